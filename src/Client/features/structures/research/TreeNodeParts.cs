@@ -43,6 +43,9 @@ internal static class TreeNodeParts
         Image nodeIcon = UiObjects.Create<Image>("Node Icon", frame.RectTransform, image => image.RectTransform.Stretch(6f, 6f, 6f, 6f));
         nodeIcon.PreserveAspect = true;
         nodeIcon.RaycastTarget = false;
+
+        // Shown once a picture has loaded onto it: skills have none, and a bare image draws a white square.
+        nodeIcon.Enabled = false;
         Image darken = ResearchParts.Mark("Darken", frame.RectTransform, new Color(0f, 0f, 0f, 0.6f), Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         darken.SceneObject.SetActive(false);
         SceneObject available = Band("Available", frame.RectTransform, Available);
