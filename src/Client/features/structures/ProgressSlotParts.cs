@@ -1,6 +1,8 @@
 using System.Numerics;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Progress;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
@@ -18,6 +20,37 @@ namespace Zorvikar.Client.Features.Structures;
 internal static class ProgressSlotParts
 {
     public static readonly Vector2 EntrySize = new(420f, 140f);
+
+    public static readonly Color IdleStatusColor = ColorUtils.FromRGBHex(0x4D7080);
+    public static readonly Color OtherStatusColor = ColorUtils.FromRGBHex(0x578089);
+
+    /// <summary>The slot's status line: hidden while busy, else its state's text in the idle or the other colour.</summary>
+    public static void SetStatusText(BaseProgressComponent slot)
+    {
+        if (slot.objectStatusLabel is not { } label)
+        {
+            return;
+        }
+
+        bool busy = slot.progressComponentState == ProgressComponentState.Busy;
+        label.SceneObject.SetActive(!busy);
+        if (busy)
+        {
+            return;
+        }
+
+        string key = slot.GetLabStatusString(slot.progressComponentState);
+        label.Text = LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
+        label.Color = slot.progressComponentState == ProgressComponentState.Idle ? IdleStatusColor : OtherStatusColor;
+    }
+
+    public static void SetFrame(Image? frame, Color colour)
+    {
+        if (frame != null)
+        {
+            frame.Color = colour;
+        }
+    }
 
     /// <summary>
     /// The parts on the root, handed to the slot; the returned frame holds the busy icon in its active container. An idle

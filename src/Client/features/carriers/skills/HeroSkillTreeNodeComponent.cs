@@ -6,7 +6,6 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Heroes;
-using Zorvikar.Client.Ui.Widgets.Colours;
 
 namespace Zorvikar.Client.Features.Carriers;
 
@@ -112,14 +111,5 @@ public sealed partial class HeroSkillTreeNodeComponent : BaseTreeNodeComponent
         }
 
         heroSkillTreeIconComponent?.SetState();
-    }
-
-    private void SetTreeNodeState(TreeNodeState state)
-    {
-        treeNodeState = state;
-        if (nodeName != null)
-        {
-            nodeName.Color = state == TreeNodeState.Locked ? ColorDefines.researchSlotTextLocked : ColorDefines.researchSlotTextDefault;
-        }
     }
 }

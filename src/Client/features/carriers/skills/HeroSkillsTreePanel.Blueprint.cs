@@ -31,19 +31,7 @@ public sealed partial class HeroSkillsTreePanel
         FlexibleUIButton general = StructurePageParts.Button("General", tabs, ButtonSkinType.Secondary);
         FlexibleUIButton vanquish = StructurePageParts.Button("Vanquish", tabs, ButtonSkinType.Secondary);
 
-        ScrollRect scroll = StockWidgets.ScrollView(rect, ResearchTreeColumnComponent.Height, "Tree Scroll View", theme.Palette.Frame with { A = 0.5f });
-        scroll.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
-        scroll.Horizontal = true;
-        scroll.Vertical = false;
-        scroll.VerticalScrollbar?.SceneObject.SetActive(false);
-        scroll.VerticalScrollbar = null;
-        RectTransform strip = scroll.Content!;
-        strip.WithAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f)).WithPivot(new Vector2(0f, 0.5f)).WithPosition(Vector2.Zero);
-        HorizontalLayoutGroup row = ResearchParts.Row(strip.SceneObject, 12f, TextAnchor.MiddleLeft);
-        row.Padding = new RectOffset(24, 24, 0, 0);
-        ContentSizeFitter fitter = strip.SceneObject.AddComponent<ContentSizeFitter>();
-        fitter.HorizontalFit = FitMode.PreferredSize;
-        fitter.VerticalFit = FitMode.PreferredSize;
+        ScrollRect scroll = ResearchParts.SidewaysScroll("Tree Scroll View", rect, ResearchTreeColumnComponent.Height);
 
         HeroSkillTreeContainer container = scroll.SceneObject.AddComponent<HeroSkillTreeContainer>();
         container.scrollrect = scroll;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
@@ -11,5 +12,15 @@ public abstract class BaseTreeNodeComponent : Component
 
     public Button? nodeButton { get; set; }
 
-    public TreeNodeState treeNodeState { get; protected set; } = TreeNodeState.Available;
+    public TreeNodeState treeNodeState { get; private set; } = TreeNodeState.Available;
+
+    /// <summary>The one way a node locks or unlocks: its name takes the locked or the default colour with it.</summary>
+    protected void SetTreeNodeState(TreeNodeState state)
+    {
+        treeNodeState = state;
+        if (nodeName != null)
+        {
+            nodeName.Color = state == TreeNodeState.Locked ? ColorDefines.researchSlotTextLocked : ColorDefines.researchSlotTextDefault;
+        }
+    }
 }

@@ -35,9 +35,6 @@ public sealed partial class ResearchLabComponent : BaseProgressComponent
     public const string InvalidStateWarning = "Invalid state for component";
     public const string CaseNotHandledWarning = "Case not handled.";
 
-    public static readonly Color IdleStatusColor = ColorUtils.FromRGBHex(0x4D7080);
-    public static readonly Color OtherStatusColor = ColorUtils.FromRGBHex(0x578089);
-
     public Image? labIconFrame { get; set; }
 
     public Image? labResearchIcon { get; set; }
@@ -84,10 +81,10 @@ public sealed partial class ResearchLabComponent : BaseProgressComponent
             SetUpSpeedupState();
         }
 
-        SetLabStatusText();
+        ProgressSlotParts.SetStatusText(this);
         StartTimerTick();
         timerContainer?.SetActive(true);
-        SetFrame(ColorDefines.researchLabFrameDefault);
+        ProgressSlotParts.SetFrame(labIconFrame, ColorDefines.researchLabFrameDefault);
         activeIconContainer?.SetActive(true);
     }
 
@@ -114,8 +111,8 @@ public sealed partial class ResearchLabComponent : BaseProgressComponent
         {
             progressComponentState = ProgressComponentState.Locked;
             extraActionButton?.SetStyle(TimerButtonStyle.TimerUnlock);
-            SetLabStatusText();
-            SetFrame(ColorDefines.researchLabFrameDefault);
+            ProgressSlotParts.SetStatusText(this);
+            ProgressSlotParts.SetFrame(labIconFrame, ColorDefines.researchLabFrameDefault);
             lockedIconContainer?.SetActive(true);
         }
     }
@@ -196,7 +193,7 @@ public sealed partial class ResearchLabComponent : BaseProgressComponent
     protected override void EnableIdleUI()
     {
         progressComponentState = ProgressComponentState.Idle;
-        SetLabStatusText();
+        ProgressSlotParts.SetStatusText(this);
         if (objectNumberLabel != null)
         {
             objectNumberLabel.Color = ColorDefines.researchLabIdleTextColor;
@@ -213,7 +210,7 @@ public sealed partial class ResearchLabComponent : BaseProgressComponent
             labComponentButton.Interactable = false;
         }
 
-        SetFrame(ColorDefines.researchLabFrameIdle);
+        ProgressSlotParts.SetFrame(labIconFrame, ColorDefines.researchLabFrameIdle);
         idleIconContainer?.SetActive(true);
     }
 
@@ -337,32 +334,5 @@ public sealed partial class ResearchLabComponent : BaseProgressComponent
         Ticker.Get(true);
         Ticker.SafeRemove(this);
         Ticker.TryAdd(1, this, false);
-    }
-
-    private void SetLabStatusText()
-    {
-        if (objectStatusLabel == null)
-        {
-            return;
-        }
-
-        bool busy = progressComponentState == ProgressComponentState.Busy;
-        objectStatusLabel.SceneObject.SetActive(!busy);
-        if (busy)
-        {
-            return;
-        }
-
-        string key = GetLabStatusString(progressComponentState);
-        objectStatusLabel.Text = LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
-        objectStatusLabel.Color = progressComponentState == ProgressComponentState.Idle ? IdleStatusColor : OtherStatusColor;
-    }
-
-    private void SetFrame(Color colour)
-    {
-        if (labIconFrame != null)
-        {
-            labIconFrame.Color = colour;
-        }
     }
 }

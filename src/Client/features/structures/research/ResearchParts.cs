@@ -1,8 +1,10 @@
 using System.Numerics;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Structures;
 
@@ -27,6 +29,28 @@ internal static class ResearchParts
         mark.RaycastTarget = false;
         mark.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         return mark;
+    }
+
+    /// <summary>
+    /// A scroll view that fills what its layout leaves and scrolls sideways only: its strip, anchored at the left,
+    /// lays its children out left to right and is as wide as they are.
+    /// </summary>
+    public static ScrollRect SidewaysScroll(string name, RectTransform parent, float height)
+    {
+        ScrollRect scroll = StockWidgets.ScrollView(parent, height, name, UiTheme.Default.Palette.Frame with { A = 0.5f });
+        scroll.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        scroll.VerticalScrollbar?.SceneObject.SetActive(false);
+        scroll.VerticalScrollbar = null;
+        RectTransform strip = scroll.Content!;
+        strip.WithAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f)).WithPivot(new Vector2(0f, 0.5f)).WithPosition(Vector2.Zero);
+        HorizontalLayoutGroup row = Row(strip.SceneObject, 12f, TextAnchor.MiddleLeft);
+        row.Padding = new RectOffset(24, 24, 0, 0);
+        ContentSizeFitter fitter = strip.SceneObject.AddComponent<ContentSizeFitter>();
+        fitter.HorizontalFit = FitMode.PreferredSize;
+        fitter.VerticalFit = FitMode.PreferredSize;
+        return scroll;
     }
 
     /// <summary>A row that lays its children left to right at their preferred sizes.</summary>

@@ -30,19 +30,7 @@ public sealed partial class ResearchTreeExpandedContainer
         tiers.SceneObject.AddComponent<LayoutElement>().MinHeight = TierRowHeight;
         ResearchParts.Row(tiers.SceneObject, 16f, TextAnchor.MiddleLeft);
 
-        ScrollRect scroll = StockWidgets.ScrollView(rect, ResearchTreeColumnComponent.Height, "Tree Scroll View", theme.Palette.Frame with { A = 0.5f });
-        scroll.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
-        scroll.Horizontal = true;
-        scroll.Vertical = false;
-        scroll.VerticalScrollbar?.SceneObject.SetActive(false);
-        scroll.VerticalScrollbar = null;
-        RectTransform strip = scroll.Content!;
-        strip.WithAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f)).WithPivot(new Vector2(0f, 0.5f)).WithPosition(Vector2.Zero);
-        HorizontalLayoutGroup row = ResearchParts.Row(strip.SceneObject, 12f, TextAnchor.MiddleLeft);
-        row.Padding = new RectOffset(24, 24, 0, 0);
-        ContentSizeFitter fitter = strip.SceneObject.AddComponent<ContentSizeFitter>();
-        fitter.HorizontalFit = FitMode.PreferredSize;
-        fitter.VerticalFit = FitMode.PreferredSize;
+        ScrollRect scroll = ResearchParts.SidewaysScroll("Tree Scroll View", rect, ResearchTreeColumnComponent.Height);
 
         Image darken = UiObjects.Create<Image>("Darken Layer", rect, image => image.RectTransform.Stretch());
         darken.Color = theme.Palette.Backdrop;

@@ -7,7 +7,6 @@ using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Presentation.Researches;
-using Zorvikar.Client.Ui.Widgets.Colours;
 
 namespace Zorvikar.Client.Features.Structures;
 
@@ -158,14 +157,5 @@ public sealed partial class ResearchTreeNodeComponent : BaseTreeNodeComponent
         }
 
         return false;
-    }
-
-    private void SetTreeNodeState(TreeNodeState state)
-    {
-        treeNodeState = state;
-        if (nodeName != null)
-        {
-            nodeName.Color = state == TreeNodeState.Locked ? ColorDefines.researchSlotTextLocked : ColorDefines.researchSlotTextDefault;
-        }
     }
 }
