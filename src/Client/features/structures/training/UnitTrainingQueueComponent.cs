@@ -31,8 +31,6 @@ public sealed partial class UnitTrainingQueueComponent : BaseProgressComponent
     public static readonly Color researchLabIdleTextColor = ColorUtils.FromRGBHex(0xC2DEE4);
     public static readonly Color researchLabFrameDefault = ColorUtils.FromRGBHex(0x4D7080);
     public static readonly Color researchLabFrameIdle = ColorUtils.FromRGBHex(0x294553);
-    public static readonly Color IdleStatusColor = ColorUtils.FromRGBHex(0x4D7080);
-    public static readonly Color OtherStatusColor = ColorUtils.FromRGBHex(0x578089);
 
     public Image? labIconFrame { get; set; }
 
@@ -77,8 +75,8 @@ public sealed partial class UnitTrainingQueueComponent : BaseProgressComponent
             timerContainer?.SetActive(true);
         }
 
-        SetLabStatusText();
-        SetFrame(researchLabFrameDefault);
+        ProgressSlotParts.SetStatusText(this);
+        ProgressSlotParts.SetFrame(labIconFrame, researchLabFrameDefault);
         activeIconContainer?.SetActive(true);
     }
 
@@ -105,7 +103,7 @@ public sealed partial class UnitTrainingQueueComponent : BaseProgressComponent
     protected override void EnableIdleUI()
     {
         progressComponentState = ProgressComponentState.Idle;
-        SetLabStatusText();
+        ProgressSlotParts.SetStatusText(this);
         if (objectNumberLabel != null)
         {
             objectNumberLabel.Color = researchLabIdleTextColor;
@@ -117,7 +115,7 @@ public sealed partial class UnitTrainingQueueComponent : BaseProgressComponent
             componentButton.Interactable = false;
         }
 
-        SetFrame(researchLabFrameIdle);
+        ProgressSlotParts.SetFrame(labIconFrame, researchLabFrameIdle);
         idleIconContainer?.SetActive(true);
     }
 
@@ -125,8 +123,8 @@ public sealed partial class UnitTrainingQueueComponent : BaseProgressComponent
     {
         progressComponentState = ProgressComponentState.Locked;
         extraActionButton?.SetStyle(TimerButtonStyle.TimerUnlock);
-        SetLabStatusText();
-        SetFrame(researchLabFrameDefault);
+        ProgressSlotParts.SetStatusText(this);
+        ProgressSlotParts.SetFrame(labIconFrame, researchLabFrameDefault);
         lockedIconContainer?.SetActive(true);
     }
 
@@ -159,7 +157,7 @@ public sealed partial class UnitTrainingQueueComponent : BaseProgressComponent
         ResetComponentStyle();
         SetProgressState();
         SetUpCollectionState();
-        SetLabStatusText();
+        ProgressSlotParts.SetStatusText(this);
     }
 
     protected override void OnBusyClick() => UpgradeInProgressContainer.Boost(currentProductionQueue);
@@ -262,33 +260,6 @@ public sealed partial class UnitTrainingQueueComponent : BaseProgressComponent
         if (subtype != null && unitIcon != null && Data.Model.Units.Unit.Create(subtype, 0, 1) is { } unit)
         {
             unit.LoadSprite(GlobalAssetTrackerSet.Get(true)?.AssetTrackers, unitIcon, this);
-        }
-    }
-
-    private void SetLabStatusText()
-    {
-        if (objectStatusLabel == null)
-        {
-            return;
-        }
-
-        bool busy = progressComponentState == ProgressComponentState.Busy;
-        objectStatusLabel.SceneObject.SetActive(!busy);
-        if (busy)
-        {
-            return;
-        }
-
-        string key = GetLabStatusString(progressComponentState);
-        objectStatusLabel.Text = LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
-        objectStatusLabel.Color = progressComponentState == ProgressComponentState.Idle ? IdleStatusColor : OtherStatusColor;
-    }
-
-    private void SetFrame(Color colour)
-    {
-        if (labIconFrame != null)
-        {
-            labIconFrame.Color = colour;
         }
     }
 }

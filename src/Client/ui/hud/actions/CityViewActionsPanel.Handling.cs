@@ -13,7 +13,7 @@ public sealed partial class CityViewActionsPanel
 
     /// <summary>
     /// Runs a pressed action: the upgrade page for an upgrade or a speed-up, the information page, the training window,
-    /// the collection of trained troops, the build window, or the selection controller's confirm and cancel of a build preview.
+    /// the research window, the collection of trained troops, the build window, or the selection controller's confirm and cancel of a build preview.
     /// </summary>
     public void HandleAction(CityTileActionType action)
     {
@@ -34,6 +34,9 @@ public sealed partial class CityViewActionsPanel
                 break;
             case CityTileActionType.ViewBunker when structure != null:
                 BunkerPanel.Open(structure);
+                break;
+            case CityTileActionType.ViewResearch:
+                ResearchPanel.Open();
                 break;
             case CityTileActionType.CollectUnits when structure != null:
                 StructureUtils.CollectUnits(structure);

@@ -24,6 +24,9 @@ public static class ResearchCategoryTypeConverter
 
     public static ResearchCategoryType Get(string? researchCategorySubtype) => Table.GetOrThrow(researchCategorySubtype);
 
+    /// <summary>The branch of a category subtype; false for a subtype of no branch.</summary>
+    public static bool TryGet(string? researchCategorySubtype, out ResearchCategoryType type) => Table.TryGet(researchCategorySubtype, out type);
+
     /// <summary>The branch's start text; anything but the four named branches starts with the battle branch.</summary>
     public static string GetCategoryStartString(ResearchCategoryType researchCategoryType) =>
         researchCategoryType is ResearchCategoryType.Army or ResearchCategoryType.Unknown or > ResearchCategoryType.Hunter

@@ -1,0 +1,18 @@
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.Client.Features.Carriers;
+
+public sealed partial class HeroSkillTreeColumnComponent
+{
+    /// <summary>A column that stacks its nodes top to bottom.</summary>
+    public static readonly Blueprint<HeroSkillTreeColumnComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Hero Skill Tree Column", root =>
+    {
+        root.EnsureRectTransform();
+        ResearchParts.Column(root, ResearchTreeColumnComponent.RowSpacing, TextAnchor.MiddleCenter);
+        HeroSkillTreeColumnComponent column = root.AddComponent<HeroSkillTreeColumnComponent>();
+        column.heroSkillSlot = HeroSkillTreeNodeComponent.Blueprint;
+        return column;
+    });
+}

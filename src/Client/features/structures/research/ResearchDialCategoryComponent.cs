@@ -1,0 +1,64 @@
+using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Presentation.Researches;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Structures;
+
+/// <summary>A category's part of the overview's dial: one lit segment per tier reached; pressing it opens the category's tree.</summary>
+public sealed partial class ResearchDialCategoryComponent : Component
+{
+    public Image? researchCategoryIcon { get; set; }
+
+    public Image? background { get; set; }
+
+    /// <summary>One per tier, in tier order; built unlit.</summary>
+    public Image[] researchTierSegments { get; set; } = [];
+
+    public Button? categoryButton { get; set; }
+
+    public ResearchCategoryType ResearchCategory { get; private set; }
+
+    /// <summary>Opens the research window on the category's tree, as a dial or a list element does when pressed.</summary>
+    public static void ShowCategory(ResearchCategoryType category)
+    {
+        if (WindowFactory.Instance?.GetResearchWindow()?.GetContentPanel<ResearchPanel>() is { } panel)
+        {
+            panel.ShowResearchTreeExpanded(category);
+        }
+
+        SoundManager.Instance?.PlayButtonRadioToggle();
+    }
+
+    public void Init(ResearchCategoryType researchCategory)
+    {
+        ResearchCategory = researchCategory;
+        SetSegments();
+        if (categoryButton != null)
+        {
+            categoryButton.OnClick.RemoveListener(OnPressed);
+            categoryButton.OnClick.AddListener(OnPressed);
+        }
+    }
+
+    public void SetSegments() => SetSegments(ResearchUtils.GetHighestAchievedResearchTier(ResearchCategory));
+
+    /// <summary>Lights the segments of the tiers reached; a tier out of the dial's range changes nothing, and none is put out.</summary>
+    public void SetSegments(int tier)
+    {
+        if (tier < 1 || tier > researchTierSegments.Length)
+        {
+            return;
+        }
+
+        for (int i = 0; i < tier; i++)
+        {
+            researchTierSegments[i].SceneObject.SetActive(true);
+        }
+    }
+
+    private void OnPressed() => ShowCategory(ResearchCategory);
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Structures;
+
+/// <summary>
+/// The plate a tree node is built on, for research and skill trees alike: the framed icon with its state marks, the
+/// level or countdown under it and the node's name, the whole plate one button.
+/// </summary>
+internal static class TreeNodeParts
+{
+    public static readonly Vector2 NodeSize = new(200f, 170f);
+    public const float IconSide = 96f;
+
+    public static readonly Color Upgradeable = ColorUtils.FromRGBHex(0x15D3CE);
+    public static readonly Color Available = ColorUtils.FromRGBHex(0xC9A227);
+    public static readonly Color InProgress = ColorUtils.FromRGBHex(0xE08A2B);
+
+    /// <summary>Builds the plate on the root and fills the node and its icon with the parts.</summary>
+    public static void Build(SceneObject root, BaseTreeNodeComponent node, BaseTreeNodeIconComponent icon)
+    {
+        UiTheme theme = UiTheme.Default;
+        Button plate = TrainingParts.ClickablePlate(root, NodeSize, theme.Palette.Frame);
+        RectTransform rect = (RectTransform)root.Transform;
+        VerticalLayoutGroup column = ResearchParts.Column(root, 4f, TextAnchor.UpperCenter);
+        column.Padding = new RectOffset(8, 8, 10, 6);
+
+        Image selected = ResearchParts.Mark("Selected Mark", rect, Upgradeable, Vector2.Zero, Vector2.One, new Vector2(-6f, -6f), new Vector2(6f, 6f));
+        selected.RectTransform.SetAsFirstSibling();
+        selected.SceneObject.SetActive(false);
+
+        Image frame = UiObjects.Create<Image>("Icon Frame", rect);
+        ResearchParts.Sized(frame.RectTransform, new Vector2(IconSide, IconSide));
+        frame.Color = ColorDefines.researchLabFrameDefault;
+        frame.RaycastTarget = false;
+        Image nodeIcon = UiObjects.Create<Image>("Node Icon", frame.RectTransform, image => image.RectTransform.Stretch(6f, 6f, 6f, 6f));
+        nodeIcon.PreserveAspect = true;
+        nodeIcon.RaycastTarget = false;
+
+        // Shown once a picture has loaded onto it: skills have none, and a bare image draws a white square.
+        nodeIcon.Enabled = false;
+        Image darken = ResearchParts.Mark("Darken", frame.RectTransform, new Color(0f, 0f, 0f, 0.6f), Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        darken.SceneObject.SetActive(false);
+        SceneObject available = Band("Available", frame.RectTransform, Available);
+        SceneObject upgradeable = Band("Upgradeable", frame.RectTransform, Upgradeable);
+        SceneObject inProgress = Band("In Progress", frame.RectTransform, InProgress);
+        SceneObject maxed = Band("Max", frame.RectTransform, ColorDefines.researchStarAchieved);
+        RectTransform locked = UiObjects.Create("Locked", frame.RectTransform, made => made.Stretch());
+        WindowParts.Text("Lock Mark", locked, "LOCKED", theme.BodyStyle() with { FontSize = 18f }, TextAnchor.MiddleCenter).RectTransform.Stretch();
+        locked.SceneObject.SetActive(false);
+        Image status = ResearchParts.Mark("Status Icon", frame.RectTransform, InProgress, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-22f, -22f), new Vector2(-4f, -4f));
+        status.SceneObject.SetActive(false);
+
+        RectTransform textContainer = UiObjects.Create("Node Text", rect);
+        LayoutElement textSize = textContainer.SceneObject.AddComponent<LayoutElement>();
+        textSize.MinHeight = theme.TextSizes.Caption + 6f;
+        textSize.FlexibleWidth = 1f;
+        Label nodeText = StructurePageParts.Line("Text", textContainer, theme.TextSizes.Caption, theme.Palette.Ink, TextAnchor.MiddleCenter);
+        nodeText.RectTransform.Stretch();
+        textContainer.SceneObject.SetActive(false);
+
+        Label name = StructurePageParts.Line("Name", rect, theme.TextSizes.Caption, ColorDefines.researchSlotTextDefault, TextAnchor.MiddleCenter);
+        name.SceneObject.GetComponent<LayoutElement>()!.FlexibleWidth = 1f;
+
+        node.nodeName = name;
+        node.nodeButton = plate;
+        icon.nodeIcon = nodeIcon;
+        icon.darkenImage = darken;
+        icon.statusIcon = status;
+        icon.availableContainer = available;
+        icon.upgradeableContainer = upgradeable;
+        icon.lockedContainer = locked.SceneObject;
+        icon.maxContainer = maxed;
+        icon.inProgressContainer = inProgress;
+        icon.nodeTextContainer = textContainer.SceneObject;
+        icon.nodeText = nodeText;
+        icon.selectedMark = selected.SceneObject;
+    }
+
+    // A band along the foot of the icon in the state's colour.
+    private static SceneObject Band(string name, RectTransform frame, Color colour)
+    {
+        Image band = ResearchParts.Mark(name, frame, colour, Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 8f));
+        band.SceneObject.SetActive(false);
+        return band.SceneObject;
+    }
+}

@@ -1,0 +1,140 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Researches;
+using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Client.Ui.Widgets.Progress;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Client.Tests.Features.Structures;
+
+/// <summary>The research window's overview: its labs by researchers and running research, its dial segments, and its category words.</summary>
+public sealed class ResearchOverviewTests : IDisposable
+{
+    private const string Documents = """
+        {"stat": {"value": 1.0, "modifier": 1.0, "_subtypes": {"researchers": {"name": "Researchers"}}},
+         "buff": {"_subtypes": {"researchers": {}}},
+         "research_category": {"_subtypes": {"category_battle_1": {"name": "Battle"}, "category_battle_2": {"name": "Battle II"}}},
+         "research": {"_subtypes": {
+           "drill": {"name": "Drill", "category": {"subtype": "category_battle_1"}, "levels": [{}, {"upgrade_cost": 100}]},
+           "march": {"name": "March", "category": {"subtype": "category_battle_1"}, "levels": [{}, {"upgrade_cost": 100}]}}}}
+        """;
+
+    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+    private readonly PlayerWorld world = new(Documents);
+
+    public void Dispose()
+    {
+        world.Dispose();
+        engine.Dispose();
+    }
+
+    [Theory]
+    [InlineData(1, 0, ProgressComponentState.Idle, ProgressComponentState.Locked)]
+    [InlineData(2, 1, ProgressComponentState.Busy, ProgressComponentState.Idle)]
+    [InlineData(2, 2, ProgressComponentState.Busy, ProgressComponentState.Busy)]
+    public void TheLabsAreBusyWithTheRunningResearchThenIdleForAFreeResearcherThenLocked(int researchers, int running, ProgressComponentState first, ProgressComponentState second)
+    {
+        Login(researchers, running);
+
+        ResearchCategoriesOverview overview = Show();
+
+        Assert.Equal([first, second], overview.LabComponents.Select(lab => lab.progressComponentState));
+        Assert.Equal(running > 0 ? "drill" : null, overview.LabComponents[0].GetResearch()?.Subtype);
+    }
+
+    [Fact]
+    public void ABusyLabsBarShowsTheShareOfItsResearchDone()
+    {
+        Login(2, 0);
+        ResearchLabComponent lab = ResearchLabComponent.Blueprint.Instantiate();
+        lab.SceneObject.SetActive(true);
+        Zorvikar.Client.Data.Model.Researches.Research research = Player.GetCurrentPlayer()!.GetResearch().Single(r => r.Subtype == "drill");
+        research.SetUpgradeTimer(new UpgradeTimer(research, PlayerWorld.ServerTime + 25, 100, false));
+
+        lab.Init(new EngineComponentContext(lab, null), research, 1);
+        lab.Tick(1);
+
+        Assert.Equal(0.75f, lab.timerProgress!.Value, 3);
+        Assert.Equal(ProgressComponentState.Busy, lab.progressComponentState);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 2)]
+    [InlineData(6, 0)]
+    public void TheDialLightsASegmentPerTierReachedAndNoneForATierBeyondIt(int reached, int lit)
+    {
+        Login(1, 0);
+        ResearchCategoriesOverview overview = Show();
+        ResearchDialCategoryComponent dial = overview.GetResearchDialCategoryComponent(ResearchCategoryType.Army)!;
+        dial.SetSegments(reached);
+
+        Assert.Equal(lit, dial.researchTierSegments.Count(segment => segment.SceneObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData("pellan", ResearchCategoryType.Hunter)]
+    [InlineData("army", ResearchCategoryType.Army)]
+    public void ACategoryWordGivesItsDial(string word, ResearchCategoryType category)
+    {
+        Login(1, 0);
+        ResearchTreeOverviewPanelState page = ShowPage();
+
+        Assert.Equal(category, page.GetCategoryButton(word)!.ResearchCategory);
+    }
+
+    [Fact]
+    public void AnUnknownCategoryWordIsLoggedAndGivesNoDial()
+    {
+        Login(1, 0);
+        ResearchTreeOverviewPanelState page = ShowPage();
+
+        Assert.Null(page.GetCategoryButton("battle"));
+        Assert.Contains("Unrecognised research category: [battle]", world.Log.Errors);
+    }
+
+    private void Login(int researchers, int running)
+    {
+        var research = new JsonArray(
+            new JsonObject { ["subtype"] = "drill", ["level"] = 0, ["upgrade_ts"] = running > 0 ? PlayerWorld.ServerTime + 50 : 0 },
+            new JsonObject { ["subtype"] = "march", ["level"] = 0, ["upgrade_ts"] = running > 1 ? PlayerWorld.ServerTime + 50 : 0 });
+        var buffs = new JsonArray();
+        if (researchers > 1)
+        {
+            buffs.Add(new JsonObject { ["subtype"] = "researchers", ["value"] = researchers - 1, ["source"] = 1, ["duration"] = 7200, ["expire_ts"] = PlayerWorld.ServerTime + 3600 });
+        }
+
+        Player player = world.Login(PlayerWorld.SnapshotWith(("research", research), ("buffs", buffs)));
+
+        // The game scene resumes running research into the player's research cache, as here.
+        foreach (Zorvikar.Client.Data.Model.Researches.Research topic in player.GetResearch())
+        {
+            topic.Resume();
+        }
+    }
+
+    private ResearchCategoriesOverview Show()
+    {
+        ResearchCategoriesOverview overview = ResearchCategoriesOverview.Blueprint.Instantiate();
+        overview.SceneObject.SetActive(true);
+        overview.Init(null);
+        engine.Step();
+        return overview;
+    }
+
+    private ResearchTreeOverviewPanelState ShowPage()
+    {
+        ResearchPanel panel = ResearchPanel.Blueprint.Instantiate();
+        panel.SceneObject.SetActive(true);
+        ResearchTreeOverviewPanelState page = panel.researchTreeOverviewPanelState!;
+        page.SetContentPanel(panel);
+        page.Transition(null, false);
+        engine.Step();
+        return page;
+    }
+}

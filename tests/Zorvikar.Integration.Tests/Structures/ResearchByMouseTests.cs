@@ -1,0 +1,175 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Researches;
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Actions;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Progress;
+using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.LocalServer.Game;
+using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
+using static Zorvikar.Integration.Tests.Structures.CityClicks;
+
+namespace Zorvikar.Integration.Tests.Structures;
+
+/// <summary>
+/// The program, headless, against the local server: the lab is tapped, its radial's Research opens the research
+/// window, a category's tree is opened and a topic chosen, and its research started on both sides; a start the
+/// server's copy cannot pay is taken back by a reload from that copy.
+/// </summary>
+public sealed class ResearchByMouseTests : IDisposable
+{
+    private const long LabUid = 6009;
+    private const string Topic = "banking";
+    private const string Food = "currency3";
+
+    private readonly LoadingServer local = new("research");
+    private LoadingRig? rig;
+
+    private LoadingRig Rig => rig!;
+
+    public void Dispose()
+    {
+        rig?.Dispose();
+        local.Dispose();
+    }
+
+    [Fact]
+    public void ATopicChosenInItsTreeIsResearchedOnBothSides()
+    {
+        Load();
+        long food = Player.GetCurrentPlayer()!.CurrencySet.Quantity(Food);
+        ResearchCostContainer costs = OpenTopic(ResearchCategoryType.Economy, Topic);
+
+        Click(Rig, costs.upgradeButton!.Button!, "the research button");
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/research/upgrade"), "the research's answer");
+        CommandCall call = Assert.Single(local.Server.Calls, candidate => candidate.Path == "/research/upgrade");
+        Assert.Equal(Topic, call.Form.Get("research_subtype"));
+        Assert.Equal(0, local.Server.Answers.Single(answer => answer.Call.Path == "/research/upgrade").ErrorCode);
+        Research research = Player.GetCurrentPlayer()!.GetResearch().Single(r => r.Subtype == Topic);
+        Assert.True(research.IsUpgrading());
+        Assert.InRange((long)ServerTopic(Topic)!["upgrade_ts"]! - research.GetUpgradeTimer()!.GetCompletionTime(), -2, 2);
+        Assert.Equal((food - 400, food - 400), (Player.GetCurrentPlayer()!.CurrencySet.Quantity(Food), ServerCurrency(Food)));
+        // The topic's page follows its start: its foot is now the running research.
+        Rig.StepUntil(() => Tree()?.UpgradeInfoWindow?.GetUpgradeInProgressContainer() != null, "the running research in place of the costs");
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void AResearchTheServersCopyCannotPayIsRefusedAndTheCityReloadsWithoutIt()
+    {
+        Load();
+        ResearchCostContainer costs = OpenTopic(ResearchCategoryType.Economy, Topic);
+        local.Server.World.Update(local.Server.World.FindPlayer(1001)!, state => Currency(state, Food)["quantity"] = 0);
+
+        Click(Rig, costs.upgradeButton!.Button!, "the research button");
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/research/upgrade"), "the research's answer");
+        Assert.Equal(10051, local.Server.Answers.Single(answer => answer.Call.Path == "/research/upgrade").ErrorCode);
+        AcceptResynchronisation(Rig);
+        Assert.Null(Player.GetCurrentPlayer()!.GetResearch().Find(r => r.Subtype == Topic && r.IsUpgrading()));
+        Assert.Equal(0L, Player.GetCurrentPlayer()!.CurrencySet.Quantity(Food));
+        Assert.Null(ServerTopic(Topic));
+    }
+
+    [Fact]
+    public void AResearchWithinTheFreeAllowanceIsFinishedFromItsLabAndTheLabIsIdleAtOnce()
+    {
+        Load();
+        ResearchCostContainer costs = OpenTopic(ResearchCategoryType.Economy, Topic);
+        Click(Rig, costs.upgradeButton!.Button!, "the research button");
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/research/upgrade"), "the research's answer");
+        Rig.StepUntil(() => Tree()?.UpgradeInfoWindow?.GetUpgradeInProgressContainer() != null, "the running research");
+
+        // Back closes the overlay, Back again returns to the overview, whose labs are built anew.
+        Rig.Engine.TapKey(KeyCode.Escape);
+        Rig.StepUntil(() => Tree() is { IsOverlayShown: false }, "the overlay closed");
+        Rig.Engine.TapKey(KeyCode.Escape);
+        Rig.StepUntil(() => Overview() is { LabComponents.Count: 2 }, "the overview with its labs");
+        Settle(Rig);
+        ResearchLabComponent lab = Overview()!.GetLabComponent(Topic)!;
+        Assert.Equal(TimerButtonState.InstantFinish, lab.timerState);
+        Assert.Equal(ProgressComponentState.Busy, Overview()!.GetLabComponent("drill")!.progressComponentState);
+
+        Click(Rig, lab.extraActionButton!.Button!, "the lab's free finish");
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/research/vip_complete"), "the free finish's answer");
+        Assert.Equal(0, local.Server.Answers.Single(answer => answer.Call.Path == "/research/vip_complete").ErrorCode);
+        Assert.Equal(ProgressComponentState.Idle, lab.progressComponentState);
+        Rig.StepUntil(() => Player.GetCurrentPlayer()!.GetResearch().Single(r => r.Subtype == Topic).GetLevel() == 1, "the topic at level 1");
+        Assert.Equal(1L, (long)ServerTopic(Topic)!["level"]!);
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void BackOnTheOverviewIsTheWindowsAndAnotherCategoryRebuildsTheTree()
+    {
+        Load();
+        ResearchPanel panel = OpenOverview();
+        Assert.False(panel.Back());
+
+        Click(Rig, Overview()!.GetResearchDialCategoryComponent(ResearchCategoryType.Army)!.categoryButton!, "the army dial");
+        Rig.StepUntil(() => Tree() is { ColumnComponents.Count: 2 }, "the army tree");
+        Assert.Equal("RESEARCH // BATTLE", panel.GetWindow()!.headerText?.Text);
+        panel.ShowResearchTreeExpanded(ResearchCategoryType.Economy);
+        Rig.StepUntil(() => Tree() is { researchCategoryType: ResearchCategoryType.Economy }, "the economy tree");
+        Assert.Equal(["agriculture", "masonry", "banking", "granary", "irrigation"],
+            Tree()!.ColumnComponents.SelectMany(column => column.ResearchComponents).Select(node => node.CurrentResearch!.Subtype));
+        Assert.Equal(2, Tree()!.TierSeparatorColumns.Count);
+    }
+
+    private ResearchPanel OpenOverview()
+    {
+        CityViewActionsPanel radial = TapForRadial(local, Rig, LabUid);
+        Click(Rig, radial.GetButton(CityTileActionType.ViewResearch)!.button!, "the radial's Research");
+        Rig.StepUntil(() => Overview() is { LabComponents.Count: 2 }, "the research window's overview");
+        Settle(Rig);
+        return (ResearchPanel)ActivityUtils.GetActivePanel()!;
+    }
+
+    private ResearchCostContainer OpenTopic(ResearchCategoryType category, string topic)
+    {
+        OpenOverview();
+        ResearchTreeCategoryElement element = category switch
+        {
+            ResearchCategoryType.Economy => Overview()!.economyTreeObj!,
+            _ => Overview()!.armyTrainingTreeObj!,
+        };
+        Click(Rig, element.researchTreeButton!, "the category's row");
+        Rig.StepUntil(() => Tree()?.GetResearchSlotComponent(topic, 1) != null, "the category's tree");
+        Settle(Rig);
+        ResearchTreeNodeComponent node = Tree()!.GetResearchSlotComponent(topic, 1)!;
+        Click(Rig, node.nodeButton!, "the topic's node");
+        Rig.StepUntil(() => Tree()?.UpgradeInfoWindow?.ResearchCostContainer != null, "the topic's page with its costs");
+        Settle(Rig);
+        return Tree()!.UpgradeInfoWindow!.ResearchCostContainer!;
+    }
+
+    private static ResearchCategoriesOverview? Overview() =>
+        ActivityUtils.GetActivePanel() is ResearchPanel { researchTreeOverviewPanelState.ResearchContainer: { } overview } ? overview : null;
+
+    private static ResearchTreeExpandedContainer? Tree() =>
+        ActivityUtils.GetActivePanel() is ResearchPanel { researchTreeExpandedPanelState.ResearchTreeExpandedContainer: { } tree } ? tree : null;
+
+    private void Load()
+    {
+        rig = local.Start();
+        Rig.StepUntil(() => Rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned(),
+            "the city with its structures, uncovered");
+    }
+
+    private JsonObject? ServerTopic(string subtype) =>
+        local.Server.World.FindPlayer(1001)!.Copy()["research"]!.AsArray().OfType<JsonObject>().FirstOrDefault(r => (string?)r["subtype"] == subtype);
+
+    private long ServerCurrency(string subtype) => (long)Currency(local.Server.World.FindPlayer(1001)!.Copy(), subtype)["quantity"]!;
+
+    private static JsonObject Currency(JsonNode state, string subtype) =>
+        state["currencies"]!.AsArray().OfType<JsonObject>().Single(currency => (string?)currency["subtype"] == subtype);
+}
