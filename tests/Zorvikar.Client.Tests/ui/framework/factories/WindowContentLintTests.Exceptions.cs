@@ -104,6 +104,5 @@ public sealed partial class WindowContentLintTests
         "TrialRefreshPanel",
         "TutorialLinkPanel",
         "UseCarrierXpPanel",
-        "WorldMapCoordinatesMenu",
     };
 }
