@@ -95,6 +95,8 @@ public sealed class ChatTagParsingTests : IDisposable
     [Fact]
     public void TheShownTextsOfAMessageAndOfItsTranslationIntoThePlayersLanguageAreParsedButOnlyTheMessageCountsItsTags()
     {
+        // The session's language service offers its default languages, "de-DE" among them, to translate into.
+        world.Services.AddService<Zorvikar.Client.Data.Rules.Services.ILanguageService>(new Zorvikar.Client.Ui.Presentation.Services.LanguageService());
         world.StartSession().Language = "de-DE";
         ChatLine line = Line(":wood: at (1,2)", ("de-DE", ":wood: bei (3,4)"), ("fr-FR", ":wood:"));
         line.TagParseResult = ParseTagResult.Location;
