@@ -46,6 +46,14 @@ public sealed class ChatTagParsingTests : IDisposable
         Assert.Equal(shown == typed ? ParseTagResult.None : ParseTagResult.Location, parsed.result);
     }
 
+    [Fact]
+    public void AnotherLinkFormatIsFormattedWithTheColourAndBothCoordinates()
+    {
+        TagParsingResult parsed = SharedChatParsingUtils.ParseLocationTags("at (7, 30)!", "<{0}:{1}/{2}>", Colour);
+
+        Assert.Equal("at <" + Colour + ":7/30>!", parsed.content);
+    }
+
     private static ChatEmoteSystem Emotes() => new()
     {
         separators = [new EmoteSeparator { start = ":", end = ":" }],
