@@ -11,7 +11,7 @@ namespace Zorvikar.Client.Features.Chat.Presenters;
 /// One pooled row of the collapsed strip: it draws its line through its presenter and, for a private message from a
 /// player not yet known, draws it again once the player's record arrives.
 /// </summary>
-public class CollapsedMessageView : Component
+public partial class CollapsedMessageView : Component
 {
     public const string NullModelError = "Model object should not be null.";
     public const string NoTextError = "There is no [text] component set!";
