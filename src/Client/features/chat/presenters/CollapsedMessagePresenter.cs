@@ -86,7 +86,7 @@ public partial class CollapsedMessagePresenter : ICollapsedMessagePresenter
 
     public StringBuilder StartAllianceSystemTags(StringBuilder sb) => sb.Append("<color=").Append(AllianceSystemColorHex).Append('>').Append("<b>");
 
-    internal static Color TextColor(CollapsedMessageModel model)
+    private static Color TextColor(CollapsedMessageModel model)
     {
         if (Player.GetCurrentPlayer() is { } player && player.UniqueId == model.message.Sender)
         {
