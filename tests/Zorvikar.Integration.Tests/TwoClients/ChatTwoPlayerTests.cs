@@ -1,4 +1,7 @@
+using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Chat.Presenters;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.LocalServer.Rules;
@@ -114,5 +117,31 @@ public sealed class ChatTwoPlayerTests : IDisposable
         });
         Assert.Equal("good morning", line.Content);
         b.In(() => Assert.All(ChatManager.Get()!.HomeRealmChannel!.Chats, held => Assert.Empty(held.Translations)));
+    }
+
+    [Fact]
+    public void BsJoinShowsOnTheLeadersStripAsTheAlliancesNoticeNamingB()
+    {
+        rig = TwoClientRig.Start(Leader, Other);
+        ClientSide a = rig.A;
+        ClientSide b = rig.B;
+        static List<string> Strip() =>
+            [.. BaseHud.Instance!.FrontBottomHudMenu!.collapsedChatInstance!.channelPanel!.SpawnedObjects
+                .Select(row => row.GetComponent<CollapsedMessageView>()!.text!.Text)];
+        Alliance? found = null;
+        Assert.True(rig.Run(b, () =>
+        {
+            var lookup = new AllianceLookupTask(501);
+            lookup.AllianceReceived += (sender, _) => found = sender as Alliance;
+            return lookup;
+        }));
+        rig.StepUntil(() => found != null, "the alliance in B's client");
+
+        Assert.True(rig.Run(b, () => new AllianceJoinTask(found)));
+        rig.StepUntil(() => a.In(() => Strip().Any(text => text.Contains("joined the alliance", StringComparison.Ordinal))), "B's join on A's strip");
+
+        string notice = a.In(() => Strip().Last());
+        Assert.EndsWith("><b>Third joined the alliance.</b></color>", notice, StringComparison.Ordinal);
+        Assert.StartsWith("<color=#", notice, StringComparison.Ordinal);
     }
 }
