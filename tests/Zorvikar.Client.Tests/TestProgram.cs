@@ -35,6 +35,8 @@ public static class TestProgram
                 return GaugesShowcaseProgram.Run(args);
             case ListsShowcaseProgram.Option:
                 return ListsShowcaseProgram.Run(args);
+            case Features.Chat.Showcase.ChatLinesShowcaseProgram.Option:
+                return Features.Chat.Showcase.ChatLinesShowcaseProgram.Run(args);
             case Features.Battle.Hud.Showcase.BattleHudShowcaseProgram.Option:
             case Features.Battle.Hud.Showcase.BattleHudShowcaseProgram.PauseOption:
             case Features.Battle.Hud.Showcase.BattleHudShowcaseProgram.LogOption:

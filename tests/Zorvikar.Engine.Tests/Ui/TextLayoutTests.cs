@@ -191,6 +191,72 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void AClickOnALinkAlsoGivesTheTextTheLinkShows()
+    {
+        using var engine = TestEngine.Start();
+        var canvas = Screen(engine);
+        var label = UiObjects.Create<RichLabel>("Chat", canvas.RectTransform);
+        label.RectTransform.SizeDelta = new Vector2(600, 100);
+        label.FontSize = 20;
+        label.Text = "at <link=\"loc\"><u><color=#c69105>[12,40]</color></u></link> and <link=\"loc\">[3,4]</link>";
+        engine.Step();
+        var screenCentre = new Vector2(960, 540);
+
+        var first = label.FindLinkAt(screenCentre + label.Layout.Links[0].Area.Center, out string firstText);
+        var second = label.FindLinkAt(screenCentre + label.Layout.Links[1].Area.Center, out string secondText);
+        var none = label.FindLinkAt(screenCentre + new Vector2(label.Layout.Links[0].Area.X - 5, label.Layout.Links[0].Area.Center.Y), out string noText);
+
+        Assert.Equal(("loc", "[12,40]"), (first, firstText));
+        Assert.Equal(("loc", "[3,4]"), (second, secondText));
+        Assert.Equal((null, ""), (none, noText));
+    }
+
+    [Theory]
+    [InlineData("<u>ab cd</u> ef", new[] { 0f }, new[] { 50f })]
+    [InlineData("<u>ab  </u>cd", new[] { 0f }, new[] { 20f })]
+    [InlineData("a<u>b</u>c<u>d</u>", new[] { 10f, 30f }, new[] { 10f, 10f })]
+    [InlineData("<u><color=#ff0000>ab</color>cd</u>", new[] { 0f, 20f }, new[] { 20f, 20f })]
+    [InlineData("abc", new float[0], new float[0])]
+    public void AnUnderlineIsOneBarPerRunOfOneColourBelowTheBaseline(string text, float[] starts, float[] widths)
+    {
+        var result = Layout(text, 200f, TextAnchor.UpperLeft);
+
+        Assert.Equal(starts, result.Underlines.Select(bar => bar.Area.X));
+        Assert.Equal(widths, result.Underlines.Select(bar => bar.Area.Width));
+        // The first line's baseline is at 100 - 16 = 84: each bar sits under it, above the descent line at 80.
+        Assert.All(result.Underlines, bar => Assert.InRange(bar.Area.YMax, 80f, 84f));
+    }
+
+    [Fact]
+    public void AnUnderlineWrappedOnTwoLinesIsABarOnEach()
+    {
+        var result = Layout("<u>aaa bbb</u>", 45f, TextAnchor.UpperLeft);
+
+        Assert.Equal([30f, 30f], result.Underlines.Select(bar => bar.Area.Width));
+        Assert.True(result.Underlines[0].Area.Y > result.Underlines[1].Area.Y);
+    }
+
+    [Fact]
+    public void AnUnderlineIsDrawnInItsTextsColour()
+    {
+        using var engine = TestEngine.Start();
+        var canvas = Screen(engine);
+        var ui = UiSystem.For(engine.Engine);
+        var label = UiObjects.Create<RichLabel>("Chat", canvas.RectTransform);
+        label.RectTransform.SizeDelta = new Vector2(600, 100);
+        label.Text = "go <u><color=#00FF00>there</color></u>";
+
+        var drawn = RecordingDrawContext.Capture(ui);
+
+        var bar = Assert.Single(drawn.Calls, c => c.Kind == "rect");
+        Assert.Equal(new Color(0, 1, 0), bar.Color);
+        var letters = drawn.Calls.Where(c => c.Kind == "text").ToList();
+        // From the pen of the "t" of "there" past the pen of its last "e", and not under "go ".
+        AssertClose(letters[^5].Area.X, bar.Area.X);
+        Assert.True(bar.Area.XMax > letters[^1].Area.X);
+    }
+
+    [Fact]
     public void RichTextColoursAndInlineSpritesAreDrawn()
     {
         using var engine = TestEngine.Start();

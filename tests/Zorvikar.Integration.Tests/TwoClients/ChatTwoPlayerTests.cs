@@ -1,5 +1,9 @@
+using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Chat.Presenters;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.LocalServer.Rules;
 using ChatLine = Zorvikar.Client.Features.Chat.Chat;
 
@@ -76,5 +80,68 @@ public sealed class ChatTwoPlayerTests : IDisposable
         Assert.Equal((Other, "<b>x</b> at (12,34)"), (seen.Sender, seen.Content));
         Assert.Equal(b.In(() => b.Player.GetUserLanguage()), own.Language);
         Assert.Equal(b.ServerPlayer.Copy()["home_realm"]!.GetValue<long>(), own.HomeRealmUid);
+    }
+
+    [Fact]
+    public void ALineOfBTranslatedForAReadingGermanShowsTheTranslationToAAndLeavesBsCopyAsWritten()
+    {
+        rig = TwoClientRig.Start(Leader, Other);
+        ClientSide a = rig.A;
+        ClientSide b = rig.B;
+        var heard = new List<ChatLine>();
+        a.In(() => ChatManager.Get()!.Events.ChatMessageEvent += (_, _, line) => heard.Add(line));
+        Assert.True(rig.Run(b, () => new ChatMessageTask(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, "good morning", ScriptedRealm.RealmUid, false)));
+        rig.StepUntil(() => heard.Count == 1, "B's line in A's chat");
+        ChatLine line = heard[0];
+
+        bool? answered = null;
+        a.In(() =>
+        {
+            // A reads German from here on: the program's login tells the server the device's language, English.
+            a.Player.Language = "de-DE";
+            ChatRoom home = ChatManager.Get()!.GetChatRoomOfType(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm);
+            Assert.False(SharedChatLanguageUtils.IsTranslated(line));
+            ChatLanguageUtils.RequestTranslate(line, home, home.channelUid, task =>
+            {
+                task.RequestReceivedEvent += (_, _) => answered = true;
+                task.RequestFailedEvent += (_, _) => answered = false;
+            });
+        });
+        rig.StepUntil(() => answered != null, "the translation");
+
+        Assert.True(answered);
+        a.In(() =>
+        {
+            Assert.True(SharedChatLanguageUtils.IsTranslated(line));
+            Assert.Equal("[de-DE] good morning", SharedChatLanguageUtils.GetContentForLanguage("de-DE", line));
+        });
+        Assert.Equal("good morning", line.Content);
+        b.In(() => Assert.All(ChatManager.Get()!.HomeRealmChannel!.Chats, held => Assert.Empty(held.Translations)));
+    }
+
+    [Fact]
+    public void BsJoinShowsOnTheLeadersStripAsTheAlliancesNoticeNamingB()
+    {
+        rig = TwoClientRig.Start(Leader, Other);
+        ClientSide a = rig.A;
+        ClientSide b = rig.B;
+        static List<string> Strip() =>
+            [.. BaseHud.Instance!.FrontBottomHudMenu!.collapsedChatInstance!.channelPanel!.SpawnedObjects
+                .Select(row => row.GetComponent<CollapsedMessageView>()!.text!.Text)];
+        Alliance? found = null;
+        Assert.True(rig.Run(b, () =>
+        {
+            var lookup = new AllianceLookupTask(501);
+            lookup.AllianceReceived += (sender, _) => found = sender as Alliance;
+            return lookup;
+        }));
+        rig.StepUntil(() => found != null, "the alliance in B's client");
+
+        Assert.True(rig.Run(b, () => new AllianceJoinTask(found)));
+        rig.StepUntil(() => a.In(() => Strip().Any(text => text.Contains("joined the alliance", StringComparison.Ordinal))), "B's join on A's strip");
+
+        string notice = a.In(() => Strip().Last());
+        Assert.EndsWith("><b>Third joined the alliance.</b></color>", notice, StringComparison.Ordinal);
+        Assert.StartsWith("<color=#", notice, StringComparison.Ordinal);
     }
 }

@@ -210,6 +210,7 @@ internal static partial class AllianceRules
         AddMember(context, context.Player.Json, uid, MemberRank);
         alliance.MarkChanged();
         Tell(context, "join");
+        AnnounceInAllianceChat(context, alliance, SystemLines.Membership("join", context.Player.Uid, Text(context.Player.Json, "name")));
         return ScriptedReply.SuccessWithData(new JsonObject { ["alliance"] = View(context, alliance) });
     }
 
@@ -242,6 +243,7 @@ internal static partial class AllianceRules
     private static void Depart(CommandContext context, AllianceState alliance)
     {
         Tell(context, "leave");
+        AnnounceInAllianceChat(context, alliance, SystemLines.Membership("leave", context.Player.Uid, Text(context.Player.Json, "name")));
         RemoveMember(context.Player);
         CountMembers(context, alliance);
         LeaveRallies(context, alliance, context.Player.Uid);
@@ -345,6 +347,7 @@ internal static partial class AllianceRules
                 LeaveRallies(context, alliance, target.Uid);
                 Tell(context, "kick", [.. pairs]);
                 TellSocial(context, target, "kick", alliance);
+                AnnounceInAllianceChat(context, alliance, SystemLines.Kick(context.Player.Uid, Text(context.Player.Json, "name"), target.Uid, Text(target.Json, "name")));
                 break;
             case "promote":
             case "demote":
@@ -494,6 +497,17 @@ internal static partial class AllianceRules
 
     private static long GameConfig(CommandContext context, string key, long fallback) =>
         context.Config["game"]?[key] is JsonValue value && value.TryGetValue(out long number) ? number : fallback;
+
+    /// <summary>Says a System line in the alliance's channel; an alliance without a channel has no chat to say it in.</summary>
+    private static void AnnounceInAllianceChat(CommandContext context, AllianceState alliance, JsonObject body)
+    {
+        if (Long(alliance.Json, "channel") is > 0 and var channel)
+        {
+            ChannelHistory history = ChannelHistory.Of(context.World);
+            history.OpenAllianceChannel(channel, alliance.Uid);
+            history.SaySystem(context.Server, channel, body);
+        }
+    }
 
     /// <summary>Tells every member of the caller's alliance (as it stands once the rule is done) what the caller did.</summary>
     private static void Tell(CommandContext context, string source, params (string Key, string Value)[] pairs)

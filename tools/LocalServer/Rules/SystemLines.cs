@@ -13,6 +13,23 @@ public static class SystemLines
 
     public static JsonObject TitleRevoked(long targetUid) => new() { ["source"] = "title_revoked", ["target_uid"] = targetUid };
 
+    /// <summary>A member's arrival ("join") or departure ("leave"), said in the alliance's channel.</summary>
+    public static JsonObject Membership(string source, long playerUid, string? playerName)
+    {
+        if (source is not ("join" or "leave"))
+        {
+            throw new ArgumentOutOfRangeException(nameof(source), source, "a member joins or leaves");
+        }
+
+        return new JsonObject { ["source"] = source, ["player_uid"] = playerUid, ["player_name"] = playerName };
+    }
+
+    /// <summary>A member put out of the alliance by another.</summary>
+    public static JsonObject Kick(long playerUid, string? playerName, long targetUid, string? targetName) => new()
+    {
+        ["source"] = "kick", ["player_uid"] = playerUid, ["player_name"] = playerName, ["target_uid"] = targetUid, ["target_name"] = targetName,
+    };
+
     /// <summary>A landmark taken by a holder who had none before it, or given up by its holder ("capturable_abdicated").</summary>
     public static JsonObject Landmark(string source, string landmarkSubtype, Holder holder)
     {

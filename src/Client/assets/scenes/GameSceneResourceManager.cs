@@ -16,6 +16,9 @@ public sealed class GameSceneResourceManager : Component
 {
     public const string CarrierRosterKey = "carrier_roster";
 
+    /// <summary>The catalogue key of the atlas the emote sheet is drawn from.</summary>
+    public const string EmoteSheetAtlasKey = "icons";
+
     public Blueprint<SceneResourceManager> sceneResourceManagerBlueprint = Scenes.SceneResourceManager.Blueprint;
 
     private SceneResourceManager? sceneResourceManager;
@@ -49,6 +52,18 @@ public sealed class GameSceneResourceManager : Component
     protected override void Awake() =>
         sceneResourceManager = EngineUtils.Instantiate<SceneResourceManager>(sceneResourceManagerBlueprint, SceneObject, false);
 
+    /// <summary>
+    /// Lets rich text find the emote sheet by the name its sprite tags give: the placeholder icon atlas, which draws a
+    /// legible placeholder for each emote's sprite name.
+    /// </summary>
+    private static void AddEmoteSheet(TextResourceManager text)
+    {
+        var sheet = new AssetReferenceTypesetSprite(SceneResourceBlueprints.GuidOf(EmoteSheetAtlasKey));
+        text.emoteSpritesRef = sheet;
+        text.typesetAssetSupplier ??= new TypesetAssetSupplier();
+        text.typesetAssetSupplier.spriteReferences.Add(new SpriteReference { name = EmoteDefines.EmoteSheet, assetReference = sheet });
+    }
+
     private static void Fill(SceneResourceManager manager, SceneObject root)
     {
         var materials = manager.materialResourceManager!;
@@ -57,6 +72,7 @@ public sealed class GameSceneResourceManager : Component
         materials.desaturateHighMaterialRef = new AssetReferenceMaterial(SceneResourceBlueprints.GuidOf("ui_desaturate_high"));
 
         SceneFontMaterials.AddTo(manager.textResourceManager!);
+        AddEmoteSheet(manager.textResourceManager!);
 
         var blueprints = manager.blueprintResourceManager!;
         blueprints.structureBlueprintResourceManager = Child<StructureBlueprintResourceManager>(blueprints, "Structures");

@@ -132,14 +132,14 @@ public sealed class ChatEmoteSystem
                 continue;
             }
 
-            int at = text.IndexOf(key, keyStart, StringComparison.OrdinalIgnoreCase);
+            int at = KeyAt(text, keyStart, key);
             int keyEnd = keyStart + key.Length;
             if (at == keyStart && text.IndexOf(pair.end, keyEnd, StringComparison.OrdinalIgnoreCase) == keyEnd)
             {
                 return (emote, pair.start + key + pair.end);
             }
 
-            if (at > keyStart + 1)
+            if (at < 0)
             {
                 continue;
             }
@@ -151,6 +151,19 @@ public sealed class ChatEmoteSystem
         }
 
         return null;
+    }
+
+    // Only a key right after the separator, or one unit later, can make an emote; a search of the whole rest of the
+    // text for each key made a line of many separators cost the square of its length.
+    private static int KeyAt(string text, int keyStart, string key)
+    {
+        ReadOnlySpan<char> rest = text.AsSpan(keyStart);
+        if (rest.StartsWith(key, StringComparison.OrdinalIgnoreCase))
+        {
+            return keyStart;
+        }
+
+        return rest.Length > 1 && rest[1..].StartsWith(key, StringComparison.OrdinalIgnoreCase) ? keyStart + 1 : -1;
     }
 
     // One unit is tolerated between the start separator and the key and one between the key and the end separator:

@@ -68,6 +68,18 @@ public static class ChatUIUtils
         _ => isValid ? ChatSpriteType.HomeIndicatorNew : ChatSpriteType.HomeIndicator,
     };
 
+    /// <summary>Gives every row of the list back to the pool (without a pool the rows are only forgotten) and empties the list.</summary>
+    public static void FreePoolList(Zorvikar.Client.Ui.Widgets.Pools.IPool? pool, List<Zorvikar.Engine.SceneObject>? objects)
+    {
+        if (objects == null)
+        {
+            return;
+        }
+
+        pool?.Free(objects);
+        objects.Clear();
+    }
+
     // The unit shown (minutes 0, hours 1, days 2) and its number.
     private static (int Unit, int Number) Part(TimeSpan elapsed) =>
         elapsed.TotalHours < 1 ? (0, elapsed.Minutes)

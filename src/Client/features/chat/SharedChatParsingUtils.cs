@@ -18,6 +18,11 @@ public static class SharedChatParsingUtils
     private const int MaxDigits = 3;
     private const int MaxTags = 5;
 
+    private static readonly System.Buffers.SearchValues<char> OpeningBrackets = System.Buffers.SearchValues.Create("([{");
+
+    // About the length of one produced link, so that a line's builder is made once at its final size.
+    private const int LinkLength = 56;
+
     public enum ParseState
     {
         OpeningBracket = 0,
@@ -95,15 +100,19 @@ public static class SharedChatParsingUtils
             switch (state)
             {
                 case ParseState.OpeningBracket:
-                    if (unit is '(' or '[' or '{')
+                    if (unit is not ('(' or '[' or '{'))
                     {
-                        openingBracket = i;
-                        digits = 0;
-                        number = 0;
-                        skipWhitespace = true;
-                        state = ParseState.NumbersX;
+                        // Everything up to the next opening bracket is passed over in one search.
+                        int next = content.AsSpan(i).IndexOfAny(OpeningBrackets);
+                        i = next < 0 ? content.Length : i + next;
+                        break;
                     }
 
+                    openingBracket = i;
+                    digits = 0;
+                    number = 0;
+                    skipWhitespace = true;
+                    state = ParseState.NumbersX;
                     i++;
                     break;
 
@@ -158,9 +167,9 @@ public static class SharedChatParsingUtils
                 case ParseState.EndingBracket:
                     if (unit is ')' or ']' or '}')
                     {
-                        output ??= new StringBuilder(content.Length + 64);
+                        output ??= new StringBuilder(content.Length + (MaxTags * LinkLength));
                         output.Append(content, copyStart, openingBracket - copyStart);
-                        output.Append(StringUtils.SafeFormat(linkFormat, [hexColor, SharedTextUtils.ToString(x), SharedTextUtils.ToString(y)]));
+                        AppendLink(output, linkFormat, hexColor, x, y);
                         copyStart = i + 1;
                         tags++;
                     }
@@ -178,5 +187,19 @@ public static class SharedChatParsingUtils
 
         output.Append(content, copyStart, content.Length - copyStart);
         return new TagParsingResult(output.ToString(), ParseTagResult.Location);
+    }
+
+    // The chat's own link is written straight into the text: formatting it anew for every tag was most of the cost
+    // of a line. Any other format goes through the safe formatter. Coordinates are never negative, so the digits are
+    // the same in every culture.
+    private static void AppendLink(StringBuilder output, string linkFormat, string hexColor, int x, int y)
+    {
+        if (hexColor == null || !string.Equals(linkFormat, DefaultLocationLinkFormat, StringComparison.Ordinal))
+        {
+            output.Append(StringUtils.SafeFormat(linkFormat, [hexColor, SharedTextUtils.ToString(x), SharedTextUtils.ToString(y)]));
+            return;
+        }
+
+        output.Append("<link=\"loc\"><color=#").Append(hexColor).Append("><u>[").Append(x).Append(',').Append(y).Append("]</u></color></link>");
     }
 }

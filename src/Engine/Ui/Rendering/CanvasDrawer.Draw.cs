@@ -280,6 +280,25 @@ internal sealed partial class CanvasDrawer
                 LastDrawCalls++;
             }
         }
+
+        DrawUnderlines(context, text.Layout.Underlines, matrix, camera, tint, area, cullGlyphs);
+    }
+
+    private void DrawUnderlines(IDrawContext context, IReadOnlyList<TextUnderline> underlines, in Matrix4x4 matrix, ICanvasCamera? camera, Color tint, Rect area, bool cull)
+    {
+        for (int i = 0; i < underlines.Count; i++)
+        {
+            var bar = underlines[i].Area;
+            if (cull && !ScreenBounds(bar, matrix, camera).Overlaps(area))
+            {
+                continue;
+            }
+
+            var min = ToWindow(new Vector2(bar.X, bar.YMax), matrix, camera);
+            var max = ToWindow(new Vector2(bar.XMax, bar.Y), matrix, camera);
+            context.FillRect(new Rect(min.X, min.Y, max.X - min.X, MathF.Max(1f, max.Y - min.Y)), Multiply(underlines[i].Color, tint));
+            LastDrawCalls++;
+        }
     }
 
     /// <summary>The lean of the oblique face: about twelve degrees, as a printed italic leans.</summary>

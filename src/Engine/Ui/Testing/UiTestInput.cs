@@ -13,10 +13,14 @@ namespace Zorvikar.Engine.Ui.Testing;
 public static class UiTestInput
 {
     /// <summary>The window point (top-left origin, y down) at the centre of a UI object, as seen by its canvas.</summary>
-    public static Vector2 WindowPointOf(this TestEngine engine, Component target)
+    public static Vector2 WindowPointOf(this TestEngine engine, Component target) =>
+        engine.WindowPointOf(target, target.SceneObject.EnsureRectTransform().Rect.Center);
+
+    /// <summary>The window point of a point in a UI object's local space (y up).</summary>
+    public static Vector2 WindowPointOf(this TestEngine engine, Component target, Vector2 localPoint)
     {
         var rect = target.SceneObject.EnsureRectTransform();
-        var world = rect.TransformPoint(new Vector3(rect.Rect.Center, 0f));
+        var world = rect.TransformPoint(new Vector3(localPoint, 0f));
         var canvas = target.SceneObject.GetComponentInParent<Canvas>();
         var screen = RectTransformUtility.WorldToScreenPoint(canvas?.RootCanvas.EventCamera, world);
         return new Vector2(screen.X, engine.Engine.Screen.Height - screen.Y);
@@ -30,6 +34,13 @@ public static class UiTestInput
     /// ("X is covered by Y"), or the widget the click reached is not interactable (the click has then been made, and did nothing).
     /// </exception>
     public static void Click(this TestEngine engine, Component target) => engine.ClickAt(target.SceneObject, engine.WindowPointOf(target));
+
+    /// <summary>
+    /// Clicks a point of a UI object given in its own local space (y up), such as a link inside a label, with the
+    /// same checks as a click on its centre.
+    /// </summary>
+    public static void ClickAt(this TestEngine engine, Component target, Vector2 localPoint) =>
+        engine.ClickAt(target.SceneObject, engine.WindowPointOf(target, localPoint));
 
     /// <summary>Clicks the UI object at a slash-separated path below <paramref name="root"/> ("Panel/Close").</summary>
     public static void Click(this TestEngine engine, SceneObject root, string path)

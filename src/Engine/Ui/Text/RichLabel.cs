@@ -35,6 +35,16 @@ public class RichLabel : TextGraphic
             ? FindLinkAtLocalPoint(local)
             : null;
 
+    /// <summary>The id of the link under a UI screen point, or null, and the text that link shows (empty when none).</summary>
+    public string? FindLinkAt(Vector2 screenPoint, out string visibleText, ICanvasCamera? camera = null)
+    {
+        int index = RectTransformUtility.ScreenPointToLocalPointInRectangle(RectTransform, screenPoint, camera, out var local)
+            ? FindLinkIndexAtLocalPoint(local)
+            : -1;
+        visibleText = index < 0 ? string.Empty : GetLinkText(index);
+        return index < 0 ? null : Parsed.Links[index].Id;
+    }
+
     /// <summary>Reports a click at a UI screen point: raises <see cref="LinkClicked"/> and returns true when it lands on a link.</summary>
     public bool HandleClick(Vector2 screenPoint, ICanvasCamera? camera = null)
     {

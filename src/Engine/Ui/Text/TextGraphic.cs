@@ -225,6 +225,13 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     /// <summary>The id of the link under a point of the label's local space, or null.</summary>
     public string? FindLinkAtLocalPoint(Vector2 localPoint)
     {
+        int index = FindLinkIndexAtLocalPoint(localPoint);
+        return index < 0 ? null : parsed.Links[index].Id;
+    }
+
+    /// <summary>The index among the parsed links of the link under a point of the label's local space, or -1.</summary>
+    public int FindLinkIndexAtLocalPoint(Vector2 localPoint)
+    {
         if (IsVerticesDirty)
         {
             Rebuild();
@@ -234,11 +241,34 @@ public abstract class TextGraphic : Graphic, ILayoutElement
         {
             if (region.Area.Contains(localPoint))
             {
-                return parsed.Links[region.LinkIndex].Id;
+                return region.LinkIndex;
             }
         }
 
-        return null;
+        return -1;
+    }
+
+    /// <summary>The characters a parsed link shows, without its tags; inline sprites inside it are left out.</summary>
+    public string GetLinkText(int linkIndex)
+    {
+        EnsureParsed();
+        if (linkIndex < 0 || linkIndex >= parsed.Links.Count)
+        {
+            return string.Empty;
+        }
+
+        var link = parsed.Links[linkIndex];
+        var builder = new System.Text.StringBuilder(link.ElementCount);
+        for (int i = link.FirstElement; i < link.FirstElement + link.ElementCount; i++)
+        {
+            var element = parsed.Elements[i];
+            if (element.Kind == TextElementKind.Character)
+            {
+                builder.Append(char.ConvertFromUtf32(element.Codepoint));
+            }
+        }
+
+        return builder.ToString();
     }
 
     internal TextStyle Style => new(

@@ -225,6 +225,7 @@ internal static class TextLayout
             int linkIndex = -1;
             float linkStart = 0f;
             float linkEnd = 0f;
+            var underline = new UnderlineRun(baseline, descent);
 
             for (int i = line.First; i < line.First + line.Count; i++)
             {
@@ -265,9 +266,12 @@ internal static class TextLayout
                 {
                     linkEnd = x0 + pen;
                 }
+
+                underline.Add(output, element, x, x0 + pen, element.HasColor ? FromRgba(element.Rgba, style.Color.A) : style.Color, scale);
             }
 
             AddLink(output, linkIndex, linkStart, linkEnd, lineBottom, lineHeight);
+            underline.Flush(output);
             int end = line.First + line.Count;
             if (end < elements.Count && elements[end].IsLineBreak)
             {
@@ -283,6 +287,56 @@ internal static class TextLayout
         if (linkIndex >= 0 && end > start)
         {
             output.links.Add(new TextLinkRegion(linkIndex, new Rect(start, bottom, end - start, height)));
+        }
+    }
+
+    /// <summary>
+    /// The underlined run being gathered on one line: it grows over underlined elements of one colour and ends, as a
+    /// bar below the baseline, at the first element that is not underlined or changes colour, or at the line's end.
+    /// </summary>
+    private struct UnderlineRun(float baseline, float descent)
+    {
+        private bool open;
+        private float start;
+        private float end;
+        private float thickness;
+        private Color color;
+
+        public void Add(TextLayoutResult output, in TextElement element, float x, float penEnd, Color elementColor, float scale)
+        {
+            if (!element.Underline || element.IsLineBreak || (open && elementColor != color))
+            {
+                Flush(output);
+            }
+
+            if (!element.Underline || element.IsLineBreak)
+            {
+                return;
+            }
+
+            if (!open)
+            {
+                open = true;
+                start = end = x;
+                color = elementColor;
+                thickness = 0f;
+            }
+
+            thickness = MathF.Max(thickness, MathF.Max(1f, descent * scale * 0.25f));
+            if (!element.IsBreakingSpace)
+            {
+                end = penEnd;
+            }
+        }
+
+        public void Flush(TextLayoutResult output)
+        {
+            if (open && end > start)
+            {
+                output.underlines.Add(new TextUnderline(new Rect(start, baseline - descent * 0.5f - thickness * 0.5f, end - start, thickness), color));
+            }
+
+            open = false;
         }
     }
 

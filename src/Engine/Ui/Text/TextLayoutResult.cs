@@ -7,12 +7,16 @@ public sealed class TextLayoutResult
 {
     internal readonly List<PlacedGlyph> glyphs = new();
     internal readonly List<TextLinkRegion> links = new();
+    internal readonly List<TextUnderline> underlines = new();
     internal readonly List<Rect> elementCells = new();
     internal int lineCount;
 
     public IReadOnlyList<PlacedGlyph> Glyphs => glyphs;
 
     public IReadOnlyList<TextLinkRegion> Links => links;
+
+    /// <summary>One bar for each run of underlined text on each line; trailing spaces of a run are not underlined.</summary>
+    public IReadOnlyList<TextUnderline> Underlines => underlines;
 
     /// <summary>
     /// The cell of every parsed element in order, spaces and line breaks included (a line break sits, zero wide, at
@@ -50,6 +54,7 @@ public sealed class TextLayoutResult
     {
         glyphs.Clear();
         links.Clear();
+        underlines.Clear();
         elementCells.Clear();
         lineCount = 0;
         Size = Vector2.Zero;

@@ -229,6 +229,67 @@ public sealed class ChatManagerTests : IDisposable
         Assert.Equal(rooms, Manager.GetChatRooms());
     }
 
+    [Fact]
+    public void APlayerWithHomeRealmZeroHasTheHomeHandlerOnTheRealmItStandsInBesideTheHomeRoomOfZero()
+    {
+        LogIn(("home_realm", 0), ("_home_realm", null));
+
+        RealmChannelHandler home = Manager.GetRealmChannelHandlerByType(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm)!;
+
+        Assert.Equal(HomeRealm, home.TargetUid);
+        Assert.Contains(new ChatRoom(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, 0, -1), Manager.GetChatRooms()!);
+        Assert.Contains(HomeRoom, Manager.GetChatRooms()!);
+    }
+
+    [Fact]
+    public void APlayerAwayFromHomeAtLoginHasAHomeHandlerAndAnEventRealmHandler()
+    {
+        LogIn(("home_realm", 4040), ("_home_realm", JsonNode.Parse("""{"subtype": "realm_highlands", "uid": 4040, "name": "Highlands 40", "size": 1200}""")));
+
+        RealmChannelHandler? home = Manager.GetRealmChannelHandlerByType(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm);
+        RealmChannelHandler? away = Manager.GetRealmChannelHandlerByType(ChatRoomType.Realm, ChatDisplayRoomType.EndGameRealm);
+
+        Assert.Equal(4040, home?.TargetUid);
+        Assert.Equal(HomeRealm, away?.TargetUid);
+    }
+
+    [Fact]
+    public void ARelocationIntoAnEventRealmGivesItsRoomOnceAndComingHomeLetsItGo()
+    {
+        Player player = LogIn(("cities", JsonNode.Parse("""[{"subtype": "home", "uid": 20011, "x": 100, "y": 100, "structures": []}]""")));
+        var listener = new ChatSceneListener(new Zorvikar.Engine.SceneObject("Game Scene").Transform);
+        listener.Start();
+        var watcher = world.Session.GetWatcherManager().ChannelWatcher;
+        var relocated = new CityEventArgs(player.GetHome()!, CityEventType.CityRelocated);
+
+        player.SetRealmUid(6060);
+        world.Session.GetRealmController().GetRealmCache(6060, false).SetRealm(new Client.Data.Model.Realms.Realm("realm", "realm_highlands") { Channel = 88 });
+        CorePlayerEvents.FireCityEvent(relocated);
+        world.Dispatch();
+        RealmChannelHandler away = Manager.GetRealmChannelHandlerByType(ChatRoomType.Realm, ChatDisplayRoomType.EndGameRealm)!;
+        away.OnPollComplete(null, null!);
+        world.Dispatch();
+        Manager.OnMovedToEventRealm();
+        world.Dispatch();
+
+        Assert.Same(away, Manager.GetRealmChannelHandlerByType(ChatRoomType.Realm, ChatDisplayRoomType.EndGameRealm));
+        Assert.Contains(new ChatRoom(ChatRoomType.Realm, ChatDisplayRoomType.EndGameRealm, 6060, 88), Manager.GetChatRooms()!);
+        Assert.True(watcher.IsSubscribed(88));
+
+        player.SetRealmUid(HomeRealm);
+        CorePlayerEvents.FireCityEvent(relocated);
+        world.Dispatch();
+
+        Assert.False(watcher.IsSubscribed(88));
+        Assert.DoesNotContain(Manager.GetChatRooms()!, room => room.displayRoomType == ChatDisplayRoomType.EndGameRealm);
+
+        listener.End();
+        player.SetRealmUid(6060);
+        CorePlayerEvents.FireCityEvent(relocated);
+        world.Dispatch();
+        Assert.DoesNotContain(Manager.GetChatRooms()!, room => room.displayRoomType == ChatDisplayRoomType.EndGameRealm);
+    }
+
     private void NetProcessorRaise(long channelUid, ChatMold line)
     {
         world.Session.GetNetProcessor().OnChatEvent(this, new NetworkChatEventArgs(channelUid, line));

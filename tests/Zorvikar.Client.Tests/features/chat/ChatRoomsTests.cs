@@ -160,5 +160,21 @@ public sealed class ChatRoomsTests : IDisposable
         Assert.Same(ChatUtils.StandardEmoteParser, ChatUtils.StandardEmoteParser);
     }
 
+    [Fact]
+    public void AnEmoteOfALineDrawsFromTheScenesEmoteSheet()
+    {
+        GameSceneResourceManager.AddTo(new SceneObject("Game Scene"));
+        engine.Step();
+        var label = Zorvikar.Engine.Ui.UiObjects.Create<Zorvikar.Engine.Ui.Text.RichLabel>("Line", null);
+
+        label.Text = ChatUtils.StandardEmoteParser("hello :) :wood: :time:").content!;
+
+        Assert.Equal(2, label.InlineSprites.Count);
+        Assert.All(label.InlineSprites, sprite => Assert.NotNull(sprite));
+        Assert.Equal(EmoteDefines.WoodSpriteName, label.InlineSprites[0]!.Name);
+        Assert.Equal(EmoteDefines.ClockSpriteName, label.InlineSprites[1]!.Name);
+        Assert.Empty(world.Log.Errors);
+    }
+
     private static Client.Features.Chat.Chat Line(long id) => new(new Zorvikar.Client.Data.Documents.Chats.ChatMold { id = id, sender = 7002 });
 }

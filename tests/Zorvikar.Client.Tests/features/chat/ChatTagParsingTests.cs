@@ -45,6 +45,14 @@ public sealed class ChatTagParsingTests : IDisposable
         Assert.Equal(shown == typed ? ParseTagResult.None : ParseTagResult.Location, parsed.result);
     }
 
+    [Fact]
+    public void AnotherLinkFormatIsFormattedWithTheColourAndBothCoordinates()
+    {
+        TagParsingResult parsed = SharedChatParsingUtils.ParseLocationTags("at (7, 30)!", "<{0}:{1}/{2}>", Colour);
+
+        Assert.Equal("at <" + Colour + ":7/30>!", parsed.content);
+    }
+
     private static ChatEmoteSystem Emotes() => new()
     {
         separators = [new EmoteSeparator { start = ":", end = ":" }],
@@ -94,6 +102,8 @@ public sealed class ChatTagParsingTests : IDisposable
     [Fact]
     public void TheShownTextsOfAMessageAndOfItsTranslationIntoThePlayersLanguageAreParsedButOnlyTheMessageCountsItsTags()
     {
+        // The session's language service offers its default languages, "de-DE" among them, to translate into.
+        world.Services.AddService<Zorvikar.Client.Data.Rules.Services.ILanguageService>(new Zorvikar.Client.Ui.Presentation.Services.LanguageService());
         world.StartSession().Language = "de-DE";
         ChatLine line = Line(":wood: at (1,2)", ("de-DE", ":wood: bei (3,4)"), ("fr-FR", ":wood:"));
         line.TagParseResult = ParseTagResult.Location;

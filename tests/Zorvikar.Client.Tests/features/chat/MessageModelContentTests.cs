@@ -13,6 +13,8 @@ public sealed class MessageModelContentTests : IDisposable
 
     public MessageModelContentTests()
     {
+        // The session's language service offers its default languages, "de-DE" among them, to translate into.
+        world.Services.AddService<Zorvikar.Client.Data.Rules.Services.ILanguageService>(new Zorvikar.Client.Ui.Presentation.Services.LanguageService());
         world.StartSession().Language = "de-DE";
     }
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Zorvikar.Client.Features.Chat.Presenters;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Client.Ui.Hud.Widgets.Small;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Small;
@@ -31,18 +33,35 @@ public partial class ChatCollapsedPanel
         RectTransform rect = root.EnsureRectTransform().Centre(new Vector2(0.5f, 1f), StripSize, new Vector2(0f, -StripSize.Y / 2f));
         Image strip = root.AddComponent<Image>();
         strip.Color = theme.Palette.Backdrop;
-        Label line = UiObjects.Create<Label>("Line", rect, label => label.RectTransform.Stretch(16f, Inset, ExpandButtonSize + (2 * Inset), Inset));
-        new LabelStyle(theme.Palette.Ink, theme.TextSizes.Caption, theme.Fonts.BodyStyle, theme.Fonts.Family).ApplyTo(line);
-        line.Alignment = TextAnchor.MiddleLeft;
-        line.WordWrap = false;
-        line.RaycastTarget = false;
-        line.Text = string.Empty;
         ChatCollapsedPanel panel = root.AddComponent<ChatCollapsedPanel>();
-        panel.lineText = line;
+        panel.channelPanel = Lines(rect);
         ExpandButton(rect, theme);
         Swipes(rect);
         return panel;
     }
+
+    // The lines stack from the top of the strip; its rows take no clicks of their own, so a tap anywhere opens the window.
+    private static CollapsedChannelController Lines(RectTransform strip)
+    {
+        RectTransform lines = UiObjects.Create("Lines", strip, rect => rect.Stretch(16f, Inset, ExpandButtonSize + (2 * Inset), Inset));
+        VerticalLayoutGroup column = lines.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        column.ChildAlignment = TextAnchor.MiddleLeft;
+        CollapsedChannelController controller = lines.SceneObject.AddComponent<CollapsedChannelController>();
+        controller.collapsedChatMessageBlueprint = StripRow;
+        controller.scrollContent = lines;
+        return controller;
+    }
+
+    /// <summary>The strip's row: a line of the strip that leaves its clicks to the strip.</summary>
+    public static readonly Blueprint<CollapsedMessageView> StripRow = Zorvikar.Engine.Blueprints.Blueprint.Create("Collapsed Chat Message", root =>
+    {
+        CollapsedMessageView view = CollapsedMessageView.Build(root, UiTheme.Default);
+        view.text!.RaycastTarget = false;
+        return view;
+    });
 
     private static void ExpandButton(RectTransform strip, UiTheme theme)
     {

@@ -1,18 +1,26 @@
+using Zorvikar.Client.Features.Chat.Presenters;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Events;
 
 namespace Zorvikar.Client.Features.Chat;
 
-/// <summary>The collapsed chat line along the bottom of the HUD: the newest line of the room shown, or nothing.</summary>
-public partial class ChatCollapsedPanel : Component
+/// <summary>
+/// The collapsed chat strip along the bottom of the HUD: the last lines of the active room; a tap on it, as on its
+/// expand button, opens the chat window.
+/// </summary>
+public partial class ChatCollapsedPanel : Component, IPointerClickHandler
 {
-    public Label? lineText;
+    public CollapsedChannelController? channelPanel;
 
-    public void SetLine(string line)
+    public void OpenExpandedChat() => ChatManager.FireWindowState(this, ChatWindowState.WindowOpen);
+
+    // A swipe across the strip moves to another room; only a tap opens the window.
+    public void OnPointerClick(PointerEventData eventData)
     {
-        if (lineText != null)
+        float threshold = EventSystem.Current?.PixelDragThreshold ?? 10f;
+        if ((eventData.Position - eventData.PressPosition).LengthSquared() < threshold * threshold)
         {
-            lineText.Text = line;
+            OpenExpandedChat();
         }
     }
 }

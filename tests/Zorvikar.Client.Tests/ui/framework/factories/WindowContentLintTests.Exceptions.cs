@@ -97,6 +97,5 @@ public sealed partial class WindowContentLintTests
         "TrialRefreshPanel",
         "TutorialLinkPanel",
         "UseCarrierXpPanel",
-        "WorldMapCoordinatesMenu",
     };
 }

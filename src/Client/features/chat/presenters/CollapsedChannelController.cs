@@ -1,0 +1,186 @@
+using System.Text;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Pools;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+
+namespace Zorvikar.Client.Features.Chat.Presenters;
+
+/// <summary>
+/// The strip's channel lines: the last two lines of the active realm or alliance room, oldest first, each a pooled
+/// row drawn by the presenter (a blocked sender's by the blocked presenter while blocked players are hidden). A new
+/// line, a poll, a translation, a block or a room switch draws them again.
+/// </summary>
+public class CollapsedChannelController : Component
+{
+    public const int DisplayedMessageLimit = 2;
+    public const string HideBlockedPlayersInChannelsKey = "Zorvikar.Chat.HideBlockedPlayersInChannels";
+
+    public Blueprint<CollapsedMessageView>? collapsedChatMessageBlueprint;
+    public Transform? scrollContent;
+    public CollapsedMessagePresenter presenter = new();
+    public CollapsedMessagePresenterBlocked presenterBlocked = new();
+    public ChatRoom chatRoom = new(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, -1, -1);
+    public long channelUid;
+
+    private readonly List<SceneObject> spawnedObjects = [];
+    private IPool? pool;
+    private StringBuilder? sb;
+    private ChatManager? listened;
+
+    public IReadOnlyList<SceneObject> SpawnedObjects => spawnedObjects;
+
+    /// <summary>The lines the rows show, oldest first.</summary>
+    public IEnumerable<IMessage> ShownLines => spawnedObjects.Select(row => row.GetComponent<CollapsedMessageView>()?.Message).OfType<IMessage>();
+
+    public void UpdateDisplay()
+    {
+        Clear();
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        PopulateChat(GetActiveChannel());
+    }
+
+    public void PopulateChat(Channel? channel)
+    {
+        if (channel == null)
+        {
+            return;
+        }
+
+        channelUid = channel.UniqueId;
+        IReadOnlyList<Chat> lines = channel.Chats;
+        for (int i = Math.Max(0, lines.Count - DisplayedMessageLimit); i < lines.Count; i++)
+        {
+            DisplayChat(lines[i]);
+        }
+    }
+
+    public void Clear()
+    {
+        ChatUIUtils.FreePoolList(pool, spawnedObjects);
+    }
+
+    protected override void OnEnable()
+    {
+        EnsurePool();
+        if (ChatManager.Get() is { } chat)
+        {
+            listened = chat;
+            chat.Events.ChatMessageEvent += OnChatAdded;
+            chat.Events.ChatPollEvent += OnChatPoll;
+            chat.Events.ChatTranslateEvent += OnTranslated;
+            chat.Rooms.ChatRoomEvent += OnRoomEvent;
+        }
+
+        CorePlayerEvents.HandlePlayerEvents(events => events.BlockEvent += OnBlockEvent);
+        UpdateDisplay();
+    }
+
+    protected override void OnDisable()
+    {
+        if (listened != null)
+        {
+            listened.Events.ChatMessageEvent -= OnChatAdded;
+            listened.Events.ChatPollEvent -= OnChatPoll;
+            listened.Events.ChatTranslateEvent -= OnTranslated;
+            listened.Rooms.ChatRoomEvent -= OnRoomEvent;
+            listened = null;
+        }
+
+        CorePlayerEvents.HandlePlayerEvents(events => events.BlockEvent -= OnBlockEvent);
+        Clear();
+        sb = null;
+    }
+
+    private void EnsurePool()
+    {
+        if ((pool == null || pool.IsDestroyed) && collapsedChatMessageBlueprint != null)
+        {
+            pool = ChatPoolHelper.GetCollapsedChatPool(collapsedChatMessageBlueprint, ChatPoolHelper.MobileCollapsedChatCapacity);
+        }
+    }
+
+    private Channel? GetActiveChannel()
+    {
+        if (ChatManager.Get() is not { } chat)
+        {
+            chatRoom = new ChatRoom(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, -1, -1);
+            return null;
+        }
+
+        chatRoom = chat.ActiveRoom;
+        return chatRoom.roomType == ChatRoomType.Message ? null : chat.GetChannel(chatRoom);
+    }
+
+    private void DisplayChat(Chat line)
+    {
+        if (pool == null || pool.IsDestroyed || scrollContent == null)
+        {
+            return;
+        }
+
+        SceneObject row = pool.Alloc(scrollContent);
+        row.Transform.SetAsLastSibling();
+        if (!spawnedObjects.Contains(row))
+        {
+            spawnedObjects.Add(row);
+        }
+
+        if (row.GetComponent<CollapsedMessageView>() is not { } view)
+        {
+            LogUtils.LogError("Failed to get panel from [" + row + "], spawned objects [" + spawnedObjects.Count + "]");
+            return;
+        }
+
+        bool hidden = Player.IsTargetBlocked(line.Sender) && SharedPlayerPrefsUtils.GetBool(HideBlockedPlayersInChannelsKey, true);
+        view.Init(new CollapsedMessageModel(line, chatRoom, sb ??= new StringBuilder()), hidden ? presenterBlocked : presenter);
+        row.SetActive(true);
+    }
+
+    private void OnChatAdded(ChatRoom room, Channel channel, Chat line)
+    {
+        if (!IsDestroyed && room == chatRoom && !ShownLines.Contains(line))
+        {
+            UpdateDisplay();
+        }
+    }
+
+    private void OnChatPoll(ChatPollEventArgs poll, Channel channel)
+    {
+        if (!IsDestroyed)
+        {
+            UpdateDisplay();
+        }
+    }
+
+    private void OnTranslated(ChatTranslateEventArgs translated)
+    {
+        if (!IsDestroyed)
+        {
+            UpdateDisplay();
+        }
+    }
+
+    private void OnRoomEvent(object? sender, ChatRoomEventArgs roomEvent)
+    {
+        if (!IsDestroyed && roomEvent.eventType == ChatRoomEventType.Switch)
+        {
+            UpdateDisplay();
+        }
+    }
+
+    private void OnBlockEvent(object? sender, BlockEventArgs blocked)
+    {
+        if (!IsDestroyed)
+        {
+            UpdateDisplay();
+        }
+    }
+}

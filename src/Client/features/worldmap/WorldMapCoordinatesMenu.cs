@@ -1,0 +1,48 @@
+using System.Globalization;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.WorldMap;
+
+/// <summary>
+/// The small menu a map coordinate opens: the coordinates, a copy button and a go-to button, which is shown only when
+/// the place may be gone to. Either button closes the menu.
+/// </summary>
+public partial class WorldMapCoordinatesMenu : ZorvikContentPanel
+{
+    public const string CopyKey = "copy";
+    public const string CopyFallback = "Copy";
+    public const string GotoKey = "goto";
+    public const string GotoFallback = "Go to";
+
+    public Label? coordinatesText;
+    public Button? copyButton;
+    public Button? gotoButton;
+
+    public int X { get; private set; }
+
+    public int Y { get; private set; }
+
+    /// <summary>Keeps x and y for the buttons and shows or hides the go-to button; the realm is not kept.</summary>
+    public void SetCoordinates(long realmUid, int x, int y, bool showGotoButton)
+    {
+        X = x;
+        Y = y;
+        if (coordinatesText != null)
+        {
+            coordinatesText.Text = "X: " + x.ToString(CultureInfo.InvariantCulture) + "  Y: " + y.ToString(CultureInfo.InvariantCulture);
+        }
+
+        gotoButton?.SceneObject.SetActive(showGotoButton);
+    }
+
+    public override void SetHeader()
+    {
+    }
+
+    private void Close() => ActivityManager.Back();
+
+    private static string Text(string key, string fallback) => LanguageContext.GetScriptLanguageEntry(key, fallback) ?? fallback;
+}
