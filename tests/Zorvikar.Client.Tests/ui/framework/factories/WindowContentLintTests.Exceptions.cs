@@ -44,7 +44,6 @@ public sealed partial class WindowContentLintTests
         "DeleteAccountPopupPanel",
         "DeleteMessagesPanel",
         "DetailedUnitPanel",
-        "ExistingAccountPopupPanel",
         "ExpeditionChapterSelectPanel",
         "ExpeditionMissionInformationPanel",
         "ExpeditionMissionSelectPanel",
