@@ -192,6 +192,18 @@ public static class ClientSettings
     /// <summary>The outside chat service's invite address, before an alliance's link code.</summary>
     public const string ChatInvitePrefix = "https://chat.zorvikar.example/invite/";
 
+    /// <summary>The page an update-required notice opens: where the new client is downloaded.</summary>
+    public const string UpdatePageUrl = "https://www.zorvikar.example/download";
+
+    /// <summary>The support web site a failed ticket points the player to.</summary>
+    public const string SupportSiteUrl = "https://support.zorvikar.example/";
+
+    /// <summary>The community pages' built-in addresses, for a server configuration that names none.</summary>
+    public const string CommunityPagePrefix = "https://community.zorvikar.example/";
+
+    /// <summary>The path of the ticket form on the local server, which a local build sends its tickets to.</summary>
+    public const string LocalSupportTicketPath = "support/ticket";
+
     /// <summary>The support-ticket web page.</summary>
     public static string SupportTicketUrl { get => supportTicketUrl.Value; set => supportTicketUrl.Value = value; }
 }

@@ -23,6 +23,9 @@ public static class SupportUtils
         return tags;
     }
 
+    /// <summary>Opens the form with the default tags only.</summary>
+    public static void SendSupportRequest() => SendSupportRequest(null, null, null);
+
     /// <summary>Opens the form with the given and the default tags; the callback runs once when it closes, also when it cannot open.</summary>
     public static void SendSupportRequest(IEnumerable<string>? tags, IReadOnlyDictionary<string, string>? data, Action? onTicketPanelClosed)
     {
