@@ -1,7 +1,7 @@
 namespace Zorvikar.Platform.SignIn;
 
 /// <summary>
-/// Game services on a device without them: unsupported, no installer, and every sign-in answers
+/// Game services on a device without them: unsupported, and every sign-in answers
 /// <see cref="SignInStatus.NotAvailable"/>. Activation is local and is kept. A test that gives it a
 /// <see cref="FakeGameServicesAccount"/> gets the answers that account scripts; codes are recorded masked.
 /// </summary>
@@ -17,8 +17,6 @@ public sealed class GameServicesSignInStandIn : RecordingStandIn, IGameServicesS
     }
 
     public bool IsSupported => account?.LibrarySupports ?? false;
-
-    public string? InstallerName => account?.Installer;
 
     public bool IsActivePlatform => active;
 

@@ -8,9 +8,6 @@ public interface IGameServicesSignIn
     /// <summary>Whether the library itself supports this device.</summary>
     bool IsSupported { get; }
 
-    /// <summary>The store the application was installed from, or null when the platform does not say.</summary>
-    string? InstallerName { get; }
-
     /// <summary>Whether the game services are the active social platform.</summary>
     bool IsActivePlatform { get; }
 

@@ -18,18 +18,17 @@ public static class GooglePlaySupportUtils
             return true;
         }
 
-        var services = GamePlatform.Services.GameServices;
         bool supported;
         try
         {
-            supported = services.IsSupported;
+            supported = GamePlatform.Services.GameServices.IsSupported;
         }
         catch (Exception)
         {
             supported = false;
         }
 
-        supported = supported || string.Equals(services.InstallerName, StoreInstaller, StringComparison.Ordinal);
+        supported = supported || string.Equals(GamePlatform.Services.Device.InstallerName, StoreInstaller, StringComparison.Ordinal);
         isSupported.Value = supported;
         return supported;
     }

@@ -1,0 +1,105 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Features.Settings;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Integration.Tests.Loading;
+using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
+
+namespace Zorvikar.Integration.Tests.Accounts;
+
+/// <summary>
+/// The side menu's Support entry, by the engine's input: the ticket typed in its window reaches the local server's
+/// desk with the platform and game tags and the player's fields, and none of its values reaches a log; a desk that
+/// answers anything but "0" shows the failure box with the support site and keeps the text for another try.
+/// </summary>
+public sealed class SupportTicketWiringTests : IDisposable
+{
+    private const string Email = "player.one@mail.example";
+    private const string Message = "My marches vanish at dawn";
+    private readonly LoadingServer local = new("support-wiring");
+    private readonly LoadingRig rig;
+
+    public SupportTicketWiringTests()
+    {
+        rig = local.Start();
+        rig.StepUntil(
+            () => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned()
+                && BaseHud.Instance?.FrontRightHUDMenu?.mainMenuButton?.button is { SceneObject.ActiveInHierarchy: true },
+            "the city with its HUD, uncovered");
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        local.Dispose();
+    }
+
+    [Fact]
+    public void ATicketTypedInTheWindowIsKeptByTheDeskAndNoValueIsLogged()
+    {
+        SupportTicketPanel ticket = OpenTicket();
+        Fill(ticket);
+        Click(ticket.submitButton!);
+        rig.StepUntil(() => local.Server.SupportDesk.Tickets.Count == 1 && rig.Engine.ShownTexts().Any(t => t.Text == "OK"), "the ticket kept and its box");
+        rig.StepFrames(60);
+        rig.Engine.ClickText("OK");
+        rig.StepUntil(() => ticket.IsDestroyed, "the ticket window closed");
+
+        var kept = local.Server.SupportDesk.Tickets[0];
+        string platform = rig.Context.Read(() => GameClient.GetManager()!.GetGameInformationProvider()!.GetPlatform());
+        Assert.Equal((Email, Message, "unknown", "1001"), ((string?)kept["email"], (string?)kept["info"], (string?)kept["cat"], (string?)kept["player_id"]));
+        Assert.Equal([platform, SupportUtils.GameTag], kept["tag[]"]!.AsArray().Select(tag => (string?)tag));
+        string[] lines = [.. rig.Log.Messages, .. rig.Log.Warnings, .. rig.Log.Errors, .. local.Lines];
+        Assert.DoesNotContain(lines, line => line.Contains(Email, StringComparison.Ordinal) || line.Contains(Message, StringComparison.Ordinal));
+        Assert.Empty(rig.Log.Errors);
+    }
+
+    [Fact]
+    public void ARefusedTicketShowsTheSupportSiteAndKeepsTheTextForAnotherTry()
+    {
+        local.Server.SupportDesk.Refuses = true;
+        SupportTicketPanel ticket = OpenTicket();
+        Fill(ticket);
+        Click(ticket.submitButton!);
+        rig.StepUntil(() => rig.Engine.ShownTexts().Any(t => t.Text.Contains(ClientSettings.SupportSiteUrl, StringComparison.Ordinal)), "the failure box");
+        rig.StepFrames(60);
+        rig.Engine.ClickText("OK");
+        rig.StepUntil(() => ticket.submitButton!.Interactable, "the form usable again");
+
+        Assert.Empty(local.Server.SupportDesk.Tickets);
+        Assert.Equal((Email, Message), (ticket.emailInput!.Text, ticket.messageInput!.Text));
+        local.Server.SupportDesk.Refuses = false;
+        Click(ticket.submitButton!);
+        rig.StepUntil(() => local.Server.SupportDesk.Tickets.Count == 1, "the ticket sent again");
+    }
+
+    private SupportTicketPanel OpenTicket()
+    {
+        var menuButton = BaseHud.Instance!.FrontRightHUDMenu!.mainMenuButton!.button!;
+        Click(menuButton);
+        Click(MainMenuWindow.Instance!.mainMenuPanel!.supportButton!);
+        SupportTicketPanel? found = null;
+        rig.StepUntil(() => (found = FindTicket()) != null, "the ticket window");
+        rig.StepFrames(60);
+        return found!;
+    }
+
+    private SupportTicketPanel? FindTicket() =>
+        rig.Context.Read(() => Zorvikar.Client.Core.Scenes.CoreCanvasScene.Get()?.GetCriticalTransform()?.SceneObject.GetComponentInChildren<SupportTicketPanel>());
+
+    private void Fill(SupportTicketPanel ticket)
+    {
+        rig.Engine.TypeInto(ticket.emailInput!, Email);
+        rig.Engine.TypeInto(ticket.messageInput!, Message);
+    }
+
+    private void Click(Button button)
+    {
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(button) == null, button.SceneObject.Name + " uncovered", TimeSpan.FromSeconds(30));
+        rig.Engine.Click(button);
+    }
+}
