@@ -1,8 +1,10 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.Settings;
+using Zorvikar.Client.Features.Settings.Accounts;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
@@ -75,6 +77,44 @@ public sealed class SupportTicketWiringTests : IDisposable
         local.Server.SupportDesk.Refuses = false;
         Click(ticket.submitButton!);
         rig.StepUntil(() => local.Server.SupportDesk.Tickets.Count == 1, "the ticket sent again");
+    }
+
+    [Fact]
+    public void TheAccountPagesDeletionRequestIsCheckedSentOnceAndUsableAgainAfterAFailure()
+    {
+        AccountsPanel page = AccountLinkWiringTests.OpenAccounts(rig);
+        Click(page.deleteButton!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is DeleteAccountPopupPanel, "the delete-account pop-up");
+        rig.StepFrames(60);
+        var popup = (DeleteAccountPopupPanel)ActivityUtils.GetActivePanel()!;
+
+        rig.Engine.TypeInto(popup.emailInput!, "not-an-address");
+        Click(popup.deleteButton!);
+        Answer("Please enter a valid e-mail address.");
+        local.Server.SupportDesk.Refuses = true;
+        rig.Engine.TypeInto(popup.emailInput!, "@mail.example");
+        Click(popup.deleteButton!);
+        Answer(ClientSettings.SupportSiteUrl);
+        rig.StepUntil(() => popup.deleteButton!.Interactable, "the delete button usable again");
+        local.Server.SupportDesk.Refuses = false;
+        Click(popup.deleteButton!);
+        Answer("Your deletion request has been sent to our support team.");
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is AccountsPanel, "the pop-up closed");
+
+        var kept = Assert.Single(local.Server.SupportDesk.Tickets);
+        string platform = rig.Context.Read(() => GameClient.GetManager()!.GetGameInformationProvider()!.GetPlatform());
+        Assert.Equal(("not-an-address@mail.example", "account_deletion"), ((string?)kept["email"], (string?)kept["cat"]));
+        Assert.Equal([platform, SupportUtils.GameTag], kept["tag[]"]!.AsArray().Select(tag => (string?)tag));
+        Assert.Equal(["Support Failed to send Result: 1"], rig.Log.Errors);
+    }
+
+    // The box showing the text, answered with its OK once it has slid in.
+    private void Answer(string text)
+    {
+        rig.StepUntil(() => rig.Engine.ShownTexts().Any(t => t.Text.Contains(text, StringComparison.Ordinal)) && rig.Engine.ShownTexts().Any(t => t.Text == "OK"), "the box saying " + text);
+        rig.StepFrames(60);
+        rig.Engine.ClickText("OK");
+        rig.StepFrames(30);
     }
 
     private SupportTicketPanel OpenTicket()

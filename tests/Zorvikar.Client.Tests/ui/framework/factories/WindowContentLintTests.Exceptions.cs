@@ -40,7 +40,6 @@ public sealed partial class WindowContentLintTests
         "ChangeAllianceRankPanel",
         "CurrencyPanel",
         "DailyRewardsPanel",
-        "DeleteAccountPopupPanel",
         "DeleteMessagesPanel",
         "DetailedUnitPanel",
         "ExpeditionChapterSelectPanel",
