@@ -14,13 +14,6 @@ public partial class MainMenuPanel
     public const string DailyRewardsContent = "DailyRewardsPanel";
     public const string MarketContent = "BaseItemsPanel";
 
-    /// <summary>The community page's address: the server configuration's, else the built-in one.</summary>
-    public static string CommunityPage(SocialCommunityType type)
-    {
-        string configured = SocialCommunityUtils.GetSocialLink(type);
-        return configured.Length > 0 ? configured : ClientSettings.CommunityPagePrefix + type.ToString().ToLowerInvariant();
-    }
-
     /// <summary>The daily-rewards window, once its feature gives it content; until then the entry opens nothing.</summary>
     public void OnDailyRewardClick()
     {
@@ -69,21 +62,15 @@ public partial class MainMenuPanel
         }
     }
 
-    public void OnInstagramClick() => OpenCommunity(SocialCommunityType.Instagram);
+    public void OnInstagramClick() => CommunityPages.Open(SocialCommunityType.Instagram);
 
-    public void OnTwitterClick() => OpenCommunity(SocialCommunityType.Twitter);
+    public void OnTwitterClick() => CommunityPages.Open(SocialCommunityType.Twitter);
 
-    public void OnYoutubeClick() => OpenCommunity(SocialCommunityType.YouTube);
+    public void OnYoutubeClick() => CommunityPages.Open(SocialCommunityType.YouTube);
 
-    public void OnFacebookClick() => OpenCommunity(SocialCommunityType.Facebook);
+    public void OnFacebookClick() => CommunityPages.Open(SocialCommunityType.Facebook);
 
-    public void OnDiscordClick() => OpenCommunity(SocialCommunityType.Discord);
+    public void OnDiscordClick() => CommunityPages.Open(SocialCommunityType.Discord);
 
     private static bool HasContent(string content) => WindowFactory.Instance?.GetContentBlueprint(content) != null;
-
-    private static void OpenCommunity(SocialCommunityType type)
-    {
-        WebPageOpener.Open(CommunityPage(type));
-        ModelSession.GetPlayerEvents()?.InvokeUIEvent(new SocialButtonClickEventArgs(ButtonSound.Secondary, type));
-    }
 }
