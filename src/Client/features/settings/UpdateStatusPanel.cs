@@ -107,7 +107,8 @@ public class UpdateStatusPanel : Component
         UpdateStatusPanel window = root.AddComponent<UpdateStatusPanel>();
         RectTransform panel = WindowParts.Panel(WindowParts.Backdrop(root), Width, NotificationBoxStyle.Attention);
         window.windowTitle = WindowParts.Text("Window Title", panel, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleCenter);
-        RectTransform iconRect = UiObjects.Create("Icon", panel, _ => { });
+        RectTransform iconRow = WindowParts.Row("Icon Row", panel);
+        RectTransform iconRect = UiObjects.Create("Icon", iconRow, _ => { });
         var size = iconRect.SceneObject.AddComponent<Zorvikar.Engine.Ui.Layout.LayoutElement>();
         size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = 96f;
         window.icon = iconRect.SceneObject.AddComponent<Image>();

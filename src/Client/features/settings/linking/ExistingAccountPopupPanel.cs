@@ -31,6 +31,7 @@ public class ExistingAccountPopupPanel : ZorvikContentPanel
     public const string existingAccountDescription = "settings_existing_account_description";
     public const string hqLevel = "settings_account_hq_level";
     public const float PortraitSize = 120f;
+    public const float SideWidth = 360f;
 
     public static readonly Blueprint<ExistingAccountPopupPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
 
@@ -156,7 +157,12 @@ public class ExistingAccountPopupPanel : ZorvikContentPanel
         internal static Side Build(RectTransform parent, string name, string buttonText)
         {
             RectTransform column = WindowParts.Column(name, parent, 8f);
-            column.SceneObject.GetComponent<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperCenter;
+            VerticalLayoutGroup stack = column.SceneObject.GetComponent<VerticalLayoutGroup>()!;
+            stack.ChildAlignment = TextAnchor.UpperCenter;
+            stack.ChildForceExpandWidth = false;
+            LayoutElement width = column.SceneObject.GetComponent<LayoutElement>() ?? column.SceneObject.AddComponent<LayoutElement>();
+            width.MinWidth = width.PreferredWidth = SideWidth;
+            width.FlexibleWidth = 0f;
             RectTransform portrait = UiObjects.Create("Avatar", column, _ => { });
             LayoutElement size = portrait.SceneObject.AddComponent<LayoutElement>();
             size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = PortraitSize;
