@@ -11,7 +11,7 @@ using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.LocalServer.Rules;
 using Zorvikar.Platform.SignIn;
-using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
+using static Zorvikar.Integration.Tests.Accounts.CityInput;
 
 namespace Zorvikar.Integration.Tests.Accounts;
 
@@ -29,11 +29,7 @@ public sealed class AccountLinkWiringTests : IDisposable
     public AccountLinkWiringTests()
     {
         local.Server.World.Update(local.Server.World.FindOrMakePlayer(1002)!, json => json["facebook_id"] = AccountLinkRules.LinkedIdOf("facebook_id", "alice"));
-        rig = local.Start();
-        rig.StepUntil(
-            () => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned()
-                && BaseHud.Instance?.FrontRightHUDMenu?.mainMenuButton?.button is { SceneObject.ActiveInHierarchy: true },
-            "the city with its HUD, uncovered");
+        rig = CityInput.StartInCity(local);
     }
 
     public void Dispose()
@@ -49,14 +45,14 @@ public sealed class AccountLinkWiringTests : IDisposable
     {
         SignInAs("alice");
         AccountsPanel page = OpenAccounts(rig);
-        Click(Assert.Single(page.linkButtons).button!);
+        Click(rig, Assert.Single(page.linkButtons).button!);
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is ExistingAccountPopupPanel, "the existing-account pop-up");
         rig.StepFrames(30);
         var popup = (ExistingAccountPopupPanel)ActivityUtils.GetActivePanel()!;
         string owner = (string)local.Server.World.FindPlayer(1002)!.Copy()["name"]!;
         Assert.Equal(owner, popup.linked!.nameText!.Text);
 
-        Click(popup.linked.button!);
+        Click(rig, popup.linked.button!);
         rig.StepUntil(() => rig.GameSceneReached && Current?.UniqueId == 1002, "the game restarted into player 1002", TimeSpan.FromMinutes(2));
 
         string device = local.Server.OpenConnections.Last(c => c.IsLoggedIn).DeviceUid!;
@@ -73,16 +69,14 @@ public sealed class AccountLinkWiringTests : IDisposable
         AccountLinkButton link = Assert.Single(page.linkButtons);
         Assert.True(page.bonusRewardTransform!.ActiveSelf);
 
-        Click(link.button!);
-        rig.StepUntil(() => link.IsLinkedLook && rig.Engine.ShownTexts().Any(t => t.Text == "OK"), "the link and its box");
-        Assert.Contains(rig.Engine.ShownTexts(), t => t.Text == "Your account is now linked with Facebook.");
+        Click(rig, link.button!);
+        Answer(rig, "Your account is now linked with Facebook.");
+        Assert.True(link.IsLinkedLook);
         Assert.Equal("facebook_id-bob", Current!.FacebookId);
         Assert.False(page.bonusRewardTransform.ActiveSelf);
-        CloseBox();
 
-        Click(link.button!);
-        rig.StepUntil(() => rig.Engine.ShownTexts().Any(t => t.Text == "OK") && rig.Engine.ShownTexts().Any(t => t.Text.Contains("Unlink your Facebook account", StringComparison.Ordinal)), "the unlink question");
-        CloseBox();
+        Click(rig, link.button!);
+        Answer(rig, "Unlink your Facebook account");
         rig.StepUntil(() => !link.IsLinkedLook && link.button!.Interactable, "the unlink");
 
         Assert.Null(Current!.FacebookId);
@@ -93,13 +87,7 @@ public sealed class AccountLinkWiringTests : IDisposable
     /// <summary>From the city: the HUD's main-menu button, then the menu's Account entry.</summary>
     internal static AccountsPanel OpenAccounts(LoadingRig rig)
     {
-        var menuButton = BaseHud.Instance!.FrontRightHUDMenu!.mainMenuButton!.button!;
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(menuButton) == null, "the main-menu button uncovered");
-        rig.Engine.Click(menuButton);
-        var account = MainMenuWindow.Instance!.mainMenuPanel!.accountButton!;
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(account) == null, "the main menu's Account entry");
-        rig.StepFrames(40);
-        rig.Engine.Click(account);
+        Click(rig, OpenMenu(rig).accountButton!);
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is AccountsPanel, "the account page");
         rig.StepFrames(60);
         return (AccountsPanel)ActivityUtils.GetActivePanel()!;
@@ -108,17 +96,5 @@ public sealed class AccountLinkWiringTests : IDisposable
     private void SignInAs(string identity) =>
         ((FacebookSignInStandIn)rig.Context.Read(() => GamePlatform.Services.Facebook)).UseFakeAccount(new FakeFacebookAccount(identity, ["gaming_profile", "user_friends"]));
 
-    // The box slides in before its button takes a click.
-    private void CloseBox()
-    {
-        rig.StepFrames(60);
-        rig.Engine.ClickText("OK");
-        rig.StepFrames(30);
-    }
 
-    private void Click(Button button)
-    {
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(button) == null, button.SceneObject.Name + " uncovered", TimeSpan.FromSeconds(30));
-        rig.Engine.Click(button);
-    }
 }

@@ -10,7 +10,7 @@ using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Loading;
-using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
+using static Zorvikar.Integration.Tests.Accounts.CityInput;
 
 namespace Zorvikar.Integration.Tests.Accounts;
 
@@ -27,11 +27,7 @@ public sealed class SideMenuWiringTests : IDisposable
 
     public SideMenuWiringTests()
     {
-        rig = local.Start();
-        rig.StepUntil(
-            () => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned()
-                && BaseHud.Instance?.FrontRightHUDMenu?.mainMenuButton?.button is { SceneObject.ActiveInHierarchy: true },
-            "the city with its HUD, uncovered");
+        rig = CityInput.StartInCity(local);
         rig.Context.Read(() =>
         {
             CorePlayerEvents.HandlePlayerEvents(hub => hub.UIEvent += (_, e) =>
@@ -54,7 +50,7 @@ public sealed class SideMenuWiringTests : IDisposable
     [Fact]
     public void TheFirstOpeningShowsTheClaimableRewardWithItsBadge()
     {
-        MainMenuPanel menu = OpenMenu();
+        MainMenuPanel menu = OpenMenu(rig);
 
         Assert.Equal("Claim now!", menu.dailyRewardTimeText!.Text);
         Assert.True(menu.dailyRewardIndicator!.SceneObject.ActiveSelf);
@@ -72,9 +68,9 @@ public sealed class SideMenuWiringTests : IDisposable
     [MemberData(nameof(Windows))]
     public void AnEntryOpensItsWindow(string entry, Type panel)
     {
-        MainMenuPanel menu = OpenMenu();
+        MainMenuPanel menu = OpenMenu(rig);
 
-        Click(Entry(menu, entry));
+        Click(rig, Entry(menu, entry));
 
         rig.StepUntil(() => ActivityUtils.GetActivePanel()?.GetType() == panel, "the window of " + entry, TimeSpan.FromSeconds(30));
         Assert.Empty(rig.Log.Errors);
@@ -83,9 +79,9 @@ public sealed class SideMenuWiringTests : IDisposable
     [Fact]
     public void ACommunityButtonOpensItsPageAndTellsTheListeners()
     {
-        MainMenuPanel menu = OpenMenu();
+        MainMenuPanel menu = OpenMenu(rig);
 
-        Click(menu.discordButton!);
+        Click(rig, menu.discordButton!);
         rig.StepFrames(5);
 
         Assert.Equal([CommunityPages.Address(SocialCommunityType.Discord)], rig.Engine.Backend.OpenedUrls);
@@ -99,17 +95,5 @@ public sealed class SideMenuWiringTests : IDisposable
         _ => menu.settingsButton!,
     };
 
-    private MainMenuPanel OpenMenu()
-    {
-        Click(BaseHud.Instance!.FrontRightHUDMenu!.mainMenuButton!.button!);
-        MainMenuPanel menu = MainMenuWindow.Instance!.mainMenuPanel!;
-        rig.StepFrames(60);
-        return menu;
-    }
 
-    private void Click(Button button)
-    {
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(button) == null, button.SceneObject.Name + " uncovered", TimeSpan.FromSeconds(30));
-        rig.Engine.Click(button);
-    }
 }

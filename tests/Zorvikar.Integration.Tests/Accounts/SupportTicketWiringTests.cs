@@ -9,7 +9,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Loading;
-using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
+using static Zorvikar.Integration.Tests.Accounts.CityInput;
 
 namespace Zorvikar.Integration.Tests.Accounts;
 
@@ -27,11 +27,7 @@ public sealed class SupportTicketWiringTests : IDisposable
 
     public SupportTicketWiringTests()
     {
-        rig = local.Start();
-        rig.StepUntil(
-            () => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned()
-                && BaseHud.Instance?.FrontRightHUDMenu?.mainMenuButton?.button is { SceneObject.ActiveInHierarchy: true },
-            "the city with its HUD, uncovered");
+        rig = CityInput.StartInCity(local);
     }
 
     public void Dispose()
@@ -45,7 +41,7 @@ public sealed class SupportTicketWiringTests : IDisposable
     {
         SupportTicketPanel ticket = OpenTicket();
         Fill(ticket);
-        Click(ticket.submitButton!);
+        Click(rig, ticket.submitButton!);
         rig.StepUntil(() => local.Server.SupportDesk.Tickets.Count == 1 && rig.Engine.ShownTexts().Any(t => t.Text == "OK"), "the ticket kept and its box");
         rig.StepFrames(60);
         rig.Engine.ClickText("OK");
@@ -66,7 +62,7 @@ public sealed class SupportTicketWiringTests : IDisposable
         local.Server.SupportDesk.Refuses = true;
         SupportTicketPanel ticket = OpenTicket();
         Fill(ticket);
-        Click(ticket.submitButton!);
+        Click(rig, ticket.submitButton!);
         rig.StepUntil(() => rig.Engine.ShownTexts().Any(t => t.Text.Contains(ClientSettings.SupportSiteUrl, StringComparison.Ordinal)), "the failure box");
         rig.StepFrames(60);
         rig.Engine.ClickText("OK");
@@ -75,7 +71,7 @@ public sealed class SupportTicketWiringTests : IDisposable
         Assert.Empty(local.Server.SupportDesk.Tickets);
         Assert.Equal((Email, Message), (ticket.emailInput!.Text, ticket.messageInput!.Text));
         local.Server.SupportDesk.Refuses = false;
-        Click(ticket.submitButton!);
+        Click(rig, ticket.submitButton!);
         rig.StepUntil(() => local.Server.SupportDesk.Tickets.Count == 1, "the ticket sent again");
     }
 
@@ -83,22 +79,22 @@ public sealed class SupportTicketWiringTests : IDisposable
     public void TheAccountPagesDeletionRequestIsCheckedSentOnceAndUsableAgainAfterAFailure()
     {
         AccountsPanel page = AccountLinkWiringTests.OpenAccounts(rig);
-        Click(page.deleteButton!);
+        Click(rig, page.deleteButton!);
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is DeleteAccountPopupPanel, "the delete-account pop-up");
         rig.StepFrames(60);
         var popup = (DeleteAccountPopupPanel)ActivityUtils.GetActivePanel()!;
 
         rig.Engine.TypeInto(popup.emailInput!, "not-an-address");
-        Click(popup.deleteButton!);
-        Answer("Please enter a valid e-mail address.");
+        Click(rig, popup.deleteButton!);
+        Answer(rig, "Please enter a valid e-mail address.");
         local.Server.SupportDesk.Refuses = true;
         rig.Engine.TypeInto(popup.emailInput!, "@mail.example");
-        Click(popup.deleteButton!);
-        Answer(ClientSettings.SupportSiteUrl);
+        Click(rig, popup.deleteButton!);
+        Answer(rig, ClientSettings.SupportSiteUrl);
         rig.StepUntil(() => popup.deleteButton!.Interactable, "the delete button usable again");
         local.Server.SupportDesk.Refuses = false;
-        Click(popup.deleteButton!);
-        Answer("Your deletion request has been sent to our support team.");
+        Click(rig, popup.deleteButton!);
+        Answer(rig, "Your deletion request has been sent to our support team.");
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is AccountsPanel, "the pop-up closed");
 
         var kept = Assert.Single(local.Server.SupportDesk.Tickets);
@@ -108,20 +104,10 @@ public sealed class SupportTicketWiringTests : IDisposable
         Assert.Equal(["Support Failed to send Result: 1"], rig.Log.Errors);
     }
 
-    // The box showing the text, answered with its OK once it has slid in.
-    private void Answer(string text)
-    {
-        rig.StepUntil(() => rig.Engine.ShownTexts().Any(t => t.Text.Contains(text, StringComparison.Ordinal)) && rig.Engine.ShownTexts().Any(t => t.Text == "OK"), "the box saying " + text);
-        rig.StepFrames(60);
-        rig.Engine.ClickText("OK");
-        rig.StepFrames(30);
-    }
 
     private SupportTicketPanel OpenTicket()
     {
-        var menuButton = BaseHud.Instance!.FrontRightHUDMenu!.mainMenuButton!.button!;
-        Click(menuButton);
-        Click(MainMenuWindow.Instance!.mainMenuPanel!.supportButton!);
+        Click(rig, OpenMenu(rig).supportButton!);
         SupportTicketPanel? found = null;
         rig.StepUntil(() => (found = FindTicket()) != null, "the ticket window");
         rig.StepFrames(60);
@@ -137,9 +123,4 @@ public sealed class SupportTicketWiringTests : IDisposable
         rig.Engine.TypeInto(ticket.messageInput!, Message);
     }
 
-    private void Click(Button button)
-    {
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(button) == null, button.SceneObject.Name + " uncovered", TimeSpan.FromSeconds(30));
-        rig.Engine.Click(button);
-    }
 }
