@@ -26,7 +26,7 @@ public class SideMenuBenchmark
     public void Open()
     {
         city = new BenchLoadedCity();
-        menu = MainMenuWindow.Instance ?? throw new InvalidOperationException("The city has no main menu.");
+        menu = Zorvikar.Client.Ui.Hud.BaseHud.Instance?.GetMainMenu() ?? throw new InvalidOperationException("The city has no main menu.");
         menu.Open(false);
         city.Engine.Step();
         menu.Close(false, false);

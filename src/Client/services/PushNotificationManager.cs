@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Platform.Push;
 
@@ -57,7 +58,11 @@ public class PushNotificationManager : IPushNotificationManager
     {
         SessionCount++;
         FrameworkLogger.Message("Push notifications: session " + SessionCount + " started", false);
-        Cadencer.Start(AfterSessionStart());
+        // The delay runs on the engine's clock; a session without an engine (a model test) registers nothing.
+        if (EngineLoop.Current != null)
+        {
+            Cadencer.Start(AfterSessionStart());
+        }
     }
 
     public void OnPlayerAvailable()

@@ -14,7 +14,7 @@ namespace Zorvikar.Client.Features.Settings;
 /// <summary>
 /// The status window's content in two looks: a client update is required (its button opens the update page), or the
 /// servers are in maintenance (buttons to the community pages instead). It opens as a popup activity that blocks the
-/// game; the network-state handler reloads once that activity ends.
+/// game; the network-state handler reloads once that activity ends, which the update button does after opening the page.
 /// </summary>
 public class UpdateStatusPanel : Component
 {
@@ -30,14 +30,14 @@ public class UpdateStatusPanel : Component
     /// <summary>The status window as it is built, inactive and empty: the two Init operations give its look.</summary>
     public static readonly Blueprint<UpdateStatusPanel> WindowBlueprint = Blueprint.Create("Status Window", Build);
 
-    private Label? windowTitle;
     private Label? title;
     private Label? content;
     private Image? icon;
 
     public bool IsClientUpdate { get; private set; }
 
-    public string? WindowTitle => windowTitle?.Text;
+    /// <summary>The status window's own title; the window has no frame of its own to show it in.</summary>
+    public string? WindowTitle { get; private set; }
 
     public string? Title => title?.Text;
 
@@ -83,8 +83,12 @@ public class UpdateStatusPanel : Component
             Text(maintenanceContent, "The servers are being maintained. Please try again shortly."));
     }
 
-    /// <summary>Opens the page the new client is downloaded from.</summary>
-    public void OnUpdateClick() => WebPageOpener.Open(ClientSettings.UpdatePageUrl);
+    /// <summary>Opens the page the new client is downloaded from, and ends the window so that the game loads again.</summary>
+    public void OnUpdateClick()
+    {
+        WebPageOpener.Open(ClientSettings.UpdatePageUrl);
+        Close();
+    }
 
     public void OnTwitterClick() => CommunityPages.Open(SocialCommunityType.Twitter, "twitter_social_reward_tutorial");
 
@@ -106,7 +110,6 @@ public class UpdateStatusPanel : Component
     {
         UpdateStatusPanel window = root.AddComponent<UpdateStatusPanel>();
         RectTransform panel = WindowParts.Panel(WindowParts.Backdrop(root), Width, NotificationBoxStyle.Attention);
-        window.windowTitle = WindowParts.Text("Window Title", panel, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleCenter);
         RectTransform iconRow = WindowParts.Row("Icon Row", panel);
         RectTransform iconRect = UiObjects.Create("Icon", iconRow, _ => { });
         var size = iconRect.SceneObject.AddComponent<Zorvikar.Engine.Ui.Layout.LayoutElement>();
@@ -134,7 +137,7 @@ public class UpdateStatusPanel : Component
         buttonPanel!.SetActive(update);
         socialPanel!.SetActive(!update);
         icon!.Color = iconColor;
-        windowTitle!.Text = windowText;
+        WindowTitle = windowText;
         title!.Text = titleText;
         content!.Text = contentText;
     }
