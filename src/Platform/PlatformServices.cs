@@ -43,6 +43,8 @@ public sealed record PlatformServices
 
     public required IPushMessaging Push { get; init; }
 
+    public required IPushEndpoints PushEndpoints { get; init; }
+
     public required ILocalNotifications LocalNotifications { get; init; }
 
     public required IDeepLinks DeepLinks { get; init; }
@@ -72,6 +74,7 @@ public sealed record PlatformServices
             Adverts = new AdMediationStandIn(log),
             Keychain = keychain,
             Push = new PushMessagingStandIn(log),
+            PushEndpoints = new PushEndpointsStandIn(log),
             LocalNotifications = new LocalNotificationsStandIn(log),
             DeepLinks = new DeepLinksStandIn(log, launchUrl),
             Device = new DeviceInfoStandIn(log),

@@ -58,10 +58,15 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
         LoadingRoutes.Register(this);
         ContentRoutes.Register(Http, Content);
         ImageRoutes.Register(Http, Options.DataDirectory);
+        SupportDesk = new Support.SupportDesk(Options.StorageDirectory, WriteLog);
+        SupportDesk.Register(Http);
         RuleFamilies.Register(Commands);
     }
 
     public LocalGameServerOptions Options { get; }
+
+    /// <summary>The support desk's ticket form and the tickets it kept.</summary>
+    public Support.SupportDesk SupportDesk { get; }
 
     /// <summary>The HTTP endpoints; add routes here (they may be added while running).</summary>
     public HttpRouteTable Http { get; } = new();

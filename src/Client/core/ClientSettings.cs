@@ -32,8 +32,8 @@ public static class ClientSettings
     private static readonly ContextLocal<string> productAnalyticsLiveKey = new(static () => "11111111111111111111111111111111", survivesReload: true);
     private static readonly ContextLocal<string> gameServicesWebClientId = new(static () => "00000000000-zorvikar0000000000000000000000000.apps.example", survivesReload: true);
     private static readonly ContextLocal<string> allianceInvitePrefix = new(static () => "https://community.zorvikar.example/invite/", survivesReload: true);
-    private static readonly ContextLocal<string> pushPlatformApplicationArn = new(static () => string.Empty, survivesReload: true);
-    private static readonly ContextLocal<string> pushIdentityPoolId = new(static () => string.Empty, survivesReload: true);
+    private static readonly ContextLocal<string> pushPlatformApplicationArn = new(static () => "arn:aws:sns:us-east-1:000000000000:app/GCM/zorvikar", survivesReload: true);
+    private static readonly ContextLocal<string> pushIdentityPoolId = new(static () => "us-east-1:00000000-0000-0000-0000-000000000000", survivesReload: true);
     private static readonly ContextLocal<string> supportTicketUrl = new(static () => "https://support.zorvikar.example/ticket_zvr.php", survivesReload: true);
 
     /// <summary>
@@ -178,10 +178,10 @@ public static class ClientSettings
     /// <summary>Where alliance chat-community invitation links start; the alliance's own code follows it.</summary>
     public static string AllianceInvitePrefix { get => allianceInvitePrefix.Value; set => allianceInvitePrefix.Value = value; }
 
-    /// <summary>The push application's platform address at the push provider; empty until a deployment supplies it, and push registration needs it.</summary>
+    /// <summary>The push application's platform address at the push provider: a placeholder until a deployment supplies its own, and push registration needs it.</summary>
     public static string PushPlatformApplicationArn { get => pushPlatformApplicationArn.Value; set => pushPlatformApplicationArn.Value = value; }
 
-    /// <summary>The identity pool the device signs in to for push registration; empty until a deployment supplies it.</summary>
+    /// <summary>The identity pool the device signs in to for push registration: a placeholder until a deployment supplies its own.</summary>
     public static string PushIdentityPoolId { get => pushIdentityPoolId.Value; set => pushIdentityPoolId.Value = value; }
 
     /// <summary>The legal pages the consent panel links, until the server's version reply names its own.</summary>
@@ -191,6 +191,18 @@ public static class ClientSettings
 
     /// <summary>The outside chat service's invite address, before an alliance's link code.</summary>
     public const string ChatInvitePrefix = "https://chat.zorvikar.example/invite/";
+
+    /// <summary>The page an update-required notice opens: where the new client is downloaded.</summary>
+    public const string UpdatePageUrl = "https://www.zorvikar.example/download";
+
+    /// <summary>The support web site a failed ticket points the player to.</summary>
+    public const string SupportSiteUrl = "https://support.zorvikar.example/";
+
+    /// <summary>The community pages' built-in addresses, for a server configuration that names none.</summary>
+    public const string CommunityPagePrefix = "https://community.zorvikar.example/";
+
+    /// <summary>The path of the ticket form on the local server, which a local build sends its tickets to.</summary>
+    public const string LocalSupportTicketPath = "support/ticket";
 
     /// <summary>The support-ticket web page.</summary>
     public static string SupportTicketUrl { get => supportTicketUrl.Value; set => supportTicketUrl.Value = value; }

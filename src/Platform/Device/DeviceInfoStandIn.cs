@@ -19,6 +19,7 @@ public sealed class DeviceInfoStandIn : RecordingStandIn, IDeviceInfo
     private static readonly string[] MachineIdFiles = ["/etc/machine-id", "/var/lib/dbus/machine-id"];
 
     private readonly Lazy<string> uniqueIdentifier;
+    private volatile string? installerName;
 
     /// <param name="machineIdSource">Reads the operating system's machine id; null reads the usual files.</param>
     public DeviceInfoStandIn(IPlatformLog log, Func<string?>? machineIdSource = null)
@@ -46,14 +47,18 @@ public sealed class DeviceInfoStandIn : RecordingStandIn, IDeviceInfo
         }
     }
 
+    /// <summary>The store the application came from: none on a desktop, unless a test names one.</summary>
     public string? InstallerName
     {
         get
         {
             Record(nameof(InstallerName));
-            return null;
+            return installerName;
         }
     }
+
+    /// <summary>Makes the device report <paramref name="installer"/> as the store it was installed from.</summary>
+    public void UseInstaller(string? installer) => installerName = installer;
 
     public long SystemMemoryMegabytes
     {

@@ -14,6 +14,12 @@ public sealed class LocalNotificationsStandIn : RecordingStandIn, ILocalNotifica
     public void RegisterChannel(string id, string name, string description) =>
         Record(nameof(RegisterChannel), id ?? PlatformSecret.None, name ?? PlatformSecret.None);
 
+    public void RegisterChannelGroup(string id, string name) =>
+        Record(nameof(RegisterChannelGroup), id ?? PlatformSecret.None, name ?? PlatformSecret.None);
+
+    public void RegisterChannel(string id, string name, string description, string groupId) =>
+        Record(nameof(RegisterChannel), id ?? PlatformSecret.None, name ?? PlatformSecret.None, groupId ?? PlatformSecret.None);
+
     public int? Schedule(LocalNotification notification)
     {
         ArgumentNullException.ThrowIfNull(notification);

@@ -12,6 +12,9 @@ public interface IFacebookSignIn
 
     bool IsLoggedIn { get; }
 
+    /// <summary>The signed-in user's token, or null.</summary>
+    FacebookAccessToken? CurrentAccessToken { get; }
+
     /// <summary>Starts the library; <paramref name="onInitComplete"/> runs whether or not it started.</summary>
     void Initialize(Action onInitComplete);
 
@@ -21,4 +24,10 @@ public interface IFacebookSignIn
     void LogIn(IReadOnlyList<string> readPermissions, Action<SignInResult> onResult);
 
     void LogOut();
+
+    /// <summary>Asks the library for a fresh token of the signed-in user.</summary>
+    void RefreshCurrentAccessToken(Action<SignInResult> onResult);
+
+    /// <summary>A DELETE on the graph interface's <paramref name="path"/>; <paramref name="onResult"/> runs when it answers.</summary>
+    void GraphDelete(string path, Action<SignInResult> onResult);
 }

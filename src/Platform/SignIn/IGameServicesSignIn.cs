@@ -5,7 +5,7 @@ namespace Zorvikar.Platform.SignIn;
 /// </summary>
 public interface IGameServicesSignIn
 {
-    /// <summary>Whether the device has the game services at all.</summary>
+    /// <summary>Whether the library itself supports this device.</summary>
     bool IsSupported { get; }
 
     /// <summary>Whether the game services are the active social platform.</summary>
@@ -21,4 +21,10 @@ public interface IGameServicesSignIn
 
     /// <summary>A sign-in the player sees and answers.</summary>
     void ManuallyAuthenticate(Action<SignInStatus> onResult);
+
+    /// <summary>
+    /// Asks for a one-time server authorisation code (a secret: never logged) for the game's web client;
+    /// throws <see cref="InvalidOperationException"/> when the services refuse server access.
+    /// </summary>
+    void RequestServerSideAccess(string webClientId, bool forceRefresh, Action<string?> onCode);
 }

@@ -10,4 +10,7 @@ public static class SignInStandInCredentials
     public const string FakeCredentialPrefix = "standin-signin:";
 
     public static string FakeCredential(string service) => FakeCredentialPrefix + service;
+
+    /// <summary>A credential that names the outside identity it stands for, after the service: the server links that identity.</summary>
+    public static string FakeCredential(string service, string identity) => FakeCredentialPrefix + service + ":" + identity;
 }

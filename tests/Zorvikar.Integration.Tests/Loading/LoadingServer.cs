@@ -8,19 +8,34 @@ namespace Zorvikar.Integration.Tests.Loading;
 /// </summary>
 public sealed class LoadingServer : IDisposable
 {
+    private readonly List<string> lines = [];
+
     /// <param name="clock">The server's clock; a test that compares what the server produced over time gives one it moves.</param>
     /// <param name="dataSet">The folder of the data set the server serves and reads; the program's own when none is given.</param>
     public LoadingServer(string name, TimeProvider? clock = null, string? dataSet = null)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-" + name + "-" + Guid.NewGuid().ToString("N"));
         TimeProvider time = clock ?? TimeProvider.System;
-        Server = new LocalGameServer(dataSet == null
-            ? new LocalGameServerOptions { HttpPort = 0, GamePort = 0, TimeProvider = time }
-            : new LocalGameServerOptions { HttpPort = 0, GamePort = 0, TimeProvider = time, DataDirectory = dataSet });
+        Server = new LocalGameServer(new LocalGameServerOptions
+        {
+            HttpPort = 0, GamePort = 0, TimeProvider = time, Log = Keep, Warn = Keep, DataDirectory = dataSet ?? new LocalGameServerOptions().DataDirectory,
+        });
         Server.Start();
     }
 
     public LocalGameServer Server { get; }
+
+    /// <summary>What the server has logged and warned so far.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (lines)
+            {
+                return [.. lines];
+            }
+        }
+    }
 
     public string DataFolder { get; }
 
@@ -33,6 +48,14 @@ public sealed class LoadingServer : IDisposable
         var rig = Start();
         rig.StepUntil(() => rig.GameSceneReached, "the game scene");
         return rig;
+    }
+
+    private void Keep(string line)
+    {
+        lock (lines)
+        {
+            lines.Add(line);
+        }
     }
 
     public void Dispose()

@@ -38,13 +38,18 @@ public class FacebookInitProcess : ISDKInitProcess
         {
             library.Initialize(() =>
             {
-                // Without the library on the device there is nothing that could have started: not a failure.
-                if (!library.IsInitialized && library.IsSupported)
+                if (library.IsInitialized)
+                {
+                    library.ActivateApp();
+                    FrameworkLogger.Message("Facebook Init Complete");
+                }
+                else if (library.IsSupported)
                 {
                     FrameworkLogger.Warning("Facebook failed to start");
                 }
-                else if (!library.IsInitialized)
+                else
                 {
+                    // Without the library on the device there is nothing that could have started: not a failure.
                     FrameworkLogger.Message("Facebook is not supported on this device");
                 }
 

@@ -4,7 +4,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Settings;
 
-/// <summary>The settings feature's window content: the settings window, the choice popup, the language-change popup the wait popup of a settings change, the wait for a new key and the key-conflict question.</summary>
+/// <summary>The settings feature's window content: the settings window, the choice popup, the language-change popup the wait popup of a settings change, the wait for a new key, the key-conflict question and the existing-account choice.</summary>
 [WindowContent]
 public static class SettingsWindows
 {
@@ -16,5 +16,6 @@ public static class SettingsWindows
         windows.SetContentBlueprint(ChangingSettingPopupPanel.ContentKey, ChangingSettingPopupPanel.Blueprint);
         windows.SetContentBlueprint(Keybinds.KeybindChangeKeyPopup.ContentKey, Keybinds.KeybindChangeKeyPopup.Blueprint);
         windows.SetContentBlueprint(Keybinds.KeybindConflictingKeyPopup.ContentKey, Keybinds.KeybindConflictingKeyPopup.Blueprint);
+        windows.SetContentBlueprint(Linking.ExistingAccountPopupPanel.ContentKey, Linking.ExistingAccountPopupPanel.Blueprint);
     }
 }

@@ -1,47 +1,50 @@
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Features.Settings;
 
-/// <summary>The support-ticket form: opened with tags and key-value data, calling back when it closes.</summary>
+/// <summary>The support-ticket window: opened with tags and key-value data, calling back when it closes.</summary>
 public static class SupportUtils
 {
-    public const string SupportTitleTag = "support_title";
-    public const string SupportMessageTag = "support_message";
+    public const string GameTag = "Zorvik";
+    public const string supportError = "support_error";
 
-    /// <summary>The tags every ticket carries: the platform and the client version.</summary>
-    public static List<string> GetDefaultTags()
+    /// <summary>The support web site the player may write to when a ticket cannot be sent.</summary>
+    public static string HelpUrl => ClientSettings.SupportSiteUrl;
+
+    /// <summary>The window with the default tags only.</summary>
+    public static void SendSupportRequest() => Send(AddDefaultTags(null), null, null);
+
+    /// <summary>The window with the default tags in front of <paramref name="tags"/>; the callback runs once when it closes, also when it cannot open.</summary>
+    public static void SendSupportRequest(IEnumerable<string>? tags, IReadOnlyDictionary<string, string>? data, Action? onTicketPanelClosed) =>
+        Send(AddDefaultTags(tags?.ToList() ?? []), data, onTicketPanelClosed);
+
+    /// <summary>The window with the tags as given.</summary>
+    public static void Send(List<string> tags, IReadOnlyDictionary<string, string>? data, Action? onTicketPanelClosed) =>
+        ShowTicketUI(tags, data, onTicketPanelClosed);
+
+    public static void ShowTicketUI(List<string> tags, IReadOnlyDictionary<string, string>? data, Action? onTicketPanelClosed)
     {
-        var tags = new List<string>();
-        if (GameClient.GetManager()?.GetGameInformationProvider() is { } information)
+        if (CoreCanvasScene.Get()?.GetCriticalTransform() is not { } layer)
         {
-            tags.Add(information.GetPlatform());
-            tags.Add(information.GetServerEnvironment().GetClientVersion());
-        }
-
-        return tags;
-    }
-
-    /// <summary>Opens the form with the given and the default tags; the callback runs once when it closes, also when it cannot open.</summary>
-    public static void SendSupportRequest(IEnumerable<string>? tags, IReadOnlyDictionary<string, string>? data, Action? onTicketPanelClosed)
-    {
-        List<string> all = [.. tags ?? [], .. GetDefaultTags()];
-        string message = LanguageContext.GetScriptText(SupportMessageTag, "Our support team will look into it. Please mention these references:")
-            + "\n" + string.Join(", ", all);
-        if (data != null)
-        {
-            message += "\n" + string.Join(", ", data.Select(pair => pair.Key + ": " + pair.Value));
-        }
-
-        NotificationWindow? form = NotificationWindow.ShowCritical(LanguageContext.GetScriptText(SupportTitleTag, "Support"), message, NotificationBoxStyle.Info,
-            NotificationBoxButtonStyle.Ok);
-        if (form == null)
-        {
+            FrameworkLogger.Error("Unable to show the support ticket window, the scene has no critical layer");
             onTicketPanelClosed?.Invoke();
             return;
         }
 
-        form.ResultEvent += (_, _) => onTicketPanelClosed?.Invoke();
+        SupportTicketPanel.Show(layer, tags, data, onTicketPanelClosed);
     }
+
+    /// <summary>The platform tag first and the game's tag second, in front of the list, which is changed in place.</summary>
+    public static List<string> AddDefaultTags(List<string>? tags)
+    {
+        List<string> all = tags ?? new List<string>(2);
+        all.Insert(0, GetSupportPlatformTag());
+        all.Insert(1, GameTag);
+        return all;
+    }
+
+    /// <summary>The platform the game information names: the ticket says where the player plays.</summary>
+    public static string GetSupportPlatformTag() => GameClient.GetManager()?.GetGameInformationProvider()?.GetPlatform() ?? string.Empty;
 }

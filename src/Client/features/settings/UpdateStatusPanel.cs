@@ -1,42 +1,64 @@
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Settings;
 
 /// <summary>
-/// The status window's content: a client update is required, or the servers are in maintenance. It opens as
-/// a popup activity; its button ends the activity, which is what the network-state handler waits for.
+/// The status window's content in two looks: a client update is required (its button opens the update page), or the
+/// servers are in maintenance (buttons to the community pages instead). It opens as a popup activity that blocks the
+/// game; the network-state handler reloads once that activity ends, which the update button does after opening the page.
 /// </summary>
 public class UpdateStatusPanel : Component
 {
-    public const string UpdateTitleTag = "update_required_title";
-    public const string UpdateMessageTag = "update_required_message";
-    public const string UpdateButtonTag = "update_button";
-    public const string MaintenanceTitleTag = "maintenance_message_title";
-    public const string MaintenanceMessageTag = "maintenance_message";
+    public const string maintenanceWindowTitle = "status_maintenance_window_title";
+    public const string maintenanceTitle = "status_maintenance_title";
+    public const string maintenanceContent = "status_maintenance_content";
+    public const string updateWindowTitle = "status_update_window_title";
+    public const string updateTitle = "status_update_title";
+    public const string updateContent = "status_update_content";
+    public const string updateButtonText = "status_update_button";
     public const float Width = 1100f;
 
-    /// <summary>The status window as it is built, inactive and empty: the two Init operations give its texts.</summary>
+    /// <summary>The status window as it is built, inactive and empty: the two Init operations give its look.</summary>
     public static readonly Blueprint<UpdateStatusPanel> WindowBlueprint = Blueprint.Create("Status Window", Build);
 
     private Label? title;
-    private Label? message;
-    private Label? buttonText;
+    private Label? content;
+    private Image? icon;
 
     public bool IsClientUpdate { get; private set; }
 
+    /// <summary>The status window's own title; the window has no frame of its own to show it in.</summary>
+    public string? WindowTitle { get; private set; }
+
     public string? Title => title?.Text;
 
-    public string? Message => message?.Text;
+    public string? Message => content?.Text;
 
-    public Button? ActionButton { get; private set; }
+    /// <summary>The icon's look: the update's accent or the maintenance's warning colour (there is no art for either).</summary>
+    public Color? IconColor => icon?.Color;
 
-    /// <summary>The status window on the layer, blocking what lies beneath; its content is set by the two Init operations.</summary>
+    public SceneObject? buttonPanel { get; private set; }
+
+    public SceneObject? socialPanel { get; private set; }
+
+    public Button? flexibleButton { get; private set; }
+
+    public Button? twitterButton { get; private set; }
+
+    public Button? facebookButton { get; private set; }
+
+    public Button? discordButton { get; private set; }
+
+    /// <summary>The status window on the layer, blocking what lies beneath; its look is set by the two Init operations.</summary>
     public static UpdateStatusPanel Create(Transform layer)
     {
         UpdateStatusPanel panel = WindowBlueprint.Instantiate(layer.SceneObject);
@@ -45,22 +67,34 @@ public class UpdateStatusPanel : Component
         return panel;
     }
 
-    /// <summary>A client update is required: the player is asked to update.</summary>
+    /// <summary>A client update is required: the update button, no community buttons.</summary>
     public void InitClientUpdate()
     {
         IsClientUpdate = true;
-        Fill(LanguageContext.GetScriptText(UpdateTitleTag, "Update required"),
-            LanguageContext.GetScriptText(UpdateMessageTag, "A new version of the game is available. Please update to keep playing."),
-            LanguageContext.GetScriptText(UpdateButtonTag, "Update"));
+        Fill(true, UiTheme.Default.Palette.Accent, Text(updateWindowTitle, "Update"), Text(updateTitle, "Update required"),
+            Text(updateContent, "A new version of the game is available. Please update to keep playing."));
     }
 
+    /// <summary>The servers are in maintenance: the community buttons, no update button.</summary>
     public void InitMaintenance()
     {
         IsClientUpdate = false;
-        Fill(LanguageContext.GetScriptText(MaintenanceTitleTag, "Maintenance"),
-            LanguageContext.GetScriptText(MaintenanceMessageTag, "The servers are being maintained. Please try again shortly."),
-            WindowParts.ButtonText(NotificationBoxButtonStyle.Ok));
+        Fill(false, UiTheme.Default.Palette.Error, Text(maintenanceWindowTitle, "Status"), Text(maintenanceTitle, "Maintenance"),
+            Text(maintenanceContent, "The servers are being maintained. Please try again shortly."));
     }
+
+    /// <summary>Opens the page the new client is downloaded from, and ends the window so that the game loads again.</summary>
+    public void OnUpdateClick()
+    {
+        WebPageOpener.Open(ClientSettings.UpdatePageUrl);
+        Close();
+    }
+
+    public void OnTwitterClick() => CommunityPages.Open(SocialCommunityType.Twitter, "twitter_social_reward_tutorial");
+
+    public void OnFacebookClick() => CommunityPages.Open(SocialCommunityType.Facebook, "facebook_social_reward_tutorial");
+
+    public void OnDiscordClick() => CommunityPages.Open(SocialCommunityType.Discord, "discord_social_reward_tutorial");
 
     /// <summary>Ends the status activity and closes the window.</summary>
     public void Close()
@@ -70,26 +104,41 @@ public class UpdateStatusPanel : Component
         Destroy(SceneObject);
     }
 
+    private static string Text(string key, string fallback) => LanguageContext.GetScriptText(key, fallback) ?? fallback;
+
     private static UpdateStatusPanel Build(SceneObject root)
     {
         UpdateStatusPanel window = root.AddComponent<UpdateStatusPanel>();
         RectTransform panel = WindowParts.Panel(WindowParts.Backdrop(root), Width, NotificationBoxStyle.Attention);
+        RectTransform iconRow = WindowParts.Row("Icon Row", panel);
+        RectTransform iconRect = UiObjects.Create("Icon", iconRow, _ => { });
+        var size = iconRect.SceneObject.AddComponent<Zorvikar.Engine.Ui.Layout.LayoutElement>();
+        size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = 96f;
+        window.icon = iconRect.SceneObject.AddComponent<Image>();
         window.title = WindowParts.Title(panel, string.Empty);
-        window.message = WindowParts.Message(panel, string.Empty, TextAnchor.MiddleCenter, minHeight: WindowParts.MessageMinHeight);
+        window.content = WindowParts.Message(panel, string.Empty, TextAnchor.MiddleCenter, minHeight: WindowParts.MessageMinHeight);
         RectTransform buttons = WindowParts.Row("Buttons", panel);
-        window.ActionButton = WindowParts.Button(buttons, string.Empty, ButtonSkinType.Action, name: "Action");
-        window.buttonText = window.ActionButton.SceneObject.Find("Text")!.GetComponent<Label>();
-        window.ActionButton.OnClick.AddListener(window.Close);
+        window.buttonPanel = buttons.SceneObject;
+        window.flexibleButton = WindowParts.Button(buttons, Text(updateButtonText, "Update"), ButtonSkinType.Action, name: "Update");
+        window.flexibleButton.OnClick.AddListener(window.OnUpdateClick);
+        RectTransform social = WindowParts.Row("Social", panel);
+        window.socialPanel = social.SceneObject;
+        window.twitterButton = WindowParts.Button(social, "X", ButtonSkinType.Secondary, name: "Twitter");
+        window.facebookButton = WindowParts.Button(social, "Facebook", ButtonSkinType.Secondary, name: "Facebook");
+        window.discordButton = WindowParts.Button(social, "Discord", ButtonSkinType.Secondary, name: "Discord");
+        window.twitterButton.OnClick.AddListener(window.OnTwitterClick);
+        window.facebookButton.OnClick.AddListener(window.OnFacebookClick);
+        window.discordButton.OnClick.AddListener(window.OnDiscordClick);
         return window;
     }
 
-    private void Fill(string titleText, string messageText, string button)
+    private void Fill(bool update, Color iconColor, string windowText, string titleText, string contentText)
     {
+        buttonPanel!.SetActive(update);
+        socialPanel!.SetActive(!update);
+        icon!.Color = iconColor;
+        WindowTitle = windowText;
         title!.Text = titleText;
-        message!.Text = messageText;
-        if (buttonText != null)
-        {
-            buttonText.Text = button;
-        }
+        content!.Text = contentText;
     }
 }

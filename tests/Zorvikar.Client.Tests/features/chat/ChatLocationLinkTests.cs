@@ -20,7 +20,6 @@ using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests.Features.Chat;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class ChatLocationLinkTests : IDisposable
 {
     private readonly GameWindowRig rig = new();

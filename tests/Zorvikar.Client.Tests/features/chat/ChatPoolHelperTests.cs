@@ -9,7 +9,6 @@ using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Tests.Features.Chat;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ChatPoolHelperTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

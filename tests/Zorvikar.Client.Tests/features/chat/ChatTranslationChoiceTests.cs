@@ -13,7 +13,6 @@ namespace Zorvikar.Client.Tests.Features.Chat;
 /// Whether the reader, a player of 7001 reading in "de-DE" unless a case says otherwise, sees a line translated and
 /// may ask for a translation.
 /// </summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ChatTranslationChoiceTests : IDisposable
 {
     private const long Reader = 7001;

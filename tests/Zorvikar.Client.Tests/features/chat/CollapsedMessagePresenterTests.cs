@@ -23,7 +23,6 @@ namespace Zorvikar.Client.Tests.Features.Chat;
 /// A line of the collapsed strip as the reader (7001, of alliance 88120034) sees it: the sender's name in the colour and
 /// weight of the room and of who wrote it, then the line; a System line's short notice; a blocked player's line.
 /// </summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class CollapsedMessagePresenterTests : IDisposable
 {
     private const long Reader = 7001;

@@ -4,6 +4,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Tests.Ui.Framework;
 
@@ -21,6 +22,12 @@ internal static class WindowScreen
     public const string Status = "status";
     public const string AssetDownload = "download";
     public const string MobileDataDownload = "download-mobile";
+    public const string Maintenance = "maintenance";
+    public const string SideMenu = "menu";
+    public const string SideMenuSliding = "menu-sliding";
+    public const string SupportTicket = "ticket";
+    public const string ExistingAccount = "existing-account";
+    public const string LinkButtons = "link-buttons";
 
     /// <summary>The settings panel on one of its tabs: "settings-" and the tab's index.</summary>
     public const string SettingsPrefix = "settings-";
@@ -68,6 +75,43 @@ internal static class WindowScreen
                 break;
             case Status:
                 UpdateStatusPanel.Create(scene.GetCriticalTransform()!).InitClientUpdate();
+                break;
+            case Maintenance:
+                UpdateStatusPanel.Create(scene.GetCriticalTransform()!).InitMaintenance();
+                break;
+            case SideMenu or SideMenuSliding:
+                var menu = Zorvikar.Client.Ui.Hud.Frame.HudFrameParts.MainMenu.Instantiate(scene.GetWindowTransform()!.SceneObject);
+                menu.SceneObject.SetActive(true);
+                menu.Open(window == SideMenuSliding);
+                break;
+            case SupportTicket:
+                SupportUtils.SendSupportRequest();
+                break;
+            case ExistingAccount:
+                var popup = Zorvikar.Client.Features.Settings.Linking.ExistingAccountPopupPanel.Blueprint.Instantiate(scene.GetCriticalTransform()!.SceneObject);
+                popup.SceneObject.SetActive(true);
+                popup.Init(null, "code", "Marta", 52_000, 12, 5, Zorvikar.Client.Features.Settings.Linking.SocialLinkType.FacebookMobile);
+                break;
+            case LinkButtons:
+                var column = UiObjects.Create("Links", scene.GetCriticalTransform()!, r => r.Centre(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(700f, 300f)));
+                var layout = column.SceneObject.AddComponent<Zorvikar.Engine.Ui.Layout.VerticalLayoutGroup>();
+                layout.Spacing = 16f;
+                layout.ChildControlWidth = layout.ChildControlHeight = true;
+                layout.ChildForceExpandWidth = true;
+                layout.ChildForceExpandHeight = false;
+                foreach (bool linked in new[] { false, true })
+                {
+                    var button = Zorvikar.Client.Features.Settings.Accounts.AccountLinkButton.Blueprint.Instantiate(column.SceneObject);
+                    button.SceneObject.SetActive(true);
+                    button.Init(null, Zorvikar.Client.Features.Settings.Linking.SocialLinkType.FacebookMobile);
+                    button.SetButtonState(linked);
+                }
+
+                var waiting = Zorvikar.Client.Features.Settings.Accounts.AccountLinkButton.Blueprint.Instantiate(column.SceneObject);
+                waiting.SceneObject.SetActive(true);
+                waiting.Init(null, Zorvikar.Client.Features.Settings.Linking.SocialLinkType.FacebookMobile);
+                waiting.loadingSpinner!.SceneObject.SetActive(true);
+                waiting.SetButtonEnabled(false);
                 break;
             default:
                 throw new ArgumentException($"No window \"{window}\"; there are \"{Consent}\" and \"{Status}\".", nameof(window));

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Model.Players;
+
 namespace Zorvikar.Client.Features.Settings.Linking;
 
 /// <summary>Removes the link with Sign in with Apple.</summary>
@@ -7,4 +9,10 @@ public sealed class AppleUnlinker : SocialUnlinker
         : base(onSuccess, onError)
     {
     }
+
+    public override SocialLinkType SocialType => SocialLinkType.Apple;
+
+    public override string RegisterTypeText => "apple_id";
+
+    protected override void ClearId(Player player) => player.AppleId = null;
 }

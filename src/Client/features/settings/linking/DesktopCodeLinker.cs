@@ -1,13 +1,16 @@
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Ui.Presentation.Utils;
 
 namespace Zorvikar.Client.Features.Settings.Linking;
 
 /// <summary>
 /// A link made with a sign-in on a computer: the server gives a one-time code and the page where the player
-/// signs in; when the server pushes the same code back the sign-in is done and the code is registered.
+/// signs in, which opens in the browser; when the server pushes the same code back the sign-in is done and the
+/// code is registered.
 /// </summary>
 public abstract class DesktopCodeLinker : SocialLinker
 {
@@ -23,6 +26,8 @@ public abstract class DesktopCodeLinker : SocialLinker
 
     public SocialLinkType LinkType { get; }
 
+    public override SocialLinkType SocialType => LinkType;
+
     /// <summary>The page of the sign-in once the server has given it.</summary>
     public string? SignInPage { get; private set; }
 
@@ -36,16 +41,29 @@ public abstract class DesktopCodeLinker : SocialLinker
         events = networkEvents;
         var task = new ThirdPartyCodeTask(currentPlayer, LinkType);
         task.CodeResultEvent += OnCode;
-        task.RequestFailedEvent += (_, _) => Fail("the sign-in code was refused");
+        task.RequestFailedEvent += OnRequestFailed;
         events.NetworkEvents += OnNetworkEvent;
         if (!task.Execute())
         {
-            Fail("the sign-in code could not be asked for");
+            OnError("the sign-in code could not be asked for");
             return false;
         }
 
         return true;
     }
+
+    protected override void OnStart()
+    {
+        if (GameClient.GetManager()?.GetGameSession()?.GetNetworkEventHandler() is not { } networkEvents)
+        {
+            OnError("no game session to hear the sign-in");
+            return;
+        }
+
+        Link(currentPlayer!, networkEvents);
+    }
+
+    protected override void AdditionalCleanup() => Stop();
 
     /// <summary>The register task that sends the finished sign-in's code.</summary>
     protected abstract ThirdPartyRegisterTask CreateRegisterTask(Player currentPlayer, string signInCode);
@@ -54,6 +72,7 @@ public abstract class DesktopCodeLinker : SocialLinker
     {
         code = args.ThirdPartyCode;
         SignInPage = args.TargetUrl;
+        WebPageOpener.Open(args.TargetUrl);
     }
 
     private void OnNetworkEvent(object? sender, AbstractNetworkEvent pushed)
@@ -71,25 +90,10 @@ public abstract class DesktopCodeLinker : SocialLinker
 
         Player linking = player;
         Stop();
-        ThirdPartyRegisterTask register = CreateRegisterTask(linking, pushedCode);
-        register.RegisterResultEvent += (_, result) =>
-        {
-            if (result.IsLinked && !result.HasExistingPlayer)
-            {
-                OnSuccess();
-            }
-        };
-        register.RequestFailedEvent += (_, _) => OnError("the link was refused");
-        if (!register.Execute())
+        if (!RunRegisterTask(CreateRegisterTask(linking, pushedCode)))
         {
             OnError("the link could not be sent");
         }
-    }
-
-    private void Fail(string reason)
-    {
-        Stop();
-        OnError(reason);
     }
 
     private void Stop()

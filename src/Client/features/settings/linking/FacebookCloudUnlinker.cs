@@ -1,10 +1,12 @@
 namespace Zorvikar.Client.Features.Settings.Linking;
 
 /// <summary>Removes the link with Facebook through the cloud build.</summary>
-public sealed class FacebookCloudUnlinker : SocialUnlinker
+public sealed class FacebookCloudUnlinker : FacebookMobileUnlinker
 {
     public FacebookCloudUnlinker(Action onSuccess, Action<string> onError)
         : base(onSuccess, onError)
     {
     }
+
+    public override SocialLinkType SocialType => SocialLinkType.FacebookCloud;
 }

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Model.Players;
+
 namespace Zorvikar.Client.Features.Settings.Linking;
 
 /// <summary>Removes the link with Facebook on a computer.</summary>
@@ -7,4 +9,10 @@ public sealed class FacebookPCUnlinker : SocialUnlinker
         : base(onSuccess, onError)
     {
     }
+
+    public override SocialLinkType SocialType => SocialLinkType.FacebookStandalone;
+
+    public override string RegisterTypeText => "facebook_id";
+
+    protected override void ClearId(Player player) => player.FacebookId = null;
 }

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Model.Players;
+
 namespace Zorvikar.Client.Features.Settings.Linking;
 
 /// <summary>Removes the link with Game Center.</summary>
@@ -7,4 +9,10 @@ public sealed class GameCenterUnlinker : SocialUnlinker
         : base(onSuccess, onError)
     {
     }
+
+    public override SocialLinkType SocialType => SocialLinkType.GameCenter;
+
+    public override string RegisterTypeText => "gamecenter_id";
+
+    protected override void ClearId(Player player) => player.GameCenterId = null;
 }

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Model.Players;
+
 namespace Zorvikar.Client.Features.Settings.Linking;
 
 /// <summary>Removes the link with the game services on a phone.</summary>
@@ -7,4 +9,10 @@ public sealed class GooglePlayMobileUnlinker : SocialUnlinker
         : base(onSuccess, onError)
     {
     }
+
+    public override SocialLinkType SocialType => SocialLinkType.GooglePlayMobile;
+
+    public override string RegisterTypeText => "googleplay_id";
+
+    protected override void ClearId(Player player) => player.GooglePlayId = null;
 }

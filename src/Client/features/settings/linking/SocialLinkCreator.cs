@@ -18,4 +18,10 @@ public sealed class SocialLinkCreator
     public Func<Action, Action<string>, Action, SocialLinker> CreateLink { get; }
 
     public Func<Action, Action<string>, SocialUnlinker> CreateUnlink { get; }
+
+    public SocialLinker CreateSocialLinker(Action onSuccess, Action<string> onError, Action onCancelled) => CreateLink(onSuccess, onError, onCancelled);
+
+    public SocialUnlinker CreateSocialUnlinker(Action onSuccess, Action<string> onError) => CreateUnlink(onSuccess, onError);
+
+    public SocialLinkType GetLinkType() => LinkType;
 }

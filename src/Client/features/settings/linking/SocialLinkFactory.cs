@@ -32,4 +32,28 @@ public sealed class SocialLinkFactory
     }
 
     public SocialLinkCreator? GetCreator(SocialLinkType linkType) => creators.Find(creator => creator.LinkType == linkType);
+
+    /// <summary>A new link attempt of the type, not started; null, with an error logged, when no creator has it.</summary>
+    public SocialLinker? GetSocialLinker(SocialLinkType linkType, Action onSuccess, Action<string> onError, Action onCancelled)
+    {
+        if (GetCreator(linkType) is not { } creator)
+        {
+            FrameworkLogger.Error("SOCIAL: No link creator found for: " + linkType);
+            return null;
+        }
+
+        return creator.CreateSocialLinker(onSuccess, onError, onCancelled);
+    }
+
+    /// <summary>A new unlink attempt of the type, not started; null, with an error logged, when no creator has it.</summary>
+    public SocialUnlinker? GetSocialUnlinker(SocialLinkType linkType, Action onSuccess, Action<string> onError)
+    {
+        if (GetCreator(linkType) is not { } creator)
+        {
+            FrameworkLogger.Error("SOCIAL: No unlink creator found for: " + linkType);
+            return null;
+        }
+
+        return creator.CreateSocialUnlinker(onSuccess, onError);
+    }
 }

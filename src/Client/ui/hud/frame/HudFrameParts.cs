@@ -34,7 +34,7 @@ internal static class HudFrameParts
         backdrop.Color = UiTheme.Default.Palette.Backdrop;
         RectTransform panelRect = UiObjects.Create("Main Menu Panel", root.Transform, r => r.Stretch());
         MainMenuPanel panel = MainMenuPanel.Build(panelRect);
-        Carousels(panelRect);
+        (panel.EventScroller, panel.SalesScroller) = Carousels(panelRect);
         MainMenuWindow window = root.AddComponent<MainMenuWindow>();
         window.BackgroundImage = backdrop;
         window.mainMenuPanel = panel;
@@ -42,13 +42,12 @@ internal static class HudFrameParts
     });
 
     // The challenges carousel over the sales carousel, in the middle of the main menu.
-    private static void Carousels(RectTransform panel)
+    private static (Widgets.Lists.HudEventContainer Events, Widgets.Lists.HudSalesContainer Sales) Carousels(RectTransform panel)
     {
         Vector2 size = new(Widgets.Lists.CarouselParts.CarouselSize.X, (2 * Widgets.Lists.CarouselParts.CarouselSize.Y) + Spacing);
         RectTransform column = UiObjects.Create("Carousels", panel, r => r.Centre(new Vector2(0.5f, 0.5f), size));
         Stack<VerticalLayoutGroup>(column);
-        Place(Widgets.Lists.HudEventContainer.Blueprint, column);
-        Place(Widgets.Lists.HudSalesContainer.Blueprint, column);
+        return (Place(Widgets.Lists.HudEventContainer.Blueprint, column), Place(Widgets.Lists.HudSalesContainer.Blueprint, column));
     }
 
     /// <summary>The five menus and the header's parent, in drawing order, given to <paramref name="hud"/>.</summary>

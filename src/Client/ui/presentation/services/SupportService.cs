@@ -10,5 +10,14 @@ public class SupportService : ISupportService
 
     public string GetPurchasingTag() => PurchasingTag;
 
-    public string GetSupportUrl() => ClientSettings.SupportTicketUrl;
+    /// <summary>The ticket form: a local build posts to the server it plays against, so no ticket leaves the machine.</summary>
+    public string GetSupportUrl()
+    {
+        if (ClientSettings.LocalBuild && GameInformation.Get()?.GetServerEnvironment()?.GetNetworkDestination() is { Length: > 0 } server)
+        {
+            return server.TrimEnd('/') + "/" + ClientSettings.LocalSupportTicketPath;
+        }
+
+        return ClientSettings.SupportTicketUrl;
+    }
 }

@@ -81,5 +81,7 @@ public sealed class GooglePlayPurchasingControllerTests : IDisposable
             ManualSignIns++;
             onResult(answer);
         }
+
+        public void RequestServerSideAccess(string webClientId, bool forceRefresh, Action<string?> onCode) => onCode(null);
     }
 }

@@ -6,7 +6,6 @@ public sealed partial class WindowContentLintTests
     // change; nothing is ever added.
     private static readonly HashSet<string> StillWithoutContent = new(StringComparer.Ordinal)
     {
-        "AccountsPanel",
         "ActiveLandmarksPanel",
         "AddShieldTimePanel",
         "AllianceAboutPactsPanel",
@@ -39,10 +38,8 @@ public sealed partial class WindowContentLintTests
         "ChangeAllianceRankPanel",
         "CurrencyPanel",
         "DailyRewardsPanel",
-        "DeleteAccountPopupPanel",
         "DeleteMessagesPanel",
         "DetailedUnitPanel",
-        "ExistingAccountPopupPanel",
         "ExpeditionChapterSelectPanel",
         "ExpeditionMissionInformationPanel",
         "ExpeditionMissionSelectPanel",

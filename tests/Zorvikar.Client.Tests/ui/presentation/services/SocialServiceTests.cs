@@ -4,8 +4,7 @@ using Zorvikar.Client.Features.Settings.Linking;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Services;
-using Zorvikar.Engine.Blueprints;
-using Zorvikar.Engine.Ui;
+using Zorvikar.Client.Ui.Presentation.Text;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Services;
 
@@ -19,11 +18,7 @@ public sealed class SocialServiceTests : IDisposable
     [Fact]
     public void TheRegisterAnswersLinkedPlayerFillsThePopupShownOverTheScreen()
     {
-        rig.Factory.SetContentBlueprint("ExistingAccountPopupPanel", Blueprint.Create("ExistingAccountPopupPanel", root =>
-        {
-            root.EnsureRectTransform().Stretch();
-            root.AddComponent<ExistingAccountPopupPanel>();
-        }));
+        rig.Factory.SetContentBlueprint(ExistingAccountPopupPanel.ContentKey, ExistingAccountPopupPanel.Blueprint);
         var answer = new AccountEventRegisterArgs(null, SocialLinkType.Apple, "code-7", ThirdPartyAction.Register, true, "Marta", 52_000, 9, 4);
 
         new SocialService().UseRemoteCharacterOption(answer, SocialLinkType.Steam, true, true);
@@ -31,7 +26,8 @@ public sealed class SocialServiceTests : IDisposable
 
         var window = Assert.IsAssignableFrom<ZorvikWindow>(ActivityManager.GetCurrentActivity()!.GetCurrentPanel());
         var panel = Assert.IsType<ExistingAccountPopupPanel>(window.GetContentPanel());
-        Assert.Equal(("code-7", "Marta", 52_000L, 9, 4, SocialLinkType.Apple), (panel.accountCode, panel.linkedName, panel.linkedPower, panel.linkedHeadquartersLevel, panel.linkedIcon, panel.socialLinkType));
+        Assert.Equal(("code-7", "Marta", "HQ 9", 4, SocialLinkType.Apple), (panel.thirdPartyCode, panel.linked!.nameText!.Text, panel.linked.hqText!.Text, panel.linked.icon, panel.socialType));
+        Assert.Equal(FormatUtils.DisplayShortenedValue(52_000), panel.linked.powerText!.Text);
     }
 
     [Fact]

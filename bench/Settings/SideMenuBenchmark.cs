@@ -1,0 +1,60 @@
+using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Structures;
+using Zorvikar.Client.Features.Settings;
+using Zorvikar.Client.Ui.Framework;
+
+namespace Zorvikar.Bench.Settings;
+
+/// <summary>
+/// The side menu of the program's loaded city, headless. <see cref="OpenAndClose"/> opens the menu and closes it again,
+/// without animation, after a first opening in the set-up: the time of one opening. <see cref="SlideFrame"/> is one
+/// frame of a running slide-in, the frames of a half-second slide each invocation: its allocations are those of a
+/// slide frame.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
+public class SideMenuBenchmark
+{
+    private const int Openings = 100;
+    private const int SlideFrames = 30;
+
+    private BenchLoadedCity city = null!;
+    private MainMenuWindow menu = null!;
+
+    [GlobalSetup]
+    public void Open()
+    {
+        city = new BenchLoadedCity();
+        menu = Zorvikar.Client.Ui.Hud.BaseHud.Instance?.GetMainMenu() ?? throw new InvalidOperationException("The city has no main menu.");
+        menu.Open(false);
+        city.Engine.Step();
+        menu.Close(false, false);
+        city.Engine.Step();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => city.Dispose();
+
+    [Benchmark(OperationsPerInvoke = Openings)]
+    public void OpenAndClose()
+    {
+        for (int i = 0; i < Openings; i++)
+        {
+            menu.Open(false);
+            menu.Close(false, false);
+        }
+    }
+
+    [Benchmark(OperationsPerInvoke = SlideFrames)]
+    public void SlideFrame()
+    {
+        menu.mainMenuPanel!.Open(true);
+        for (int frame = 0; frame < SlideFrames; frame++)
+        {
+            city.Engine.Step();
+        }
+
+        menu.mainMenuPanel.Close(false);
+    }
+}

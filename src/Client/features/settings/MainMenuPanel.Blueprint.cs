@@ -1,0 +1,87 @@
+using System.Numerics;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Settings;
+
+// The side menu's column of entries, at the top left, on a framed panel that slides and fades as one.
+public partial class MainMenuPanel
+{
+    public const float SocialButtonSize = 64f;
+
+    /// <summary>Makes the panel on <paramref name="rect"/> with its column of entries at the top left.</summary>
+    public static MainMenuPanel Build(RectTransform rect)
+    {
+        MainMenuPanel panel = rect.SceneObject.AddComponent<MainMenuPanel>();
+        RectTransform entries = UiObjects.Create("Entries", rect, r => r.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), EntriesOffset, EntriesOffset));
+        entries.Pivot = new Vector2(0f, 1f);
+        Image frame = entries.SceneObject.AddComponent<Image>();
+        frame.Color = UiTheme.Default.Palette.Frame;
+        VerticalLayoutGroup column = entries.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 12f;
+        column.Padding = new RectOffset(24, 24, 24, 24);
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        ContentSizeFitter fitter = entries.SceneObject.AddComponent<ContentSizeFitter>();
+        fitter.HorizontalFit = fitter.VerticalFit = FitMode.PreferredSize;
+        panel.InformationPanelTransform = entries;
+        panel.InformationPanelGroup = entries.SceneObject.AddComponent<CanvasGroup>();
+        panel.InformationPanelXPosition = EntriesOffset.X;
+
+        RectTransform daily = WindowParts.Row("Daily Reward", entries, 12f, TextAnchor.MiddleLeft);
+        panel.dailyRewardButton = WindowParts.Button(daily, LanguageContext.GetScriptText("daily_rewards_title", "Daily reward")!, ButtonSkinType.Action, name: "Daily Reward Button");
+        panel.dailyRewardTimeText = WindowParts.Text("Daily Reward Time", daily, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
+        RectTransform badgeSlot = UiObjects.Create("Badge", daily, _ => { });
+        LayoutElement slot = badgeSlot.SceneObject.AddComponent<LayoutElement>();
+        slot.MinWidth = slot.PreferredWidth = slot.MinHeight = slot.PreferredHeight = HudButtonBlueprints.BadgeSize;
+        panel.dailyRewardIndicator = HudButtonBlueprints.Badge.Instantiate<HUDNotification>(badgeSlot.SceneObject, BlueprintPlacement.Normalised2D);
+        panel.dailyRewardIndicator.SceneObject.SetActive(false);
+
+        panel.shopButton = Entry(entries, "main_menu_shop", "Shop", "Shop");
+        panel.accountButton = Entry(entries, "main_menu_account", "Account", "Account");
+        panel.settingsButton = Entry(entries, SettingsTag, "Settings", "Settings");
+        panel.supportButton = Entry(entries, "main_menu_support", "Support", "Support");
+        panel.gameGuidesButton = Entry(entries, "main_menu_game_guides", "Game guides", "Game Guides");
+
+        RectTransform social = WindowParts.Row("Community", entries, 12f);
+        panel.instagramButton = Social(social, "Instagram", "IG");
+        panel.twitterButton = Social(social, "Twitter", "X");
+        panel.youtubeButton = Social(social, "YouTube", "YT");
+        panel.facebookButton = Social(social, "Facebook", "FB");
+        panel.discordButton = Social(social, "Discord", "DC");
+
+        panel.dailyRewardButton.OnClick.AddListener(panel.OnDailyRewardClick);
+        panel.shopButton.OnClick.AddListener(panel.OnShopClick);
+        panel.accountButton.OnClick.AddListener(panel.OnAccountClick);
+        panel.settingsButton.OnClick.AddListener(panel.OnSettingsButtonClicked);
+        panel.supportButton.OnClick.AddListener(panel.OnSupportClick);
+        panel.gameGuidesButton.OnClick.AddListener(panel.OnGameGuidesClick);
+        panel.instagramButton.OnClick.AddListener(panel.OnInstagramClick);
+        panel.twitterButton.OnClick.AddListener(panel.OnTwitterClick);
+        panel.youtubeButton.OnClick.AddListener(panel.OnYoutubeClick);
+        panel.facebookButton.OnClick.AddListener(panel.OnFacebookClick);
+        panel.discordButton.OnClick.AddListener(panel.OnDiscordClick);
+        return panel;
+    }
+
+    private static Button Entry(RectTransform entries, string key, string fallback, string name) =>
+        WindowParts.Button(entries, LanguageContext.GetScriptText(key, fallback)!, ButtonSkinType.Primary, name: name);
+
+    // A square button named by the page's initials: there is no art for the community pages.
+    private static Button Social(RectTransform row, string name, string initials)
+    {
+        Button button = WindowParts.Button(row, initials, ButtonSkinType.SecondarySquare, ButtonScaleType.Small, name);
+        LayoutElement size = button.SceneObject.GetComponent<LayoutElement>() ?? button.SceneObject.AddComponent<LayoutElement>();
+        size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = SocialButtonSize;
+        return button;
+    }
+}

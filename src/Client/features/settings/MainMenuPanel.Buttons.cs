@@ -1,0 +1,76 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Features.Settings.Panel;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Utils;
+using Zorvikar.Client.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Settings;
+
+// What each entry of the side menu opens; the menu closes as the window opens.
+public partial class MainMenuPanel
+{
+    public const string DailyRewardsContent = "DailyRewardsPanel";
+    public const string MarketContent = "BaseItemsPanel";
+
+    /// <summary>The daily-rewards window, once its feature gives it content; until then the entry opens nothing.</summary>
+    public void OnDailyRewardClick()
+    {
+        if (HasContent(DailyRewardsContent) && WindowFactory.Instance?.GetDailyRewardsWindow() is { } window)
+        {
+            ActivityManager.Show(window, PanelType.Popup, true);
+        }
+    }
+
+    public void OnShopClick()
+    {
+        if (HasContent(MarketContent) && WindowFactory.Instance?.GetMarketWindow() is { } made)
+        {
+            ActivityManager.NewActivity(made.window, true);
+            ModelSession.GetPlayerEvents()?.InvokeUIEvent(new ButtonClickEventArgs(ButtonSound.Secondary));
+        }
+    }
+
+    public void OnAccountClick()
+    {
+        if (WindowFactory.Instance?.GetAccountSettingsWindow() is { } window)
+        {
+            ActivityManager.Show(window, false);
+        }
+    }
+
+    /// <summary>The settings window on its general page, shown without animation.</summary>
+    public void OnSettingsButtonClicked()
+    {
+        if (WindowFactory.Instance?.GetSettingsWindow() is not { } made || made.contentPanel is not SettingsPanel panel)
+        {
+            return;
+        }
+
+        panel.ShowGeneralSettings();
+        ActivityManager.Show(made.window, false);
+    }
+
+    public void OnSupportClick() => SupportUtils.SendSupportRequest();
+
+    public void OnGameGuidesClick()
+    {
+        if (WindowFactory.Instance?.GetGameGuidesWindow() is { } window)
+        {
+            ActivityManager.Show(window, true);
+        }
+    }
+
+    public void OnInstagramClick() => CommunityPages.Open(SocialCommunityType.Instagram);
+
+    public void OnTwitterClick() => CommunityPages.Open(SocialCommunityType.Twitter);
+
+    public void OnYoutubeClick() => CommunityPages.Open(SocialCommunityType.YouTube);
+
+    public void OnFacebookClick() => CommunityPages.Open(SocialCommunityType.Facebook);
+
+    public void OnDiscordClick() => CommunityPages.Open(SocialCommunityType.Discord);
+
+    private static bool HasContent(string content) => WindowFactory.Instance?.GetContentBlueprint(content) != null;
+}

@@ -1,0 +1,62 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Features.Settings;
+using Zorvikar.Client.Framework.Network;
+using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.Client.Tests.Features.Settings;
+
+/// <summary>The status window's two looks on the critical layer, and what their buttons open, clicked through the engine's input.</summary>
+public sealed class UpdateStatusPanelTests : IDisposable
+{
+    private readonly ClientProcess process = ClientProcess.Start();
+    private readonly GameManager manager = new();
+    private readonly UpdateStatusPanel panel;
+
+    public UpdateStatusPanelTests()
+    {
+        GameClient.SetManager(manager);
+        manager.SetGameInformationProvider(new GameInformation(new ServerEnvironment(ServerType.Live, "https://server.example.test/", "live", "1.0")));
+        var scene = TestCanvasScene.Show(process.Engine, manager);
+        panel = UpdateStatusPanel.Create(scene.GetCriticalTransform()!);
+    }
+
+    public void Dispose()
+    {
+        manager.Dispose();
+        process.Dispose();
+    }
+
+    [Fact]
+    public void TheUpdateLookAfterTheMaintenanceLookSwitchesTheButtonsTheIconAndEveryTextAndOpensTheUpdatePage()
+    {
+        panel.InitMaintenance();
+        process.Engine.Step();
+        var maintenance = (panel.WindowTitle, panel.Title, panel.Message, panel.IconColor);
+        Assert.Equal((false, true), (panel.buttonPanel!.ActiveSelf, panel.socialPanel!.ActiveSelf));
+
+        panel.InitClientUpdate();
+        process.Engine.Step();
+
+        Assert.Equal((true, false), (panel.buttonPanel.ActiveSelf, panel.socialPanel.ActiveSelf));
+        Assert.Equal(("Update", "Update required"), (panel.WindowTitle, panel.Title));
+        Assert.NotEqual(maintenance.Message, panel.Message);
+        Assert.NotEqual(maintenance.IconColor, panel.IconColor);
+        process.Engine.Click(panel.flexibleButton!);
+        Assert.Equal([ClientSettings.UpdatePageUrl], process.Engine.Backend.OpenedUrls);
+    }
+
+    [Fact]
+    public void TheMaintenanceLooksCommunityButtonsOpenTheirPages()
+    {
+        panel.InitMaintenance();
+        process.Engine.Step();
+
+        process.Engine.Click(panel.discordButton!);
+
+        Assert.Equal([ClientSettings.CommunityPagePrefix + "discord"], process.Engine.Backend.OpenedUrls);
+        Assert.Empty(process.Log.Errors);
+    }
+}

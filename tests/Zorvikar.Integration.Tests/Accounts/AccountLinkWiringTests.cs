@@ -1,0 +1,100 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Settings.Accounts;
+using Zorvikar.Client.Features.Settings.Linking;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.LocalServer.Rules;
+using Zorvikar.Platform.SignIn;
+using static Zorvikar.Integration.Tests.Accounts.CityInput;
+
+namespace Zorvikar.Integration.Tests.Accounts;
+
+/// <summary>
+/// The program, headless, loaded against the local server into its city, by the engine's input only: the HUD's
+/// main-menu button, the side menu's Account entry, the Facebook button with a signed-in stand-in account. An
+/// identity player 1002 holds shows the existing-account pop-up, whose Restore moves this device to 1002 and restarts
+/// into it; a fresh identity links, and unlinking clears it on both sides.
+/// </summary>
+public sealed class AccountLinkWiringTests : IDisposable
+{
+    private readonly LoadingServer local = new("accounts-wiring");
+    private readonly LoadingRig rig;
+
+    public AccountLinkWiringTests()
+    {
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1002)!, json => json["facebook_id"] = AccountLinkRules.LinkedIdOf("facebook_id", "alice"));
+        rig = CityInput.StartInCity(local);
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        local.Dispose();
+    }
+
+    private Player? Current => rig.Context.Read(() => Player.GetCurrentPlayer());
+
+    [Fact]
+    public void AnIdentityAnotherPlayerHoldsOffersThatPlayerAndRestoreMovesTheDeviceAndRestartsIntoIt()
+    {
+        SignInAs("alice");
+        AccountsPanel page = OpenAccounts(rig);
+        Click(rig, Assert.Single(page.linkButtons).button!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is ExistingAccountPopupPanel, "the existing-account pop-up");
+        rig.StepFrames(30);
+        var popup = (ExistingAccountPopupPanel)ActivityUtils.GetActivePanel()!;
+        string owner = (string)local.Server.World.FindPlayer(1002)!.Copy()["name"]!;
+        Assert.Equal(owner, popup.linked!.nameText!.Text);
+
+        Click(rig, popup.linked.button!);
+        rig.StepUntil(() => rig.GameSceneReached && Current?.UniqueId == 1002, "the game restarted into player 1002", TimeSpan.FromMinutes(2));
+
+        string device = local.Server.OpenConnections.Last(c => c.IsLoggedIn).DeviceUid!;
+        Assert.Equal(1002, local.Server.World.PlayerUidOf(device));
+        Assert.Equal(1, local.Server.Calls.Count(call => call.Path == "/player/thirdparty_action"));
+        Assert.Empty(rig.Log.Errors);
+    }
+
+    [Fact]
+    public void AFreshIdentityLinksAndUnlinkingClearsItOnBothSides()
+    {
+        SignInAs("bob");
+        AccountsPanel page = OpenAccounts(rig);
+        AccountLinkButton link = Assert.Single(page.linkButtons);
+        Assert.True(page.bonusRewardTransform!.ActiveSelf);
+
+        Click(rig, link.button!);
+        Answer(rig, "Your account is now linked with Facebook.");
+        Assert.True(link.IsLinkedLook);
+        Assert.Equal("facebook_id-bob", Current!.FacebookId);
+        Assert.False(page.bonusRewardTransform.ActiveSelf);
+
+        Click(rig, link.button!);
+        Answer(rig, "Unlink your Facebook account");
+        rig.StepUntil(() => !link.IsLinkedLook && link.button!.Interactable, "the unlink");
+
+        Assert.Null(Current!.FacebookId);
+        Assert.Null(local.Server.World.FindPlayer(1001)!.Copy()["facebook_id"]);
+        Assert.Empty(rig.Log.Errors);
+    }
+
+    /// <summary>From the city: the HUD's main-menu button, then the menu's Account entry.</summary>
+    internal static AccountsPanel OpenAccounts(LoadingRig rig)
+    {
+        Click(rig, OpenMenu(rig).accountButton!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is AccountsPanel, "the account page");
+        rig.StepFrames(60);
+        return (AccountsPanel)ActivityUtils.GetActivePanel()!;
+    }
+
+    private void SignInAs(string identity) =>
+        ((FacebookSignInStandIn)rig.Context.Read(() => GamePlatform.Services.Facebook)).UseFakeAccount(new FakeFacebookAccount(identity, ["gaming_profile", "user_friends"]));
+
+
+}

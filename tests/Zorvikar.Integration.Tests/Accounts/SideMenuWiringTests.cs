@@ -1,0 +1,99 @@
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Features.Settings;
+using Zorvikar.Client.Features.Settings.Accounts;
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Presentation.Utils;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Integration.Tests.Loading;
+using static Zorvikar.Integration.Tests.Accounts.CityInput;
+
+namespace Zorvikar.Integration.Tests.Accounts;
+
+/// <summary>
+/// The side menu of the program loaded into its city, by the engine's input: its first opening shows the claimable
+/// daily reward with its badge, and each entry opens its window, or its community page with
+/// the social button's event.
+/// </summary>
+public sealed class SideMenuWiringTests : IDisposable
+{
+    private readonly LoadingServer local = new("side-menu");
+    private readonly LoadingRig rig;
+    private readonly List<SocialButtonClickEventArgs> socialClicks = [];
+
+    public SideMenuWiringTests()
+    {
+        rig = CityInput.StartInCity(local);
+        rig.Context.Read(() =>
+        {
+            CorePlayerEvents.HandlePlayerEvents(hub => hub.UIEvent += (_, e) =>
+            {
+                if (e is SocialButtonClickEventArgs click)
+                {
+                    socialClicks.Add(click);
+                }
+            });
+            return 0;
+        });
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        local.Dispose();
+    }
+
+    [Fact]
+    public void TheFirstOpeningShowsTheClaimableRewardWithItsBadge()
+    {
+        MainMenuPanel menu = OpenMenu(rig);
+
+        Assert.Equal("Claim now!", menu.dailyRewardTimeText!.Text);
+        Assert.True(menu.dailyRewardIndicator!.SceneObject.ActiveSelf);
+        Assert.Equal("1", menu.dailyRewardIndicator.text!.Text);
+    }
+
+    public static TheoryData<string, Type> Windows => new()
+    {
+        { "Account", typeof(AccountsPanel) },
+        { "Game Guides", typeof(GameGuidesPanel) },
+        { "Settings", typeof(Zorvikar.Client.Features.Settings.Panel.SettingsPanel) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void AnEntryOpensItsWindow(string entry, Type panel)
+    {
+        MainMenuPanel menu = OpenMenu(rig);
+
+        Click(rig, Entry(menu, entry));
+
+        rig.StepUntil(() => ActivityUtils.GetActivePanel()?.GetType() == panel, "the window of " + entry, TimeSpan.FromSeconds(30));
+        Assert.Empty(rig.Log.Errors);
+    }
+
+    [Fact]
+    public void ACommunityButtonOpensItsPageAndTellsTheListeners()
+    {
+        MainMenuPanel menu = OpenMenu(rig);
+
+        Click(rig, menu.discordButton!);
+        rig.StepFrames(5);
+
+        Assert.Equal([CommunityPages.Address(SocialCommunityType.Discord)], rig.Engine.Backend.OpenedUrls);
+        Assert.Equal(SocialCommunityType.Discord, Assert.Single(socialClicks).communityType);
+    }
+
+    private static Button Entry(MainMenuPanel menu, string name) => name switch
+    {
+        "Account" => menu.accountButton!,
+        "Game Guides" => menu.gameGuidesButton!,
+        _ => menu.settingsButton!,
+    };
+
+
+}

@@ -1,0 +1,176 @@
+using System.Text;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Settings;
+using Zorvikar.Client.Features.Settings.Linking;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Runtime;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.LocalServer.Rules;
+using Zorvikar.Platform;
+using Zorvikar.Platform.Device;
+using Zorvikar.Platform.SignIn;
+
+namespace Zorvikar.Integration.Tests.Accounts;
+
+/// <summary>
+/// How a link attempt ends, started as the accounts page starts it, against the local server with the sign-in
+/// stand-ins given fake accounts: each ends in one callback, with the box the player sees.
+/// </summary>
+public sealed class SocialLinkerTests : IDisposable
+{
+    private readonly GameRig rig = GameRig.Start(prepare: server =>
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, json => json["facebook_id"] = AccountLinkRules.LinkedIdOf("facebook_id", "alice")));
+    private readonly List<string> outcomes = [];
+    private readonly List<AccountEventArgs> events = [];
+
+    public SocialLinkerTests()
+    {
+        rig.Client.Context.Read(() =>
+        {
+            CorePlayerEvents.HandlePlayerEvents(hub => hub.AccountEvent += (_, e) => events.Add(e));
+            return 0;
+        });
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    private PlatformServices Platform => rig.Client.Context.Read(() => GamePlatform.Services);
+
+    private FacebookSignInStandIn Facebook => (FacebookSignInStandIn)Platform.Facebook;
+
+    [Fact]
+    public void WithoutTheLibraryTheLinkEndsInAnErrorAndTheNotAvailableBox()
+    {
+        Connect(SocialLinkType.FacebookMobile);
+
+        Settled("error:Facebook is not initialised");
+        Assert.Contains(rig.Client.Engine.ShownTexts(), t => t.Text == "Facebook is not available on this device.");
+        Assert.DoesNotContain(rig.Server.Calls, call => call.Path == "/player/thirdparty_register");
+    }
+
+    [Fact]
+    public void AFreshIdentityLinksOnceWithOneLinkSuccessAndTheSuccessBox()
+    {
+        Facebook.UseFakeAccount(new FakeFacebookAccount("bob", ["gaming_profile"]));
+
+        Connect(SocialLinkType.FacebookMobile);
+
+        Settled("success");
+        Assert.Single(events, e => e.EventType == AccountEventType.LinkSuccess);
+        Assert.Contains(rig.Client.Engine.ShownTexts(), t => t.Text == "Account linked");
+        Assert.Equal("facebook_id-bob", rig.Player.FacebookId);
+    }
+
+    [Fact]
+    public void ACancelledSignInEndsInTheCancelCallbackAndTheFailedBox()
+    {
+        Facebook.UseFakeAccount(new FakeFacebookAccount("bob") { Cancels = true });
+
+        Connect(SocialLinkType.FacebookMobile);
+
+        Settled("cancel");
+        Assert.Contains(rig.Client.Engine.ShownTexts(), t => t.Text == "Linking with Facebook failed.");
+    }
+
+    [Fact]
+    public void AnAnswerWithoutAProfilePermissionRefreshesOnceThenFails()
+    {
+        Facebook.UseFakeAccount(new FakeFacebookAccount("bob", ["user_friends"]));
+
+        Connect(SocialLinkType.FacebookMobile);
+
+        Settled("error:Permissions failed to refresh");
+        Assert.Equal(1, Facebook.Calls.Count(c => c.Operation == "RefreshCurrentAccessToken"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnIdentityAnotherPlayerHoldsLinksWithLinkOrEndsCancelledWhenThePopupCloses(bool link)
+    {
+        Facebook.UseFakeAccount(new FakeFacebookAccount("alice", ["gaming_profile"]));
+        Connect(SocialLinkType.FacebookMobile);
+        rig.Client.StepUntil(() => ActivityUtils.GetActivePanel() is ExistingAccountPopupPanel, "the existing-account pop-up", TimeSpan.FromSeconds(30));
+        rig.Client.StepFrames(60);
+        var popup = (ExistingAccountPopupPanel)ActivityUtils.GetActivePanel()!;
+
+        if (link)
+        {
+            rig.Client.StepUntil(() => rig.Client.Engine.WhyNotClickable(popup.current!.button!) == null, "the Link button uncovered", TimeSpan.FromSeconds(30));
+            rig.Client.Engine.Click(popup.current!.button!);
+        }
+        else
+        {
+            rig.Client.Context.Read(() => ActivityManager.Back(false));
+        }
+
+        Settled(link ? "success" : "cancel");
+        Assert.Equal(link ? "facebook_id-alice" : null, rig.Player.FacebookId);
+        Assert.Equal(link ? null : "facebook_id-alice", (string?)rig.Server.World.FindPlayer(1002)!.Copy()["facebook_id"]);
+        Assert.Equal(link ? 1 : 0, rig.Server.Calls.Count(call => call.Path == "/player/thirdparty_action"));
+    }
+
+    [Fact]
+    public void SteamHasNoLinkerSoNothingStartsAndNoCallbackRuns()
+    {
+        SocialLinker? linker = rig.Client.Context.Read(() => SharedSocialUtils.SocialConnect(SocialLinkType.Steam, () => outcomes.Add("success"), e => outcomes.Add("error"), () => outcomes.Add("cancel")));
+
+        Assert.Null(linker);
+        rig.Client.StepFrames(10);
+        Assert.Empty(outcomes);
+        Assert.Contains("No SocialLinker defined [socialType=Steam]", rig.Client.Log.Errors);
+    }
+
+    [Fact]
+    public void AnAuthorisedAppleIdLinksWithoutACommandAndAnEmptyTokenFails()
+    {
+        var apple = (AppleSignInStandIn)Platform.Apple;
+        rig.Player.AppleId = "apple-user";
+        apple.UseFakeCredential(null, AppleCredentialState.Authorized);
+        Connect(SocialLinkType.Apple);
+        Settled("success");
+        Assert.DoesNotContain(rig.Server.Calls, call => call.Path == "/player/thirdparty_register");
+
+        outcomes.Clear();
+        rig.Player.AppleId = null;
+        apple.UseFakeCredential(new AppleCredential("apple-user", Encoding.UTF8.GetBytes("")), null);
+        Connect(SocialLinkType.Apple);
+        Settled("error:Missing Apple id token");
+        Assert.Contains("Missing Apple id token", rig.Client.Log.Errors);
+    }
+
+    [Fact]
+    public void TheStoresInstallerOffersTheGameServicesWhoseSignInStoresItsFlagAndAnEmptyCodeFailsWithABox()
+    {
+        Assert.Equal([SocialLinkType.FacebookMobile], rig.Client.Context.Read(SocialUtils.GetSupportedLinkTypes));
+        ((DeviceInfoStandIn)Platform.Device).UseInstaller(GooglePlaySupportUtils.StoreInstaller);
+        Assert.Equal([SocialLinkType.FacebookMobile, SocialLinkType.GooglePlayMobile], rig.Client.Context.Read(SocialUtils.GetSupportedLinkTypes));
+        ((GameServicesSignInStandIn)Platform.GameServices).UseFakeAccount(new FakeGameServicesAccount("carol") { Code = string.Empty });
+        rig.Client.Context.Read(() =>
+        {
+            Preferences.SetInt(GooglePlayGamesInitProcess.GooglePlaySigninCancelled, 1);
+            return 0;
+        });
+
+        Connect(SocialLinkType.GooglePlayMobile);
+
+        Settled("error:the server code is empty");
+        Assert.Equal(0, rig.Client.Context.Read(() => Preferences.GetInt(GooglePlayGamesInitProcess.GooglePlaySigninCancelled, 1)));
+        Assert.Contains(rig.Client.Engine.ShownTexts(), t => t.Text == "Signing in with Google Play failed.");
+    }
+
+    private void Connect(SocialLinkType type) =>
+        rig.Client.Context.Read(() => SharedSocialUtils.SocialConnect(type, () => outcomes.Add("success"), e => outcomes.Add("error:" + e), () => outcomes.Add("cancel")));
+
+    // Exactly one callback ends an attempt.
+    private void Settled(string outcome)
+    {
+        rig.Client.StepUntil(() => outcomes.Count > 0, "the attempt's end", TimeSpan.FromSeconds(30));
+        rig.Client.StepFrames(30);
+        Assert.Equal(outcome, Assert.Single(outcomes));
+    }
+}
