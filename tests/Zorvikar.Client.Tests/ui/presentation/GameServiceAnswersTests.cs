@@ -32,6 +32,9 @@ public sealed class GameServiceAnswersTests : IDisposable
     [Fact]
     public void WithoutTheDeploymentsIdentifiersPushCannotRegister()
     {
+        // The settings hold placeholders until a deployment supplies its own; a deployment may also leave them empty.
+        ClientSettings.PushPlatformApplicationArn = string.Empty;
+        ClientSettings.PushIdentityPoolId = string.Empty;
         var push = new PushService();
 
         Assert.Null(push.GetAmazonSnsPlatformArn());
