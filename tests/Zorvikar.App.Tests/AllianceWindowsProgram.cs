@@ -28,17 +28,7 @@ public static class AllianceWindowsProgram
     private static bool founding;
     private static bool opened;
 
-    public static int Run(string[] args)
-    {
-        if (args.Length != 4 || args[0] != Option)
-        {
-            Console.Error.WriteLine($"usage: {Option} KIND FILE DATA-DIR");
-            return 2;
-        }
-
-        string kind = args[1];
-        return EditGridProgram.Run(args[2], args[3], args, () => TryShow(kind), ShotAfterSeconds, 6000);
-    }
+    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 6000);
 
     private static bool TryShow(string kind)
     {
@@ -51,8 +41,7 @@ public static class AllianceWindowsProgram
             return true;
         }
 
-        if (SceneTransitionController.Instance is { IsTransitionInProgress: true } || LoadingCover.IsCovering || CityTerrainManager.Instance is null
-            || Player.GetCurrentPlayer() is not { } player)
+        if (!EditGridProgram.CityShown() || Player.GetCurrentPlayer() is not { } player)
         {
             return false;
         }

@@ -57,6 +57,26 @@ public static class EditGridProgram
     }
 
     /// <summary>
+    /// A screen program's <c>OPTION KIND FILE DATA-DIR</c>: the game started as <see cref="Run(string, string, string[], Func{bool}, float, int)"/>
+    /// starts it, <paramref name="tryShow"/> asked each frame to show KIND.
+    /// </summary>
+    public static int RunKind(string option, string[] args, Func<string, bool> tryShow, float shotAfterSeconds, int frames)
+    {
+        if (args.Length != 4 || args[0] != option)
+        {
+            Console.Error.WriteLine($"usage: {option} KIND FILE DATA-DIR");
+            return 2;
+        }
+
+        string kind = args[1];
+        return Run(args[2], args[3], args, () => tryShow(kind), shotAfterSeconds, frames);
+    }
+
+    /// <summary>The city is on screen: no transition or loading cover over it, and its terrain is made.</summary>
+    public static bool CityShown() =>
+        SceneTransitionController.Instance is not { IsTransitionInProgress: true } && !LoadingCover.IsCovering && CityTerrainManager.Instance is not null;
+
+    /// <summary>
     /// Starts the game as the program does against its own local server, calls <paramref name="trySetUp"/> each frame
     /// until it answers true, and writes the screen to <paramref name="shot"/> the given seconds later; 1 when no
     /// screen was written before the frames ran out.
@@ -114,8 +134,7 @@ public static class EditGridProgram
     // Once the city is shown: selected and lifted, as a press on it and a drag do.
     private static bool TryLiftBarracks()
     {
-        if (SceneTransitionController.Instance is { IsTransitionInProgress: true } || LoadingCover.IsCovering || CityTerrainManager.Instance is null
-            || CityTileSelectionController.Instance is not { } selection || StructureController.Instance?.GetStructure(StructureType.Barracks) is not { } barracks)
+        if (!CityShown() || CityTileSelectionController.Instance is not { } selection || StructureController.Instance?.GetStructure(StructureType.Barracks) is not { } barracks)
         {
             return false;
         }

@@ -19,21 +19,11 @@ public static class ShelterWindowsProgram
 
     private const float ShotAfterSeconds = 1.5f;
 
-    public static int Run(string[] args)
-    {
-        if (args.Length != 4 || args[0] != Option)
-        {
-            Console.Error.WriteLine($"usage: {Option} KIND FILE DATA-DIR");
-            return 2;
-        }
-
-        string kind = args[1];
-        return EditGridProgram.Run(args[2], args[3], args, () => TryShow(kind), ShotAfterSeconds, 4000);
-    }
+    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 4000);
 
     private static bool TryShow(string kind)
     {
-        if (SceneTransitionController.Instance is { IsTransitionInProgress: true } || LoadingCover.IsCovering || CityTerrainManager.Instance is null)
+        if (!EditGridProgram.CityShown())
         {
             return false;
         }
