@@ -166,16 +166,16 @@ public static class WorldMapPlaceholderArt
     }
 
     /// <summary>
-    /// The height of a tile's ground at (u, v), each from 0 to 1 across the tile: two hills whose sizes the tile id
-    /// seeds. It is nothing along the tile's edges, so any two tiles meet, and the same under every quarter turn, so a
-    /// turned tile stands on the heights the unturned one would.
+    /// The height of a tile's ground at (u, v), each from 0 to 1 across the tile: one hill whose height and steepness
+    /// the tile id seeds. It is nothing along the tile's edges, so any two tiles meet, and the same under every quarter
+    /// turn, so a turned tile stands on the heights the unturned one would.
     /// </summary>
     public static float Hill(int tileId, float relief, float u, float v)
     {
         uint seed = unchecked((uint)tileId * 2654435761u);
-        float broad = 0.6f + (0.4f * ((seed >> 8) & 0xFF) / 255f);
-        float knobs = 0.3f * ((((seed >> 16) & 0xFF) / 255f) - 0.5f);
-        return relief * ((broad * MathF.Sin(MathF.PI * u) * MathF.Sin(MathF.PI * v)) + (knobs * MathF.Sin(3f * MathF.PI * u) * MathF.Sin(3f * MathF.PI * v)));
+        float height = 0.6f + (0.4f * ((seed >> 8) & 0xFF) / 255f);
+        float steepness = 0.7f + (((seed >> 16) & 0xFF) / 255f);
+        return relief * height * MathF.Pow(MathF.Max(0f, MathF.Sin(MathF.PI * u) * MathF.Sin(MathF.PI * v)), steepness);
     }
 
     /// <summary>The height of the ground at a cell's centre: 0 outside the map's tiles or on a tile of no type.</summary>
