@@ -3,6 +3,8 @@ using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Features.WorldMap.Fixtures;
 using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Client.Tests.Features.WorldMap;
 
@@ -38,5 +40,26 @@ public sealed class WorldMapSceneTests : IDisposable
         Assert.InRange(at.X, -10f, 60f);
         Assert.InRange(at.Z, -10f, 60f);
         Assert.Contains(rig.Controller.GetGridsVisible(), grid => grid.x == 0 && grid.y == 0);
+    }
+
+    [Fact]
+    public void TheWorldMapsLightIsTheSunWhileItIsOnThoughTheCitysWasRegisteredFirst()
+    {
+        var rendering = RenderingSystem.For(rig.Engine.Engine);
+        Light world = rendering.Sun!;
+        rendering.Settings.Sun = null;
+        world.SceneObject.SetActive(false);
+        var city = new SceneObject("City Sun").AddComponent<Light>();
+        rig.Engine.Step();
+        Assert.Same(city, rendering.Sun);
+
+        world.SceneObject.SetActive(true);
+        rig.Engine.Step();
+
+        Assert.Same(world, rendering.Sun);
+        Assert.Equal("World Sun", world.SceneObject.Name);
+
+        world.SceneObject.SetActive(false);
+        Assert.Same(city, rendering.Sun);
     }
 }

@@ -29,8 +29,22 @@ public static class WorldMapPlaceholderArt
         ["snow"] = new Color(0.88f, 0.9f, 0.93f),
     };
 
+    /// <summary>Vertices along each side of a tile model.</summary>
+    public const int TileVertices = 9;
+
+    private const float DefaultRelief = 0.2f;
+
+    // How high a terrain's hills rise, in world units: water lies flat.
+    private static readonly Dictionary<string, float> Reliefs = new(StringComparer.Ordinal)
+    {
+        ["grass"] = 0.2f,
+        ["sand"] = 0.1f,
+        ["water"] = 0f,
+        ["rock"] = 0.8f,
+        ["snow"] = 1f,
+    };
+
     private static readonly ContextLocal<Dictionary<Color, Material>> Materials = new(static () => []);
-    private static readonly ContextLocal<Material?> ground = new();
     private static readonly ContextLocal<Mesh?> city = new();
     private static readonly ContextLocal<Mesh?> location = new();
     private static readonly ContextLocal<Mesh?> landmark = new();
@@ -69,55 +83,113 @@ public static class WorldMapPlaceholderArt
         return material;
     }
 
-    /// <summary>The ground's material: unlit, so that the terrain shows its own colours from its vertices.</summary>
-    public static Material Ground
-    {
-        get
-        {
-            if (ground.Value == null)
-            {
-                ground.Value = new Material(Shader.Find("Zorvikar/Unlit")!, "World map ground") { Color = Color.White };
-                ground.Value.EnableKeyword("VERTEX_COLOR_ON");
-            }
-
-            return ground.Value;
-        }
-    }
+    /// <summary>The ground's material: lit, so that its hills shade, and coloured by its vertices' terrain.</summary>
+    public static Material Ground => Lit(Color.White);
 
     /// <summary>The colour of a terrain by its name; a terrain of no known name is grey.</summary>
     public static Color Terrain(string? name) => name != null && Terrains.TryGetValue(name, out var color) ? color : new Color(0.6f, 0.6f, 0.6f);
 
     /// <summary>
-    /// A flat tile model of <paramref name="size"/> world units a side, made with z up as tile models are, one quad for
-    /// each cell of the tile type coloured by that cell's terrain; a blocked tile is darkened but for its water.
+    /// A tile model of <paramref name="size"/> world units a side, made with z up as tile models are: a grid of
+    /// <see cref="TileVertices"/> × <see cref="TileVertices"/> vertices raised into the tile's hills, each vertex coloured
+    /// by the terrain of the cell it stands in; a blocked tile is darkened but for its water.
     /// </summary>
     public static Mesh Tile(Data.WorldMap.WorldMap map, WorldMapTile type, float size, bool blocked)
     {
         // A hair larger than the tile, so that neighbours overlap and no background shows through their seams.
-        size *= 1.01f;
-        int cells = map.tileSize;
-        float half = size / 2f;
-        Mesh mesh = PrimitiveMeshes.Grid(cells, cells, size / cells, (cx, cy) =>
-        {
-            string? terrain = TerrainName(map, type.GetTerrain(cx, cy));
-            return blocked && terrain != "water" ? Blocked : Terrain(terrain);
-        });
+        float drawn = size * 1.01f;
+        float half = drawn / 2f;
+        int cells = Math.Max(1, map.tileSize);
+        float relief = Relief(map, type);
+        const int quads = TileVertices - 1;
 
-        // The grid lies on the ground facing up; a tile model stands with z up, and is laid down by the builder's
-        // upright turn, which takes its y to the world's -z.
-        Vector3[] vertices = mesh.Vertices;
-        Vector3[] normals = mesh.Normals;
-        for (int i = 0; i < vertices.Length; i++)
+        var vertices = new Vector3[TileVertices * TileVertices];
+        var colors = new Color[vertices.Length];
+        for (int j = 0; j < TileVertices; j++)
         {
-            vertices[i] = new Vector3(vertices[i].X - half, half - vertices[i].Z, 0f);
-            normals[i] = new Vector3(normals[i].X, -normals[i].Z, normals[i].Y);
+            for (int i = 0; i < TileVertices; i++)
+            {
+                float u = (float)i / quads;
+                float v = (float)j / quads;
+
+                // The grid's rows run down the model's y, as the builder's upright turn takes y to the world's -z.
+                vertices[(j * TileVertices) + i] = new Vector3((u * drawn) - half, half - (v * drawn), Hill(type.id, relief, u, v));
+                string? terrain = TerrainName(map, type.GetTerrain(Math.Min((int)(u * cells), cells - 1), Math.Min((int)(v * cells), cells - 1)));
+                colors[(j * TileVertices) + i] = blocked && terrain != "water" ? Blocked : Terrain(terrain);
+            }
         }
 
-        mesh.Vertices = vertices;
-        mesh.Normals = normals;
+        var triangles = new int[quads * quads * 6];
+        int t = 0;
+        for (int j = 0; j < quads; j++)
+        {
+            for (int i = 0; i < quads; i++)
+            {
+                int a = (j * TileVertices) + i;
+                int b = a + 1;
+                int c = a + TileVertices + 1;
+                int d = a + TileVertices;
+
+                // Front faces are clockwise seen from the model's +z, which the upright turn makes the sky.
+                Span<int> order = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]).Z >= 0f ? [a, b, c, a, c, d] : [a, c, b, a, d, c];
+                order.CopyTo(triangles.AsSpan(t));
+                t += 6;
+            }
+        }
+
+        var mesh = new Mesh("Tile " + type.id);
+        mesh.SetAll(vertices, triangles, vertexColors: colors);
+        mesh.RecalculateNormals();
         mesh.RecalculateBounds();
-        mesh.Name = "Tile " + type.id;
         return mesh;
+    }
+
+    /// <summary>
+    /// How high the hills of a tile type rise: the relief of its flattest terrain, so that a tile touching water
+    /// stays flat and its shore meets the water's level.
+    /// </summary>
+    public static float Relief(Data.WorldMap.WorldMap map, WorldMapTile type)
+    {
+        if (type.terrain is not { } terrain)
+        {
+            return DefaultRelief;
+        }
+
+        float relief = float.MaxValue;
+        foreach (int id in terrain)
+        {
+            string? name = TerrainName(map, id);
+            relief = Math.Min(relief, name != null && Reliefs.TryGetValue(name, out float r) ? r : DefaultRelief);
+        }
+
+        return relief == float.MaxValue ? DefaultRelief : relief;
+    }
+
+    /// <summary>
+    /// The height of a tile's ground at (u, v), each from 0 to 1 across the tile: one hill whose height and steepness
+    /// the tile id seeds. It is nothing along the tile's edges, so any two tiles meet, and the same under every quarter
+    /// turn, so a turned tile stands on the heights the unturned one would.
+    /// </summary>
+    public static float Hill(int tileId, float relief, float u, float v)
+    {
+        uint seed = unchecked((uint)tileId * 2654435761u);
+        float height = 0.6f + (0.4f * ((seed >> 8) & 0xFF) / 255f);
+        float steepness = 0.7f + (((seed >> 16) & 0xFF) / 255f);
+        return relief * height * MathF.Pow(MathF.Max(0f, MathF.Sin(MathF.PI * u) * MathF.Sin(MathF.PI * v)), steepness);
+    }
+
+    /// <summary>The height of the ground at a cell's centre: 0 outside the map's tiles or on a tile of no type.</summary>
+    public static float GroundHeight(Data.WorldMap.WorldMap map, int cellX, int cellY)
+    {
+        int cells = Math.Max(1, map.tileSize);
+        int tileX = cellX / cells;
+        int tileY = cellY / cells;
+        if (cellX < 0 || cellY < 0 || tileX >= map.tileWidth || tileY >= map.tileHeight || map.GetWorldMapTile(tileX, tileY) is not { } type)
+        {
+            return 0f;
+        }
+
+        return Hill(type.id, Relief(map, type), ((cellX % cells) + 0.5f) / cells, ((cellY % cells) + 0.5f) / cells);
     }
 
     /// <summary>Gives the scene object a mesh and a material, or takes its colour when it has them already.</summary>
@@ -150,7 +222,8 @@ public static class WorldMapPlaceholderArt
         for (int i = 0; i < vertices.Length; i++)
         {
             vertices[i].Z += 0.5f;
-            vertices[i].Y += 0.1f;
+            // Above the low hills of open land, which would otherwise cut the way into dashes.
+            vertices[i].Y += 0.3f;
         }
 
         mesh.Vertices = vertices;

@@ -51,6 +51,7 @@ public sealed class WorldMapScene
         sun.Transform.Position = new Vector3(0f, 10f, 0f);
         sun.Transform.LookAt(new Vector3(3f, 0f, 6f));
         sun.AddComponent<Light>();
+        sun.AddComponent<WorldMapSun>();
 
         var builder = new SceneObject("World Builder", parent).AddComponent<ZorvikWorldMapBuilder>();
         var cameraNode = new SceneObject("World Camera", parent);

@@ -55,6 +55,9 @@ public sealed class ZorvikWorldMapController : DefaultWorldMapController
     /// <summary>Rebuilds the chunks of the visible grids now.</summary>
     public void ForceChunkUpdate() => ChunkUpdate(false);
 
+    /// <summary>The ground's height under the cell's centre, on the viewed realm's tiles; flat while no map is viewed.</summary>
+    public override float GetTerrainHeight(int x, int y) => GetActiveWorldMap() is { } map ? WorldMapPlaceholderArt.GroundHeight(map, x, y) : 0f;
+
     public override bool IsSecurablesSupported() => true;
 
     public override bool IsCapturablesSupported() => false;
