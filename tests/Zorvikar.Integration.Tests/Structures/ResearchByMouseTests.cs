@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Researches;
+using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
@@ -47,15 +48,22 @@ public sealed class ResearchByMouseTests : IDisposable
         long food = Player.GetCurrentPlayer()!.CurrencySet.Quantity(Food);
         ResearchCostContainer costs = OpenTopic(ResearchCategoryType.Economy, Topic);
 
+        var sent = (Client: TimerManager.GetServerTimeSeconds(), Server: local.Server.UnixNow);
         Click(Rig, costs.upgradeButton!.Button!, "the research button");
 
         Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/research/upgrade"), "the research's answer");
+        var answered = (Client: TimerManager.GetServerTimeSeconds(), Server: local.Server.UnixNow);
         CommandCall call = Assert.Single(local.Server.Calls, candidate => candidate.Path == "/research/upgrade");
         Assert.Equal(Topic, call.Form.Get("research_subtype"));
         Assert.Equal(0, local.Server.Answers.Single(answer => answer.Call.Path == "/research/upgrade").ErrorCode);
         Research research = Player.GetCurrentPlayer()!.GetResearch().Single(r => r.Subtype == Topic);
         Assert.True(research.IsUpgrading());
-        Assert.InRange((long)ServerTopic(Topic)!["upgrade_ts"]! - research.GetUpgradeTimer()!.GetCompletionTime(), -2, 2);
+        // Each side starts the research on its own clock between the click and the answer, however long a loaded
+        // machine takes for it: both give it the same length, within the second each clock rounds to.
+        long serverEnd = (long)ServerTopic(Topic)!["upgrade_ts"]!;
+        long clientEnd = research.GetUpgradeTimer()!.GetCompletionTime();
+        Assert.True(clientEnd - answered.Client - 1 <= serverEnd - sent.Server && serverEnd - answered.Server - 1 <= clientEnd - sent.Client,
+            $"the client ends the research at {clientEnd} (clock {sent.Client}–{answered.Client}), the server at {serverEnd} (clock {sent.Server}–{answered.Server})");
         Assert.Equal((food - 400, food - 400), (Player.GetCurrentPlayer()!.CurrencySet.Quantity(Food), ServerCurrency(Food)));
         // The topic's page follows its start: its foot is now the running research.
         Rig.StepUntil(() => Tree()?.UpgradeInfoWindow?.GetUpgradeInProgressContainer() != null, "the running research in place of the costs");
