@@ -32,7 +32,7 @@ internal static class GameScenesBuilder
     public static void BuildMinigame(Scene scene) =>
         Build<MinigameScene>("Expeditions", Color.FromBytes(70, 44, 52), SpriteDataAssets.MinigameRegistry, (root, content) =>
         {
-            new SceneObject("Battle Stage", root.SceneObject).AddComponent<SceneBattleStage>();
+            new SceneObject("Battle Stage", root.SceneObject).AddComponent<SceneBattleStage>().carrierModel = BattleModelBlueprints.Capsule;
             MinigameHudSpawner spawner = UiObjects.Create("Minigame Hud Spawner", content, r => r.Stretch()).SceneObject.AddComponent<MinigameHudSpawner>();
             spawner.mobileHUD = MinigameBaseHud.MobileBlueprint;
             spawner.pcHUD = MinigameBaseHud.PCBlueprint;

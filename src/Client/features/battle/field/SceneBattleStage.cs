@@ -7,6 +7,7 @@ using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Routines;
 
 namespace Zorvikar.Client.Features.Battle.Field;
@@ -24,6 +25,9 @@ public class SceneBattleStage : Component, IBattleStage
     private static readonly ContextLocal<SceneBattleStage?> active = new();
 
     public ExpeditionMap? expeditionMap;
+
+    /// <summary>The model the fighters of this field wear; unset, each carrier's own is loaded.</summary>
+    public Blueprint? carrierModel;
 
     private ExpeditionEndBattlePanel? endBattlePanel;
 
@@ -70,6 +74,7 @@ public class SceneBattleStage : Component, IBattleStage
         var spot = root.AddComponent<BattlefieldSpot>();
         spot.turnMarker = markers;
         spot.expeditionMap = expeditionMap;
+        spot.carrierModel = carrierModel;
         return spot;
     }
 
