@@ -37,6 +37,11 @@ public static class EditGridProgram
             return TrainingWindowsProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == BattleFieldProgram.Option)
+        {
+            return BattleFieldProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == AllianceWindowsProgram.Option)
         {
             return AllianceWindowsProgram.Run(args);
