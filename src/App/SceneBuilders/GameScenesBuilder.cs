@@ -10,6 +10,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Scenes;
 using Zorvikar.Engine.Ui;
 
@@ -30,13 +31,35 @@ internal static class GameScenesBuilder
 
     /// <summary>The battle scene: its stage, and the HUD spawner on the scene's content layer.</summary>
     public static void BuildMinigame(Scene scene) =>
-        Build<MinigameScene>("Expeditions", Color.FromBytes(70, 44, 52), SpriteDataAssets.MinigameRegistry, (root, content) =>
+        Build<MinigameScene>("Expeditions", null, SpriteDataAssets.MinigameRegistry, (root, content) =>
         {
-            new SceneObject("Battle Stage", root.SceneObject).AddComponent<SceneBattleStage>();
+            // The battle's maps and overlays come from the scene's own resources, as the world's objects do.
+            GameSceneResourceManager.AddTo(root.SceneObject);
+            // The field stands in the world, beside the canvas: under it, it would take the canvas's pixel scale.
+            var stage = new SceneObject("Battle Stage").AddComponent<SceneBattleStage>();
+            stage.carrierModel = BattleModelBlueprints.Capsule;
+            AddBattleCamera(stage);
             MinigameHudSpawner spawner = UiObjects.Create("Minigame Hud Spawner", content, r => r.Stretch()).SceneObject.AddComponent<MinigameHudSpawner>();
             spawner.mobileHUD = MinigameBaseHud.MobileBlueprint;
             spawner.pcHUD = MinigameBaseHud.PCBlueprint;
         });
+
+    // The map's template gives it its pose once the map stands; it takes neither drag nor zoom.
+    private static void AddBattleCamera(SceneBattleStage stage)
+    {
+        var node = new SceneObject("Battle Camera");
+        node.Transform.Position = ExpeditionMapLayout.CameraPosition;
+        node.Transform.LookAt(ExpeditionMapLayout.CameraTarget);
+        var view = node.AddComponent<Camera>();
+        view.IsMain = true;
+        view.ClearFlags = CameraClearFlags.SolidColor;
+        view.BackgroundColor = Color.FromBytes(28, 22, 30);
+        view.FieldOfView = ExpeditionMapLayout.CameraFieldOfView;
+        var controller = node.AddComponent<ZorvikCameraController>();
+        controller.cameraType = CamType.Minigame_Battle;
+        controller.Enabled = false;
+        stage.battleCamera = controller;
+    }
 
     /// <summary>
     /// The world map scene: its canvas for windows, over the world view (terrain builder, pooled objects, marches and

@@ -59,6 +59,14 @@ public sealed class BattleByClicksTests : IDisposable
         ulong seed = battle.Random.Seed;
         Assert.IsType<MobileMinigameHud>(MinigameBaseHud.Instance);
 
+        // The fighters stand on the mission's map and play the capsule's clips, not the timed steps of a model without them.
+        SceneBattleStage stage = SceneBattleStage.Active!;
+        Assert.NotNull(stage.expeditionMap);
+        Assert.All(battle.PlayerBattlefieldSpots.Concat(battle.EnemyBattlefieldSpots), spot => Assert.NotNull(((BattlefieldSpot)spot).actorAnimator));
+        // Each overlay stands over its own fighter, none left where it was made.
+        List<System.Numerics.Vector3> overlays = [.. battle.PlayerBattlefieldSpots.Select(spot => ((BattlefieldSpot)spot).battleSpotUI!.Transform.Position)];
+        Assert.Equal(overlays.Count, overlays.Distinct().Count());
+
         // The basic attack, by a click on its button.
         string firstActor = battle.GetCurrentTurnActor()!.Subtype!;
         ExpeditionAbilityComponent basic = layer.abilityComponents[battle.GetCurrentTurnActor()!.GetBasicAttackIndex()];

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.WorldMap;
@@ -95,7 +96,7 @@ public static class SceneResourceBlueprints
             var hue = (float)i / ExpeditionMaps.Count;
             made[ExpeditionMaps[i]] = Blueprint.Create(ExpeditionMaps[i], root =>
             {
-                root.AddComponent<ExpeditionMap>();
+                ExpeditionMapLayout.Fill(root.AddComponent<ExpeditionMap>());
                 Shape(root, "Ground", PrimitiveMeshes.Box(new Vector3(40f, 0.5f, 40f)), new Color(0.3f + (0.4f * hue), 0.45f, 0.7f - (0.4f * hue)), new Vector3(0f, -0.25f, 0f));
             }, startsActive: true);
         }

@@ -94,6 +94,9 @@ public sealed partial class BattleController
 
     public BattleChapterMission? Mission { get; private set; }
 
+    /// <summary>Whether a chapter of the Zuvorav campaign has been fought; the map's camera takes its Zuvorav pose then.</summary>
+    public bool IsZuvoravCampaign => isZuvoravCampaign;
+
     public List<IBattleSpot> PlayerBattlefieldSpots { get; private set; } = [];
 
     public List<IBattleSpot> EnemyBattlefieldSpots { get; private set; } = [];

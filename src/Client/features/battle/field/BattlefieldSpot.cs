@@ -52,6 +52,9 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
 
     public MinigameActorAnimator? actorAnimator;
 
+    /// <summary>The model every fighter of this spot's field wears, in place of the carrier's own; unset, the carrier's is loaded.</summary>
+    public Blueprint? carrierModel;
+
     /// <summary>The map the spot stands on: a boss model takes its pose from it.</summary>
     public ExpeditionMap? expeditionMap;
 
@@ -148,6 +151,12 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
     public void LoadModel(string? subtype, int enemyIndex)
     {
         ShowBattleSpot(false);
+        if (carrierModel is not null)
+        {
+            SpawnModel(carrierModel, subtype, enemyIndex);
+            return;
+        }
+
         CarrierBlueprintResourceManager.Instance?.GetCarrierBlueprint(this, subtype, result =>
         {
             if (result.Asset is { } blueprint && !this.IsDestroyed())

@@ -1,12 +1,16 @@
 using System.Collections;
 using System.Numerics;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Routines;
 
 namespace Zorvikar.Client.Features.Battle.Field;
@@ -23,9 +27,25 @@ public class SceneBattleStage : Component, IBattleStage
     // The stage of the battle scene that is up, kept per client as the battle controller is.
     private static readonly ContextLocal<SceneBattleStage?> active = new();
 
+    /// <summary>Seconds a map may take to load before the default one is asked for.</summary>
+    public const float MapLoadTimeoutSeconds = 10f;
+
     public ExpeditionMap? expeditionMap;
 
+    /// <summary>The camera the field is seen through; the map's template gives it its pose.</summary>
+    public ZorvikCameraController? battleCamera;
+
+    /// <summary>The model the fighters of this field wear; unset, each carrier's own is loaded.</summary>
+    public Blueprint? carrierModel;
+
     private ExpeditionEndBattlePanel? endBattlePanel;
+
+    private Routine? mapLoading;
+
+    private CameraManager? ownCameras;
+
+    // The mission whose map stands, so a restart of the same mission keeps it.
+    private string? mapMission;
 
     /// <summary>The battle scene's stage, or null while no battle scene is up.</summary>
     public static SceneBattleStage? Active => active.Value;
@@ -58,7 +78,23 @@ public class SceneBattleStage : Component, IBattleStage
         return Battle;
     }
 
-    public void SetupBattleField(BattleController battle, Action onReady) => battle.RunQueue.Post(onReady);
+    /// <summary>
+    /// Stands the mission's map under the stage and points the battle camera at it, then lets the battle set its
+    /// spots. A map that has not come after <see cref="MapLoadTimeoutSeconds"/> is replaced by the default one; when
+    /// that does not come either, the battle is left, since it has no ground to stand on.
+    /// </summary>
+    public void SetupBattleField(BattleController battle, Action onReady)
+    {
+        UseBattleCamera();
+        if (ExpeditionBlueprintResourceManager.Instance is not { } maps)
+        {
+            battle.RunQueue.Post(onReady);
+            return;
+        }
+
+        StopRoutine(mapLoading);
+        mapLoading = StartRoutine(LoadMap(battle, maps, onReady));
+    }
 
     /// <summary>A spot under its side's anchor, the side's spots centred on it in a row.</summary>
     public IBattleSpot CreateSpot(BattleController battle, ActorOwner owner, int index, int sideCount)
@@ -70,6 +106,7 @@ public class SceneBattleStage : Component, IBattleStage
         var spot = root.AddComponent<BattlefieldSpot>();
         spot.turnMarker = markers;
         spot.expeditionMap = expeditionMap;
+        spot.carrierModel = carrierModel;
         return spot;
     }
 
@@ -88,6 +125,14 @@ public class SceneBattleStage : Component, IBattleStage
     {
         ExitTransitionPlayed = true;
         Engine.Time.TimeScale = 1f;
+        // The stage's own camera manager would keep the city's from starting.
+        if (EngineObject.IsAlive(ownCameras))
+        {
+            Destroy(ownCameras!.SceneObject);
+        }
+
+        ownCameras = null;
+
         HudStateManager.Instance?.SetState(HudState.PlayerBase, true);
     }
 
@@ -156,6 +201,82 @@ public class SceneBattleStage : Component, IBattleStage
 
         battle.Destroy();
         Battle = null;
+    }
+
+    // The city's camera manager goes with the city's scene, so a battle fought without one brings its own.
+    private void UseBattleCamera()
+    {
+        if (battleCamera is not null)
+        {
+            CameraManager cameras = CameraManager.Instance ?? (ownCameras = new SceneObject("Battle Cameras", SceneObject).AddComponent<CameraManager>());
+            cameras.SetController(CamType.Minigame_Battle, battleCamera);
+        }
+
+        CameraManager.Instance?.SetMinigameBattleCamera();
+    }
+
+    private IEnumerator LoadMap(BattleController battle, ExpeditionBlueprintResourceManager maps, Action onReady)
+    {
+        string? mission = battle.Mission?.Subtype;
+        if (!EngineObject.IsAlive(expeditionMap) || mapMission != mission)
+        {
+            ClearMap();
+            yield return AwaitMap(maps, mission);
+            if (expeditionMap is null)
+            {
+                EngineConsole.LogWarning("Expedition map of mission [" + mission + "] not loaded after " + MapLoadTimeoutSeconds + " s; the default map stands in");
+                yield return AwaitMap(maps, null);
+            }
+
+            if (expeditionMap is null)
+            {
+                LogUtils.LogError("No expedition map loaded for mission [" + mission + "]; leaving the battle");
+                mapLoading = null;
+                battle.QuitBattle();
+                yield break;
+            }
+
+            mapMission = mission;
+            expeditionMap.EnableMap(battle.IsZuvoravCampaign);
+        }
+
+        mapLoading = null;
+        battle.RunQueue.Post(onReady);
+    }
+
+    // Asks for the map and waits for it on the game clock; a late answer after the wait is given up is not stood.
+    private IEnumerator AwaitMap(ExpeditionBlueprintResourceManager maps, string? mission)
+    {
+        bool waiting = true;
+        bool done = false;
+        maps.GetExpeditionMapBlueprint(this, mission, result =>
+        {
+            if (waiting && !this.IsDestroyed() && result.Asset is { } loaded && BlueprintTemplates.For(Engine).BlueprintOf(loaded) is { } template)
+            {
+                expeditionMap = template.Instantiate<ExpeditionMap>(SceneObject);
+            }
+
+            done = true;
+        }, _ => done = true);
+        float waited = 0f;
+        while (!done && waited < MapLoadTimeoutSeconds)
+        {
+            yield return null;
+            waited += Engine.Time.DeltaTime;
+        }
+
+        waiting = false;
+    }
+
+    private void ClearMap()
+    {
+        if (EngineObject.IsAlive(expeditionMap))
+        {
+            Destroy(expeditionMap!.SceneObject);
+        }
+
+        expeditionMap = null;
+        mapMission = null;
     }
 
     private static IEnumerator After(object wait, BattleController battle, Action continuation)

@@ -50,7 +50,7 @@ public sealed partial class CameraManager
         out Vector2 screenSpacePosition, out Vector2 uiPosition)
     {
         CoreCanvasScene? scene = CanvasScene(false);
-        if (scene == null || Instance?.minigameBattleCamera is not { } battle || Instance.uiCamera is not { } ui)
+        if (scene == null || Instance?.minigameBattleCamera is not { } battle)
         {
             LogUtils.LogWarning(OtherSceneWarning);
             return Fail(out screenSpacePosition, out uiPosition);
@@ -61,7 +61,8 @@ public sealed partial class CameraManager
             return Fail(out screenSpacePosition, out uiPosition);
         }
 
-        return Project(worldPosition, rect, battle, ui, applyCanvasBounds, out screenSpacePosition, out uiPosition);
+        // The program's canvases are overlays, drawn in screen space: without a UI camera the screen point is the canvas point.
+        return Project(worldPosition, rect, battle, Instance.uiCamera, applyCanvasBounds, out screenSpacePosition, out uiPosition, overlayWithoutUICamera: true);
     }
 
     /// <summary>Sets the depth-texture mode of every registered camera.</summary>
@@ -138,9 +139,9 @@ public sealed partial class CameraManager
     }
 
     private static bool Project(Vector3 worldPosition, RectTransform rect, EngineCamera? camera3D, EngineCamera? cameraUI,
-        Func<Vector2, Vector2>? applyCanvasBounds, out Vector2 screenSpacePosition, out Vector2 uiPosition)
+        Func<Vector2, Vector2>? applyCanvasBounds, out Vector2 screenSpacePosition, out Vector2 uiPosition, bool overlayWithoutUICamera = false)
     {
-        if (camera3D == null || cameraUI == null)
+        if (camera3D == null || (cameraUI == null && !overlayWithoutUICamera))
         {
             return Fail(out screenSpacePosition, out uiPosition);
         }

@@ -92,10 +92,11 @@ public static partial class CarrierUtils
         {
             case "ui":
                 return new Vector3((float)client.GetUIScale());
+            // A document without the side's scale leaves the model its own size rather than shrinking it to nothing.
             case "player":
-                return new Vector3((float)client.GetPlayerScale());
+                return client.GetPlayerScale() > 0 ? new Vector3((float)client.GetPlayerScale()) : Vector3.One;
             case "enemy":
-                return new Vector3((float)client.GetEnemyScale());
+                return client.GetEnemyScale() > 0 ? new Vector3((float)client.GetEnemyScale()) : Vector3.One;
             case "squad_select":
                 if (client.GetSquadSelectScale() > 0)
                 {

@@ -24,14 +24,20 @@ public sealed class SceneBattleStageTests : IDisposable
 
     public void Dispose() => engine.Dispose();
 
+    // With the capsule model every ability lands at its clip's hit and every defeat ends with its clip; without a model
+    // the spots take their timed steps. Either way nothing waits for a time-out.
     [Theory]
-    [InlineData(1f)]
-    [InlineData(2f)]
-    [InlineData(3f)]
-    public void AnAutoBattleOnTheFieldAtAnySpeedGivesTheReportOfTheSameSeedWithoutAScene(float speed)
+    [InlineData(1f, false)]
+    [InlineData(2f, false)]
+    [InlineData(3f, false)]
+    [InlineData(1f, true)]
+    [InlineData(2f, true)]
+    [InlineData(3f, true)]
+    public void AnAutoBattleOnTheFieldAtAnySpeedGivesTheReportOfTheSameSeedWithoutAScene(float speed, bool capsule)
     {
         string headless = Report(Play(Chapter([Raider, Brute]), [Carrier(Scout)], 42));
         var stage = new SceneObject("Battle scene").AddComponent<SceneBattleStage>();
+        stage.carrierModel = capsule ? BattleModelBlueprints.Capsule : null;
         stage.TimeScale = speed;
 
         BattleController battle = Play(Chapter([Raider, Brute]), [Carrier(Scout)], 42, stage);
@@ -41,6 +47,8 @@ public sealed class SceneBattleStageTests : IDisposable
         Assert.NotEqual("defeat", headless);
         Assert.Equal(headless, Report(battle));
         Assert.All(battle.EnemyBattlefieldSpots, spot => Assert.IsType<BattlefieldSpot>(spot));
+        Assert.All(battle.PlayerBattlefieldSpots, spot => Assert.Equal(capsule, ((BattlefieldSpot)spot).actorAnimator is not null));
+        Assert.DoesNotContain(engine.Logs, log => log.Message.Contains("timeout", StringComparison.Ordinal));
     }
 
     [Fact]
