@@ -83,6 +83,24 @@ public sealed class PremiumShopPagesByMouseTests : IDisposable
     }
 
     [Fact]
+    public void AListenerToThePricesHearsOnceWhenThePageItWasWaitingForHasEveryPriceAndNotAtTheNextPage()
+    {
+        PremiumShopPanel shop = OpenShop(CurrencyType.Titanium, 1);
+        var heard = new List<string[]>();
+
+        // The store is ready, so it answers each price as its offer is made, inside the page's build.
+        ShopByMouse.Click(rig.Client, shop.tabContainer!.GetTab(1)!.GetButton()!, before: () => shop.PriceLoaded += () =>
+            heard.Add([.. shop.PurchaseElements.Where(element => element.IsPriceSet).Select(element => element.purchase!.Subtype!)]));
+        string[] page = [.. shop.PurchaseElements.Select(element => element.purchase!.Subtype!)];
+        Assert.Equal(["gem_pack_small", "gem_pack_unlisted"], page);
+        Assert.Equal(page, Assert.Single(heard));
+
+        ShopByMouse.Click(rig.Client, shop.tabContainer.GetTab(2)!.GetButton()!);
+        Assert.Single(shop.PurchaseElements);
+        Assert.Single(heard);
+    }
+
+    [Fact]
     public void ASaleThatRanOutWhileItsPageWasOpenIsRefusedWithTheNotAvailableBoxAndNothingIsSent()
     {
         PremiumShopPanel shop = OpenShop(CurrencyType.Titanium, 1);
