@@ -39,12 +39,20 @@ public class StorePurchaseBenchmark
     private int bought;
     private int answered;
 
+    /// <summary>Whether the server keeps its world in a database on disk, as the App's does, or in memory: the gap is its writes.</summary>
+    [Params(false, true)]
+    public bool ServerDatabase { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         folder = Directory.CreateTempSubdirectory("zorvikar-bench-").FullName;
         signer = StoreReceiptSigner.CreateEphemeral();
-        server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, StorePublicKey = () => signer.PublicKey });
+        server = new LocalGameServer(new LocalGameServerOptions
+        {
+            HttpPort = 0, GamePort = 0, StorePublicKey = () => signer.PublicKey,
+            StorageDirectory = ServerDatabase ? Directory.CreateDirectory(Path.Combine(folder, "server")).FullName : null,
+        });
         server.Start();
         store = new LocalStore(Catalogue, signer, folder, NullPlatformLog.Instance);
         // The pending purchase records are stored preferences, which need the engine.

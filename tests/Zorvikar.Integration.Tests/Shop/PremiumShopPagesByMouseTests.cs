@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Features.Shop.Premium;
@@ -83,6 +84,24 @@ public sealed class PremiumShopPagesByMouseTests : IDisposable
     }
 
     [Fact]
+    public void AListenerToThePricesHearsOnceWhenThePageItWasWaitingForHasEveryPriceAndNotAtTheNextPage()
+    {
+        PremiumShopPanel shop = OpenShop(CurrencyType.Titanium, 1);
+        var heard = new List<string[]>();
+
+        // The store is ready, so it answers each price as its offer is made, inside the page's build.
+        ShopByMouse.Click(rig.Client, shop.tabContainer!.GetTab(1)!.GetButton()!, before: () => shop.PriceLoaded += () =>
+            heard.Add([.. shop.PurchaseElements.Where(element => element.IsPriceSet).Select(element => element.purchase!.Subtype!)]));
+        string[] page = [.. shop.PurchaseElements.Select(element => element.purchase!.Subtype!)];
+        Assert.Equal(["gem_pack_small", "gem_pack_unlisted"], page);
+        Assert.Equal(page, Assert.Single(heard));
+
+        ShopByMouse.Click(rig.Client, shop.tabContainer.GetTab(2)!.GetButton()!);
+        Assert.Single(shop.PurchaseElements);
+        Assert.Single(heard);
+    }
+
+    [Fact]
     public void ASaleThatRanOutWhileItsPageWasOpenIsRefusedWithTheNotAvailableBoxAndNothingIsSent()
     {
         PremiumShopPanel shop = OpenShop(CurrencyType.Titanium, 1);
@@ -96,6 +115,84 @@ public sealed class PremiumShopPagesByMouseTests : IDisposable
         Assert.Null(rig.Client.Find<LocalStoreSheetPanel>());
         Assert.False(PurchasingManager.Instance.IsAnyPurchaseInProgress());
         Assert.DoesNotContain(rig.Server.Answers, answer => answer.Call.Path == "/player/purchase");
+    }
+
+    [Theory]
+    [InlineData(false, "bought, and not for buying again")]
+    [InlineData(true, "bought as often as its limit allows")]
+    public void ASaleSpentWhileItsPageWasOpenIsRefusedWithTheNotAvailableBoxAndNothingIsSent(bool repurchasable, string spent)
+    {
+        PremiumShopPanel shop = OpenShop(CurrencyType.Titanium, 1);
+        BaseShopPurchaseElement offer = shop.GetShopPurchaseElement("titanium_pack")!;
+        ShopByMouse.Click(rig.Client, offer.buyButton!, before: () =>
+        {
+            // As a sales update from a purchase on another device leaves it.
+            offer.sale!.Purchased = true;
+            offer.sale.Repurchasable = repurchasable;
+            offer.sale.PurchaseCount = offer.sale.PurchaseLimit;
+        });
+
+        Assert.Equal("This offer is no longer available.", WaitForBox(spent).MessageText!.Text);
+        AssertNothingStarted();
+    }
+
+    [Fact]
+    public void ABuyWhileAnotherIsWithTheServerIsRefusedWithTheInProgressBoxAndTheFirstStillGoesThrough()
+    {
+        long gems = rig.ServerPlayer.CurrencyQuantity("currency1");
+        rig.Server.Script("/player/purchase", Zorvikar.LocalServer.ScriptedReply.Normal.After(TimeSpan.FromMinutes(1)));
+        PremiumShopPanel shop = OpenShop(CurrencyType.Titanium, 1);
+        ShopByMouse.Click(rig.Client, shop.GetShopPurchaseElement("titanium_pack")!.buyButton!);
+        LocalStoreSheetPanel? sheet = null;
+        rig.Client.StepUntil(() => (sheet = rig.Client.Find<LocalStoreSheetPanel>()) != null, "the store's sheet");
+        rig.Client.StepFrames(2);
+        ShopByMouse.Click(rig.Client, sheet!.buyButton!);
+        rig.Client.StepUntil(() => rig.Server.Calls.Any(call => call.Path == "/player/purchase"), "the purchase at the server");
+
+        ShopByMouse.Click(rig.Client, shop.tabContainer!.GetTab(1)!.GetButton()!);
+        BaseShopPurchaseElement pack = shop.GetShopPurchaseElement("gem_pack_small")!;
+        int failures = 0;
+        PurchasingManager.Instance.OnBuyFailed += (_, _) => failures++;
+        ShopByMouse.Click(rig.Client, pack.buyButton!);
+
+        Assert.Equal("A purchase is already in progress.", WaitForBox("the refusal").MessageText!.Text);
+        Assert.Null(rig.Client.Find<LocalStoreSheetPanel>());
+        Assert.Equal(0, failures);
+        Assert.Single(rig.Server.Calls, call => call.Path == "/player/purchase");
+
+        rig.ScriptClock.Advance(TimeSpan.FromMinutes(1));
+        rig.Client.StepUntil(() => bought.Count == 1 && !PurchasingManager.Instance.IsAnyPurchaseInProgress(), "the first purchase to end");
+        Assert.Equal(["titanium_pack"], bought);
+        rig.Client.StepUntil(() => rig.ServerPlayer.CurrencyQuantity("currency1") == gems + 100, "its grant at the server");
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Fact]
+    public void ABuyWithoutAStoreIsRefusedWithTheNotAvailableBox()
+    {
+        PremiumShopPanel shop = OpenShop(CurrencyType.VuveRazevidi, 2);
+        // No store came up in this process.
+        PurchasingManager.Instance.Reset();
+
+        ShopByMouse.Click(rig.Client, shop.GetShopPurchaseElement("gem_pack_small")!.buyButton!);
+
+        Assert.Equal("Purchasing is not available right now.", WaitForBox("the refusal").MessageText!.Text);
+        AssertNothingStarted();
+    }
+
+    private NotificationWindow WaitForBox(string what)
+    {
+        NotificationWindow? box = null;
+        rig.Client.StepUntil(() => (box = rig.Client.Find<NotificationWindow>()) != null, what);
+        return box!;
+    }
+
+    private void AssertNothingStarted()
+    {
+        Assert.Null(rig.Client.Find<LocalStoreSheetPanel>());
+        Assert.False(PurchasingManager.Instance.IsAnyPurchaseInProgress());
+        Assert.DoesNotContain(rig.Server.Answers, answer => answer.Call.Path == "/player/purchase");
+        Assert.Empty(bought);
     }
 
     private int Refreshes => rig.Server.Answers.Count(answer => answer.Call.Path == "/player/update_sales");

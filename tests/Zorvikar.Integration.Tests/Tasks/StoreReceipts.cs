@@ -11,6 +11,7 @@ internal static class StoreReceipts
         new("gem_pack_small", "Small gem pack", "$0.99", 0.99m, "USD", StoreProductType.Consumable),
         new("gem_pack_sale", "Gem pack on sale", "$4.99", 4.99m, "USD", StoreProductType.Consumable),
         new("titanium_pack", "Titanium pack", "$4.99", 4.99m, "USD", StoreProductType.Consumable),
+        new("preorder", "Pre-order pack", "$9.99", 9.99m, "USD", StoreProductType.NonConsumable),
     ];
 
     /// <summary>The receipt of one approved purchase of the product by the player, signed by <paramref name="signer"/>.</summary>

@@ -10,8 +10,12 @@ namespace Zorvikar.Client.Features.Shop;
 public partial class PremiumShopPanel
 {
     private readonly List<GiftPremiumShopElement> giftComponents = [];
+    private bool building;
 
-    /// <summary>Raised once every offer of the page has its store price; its listeners are dropped when the page is built again.</summary>
+    /// <summary>
+    /// Raised once every offer of the page has its store price. A listener waits through the page's build, in which a
+    /// ready store answers at once, and is dropped once it has heard.
+    /// </summary>
     public event Action? PriceLoaded;
 
     /// <summary>The parent of the gifts page's cards.</summary>
@@ -79,11 +83,13 @@ public partial class PremiumShopPanel
         }
     }
 
-    private void OnPriceLoaded(BaseShopPurchaseElement element)
+    // While the page is being built its first offers may all be priced before the rest exist.
+    private void OnPriceLoaded(BaseShopPurchaseElement? element)
     {
-        if (AreAllPricesLoaded())
+        if (!building && AreAllPricesLoaded() && PriceLoaded is { } listeners)
         {
-            PriceLoaded?.Invoke();
+            PriceLoaded = null;
+            listeners();
         }
     }
 

@@ -53,6 +53,7 @@ public partial class PremiumShopPanel : ZorvikContentPanel
         }
 
         tabState = tab;
+        building = true;
         ClearElements();
         ClearGifts();
         var panelType = (PremiumShopPanelType)tab.panel_type;
@@ -81,6 +82,8 @@ public partial class PremiumShopPanel : ZorvikContentPanel
             }
         }
 
+        building = false;
+        OnPriceLoaded(null);
         tabContainer?.SetEnabledTab(GetTabIndex(tab));
     }
 
@@ -175,6 +178,5 @@ public partial class PremiumShopPanel : ZorvikContentPanel
         }
 
         purchaseElements.Clear();
-        PriceLoaded = null;
     }
 }
