@@ -12,7 +12,7 @@ namespace Zorvikar.Bench.Chat;
 /// line made from its document, cut and escaped, its emotes turned into sprites and its coordinates into links, as a
 /// line arriving live or by poll is. The baseline is one bare <see cref="string.Replace(string, string)"/> pass over the
 /// same texts, swapping one emote for its sprite tag. <see cref="OneLiveLine"/> is a single rich line, for what one line
-/// allocates: itself, its document's text and its shown text, with the builders the passes use on the way.
+/// allocates: itself, its text with the emotes in and its shown text with the links in; the passes keep no builder of their own.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
