@@ -1,4 +1,5 @@
 using System.Text;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Text;
 
@@ -26,10 +27,9 @@ public static class SharedChatParsingUtils
     // A builder grown past this (a System body's) is let go rather than kept at its size.
     private const int KeptBuilderCapacity = 1024;
 
-    // The one builder the links are written into, kept between lines (the chat runs on the main thread; another
-    // thread gets its own): a line then allocates only its linked text.
-    [ThreadStatic]
-    private static StringBuilder? linkedText;
+    // The one builder the links are written into, kept between lines by each client (its chat runs on its main
+    // thread): a line then allocates only its linked text.
+    private static readonly ContextLocal<StringBuilder?> linkedText = new();
 
     public enum ParseState
     {
@@ -198,15 +198,15 @@ public static class SharedChatParsingUtils
         if (output.Capacity <= KeptBuilderCapacity)
         {
             output.Clear();
-            linkedText = output;
+            linkedText.Value = output;
         }
         return new TagParsingResult(linked, ParseTagResult.Location);
     }
 
     private static StringBuilder TakeBuilder(int capacity)
     {
-        StringBuilder output = linkedText ?? new StringBuilder(capacity);
-        linkedText = null;
+        StringBuilder output = linkedText.Value ?? new StringBuilder(capacity);
+        linkedText.Value = null;
         output.EnsureCapacity(capacity);
         return output;
     }
