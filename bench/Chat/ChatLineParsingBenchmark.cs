@@ -12,7 +12,7 @@ namespace Zorvikar.Bench.Chat;
 /// line made from its document, cut and escaped, its emotes turned into sprites and its coordinates into links, as a
 /// line arriving live or by poll is. The baseline is one bare <see cref="string.Replace(string, string)"/> pass over the
 /// same texts, swapping one emote for its sprite tag. <see cref="OneLiveLine"/> is a single rich line, for what one line
-/// allocates: itself, its document's text and its shown text, with the builders the passes use on the way.
+/// allocates: itself, its text with the emotes in and its shown text with the links in; the passes keep no builder of their own.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -64,17 +64,20 @@ public class ChatLineParsingBenchmark
     [Benchmark]
     public int OneLiveLine() => Shown(molds[1]);
 
-    private int Shown(ChatMold mold)
+    /// <summary>Makes the line's shown text, emotes then links, as a view does; its length.</summary>
+    internal static int ShowText(ChatLine line, EmoteParser parser)
     {
-        var line = new ChatLine(mold);
         ChatLanguageUtils.ParseEmotes(line, parser);
         ChatLanguageUtils.ParseLocationTags(line);
         return line.DisplayContent!.Length;
     }
 
+    private int Shown(ChatMold mold) => ShowText(new ChatLine(mold), parser);
+
     private static string Plain(int i) => Fill(new StringBuilder("line ").Append(i).Append(' '));
 
-    private static string Rich(int i)
+    /// <summary>A line of five typed coordinates, each followed by an emote, filled to the line length.</summary>
+    internal static string Rich(int i)
     {
         var text = new StringBuilder();
         for (int tag = 0; tag < 5; tag++)

@@ -44,22 +44,8 @@ public sealed class ChatEmoteSystem
             return src;
         }
 
-        int found = src.IndexOf(oldValue, comparison);
-        if (found < 0)
-        {
-            return src;
-        }
-
-        var output = new StringBuilder(src.Length);
-        int copyStart = 0;
-        while (found >= 0)
-        {
-            output.Append(src, copyStart, found - copyStart).Append(newValue);
-            copyStart = found + oldValue.Length;
-            found = copyStart < src.Length ? src.IndexOf(oldValue, copyStart, comparison) : -1;
-        }
-
-        return output.Append(src, copyStart, src.Length - copyStart).ToString();
+        // The base library's replace builds the result on borrowed space: the line allocates only the text it returns.
+        return src.Replace(oldValue, newValue, comparison);
     }
 
     private TagParsingResult InternalParseEmotes(string? sourceText)

@@ -1,4 +1,5 @@
 using System.Text;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Text;
 
@@ -22,6 +23,13 @@ public static class SharedChatParsingUtils
 
     // About the length of one produced link, so that a line's builder is made once at its final size.
     private const int LinkLength = 56;
+
+    // A builder grown past this (a System body's) is let go rather than kept at its size.
+    private const int KeptBuilderCapacity = 1024;
+
+    // The one builder the links are written into, kept between lines by each client (its chat runs on its main
+    // thread): a line then allocates only its linked text.
+    private static readonly ContextLocal<StringBuilder?> linkedText = new();
 
     public enum ParseState
     {
@@ -167,7 +175,7 @@ public static class SharedChatParsingUtils
                 case ParseState.EndingBracket:
                     if (unit is ')' or ']' or '}')
                     {
-                        output ??= new StringBuilder(content.Length + (MaxTags * LinkLength));
+                        output ??= TakeBuilder(content.Length + (MaxTags * LinkLength));
                         output.Append(content, copyStart, openingBracket - copyStart);
                         AppendLink(output, linkFormat, hexColor, x, y);
                         copyStart = i + 1;
@@ -186,7 +194,21 @@ public static class SharedChatParsingUtils
         }
 
         output.Append(content, copyStart, content.Length - copyStart);
-        return new TagParsingResult(output.ToString(), ParseTagResult.Location);
+        string linked = output.ToString();
+        if (output.Capacity <= KeptBuilderCapacity)
+        {
+            output.Clear();
+            linkedText.Value = output;
+        }
+        return new TagParsingResult(linked, ParseTagResult.Location);
+    }
+
+    private static StringBuilder TakeBuilder(int capacity)
+    {
+        StringBuilder output = linkedText.Value ?? new StringBuilder(capacity);
+        linkedText.Value = null;
+        output.EnsureCapacity(capacity);
+        return output;
     }
 
     // The chat's own link is written straight into the text: formatting it anew for every tag was most of the cost

@@ -46,6 +46,20 @@ public sealed class ChatTagParsingTests : IDisposable
     }
 
     [Fact]
+    public void EachLineGetsOnlyItsOwnLinkedTextAfterAFourThousandUnitBodyAndAfterAShortLine()
+    {
+        string body = "(1, 2) " + new string('x', 4000);
+
+        string longShown = SharedChatParsingUtils.ParseLocationTags(body, Colour).content!;
+        string shortShown = SharedChatParsingUtils.ParseLocationTags("go (3, 4)", Colour).content!;
+        string again = SharedChatParsingUtils.ParseLocationTags("(5, 6)", Colour).content!;
+
+        Assert.Equal(Link(1, 2) + " " + new string('x', 4000), longShown);
+        Assert.Equal("go " + Link(3, 4), shortShown);
+        Assert.Equal(Link(5, 6), again);
+    }
+
+    [Fact]
     public void AnotherLinkFormatIsFormattedWithTheColourAndBothCoordinates()
     {
         TagParsingResult parsed = SharedChatParsingUtils.ParseLocationTags("at (7, 30)!", "<{0}:{1}/{2}>", Colour);
