@@ -1,0 +1,33 @@
+using Zorvikar.Client.Services;
+using Zorvikar.Client.Tests.Core.Fixtures;
+
+namespace Zorvikar.Client.Tests.Services;
+
+/// <summary>The binary token some platforms deliver, as the text the push service registers.</summary>
+public sealed class PushTokenTests : IDisposable
+{
+    private readonly ClientProcess process = ClientProcess.Start();
+
+    public void Dispose() => process.Dispose();
+
+    [Fact]
+    public void SixteenBytesBecomeThirtyTwoUpperCaseHexDigits()
+    {
+        var manager = new PushNotificationManager();
+
+        manager.SetPushToken([0x00, 0x01, 0x0a, 0x0f, 0x10, 0x7f, 0x80, 0x9c, 0xab, 0xcd, 0xde, 0xef, 0xf0, 0xfa, 0xfe, 0xff]);
+
+        Assert.Equal("00010A0F107F809CABCDDEEFF0FAFEFF", manager.GetPushToken());
+    }
+
+    [Fact]
+    public void NoBytesLeaveTheTokenUnset()
+    {
+        var manager = new PushNotificationManager();
+
+        manager.SetPushToken((byte[]?)null);
+
+        Assert.Null(manager.GetPushToken());
+        Assert.Contains("Push: Invalid push token bytes", process.Log.Errors);
+    }
+}
