@@ -1,9 +1,11 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Client.Tests.Services;
 
-/// <summary>The binary token some platforms deliver, as the text the push service registers.</summary>
+/// <summary>The token once permission is granted: the binary form some platforms deliver, and the connection the prompt paused.</summary>
 public sealed class PushTokenTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();
@@ -29,5 +31,18 @@ public sealed class PushTokenTests : IDisposable
 
         Assert.Null(manager.GetPushToken());
         Assert.Contains("Push: Invalid push token bytes", process.Log.Errors);
+    }
+
+    [Fact]
+    public void AGrantedPermissionResumesTheConnectionThePromptPaused()
+    {
+        using var game = new GameManager();
+        GameClient.SetManager(game);
+        TcpPacketHandler packets = game.GetNetworkHandler().GetTcpHandler().PacketHandler;
+        packets.SetPaused(true);
+
+        new PushNotificationManager().PushPermissionGranted();
+
+        Assert.False(packets.IsPaused);
     }
 }
