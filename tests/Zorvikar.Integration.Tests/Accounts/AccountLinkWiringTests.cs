@@ -77,11 +77,45 @@ public sealed class AccountLinkWiringTests : IDisposable
 
         Click(rig, link.button!);
         Answer(rig, "Unlink your Facebook account");
+        Answer(rig, "Your account is no longer linked with Facebook.");
         rig.StepUntil(() => !link.IsLinkedLook && link.button!.Interactable, "the unlink");
 
         Assert.Null(Current!.FacebookId);
         Assert.Null(local.Server.World.FindPlayer(1001)!.Copy()["facebook_id"]);
         Assert.Empty(rig.Log.Errors);
+    }
+
+    [Fact]
+    public void ClosingTheUnlinkBoxWithoutOkLeavesTheAccountLinked()
+    {
+        SignInAs("bob");
+        AccountsPanel page = OpenAccounts(rig);
+        AccountLinkButton link = Assert.Single(page.linkButtons);
+        Click(rig, link.button!);
+        Answer(rig, "Your account is now linked with Facebook.");
+
+        Click(rig, link.button!);
+        NotificationWindow? box = null;
+        rig.StepUntil(() => (box = UnlinkBox()) != null, "the unlink box");
+        rig.StepFrames(60);
+        Click(rig, box!.CloseButton!);
+        rig.StepFrames(30);
+
+        Assert.Null(UnlinkBox());
+        Assert.True(link.IsLinkedLook && link.button!.Interactable);
+        Assert.Equal("facebook_id-bob", Current!.FacebookId);
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path == "/player/thirdparty_deregister");
+    }
+
+    [Fact]
+    public void TheCopyButtonPutsThePlayersIdOnTheClipboard()
+    {
+        AccountsPanel page = OpenAccounts(rig);
+
+        Click(rig, page.copyButton!);
+
+        Assert.Equal("1001", page.playerId!.Text);
+        Assert.Equal("1001", Zorvikar.Engine.Devices.Clipboard.For(rig.Engine.Engine).GetText());
     }
 
     /// <summary>From the city: the HUD's main-menu button, then the menu's Account entry.</summary>
@@ -92,6 +126,13 @@ public sealed class AccountLinkWiringTests : IDisposable
         rig.StepFrames(60);
         return (AccountsPanel)ActivityUtils.GetActivePanel()!;
     }
+
+    private NotificationWindow? UnlinkBox() => rig.Context.Read(() =>
+    {
+        var shown = new List<NotificationWindow>();
+        Zorvikar.Client.Core.Scenes.CoreCanvasScene.Get()?.GetWindowTransform()?.SceneObject.GetComponentsInChildren(shown);
+        return shown.LastOrDefault(box => box.MessageText?.Text.StartsWith("Unlink your Facebook account", StringComparison.Ordinal) == true);
+    });
 
     private void SignInAs(string identity) =>
         ((FacebookSignInStandIn)rig.Context.Read(() => GamePlatform.Services.Facebook)).UseFakeAccount(new FakeFacebookAccount(identity, ["gaming_profile", "user_friends"]));
