@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
@@ -9,6 +10,7 @@ using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Runtime;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.LocalServer;
 using Zorvikar.LocalServer.Rules;
 using Zorvikar.Platform;
 using Zorvikar.Platform.Device;
@@ -161,6 +163,26 @@ public sealed class SocialLinkerTests : IDisposable
         Settled("error:the server code is empty");
         Assert.Equal(0, rig.Client.Context.Read(() => Preferences.GetInt(GooglePlayGamesInitProcess.GooglePlaySigninCancelled, 1)));
         Assert.Contains(rig.Client.Engine.ShownTexts(), t => t.Text == "Signing in with Google Play failed.");
+    }
+
+    [Fact]
+    public async Task TheCodeFlowOpensItsPageIgnoresAnotherCodesPushAndRegistersWithItsOwn()
+    {
+        const string page = "http://localhost/thirdparty/held-signin";
+        rig.Server.Script("/player/thirdparty_code", ScriptedReply.SuccessWithData(new JsonObject { ["code"] = "own-code", ["google_url"] = page }));
+        rig.Server.Script("/player/thirdparty_action", ScriptedReply.SuccessWithData(new JsonObject { ["value"] = "googleplay_id-held", ["player_name"] = "First" }));
+        Connect(SocialLinkType.GooglePlayStandalone);
+        rig.Client.StepUntil(() => rig.Client.Engine.Backend.OpenedUrls.Contains(page), "the sign-in page opened", TimeSpan.FromSeconds(30));
+
+        await rig.Server.PushEventAsync(AccountLinkRules.ThirdPartyEvent, new JsonObject { ["code"] = "another-code" });
+        rig.Client.StepFrames(60);
+        Assert.DoesNotContain(rig.Server.Calls, call => call.Path == "/player/thirdparty_action");
+        Assert.Empty(outcomes);
+
+        await rig.Server.PushEventAsync(AccountLinkRules.ThirdPartyEvent, new JsonObject { ["code"] = "own-code" });
+        Settled("success");
+        Assert.Equal("own-code", Assert.Single(rig.Server.Calls, call => call.Path == "/player/thirdparty_action").Form.Get("thirdparty_code"));
+        Assert.Equal("googleplay_id-held", rig.Player.GooglePlayId);
     }
 
     private void Connect(SocialLinkType type) =>
