@@ -1,10 +1,12 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Settings.Accounts;
 using Zorvikar.Client.Features.Settings.Linking;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
@@ -68,6 +70,8 @@ public sealed class AccountLinkWiringTests : IDisposable
         AccountsPanel page = OpenAccounts(rig);
         AccountLinkButton link = Assert.Single(page.linkButtons);
         Assert.True(page.bonusRewardTransform!.ActiveSelf);
+        Assert.True(page.bonusQuantityComponent!.SceneObject.ActiveSelf);
+        Assert.Equal("25", page.bonusQuantityComponent.quantityText!.Text);
 
         Click(rig, link.button!);
         Answer(rig, "Your account is now linked with Facebook.");
@@ -105,6 +109,28 @@ public sealed class AccountLinkWiringTests : IDisposable
         Assert.True(link.IsLinkedLook && link.button!.Interactable);
         Assert.Equal("facebook_id-bob", Current!.FacebookId);
         Assert.DoesNotContain(local.Server.Calls, call => call.Path == "/player/thirdparty_deregister");
+    }
+
+    [Fact]
+    public void ARenameOrANewPortraitWhileThePageIsOpenShowsAtOnceWithoutMakingThePageAgain()
+    {
+        AccountsPanel page = OpenAccounts(rig);
+        AccountLinkButton link = Assert.Single(page.linkButtons);
+        int portrait = rig.Context.Read(() => Current!.PlayerIcon) == 3 ? 2 : 3;
+
+        rig.Context.Read(() =>
+        {
+            CorePlayerEvents.FireItemEvent(new PlayerRenameEventArgs("rename_item", Current!.Name, "<b>Renamed</b>"));
+            Current!.PlayerIcon = portrait;
+            CorePlayerEvents.FireItemEvent(new PlayerIconEventArgs(Current));
+            return 0;
+        });
+        rig.StepFrames(5);
+
+        Assert.Equal(PlayerText.ForRichText("<b>Renamed</b>"), page.playerName!.Text);
+        Assert.NotEqual("<b>Renamed</b>", page.playerName.Text);
+        Assert.Equal(portrait, page.playerAvatar!.portraitId);
+        Assert.Same(link, Assert.Single(page.linkButtons));
     }
 
     [Fact]
