@@ -165,6 +165,36 @@ public sealed class SocialLinkerTests : IDisposable
         Assert.Contains(rig.Client.Engine.ShownTexts(), t => t.Text == "Signing in with Google Play failed.");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OutsideTheGameSceneTheCloudLinkerLinksOrFailsWithoutABox(bool refused)
+    {
+        Facebook.UseFakeAccount(new FakeFacebookAccount("bob", ["gaming_profile"]));
+        if (refused)
+        {
+            rig.Server.Script("/player/thirdparty_register", ScriptedReply.Error(10005, "too many links"));
+        }
+
+        Zorvikar.Client.Core.Scenes.IScene? scene = rig.Client.Context.Read(() => rig.Client.Manager.GetSceneManager().GetScene());
+        rig.Client.Context.Read(() =>
+        {
+            rig.Client.Manager.GetSceneManager().SetScene(null);
+            return 0;
+        });
+        Connect(SocialLinkType.FacebookCloud);
+        Settled(refused ? "error:FacebookCloudLinker.OnRequestFailed() [error=SecurityLimit]" : "success");
+        rig.Client.Context.Read(() =>
+        {
+            rig.Client.Manager.GetSceneManager().SetScene(scene);
+            return 0;
+        });
+
+        Assert.DoesNotContain("Scene is not set.", rig.Client.Log.Errors);
+        Assert.Equal(refused ? null : "facebook_id-bob", rig.Player.FacebookId);
+        Assert.Equal(refused ? 0 : 1, events.Count(e => e.EventType == AccountEventType.LinkSuccess && e.SocialType == SocialLinkType.FacebookCloud));
+    }
+
     [Fact]
     public async Task TheCodeFlowOpensItsPageIgnoresAnotherCodesPushAndRegistersWithItsOwn()
     {
