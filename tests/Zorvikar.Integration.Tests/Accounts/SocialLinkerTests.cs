@@ -195,6 +195,28 @@ public sealed class SocialLinkerTests : IDisposable
         Assert.Equal(refused ? 0 : 1, events.Count(e => e.EventType == AccountEventType.LinkSuccess && e.SocialType == SocialLinkType.FacebookCloud));
     }
 
+    [Theory]
+    [InlineData("OK", 1)]
+    [InlineData("Cancel", 0)]
+    public void ADeclinedFriendsPermissionAsksAndOkSignsInAgainWithTheSameHandlers(string answer, int signIns)
+    {
+        Facebook.UseFakeAccount(new FakeFacebookAccount("bob", ["gaming_profile", "user_friends"]));
+        rig.Client.Context.Read(() =>
+        {
+            FacebookAuth.DefaultHandleDeclinedPermissions(null, ["email", FacebookAuth.FriendsPermission], e => outcomes.Add("error:" + e), null,
+                _ => outcomes.Add("login"), _ => outcomes.Add("cancel"));
+            return 0;
+        });
+        rig.Client.StepUntil(() => rig.Client.Engine.ShownTexts().Any(t => t.Text == answer), "the friends box", TimeSpan.FromSeconds(30));
+        rig.Client.StepFrames(60);
+
+        rig.Client.Engine.ClickText(answer);
+        rig.Client.StepFrames(30);
+
+        Assert.Equal(signIns, Facebook.Calls.Count(c => c.Operation == "LogIn"));
+        Assert.Equal(signIns == 1 ? ["login"] : [], outcomes);
+    }
+
     [Fact]
     public async Task TheCodeFlowOpensItsPageIgnoresAnotherCodesPushAndRegistersWithItsOwn()
     {
