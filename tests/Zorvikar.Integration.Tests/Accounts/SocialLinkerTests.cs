@@ -217,6 +217,44 @@ public sealed class SocialLinkerTests : IDisposable
         Assert.Equal(signIns == 1 ? ["login"] : [], outcomes);
     }
 
+    [Theory]
+    [InlineData(SignInStatus.Canceled)]
+    [InlineData(SignInStatus.Success)]
+    public void TheStartUpSignInToTheGameServicesLetsLoadingGoOnWhateverItsAnswer(SignInStatus answer)
+    {
+        ((DeviceInfoStandIn)Platform.Device).UseInstaller(GooglePlaySupportUtils.StoreInstaller);
+        ((GameServicesSignInStandIn)Platform.GameServices).UseFakeAccount(new FakeGameServicesAccount("carol") { SignIn = answer });
+        bool completed = false;
+        bool aborted = false;
+        rig.Client.Context.Read(() =>
+        {
+            var process = new GooglePlayGamesInitProcess();
+            process.LoadingComplete += _ => completed = true;
+            process.LoadingAborted += _ => aborted = true;
+            process.Execute(null!);
+            return 0;
+        });
+
+        rig.Client.StepUntil(() => completed, "the process complete", TimeSpan.FromSeconds(10));
+
+        Assert.False(aborted);
+        Assert.Single(((GameServicesSignInStandIn)Platform.GameServices).Calls, c => c.Operation == "Authenticate");
+    }
+
+    [Fact]
+    public void AClientSafeRefusalOfTheRegisterShowsItsBoxAndEndsInTheErrorCallback()
+    {
+        Facebook.UseFakeAccount(new FakeFacebookAccount("bob", ["gaming_profile"]));
+        rig.Server.Script("/player/thirdparty_register", ScriptedReply.Error(10005, "too many links"));
+
+        Connect(SocialLinkType.FacebookMobile);
+
+        Settled("error:FacebookMobileLinker.OnRequestFailed() [error=SecurityLimit]");
+        Assert.Contains(rig.Client.Engine.ShownTexts(), t => t.Text == "Error");
+        Assert.DoesNotContain(rig.Client.Engine.ShownTexts(), t => t.Text == SocialLinkBoxes.ErrorHeaderTag);
+        Assert.Null(rig.Player.FacebookId);
+    }
+
     [Fact]
     public async Task TheCodeFlowOpensItsPageIgnoresAnotherCodesPushAndRegistersWithItsOwn()
     {
