@@ -90,6 +90,19 @@ public sealed class AccountLinkWiringTests : IDisposable
     }
 
     [Fact]
+    public void WithoutFacebookTheButtonSaysSoAndComesBackUsableAndUnlinked()
+    {
+        AccountsPanel page = OpenAccounts(rig);
+        AccountLinkButton link = Assert.Single(page.linkButtons);
+
+        Click(rig, link.button!);
+        Answer(rig, "Facebook is not available on this device.");
+
+        Assert.True(!link.IsLinkedLook && link.button!.Interactable && !link.loadingSpinner!.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path == "/player/thirdparty_register");
+    }
+
+    [Fact]
     public void ClosingTheUnlinkBoxWithoutOkLeavesTheAccountLinked()
     {
         SignInAs("bob");
