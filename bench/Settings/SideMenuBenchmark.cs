@@ -9,7 +9,8 @@ namespace Zorvikar.Bench.Settings;
 /// The side menu of the program's loaded city, headless. <see cref="OpenAndClose"/> opens the menu and closes it again,
 /// without animation, after a first opening in the set-up: the time of one opening. <see cref="SlideFrame"/> is one
 /// frame of a running slide-in, the frames of a half-second slide each invocation: its allocations are those of a
-/// slide frame.
+/// slide frame, together with the share of the slide's start (<see cref="StartSlide"/>) spread over its frames and what
+/// a frame of the city costs anyway (<see cref="IdleFrame"/>): a slide frame's own allocations are what is left.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -43,6 +44,24 @@ public class SideMenuBenchmark
         {
             menu.Open(false);
             menu.Close(false, false);
+        }
+    }
+
+    /// <summary>The start of an animated opening and its close, with no frame between: what <see cref="SlideFrame"/> spreads over its frames.</summary>
+    [Benchmark]
+    public void StartSlide()
+    {
+        menu.mainMenuPanel!.Open(true);
+        menu.mainMenuPanel.Close(false);
+    }
+
+    /// <summary>A frame of the city with the menu closed: what every frame costs without a slide.</summary>
+    [Benchmark(OperationsPerInvoke = SlideFrames)]
+    public void IdleFrame()
+    {
+        for (int frame = 0; frame < SlideFrames; frame++)
+        {
+            city.Engine.Step();
         }
     }
 

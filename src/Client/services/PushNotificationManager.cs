@@ -204,6 +204,12 @@ public class PushNotificationManager : IPushNotificationManager
                 SetPushToken(token);
             }
         });
+
+        // The system's permission prompt may have paused the application, and with it the connection's packets.
+        if (GameClient.GetManager() is { } manager && !manager.IsDisposed())
+        {
+            manager.GetNetworkHandler().GetTcpHandler().PacketHandler.SetPaused(false);
+        }
     }
 
     private void RequestPushIds()

@@ -1,10 +1,12 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Settings.Accounts;
 using Zorvikar.Client.Features.Settings.Linking;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
@@ -68,6 +70,8 @@ public sealed class AccountLinkWiringTests : IDisposable
         AccountsPanel page = OpenAccounts(rig);
         AccountLinkButton link = Assert.Single(page.linkButtons);
         Assert.True(page.bonusRewardTransform!.ActiveSelf);
+        Assert.True(page.bonusQuantityComponent!.SceneObject.ActiveSelf);
+        Assert.Equal("25", page.bonusQuantityComponent.quantityText!.Text);
 
         Click(rig, link.button!);
         Answer(rig, "Your account is now linked with Facebook.");
@@ -77,11 +81,80 @@ public sealed class AccountLinkWiringTests : IDisposable
 
         Click(rig, link.button!);
         Answer(rig, "Unlink your Facebook account");
+        Answer(rig, "Your account is no longer linked with Facebook.");
         rig.StepUntil(() => !link.IsLinkedLook && link.button!.Interactable, "the unlink");
 
         Assert.Null(Current!.FacebookId);
         Assert.Null(local.Server.World.FindPlayer(1001)!.Copy()["facebook_id"]);
         Assert.Empty(rig.Log.Errors);
+    }
+
+    [Fact]
+    public void WithoutFacebookTheButtonSaysSoAndComesBackUsableAndUnlinked()
+    {
+        AccountsPanel page = OpenAccounts(rig);
+        AccountLinkButton link = Assert.Single(page.linkButtons);
+
+        Click(rig, link.button!);
+        Answer(rig, "Facebook is not available on this device.");
+
+        Assert.True(!link.IsLinkedLook && link.button!.Interactable && !link.loadingSpinner!.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path == "/player/thirdparty_register");
+    }
+
+    [Fact]
+    public void ClosingTheUnlinkBoxWithoutOkLeavesTheAccountLinked()
+    {
+        SignInAs("bob");
+        AccountsPanel page = OpenAccounts(rig);
+        AccountLinkButton link = Assert.Single(page.linkButtons);
+        Click(rig, link.button!);
+        Answer(rig, "Your account is now linked with Facebook.");
+
+        Click(rig, link.button!);
+        NotificationWindow? box = null;
+        rig.StepUntil(() => (box = UnlinkBox()) != null, "the unlink box");
+        rig.StepFrames(60);
+        Click(rig, box!.CloseButton!);
+        rig.StepFrames(30);
+
+        Assert.Null(UnlinkBox());
+        Assert.True(link.IsLinkedLook && link.button!.Interactable);
+        Assert.Equal("facebook_id-bob", Current!.FacebookId);
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path == "/player/thirdparty_deregister");
+    }
+
+    [Fact]
+    public void ARenameOrANewPortraitWhileThePageIsOpenShowsAtOnceWithoutMakingThePageAgain()
+    {
+        AccountsPanel page = OpenAccounts(rig);
+        AccountLinkButton link = Assert.Single(page.linkButtons);
+        int portrait = rig.Context.Read(() => Current!.PlayerIcon) == 3 ? 2 : 3;
+
+        rig.Context.Read(() =>
+        {
+            CorePlayerEvents.FireItemEvent(new PlayerRenameEventArgs("rename_item", Current!.Name, "<b>Renamed</b>"));
+            Current!.PlayerIcon = portrait;
+            CorePlayerEvents.FireItemEvent(new PlayerIconEventArgs(Current));
+            return 0;
+        });
+        rig.StepFrames(5);
+
+        Assert.Equal(PlayerText.ForRichText("<b>Renamed</b>"), page.playerName!.Text);
+        Assert.NotEqual("<b>Renamed</b>", page.playerName.Text);
+        Assert.Equal(portrait, page.playerAvatar!.portraitId);
+        Assert.Same(link, Assert.Single(page.linkButtons));
+    }
+
+    [Fact]
+    public void TheCopyButtonPutsThePlayersIdOnTheClipboard()
+    {
+        AccountsPanel page = OpenAccounts(rig);
+
+        Click(rig, page.copyButton!);
+
+        Assert.Equal("1001", page.playerId!.Text);
+        Assert.Equal("1001", Zorvikar.Engine.Devices.Clipboard.For(rig.Engine.Engine).GetText());
     }
 
     /// <summary>From the city: the HUD's main-menu button, then the menu's Account entry.</summary>
@@ -92,6 +165,13 @@ public sealed class AccountLinkWiringTests : IDisposable
         rig.StepFrames(60);
         return (AccountsPanel)ActivityUtils.GetActivePanel()!;
     }
+
+    private NotificationWindow? UnlinkBox() => rig.Context.Read(() =>
+    {
+        var shown = new List<NotificationWindow>();
+        Zorvikar.Client.Core.Scenes.CoreCanvasScene.Get()?.GetWindowTransform()?.SceneObject.GetComponentsInChildren(shown);
+        return shown.LastOrDefault(box => box.MessageText?.Text.StartsWith("Unlink your Facebook account", StringComparison.Ordinal) == true);
+    });
 
     private void SignInAs(string identity) =>
         ((FacebookSignInStandIn)rig.Context.Read(() => GamePlatform.Services.Facebook)).UseFakeAccount(new FakeFacebookAccount(identity, ["gaming_profile", "user_friends"]));

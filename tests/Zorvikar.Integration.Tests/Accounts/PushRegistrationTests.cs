@@ -11,7 +11,7 @@ namespace Zorvikar.Integration.Tests.Accounts;
 /// Push registration of the program against the local server: the desktop denies permission and nothing is sent; a
 /// scripted permission and token, after a restart begins a session, register the channel, make an endpoint and store
 /// it with the token on the server's device, with neither in any log; an endpoint the service reports as existing is
-/// the one registered.
+/// the one registered; a stored endpoint still enabled with the token is kept without a word to the server.
 /// </summary>
 public sealed class PushRegistrationTests : IDisposable
 {
@@ -62,6 +62,38 @@ public sealed class PushRegistrationTests : IDisposable
         rig.Client.StepUntil(() => ServerDevice?["sns_endpoint_arn"] != null, "the endpoint registered", TimeSpan.FromSeconds(30));
 
         Assert.Equal(existing, (string?)ServerDevice!["sns_endpoint_arn"]);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStoredEndpointStillEnabledWithTheTokenIsKeptAndADisabledOneIsReplaced(bool enabled)
+    {
+        const string stored = PushEndpointsStandIn.EndpointPrefix + "stored-install";
+        var endpoints = (PushEndpointsStandIn)Platform.PushEndpoints;
+        endpoints.Add(stored, Token, enabled);
+        rig.Server.World.Update(rig.ServerPlayer, json =>
+        {
+            JsonObject device = (json["devices"] as JsonArray)!.OfType<JsonObject>().First(d => (bool?)d["active"] == true);
+            device["push_token"] = Token;
+            device["sns_endpoint_arn"] = stored;
+        });
+        ((PushMessagingStandIn)Platform.Push).Script(NotificationPermissionStatus.Allowed, Token);
+        Restart();
+
+        rig.Client.StepUntil(() => endpoints.Calls.Any(c => c.Operation == "GetEndpointAttributesAsync"), "the stored endpoint checked", TimeSpan.FromSeconds(30));
+        if (enabled)
+        {
+            rig.Client.StepFrames(120);
+            Assert.DoesNotContain(endpoints.Calls, c => c.Operation == "CreatePlatformEndpointAsync");
+            Assert.DoesNotContain(rig.Server.Calls, call => call.Path == "/player/register_push");
+            Assert.Equal(stored, (string?)ServerDevice!["sns_endpoint_arn"]);
+            return;
+        }
+
+        rig.Client.StepUntil(() => (string?)ServerDevice?["sns_endpoint_arn"] != stored, "the new endpoint registered", TimeSpan.FromSeconds(30));
+        Assert.Single(rig.Server.Calls, call => call.Path == "/player/register_push");
+        Assert.Contains((string)ServerDevice!["sns_endpoint_arn"]!, endpoints.Endpoints);
     }
 
     // A new session begins with a restart: its push registration starts a second after it.

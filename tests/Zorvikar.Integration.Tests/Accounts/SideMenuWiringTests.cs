@@ -62,6 +62,7 @@ public sealed class SideMenuWiringTests : IDisposable
         { "Account", typeof(AccountsPanel) },
         { "Game Guides", typeof(GameGuidesPanel) },
         { "Settings", typeof(Zorvikar.Client.Features.Settings.Panel.SettingsPanel) },
+        { "Shop", typeof(Zorvikar.Client.Features.Shop.PremiumShopPanel) },
     };
 
     [Theory]
@@ -92,6 +93,7 @@ public sealed class SideMenuWiringTests : IDisposable
     {
         "Account" => menu.accountButton!,
         "Game Guides" => menu.gameGuidesButton!,
+        "Shop" => menu.shopButton!,
         _ => menu.settingsButton!,
     };
 

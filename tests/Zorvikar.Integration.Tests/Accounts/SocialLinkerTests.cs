@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
@@ -9,6 +10,7 @@ using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Runtime;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.LocalServer;
 using Zorvikar.LocalServer.Rules;
 using Zorvikar.Platform;
 using Zorvikar.Platform.Device;
@@ -161,6 +163,116 @@ public sealed class SocialLinkerTests : IDisposable
         Settled("error:the server code is empty");
         Assert.Equal(0, rig.Client.Context.Read(() => Preferences.GetInt(GooglePlayGamesInitProcess.GooglePlaySigninCancelled, 1)));
         Assert.Contains(rig.Client.Engine.ShownTexts(), t => t.Text == "Signing in with Google Play failed.");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OutsideTheGameSceneTheCloudLinkerLinksOrFailsWithoutABox(bool refused)
+    {
+        Facebook.UseFakeAccount(new FakeFacebookAccount("bob", ["gaming_profile"]));
+        if (refused)
+        {
+            rig.Server.Script("/player/thirdparty_register", ScriptedReply.Error(10005, "too many links"));
+        }
+
+        Zorvikar.Client.Core.Scenes.IScene? scene = rig.Client.Context.Read(() => rig.Client.Manager.GetSceneManager().GetScene());
+        rig.Client.Context.Read(() =>
+        {
+            rig.Client.Manager.GetSceneManager().SetScene(null);
+            return 0;
+        });
+        Connect(SocialLinkType.FacebookCloud);
+        Settled(refused ? "error:FacebookCloudLinker.OnRequestFailed() [error=SecurityLimit]" : "success");
+        rig.Client.Context.Read(() =>
+        {
+            rig.Client.Manager.GetSceneManager().SetScene(scene);
+            return 0;
+        });
+
+        Assert.DoesNotContain("Scene is not set.", rig.Client.Log.Errors);
+        Assert.Equal(refused ? null : "facebook_id-bob", rig.Player.FacebookId);
+        Assert.Equal(refused ? 0 : 1, events.Count(e => e.EventType == AccountEventType.LinkSuccess && e.SocialType == SocialLinkType.FacebookCloud));
+    }
+
+    [Theory]
+    [InlineData("OK", 1)]
+    [InlineData("Cancel", 0)]
+    public void ADeclinedFriendsPermissionAsksAndOkSignsInAgainWithTheSameHandlers(string answer, int signIns)
+    {
+        Facebook.UseFakeAccount(new FakeFacebookAccount("bob", ["gaming_profile", "user_friends"]));
+        rig.Client.Context.Read(() =>
+        {
+            FacebookAuth.DefaultHandleDeclinedPermissions(null, ["email", FacebookAuth.FriendsPermission], e => outcomes.Add("error:" + e), null,
+                _ => outcomes.Add("login"), _ => outcomes.Add("cancel"));
+            return 0;
+        });
+        rig.Client.StepUntil(() => rig.Client.Engine.ShownTexts().Any(t => t.Text == answer), "the friends box", TimeSpan.FromSeconds(30));
+        rig.Client.StepFrames(60);
+
+        rig.Client.Engine.ClickText(answer);
+        rig.Client.StepFrames(30);
+
+        Assert.Equal(signIns, Facebook.Calls.Count(c => c.Operation == "LogIn"));
+        Assert.Equal(signIns == 1 ? ["login"] : [], outcomes);
+    }
+
+    [Theory]
+    [InlineData(SignInStatus.Canceled)]
+    [InlineData(SignInStatus.Success)]
+    public void TheStartUpSignInToTheGameServicesLetsLoadingGoOnWhateverItsAnswer(SignInStatus answer)
+    {
+        ((DeviceInfoStandIn)Platform.Device).UseInstaller(GooglePlaySupportUtils.StoreInstaller);
+        ((GameServicesSignInStandIn)Platform.GameServices).UseFakeAccount(new FakeGameServicesAccount("carol") { SignIn = answer });
+        bool completed = false;
+        bool aborted = false;
+        rig.Client.Context.Read(() =>
+        {
+            var process = new GooglePlayGamesInitProcess();
+            process.LoadingComplete += _ => completed = true;
+            process.LoadingAborted += _ => aborted = true;
+            process.Execute(null!);
+            return 0;
+        });
+
+        rig.Client.StepUntil(() => completed, "the process complete", TimeSpan.FromSeconds(10));
+
+        Assert.False(aborted);
+        Assert.Single(((GameServicesSignInStandIn)Platform.GameServices).Calls, c => c.Operation == "Authenticate");
+    }
+
+    [Fact]
+    public void AClientSafeRefusalOfTheRegisterShowsItsBoxAndEndsInTheErrorCallback()
+    {
+        Facebook.UseFakeAccount(new FakeFacebookAccount("bob", ["gaming_profile"]));
+        rig.Server.Script("/player/thirdparty_register", ScriptedReply.Error(10005, "too many links"));
+
+        Connect(SocialLinkType.FacebookMobile);
+
+        Settled("error:FacebookMobileLinker.OnRequestFailed() [error=SecurityLimit]");
+        Assert.Contains(rig.Client.Engine.ShownTexts(), t => t.Text == "Error");
+        Assert.DoesNotContain(rig.Client.Engine.ShownTexts(), t => t.Text == SocialLinkBoxes.ErrorHeaderTag);
+        Assert.Null(rig.Player.FacebookId);
+    }
+
+    [Fact]
+    public async Task TheCodeFlowOpensItsPageIgnoresAnotherCodesPushAndRegistersWithItsOwn()
+    {
+        const string page = "http://localhost/thirdparty/held-signin";
+        rig.Server.Script("/player/thirdparty_code", ScriptedReply.SuccessWithData(new JsonObject { ["code"] = "own-code", ["google_url"] = page }));
+        rig.Server.Script("/player/thirdparty_action", ScriptedReply.SuccessWithData(new JsonObject { ["value"] = "googleplay_id-held", ["player_name"] = "First" }));
+        Connect(SocialLinkType.GooglePlayStandalone);
+        rig.Client.StepUntil(() => rig.Client.Engine.Backend.OpenedUrls.Contains(page), "the sign-in page opened", TimeSpan.FromSeconds(30));
+
+        await rig.Server.PushEventAsync(AccountLinkRules.ThirdPartyEvent, new JsonObject { ["code"] = "another-code" });
+        rig.Client.StepFrames(60);
+        Assert.DoesNotContain(rig.Server.Calls, call => call.Path == "/player/thirdparty_action");
+        Assert.Empty(outcomes);
+
+        await rig.Server.PushEventAsync(AccountLinkRules.ThirdPartyEvent, new JsonObject { ["code"] = "own-code" });
+        Settled("success");
+        Assert.Equal("own-code", Assert.Single(rig.Server.Calls, call => call.Path == "/player/thirdparty_action").Form.Get("thirdparty_code"));
+        Assert.Equal("googleplay_id-held", rig.Player.GooglePlayId);
     }
 
     private void Connect(SocialLinkType type) =>

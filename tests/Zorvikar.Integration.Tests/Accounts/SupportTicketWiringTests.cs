@@ -104,6 +104,27 @@ public sealed class SupportTicketWiringTests : IDisposable
         Assert.Equal(["Support Failed to send Result: 1"], rig.Log.Errors);
     }
 
+    [Fact]
+    public void ASecondPressOnThePopupThatSentTheRequestSaysSoAndSendsNothing()
+    {
+        // The pop-up stands on the window layer outside the window stack, so closing the success box leaves it open.
+        DeleteAccountPopupPanel popup = rig.Context.Read(() =>
+        {
+            DeleteAccountPopupPanel made = DeleteAccountPopupPanel.Blueprint.Instantiate(Zorvikar.Client.Core.Scenes.CoreCanvasScene.Get()!.GetWindowTransform()!.SceneObject);
+            made.SceneObject.SetActive(true);
+            return made;
+        });
+        rig.StepFrames(10);
+        rig.Engine.TypeInto(popup.emailInput!, Email);
+        Click(rig, popup.deleteButton!);
+        Answer(rig, "Your deletion request has been sent to our support team.");
+
+        Click(rig, popup.deleteButton!);
+        Answer(rig, "Your deletion request has already been sent.");
+
+        Assert.Single(local.Server.SupportDesk.Tickets);
+        Assert.True(popup.hasSubmittedDeleteRequest);
+    }
 
     private SupportTicketPanel OpenTicket()
     {

@@ -81,4 +81,18 @@ public sealed class AccountLinkRulesTests : IAsyncLifetime
         await client.SendRefusedAsync("/player/thirdparty_action?thirdparty_code=" + code + "&thirdparty_action=2", Refusal.Sync, Caller);
         await client.SendRefusedAsync("/player/thirdparty_action?thirdparty_code=feedfeedfeedfeed&thirdparty_action=1", Refusal.Sync, Caller);
     }
+
+    [Fact]
+    public async Task DeregisterClearsTheCallersIdLeavesOtherPlayersAloneAndRefusesAFieldNoServiceStores()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        await client.SendAsync("/player/thirdparty_register?type=facebook_id&oauth_token=standin-signin%3Afacebook%3Abob");
+
+        JsonObject reply = await client.SendAsync("/player/thirdparty_deregister?type=facebook_id");
+
+        Assert.Equal("success", (string?)reply["type"]);
+        Assert.Null(Caller.Copy()["facebook_id"]);
+        Assert.Equal("facebook_id-alice", (string?)Owner.Copy()["facebook_id"]);
+        await client.SendRefusedAsync("/player/thirdparty_deregister?type=name", Refusal.Sync, Caller);
+    }
 }

@@ -2,6 +2,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Features.Settings.Panel;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
@@ -12,7 +13,6 @@ namespace Zorvikar.Client.Features.Settings;
 public partial class MainMenuPanel
 {
     public const string DailyRewardsContent = "DailyRewardsPanel";
-    public const string MarketContent = "BaseItemsPanel";
 
     /// <summary>The daily-rewards window, once its feature gives it content; until then the entry opens nothing.</summary>
     public void OnDailyRewardClick()
@@ -23,13 +23,17 @@ public partial class MainMenuPanel
         }
     }
 
+    /// <summary>The premium shop on its first tab, as a new activity: the market of basic items has no content of its own.</summary>
     public void OnShopClick()
     {
-        if (HasContent(MarketContent) && WindowFactory.Instance?.GetMarketWindow() is { } made)
+        if (WindowFactory.Instance?.GetPremiumShopPanel() is not { } window || window.GetContentPanel() is not PremiumShopPanel shop)
         {
-            ActivityManager.NewActivity(made.window, true);
-            ModelSession.GetPlayerEvents()?.InvokeUIEvent(new ButtonClickEventArgs(ButtonSound.Secondary));
+            return;
         }
+
+        shop.Init(PremiumShopTabType.Packs);
+        ActivityManager.NewActivity(window, true);
+        ModelSession.GetPlayerEvents()?.InvokeUIEvent(new ButtonClickEventArgs(ButtonSound.Secondary));
     }
 
     public void OnAccountClick()

@@ -28,13 +28,15 @@ internal static class WindowScreen
     public const string SupportTicket = "ticket";
     public const string ExistingAccount = "existing-account";
     public const string LinkButtons = "link-buttons";
+    public const string Accounts = "accounts";
+    public const string DeleteAccount = "delete-account";
 
     /// <summary>The settings panel on one of its tabs: "settings-" and the tab's index.</summary>
     public const string SettingsPrefix = "settings-";
 
     public static void Prepare(EngineLoop engine, string window)
     {
-        var manager = new GameManager();
+        GameManager manager = window == Accounts ? SignedInManager() : new GameManager();
         GameClient.SetManager(manager);
         (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
         CanvasSceneBuilder.Activate(scene);
@@ -46,6 +48,22 @@ internal static class WindowScreen
                 Show(window, scene);
             }
         });
+    }
+
+    // The account page shows the current player: the players' snapshot fixture, logged in on a live server.
+    private static GameManager SignedInManager()
+    {
+        var world = new Zorvikar.Client.Tests.Data.Model.Players.Fixtures.PlayerWorld("""
+            {"currency": {"_subtypes": {"currency1": {"rarity": 3}}},
+             "reward": {"_subtypes": {"thirdparty_reward": {"currencies": [{"subtype": "currency1", "quantity": 25}]}}}}
+            """);
+        var config = new ServerConfig();
+        SharedJsonConfig.Parse(config, System.Text.Json.Nodes.JsonNode.Parse("""{"game": {"thirdparty_reward": "thirdparty_reward"}}"""));
+        world.Session.SetServerConfig(config);
+        world.Game.SetGameInformationProvider(new GameInformation(new Zorvikar.Client.Framework.Network.ServerEnvironment(
+            Zorvikar.Client.Framework.Network.ServerType.Live, "https://server.example.test/", "live", "1.0")));
+        world.Login();
+        return world.Game;
     }
 
     private static void Show(string window, GameScene scene)
@@ -91,6 +109,11 @@ internal static class WindowScreen
                 var popup = Zorvikar.Client.Features.Settings.Linking.ExistingAccountPopupPanel.Blueprint.Instantiate(scene.GetCriticalTransform()!.SceneObject);
                 popup.SceneObject.SetActive(true);
                 popup.Init(null, "code", "Marta", 52_000, 12, 5, Zorvikar.Client.Features.Settings.Linking.SocialLinkType.FacebookMobile);
+                break;
+            case Accounts or DeleteAccount:
+                var page = (window == Accounts ? (Zorvikar.Engine.Blueprints.Blueprint)Zorvikar.Client.Features.Settings.Accounts.AccountsPanel.Blueprint
+                    : Zorvikar.Client.Features.Settings.Accounts.DeleteAccountPopupPanel.Blueprint).Instantiate(scene.GetCriticalTransform()!.SceneObject);
+                page.SetActive(true);
                 break;
             case LinkButtons:
                 var column = UiObjects.Create("Links", scene.GetCriticalTransform()!, r => r.Centre(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(700f, 300f)));

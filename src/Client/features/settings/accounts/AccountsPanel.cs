@@ -1,7 +1,11 @@
 using System.Globalization;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Features.Settings.Linking;
 using Zorvikar.Client.Framework.Network;
@@ -32,10 +36,12 @@ public class AccountsPanel : ZorvikContentPanel
     public const string bonus = "bonus_text_link_account";
     public const string unsecured = "unsecured_text_link_account";
     public const string secured = "secured_text_link_account";
+    public const string OwnProfileContent = "OwnProfilePanel";
 
     public static readonly Blueprint<AccountsPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
 
     private readonly List<AccountLinkButton> links = [];
+    private CorePlayerEvents? listened;
 
     public PlayerAvatarComponent? playerAvatar { get; private set; }
 
@@ -47,11 +53,15 @@ public class AccountsPanel : ZorvikContentPanel
 
     public SceneObject? bonusRewardTransform { get; private set; }
 
+    public ItemQuantityComponent? bonusQuantityComponent { get; private set; }
+
     public RectTransform? linkButtonContainer { get; private set; }
 
     public Blueprint<AccountLinkButton> linkButtonBlueprint { get; private set; } = AccountLinkButton.Blueprint;
 
     public IReadOnlyList<AccountLinkButton> linkButtons => links;
+
+    public Button? profileButton { get; private set; }
 
     public Button? copyButton { get; private set; }
 
@@ -74,6 +84,18 @@ public class AccountsPanel : ZorvikContentPanel
         (LanguageContext.GetScriptText(gameText, "Version ") ?? string.Empty) + GameBuildInfo.buildVersion + GetServerSuffix(type);
 
     public override void SetHeader() => GetWindow()?.SetHeaderText(LanguageContext.GetScriptText(headerText, "Account")!, false);
+
+    /// <summary>The player's own profile on its last tab, once the profile has content; until then nothing opens.</summary>
+    public void OpenPlayerProfile()
+    {
+        if (WindowFactory.Instance is not { } factory || factory.GetContentBlueprint(OwnProfileContent) == null || factory.GetOwnPlayerProfilePanel() is not { } window)
+        {
+            return;
+        }
+
+        (window.GetContentPanel() as OwnProfilePanel)?.OpenLastState();
+        ActivityManager.NewActivity(window, true);
+    }
 
     public void OnTermsClick() => WebPageOpener.Open(ClientSettings.TermsOfServiceUrl);
 
@@ -101,6 +123,7 @@ public class AccountsPanel : ZorvikContentPanel
     {
         base.Awake();
         gameVersion!.Text = VersionLine(GameInformation.Get()?.GetServerEnvironment()?.GetServerType());
+        profileButton?.OnClick.AddListener(OpenPlayerProfile);
         copyButton?.OnClick.AddListener(OnCopyClick);
         termsButton?.OnClick.AddListener(OnTermsClick);
         policyButton?.OnClick.AddListener(OnPolicyClick);
@@ -110,7 +133,42 @@ public class AccountsPanel : ZorvikContentPanel
     protected override void OnEnable()
     {
         base.OnEnable();
+        CorePlayerEvents.HandlePlayerEvents(events =>
+        {
+            listened = events;
+            events.ItemEvent += OnItemEvent;
+        });
         Refresh(Player.GetCurrentPlayer());
+    }
+
+    protected override void OnDisable()
+    {
+        if (listened != null)
+        {
+            listened.ItemEvent -= OnItemEvent;
+            listened = null;
+        }
+
+        base.OnDisable();
+    }
+
+    // A new portrait or name while the page is open shows at once, without making the page again.
+    private void OnItemEvent(object? sender, ItemEventArgs args)
+    {
+        if (IsDestroyed || !Enabled)
+        {
+            return;
+        }
+
+        switch (args)
+        {
+            case PlayerIconEventArgs { EventType: ItemEventType.PlayerIconChange } icon:
+                playerAvatar?.Init(Context, new PlayerModel(icon.player), AvatarDisplayType.TitleOnly);
+                break;
+            case PlayerRenameEventArgs { EventType: ItemEventType.PlayerRename } rename:
+                playerName!.Text = PlayerText.ForRichText(rename.NewName);
+                break;
+        }
     }
 
     private void Refresh(Player? player)
@@ -141,6 +199,21 @@ public class AccountsPanel : ZorvikContentPanel
         }
 
         bonusRewardTransform!.SetActive(!player.ThirdPartyLinked);
+        ShowBonus(player);
+    }
+
+    // The first rewardable of the first link's reward; the box shows without one while the player is not yet rewarded.
+    private void ShowBonus(Player player)
+    {
+        string? subtype = SocialUtils.GetThirdPartyRewardSubtype();
+        IRewardable? first = !player.ThirdPartyLinked && subtype != null && MoldManager.Get()?.HasMold(Reward.RewardType, subtype) == true
+            ? Reward.Create(subtype).GetRewardables().FirstOrDefault()
+            : null;
+        bonusQuantityComponent!.SceneObject.SetActive(first != null);
+        if (first != null)
+        {
+            bonusQuantityComponent.Init(Context, first, null, true);
+        }
     }
 
     private void OnAccountLinked(bool linked)
@@ -167,9 +240,11 @@ public class AccountsPanel : ZorvikContentPanel
         page.gameVersion = WindowParts.Text("Version", facts, string.Empty, body, TextAnchor.MiddleLeft);
         RectTransform bonusBox = WindowParts.Row("Bonus", column, 16f, TextAnchor.MiddleLeft);
         WindowParts.Text("Bonus Text", bonusBox, LanguageContext.GetScriptText(bonus, "Link your account to get a bonus!")!, body, TextAnchor.MiddleLeft);
+        page.bonusQuantityComponent = TooltipPanel.RewardBlueprint.Instantiate<ItemQuantityComponent>(bonusBox.SceneObject);
         page.bonusRewardTransform = bonusBox.SceneObject;
         page.linkButtonContainer = WindowParts.Column("Links", column, 12f);
         RectTransform legal = WindowParts.Row("Legal", column, 24f);
+        page.profileButton = WindowParts.Button(legal, LanguageContext.GetScriptText("profile_text", "Profile")!, ButtonSkinType.Secondary, name: "Profile");
         page.termsButton = WindowParts.Button(legal, LanguageContext.GetScriptText("terms_of_service_text", "Terms of Service")!, ButtonSkinType.Secondary, name: "Terms");
         page.policyButton = WindowParts.Button(legal, LanguageContext.GetScriptText("privacy_policy_text", "Privacy Policy")!, ButtonSkinType.Secondary, name: "Privacy");
         page.deleteButton = WindowParts.Button(legal, LanguageContext.GetScriptText("delete_account_text", "Delete account")!, ButtonSkinType.Negative, name: "Delete");

@@ -78,6 +78,12 @@ public class DeleteAccountPopupPanel : ZorvikContentPanel
     private void OnSent()
     {
         hasSubmittedDeleteRequest = true;
+        // Pressable again, so that a further press is answered with "already sent" instead of nothing at all.
+        if (!IsDestroyed)
+        {
+            deleteButton!.Interactable = true;
+        }
+
         NotificationWindow? box = NotificationWindow.Show(Text("success_header_text", "Success"),
             Text(supportMessageSentText, "Your deletion request has been sent to our support team."), NotificationBoxStyle.Success);
         if (box != null)

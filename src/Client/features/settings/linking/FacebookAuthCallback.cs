@@ -11,17 +11,25 @@ namespace Zorvikar.Client.Features.Settings.Linking;
 public sealed class FacebookAuthCallback
 {
     private readonly Action<string>? onError;
+    private readonly DeclinedPermissionsDelegate? onDeclinedPermissions;
     private readonly Action<SignInResult>? onLogin;
     private readonly Action<SignInResult>? onLoginCancelled;
     private int permissionRetry;
     private IReadOnlyList<string> requestedPermissions = [];
 
-    public FacebookAuthCallback(Action<string>? onError, Action<SignInResult>? onLogin, Action<SignInResult>? onLoginCancelled)
+    /// <summary>
+    /// The declined-permissions handler is kept for whoever asks for it; no step here calls it, since a declined
+    /// profile permission shows up as a missing one.
+    /// </summary>
+    public FacebookAuthCallback(Action<string>? onError, DeclinedPermissionsDelegate? onDeclinedPermissions, Action<SignInResult>? onLogin, Action<SignInResult>? onLoginCancelled)
     {
         this.onError = onError;
+        this.onDeclinedPermissions = onDeclinedPermissions;
         this.onLogin = onLogin;
         this.onLoginCancelled = onLoginCancelled;
     }
+
+    public DeclinedPermissionsDelegate? OnDeclinedPermissions => onDeclinedPermissions;
 
     public void Start(IReadOnlyList<string> permissions)
     {

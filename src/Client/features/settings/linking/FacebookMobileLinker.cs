@@ -43,7 +43,7 @@ public class FacebookMobileLinker : SocialLinker
     }
 
     protected void SignIn() =>
-        new FacebookAuthCallback(OnFacebookAuthError, OnFacebookAuthLogin, OnFacebookAuthLoginCancelled).Start(RequestedPermissions());
+        new FacebookAuthCallback(OnFacebookAuthError, OnFacebookAuthDeclinedPermissions, OnFacebookAuthLogin, OnFacebookAuthLoginCancelled).Start(RequestedPermissions());
 
     protected virtual void OnFacebookAuthError(string text)
     {
@@ -51,6 +51,9 @@ public class FacebookMobileLinker : SocialLinker
         SocialLinkBoxes.Show(SocialLinkBoxes.ErrorTitle(), text, NotificationBoxStyle.None);
         OnError(text);
     }
+
+    protected virtual void OnFacebookAuthDeclinedPermissions(SignInResult result, IReadOnlyList<string> declined) =>
+        FacebookAuth.DefaultHandleDeclinedPermissions(result, declined, OnFacebookAuthError, OnFacebookAuthDeclinedPermissions, OnFacebookAuthLogin, OnFacebookAuthLoginCancelled);
 
     protected virtual void OnFacebookAuthLogin(SignInResult result)
     {

@@ -117,6 +117,12 @@ public abstract class SocialLinker
         SocialLinkBoxes.Show(SocialLinkBoxes.Text(LinkSuccessTitleTag, "Account linked"),
             SocialLinkBoxes.Text(LinkConnectedTag, "Your account is now linked with {0}.", SharedSocialUtils.GetSocialName(SocialType)), NotificationBoxStyle.Success);
         OnSuccess();
+        RaiseLinkSuccess();
+    }
+
+    /// <summary>Tells the player's listeners that the link is made.</summary>
+    protected void RaiseLinkSuccess()
+    {
         if (ModelSession.GetPlayerEvents() is { } events && currentPlayer != null)
         {
             events.InvokeAccountEvent(new AccountEventArgs(currentPlayer, AccountEventType.LinkSuccess, SocialType));
