@@ -99,6 +99,31 @@ public sealed class LocalStoreTests : IDisposable
     }
 
     [Fact]
+    public void AStoreSeesWhatAnotherStoreOnItsFolderWroteAndTheLastConfirmationLeavesNoLedger()
+    {
+        var (first, firstHeard) = Open();
+        first.Script(LocalStoreOutcome.Approve);
+        first.InitiatePurchase("gem_pack_small", "gem_pack_small");
+        Assert.Single(firstHeard.Delivered);
+
+        // A second start while the first still runs: each store knows its ledger, and must not keep what the other changed.
+        var (second, secondHeard) = Open();
+        Assert.Single(secondHeard.Delivered);
+        second.ConfirmPendingPurchase("gem_pack_small");
+        Assert.False(File.Exists(LedgerPath));
+        first.Script(LocalStoreOutcome.StopAfterApproval);
+        first.InitiatePurchase("gem_pack_small", "gem_pack_small");
+        Assert.Empty(firstHeard.Failures);
+
+        second.Script(LocalStoreOutcome.Approve);
+        second.InitiatePurchase("gem_pack_small", "gem_pack_small");
+        Assert.Equal(StorePurchaseFailure.ExistingPurchasePending, Assert.Single(secondHeard.Failures).Reason);
+        first.ConfirmPendingPurchase("gem_pack_small");
+        Assert.False(File.Exists(LedgerPath));
+        Assert.Empty(Open().Listener.Delivered);
+    }
+
+    [Fact]
     public void ADeferredPaymentIsNoticedOnAPoolThreadAndDeliveredWhenItIsCompleted()
     {
         var (store, listener) = Open();

@@ -57,7 +57,7 @@ public sealed class StorePurchaseRoadTests : IDisposable
         Assert.Equal(gems + 100, rig.ServerPlayer.CurrencyQuantity("currency1"));
         Assert.False(PurchasingManager.Instance.IsAnyPurchaseInProgress());
         Assert.Empty(Controller.PendingPurchases.Read());
-        Assert.Equal("[]", File.ReadAllText(LedgerPath));
+        Assert.False(File.Exists(LedgerPath));
         Assert.True(PurchasingTracker.Instance.HasPurchased("gem_pack_small"));
         Assert.Empty(rig.Client.Desyncs);
         string heard = string.Join("\n", rig.Client.Log.Messages.Concat(rig.Client.Log.Warnings).Concat(rig.Client.Log.Errors)
@@ -119,7 +119,7 @@ public sealed class StorePurchaseRoadTests : IDisposable
         second.StepUntil(() => second.GameSceneReached, "the game scene");
         // The reward is granted once: at once when the client hears of the purchase's inbox record, else (a record filed
         // in the second of the snapshot is taken for one the snapshot holds) from the inbox, where it waits.
-        second.StepUntil(() => Granted() + Pending() == gems + 100 && File.ReadAllText(LedgerPath) == "[]", "the re-delivered purchase");
+        second.StepUntil(() => Granted() + Pending() == gems + 100 && !File.Exists(LedgerPath), "the re-delivered purchase");
         second.StepFrames(30);
 
         Assert.Equal(gems + 100, Granted() + Pending());
