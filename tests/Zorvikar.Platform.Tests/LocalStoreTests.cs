@@ -196,6 +196,24 @@ public sealed class LocalStoreTests : IDisposable
     }
 
     [Fact]
+    public void AStoreToldToFailItsStartReportsTheReasonAndDeliversNothingItsLedgerHolds()
+    {
+        var (first, _) = Open();
+        first.Script(LocalStoreOutcome.StopAfterApproval);
+        first.InitiatePurchase("gem_pack_small", "gem_pack_small");
+        var store = new LocalStore(Catalogue, signer, folder.Path, log);
+        var listener = new Listener();
+        store.FailStart(StoreInitializationFailure.AppNotKnown, "the store does not know this program");
+
+        store.Initialize(listener, [new StoreProductDefinition("gem_pack_small", StoreProductType.Consumable)]);
+
+        Assert.Equal((false, StoreInitializationFailure.AppNotKnown, "the store does not know this program"),
+            (listener.Initialized, listener.InitializeFailure, listener.InitializeMessage));
+        Assert.Empty(listener.Delivered);
+        Assert.True(File.Exists(LedgerPath));
+    }
+
+    [Fact]
     public void WithoutASheetOrAScriptedOutcomeAPurchaseCannotStartAndNothingIsDelivered()
     {
         var (store, listener) = Open();
@@ -240,7 +258,9 @@ public sealed class LocalStoreTests : IDisposable
 
         public StoreInitializationFailure? InitializeFailure { get; private set; }
 
-        public void OnInitializeFailed(StoreInitializationFailure reason, string? message) => InitializeFailure = reason;
+        public string? InitializeMessage { get; private set; }
+
+        public void OnInitializeFailed(StoreInitializationFailure reason, string? message) => (InitializeFailure, InitializeMessage) = (reason, message);
 
         public PurchaseProcessingResult ProcessPurchase(StoreProduct product)
         {
