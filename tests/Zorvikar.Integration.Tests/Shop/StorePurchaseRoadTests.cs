@@ -126,6 +126,35 @@ public sealed class StorePurchaseRoadTests : IDisposable
         Assert.Empty(second.Desyncs);
     }
 
+    [Fact]
+    public void AfterThreePurchasesNoOrderIdTokenOrSignatureIsInTheLogsThePacketHistoryOrAnyStandInsRecords()
+    {
+        var history = new Zorvikar.Client.Framework.Network.NetworkHistory();
+        history.Attach(rig.Client.Manager.GetNetworkHandler());
+        var secrets = new List<string>();
+        for (int i = 1; i <= 3; i++)
+        {
+            rig.Client.Store.Script(LocalStoreOutcome.Approve);
+            Assert.Equal(BuyResultType.Success, PurchasingUtils.HandlePurchase(Pack, null, null, null, null));
+            secrets.AddRange(SecretsOf(File.ReadAllText(LedgerPath)));
+            rig.Client.StepUntil(() => bought.Count == i && !PurchasingManager.Instance.IsAnyPurchaseInProgress(), "purchase " + i);
+        }
+
+        rig.Client.StepUntil(() => !File.Exists(LedgerPath), "the last confirmation");
+        history.Detach();
+        Zorvikar.Platform.PlatformServices services = rig.Client.Context.Read(() => Zorvikar.Client.Core.GamePlatform.Services);
+        var records = rig.Client.Log.Messages.Concat(rig.Client.Log.Warnings).Concat(rig.Client.Log.Errors)
+            .Concat(rig.Client.Log.Exceptions.Select(exception => exception.ToString()))
+            .Concat(history.GetMessageHistory().GetSentPackets().Concat(history.GetMessageHistory().GetReceivedPackets()).Select(entry => entry.Packet))
+            .Concat(typeof(Zorvikar.Platform.PlatformServices).GetProperties().Select(property => property.GetValue(services))
+                .OfType<Zorvikar.Platform.RecordingStandIn>().SelectMany(standIn => standIn.Calls).Select(call => call.Text))
+            .ToList();
+
+        Assert.Equal(9, secrets.Distinct().Count());
+        Assert.Contains(records, record => record.Contains("/player/purchase", StringComparison.Ordinal));
+        Assert.All(records, record => Assert.All(secrets, secret => Assert.DoesNotContain(secret, record, StringComparison.Ordinal)));
+    }
+
     private long Granted() => rig.ServerPlayer.CurrencyQuantity("currency1");
 
     // What the server's purchase records still hold for the player to collect.
