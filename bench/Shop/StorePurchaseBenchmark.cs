@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Loading;
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Purchasing;
@@ -9,6 +11,7 @@ using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Engine.Testing;
 using Zorvikar.LocalServer;
+using Zorvikar.LocalServer.World;
 using Zorvikar.Platform;
 using Zorvikar.Platform.Store;
 
@@ -18,12 +21,15 @@ namespace Zorvikar.Bench.Shop;
 /// A store purchase of the loaded client against the local server on loopback, from <c>PurchasingUtils.HandlePurchase</c>
 /// to the grant on the main thread: the record kept, the local store's approval written to its ledger and
 /// signed, the delivery, the command "purchase" with its receipt checked by the server, the reply, the ledger and
-/// record cleared, and the claim of the reward that the purchase's inbox record carries, answered. One purchase per iteration. The baseline is a bare command round trip of the same
+/// record cleared, and the claim of the reward that the purchase's inbox record carries, answered. One purchase per invocation. The baseline is a bare command round trip of the same
 /// client ("/player/load" of one field): what is left is the purchase's own work.
+/// Each purchase leaves an inbox record on both sides, and the server writes the whole player at every command, so
+/// thousands of purchases on one player measured a growing inbox (4.5 ms a purchase rising to 20 ms within one run):
+/// before each iteration the records the benchmark's purchases left are taken out again.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-[SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 20)]
+[SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 20, invocationCount: 64)]
 public class StorePurchaseBenchmark
 {
     private static readonly StoreCatalogueEntry[] Catalogue = [new("gem_pack_small", "Small gem pack", "$0.99", 0.99m, "USD", StoreProductType.Consumable)];
@@ -38,6 +44,7 @@ public class StorePurchaseBenchmark
     private string loadParameters = "";
     private int bought;
     private int answered;
+    private long lastSetUpNotification;
 
     /// <summary>Whether the server keeps its world in a database on disk, as the App's does, or in memory: the gap is its writes.</summary>
     [Params(false, true)]
@@ -69,12 +76,31 @@ public class StorePurchaseBenchmark
         var parameters = new HttpPostParamBuilder();
         parameters.AddParam("fields[]", "uid");
         loadParameters = parameters.ToString();
+        lastSetUpNotification = Player.GetCurrentPlayer()!.GetNotifications().Select(notification => notification.Id).DefaultIfEmpty(0).Max();
         Purchase();
         CommandRoundTrip();
         if (server.Violations.Count > 0)
         {
             throw new InvalidOperationException("The local server refused the benchmark's call: " + server.Violations[0].Reason);
         }
+    }
+
+    /// <summary>Takes out the inbox records of the purchases so far, on the client and on the server.</summary>
+    [IterationSetup(Target = nameof(Purchase))]
+    public void ForgetPurchaseRecords()
+    {
+        Player.GetCurrentPlayer()!.GetNotifications().RemoveAll(notification => notification.Id > lastSetUpNotification);
+        PlayerState state = server.World.FindPlayer(Player.GetCurrentPlayer()!.GetUniqueId())!;
+        server.World.Update(state, json =>
+        {
+            if (json["notifications"] is JsonArray records)
+            {
+                foreach (JsonNode? record in records.Where(record => (long?)record?["id"] > lastSetUpNotification).ToList())
+                {
+                    records.Remove(record);
+                }
+            }
+        });
     }
 
     [GlobalCleanup]
@@ -121,9 +147,17 @@ public class StorePurchaseBenchmark
         return bought;
     }
 
-    private static long Gems() => Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1");
+    private static long Gems() => Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1");
 
-    private long ServerGems() => server.World.FindPlayer(Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetUniqueId())!.CurrencyQuantity("currency1");
+    // Read under the state's lock: the server's thread changes the state meanwhile.
+    private long ServerGems()
+    {
+        PlayerState state = server.World.FindPlayer(Player.GetCurrentPlayer()!.GetUniqueId())!;
+        lock (state.Gate)
+        {
+            return state.CurrencyQuantity("currency1");
+        }
+    }
 
     private static void Pump(Func<bool> done, string what)
     {

@@ -99,6 +99,31 @@ public sealed class LocalStoreTests : IDisposable
     }
 
     [Fact]
+    public void AStoreSeesWhatAnotherStoreOnItsFolderWroteAndTheLastConfirmationLeavesNoLedger()
+    {
+        var (first, firstHeard) = Open();
+        first.Script(LocalStoreOutcome.Approve);
+        first.InitiatePurchase("gem_pack_small", "gem_pack_small");
+        Assert.Single(firstHeard.Delivered);
+
+        // A second start while the first still runs: each store knows its ledger, and must not keep what the other changed.
+        var (second, secondHeard) = Open();
+        Assert.Single(secondHeard.Delivered);
+        second.ConfirmPendingPurchase("gem_pack_small");
+        Assert.False(File.Exists(LedgerPath));
+        first.Script(LocalStoreOutcome.StopAfterApproval);
+        first.InitiatePurchase("gem_pack_small", "gem_pack_small");
+        Assert.Empty(firstHeard.Failures);
+
+        second.Script(LocalStoreOutcome.Approve);
+        second.InitiatePurchase("gem_pack_small", "gem_pack_small");
+        Assert.Equal(StorePurchaseFailure.ExistingPurchasePending, Assert.Single(secondHeard.Failures).Reason);
+        first.ConfirmPendingPurchase("gem_pack_small");
+        Assert.False(File.Exists(LedgerPath));
+        Assert.Empty(Open().Listener.Delivered);
+    }
+
+    [Fact]
     public void ADeferredPaymentIsNoticedOnAPoolThreadAndDeliveredWhenItIsCompleted()
     {
         var (store, listener) = Open();
@@ -171,6 +196,24 @@ public sealed class LocalStoreTests : IDisposable
     }
 
     [Fact]
+    public void AStoreToldToFailItsStartReportsTheReasonAndDeliversNothingItsLedgerHolds()
+    {
+        var (first, _) = Open();
+        first.Script(LocalStoreOutcome.StopAfterApproval);
+        first.InitiatePurchase("gem_pack_small", "gem_pack_small");
+        var store = new LocalStore(Catalogue, signer, folder.Path, log);
+        var listener = new Listener();
+        store.FailStart(StoreInitializationFailure.AppNotKnown, "the store does not know this program");
+
+        store.Initialize(listener, [new StoreProductDefinition("gem_pack_small", StoreProductType.Consumable)]);
+
+        Assert.Equal((false, StoreInitializationFailure.AppNotKnown, "the store does not know this program"),
+            (listener.Initialized, listener.InitializeFailure, listener.InitializeMessage));
+        Assert.Empty(listener.Delivered);
+        Assert.True(File.Exists(LedgerPath));
+    }
+
+    [Fact]
     public void WithoutASheetOrAScriptedOutcomeAPurchaseCannotStartAndNothingIsDelivered()
     {
         var (store, listener) = Open();
@@ -215,7 +258,9 @@ public sealed class LocalStoreTests : IDisposable
 
         public StoreInitializationFailure? InitializeFailure { get; private set; }
 
-        public void OnInitializeFailed(StoreInitializationFailure reason, string? message) => InitializeFailure = reason;
+        public string? InitializeMessage { get; private set; }
+
+        public void OnInitializeFailed(StoreInitializationFailure reason, string? message) => (InitializeFailure, InitializeMessage) = (reason, message);
 
         public PurchaseProcessingResult ProcessPurchase(StoreProduct product)
         {

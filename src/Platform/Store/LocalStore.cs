@@ -21,6 +21,7 @@ public sealed class LocalStore : RecordingStandIn, IStoreService, IStoreExtensio
     private readonly Queue<LocalStoreOutcome> scripted = new();
     private readonly HashSet<string> deferredThisRun = new(StringComparer.Ordinal);
     private IStoreListener? listener;
+    private (StoreInitializationFailure Reason, string Message)? startFailure;
     private Action<Action> post = action => action();
     private string accountId = string.Empty;
 
@@ -74,6 +75,15 @@ public sealed class LocalStore : RecordingStandIn, IStoreService, IStoreExtensio
         }
     }
 
+    /// <summary>The initialisations from now on fail for that reason, as a store whose service cannot be reached.</summary>
+    public void FailStart(StoreInitializationFailure reason, string message)
+    {
+        lock (stateLock)
+        {
+            startFailure = (reason, message);
+        }
+    }
+
     public void SetMainThread(Action<Action> post)
     {
         ArgumentNullException.ThrowIfNull(post);
@@ -92,13 +102,19 @@ public sealed class LocalStore : RecordingStandIn, IStoreService, IStoreExtensio
             ThreadPool.QueueUserWorkItem(_ => ProductDetailsFailed?.Invoke(0));
         }
 
+        (StoreInitializationFailure Reason, string Message)? failure;
+        lock (stateLock)
+        {
+            failure = startFailure ?? (catalogue.Count == 0 ? (StoreInitializationFailure.NoProductsAvailable, "the catalogue is empty") : null);
+        }
+
         // What the ledger holds now is delivered again; a purchase approved after this call is delivered on its own.
         List<StoreLedger.Entry> unconfirmed = ledger.Read().Where(entry => !entry.Deferred).ToList();
         post(() =>
         {
-            if (catalogue.Count == 0)
+            if (failure is { } failed)
             {
-                listener.OnInitializeFailed(StoreInitializationFailure.NoProductsAvailable, "the catalogue is empty");
+                listener.OnInitializeFailed(failed.Reason, failed.Message);
                 return;
             }
 

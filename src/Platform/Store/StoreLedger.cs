@@ -5,7 +5,8 @@ namespace Zorvikar.Platform.Store;
 
 /// <summary>
 /// The approved purchases the game has not confirmed yet, in store/ledger.json (readable by the user only,
-/// replaced atomically). A purchase is written here before it is delivered, so a stop in between loses nothing.
+/// replaced atomically, gone when nothing is left). A purchase is written here before it is delivered, so a stop
+/// in between loses nothing.
 /// </summary>
 internal sealed class StoreLedger
 {
@@ -16,6 +17,12 @@ internal sealed class StoreLedger
 
     private readonly Lock fileLock = new();
     private readonly string path;
+
+    // What the file held when this store last read or wrote it, and the file's time and length then: a purchase
+    // reads the ledger three times and changes it twice, and parsing it again each time cost more than the check.
+    // Another store on the same folder (a second start while the first still runs) changes the time or the length.
+    private List<Entry>? known;
+    private (DateTime Written, long Length) knownStamp;
 
     public StoreLedger(string dataFolder)
     {
@@ -28,23 +35,7 @@ internal sealed class StoreLedger
     {
         lock (fileLock)
         {
-            if (!File.Exists(path))
-            {
-                return [];
-            }
-
-            try
-            {
-                return (JsonNode.Parse(File.ReadAllText(path)) as JsonArray)?.OfType<JsonObject>()
-                    .Select(e => new Entry((string?)e["product"] ?? string.Empty, (string?)e["receipt"] ?? string.Empty, (bool?)e["deferred"] ?? false))
-                    .Where(e => e.ProductId.Length > 0)
-                    .ToList() ?? [];
-            }
-            catch (Exception exception) when (exception is JsonException or IOException or InvalidOperationException or FormatException)
-            {
-                File.Move(path, path + ".bad", overwrite: true);
-                return [];
-            }
+            return [.. Current()];
         }
     }
 
@@ -52,7 +43,22 @@ internal sealed class StoreLedger
     {
         lock (fileLock)
         {
-            List<Entry> next = change(Read());
+            List<Entry> current = Current();
+            List<Entry> next = change([.. current]);
+            if (next.SequenceEqual(current))
+            {
+                return;
+            }
+
+            if (next.Count == 0)
+            {
+                // An empty ledger is no file: removing one costs far less than replacing it, and the next
+                // purchase then writes a new file instead of replacing one.
+                File.Delete(path);
+                Remember(next);
+                return;
+            }
+
             var array = new JsonArray();
             foreach (Entry entry in next)
             {
@@ -73,6 +79,51 @@ internal sealed class StoreLedger
             }
 
             File.Move(temporary, path, overwrite: true);
+            Remember(next);
+        }
+    }
+
+    private List<Entry> Current()
+    {
+        if (known != null && Stamp() == knownStamp)
+        {
+            return known;
+        }
+
+        Remember(Load());
+        return known!;
+    }
+
+    private void Remember(List<Entry> entries)
+    {
+        known = entries;
+        knownStamp = Stamp();
+    }
+
+    private (DateTime Written, long Length) Stamp()
+    {
+        var file = new FileInfo(path);
+        return file.Exists ? (file.LastWriteTimeUtc, file.Length) : (DateTime.MinValue, -1);
+    }
+
+    private List<Entry> Load()
+    {
+        if (!File.Exists(path))
+        {
+            return [];
+        }
+
+        try
+        {
+            return (JsonNode.Parse(File.ReadAllText(path)) as JsonArray)?.OfType<JsonObject>()
+                .Select(e => new Entry((string?)e["product"] ?? string.Empty, (string?)e["receipt"] ?? string.Empty, (bool?)e["deferred"] ?? false))
+                .Where(e => e.ProductId.Length > 0)
+                .ToList() ?? [];
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or InvalidOperationException or FormatException)
+        {
+            File.Move(path, path + ".bad", overwrite: true);
+            return [];
         }
     }
 }

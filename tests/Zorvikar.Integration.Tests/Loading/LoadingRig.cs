@@ -45,7 +45,8 @@ public sealed class LoadingRig : IDisposable
     // False for a client beside others in the process: what the process holds once is reset by their fixture.
     private readonly bool ownsProcess;
 
-    private LoadingRig(string dataFolder, string serverAddress, bool live, bool preAcceptConsent, string? machineId = null, bool ownsProcess = true, Action? settings = null)
+    private LoadingRig(string dataFolder, string serverAddress, bool live, bool preAcceptConsent, string? machineId = null, bool ownsProcess = true, Action? settings = null,
+        Action<Zorvikar.Platform.Store.LocalStore>? store = null)
     {
         this.ownsProcess = ownsProcess;
 
@@ -80,6 +81,7 @@ public sealed class LoadingRig : IDisposable
 
         // The store signs with the test's key pair, whose public half the rigs' servers are given.
         Store = new Zorvikar.Platform.Store.LocalStore(Tasks.StoreReceipts.Catalogue, Tasks.GameRig.StoreSigner, engine.DataFolder, new PlatformLogAdapter());
+        store?.Invoke(Store);
         PlatformServices services = PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()) with { Store = Store };
         GamePlatform.SetServices(machineId is null ? services : services with { Device = DeviceOf(machineId) });
         GameClient.OnEachManagerInit(Watch);
@@ -130,8 +132,9 @@ public sealed class LoadingRig : IDisposable
     public LoadingManager Loading => Manager.GetGameSession()!.GetLoadingManager()!;
 
     /// <summary>The program started against a server of the Test environment (a development one), as a local build plays.</summary>
-    public static LoadingRig Start(string dataFolder, string serverAddress, bool preAcceptConsent = true) =>
-        new(dataFolder, serverAddress, false, preAcceptConsent);
+    /// <param name="store">Sets the program's store up before anything starts it (a start that fails).</param>
+    public static LoadingRig Start(string dataFolder, string serverAddress, bool preAcceptConsent = true, Action<Zorvikar.Platform.Store.LocalStore>? store = null) =>
+        new(dataFolder, serverAddress, false, preAcceptConsent, store: store);
 
     /// <summary>The same program built for the live environment, with the live address pointed at the given server.</summary>
     /// <param name="settings">Changes the client's settings in its own context before the program starts (a short time-out).</param>

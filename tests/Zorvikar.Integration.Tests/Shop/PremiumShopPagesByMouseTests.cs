@@ -10,6 +10,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.LocalServer;
 
 namespace Zorvikar.Integration.Tests.Shop;
 
@@ -81,6 +82,33 @@ public sealed class PremiumShopPagesByMouseTests : IDisposable
         // The pack needs a sale to be offered, and its only one is spent.
         Assert.Empty(shop.PurchaseElements);
         Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithTheSalesUnchangedSinceTheBuildARefreshKeepsTheOffersAndDropsOnlyOneWhoseSaleRanOut(bool ranOut)
+    {
+        PremiumShopPanel shop = OpenShop(CurrencyType.Titanium, 1);
+        long now = TimerManager.GetServerTimeSeconds();
+        // The grid asks for the sales at each build; from now on the server has nothing new to send.
+        rig.Server.Script("/player/update_sales", ScriptedReply.Success(), times: 10);
+        // A refresh in a later second than the last sales change: the grid is built once more, after every change.
+        TimerManager.Instance()!.SetServerTime(now + 5);
+        shop.OnPanelRefresh();
+        BaseShopPurchaseElement offer = Assert.Single(shop.PurchaseElements);
+        rig.Client.StepUntil(() => Refreshes > 0 && rig.Server.Answers.Count(answer => answer.Call.Path == "/player/update_sales" && answer.By == AnsweredBy.Script) == 1, "the build's sales refresh");
+        rig.Client.StepFrames(10);
+        int refreshes = Refreshes;
+
+        TimerManager.Instance()!.SetServerTime(ranOut ? offer.sale!.ExpireTime + 1 : now + 10);
+        shop.OnPanelRefresh();
+        rig.Client.StepFrames(10);
+
+        // Not built again: the offer still shown is the same one, and the one whose sale ran out is gone without another.
+        Assert.Equal(ranOut ? [] : [offer], shop.PurchaseElements);
+        Assert.Equal(ranOut, !Zorvikar.Engine.EngineObject.IsAlive(offer));
+        Assert.Equal(refreshes, Refreshes);
     }
 
     [Fact]

@@ -57,7 +57,7 @@ public sealed class StorePurchaseRoadTests : IDisposable
         Assert.Equal(gems + 100, rig.ServerPlayer.CurrencyQuantity("currency1"));
         Assert.False(PurchasingManager.Instance.IsAnyPurchaseInProgress());
         Assert.Empty(Controller.PendingPurchases.Read());
-        Assert.Equal("[]", File.ReadAllText(LedgerPath));
+        Assert.False(File.Exists(LedgerPath));
         Assert.True(PurchasingTracker.Instance.HasPurchased("gem_pack_small"));
         Assert.Empty(rig.Client.Desyncs);
         string heard = string.Join("\n", rig.Client.Log.Messages.Concat(rig.Client.Log.Warnings).Concat(rig.Client.Log.Errors)
@@ -119,11 +119,40 @@ public sealed class StorePurchaseRoadTests : IDisposable
         second.StepUntil(() => second.GameSceneReached, "the game scene");
         // The reward is granted once: at once when the client hears of the purchase's inbox record, else (a record filed
         // in the second of the snapshot is taken for one the snapshot holds) from the inbox, where it waits.
-        second.StepUntil(() => Granted() + Pending() == gems + 100 && File.ReadAllText(LedgerPath) == "[]", "the re-delivered purchase");
+        second.StepUntil(() => Granted() + Pending() == gems + 100 && !File.Exists(LedgerPath), "the re-delivered purchase");
         second.StepFrames(30);
 
         Assert.Equal(gems + 100, Granted() + Pending());
         Assert.Empty(second.Desyncs);
+    }
+
+    [Fact]
+    public void AfterThreePurchasesNoOrderIdTokenOrSignatureIsInTheLogsThePacketHistoryOrAnyStandInsRecords()
+    {
+        var history = new Zorvikar.Client.Framework.Network.NetworkHistory();
+        history.Attach(rig.Client.Manager.GetNetworkHandler());
+        var secrets = new List<string>();
+        for (int i = 1; i <= 3; i++)
+        {
+            rig.Client.Store.Script(LocalStoreOutcome.Approve);
+            Assert.Equal(BuyResultType.Success, PurchasingUtils.HandlePurchase(Pack, null, null, null, null));
+            secrets.AddRange(SecretsOf(File.ReadAllText(LedgerPath)));
+            rig.Client.StepUntil(() => bought.Count == i && !PurchasingManager.Instance.IsAnyPurchaseInProgress(), "purchase " + i);
+        }
+
+        rig.Client.StepUntil(() => !File.Exists(LedgerPath), "the last confirmation");
+        history.Detach();
+        Zorvikar.Platform.PlatformServices services = rig.Client.Context.Read(() => Zorvikar.Client.Core.GamePlatform.Services);
+        var records = rig.Client.Log.Messages.Concat(rig.Client.Log.Warnings).Concat(rig.Client.Log.Errors)
+            .Concat(rig.Client.Log.Exceptions.Select(exception => exception.ToString()))
+            .Concat(history.GetMessageHistory().GetSentPackets().Concat(history.GetMessageHistory().GetReceivedPackets()).Select(entry => entry.Packet))
+            .Concat(typeof(Zorvikar.Platform.PlatformServices).GetProperties().Select(property => property.GetValue(services))
+                .OfType<Zorvikar.Platform.RecordingStandIn>().SelectMany(standIn => standIn.Calls).Select(call => call.Text))
+            .ToList();
+
+        Assert.Equal(9, secrets.Distinct().Count());
+        Assert.Contains(records, record => record.Contains("/player/purchase", StringComparison.Ordinal));
+        Assert.All(records, record => Assert.All(secrets, secret => Assert.DoesNotContain(secret, record, StringComparison.Ordinal)));
     }
 
     private long Granted() => rig.ServerPlayer.CurrencyQuantity("currency1");

@@ -17,7 +17,7 @@ public sealed class GameRig : IDisposable
     private bool disposed;
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-tasks-" + Guid.NewGuid().ToString("N"));
 
-    private GameRig(bool live, Action<LocalGameServer>? prepare, bool newPlayer = false, string? dataSet = null)
+    private GameRig(bool live, Action<LocalGameServer>? prepare, bool newPlayer = false, string? dataSet = null, Action<Zorvikar.Platform.Store.LocalStore>? store = null)
     {
         Server = new LocalGameServer(new LocalGameServerOptions
         {
@@ -26,7 +26,7 @@ public sealed class GameRig : IDisposable
         });
         Server.Start();
         prepare?.Invoke(Server);
-        Client = live ? LoadingRig.StartLive(dataFolder, Server.HttpBaseAddress) : LoadingRig.Start(dataFolder, Server.HttpBaseAddress);
+        Client = live ? LoadingRig.StartLive(dataFolder, Server.HttpBaseAddress) : LoadingRig.Start(dataFolder, Server.HttpBaseAddress, store: store);
         if (newPlayer)
         {
             StepUntilPlaying();
@@ -75,6 +75,9 @@ public sealed class GameRig : IDisposable
 
     /// <summary>Starts the server, lets the test set its world up, then loads the client into the game.</summary>
     public static GameRig Start(bool live = false, Action<LocalGameServer>? prepare = null) => new(live, prepare);
+
+    /// <summary>As <see cref="Start(bool, Action{LocalGameServer}?)"/>, with the program's store set up before it starts.</summary>
+    public static GameRig StartWithStore(Action<Zorvikar.Platform.Store.LocalStore> store) => new(false, null, store: store);
 
     /// <summary>Loads the client as a new device, which the server gives a new player, into the game or the tutorial scene.</summary>
     public static GameRig StartNewPlayer() => new(false, null, newPlayer: true);

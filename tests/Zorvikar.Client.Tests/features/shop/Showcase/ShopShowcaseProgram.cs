@@ -1,13 +1,20 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Premium;
 using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Framework.Errors;
+using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Showcase;
 using Zorvikar.Client.Ui.Framework;
@@ -24,18 +31,36 @@ namespace Zorvikar.Client.Tests.Features.Shop.Showcase;
 /// draws the placeholder city and, over it on the game canvas, the local store's sheet ("sheet"), the refused
 /// purchase's error window ("error"), the reward window of five rewards half-way through their arrival ("reward") or
 /// the premium shop's offer of a pack of 100 crystals with a two-line name and its store price ("offer"), or the premium
-/// shop's window on its currency tab, below its tab row, holding that offer ("tabs"); then writes the screen to FILE.
+/// shop's window on its currency tab, below its tab row, holding that offer ("tabs"), or its gifts tab for a player
+/// whose free chest is still to claim and whose daily gift was claimed ten minutes ago ("gifts"); then writes the
+/// screen to FILE.
 /// </summary>
 public static class ShopShowcaseProgram
 {
     public const string OptionPrefix = "--shop-showcase-";
     public const int Width = 1280;
     public const int Height = 720;
-    public static readonly string[] Kinds = ["sheet", "error", "reward", "offer", "tabs"];
+    public static readonly string[] Kinds = ["sheet", "error", "reward", "offer", "tabs", "gifts"];
 
     private const string Documents = """
         {"currency": {"_subtypes": {"currency1": {"name": "Crystals", "premium": true}, "currency3": {"name": "Food"}, "currency4": {"name": "Metal"},
            "currency5": {"name": "Wood"}, "currency6": {"name": "Energy"}}}}
+        """;
+
+    // The gifts' documents name their texts as the data set does, by keys of the server's language file.
+    private const string GiftsServerDocuments = """
+        {"currency": {"_subtypes": {"currency1": {"name": "~currency1", "premium": true}, "currency4": {"name": "~currency4"}}},
+         "item": {"_subtypes": {"chest_small": {"name": "~item_chest_small"}}},
+         "purchasable_reward": {"_subtypes": {"free_purchasable_reward": {"limit": 1, "reward": {"items": [{"subtype": "chest_small", "quantity": 1}]}}}},
+         "timezone_reward": {"start_time": 0, "end_time": 86400, "reward": {"currencies": [{"subtype": "currency4", "quantity": 750}]}, "_subtypes": {"daily_gift": {}}}}
+        """;
+
+    private static readonly (string Key, string Text)[] GiftsServerTexts = [("~currency1", "Crystals"), ("~currency4", "Metal"), ("~item_chest_small", "Small chest")];
+
+    private const string GiftsDocuments = """
+        {"premium_shop_tab": {"_subtypes": {
+           "premium_currency": {"priority": 10, "panel_type": 0, "purchase_types": [0], "tab_name": {"tag": "premium_currency_tab"}},
+           "gifts": {"priority": 5, "panel_type": 3, "purchase_types": [], "tab_name": {"tag": "gifts_tab"}}}}}
         """;
 
     private const string ClientDocuments = """
@@ -49,7 +74,8 @@ public static class ShopShowcaseProgram
     [
         ("rewards_upper", "REWARDS"), ("rewards_continue_button", "Continue"), ("error_text", "Error"), ("ok_button_text", "OK"),
         ("open_support_button", "Contact support"), ("premium_shop_purchase_verify_issue", "The store could not verify this purchase."),
-        ("featured_tab", "Featured"), ("premium_currency_tab", "Gems"), ("premium_shop_header", "Shop"),
+        ("featured_tab", "Featured"), ("premium_currency_tab", "Gems"), ("premium_shop_header", "Shop"), ("gifts_tab", "Gifts"),
+        ("claim_text_upper", "CLAIM"), ("claim_in_param", "Claim in {0}"), ("hours_short", "h"), ("minutes_short", "m"), ("seconds_short", "s"),
     ];
 
     // The reward window is drawn 0.6 s after it opens: two tiles in, the third arriving.
@@ -76,9 +102,9 @@ public static class ShopShowcaseProgram
                 Show(kind);
             }
         });
-        manager.SetMoldManager(DocumentFiles.Loaded(Documents, null, ServerDocumentKit.Registry));
+        manager.SetMoldManager(DocumentFiles.Loaded(kind == "gifts" ? GiftsServerDocuments : Documents, null, ServerDocumentKit.Registry));
         var client = Zorvikar.Client.Data.Documents.MoldManagerInit.ClientInit();
-        DocumentFiles.Load(client, ClientDocuments);
+        DocumentFiles.Load(client, kind == "gifts" ? GiftsDocuments : ClientDocuments);
         manager.SetClientMoldManager(client);
         LanguageContext.ResetInstance();
         var texts = new LanguageFile();
@@ -88,6 +114,16 @@ public static class ShopShowcaseProgram
         }
 
         LanguageContext.Instance.SetLanguageFile(texts, LanguageFileType.Client);
+        if (kind == "gifts")
+        {
+            var server = new LanguageFile();
+            foreach ((string key, string text) in GiftsServerTexts)
+            {
+                server.Add(key, text);
+            }
+
+            LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
+        }
     }
 
     private static void Show(string kind)
@@ -114,6 +150,12 @@ public static class ShopShowcaseProgram
                 shop.Init(PremiumShopTabType.Premium);
                 ShowPack(shop.purchaseContainer!);
                 break;
+            case "gifts":
+                LogIn();
+                ContentWindow gifts = WindowFactory.Instance!.GetPremiumShopPanel()!;
+                ActivityManager.Show(gifts, false);
+                ((PremiumShopPanel)gifts.GetContentPanel()!).Init(PremiumShopTabType.Gifts);
+                break;
             case "error":
                 PurchasingPopupHandler.ShowSupportErrorPopup(Error.InvalidReceipt);
                 break;
@@ -122,6 +164,32 @@ public static class ShopShowcaseProgram
                 RewardUtils.DisplayItemRewardPanel(new RewardDetails("Supply drop", RewardPanelType.Bundle, reward));
                 break;
         }
+    }
+
+    // The gift cards read the current player: the free chest not yet claimed, the daily gift claimed ten minutes ago,
+    // on a clock that stands still so that its countdown reads the same at every run.
+    private static void LogIn()
+    {
+        // The player's conversions read the document registry from the shared slot; the program ends with the showcase.
+        _ = TestRegistry.AsServerRegistry(ServerDocumentKit.Registry);
+        var clock = new FakeClock();
+        var timers = new TimerManager(clock);
+        TimerManager.SetTimerManager(timers);
+        timers.SetServerTime(PlayerWorld.ServerTime);
+        var manager = (GameManager)GameClient.GetManager()!;
+        var session = new GameSession(manager);
+        manager.SetGameSession(session);
+        string snapshot = PlayerWorld.SnapshotWith(
+            ("purchasable_rewards", JsonNode.Parse("""
+                [{"type": "purchasable_reward", "subtype": "free_purchasable_reward", "limit": 1, "purchased": 0, "reward": {"items": [{"subtype": "chest_small", "quantity": 1}]}}]
+                """)),
+            ("timezone_rewards", JsonNode.Parse($$$"""
+                [{"type": "timezone_reward", "subtype": "daily_gift", "start_time": 0, "end_time": 86400, "last_claimed_ts": {{{PlayerWorld.ServerTime - 600}}},
+                  "reward": {"currencies": [{"subtype": "currency4", "quantity": 750}]}}]
+                """)));
+        var player = (Player)manager.GetMoldManager()!.ParsePlayer<PlayerMold>(JsonNode.Parse(snapshot))!;
+        player.EarlyInit();
+        session.SetPlayer(player);
     }
 
     private static void ShowPack(Transform row)

@@ -47,4 +47,23 @@ public sealed class PendingPurchaseStoreTests : IDisposable
         store.Remove("gem_pack_small");
         Assert.Contains("gem_pack_small", new PreferenceStore(engine.Engine.Preferences.FilePath).GetString(PendingPurchaseStore.StorageKey), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void StoredPurchasesThatAreNotJsonAreSetAsideAndADeliveredPurchaseIsMappedByItsReceiptsPayload()
+    {
+        Preferences.SetString(PendingPurchaseStore.StorageKey, "{\"v\":1,\"p\":[{\"a\":\"gem_pack_small\"");
+        var controller = new DefaultPurchasingController();
+        string payload = System.Text.Json.JsonSerializer.Serialize(new { json = System.Text.Json.JsonSerializer.Serialize(new { productId = "gem_pack_small", developerPayload = "gem_pack_big" }), signature = "c2ln" });
+        string receipt = System.Text.Json.JsonSerializer.Serialize(new { Store = "LocalStore", TransactionID = "LOCAL.1", Payload = payload });
+
+        string? subtype = controller.GetPurchaseSubtypeFromProduct(new Zorvikar.Platform.Store.StoreProduct("gem_pack_small", true, receipt, "$0.99", 0.99m, "USD"));
+
+        Assert.Equal("gem_pack_big", subtype);
+        Assert.Empty(store.Read());
+        Assert.False(Preferences.HasKey(PendingPurchaseStore.StorageKey));
+        Assert.StartsWith("{\"v\":1", Preferences.GetString(PendingPurchaseStore.UnreadableKey, string.Empty), StringComparison.Ordinal);
+        // Set aside once: the next purchase writes its record as if none had been stored.
+        store.Write(new("gem_pack_small", "gem_pack_small", "premium_shop_list"));
+        Assert.Equal("gem_pack_small", store.Find("gem_pack_small")!.PurchaseSubtype);
+    }
 }
