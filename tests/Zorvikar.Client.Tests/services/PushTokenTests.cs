@@ -5,7 +5,10 @@ using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Client.Tests.Services;
 
-/// <summary>The token once permission is granted: the binary form some platforms deliver, and the connection the prompt paused.</summary>
+/// <summary>
+/// The token once permission is granted: the binary form some platforms deliver, the connection the prompt paused, and
+/// a registration held until a player is there to send it.
+/// </summary>
 public sealed class PushTokenTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();
@@ -45,4 +48,22 @@ public sealed class PushTokenTests : IDisposable
 
         Assert.False(packets.IsPaused);
     }
+
+    [Fact]
+    public void AnEndpointKnownBeforeThePlayerIsHeldAndRegisteredOnceThePlayerIsThere()
+    {
+        using var world = new Zorvikar.Client.Tests.Data.Model.Players.Fixtures.PlayerWorld();
+        var manager = new PushNotificationManager();
+        manager.SetPushToken("token-a");
+        manager.GetPushRegistrationData().SetSnsEndpointArn("arn:aws:sns:us-east-1:000000000000:endpoint/GCM/zorvikar/held");
+        world.Dispatch();
+        Assert.True(manager.PendingRegister);
+
+        world.Login();
+        manager.OnPlayerAvailable();
+
+        Assert.False(manager.PendingRegister);
+        Assert.Contains("Push: Register Push", world.Log.Messages);
+    }
 }
+
