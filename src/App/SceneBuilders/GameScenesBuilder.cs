@@ -38,6 +38,7 @@ internal static class GameScenesBuilder
             // The field stands in the world, beside the canvas: under it, it would take the canvas's pixel scale.
             var stage = new SceneObject("Battle Stage").AddComponent<SceneBattleStage>();
             stage.carrierModel = BattleModelBlueprints.Capsule;
+            stage.enemyCarrierModel = BattleModelBlueprints.LaserCapsule;
             AddBattleCamera(stage);
             MinigameHudSpawner spawner = UiObjects.Create("Minigame Hud Spawner", content, r => r.Stretch()).SceneObject.AddComponent<MinigameHudSpawner>();
             spawner.mobileHUD = MinigameBaseHud.MobileBlueprint;

@@ -38,6 +38,9 @@ public class SceneBattleStage : Component, IBattleStage
     /// <summary>The model the fighters of this field wear; unset, each carrier's own is loaded.</summary>
     public Blueprint? carrierModel;
 
+    /// <summary>The model the enemies wear, when it is not <see cref="carrierModel"/>.</summary>
+    public Blueprint? enemyCarrierModel;
+
     private ExpeditionEndBattlePanel? endBattlePanel;
 
     private Routine? mapLoading;
@@ -106,7 +109,7 @@ public class SceneBattleStage : Component, IBattleStage
         var spot = root.AddComponent<BattlefieldSpot>();
         spot.turnMarker = markers;
         spot.expeditionMap = expeditionMap;
-        spot.carrierModel = carrierModel;
+        spot.carrierModel = owner == ActorOwner.Enemy ? enemyCarrierModel ?? carrierModel : carrierModel;
         return spot;
     }
 
