@@ -55,7 +55,7 @@ public static partial class BattleModelBlueprints
         fx.detonationEffect = new BaseAbilityFX.Effect { effect = blast };
         var thrown = new SceneObject("Grenade", node);
         thrown.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 4f);
-        var grenade = Particles(thrown, new Color(0.25f, 0.3f, 0.2f), size: 0.6f, lifetime: GrenadeAbilityFX.FireTimeout + 1f, speed: 10f);
+        var grenade = Particles(thrown, new Color(0.85f, 0.95f, 0.4f), size: 1f, lifetime: GrenadeAbilityFX.FireTimeout + 1f, speed: 10f);
         grenade.SimulationSpace = ParticleSimulationSpace.World;
         grenade.Bursts.Add(new ParticleBurst(0f, 1));
         grenade.GravityModifier = 1f;

@@ -105,7 +105,7 @@ public class SceneBattleStage : Component, IBattleStage
         var anchor = (owner == ActorOwner.Player ? expeditionMap?.playerTransform : expeditionMap?.enemyTransform) ?? Transform;
         var root = new SceneObject(owner + " spot " + index, anchor.SceneObject);
         root.Transform.LocalPosition = new Vector3((index - ((sideCount - 1) / 2f)) * SpotSpacing, 0, 0);
-        var markers = root.AddComponent<BattleSpotIndicator>();
+        var markers = BattleSpotIndicator.Build(root);
         var spot = root.AddComponent<BattlefieldSpot>();
         spot.turnMarker = markers;
         spot.expeditionMap = expeditionMap;
