@@ -6,10 +6,8 @@ using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui;
 using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 
@@ -69,26 +67,10 @@ public static class BattleMidTurnShowcaseProgram
         var stage = new SceneObject("Battle Stage").AddComponent<SceneBattleStage>();
         stage.carrierModel = BattleModelBlueprints.Capsule;
         stage.enemyCarrierModel = BattleModelBlueprints.LaserCapsule;
-        stage.battleCamera = BattleCamera();
+        stage.battleCamera = ExpeditionMapLayout.BattleCamera();
         var battle = Controller(stage);
         battle.StartingActionPoints = 6;
         battle.InitBattle([Carrier(Hero), Carrier(BattleHudRig.Medic), Carrier(Guard)], Chapter([BattleHudRig.Raider, Boss, BattleHudRig.Raider]), 0, 0, 0, 0, false, 3);
-    }
-
-    private static ZorvikCameraController BattleCamera()
-    {
-        var node = new SceneObject("Battle Camera");
-        node.Transform.Position = ExpeditionMapLayout.CameraPosition;
-        node.Transform.LookAt(ExpeditionMapLayout.CameraTarget);
-        var view = node.AddComponent<Camera>();
-        view.IsMain = true;
-        view.ClearFlags = CameraClearFlags.SolidColor;
-        view.BackgroundColor = Color.FromBytes(28, 22, 30);
-        view.FieldOfView = ExpeditionMapLayout.CameraFieldOfView;
-        var controller = node.AddComponent<ZorvikCameraController>();
-        controller.cameraType = CamType.Minigame_Battle;
-        controller.Enabled = false;
-        return controller;
     }
 
     // Plays the player's part once the hero may throw, then holds the game still a moment later.
