@@ -54,6 +54,10 @@ public class BattleHudFrameBenchmark
         spawner.pcHUD = MinigameBaseHud.PCBlueprint;
         if (OnField)
         {
+            // The maps and overlays load through the content system, with everything already on disk.
+            var noDownloads = new Zorvikar.Bench.Assets.NoContentManager();
+            Zorvikar.Client.Assets.Loading.AddressableUtilsInternal.ManagerSource = () => noDownloads;
+            new SceneObject("Frame Actions").AddComponent<Zorvikar.Client.Core.FrameActions.FrameActionQueue>();
             GameSceneResourceManager.AddTo(scene.SceneObject);
         }
 
@@ -73,6 +77,17 @@ public class BattleHudFrameBenchmark
         for (int frame = 0; frame < 240; frame++)
         {
             Frame();
+        }
+
+        // Frames of a battle that waits for its field would measure nothing.
+        if (battle.TotalTurns == 0)
+        {
+            throw new InvalidOperationException("The battle has not fought a turn after its first 240 frames");
+        }
+
+        if (OnField && (stage.expeditionMap is null || !battle.PlayerBattlefieldSpots.Any(spot => spot is BattlefieldSpot { battleSpotUI: not null, character: not null })))
+        {
+            throw new InvalidOperationException("The battle stands on no map, or its spots have no overlay or model");
         }
     }
 
