@@ -54,13 +54,8 @@ public static class BattleMidTurnShowcaseProgram
 
     private static void Build(bool throwGrenade)
     {
-        AddressableUtils.CurrentSceneTrackerSet = new AssetTrackerSet("showcase", isGlobal: false);
-        (MinigameScene scene, RectTransform content) = CanvasSceneBuilder.Create<MinigameScene>("Battle Canvas", 0);
+        MinigameScene scene = BattleHudShowcaseProgram.HudScene();
         GameSceneResourceManager.AddTo(scene.SceneObject);
-        var spawner = UiObjects.Create("Minigame Hud Spawner", content, r => r.Stretch()).SceneObject.AddComponent<MinigameHudSpawner>();
-        spawner.isPCInterface = () => false;
-        spawner.mobileHUD = MinigameBaseHud.MobileBlueprint;
-        spawner.pcHUD = MinigameBaseHud.PCBlueprint;
         new SceneObject("Throw On Turn", scene.SceneObject).AddComponent<ThrowOnTurn>().throwGrenade = throwGrenade;
         CanvasSceneBuilder.Activate(scene);
 
