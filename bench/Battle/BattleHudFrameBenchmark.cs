@@ -14,8 +14,10 @@ namespace Zorvikar.Bench.Battle;
 
 /// <summary>
 /// One frame of the three-wave 3 v 3 battle in auto at triple speed on the battle scene, headless: its field spots and
-/// the phone battle HUD its spawner puts in (the turn strip, the action points, the toggles). A battle that ends is
-/// started again on the same scene within the frame that ends it, so every measured frame is a frame of fighting.
+/// the phone battle HUD its spawner puts in (the turn strip, the action points, the toggles). On the field, as the
+/// program shows it, the spots also stand on the mission's map under the battle camera, with their overlays, ground
+/// markers and the capsules with their shots, grenades and lasers. A battle that ends is started again on the same
+/// scene within the frame that ends it, so every measured frame is a frame of fighting.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -27,6 +29,10 @@ public class BattleHudFrameBenchmark
     private readonly MinigameCache cache = new();
     private BattleController battle = null!;
     private ulong seed = 20261230;
+
+    /// <summary>With the map, the overlays and the capsules' effects, as the program draws the battle.</summary>
+    [Params(false, true)]
+    public bool OnField { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -46,8 +52,24 @@ public class BattleHudFrameBenchmark
         spawner.isPCInterface = () => false;
         spawner.mobileHUD = MinigameBaseHud.MobileBlueprint;
         spawner.pcHUD = MinigameBaseHud.PCBlueprint;
+        if (OnField)
+        {
+            // The maps and overlays load through the content system, with everything already on disk.
+            var noDownloads = new Zorvikar.Bench.Assets.NoContentManager();
+            Zorvikar.Client.Assets.Loading.AddressableUtilsInternal.ManagerSource = () => noDownloads;
+            new SceneObject("Frame Actions").AddComponent<Zorvikar.Client.Core.FrameActions.FrameActionQueue>();
+            GameSceneResourceManager.AddTo(scene.SceneObject);
+        }
+
         CanvasSceneBuilder.Activate(scene);
         stage = new SceneObject("Battle Stage").AddComponent<SceneBattleStage>();
+        if (OnField)
+        {
+            stage.carrierModel = BattleModelBlueprints.Capsule;
+            stage.enemyCarrierModel = BattleModelBlueprints.LaserCapsule;
+            stage.battleCamera = ExpeditionMapLayout.BattleCamera();
+        }
+
         cache.Init(squad, chapter, 0, 0, 0, 0, 0, false, false);
         Start();
 
@@ -55,6 +77,17 @@ public class BattleHudFrameBenchmark
         for (int frame = 0; frame < 240; frame++)
         {
             Frame();
+        }
+
+        // Frames of a battle that waits for its field would measure nothing.
+        if (battle.TotalTurns == 0)
+        {
+            throw new InvalidOperationException("The battle has not fought a turn after its first 240 frames");
+        }
+
+        if (OnField && (stage.expeditionMap is null || !battle.PlayerBattlefieldSpots.Any(spot => spot is BattlefieldSpot { battleSpotUI: not null, character: not null })))
+        {
+            throw new InvalidOperationException("The battle stands on no map, or its spots have no overlay or model");
         }
     }
 

@@ -37,6 +37,9 @@ public static class TestProgram
                 return ListsShowcaseProgram.Run(args);
             case Features.Chat.Showcase.ChatLinesShowcaseProgram.Option:
                 return Features.Chat.Showcase.ChatLinesShowcaseProgram.Run(args);
+            case Features.Battle.Hud.Showcase.BattleMidTurnShowcaseProgram.Option:
+            case Features.Battle.Hud.Showcase.BattleMidTurnShowcaseProgram.GrenadeOption:
+                return Features.Battle.Hud.Showcase.BattleMidTurnShowcaseProgram.Run(args);
             case Features.Battle.Hud.Showcase.BattleHudShowcaseProgram.Option:
             case Features.Battle.Hud.Showcase.BattleHudShowcaseProgram.PauseOption:
             case Features.Battle.Hud.Showcase.BattleHudShowcaseProgram.LogOption:

@@ -38,28 +38,12 @@ internal static class GameScenesBuilder
             // The field stands in the world, beside the canvas: under it, it would take the canvas's pixel scale.
             var stage = new SceneObject("Battle Stage").AddComponent<SceneBattleStage>();
             stage.carrierModel = BattleModelBlueprints.Capsule;
-            AddBattleCamera(stage);
+            stage.enemyCarrierModel = BattleModelBlueprints.LaserCapsule;
+            stage.battleCamera = ExpeditionMapLayout.BattleCamera();
             MinigameHudSpawner spawner = UiObjects.Create("Minigame Hud Spawner", content, r => r.Stretch()).SceneObject.AddComponent<MinigameHudSpawner>();
             spawner.mobileHUD = MinigameBaseHud.MobileBlueprint;
             spawner.pcHUD = MinigameBaseHud.PCBlueprint;
         });
-
-    // The map's template gives it its pose once the map stands; it takes neither drag nor zoom.
-    private static void AddBattleCamera(SceneBattleStage stage)
-    {
-        var node = new SceneObject("Battle Camera");
-        node.Transform.Position = ExpeditionMapLayout.CameraPosition;
-        node.Transform.LookAt(ExpeditionMapLayout.CameraTarget);
-        var view = node.AddComponent<Camera>();
-        view.IsMain = true;
-        view.ClearFlags = CameraClearFlags.SolidColor;
-        view.BackgroundColor = Color.FromBytes(28, 22, 30);
-        view.FieldOfView = ExpeditionMapLayout.CameraFieldOfView;
-        var controller = node.AddComponent<ZorvikCameraController>();
-        controller.cameraType = CamType.Minigame_Battle;
-        controller.Enabled = false;
-        stage.battleCamera = controller;
-    }
 
     /// <summary>
     /// The world map scene: its canvas for windows, over the world view (terrain builder, pooled objects, marches and

@@ -22,6 +22,15 @@ public static class Physics
         return nearest.Found;
     }
 
+    /// <summary>As <see cref="Raycast(Ray, out RaycastHit, float, int)"/>, in <paramref name="world"/> rather than the calling context's engine.</summary>
+    internal static bool Raycast(PhysicsWorld world, Ray ray, out RaycastHit hit, float maxDistance, int layerMask)
+    {
+        var nearest = new Nearest(Normalised(ray), maxDistance, layerMask);
+        Cast(world, ref nearest);
+        hit = nearest.Hit;
+        return nearest.Found;
+    }
+
     /// <summary>Whether anything on a layer of <paramref name="layerMask"/> lies along the ray within <paramref name="maxDistance"/>; stops at the first hit found.</summary>
     public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.DefaultRaycastLayers) =>
         Here().Raycast(ray, maxDistance, layerMask);

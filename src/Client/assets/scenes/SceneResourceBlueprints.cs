@@ -6,6 +6,7 @@ using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Physics;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
@@ -97,7 +98,9 @@ public static class SceneResourceBlueprints
             made[ExpeditionMaps[i]] = Blueprint.Create(ExpeditionMaps[i], root =>
             {
                 ExpeditionMapLayout.Fill(root.AddComponent<ExpeditionMap>());
-                Shape(root, "Ground", PrimitiveMeshes.Box(new Vector3(40f, 0.5f, 40f)), new Color(0.3f + (0.4f * hue), 0.45f, 0.7f - (0.4f * hue)), new Vector3(0f, -0.25f, 0f));
+                // Solid, so that a grenade lands on it.
+                var ground = Shape(root, "Ground", PrimitiveMeshes.Box(new Vector3(40f, 0.5f, 40f)), new Color(0.3f + (0.4f * hue), 0.45f, 0.7f - (0.4f * hue)), new Vector3(0f, -0.25f, 0f));
+                ground.AddComponent<BoxCollider>().Size = new Vector3(40f, 0.5f, 40f);
             }, startsActive: true);
         }
 

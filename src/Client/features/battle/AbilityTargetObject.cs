@@ -22,6 +22,10 @@ public sealed class AbilityTargetObject
 
     public Transform rootTransform;
 
+    public BaseCharacter? GetCharacter() => character;
+
+    public Transform GetRootTransform() => rootTransform;
+
     /// <summary>Where an effect strikes: one of the figure's hit points, else the root.</summary>
     public Transform GetHitTransform() => character is { } figure && EngineObject.IsAlive(figure) ? figure.GetHitTransform() : rootTransform;
 

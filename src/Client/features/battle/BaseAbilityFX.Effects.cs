@@ -37,6 +37,26 @@ public abstract partial class BaseAbilityFX
                 }
             }
         }
+
+        /// <summary>
+        /// Stops every system of the effect: one whose particles would live for ever goes at once, the others stop
+        /// emitting and let their particles die.
+        /// </summary>
+        public void Stop()
+        {
+            if (effect is null || !EngineObject.IsAlive(effect) || particleSystems is null)
+            {
+                return;
+            }
+
+            foreach (var system in particleSystems)
+            {
+                if (EngineObject.IsAlive(system))
+                {
+                    system.Stop(withChildren: false, clear: system.StartLifetime is { Min: float.PositiveInfinity, Max: float.PositiveInfinity });
+                }
+            }
+        }
     }
 
     /// <summary>An effect that plays at a point of the firing model (a muzzle, a hand).</summary>

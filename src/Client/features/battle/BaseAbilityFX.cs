@@ -1,5 +1,7 @@
+using System.Collections;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Routines;
 
 namespace Zorvikar.Client.Features.Battle;
 
@@ -12,6 +14,16 @@ public abstract partial class BaseAbilityFX : Component
     /// <summary>The figure that fired it last.</summary>
     public BaseCharacter? ownerCharacter;
 
+    /// <summary>Seconds the effect keeps following its points and targets after its hit or stop.</summary>
+    public float disableUpdateDelayTime = 1f;
+
+    /// <summary>While true the effect follows its points and targets every frame.</summary>
+    protected bool doUpdate;
+
+    private Routine? disableUpdate;
+
+    public bool IsTracking => doUpdate;
+
     public abstract void Fire(BaseCharacter character);
 
     public virtual void Hit()
@@ -20,5 +32,64 @@ public abstract partial class BaseAbilityFX : Component
 
     public virtual void Stop()
     {
+    }
+
+    /// <summary>Puts every source effect on its point of the firing model.</summary>
+    protected static void FollowPoints(SourceEffect[] sources)
+    {
+        foreach (var source in sources)
+        {
+            if (source.point is { } point && EngineObject.IsAlive(point) && source.effect is { } effect && EngineObject.IsAlive(effect))
+            {
+                effect.Transform.Position = point.Position;
+                effect.Transform.Rotation = point.Rotation;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Puts a hit copy on its target: at the target's root or one of its hit points, facing <paramref name="source"/>
+    /// when it turns to the source, else turned as its anchor is. Nothing when the anchor is gone.
+    /// </summary>
+    protected static void PlaceOnTarget(HitEffect copy, AbilityTargetObject target, Transform? source)
+    {
+        var anchor = copy.onTargetRoot ? target.rootTransform : target.GetHitTransform();
+        if (anchor is null || !EngineObject.IsAlive(anchor) || copy.effect is not { } effect || !EngineObject.IsAlive(effect))
+        {
+            return;
+        }
+
+        effect.Transform.Position = anchor.Position;
+        if (copy.rotateToSource && source is not null && EngineObject.IsAlive(source))
+        {
+            effect.Transform.LookAt(source);
+        }
+        else
+        {
+            effect.Transform.Rotation = anchor.Rotation;
+        }
+    }
+
+    /// <summary>The following stops <see cref="disableUpdateDelayTime"/> from now, unless fired again before.</summary>
+    protected void RestartDisableUpdate()
+    {
+        StopDisableUpdate();
+        disableUpdate = StartRoutine(DisableUpdateAfterDelay());
+    }
+
+    protected void StopDisableUpdate()
+    {
+        if (disableUpdate is not null)
+        {
+            StopRoutine(disableUpdate);
+            disableUpdate = null;
+        }
+    }
+
+    private IEnumerator DisableUpdateAfterDelay()
+    {
+        yield return new WaitForSeconds(disableUpdateDelayTime);
+        doUpdate = false;
+        disableUpdate = null;
     }
 }

@@ -1,57 +1,286 @@
+using System.Collections.Generic;
 using System.Numerics;
 using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Audio;
+using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Rendering.Particles;
+using Zorvikar.Engine.Tweening;
+using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Features.Battle;
 
 /// <summary>
-/// A beam from the firing model to its first ability target: <see cref="beam"/> is a node whose model runs one unit
-/// along its +z from its origin; while firing it is stretched from <see cref="origin"/> to the target's hit point.
+/// A beam on a world-space line from <see cref="startPoint"/>: at one target picked at random, or, with collision,
+/// along the start point's forward axis to the first thing it meets within <see cref="maxDistance"/>; it grows out
+/// over <see cref="maxDistanceFadeTime"/>, and a sliced beam is drawn in equal straight pieces.
 /// </summary>
 public sealed class LaserAbilityFX : BaseAbilityFX
 {
-    public Transform? origin;
-    public SceneObject? beam;
+    public const float AudioFadeTime = 0.15f;
+    public const float AudioPitchTime = 0.3f;
+    public const float AudioEmitStartPitch = 2f;
+    public const string EmitAudioSourceName = "Emit Audio Source";
+    public const string HitAudioSourceName = "Hit Audio Source";
 
-    public Transform? target;
-    public bool isFiring;
+    public Transform? startPoint;
+    public bool doCollision;
+    public int collisionLayerMask = LayerMask.DefaultRaycastLayers;
+    public float maxDistance = -1f;
+    public float maxDistanceFadeTime;
+    public float sliceDistance = -1f;
+    public LineRenderer? laser;
+    public SceneObject? sourceEffect;
+    public SceneObject? hitEffect;
+    public SoundUtils.WorldSoundData? emitAudioClips;
+    public float emitAudioVolume;
+    public SoundUtils.WorldSoundData? hitAudioClips;
+    public float hitAudioVolume;
+
+    public Transform? targetHitTransform;
+    public Vector3 targetPosition;
+    public float laserMaxDistance;
+    public float laserDistanceScalar;
+
+    private readonly List<ParticleSystem> sourceParticles = [];
+    private readonly List<ParticleSystem> hitParticles = [];
+    private Vector3[] linePoints = new Vector3[2];
+    private Sequence? audioSequence;
+    private Tween? growOut;
+    private AudioSource? audioSourceEmit;
+    private AudioSource? audioSourceHit;
 
     public override void Fire(BaseCharacter character)
     {
         ownerCharacter = character;
+        if (laser is { } line)
+        {
+            if (doCollision && maxDistance < 1f)
+            {
+                EngineConsole.LogWarning("LaserAbilityFX [" + SceneObject.Name + "] on [" + character.SceneObject.Name + "] has no Max Distance set with Physics Collision enabled - should be set!");
+            }
+
+            if (!line.UseWorldSpace)
+            {
+                EngineConsole.LogWarning("LaserAbilityFX [" + SceneObject.Name + "] on [" + character.SceneObject.Name + "] is using local space - not supported yet!");
+            }
+
+            line.PositionCount = 2;
+            laserDistanceScalar = 0.001f;
+            growOut?.Kill();
+            growOut = Tweens.To(() => laserDistanceScalar, v => laserDistanceScalar = v, 1f, maxDistanceFadeTime);
+            line.Enabled = true;
+        }
+
+        StopDisableUpdate();
         var targets = character.GetAbilityTargets();
-        target = targets.Length > 0 ? targets[0]?.GetHitTransform() : null;
-        isFiring = target is not null;
+        if (!doCollision && targets.Length > 0 && targets[character.random.Next(targets.Length)] is { } aim)
+        {
+            targetHitTransform = aim.GetHitTransform();
+        }
+
+        doUpdate = true;
         Aim();
+        Play(sourceParticles);
+        Play(hitParticles);
+        StartAudio();
     }
 
     public override void Stop()
     {
-        isFiring = false;
-        target = null;
-        beam?.SetActive(false);
+        if (laser is { } line)
+        {
+            line.Enabled = false;
+        }
+
+        StopEmitting(sourceParticles);
+        StopEmitting(hitParticles);
+        StopAudio();
+        RestartDisableUpdate();
     }
 
-    protected override void LateUpdate() => Aim();
+    protected override void Awake()
+    {
+        sourceEffect?.GetComponentsInChildren(sourceParticles, includeInactive: true);
+        hitEffect?.GetComponentsInChildren(hitParticles, includeInactive: true);
+    }
+
+    protected override void Start()
+    {
+        if (emitAudioClips is not { audioClips.Count: > 0 } && hitAudioClips is not { audioClips.Count: > 0 })
+        {
+            return;
+        }
+
+        if (SoundManager.Instance is not { worldGroundSFXSourceTemplate: not null } sound)
+        {
+            EngineConsole.LogWarning("CreateAudioSource -> soundManager is NULL");
+            return;
+        }
+
+        audioSourceEmit = Looping(sound, EmitAudioSourceName, sourceEffect, emitAudioClips);
+        audioSourceHit = Looping(sound, HitAudioSourceName, hitEffect, hitAudioClips);
+    }
+
+    protected override void Update()
+    {
+        if (doUpdate)
+        {
+            Aim();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        growOut?.Kill();
+        audioSequence?.Kill();
+    }
+
+    private static AudioSource? Looping(SoundManager sound, string name, SceneObject? under, SoundUtils.WorldSoundData? clips)
+    {
+        if (clips is not { audioClips.Count: > 0 } || under is null)
+        {
+            return null;
+        }
+
+        var source = sound.CreateWorldGroundSFXAudioSource(name, under.Transform);
+        source.Loop = true;
+        return source;
+    }
+
+    private static void Play(List<ParticleSystem> systems)
+    {
+        foreach (var system in systems)
+        {
+            system.Play(withChildren: false);
+        }
+    }
+
+    private static void StopEmitting(List<ParticleSystem> systems)
+    {
+        foreach (var system in systems)
+        {
+            system.Stop(withChildren: false);
+        }
+    }
 
     private void Aim()
     {
-        if (beam is null || !EngineObject.IsAlive(beam))
+        if (startPoint is not { } start)
         {
             return;
         }
 
-        if (!isFiring || target is null || !EngineObject.IsAlive(target.SceneObject))
+        if (sourceEffect is { } source)
         {
-            beam.SetActive(false);
+            source.Transform.Position = start.Position;
+            source.Transform.Rotation = start.Rotation;
+        }
+
+        if (targetHitTransform is { } aimed && EngineObject.IsAlive(aimed))
+        {
+            targetPosition = aimed.Position;
+        }
+
+        if (laser is { } line)
+        {
+            laserMaxDistance = laserDistanceScalar * maxDistance;
+            if (doCollision)
+            {
+                targetPosition = Zorvikar.Engine.Physics.Physics.Raycast(new Ray(start.Position, start.Forward), out var hit, laserMaxDistance, collisionLayerMask)
+                    ? hit.Point
+                    : start.Position + (start.Forward * laserMaxDistance);
+            }
+
+            SetLinePoints(line, start);
+        }
+
+        if (hitEffect is { } struck)
+        {
+            struck.Transform.Position = targetPosition;
+            struck.Transform.Rotation = start.Rotation;
+        }
+    }
+
+    private void SetLinePoints(LineRenderer line, Transform start)
+    {
+        if (!line.UseWorldSpace)
+        {
             return;
         }
 
-        var from = (origin ?? Transform).Position;
-        var span = target.Position - from;
-        beam.Transform.Position = from;
-        beam.Transform.Forward = span;
-        beam.Transform.LocalScale = new Vector3(1f, 1f, span.Length());
-        beam.SetActive(true);
+        if (sliceDistance <= 0f)
+        {
+            line.PositionCount = 2;
+            line.SetPosition(0, start.Position);
+            line.SetPosition(1, targetPosition);
+            return;
+        }
+
+        var length = MathF.Min(Vector3.Distance(start.Position, targetPosition), laserMaxDistance);
+        var slices = Math.Max(1, (int)MathF.Ceiling(length / sliceDistance));
+        if (linePoints.Length < slices + 1)
+        {
+            linePoints = new Vector3[slices + 1];
+        }
+
+        var step = start.Forward * (length / slices);
+        for (var i = 0; i <= slices; i++)
+        {
+            linePoints[i] = start.Position + (step * i);
+        }
+
+        line.SetPositions(linePoints.AsSpan(0, slices + 1));
+    }
+
+    private void StartAudio()
+    {
+        if (emitAudioClips is not { audioClips.Count: > 0 } && hitAudioClips is not { audioClips.Count: > 0 })
+        {
+            return;
+        }
+
+        audioSequence?.Kill();
+        audioSequence = Tweens.Sequence();
+        StartSource(audioSequence, audioSourceEmit, emitAudioClips, emitAudioVolume);
+        StartSource(audioSequence, audioSourceHit, hitAudioClips, hitAudioVolume);
+    }
+
+    private static void StartSource(Sequence sequence, AudioSource? source, SoundUtils.WorldSoundData? clips, float volume)
+    {
+        if (source is null || !EngineObject.IsAlive(source) || clips is not { audioClips.Count: > 0 })
+        {
+            return;
+        }
+
+        source.Clip = clips.GetAudioClip();
+        source.Pitch = AudioEmitStartPitch;
+        source.Volume = 0f;
+        source.Play();
+        sequence.Insert(0f, Tweens.To(() => source.Pitch, p => source.Pitch = p, 1f, AudioPitchTime));
+        sequence.Insert(0f, Tweens.To(() => source.Volume, v => source.Volume = v, volume, AudioFadeTime));
+    }
+
+    private void StopAudio()
+    {
+        audioSequence?.Kill();
+        audioSequence = Tweens.Sequence();
+        foreach (var source in (ReadOnlySpan<AudioSource?>)[audioSourceEmit, audioSourceHit])
+        {
+            if (source is not null && EngineObject.IsAlive(source))
+            {
+                audioSequence.Insert(0f, Tweens.To(() => source.Pitch, p => source.Pitch = p, 0f, AudioPitchTime));
+                audioSequence.Insert(0f, Tweens.To(() => source.Volume, v => source.Volume = v, 0f, AudioFadeTime));
+            }
+        }
+
+        var emit = audioSourceEmit;
+        var hit = audioSourceHit;
+        audioSequence.AppendCallback(() =>
+        {
+            emit?.Stop();
+            hit?.Stop();
+        });
     }
 }

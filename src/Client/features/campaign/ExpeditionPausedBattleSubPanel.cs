@@ -31,7 +31,7 @@ public sealed class ExpeditionPausedBattleSubPanel : ZorvikContentSubComponent
         ExpeditionPausedBattleSubPanel panel = root.AddComponent<ExpeditionPausedBattleSubPanel>();
 
         RectTransform strip = UiObjects.Create("Waves", rect, r => r.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-LinkWidth / 2f, -250f), new Vector2(LinkWidth / 2f, -110f)));
-        (RectTransform completed, RectTransform markers, Label arrow) = WaveStrip.Build(strip);
+        (RectTransform completed, RectTransform markers, Label arrow, ScrollRect scroll) = WaveStrip.Build(strip);
 
         RectTransform buttons = BattleHudParts.Column(rect, "Buttons", 24f, TextAnchor.LowerCenter,
             r => r.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-340f, 40f), new Vector2(340f, 40f + (2f * 72f) + 24f))).RectTransform;
@@ -51,6 +51,7 @@ public sealed class ExpeditionPausedBattleSubPanel : ZorvikContentSubComponent
         panel.waveComponentTransform = markers;
         panel.completedLinkRectTransform = completed;
         panel.arrowRectTransform = arrow.RectTransform;
+        panel.scrollRect = scroll;
         return panel;
     });
 
@@ -63,6 +64,7 @@ public sealed class ExpeditionPausedBattleSubPanel : ZorvikContentSubComponent
     public Transform? waveComponentTransform;
     public RectTransform? completedLinkRectTransform;
     public RectTransform? arrowRectTransform;
+    public ScrollRect? scrollRect;
 
     public List<AbstractWaveComponent> waveComponents { get; private set; } = [];
 
@@ -82,8 +84,13 @@ public sealed class ExpeditionPausedBattleSubPanel : ZorvikContentSubComponent
             completedLinkRectTransform.LocalScale = new Vector3(progress, 1f, 1f);
         }
 
+        WaveStrip.Fit(scrollRect, waveComponents.Count);
+        AdjustScrollRect();
         PlaceArrow();
     }
+
+    /// <summary>Brings the wave being fought into view when it is not wholly there.</summary>
+    public void AdjustScrollRect() => WaveStrip.KeepInView(scrollRect, waveComponents, currentWave);
 
     /// <summary>Where the arrow stands: over the wave being fought, its own height kept.</summary>
     public Vector3 GetWaveArrowPosition()
@@ -131,12 +138,13 @@ public sealed class ExpeditionPausedBattleSubPanel : ZorvikContentSubComponent
         ActivityManager.Show(window, false);
     }
 
-    // The layout settles over the first frames, and the badges' places with it.
+    // The layout settles over the first frames, and the badges' places with it; a player's scrolling is undone.
     protected override void Update()
     {
         if (waveComponents.Count > 0)
         {
             PlaceArrow();
+            AdjustScrollRect();
         }
     }
 

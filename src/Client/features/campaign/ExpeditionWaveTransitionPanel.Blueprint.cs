@@ -3,6 +3,7 @@ using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 
@@ -30,7 +31,7 @@ public sealed partial class ExpeditionWaveTransitionPanel
             r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-400f, -170f), new Vector2(400f, -90f)), BattleHudParts.Theme.Palette.Attention);
 
         CanvasGroup animated = UiObjects.Create<CanvasGroup>("Waves", rect, g => g.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-StripWidth / 2f, -80f), new Vector2(StripWidth / 2f, 20f)));
-        (RectTransform completed, RectTransform markers, Label arrow) = WaveStrip.Build(animated.RectTransform);
+        (RectTransform completed, RectTransform markers, Label arrow, ScrollRect scroll) = WaveStrip.Build(animated.RectTransform);
 
         ExpeditionWaveTransitionPanel panel = root.AddComponent<ExpeditionWaveTransitionPanel>();
         panel.panelCanvasGroup = group;
@@ -46,6 +47,7 @@ public sealed partial class ExpeditionWaveTransitionPanel
         panel.arrowRectTransform = arrow.RectTransform;
         panel.arrowImage = arrow;
         panel.waveComponentTransform = markers;
+        panel.scrollRect = scroll;
         return panel;
     });
 }

@@ -8,6 +8,7 @@ using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.Campaign;
@@ -41,6 +42,7 @@ public sealed partial class ExpeditionWaveTransitionPanel : Component
     public Zorvikar.Engine.Blueprints.Blueprint<WaveBossComponent>? waveBossComponent;
     public RectTransform? completedLinkRectTransform;
     public RectTransform? arrowRectTransform;
+    public ScrollRect? scrollRect;
     public Label? arrowImage;
     public Transform? waveComponentTransform;
 
@@ -72,6 +74,8 @@ public sealed partial class ExpeditionWaveTransitionPanel : Component
         currentWaveIndex = startingWave;
         totalWaves = mission.GetWaves().Count;
         waveComponents = WaveStrip.Replace(waveComponents, mission, waveStandardComponent, waveBossComponent, waveComponentTransform);
+        WaveStrip.Fit(scrollRect, waveComponents.Count);
+        WaveStrip.KeepInView(scrollRect, waveComponents, currentWaveIndex);
         currentProgressPercent = currentWaveIndex >= 1 && totalWaves > 1 ? currentWaveIndex / (float)(totalWaves - 1) : 0f;
         if (completedLinkRectTransform is not null)
         {
@@ -100,10 +104,13 @@ public sealed partial class ExpeditionWaveTransitionPanel : Component
         }
 
         onComplete = whenDone;
+        // The badges are laid out only while the panel shows.
+        WaveStrip.Fit(scrollRect, waveComponents.Count);
         headerComplete = warningBarComplete = titleComplete = currentWaveAnimComplete = false;
         int index = BattleController.Instance?.CompletedWaves ?? currentWaveIndex;
         if (index == currentWaveIndex)
         {
+            WaveStrip.KeepInView(scrollRect, waveComponents, index);
             onPanelIntroComplete = ShowStartingWave;
             SetTexts(index + 1, EngagedTitle);
             StartTransition(battleBegins: true);
@@ -112,6 +119,7 @@ public sealed partial class ExpeditionWaveTransitionPanel : Component
 
         onPanelIntroComplete = AnimateWaveIntro;
         SetTexts(index, CompleteTitle);
+        WaveStrip.KeepInView(scrollRect, waveComponents, index);
         PlaceArrowOver(currentWaveIndex);
         currentWaveIndex = index;
         StartTransition(battleBegins: false);

@@ -6,6 +6,8 @@ using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Client.Ui.Presentation.Utils;
 
 namespace Zorvikar.Client.Features.Campaign;
 
@@ -14,29 +16,81 @@ public static class WaveStrip
 {
     public const float BadgeSpacing = 120f;
 
-    /// <summary>The link, its completed part (scaled from the left), the badges' row and the arrow, inside <paramref name="strip"/>.</summary>
-    public static (RectTransform CompletedLink, RectTransform Markers, Label Arrow) Build(RectTransform strip)
+    /// <summary>Room left of the first badge and right of the last, for the arrow over either.</summary>
+    public const float EndMargin = 40f;
+
+    private const float ArrowReachAbove = 80f;
+    private const float ArrowReachBelow = 260f;
+
+    /// <summary>
+    /// The link, its completed part (scaled from the left), the badges' row and the arrow, on a content that scrolls
+    /// sideways inside <paramref name="strip"/> when the badges are more than it shows.
+    /// </summary>
+    public static (RectTransform CompletedLink, RectTransform Markers, Label Arrow, ScrollRect Scroll) Build(RectTransform strip)
     {
-        Image link = UiObjects.Create<Image>("Link", strip, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -6f), new Vector2(0f, 6f)));
+        // The view clips sideways only: it reaches over the arrow above the strip and the rise it makes from below.
+        RectTransform viewport = UiObjects.Create("Viewport", strip, r => r.Stretch(bottom: -ArrowReachBelow, top: -ArrowReachAbove));
+        viewport.SceneObject.AddComponent<RectMask2D>();
+        RectTransform content = UiObjects.Create("Content", viewport, r => r.Stretch(bottom: ArrowReachBelow, top: ArrowReachAbove));
+        content.Pivot = new Vector2(0f, 0.5f);
+        ScrollRect scroll = strip.SceneObject.AddComponent<ScrollRect>();
+        scroll.Viewport = viewport;
+        scroll.Content = content;
+        scroll.Vertical = false;
+        scroll.MovementType = MovementType.Clamped;
+        scroll.Inertia = false;
+        Image link = UiObjects.Create<Image>("Link", content, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -6f), new Vector2(0f, 6f)));
         link.Color = BattleHudParts.Theme.Palette.MutedInk;
         link.RaycastTarget = false;
-        Image completed = UiObjects.Create<Image>("Completed Link", strip, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -6f), new Vector2(0f, 6f)));
+        Image completed = UiObjects.Create<Image>("Completed Link", content, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -6f), new Vector2(0f, 6f)));
         completed.Color = BattleHudParts.Theme.Palette.Accent;
         completed.RaycastTarget = false;
         completed.RectTransform.Pivot = new Vector2(0f, 0.5f);
-        RectTransform markers = BattleHudParts.Row(strip, "Wave Components", BadgeSpacing, TextAnchor.MiddleCenter, r => r.Stretch()).RectTransform;
-        Label arrow = BattleHudParts.Text(strip, "Arrow", BattleHudParts.Theme.TextSizes.Title, TextAnchor.LowerCenter,
+        RectTransform markers = BattleHudParts.Row(content, "Wave Components", BadgeSpacing, TextAnchor.MiddleCenter, r => r.Stretch()).RectTransform;
+        Label arrow = BattleHudParts.Text(content, "Arrow", BattleHudParts.Theme.TextSizes.Title, TextAnchor.LowerCenter,
             r => r.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-40f, 0f), new Vector2(40f, 64f)), BattleHudParts.Theme.Palette.Attention);
         arrow.Text = "v";
-        return (completed.RectTransform, markers, arrow);
+        return (completed.RectTransform, markers, arrow, scroll);
+    }
+
+    /// <summary>Widens the strip's content to hold <paramref name="count"/> badges; no wider than its view when they fit.</summary>
+    public static void Fit(ScrollRect? scroll, int count)
+    {
+        if (scroll?.Content is not { } content)
+        {
+            return;
+        }
+
+        float needed = (count * AbstractWaveComponent.Size.X) + (Math.Max(0, count - 1) * BadgeSpacing) + (2f * EndMargin);
+        float shown = (scroll.Viewport ?? scroll.RectTransform).Rect.Width;
+        content.SizeDelta = content.SizeDelta with { X = MathF.Max(0f, needed - shown) };
+        // The badges' places are read straight after, to bring one into view.
+        Canvas.ForceUpdateCanvases();
+    }
+
+    /// <summary>Centres the view on badge <paramref name="index"/> at once when its border is not wholly in view.</summary>
+    public static void KeepInView(ScrollRect? scroll, List<AbstractWaveComponent> markers, int index)
+    {
+        if (scroll is null || index < 0 || index >= markers.Count
+            || (markers[index].borderRectTransform ?? markers[index].SceneObject.GetComponent<RectTransform>()) is not { } border)
+        {
+            return;
+        }
+
+        if (!EngineUIUtils.IsScrollObjectInView(scroll, border, true))
+        {
+            EngineUIUtils.CenterToItem(scroll, border, false, 0f);
+        }
     }
 
     /// <summary>Destroys the old badges and makes one per wave of <paramref name="mission"/>: a boss badge for a boss wave, else its 1-based number.</summary>
     public static List<AbstractWaveComponent> Replace(List<AbstractWaveComponent> old, BattleChapterMission mission, Blueprint<WaveStandardComponent>? standard,
         Blueprint<WaveBossComponent>? boss, Transform? parent)
     {
+        // Out of the row at once: it goes only at the frame's end, and would take a place in this frame's layout.
         for (int i = old.Count - 1; i >= 0; i--)
         {
+            old[i].SceneObject.SetActive(false);
             EngineObject.Destroy(old[i].SceneObject);
         }
 

@@ -11,6 +11,7 @@ public sealed partial class ParticleSystem
 
     private void Advance(float seconds)
     {
+        collisionEvents.Clear();
         while (seconds > 0f)
         {
             var step = MathF.Min(seconds, MaxStep);
@@ -19,6 +20,7 @@ public sealed partial class ParticleSystem
         }
 
         UpdateBounds();
+        NotifyCollisions();
     }
 
     private void StepOnce(float dt)
@@ -29,6 +31,10 @@ public sealed partial class ParticleSystem
             gravity = Transform.InverseTransformDirection(gravity);
         }
 
+        var world = CollisionEnabled && ParticleCount > 0 ? Engine.PhysicsWorld : null;
+        var local = SimulationSpace == ParticleSimulationSpace.Local;
+        var toWorld = world is not null && local ? Transform.LocalToWorldMatrix : Matrix4x4.Identity;
+        var toLocal = world is not null && local ? Transform.WorldToLocalMatrix : Matrix4x4.Identity;
         for (var i = 0; i < ParticleCount;)
         {
             ref var p = ref particles[i];
@@ -40,7 +46,15 @@ public sealed partial class ParticleSystem
             }
 
             p.Velocity += gravity * dt;
-            p.Position += p.Velocity * dt;
+            if (world is not null)
+            {
+                MoveColliding(ref p, i, dt, world, toWorld, toLocal, local);
+            }
+            else
+            {
+                p.Position += p.Velocity * dt;
+            }
+
             i++;
         }
 

@@ -9,19 +9,25 @@ namespace Zorvikar.Client.Features.Battle.Field;
 
 /// <summary>
 /// The placeholder model of a fighter: a capsule whose animator plays each ability for one second, sending the
-/// ability's fire at 0.3 of it and its hit at 0.6, and sends the end of its defeat when that has played.
+/// ability's fire at 0.3 of it and its hit at 0.6, and sends the end of its defeat when that has played. Its basic
+/// attack shoots at its target; its special throws a grenade, whose detonation sends the hit, or, on the laser
+/// capsule, holds a beam on its target until 0.8 of the clip.
 /// </summary>
-public static class BattleModelBlueprints
+public static partial class BattleModelBlueprints
 {
     public const float AbilitySeconds = 1f;
     public const float AbilityFireTime = 0.3f;
     public const float AbilityHitTime = 0.6f;
     public const float DefeatSeconds = 1f;
+    public const float AbilityStopTime = 0.8f;
     public const float HeadHeight = 4.2f;
 
-    public static readonly Blueprint Capsule = Blueprint.Create("Battle Capsule", root => { Build(root, new Color(0.55f, 0.6f, 0.7f)); }, startsActive: true);
+    public static readonly Blueprint Capsule = Blueprint.Create("Battle Capsule", root => { Build(root, new Color(0.55f, 0.6f, 0.7f), laser: false); }, startsActive: true);
 
-    public static AnimatorController CapsuleController()
+    public static readonly Blueprint LaserCapsule = Blueprint.Create("Battle Laser Capsule", root => { Build(root, new Color(0.7f, 0.55f, 0.6f), laser: true); }, startsActive: true);
+
+    /// <summary>The capsule's states; a grenade's special sends its own hit, so its clip sends none.</summary>
+    public static AnimatorController CapsuleController(bool grenadeSpecial = false)
     {
         var controller = new AnimatorController("Battle Capsule");
         var layer = controller.BaseLayer;
@@ -34,7 +40,12 @@ public static class BattleModelBlueprints
         basic.Next = idle;
         var special = layer.AddState("Special Ability", AbilitySeconds, loop: false);
         special.Motion = PlaceholderMotion.Pulse;
-        special.AddEvent(AbilityFireTime, nameof(Character.AnimEventSpecialAbilityFire)).AddEvent(AbilityHitTime, nameof(Character.AnimEventAbilityHit));
+        special.AddEvent(AbilityFireTime, nameof(Character.AnimEventSpecialAbilityFire));
+        if (!grenadeSpecial)
+        {
+            special.AddEvent(AbilityHitTime, nameof(Character.AnimEventAbilityHit)).AddEvent(AbilityStopTime, nameof(Character.AnimEventAbilityStop));
+        }
+
         special.Next = idle;
         var hit = layer.AddState("Get Hit", 0.4f, loop: false);
         hit.Next = idle;
@@ -65,12 +76,12 @@ public static class BattleModelBlueprints
         return controller;
     }
 
-    private static Character Build(SceneObject root, Color color)
+    private static Character Build(SceneObject root, Color color, bool laser)
     {
         // Figure, animator and the battle's animator share one object, where the clips' events are sent.
         var model = new SceneObject("Model", root);
         var animator = model.AddComponent<Animator>();
-        animator.Controller = CapsuleController();
+        animator.Controller = CapsuleController(grenadeSpecial: !laser);
         var body = new SceneObject("Body", model);
         body.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
         body.AddComponent<MeshFilter>().SharedMesh = PrimitiveMeshes.Capsule(0.8f, 3.2f);
@@ -85,6 +96,8 @@ public static class BattleModelBlueprints
         character.characterRenderers = [renderer];
         character.headTransform = head.Transform;
         character.hitTransforms = [chest.Transform];
+        character.basicAbilityFX = ShotFX(model);
+        character.specialAbilityFX = laser ? LaserFX(model) : GrenadeFX(model);
         MinigameActorAnimator actor = model.AddComponent<MinigameActorAnimator>();
         actor.character = character;
         return character;

@@ -12,7 +12,7 @@ public sealed record BattleSpotQueuedAnimationTrigger(Animator? animator, int an
 /// The ground markers under a fighter: the ring of its turn, and the ring and arrow of a target, in its side's
 /// materials. Their fades play one at a time, a tenth of a second apart, so quick changes never cut one short.
 /// </summary>
-public class BattleSpotIndicator : Component
+public partial class BattleSpotIndicator : Component
 {
     /// <summary>Metres above the ground at which a target's arrow floats.</summary>
     public const float TargetArrowHeight = 9f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using EngineCamera = Zorvikar.Engine.Rendering.Camera;
@@ -17,6 +18,26 @@ public static class ExpeditionMapLayout
     public static readonly Vector3 CameraPosition = new(0f, 16f, 25f);
     public static readonly Vector3 CameraTarget = new(0f, 1f, -2f);
     public const float CameraFieldOfView = 40f;
+
+    /// <summary>
+    /// The battle scene's main camera at the layout's pose: a map's template gives it its own pose once the map
+    /// stands; it takes neither drag nor zoom.
+    /// </summary>
+    public static ZorvikCameraController BattleCamera()
+    {
+        var node = new SceneObject("Battle Camera");
+        node.Transform.Position = CameraPosition;
+        node.Transform.LookAt(CameraTarget);
+        var view = node.AddComponent<EngineCamera>();
+        view.IsMain = true;
+        view.ClearFlags = CameraClearFlags.SolidColor;
+        view.BackgroundColor = Color.FromBytes(28, 22, 30);
+        view.FieldOfView = CameraFieldOfView;
+        var controller = node.AddComponent<ZorvikCameraController>();
+        controller.cameraType = CamType.Minigame_Battle;
+        controller.Enabled = false;
+        return controller;
+    }
 
     public static void Fill(ExpeditionMap map)
     {

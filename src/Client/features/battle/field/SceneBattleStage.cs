@@ -38,6 +38,9 @@ public class SceneBattleStage : Component, IBattleStage
     /// <summary>The model the fighters of this field wear; unset, each carrier's own is loaded.</summary>
     public Blueprint? carrierModel;
 
+    /// <summary>The model the enemies wear, when it is not <see cref="carrierModel"/>.</summary>
+    public Blueprint? enemyCarrierModel;
+
     private ExpeditionEndBattlePanel? endBattlePanel;
 
     private Routine? mapLoading;
@@ -102,11 +105,11 @@ public class SceneBattleStage : Component, IBattleStage
         var anchor = (owner == ActorOwner.Player ? expeditionMap?.playerTransform : expeditionMap?.enemyTransform) ?? Transform;
         var root = new SceneObject(owner + " spot " + index, anchor.SceneObject);
         root.Transform.LocalPosition = new Vector3((index - ((sideCount - 1) / 2f)) * SpotSpacing, 0, 0);
-        var markers = root.AddComponent<BattleSpotIndicator>();
+        var markers = BattleSpotIndicator.Build(root);
         var spot = root.AddComponent<BattlefieldSpot>();
         spot.turnMarker = markers;
         spot.expeditionMap = expeditionMap;
-        spot.carrierModel = carrierModel;
+        spot.carrierModel = owner == ActorOwner.Enemy ? enemyCarrierModel ?? carrierModel : carrierModel;
         return spot;
     }
 

@@ -19,17 +19,9 @@ public class SimpleAbilityFX : BaseAbilityFX
     public SoundUtils.WorldSoundData? hitAudioClips;
     public float hitAudioVolume;
 
-    /// <summary>Seconds the effect keeps following its targets after a hit.</summary>
-    public float disableUpdateDelayTime = 1f;
-
     protected AbilityTargetObject[] abilityTargets = [];
-    protected bool doUpdate;
     protected HitEffect[][] hitEffectObjects = [];
     protected Transform? hitRotateToSourceTransform;
-    protected Routine? disableCadence;
-
-    public bool IsTracking => doUpdate;
-
     /// <summary>The copy of hit effect <paramref name="effect"/> for target <paramref name="target"/>.</summary>
     public HitEffect? HitCopy(int effect, int target) =>
         effect < hitEffectObjects.Length && target < hitEffectObjects[effect].Length ? hitEffectObjects[effect][target] : null;
@@ -53,7 +45,7 @@ public class SimpleAbilityFX : BaseAbilityFX
     public override void Fire(BaseCharacter character)
     {
         ownerCharacter = character;
-        StopDisableCadence();
+        StopDisableUpdate();
         abilityTargets = character.GetAbilityTargets();
         foreach (var source in sourceEffects)
         {
@@ -84,8 +76,7 @@ public class SimpleAbilityFX : BaseAbilityFX
             }
         }
 
-        StopDisableCadence();
-        disableCadence = StartRoutine(DisableUpdateAfterDelay());
+        RestartDisableUpdate();
     }
 
     /// <summary>Places copy (<paramref name="i"/>, <paramref name="j"/>) of hit effect i on target j: its root or its hit point.</summary>
@@ -96,24 +87,11 @@ public class SimpleAbilityFX : BaseAbilityFX
             return;
         }
 
-        var anchor = copy.onTargetRoot ? target.rootTransform : target.GetHitTransform();
-        if (anchor is null || !EngineObject.IsAlive(anchor) || copy.effect is not { } effect || !EngineObject.IsAlive(effect))
-        {
-            return;
-        }
-
-        effect.Transform.Position = anchor.Position;
-        if (copy.rotateToSource && hitRotateToSourceTransform is { } source && EngineObject.IsAlive(source))
-        {
-            effect.Transform.LookAt(source);
-        }
-        else
-        {
-            effect.Transform.Rotation = anchor.Rotation;
-        }
+        PlaceOnTarget(copy, target, hitRotateToSourceTransform);
     }
 
     protected override void Start() => Init();
+
 
     protected override void Update()
     {
@@ -123,17 +101,10 @@ public class SimpleAbilityFX : BaseAbilityFX
         }
     }
 
-    private void Track()
+    protected void Track()
     {
         hitRotateToSourceTransform = sourceEffects.Length > 0 && sourceEffects[0].point is { } first ? first : Transform;
-        foreach (var source in sourceEffects)
-        {
-            if (source.point is { } point && source.effect is { } effect && EngineObject.IsAlive(effect))
-            {
-                effect.Transform.Position = point.Position;
-                effect.Transform.Rotation = point.Rotation;
-            }
-        }
+        FollowPoints(sourceEffects);
 
         var targets = Math.Min(abilityTargets.Length, MaxTargets);
         for (var i = 0; i < hitEffectObjects.Length; i++)
@@ -145,22 +116,6 @@ public class SimpleAbilityFX : BaseAbilityFX
                     TrackHitTransforms(i, j);
                 }
             }
-        }
-    }
-
-    private IEnumerator DisableUpdateAfterDelay()
-    {
-        yield return new WaitForSeconds(disableUpdateDelayTime);
-        doUpdate = false;
-        disableCadence = null;
-    }
-
-    private void StopDisableCadence()
-    {
-        if (disableCadence is not null)
-        {
-            StopRoutine(disableCadence);
-            disableCadence = null;
         }
     }
 }

@@ -38,6 +38,27 @@ public sealed class BattleSpotIndicatorTests : IDisposable
     }
 
     [Fact]
+    public void ThePlaceholderMarkersShowWhileFadedInAndAnEnemysAreRed()
+    {
+        var markers = BattleSpotIndicator.Build(new SceneObject("Spot"));
+        markers.SetAllegiance(ActorOwner.Enemy);
+        engine.Step();
+        Assert.DoesNotContain(Drawn(markers), shown => shown);
+
+        markers.SetAsTarget();
+        engine.StepFor(0.5);
+        Assert.Equal([false, true, true], Drawn(markers));
+        Assert.Same(markers.enemyTargetArrowMaterial, markers.targetArrowMeshRenderers[0].SharedMaterial);
+
+        markers.Hide();
+        engine.StepFor(0.5);
+        Assert.DoesNotContain(Drawn(markers), shown => shown);
+    }
+
+    private static bool[] Drawn(BattleSpotIndicator markers) =>
+        [markers.turnCircleMeshRenderers.All(r => r.Enabled), markers.targetCircleMeshRenderers.All(r => r.Enabled), markers.targetArrowMeshRenderers.All(r => r.Enabled)];
+
+    [Fact]
     public void QueuedFadesPlayInOrderNoFasterThanOneATenthOfASecond()
     {
         var markers = Markers();

@@ -1,3 +1,5 @@
+using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Client.Ui.Presentation.Utils;
 using System.Numerics;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Hud;
@@ -120,6 +122,31 @@ public sealed class BattlePauseWindowTests : IDisposable
         ExpeditionPausedBattleSubPanel waves = panel.subPanelInstance!;
         Assert.Equal(badges, waves.waveComponents.Select(badge => badge.waveText!.Text));
         Assert.Equal(new Vector3(link, 1f, 1f), waves.completedLinkRectTransform!.LocalScale);
+        Assert.Equal(waves.waveComponents[completed].Transform.Position.X, waves.arrowRectTransform!.Position.X, 2);
+    }
+
+    [Theory]
+    [InlineData(8, 6, true)]
+    [InlineData(8, 0, true)]
+    [InlineData(3, 2, false)]
+    public void TheWaveFoughtStaysWhollyInViewOfAStripThatScrollsOnlyWhenItsBadgesDoNotFit(int waveCount, int completed, bool scrolls)
+    {
+        var chapter = Chapter([.. Enumerable.Range(0, waveCount).Select(_ => new[] { BattleHudRig.Raider })]);
+        ZorvikWindow window = rig.Windows.Factory.GetMinigamePauseWindow()!;
+        var panel = (ExpeditionPausedBattlePanel)window.GetContentPanel()!;
+        panel.Init(chapter.GetMissions()[0], completed);
+        ActivityManager.NewActivity(window, false);
+        rig.Engine.StepFrames(3);
+        ExpeditionPausedBattleSubPanel waves = panel.subPanelInstance!;
+        ScrollRect scroll = waves.scrollRect!;
+
+        Assert.Equal(scrolls, scroll.Content!.Rect.Width > scroll.Viewport!.Rect.Width + 1f);
+        Assert.True(EngineUIUtils.IsScrollObjectInView(scroll, waves.waveComponents[completed].borderRectTransform!, true));
+
+        // The player scrolls the strip away from the wave fought: the next frame brings it back.
+        scroll.NormalizedPosition = new Vector2(completed == 0 ? 1f : 0f, 0.5f);
+        rig.Engine.Step();
+        Assert.True(EngineUIUtils.IsScrollObjectInView(scroll, waves.waveComponents[completed].borderRectTransform!, true));
         Assert.Equal(waves.waveComponents[completed].Transform.Position.X, waves.arrowRectTransform!.Position.X, 2);
     }
 

@@ -1,3 +1,5 @@
+using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Campaign;
@@ -46,6 +48,22 @@ public sealed class BattleWavePanelTests : IDisposable
         Assert.True(rig.Engine.StepUntil(() => !Cover.SceneObject.ActiveSelf, 60 * 5));
         Assert.Equal((0.5f, 1), (Cover.completedLinkRectTransform!.LocalScale.X, Cover.currentWaveIndex));
         Assert.Equal(Cover.waveComponents[1].Transform.Position.X, Cover.arrowRectTransform!.Position.X, 1);
+    }
+
+    [Fact]
+    public void ACoverOfAMissionOfEightWavesStartingAtTheSeventhShowsTheSeventhBadgeWhole()
+    {
+        Start(Chapter([Grunt]));
+        Assert.True(rig.Engine.StepUntil(() => !Cover.SceneObject.ActiveSelf && Cover.waveComponents.Count == 1, 60 * 10));
+        var mission = Chapter([.. Enumerable.Range(0, 8).Select(_ => new[] { Grunt })]).GetMissions()[0];
+
+        Cover.SceneObject.SetActive(true);
+        Cover.Init(mission, 6, false);
+
+        ScrollRect scroll = Cover.scrollRect!;
+        Assert.True(scroll.Content!.Rect.Width > scroll.Viewport!.Rect.Width);
+        Assert.True(EngineUIUtils.IsScrollObjectInView(scroll, Cover.waveComponents[6].borderRectTransform!, true));
+        Assert.False(EngineUIUtils.IsScrollObjectInView(scroll, Cover.waveComponents[0].borderRectTransform!, true));
     }
 
     [Fact]

@@ -290,11 +290,13 @@ public static class SpecialCharacterBlueprints
         var node = new SceneObject("Searing Breath FX", parent);
         node.Transform.LocalPosition = mouth;
         var laser = node.AddComponent<LaserAbilityFX>();
-        laser.origin = node.Transform;
-        var beam = new SceneObject("Beam", node);
-        Shape(beam, "Ray", PrimitiveMeshes.Box(new Vector3(0.9f, 0.9f, 1f)), new Color(1f, 0.55f, 0.1f), new Vector3(0f, 0f, 0.5f));
-        beam.SetActive(false);
-        laser.beam = beam;
+        laser.startPoint = node.Transform;
+        var beam = new SceneObject("Beam", node).AddComponent<LineRenderer>();
+        beam.Width = 0.9f;
+        beam.Color = new Color(1f, 0.55f, 0.1f);
+        beam.SharedMaterial = new Material(Shader.Find("Zorvikar/Unlit")!, "Searing Breath");
+        beam.Enabled = false;
+        laser.laser = beam;
         return laser;
     }
 

@@ -53,15 +53,12 @@ public static class BattleHudShowcaseProgram
     private static void Build(string option)
     {
         bool paused = option != Option;
-        AddressableUtils.CurrentSceneTrackerSet = new AssetTrackerSet("showcase", isGlobal: false);
-        (MinigameScene scene, RectTransform content) = CanvasSceneBuilder.Create<MinigameScene>("Battle Canvas", 0);
-        var ground = UiObjects.Create<Zorvikar.Engine.Ui.Graphics.Image>("Ground", content);
-        ground.RectTransform.Stretch();
-        ground.Color = Color.FromBytes(70, 44, 52);
-        var spawner = UiObjects.Create("Minigame Hud Spawner", content, r => r.Stretch()).SceneObject.AddComponent<MinigameHudSpawner>();
-        spawner.isPCInterface = () => false;
-        spawner.mobileHUD = MinigameBaseHud.MobileBlueprint;
-        spawner.pcHUD = MinigameBaseHud.PCBlueprint;
+        MinigameScene scene = HudScene(content =>
+        {
+            var ground = UiObjects.Create<Zorvikar.Engine.Ui.Graphics.Image>("Ground", content);
+            ground.RectTransform.Stretch();
+            ground.Color = Color.FromBytes(70, 44, 52);
+        });
         if (paused)
         {
             scene.windowFactory = new SceneObject("Window Factory", scene.SceneObject).AddComponent<WindowFactory>();
@@ -82,6 +79,19 @@ public static class BattleHudShowcaseProgram
 
         battle.InitBattle([Carrier(BattleHudRig.Hero), Carrier(BattleHudRig.Medic), Carrier(BattleHudRig.Medic.Replace("medic", "guard"))],
             paused ? Chapter([BattleHudRig.Raider, BattleHudRig.Raider], [BattleHudRig.Raider], [Boss]) : Chapter([BattleHudRig.Raider, Boss, BattleHudRig.Raider]), 0, 0, 0, 0, false, 1);
+    }
+
+    /// <summary>The battle scene's canvas, with what <paramref name="under"/> puts under the HUD and the phone HUD's spawner; not yet active.</summary>
+    internal static MinigameScene HudScene(Action<RectTransform>? under = null)
+    {
+        AddressableUtils.CurrentSceneTrackerSet = new AssetTrackerSet("showcase", isGlobal: false);
+        (MinigameScene scene, RectTransform content) = CanvasSceneBuilder.Create<MinigameScene>("Battle Canvas", 0);
+        under?.Invoke(content);
+        var spawner = UiObjects.Create("Minigame Hud Spawner", content, r => r.Stretch()).SceneObject.AddComponent<MinigameHudSpawner>();
+        spawner.isPCInterface = () => false;
+        spawner.mobileHUD = MinigameBaseHud.MobileBlueprint;
+        spawner.pcHUD = MinigameBaseHud.PCBlueprint;
+        return scene;
     }
 
     // Presses the HUD's buttons as a player would once the squad may choose (for the log, once a few turns are fought).

@@ -25,4 +25,14 @@ public sealed class BattleHudShowcaseScreenTests
     public Task TheTacticalOverviewScreenLooksLikeItsReferenceImage() =>
         ShowcaseScreen.AssertLooksLikeReferenceAsync(BattleHudShowcaseProgram.OverviewOption, (BattleHudShowcaseProgram.Width, BattleHudShowcaseProgram.Height),
             "tests/Screenshots/battle-overview.png", UpdateVariable, "tactical overview");
+
+    [Fact]
+    public Task TheBattleMidTurnScreenLooksLikeItsReferenceImage() =>
+        ShowcaseScreen.AssertLooksLikeReferenceAsync(BattleMidTurnShowcaseProgram.Option, (BattleHudShowcaseProgram.Width, BattleHudShowcaseProgram.Height),
+            "tests/Screenshots/battle-midturn.png", UpdateVariable, "battle mid-turn");
+
+    [Fact]
+    public Task TheGrenadeInFlightScreenLooksLikeItsReferenceImage() =>
+        ShowcaseScreen.AssertLooksLikeReferenceAsync(BattleMidTurnShowcaseProgram.GrenadeOption, (BattleHudShowcaseProgram.Width, BattleHudShowcaseProgram.Height),
+            "tests/Screenshots/battle-grenade.png", UpdateVariable, "grenade in flight");
 }

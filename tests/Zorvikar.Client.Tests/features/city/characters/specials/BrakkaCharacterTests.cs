@@ -100,14 +100,12 @@ public sealed class BrakkaCharacterTests : IDisposable
 
         vaskor.StartSearingBreath();
         fixture.Engine.StepFor(1f);
-        Assert.True(beam.isFiring);
         Assert.Same(vaskor, beam.ownerCharacter);
-        Assert.True(beam.beam!.ActiveSelf);
-        float reach = Vector3.Distance(beam.origin!.Position, vaskor.searingBreathTarget!.Position);
-        Assert.Equal(reach, beam.beam.Transform.LocalScale.Z, 3);
+        Assert.True(beam.laser!.Enabled);
+        Assert.True(Vector3.Distance(beam.startPoint!.Position, beam.laser.GetPosition(0)) < 0.1f);
+        Assert.True(Vector3.Distance(vaskor.searingBreathTarget!.Position, beam.laser.GetPosition(1)) < 0.1f);
 
         fixture.Engine.StepFor(1.5f);
-        Assert.False(beam.isFiring);
-        Assert.False(beam.beam.ActiveSelf);
+        Assert.False(beam.laser.Enabled);
     }
 }

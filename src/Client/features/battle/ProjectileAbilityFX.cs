@@ -1,0 +1,207 @@
+using System.Collections;
+using System.Numerics;
+using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Routines;
+using Zorvikar.Engine.Tweening;
+
+namespace Zorvikar.Client.Features.Battle;
+
+/// <summary>
+/// A volley: each fire sends a projectile to each target, or, spread across the enemies, one to the next of them;
+/// every landing plays its target's hit effect, and the hit of the whole ability comes with the last landing.
+/// </summary>
+public sealed class ProjectileAbilityFX : BaseAbilityFX
+{
+    /// <summary>How far a projectile flies when its target is missing.</summary>
+    public const float DefaultDistance = 100f;
+
+    public Transform? startPoint;
+    public SourceEffect[] sourceEffects = [];
+    public Blueprint? projectileEffect;
+    public int projectileAmount = 1;
+    public bool distributeAcrossEnemies;
+
+    /// <summary>Units a second.</summary>
+    public float projectileSpeed = 50f;
+
+    public float projectileDelayTime;
+    public HitEffect? hitEffect;
+    public SoundUtils.WorldSoundData? hitAudioClips;
+    public float hitAudioVolume;
+
+    public AbilityTargetObject[] abilityTargets = [];
+    public Effect?[][] projectileEffectObjects = [];
+    public HitEffect?[] hitEffectObjects = [];
+    public Tween? projectileTween;
+    public bool isFiring;
+    public int fireCount;
+    public int hitTotal;
+
+    public override void Fire(BaseCharacter character)
+    {
+        ownerCharacter = character;
+        StopDisableUpdate();
+        abilityTargets = character.GetAbilityTargets();
+        var targets = Math.Min(abilityTargets.Length, MaxTargets);
+        if (!isFiring)
+        {
+            hitTotal = distributeAcrossEnemies ? projectileAmount : targets * projectileAmount;
+            isFiring = true;
+            fireCount = 0;
+        }
+
+        foreach (var source in sourceEffects)
+        {
+            source.Play();
+        }
+
+        if (targets > 0)
+        {
+            if (distributeAcrossEnemies)
+            {
+                StartRoutine(Fly(Math.Min(fireCount, targets - 1), fireCount));
+            }
+            else
+            {
+                for (var t = 0; t < targets; t++)
+                {
+                    StartRoutine(Fly(t, fireCount));
+                }
+            }
+        }
+
+        doUpdate = true;
+        fireCount++;
+        Follow();
+    }
+
+    public override void Hit()
+    {
+        RestartDisableUpdate();
+        isFiring = false;
+        fireCount = 0;
+    }
+
+    /// <summary>The copy of the shot <paramref name="shot"/> sent at target <paramref name="target"/>.</summary>
+    public Effect? ProjectileCopy(int target, int shot) =>
+        target < projectileEffectObjects.Length && shot < projectileEffectObjects[target].Length ? projectileEffectObjects[target][shot] : null;
+
+    protected override void Start()
+    {
+        if (distributeAcrossEnemies && projectileAmount <= 2)
+        {
+            projectileAmount = MaxTargets;
+        }
+
+        projectileEffectObjects = new Effect?[MaxTargets][];
+        hitEffectObjects = new HitEffect?[MaxTargets];
+        for (var t = 0; t < MaxTargets; t++)
+        {
+            var shots = new Effect?[projectileAmount];
+            for (var s = 0; s < projectileAmount && projectileEffect is not null; s++)
+            {
+                shots[s] = new Effect { effect = projectileEffect.Instantiate(SceneObject) };
+            }
+
+            projectileEffectObjects[t] = shots;
+            hitEffectObjects[t] = hitEffect?.Duplicate(Transform);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (doUpdate)
+        {
+            Follow();
+        }
+    }
+
+    protected override void OnDestroy() => projectileTween?.Kill();
+
+    private IEnumerator Fly(int target, int shot)
+    {
+        if (projectileDelayTime > 0f)
+        {
+            yield return new WaitForSeconds(projectileDelayTime);
+        }
+
+        if (ProjectileCopy(target, shot) is { effect: { } node } copy && EngineObject.IsAlive(node))
+        {
+            copy.Play();
+            var from = (startPoint ?? Transform).Position;
+            var to = target < abilityTargets.Length && abilityTargets[target] is { } aim
+                ? aim.GetHitTransform().Position
+                : Transform.Position + (Transform.Forward * DefaultDistance);
+            node.Transform.Position = from;
+            node.Transform.LookAt(to);
+            var moved = node.Transform;
+            var flight = Tweens.To(() => moved.Position, p => moved.Position = p, to, Vector3.Distance(from, to) / projectileSpeed).SetEase(Ease.Linear);
+            projectileTween = flight;
+            while (flight.IsActive)
+            {
+                yield return null;
+            }
+        }
+
+        DoHit(target, shot);
+    }
+
+    private void DoHit(int target, int shot)
+    {
+        var targets = Math.Min(abilityTargets.Length, MaxTargets);
+        for (var t = 0; t < targets; t++)
+        {
+            if (hitEffectObjects[t] is { } copy && abilityTargets[t] is { } struck)
+            {
+                PlaceOnTarget(copy, struck, startPoint ?? Transform);
+            }
+        }
+
+        if (ProjectileCopy(target, shot) is { } projectile)
+        {
+            projectile.Stop();
+        }
+        else
+        {
+            EngineConsole.LogWarning("ProjectileAbilityFX.DoHitEffect [" + ownerCharacter?.SceneObject.Name + "] ->  projectileEffectObject is NULL");
+        }
+
+        if (target < hitEffectObjects.Length)
+        {
+            hitEffectObjects[target]?.Play();
+        }
+
+        hitTotal--;
+        if (hitTotal == 0 && ownerCharacter is { } owner && EngineObject.IsAlive(owner))
+        {
+            owner.AnimEventAbilityHit();
+        }
+
+        if (hitAudioClips is { audioClips.Count: > 0 } clips && hitAudioVolume > 0f && ownerCharacter is { } shooter && EngineObject.IsAlive(shooter)
+            && target < abilityTargets.Length && abilityTargets[target]?.character is { } struckFigure)
+        {
+            shooter.PlaySoundClip(clips.GetAudioClip(), hitAudioVolume, struckFigure);
+        }
+    }
+
+    private void Follow()
+    {
+        FollowPoints(sourceEffects);
+        var targets = Math.Min(abilityTargets.Length, MaxTargets);
+        for (var t = 0; t < targets; t++)
+        {
+            if (hitEffectObjects[t] is { isSticky: true } copy && abilityTargets[t] is { } struck)
+            {
+                var anchor = struck.GetHitTransform();
+                if (copy.effect is { } effect && EngineObject.IsAlive(effect) && EngineObject.IsAlive(anchor))
+                {
+                    effect.Transform.Position = anchor.Position;
+                    effect.Transform.Rotation = anchor.Rotation;
+                }
+            }
+        }
+    }
+}
