@@ -3,6 +3,7 @@ using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -40,6 +41,7 @@ public sealed class GameSceneResourceManager : Component
     public static GameSceneResourceManager AddTo(SceneObject root)
     {
         SceneResourceBlueprints.Register(root.Engine.Blueprints);
+        TutorialBlueprints.Register(root.Engine.Blueprints);
         var node = new SceneObject("Game Scene Resource Manager");
         node.SetActive(false);
         node.Transform.SetParent(root.Transform, false);
@@ -112,6 +114,7 @@ public sealed class GameSceneResourceManager : Component
         expeditions.mountainTrail = Reference(maps[7]);
 
         blueprints.tutorialResourceManager = Child<TutorialResourceManager>(blueprints, "Tutorial");
+        TutorialBlueprints.Fill(blueprints.tutorialResourceManager);
         blueprints.worldMapResourceManager = Child<WorldMapResourceManager>(blueprints, "World Map");
         FillWorldMap(blueprints.worldMapResourceManager);
     }
