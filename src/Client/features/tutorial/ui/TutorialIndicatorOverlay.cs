@@ -77,14 +77,7 @@ public partial class TutorialIndicatorOverlay : Component
         Show();
     }
 
-    protected override void Awake()
-    {
-        if (indicatorButton != null)
-        {
-            blueprintHitSize = indicatorButton.SceneObject.EnsureRectTransform().SizeDelta;
-            indicatorButton.OnClick.AddListener(OnButtonClick);
-        }
-    }
+    protected override void Awake() => indicatorButton?.OnClick.AddListener(OnButtonClick);
 
     protected override void LateUpdate()
     {
@@ -177,6 +170,13 @@ public partial class TutorialIndicatorOverlay : Component
             return;
         }
 
-        indicatorButton.SceneObject.EnsureRectTransform().SizeDelta = Vector2.Max(blueprintHitSize, size);
+        RectTransform area = indicatorButton.SceneObject.EnsureRectTransform();
+        // Taken at the first sizing, which comes before the overlay is first shown.
+        if (blueprintHitSize == Vector2.Zero)
+        {
+            blueprintHitSize = area.SizeDelta;
+        }
+
+        area.SizeDelta = Vector2.Max(blueprintHitSize, size);
     }
 }
