@@ -92,8 +92,11 @@ internal static class GameScenesBuilder
             TutorialHudSpawner spawner = UiObjects.Create("Tutorial Hud Spawner", content, r => r.Stretch()).SceneObject.AddComponent<TutorialHudSpawner>();
             spawner.mobileHUD = MinigameBaseHud.TutorialMobileBlueprint;
             spawner.pcHUD = MinigameBaseHud.TutorialPCBlueprint;
-            var states = root.SceneObject.AddComponent<HudStateManager>();
-            states.containers = [root.SceneObject.AddComponent<TutorialStateContainer>()];
+            // Its own root, woken before the scene's: the scene's start puts it in the tutorial's view, after its own
+            // start has found no view of the city to begin in.
+            var view = new SceneObject("Tutorial View");
+            var states = view.AddComponent<HudStateManager>();
+            states.containers = [view.AddComponent<TutorialStateContainer>()];
         });
 
     // A scene of no ground colour draws its own view under the canvas: it gets neither the ground panel nor the title.

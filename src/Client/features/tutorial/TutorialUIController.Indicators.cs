@@ -152,6 +152,7 @@ public partial class TutorialUIController
             TutorialIndicator indicator = EngineUtils.Instantiate<TutorialIndicator>(indicatorBlueprint, overlay.indicatorTransform, false);
             indicator.Transform.LocalPosition = Vector3.Zero;
             indicator.Transform.LocalScale = Vector3.One;
+            indicator.SceneObject.SetActive(true);
             overlay.SetIndicator(indicator);
         }
 

@@ -35,7 +35,7 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
         TutorialIndicatorOverlay overlay = Point(new Substep(), WindowButton(new Vector2(40f, 30f), Vector2.Zero));
 
         Assert.Equal(TutorialIndicatorOverlay.IndicatorSize, overlay.HitAreaSize);
-        Assert.NotNull(overlay.indicator);
+        Assert.True(overlay.indicator!.SceneObject.ActiveInHierarchy);
     }
 
     // A landscape area of 1920 by 1080 from the origin; the arrow is 40 wide, 56 high, over an indicator 96 high.
