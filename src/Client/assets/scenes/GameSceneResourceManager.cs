@@ -41,7 +41,6 @@ public sealed class GameSceneResourceManager : Component
     public static GameSceneResourceManager AddTo(SceneObject root)
     {
         SceneResourceBlueprints.Register(root.Engine.Blueprints);
-        TutorialBlueprints.Register(root.Engine.Blueprints);
         var node = new SceneObject("Game Scene Resource Manager");
         node.SetActive(false);
         node.Transform.SetParent(root.Transform, false);
