@@ -84,7 +84,13 @@ internal static class GameScenesBuilder
     /// The tutorial scene: its canvas with the tutorial's HUD and interface, its resources, and a view-state machine
     /// holding the tutorial's view.
     /// </summary>
-    public static void BuildTutorial(Scene scene) =>
+    public static void BuildTutorial(Scene scene)
+    {
+        // Its own root, made first so that it starts first: the scene's start then puts it in the tutorial's view,
+        // after its own start has found no view of the city to begin in.
+        var view = new SceneObject("Tutorial View");
+        var states = view.AddComponent<HudStateManager>();
+        states.containers = [view.AddComponent<TutorialStateContainer>()];
         Build<TutorialScene>("Tutorial", Color.FromBytes(66, 60, 40), SpriteDataAssets.TutorialRegistry, (root, content) =>
         {
             GameSceneResourceManager.AddTo(root.SceneObject);
@@ -92,12 +98,8 @@ internal static class GameScenesBuilder
             TutorialHudSpawner spawner = UiObjects.Create("Tutorial Hud Spawner", content, r => r.Stretch()).SceneObject.AddComponent<TutorialHudSpawner>();
             spawner.mobileHUD = MinigameBaseHud.TutorialMobileBlueprint;
             spawner.pcHUD = MinigameBaseHud.TutorialPCBlueprint;
-            // Its own root, woken before the scene's: the scene's start puts it in the tutorial's view, after its own
-            // start has found no view of the city to begin in.
-            var view = new SceneObject("Tutorial View");
-            var states = view.AddComponent<HudStateManager>();
-            states.containers = [view.AddComponent<TutorialStateContainer>()];
         });
+    }
 
     // A scene of no ground colour draws its own view under the canvas: it gets neither the ground panel nor the title.
     private static T Build<T>(string title, Color? ground, string spriteRegistry, Action<T, RectTransform>? fill = null, int sortingOrder = CanvasOrder)
