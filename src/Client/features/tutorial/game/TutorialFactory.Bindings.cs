@@ -12,6 +12,7 @@ public static partial class TutorialFactory
     [
         (typeof(TutorialDialogueSubstepClient), static (tutorial, substep) => new DisplayTutorialDialogAction(tutorial, substep)),
         (typeof(SelectHudButtonSubstepClient), static (tutorial, substep) => new SelectHudButtonAction(tutorial, substep)),
+        (typeof(TutorialTooltipSubstepClient), static (tutorial, substep) => new DisplayTutorialTooltipAction(tutorial, substep)),
         (typeof(LoadSceneSubstepClient), static (tutorial, substep) => new LoadSceneAction(tutorial, substep)),
     ];
 }

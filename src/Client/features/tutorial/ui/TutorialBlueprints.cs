@@ -15,6 +15,8 @@ public static class TutorialBlueprints
     public const string IndicatorKey = "tutorial_indicator";
     public const string WindowKey = "tutorial_window";
     public const string DialogPanelKey = "tutorial_dialog_panel";
+    public const string TooltipKey = "tutorial_tooltip";
+    public const string ClickableTooltipKey = "tutorial_clickable_tooltip";
 
     private static readonly (string Key, Blueprint Blueprint)[] All =
     [
@@ -22,6 +24,8 @@ public static class TutorialBlueprints
         (IndicatorKey, TutorialIndicator.Blueprint),
         (WindowKey, TutorialWindow.Blueprint),
         (DialogPanelKey, TutorialDialogPanel.Blueprint),
+        (TooltipKey, TutorialTooltipPanel.Blueprint),
+        (ClickableTooltipKey, TutorialClickableTooltip.Blueprint),
     ];
 
     /// <summary>Registers every tutorial blueprint with the engine; registering again changes nothing.</summary>
@@ -40,6 +44,11 @@ public static class TutorialBlueprints
         resources.tutorialIndicatorBlueprintReference = Reference(IndicatorKey);
         resources.tutorialWindowBlueprint = Reference(WindowKey);
         resources.tutorialDialogPanelBlueprint = Reference(DialogPanelKey);
+
+        // The clickable tooltip's text is the plain tooltip.
+        resources.tutorialTooltipBlueprint = Reference(TooltipKey);
+        resources.tutorialContinueTooltipBlueprint = Reference(TooltipKey);
+        resources.tutorialClickableTooltipBlueprint = Reference(ClickableTooltipKey);
     }
 
     private static AssetReference Reference(string key) => new(SceneResourceBlueprints.GuidOf(key));

@@ -12,9 +12,6 @@ public partial class TutorialIndicator
     public static readonly Vector2 Size = new(96f, 96f);
     public static readonly Vector2 ArrowSize = new(40f, 56f);
 
-    /// <summary>The scales the three rings are laid out at: they pulse out of step from the start.</summary>
-    public static readonly float[] RingScales = [0.5f, 0.75f, 1f];
-
     /// <summary>The accent arrow above the target's centre and three rings round it, none of them taking touches.</summary>
     public static readonly Blueprint<TutorialIndicator> Blueprint =
         Zorvikar.Engine.Blueprints.Blueprint.Create("Tutorial Indicator", root => Build(root, UiTheme.Default));
@@ -24,17 +21,7 @@ public partial class TutorialIndicator
         RectTransform rect = root.EnsureRectTransform().Centre(new Vector2(0.5f, 0.5f), Size);
         TutorialIndicator indicator = root.AddComponent<TutorialIndicator>();
         indicator.rectTransform = rect;
-        foreach (float scale in RingScales)
-        {
-            Image ring = UiObjects.Create<Image>("Ring", rect, image => image.RectTransform.Stretch());
-            ring.Color = theme.Palette.Accent with { A = 0.6f };
-            ring.RaycastTarget = false;
-            ring.Transform.LocalScale = new Vector3(scale, scale, 1f);
-            TutorialIndicatorCircle circle = ring.SceneObject.AddComponent<TutorialIndicatorCircle>();
-            circle.rectTransform = ring.RectTransform;
-            circle.canvasGroup = ring.SceneObject.AddComponent<CanvasGroup>();
-            indicator.circles.Add(circle);
-        }
+        TutorialIndicatorCircle.AddRings(rect, indicator.circles, theme.Palette.Accent.WithAlpha(0.6f));
 
         Image arrow = UiObjects.Create<Image>("Arrow", rect, image =>
             image.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-ArrowSize.X / 2f, 0f), new Vector2(ArrowSize.X / 2f, ArrowSize.Y)));

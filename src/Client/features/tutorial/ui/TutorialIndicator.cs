@@ -60,22 +60,7 @@ public partial class TutorialIndicator : Component
             originalArrowPosition = arrowTransform.LocalPosition;
         }
 
-        circleEndScale = 0f;
-        foreach (TutorialIndicatorCircle circle in circles)
-        {
-            float scale = circle.Transform.LocalScale.X;
-            if (scale != 0f && (circleStartScale == 0f || scale < circleStartScale))
-            {
-                circleStartScale = scale;
-            }
-
-            circleEndScale = MathF.Max(circleEndScale, scale);
-        }
-
-        foreach (TutorialIndicatorCircle circle in circles)
-        {
-            circle.Init(circleCycleDuration, circleStartScale, circleEndScale, startAlpha, endAlpha);
-        }
+        (circleStartScale, circleEndScale) = TutorialIndicatorCircle.StartAll(circles, circleCycleDuration, startAlpha, endAlpha);
     }
 
     protected override void FixedUpdate()

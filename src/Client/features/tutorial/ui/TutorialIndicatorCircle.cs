@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Features.Tutorial.Ui;
 
@@ -21,6 +22,52 @@ public class TutorialIndicatorCircle : Component
     private float cycleDuration = 2f;
     private float elapsed;
     private bool running;
+
+    /// <summary>The scales rings are laid out at: they pulse out of step from the start.</summary>
+    public static readonly float[] RingScales = [0.5f, 0.75f, 1f];
+
+    /// <summary>Adds the rings under <paramref name="parent"/>, filling it and taking no touch.</summary>
+    public static void AddRings(RectTransform parent, List<TutorialIndicatorCircle> circles, Color colour)
+    {
+        foreach (float scale in RingScales)
+        {
+            Image ring = UiObjects.Create<Image>("Ring", parent, image => image.RectTransform.Stretch());
+            ring.Color = colour;
+            ring.RaycastTarget = false;
+            ring.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            TutorialIndicatorCircle circle = ring.SceneObject.AddComponent<TutorialIndicatorCircle>();
+            circle.rectTransform = ring.RectTransform;
+            circle.canvasGroup = ring.SceneObject.AddComponent<CanvasGroup>();
+            circles.Add(circle);
+        }
+    }
+
+    /// <summary>
+    /// Starts every ring pulsing between the smallest laid-out scale (0 counts as unset) and the largest; the scales
+    /// they end up with are returned.
+    /// </summary>
+    public static (float Start, float End) StartAll(List<TutorialIndicatorCircle> circles, float cycle, float fromAlpha, float toAlpha)
+    {
+        float startScale = 0f;
+        float endScale = 0f;
+        foreach (TutorialIndicatorCircle circle in circles)
+        {
+            float scale = circle.Transform.LocalScale.X;
+            if (scale != 0f && (startScale == 0f || scale < startScale))
+            {
+                startScale = scale;
+            }
+
+            endScale = MathF.Max(endScale, scale);
+        }
+
+        foreach (TutorialIndicatorCircle circle in circles)
+        {
+            circle.Init(cycle, startScale, endScale, fromAlpha, toAlpha);
+        }
+
+        return (startScale, endScale);
+    }
 
     /// <summary>Seconds into the current pulse.</summary>
     public float CycleTime => elapsed;
