@@ -21,9 +21,7 @@ public partial class TutorialClickableTooltip
     {
         RectTransform rect = root.EnsureRectTransform().Stretch();
         TutorialClickableTooltip tooltip = root.AddComponent<TutorialClickableTooltip>();
-        Touchable tap = UiObjects.Create<Touchable>("Tap Area", rect, t => t.RectTransform.Stretch());
-        tooltip.overlayButton = tap.SceneObject.AddComponent<Button>();
-        tooltip.overlayButton.TargetGraphic = tap;
+        tooltip.overlayButton = Touchable.CreateButton("Tap Area", rect, r => r.Stretch());
         tooltip.mainTransform = UiObjects.Create("Text Slot", rect, r => r.Centre(new Vector2(0.5f, 0.5f), Vector2.Zero));
         tooltip.indicatorTransform = UiObjects.Create("Rings", rect, r => r.Centre(new Vector2(0.5f, 0.5f), RingSize));
         TutorialIndicatorCircle.AddRings(tooltip.indicatorTransform, tooltip.circles, theme.Palette.Accent.WithAlpha(0.6f));

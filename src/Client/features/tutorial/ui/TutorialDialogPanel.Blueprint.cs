@@ -28,9 +28,7 @@ public partial class TutorialDialogPanel
     {
         RectTransform rect = root.EnsureRectTransform().Stretch();
         TutorialDialogPanel panel = root.AddComponent<TutorialDialogPanel>();
-        Touchable tap = UiObjects.Create<Touchable>("Continue Area", rect, t => t.RectTransform.Stretch());
-        panel.continueButton = tap.SceneObject.AddComponent<Button>();
-        panel.continueButton.TargetGraphic = tap;
+        panel.continueButton = Touchable.CreateButton("Continue Area", rect, r => r.Stretch());
 
         (panel.leftSpeaker, panel.leftSpeakerText) = Speaker("Left Speaker", rect, new Vector2(0f, 0f), new Vector2(Margin + (SpeakerSize.X / 2f), BoxHeight + Margin + (SpeakerSize.Y / 2f)), theme);
         (panel.rightSpeaker, panel.rightSpeakerText) = Speaker("Right Speaker", rect, new Vector2(1f, 0f), new Vector2(-Margin - (SpeakerSize.X / 2f), BoxHeight + Margin + (SpeakerSize.Y / 2f)), theme);

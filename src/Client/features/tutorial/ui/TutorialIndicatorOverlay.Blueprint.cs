@@ -23,9 +23,7 @@ public partial class TutorialIndicatorOverlay
     {
         root.EnsureRectTransform().Stretch();
         RectTransform slot = UiObjects.Create("Indicator", root.Transform, r => r.Centre(new Vector2(0.5f, 0.5f), IndicatorSize));
-        Touchable area = UiObjects.Create<Touchable>("Press Area", slot, t => t.RectTransform.Centre(new Vector2(0.5f, 0.5f), IndicatorSize));
-        Button button = area.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = area;
+        Button button = Touchable.CreateButton("Press Area", slot, r => r.Centre(new Vector2(0.5f, 0.5f), IndicatorSize));
         TutorialIndicatorOverlay overlay = root.AddComponent<TutorialIndicatorOverlay>();
         overlay.indicatorTransform = slot;
         overlay.indicatorButton = button;
