@@ -6,6 +6,9 @@ using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Features.Battle.Field;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Hud.Frame;
@@ -61,7 +64,26 @@ internal static class GameScenesBuilder
         CameraManager.OnManagerInit(cameras => cameras.SetController(CamType.World, world.Camera));
     }
 
-    public static void BuildTutorial(Scene scene) => Build<TutorialScene>("Tutorial", Color.FromBytes(66, 60, 40), SpriteDataAssets.TutorialRegistry);
+    /// <summary>
+    /// The tutorial scene: its canvas with the tutorial's HUD and interface, its resources, and a view-state machine
+    /// holding the tutorial's view.
+    /// </summary>
+    public static void BuildTutorial(Scene scene)
+    {
+        // Its own root, made first so that it starts first: the scene's start then puts it in the tutorial's view,
+        // after its own start has found no view of the city to begin in.
+        var view = new SceneObject("Tutorial View");
+        var states = view.AddComponent<HudStateManager>();
+        states.containers = [view.AddComponent<TutorialStateContainer>()];
+        Build<TutorialScene>("Tutorial", Color.FromBytes(66, 60, 40), SpriteDataAssets.TutorialRegistry, (root, content) =>
+        {
+            GameSceneResourceManager.AddTo(root.SceneObject);
+            new SceneObject("Tutorial UI", root.SceneObject).AddComponent<TutorialUIController>();
+            TutorialHudSpawner spawner = UiObjects.Create("Tutorial Hud Spawner", content, r => r.Stretch()).SceneObject.AddComponent<TutorialHudSpawner>();
+            spawner.mobileHUD = MinigameBaseHud.TutorialMobileBlueprint;
+            spawner.pcHUD = MinigameBaseHud.TutorialPCBlueprint;
+        });
+    }
 
     // A scene of no ground colour draws its own view under the canvas: it gets neither the ground panel nor the title.
     private static T Build<T>(string title, Color? ground, string spriteRegistry, Action<T, RectTransform>? fill = null, int sortingOrder = CanvasOrder)

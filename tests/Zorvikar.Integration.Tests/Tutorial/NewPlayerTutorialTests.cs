@@ -24,6 +24,10 @@ public sealed class NewPlayerTutorialTests : IDisposable
     public NewPlayerTutorialTests()
     {
         TutorialClientFactory.Instance.AddActionConstructor(typeof(TutorialDialogueSubstepClient), (tutorial, substep) => new Line(tutorial, substep, lines));
+
+        // The last step also points at the city button and leaves for the city: here those pass at once.
+        TutorialClientFactory.Instance.AddActionConstructor(typeof(SelectHudButtonSubstepClient), (tutorial, substep) => new Pass(tutorial, substep));
+        TutorialClientFactory.Instance.AddActionConstructor(typeof(LoadSceneSubstepClient), (tutorial, substep) => new Pass(tutorial, substep));
         rig = GameRig.StartNewPlayer();
     }
 
@@ -130,6 +134,15 @@ public sealed class NewPlayerTutorialTests : IDisposable
 
     private long? ServerStep(string subtype) =>
         (long?)(rig.ServerPlayer.Copy()["tutorials"] as JsonArray)?.SingleOrDefault(record => (string?)record!["subtype"] == subtype)?["step"];
+
+    private sealed class Pass(ClientTutorial tutorial, ClientTutorialSubstep step) : TutorialAction(tutorial, step)
+    {
+        public override void Set() => Complete();
+
+        public override void Unset()
+        {
+        }
+    }
 
     private sealed class Line(ClientTutorial tutorial, ClientTutorialSubstep step, List<Line> lines) : TutorialAction(tutorial, step)
     {

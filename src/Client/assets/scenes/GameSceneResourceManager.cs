@@ -3,6 +3,7 @@ using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -112,6 +113,7 @@ public sealed class GameSceneResourceManager : Component
         expeditions.mountainTrail = Reference(maps[7]);
 
         blueprints.tutorialResourceManager = Child<TutorialResourceManager>(blueprints, "Tutorial");
+        TutorialBlueprints.Fill(blueprints.tutorialResourceManager);
         blueprints.worldMapResourceManager = Child<WorldMapResourceManager>(blueprints, "World Map");
         FillWorldMap(blueprints.worldMapResourceManager);
     }

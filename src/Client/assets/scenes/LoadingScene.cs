@@ -20,9 +20,9 @@ public class LoadingScene : CoreLoadingScene
 {
     public const string CrashKeyValue = "loading";
 
-    /// <summary>The tutorial scene while a tutorial runs, the game scene otherwise.</summary>
+    /// <summary>The tutorial scene when the tutorial opens in it, the game scene otherwise; the root scene chooses alike.</summary>
     public static TransitionSceneType InitialSceneType() =>
-        TutorialController.GetTutorialController()?.IsTutorialActive() == true ? TransitionSceneType.Tutorial : TransitionSceneType.Game;
+        SceneUtils.OpensInTutorialScene(TutorialController.GetTutorialController()) ? TransitionSceneType.Tutorial : TransitionSceneType.Game;
 
     public override void LoadGameScene()
     {

@@ -86,9 +86,9 @@ public class RootGameScene : CoreCanvasScene
         }
     }
 
-    /// <summary>The tutorial's sub-scene while a tutorial runs, the city's otherwise.</summary>
+    /// <summary>The tutorial's sub-scene when the tutorial opens in it, the city's otherwise.</summary>
     private static AdditiveGameSceneType InitialSceneType() =>
-        TutorialController.GetTutorialController()?.IsTutorialActive() == true ? AdditiveGameSceneType.Tutorial : AdditiveGameSceneType.Game;
+        SceneUtils.OpensInTutorialScene(TutorialController.GetTutorialController()) ? AdditiveGameSceneType.Tutorial : AdditiveGameSceneType.Game;
 
     private void OnSceneLoaded(int buildIndex)
     {

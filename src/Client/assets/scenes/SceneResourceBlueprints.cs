@@ -71,6 +71,8 @@ public static class SceneResourceBlueprints
         {
             registry.Register(key, blueprint);
         }
+
+        Zorvikar.Client.Features.Tutorial.Ui.TutorialBlueprints.Register(registry);
     }
 
     /// <summary>The catalogue GUID of a key; null when the catalogue lacks it.</summary>

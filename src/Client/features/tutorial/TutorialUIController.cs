@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -7,10 +8,11 @@ using Zorvikar.Client.Features.Tutorial.Game;
 namespace Zorvikar.Client.Features.Tutorial;
 
 /// <summary>
-/// The way the tutorial puts things on screen. So far it shows the one off-rails arrow, over the structure the HUD
-/// picks while the player is between first-time tutorials.
+/// The one way the tutorial puts anything on screen: indicators on controls and scene objects, the dialogue windows,
+/// the input blocker of each scene state, and the off-rails arrow the HUD asks for between first-time tutorials. It
+/// owns no tutorial logic: what shows when, and what completes a substep, is the actions' business.
 /// </summary>
-public class TutorialUIController : Component
+public partial class TutorialUIController : Component
 {
     private static readonly ContextLocal<TutorialUIController?> instance = new();
 
@@ -54,14 +56,6 @@ public class TutorialUIController : Component
         offRailsTutorialIndicator = tutorialOffRailsIndicatorBlueprintReference.Instantiate(transform.SceneObject);
     }
 
-    /// <summary>Whether input outside the tutorial's own visuals is blocked; the blocking itself comes with the tutorial's overlays.</summary>
-    public bool IsTutorialBlocking { get; private set; }
-
-    /// <summary>The block callback of every built tutorial: it tells the scene's controller, when there is one.</summary>
-    public static void ToggleTutorialBlocking(bool blockUI, ClientTutorial clientTutorial) => Instance?.ToggleTutorialBlocking(blockUI);
-
-    public void ToggleTutorialBlocking(bool blockUI) => IsTutorialBlocking = blockUI;
-
     /// <summary>Destroys the arrow and forgets it.</summary>
     public void HideOffRailsIndicator()
     {
@@ -74,6 +68,22 @@ public class TutorialUIController : Component
     }
 
     protected override void Awake() => instance.Value = this;
+
+    protected override void OnEnable()
+    {
+        if (GameClient.GetManager()?.GetSceneManager() is { } scenes)
+        {
+            scenes.SceneStartEvent += SceneChanged;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (GameClient.GetManager()?.GetSceneManager() is { } scenes)
+        {
+            scenes.SceneStartEvent -= SceneChanged;
+        }
+    }
 
     protected override void OnDestroy()
     {

@@ -49,7 +49,11 @@ public partial class TooltipPanel
         return item;
     });
 
-    private static TooltipPanel Build(SceneObject root, UiTheme theme)
+    private static TooltipPanel Build(SceneObject root, UiTheme theme) => Build<TooltipPanel>(root, theme);
+
+    /// <summary>The bubble with its arrow, header and content, carrying a tooltip of kind <typeparamref name="T"/>.</summary>
+    public static T Build<T>(SceneObject root, UiTheme theme)
+        where T : TooltipPanel, new()
     {
         root.EnsureRectTransform().WithAnchors(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
         Image frame = root.AddComponent<Image>();
@@ -79,7 +83,7 @@ public partial class TooltipPanel
         theme.BodyStyle().ApplyTo(content);
         content.RaycastTarget = false;
 
-        TooltipPanel panel = root.AddComponent<TooltipPanel>();
+        T panel = root.AddComponent<T>();
         panel.background = frame;
         panel.headerText = header;
         panel.contentText = content;

@@ -227,7 +227,7 @@ public partial class TooltipPanel : ZorvikContentSubComponent
         }
     }
 
-    private static void Place(TooltipPanel panel, Transform target, TooltipOrientation orientation)
+    protected static void Place(TooltipPanel panel, Transform target, TooltipOrientation orientation)
     {
         if (target is RectTransform rect && panel.Transform is RectTransform tooltip)
         {

@@ -15,6 +15,12 @@ public static partial class SceneUtils
     /// <summary>The transition of the scene <see cref="GetInitialGameSceneType"/> chooses.</summary>
     public static TransitionSceneType GetInitialTransitionSceneType(TutorialController? controller) => (TransitionSceneType)InitialSceneNumber(controller);
 
+    /// <summary>
+    /// Whether the game opens in the tutorial's scene: only when the running or first queued tutorial's step asks for
+    /// it. A tutorial that speaks over the city must open the city, since nothing in the tutorial's scene leaves it.
+    /// </summary>
+    public static bool OpensInTutorialScene(TutorialController? controller) => GetSceneState(controller) == SceneState.Tutorial;
+
     /// <summary>The active tutorial's scene; without one, the first queued tutorial's that names one; Game otherwise.</summary>
     public static SceneState GetSceneState(TutorialController? controller)
     {

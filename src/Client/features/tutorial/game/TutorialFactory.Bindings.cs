@@ -1,4 +1,6 @@
+using Zorvikar.Client.Features.Tutorial.Actions;
 using Zorvikar.Client.Features.Tutorial.Substeps;
+using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
 
 namespace Zorvikar.Client.Features.Tutorial.Game;
 
@@ -6,5 +8,11 @@ public static partial class TutorialFactory
 {
     // One row per substep document class whose action exists, keyed by the document's exact class; each
     // action adds its own row. A class without a row plays nothing: its tutorial is skipped.
-    private static readonly (Type DocumentClass, CreateTutorialConstructor Constructor)[] Bindings = [];
+    private static readonly (Type DocumentClass, CreateTutorialConstructor Constructor)[] Bindings =
+    [
+        (typeof(TutorialDialogueSubstepClient), static (tutorial, substep) => new DisplayTutorialDialogAction(tutorial, substep)),
+        (typeof(SelectHudButtonSubstepClient), static (tutorial, substep) => new SelectHudButtonAction(tutorial, substep)),
+        (typeof(TutorialTooltipSubstepClient), static (tutorial, substep) => new DisplayTutorialTooltipAction(tutorial, substep)),
+        (typeof(LoadSceneSubstepClient), static (tutorial, substep) => new LoadSceneAction(tutorial, substep)),
+    ];
 }

@@ -14,9 +14,9 @@ public partial class MinigameBaseHud
     public static readonly Blueprint<MinigameBaseHud> PCBlueprint = Blueprint.Create("PC Minigame HUD", root => Build<PCMinigameHud>(root, MinigameBattleHud.Build));
 
     /// <summary>The tutorial scene's HUD on the phone interface, fighting its scripted battles with the tutorial's layer.</summary>
-    public static readonly Blueprint<MinigameBaseHud> TutorialMobileBlueprint = Blueprint.Create("Mobile Tutorial HUD", root => Build<TutorialHud>(root, TutorialBattleHud.Build));
+    public static readonly Blueprint<MinigameBaseHud> TutorialMobileBlueprint = Blueprint.Create("Mobile Tutorial HUD", root => TutorialHud.AddTutorialParts(Build<TutorialHud>(root, TutorialBattleHud.Build)));
 
-    public static readonly Blueprint<MinigameBaseHud> TutorialPCBlueprint = Blueprint.Create("PC Tutorial HUD", root => Build<PCTutorialHud>(root, TutorialBattleHud.Build));
+    public static readonly Blueprint<MinigameBaseHud> TutorialPCBlueprint = Blueprint.Create("PC Tutorial HUD", root => TutorialHud.AddTutorialParts(Build<PCTutorialHud>(root, TutorialBattleHud.Build)));
 
     private static MinigameBaseHud Build<T>(SceneObject root, Func<SceneObject, MinigameBattleBaseHud> layerBuilder)
         where T : MinigameBaseHud, new()

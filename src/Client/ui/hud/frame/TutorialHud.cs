@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
@@ -10,7 +11,7 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Ui.Hud.Frame;
 
 /// <summary>The tutorial scene's heads-up display, which also fights the tutorial's scripted battles.</summary>
-public class TutorialHud : MinigameBaseHud
+public partial class TutorialHud : MinigameBaseHud
 {
     public const string cityButtonTextKey = "hud_city_button_text";
 
@@ -73,7 +74,11 @@ public class TutorialHud : MinigameBaseHud
     {
         currentState = HudState.Tutorial;
         tutorialInstance.Value = this;
+        cityButton?.OnClick.AddListener(OnCityButtonClick);
     }
+
+    // The way back to the city from the tutorial's scene.
+    private static void OnCityButtonClick() => RootGameScene.LoadMainGameScene();
 
     protected override void Start()
     {

@@ -21,10 +21,11 @@ public sealed class TutorialControllerDialogueTests : IDisposable
 
     public TutorialControllerDialogueTests()
     {
+        // Before the login, whose attach binds the game's own actions and the first binding of a class stays.
+        TutorialClientFactory.Instance.AddActionConstructor(typeof(TutorialDialogueSubstepClient), (tutorial, substep) => new ScriptedSubstep.ScriptedAction(tutorial, substep, "dialogue", journal, ScriptedEnd.Wait));
         world.Login(PlayerWorld.SnapshotWith(("tutorials", new System.Text.Json.Nodes.JsonArray())));
         world.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
         commands = new QueuedCommands(world.Game);
-        TutorialClientFactory.Instance.AddActionConstructor(typeof(TutorialDialogueSubstepClient), (tutorial, substep) => new ScriptedSubstep.ScriptedAction(tutorial, substep, "dialogue", journal, ScriptedEnd.Wait));
     }
 
     public void Dispose()

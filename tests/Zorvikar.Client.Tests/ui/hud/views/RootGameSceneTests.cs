@@ -1,6 +1,10 @@
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Graphics;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Tests.Features.Tutorial;
 using Zorvikar.Client.Tests.Core.Transitions;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
@@ -85,11 +89,37 @@ public sealed class RootGameSceneTests : IDisposable
         Assert.Null(rig.Controller.CurrentTransition);
     }
 
-    private RootGameScene StartRoot()
+    // A queued tutorial opens the scene its step asks for; one that asks for none, or for the city, opens the city.
+    [Theory]
+    [InlineData(SceneState.Tutorial, TransitionRig.TutorialIndex)]
+    [InlineData(SceneState.Game, TransitionRig.GameIndex)]
+    [InlineData(null, TransitionRig.GameIndex)]
+    public void TheFirstSubSceneIsTheOneTheQueuedTutorialAsksFor(SceneState? asked, int expected)
+    {
+        var controller = new TutorialController();
+        var tutorial = TutorialFixtures.Waiting("queued");
+        if (asked is { } state)
+        {
+            tutorial.steps[0].AddValidationRule(new InitialSceneRule(state));
+        }
+
+        Assert.True(controller.QueueActiveTutorial(tutorial));
+        TutorialController.SetTutorialController(controller);
+        try
+        {
+            Assert.Equal(expected, StartRoot(expected).currentScene);
+        }
+        finally
+        {
+            TutorialController.SetTutorialController(null);
+        }
+    }
+
+    private RootGameScene StartRoot(int first = TransitionRig.GameIndex)
     {
         (RootGameScene root, _) = CanvasSceneBuilder.Create<RootGameScene>("Root Canvas", 10);
         CanvasSceneBuilder.Activate(root);
-        rig.RunUntil(() => root.currentScene == TransitionRig.GameIndex);
+        rig.RunUntil(() => root.currentScene == first);
         AwaitTransitionEnd();
         return root;
     }

@@ -1,0 +1,55 @@
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
+using Zorvikar.Engine.Blueprints;
+
+namespace Zorvikar.Client.Features.Tutorial.Ui;
+
+/// <summary>
+/// The tutorial's visuals as catalogue entries: each key names the blueprint beside its class, and the scene's
+/// tutorial resources point at them, so that the UI controller loads them as it loads every other asset.
+/// </summary>
+public static class TutorialBlueprints
+{
+    public const string IndicatorOverlayKey = "tutorial_indicator_overlay";
+    public const string IndicatorKey = "tutorial_indicator";
+    public const string WindowKey = "tutorial_window";
+    public const string DialogPanelKey = "tutorial_dialog_panel";
+    public const string TooltipKey = "tutorial_tooltip";
+    public const string ClickableTooltipKey = "tutorial_clickable_tooltip";
+
+    private static readonly (string Key, Blueprint Blueprint)[] All =
+    [
+        (IndicatorOverlayKey, TutorialIndicatorOverlay.Blueprint),
+        (IndicatorKey, TutorialIndicator.Blueprint),
+        (WindowKey, TutorialWindow.Blueprint),
+        (DialogPanelKey, TutorialDialogPanel.Blueprint),
+        (TooltipKey, TutorialTooltipPanel.Blueprint),
+        (ClickableTooltipKey, TutorialClickableTooltip.Blueprint),
+    ];
+
+    /// <summary>Registers every tutorial blueprint with the engine; registering again changes nothing.</summary>
+    public static void Register(BlueprintRegistry registry)
+    {
+        foreach (var (key, blueprint) in All)
+        {
+            registry.Register(key, blueprint);
+        }
+    }
+
+    /// <summary>Points the scene's tutorial resources at the catalogue entries.</summary>
+    public static void Fill(TutorialResourceManager resources)
+    {
+        resources.tutorialIndicatorOverlayBlueprint = Reference(IndicatorOverlayKey);
+        resources.tutorialIndicatorBlueprintReference = Reference(IndicatorKey);
+        resources.tutorialWindowBlueprint = Reference(WindowKey);
+        resources.tutorialDialogPanelBlueprint = Reference(DialogPanelKey);
+
+        // The clickable tooltip's text is the plain tooltip.
+        resources.tutorialTooltipBlueprint = Reference(TooltipKey);
+        resources.tutorialContinueTooltipBlueprint = Reference(TooltipKey);
+        resources.tutorialClickableTooltipBlueprint = Reference(ClickableTooltipKey);
+    }
+
+    private static AssetReference Reference(string key) => new(SceneResourceBlueprints.GuidOf(key));
+}

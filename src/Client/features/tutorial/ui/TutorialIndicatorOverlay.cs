@@ -1,0 +1,182 @@
+using System.Numerics;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Tutorial.Ui;
+
+/// <summary>
+/// One tutorial indicator on the tutorial layer: it follows its target every frame, carries the button the player
+/// presses in place of the target, and turns that press into the tutorial event of its substep.
+/// </summary>
+public partial class TutorialIndicatorOverlay : Component
+{
+    public RectTransform? indicatorTransform;
+    public Button? indicatorButton;
+    public ClientTutorialSubstep? substep;
+    public TutorialIndicator? indicator;
+
+    private Transform? trackTransform;
+    private Transform? trackWorldTransform;
+    private RectTransform? trackRectTransform;
+    private Vector2 currentSize;
+    private Vector2 desiredPivot = new(0.5f, 0.5f);
+    private Vector3 worldPositionOffset;
+    private Vector2 blueprintHitSize;
+
+    /// <summary>The size of the press area: the blueprint's, grown to a larger target so that the whole target presses.</summary>
+    public Vector2 HitAreaSize => indicatorButton?.SceneObject.EnsureRectTransform().SizeDelta ?? Vector2.Zero;
+
+    public void Init(ClientTutorialSubstep? boundSubstep) => substep = boundSubstep;
+
+    public void SetIndicator(TutorialIndicator? made) => indicator = made;
+
+    public void TrackTransformWithPivot(RectTransform target, Vector2 pivot)
+    {
+        trackRectTransform = target;
+        desiredPivot = pivot;
+        PlaceOnRect(target);
+        indicator?.Init(target.Rect);
+        SizeHitArea(target.Rect.Size);
+        Show();
+    }
+
+    public void TrackTransform(Transform target)
+    {
+        trackTransform = target;
+        if (indicatorTransform != null)
+        {
+            indicatorTransform.Position = target.Position;
+        }
+
+        Show();
+    }
+
+    public void TrackWorldTransform(Transform target, Vector3 offset)
+    {
+        trackWorldTransform = target;
+        worldPositionOffset = offset;
+        PlaceOnWorld(target);
+        Show();
+    }
+
+    /// <summary>Puts the indicator once at a canvas position (the one-time placement over a point of the 3D scene).</summary>
+    public void PlaceAt(Vector2 anchoredPosition)
+    {
+        if (indicatorTransform != null)
+        {
+            indicatorTransform.AnchoredPosition = anchoredPosition;
+        }
+
+        Show();
+    }
+
+    protected override void Awake() => indicatorButton?.OnClick.AddListener(OnButtonClick);
+
+    protected override void LateUpdate()
+    {
+        if (EngineObject.IsAlive(trackRectTransform))
+        {
+            PlaceOnRect(trackRectTransform!);
+            if (trackRectTransform!.Rect.Size != currentSize)
+            {
+                SizeHitArea(trackRectTransform.Rect.Size);
+            }
+        }
+        else if (EngineObject.IsAlive(trackTransform))
+        {
+            if (indicatorTransform != null)
+            {
+                indicatorTransform.Position = trackTransform!.Position;
+            }
+        }
+        else if (EngineObject.IsAlive(trackWorldTransform))
+        {
+            PlaceOnWorld(trackWorldTransform!);
+        }
+    }
+
+    private void OnButtonClick()
+    {
+        if (substep?.PlayButtonSound() == true)
+        {
+            SoundManager.Instance?.PlayButtonSecondary();
+        }
+
+        if (substep != null)
+        {
+            CorePlayerEvents.FireTutorialDelegate(new TutorialIndicatorEventArgs(TutorialIndicatorEventType.IndicatorPressed, substep));
+        }
+
+        Destroy(SceneObject);
+    }
+
+    private void Show() => SceneObject.SetActive(true);
+
+    private void PlaceOnRect(RectTransform target)
+    {
+        if (indicatorTransform != null)
+        {
+            indicatorTransform.Position = EngineUtils.GetPivotedWorldPosition(target, desiredPivot);
+        }
+    }
+
+    private void PlaceOnWorld(Transform target)
+    {
+        if (indicatorTransform != null && CanvasPosition(target.Position + worldPositionOffset, true) is { } position)
+        {
+            indicatorTransform.AnchoredPosition = position;
+        }
+    }
+
+    /// <summary>
+    /// The canvas position over a point of the 3D scene, seen through the active camera; with the safe area, the
+    /// content child's lower-left inset comes off, since the overlay sits inside it.
+    /// </summary>
+    public static Vector2? CanvasPosition(Vector3 worldPoint, bool safeArea)
+    {
+        if (CameraManager.Instance?.GetActiveCamera() is not { } camera || CoreCanvasScene.Get()?.GetCanvas() is not { } canvas)
+        {
+            return null;
+        }
+
+        RectTransform canvasRect = canvas.SceneObject.EnsureRectTransform();
+        Vector3 screen = camera.WorldToScreenPoint(worldPoint);
+        var size = canvasRect.Rect.Size;
+        float width = canvas.SceneObject.Engine.Screen.Width;
+        float height = canvas.SceneObject.Engine.Screen.Height;
+        var position = new Vector2(size.X * screen.X / width, size.Y * screen.Y / height);
+        if (safeArea && canvasRect.ChildCount > 0 && canvasRect.GetChild(0) is RectTransform content
+            && content.AnchorMin == Vector2.Zero && content.AnchorMax == Vector2.One)
+        {
+            position -= content.OffsetMin;
+        }
+
+        return position;
+    }
+
+    // A target larger than the indicator can be pressed anywhere on it; a smaller one keeps the blueprint's area.
+    private void SizeHitArea(Vector2 size)
+    {
+        currentSize = size;
+        if (indicatorButton == null)
+        {
+            return;
+        }
+
+        RectTransform area = indicatorButton.SceneObject.EnsureRectTransform();
+        // Taken at the first sizing, which comes before the overlay is first shown.
+        if (blueprintHitSize == Vector2.Zero)
+        {
+            blueprintHitSize = area.SizeDelta;
+        }
+
+        area.SizeDelta = Vector2.Max(blueprintHitSize, size);
+    }
+}

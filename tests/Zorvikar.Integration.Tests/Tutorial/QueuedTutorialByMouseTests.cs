@@ -1,0 +1,94 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Ui;
+using Zorvikar.Client.Ui.Hud.Frame;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Integration.Tests.Tasks;
+using static Zorvikar.Integration.Tests.Structures.CityClicks;
+
+namespace Zorvikar.Integration.Tests.Tutorial;
+
+/// <summary>
+/// A new player starts with the opening tutorial queued: its lines are tapped through in the tutorial's scene, the
+/// indicator on the HUD's city button is pressed, and the city is reached, where the next tutorial speaks on.
+/// </summary>
+public sealed class QueuedTutorialByMouseTests : IDisposable
+{
+    private const string Opening = "zorvik_tutorial_outside_the_halvern_base";
+    private const string Introduction = "zorvik_tutorial_structure_introduction";
+
+    private readonly GameRig rig = GameRig.StartNewPlayer();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void TheOpeningIsTappedThroughAndItsCityButtonLeadsToTheCityWhereTheNextTutorialSpeaks()
+    {
+        rig.Client.StepUntil(() => Controller.activeTutorial?.tutorialSubtype == Opening, "the opening tutorial");
+        Assert.Equal(SceneState.Tutorial, CurrentScene());
+        Assert.False(rig.Client.GameSceneReached);
+
+        for (int step = 1; step <= 3; step++)
+        {
+            TapLine();
+            rig.Client.StepUntil(() => ServerStep(Opening) == step || Controller.activeTutorial?.activeStep == 2, "the opening's step " + step);
+        }
+
+        // The last step points at the tutorial HUD's way back to the city; a touch anywhere else is taken by the blocker.
+        TutorialIndicatorOverlay overlay = AwaitOverlay();
+        Button city = TutorialHud.Instance!.cityButton!;
+        Assert.True(TutorialUIController.Instance!.IsTutorialBlocking);
+        Assert.NotNull(rig.Client.Engine.WhyNotClickable(city));
+        Click(rig.Client, overlay.indicatorButton!, "the city button's indicator");
+
+        rig.Client.StepUntil(() => rig.Client.GameSceneReached && Controller.activeTutorial?.tutorialSubtype == Introduction, "the city and the next tutorial");
+        rig.Client.StepUntil(() => ServerStep(Opening) == 3, "the opening's last step on the server");
+        Assert.Equal(3, StepUps(Opening));
+
+        // The city owns its headquarters, so the introduction's first step is already done: its second line speaks.
+        TapLine();
+        rig.Client.StepUntil(() => ServerStep(Introduction) == 2, "the introduction's last step on the server");
+        Assert.Equal(SceneState.Game, CurrentScene());
+
+        // The chapters' tutorial follows in the same window, over the city.
+        rig.Client.StepUntil(() => Controller.activeTutorial?.tutorialSubtype == "zorvik_tutorial_chapter_introduction", "the chapters' tutorial");
+        TapLine();
+        Assert.Empty(rig.Client.Desyncs);
+        Assert.DoesNotContain(rig.Client.Log.Errors, line => line.Contains("Action is missing", StringComparison.Ordinal) || line.Contains("State manager was null", StringComparison.Ordinal));
+    }
+
+    private AbstractTutorialController Controller => rig.Player.Controller!.TutorialController!;
+
+    private static SceneState? CurrentScene() => Zorvikar.Client.Core.GameClient.GetManager()?.GetSceneManager().GetScene()?.GetState();
+
+    private void TapLine()
+    {
+        rig.Client.StepUntil(() => TutorialUIController.Instance?.DialogPanel is { window.SceneObject.ActiveInHierarchy: true, substep: not null } panel
+            && ReferenceEquals(panel.substep, Controller.activeTutorial?.GetActiveTutorialStep()?.GetSubstepByIndex(Controller.activeTutorial.GetActiveTutorialStep()!.activeSubstep)), "the dialogue line");
+        Click(rig.Client, TutorialUIController.Instance!.DialogPanel!.continueButton!, "the dialogue");
+    }
+
+    private TutorialIndicatorOverlay AwaitOverlay()
+    {
+        TutorialIndicatorOverlay? found = null;
+        rig.Client.StepUntil(() => (found = Overlays().FirstOrDefault()) is { SceneObject.ActiveInHierarchy: true }, "the indicator overlay");
+        Settle(rig.Client);
+        return found!;
+    }
+
+    private static List<TutorialIndicatorOverlay> Overlays()
+    {
+        var found = new List<TutorialIndicatorOverlay>();
+        CoreCanvasScene.Get()?.GetTutorialTransform()?.SceneObject.GetComponentsInChildren(found, true);
+        return found;
+    }
+
+    private int StepUps(string subtype) => rig.Server.Calls.Count(call => call.Line.EndsWith("/player/stepup_tutorial?tutorial_subtype=" + subtype, StringComparison.Ordinal));
+
+    private long? ServerStep(string subtype) =>
+        (long?)(rig.ServerPlayer.Copy()["tutorials"] as JsonArray)?.SingleOrDefault(record => (string?)record!["subtype"] == subtype)?["step"];
+}
