@@ -6,6 +6,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
@@ -73,6 +74,7 @@ public sealed class WorldViewByClickTests : IDisposable
         Assert.Equal(Scenes.Game, root.currentScene);
         Assert.Equal(WorldButtonState.Outpost, WorldButton().State);
         AssertDrawnOnTop(WorldButton().buttonText!);
+        Assert.NotNull(WindowFactory.Instance?.GetCoordinatesMenuPanel()?.contentPanel);
 
         engine.Click(WorldButton());
         StepUntil(() => CityShown(HudState.PlayerBase) && engine.Scenes.GetSceneByBuildIndex(Scenes.World) is null, "the city again");
