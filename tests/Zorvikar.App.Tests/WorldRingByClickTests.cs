@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Teleport;
+using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Actions;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.LocalServer;
+using Zorvikar.Platform;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// The program's world map by mouse against a local server: the HUD's world button, a tap on a free cell beside
+/// home, the ring's teleport button, and the teleport window's button, which buys the item and moves the city.
+/// </summary>
+public sealed class WorldRingByClickTests : IDisposable
+{
+    // Only a net for a hang: each wait ends on its condition.
+    private static readonly TimeSpan HangTimeout = TimeSpan.FromMinutes(5);
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-world-ring-" + Guid.NewGuid().ToString("N"));
+    private readonly LocalGameServer server;
+    private readonly TestEngine engine;
+
+    public WorldRingByClickTests()
+    {
+        server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, StorageDirectory = Path.Combine(folder, "local_server") });
+        server.Start();
+        engine = TestEngine.Start(Path.Combine(folder, "data"));
+        ClientContext.Start(engine.Engine, ClientState.Default);
+        ClientSettings.LocalServerPort = server.HttpPort;
+        ClientSettings.PreAcceptLegalConsent = true;
+        GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()));
+        Scenes.Register(engine.Scenes);
+        engine.Scenes.LoadScene(Scenes.First);
+    }
+
+    public void Dispose()
+    {
+        ClientContext current = ClientContext.For(engine.Engine);
+        current.Run(engine.Dispose);
+        current.Dispose();
+        server.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void AFreeCellsTeleportBuysTheItemThenMovesTheCityThereOnBothCopies()
+    {
+        OpenWorld();
+        Zorvikar.Client.Data.Model.Cities.City home = Player.GetCurrentHome()!;
+        var target = new RealmVector(home.X + 4, home.Y);
+
+        WorldTileActionButton teleport = TapAndFind(target, WorldTileActionType.Teleport);
+        engine.Click(teleport);
+        StepUntil(() => Teleport() is { IsButtonEnabled: true } panel && engine.WhyNotClickable(panel.button!) == null, "the teleport window's button");
+        TeleportPanel window = Teleport()!;
+        Assert.Equal(target.x + "," + target.y, window.teleportTargetCoordinates!.Text);
+
+        engine.Click(window.button!);
+        StepUntil(() => Player.GetCurrentHome() is { } moved && moved.X == target.x && moved.Y == target.y && !ActivityManager.HasActivity(), "the city at the target");
+
+        var calls = server.Calls.Select(call => call.Path).ToList();
+        int bought = calls.IndexOf("/player/buy");
+        CommandCallAssert(calls, bought);
+        var used = server.Calls.Single(call => call.Path == "/city/item");
+        Assert.Equal(("city_teleport", target.x.ToString(), target.y.ToString()), (used.Form.Get("item_subtype"), used.Form.Get("x"), used.Form.Get("y")));
+        JsonObject serverHome = ServerHome();
+        Assert.Equal((target.x, target.y), ((int)serverHome["x"]!, (int)serverHome["y"]!));
+        Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
+    }
+
+    [Fact]
+    public void ACellTakenBeforeTheTeleportArrivesIsRefusedAndTheButtonComesBack()
+    {
+        OpenWorld();
+        Zorvikar.Client.Data.Model.Cities.City home = Player.GetCurrentHome()!;
+        var target = new RealmVector(home.X + 4, home.Y);
+        long uid = Player.GetCurrentPlayer()!.GetUniqueId();
+        server.World.Update(server.World.FindOrMakePlayer(uid)!, state => state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "city_teleport", ["quantity"] = 1 }));
+        Player.GetCurrentPlayer()!.Inventory.Add(Zorvikar.Client.Data.Model.Items.Item.CreateItem("city_teleport", 1, 0)!);
+
+        engine.Click(TapAndFind(target, WorldTileActionType.Teleport));
+        StepUntil(() => Teleport() is { IsButtonEnabled: true } panel && engine.WhyNotClickable(panel.button!) == null, "the teleport window's button");
+        // Another player's city lands next to the cell on the server only, after the window was filled.
+        TakeCellOnServer(target);
+
+        engine.Click(Teleport()!.button!);
+        StepUntil(() => server.Answers.Any(answer => answer.Call.Path == "/city/item") && Teleport() is { IsButtonEnabled: true }, "the refusal and the button again");
+
+        Assert.Equal((home.X, home.Y), (Player.GetCurrentHome()!.X, Player.GetCurrentHome()!.Y));
+        Assert.True(ActivityManager.HasActivity(), "the window stays open after a refusal");
+    }
+
+    private static void CommandCallAssert(List<string> calls, int bought)
+    {
+        Assert.True(bought >= 0, "the item was bought: " + string.Join(", ", calls));
+        Assert.True(calls.IndexOf("/city/item") > bought, "the item was bought before it was used: " + string.Join(", ", calls));
+    }
+
+    // A second player's city in the realm one cell beside the target: the server's free-cell rule refuses it.
+    private void TakeCellOnServer(RealmVector target)
+    {
+        long realm = Player.GetCurrentPlayer()!.GetRealmUid();
+        var other = server.World.FindOrMakePlayer(1002)!;
+        server.World.Update(other, state =>
+        {
+            state["realm"] = realm;
+            state["cities"]![0]!["x"] = target.x + 1;
+            state["cities"]![0]!["y"] = target.y;
+        });
+    }
+
+    private JsonObject ServerHome()
+    {
+        var state = server.World.FindOrMakePlayer(Player.GetCurrentPlayer()!.GetUniqueId())!;
+        return state.Read(json => (JsonObject)json["cities"]!.AsArray().OfType<JsonObject>().First(c => (string?)c["subtype"] == "home").DeepClone());
+    }
+
+    private void OpenWorld()
+    {
+        StepUntil(() => Shown(HudState.PlayerBase), "the city, uncovered");
+        engine.Click(BaseHud.Instance!.BehindRightHUDMenu!.worldButton!);
+        StepUntil(() => Shown(HudState.WorldMap) && CoreWorldMapController.Instance?.IsActive() == true, "the world map, uncovered");
+        engine.StepFor(0.5);
+    }
+
+    // Clicks the cell where the world camera shows its centre, then waits for the ring's button of the action.
+    private WorldTileActionButton TapAndFind(RealmVector tile, WorldTileActionType action)
+    {
+        var camera = CameraManager.GetWorldCameras().camera3D!;
+        Vector3 centre = CoreWorldMapController.Instance!.GetWorldBuilder()!.GetWorldPositionCenter(tile.x, tile.y);
+        Vector3 screen = camera.WorldToScreenPoint(centre);
+        engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
+        WorldTileActionButton? found = null;
+        StepUntil(() => (found = BaseHud.GetWorldMapActionsPanel()?.GetButton(action)) is { } button && button.SceneObject.ActiveInHierarchy
+            && engine.WhyNotClickable(button.button!) == null, "the ring's " + action + " button");
+        Assert.Equal(tile, BaseHud.GetWorldMapActionsPanel()!.selectedTile);
+        return found!;
+    }
+
+    private static TeleportPanel? Teleport() =>
+        ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow window ? window.GetContentPanel<TeleportPanel>() : null;
+
+    private bool Shown(HudState state) =>
+        SceneTransitionController.Instance is { IsTransitionInProgress: false } && !LoadingCover.IsCovering
+        && HudStateManager.Instance?.GetState() == state && BaseHud.Instance?.BehindRightHUDMenu?.worldButton is { button: { } button }
+        && engine.WhyNotClickable(button) == null;
+
+    private void StepUntil(Func<bool> condition, string what)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(watch.Elapsed < HangTimeout, $"hung waiting for {what}; logged: {string.Join(" | ", engine.Logs.Select(entry => entry.Message).TakeLast(10))}");
+            engine.Step();
+            Thread.Sleep(1);
+        }
+    }
+}
