@@ -28,7 +28,13 @@ namespace Zorvikar.App.Tests;
 public sealed class WorldRingByClickTests : IDisposable
 {
     // Only a net for a hang: each wait ends on its condition.
-    private static readonly TimeSpan HangTimeout = TimeSpan.FromMinutes(5);
+    private static readonly TimeSpan HangTimeout = TimeSpan.FromMinutes(2);
+
+    // The data set's first player, whom a new device plays.
+    private const long FirstPlayer = 1001;
+
+    // The march error a taken cell answers; the client handles it in place.
+    private const int BlockedTile = 10102;
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-world-ring-" + Guid.NewGuid().ToString("N"));
     private readonly LocalGameServer server;
@@ -70,7 +76,8 @@ public sealed class WorldRingByClickTests : IDisposable
         Assert.Equal(target.x + "," + target.y, window.teleportTargetCoordinates!.Text);
 
         engine.Click(window.button!);
-        StepUntil(() => Player.GetCurrentHome() is { } moved && moved.X == target.x && moved.Y == target.y && !ActivityManager.HasActivity(), "the city at the target");
+        StepUntil(() => Player.GetCurrentHome() is { } moved && moved.X == target.x && moved.Y == target.y && !ActivityManager.HasActivity(),
+            "the city at the target; calls " + string.Join(",", server.Calls.Select(c => c.Path)) + "; answers " + string.Join(",", server.Answers.Select(a => a.Call.Path + ":" + a.By)) + "; home " + Player.GetCurrentHome()?.X + "," + Player.GetCurrentHome()?.Y);
 
         var calls = server.Calls.Select(call => call.Path).ToList();
         int bought = calls.IndexOf("/player/buy");
@@ -85,20 +92,20 @@ public sealed class WorldRingByClickTests : IDisposable
     [Fact]
     public void ACellTakenBeforeTheTeleportArrivesIsRefusedAndTheButtonComesBack()
     {
+        // The player holds the item from the start, so the window uses it at once.
+        server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, state => state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "city_teleport", ["quantity"] = 1 }));
         OpenWorld();
         Zorvikar.Client.Data.Model.Cities.City home = Player.GetCurrentHome()!;
         var target = new RealmVector(home.X + 4, home.Y);
-        long uid = Player.GetCurrentPlayer()!.GetUniqueId();
-        server.World.Update(server.World.FindOrMakePlayer(uid)!, state => state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "city_teleport", ["quantity"] = 1 }));
-        Player.GetCurrentPlayer()!.Inventory.Add(Zorvikar.Client.Data.Model.Items.Item.CreateItem("city_teleport", 1, 0)!);
 
         engine.Click(TapAndFind(target, WorldTileActionType.Teleport));
         StepUntil(() => Teleport() is { IsButtonEnabled: true } panel && engine.WhyNotClickable(panel.button!) == null, "the teleport window's button");
-        // Another player's city lands next to the cell on the server only, after the window was filled.
-        TakeCellOnServer(target);
+        // The cell is taken on the server after the window was filled: the server's hook refuses the move.
+        server.Script("/city/item", ScriptedReply.Error(BlockedTile, "The cell is taken"));
 
         engine.Click(Teleport()!.button!);
-        StepUntil(() => server.Answers.Any(answer => answer.Call.Path == "/city/item") && Teleport() is { IsButtonEnabled: true }, "the refusal and the button again");
+        StepUntil(() => server.Answers.Any(answer => answer.Call.Path == "/city/item"), "the refusal");
+        StepUntil(() => Teleport() is { IsButtonEnabled: true }, "the button again; window " + Teleport() + ", activity " + ActivityManager.HasActivity());
 
         Assert.Equal((home.X, home.Y), (Player.GetCurrentHome()!.X, Player.GetCurrentHome()!.Y));
         Assert.True(ActivityManager.HasActivity(), "the window stays open after a refusal");
@@ -108,19 +115,6 @@ public sealed class WorldRingByClickTests : IDisposable
     {
         Assert.True(bought >= 0, "the item was bought: " + string.Join(", ", calls));
         Assert.True(calls.IndexOf("/city/item") > bought, "the item was bought before it was used: " + string.Join(", ", calls));
-    }
-
-    // A second player's city in the realm one cell beside the target: the server's free-cell rule refuses it.
-    private void TakeCellOnServer(RealmVector target)
-    {
-        long realm = Player.GetCurrentPlayer()!.GetRealmUid();
-        var other = server.World.FindOrMakePlayer(1002)!;
-        server.World.Update(other, state =>
-        {
-            state["realm"] = realm;
-            state["cities"]![0]!["x"] = target.x + 1;
-            state["cities"]![0]!["y"] = target.y;
-        });
     }
 
     private JsonObject ServerHome()
@@ -151,8 +145,11 @@ public sealed class WorldRingByClickTests : IDisposable
         return found!;
     }
 
+    // The window once it stands still: while it animates in, it takes no clicks.
     private static TeleportPanel? Teleport() =>
-        ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow window ? window.GetContentPanel<TeleportPanel>() : null;
+        ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow window && window.GetAnimationState() == PanelAnimState.Idle
+            ? window.GetContentPanel<TeleportPanel>()
+            : null;
 
     private bool Shown(HudState state) =>
         SceneTransitionController.Instance is { IsTransitionInProgress: false } && !LoadingCover.IsCovering

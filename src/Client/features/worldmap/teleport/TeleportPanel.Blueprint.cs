@@ -44,7 +44,7 @@ public sealed partial class TeleportPanel
         RectTransform buttons = WindowParts.Row("Buttons", rect);
         panel.extraLabel = WindowParts.Text("Extra Label", buttons, string.Empty, theme.BodyStyle(), TextAnchor.MiddleRight);
         panel.button = WindowParts.Button(buttons, string.Empty, ButtonSkinType.Primary, name: "Teleport Button");
-        panel.buttonLabel = panel.button.SceneObject.GetComponentInChildren<Label>();
+        panel.buttonLabel = panel.button.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         panel.button.OnClick.AddListener(panel.OnTeleportClick);
 
         // The window's own icon is the teleport action's; without one the place stays empty.
