@@ -140,6 +140,7 @@ public sealed class WorldRingByClickTests : IDisposable
         engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
         WorldTileActionButton? found = null;
         StepUntil(() => (found = BaseHud.GetWorldMapActionsPanel()?.GetButton(action)) is { } button && button.SceneObject.ActiveInHierarchy
+            && CoreWorldMapController.Instance.GetCameraController() is IAdvancedCameraController { } view && !view.IsMoving()
             && engine.WhyNotClickable(button.button!) == null, "the ring's " + action + " button");
         Assert.Equal(tile, BaseHud.GetWorldMapActionsPanel()!.selectedTile);
         return found!;

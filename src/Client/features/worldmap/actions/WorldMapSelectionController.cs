@@ -78,7 +78,7 @@ public sealed class WorldMapSelectionController : CoreSelectionController
         }
     }
 
-    /// <summary>Selects the cell and hands it to the panel of the realm being viewed.</summary>
+    /// <summary>Selects the cell, brings the camera over it and hands it to the panel of the realm being viewed.</summary>
     public void SelectTile(int x, int y)
     {
         if (CoreWorldMapController.Instance is not { } controller)
@@ -88,6 +88,9 @@ public sealed class WorldMapSelectionController : CoreSelectionController
 
         var vector = new RealmVector(x, y);
         selection.SelectTile(vector, null, true);
+
+        // The ring keeps to the tile while the camera glides there, so it ends in the middle of the view.
+        controller.ZoomToTile(x, y, true);
         long realm = controller.GetViewingRealm();
         string? subtype = controller.GetViewingRealmSubtype();
         if (Player.GetCurrentPlayer()?.GetRealmUid() == realm)

@@ -213,7 +213,7 @@ public sealed partial class WorldMapActionsPanel
                 {
                     if (pressed == NotificationBoxResult.Ok)
                     {
-                        TeleportPanel.Open(tile.x, tile.y);
+                        OpenTeleport(tile);
                     }
                 };
             }
@@ -221,7 +221,16 @@ public sealed partial class WorldMapActionsPanel
             return;
         }
 
-        TeleportPanel.Open(tile.x, tile.y);
+        OpenTeleport(tile);
+    }
+
+    // The world's windows stand under the heads-up display's layers, so the ring gives way to the window it opens.
+    private void OpenTeleport(RealmVector tile)
+    {
+        if (TeleportPanel.Open(tile.x, tile.y))
+        {
+            Hide();
+        }
     }
 
     private void ViewMarchPoint(int x, int y)
