@@ -27,40 +27,19 @@ namespace Zorvikar.App.Tests;
 /// </summary>
 public sealed class WorldRingByClickTests : IDisposable
 {
-    // Only a net for a hang: each wait ends on its condition.
-    private static readonly TimeSpan HangTimeout = TimeSpan.FromMinutes(2);
-
     // The data set's first player, whom a new device plays.
     private const long FirstPlayer = 1001;
 
     // The march error a taken cell answers; the client handles it in place.
     private const int BlockedTile = 10102;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-world-ring-" + Guid.NewGuid().ToString("N"));
-    private readonly LocalGameServer server;
-    private readonly TestEngine engine;
+    private readonly ProgramOnLocalServer program = new("world-ring");
 
-    public WorldRingByClickTests()
-    {
-        server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, StorageDirectory = Path.Combine(folder, "local_server") });
-        server.Start();
-        engine = TestEngine.Start(Path.Combine(folder, "data"));
-        ClientContext.Start(engine.Engine, ClientState.Default);
-        ClientSettings.LocalServerPort = server.HttpPort;
-        ClientSettings.PreAcceptLegalConsent = true;
-        GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()));
-        Scenes.Register(engine.Scenes);
-        engine.Scenes.LoadScene(Scenes.First);
-    }
+    private TestEngine engine => program.Engine;
 
-    public void Dispose()
-    {
-        ClientContext current = ClientContext.For(engine.Engine);
-        current.Run(engine.Dispose);
-        current.Dispose();
-        server.Dispose();
-        Directory.Delete(folder, recursive: true);
-    }
+    private LocalGameServer server => program.Server;
+
+    public void Dispose() => program.Dispose();
 
     [Fact]
     public void AFreeCellsTeleportBuysTheItemThenMovesTheCityThereOnBothCopies()
@@ -76,8 +55,8 @@ public sealed class WorldRingByClickTests : IDisposable
         Assert.Equal(target.x + "," + target.y, window.teleportTargetCoordinates!.Text);
 
         engine.Click(window.button!);
-        StepUntil(() => Player.GetCurrentHome() is { } moved && moved.X == target.x && moved.Y == target.y && !ActivityManager.HasActivity(),
-            "the city at the target; calls " + string.Join(",", server.Calls.Select(c => c.Path)) + "; answers " + string.Join(",", server.Answers.Select(a => a.Call.Path + ":" + a.By)) + "; home " + Player.GetCurrentHome()?.X + "," + Player.GetCurrentHome()?.Y);
+        program.StepUntil(() => Player.GetCurrentHome() is { } moved && moved.X == target.x && moved.Y == target.y && !ActivityManager.HasActivity(),
+            () => "the city at the target; calls " + string.Join(",", server.Calls.Select(c => c.Path)) + "; answers " + string.Join(",", server.Answers.Select(a => a.Call.Path + ":" + a.By)) + "; home " + Player.GetCurrentHome()?.X + "," + Player.GetCurrentHome()?.Y);
 
         var calls = server.Calls.Select(call => call.Path).ToList();
         int bought = calls.IndexOf("/player/buy");
@@ -105,7 +84,7 @@ public sealed class WorldRingByClickTests : IDisposable
 
         engine.Click(Teleport()!.button!);
         StepUntil(() => server.Answers.Any(answer => answer.Call.Path == "/city/item"), "the refusal");
-        StepUntil(() => Teleport() is { IsButtonEnabled: true }, "the button again; window " + Teleport() + ", activity " + ActivityManager.HasActivity());
+        StepUntil(() => Teleport() is { IsButtonEnabled: true }, "the button again");
 
         Assert.Equal((home.X, home.Y), (Player.GetCurrentHome()!.X, Player.GetCurrentHome()!.Y));
         Assert.True(ActivityManager.HasActivity(), "the window stays open after a refusal");
@@ -152,19 +131,7 @@ public sealed class WorldRingByClickTests : IDisposable
             ? window.GetContentPanel<TeleportPanel>()
             : null;
 
-    private bool Shown(HudState state) =>
-        SceneTransitionController.Instance is { IsTransitionInProgress: false } && !LoadingCover.IsCovering
-        && HudStateManager.Instance?.GetState() == state && BaseHud.Instance?.BehindRightHUDMenu?.worldButton is { button: { } button }
-        && engine.WhyNotClickable(button) == null;
+    private bool Shown(HudState state) => program.Shown(state);
 
-    private void StepUntil(Func<bool> condition, string what)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(watch.Elapsed < HangTimeout, $"hung waiting for {what}; logged: {string.Join(" | ", engine.Logs.Select(entry => entry.Message).TakeLast(10))}");
-            engine.Step();
-            Thread.Sleep(1);
-        }
-    }
+    private void StepUntil(Func<bool> condition, string what) => program.StepUntil(condition, what);
 }

@@ -39,8 +39,8 @@ public sealed partial class WorldMapActionsPanel
         UiTheme theme = UiTheme.Default;
         RectTransform layer = root.EnsureRectTransform().Stretch();
         layer.Pivot = new Vector2(0.5f, 0.5f);
-        RectTransform selection = Point("Selection Container", layer);
-        RectTransform ring = Point("Buttons", selection);
+        RectTransform selection = ActionsPanelBlueprints.Point("Selection Container", layer);
+        RectTransform ring = ActionsPanelBlueprints.Point("Buttons", selection);
 
         Image connector = UiObjects.Create<Image>("Info Connector", selection, image =>
         {
@@ -52,9 +52,9 @@ public sealed partial class WorldMapActionsPanel
             image.RectTransform.AnchoredPosition = new Vector2(RingRadius + (TileActionButton.ButtonSize / 2f), 0f);
         });
         connector.SceneObject.SetActive(false);
-        RectTransform info = Point("Info", selection);
+        RectTransform info = ActionsPanelBlueprints.Point("Info", selection);
         info.AnchoredPosition = new Vector2(InfoOffsetX, 0f);
-        RectTransform spinner = Point("Spinner", info);
+        RectTransform spinner = ActionsPanelBlueprints.Point("Spinner", info);
 
         WorldMapActionsPanel panel = root.AddComponent<WorldMapActionsPanel>();
         panel.selectionContainerTransform = selection;
@@ -74,12 +74,4 @@ public sealed partial class WorldMapActionsPanel
 
         return panel;
     }
-
-    // A zero-sized rectangle anchored at the middle of its parent, so its anchored position is a point of the parent's space.
-    private static RectTransform Point(string name, RectTransform parent) =>
-        UiObjects.Create(name, parent, rect =>
-        {
-            rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
-            rect.SizeDelta = Vector2.Zero;
-        });
 }
