@@ -47,6 +47,11 @@ public static class EditGridProgram
             return WorldViewProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == WorldRingProgram.Option)
+        {
+            return WorldRingProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == BattleFieldProgram.Option)
         {
             return BattleFieldProgram.Run(args);

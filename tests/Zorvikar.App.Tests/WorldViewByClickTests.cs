@@ -6,6 +6,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
@@ -25,35 +26,11 @@ namespace Zorvikar.App.Tests;
 /// </summary>
 public sealed class WorldViewByClickTests : IDisposable
 {
-    // Only a net for a hang: each wait ends on its condition.
-    private static readonly TimeSpan HangTimeout = TimeSpan.FromMinutes(5);
+    private readonly ProgramOnLocalServer program = new("world-view");
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-world-view-" + Guid.NewGuid().ToString("N"));
-    private readonly LocalGameServer server;
-    private readonly TestEngine engine;
-    private readonly ClientContext context;
+    private TestEngine engine => program.Engine;
 
-    public WorldViewByClickTests()
-    {
-        server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, StorageDirectory = Path.Combine(folder, "local_server") });
-        server.Start();
-        engine = TestEngine.Start(Path.Combine(folder, "data"));
-        context = ClientContext.Start(engine.Engine, ClientState.Default);
-        ClientSettings.LocalServerPort = server.HttpPort;
-        ClientSettings.PreAcceptLegalConsent = true;
-        GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()));
-        Scenes.Register(engine.Scenes);
-        engine.Scenes.LoadScene(Scenes.First);
-    }
-
-    public void Dispose()
-    {
-        ClientContext current = ClientContext.For(engine.Engine);
-        current.Run(engine.Dispose);
-        current.Dispose();
-        server.Dispose();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => program.Dispose();
 
     [Fact]
     public void TheWorldButtonLoadsTheWorldSceneBesideTheCityAndTheCityButtonBringsThePlayerBack()
@@ -73,6 +50,7 @@ public sealed class WorldViewByClickTests : IDisposable
         Assert.Equal(Scenes.Game, root.currentScene);
         Assert.Equal(WorldButtonState.Outpost, WorldButton().State);
         AssertDrawnOnTop(WorldButton().buttonText!);
+        Assert.NotNull(WindowFactory.Instance?.GetCoordinatesMenuPanel()?.contentPanel);
 
         engine.Click(WorldButton());
         StepUntil(() => CityShown(HudState.PlayerBase) && engine.Scenes.GetSceneByBuildIndex(Scenes.World) is null, "the city again");
@@ -110,20 +88,7 @@ public sealed class WorldViewByClickTests : IDisposable
 
     private PCHudWorldButton WorldButton() => BaseHud.Instance!.BehindRightHUDMenu!.worldButton!;
 
-    // The view settled on the state, nothing covering it, and its world button ready for a click.
-    private bool CityShown(HudState state) =>
-        SceneTransitionController.Instance is { IsTransitionInProgress: false } && !LoadingCover.IsCovering
-        && HudStateManager.Instance?.GetState() == state && BaseHud.Instance?.BehindRightHUDMenu?.worldButton is { button: { } button }
-        && engine.WhyNotClickable(button) == null;
+    private bool CityShown(HudState state) => program.Shown(state);
 
-    private void StepUntil(Func<bool> condition, string what)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(watch.Elapsed < HangTimeout, $"hung waiting for {what}; logged: {string.Join(" | ", engine.Logs.Select(entry => entry.Message).TakeLast(10))}");
-            engine.Step();
-            Thread.Sleep(1);
-        }
-    }
+    private void StepUntil(Func<bool> condition, string what) => program.StepUntil(condition, what);
 }

@@ -94,6 +94,10 @@ internal static class GameScenesBuilder
         if (root is IContentScene scene)
         {
             scene.windowFactory = new SceneObject("Window Factory", root.SceneObject).AddComponent<WindowFactory>();
+
+            // The last factory made is the one every window is taken from while its scene is loaded, so each has
+            // every feature's content, as the city's has.
+            WindowContentRegistry.RegisterAll(scene.windowFactory);
         }
 
         if (ground is { } colour)

@@ -22,14 +22,16 @@ public static class HttpClientSettings
         set => serverCertificateValidation = value;
     }
 
-    /// <summary>Concurrent connections per server; fixed once the client exists, so setting it later fails.</summary>
+    /// <summary>Concurrent connections per server; fixed once the client exists, so changing it later fails.</summary>
     public static int MaxConnectionsPerServer
     {
         get => Volatile.Read(ref maxConnectionsPerServer);
         set
         {
             ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
-            if (clientCreated)
+
+            // A second loader in the process sets the limit the first one set; only a change is too late.
+            if (clientCreated && value != Volatile.Read(ref maxConnectionsPerServer))
             {
                 throw new InvalidOperationException("The HTTP client exists already; its connection limit can no longer change.");
             }

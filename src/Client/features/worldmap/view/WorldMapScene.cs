@@ -68,6 +68,7 @@ public sealed class WorldMapScene
         camera.maxZoom = MaxZoom;
         camera.keyboardSpeed = KeyboardSpeed;
         camera.cameraBounds = new Rect(-BoundsMargin, -BoundsMargin, 2f * BoundsMargin, 2f * BoundsMargin);
+        cameraNode.AddComponent<Actions.WorldMapSelectionController>();
 
         var controller = new SceneObject("World Map", parent).AddComponent<ZorvikWorldMapController>();
         controller.builder = builder;

@@ -58,6 +58,10 @@ public sealed class ZorvikWorldMapController : DefaultWorldMapController
     /// <summary>The ground's height under the cell's centre, on the viewed realm's tiles; flat while no map is viewed.</summary>
     public override float GetTerrainHeight(int x, int y) => GetActiveWorldMap() is { } map ? WorldMapPlaceholderArt.GroundHeight(map, x, y) : 0f;
 
+    /// <summary>The tap selection of the world camera's node; none before the camera is given.</summary>
+    public override WorldMapSelection? GetCurrentSelection() =>
+        (GetCameraController() as Component)?.SceneObject.GetComponent<Actions.WorldMapSelectionController>()?.Selection;
+
     public override bool IsSecurablesSupported() => true;
 
     public override bool IsCapturablesSupported() => false;

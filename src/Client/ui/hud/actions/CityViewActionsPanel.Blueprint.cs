@@ -25,10 +25,10 @@ public sealed partial class CityViewActionsPanel
         UiTheme theme = UiTheme.Default;
         RectTransform layer = root.EnsureRectTransform().Stretch();
         layer.Pivot = new Vector2(0.5f, 0.5f);
-        RectTransform selection = Point("Selection Container", layer);
-        RectTransform buttons = Point("Buttons", selection);
+        RectTransform selection = ActionsPanelBlueprints.Point("Selection Container", layer);
+        RectTransform buttons = ActionsPanelBlueprints.Point("Buttons", selection);
 
-        RectTransform text = Point("Text Container", layer);
+        RectTransform text = ActionsPanelBlueprints.Point("Text Container", layer);
         Image plate = UiObjects.Create<Image>("Background", text, image =>
         {
             image.Color = theme.Palette.Frame with { A = 0.85f };
@@ -57,15 +57,6 @@ public sealed partial class CityViewActionsPanel
         panel.selectedLevel = level;
         return panel;
     }
-
-    // A zero-sized rectangle anchored at the middle of its parent, where the layer's pivot is, so its anchored position
-    // is a point of the layer's local space.
-    private static RectTransform Point(string name, RectTransform parent) =>
-        UiObjects.Create(name, parent, rect =>
-        {
-            rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
-            rect.SizeDelta = Vector2.Zero;
-        });
 
     private static Label PlateText(string name, RectTransform parent, UiTheme theme, Engine.Color color) =>
         UiObjects.Create<Label>(name, parent, label =>

@@ -1,14 +1,26 @@
-using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Ui.Hud.Actions;
 
-/// <summary>The action panel of a tile picked on another realm's region view; the actions it offers belong to that view.</summary>
-public sealed class RegionViewActionsPanel : Component, IBaseActionsPanel
+/// <summary>
+/// The action panel of a tile picked on another realm's region view. It offers no actions: a selection there only
+/// hides what the last one showed.
+/// </summary>
+public sealed class RegionViewActionsPanel : WorldMapBaseActionsPanel
 {
     public const string NodeName = "Region View Actions Panel";
 
     public static readonly Blueprint<RegionViewActionsPanel> Blueprint = ActionsPanelBlueprints.Layer<RegionViewActionsPanel>(NodeName);
 
-    public void Hide() => SceneObject.SetActive(false);
+    protected override void OnTileSelectionChanged()
+    {
+    }
+
+    protected override void OnMarchSelectionChanged()
+    {
+    }
+
+    protected override void OnBrakkaSelectionChanged()
+    {
+    }
 }

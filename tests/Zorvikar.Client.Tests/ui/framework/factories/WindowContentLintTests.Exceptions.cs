@@ -87,7 +87,6 @@ public sealed partial class WindowContentLintTests
         "StatsListPanel",
         "SupplyShopBuyItemPanel",
         "SupplyShopPanel",
-        "TeleportPanel",
         "TeleportReturnHomeRealmVsRealm",
         "TerritoryNodeDebugPanel",
         "TerritorySeasonsMainPanel",

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+
+namespace Zorvikar.Client.Ui.Hud.Actions;
+
+public sealed partial class WorldMapActionsPanel
+{
+    public const string NodeName = "World Map Actions Panel";
+
+    /// <summary>The ring's positions, filled clockwise from the top.</summary>
+    public const int RingButtons = 8;
+
+    /// <summary>Distance of the buttons' middles from the ring's centre, in canvas units.</summary>
+    public const float RingRadius = 120f;
+
+    /// <summary>How far right of the ring's centre the information panel starts.</summary>
+    public const float InfoOffsetX = RingRadius + (TileActionButton.ButtonSize / 2f) + 36f;
+
+    /// <summary>
+    /// A layer filling the HUD with a point placed over the selection: the ring of eight buttons around it, and the
+    /// connector bar and the information panel's place to its right.
+    /// </summary>
+    public static readonly Blueprint<WorldMapActionsPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(NodeName, Build);
+
+    /// <summary>Where the ring's button at <paramref name="index"/> stands: clockwise from the top, evenly spaced.</summary>
+    public static Vector2 RingPosition(int index)
+    {
+        float radians = index * 2f * MathF.PI / RingButtons;
+        return new Vector2(MathF.Sin(radians), MathF.Cos(radians)) * RingRadius;
+    }
+
+    private static WorldMapActionsPanel Build(SceneObject root)
+    {
+        UiTheme theme = UiTheme.Default;
+        RectTransform layer = root.EnsureRectTransform().Stretch();
+        layer.Pivot = new Vector2(0.5f, 0.5f);
+        RectTransform selection = ActionsPanelBlueprints.Point("Selection Container", layer);
+        RectTransform ring = ActionsPanelBlueprints.Point("Buttons", selection);
+
+        Image connector = UiObjects.Create<Image>("Info Connector", selection, image =>
+        {
+            image.Color = theme.Palette.Frame with { A = 0.9f };
+            image.RaycastTarget = false;
+            image.RectTransform.AnchorMin = image.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
+            image.RectTransform.Pivot = new Vector2(0f, 0.5f);
+            image.RectTransform.SizeDelta = new Vector2(InfoOffsetX - RingRadius - (TileActionButton.ButtonSize / 2f), 6f);
+            image.RectTransform.AnchoredPosition = new Vector2(RingRadius + (TileActionButton.ButtonSize / 2f), 0f);
+        });
+        connector.SceneObject.SetActive(false);
+        RectTransform info = ActionsPanelBlueprints.Point("Info", selection);
+        info.AnchoredPosition = new Vector2(InfoOffsetX, 0f);
+        RectTransform spinner = ActionsPanelBlueprints.Point("Spinner", info);
+
+        WorldMapActionsPanel panel = root.AddComponent<WorldMapActionsPanel>();
+        panel.selectionContainerTransform = selection;
+        panel.buttonContainerTransform = ring;
+        panel.buttonBlueprint = WorldTileActionButton.Blueprint;
+        panel.infoWindowConnectorBar = connector.SceneObject;
+        panel.infoTransform = info;
+        panel.spinnerTransform = spinner;
+        for (int i = 0; i < RingButtons; i++)
+        {
+            WorldTileActionButton button = WorldTileActionButton.Blueprint.Instantiate(ring.SceneObject);
+            button.SceneObject.Name = "Radial Button " + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            button.Rect.AnchorMin = button.Rect.AnchorMax = new Vector2(0.5f, 0.5f);
+            button.Rect.AnchoredPosition = RingPosition(i);
+            panel.radialButtons.Add(button);
+        }
+
+        return panel;
+    }
+}

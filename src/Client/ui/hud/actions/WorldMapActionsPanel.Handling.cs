@@ -1,0 +1,249 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Teleport;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Descriptions;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Ui.Hud.Actions;
+
+// What a pressed ring button does.
+public sealed partial class WorldMapActionsPanel
+{
+    public const string NotHandledFormat = "Action: {0} not handled.";
+    public const string RescueLevelLowKey = "rescue_level_low_error";
+    public const string HeadquartersNode = "headquarters";
+    public const string WarningTextKey = "warning_text";
+    public const string RallyTeleportMessage = "you got a rally going, are you sure you want to teleport";
+    public const string BuildNodeWarningHeader = "warning_header_text";
+    public const string BuildNodeWarningKey = "build_territory_node_warning_param";
+    public const string ErrorHeaderKey = "error_header_text";
+    public const string NoNodeError = "No TerritoryNode found at target location [x={0}, y={1}]";
+
+    /// <summary>The march the last march action asked the march window for; the window itself validates and sends it.</summary>
+    public StagingMarch? LastMarchRequest { get; private set; }
+
+    public void HandleAction(WorldTileActionType action)
+    {
+        switch (action)
+        {
+            case WorldTileActionType.Battle:
+                OpenMarch(action, MarchIntent.AttackPlayerDestroy);
+                break;
+            case WorldTileActionType.BattleArmy:
+                OpenMarch(action, MarchIntent.AttackNpc);
+                break;
+            case WorldTileActionType.BattleMarch:
+                OpenOffensiveMarch(MarchIntent.AttackMarch);
+                break;
+            case WorldTileActionType.BattleAllianceHQ:
+                OpenMarch(action, MarchIntent.AttackTerritoryNode);
+                break;
+            case WorldTileActionType.Contest:
+                OpenMarch(action, MarchIntent.Contest);
+                break;
+            case WorldTileActionType.Secure:
+                OpenMarch(action, MarchIntent.Secure);
+                break;
+            case WorldTileActionType.Gather:
+                OpenMarch(action, MarchIntent.Gather);
+                break;
+            case WorldTileActionType.Rescue:
+                OpenMarch(action, MarchIntent.Collect);
+                break;
+            case WorldTileActionType.Scout:
+                OpenOffensiveMarch(MarchIntent.AttackScout);
+                break;
+            case WorldTileActionType.SendResources:
+                OpenMarch(action, MarchIntent.Delivery);
+                break;
+            case WorldTileActionType.ReinforcePlayer:
+                OpenMarch(action, MarchIntent.Assist);
+                break;
+            case WorldTileActionType.TransferTroops:
+                OpenMarch(action, MarchIntent.Transfer);
+                break;
+            case WorldTileActionType.ReinforceTerritoryNode:
+                OpenMarch(action, MarchIntent.Reinforce);
+                break;
+            case WorldTileActionType.BuildNode:
+                BuildTerritoryNodeOnTile();
+                break;
+            case WorldTileActionType.Teleport:
+                Teleport();
+                break;
+            case WorldTileActionType.ViewCity:
+                HudStateManager.Instance?.SetState(HudState.PlayerBase, true);
+                break;
+            case WorldTileActionType.ViewOrigin when selectedMarch is { } march:
+                ViewMarchPoint(march.StartX, march.StartY);
+                break;
+            case WorldTileActionType.ViewDestination when selectedMarch is { } march:
+                ViewMarchPoint(march.DestinationX, march.DestinationY);
+                break;
+            default:
+                LogUtils.LogWarning(string.Format(System.Globalization.CultureInfo.InvariantCulture, NotHandledFormat, action));
+                break;
+        }
+    }
+
+    /// <summary>A tooltip over a ring button with the text of <paramref name="textTag"/>.</summary>
+    public void SpawnToolTip(Transform buttonTransform, string textTag) =>
+        TooltipPanel.ShowTooltip(Context, Text(textTag), null, buttonTransform, TooltipOrientation.Top, false);
+
+    private void OpenMarch(WorldTileActionType action, MarchIntent intent)
+    {
+        if (Player.GetCurrentPlayer() is not { } player || selectedTile is not { } tile)
+        {
+            return;
+        }
+
+        if (intent == MarchIntent.Collect && !SharedLocationUtils.HasValidCollectLevel(player,
+                SharedWorldMapUtils.GetRealmCache(realmUid)?.GetGridDataFromTile(tile.x, tile.y)?.GetLocationAt(tile.x, tile.y)))
+        {
+            if (GetButton(WorldTileActionType.Rescue) is { } rescue)
+            {
+                SpawnToolTip(rescue.Transform, RescueLevelLowKey);
+            }
+
+            return;
+        }
+
+        if (intent == MarchIntent.AttackTerritoryNode)
+        {
+            if (SharedWorldMapUtils.GetTerritoryNodeAt(realmUid, tile.x, tile.y) is { } node)
+            {
+                RequestMarch(new StagingMarch(realmUid, new RealmVector(node.X, node.Y), intent));
+            }
+            else
+            {
+                LogUtils.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, NoNodeError, tile.x, tile.y));
+            }
+
+            return;
+        }
+
+        RequestMarch(new StagingMarch(realmUid, new RealmVector(tile.x, tile.y), intent));
+    }
+
+    private void OpenOffensiveMarch(MarchIntent intent)
+    {
+        if (Player.GetCurrentPlayer() is not { } player || selectedTile is not { } tile)
+        {
+            return;
+        }
+
+        if (intent == MarchIntent.AttackScout && player.GetMarchesByDestination(tile.x, tile.y) is { } marches
+            && marches.Exists(march => march.Intent == MarchIntent.AttackScout))
+        {
+            NotificationBox.Show(Text(duplicateScoutHeader), Text(duplicateScoutBody), NotificationBoxStyle.Attention);
+            return;
+        }
+
+        var staging = new StagingMarch(realmUid, new RealmVector(tile.x, tile.y), intent);
+        staging.SetTargetMarch(selectedMarch);
+        RequestMarch(staging);
+    }
+
+    // The march window takes it from here; until it has its content the request is only kept.
+    private void RequestMarch(StagingMarch staging)
+    {
+        LastMarchRequest = staging;
+        if (WindowFactory.Instance?.GetMarchWindow() is { window: { } window })
+        {
+            ActivityManager.Show(window, false);
+        }
+    }
+
+    private void BuildTerritoryNodeOnTile()
+    {
+        if (selectedTile is not { } tile)
+        {
+            return;
+        }
+
+        var result = SharedAllianceUtils.ValidateBuildTerritoryNode(Player.GetCurrentPlayer(), HeadquartersNode, tile.x, tile.y);
+        if (result == TerritoryNodeBuildValidationResult.Success)
+        {
+            string message = StringUtils.SafeFormat(Text(BuildNodeWarningKey), tile.x, tile.y);
+            NotificationWindow? box = NotificationBox.Show(Text(BuildNodeWarningHeader), message, NotificationBoxStyle.Attention, NotificationBoxResult.Ok);
+            if (box != null)
+            {
+                box.ResultEvent += (_, pressed) =>
+                {
+                    if (pressed == NotificationBoxResult.Ok)
+                    {
+                        new AllianceBuildNodeTask(HeadquartersNode, tile.x, tile.y).Execute();
+                    }
+                };
+            }
+
+            return;
+        }
+
+        if (GetButton(WorldTileActionType.BuildNode) is { } button)
+        {
+            TooltipPanel.ShowTooltip(Context, WorldMapLocalization.GetBuildNodeErrorTooltip(result) ?? string.Empty, Text(ErrorHeaderKey), button.Transform,
+                TooltipOrientation.Right, false);
+        }
+    }
+
+    // A rally of the player's own is cancelled by a teleport, so the player is asked first.
+    private void Teleport()
+    {
+        if (selectedTile is not { } tile)
+        {
+            return;
+        }
+
+        if (Player.GetCurrentPlayer()?.HasRallyInProgress() == true)
+        {
+            NotificationWindow? box = NotificationWindow.Show(Text(WarningTextKey), RallyTeleportMessage, NotificationBoxStyle.Attention,
+                NotificationBoxResult.Cancel, NotificationBoxResult.Ok);
+            if (box != null)
+            {
+                box.ResultEvent += (_, pressed) =>
+                {
+                    if (pressed == NotificationBoxResult.Ok)
+                    {
+                        OpenTeleport(tile);
+                    }
+                };
+            }
+
+            return;
+        }
+
+        OpenTeleport(tile);
+    }
+
+    // The world's windows stand under the heads-up display's layers, so the ring gives way to the window it opens.
+    private void OpenTeleport(RealmVector tile)
+    {
+        if (TeleportPanel.Open(tile.x, tile.y))
+        {
+            Hide();
+        }
+    }
+
+    private void ViewMarchPoint(int x, int y)
+    {
+        if (HudStateManager.Instance?.GetState() != HudState.WorldMap)
+        {
+            return;
+        }
+
+        CoreWorldMapController.Instance?.GetCurrentSelection()?.Deselect();
+        CoreWorldMapController.Instance?.ZoomToTile(x, y, true);
+        ActivityManager.Close(true);
+    }
+
+    private static string Text(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
+}

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.LocalServer;
+using Zorvikar.Platform;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// The program's scenes, headless, against a local server of their own in a folder of their own: started as the
+/// program starts them, stepped until a condition holds, and torn down with the folder.
+/// </summary>
+public sealed class ProgramOnLocalServer : IDisposable
+{
+    // Only a net for a hang: each wait ends on its condition.
+    private static readonly TimeSpan HangTimeout = TimeSpan.FromMinutes(5);
+
+    private readonly string folder;
+
+    public ProgramOnLocalServer(string name)
+    {
+        folder = Path.Combine(Path.GetTempPath(), "zorvikar-" + name + "-" + Guid.NewGuid().ToString("N"));
+        Server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, StorageDirectory = Path.Combine(folder, "local_server") });
+        Server.Start();
+        Engine = TestEngine.Start(Path.Combine(folder, "data"));
+        ClientContext.Start(Engine.Engine, ClientState.Default);
+        ClientSettings.LocalServerPort = Server.HttpPort;
+        ClientSettings.PreAcceptLegalConsent = true;
+        GamePlatform.SetServices(PlatformServices.CreateStandIns(Engine.DataFolder, new PlatformLogAdapter()));
+        Scenes.Register(Engine.Scenes);
+        Engine.Scenes.LoadScene(Scenes.First);
+    }
+
+    public LocalGameServer Server { get; }
+
+    public TestEngine Engine { get; }
+
+    public void Dispose()
+    {
+        ClientContext current = ClientContext.For(Engine.Engine);
+        current.Run(Engine.Dispose);
+        current.Dispose();
+        Server.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>The view settled on the state, nothing covering it, and its world button ready for a click.</summary>
+    public bool Shown(HudState state) =>
+        SceneTransitionController.Instance is { IsTransitionInProgress: false } && !LoadingCover.IsCovering
+        && HudStateManager.Instance?.GetState() == state && BaseHud.Instance?.BehindRightHUDMenu?.worldButton is { button: { } button }
+        && Engine.WhyNotClickable(button) == null;
+
+    public void StepUntil(Func<bool> condition, string what) => StepUntil(condition, () => what);
+
+    /// <summary>Steps frames until the condition holds; a hang fails with what was awaited and the last lines logged.</summary>
+    public void StepUntil(Func<bool> condition, Func<string> what)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(watch.Elapsed < HangTimeout, $"hung waiting for {what()}; logged: {string.Join(" | ", Engine.Logs.Select(entry => entry.Message).TakeLast(10))}");
+            Engine.Step();
+            Thread.Sleep(1);
+        }
+    }
+}

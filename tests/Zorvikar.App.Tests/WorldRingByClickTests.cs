@@ -1,0 +1,137 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Teleport;
+using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Actions;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.LocalServer;
+using Zorvikar.Platform;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// The program's world map by mouse against a local server: the HUD's world button, a tap on a free cell beside
+/// home, the ring's teleport button, and the teleport window's button, which buys the item and moves the city.
+/// </summary>
+public sealed class WorldRingByClickTests : IDisposable
+{
+    // The data set's first player, whom a new device plays.
+    private const long FirstPlayer = 1001;
+
+    // The march error a taken cell answers; the client handles it in place.
+    private const int BlockedTile = 10102;
+
+    private readonly ProgramOnLocalServer program = new("world-ring");
+
+    private TestEngine engine => program.Engine;
+
+    private LocalGameServer server => program.Server;
+
+    public void Dispose() => program.Dispose();
+
+    [Fact]
+    public void AFreeCellsTeleportBuysTheItemThenMovesTheCityThereOnBothCopies()
+    {
+        OpenWorld();
+        Zorvikar.Client.Data.Model.Cities.City home = Player.GetCurrentHome()!;
+        var target = new RealmVector(home.X + 4, home.Y);
+
+        WorldTileActionButton teleport = TapAndFind(target, WorldTileActionType.Teleport);
+        engine.Click(teleport);
+        StepUntil(() => Teleport() is { IsButtonEnabled: true } panel && engine.WhyNotClickable(panel.button!) == null, "the teleport window's button");
+        TeleportPanel window = Teleport()!;
+        Assert.Equal(target.x + "," + target.y, window.teleportTargetCoordinates!.Text);
+
+        engine.Click(window.button!);
+        program.StepUntil(() => Player.GetCurrentHome() is { } moved && moved.X == target.x && moved.Y == target.y && !ActivityManager.HasActivity(),
+            () => "the city at the target; calls " + string.Join(",", server.Calls.Select(c => c.Path)) + "; answers " + string.Join(",", server.Answers.Select(a => a.Call.Path + ":" + a.By)) + "; home " + Player.GetCurrentHome()?.X + "," + Player.GetCurrentHome()?.Y);
+
+        var calls = server.Calls.Select(call => call.Path).ToList();
+        int bought = calls.IndexOf("/player/buy");
+        CommandCallAssert(calls, bought);
+        var used = server.Calls.Single(call => call.Path == "/city/item");
+        Assert.Equal(("city_teleport", target.x.ToString(), target.y.ToString()), (used.Form.Get("item_subtype"), used.Form.Get("x"), used.Form.Get("y")));
+        JsonObject serverHome = ServerHome();
+        Assert.Equal((target.x, target.y), ((int)serverHome["x"]!, (int)serverHome["y"]!));
+        Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
+    }
+
+    [Fact]
+    public void ACellTakenBeforeTheTeleportArrivesIsRefusedAndTheButtonComesBack()
+    {
+        // The player holds the item from the start, so the window uses it at once.
+        server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, state => state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "city_teleport", ["quantity"] = 1 }));
+        OpenWorld();
+        Zorvikar.Client.Data.Model.Cities.City home = Player.GetCurrentHome()!;
+        var target = new RealmVector(home.X + 4, home.Y);
+
+        engine.Click(TapAndFind(target, WorldTileActionType.Teleport));
+        StepUntil(() => Teleport() is { IsButtonEnabled: true } panel && engine.WhyNotClickable(panel.button!) == null, "the teleport window's button");
+        // The cell is taken on the server after the window was filled: the server's hook refuses the move.
+        server.Script("/city/item", ScriptedReply.Error(BlockedTile, "The cell is taken"));
+
+        engine.Click(Teleport()!.button!);
+        StepUntil(() => server.Answers.Any(answer => answer.Call.Path == "/city/item"), "the refusal");
+        StepUntil(() => Teleport() is { IsButtonEnabled: true }, "the button again");
+
+        Assert.Equal((home.X, home.Y), (Player.GetCurrentHome()!.X, Player.GetCurrentHome()!.Y));
+        Assert.True(ActivityManager.HasActivity(), "the window stays open after a refusal");
+    }
+
+    private static void CommandCallAssert(List<string> calls, int bought)
+    {
+        Assert.True(bought >= 0, "the item was bought: " + string.Join(", ", calls));
+        Assert.True(calls.IndexOf("/city/item") > bought, "the item was bought before it was used: " + string.Join(", ", calls));
+    }
+
+    private JsonObject ServerHome()
+    {
+        var state = server.World.FindOrMakePlayer(Player.GetCurrentPlayer()!.GetUniqueId())!;
+        return state.Read(json => (JsonObject)json["cities"]!.AsArray().OfType<JsonObject>().First(c => (string?)c["subtype"] == "home").DeepClone());
+    }
+
+    private void OpenWorld()
+    {
+        StepUntil(() => Shown(HudState.PlayerBase), "the city, uncovered");
+        engine.Click(BaseHud.Instance!.BehindRightHUDMenu!.worldButton!);
+        StepUntil(() => Shown(HudState.WorldMap) && CoreWorldMapController.Instance?.IsActive() == true, "the world map, uncovered");
+        engine.StepFor(0.5);
+    }
+
+    // Clicks the cell where the world camera shows its centre, then waits for the ring's button of the action.
+    private WorldTileActionButton TapAndFind(RealmVector tile, WorldTileActionType action)
+    {
+        var camera = CameraManager.GetWorldCameras().camera3D!;
+        Vector3 centre = CoreWorldMapController.Instance!.GetWorldBuilder()!.GetWorldPositionCenter(tile.x, tile.y);
+        Vector3 screen = camera.WorldToScreenPoint(centre);
+        engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
+        WorldTileActionButton? found = null;
+        StepUntil(() => (found = BaseHud.GetWorldMapActionsPanel()?.GetButton(action)) is { } button && button.SceneObject.ActiveInHierarchy
+            && CoreWorldMapController.Instance.GetCameraController() is IAdvancedCameraController { } view && !view.IsMoving()
+            && engine.WhyNotClickable(button.button!) == null, "the ring's " + action + " button");
+        Assert.Equal(tile, BaseHud.GetWorldMapActionsPanel()!.selectedTile);
+        return found!;
+    }
+
+    // The window once it stands still: while it animates in, it takes no clicks.
+    private static TeleportPanel? Teleport() =>
+        ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow window && window.GetAnimationState() == PanelAnimState.Idle
+            ? window.GetContentPanel<TeleportPanel>()
+            : null;
+
+    private bool Shown(HudState state) => program.Shown(state);
+
+    private void StepUntil(Func<bool> condition, string what) => program.StepUntil(condition, what);
+}

@@ -1,0 +1,85 @@
+using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Actions;
+using Zorvikar.Client.Ui.Hud;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// <c>dotnet Zorvikar.App.Tests.dll --world-ring KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
+/// server, the world map opened by the HUD's button, and then, by KIND, the ring over a free cell beside home
+/// ("empty"), over the second player's city ("enemy"), or the teleport window the free cell's ring opens ("teleport").
+/// </summary>
+public static class WorldRingProgram
+{
+    public const string Option = "--world-ring";
+
+    // The second player's city of the data set, in the same realm as the first player's.
+    private const int EnemyX = 140;
+    private const int EnemyY = 160;
+
+    // The icons load, and the window animates in, well within a second.
+    private const float ShotAfterSeconds = 1.5f;
+
+    private static int step;
+    private static double worldShownAt;
+
+    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 8000);
+
+    private static bool TryShow(string kind)
+    {
+        if (SceneTransitionController.Instance is { IsTransitionInProgress: true } || LoadingCover.IsCovering
+            || BaseHud.Instance?.BehindRightHUDMenu?.worldButton is not { button: { } button })
+        {
+            return false;
+        }
+
+        switch (step)
+        {
+            case 0 when HudStateManager.Instance?.GetState() == HudState.PlayerBase:
+                button.OnClick.Invoke();
+                step = 1;
+                return false;
+            case 1 when HudStateManager.Instance?.GetState() == HudState.WorldMap && CoreWorldMapController.Instance?.IsActive() == true:
+                worldShownAt = Zorvikar.Engine.Time.UnscaledTime;
+                if (kind == "enemy")
+                {
+                    CoreWorldMapController.Instance.SnapToTile(EnemyX, EnemyY);
+                }
+
+                step = 2;
+                return false;
+            case 2 when Zorvikar.Engine.Time.UnscaledTime - worldShownAt > 2.0 && GridLoaded(kind):
+                Select(kind);
+                step = 3;
+                return kind != "teleport";
+            case 3:
+                BaseHud.GetWorldMapActionsPanel()?.HandleAction(WorldTileActionType.Teleport);
+                step = 4;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static bool GridLoaded(string kind)
+    {
+        (int x, int y) = Target(kind);
+        return Player.GetCurrentPlayer() is { } player
+            && Zorvikar.Client.Data.Rules.SharedWorldMapUtils.GetRealmCache(player.GetRealmUid())?.GetGridDataFromTile(x, y) != null;
+    }
+
+    private static (int X, int Y) Target(string kind) =>
+        kind == "enemy" ? (EnemyX, EnemyY) : Player.GetCurrentHome() is { } home ? (home.X + 4, home.Y) : (0, 0);
+
+    private static void Select(string kind)
+    {
+        (int x, int y) = Target(kind);
+        var controller = (CoreWorldMapController.Instance?.GetCameraController() as Zorvikar.Engine.Component)?.SceneObject.GetComponent<WorldMapSelectionController>();
+        controller?.SelectTile(x, y);
+
+    }
+}

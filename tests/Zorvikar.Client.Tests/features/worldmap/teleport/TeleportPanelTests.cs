@@ -1,0 +1,123 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Locations;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Teleport;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.Client.Tests.Features.WorldMap.Teleport;
+
+/// <summary>The teleport window's warnings and button over a 40 × 40 realm whose first grid is loaded, the home city at (10, 10).</summary>
+public sealed class TeleportPanelTests : IDisposable
+{
+    private const long RealmUid = 5;
+    private const int Size = 40;
+
+    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+    private const string Documents = """
+        {"currency": {"_subtypes": {"currency1": {"name": "Crystals"}}},
+         "item": {"_subtypes": {"city_teleport": {"name": "~item_city_teleport", "purchasable": true,
+          "item_costs": [{"costs": [{"subtype": "currency", "target_subtype": "currency1", "quantity": 100}]}]}}}}
+        """;
+
+    private readonly PlayerWorld world = new(Documents);
+    private readonly RealmGridData grid = new(0, 0);
+    private readonly TeleportPanel panel;
+    private RealmCache cache = null!;
+    private Zorvikar.Client.Data.Model.Players.Player player = null!;
+
+    public TeleportPanelTests()
+    {
+        RectTransform canvas = UiObjects.Create("Window").WithSize(new System.Numerics.Vector2(1280f, 720f));
+        canvas.SceneObject.AddComponent<Canvas>();
+        panel = TeleportPanel.Blueprint.Instantiate(canvas.SceneObject);
+        panel.SceneObject.SetActive(true);
+    }
+
+    public void Dispose()
+    {
+        world.Dispose();
+        engine.Dispose();
+    }
+
+    public enum Beside
+    {
+        Nothing,
+        Camp,
+        Army,
+        InteractingMarch,
+    }
+
+    [Theory]
+    [InlineData(Beside.Nothing, null, true)]
+    [InlineData(Beside.Army, TeleportPanel.AdjacentBlockedKey, false)]
+    [InlineData(Beside.Camp, TeleportPanel.AdjacentBlockedKey, false)]
+    [InlineData(Beside.InteractingMarch, null, false)]
+    public void WhatStandsBesideTheCellWarnsAndHoldsTheButton(Beside beside, string? warning, bool enabled)
+    {
+        LogIn(new JsonArray());
+        switch (beside)
+        {
+            case Beside.Camp or Beside.Army:
+                grid.SetLocation(new Location("location", "camp") { X = 21, Y = 20, Neutralize = beside == Beside.Army });
+                break;
+            case Beside.InteractingMarch:
+                cache.marchCache.Add(new RealmMarch(new March("march", "march") { DestinationX = 21, DestinationY = 20, Stage = MarchStage.Interacting }, null));
+                break;
+        }
+
+        panel.Init(20, 20);
+
+        Assert.Equal(warning is null ? [] : [warning], panel.Warnings);
+        Assert.Equal(enabled, panel.IsButtonEnabled);
+        Assert.Equal("20,20", panel.teleportTargetCoordinates!.Text);
+    }
+
+    [Fact]
+    public void TwoOutgoingMarchesGiveOneLineAndAReturningOneNone()
+    {
+        JsonArray marches =
+        [
+            new JsonObject { ["id"] = 1, ["intent"] = 2, ["stage"] = 1, ["destination_x"] = 30, ["destination_y"] = 30, ["start_x"] = 10, ["start_y"] = 10 },
+            new JsonObject { ["id"] = 2, ["intent"] = 2, ["stage"] = 1, ["destination_x"] = 31, ["destination_y"] = 30, ["start_x"] = 10, ["start_y"] = 10 },
+        ];
+        LogIn(marches);
+
+        panel.Init(20, 20);
+        Assert.Equal([TeleportPanel.OutgoingMarchKey], panel.Warnings);
+
+        foreach (March march in player.GetMarches())
+        {
+            march.SetStage(MarchStage.Returning);
+        }
+
+        panel.Init(20, 20);
+        Assert.Empty(panel.Warnings);
+    }
+
+    [Theory]
+    [InlineData(0, "0/1", true, "buy_and_use_text")]
+    [InlineData(1, "1/1", false, TeleportPanel.UseKey)]
+    public void WithoutTheItemTheButtonBuysAndWithItUses(int held, string quantity, bool extraShown, string label)
+    {
+        LogIn(new JsonArray(), held);
+
+        panel.Init(20, 20);
+
+        Assert.Equal((quantity, extraShown), (panel.itemQuantityLabel!.Text, panel.extraLabel!.SceneObject.ActiveSelf));
+        Assert.Equal(label, held > 0 ? panel.buttonLabel!.Text : panel.extraLabel.Text);
+    }
+
+    private void LogIn(JsonArray marches, int held = 0)
+    {
+        JsonArray items = held > 0 ? [new JsonObject { ["subtype"] = "city_teleport", ["quantity"] = held }] : [];
+        var home = new JsonObject { ["subtype"] = "home", ["uid"] = 7, ["x"] = 10, ["y"] = 10 };
+        player = world.Login(PlayerWorld.SnapshotWith(("realm", RealmUid), ("cities", new JsonArray(home)), ("marches", marches), ("items", items)));
+        cache = world.Session.GetRealmController().GetRealmCache(RealmUid, false)!;
+        cache.SetWorldMap(new Zorvikar.Client.Data.WorldMap.WorldMap(Size, Size, new TileBlocking[Size * Size]));
+        cache.SetGridData(grid);
+    }
+}

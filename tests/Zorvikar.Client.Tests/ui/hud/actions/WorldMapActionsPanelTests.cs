@@ -1,0 +1,205 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Objects;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Hud.Actions;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui;
+using static Zorvikar.Client.Features.WorldMap.WorldTileActionType;
+
+namespace Zorvikar.Client.Tests.Ui.Hud.Actions;
+
+/// <summary>
+/// The world map's ring over a 40 × 40 realm whose first grid is loaded: what each selection offers, in ring order,
+/// the ring's eight places, and a list longer than the ring.
+/// </summary>
+public sealed class WorldMapActionsPanelTests : IDisposable
+{
+    private const long RealmUid = 5;
+    private const int Size = 40;
+    private const int HomeX = 10;
+    private const int HomeY = 10;
+
+    private const string Documents = """
+        {"unit": {"_subtypes": {"spear": {}}},
+         "structure": {"_subtypes": {"garrison": {"levels": [{}, {}]}, "alliance_hall": {"levels": [{}, {}]}}}}
+        """;
+
+    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+    private readonly PlayerWorld world = new(Documents);
+    private readonly TileBlocking[] tiles = new TileBlocking[Size * Size];
+    private readonly RealmGridData grid = new(0, 0);
+    private readonly WorldMapActionsPanel panel;
+    private Player player = null!;
+
+    public WorldMapActionsPanelTests()
+    {
+        var hud = new SceneObject("Hud");
+        hud.EnsureRectTransform();
+        panel = WorldMapActionsPanel.Blueprint.Instantiate(hud);
+        panel.SceneObject.SetActive(true);
+        engine.Step();
+    }
+
+    public void Dispose()
+    {
+        world.Dispose();
+        engine.Dispose();
+    }
+
+    public enum Standing
+    {
+        Nothing,
+        EnemyShielded,
+        EnemyUnshielded,
+        AllyWithGarrisonAndHall,
+        AllyWithoutBuildings,
+    }
+
+    public static TheoryData<long, Standing, WorldTileActionType[]> CityLists => new()
+    {
+        { 0, Standing.EnemyShielded, [Battle, Rally] },
+        { 0, Standing.EnemyUnshielded, [Scout, Battle, Rally] },
+        { 501, Standing.AllyWithGarrisonAndHall, [ReinforcePlayer, SendResources] },
+        { 501, Standing.AllyWithoutBuildings, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(CityLists))]
+    public void AnotherPlayersCityOffersWhatItsStandingAllows(long alliance, Standing standing, WorldTileActionType[] expected)
+    {
+        LogIn(alliance, standing == Standing.AllyWithGarrisonAndHall);
+        var other = world.Parse(PlayerWorld.SnapshotWith(("uid", 99), ("alliance", 501), ("cities", new JsonArray())))!;
+        var city = new City("city", "home") { ShieldExpireTime = standing == Standing.EnemyShielded ? PlayerWorld.ServerTime + 3600 : 0 };
+        grid.SetRealmCity(20, 20, new RealmCity(city, other));
+
+        Select(20, 20);
+
+        Assert.Equal(expected, Shown());
+    }
+
+    [Theory]
+    [InlineData(TileBlocking.Blocked)]
+    [InlineData(TileBlocking.LocationOnly)]
+    [InlineData(TileBlocking.Unbuildable)]
+    public void ABlockedEmptyCellShowsOnlyItsSector(TileBlocking blocking)
+    {
+        LogIn(0);
+        tiles[(20 * Size) + 20] = blocking;
+
+        Select(20, 20);
+
+        Assert.Empty(Shown());
+        Assert.False(panel.buttonContainerTransform!.SceneObject.ActiveSelf);
+        Assert.Equal("X: 20  Y: 20", panel.InfoPanel!.body!.Text);
+    }
+
+    [Theory]
+    [InlineData(0L, TileBlocking.Unblocked)]
+    [InlineData(501L, TileBlocking.NoTerritory)]
+    public void FreeGroundWithoutAllianceOrTerritoryOffersOnlyTheTeleport(long alliance, TileBlocking blocking)
+    {
+        LogIn(alliance);
+        tiles[(20 * Size) + 20] = blocking;
+
+        Select(20, 20);
+
+        Assert.Equal([Teleport], Shown());
+    }
+
+    [Fact]
+    public void TheOwnHomeOffersTheCityAndTheOwnMarchIsRecalledButNotBoostedWhileItInteracts()
+    {
+        LogIn(0);
+        grid.SetRealmCity(HomeX, HomeY, new RealmCity(player.GetHome()!, player));
+        Select(HomeX, HomeY);
+        Assert.Equal([ViewCity], Shown());
+
+        March march = March.Create(player, HomeX, HomeY, 20, 20, MarchIntent.Gather);
+        march.SetStage(MarchStage.Interacting);
+        panel.SetMarchSelection("generic", RealmUid, new RealmVector(20, 20), march);
+
+        Assert.Equal(march.CanRecall() ? [RecallMarch] : [], Shown());
+        Assert.DoesNotContain(BoostMarch, Shown());
+    }
+
+    [Fact]
+    public void AnAlliancesMovingRallyIsFollowedAndBoostedAndNothingWhileItInteracts()
+    {
+        LogIn(501);
+        var other = world.Parse(PlayerWorld.SnapshotWith(("uid", 99), ("alliance", 501), ("cities", new JsonArray())))!;
+        March rally = March.Create(other, 30, 30, 20, 20, MarchIntent.Rally);
+        rally.SetStage(MarchStage.Marching);
+
+        panel.SetMarchSelection("generic", RealmUid, new RealmVector(20, 20), rally);
+        Assert.Equal([ViewOrigin, ViewDestination, BoostAllianceMarch], Shown());
+
+        rally.SetStage(MarchStage.Interacting);
+        panel.SetMarchSelection("generic", RealmUid, new RealmVector(20, 20), rally);
+        Assert.Empty(Shown());
+    }
+
+    [Fact]
+    public void ABrakkaShowsOnlyItsInformation()
+    {
+        LogIn(0);
+        var brakka = new SceneObject("Brakka").AddComponent<WorldMapBrakka>();
+        brakka.subtype = "brakka_ancient";
+
+        panel.SetBrakkaSelection("generic", RealmUid, new RealmVector(20, 20), brakka);
+
+        Assert.Empty(Shown());
+        Assert.Equal("brakka_ancient", panel.InfoPanel!.title!.Text);
+    }
+
+    [Fact]
+    public void NineActionsFillTheEightPlacesAndTheNinthIsDroppedWithAnError()
+    {
+        LogIn(0);
+        var nine = Enumerable.Range(0, 9).Select(i => new WorldMapActionsPanel.ButtonResult((WorldTileActionType)i)).ToList();
+
+        panel.UpdateButtons(nine);
+
+        Assert.Equal(8, panel.Buttons.Count);
+        Assert.Single(world.Log.Errors, line => line.StartsWith("Ran out of button positions", StringComparison.Ordinal));
+        Assert.Contains("Ran out of button positions! No room for action : " + (WorldTileActionType)8, world.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(0, 0f, 120f)]
+    [InlineData(2, 120f, 0f)]
+    [InlineData(4, 0f, -120f)]
+    [InlineData(6, -120f, 0f)]
+    public void TheRingsPlacesGoClockwiseFromTheTop(int index, float x, float y)
+    {
+        var place = WorldMapActionsPanel.RingPosition(index);
+
+        Assert.Equal(x, place.X, 3);
+        Assert.Equal(y, place.Y, 3);
+    }
+
+    private void LogIn(long alliance, bool garrisonAndHall = false)
+    {
+        JsonArray structures = garrisonAndHall
+            ? [new JsonObject { ["subtype"] = "garrison", ["uid"] = 1, ["level"] = 1 }, new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 2, ["level"] = 1 }]
+            : [];
+        var home = new JsonObject
+        {
+            ["subtype"] = "home", ["uid"] = 7, ["x"] = HomeX, ["y"] = HomeY, ["structures"] = structures,
+            ["units"] = new JsonArray(new JsonObject { ["subtype"] = "spear", ["quantity"] = 5 }),
+        };
+        player = world.Login(PlayerWorld.SnapshotWith(("realm", RealmUid), ("alliance", alliance), ("cities", new JsonArray(home)), ("marches", new JsonArray())));
+        RealmCache cache = world.Session.GetRealmController().GetRealmCache(RealmUid, false)!;
+        cache.SetWorldMap(new Zorvikar.Client.Data.WorldMap.WorldMap(Size, Size, tiles));
+        cache.SetGridData(grid);
+    }
+
+    private void Select(int x, int y) => panel.SetTileSelection("generic", RealmUid, new RealmVector(x, y));
+
+    private WorldTileActionType[] Shown() => [.. panel.Buttons.Select(button => button.action)];
+}
