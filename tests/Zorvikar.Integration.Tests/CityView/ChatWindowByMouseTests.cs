@@ -60,6 +60,22 @@ public sealed class ChatWindowByMouseTests : IDisposable
         return ChannelPanel!;
     }
 
+    // The list scrolls to its newest line once laid out; a press and release on a moving row would miss it.
+    private void ClickAtRest(Zorvikar.Engine.Component target)
+    {
+        var last = new System.Numerics.Vector2(float.NaN);
+        rig.StepUntil(
+            () =>
+            {
+                var point = rig.Engine.WindowPointOf(target);
+                bool settled = point == last;
+                last = point;
+                return settled && rig.Engine.WhyNotClickable(target) == null;
+            },
+            UiTestPaths.PathOf(target.SceneObject) + " at rest");
+        rig.Engine.Click(target);
+    }
+
     private void TypeAndPressEnter(ChatChannelPanel panel, string text)
     {
         rig.Engine.TypeInto(panel.chatInputPanel!.inputField!, text);
@@ -90,6 +106,36 @@ public sealed class ChatWindowByMouseTests : IDisposable
         Assert.Equal((Player.GetCurrentPlayer()!.UniqueId, (long)line["id"]!), ((long)line["sender"]!, own.Id));
         JsonObject kept = ChannelHistory.Of(local.Server.World).Find(ScriptedRealm.ChannelUid, own.Id)!;
         Assert.Equal(((string?)kept["content"], (long)kept["sender"]!), (own.Content, own.Sender));
+    }
+
+    [Fact]
+    public void AForeignLineIsTranslatedByItsButtonOnceAndThenFlipsWithoutAskingAgain()
+    {
+        local.Server.World.Update(local.Server.World.FindPlayer(1002)!, json => json["language"] = "de-DE");
+        a.Call("/realm/chat?realm_uid=" + ScriptedRealm.RealmUid + "&chat=" + Uri.EscapeDataString("guten Morgen"));
+        local.Server.World.Update(local.Server.World.FindPlayer(1002)!, json => json["language"] = "en-US");
+        a.Call("/realm/chat?realm_uid=" + ScriptedRealm.RealmUid + "&chat=" + Uri.EscapeDataString("good morning"));
+        OpenFromTheStrip();
+        rig.StepUntil(() => Rows().Any(row => row.Message?.Content == "good morning"), "A's lines in the window");
+        Assert.False(Rows().Last().translatePanel!.SceneObject.ActiveSelf);
+        MessageViewChat row = Rows().Last(shown => shown.Message?.Content == "guten Morgen");
+        MessageTranslatePanel translate = row.translatePanel!;
+        Assert.Equal(("guten Morgen", "Translate"), (row.contentText!.Text, translate.buttonText!.Text));
+
+        var enabledStates = new List<bool>();
+        translate.button!.PropertySet += () => enabledStates.Add(translate.button.interactable);
+        ClickAtRest(translate.button);
+        rig.StepUntil(() => row.contentText.Text == "[en-US] guten Morgen" && translate.button.interactable, "the translation in the row");
+        Assert.Equal([false, true], enabledStates);
+        Assert.Equal("Translated", translate.buttonText.Text);
+
+        rig.Engine.Click(translate.button);
+        rig.Engine.Step();
+        Assert.Equal(("guten Morgen", "Translate"), (row.contentText.Text, translate.buttonText.Text));
+        rig.Engine.Click(translate.button);
+        rig.Engine.Step();
+        Assert.Equal("[en-US] guten Morgen", row.contentText.Text);
+        Assert.Single(local.Server.Calls, call => call.Path == "/channel/translate");
     }
 
     [Fact]

@@ -67,7 +67,7 @@ public class ChatPresenter : IMessagePresenter<ChatModel, Chat>
         callback(chat.DisplayType switch
         {
             ChatDisplayType.Regular or ChatDisplayType.Alert => SenderTitle(chat, model.chatRoom),
-            ChatDisplayType.Admin => ClientText(ChatUIDefines.AdminName_Full),
+            ChatDisplayType.Admin => ClientText(ChatUIDefines.AdminName),
             _ => string.Empty,
         });
         return true;
@@ -121,7 +121,7 @@ public class ChatPresenter : IMessagePresenter<ChatModel, Chat>
         model.displayOriginal ? untranslatedColor : translatedColor;
 
     public virtual string? GetTranslateButtonText(ChatModel model, MessageView<ChatModel, Chat>? view) =>
-        ClientText(model.displayOriginal ? LanguageTranslateTitleFull : LanguageTranslatedTitleFull);
+        ClientText(model.displayOriginal ? LanguageTranslateTitle : LanguageTranslatedTitle);
 
     public virtual float GetAlpha(ChatModel model, MessageView<ChatModel, Chat>? view) => 1f;
 
