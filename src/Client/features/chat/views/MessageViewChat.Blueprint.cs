@@ -54,6 +54,7 @@ public partial class MessageViewChat
 
         RectTransform header = WindowParts.Row("Header", root.EnsureRectTransform(), 12f, alignment);
         view.titleText = Caption(header, "Title", theme, theme.Palette.Ink, flexible: 1f);
+        view.titleText.Alignment = alignment == TextAnchor.UpperRight ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
         view.timeLabelText = Caption(header, "Time", theme, theme.Palette.MutedInk, flexible: 0f);
         view.contentText = UiObjects.Create<RichLabel>("Content", root.EnsureRectTransform());
         theme.BodyStyle().ApplyTo(view.contentText);
