@@ -1,17 +1,12 @@
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Chat.Views;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
-using Zorvikar.Integration.Tests.Loading;
-using Zorvikar.Integration.Tests.Tasks;
 using Zorvikar.LocalServer.Rules;
-using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
 
 namespace Zorvikar.Integration.Tests.CityView;
 
@@ -21,31 +16,12 @@ namespace Zorvikar.Integration.Tests.CityView;
 /// sends with Enter reaches A as typed and is the line the server keeps; a muted sender's line comes back into the
 /// field with the server's reason in a box.
 /// </summary>
-public sealed class ChatWindowByMouseTests : IDisposable
+public sealed class ChatWindowByMouseTests : CityChatWithSecondPlayer
 {
-    private readonly LoadingServer local = new("chat-window");
-    private readonly LoadingRig rig;
-    private readonly SecondClient a;
-
     public ChatWindowByMouseTests()
+        : base("chat-window")
     {
-        rig = local.Start();
-        rig.StepUntil(
-            () => rig.GameSceneReached && rig.ChatSettled && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned()
-                && Strip is { SceneObject.ActiveInHierarchy: true },
-            "the city with its HUD and chat strip, uncovered");
-        a = SecondClient.LogIn(local.Server, 1002);
-        a.Subscribe(ScriptedRealm.ChannelUid);
     }
-
-    public void Dispose()
-    {
-        a.Dispose();
-        rig.Dispose();
-        local.Dispose();
-    }
-
-    private static ChatCollapsedPanel? Strip => BaseHud.Instance?.FrontBottomHudMenu?.collapsedChatInstance;
 
     private static ChatChannelPanel? ChannelPanel => (ActivityUtils.GetActivePanel() as ChatExpandedPanel)?.channelState?.channelPanel;
 
