@@ -84,6 +84,30 @@ public sealed class ChatWindowByMouseTests : CityChatWithSecondPlayer
         Assert.Equal(((string?)kept["content"], (long)kept["sender"]!), (own.Content, own.Sender));
     }
 
+    [Theory]
+    [InlineData(200, 200)]
+    [InlineData(201, 200)]
+    [InlineData(0, 0)]
+    public void TheFieldTakesAtMostALinesLengthAndAnEmptyFieldSendsNothing(int typed, int sent)
+    {
+        ChatChannelPanel panel = OpenFromTheStrip();
+
+        TypeAndPressEnter(panel, new string('x', typed));
+
+        if (sent > 0)
+        {
+            Assert.Equal(new string('x', sent), (string?)a.NextChat()["data"]!["chat"]!["content"]);
+            rig.StepUntil(() => Rows().LastOrDefault()?.Message?.Content == new string('x', sent), "the program's own line in its window");
+        }
+        else
+        {
+            rig.StepFrames(30);
+            Assert.DoesNotContain(local.Server.Calls, call => call.Path == "/realm/chat");
+        }
+
+        Assert.Equal(string.Empty, panel.chatInputPanel!.inputField!.Text);
+    }
+
     [Fact]
     public void AForeignLineIsTranslatedByItsButtonOnceAndThenFlipsWithoutAskingAgain()
     {
