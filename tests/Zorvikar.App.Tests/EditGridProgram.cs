@@ -62,6 +62,11 @@ public static class EditGridProgram
             return AllianceWindowsProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == ChatWindowProgram.Option)
+        {
+            return ChatWindowProgram.Run(args);
+        }
+
         if (args.Length != 3 || args[0] != Option)
         {
             Console.Error.WriteLine($"usage: {Option} FILE DATA-DIR");
@@ -75,7 +80,7 @@ public static class EditGridProgram
     /// A screen program's <c>OPTION KIND FILE DATA-DIR</c>: the game started as <see cref="Run(string, string, string[], Func{bool}, float, int)"/>
     /// starts it, <paramref name="tryShow"/> asked each frame to show KIND.
     /// </summary>
-    public static int RunKind(string option, string[] args, Func<string, bool> tryShow, float shotAfterSeconds, int frames)
+    public static int RunKind(string option, string[] args, Func<string, bool> tryShow, float shotAfterSeconds, int frames, Action<LocalGameServer>? seed = null)
     {
         if (args.Length != 4 || args[0] != option)
         {
@@ -84,7 +89,7 @@ public static class EditGridProgram
         }
 
         string kind = args[1];
-        return Run(args[2], args[3], args, () => tryShow(kind), shotAfterSeconds, frames);
+        return Run(args[2], args[3], args, () => tryShow(kind), shotAfterSeconds, frames, seed);
     }
 
     /// <summary>The city is on screen: no transition or loading cover over it, and its terrain is made.</summary>
@@ -94,9 +99,9 @@ public static class EditGridProgram
     /// <summary>
     /// Starts the game as the program does against its own local server, calls <paramref name="trySetUp"/> each frame
     /// until it answers true, and writes the screen to <paramref name="shot"/> the given seconds later; 1 when no
-    /// screen was written before the frames ran out.
+    /// screen was written before the frames ran out. <paramref name="seed"/> is given the started server before the game starts.
     /// </summary>
-    public static int Run(string shot, string dataDirectory, string[] args, Func<bool> trySetUp, float shotAfterSeconds, int frames)
+    public static int Run(string shot, string dataDirectory, string[] args, Func<bool> trySetUp, float shotAfterSeconds, int frames, Action<LocalGameServer>? seed = null)
     {
         FrameworkLogger.Instance().LogLevel = LogLevel.Message;
         ClientSettings.PreAcceptLegalConsent = true;
@@ -110,6 +115,7 @@ public static class EditGridProgram
             Warn = Console.Error.WriteLine,
         });
         server.Start();
+        seed?.Invoke(server);
         ClientSettings.LocalServerPort = server.HttpPort;
         using (var engine = new EngineLoop(settings, backend))
         {

@@ -1,13 +1,8 @@
-using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Chat.Presenters;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
-using Zorvikar.Integration.Tests.Loading;
-using Zorvikar.Integration.Tests.Tasks;
 using Zorvikar.LocalServer.Rules;
-using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
 
 namespace Zorvikar.Integration.Tests.CityView;
 
@@ -16,30 +11,12 @@ namespace Zorvikar.Integration.Tests.CityView;
 /// A's lines show on the HUD's chat strip as the chat shows them, the last two, and a tap on the strip opens the chat
 /// window on that room.
 /// </summary>
-public sealed class CityHudChatLinesTests : IDisposable
+public sealed class CityHudChatLinesTests : CityChatWithSecondPlayer
 {
-    private readonly LoadingServer local = new("hud-chat-lines");
-    private readonly LoadingRig rig;
-    private readonly SecondClient a;
-
     public CityHudChatLinesTests()
+        : base("hud-chat-lines")
     {
-        rig = local.Start();
-        rig.StepUntil(
-            () => rig.GameSceneReached && rig.ChatSettled && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned()
-                && Strip is { SceneObject.ActiveInHierarchy: true },
-            "the city with its HUD and chat strip, uncovered");
-        a = SecondClient.LogIn(local.Server, 1002);
     }
-
-    public void Dispose()
-    {
-        a.Dispose();
-        rig.Dispose();
-        local.Dispose();
-    }
-
-    private static ChatCollapsedPanel? Strip => BaseHud.Instance?.FrontBottomHudMenu?.collapsedChatInstance;
 
     private static List<string> Shown() =>
         [.. Strip!.channelPanel!.SpawnedObjects.Select(row => row.GetComponent<CollapsedMessageView>()!.text!.Text)];

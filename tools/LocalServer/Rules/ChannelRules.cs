@@ -182,7 +182,10 @@ internal static partial class ChannelRules
         return content;
     }
 
-    /// <summary>The caller's line, shown as the server says; anything else the call carries is not read.</summary>
+    /// <summary>
+    /// The caller's line, shown as the server says and written in the caller's language, which a reader's client
+    /// compares with its own to offer a translation; anything else the call carries is not read.
+    /// </summary>
     private static JsonObject Line(CommandContext context, string content, int display)
     {
         JsonObject player = context.Player.Json;
@@ -193,6 +196,7 @@ internal static partial class ChannelRules
             ["realm_uid"] = player["realm"]?.DeepClone(), ["home_realm_uid"] = player["home_realm"]?.DeepClone(),
             ["alliance_uid"] = context.Player.AllianceUid ?? -1, ["alliance_rank_subtype"] = player["alliance_rank"]?["subtype"]?.DeepClone(),
             ["title_subtype"] = player["title"]?["subtype"]?.DeepClone(), ["sent_ts"] = context.Now, ["content"] = content,
+            ["language"] = player["language"]?.DeepClone(),
         };
     }
 

@@ -1,17 +1,171 @@
+using System.Globalization;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Framework.Errors;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Chat;
 
-/// <summary>The chat's input line: a field the player types a message into.</summary>
+/// <summary>
+/// The chat's input line: a field the player types a line into, sent to the active room when the edit ends on the
+/// submit key. A text the room cannot take stays in the field; a sent one leaves it empty, and the line itself comes
+/// back through the chat's events. A refusal the server explains shows in a box.
+/// </summary>
 public partial class ChatBaseInputPanel : Component
 {
+    public const string SendFailedWarning = "Failed to send chat.";
+    public const string NotImplementedError = "Not Implemented";
+
     public InputField? inputField;
+
+    private Action<string>? submitDelegate;
 
     /// <summary>The context the panel was prepared with; none before <see cref="Init"/>.</summary>
     public IPanelContext? Context { get; private set; }
 
     /// <summary>Prepares the panel with the context its loads go through.</summary>
     public void Init(IPanelContext context) => Context = context;
+
+    /// <summary>The player may say this text in the active room.</summary>
+    public virtual bool IsValid(Player? player, string? text) => ValidateAct(player) && Chat.IsContentValid(text);
+
+    /// <summary>Sends the text to the active room when it may go there; otherwise nothing happens and the field keeps it.</summary>
+    public void DoChat(string? text)
+    {
+        Player? player = Player.GetCurrentPlayer();
+        if (!IsValid(player, text) || ChatManager.Get() is not { } chat)
+        {
+            return;
+        }
+
+        ChatRoom room = chat.ActiveRoom;
+        switch (room.roomType)
+        {
+            case ChatRoomType.Realm:
+                HandleRealmChat(room, text!);
+                break;
+            case ChatRoomType.Alliance:
+                HandleAllianceChat(player!, text!);
+                break;
+            case ChatRoomType.Message:
+                HandleConversationMessage(text!);
+                break;
+        }
+    }
+
+    protected virtual void HandleRealmChat(ChatRoom room, string text)
+    {
+        if (HandleTask(new ChatMessageTask(room.roomType, room.displayRoomType, text, room.targetUid, false)))
+        {
+            CleanupAfterSend();
+        }
+    }
+
+    protected virtual void HandleAllianceChat(Player player, string text)
+    {
+        if (HandleTask(new ChatMessageTask(ChatRoomType.Alliance, ChatDisplayRoomType.Alliance, text, player.GetAllianceUid(), false)))
+        {
+            CleanupAfterSend();
+        }
+    }
+
+    protected virtual void HandleConversationMessage(string text) => LogUtils.LogError(NotImplementedError);
+
+    protected virtual void CleanupAfterSend()
+    {
+        if (inputField != null)
+        {
+            inputField.Text = string.Empty;
+        }
+    }
+
+    /// <summary>
+    /// Runs a send; true when it went out. A refused line comes back into the field, unless the player has typed
+    /// another meanwhile, and a refusal the server explains is shown.
+    /// </summary>
+    protected bool HandleTask(ChatMessageTask task)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        if (!task.Execute())
+        {
+            LogUtils.LogWarning(SendFailedWarning);
+            return false;
+        }
+
+        task.RequestFailedEvent += (sender, args) => OnRequestFailed(sender, task.Content);
+        return true;
+    }
+
+    protected virtual void ShowRefusal(Error error) => ShowErrorBox(error);
+
+    protected static void ShowErrorBox(Error error)
+    {
+        if (SharedPlayerUtils.GetServiceNoErrors<INotificationBoxService>() is { } boxes)
+        {
+            boxes.Show(boxes.GetDefaultErrorTitle(), boxes.GetErrorMessage(error) ?? ((int)error).ToString(CultureInfo.InvariantCulture), NotificationBoxStyle.Attention, NotificationBoxResult.Ok);
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (inputField != null)
+        {
+            inputField.CharacterLimit = Chat.ContentMaxLength;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (inputField != null)
+        {
+            submitDelegate = inputField.AddEndEditSubmit(DoChat);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (inputField != null && submitDelegate != null)
+        {
+            inputField.RemoveEndEditSubmit(submitDelegate);
+            submitDelegate = null;
+        }
+    }
+
+    // What the active room needs before anything may be sent to it.
+    private bool ValidateAct(Player? player)
+    {
+        if (player == null || ChatManager.Get() is not { } chat)
+        {
+            return false;
+        }
+
+        ChatRoom room = chat.ActiveRoom;
+        return room.roomType switch
+        {
+            ChatRoomType.Realm => Chat.IsContentValid(inputField?.Text) && room.targetUid != -1 && room.channelUid != -1,
+            ChatRoomType.Alliance => player.GetAllianceUid() > 0,
+            ChatRoomType.Message => chat.SelectedConversation != null,
+            _ => true,
+        };
+    }
+
+    private void OnRequestFailed(object? sender, string? refused)
+    {
+        if (!IsDestroyed && inputField != null && string.IsNullOrEmpty(inputField.Text))
+        {
+            inputField.Text = refused ?? string.Empty;
+        }
+
+        if (sender is NetCommandRequest request && ErrorUtils.IsClientSafeError(request.Error))
+        {
+            ShowRefusal(request.Error);
+        }
+    }
 }

@@ -2,9 +2,11 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Chat;
 
-/// <summary>The chat window's page of a realm or alliance channel.</summary>
+/// <summary>The chat window's page of a realm or alliance channel: the channel panel, with its list and input row.</summary>
 public class ChatChannelState : PanelState
 {
+    public ChatChannelPanel? channelPanel;
+
     /// <summary>The channel room the page shows; none before one is opened.</summary>
     public ChatRoom? chatRoom { get; private set; }
 
@@ -14,8 +16,11 @@ public class ChatChannelState : PanelState
         if (room.roomType != ChatRoomType.Message)
         {
             chatRoom = room;
+            channelPanel?.SetChatRoom(room);
         }
     }
+
+    protected override void OnInit() => channelPanel?.SetContext(context);
 
     protected override void OnTransition(PanelState? previousState, bool animate) => SceneObject.SetActive(true);
 

@@ -1,0 +1,34 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Chat;
+
+public partial class ChatInputPanel
+{
+    public const string SendButtonKey = "chat_send_button_title";
+    public const string SendButtonFallback = "Send";
+    public const string PlaceholderKey = "chat_input_placeholder";
+    public const float RowHeight = 72f;
+
+    /// <summary>The field filling the row and the Send button at its right end.</summary>
+    public static ChatInputPanel BuildRow(RectTransform parent, UiTheme theme)
+    {
+        RectTransform row = WindowParts.Row("Chat Input", parent, 12f, TextAnchor.MiddleLeft);
+        LayoutElement height = row.SceneObject.AddComponent<LayoutElement>();
+        height.MinHeight = height.PreferredHeight = RowHeight;
+        InputField field = WindowParts.Field(row, LanguageContext.GetScriptText(PlaceholderKey, string.Empty) ?? string.Empty, "Chat Field", theme);
+        LayoutElement fieldSize = field.SceneObject.GetComponent<LayoutElement>()!;
+        fieldSize.MinWidth = fieldSize.PreferredWidth = 0f;
+        fieldSize.FlexibleWidth = 1f;
+        Button send = WindowParts.Button(row, LanguageContext.GetScriptText(SendButtonKey, SendButtonFallback) ?? SendButtonFallback,
+            ButtonSkinType.Primary, ButtonScaleType.Small, "Send Button", theme);
+        ChatInputPanel panel = row.SceneObject.AddComponent<ChatInputPanel>();
+        panel.inputField = field;
+        panel.sendButton = send;
+        return panel;
+    }
+}

@@ -1,0 +1,27 @@
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Features.Chat.Views;
+
+/// <summary>A blocked player's line while blocked players are hidden: no name, no translation, only the blocked notice.</summary>
+public class ChatPresenterBlocked : ChatPresenter
+{
+    public override Color GetTitleTextColor(ChatModel model, MessageView<ChatModel, Chat>? view) => Color.White;
+
+    public override bool GetMessageTitle(ChatModel model, MessageView<ChatModel, Chat>? view, Action<string> callback)
+    {
+        callback(string.Empty);
+        return false;
+    }
+
+    public override string GetMessageContent(ChatModel model, MessageView<ChatModel, Chat>? view) => ClientText(ChatUIDefines.BlockedPlayerMessage);
+
+    public override bool CanTranslateMessage(ChatModel model, MessageView<ChatModel, Chat>? view) => false;
+
+    public override void HandleTranslateClick(ChatModel model, MessageView<ChatModel, Chat> view)
+    {
+    }
+
+    public override Color GetTranslateGraphicColor(ChatModel model, MessageView<ChatModel, Chat>? view) => Color.White;
+
+    public override string? GetTranslateButtonText(ChatModel model, MessageView<ChatModel, Chat>? view) => null;
+}

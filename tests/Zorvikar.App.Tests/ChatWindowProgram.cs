@@ -1,0 +1,54 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Features.Chat;
+using Zorvikar.LocalServer;
+using Zorvikar.LocalServer.Rules;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// <c>dotnet Zorvikar.App.Tests.dll --chat-window window FILE DATA-DIR</c> under xvfb-run: the game against its local
+/// server, whose home realm's channel holds a line of each kind (another player's with an emote and a coordinate, an
+/// administrator's, a foreign line not yet translated and one translated, an alliance notice, the player's own);
+/// once the city is shown the chat window opens as the strip opens it, and the screen is written to FILE a moment later.
+/// </summary>
+public static class ChatWindowProgram
+{
+    public const string Option = "--chat-window";
+
+    private const float ShotAfterSeconds = 1.5f;
+
+    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 4000, Seed);
+
+    private static bool TryShow(string kind)
+    {
+        if (kind != "window" || !EditGridProgram.CityShown() || ChatManager.Get() is not { IsChatDisplayReady: true })
+        {
+            return false;
+        }
+
+        ChatManager.FireWindowState(typeof(ChatWindowProgram), ChatWindowState.WindowOpen);
+        return true;
+    }
+
+    private static void Seed(LocalGameServer server)
+    {
+        ChannelHistory history = ChannelHistory.Of(server.World);
+        history.OpenRealmChannel(ScriptedRealm.ChannelUid, ScriptedRealm.RealmUid);
+        long now = server.World.UnixNow;
+        history.Add(ScriptedRealm.ChannelUid, Line(1, 1002, "Second", "SEC", "hello (12, 34) :wood: who is around?", "en-US", now - 600));
+        history.Add(ScriptedRealm.ChannelUid, Line(2, 9, "Admin", null, "The server restarts at 12:00.", "en-US", now - 420, display: 3));
+        history.Add(ScriptedRealm.ChannelUid, Line(3, 1003, "Dritter", null, "guten Morgen, wer kommt mit?", "de-DE", now - 300));
+        JsonObject translated = Line(4, 1004, "Quatre", "FR", "bonjour à tous", "fr-FR", now - 200);
+        translated["translations"] = new JsonArray(new JsonObject { ["type"] = "translation", ["subtype"] = "translation", ["language"] = "en-US", ["content"] = "hello everyone" });
+        history.Add(ScriptedRealm.ChannelUid, translated);
+        history.Add(ScriptedRealm.ChannelUid, Line(5, 0, null, null, """{"source": "join", "player_name": "Newbie", "player_uid": 1005}""", null, now - 120, display: 2));
+        history.Add(ScriptedRealm.ChannelUid, Line(6, 1001, "Tester", null, "on my way to (40, 41)", "en-US", now - 30));
+    }
+
+    private static JsonObject Line(long id, long sender, string? name, string? tag, string content, string? language, long sent, int display = 0) => new()
+    {
+        ["type"] = "chat", ["subtype"] = "chat", ["id"] = id, ["display"] = display, ["sender"] = sender, ["sender_name"] = name,
+        ["admin"] = display == 3, ["realm_uid"] = ScriptedRealm.RealmUid, ["home_realm_uid"] = ScriptedRealm.RealmUid, ["alliance_tag"] = tag,
+        ["sent_ts"] = sent, ["content"] = content, ["language"] = language,
+    };
+}

@@ -1,0 +1,86 @@
+using Zorvikar.Client.Data.Documents.Chats;
+using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Features.Chat.Views;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Presentation.Utils;
+using Zorvikar.Engine.Testing;
+using ChatLine = Zorvikar.Client.Features.Chat.Chat;
+
+namespace Zorvikar.Client.Tests.Features.Chat;
+
+/// <summary>
+/// The chat window's list of the home realm's lines for the reader (7001): a poll replaces what it shows, a live line
+/// goes in at its place by id, the oldest goes once the room's limit is passed, and a translation refreshes its row
+/// in place.
+/// </summary>
+public sealed class ChatExpandedTextAreaPanelTests : IDisposable
+{
+    private static readonly ChatRoom RealmRoom = new(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, 3021, 77);
+
+    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+    private readonly PlayerWorld world = new();
+    private readonly ChatExpandedTextAreaPanel list;
+
+    public ChatExpandedTextAreaPanelTests()
+    {
+        world.Login();
+        ChatExpandedPanel panel = ChatExpandedPanel.Blueprint.Instantiate();
+        panel.SceneObject.SetActive(true);
+        panel.channelState!.SceneObject.SetActive(true);
+        list = panel.channelState.channelPanel!.messagesPanel!;
+        list.SetChatRoom(RealmRoom);
+    }
+
+    public void Dispose()
+    {
+        world.Dispose();
+        engine.Dispose();
+    }
+
+    private long[] ShownIds() => [.. list.Rows.Select(row => ((ChatLine)row.Message!).Id)];
+
+    [Fact]
+    public void APollReplacesTheListAndALiveLineGoesInAtItsPlaceById()
+    {
+        list.HandleChatPoll([Line(1), Line(2)]);
+        list.HandleChatPoll([Line(5), Line(3)]);
+        list.AddChat(Line(4));
+
+        Assert.Equal([3L, 4L, 5L], ShownIds());
+        Assert.Equal([3L, 4L, 5L], list.ReceivedChat.Select(model => model.message.Id));
+        int[] places = [.. list.Rows.Select(row => row.SceneObject.SiblingIndex)];
+        Assert.Equal(places.Order(), places);
+    }
+
+    [Fact]
+    public void PastTheRoomsLimitTheOldestLineAndItsRowGo()
+    {
+        int limit = ChatUtils.GetLimit(ChatRoomType.Realm);
+        list.HandleChatPoll([.. Enumerable.Range(1, limit).Select(id => Line(id))]);
+
+        list.AddChat(Line(limit + 1));
+
+        Assert.Equal(limit, list.Rows.Count);
+        Assert.Equal((2L, limit + 1L), (ShownIds()[0], ShownIds()[^1]));
+    }
+
+    [Fact]
+    public void ATranslationRefreshesTheRowOfItsLineInPlace()
+    {
+        list.HandleChatPoll([Line(1, "de-DE"), Line(2)]);
+        MessageViewChat row = list.Rows[0];
+        ChatLine translated = Line(1, "de-DE");
+        translated.Translations.Add(new Translation(new TranslationMold { language = "en-US", content = "good morning" }));
+
+        list.UpdateChat(translated);
+
+        Assert.Same(row, list.Rows[0]);
+        Assert.Equal("good morning", row.contentText!.Text);
+        Assert.False(list.ReceivedChat[0].displayOriginal);
+    }
+
+    private static ChatLine Line(long id, string language = "en-US") => new(new ChatMold
+    {
+        id = id, sender = 7002, sender_name = "Ann", content = "line " + id, display = 0, language = language, sent_ts = PlayerWorld.ServerTime,
+    });
+}

@@ -1,0 +1,155 @@
+using Zorvikar.Client.Data.Documents.Chats;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Features.Chat.Views;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Presentation;
+using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using ChatLine = Zorvikar.Client.Features.Chat.Chat;
+
+namespace Zorvikar.Client.Tests.Features.Chat;
+
+/// <summary>
+/// A line of the chat window as the reader (7001, of alliance 88120034 tagged IWF, with a pact with alliance 77) sees
+/// it: the sender's title and its colour by room and by how the reader stands to the sender, and the row's time label,
+/// which ticks faster while the line is young.
+/// </summary>
+public sealed class ChatPresenterTests : IDisposable
+{
+    private const long Reader = 7001;
+    private const long Alliance = 88120034;
+    private const long Pact = 77;
+    private static readonly ChatRoom RealmRoom = new(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, 3021, 77);
+    private static readonly ChatRoom AllianceRoom = new(ChatRoomType.Alliance, ChatDisplayRoomType.Alliance, Alliance, 9501);
+
+    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+    private readonly PlayerWorld world = new("""{"alliance_rank": {"_subtypes": {"rank_officer": {"name": "Officer", "position": 2}}}}""");
+    private readonly ChatPresenter presenter = new();
+
+    public ChatPresenterTests()
+    {
+        world.Login();
+        Player.GetCurrentPlayer()!.NetworkAlliance!.AddNapAlliance(Pact, "Ravens", "RVN", 3021, 1, 2);
+    }
+
+    public void Dispose()
+    {
+        world.Dispose();
+        engine.Dispose();
+    }
+
+    public static TheoryData<long, string, string?, string?, int, bool, string> Titles => new()
+    {
+        { 7002, "Ann", "ABC", null, 0, false, "[ABC] Ann" },
+        { 7002, "Ann", "ABC", "rank_officer", 1, true, "Ann • <color=#D2CECFFF>Officer</color>" },
+        { 7002, "Ann", null, "rank_unknown", 0, true, "Ann" },
+        { Reader, "Rex", null, null, 0, false, "[IWF] Rex" },
+        { 7002, "Ann", null, null, 0, false, "Ann" },
+        { 7002, "Ann", null, null, 3, false, ChatUIDefines.AdminName },
+        { 7002, "Ann", "ABC", null, 2, false, "" },
+        { 7002, "</color><b>x", "{1}", null, 0, false, "[{1}] " + PlayerText.ForRichText("</color><b>x") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Titles))]
+    public void TheTitleIsTheSendersNameWithTheRealmRoomsTagOrTheAllianceRoomsRankJoinedAsTyped(long sender, string name, string? tag, string? rank, int display, bool inAlliance, string title)
+    {
+        string? shown = null;
+
+        bool final = presenter.GetMessageTitle(Model(Line(sender, name, display, tag, rank), inAlliance ? AllianceRoom : RealmRoom), null, text => shown = text);
+
+        Assert.True(final);
+        Assert.Equal(title, shown);
+    }
+
+    public static TheoryData<long, long, int, bool, string> Colours => new()
+    {
+        { 7002, Alliance, 0, false, nameof(ChatPresenter.allianceMemberTitleColor) },
+        { 7002, Pact, 0, false, nameof(ChatPresenter.pactTitleColor) },
+        { 7002, 5, 0, false, nameof(ChatPresenter.defaultTitleColor) },
+        { Reader, Alliance, 0, false, nameof(ChatPresenter.defaultTitleColor) },
+        { 7002, 5, 3, false, nameof(ChatPresenter.adminTitleColor) },
+        { 7002, Alliance, 0, true, nameof(ChatPresenter.allianceMemberTitleColor) },
+        { Reader, Alliance, 0, true, nameof(ChatPresenter.defaultTitleColor) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Colours))]
+    public void TheTitleTakesTheColourOfHowTheReaderStandsToTheSender(long sender, long senderAlliance, int display, bool inAlliance, string colour)
+    {
+        ChatLine line = Line(sender, "Ann", display);
+        line.AllianceUid = senderAlliance;
+        Color expected = colour switch
+        {
+            nameof(ChatPresenter.allianceMemberTitleColor) => ColorDefines.success80Colour,
+            nameof(ChatPresenter.pactTitleColor) => ColorDefines.Warning70Color,
+            nameof(ChatPresenter.adminTitleColor) => ColorDefines.friendlyColor,
+            _ => ColorDefines.Header1Color,
+        };
+
+        Assert.Equal(expected, presenter.GetTitleTextColor(Model(line, inAlliance ? AllianceRoom : RealmRoom), null));
+    }
+
+    [Fact]
+    public void ABlockedRowShowsTheBlockedNoticeUntitledAndWithoutTranslation()
+    {
+        var blocked = new ChatPresenterBlocked();
+        ChatModel model = Model(Line(7002, "Ann", 0, language: "de-DE"));
+        string? title = null;
+
+        Assert.False(blocked.GetMessageTitle(model, null, text => title = text));
+        Assert.Equal((string.Empty, ChatUIDefines.BlockedPlayerMessage), (title, blocked.GetMessageContent(model, null)));
+        Assert.False(blocked.CanTranslateMessage(model, null));
+    }
+
+    [Theory]
+    [InlineData(30, 1000)]
+    [InlineData(119, 1000)]
+    [InlineData(120, 60000)]
+    [InlineData(7199, 60000)]
+    [InlineData(7200, 3600000)]
+    public void ARowTicksEverySecondWhileItsLineIsYoungThenEveryMinuteThenEveryHour(long age, long period)
+    {
+        MessageViewChat row = Row();
+
+        row.Init(Model(Line(7002, "Ann", 0, sent: PlayerWorld.ServerTime - age)), presenter, null);
+        row.Init(Model(Line(7002, "Ann", 0, sent: PlayerWorld.ServerTime - age)), presenter, null);
+
+        Ticker ticker = Ticker.Get(false)!;
+        Assert.True(ticker.Contains(period, row));
+        Assert.True(ticker.Remove(row));
+        Assert.False(ticker.Remove(row));
+    }
+
+    [Fact]
+    public void AYoungRowMovesToTheMinutePeriodOnceItsLineIsTwoMinutesOld()
+    {
+        MessageViewChat row = Row();
+        row.Init(Model(Line(7002, "Ann", 0, sent: PlayerWorld.ServerTime - 110)), presenter, null);
+
+        world.Tick(10);
+        row.Tick(1000);
+
+        Assert.True(Ticker.Get(false)!.Contains(60000, row));
+        Assert.False(Ticker.Get(false)!.Contains(1000, row));
+        Assert.Equal("~script_minutes_ago", row.timeLabelText!.Text);
+    }
+
+    private static MessageViewChat Row()
+    {
+        MessageViewChat row = MessageViewChat.OtherPlayerBlueprint.Instantiate();
+        row.SceneObject.SetActive(true);
+        return row;
+    }
+
+    private static ChatModel Model(ChatLine line, ChatRoom? room = null) =>
+        new(line, Zorvikar.Client.Ui.Presentation.Utils.ChatUtils.GetSource(line), room ?? RealmRoom);
+
+    private static ChatLine Line(long sender, string name, int display, string? tag = null, string? rank = null, string? language = "en-US", long sent = PlayerWorld.ServerTime) => new(new ChatMold
+    {
+        id = 1, sender = sender, sender_name = name, content = "hi", display = display, alliance_tag = tag, alliance_rank_subtype = rank, language = language, sent_ts = sent,
+    });
+}

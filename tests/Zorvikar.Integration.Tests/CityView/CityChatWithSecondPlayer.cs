@@ -1,0 +1,44 @@
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.LocalServer.Rules;
+using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
+
+namespace Zorvikar.Integration.Tests.CityView;
+
+/// <summary>
+/// The program, headless, in its city against the local server with its HUD's chat strip uncovered, and A (1002, of
+/// the same realm) on its own connection, subscribed to the realm's channel.
+/// </summary>
+public abstract class CityChatWithSecondPlayer : IDisposable
+{
+    protected CityChatWithSecondPlayer(string name)
+    {
+        local = new LoadingServer(name);
+        rig = local.Start();
+        rig.StepUntil(
+            () => rig.GameSceneReached && rig.ChatSettled && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned()
+                && Strip is { SceneObject.ActiveInHierarchy: true },
+            "the city with its HUD and chat strip, uncovered");
+        a = SecondClient.LogIn(local.Server, 1002);
+        a.Subscribe(ScriptedRealm.ChannelUid);
+    }
+
+    protected LoadingServer local { get; }
+
+    protected LoadingRig rig { get; }
+
+    protected SecondClient a { get; }
+
+    protected static ChatCollapsedPanel? Strip => BaseHud.Instance?.FrontBottomHudMenu?.collapsedChatInstance;
+
+    public void Dispose()
+    {
+        a.Dispose();
+        rig.Dispose();
+        local.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
