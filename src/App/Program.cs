@@ -66,7 +66,6 @@ public static class Program
         // screen reaches the settled time in few frames.
         double? frameStep = options.FrameStepSeconds;
         ManualClock? steppedClock = frameStep is null ? null : new ManualClock();
-        SceneBuilders.GameSceneBuilder.CityLifeSeed = options.SettleSeconds is null ? null : SettledCityLifeSeed;
         EngineLoop engine;
         try
         {
@@ -85,6 +84,7 @@ public static class Program
         FrameworkLogger.Instance().LogLevel = LogLevel.Message;
         ClientSettings.ServerAddress = options.ServerAddress;
         ClientSettings.PreAcceptLegalConsent = options.UntilLoaded;
+        SceneBuilders.GameSceneBuilder.CityLifeSeed = options.SettleSeconds is null ? null : SettledCityLifeSeed;
 
         // The server outlives the engine: the client closes its own connection as the engine shuts down, so
         // neither side sees the other vanish and reports the dropped socket as a fault.

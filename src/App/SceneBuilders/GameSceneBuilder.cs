@@ -9,6 +9,7 @@ using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -40,8 +41,12 @@ internal static class GameSceneBuilder
     public const float KeyboardSpeed = 250f;
     public const int TerrainLayer = 6;
 
+    // The program's option, kept in the client's context as its other settings are, so that it seeds only the city of
+    // the client it was given to, before and after a reload.
+    private static readonly ContextLocal<int?> cityLifeSeed = new(survivesReload: true);
+
     /// <summary>The seed of the city's walkers and crystals; none to draw from the shared random source.</summary>
-    public static int? CityLifeSeed { get; set; }
+    public static int? CityLifeSeed { get => cityLifeSeed.Value; set => cityLifeSeed.Value = value; }
 
     public static void Build(Scene scene)
     {

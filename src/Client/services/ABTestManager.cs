@@ -8,7 +8,7 @@ namespace Zorvikar.Client.Services;
 /// </summary>
 public sealed class ABTestManager : IABTestHandler
 {
-    private static readonly ContextLocal<ABTestManager?> instance = new(survivesReload: true);
+    private static readonly ContextLocal<ABTestManager?> instance = new(survivesReload: true, perClient: true);
     private readonly List<IABTestHandler> handlers = [];
 
     private ABTestManager()

@@ -18,7 +18,7 @@ namespace Zorvikar.Client.Services;
 /// </remarks>
 public sealed partial class AnalyticsEventsManager : IAnalyticsHandler
 {
-    private static readonly ContextLocal<AnalyticsEventsManager?> instance = new(survivesReload: true);
+    private static readonly ContextLocal<AnalyticsEventsManager?> instance = new(survivesReload: true, perClient: true);
     private readonly List<IAnalyticsHandler> handlers = [];
     private readonly long lastCurrencyShortageSendDelay;
     private readonly Dictionary<string, long> lastCurrencyShortageSentBySubtype = new(StringComparer.Ordinal);

@@ -17,7 +17,7 @@ namespace Zorvikar.Client.Services;
 /// </remarks>
 public sealed class FirebaseManager
 {
-    private static readonly ContextLocal<FirebaseManager?> firebaseManager = new(survivesReload: true);
+    private static readonly ContextLocal<FirebaseManager?> firebaseManager = new(survivesReload: true, perClient: true);
     private volatile IAppServices? firebaseApp;
     private volatile bool starting;
     private volatile bool failed;

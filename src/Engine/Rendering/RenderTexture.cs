@@ -8,7 +8,9 @@ namespace Zorvikar.Engine.Rendering;
 /// </summary>
 public sealed class RenderTexture
 {
-    private static readonly List<RenderTexture> Pool = [];
+    // Temporaries are an engine's, as its other rendering state is, so that two engines of one process never hand
+    // each other a target; code outside any engine shares the process's own pool.
+    private static readonly List<RenderTexture> ProcessPool = [];
     private static readonly Lock PoolLock = new();
     private int antiAliasing = 1;
     private RenderTextureDimension dimension = RenderTextureDimension.Tex2D;
@@ -97,6 +99,8 @@ public sealed class RenderTexture
 
     private static GraphicsCapabilities? Capabilities => EngineLoop.Current is { } engine ? RenderingSystem.For(engine).Capabilities : null;
 
+    private static List<RenderTexture> Pool => EngineLoop.Current is { } engine ? RenderingSystem.For(engine).Temporaries : ProcessPool;
+
     /// <summary>
     /// A target of this size from the pool of temporaries, reused when a released one matches; give it back with
     /// <see cref="ReleaseTemporary"/> in the same frame.
@@ -106,9 +110,10 @@ public sealed class RenderTexture
         var wantDepth = depthBits > 0 ? 24 : 0;
         var wantFormat = ResolveFormat(format, "Temporary");
         var wantSamples = SupportsMultisampling ? Math.Max(1, antiAliasing) : 1;
+        List<RenderTexture> pool = Pool;
         lock (PoolLock)
         {
-            foreach (var candidate in Pool)
+            foreach (var candidate in pool)
             {
                 if (!candidate.IsTemporaryInUse && candidate.Width == width && candidate.Height == height && candidate.DepthBits == wantDepth
                     && candidate.Format == wantFormat && candidate.antiAliasing == wantSamples && candidate.PointSampled == pointSampled)
@@ -119,7 +124,7 @@ public sealed class RenderTexture
             }
 
             var created = new RenderTexture(width, height, depthBits, wantFormat, $"Temporary {width}x{height}") { IsTemporaryInUse = true, antiAliasing = wantSamples, PointSampled = pointSampled };
-            Pool.Add(created);
+            pool.Add(created);
             return created;
         }
     }
@@ -154,14 +159,15 @@ public sealed class RenderTexture
         }
     }
 
-    /// <summary>Number of temporaries the pool holds (in use or not).</summary>
+    /// <summary>Number of temporaries the pool of the calling context's engine holds (in use or not).</summary>
     public static int TemporaryCount
     {
         get
         {
+            List<RenderTexture> pool = Pool;
             lock (PoolLock)
             {
-                return Pool.Count;
+                return pool.Count;
             }
         }
     }

@@ -51,6 +51,9 @@ public sealed partial class RenderingSystem
 
     public IReadOnlyList<Renderer> Renderers => renderers;
 
+    /// <summary>The engine's pool of temporary render targets (see <see cref="RenderTexture.GetTemporary"/>), guarded by its lock.</summary>
+    internal List<RenderTexture> Temporaries { get; } = [];
+
     public IReadOnlyList<Light> Lights => lights;
 
     /// <summary>The rendering system of the engine of the calling context, created on first use.</summary>

@@ -3,8 +3,6 @@ using Xunit.Abstractions;
 using Xunit.Sdk;
 using Zorvikar.Client.Core;
 
-[assembly: TestFramework("Zorvikar.Client.Tests.Framework.ClientContextTestFramework", "Zorvikar.Client.Tests")]
-
 namespace Zorvikar.Client.Tests.Framework;
 
 /// <summary>
@@ -13,7 +11,12 @@ namespace Zorvikar.Client.Tests.Framework;
 /// timer manager, the game manager and its documents, the current player) is theirs alone, so test classes run side by
 /// side. A class marked <see cref="OwnClientContextsAttribute"/> binds its engines to contexts itself and runs outside one.
 /// </summary>
-public sealed class ClientContextTestFramework : XunitTestFramework
+/// <remarks>
+/// An assembly chooses it with <c>[assembly: TestFramework("Zorvikar.Client.Tests.Framework.ClientContextTestFramework", "&lt;its name&gt;")]</c>
+/// (the integration tests compile this file in as well). Marked <see cref="TestCasesSideBySideAttribute"/>, it runs
+/// every test case beside the others, not only every class.
+/// </remarks>
+public sealed partial class ClientContextTestFramework : XunitTestFramework
 {
     public ClientContextTestFramework(IMessageSink messageSink)
         : base(messageSink)
@@ -33,7 +36,7 @@ public sealed class ClientContextTestFramework : XunitTestFramework
         }
     }
 
-    private sealed class AssemblyRunner(ITestAssembly testAssembly, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnosticMessageSink, IMessageSink executionMessageSink, ITestFrameworkExecutionOptions executionOptions)
+    private sealed partial class AssemblyRunner(ITestAssembly testAssembly, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnosticMessageSink, IMessageSink executionMessageSink, ITestFrameworkExecutionOptions executionOptions)
         : XunitTestAssemblyRunner(testAssembly, testCases, diagnosticMessageSink, executionMessageSink, executionOptions)
     {
         protected override Task<RunSummary> RunTestCollectionAsync(IMessageBus messageBus, ITestCollection testCollection, IEnumerable<IXunitTestCase> testCases, CancellationTokenSource cancellationTokenSource) =>
@@ -57,7 +60,8 @@ public sealed class ClientContextTestFramework : XunitTestFramework
     private sealed class MethodRunner(ITestMethod testMethod, IReflectionTypeInfo @class, IReflectionMethodInfo method, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnosticMessageSink, IMessageBus messageBus, ExceptionAggregator aggregator, CancellationTokenSource cancellationTokenSource, object[] constructorArguments)
         : XunitTestMethodRunner(testMethod, @class, method, testCases, diagnosticMessageSink, messageBus, aggregator, cancellationTokenSource, constructorArguments)
     {
-        private readonly bool ownContexts = @class.Type.IsDefined(typeof(OwnClientContextsAttribute), inherit: true);
+        private readonly bool ownContexts = @class.Type.IsDefined(typeof(OwnClientContextsAttribute), inherit: true)
+            || @class.Type.Assembly.IsDefined(typeof(OwnClientContextsAttribute));
 
         protected override async Task<RunSummary> RunTestCaseAsync(IXunitTestCase testCase)
         {
@@ -82,8 +86,11 @@ public sealed class ClientContextTestFramework : XunitTestFramework
     }
 }
 
-/// <summary>The class's tests bind their engines to client contexts themselves, so they run in none of the test framework's.</summary>
-[AttributeUsage(AttributeTargets.Class, Inherited = true)]
+/// <summary>
+/// The class's tests (on an assembly, all its tests) bind their engines to client contexts themselves, so they run in
+/// none of the test framework's.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Assembly, Inherited = true)]
 public sealed class OwnClientContextsAttribute : Attribute
 {
 }

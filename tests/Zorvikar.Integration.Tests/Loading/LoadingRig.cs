@@ -13,7 +13,6 @@ using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Errors;
-using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
@@ -230,7 +229,11 @@ public sealed class LoadingRig : IDisposable
         }
     }
 
-    /// <summary>Forgets every process-wide object of the client, as a new start of the program has none.</summary>
+    /// <summary>
+    /// Forgets every process-wide object of the client, as a new start of the program has none. What the process holds
+    /// for all its clients (the HTTP client's certificate check, which every loader installs) stays: a client beside
+    /// this one may be using it.
+    /// </summary>
     internal static void ResetProcess()
     {
         Zorvikar.Client.Features.Shop.PurchasingManager.Instance.Reset();
@@ -247,7 +250,6 @@ public sealed class LoadingRig : IDisposable
         TimerManager.SetTimerManager(null);
         FrameworkLogger.Instance().SetForwardingLogger(null);
         QuvLogger.ResetForTests();
-        HttpClientSettings.ServerCertificateValidation = null;
         RenderingController.Clear();
         SplashUI.ResetShown();
         ClientSettings.ServerAddress = null;

@@ -38,7 +38,9 @@ public sealed class PremiumShopGiftsByMouseTests : IDisposable
         Assert.False(chest.CanClaim);
         Assert.True(chest.countdownContainer.ActiveSelf);
         long nextRefresh = rig.Player.Controller!.MissionController.GetNextMissionRefresh();
-        Assert.Equal(TimeUtils.GetTimeDurationText(nextRefresh - TimerManager.GetServerTimeSeconds()), chest.countdownTimerLabel!.Text);
+        // The label shows what was left at its last tick, which a loaded machine may have run a second or two ago.
+        long now = TimerManager.GetServerTimeSeconds();
+        Assert.Contains(chest.countdownTimerLabel!.Text, new[] { 0, 1, 2 }.Select(lag => TimeUtils.GetTimeDurationText(nextRefresh - now + lag)));
         AssertReadable(chest.countdownTimerLabel);
         Assert.Empty(rig.Client.Desyncs);
     }

@@ -63,15 +63,22 @@ public sealed class MissingResourceBuyByMouseTests : IDisposable
         MissingResourcePanel popup = OpenPopup();
         Assert.Equal(Price, popup.premiumCost);
 
+        var sent = (Client: TimerManager.GetServerTimeSeconds(), Server: local.Server.UnixNow);
         Click(rig, popup.buyButton!, "the popup's buy");
 
         CallAnswer answer = Answer();
+        var answered = (Client: TimerManager.GetServerTimeSeconds(), Server: local.Server.UnixNow);
         Assert.Equal((0, "1", "10"), (answer.ErrorCode, answer.Call.Form.Get("skip_time"), answer.Call.Form.Get("premium_cost")));
         Assert.Equal((Premium - Price, 0L), (Held("currency1"), Held("currency5")));
         Assert.Equal((Premium - Price, 0L), (ServerPlayer.CurrencyQuantity("currency1"), ServerPlayer.CurrencyQuantity("currency5")));
         Assert.Equal((1, true), (Warehouse.GetLevel(), Warehouse.IsUpgrading()));
         Assert.Equal("1", ServerStructure(local, WarehouseUid)["level"]!.ToJsonString());
-        Assert.InRange((long)ServerStructure(local, WarehouseUid)["upgrade_ts"]! - Warehouse.GetTimer()!.GetCompletionTime(), -2, 2);
+        // Each side starts the upgrade on its own clock between the click and the answer, however long a loaded
+        // machine takes for it: both give it the same length, within the second each clock rounds to.
+        long serverEnd = (long)ServerStructure(local, WarehouseUid)["upgrade_ts"]!;
+        long clientEnd = Warehouse.GetTimer()!.GetCompletionTime();
+        Assert.True(clientEnd - answered.Client - 1 <= serverEnd - sent.Server && serverEnd - answered.Server - 1 <= clientEnd - sent.Client,
+            $"the client ends the upgrade at {clientEnd} (clock {sent.Client}–{answered.Client}), the server at {serverEnd} (clock {sent.Server}–{answered.Server})");
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is not MissingResourcePanel, "the popup closed");
         Assert.Empty(rig.Desyncs);
     }

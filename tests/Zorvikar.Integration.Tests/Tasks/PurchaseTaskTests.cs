@@ -28,8 +28,8 @@ public sealed class PurchaseTaskTests : IDisposable
         Assert.True(rig.Run(bought));
         // The same order again (a reply lost after the grant): answered, not granted twice.
         Assert.True(rig.Run(new StorePurchaseTask(pack, receipt, "google_play", false)));
-        rig.Client.StepUntil(() => outcomes.Count == 1, "the outcome");
-        Assert.Equal(gems + 100, rig.ServerPlayer.CurrencyQuantity("currency1"));
+        // The grant waits in the purchase's inbox record until the client claims it, a call of its own after the reply.
+        rig.Client.StepUntil(() => outcomes.Count == 1 && rig.ServerPlayer.CurrencyQuantity("currency1") == gems + 100, "the outcome and the claimed grant");
         Assert.Equal(PurchaseEventType.Success, Assert.IsType<PurchaseCompleteEventArgs>(outcomes[0]).Type);
 
         using var otherKey = Zorvikar.Platform.Store.StoreReceiptSigner.CreateEphemeral();

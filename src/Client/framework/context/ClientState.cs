@@ -67,15 +67,18 @@ public sealed class ClientState : IDisposable
     public static ClientState Renew(EngineLoop engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        return Bind(engine, Bound.TryGetValue(engine, out StrongBox<ClientState>? previous) ? previous.Value : null);
+        return Bind(engine, Bound.TryGetValue(engine, out StrongBox<ClientState>? previous) ? previous.Value : null, handOver: true);
     }
 
     /// <summary>
     /// Binds <paramref name="engine"/> to a new table that holds only the values of <paramref name="carried"/> that
     /// survive a reload, and returns it: for a client whose deployment was set on another table (a test's settings,
-    /// written before its engine existed, on the process's default).
+    /// written before its engine existed, on the process's default). What is one client's own object stays with
+    /// that table, whose other clients go on using it; the new client makes its own.
     /// </summary>
-    public static ClientState Bind(EngineLoop engine, ClientState? carried)
+    public static ClientState Bind(EngineLoop engine, ClientState? carried) => Bind(engine, carried, handOver: false);
+
+    private static ClientState Bind(EngineLoop engine, ClientState? carried, bool handOver)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var fresh = new ClientState();
@@ -83,7 +86,7 @@ public sealed class ClientState : IDisposable
         {
             foreach (KeyValuePair<object, object?> value in carried.values)
             {
-                if (value.Key is IContextLocal { SurvivesReload: true } local)
+                if (value.Key is IContextLocal { SurvivesReload: true } local && (handOver || !local.PerClient))
                 {
                     fresh.values[value.Key] = local.Carry(value.Value);
                 }

@@ -19,14 +19,22 @@ public sealed class ContextLocal<T> : IContextLocal
     /// started from one table would otherwise all share, so that one client's change would be every client's.
     /// The value itself is handed on when omitted.
     /// </param>
-    public ContextLocal(Func<T>? initial = null, bool survivesReload = false, Func<T, T>? carry = null)
+    /// <param name="perClient">
+    /// Whether a value that survives a reload is one client's own object (a manager with its handlers, a random
+    /// generator, neither safe to share between clients on two threads): its reload hands it on, but a client started
+    /// from its table makes its own, since the table's own client goes on using it.
+    /// </param>
+    public ContextLocal(Func<T>? initial = null, bool survivesReload = false, Func<T, T>? carry = null, bool perClient = false)
     {
         this.initial = initial;
         this.carry = carry;
         SurvivesReload = survivesReload;
+        PerClient = perClient;
     }
 
     public bool SurvivesReload { get; }
+
+    public bool PerClient { get; }
 
     object? IContextLocal.Carry(object? value) => carry is null || value is null ? value : carry((T)value);
 

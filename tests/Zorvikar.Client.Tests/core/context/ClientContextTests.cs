@@ -1,11 +1,13 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Framework.Compression;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Services;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Framework.Logging;
@@ -111,6 +113,40 @@ public sealed class ClientContextTests : IDisposable
         }
 
         one.Dispose();
+        other.Dispose();
+    }
+
+    public static TheoryData<string> OwnObjects => ["weather draws", "analytics", "test groups", "app services"];
+
+    // A reload hands the client's managers and its weather draws on, as they outlive a session; clients started from
+    // one table each make their own, since one generator or handler list shared by clients on two threads is torn.
+    [Theory]
+    [MemberData(nameof(OwnObjects))]
+    public void EnginesStartedFromOneTableEachMakeTheirOwnObjectsWhichTheirReloadKeeps(string kind)
+    {
+        Func<object> get = kind switch
+        {
+            "weather draws" => () => LightingEnvironment.Random,
+            "analytics" => AnalyticsEventsManager.Get,
+            "test groups" => ABTestManager.Get,
+            _ => () => FirebaseManager.Instance,
+        };
+        using ClientState written = ClientState.Create();
+        object table;
+        using (written.Enter())
+        {
+            table = get();
+        }
+
+        ClientContext one = ClientContext.Start(first.Engine, written);
+        ClientContext other = ClientContext.Start(second.Engine, written);
+        object ones = one.Read(get);
+        ClientContext reloaded = ClientContext.Renew(first.Engine);
+
+        Assert.NotSame(table, ones);
+        Assert.NotSame(ones, other.Read(get));
+        Assert.Same(ones, reloaded.Read(get));
+        reloaded.Dispose();
         other.Dispose();
     }
 

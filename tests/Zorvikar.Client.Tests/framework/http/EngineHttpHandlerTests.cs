@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Framework.Http;
 
-[Collection(LoopbackHttpCollection.Name)]
 public sealed class EngineHttpHandlerTests : IDisposable
 {
     private readonly EngineHttpHandler handler = new();

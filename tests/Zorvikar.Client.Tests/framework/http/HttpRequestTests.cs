@@ -3,7 +3,6 @@ using Zorvikar.Client.Framework.Http;
 
 namespace Zorvikar.Client.Tests.Framework.Http;
 
-[Collection(LoopbackHttpCollection.Name)]
 public sealed class HttpRequestTests : IDisposable
 {
     private readonly LogCapture log = LogCapture.Start();

@@ -59,7 +59,10 @@ public sealed class LoopbackHttpServer : IDisposable
     {
         this.answer = answer;
         listener.Start();
-        _ = AcceptAsync();
+        // Served on the pool, whatever the starting thread's synchronisation context: under xunit's pool of workers
+        // every await of the server came back to a worker, and with every worker held by a test waiting on a request
+        // beside it (this one's own among them), a request waited out its whole time-out.
+        _ = Task.Run(AcceptAsync);
     }
 
     public LoopbackHttpServer(LoopbackReply reply)

@@ -16,7 +16,7 @@ public static class LightingEnvironment
     private static readonly ContextLocal<Func<double>> fixedClock = new(() => DefaultFixedClock, survivesReload: true);
     public static Func<double> FixedClock { get => fixedClock.Value; set => fixedClock.Value = value; }
 
-    private static readonly ContextLocal<Random> randomSlot = new(() => new(), survivesReload: true);
+    private static readonly ContextLocal<Random> randomSlot = new(() => new(), survivesReload: true, perClient: true);
     public static Random Random { get => randomSlot.Value; set => randomSlot.Value = value; }
 
     /// <summary>A uniform draw in [min, max].</summary>

@@ -9,7 +9,6 @@ using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Backgrounds;
 
-[Collection(RenderTargetPoolCollection.Name)]
 public sealed class PanelBackgroundBlurTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

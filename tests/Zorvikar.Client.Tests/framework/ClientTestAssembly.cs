@@ -1,0 +1,1 @@
+[assembly: TestFramework("Zorvikar.Client.Tests.Framework.ClientContextTestFramework", "Zorvikar.Client.Tests")]
