@@ -6,8 +6,9 @@ using Zorvikar.Engine.Rendering;
 namespace Zorvikar.Client.Features.WorldMap.View;
 
 /// <summary>
-/// The world map's scene objects, made together since there is no editor: the sun, the builder, the camera and the
-/// controller, wired to each other. The controller is not enabled: the view state that shows the map turns it on.
+/// The world map's scene objects, made together since there is no editor: the sun (which keeps the city beneath from
+/// drawing), the builder, the camera and the controller, wired to each other. The controller is not enabled: the view
+/// state that shows the map turns it on.
 /// The camera is the game's camera controller as a world camera: a left drag pans, the wheel zooms between
 /// <see cref="MinZoom"/> and <see cref="MaxZoom"/> units from the ground, the arrow keys move it, and it stays over the realm.
 /// </summary>
@@ -52,6 +53,7 @@ public sealed class WorldMapScene
         sun.Transform.LookAt(new Vector3(3f, 0f, 6f));
         sun.AddComponent<Light>();
         sun.AddComponent<WorldMapSun>();
+        sun.AddComponent<CitySceneHider>();
 
         var builder = new SceneObject("World Builder", parent).AddComponent<ZorvikWorldMapBuilder>();
         var cameraNode = new SceneObject("World Camera", parent);
