@@ -161,6 +161,7 @@ public partial class WorldTerrainTile
         isModified = false;
         if (kind != null)
         {
+            tileId = kind.tileId;
             modifiableSubmeshes = kind.modifiableSubmeshes;
             isBlendTile = kind.isBlendTile;
             buildHeightTopLeft = kind.buildHeightTopLeft;

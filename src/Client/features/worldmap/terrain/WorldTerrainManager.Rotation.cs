@@ -41,9 +41,18 @@ public sealed partial class WorldTerrainManager
         Rotate(matrix, ret, n, rotations);
     }
 
-    /// <summary>Quarter turns of a node: its local Euler angle about y over 90, to the nearest whole, halves to even.</summary>
-    public static int QuarterTurns(Engine.Transform transform) =>
-        (int)Math.Round(transform.LocalEulerAngles.Y / 90f, MidpointRounding.ToEven) % 4;
+    /// <summary>
+    /// Quarter turns of a tile about its up, to the nearest whole, halves to even: how far its model's x axis is
+    /// turned from the world's x towards the world's −z. The turn is read from the axis, not from Euler angles: a
+    /// tile model stands upright by a quarter turn about x, where Euler angles lose which axis carries the turn.
+    /// </summary>
+    public static int QuarterTurns(Engine.Transform transform)
+    {
+        System.Numerics.Vector3 x = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitX, transform.LocalRotation);
+        float degrees = MathF.Atan2(-x.Z, x.X) * 180f / MathF.PI;
+        int turns = (int)Math.Round(degrees / 90f, MidpointRounding.ToEven);
+        return ((turns % 4) + 4) % 4;
+    }
 
     private static void Rotate<T>(T[,] m, T[,] r, int n, int rotations)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -15,12 +16,16 @@ public sealed class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
 
     private WorldMapResources? resources;
 
-    /// <summary>A terrain tile: a mesh, its renderer and the tile component; the builder gives it its model.</summary>
+    /// <summary>
+    /// A terrain tile: a mesh, its renderer and the tile component; the builder gives it its model. Tile models are
+    /// made at ten units a cell and a cell is one unit of the world, so the tile stands at a tenth of its model.
+    /// </summary>
     public static readonly Blueprint TerrainTile = Blueprint.Create("Terrain Tile", root =>
     {
+        root.Transform.LocalScale = Vector3.One / WorldTerrainTile.TileSize;
         root.AddComponent<Zorvikar.Engine.Rendering.MeshFilter>();
         root.AddComponent<Zorvikar.Engine.Rendering.MeshRenderer>();
-        root.AddComponent<WorldMap3DTile>();
+        root.AddComponent<WorldTerrainTile>();
     }, startsActive: true);
 
     public override ITerritoryBuilder? GetTerritoryBuilder() => null;

@@ -60,6 +60,30 @@ public sealed class WorldTerrainTileGridTests
         Assert.Equal(0, Degenerate(tile.GetSharedMeshOriginal()!.GetTriangles(0)));
     }
 
+    // Stood up and turned as the builder places tiles, at a tenth of its model, the flattened ground lies on the taken cell.
+    [Theory]
+    [InlineData(0, 10, 21)]
+    [InlineData(1, 10, 21)]
+    [InlineData(2, 11, 20)]
+    [InlineData(3, 11, 21)]
+    public void ATurnedTileFlattensTheGroundOverTheTakenCellOfTheRealm(int turns, int cellX, int cellY)
+    {
+        using var engine = TestEngine.Start();
+        WorldTerrainTile tile = Tile(0f);
+        tile.Transform.LocalScale = Vector3.One / WorldTerrainTile.TileSize;
+        tile.Transform.LocalPosition = new Vector3(TileX, 0f, TileY);
+        tile.Transform.LocalRotation = Quaternion.Concatenate(
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turns * MathF.PI / 2f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f));
+
+        tile.SetGridData(Grid((cellX - (TileX - 2), TileY + 1 - cellY, Kind.Structure)));
+
+        var flattened = tile.GetMesh()!.Vertices.Where(v => v.Z != 0f).Select(v => Vector3.Transform(v, tile.Transform.LocalToWorldMatrix)).ToList();
+        Assert.Equal(9, flattened.Count);
+        Assert.All(flattened, world => Assert.True(
+            world.X >= cellX - 0.01f && world.X <= cellX + 1.01f && world.Z >= cellY - 0.01f && world.Z <= cellY + 1.01f,
+            $"{world} is off cell ({cellX}, {cellY})"));
+    }
+
     [Fact]
     public void ARingCellFlattensOnlyTheVertexItTouchesAndHidesNoDetailQuarter()
     {
