@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
@@ -74,6 +75,7 @@ public sealed class WorldMapScene
         var controller = new SceneObject("World Map", parent).AddComponent<ZorvikWorldMapController>();
         controller.builder = builder;
         controller.cameraController = camera;
+        controller.worldTerrainManager = CreateTerrainManager(parent, controller, builder);
         return new WorldMapScene(controller, builder, camera);
     }
 
@@ -107,6 +109,20 @@ public sealed class WorldMapScene
         LookAtHome();
         Controller.OnEnableWorld();
         Controller.ForceWorldUpdate();
+    }
+
+    // The reshaped ground is drawn in the world's own space, with the tiles' material.
+    private static WorldTerrainManager CreateTerrainManager(SceneObject? parent, ZorvikWorldMapController controller, ZorvikWorldMapBuilder builder)
+    {
+        var node = new SceneObject("World Terrain", parent);
+        var combined = new SceneObject("Combined Terrain", node);
+        var filter = combined.AddComponent<MeshFilter>();
+        combined.AddComponent<MeshRenderer>();
+        var manager = node.AddComponent<WorldTerrainManager>();
+        manager.combinedMeshFilter = filter;
+        manager.controller = controller;
+        manager.builder = builder;
+        return manager;
     }
 
     private static Quaternion ViewRotation() => Rotations.Euler(new Vector3(Pitch, Yaw, 0f));
