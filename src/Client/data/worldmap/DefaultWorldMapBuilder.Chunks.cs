@@ -139,7 +139,9 @@ public abstract partial class DefaultWorldMapBuilder
     // past the map's edge show nothing: the map has no id there to read.
     private bool FillTile(WorldMap map, WorldMapTileSet tileSet, WorldMap3DTile tile, int tileX, int tileY)
     {
-        SetTilePosition(tile, new RealmVectorStruct(tileX, tileY));
+        // The tile's cell is the one at its middle's far corner: what stands around it is read from there.
+        tile.SetTerrainPosition(new RealmVectorStruct(tileX, tileY));
+        SetTilePosition(tile, new RealmVectorStruct((map.tileSize * tileX) + (map.tileSize / 2), (map.tileSize * tileY) + (map.tileSize / 2)));
         if (tileX < 0 || tileY < 0 || tileX >= map.tileWidth || tileY >= map.tileHeight)
         {
             tile.SetEmptyTile();
