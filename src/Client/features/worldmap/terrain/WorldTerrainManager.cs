@@ -34,6 +34,7 @@ public sealed partial class WorldTerrainManager : Component
     private Routine? endOfFrameRefreshGridRoutine;
     private List<IWorldMapPoolable>? applyTileDataCallbacks;
     private WorldMapObjectPoolManager? subscribedPools;
+    private int runningRefreshes;
 
     /// <summary>The occupancy grid of the last refresh that had objects; null before it.</summary>
     public WorldTerrainGrid? TerrainGrid => terrainGrid;
@@ -43,6 +44,9 @@ public sealed partial class WorldTerrainManager : Component
 
     /// <summary>Whether a refresh waits for the end of its frame.</summary>
     public bool IsRefreshPending => endOfFrameRefreshGridRoutine != null;
+
+    /// <summary>Whether a refresh is waiting, reshaping or still fitting its objects.</summary>
+    public bool IsRefreshing => runningRefreshes > 0;
 
     protected override void Awake()
     {
@@ -82,6 +86,7 @@ public sealed partial class WorldTerrainManager : Component
         if (endOfFrameRefreshGridRoutine == null)
         {
             applyTileDataCallbacks = [];
+            runningRefreshes++;
             endOfFrameRefreshGridRoutine = StartRoutine(UpdateAll(applyTileDataCallbacks));
         }
 
@@ -135,6 +140,8 @@ public sealed partial class WorldTerrainManager : Component
                 tile.ForgetTerrainMesh();
             }
         }
+
+        runningRefreshes--;
     }
 
     private void UpdateTerrain(List<WorldTerrainTile> terrainMeshes)
