@@ -23,6 +23,12 @@ public abstract partial class DefaultWorldMapBuilder
 
     public IReadOnlyList<WorldMap3DChunk> ActiveChunks => activeChunks;
 
+    /// <summary>Chunks kept, shown or put away.</summary>
+    public int ChunkCount => activeChunks.Count + inactiveChunks.Count;
+
+    /// <summary>Keeps a chunk made ahead of need among those put away, to be reused first.</summary>
+    protected void AddInactiveChunk(WorldMap3DChunk chunk) => inactiveChunks.Add(chunk);
+
     public override void BuildChunks(List<RealmVectorStruct> grids, List<RealmVectorStruct> edgeGrids)
     {
         InitGlobalObjects();

@@ -11,8 +11,11 @@ namespace Zorvikar.Client.Features.WorldMap.View;
 /// </summary>
 public sealed class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
 {
-    /// <summary>Grids kept built around the visible ones.</summary>
-    public int visibilityPadding = 1;
+    /// <summary>Chunks kept at least, so that the first pans reuse tiles instead of making them.</summary>
+    public const int MinimumChunks = 4;
+
+    /// <summary>Cells by which the corners of the camera's view are pushed out when the visible cells are worked out.</summary>
+    public int visibilityPadding = 2;
 
     private WorldMapResources? resources;
 
@@ -31,6 +34,39 @@ public sealed class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
     public override ITerritoryBuilder? GetTerritoryBuilder() => null;
 
     public override int GetVisibilityPadding(string? realmSubtype) => visibilityPadding;
+
+    public override void BuildChunks(List<RealmVectorStruct> grids, List<RealmVectorStruct> edgeGrids)
+    {
+        base.BuildChunks(grids, edgeGrids);
+        while (ChunkCount < MinimumChunks)
+        {
+            CreateEmptyChunk(0, 0);
+        }
+    }
+
+    /// <summary>A put-away chunk of the grid's tiles, made at once without models; they are placed when it is first used.</summary>
+    public WorldMap3DChunk CreateEmptyChunk(int gridX, int gridY)
+    {
+        var tiles = new List<WorldMap3DTile>(gridTileSize * gridTileSize);
+        for (int j = 0; j < gridTileSize; j++)
+        {
+            for (int i = 0; i < gridTileSize; i++)
+            {
+                if (blueprint?.Instantiate(groupTransform).GetComponent<WorldMap3DTile>() is { } tile)
+                {
+                    tile.FindComponents();
+                    tile.Transform.Position = GetTileWorldPosition((gridTileSize * gridX) + i, (gridTileSize * gridY) + j);
+                    tile.SetEmptyTile();
+                    tiles.Add(tile);
+                }
+            }
+        }
+
+        var chunk = new WorldMap3DChunk(tiles, gridX, gridY);
+        chunk.SetActive(false, true);
+        AddInactiveChunk(chunk);
+        return chunk;
+    }
 
     protected override void Awake()
     {
