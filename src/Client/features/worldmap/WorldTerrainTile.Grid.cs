@@ -28,8 +28,14 @@ public partial class WorldTerrainTile
     /// <summary>Submeshes whose vertices and triangles may change; none: the tile is never reshaped.</summary>
     public int[] modifiableSubmeshes = [];
 
+    /// <summary>The biome of the tile's kind.</summary>
+    public WorldDefines.Biome biome = WorldDefines.Biome.Temperate;
+
     /// <summary>The vertex colours carry a blend value that objects on the tile take over.</summary>
     public bool isBlendTile;
+
+    /// <summary>The material whose terrain layers the patches of objects on the tile copy.</summary>
+    public int buildSampleMaterialIndex;
 
     public float buildHeightTopLeft;
     public float buildHeightTopRight;
@@ -68,6 +74,10 @@ public partial class WorldTerrainTile
     public RealmVectorStruct GetTilePos() => position;
 
     public Vector3[] GetTerrainVertices() => terrainVertices;
+
+    /// <summary>The material objects on the tile copy; none when the renderer has no such slot.</summary>
+    public Material? GetSharedMaterial() =>
+        meshRenderer?.SharedMaterials is { } materials && buildSampleMaterialIndex >= 0 && buildSampleMaterialIndex < materials.Length ? materials[buildSampleMaterialIndex] : null;
 
     /// <summary>The kind's mesh, which the tile's own filter shows.</summary>
     public Mesh? GetSharedMeshOriginal() => sharedMeshOriginal;
@@ -162,6 +172,8 @@ public partial class WorldTerrainTile
         if (kind != null)
         {
             tileId = kind.tileId;
+            biome = kind.biome;
+            buildSampleMaterialIndex = kind.buildSampleMaterialIndex;
             modifiableSubmeshes = kind.modifiableSubmeshes;
             isBlendTile = kind.isBlendTile;
             buildHeightTopLeft = kind.buildHeightTopLeft;

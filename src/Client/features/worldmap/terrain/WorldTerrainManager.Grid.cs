@@ -36,13 +36,14 @@ public sealed partial class WorldTerrainManager
 
         foreach (WorldMapObjectPool pool in controller.GetWorldMapObjectPools())
         {
+            int r = GetObjectRadius(pool);
             foreach (IWorldMapPoolable poolable in pool.GetActiveObjects())
             {
                 bounds.hasPoolObjects = true;
-                bounds.minX = Math.Min(bounds.minX, poolable.GetX());
-                bounds.minY = Math.Min(bounds.minY, poolable.GetY());
-                bounds.maxX = Math.Max(bounds.maxX, poolable.GetX());
-                bounds.maxY = Math.Max(bounds.maxY, poolable.GetY());
+                bounds.minX = Math.Min(bounds.minX, poolable.GetX() - r);
+                bounds.minY = Math.Min(bounds.minY, poolable.GetY() - r);
+                bounds.maxX = Math.Max(bounds.maxX, poolable.GetX() + r);
+                bounds.maxY = Math.Max(bounds.maxY, poolable.GetY() + r);
             }
         }
 
@@ -57,6 +58,7 @@ public sealed partial class WorldTerrainManager
         Data.WorldMap.WorldMap? map = controller!.GetActiveWorldMap();
         foreach (WorldMapObjectPool pool in controller.GetWorldMapObjectPools())
         {
+            int r = GetObjectRadius(pool);
             foreach (IWorldMapPoolable poolable in pool.GetActiveObjects())
             {
                 int x = poolable.GetX();
@@ -66,7 +68,13 @@ public sealed partial class WorldTerrainManager
                     continue;
                 }
 
-                terrainGrid.SetData(x - bounds.minX, y - bounds.minY, (byte)WorldTerrainTile.WorldMapTileType.Structure);
+                for (int cx = x - r; cx <= x + r; cx++)
+                {
+                    for (int cy = y - r; cy <= y + r; cy++)
+                    {
+                        terrainGrid.SetData(cx - bounds.minX, cy - bounds.minY, (byte)WorldTerrainTile.WorldMapTileType.Structure);
+                    }
+                }
             }
         }
     }

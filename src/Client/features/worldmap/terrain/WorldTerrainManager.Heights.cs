@@ -59,5 +59,7 @@ public sealed partial class WorldTerrainManager
         {
             node.Transform.Position = position with { Y = height };
         }
+
+        FitLocation(node, tile, this);
     }
 }
