@@ -48,10 +48,16 @@ public sealed partial class WorldTerrainManager
     /// </summary>
     public static int QuarterTurns(Engine.Transform transform)
     {
-        System.Numerics.Vector3 x = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitX, transform.LocalRotation);
+        int turns = (int)Math.Round(TurnDegrees(transform.LocalRotation) / 90f, MidpointRounding.ToEven);
+        return turns % 4;
+    }
+
+    /// <summary>How far, in degrees from 0 to 360, a rotation turns the model's x axis from the world's x towards −z.</summary>
+    public static float TurnDegrees(System.Numerics.Quaternion rotation)
+    {
+        System.Numerics.Vector3 x = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitX, rotation);
         float degrees = MathF.Atan2(-x.Z, x.X) * 180f / MathF.PI;
-        int turns = (int)Math.Round(degrees / 90f, MidpointRounding.ToEven);
-        return ((turns % 4) + 4) % 4;
+        return degrees < 0f ? degrees + 360f : degrees;
     }
 
     private static void Rotate<T>(T[,] m, T[,] r, int n, int rotations)
