@@ -81,7 +81,32 @@ public partial class WorldTerrainTile : WorldMap3DTile
         TakeKind(blueprint.meshFilter?.SharedMesh, blueprint.blueprint as WorldTerrainTile);
     }
 
+    /// <summary>Shows the tile and its details.</summary>
+    public override void Show()
+    {
+        base.Show();
+        ShowDetail(true);
+    }
+
+    /// <summary>Hides the tile and its details with it: details left on would stand over a tile that is gone.</summary>
+    public override void Hide()
+    {
+        base.Hide();
+        ShowDetail(false);
+    }
+
     public override string ToString() => SceneObject.Name;
+
+    private void ShowDetail(bool shown)
+    {
+        foreach (DetailState? state in (ReadOnlySpan<DetailState?>)[detailLowState, detailHighState])
+        {
+            if (state?.sceneNode is { } node && EngineObject.IsAlive(node))
+            {
+                node.SetActive(shown);
+            }
+        }
+    }
 
     private DetailState? Spawn(Blueprint? blueprint) =>
         blueprint is null ? null : new DetailState(blueprint, blueprint.Instantiate(SceneObject, BlueprintPlacement.KeepBlueprintPlacement));
