@@ -45,7 +45,8 @@ public sealed partial class WorldTerrainManager
     }
 
     // A refresh that reshaped no tile empties the combined mesh: left as it was, it would draw the old ground over
-    // the tiles that drew themselves again.
+    // the tiles that drew themselves again. A mesh holds at most Mesh.MaxVertices vertices, so the ground of many
+    // objects goes into pages: the first on the combined filter, the others on filters made beside it as needed.
     private void CombineMeshes()
     {
         if (combinedMesh == null)
@@ -53,13 +54,9 @@ public sealed partial class WorldTerrainManager
             return;
         }
 
-        var vertices = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var colors = new List<Color>();
-        var submeshes = new List<int[]>();
-        var materials = new List<Material>();
         Matrix4x4 placement = combinedMeshFilter != null ? combinedMeshFilter.Transform.LocalToWorldMatrix * WorldToLocal() : Matrix4x4.Identity;
         Matrix4x4.Invert(placement, out Matrix4x4 intoFilter);
+        var pages = new List<CombinedPage> { new() };
         foreach (WorldTileCombineGroup group in combineList.Values)
         {
             if (group.combineList.Count == 0)
@@ -68,50 +65,96 @@ public sealed partial class WorldTerrainManager
                 continue;
             }
 
-            var triangles = new List<int>();
             foreach (var (mesh, subMesh, transform) in group.combineList)
             {
-                Matrix4x4 toFilter = transform * intoFilter;
-                int offset = vertices.Count;
-                Vector3[] meshNormals = mesh.Normals;
-                Color[] meshColors = mesh.Colors;
-                Vector3[] meshVertices = mesh.Vertices;
-                for (int v = 0; v < meshVertices.Length; v++)
+                if (pages[^1].vertices.Count + mesh.VertexCount > Mesh.MaxVertices && pages[^1].vertices.Count > 0)
                 {
-                    vertices.Add(Vector3.Transform(meshVertices[v], toFilter));
-                    normals.Add(v < meshNormals.Length ? Vector3.Normalize(Vector3.TransformNormal(meshNormals[v], toFilter)) : Vector3.UnitY);
-                    colors.Add(v < meshColors.Length ? meshColors[v] : Color.White);
+                    pages.Add(new CombinedPage());
                 }
 
-                foreach (int index in mesh.GetTriangles(subMesh))
-                {
-                    triangles.Add(index + offset);
-                }
+                pages[^1].Add(group.material, mesh, subMesh, transform * intoFilter);
             }
-
-            submeshes.Add([.. triangles]);
-            materials.Add(group.material);
         }
 
         combineList.Clear();
-        combinedMesh.SetAll([.. vertices], [], [.. normals], vertexColors: [.. colors]);
-        combinedMesh.SubMeshCount = Math.Max(1, submeshes.Count);
-        for (int s = 0; s < submeshes.Count; s++)
+        for (int i = 0; i < Math.Max(pages.Count, combinedPages.Count + 1); i++)
         {
-            combinedMesh.SetTriangles(submeshes[s], s);
+            (MeshFilter? filter, Mesh? target) = i == 0 ? (combinedMeshFilter, combinedMesh) : PageAt(i);
+            Show(i < pages.Count ? pages[i] : new CombinedPage(), target!, filter);
+        }
+    }
+
+    // The filter and mesh of a page after the first, made on first use beside the combined filter.
+    private (MeshFilter? Filter, Mesh? Mesh) PageAt(int index)
+    {
+        while (combinedPages.Count < index)
+        {
+            var node = new SceneObject("Combined Terrain " + (combinedPages.Count + 1));
+            node.Transform.SetParent(combinedMeshFilter?.SceneObject.Transform ?? Transform, false);
+            var filter = node.AddComponent<MeshFilter>();
+            node.AddComponent<MeshRenderer>();
+            combinedPages.Add((filter, new Mesh("Combined Terrain " + (combinedPages.Count + 1))));
         }
 
-        combinedMesh.RecalculateBounds();
-        if (combinedMeshFilter != null)
+        return combinedPages[index - 1];
+    }
+
+    private static void Show(CombinedPage page, Mesh mesh, MeshFilter? filter)
+    {
+        mesh.SetAll([.. page.vertices], [], [.. page.normals], vertexColors: [.. page.colors]);
+        mesh.SubMeshCount = Math.Max(1, page.submeshes.Count);
+        for (int s = 0; s < page.submeshes.Count; s++)
         {
-            combinedMeshFilter.SharedMesh = submeshes.Count == 0 ? null : combinedMesh;
+            mesh.SetTriangles([.. page.submeshes[s].Triangles], s);
         }
 
-        // Looked up here: the scene sets the filter after the manager is made.
-        combinedMeshRenderer ??= combinedMeshFilter?.SceneObject.GetComponent<MeshRenderer>();
-        if (combinedMeshRenderer != null)
+        mesh.RecalculateBounds();
+        if (filter == null)
         {
-            combinedMeshRenderer.SharedMaterials = submeshes.Count == 0 ? [] : [.. materials];
+            return;
+        }
+
+        filter.SharedMesh = page.submeshes.Count == 0 ? null : mesh;
+        if (filter.SceneObject.GetComponent<MeshRenderer>() is { } renderer)
+        {
+            renderer.SharedMaterials = [.. page.submeshes.Select(submesh => submesh.Material)];
+        }
+    }
+
+    private readonly List<(MeshFilter? Filter, Mesh? Mesh)> combinedPages = [];
+
+    /// <summary>One combined mesh being filled: the tiles' ground placed in the filter's space, a submesh per material.</summary>
+    private sealed class CombinedPage
+    {
+        public readonly List<Vector3> vertices = [];
+        public readonly List<Vector3> normals = [];
+        public readonly List<Color> colors = [];
+        public readonly List<(Material Material, List<int> Triangles)> submeshes = [];
+
+        public void Add(Material material, Mesh mesh, int subMesh, Matrix4x4 toFilter)
+        {
+            int offset = vertices.Count;
+            Vector3[] meshVertices = mesh.Vertices;
+            Vector3[] meshNormals = mesh.Normals;
+            Color[] meshColors = mesh.Colors;
+            for (int v = 0; v < meshVertices.Length; v++)
+            {
+                vertices.Add(Vector3.Transform(meshVertices[v], toFilter));
+                normals.Add(v < meshNormals.Length ? Vector3.Normalize(Vector3.TransformNormal(meshNormals[v], toFilter)) : Vector3.UnitY);
+                colors.Add(v < meshColors.Length ? meshColors[v] : Color.White);
+            }
+
+            int at = submeshes.FindIndex(submesh => ReferenceEquals(submesh.Material, material));
+            if (at < 0)
+            {
+                submeshes.Add((material, []));
+                at = submeshes.Count - 1;
+            }
+
+            foreach (int index in mesh.GetTriangles(subMesh))
+            {
+                submeshes[at].Triangles.Add(index + offset);
+            }
         }
     }
 

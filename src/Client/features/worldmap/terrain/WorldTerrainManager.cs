@@ -28,7 +28,6 @@ public sealed partial class WorldTerrainManager : Component
     /// <summary>The builder whose active chunks hold the tiles.</summary>
     public DefaultWorldMapBuilder? builder;
 
-    private MeshRenderer? combinedMeshRenderer;
     private Mesh? combinedMesh;
     private WorldTerrainGrid? terrainGrid;
     private Routine? endOfFrameRefreshGridRoutine;
@@ -118,7 +117,16 @@ public sealed partial class WorldTerrainManager : Component
         // Changes from here on start a refresh of their own.
         endOfFrameRefreshGridRoutine = null;
         var terrainMeshes = new List<WorldTerrainTile>();
-        UpdateTerrain(terrainMeshes);
+        try
+        {
+            UpdateTerrain(terrainMeshes);
+        }
+        catch (Exception e)
+        {
+            // A refresh that fails leaves the ground as the last one made it; the next change tries again.
+            Ui.Widgets.LogUtils.LogException(e);
+        }
+
         yield return ApplyTileDataWait;
 
         // One object a frame: fitting moves scene nodes, and a burst of arrivals should not stall one frame.

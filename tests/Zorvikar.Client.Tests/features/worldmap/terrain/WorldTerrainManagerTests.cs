@@ -4,6 +4,7 @@ using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Client.Tests.Features.WorldMap.Fixtures;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Rendering;
 using Map = Zorvikar.Client.Data.WorldMap.WorldMap;
 
 namespace Zorvikar.Client.Tests.Features.WorldMap.Terrain;
@@ -68,6 +69,36 @@ public sealed class WorldTerrainManagerTests
         rig.Engine.StepFrames(10);
         Assert.Null(manager.combinedMeshFilter!.SharedMesh);
     }
+
+    [Fact]
+    public void GroundTooLargeForOneMeshIsCombinedIntoSeveral()
+    {
+        using var rig = Rig();
+        WorldTerrainManager manager = rig.Controller.worldTerrainManager!;
+        for (int x = X - 30; x < X + 30; x += 3)
+        {
+            for (int y = Y - 30; y < Y + 30; y += 3)
+            {
+                SetDown(rig, x, y);
+            }
+        }
+
+        rig.Engine.StepFrames(10);
+
+        List<WorldTerrainTile> reshaped = ReshapedTiles(rig);
+        var found = new List<MeshFilter>();
+        manager.combinedMeshFilter!.SceneObject.GetComponentsInChildren(found);
+        var filters = found.Select(filter => filter.SharedMesh).OfType<Mesh>().ToList();
+        Assert.True(filters.Count > 1, $"{filters.Count} combined mesh for {reshaped.Count} reshaped tiles");
+        Assert.All(filters, mesh => Assert.True(mesh.VertexCount <= Mesh.MaxVertices));
+        Assert.Equal(reshaped.Sum(tile => tile.GetSharedMeshOriginal()!.VertexCount), filters.Sum(mesh => mesh.VertexCount));
+        Assert.DoesNotContain(rig.Engine.Logs, entry => entry.Type is Engine.LogType.Error or Engine.LogType.Exception);
+    }
+
+    private static List<WorldTerrainTile> ReshapedTiles(WorldViewRig rig) =>
+        [.. rig.Controller.GetWorldBuilder() is Zorvikar.Client.Data.WorldMap.DefaultWorldMapBuilder builder
+            ? builder.ActiveChunks.SelectMany(chunk => chunk.GetTiles()).OfType<WorldTerrainTile>().Where(tile => tile.IsModified())
+            : []];
 
     // Blocking is read from the viewed realm's map when the refresh runs, not when the manager started.
     [Theory]
