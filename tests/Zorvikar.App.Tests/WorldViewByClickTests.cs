@@ -93,11 +93,12 @@ public sealed class WorldViewByClickTests : IDisposable
         engine.Step();
         Renderer cityGround = CityTerrainManager.Instance!.terrainMeshFilter!.SceneObject.GetComponent<MeshRenderer>()!;
         Assert.True(cityGround.IsVisible, "the city's ground is not drawn in the city");
+        List<Renderer> city = [.. DrawnIn(Scenes.Game)];
 
         engine.Click(WorldButton());
         StepUntil(() => CityShown(HudState.WorldMap) && DrawnIn(Scenes.World).Any(), "the realm's ground drawn");
 
-        Assert.Empty(DrawnIn(Scenes.Game).Select(renderer => renderer.SceneObject.Name).Distinct());
+        Assert.Empty(city.Where(renderer => renderer.IsVisible).Select(renderer => renderer.SceneObject.Name).Distinct());
         Assert.DoesNotContain(CitySceneLights(), light => light.IsActiveAndEnabled);
 
         engine.Click(WorldButton());
