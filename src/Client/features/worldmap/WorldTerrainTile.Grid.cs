@@ -277,7 +277,7 @@ public partial class WorldTerrainTile
 
                     // The kind's normals and colours are fetched only once a vertex flattens: most tiles have none.
                     normals ??= kind.Normals.Length == terrainVertices.Length ? (Vector3[])kind.Normals.Clone() : new Vector3[terrainVertices.Length];
-                    colors ??= kind.Colors.Length == terrainVertices.Length ? (Color[])kind.Colors.Clone() : Enumerable.Repeat(Color.White, terrainVertices.Length).ToArray();
+                    colors ??= WorldTerrainManager.ColorsOf(kind);
                     terrainVertices[index].Z = GetBuildHeight(k, j);
                     normals[index] = Vector3.UnitZ;
                     colors[index] = FlattenColor with { R = isBlendTile ? colors[index].R : 0f };

@@ -33,7 +33,7 @@ public sealed partial class WorldTerrainLocation
             return;
         }
 
-        terrainMesh ??= Copy(sharedMeshOriginal);
+        terrainMesh ??= new Mesh(sharedMeshOriginal);
         terrainMeshFilter.SharedMesh = terrainMesh;
         terrainVertices = terrainMesh.Vertices;
         terrainColors = OriginalColors();
@@ -73,14 +73,5 @@ public sealed partial class WorldTerrainLocation
         }
     }
 
-    private Color[] OriginalColors() =>
-        sharedMeshOriginal!.Colors.Length == sharedMeshOriginal.VertexCount ? (Color[])sharedMeshOriginal.Colors.Clone() : Enumerable.Repeat(Color.White, sharedMeshOriginal.VertexCount).ToArray();
-
-    private static Mesh Copy(Mesh mesh)
-    {
-        var copy = new Mesh(mesh.Name + " (patch)");
-        copy.SetAll(mesh.Vertices, mesh.Triangles, mesh.Normals, mesh.Uv.Length == mesh.VertexCount ? mesh.Uv : null, mesh.Colors.Length == mesh.VertexCount ? mesh.Colors : null);
-        copy.RecalculateBounds();
-        return copy;
-    }
+    private Color[] OriginalColors() => WorldTerrainManager.ColorsOf(sharedMeshOriginal!);
 }

@@ -68,6 +68,10 @@ public sealed partial class WorldTerrainManager
         return 0f;
     }
 
+    /// <summary>A copy of the mesh's vertex colours; white for each vertex when it has none.</summary>
+    public static Color[] ColorsOf(Mesh mesh) =>
+        mesh.Colors.Length == mesh.VertexCount ? (Color[])mesh.Colors.Clone() : Enumerable.Repeat(Color.White, mesh.VertexCount).ToArray();
+
     // The cells around its own an object of the pool covers: its patch's radius less one, none without a patch. Read
     // from an object the pool made, since a blueprint built in code has no node to ask before it is made.
     private static int GetObjectRadius(WorldMapObjectPool pool) =>

@@ -36,7 +36,7 @@ public sealed partial class WorldTerrainTileTerritory
 
         // The atlas place is worked out from the blueprint quad's UVs every time, so repeated pieces never add up.
         Mesh source = quad.mesh ?? quad.meshFilter.SharedMesh!;
-        Mesh copy = storedMeshes[index] ??= Copy(source);
+        Mesh copy = storedMeshes[index] ??= new Mesh(source);
         Vector2[] uvs = (Vector2[])source.Uv.Clone();
         int column = tileId % 4;
         int row = tileId / 4;
@@ -84,12 +84,4 @@ public sealed partial class WorldTerrainTileTerritory
         3 => Yellow,
         _ => Black,
     };
-
-    private static Mesh Copy(Mesh mesh)
-    {
-        var copy = new Mesh(mesh.Name + " (territory)");
-        copy.SetAll(mesh.Vertices, mesh.Triangles, mesh.Normals, mesh.Uv);
-        copy.RecalculateBounds();
-        return copy;
-    }
 }
