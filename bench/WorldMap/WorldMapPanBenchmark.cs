@@ -147,6 +147,29 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         return scene.Controller.GetGridsVisible().Count;
     }
 
+    /// <summary>
+    /// One terrain refresh with the objects of the view standing: one of them is taken away and set down again on its
+    /// cell, then the engine runs frames until the ground is reshaped, combined and every object fitted. Returns the
+    /// frames it took; each is a whole frame of the scene.
+    /// </summary>
+    [Benchmark]
+    public int TerrainRefresh()
+    {
+        WorldMapObjectPool pool = scene.Controller.GetWorldMapObjectPools().First(p => p.NumActiveObjects() > 0);
+        IWorldMapPoolable moved = pool.GetActiveObjects()[0];
+        (int x, int y) = (moved.GetX(), moved.GetY());
+        pool.Deactivate(moved);
+        pool.Activate(x, y, new RealmVectorStruct(x, y));
+        int frames = 0;
+        while (scene.Controller.worldTerrainManager!.IsRefreshing)
+        {
+            engine.Step();
+            frames++;
+        }
+
+        return frames;
+    }
+
     private static string Snapshot(long now)
     {
         var text = new StringBuilder($$"""{"subtype": "player", "uid": {{Self}}, "realm": {{RealmUid}}, "name": "Bench", "cities": [{"subtype": "home", "uid": 5001, "x": 125, "y": 125}], "marches": [""");

@@ -10,7 +10,9 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Scenes;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Text;
@@ -59,6 +61,52 @@ public sealed class WorldViewByClickTests : IDisposable
         Assert.Same(GameScene.CurrentGameSceneInstance, GameClient.GetManager()!.GetSceneManager().GetScene());
         Assert.Equal(WorldButtonState.World, WorldButton().State);
         Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
+    }
+
+    [Fact]
+    public void TheWorldMapDrawsOnlyTheRealmAndTheCityDrawsAgainOnReturn()
+    {
+        StepUntil(() => CityShown(HudState.PlayerBase), "the city, uncovered");
+        engine.Record();
+        engine.Step();
+        Renderer cityGround = CityTerrainManager.Instance!.terrainMeshFilter!.SceneObject.GetComponent<MeshRenderer>()!;
+        Assert.True(cityGround.IsVisible, "the city's ground is not drawn in the city");
+        List<Renderer> city = [.. DrawnIn(Scenes.Game)];
+
+        engine.Click(WorldButton());
+        StepUntil(() => CityShown(HudState.WorldMap) && DrawnIn(Scenes.World).Any(), "the realm's ground drawn");
+
+        Assert.Empty(city.Where(renderer => renderer.IsVisible).Select(renderer => renderer.SceneObject.Name).Distinct());
+        Assert.DoesNotContain(CitySceneLights(), light => light.IsActiveAndEnabled);
+
+        engine.Click(WorldButton());
+        StepUntil(() => CityShown(HudState.PlayerBase) && engine.Scenes.GetSceneByBuildIndex(Scenes.World) is null, "the city again");
+        engine.Step();
+        Assert.True(cityGround.IsVisible, "the city's ground stayed hidden after the world map");
+        Assert.Contains(CitySceneLights(), light => light.IsActiveAndEnabled);
+    }
+
+    // The renderers of a loaded scene that the last frame drew.
+    private IEnumerable<Renderer> DrawnIn(int buildIndex)
+    {
+        var renderers = new List<Renderer>();
+        foreach (SceneObject root in engine.Scenes.GetSceneByBuildIndex(buildIndex)?.RootObjects ?? [])
+        {
+            root.GetComponentsInChildren(renderers, includeInactive: true);
+        }
+
+        return renderers.Where(renderer => renderer.IsVisible);
+    }
+
+    private List<Light> CitySceneLights()
+    {
+        var lights = new List<Light>();
+        foreach (SceneObject root in engine.Scenes.GetSceneByBuildIndex(Scenes.Game)!.RootObjects)
+        {
+            root.GetComponentsInChildren(lights, includeInactive: true);
+        }
+
+        return lights;
     }
 
     // The label's text is drawn in the next frame, and nothing opaque drawn after it covers its middle.

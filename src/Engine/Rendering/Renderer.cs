@@ -173,7 +173,12 @@ public abstract class Renderer : Component
 
     protected override void OnEnable() => RenderingSystem.For(Engine).Register(this);
 
-    protected override void OnDisable() => RenderingSystem.For(Engine).Unregister(this);
+    // The frame's visibility is reset only over registered renderers, so one switched off would keep reading as drawn.
+    protected override void OnDisable()
+    {
+        RenderingSystem.For(Engine).Unregister(this);
+        IsVisible = false;
+    }
 
     protected override void OnDestroy() => RenderingSystem.For(Engine).Unregister(this);
 

@@ -48,6 +48,31 @@ public sealed class CameraRenderingTests
         Assert.True(box.IsVisible);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADrawnBoxSwitchedOffReadsAsNotVisible(bool objectOff)
+    {
+        using var engine = TestEngine.Start();
+        engine.Record();
+        AddCamera("Camera", new Vector3(0f, 0f, -10f), Vector3.Zero);
+        var box = AddBox("Box", Vector3.Zero);
+        engine.Step();
+        Assert.True(box.IsVisible);
+
+        if (objectOff)
+        {
+            box.SceneObject.SetActive(false);
+        }
+        else
+        {
+            box.Enabled = false;
+        }
+
+        engine.Step();
+        Assert.False(box.IsVisible);
+    }
+
     [Fact]
     public void NamedLayersMakeMasksAndAnUnknownNameMakesNone()
     {

@@ -18,7 +18,7 @@ namespace Zorvikar.Client.Assets.Scenes;
 /// Everything the 3D world map is made of: the objects on its cells, the march pieces, the territory materials, the
 /// water settings and the terrain tile set.
 /// </summary>
-public sealed class WorldMapResourceManager : Component, IWorldMapResourceManager
+public sealed class WorldMapResourceManager : Component, IWorldMapResourceManager, Features.WorldMap.Territory.ITerritoryMaterials
 {
     private static readonly int noSupplyPropertyID = Shader.PropertyToId("_NoSupply");
 

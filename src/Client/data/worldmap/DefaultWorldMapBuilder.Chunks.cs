@@ -23,6 +23,12 @@ public abstract partial class DefaultWorldMapBuilder
 
     public IReadOnlyList<WorldMap3DChunk> ActiveChunks => activeChunks;
 
+    /// <summary>Chunks kept, shown or put away.</summary>
+    public int ChunkCount => activeChunks.Count + inactiveChunks.Count;
+
+    /// <summary>Keeps a chunk made ahead of need among those put away, to be reused first.</summary>
+    protected void AddInactiveChunk(WorldMap3DChunk chunk) => inactiveChunks.Add(chunk);
+
     public override void BuildChunks(List<RealmVectorStruct> grids, List<RealmVectorStruct> edgeGrids)
     {
         InitGlobalObjects();
@@ -139,7 +145,9 @@ public abstract partial class DefaultWorldMapBuilder
     // past the map's edge show nothing: the map has no id there to read.
     private bool FillTile(WorldMap map, WorldMapTileSet tileSet, WorldMap3DTile tile, int tileX, int tileY)
     {
-        SetTilePosition(tile, new RealmVectorStruct(tileX, tileY));
+        // The tile's cell is the one at its middle's far corner: what stands around it is read from there.
+        tile.SetTerrainPosition(new RealmVectorStruct(tileX, tileY));
+        SetTilePosition(tile, new RealmVectorStruct((map.tileSize * tileX) + (map.tileSize / 2), (map.tileSize * tileY) + (map.tileSize / 2)));
         if (tileX < 0 || tileY < 0 || tileX >= map.tileWidth || tileY >= map.tileHeight)
         {
             tile.SetEmptyTile();

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Graphics.Lighting.Terrain;
+using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 
@@ -10,7 +11,7 @@ namespace Zorvikar.Client.Features.WorldMap;
 /// A terrain tile of the 3D world map, made from a tile blueprint of the tile set, with its decorative low and high
 /// details, spawned and released through the frame action queue.
 /// </summary>
-public class WorldTerrainTile : WorldMap3DTile
+public partial class WorldTerrainTile : WorldMap3DTile
 {
     public Blueprint? detailLow;
     public Blueprint? detailHigh;
@@ -42,6 +43,8 @@ public class WorldTerrainTile : WorldMap3DTile
         var action = new DetailDespawnAction(this, 1, (float)Time.ScaledTime);
         detailLowState = null;
         detailHighState = null;
+        detailLowObject = null;
+        detailHighObject = null;
         FrameActionQueue.Instance?.AddAction(action);
         return action;
     }
@@ -50,6 +53,9 @@ public class WorldTerrainTile : WorldMap3DTile
     {
         detailLowState = Spawn(detailLow);
         detailHighState = Spawn(detailHigh);
+        detailLowObject = detailLowState?.sceneNode?.GetComponent<WorldTerrainTileDetail>();
+        detailHighObject = detailHighState?.sceneNode?.GetComponent<WorldTerrainTileDetail>();
+        SetGridDetail();
         detailTileId = tileId;
         pendingSpawn = null;
     }
@@ -63,7 +69,44 @@ public class WorldTerrainTile : WorldMap3DTile
         }
     }
 
+    public override void SetTile(WorldMap3DTile blueprint)
+    {
+        base.SetTile(blueprint);
+        TakeKind(blueprint.Filter?.SharedMesh, blueprint as WorldTerrainTile);
+    }
+
+    public override void SetTile(TileBlueprint blueprint)
+    {
+        base.SetTile(blueprint);
+        TakeKind(blueprint.meshFilter?.SharedMesh, blueprint.blueprint as WorldTerrainTile);
+    }
+
+    /// <summary>Shows the tile and its details.</summary>
+    public override void Show()
+    {
+        base.Show();
+        ShowDetail(true);
+    }
+
+    /// <summary>Hides the tile and its details with it: details left on would stand over a tile that is gone.</summary>
+    public override void Hide()
+    {
+        base.Hide();
+        ShowDetail(false);
+    }
+
     public override string ToString() => SceneObject.Name;
+
+    private void ShowDetail(bool shown)
+    {
+        foreach (DetailState? state in (ReadOnlySpan<DetailState?>)[detailLowState, detailHighState])
+        {
+            if (state?.sceneNode is { } node && EngineObject.IsAlive(node))
+            {
+                node.SetActive(shown);
+            }
+        }
+    }
 
     private DetailState? Spawn(Blueprint? blueprint) =>
         blueprint is null ? null : new DetailState(blueprint, blueprint.Instantiate(SceneObject, BlueprintPlacement.KeepBlueprintPlacement));

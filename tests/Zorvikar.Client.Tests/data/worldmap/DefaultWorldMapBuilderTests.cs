@@ -85,7 +85,8 @@ public sealed class DefaultWorldMapBuilderTests : IDisposable
         Assert.Same(second, builder.GetActiveChunk(new(5, 5)));
         Assert.True(second.IsActive() && second.IsShowingTiles());
         Assert.False(third.IsShowingTiles());
-        Assert.Equal(new RealmVectorStruct(10, 10), second.GetTiles()[0].GetPosition());
+        Assert.Equal(new RealmVectorStruct(10, 10), second.GetTiles()[0].GetTerrainPosition());
+        Assert.Equal(new RealmVectorStruct(262, 262), second.GetTiles()[0].GetPosition());
         Assert.Equal(3, builder.CreatedTiles / 4);
     }
 

@@ -75,20 +75,26 @@ public sealed class PlaceholderTileSet : WorldMapTileSet
 
         bool blocked = map.GetWorldMapTile3D(tileId)?.blocked == true;
         model = Make("Tile model " + tileId, WorldMapPlaceholderArt.Tile(map, type, tileSize, blocked));
+        model.SetTileId(tileId);
         models[tileId] = model;
         return model;
     }
 
     private WorldMap3DTile Blank() => models.TryGetValue(-1, out var blank) ? blank : models[-1] = Make("Tile model blank", PrimitiveMeshes.Quad(new System.Numerics.Vector2(tileSize, tileSize)));
 
-    private WorldMap3DTile Make(string name, Mesh mesh)
+    // Tile kinds are modelled at the terrain tile's scale, ten units a cell; the live tiles stand at a tenth of it.
+    // The whole ground may be reshaped, and each quarter levels at the mean of its own ground.
+    private WorldTerrainTile Make(string name, Mesh mesh)
     {
+        Mesh model = WorldMapPlaceholderArt.Scaled(mesh, WorldTerrainTile.TileSize * Math.Max(1, map.tileSize) / tileSize);
         var node = new SceneObject(name);
         node.Transform.SetParent(root.Transform, false);
-        node.AddComponent<MeshFilter>().SharedMesh = mesh;
+        node.AddComponent<MeshFilter>().SharedMesh = model;
         node.AddComponent<MeshRenderer>().SharedMaterial = WorldMapPlaceholderArt.Ground;
-        var tile = node.AddComponent<WorldMap3DTile>();
+        var tile = node.AddComponent<WorldTerrainTile>();
         tile.FindComponents();
+        tile.modifiableSubmeshes = [0];
+        (tile.buildHeightTopLeft, tile.buildHeightTopRight, tile.buildHeightBottomLeft, tile.buildHeightBottomRight) = WorldMapPlaceholderArt.QuarterMeans(model);
         return tile;
     }
 }

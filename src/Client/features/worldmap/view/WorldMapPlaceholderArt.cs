@@ -144,6 +144,31 @@ public static class WorldMapPlaceholderArt
         return mesh;
     }
 
+    /// <summary>A copy of the mesh with every vertex <paramref name="scale"/> times as far from its origin.</summary>
+    public static Mesh Scaled(Mesh mesh, float scale)
+    {
+        var vertices = mesh.Vertices.Select(vertex => vertex * scale).ToArray();
+        var scaled = new Mesh(mesh.Name);
+        scaled.SetAll(vertices, mesh.Triangles, mesh.Normals, vertexColors: mesh.Colors);
+        scaled.RecalculateBounds();
+        return scaled;
+    }
+
+    /// <summary>
+    /// The mean height of a tile model's vertices in each quarter, the edges between quarters counted in both:
+    /// top left (x and y below 0), top right, bottom left, bottom right.
+    /// </summary>
+    public static (float TopLeft, float TopRight, float BottomLeft, float BottomRight) QuarterMeans(Mesh mesh)
+    {
+        float Mean(bool right, bool bottom)
+        {
+            var heights = mesh.Vertices.Where(v => (right ? v.X >= 0f : v.X <= 0f) && (bottom ? v.Y >= 0f : v.Y <= 0f)).Select(v => v.Z).ToList();
+            return heights.Count == 0 ? 0f : heights.Average();
+        }
+
+        return (Mean(false, false), Mean(true, false), Mean(false, true), Mean(true, true));
+    }
+
     /// <summary>
     /// How high the hills of a tile type rise: the relief of its flattest terrain, so that a tile touching water
     /// stays flat and its shore meets the water's level.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
@@ -6,8 +7,9 @@ using Zorvikar.Engine.Rendering;
 namespace Zorvikar.Client.Features.WorldMap.View;
 
 /// <summary>
-/// The world map's scene objects, made together since there is no editor: the sun, the builder, the camera and the
-/// controller, wired to each other. The controller is not enabled: the view state that shows the map turns it on.
+/// The world map's scene objects, made together since there is no editor: the sun (which keeps the city beneath from
+/// drawing), the builder, the camera and the controller, wired to each other. The controller is not enabled: the view
+/// state that shows the map turns it on.
 /// The camera is the game's camera controller as a world camera: a left drag pans, the wheel zooms between
 /// <see cref="MinZoom"/> and <see cref="MaxZoom"/> units from the ground, the arrow keys move it, and it stays over the realm.
 /// </summary>
@@ -52,6 +54,7 @@ public sealed class WorldMapScene
         sun.Transform.LookAt(new Vector3(3f, 0f, 6f));
         sun.AddComponent<Light>();
         sun.AddComponent<WorldMapSun>();
+        sun.AddComponent<CitySceneHider>();
 
         var builder = new SceneObject("World Builder", parent).AddComponent<ZorvikWorldMapBuilder>();
         var cameraNode = new SceneObject("World Camera", parent);
@@ -73,6 +76,7 @@ public sealed class WorldMapScene
         var controller = new SceneObject("World Map", parent).AddComponent<ZorvikWorldMapController>();
         controller.builder = builder;
         controller.cameraController = camera;
+        controller.worldTerrainManager = CreateTerrainManager(parent, controller, builder);
         return new WorldMapScene(controller, builder, camera);
     }
 
@@ -106,6 +110,20 @@ public sealed class WorldMapScene
         LookAtHome();
         Controller.OnEnableWorld();
         Controller.ForceWorldUpdate();
+    }
+
+    // The reshaped ground is drawn in the world's own space, with the tiles' material.
+    private static WorldTerrainManager CreateTerrainManager(SceneObject? parent, ZorvikWorldMapController controller, ZorvikWorldMapBuilder builder)
+    {
+        var node = new SceneObject("World Terrain", parent);
+        var combined = new SceneObject("Combined Terrain", node);
+        var filter = combined.AddComponent<MeshFilter>();
+        combined.AddComponent<MeshRenderer>();
+        var manager = node.AddComponent<WorldTerrainManager>();
+        manager.combinedMeshFilter = filter;
+        manager.controller = controller;
+        manager.builder = builder;
+        return manager;
     }
 
     private static Quaternion ViewRotation() => Rotations.Euler(new Vector3(Pitch, Yaw, 0f));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -10,22 +11,62 @@ namespace Zorvikar.Client.Features.WorldMap.View;
 /// </summary>
 public sealed class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
 {
-    /// <summary>Grids kept built around the visible ones.</summary>
-    public int visibilityPadding = 1;
+    /// <summary>Chunks kept at least, so that the first pans reuse tiles instead of making them.</summary>
+    public const int MinimumChunks = 4;
+
+    /// <summary>Cells by which the corners of the camera's view are pushed out when the visible cells are worked out.</summary>
+    public int visibilityPadding = 2;
 
     private WorldMapResources? resources;
 
-    /// <summary>A terrain tile: a mesh, its renderer and the tile component; the builder gives it its model.</summary>
+    /// <summary>
+    /// A terrain tile: a mesh, its renderer and the tile component; the builder gives it its model. Tile models are
+    /// made at ten units a cell and a cell is one unit of the world, so the tile stands at a tenth of its model.
+    /// </summary>
     public static readonly Blueprint TerrainTile = Blueprint.Create("Terrain Tile", root =>
     {
+        root.Transform.LocalScale = Vector3.One / WorldTerrainTile.TileSize;
         root.AddComponent<Zorvikar.Engine.Rendering.MeshFilter>();
         root.AddComponent<Zorvikar.Engine.Rendering.MeshRenderer>();
-        root.AddComponent<WorldMap3DTile>();
+        root.AddComponent<WorldTerrainTile>();
     }, startsActive: true);
 
     public override ITerritoryBuilder? GetTerritoryBuilder() => null;
 
     public override int GetVisibilityPadding(string? realmSubtype) => visibilityPadding;
+
+    public override void BuildChunks(List<RealmVectorStruct> grids, List<RealmVectorStruct> edgeGrids)
+    {
+        base.BuildChunks(grids, edgeGrids);
+        while (ChunkCount < MinimumChunks)
+        {
+            CreateEmptyChunk(0, 0);
+        }
+    }
+
+    /// <summary>A put-away chunk of the grid's tiles, made at once without models; they are placed when it is first used.</summary>
+    public WorldMap3DChunk CreateEmptyChunk(int gridX, int gridY)
+    {
+        var tiles = new List<WorldMap3DTile>(gridTileSize * gridTileSize);
+        for (int j = 0; j < gridTileSize; j++)
+        {
+            for (int i = 0; i < gridTileSize; i++)
+            {
+                if (blueprint?.Instantiate(groupTransform).GetComponent<WorldMap3DTile>() is { } tile)
+                {
+                    tile.FindComponents();
+                    tile.Transform.Position = GetTileWorldPosition((gridTileSize * gridX) + i, (gridTileSize * gridY) + j);
+                    tile.SetEmptyTile();
+                    tiles.Add(tile);
+                }
+            }
+        }
+
+        var chunk = new WorldMap3DChunk(tiles, gridX, gridY);
+        chunk.SetActive(false, true);
+        AddInactiveChunk(chunk);
+        return chunk;
+    }
 
     protected override void Awake()
     {

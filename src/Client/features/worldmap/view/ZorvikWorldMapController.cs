@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;
+using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.WorldMap.View;
@@ -17,6 +18,9 @@ public sealed class ZorvikWorldMapController : DefaultWorldMapController
     public const int LocationSpawnPriority = 25;
 
     private const int PoolPriority = 1;
+
+    /// <summary>Fits the ground under the pooled objects.</summary>
+    public WorldTerrainManager? worldTerrainManager;
 
     private SceneObject? poolParent;
     private ActionBatchQueue? spawnQueue;

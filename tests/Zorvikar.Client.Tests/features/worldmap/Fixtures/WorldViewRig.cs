@@ -14,7 +14,8 @@ namespace Zorvikar.Client.Tests.Features.WorldMap.Fixtures;
 
 /// <summary>
 /// The world view as the program composes it, headless, over a plain realm of 500 × 500 cells with the player's home
-/// at (100, 120): shown, its camera over home, a frame action queue whose budget only the actions spend.
+/// at (100, 120): shown, its camera over home, a frame action queue whose budget only the actions spend. The map
+/// may be dressed with tile types before the view is built.
 /// </summary>
 internal sealed class WorldViewRig : IDisposable
 {
@@ -22,7 +23,7 @@ internal sealed class WorldViewRig : IDisposable
     public const int HomeX = 100;
     public const int HomeY = 120;
 
-    public WorldViewRig(string documents = """{"realm": {"_subtypes": {"standard": {"size": 500}}}}""")
+    public WorldViewRig(string documents = """{"realm": {"_subtypes": {"standard": {"size": 500}}}}""", Action<Map>? dressMap = null)
     {
         World = new PlayerWorld(documents, withInstanceManager: true);
         Engine = TestEngine.Start();
@@ -34,6 +35,7 @@ internal sealed class WorldViewRig : IDisposable
             ("marches", new JsonArray()),
             ("cities", JsonNode.Parse($$"""[{"subtype": "home", "uid": 5001, "x": {{HomeX}}, "y": {{HomeY}}}]"""))));
         Map = new Map(250, 250, 2);
+        dressMap?.Invoke(Map);
         Zorvikar.Client.Core.GameClient.GetManager()!.GetInstanceManager()!.GetWorldMapCacheManager().GetWorldMapCache("standard").WorldMap = Map;
         var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(RealmUid, false);
         cache.SetRealm(new Realm("realm", "standard") { Size = 500 });
@@ -58,10 +60,10 @@ internal sealed class WorldViewRig : IDisposable
 
     public ZorvikWorldMapController Controller => Scene.Controller;
 
-    /// <summary>Steps until the frame action queue has run everything it holds.</summary>
+    /// <summary>Steps until the frame action queue has run everything it holds and the ground is fitted under what came.</summary>
     public void Drain(int frames = 20)
     {
-        for (int i = 0; i < frames && (Queue.ActionCount > 0 || Controller.SpawnQueue.WaitingCount > 0); i++)
+        for (int i = 0; i < frames && (Queue.ActionCount > 0 || Controller.SpawnQueue.WaitingCount > 0 || Controller.worldTerrainManager?.IsRefreshing == true); i++)
         {
             Engine.Step();
         }

@@ -1,0 +1,345 @@
+using System.Numerics;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Terrain;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
+
+namespace Zorvikar.Client.Features.WorldMap;
+
+// The ground under objects: the tile's 2 × 2 cells and the ring around them, read as a 4 × 4 grid, flatten the
+// mesh's vertices in taken cells to the tile's build heights and cut the triangles of structure cells out. The tile's
+// own mesh is never changed: it reshapes a copy, which the terrain manager shows in its combined mesh.
+public partial class WorldTerrainTile
+{
+    /// <summary>The side of one cell in mesh units.</summary>
+    public const int TileSize = 10;
+
+    public const float ONE_THIRD = 0.33333334f;
+
+    /// <summary>How far outside a cell a vertex still counts as in it, so that the vertices on a cell's edge flatten.</summary>
+    public const float VertexBuffer = 0.1f;
+
+    private const int GridSide = 4;
+
+    /// <summary>The colour a flattened vertex takes, its red channel aside (a blend tile's red is the blend).</summary>
+    public static readonly Color FlattenColor = new(0f, 0f, 0f, 0.5f);
+
+    /// <summary>Submeshes whose vertices and triangles may change; none: the tile is never reshaped.</summary>
+    public int[] modifiableSubmeshes = [];
+
+    /// <summary>The biome of the tile's kind.</summary>
+    public WorldDefines.Biome biome = WorldDefines.Biome.Temperate;
+
+    /// <summary>The vertex colours carry a blend value that objects on the tile take over.</summary>
+    public bool isBlendTile;
+
+    /// <summary>The material whose terrain layers the patches of objects on the tile copy.</summary>
+    public int buildSampleMaterialIndex;
+
+    public float buildHeightTopLeft;
+    public float buildHeightTopRight;
+    public float buildHeightBottomLeft;
+    public float buildHeightBottomRight;
+
+    /// <summary>The quarter objects of the spawned low and high details.</summary>
+    public WorldTerrainTileDetail? detailLowObject;
+    public WorldTerrainTileDetail? detailHighObject;
+
+    private bool isModified;
+    private Mesh? terrainMesh;
+    private Mesh? sharedMeshOriginal;
+    private Vector3[] terrainVertices = [];
+    private readonly byte[,] currentGrid = new byte[GridSide, GridSide];
+    private readonly byte[,] lastGrid = new byte[GridSide, GridSide];
+    private byte[,] rotatedGrid = new byte[GridSide, GridSide];
+
+    /// <summary>The values of occupancy grids.</summary>
+    public enum WorldMapTileType : byte
+    {
+        None = 0,
+        Structure = 1,
+        Character = 2,
+    }
+
+    public bool IsModifiable() => modifiableSubmeshes.Length > 0;
+
+    public bool IsModified() => isModified;
+
+    public bool HasModifiableSubmesh(int index) => Array.IndexOf(modifiableSubmeshes, index) >= 0;
+
+    /// <summary>The reshaped copy; null while the tile shows its kind's mesh.</summary>
+    public Mesh? GetMesh() => terrainMesh;
+
+    public RealmVectorStruct GetTilePos() => position;
+
+    public Vector3[] GetTerrainVertices() => terrainVertices;
+
+    /// <summary>The material objects on the tile copy; none when the renderer has no such slot.</summary>
+    public Material? GetSharedMaterial() =>
+        meshRenderer?.SharedMaterials is { } materials && buildSampleMaterialIndex >= 0 && buildSampleMaterialIndex < materials.Length ? materials[buildSampleMaterialIndex] : null;
+
+    /// <summary>The kind's mesh, which the tile's own filter shows.</summary>
+    public Mesh? GetSharedMeshOriginal() => sharedMeshOriginal;
+
+    /// <summary>The grid cell's build height: its quadrant's, columns 0–1 left, rows 0–1 top.</summary>
+    public float GetBuildHeight(int x, int y) => (x < 2, y < 2) switch
+    {
+        (true, true) => buildHeightTopLeft,
+        (true, false) => buildHeightBottomLeft,
+        (false, true) => buildHeightTopRight,
+        _ => buildHeightBottomRight,
+    };
+
+    public static bool ValidateVertexInsideTile(float xPos, float yPos, float vx, float vy) =>
+        xPos - VertexBuffer <= vx && vx <= xPos + TileSize + VertexBuffer && yPos - VertexBuffer <= vy && vy <= yPos + TileSize + VertexBuffer;
+
+    public static bool ArraysEqual(byte[,] a1, byte[,] a2)
+    {
+        if (a1.GetLength(0) != a2.GetLength(0) || a1.GetLength(1) != a2.GetLength(1))
+        {
+            return false;
+        }
+
+        foreach (var (a, b) in a1.Cast<byte>().Zip(a2.Cast<byte>()))
+        {
+            if (a != b)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Takes what stands on the tile's cells and the ring around them: row j, column i of the grid is the cell
+    /// (x − 2 + i, y + 1 − j) of the tile's position, so row 0 is the ring's far side. A free grid puts the kind's mesh
+    /// back; the same grid again does nothing while the copy it made is still there.
+    /// </summary>
+    public void SetGridData(WorldTerrainGrid grid)
+    {
+        if (!IsModifiable())
+        {
+            return;
+        }
+
+        bool free = true;
+        for (int j = 0; j < GridSide; j++)
+        {
+            for (int i = 0; i < GridSide; i++)
+            {
+                byte value = grid.GetData(position.x - 2 + i - grid.posOffsetX, position.y + 1 - j - grid.posOffsetY);
+                currentGrid[j, i] = value;
+                free &= value == 0;
+            }
+        }
+
+        if (free)
+        {
+            ResetTerrain();
+            return;
+        }
+
+        if (ArraysEqual(currentGrid, lastGrid) && terrainMesh != null)
+        {
+            return;
+        }
+
+        Array.Copy(currentGrid, lastGrid, currentGrid.Length);
+        InitTerrain();
+        SetMeshHeights();
+        SetGridDetail();
+    }
+
+    /// <summary>Resets the terrain when it was reshaped.</summary>
+    public void ClearGridData()
+    {
+        if (isModified)
+        {
+            ResetTerrain();
+        }
+    }
+
+    /// <summary>Forgets the reshaped copy, which the terrain manager destroys with its combined mesh.</summary>
+    public void ForgetTerrainMesh() => terrainMesh = null;
+
+    // The kind's mesh and reshaping facts, taken whenever the tile is given a kind.
+    private void TakeKind(Mesh? mesh, WorldTerrainTile? kind)
+    {
+        sharedMeshOriginal = mesh;
+        isModified = false;
+        if (kind != null)
+        {
+            tileId = kind.tileId;
+            biome = kind.biome;
+            buildSampleMaterialIndex = kind.buildSampleMaterialIndex;
+            modifiableSubmeshes = kind.modifiableSubmeshes;
+            isBlendTile = kind.isBlendTile;
+            buildHeightTopLeft = kind.buildHeightTopLeft;
+            buildHeightTopRight = kind.buildHeightTopRight;
+            buildHeightBottomLeft = kind.buildHeightBottomLeft;
+            buildHeightBottomRight = kind.buildHeightBottomRight;
+        }
+    }
+
+    private void InitTerrain()
+    {
+        if (meshFilter == null)
+        {
+            LogUtils.LogError("meshFilter is null");
+            return;
+        }
+
+        if (sharedMeshOriginal == null)
+        {
+            return;
+        }
+
+        terrainMesh = new Mesh(sharedMeshOriginal.Name + " (ground)") { SubMeshCount = sharedMeshOriginal.SubMeshCount };
+        isModified = true;
+    }
+
+    private void ResetTerrain()
+    {
+        if (meshFilter != null)
+        {
+            meshFilter.SharedMesh = sharedMeshOriginal;
+        }
+
+        Array.Clear(terrainVertices);
+        Array.Clear(lastGrid);
+        isModified = false;
+    }
+
+    private void SetMeshHeights()
+    {
+        if (terrainMesh == null || sharedMeshOriginal == null)
+        {
+            return;
+        }
+
+        Mesh kind = sharedMeshOriginal;
+        terrainVertices = (Vector3[])kind.Vertices.Clone();
+        var triangles = new int[kind.SubMeshCount][];
+        for (int s = 0; s < triangles.Length; s++)
+        {
+            triangles[s] = (int[])kind.GetTriangles(s).Clone();
+        }
+
+        rotatedGrid = WorldTerrainManager.RotateMatrix(currentGrid, GridSide, WorldTerrainManager.QuarterTurns(Transform));
+        Vector3[]? normals = null;
+        Color[]? colors = null;
+        var handled = new bool[terrainVertices.Length];
+        for (int s = 0; s < triangles.Length; s++)
+        {
+            if (HasModifiableSubmesh(s))
+            {
+                FlattenVertices(kind, triangles[s], handled, ref normals, ref colors);
+                RemoveTriangles(triangles[s]);
+            }
+        }
+
+        terrainMesh.Vertices = terrainVertices;
+        if (normals != null && colors != null)
+        {
+            terrainMesh.Normals = normals;
+            terrainMesh.Colors = colors;
+        }
+
+        for (int s = 0; s < triangles.Length; s++)
+        {
+            terrainMesh.SetTriangles(triangles[s], s);
+        }
+
+        terrainMesh.RecalculateBounds();
+    }
+
+    private void FlattenVertices(Mesh kind, int[] triangles, bool[] handled, ref Vector3[]? normals, ref Color[]? colors)
+    {
+        foreach (int index in triangles)
+        {
+            if (handled[index])
+            {
+                continue;
+            }
+
+            handled[index] = true;
+            Vector3 vertex = terrainVertices[index];
+            for (int j = 0; j < GridSide; j++)
+            {
+                for (int k = 0; k < GridSide; k++)
+                {
+                    if (rotatedGrid[j, k] == 0 || !ValidateVertexInsideTile(TileSize * k, TileSize * j, vertex.X + 20f, vertex.Y + 20f))
+                    {
+                        continue;
+                    }
+
+                    // The kind's normals and colours are fetched only once a vertex flattens: most tiles have none.
+                    normals ??= kind.Normals.Length == terrainVertices.Length ? (Vector3[])kind.Normals.Clone() : new Vector3[terrainVertices.Length];
+                    colors ??= WorldTerrainManager.ColorsOf(kind);
+                    terrainVertices[index].Z = GetBuildHeight(k, j);
+                    normals[index] = Vector3.UnitZ;
+                    colors[index] = FlattenColor with { R = isBlendTile ? colors[index].R : 0f };
+                }
+            }
+        }
+    }
+
+    // A structure cell's triangles become degenerate (all three corners index 0) rather than leave the list, so
+    // every submesh keeps its length and the combined mesh's offsets stay as they were.
+    private void RemoveTriangles(int[] triangles)
+    {
+        for (int t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            Vector3 a = terrainVertices[triangles[t]];
+            Vector3 b = terrainVertices[triangles[t + 1]];
+            Vector3 c = terrainVertices[triangles[t + 2]];
+            float x = (a.X + b.X + c.X) * ONE_THIRD;
+            float y = (a.Y + b.Y + c.Y) * ONE_THIRD;
+            int column = (int)MathF.Floor((x + 10f) / 10f) + 1;
+            int row = (int)MathF.Floor((y + 10f) / 10f) + 1;
+            if (row is >= 0 and < GridSide && column is >= 0 and < GridSide && rotatedGrid[row, column] == (byte)WorldMapTileType.Structure)
+            {
+                triangles[t] = 0;
+                triangles[t + 1] = 0;
+                triangles[t + 2] = 0;
+            }
+        }
+    }
+
+    // A quarter of the details shows exactly when its own cell, in the grid's inner 2 × 2, is free.
+    private void SetGridDetail()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        try
+        {
+            SetGridDetail(detailLowObject);
+            SetGridDetail(detailHighObject);
+        }
+        catch (Exception e)
+        {
+            LogUtils.LogError("Error on setting details [name=" + SceneObject.Name + "]");
+            LogUtils.LogException(e);
+        }
+    }
+
+    private void SetGridDetail(WorldTerrainTileDetail? detail)
+    {
+        if (detail == null)
+        {
+            return;
+        }
+
+        foreach (var (x, y) in QuarterOrder)
+        {
+            detail.GetTileParent(x, y)?.SetActive(rotatedGrid[y + 1, x + 1] == 0);
+        }
+    }
+
+    private static readonly (int X, int Y)[] QuarterOrder = [(0, 0), (0, 1), (1, 0), (1, 1)];
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
+
+namespace Zorvikar.Client.Features.WorldMap.Terrain;
+
+// The reshaped tiles drawn as one mesh, a submesh per material, in place of one renderer per tile.
+public sealed partial class WorldTerrainManager
+{
+    private readonly Dictionary<Material, WorldTileCombineGroup> combineList = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The submeshes of one material waiting to be combined: each a tile's ground, placed by its matrix.</summary>
+    public sealed class WorldTileCombineGroup(Material material)
+    {
+        public readonly Material material = material;
+        public readonly List<(Mesh Mesh, int SubMesh, Matrix4x4 Transform)> combineList = [];
+
+        public void Add(Mesh mesh, int subMesh, Matrix4x4 transform) => combineList.Add((mesh, subMesh, transform));
+    }
+
+    private void AddCombineMeshes(WorldTerrainTile tile, Mesh mesh)
+    {
+        Material[] materials = tile.Renderer?.SharedMaterials ?? [];
+        if (materials.Length < mesh.SubMeshCount)
+        {
+            Ui.Widgets.LogUtils.LogError(string.Format(
+                "Submeshes[{0}] and materials[{1}] sizes don't match [tile={2}, firstMaterial={3}]",
+                mesh.SubMeshCount, materials.Length, tile.SceneObject.Name, materials.Length > 0 ? materials[0].Name : null));
+            return;
+        }
+
+        Matrix4x4 transform = tile.Transform.LocalToWorldMatrix * WorldToLocal();
+        for (int i = 0; i < mesh.SubMeshCount; i++)
+        {
+            if (!combineList.TryGetValue(materials[i], out var group))
+            {
+                group = new WorldTileCombineGroup(materials[i]);
+                combineList[materials[i]] = group;
+            }
+
+            group.Add(mesh, i, transform);
+        }
+
+        tile.Renderer!.Enabled = false;
+    }
+
+    // A refresh that reshaped no tile empties the combined mesh: left as it was, it would draw the old ground over
+    // the tiles that drew themselves again. A mesh holds at most Mesh.MaxVertices vertices, so the ground of many
+    // objects goes into pages: the first on the combined filter, the others on filters made beside it as needed.
+    private void CombineMeshes()
+    {
+        if (combinedMesh == null)
+        {
+            return;
+        }
+
+        Matrix4x4 placement = combinedMeshFilter != null ? combinedMeshFilter.Transform.LocalToWorldMatrix * WorldToLocal() : Matrix4x4.Identity;
+        Matrix4x4.Invert(placement, out Matrix4x4 intoFilter);
+        var pages = new List<CombinedPage> { new() };
+        foreach (WorldTileCombineGroup group in combineList.Values)
+        {
+            if (group.combineList.Count == 0)
+            {
+                Ui.Widgets.LogUtils.LogError("Empty combineList");
+                continue;
+            }
+
+            foreach (var (mesh, subMesh, transform) in group.combineList)
+            {
+                if (pages[^1].vertices.Count + mesh.VertexCount > Mesh.MaxVertices && pages[^1].vertices.Count > 0)
+                {
+                    pages.Add(new CombinedPage());
+                }
+
+                pages[^1].Add(group.material, mesh, subMesh, transform * intoFilter);
+            }
+        }
+
+        combineList.Clear();
+        for (int i = 0; i < Math.Max(pages.Count, combinedPages.Count + 1); i++)
+        {
+            (MeshFilter? filter, Mesh? target) = i == 0 ? (combinedMeshFilter, combinedMesh) : PageAt(i);
+            Show(i < pages.Count ? pages[i] : new CombinedPage(), target!, filter);
+        }
+    }
+
+    // The filter and mesh of a page after the first, made on first use beside the combined filter.
+    private (MeshFilter? Filter, Mesh? Mesh) PageAt(int index)
+    {
+        while (combinedPages.Count < index)
+        {
+            var node = new SceneObject("Combined Terrain " + (combinedPages.Count + 1));
+            node.Transform.SetParent(combinedMeshFilter?.SceneObject.Transform ?? Transform, false);
+            var filter = node.AddComponent<MeshFilter>();
+            node.AddComponent<MeshRenderer>();
+            combinedPages.Add((filter, new Mesh("Combined Terrain " + (combinedPages.Count + 1))));
+        }
+
+        return combinedPages[index - 1];
+    }
+
+    private static void Show(CombinedPage page, Mesh mesh, MeshFilter? filter)
+    {
+        mesh.SetAll([.. page.vertices], [], [.. page.normals], vertexColors: [.. page.colors]);
+        mesh.SubMeshCount = Math.Max(1, page.submeshes.Count);
+        for (int s = 0; s < page.submeshes.Count; s++)
+        {
+            mesh.SetTriangles([.. page.submeshes[s].Triangles], s);
+        }
+
+        mesh.RecalculateBounds();
+        if (filter == null)
+        {
+            return;
+        }
+
+        filter.SharedMesh = page.submeshes.Count == 0 ? null : mesh;
+        if (filter.SceneObject.GetComponent<MeshRenderer>() is { } renderer)
+        {
+            renderer.SharedMaterials = [.. page.submeshes.Select(submesh => submesh.Material)];
+        }
+    }
+
+    private readonly List<(MeshFilter? Filter, Mesh? Mesh)> combinedPages = [];
+
+    /// <summary>One combined mesh being filled: the tiles' ground placed in the filter's space, a submesh per material.</summary>
+    private sealed class CombinedPage
+    {
+        public readonly List<Vector3> vertices = [];
+        public readonly List<Vector3> normals = [];
+        public readonly List<Color> colors = [];
+        public readonly List<(Material Material, List<int> Triangles)> submeshes = [];
+
+        public void Add(Material material, Mesh mesh, int subMesh, Matrix4x4 toFilter)
+        {
+            int offset = vertices.Count;
+            Vector3[] meshVertices = mesh.Vertices;
+            Vector3[] meshNormals = mesh.Normals;
+            Color[] meshColors = mesh.Colors;
+            for (int v = 0; v < meshVertices.Length; v++)
+            {
+                vertices.Add(Vector3.Transform(meshVertices[v], toFilter));
+                normals.Add(v < meshNormals.Length ? Vector3.Normalize(Vector3.TransformNormal(meshNormals[v], toFilter)) : Vector3.UnitY);
+                colors.Add(v < meshColors.Length ? meshColors[v] : Color.White);
+            }
+
+            int at = submeshes.FindIndex(submesh => ReferenceEquals(submesh.Material, material));
+            if (at < 0)
+            {
+                submeshes.Add((material, []));
+                at = submeshes.Count - 1;
+            }
+
+            foreach (int index in mesh.GetTriangles(subMesh))
+            {
+                submeshes[at].Triangles.Add(index + offset);
+            }
+        }
+    }
+
+    private Matrix4x4 WorldToLocal()
+    {
+        Matrix4x4.Invert(Transform.LocalToWorldMatrix, out Matrix4x4 inverse);
+        return inverse;
+    }
+}

@@ -1,0 +1,170 @@
+using System.Collections;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Routines;
+
+namespace Zorvikar.Client.Features.WorldMap.Terrain;
+
+/// <summary>
+/// Fits the world map's ground to the objects standing on it. Whenever pooled objects come and go it works out, at
+/// the end of the frame, which cells they cover; the tiles under them flatten and cut their ground out, the changed
+/// tiles are drawn through one combined mesh instead of their own renderers, and each object that came is then set
+/// on its tile's build height.
+/// </summary>
+public sealed partial class WorldTerrainManager : Component
+{
+    /// <summary>The pause between working out the ground and fitting the objects onto it.</summary>
+    public const float ApplyTileDataWaitSeconds = 0.05f;
+
+    private static readonly WaitForSeconds ApplyTileDataWait = new(ApplyTileDataWaitSeconds);
+
+    /// <summary>Shows the reshaped tiles' ground; a mesh renderer stands on its node.</summary>
+    public MeshFilter? combinedMeshFilter;
+
+    /// <summary>The world map it serves; its pools' changes start each refresh.</summary>
+    public DefaultWorldMapController? controller;
+
+    /// <summary>The builder whose active chunks hold the tiles.</summary>
+    public DefaultWorldMapBuilder? builder;
+
+    private Mesh? combinedMesh;
+    private WorldTerrainGrid? terrainGrid;
+    private Routine? endOfFrameRefreshGridRoutine;
+    private List<IWorldMapPoolable>? applyTileDataCallbacks;
+    private WorldMapObjectPoolManager? subscribedPools;
+    private int runningRefreshes;
+
+    /// <summary>The occupancy grid of the last refresh that had objects; null before it.</summary>
+    public WorldTerrainGrid? TerrainGrid => terrainGrid;
+
+    /// <summary>The ground of every reshaped tile, one submesh per material.</summary>
+    public Mesh? CombinedMesh => combinedMesh;
+
+    /// <summary>Whether a refresh waits for the end of its frame.</summary>
+    public bool IsRefreshPending => endOfFrameRefreshGridRoutine != null;
+
+    /// <summary>Whether a refresh is waiting, reshaping or still fitting its objects.</summary>
+    public bool IsRefreshing => runningRefreshes > 0;
+
+    protected override void Awake()
+    {
+        combinedMesh = new Mesh("Combined Terrain");
+    }
+
+    protected override void Start()
+    {
+        controller ??= CoreWorldMapController.Instance as DefaultWorldMapController;
+        if (controller != null)
+        {
+            subscribedPools = controller.GetWorldMapObjectPoolManager();
+            subscribedPools.PoolObjectChanged += OnPoolObjectChanged;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (subscribedPools != null)
+        {
+            subscribedPools.PoolObjectChanged -= OnPoolObjectChanged;
+            subscribedPools = null;
+        }
+    }
+
+    /// <summary>
+    /// A pooled object came or went: one refresh serves every change until the end of the frame; an object that came
+    /// is fitted by it. An object outside every shown chunk changes nothing.
+    /// </summary>
+    public void OnPoolObjectChanged(IWorldMapPoolable poolable, bool active)
+    {
+        if (builder == null || !IsInActiveChunk(poolable))
+        {
+            return;
+        }
+
+        if (endOfFrameRefreshGridRoutine == null)
+        {
+            applyTileDataCallbacks = [];
+            runningRefreshes++;
+            endOfFrameRefreshGridRoutine = StartRoutine(UpdateAll(applyTileDataCallbacks));
+        }
+
+        if (active)
+        {
+            applyTileDataCallbacks!.Add(poolable);
+        }
+    }
+
+    private bool IsInActiveChunk(IWorldMapPoolable poolable)
+    {
+        int side = builder!.gridTileSize * CellsPerTile;
+        foreach (WorldMap3DChunk chunk in builder.ActiveChunks)
+        {
+            if (poolable.GetX() >= chunk.GetGridX() * side && poolable.GetX() < (chunk.GetGridX() + 1) * side
+                && poolable.GetY() >= chunk.GetGridY() * side && poolable.GetY() < (chunk.GetGridY() + 1) * side)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private IEnumerator UpdateAll(List<IWorldMapPoolable> callbacks)
+    {
+        yield return WaitForEndOfFrame.Instance;
+
+        // Changes from here on start a refresh of their own.
+        endOfFrameRefreshGridRoutine = null;
+        var terrainMeshes = new List<WorldTerrainTile>();
+        try
+        {
+            UpdateTerrain(terrainMeshes);
+        }
+        catch (Exception e)
+        {
+            // A refresh that fails leaves the ground as the last one made it; the next change tries again.
+            Ui.Widgets.LogUtils.LogException(e);
+        }
+
+        yield return ApplyTileDataWait;
+
+        // One object a frame: fitting moves scene nodes, and a burst of arrivals should not stall one frame.
+        for (int i = 0; i < callbacks.Count; i++)
+        {
+            if (i > 0)
+            {
+                yield return null;
+            }
+
+            ApplyTileData(callbacks[i]);
+        }
+
+        // The combined mesh has copied the tiles' ground; the next refresh reshapes them again.
+        foreach (WorldTerrainTile tile in terrainMeshes)
+        {
+            if (EngineObject.IsAlive(tile))
+            {
+                tile.ForgetTerrainMesh();
+            }
+        }
+
+        runningRefreshes--;
+    }
+
+    private void UpdateTerrain(List<WorldTerrainTile> terrainMeshes)
+    {
+        GridBoundsResult bounds = GetBoundsFromPools();
+        if (bounds.hasPoolObjects)
+        {
+            GenerateGridData(bounds);
+            ApplyGridDataToWorldTiles(bounds, terrainMeshes);
+        }
+        else
+        {
+            ClearWorldTiles();
+        }
+
+        CombineMeshes();
+    }
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Terrain;
+using Zorvikar.Client.Tests.Features.WorldMap.Fixtures;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Rendering;
+using Map = Zorvikar.Client.Data.WorldMap.WorldMap;
+
+namespace Zorvikar.Client.Tests.Features.WorldMap.Terrain;
+
+/// <summary>
+/// The world view over grass hills with an object of a pool set down by home: the ground under it is reshaped at the
+/// end of the frame, drawn through the combined mesh, and the object then stands on its quarter's build height.
+/// </summary>
+public sealed class WorldTerrainManagerTests
+{
+    // Clear of the home city: cell (106, 126) is cell (1, 2) of the 4 × 4 of the tile at (107, 127), its bottom left quarter.
+    private const int X = WorldViewRig.HomeX + 6;
+    private const int Y = WorldViewRig.HomeY + 6;
+
+    [Fact]
+    public void AnObjectSetDownReshapesTheTileUnderItDrawsItThroughTheCombinedMeshAndStandsOnItsBuildHeight()
+    {
+        using var rig = Rig();
+        WorldTerrainManager manager = rig.Controller.worldTerrainManager!;
+        WorldTerrainTile tile = manager.GetWorldTerrainTile(X, Y)!;
+        Assert.Equal(new RealmVectorStruct(X + 1, Y + 1), tile.GetTilePos());
+
+        IWorldMapPoolable standing = SetDown(rig, X, Y);
+        Assert.True(manager.IsRefreshPending);
+        rig.Engine.StepFrames(10);
+
+        Assert.False(manager.IsRefreshPending);
+        Assert.True(tile.IsModified());
+        Assert.False(tile.Renderer!.Enabled);
+        Assert.Same(manager.CombinedMesh, manager.combinedMeshFilter!.SharedMesh);
+        Assert.True(manager.CombinedMesh!.VertexCount >= tile.GetSharedMeshOriginal()!.VertexCount);
+        Assert.True(tile.buildHeightBottomLeft > 0f);
+        Assert.Equal(tile.buildHeightBottomLeft / WorldTerrainTile.TileSize, standing.GetSceneNode().Transform.Position.Y, 5);
+    }
+
+    [Fact]
+    public void AnObjectTakenAwayPutsTheGroundBackWithoutMovingItAndNothingStandingEmptiesTheCombinedMesh()
+    {
+        using var rig = Rig();
+        WorldTerrainManager manager = rig.Controller.worldTerrainManager!;
+        WorldTerrainTile tile = manager.GetWorldTerrainTile(X, Y)!;
+        IWorldMapPoolable standing = SetDown(rig, X, Y);
+        rig.Engine.StepFrames(10);
+        int withIt = manager.CombinedMesh!.VertexCount;
+
+        standing.GetSceneNode().Transform.Position = standing.GetSceneNode().Transform.Position with { Y = 9f };
+        rig.Controller.GetWorldMapObjectPools()[^1].Deactivate(standing);
+        Assert.True(manager.IsRefreshPending);
+        rig.Engine.StepFrames(10);
+
+        Assert.False(tile.IsModified());
+        Assert.True(tile.Renderer!.Enabled);
+        Assert.True(manager.CombinedMesh.VertexCount < withIt, "the taken object's ground stayed in the combined mesh");
+        Assert.Equal(9f, standing.GetSceneNode().Transform.Position.Y);
+
+        // The home city goes too: no tile is reshaped, and the old ground must not draw over the tiles.
+        foreach (WorldMapObjectPool pool in rig.Controller.GetWorldMapObjectPools())
+        {
+            pool.DeactivateActiveObjects();
+        }
+
+        rig.Engine.StepFrames(10);
+        Assert.Null(manager.combinedMeshFilter!.SharedMesh);
+    }
+
+    [Fact]
+    public void GroundTooLargeForOneMeshIsCombinedIntoSeveral()
+    {
+        using var rig = Rig();
+        WorldTerrainManager manager = rig.Controller.worldTerrainManager!;
+        for (int x = X - 30; x < X + 30; x += 3)
+        {
+            for (int y = Y - 30; y < Y + 30; y += 3)
+            {
+                SetDown(rig, x, y);
+            }
+        }
+
+        rig.Engine.StepFrames(10);
+
+        List<WorldTerrainTile> reshaped = ReshapedTiles(rig);
+        var found = new List<MeshFilter>();
+        manager.combinedMeshFilter!.SceneObject.GetComponentsInChildren(found);
+        var filters = found.Select(filter => filter.SharedMesh).OfType<Mesh>().ToList();
+        Assert.True(filters.Count > 1, $"{filters.Count} combined mesh for {reshaped.Count} reshaped tiles");
+        Assert.All(filters, mesh => Assert.True(mesh.VertexCount <= Mesh.MaxVertices));
+        Assert.Equal(reshaped.Sum(tile => tile.GetSharedMeshOriginal()!.VertexCount), filters.Sum(mesh => mesh.VertexCount));
+        Assert.DoesNotContain(rig.Engine.Logs, entry => entry.Type is Engine.LogType.Error or Engine.LogType.Exception);
+    }
+
+    private static List<WorldTerrainTile> ReshapedTiles(WorldViewRig rig) =>
+        [.. rig.Controller.GetWorldBuilder() is Zorvikar.Client.Data.WorldMap.DefaultWorldMapBuilder builder
+            ? builder.ActiveChunks.SelectMany(chunk => chunk.GetTiles()).OfType<WorldTerrainTile>().Where(tile => tile.IsModified())
+            : []];
+
+    // Blocking is read from the viewed realm's map when the refresh runs, not when the manager started.
+    [Theory]
+    [InlineData(TileBlocking.Unblocked, true)]
+    [InlineData(TileBlocking.Blocked, true)]
+    [InlineData(TileBlocking.LocationOnly, false)]
+    [InlineData(TileBlocking.Unbuildable, false)]
+    public void AnObjectOnACellOnlyForLocationsOrUnbuildableLeavesTheGroundAsItIs(TileBlocking blocking, bool reshaped)
+    {
+        using var rig = Rig();
+        rig.Map.SetCollision(X, Y, blocking);
+
+        SetDown(rig, X, Y);
+        rig.Engine.StepFrames(10);
+
+        Assert.Equal(reshaped, rig.Controller.worldTerrainManager!.GetWorldTerrainTile(X, Y)!.IsModified());
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void ATileTwoCellsOutsideTheBoundsIsStillGivenTheGrid(int outside, bool inBounds)
+    {
+        var tile = new RealmVectorStruct(30 + outside, 20 - outside);
+        Assert.Equal(inBounds, WorldTerrainManager.PointInBounds(10, 10, 30, 20, tile, WorldTerrainManager.BoundsBuffer));
+    }
+
+    private static WorldViewRig Rig()
+    {
+        var rig = new WorldViewRig(dressMap: Grass);
+        rig.Controller.ForceChunkUpdate();
+        rig.Drain();
+        return rig;
+    }
+
+    private static IWorldMapPoolable SetDown(WorldViewRig rig, int x, int y)
+    {
+        WorldMapObjectPool pool = rig.Controller.GetWorldMapObjectPoolManager().CreatePool(null, Standing, 0)!;
+        IWorldMapPoolable standing = pool.Activate(x, y, new RealmVectorStruct(x, y))!;
+        Vector3 centre = rig.Controller.builder!.GetWorldPositionCenter(x, y);
+        standing.GetSceneNode().Transform.Position = centre;
+        return standing;
+    }
+
+    private static readonly Blueprint Standing = Blueprint.Create("Standing", root => root.AddComponent<StandingObject>(), startsActive: true);
+
+    // Every tile of the map one grass tile type, raised into its hill.
+    private static void Grass(Map map)
+    {
+        map.SetTerrainTypes([new WorldMapTerrain(0, "grass")]);
+        map.SetTileTypes([new WorldMapTile(0, new[,] { { 0, 0 }, { 0, 0 } })]);
+        var tiles = new int[map.tileWidth, map.tileHeight];
+        foreach (int i in Enumerable.Range(0, map.tileWidth))
+        {
+            foreach (int j in Enumerable.Range(0, map.tileHeight))
+            {
+                tiles[i, j] = 1;
+            }
+        }
+
+        map.SetTiles(tiles);
+    }
+
+    private sealed class StandingObject : WorldMapPoolable
+    {
+        public override void Activate()
+        {
+        }
+
+        public override void Deactivate() => SceneObject.SetActive(false);
+
+        public override bool IgnoreCameraBounds() => true;
+
+        public override void UpdateTick()
+        {
+        }
+    }
+}
