@@ -5,6 +5,7 @@ using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Features.Settings.Accounts;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -58,6 +59,16 @@ public sealed class SideMenuWiringTests : IDisposable
         Assert.Equal("Claim now!", menu.dailyRewardTimeText!.Text);
         Assert.True(menu.dailyRewardIndicator!.SceneObject.ActiveSelf);
         Assert.Equal("1", menu.dailyRewardIndicator.text!.Text);
+    }
+
+    [Fact]
+    public void TheFirstOpeningAlreadyListsThePlayersSale()
+    {
+        MainMenuPanel menu = OpenMenu(rig);
+
+        SaleSortContainer listed = Assert.Single(menu.SortPurchaseList);
+        Assert.Equal(("crate_for_gems", "supply_crate"), (listed.sale.Subtype, listed.purchase.Subtype));
+        Assert.DoesNotContain(rig.Log.Warnings, line => line.StartsWith("Purchase client null", StringComparison.Ordinal));
     }
 
     public static TheoryData<string, Type> Windows => new()
