@@ -1,7 +1,11 @@
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Features.Settings.Accounts;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -16,7 +20,7 @@ namespace Zorvikar.Integration.Tests.Accounts;
 
 /// <summary>
 /// The side menu of the program loaded into its city, by the engine's input: its first opening shows the claimable
-/// daily reward with its badge, and each entry opens its window, or its community page with
+/// daily reward with its badge, each entry opens its window (the daily rewards with their days, the account page whose profile button opens the own profile), or its community page with
 /// the social button's event.
 /// </summary>
 public sealed class SideMenuWiringTests : IDisposable
@@ -57,6 +61,16 @@ public sealed class SideMenuWiringTests : IDisposable
         Assert.Equal("1", menu.dailyRewardIndicator.text!.Text);
     }
 
+    [Fact]
+    public void TheFirstOpeningAlreadyListsThePlayersSale()
+    {
+        MainMenuPanel menu = OpenMenu(rig);
+
+        SaleSortContainer listed = Assert.Single(menu.SortPurchaseList);
+        Assert.Equal(("crate_for_gems", "supply_crate"), (listed.sale.Subtype, listed.purchase.Subtype));
+        Assert.DoesNotContain(rig.Log.Warnings, line => line.StartsWith("Purchase client null", StringComparison.Ordinal));
+    }
+
     public static TheoryData<string, Type> Windows => new()
     {
         { "Account", typeof(AccountsPanel) },
@@ -74,6 +88,37 @@ public sealed class SideMenuWiringTests : IDisposable
         Click(rig, Entry(menu, entry));
 
         rig.StepUntil(() => ActivityUtils.GetActivePanel()?.GetType() == panel, "the window of " + entry, TimeSpan.FromSeconds(30));
+        Assert.Empty(rig.Log.Errors);
+    }
+
+    [Fact]
+    public void TheDailyRewardEntryShowsTheCycleWithTheNextClaimMarked()
+    {
+        MainMenuPanel menu = OpenMenu(rig);
+
+        Click(rig, menu.dailyRewardButton!);
+
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is DailyRewardsPanel, "the daily rewards", TimeSpan.FromSeconds(30));
+        DailyRewardsPanel rewards = (DailyRewardsPanel)ActivityUtils.GetActivePanel()!;
+        int cycle = rig.Context.Read(() => Player.GetCurrentPlayer()!.GetDailyRewardList()!.Count);
+        Assert.Equal(cycle, rewards.dayLabels.Count);
+        Assert.StartsWith("Day 1: ", rewards.dayLabels[0].Text, StringComparison.Ordinal);
+        Assert.Equal([rewards.nextDay], rewards.dayLabels.Select((day, i) => (day, i)).Where(d => d.day.Text.EndsWith(DailyRewardsPanel.NextMark, StringComparison.Ordinal)).Select(d => d.i));
+        Assert.Empty(rig.Log.Errors);
+    }
+
+    [Fact]
+    public void TheAccountPagesProfileButtonOpensTheOwnProfileOnItsLastTab()
+    {
+        Click(rig, Entry(OpenMenu(rig), "Account"));
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is AccountsPanel, "the account page", TimeSpan.FromSeconds(30));
+
+        Click(rig, ((AccountsPanel)ActivityUtils.GetActivePanel()!).profileButton!);
+
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is OwnProfilePanel, "the own profile", TimeSpan.FromSeconds(30));
+        OwnProfilePanel profile = (OwnProfilePanel)ActivityUtils.GetActivePanel()!;
+        Assert.Equal(1, profile.reopenCount);
+        Assert.Equal(rig.Context.Read(() => Player.GetCurrentPlayer()!.Name), profile.playerName!.Text);
         Assert.Empty(rig.Log.Errors);
     }
 

@@ -2,7 +2,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Campaign;
 
-/// <summary>The campaign feature's window content: the leaderboards and the battle's pause, log and overview windows.</summary>
+/// <summary>The campaign feature's window content: the leaderboards and the battle's pause, log and overview windows, and the daily rewards.</summary>
 [WindowContent]
 public static class CampaignWindows
 {
@@ -12,5 +12,6 @@ public static class CampaignWindows
         windows.SetContentBlueprint(ExpeditionPausedBattlePanel.ContentKey, ExpeditionPausedBattlePanel.Blueprint);
         windows.SetContentBlueprint(BattleLogPanel.ContentKey, BattleLogPanel.Blueprint);
         windows.SetContentBlueprint(ExpeditionTacticalOverviewPanel.ContentKey, ExpeditionTacticalOverviewPanel.Blueprint);
+        windows.SetContentBlueprint(DailyRewardsPanel.ContentKey, DailyRewardsPanel.Blueprint);
     }
 }

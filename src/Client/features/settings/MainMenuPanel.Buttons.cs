@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
@@ -14,11 +15,12 @@ public partial class MainMenuPanel
 {
     public const string DailyRewardsContent = "DailyRewardsPanel";
 
-    /// <summary>The daily-rewards window, once its feature gives it content; until then the entry opens nothing.</summary>
+    /// <summary>The daily-rewards window with its days built afresh; nothing opens while the window has no content.</summary>
     public void OnDailyRewardClick()
     {
         if (HasContent(DailyRewardsContent) && WindowFactory.Instance?.GetDailyRewardsWindow() is { } window)
         {
+            (window.GetContentPanel() as DailyRewardsPanel)?.Init();
             ActivityManager.Show(window, PanelType.Popup, true);
         }
     }

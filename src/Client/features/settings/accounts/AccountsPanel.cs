@@ -85,7 +85,7 @@ public class AccountsPanel : ZorvikContentPanel
 
     public override void SetHeader() => GetWindow()?.SetHeaderText(LanguageContext.GetScriptText(headerText, "Account")!, false);
 
-    /// <summary>The player's own profile on its last tab, once the profile has content; until then nothing opens.</summary>
+    /// <summary>The player's own profile on its last tab; nothing opens while the profile has no content.</summary>
     public void OpenPlayerProfile()
     {
         if (WindowFactory.Instance is not { } factory || factory.GetContentBlueprint(OwnProfileContent) == null || factory.GetOwnPlayerProfilePanel() is not { } window)
