@@ -147,6 +147,33 @@ public sealed class StorePurchaseRoadTests : IDisposable
     }
 
     [Fact]
+    public void APurchaseGrantedWhoseReplyWasLostIsSentAgainAtTheNextStartAndNotGrantedTwice()
+    {
+        long gems = Granted();
+        rig.Client.Store.Script(LocalStoreOutcome.StopAfterApproval);
+        Assert.Equal(BuyResultType.Success, PurchasingUtils.HandlePurchase(Pack, null, null, null, null));
+        string receipt = (string)System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(LedgerPath))![0]!["receipt"]!;
+        // The purchase reached the server, which granted it, and its reply was lost: the store still holds it open.
+        using (SecondClient sender = SecondClient.LogIn(rig.Server, 1001))
+        {
+            Assert.Equal("success", (string?)sender.Call("/player/purchase?purchase_subtype=gem_pack_small&receipt=" + Uri.EscapeDataString(receipt) + "&receipt_type=google_play&deferred=0")["type"]);
+        }
+
+        Assert.Equal(gems + 100, Granted() + Pending());
+        Assert.True(File.Exists(LedgerPath));
+
+        // The program starts again on the same data folder; the first one never quit.
+        using var second = LoadingRig.Start(rig.Client.DataFolder, rig.Server.HttpBaseAddress);
+        second.StepUntil(() => second.GameSceneReached && !File.Exists(LedgerPath), "the purchase sent again and confirmed");
+        second.StepFrames(30);
+
+        Assert.Equal(2, rig.Server.Calls.Count(call => call.Path == "/player/purchase"));
+        Assert.All(rig.Server.Answers.Where(answer => answer.Call.Path == "/player/purchase"), answer => Assert.Equal(0, answer.ErrorCode));
+        Assert.Equal(gems + 100, Granted() + Pending());
+        Assert.Empty(second.Desyncs);
+    }
+
+    [Fact]
     public void AfterThreePurchasesNoOrderIdTokenOrSignatureIsInTheLogsThePacketHistoryOrAnyStandInsRecords()
     {
         var history = new Zorvikar.Client.Framework.Network.NetworkHistory();
