@@ -38,7 +38,9 @@ public sealed class PremiumShopGiftsByMouseTests : IDisposable
         Assert.False(chest.CanClaim);
         Assert.True(chest.countdownContainer.ActiveSelf);
         long nextRefresh = rig.Player.Controller!.MissionController.GetNextMissionRefresh();
-        Assert.Equal(TimeUtils.GetTimeDurationText(nextRefresh - TimerManager.GetServerTimeSeconds()), chest.countdownTimerLabel!.Text);
+        // The label ticks once a second: the server's second may have turned since its last tick.
+        long left = nextRefresh - TimerManager.GetServerTimeSeconds();
+        Assert.Contains(chest.countdownTimerLabel!.Text, new[] { TimeUtils.GetTimeDurationText(left), TimeUtils.GetTimeDurationText(left + 1) });
         AssertReadable(chest.countdownTimerLabel);
         Assert.Empty(rig.Client.Desyncs);
     }
