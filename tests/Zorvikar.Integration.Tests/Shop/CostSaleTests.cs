@@ -54,6 +54,7 @@ public sealed class CostSaleTests : IDisposable
         var window = Zorvikar.Client.Ui.Framework.WindowFactory.Instance!.GetRewardWindow()!;
         var panel = (Zorvikar.Client.Features.Shop.Rewards.RewardPanel)window.GetContentPanel()!;
         Assert.True(window.SceneObject.ActiveInHierarchy);
+        Assert.Equal("PURCHASE", panel.titleText!.Text);
         Assert.Single(panel.rewardPanelAnimatedContainer!.Tiles);
     }
 

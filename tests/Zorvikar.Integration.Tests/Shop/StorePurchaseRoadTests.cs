@@ -59,6 +59,12 @@ public sealed class StorePurchaseRoadTests : IDisposable
         Assert.Empty(Controller.PendingPurchases.Read());
         Assert.False(File.Exists(LedgerPath));
         Assert.True(PurchasingTracker.Instance.HasPurchased("gem_pack_small"));
+        // The purchase is kept in the player's "purchases" preference, on the server's copy too.
+        rig.Client.StepUntil(() => rig.Server.Answers.Any(answer => answer.Call.Path == "/preference/set" && answer.Call.Form.Get("preference_subtype") == "purchases"), "the purchases preference");
+        var set = rig.Server.Calls.Single(call => call.Path == "/preference/set" && call.Form.Get("preference_subtype") == "purchases");
+        Assert.Contains("gem_pack_small", set.Form.Get("preference_value"), StringComparison.Ordinal);
+        var kept = ((System.Text.Json.Nodes.JsonArray)rig.ServerPlayer.Copy()["preferences"]!).Single(p => (string?)p!["subtype"] == "purchases")!;
+        Assert.Equal(set.Form.Get("preference_value"), (string?)kept["value"]);
         Assert.Empty(rig.Client.Desyncs);
         string heard = string.Join("\n", rig.Client.Log.Messages.Concat(rig.Client.Log.Warnings).Concat(rig.Client.Log.Errors)
             .Concat(rig.Client.Store.Calls.Select(call => call.ToString())));
@@ -116,12 +122,53 @@ public sealed class StorePurchaseRoadTests : IDisposable
 
         // The program starts again on the same data folder; the first one never quit.
         using var second = LoadingRig.Start(rig.Client.DataFolder, rig.Server.HttpBaseAddress);
-        second.StepUntil(() => second.GameSceneReached, "the game scene");
+        // The store delivers the purchase again before the player is loaded; it waits for the player, then goes out.
+        double? arrived = null;
+        double? sent = null;
+        second.StepUntil(
+            () =>
+            {
+                double now = second.Engine.Time.UnscaledTime;
+                arrived ??= second.Context.Read(() => Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()) != null ? now : null;
+                sent ??= second.Log.Messages.Any(line => line.EndsWith(" queuedPurchase[0]", StringComparison.Ordinal)) ? now : null;
+                return second.GameSceneReached && sent != null;
+            },
+            "the game scene and the held-back purchase");
+        Assert.Contains(second.Log.Errors, line => line.EndsWith(" Player was null, purchase queued [product=gem_pack_small]", StringComparison.Ordinal));
+        Assert.NotNull(arrived);
+        Assert.InRange(sent!.Value - arrived!.Value, 0, 1.1);
         // The reward is granted once: at once when the client hears of the purchase's inbox record, else (a record filed
         // in the second of the snapshot is taken for one the snapshot holds) from the inbox, where it waits.
         second.StepUntil(() => Granted() + Pending() == gems + 100 && !File.Exists(LedgerPath), "the re-delivered purchase");
         second.StepFrames(30);
 
+        Assert.Equal(gems + 100, Granted() + Pending());
+        Assert.Empty(second.Desyncs);
+    }
+
+    [Fact]
+    public void APurchaseGrantedWhoseReplyWasLostIsSentAgainAtTheNextStartAndNotGrantedTwice()
+    {
+        long gems = Granted();
+        rig.Client.Store.Script(LocalStoreOutcome.StopAfterApproval);
+        Assert.Equal(BuyResultType.Success, PurchasingUtils.HandlePurchase(Pack, null, null, null, null));
+        string receipt = (string)System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(LedgerPath))![0]!["receipt"]!;
+        // The purchase reached the server, which granted it, and its reply was lost: the store still holds it open.
+        using (SecondClient sender = SecondClient.LogIn(rig.Server, 1001))
+        {
+            Assert.Equal("success", (string?)sender.Call("/player/purchase?purchase_subtype=gem_pack_small&receipt=" + Uri.EscapeDataString(receipt) + "&receipt_type=google_play&deferred=0")["type"]);
+        }
+
+        Assert.Equal(gems + 100, Granted() + Pending());
+        Assert.True(File.Exists(LedgerPath));
+
+        // The program starts again on the same data folder; the first one never quit.
+        using var second = LoadingRig.Start(rig.Client.DataFolder, rig.Server.HttpBaseAddress);
+        second.StepUntil(() => second.GameSceneReached && !File.Exists(LedgerPath), "the purchase sent again and confirmed");
+        second.StepFrames(30);
+
+        Assert.Equal(2, rig.Server.Calls.Count(call => call.Path == "/player/purchase"));
+        Assert.All(rig.Server.Answers.Where(answer => answer.Call.Path == "/player/purchase"), answer => Assert.Equal(0, answer.ErrorCode));
         Assert.Equal(gems + 100, Granted() + Pending());
         Assert.Empty(second.Desyncs);
     }
