@@ -7,6 +7,7 @@ using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Backends;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 
@@ -17,14 +18,18 @@ namespace Zorvikar.Bench.Battle;
 /// the phone battle HUD its spawner puts in (the turn strip, the action points, the toggles). On the field, as the
 /// program shows it, the spots also stand on the mission's map under the battle camera, with their overlays, ground
 /// markers and the capsules with their shots, grenades and lasers. A battle that ends is started again on the same
-/// scene within the frame that ends it, so every measured frame is a frame of fighting.
+/// scene within the frame that ends it, so every measured frame is a frame of fighting. "Window" (offered only with a
+/// display, under xvfb-run) draws each frame in a real 1920×1080 window; "Headless" draws nowhere.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 [ShortRunJob]
 public class BattleHudFrameBenchmark
 {
-    private TestEngine engine = null!;
+    private readonly ManualClock clock = new();
+    private IEngineBackend backend = null!;
+    private EngineLoop engine = null!;
+    private string dataFolder = null!;
     private SceneBattleStage stage = null!;
     private readonly MinigameCache cache = new();
     private BattleController battle = null!;
@@ -34,6 +39,12 @@ public class BattleHudFrameBenchmark
     [Params(false, true)]
     public bool OnField { get; set; }
 
+    [ParamsSource(nameof(Backends))]
+    public string Backend { get; set; } = "Headless";
+
+    public static IEnumerable<string> Backends =>
+        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? ["Headless"] : ["Headless", "Window"];
+
     [GlobalSetup]
     public void Setup()
     {
@@ -42,8 +53,11 @@ public class BattleHudFrameBenchmark
         // Read under the documents' registry before an engine of the client takes over.
         var chapter = BattleBenchmarks.CampaignChapter();
         var squad = BattleBenchmarks.CampaignSquad();
-        engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true, WindowWidth = 1920, WindowHeight = 1080 });
-        ClientState.For(engine.Engine);
+        dataFolder = Directory.CreateTempSubdirectory("zorvikar-bench-").FullName;
+        var settings = new EngineSettings { ProductName = "Bench", DataDirectory = dataFolder, QuietConsole = true, WindowWidth = 1920, WindowHeight = 1080, Resizable = false, VerticalSync = false, TargetFrameRate = 100_000, MaximumDeltaTime = float.PositiveInfinity };
+        backend = Backend == "Window" ? new RaylibBackend() : new HeadlessBackend();
+        engine = new EngineLoop(settings, backend, clock);
+        ClientState.For(engine);
         engine.MakeCurrent();
         // The player's stored speed, which the HUD applies as the battle comes up.
         Zorvikar.Engine.Runtime.Preferences.SetFloat("Zorvikar." + Zorvikar.Client.Features.Graphics.Settings.SettingCatalogue.MinigameBattleSpeed, 3f);
@@ -92,12 +106,18 @@ public class BattleHudFrameBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => engine.Dispose();
+    public void Cleanup()
+    {
+        engine.Dispose();
+        backend.Dispose();
+        Directory.Delete(dataFolder, recursive: true);
+    }
 
     [Benchmark(Description = "3 v 3 battle frame at speed 3, with its HUD")]
     public void Frame()
     {
-        engine.Step();
+        clock.Advance(1.0 / 60.0);
+        engine.RunFrame();
         if (battle.CurrentGameState == GameBattleState.GameEnd)
         {
             Start();

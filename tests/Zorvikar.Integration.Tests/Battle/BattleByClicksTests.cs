@@ -67,15 +67,19 @@ public sealed class BattleByClicksTests : IDisposable
         List<System.Numerics.Vector3> overlays = [.. battle.PlayerBattlefieldSpots.Select(spot => ((BattlefieldSpot)spot).battleSpotUI!.Transform.Position)];
         Assert.Equal(overlays.Count, overlays.Distinct().Count());
 
-        // The basic attack, by a click on its button.
+        // An enemy's spot, by a click on its overlay: ring and arrow there, and the basic attack, by a click on its
+        // button, aims at it.
         string firstActor = battle.GetCurrentTurnActor()!.Subtype!;
-        ExpeditionAbilityComponent basic = layer.abilityComponents[battle.GetCurrentTurnActor()!.GetBasicAttackIndex()];
-        rig.Engine.Click(basic.abilityIconButton!);
+        var choices = new List<Choice>();
+        BattleActor enemy = battle.GetCurrentEnemyActors()[^1];
+        rig.Engine.Click(((BattlefieldSpot)battle.GetSpot(enemy)!).battleSpotUI!.uiCollider!);
         rig.StepFrames(1);
-        Assert.Equal(GameBattleState.ResolvingAction, battle.CurrentGameState);
+        Assert.Equal(enemy.TurnIndex, battle.CurrentTargetActorIndex);
+        choices.Add(new Choice(enemy.TurnIndex));
+        ClickBasicAttack(layer, battle, choices);
 
         // At the next choice auto battle takes over, by a click on its toggle, and plays to the end.
-        AwaitPlayersChoice("the squad's second turn");
+        AwaitPlayersChoice("the squad's turn after its clicks");
         rig.Engine.Click(layer.autoBattleToggle!.Toggle!);
         rig.StepUntil(() => battle.CurrentGameState == GameBattleState.GameEnd, "the battle's end", TimeSpan.FromMinutes(20));
 
@@ -88,16 +92,40 @@ public sealed class BattleByClicksTests : IDisposable
         Assert.Equal(food + 50, loading.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency3"));
         Assert.Equal(1, player.GetBattleChapter(Chapter)!.GetMissions()[0].TotalCompleted);
 
-        Assert.Equal(Replay(cache, seed, firstActor), task.GetBattleLog());
+        Assert.Equal(Replay(cache, seed, firstActor, choices), task.GetBattleLog());
     }
 
-    // The same launch, seed and choices without a scene: the basic attack at the first choice, auto from the second.
-    private string? Replay(MinigameCache cache, ulong seed, string firstActor)
+    // A click on an enemy's spot (its fighter's turn index), or on the basic attack (-1), as the replay plays it.
+    private sealed record Choice(int Target);
+
+    private void ClickBasicAttack(MinigameBattleBaseHud layer, BattleController battle, List<Choice> choices)
+    {
+        rig.Engine.Click(layer.abilityComponents[battle.GetCurrentTurnActor()!.GetBasicAttackIndex()].abilityIconButton!);
+        rig.StepFrames(1);
+        Assert.Equal(GameBattleState.ResolvingAction, battle.CurrentGameState);
+        choices.Add(new Choice(-1));
+    }
+
+    // The same launch, seed and choices without a scene, then auto from the next choice.
+    private string? Replay(MinigameCache cache, ulong seed, string firstActor, List<Choice> choices)
     {
         var replay = new BattleController(new HeadlessBattleStage(), null, player);
         replay.InitBattle(cache.GetCarriers(), cache.GetChapter()!, cache.GetNormalModeIndex(), cache.GetChapterVisualIndex(), cache.GetMissionIndex(), cache.GetStartingWave(), cache.IsHardMode(), seed);
         Assert.Equal((GameBattleState.ActionSelection, firstActor), (replay.CurrentGameState, replay.GetCurrentTurnActor()!.Subtype));
-        replay.ResolveTurnAction(replay.GetCurrentTurnActor()!.GetBasicAttack()!);
+        foreach (Choice choice in choices)
+        {
+            BattleActor actor = replay.GetCurrentTurnActor()!;
+            BattleActor? target = choice.Target < 0 ? null : replay.GetCurrentActors(ActorOwner.Player).Concat(replay.GetCurrentActors(ActorOwner.Enemy)).Single(other => other.TurnIndex == choice.Target);
+            if (target is not null)
+            {
+                replay.OnColliderClicked(target);
+            }
+            else
+            {
+                replay.ResolveTurnAction(actor.GetBasicAttack()!);
+            }
+        }
+
         Assert.Equal(GameBattleState.ActionSelection, replay.CurrentGameState);
         replay.ToggleAutoBattling(true);
         Assert.Equal(GameBattleState.GameEnd, replay.CurrentGameState);

@@ -116,6 +116,13 @@ internal sealed class BattleHudRig : IDisposable
     /// </summary>
     public void Dress(string clientDocuments, params (string Tag, string Text)[] scriptTexts)
     {
+        DressGame(clientDocuments, scriptTexts);
+        dressed = true;
+    }
+
+    /// <summary>The same for whatever game the client holds now, such as a showcase's.</summary>
+    public static void DressGame(string clientDocuments, params (string Tag, string Text)[] scriptTexts)
+    {
         MoldManager client = MoldManagerInit.ClientInit();
         Assert.True(DocumentFiles.Load(client, clientDocuments));
         GameClient.GetManager()!.SetClientMoldManager(client);
@@ -126,7 +133,6 @@ internal sealed class BattleHudRig : IDisposable
         }
 
         LanguageContext.Instance.SetLanguageFile(texts, LanguageFileType.Client);
-        dressed = true;
     }
 
     public void Dispose()

@@ -44,9 +44,15 @@ public static class BattleMidTurnShowcaseProgram
 
     private static readonly string Boss = CarrierJson("warlord", 0, 900, 6, 2, 120, [Basic("warlord_basic")], "boss_enemy");
 
+    private const string PopupDocuments = """
+        {"carrier_ability_effect": {"_subtypes": {"damage": {"popup_text": {"tag": "damage_popup"}}}}}
+        """;
+
     public static int Run(string[] args)
     {
         using var world = new PlayerWorld();
+        // Without its effect's popup text a popup rises empty, so nothing of it would show.
+        BattleHudRig.DressGame(PopupDocuments, ("damage_popup", "-{0}"));
         string option = args.Length > 0 ? args[0] : Option;
         return ShowcaseWindow.Run(args, option, option == GrenadeOption ? "Grenade in flight" : "Battle mid-turn", (BattleHudShowcaseProgram.Width, BattleHudShowcaseProgram.Height), 120,
             _ => Build(option == GrenadeOption));
