@@ -24,6 +24,7 @@ public sealed partial class ClientContextTestFramework
             int threads = ExecutionOptions.MaxParallelThreadsOrDefault() is > 0 and int limit ? limit : Environment.ProcessorCount;
             List<Tuple<ITestCollection, List<IXunitTestCase>>> collections = OrderTestCollections();
             var summary = new RunSummary();
+            var sharedBus = new OneStartPerRunBus(messageBus);
             using (var started = new SemaphoreSlim(threads))
             {
                 async Task<RunSummary> Start(ITestCollection collection, IXunitTestCase testCase)
@@ -32,7 +33,7 @@ public sealed partial class ClientContextTestFramework
                     try
                     {
                         return await Task.Factory.StartNew(
-                            () => RunTestCollectionAsync(messageBus, collection, [testCase], cancellationTokenSource),
+                            () => RunTestCollectionAsync(sharedBus, collection, [testCase], cancellationTokenSource),
                             cancellationTokenSource.Token,
                             TaskCreationOptions.LongRunning | TaskCreationOptions.DenyChildAttach | TaskCreationOptions.HideScheduler,
                             TaskScheduler.Default).Unwrap();
@@ -63,5 +64,65 @@ public sealed partial class ClientContextTestFramework
         private static bool IsSerial(ITestCollection collection) =>
             collection.CollectionDefinition?.GetCustomAttributes(typeof(CollectionDefinitionAttribute)).SingleOrDefault()
                 ?.GetNamedArgument<bool>(nameof(CollectionDefinitionAttribute.DisableParallelization)) == true;
+    }
+
+    /// <summary>
+    /// Cases of one collection, class or method run here as runs of their own, each announcing its collection, class
+    /// and method; a reporter keeps one entry a collection, class or method, and refuses a second start of one still
+    /// open. So a start goes on only when no run of that collection, class or method is open, and a finish only when
+    /// the last open one ends.
+    /// </summary>
+    internal sealed class OneStartPerRunBus(IMessageBus inner) : IMessageBus
+    {
+        private readonly Dictionary<string, int> open = [];
+        private readonly Lock gate = new();
+
+        public bool QueueMessage(IMessageSinkMessage message)
+        {
+            lock (gate)
+            {
+                (string? key, bool starting) = message switch
+                {
+                    ITestCollectionStarting m => (CollectionKey(m.TestCollection), true),
+                    ITestCollectionFinished m => (CollectionKey(m.TestCollection), false),
+                    ITestClassStarting m => (ClassKey(m.TestClass), true),
+                    ITestClassFinished m => (ClassKey(m.TestClass), false),
+                    ITestMethodStarting m => (MethodKey(m.TestMethod), true),
+                    ITestMethodFinished m => (MethodKey(m.TestMethod), false),
+                    _ => (null, false),
+                };
+                if (key is null)
+                {
+                    return inner.QueueMessage(message);
+                }
+
+                int runs = open.GetValueOrDefault(key);
+                if (starting)
+                {
+                    open[key] = runs + 1;
+                    return runs > 0 || inner.QueueMessage(message);
+                }
+
+                if (runs > 1)
+                {
+                    open[key] = runs - 1;
+                    return true;
+                }
+
+                open.Remove(key);
+                return inner.QueueMessage(message);
+            }
+        }
+
+        // The bus is the assembly runner's; it is disposed there.
+        public void Dispose()
+        {
+        }
+
+        private static string CollectionKey(ITestCollection collection) => collection.UniqueID.ToString();
+
+        private static string ClassKey(ITestClass testClass) => CollectionKey(testClass.TestCollection) + "/" + testClass.Class.Name;
+
+        private static string MethodKey(ITestMethod testMethod) => ClassKey(testMethod.TestClass) + "/" + testMethod.Method.Name;
     }
 }
