@@ -3,7 +3,6 @@ using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
@@ -112,31 +111,10 @@ public sealed class AwaitStructureActionTests : IDisposable
         rig.Client.StepFrames(2);
     }
 
-    // A step whose second substep waits for ever, so that the step is never reported to the server.
     private ClientTutorial Start(ClientTutorialSubstep substep)
     {
-        var tutorial = new ClientTutorial("structure_probe", false, TutorialUIController.ToggleTutorialBlocking);
-        var step = tutorial.AddNewStep();
-        step.AddSubstep(substep);
-        step.AddSubstep(new Waiting());
-        Controller.SetActiveTutorial(tutorial);
+        ClientTutorial tutorial = TutorialProbe.Start(Controller, substep);
         rig.Client.StepFrames(2);
         return tutorial;
-    }
-
-    private sealed class Waiting : ClientTutorialSubstep
-    {
-        public override ITutorialAction CreateTutorialAction(ClientTutorial tutorial) => new Wait(tutorial, this);
-
-        private sealed class Wait(ClientTutorial tutorial, ClientTutorialSubstep step) : TutorialAction(tutorial, step)
-        {
-            public override void Set()
-            {
-            }
-
-            public override void Unset()
-            {
-            }
-        }
     }
 }
