@@ -11,7 +11,7 @@ internal static class TutorialProbe
     // The step's second substep waits for ever, so that the step is never reported to the server.
     public static ClientTutorial Start(AbstractTutorialController controller, ClientTutorialSubstep substep)
     {
-        var tutorial = new ClientTutorial("structure_probe", false, TutorialUIController.ToggleTutorialBlocking);
+        var tutorial = new ClientTutorial("action_probe", false, TutorialUIController.ToggleTutorialBlocking);
         var step = tutorial.AddNewStep();
         step.AddSubstep(substep);
         step.AddSubstep(new Waiting());
