@@ -61,16 +61,8 @@ public sealed class HudButtonActionTests : IDisposable
 
     private AbstractTutorialController Controller => rig.Player.Controller!.TutorialController!;
 
-    // A step whose second substep waits for ever, so that the step is never reported to the server.
-    private ClientTutorial Start(string button)
-    {
-        var tutorial = new ClientTutorial("hud_probe", false, TutorialUIController.ToggleTutorialBlocking);
-        var step = tutorial.AddNewStep();
-        step.AddSubstep(new ClientTutorialSelectHudButtonSubstep(new SelectHudButtonSubstepClient { button = button }));
-        step.AddSubstep(new Waiting());
-        Controller.SetActiveTutorial(tutorial);
-        return tutorial;
-    }
+    private ClientTutorial Start(string button) =>
+        TutorialProbe.Start(Controller, new ClientTutorialSelectHudButtonSubstep(new SelectHudButtonSubstepClient { button = button }));
 
     private TutorialIndicatorOverlay AwaitOverlay()
     {
@@ -79,26 +71,5 @@ public sealed class HudButtonActionTests : IDisposable
         return Overlays()[0];
     }
 
-    private static List<TutorialIndicatorOverlay> Overlays()
-    {
-        var found = new List<TutorialIndicatorOverlay>();
-        CoreCanvasScene.Get()?.GetTutorialTransform()?.SceneObject.GetComponentsInChildren(found, true);
-        return found;
-    }
-
-    private sealed class Waiting : ClientTutorialSubstep
-    {
-        public override ITutorialAction CreateTutorialAction(ClientTutorial tutorial) => new Wait(tutorial, this);
-
-        private sealed class Wait(ClientTutorial tutorial, ClientTutorialSubstep step) : TutorialAction(tutorial, step)
-        {
-            public override void Set()
-            {
-            }
-
-            public override void Unset()
-            {
-            }
-        }
-    }
+    private static List<TutorialIndicatorOverlay> Overlays() => TutorialProbe.Overlays();
 }

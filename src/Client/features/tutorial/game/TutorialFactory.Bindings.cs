@@ -14,5 +14,8 @@ public static partial class TutorialFactory
         (typeof(SelectHudButtonSubstepClient), static (tutorial, substep) => new SelectHudButtonAction(tutorial, substep)),
         (typeof(TutorialTooltipSubstepClient), static (tutorial, substep) => new DisplayTutorialTooltipAction(tutorial, substep)),
         (typeof(LoadSceneSubstepClient), static (tutorial, substep) => new LoadSceneAction(tutorial, substep)),
+        (typeof(SelectStructureSubstepClient), static (tutorial, substep) => new SelectStructureAction(tutorial, substep)),
+        (typeof(AwaitStructureUpgradeSubstepClient), static (tutorial, substep) => new AwaitStructureUpgradeAction(tutorial, substep)),
+        (typeof(AwaitStructureDemolishSubstepClient), static (tutorial, substep) => new AwaitStructureDemolishAction(tutorial, substep)),
     ];
 }

@@ -1,0 +1,229 @@
+using System.Numerics;
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Walls;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Tutorial.Actions;
+
+/// <summary>
+/// Points the indicator at a structure of the player's city, on the ground at its centre, with the camera held
+/// still; the press selects the structure, or presses its status canvas button when the substep asks for that.
+/// </summary>
+public class SelectStructureAction : AbstractPressButtonTutorialAction
+{
+    protected string? targetStructure;
+
+    protected HudState previousHudState = HudState.PlayerBase;
+
+    protected StructureInstance? structureInstance;
+
+    private CoreGameSession? awaitedSession;
+
+    private StructureController? awaitedController;
+
+    public SelectStructureAction(ClientTutorial tutorial, ClientTutorialSubstep step)
+        : base(tutorial, step)
+    {
+    }
+
+    public override void Set()
+    {
+        ListenForPresses();
+        CameraManager.Instance?.GetActiveController()?.LockCamera(true);
+        if (step is not ClientTutorialSelectStructureSubstep substep)
+        {
+            LogUtils.LogError("Step was null for this action!");
+            Skip();
+            return;
+        }
+
+        if (string.IsNullOrEmpty(targetStructure = substep.GetTargetStructure()))
+        {
+            LogUtils.LogError("Substep does not have a target structure subtype!");
+            Skip();
+            return;
+        }
+
+        if (BaseHud.Instance is { } hud)
+        {
+            previousHudState = HudStateManager.Instance?.GetState() ?? HudState.PlayerBase;
+            hud.SetHudDisplayState(HudState.Tutorial);
+        }
+
+        AwaitStructureAdded();
+    }
+
+    public override void Unset()
+    {
+        CameraManager.Instance?.GetActiveController()?.UnlockCamera();
+        BaseHud.Instance?.SetHudDisplayState(previousHudState);
+        StopListeningForPresses();
+        StopAwaiting();
+    }
+
+    public override void OnIndicatorPressed()
+    {
+        if (structureInstance is not { } instance)
+        {
+            return;
+        }
+
+        if (step is ClientTutorialSelectStructureSubstep substep && substep.InvokeCanvasButton())
+        {
+            if (instance.GetStatusCanvas() is not { } canvas)
+            {
+                LogUtils.LogError("Status canvas was null for structure instance, falling back to selecting the structure instead");
+            }
+            else if (canvas.GetStatusButton()?.button is not { } button)
+            {
+                LogUtils.LogError("Status canvas button was null, falling back to selecting the structure instead");
+            }
+            else
+            {
+                button.OnClick.Invoke();
+                Complete();
+                return;
+            }
+        }
+
+        if (CityTileSelectionController.Instance is not { } selection)
+        {
+            LogUtils.LogError("City Tile Controller was null during tutorial action!");
+            Skip();
+            return;
+        }
+
+        selection.SelectStructure(new GridCell(instance.GetX(), instance.GetY()), instance);
+        Complete();
+    }
+
+    /// <summary>Points at the structure once its scene object is known; one already selected completes.</summary>
+    public virtual void SetTutorialIndicator()
+    {
+        if (structureInstance is not { } instance)
+        {
+            return;
+        }
+
+        if (CityTileSelectionController.Instance?.Selection.GetStructureSelection()?.GetSubtype() == targetStructure)
+        {
+            Complete();
+            return;
+        }
+
+        Vector3 position = instance.Transform.Position;
+        Vector2 ground = GroundPoint(instance);
+        TutorialUIController.Instance?.DisplayCityTutorialIndicator(
+            step, instance.Transform, new Vector3(ground.X - position.X, -position.Y, ground.Y - position.Z), true);
+    }
+
+    /// <summary>The footprint's centre on the ground; the walls' camera focus point for the walls.</summary>
+    protected Vector2 GroundPoint(StructureInstance instance)
+    {
+        if (StructureTypeConverter.TryGet(targetStructure, out StructureType type) && type == StructureType.Walls
+            && instance.GetComponent<Walls>() is { } walls)
+        {
+            Vector3 focus = walls.GetCameraFocusOffset();
+            return new Vector2(focus.X, focus.Z);
+        }
+
+        return instance.GetStructureCenter();
+    }
+
+    /// <summary>Finds the structure's scene object, waiting for the player and for the object to be spawned.</summary>
+    protected void AwaitStructureAdded()
+    {
+        if (CoreGameSession.GetCurrent() is not { } session)
+        {
+            LogUtils.LogError("Core Game Session was null during tutorial step!");
+            Skip();
+            return;
+        }
+
+        if (!session.IsPlayerInitialised())
+        {
+            awaitedSession = session;
+            session.PlayerInitEvent += OnPlayerInit;
+            return;
+        }
+
+        FindStructure();
+    }
+
+    private void OnPlayerInit(object? sender, EventArgs e)
+    {
+        StopAwaiting();
+        FindStructure();
+    }
+
+    private void FindStructure()
+    {
+        if (StructureController.Instance is not { } controller)
+        {
+            LogUtils.LogError("Structure controller was null during tutorial step!");
+            Skip();
+            return;
+        }
+
+        if (!StructureTypeConverter.TryGet(targetStructure, out StructureType type)
+            || Player.GetCurrentHome()?.GetHighestLevelStructureByBuildingType(StructureTypeConverter.Get(type)) is not { } structure)
+        {
+            LogUtils.LogError("Structure did not exist during tutorial step!");
+            Skip();
+            return;
+        }
+
+        if (controller.GetStructure(structure) is { } spawned)
+        {
+            structureInstance = spawned;
+            SetTutorialIndicator();
+            return;
+        }
+
+        awaitedController = controller;
+        controller.OnStructureAdded += OnStructureAdded;
+    }
+
+    private void OnStructureAdded(StructureInstance added)
+    {
+        if (added.Structure is not { } structure || structure.IsVanityStructure())
+        {
+            LogUtils.LogError("Structure instance had no structure assigned!");
+            StopAwaiting();
+            Skip();
+            return;
+        }
+
+        if (structure.GetSubtype() != targetStructure)
+        {
+            return;
+        }
+
+        StopAwaiting();
+        structureInstance = added;
+        SetTutorialIndicator();
+    }
+
+    private void StopAwaiting()
+    {
+        if (awaitedSession != null)
+        {
+            awaitedSession.PlayerInitEvent -= OnPlayerInit;
+            awaitedSession = null;
+        }
+
+        if (awaitedController != null)
+        {
+            awaitedController.OnStructureAdded -= OnStructureAdded;
+            awaitedController = null;
+        }
+    }
+}
