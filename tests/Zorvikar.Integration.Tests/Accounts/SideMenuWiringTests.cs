@@ -9,6 +9,7 @@ using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Widgets.Lists;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
@@ -62,12 +63,15 @@ public sealed class SideMenuWiringTests : IDisposable
     }
 
     [Fact]
-    public void TheFirstOpeningAlreadyListsThePlayersSale()
+    public void TheFirstOpeningAlreadyShowsThePlayersSaleAsACard()
     {
         MainMenuPanel menu = OpenMenu(rig);
 
         SaleSortContainer listed = Assert.Single(menu.SortPurchaseList);
         Assert.Equal(("crate_for_gems", "supply_crate"), (listed.sale.Subtype, listed.purchase.Subtype));
+        ScrollingListComponent card = Assert.Single(menu.SalesScroller!.listComponents);
+        Assert.True(card.SceneObject.ActiveInHierarchy);
+        Assert.Equal("A supply crate", card.componentNameText!.Text);
         Assert.DoesNotContain(rig.Log.Warnings, line => line.StartsWith("Purchase client null", StringComparison.Ordinal));
     }
 

@@ -47,6 +47,12 @@ internal static class WindowScreen
                 manager.GetSceneManager().SetScene(scene);
                 Show(window, scene);
             }
+
+            // After the panel's start, which works the sales out from a shop this scene does not have.
+            if (engine.FramesRun == 3 && window == SideMenu)
+            {
+                ShowSale();
+            }
         });
     }
 
@@ -64,6 +70,14 @@ internal static class WindowScreen
             Zorvikar.Client.Framework.Network.ServerType.Live, "https://server.example.test/", "live", "1.0")));
         world.Login();
         return world.Game;
+    }
+
+    // The side menu with the data set's one sale as its card.
+    private static void ShowSale()
+    {
+        var sale = new Zorvikar.Client.Data.Model.Shops.Sale("sale", "crate_for_gems") { TargetPurchase = "supply_crate" };
+        var purchase = new Zorvikar.Client.Data.Model.Shops.Purchase("purchase", "supply_crate") { Name = "A supply crate" };
+        MainMenuWindow.Instance!.mainMenuPanel!.SalesScroller!.Init([new Zorvikar.Client.Features.Shop.SaleSortContainer(sale, purchase, Zorvikar.Client.Features.Shop.FeaturedSaleType.None)]);
     }
 
     private static void Show(string window, GameScene scene)
