@@ -17,11 +17,13 @@ public partial class WindowFactory : ZorvikWindowFactory
 
     private static readonly ContextLocal<Dictionary<string, WindowRow>?> rowsByMethod = new();
 
-    private static readonly ContextLocal<WindowFactory?> instance = new();
+    // Every scene that is loaded has its factory; the one made last is in use, and when its scene goes (the world map
+    // unloaded over the city) the one before it is in use again.
+    private static readonly ContextLocal<List<WindowFactory>?> opened = new();
 
     private readonly Dictionary<string, Blueprint> contentBlueprints = [];
 
-    public static WindowFactory? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
+    public static WindowFactory? Instance => opened.Value?.LastOrDefault(EngineObject.IsAlive);
 
     public Blueprint backgroundPanelBlueprint { get; set; } = BackgroundPanel.Blueprint;
 
@@ -159,13 +161,12 @@ public partial class WindowFactory : ZorvikWindowFactory
         }
     }
 
-    protected override void Awake() => instance.Value = this;
-
-    protected override void OnDestroy()
+    protected override void Awake()
     {
-        if (ReferenceEquals(instance.Value, this))
-        {
-            instance.Value = null;
-        }
+        List<WindowFactory> factories = opened.Value ??= [];
+        factories.RemoveAll(factory => !EngineObject.IsAlive(factory));
+        factories.Add(this);
     }
+
+    protected override void OnDestroy() => opened.Value?.Remove(this);
 }

@@ -41,6 +41,19 @@ public sealed class WindowFactoryTests : IDisposable
     private void Pass() => engine.Step(WindowRecycler.RecyclePeriod);
 
     [Fact]
+    public void WhenTheFactoryOfASceneLoadedOverAnotherGoesTheOneBeneathIsInUseAgain()
+    {
+        WindowFactory beneath = new SceneObject("City Factory").AddComponent<WindowFactory>();
+        WindowFactory over = new SceneObject("World Factory").AddComponent<WindowFactory>();
+        Assert.Same(over, WindowFactory.Instance);
+
+        EngineObject.Destroy(over.SceneObject);
+        engine.Step();
+
+        Assert.Same(beneath, WindowFactory.Instance);
+    }
+
+    [Fact]
     public void TheSameRequestTwiceGivesTheSameObjectsAndARecycledOneIsBuiltAgain()
     {
         WindowResult<Content> first = Get(0);
