@@ -17,13 +17,15 @@ namespace Zorvikar.Integration.Tests.Battle;
 
 /// <summary>
 /// The program, headless, loaded against the local server: the launch cache filled as the briefing fills it and the
-/// view switched to the battle from the city, whose HUD the player plays by clicks before handing the rest to auto battle; the
+/// view switched to the battle from the city, whose HUD the player plays by clicks (an enemy picked, the basic attack, an
+/// ally ability aimed at an ally) before handing the rest to auto battle; the
 /// server accepts the report and grants the reward, and the report is the one the headless replay of the same seed
 /// and the same choices gives.
 /// </summary>
 public sealed class BattleByClicksTests : IDisposable
 {
     private const string Chapter = "chapter_1";
+    private const string Mend = "pellan_halvern_mend";
     private static readonly long[] Squad = [1, 3, 4];
 
     private readonly LoadingServer loading = new("battle-clicks");
@@ -75,8 +77,28 @@ public sealed class BattleByClicksTests : IDisposable
         rig.Engine.Click(((BattlefieldSpot)battle.GetSpot(enemy)!).battleSpotUI!.uiCollider!);
         rig.StepFrames(1);
         Assert.Equal(enemy.TurnIndex, battle.CurrentTargetActorIndex);
-        choices.Add(new Choice(enemy.TurnIndex));
+        choices.Add(new Choice(Target: enemy.TurnIndex));
         ClickBasicAttack(layer, battle, choices);
+
+        // The healer's mend, by a click on its button (the turn's buttons made anew in place of the last turn's): the
+        // overlay dims the field until an ally is picked by a click on its spot, and the mend lands on that ally.
+        layer = AwaitPlayersChoice("the healer's turn");
+        BattleActor healer = battle.GetCurrentTurnActor()!;
+        int mend = healer.abilities.Select(ability => ability.Subtype).ToList().IndexOf(Mend);
+        Assert.True(mend >= 0, $"{healer.Subtype} has no {Mend}");
+        rig.Engine.Click(layer.abilityComponents[mend].abilityIconButton!);
+        rig.StepFrames(1);
+        Assert.Equal(GameBattleState.AllyTargetSelection, battle.CurrentGameState);
+        Assert.True(layer.TargetSelectHud?.IsShown);
+        choices.Add(new Choice(Ability: mend));
+        BattleActor ally = battle.GetCurrentPlayerActors().First(actor => actor != healer);
+        rig.Engine.Click(((BattlefieldSpot)battle.GetSpot(ally)!).battleSpotUI!.uiCollider!);
+        rig.StepFrames(1);
+        choices.Add(new Choice(Target: ally.TurnIndex));
+        rig.StepUntil(() => battle.CurrentGameState != GameBattleState.ResolvingAction, "the mend's resolution");
+        BattleLogTurn mended = battle.Logger.TurnLogs.Last(turn => turn.CurrentActorId == healer.Id);
+        Assert.Equal((Mend, ally.Id), (mended.AbilityUsedSubtype, Assert.Single(mended.AbilityTargetsIds!)));
+        Assert.Contains(mended.RecordedAbilityEffects, effect => effect.Subtype == "heal" && effect.TargetActorId == ally.Id);
 
         // At the next choice auto battle takes over, by a click on its toggle, and plays to the end.
         AwaitPlayersChoice("the squad's turn after its clicks");
@@ -95,15 +117,17 @@ public sealed class BattleByClicksTests : IDisposable
         Assert.Equal(Replay(cache, seed, firstActor, choices), task.GetBattleLog());
     }
 
-    // A click on an enemy's spot (its fighter's turn index), or on the basic attack (-1), as the replay plays it.
-    private sealed record Choice(int Target);
+    // A click on a fighter's spot (its turn index) or on one of the turn actor's ability buttons (its index), as the
+    // replay plays it.
+    private sealed record Choice(int Target = -1, int Ability = -1);
 
     private void ClickBasicAttack(MinigameBattleBaseHud layer, BattleController battle, List<Choice> choices)
     {
-        rig.Engine.Click(layer.abilityComponents[battle.GetCurrentTurnActor()!.GetBasicAttackIndex()].abilityIconButton!);
+        int basic = battle.GetCurrentTurnActor()!.GetBasicAttackIndex();
+        rig.Engine.Click(layer.abilityComponents[basic].abilityIconButton!);
         rig.StepFrames(1);
         Assert.Equal(GameBattleState.ResolvingAction, battle.CurrentGameState);
-        choices.Add(new Choice(-1));
+        choices.Add(new Choice(Ability: basic));
     }
 
     // The same launch, seed and choices without a scene, then auto from the next choice.
@@ -115,14 +139,17 @@ public sealed class BattleByClicksTests : IDisposable
         foreach (Choice choice in choices)
         {
             BattleActor actor = replay.GetCurrentTurnActor()!;
-            BattleActor? target = choice.Target < 0 ? null : replay.GetCurrentActors(ActorOwner.Player).Concat(replay.GetCurrentActors(ActorOwner.Enemy)).Single(other => other.TurnIndex == choice.Target);
-            if (target is not null)
+            if (choice.Target >= 0)
             {
-                replay.OnColliderClicked(target);
+                replay.OnColliderClicked(replay.GetCurrentActors(ActorOwner.Player).Concat(replay.GetCurrentActors(ActorOwner.Enemy)).Single(other => other.TurnIndex == choice.Target));
+            }
+            else if (actor.abilities[choice.Ability] is var ability && AbilityTargetConverter.Get(ability.Target) == AbilityTarget.SingleAlly)
+            {
+                replay.StartAllyTargetSelection(ability);
             }
             else
             {
-                replay.ResolveTurnAction(actor.GetBasicAttack()!);
+                replay.ResolveTurnAction(ability);
             }
         }
 

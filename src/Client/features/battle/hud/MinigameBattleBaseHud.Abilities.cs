@@ -197,7 +197,14 @@ public partial class MinigameBattleBaseHud
 
     private void ClearAbilityComponents()
     {
-        abilityComponents.ForEach(button => Destroy(button.SceneObject));
+        // Out of the rows at once: a destroy lands only at the frame's end, and the old buttons would push the new
+        // ones aside in this frame's layout, so that a press there lands on one button and its release beside it.
+        foreach (ExpeditionAbilityComponent button in abilityComponents)
+        {
+            button.SceneObject.SetActive(false);
+            Destroy(button.SceneObject);
+        }
+
         abilityComponents = [];
     }
 

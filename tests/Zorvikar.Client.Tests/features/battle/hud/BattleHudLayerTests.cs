@@ -74,6 +74,21 @@ public sealed class BattleHudLayerTests : IDisposable
     }
 
     [Fact]
+    public void ANextTurnsButtonsStandInTheFrameTheyAreMadeWhereTheyStay()
+    {
+        BattleController battle = rig.StartAtHerosTurn();
+
+        // The medic's button in place of the hero's three: a press in the next frame and its release in the one after
+        // must find it at the same place.
+        rig.Layer.SetPlayerActorAbilities(battle.GetCurrentPlayerActors().Single(actor => actor.Subtype == "medic"));
+        rig.Engine.Step();
+        var pressedAt = rig.Engine.WindowPointOf(rig.Button("medic_basic").abilityIconButton!);
+        rig.Engine.Step();
+
+        Assert.Equal(pressedAt, rig.Engine.WindowPointOf(rig.Button("medic_basic").abilityIconButton!));
+    }
+
+    [Fact]
     public void AutoBattleClickedOnPlaysTheTurnAndStoresTheChoice()
     {
         BattleController battle = rig.StartAtHerosTurn();
