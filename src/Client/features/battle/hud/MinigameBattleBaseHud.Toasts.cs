@@ -39,8 +39,12 @@ public partial class MinigameBattleBaseHud
 
         StopRoutine(toastRoutine);
         string format = LanguageContext.GetScriptLanguageEntry(usedAbilityToastText, "{0} used {1}") ?? "{0} used {1}";
-        toastRoutine = StartRoutine(logToastPanel.ShowToastPanel(StringUtils.SafeFormat(format, actorName, abilityName), new WaitForSeconds(AbilityToastSeconds), false));
+        // The fighter's and the ability's names are the server's language keys, as their documents hold them.
+        string line = StringUtils.SafeFormat(format, ServerText(actorName), ServerText(abilityName));
+        toastRoutine = StartRoutine(logToastPanel.ShowToastPanel(line, new WaitForSeconds(AbilityToastSeconds), false));
     }
+
+    private static string ServerText(string? key) => LanguageContext.GetServerLanguageEntry(key) ?? key ?? string.Empty;
 
     public void CancelToasts()
     {

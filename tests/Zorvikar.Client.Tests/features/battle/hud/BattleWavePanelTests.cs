@@ -1,5 +1,6 @@
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Client.Ui.Presentation.Utils;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Campaign;
@@ -98,6 +99,30 @@ public sealed class BattleWavePanelTests : IDisposable
         Assert.Equal((true, "Hero used Blast"), (banner.SceneObject.ActiveSelf, banner.toastText!.Text));
         rig.Engine.StepFor(0.2);
         Assert.False(banner.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheAbilityLineNamesTheFighterAndTheAbilityByTheTextsOfTheirKeys()
+    {
+        LanguageContext.ResetInstance();
+        var server = new LanguageFile();
+        server.Add("~carrier_hero", "Hero");
+        server.Add("~hero_blast_name", "Blast");
+        LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
+        try
+        {
+            rig.StartAtHerosTurn();
+
+            // As the controller names them: by the keys of the carrier's and the ability's documents.
+            rig.Layer.ShowAbilityUsedToast("~carrier_hero", "~hero_blast_name");
+            rig.Engine.Step();
+
+            Assert.Equal("Hero used Blast", rig.Layer.logToastPanel!.toastText!.Text);
+        }
+        finally
+        {
+            LanguageContext.ResetInstance();
+        }
     }
 
     private BattleController Start(Zorvikar.Client.Data.Model.Campaign.BattleChapter chapter)
