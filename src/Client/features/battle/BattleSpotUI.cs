@@ -57,6 +57,9 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
     private BattleController? listenedBattle;
     private Routine? awaitSized;
 
+    // The most health and bar width the ticks stand for; none while there are none.
+    private (double MaxHealth, float Width)? dividersBuiltFor;
+
     public int turnIndex { get; private set; }
 
     /// <summary>The world point over the fighter's head that the overlay sits on.</summary>
@@ -176,9 +179,13 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
             {
                 if (currentHealth > 0)
                 {
-                    ScaleX(trail, shown, DrainTweenSeconds);
+                    // Every turn asks again; a trail already where it drains to needs no tween.
+                    if (trail.LocalScale.X != shown)
+                    {
+                        ScaleX(trail, shown, DrainTweenSeconds);
+                    }
                 }
-                else
+                else if (previousHealth != 0)
                 {
                     var fade = new Sequence().Append(ScaleX(trail, shown, DrainTweenSeconds));
                     if (canvasGroup is not null)
@@ -196,8 +203,16 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
 
     public void SetHealthBarDividers()
     {
-        ClearHealthBarDividers();
         float width = dividerTransform?.Rect.Width ?? 0;
+
+        // The ticks hang on the bar's width and the most health alone, and every turn and hit asks for them again on
+        // each overlay: making them anew each time was much of what a turn allocated.
+        if (width > 0 && dividersBuiltFor == (maxHealth, width))
+        {
+            return;
+        }
+
+        ClearHealthBarDividers();
         if (IsActiveAndEnabled && width <= 0)
         {
             if (awaitSized is null)
@@ -237,6 +252,8 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
             tick.SceneObject.SetActive(true);
             healthBarDividers.Add(tick);
         }
+
+        dividersBuiltFor = (maxHealth, width);
     }
 
     public void ClearHealthBarDividers()
@@ -250,6 +267,7 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
         }
 
         healthBarDividers = [];
+        dividersBuiltFor = null;
     }
 
     public void UpdateTurnBar()

@@ -50,6 +50,29 @@ public sealed class BattleSpotUITests : IDisposable
         Assert.All(ui.healthBarDividers, tick => Assert.Same(ui.dividerTransform.SceneObject, tick.SceneObject.Parent));
     }
 
+    [Fact]
+    public void TicksAreMadeAgainOnlyWhenTheMostHealthOrTheBarsWidthChanges()
+    {
+        var ui = Overlay(width: 240);
+        ui.maxHealth = 300;
+        ui.SetHealthBarDividers();
+        List<HealthBarDivider> first = [.. ui.healthBarDividers];
+
+        // A turn or a hit asks again for the same bar.
+        ui.SetHealthBarDividers();
+        Assert.Equal(first, ui.healthBarDividers);
+
+        ui.maxHealth = 400;
+        ui.SetHealthBarDividers();
+        Assert.Equal([60f, 120f, 180f], ui.healthBarDividers.Select(tick => MathF.Round(tick.Transform.LocalPosition.X, 3)));
+        Assert.DoesNotContain(ui.healthBarDividers, first.Contains);
+
+        ui.dividerTransform!.SizeDelta = new Vector2(120, 10);
+        engine.Step();
+        ui.SetHealthBarDividers();
+        Assert.Equal([30f, 60f, 90f], ui.healthBarDividers.Select(tick => MathF.Round(tick.Transform.LocalPosition.X, 3)));
+    }
+
     [Theory]
     [InlineData(1, 1000, 0.03f)]
     [InlineData(29, 1000, 0.03f)]
