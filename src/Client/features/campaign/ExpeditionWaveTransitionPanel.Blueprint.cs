@@ -22,11 +22,12 @@ public sealed partial class ExpeditionWaveTransitionPanel
         group.BlocksRaycasts = false;
         Image background = UiObjects.Create<Image>("Background", rect, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -BandHeight / 2f), new Vector2(0f, BandHeight / 2f)));
         background.Color = BattleHudParts.Theme.Palette.Backdrop;
-        Image stripes = UiObjects.Create<Image>("Warning Stripes", rect, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 40f), new Vector2(0f, 56f)));
+        // Above the line of the arrow at rest, which would vanish into a stripe of its own colour, and below the header.
+        Image stripes = UiObjects.Create<Image>("Warning Stripes", rect, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 76f), new Vector2(0f, 92f)));
         stripes.Color = BattleHudParts.Theme.Palette.Attention;
         stripes.RaycastTarget = false;
         Label header = BattleHudParts.Text(rect, "Header", BattleHudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter,
-            r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-400f, 64f), new Vector2(400f, 150f)));
+            r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-400f, 84f), new Vector2(400f, 170f)));
         Label title = BattleHudParts.Text(rect, "Title", BattleHudParts.Theme.TextSizes.Title * 1.5f, TextAnchor.MiddleCenter,
             r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-400f, -170f), new Vector2(400f, -90f)), BattleHudParts.Theme.Palette.Attention);
 

@@ -39,6 +39,20 @@ public sealed class BattleWavePanelTests : IDisposable
     }
 
     [Fact]
+    public void TheRisenArrowStandsClearOfTheStripesOfItsOwnColour()
+    {
+        Start(Chapter([Grunt], [Grunt], [Boss]));
+        Assert.True(rig.Engine.StepUntil(() => Cover.SceneObject.ActiveSelf, 60 * 5));
+        float restingY = Cover.arrowRectTransform!.LocalPosition.Y;
+        Assert.True(rig.Engine.StepUntil(() => Cover.arrowRectTransform.LocalPosition.Y < restingY - 200f, 60 * 3));
+
+        Assert.True(rig.Engine.StepUntil(() => Cover.arrowRectTransform.LocalPosition.Y >= restingY - 0.5f, 60 * 3), "the arrow never rose into place");
+
+        (float Bottom, float Top) arrow = LineSpan(Cover.arrowImage!), stripes = Span(Cover.warningStripesTransform!);
+        Assert.True(arrow.Top <= stripes.Bottom || arrow.Bottom >= stripes.Top, $"the arrow ({arrow}) stands in the stripes ({stripes})");
+    }
+
+    [Fact]
     public void AfterTheFirstWaveTheCoverReadsWaveOneCompleteAndTheLinkFillsToHalf()
     {
         BattleController battle = Start(Chapter([Grunt], [Grunt], [Boss]));
@@ -123,6 +137,23 @@ public sealed class BattleWavePanelTests : IDisposable
         {
             LanguageContext.ResetInstance();
         }
+    }
+
+    // The height of a label's line of text in the world, bottom and top.
+    private static (float Bottom, float Top) LineSpan(Zorvikar.Engine.Ui.Text.Label label)
+    {
+        Zorvikar.Engine.Rect line = label.Layout.Bounds;
+        float bottom = label.RectTransform.TransformPoint(new System.Numerics.Vector3(0f, line.Y, 0f)).Y;
+        float top = label.RectTransform.TransformPoint(new System.Numerics.Vector3(0f, line.YMax, 0f)).Y;
+        return (bottom, top);
+    }
+
+    // A rect's height in the world, bottom and top.
+    private static (float Bottom, float Top) Span(Zorvikar.Engine.Ui.RectTransform rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners[0].Y, corners[1].Y);
     }
 
     private BattleController Start(Zorvikar.Client.Data.Model.Campaign.BattleChapter chapter)
