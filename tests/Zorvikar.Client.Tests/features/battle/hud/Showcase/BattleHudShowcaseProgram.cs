@@ -30,9 +30,16 @@ public static class BattleHudShowcaseProgram
 
     /// <summary>The battle at the squad's first turn under the tactical overview, opened by the HUD's overview button, one raider fallen.</summary>
     public const string OverviewOption = "--battle-overview-showcase";
+
+    /// <summary>The three-wave battle as it comes up: the first wave's cover, "ENGAGED", over the HUD before the first turn.</summary>
+    public const string EngagedOption = "--battle-engaged-showcase";
+
     public const int Width = 1280;
     public const int Height = 720;
     private const int Frames = 40;
+
+    // A second and a half in: the cover has come in whole, and its arrow has risen over the first wave's badge.
+    private const int EngagedFrames = 15;
 
     private static readonly string Boss = CarrierJson("warlord", 0, 900, 6, 2, 120, [Basic("warlord_basic")], "boss_enemy");
 
@@ -45,6 +52,7 @@ public static class BattleHudShowcaseProgram
             PauseOption => ("Battle paused", Frames + 30),
             LogOption => ("Battle log", 60 * 12),
             OverviewOption => ("Tactical overview", Frames + 60),
+            EngagedOption => ("Wave engaged", EngagedFrames),
             _ => ("Battle HUD", Frames),
         };
         return ShowcaseWindow.Run(args, option, title, (Width, Height), frames, _ => Build(option));
@@ -52,7 +60,8 @@ public static class BattleHudShowcaseProgram
 
     private static void Build(string option)
     {
-        bool paused = option != Option;
+        bool paused = option is not (Option or EngagedOption);
+        bool waves = option != Option;
         MinigameScene scene = HudScene(content =>
         {
             var ground = UiObjects.Create<Zorvikar.Engine.Ui.Graphics.Image>("Ground", content);
@@ -78,7 +87,7 @@ public static class BattleHudShowcaseProgram
         }
 
         battle.InitBattle([Carrier(BattleHudRig.Hero), Carrier(BattleHudRig.Medic), Carrier(BattleHudRig.Medic.Replace("medic", "guard"))],
-            paused ? Chapter([BattleHudRig.Raider, BattleHudRig.Raider], [BattleHudRig.Raider], [Boss]) : Chapter([BattleHudRig.Raider, Boss, BattleHudRig.Raider]), 0, 0, 0, 0, false, 1);
+            waves ? Chapter([BattleHudRig.Raider, BattleHudRig.Raider], [BattleHudRig.Raider], [Boss]) : Chapter([BattleHudRig.Raider, Boss, BattleHudRig.Raider]), 0, 0, 0, 0, false, 1);
     }
 
     /// <summary>The battle scene's canvas, with what <paramref name="under"/> puts under the HUD and the phone HUD's spawner; not yet active.</summary>

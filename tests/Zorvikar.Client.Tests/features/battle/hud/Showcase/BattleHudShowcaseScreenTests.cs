@@ -27,6 +27,11 @@ public sealed class BattleHudShowcaseScreenTests
             "tests/Screenshots/battle-overview.png", UpdateVariable, "tactical overview");
 
     [Fact]
+    public Task TheFirstWavesCoverLooksLikeItsReferenceImage() =>
+        ShowcaseScreen.AssertLooksLikeReferenceAsync(BattleHudShowcaseProgram.EngagedOption, (BattleHudShowcaseProgram.Width, BattleHudShowcaseProgram.Height),
+            "tests/Screenshots/battle-engaged.png", UpdateVariable, "first wave's cover");
+
+    [Fact]
     public Task TheBattleMidTurnScreenLooksLikeItsReferenceImage() =>
         ShowcaseScreen.AssertLooksLikeReferenceAsync(BattleMidTurnShowcaseProgram.Option, (BattleHudShowcaseProgram.Width, BattleHudShowcaseProgram.Height),
             "tests/Screenshots/battle-midturn.png", UpdateVariable, "battle mid-turn");
