@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Players;
@@ -7,7 +6,6 @@ using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Actions;
-using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
@@ -73,29 +71,9 @@ public sealed class WorldRingAllianceByClickTests : IDisposable
         });
     }
 
-    private void OpenWorld()
-    {
-        StepUntil(() => program.Shown(HudState.PlayerBase), "the city, uncovered");
-        engine.Click(BaseHud.Instance!.BehindRightHUDMenu!.worldButton!);
-        StepUntil(() => program.Shown(HudState.WorldMap) && CoreWorldMapController.Instance?.IsActive() == true, "the world map, uncovered");
-        engine.StepFor(0.5);
-    }
+    private void OpenWorld() => WorldRingClicks.OpenWorld(program);
 
-    // Clicks the cell where the world camera shows its centre, then waits for the ring's button of the action.
-    private WorldTileActionButton TapAndFind(RealmVector tile, WorldTileActionType action)
-    {
-        var camera = CameraManager.GetWorldCameras().camera3D!;
-        Vector3 centre = CoreWorldMapController.Instance!.GetWorldBuilder()!.GetWorldPositionCenter(tile.x, tile.y);
-        Vector3 screen = camera.WorldToScreenPoint(centre);
-        engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
-        WorldTileActionButton? found = null;
-        StepUntil(() => (found = BaseHud.GetWorldMapActionsPanel()?.GetButton(action)) is { } button && button.SceneObject.ActiveInHierarchy
-            && CoreWorldMapController.Instance.GetCameraController() is IAdvancedCameraController { } view && !view.IsMoving()
-            && engine.WhyNotClickable(button.button!) == null,
-            "the ring's " + action + " button; shown " + string.Join(",", BaseHud.GetWorldMapActionsPanel()?.Buttons.Select(b => b.action) ?? []));
-        Assert.Equal(tile, BaseHud.GetWorldMapActionsPanel()!.selectedTile);
-        return found!;
-    }
+    private WorldTileActionButton TapAndFind(RealmVector tile, WorldTileActionType action) => WorldRingClicks.TapAndFind(program, tile, action);
 
     private void StepUntil(Func<bool> condition, string what) => program.StepUntil(condition, what);
 }
