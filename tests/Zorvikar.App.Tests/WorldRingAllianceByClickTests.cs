@@ -14,12 +14,20 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.App.Tests;
 
 /// <summary>
-/// The ring's alliance actions by mouse in the program against a local server: reinforcing an ally's city, which
-/// first looks its owner up.
+/// The ring's alliance actions by mouse in the program against a local server: building the alliance's
+/// headquarters on a free cell beside home, and reinforcing an ally's city, which first looks its owner up.
 /// </summary>
 public sealed class WorldRingAllianceByClickTests : IDisposable
 {
     private const long FirstPlayer = 1001;
+
+    // An alliance of the data set without a node; the first player joins it as an officer who may build.
+    private const long NodelessAlliance = 502;
+
+    // The command error the server answers a rule's refusal with.
+    private const int Refused = 10051;
+
+    private const string BuildCommand = "/alliance/build_node";
 
     // The data set's second player, of the alliance the first joins, and its home.
     private const long AllyAlliance = 501;
@@ -34,6 +42,46 @@ public sealed class WorldRingAllianceByClickTests : IDisposable
     private LocalGameServer server => program.Server;
 
     public void Dispose() => program.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheHeadquartersIsBuiltOnTheTappedCellAfterTheOkOrNotAtAllWhenTheServerRefuses(bool refused)
+    {
+        JoinAlliance(NodelessAlliance, "build");
+        OpenWorld();
+        RealmVector target = OpenNodeCellBesideHome();
+        if (refused)
+        {
+            // Another node of the alliance took the cell after the ring was drawn.
+            server.Script(BuildCommand, ScriptedReply.Error(Refused, "The cell is taken"));
+        }
+
+        engine.Click(TapAndFind(target, WorldTileActionType.BuildNode));
+        NotificationWindow? box = null;
+        StepUntil(() => (box = OpenBoxes().FirstOrDefault()) != null, "the build warning");
+        // The box takes no clicks while it animates in.
+        engine.StepFor(1.0);
+        Assert.Single(box!.Buttons);
+        engine.Click(box.Buttons[0]);
+        StepUntil(() => server.Answers.Any(answer => answer.Call.Path == BuildCommand), "the build command's answer");
+
+        var call = server.Calls.Single(c => c.Path == BuildCommand);
+        Assert.Equal((WorldMapActionsPanel.HeadquartersNode, target.x.ToString(), target.y.ToString()),
+            (call.Form.Get("territory_node_subtype"), call.Form.Get("x"), call.Form.Get("y")));
+        if (refused)
+        {
+            engine.StepFor(1.0);
+            Assert.Empty(ServerNodes());
+            Assert.Empty(Player.GetCurrentPlayer()!.NetworkAlliance?.GetTerritoryNodes() ?? []);
+            return;
+        }
+
+        var built = (JsonObject)Assert.Single(ServerNodes())!;
+        Assert.Equal((target.x, target.y), ((int)built["x"]!, (int)built["y"]!));
+        StepUntil(() => Player.GetCurrentPlayer()!.NetworkAlliance?.GetTerritoryNodes() is [{ } node] && node.X == target.x && node.Y == target.y,
+            "the built node on the client's alliance");
+    }
 
     [Fact]
     public void ReinforcingAnAllysCityLooksItsOwnerUpAndRefusesACityWithoutRoomOnBothSides()
@@ -56,6 +104,35 @@ public sealed class WorldRingAllianceByClickTests : IDisposable
         Assert.Null(BaseHud.GetWorldMapActionsPanel()!.LastMarchRequest);
         Assert.Equal(marchesBefore, ServerMarches());
         Assert.Empty(Player.GetCurrentPlayer()!.GetMarches());
+    }
+
+    // A cell near home whose node area the realm's map leaves open, so that both copies let a node stand there.
+    private static RealmVector OpenNodeCellBesideHome()
+    {
+        Zorvikar.Client.Data.Model.Cities.City home = Player.GetCurrentHome()!;
+        var map = Zorvikar.Client.Data.Rules.SharedWorldMapUtils.GetRealmCache(Player.GetCurrentPlayer()!.GetRealmUid())!.GetWorldMap()!;
+        int[] offsets = [4, -4, 5, -5, 6, -6];
+        foreach (int dx in offsets)
+        {
+            foreach (int dy in offsets.Prepend(0))
+            {
+                if (!map.IsNodeAreaBlocked(home.X + dx, home.Y + dy) && map.GetTileBlocking(home.X + dx, home.Y + dy) == TileBlocking.Unblocked)
+                {
+                    return new RealmVector(home.X + dx, home.Y + dy);
+                }
+            }
+        }
+
+        throw new InvalidOperationException("No open node area beside home");
+    }
+
+    private JsonArray ServerNodes() => server.World.FindAlliance(NodelessAlliance)!.Copy()["nodes"]!.AsArray();
+
+    private static List<NotificationWindow> OpenBoxes()
+    {
+        var boxes = new List<NotificationWindow>();
+        Zorvikar.Client.Core.Scenes.CoreCanvasScene.Get()?.GetWindowTransform()?.SceneObject.GetComponentsInChildren(boxes, false);
+        return [.. boxes.Where(box => !box.IsDestroyed && box.SceneObject.ActiveInHierarchy)];
     }
 
     private int ServerMarches() => server.World.FindOrMakePlayer(FirstPlayer)!.Read(json => json["marches"]?.AsArray().Count ?? 0);
