@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Core;
@@ -12,7 +11,6 @@ using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Actions;
-using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
@@ -102,28 +100,9 @@ public sealed class WorldRingByClickTests : IDisposable
         return state.Read(json => (JsonObject)json["cities"]!.AsArray().OfType<JsonObject>().First(c => (string?)c["subtype"] == "home").DeepClone());
     }
 
-    private void OpenWorld()
-    {
-        StepUntil(() => Shown(HudState.PlayerBase), "the city, uncovered");
-        engine.Click(BaseHud.Instance!.BehindRightHUDMenu!.worldButton!);
-        StepUntil(() => Shown(HudState.WorldMap) && CoreWorldMapController.Instance?.IsActive() == true, "the world map, uncovered");
-        engine.StepFor(0.5);
-    }
+    private void OpenWorld() => WorldRingClicks.OpenWorld(program);
 
-    // Clicks the cell where the world camera shows its centre, then waits for the ring's button of the action.
-    private WorldTileActionButton TapAndFind(RealmVector tile, WorldTileActionType action)
-    {
-        var camera = CameraManager.GetWorldCameras().camera3D!;
-        Vector3 centre = CoreWorldMapController.Instance!.GetWorldBuilder()!.GetWorldPositionCenter(tile.x, tile.y);
-        Vector3 screen = camera.WorldToScreenPoint(centre);
-        engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
-        WorldTileActionButton? found = null;
-        StepUntil(() => (found = BaseHud.GetWorldMapActionsPanel()?.GetButton(action)) is { } button && button.SceneObject.ActiveInHierarchy
-            && CoreWorldMapController.Instance.GetCameraController() is IAdvancedCameraController { } view && !view.IsMoving()
-            && engine.WhyNotClickable(button.button!) == null, "the ring's " + action + " button");
-        Assert.Equal(tile, BaseHud.GetWorldMapActionsPanel()!.selectedTile);
-        return found!;
-    }
+    private WorldTileActionButton TapAndFind(RealmVector tile, WorldTileActionType action) => WorldRingClicks.TapAndFind(program, tile, action);
 
     // The window once it stands still: while it animates in, it takes no clicks.
     private static TeleportPanel? Teleport() =>

@@ -156,11 +156,17 @@ public static partial class SharedAllianceUtils
         return true;
     }
 
+    // A document's empty cost list is read as none at all, so no list is a thing that costs nothing.
     public static bool CanAfford(Alliance? alliance, IEnumerable<CostMold?>? costs)
     {
-        if (alliance == null || costs == null)
+        if (alliance == null)
         {
             return false;
+        }
+
+        if (costs == null)
+        {
+            return true;
         }
 
         foreach (var cost in costs)

@@ -141,6 +141,14 @@ public sealed class SharedAllianceUtilsTests : IDisposable
     }
 
     [Fact]
+    public void ANodeWhoseDocumentListsNoCostsIsAffordable()
+    {
+        var player = world.Login("leader", Alliance(20, 0));
+
+        Assert.Equal(TerritoryNodeBuildValidationResult.Success, SharedAllianceUtils.ValidateBuildTerritoryNode(player, "camp", 10, 10));
+    }
+
+    [Fact]
     public void ANodeThatCostsOnlyItemsIsAffordableToAnAllianceWithoutCurrencies()
     {
         var player = world.Login("leader", Alliance(20, 0));

@@ -1,4 +1,6 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
@@ -8,6 +10,7 @@ using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Teleport;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Descriptions;
+using Zorvikar.Client.Ui.Presentation.Marches;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
@@ -26,6 +29,9 @@ public sealed partial class WorldMapActionsPanel
     public const string BuildNodeWarningKey = "build_territory_node_warning_param";
     public const string ErrorHeaderKey = "error_header_text";
     public const string NoNodeError = "No TerritoryNode found at target location [x={0}, y={1}]";
+    public const string NoHeadquartersError = "Alliance does not have a HQ node [allianceUid={0}].";
+    public const string NodeReinforcedKey = "territory_node_already_reinforced_error";
+    public const string ReinforceCapacityKey = "unable_to_reinforce_capacity_text";
 
     /// <summary>The march the last march action asked the march window for; the window itself validates and sends it.</summary>
     public StagingMarch? LastMarchRequest { get; private set; }
@@ -116,6 +122,18 @@ public sealed partial class WorldMapActionsPanel
             return;
         }
 
+        if (intent == MarchIntent.Assist)
+        {
+            TryOpenReinforcePlayer(action, intent);
+            return;
+        }
+
+        if (intent == MarchIntent.Reinforce)
+        {
+            TryOpenReinforce(player, action, intent, tile);
+            return;
+        }
+
         if (intent == MarchIntent.AttackTerritoryNode)
         {
             if (SharedWorldMapUtils.GetTerritoryNodeAt(realmUid, tile.x, tile.y) is { } node)
@@ -131,6 +149,66 @@ public sealed partial class WorldMapActionsPanel
         }
 
         RequestMarch(new StagingMarch(realmUid, new RealmVector(tile.x, tile.y), intent));
+    }
+
+    // Every node of the alliance is reinforced through its headquarters: the march goes there, wherever the pressed node stands.
+    private void TryOpenReinforce(Player player, WorldTileActionType action, MarchIntent intent, RealmVector tile)
+    {
+        if (SharedWorldMapUtils.GetTerritoryNodeAt(realmUid, tile.x, tile.y) is not { } node || !player.HasAlliance()
+            || node.GetAllianceUid() != player.GetAllianceUid())
+        {
+            LogUtils.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, NoNodeError, tile.x, tile.y));
+            return;
+        }
+
+        if (SharedAllianceUtils.GetHQNode(player.NetworkAlliance) is not { } headquarters)
+        {
+            LogUtils.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, NoHeadquartersError, player.GetAllianceUid()));
+            return;
+        }
+
+        if (SharedUnitUtils.HasUnits(headquarters.GetUnitGroups(), player.UniqueId))
+        {
+            if (GetButton(action) is { } button)
+            {
+                SpawnToolTip(button.Transform, NodeReinforcedKey);
+            }
+
+            return;
+        }
+
+        RequestMarch(new StagingMarch(realmUid, new RealmVector(headquarters.X, headquarters.Y), intent));
+    }
+
+    // The city's room is known only from its owner's own copy, which the lookup may bring after a reply.
+    private void TryOpenReinforcePlayer(WorldTileActionType action, MarchIntent intent)
+    {
+        if (selectedTile is not { } tile || SharedWorldMapUtils.GetRealmCache(realmUid)?.GetGridDataFromTile(tile.x, tile.y) is not { } grid
+            || grid.GetRealmCityAt(tile.x, tile.y) is not { player: { } owner })
+        {
+            return;
+        }
+
+        long uid = owner.GetUniqueId();
+        PlayerContainer.OnPlayerLookup(uid, found => CheckPlayerReinforceCapacity(found, action, intent, tile));
+    }
+
+    private void CheckPlayerReinforceCapacity(Player owner, WorldTileActionType action, MarchIntent intent, RealmVector tile)
+    {
+        City? city = owner.GetCity(tile.x, tile.y);
+        if (!MarchValidationUtils.CanAssist(owner, city))
+        {
+            if (GetButton(action) is { } button)
+            {
+                SpawnToolTip(button.Transform, ReinforceCapacityKey);
+            }
+
+            return;
+        }
+
+        var staging = new StagingMarch(realmUid, new RealmVector(tile.x, tile.y), intent);
+        staging.SetStationCity(city);
+        RequestMarch(staging);
     }
 
     private void OpenOffensiveMarch(MarchIntent intent)

@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Teleport;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
@@ -20,12 +21,15 @@ public sealed class TeleportPanelTests : IDisposable
     private const string Documents = """
         {"currency": {"_subtypes": {"currency1": {"name": "Crystals"}}},
          "item": {"_subtypes": {"city_teleport": {"name": "~item_city_teleport", "purchasable": true,
-          "item_costs": [{"costs": [{"subtype": "currency", "target_subtype": "currency1", "quantity": 100}]}]}}}}
+          "item_costs": [{"costs": [{"subtype": "currency", "target_subtype": "currency1", "quantity": 100}]}]}}},
+         "realm": {"_subtypes": {"generic": {"size": 40, "zones": [
+          {"subtype": "core", "level_required": 5, "triangles": [{"subtype": "t1", "x1": 15, "y1": 15, "x2": 30, "y2": 15, "x3": 15, "y3": 30}]}]}}}}
         """;
 
     private readonly PlayerWorld world = new(Documents);
     private readonly RealmGridData grid = new(0, 0);
     private readonly TeleportPanel panel;
+    private readonly IReadOnlyList<MarchIntent> hostileIntents = SharedMarchDefines.HostileIntents?.ToArray() ?? [];
     private RealmCache cache = null!;
     private Zorvikar.Client.Data.Model.Players.Player player = null!;
 
@@ -39,6 +43,8 @@ public sealed class TeleportPanelTests : IDisposable
 
     public void Dispose()
     {
+        // The hostile intents outlive the session; the next test finds the ones it would have found.
+        HostileIntents(string.Join(",", hostileIntents.Select(intent => (int)intent)));
         world.Dispose();
         engine.Dispose();
     }
@@ -111,13 +117,61 @@ public sealed class TeleportPanelTests : IDisposable
         Assert.Equal(label, held > 0 ? panel.buttonLabel!.Text : panel.extraLabel.Text);
     }
 
-    private void LogIn(JsonArray marches, int held = 0)
+    [Fact]
+    public void AnIncomingAttackComesFirstThenOneLineForTwoOutgoingMarches()
+    {
+        JsonArray marches =
+        [
+            new JsonObject { ["id"] = 1, ["intent"] = 2, ["stage"] = 1, ["destination_x"] = 30, ["destination_y"] = 30, ["start_x"] = 10, ["start_y"] = 10 },
+            new JsonObject { ["id"] = 2, ["intent"] = 2, ["stage"] = 1, ["destination_x"] = 31, ["destination_y"] = 30, ["start_x"] = 10, ["start_y"] = 10 },
+        ];
+        LogIn(marches);
+        HostileIntents("1, 3");
+        var map = new SceneObject("world map").AddComponent<ShowingWorldMap>();
+        Zorvikar.Client.Data.Model.Players.Player enemy = world.Parse(PlayerWorld.SnapshotWith(("uid", 99), ("cities", new JsonArray())))!;
+        var attack = new March("march", "march") { Id = 7, Intent = MarchIntent.AttackPlayerDestroy, Stage = MarchStage.Marching, DestinationX = 10, DestinationY = 10 };
+        Assert.True(map.MarchController!.SpawnMarch(enemy, attack));
+
+        panel.Init(20, 35);
+
+        Assert.Equal([TeleportPanel.IncomingMarchKey, TeleportPanel.OutgoingMarchKey], panel.Warnings);
+    }
+
+    [Theory]
+    [InlineData(1, 1, true)]
+    [InlineData(1, 5, true)]
+    [InlineData(RealmUid, RealmUid, true)]
+    [InlineData(RealmUid, 1, false)]
+    public void ALevelRestrictedZoneHoldsBackALowHomeUnlessAnInvaderAwayFromThePrimaryRealm(long realm, long homeRealm, bool held)
+    {
+        LogIn(new JsonArray(), realm: realm, homeRealm: homeRealm);
+        cache.Realm = new Zorvikar.Client.Data.Model.Realms.Realm("realm", "generic") { UniqueId = realm };
+
+        panel.Init(20, 20);
+
+        Assert.Equal(held ? ["teleport_warning_level_requirement"] : [], panel.Warnings);
+        Assert.Equal(!held, panel.IsButtonEnabled);
+    }
+
+    private static void HostileIntents(string intents)
+    {
+        var config = new Zorvikar.Client.Core.ServerConfig();
+        Zorvikar.Client.Core.SharedJsonConfig.Parse(config, System.Text.Json.Nodes.JsonNode.Parse("{\"combat\": {\"hostile_intents\": [" + intents + "]}}"));
+        SharedMarchDefines.Init(config);
+    }
+
+    private void LogIn(JsonArray marches, int held = 0, long realm = RealmUid, long homeRealm = RealmUid)
     {
         JsonArray items = held > 0 ? [new JsonObject { ["subtype"] = "city_teleport", ["quantity"] = held }] : [];
         var home = new JsonObject { ["subtype"] = "home", ["uid"] = 7, ["x"] = 10, ["y"] = 10 };
-        player = world.Login(PlayerWorld.SnapshotWith(("realm", RealmUid), ("cities", new JsonArray(home)), ("marches", marches), ("items", items)));
-        cache = world.Session.GetRealmController().GetRealmCache(RealmUid, false)!;
+        player = world.Login(PlayerWorld.SnapshotWith(("realm", realm), ("home_realm", homeRealm), ("cities", new JsonArray(home)), ("marches", marches), ("items", items)));
+        cache = world.Session.GetRealmController().GetRealmCache(realm, false)!;
         cache.SetWorldMap(new Zorvikar.Client.Data.WorldMap.WorldMap(Size, Size, new TileBlocking[Size * Size]));
         cache.SetGridData(grid);
+    }
+
+    private sealed class ShowingWorldMap : CoreWorldMapController
+    {
+        protected override CoreWorldMapMarchController CreateMarchController() => new ShownMarches(this);
     }
 }

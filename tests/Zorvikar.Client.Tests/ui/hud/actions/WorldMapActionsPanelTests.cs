@@ -18,7 +18,7 @@ namespace Zorvikar.Client.Tests.Ui.Hud.Actions;
 /// The world map's ring over a 40 × 40 realm whose first grid is loaded: what each selection offers, in ring order,
 /// the ring's eight places, and a list longer than the ring.
 /// </summary>
-public sealed class WorldMapActionsPanelTests : IDisposable
+public sealed partial class WorldMapActionsPanelTests : IDisposable
 {
     private const long RealmUid = 5;
     private const int Size = 40;
@@ -27,7 +27,8 @@ public sealed class WorldMapActionsPanelTests : IDisposable
 
     private const string Documents = """
         {"unit": {"_subtypes": {"spear": {}}},
-         "structure": {"_subtypes": {"garrison": {"levels": [{}, {}]}, "alliance_hall": {"levels": [{}, {}]}}}}
+         "structure": {"_subtypes": {"garrison": {"levels": [{}, {}]}, "alliance_hall": {"levels": [{}, {}]}}},
+         "stat": {"_subtypes": {"march_stationed_units_limit": {"name": "stat_march_stationed_units_limit", "value": 2, "modifier": 1}}}}
         """;
 
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
@@ -183,7 +184,7 @@ public sealed class WorldMapActionsPanelTests : IDisposable
         Assert.Equal(y, place.Y, 3);
     }
 
-    private void LogIn(long alliance, bool garrisonAndHall = false)
+    private void LogIn(long alliance, bool garrisonAndHall = false, JsonArray? marches = null)
     {
         JsonArray structures = garrisonAndHall
             ? [new JsonObject { ["subtype"] = "garrison", ["uid"] = 1, ["level"] = 1 }, new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 2, ["level"] = 1 }]
@@ -193,7 +194,7 @@ public sealed class WorldMapActionsPanelTests : IDisposable
             ["subtype"] = "home", ["uid"] = 7, ["x"] = HomeX, ["y"] = HomeY, ["structures"] = structures,
             ["units"] = new JsonArray(new JsonObject { ["subtype"] = "spear", ["quantity"] = 5 }),
         };
-        player = world.Login(PlayerWorld.SnapshotWith(("realm", RealmUid), ("alliance", alliance), ("cities", new JsonArray(home)), ("marches", new JsonArray())));
+        player = world.Login(PlayerWorld.SnapshotWith(("realm", RealmUid), ("alliance", alliance), ("cities", new JsonArray(home)), ("marches", marches ?? new JsonArray())));
         RealmCache cache = world.Session.GetRealmController().GetRealmCache(RealmUid, false)!;
         cache.SetWorldMap(new Zorvikar.Client.Data.WorldMap.WorldMap(Size, Size, tiles));
         cache.SetGridData(grid);

@@ -1,0 +1,156 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Actions;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// The ring's alliance actions by mouse in the program against a local server: building the alliance's
+/// headquarters on a free cell beside home, and reinforcing an ally's city, which first looks its owner up.
+/// </summary>
+public sealed class WorldRingAllianceByClickTests : IDisposable
+{
+    private const long FirstPlayer = 1001;
+
+    // An alliance of the data set without a node; the first player joins it as an officer who may build.
+    private const long NodelessAlliance = 502;
+
+    // The command error the server answers a rule's refusal with.
+    private const int Refused = 10051;
+
+    private const string BuildCommand = "/alliance/build_node";
+
+    // The data set's second player, of the alliance the first joins, and its home.
+    private const long AllyAlliance = 501;
+    private const long AllyPlayer = 1002;
+    private const int AllyX = 140;
+    private const int AllyY = 160;
+
+    private readonly ProgramOnLocalServer program = new("world-ring-alliance");
+
+    private TestEngine engine => program.Engine;
+
+    private LocalGameServer server => program.Server;
+
+    public void Dispose() => program.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheHeadquartersIsBuiltOnTheTappedCellAfterTheOkOrNotAtAllWhenTheServerRefuses(bool refused)
+    {
+        JoinAlliance(NodelessAlliance, "build");
+        OpenWorld();
+        RealmVector target = OpenNodeCellBesideHome();
+        if (refused)
+        {
+            // Another node of the alliance took the cell after the ring was drawn.
+            server.Script(BuildCommand, ScriptedReply.Error(Refused, "The cell is taken"));
+        }
+
+        engine.Click(TapAndFind(target, WorldTileActionType.BuildNode));
+        NotificationWindow? box = null;
+        StepUntil(() => (box = OpenBoxes().FirstOrDefault()) != null, "the build warning");
+        // The box takes no clicks while it animates in.
+        engine.StepFor(1.0);
+        Assert.Single(box!.Buttons);
+        engine.Click(box.Buttons[0]);
+        StepUntil(() => server.Answers.Any(answer => answer.Call.Path == BuildCommand), "the build command's answer");
+
+        var call = server.Calls.Single(c => c.Path == BuildCommand);
+        Assert.Equal((WorldMapActionsPanel.HeadquartersNode, target.x.ToString(), target.y.ToString()),
+            (call.Form.Get("territory_node_subtype"), call.Form.Get("x"), call.Form.Get("y")));
+        if (refused)
+        {
+            engine.StepFor(1.0);
+            Assert.Empty(ServerNodes());
+            Assert.Empty(Player.GetCurrentPlayer()!.NetworkAlliance?.GetTerritoryNodes() ?? []);
+            return;
+        }
+
+        var built = (JsonObject)Assert.Single(ServerNodes())!;
+        Assert.Equal((target.x, target.y), ((int)built["x"]!, (int)built["y"]!));
+        StepUntil(() => Player.GetCurrentPlayer()!.NetworkAlliance?.GetTerritoryNodes() is [{ } node] && node.X == target.x && node.Y == target.y,
+            "the built node on the client's alliance");
+    }
+
+    [Fact]
+    public void ReinforcingAnAllysCityLooksItsOwnerUpAndRefusesACityWithoutRoomOnBothSides()
+    {
+        JoinAlliance(AllyAlliance);
+        // The first player's home gains a garrison, so the ring offers to reinforce an ally.
+        server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, json => json["cities"]!.AsArray().OfType<JsonObject>()
+            .First(c => (string?)c["subtype"] == "home")["structures"]!.AsArray()
+            .Add(new JsonObject { ["subtype"] = "garrison", ["uid"] = 6100, ["level"] = 1, ["x"] = -7, ["y"] = -4 }));
+        OpenWorld();
+        CoreWorldMapController.Instance!.SnapToTile(AllyX, AllyY);
+        int marchesBefore = ServerMarches();
+
+        engine.Click(TapAndFind(new RealmVector(AllyX, AllyY), WorldTileActionType.ReinforcePlayer));
+        string refusal = LanguageContext.GetScriptLanguageEntry(WorldMapActionsPanel.ReinforceCapacityKey, WorldMapActionsPanel.ReinforceCapacityKey)!;
+        StepUntil(() => TooltipController.Instance.GetTooltipInstance()?.contentText?.Text == refusal, "the capacity tooltip");
+
+        var lookup = server.Calls.Last(call => call.Path == "/player/lookup");
+        Assert.Equal(AllyPlayer.ToString(), lookup.Form.Get("lookup_uid"));
+        Assert.Null(BaseHud.GetWorldMapActionsPanel()!.LastMarchRequest);
+        Assert.Equal(marchesBefore, ServerMarches());
+        Assert.Empty(Player.GetCurrentPlayer()!.GetMarches());
+    }
+
+    // A cell near home whose node area the realm's map leaves open, so that both copies let a node stand there.
+    private static RealmVector OpenNodeCellBesideHome()
+    {
+        Zorvikar.Client.Data.Model.Cities.City home = Player.GetCurrentHome()!;
+        var map = Zorvikar.Client.Data.Rules.SharedWorldMapUtils.GetRealmCache(Player.GetCurrentPlayer()!.GetRealmUid())!.GetWorldMap()!;
+        int[] offsets = [4, -4, 5, -5, 6, -6];
+        foreach (int dx in offsets)
+        {
+            foreach (int dy in offsets.Prepend(0))
+            {
+                if (!map.IsNodeAreaBlocked(home.X + dx, home.Y + dy) && map.GetTileBlocking(home.X + dx, home.Y + dy) == TileBlocking.Unblocked)
+                {
+                    return new RealmVector(home.X + dx, home.Y + dy);
+                }
+            }
+        }
+
+        throw new InvalidOperationException("No open node area beside home");
+    }
+
+    private JsonArray ServerNodes() => server.World.FindAlliance(NodelessAlliance)!.Copy()["nodes"]!.AsArray();
+
+    private static List<NotificationWindow> OpenBoxes()
+    {
+        var boxes = new List<NotificationWindow>();
+        Zorvikar.Client.Core.Scenes.CoreCanvasScene.Get()?.GetWindowTransform()?.SceneObject.GetComponentsInChildren(boxes, false);
+        return [.. boxes.Where(box => !box.IsDestroyed && box.SceneObject.ActiveInHierarchy)];
+    }
+
+    private int ServerMarches() => server.World.FindOrMakePlayer(FirstPlayer)!.Read(json => json["marches"]?.AsArray().Count ?? 0);
+
+    private void JoinAlliance(long alliance, params string[] permissions)
+    {
+        var rank = new JsonObject { ["type"] = "alliance_rank", ["subtype"] = "officer", ["position"] = 2, ["permissions"] = new JsonArray(
+            [new JsonObject { ["subtype"] = "leave" }, .. permissions.Select(p => (JsonNode)new JsonObject { ["subtype"] = p })]) };
+        server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, json =>
+        {
+            json["alliance"] = alliance;
+            json["alliance_rank"] = rank;
+        });
+    }
+
+    private void OpenWorld() => WorldRingClicks.OpenWorld(program);
+
+    private WorldTileActionButton TapAndFind(RealmVector tile, WorldTileActionType action) => WorldRingClicks.TapAndFind(program, tile, action);
+
+    private void StepUntil(Func<bool> condition, string what) => program.StepUntil(condition, what);
+}
