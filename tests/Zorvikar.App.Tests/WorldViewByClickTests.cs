@@ -67,7 +67,6 @@ public sealed class WorldViewByClickTests : IDisposable
     public void TheWorldMapDrawsOnlyTheRealmAndTheCityDrawsAgainOnReturn()
     {
         StepUntil(() => CityShown(HudState.PlayerBase), "the city, uncovered");
-        engine.Record();
         engine.Step();
         Renderer cityGround = CityTerrainManager.Instance!.terrainMeshFilter!.SceneObject.GetComponent<MeshRenderer>()!;
         Assert.True(cityGround.IsVisible, "the city's ground is not drawn in the city");

@@ -45,6 +45,11 @@ public partial class DocumentWriteScanTests
             var lines = text.Split('\n');
             for (var i = 0; i < lines.Length; i++)
             {
+                if (!MayWrite(lines[i]))
+                {
+                    continue;
+                }
+
                 foreach (Match write in FieldWrite().Matches(StripStrings(StripComment(lines[i]))))
                 {
                     var receiver = write.Groups["receiver"].Value;
@@ -83,6 +88,10 @@ public partial class DocumentWriteScanTests
     {
         Assert.Empty(FieldWrite().Matches(StripStrings(StripComment(line))));
     }
+
+    // Every form of write has an '=', a "++" or "--", a "ref" or an "out" on its line; the others need no scan.
+    private static bool MayWrite(string line) =>
+        line.AsSpan().IndexOfAny('=', '+', '-') >= 0 || line.Contains("ref", StringComparison.Ordinal) || line.Contains("out", StringComparison.Ordinal);
 
     private static bool IsSharedDocumentNamespace(string? space) =>
         space != null && (space == "Zorvikar.Client.Data.Documents" || space.StartsWith("Zorvikar.Client.Data.Documents.", StringComparison.Ordinal));
@@ -133,6 +142,9 @@ public partial class DocumentWriteScanTests
 
     // A member written through a receiver: assigned, compound-assigned, incremented either side, or passed by
     // reference.
-    [GeneratedRegex(@"(?:(?<receiver>[A-Za-z_][\w]*)(?:\([^()]*\))?(?:\[[^\]]*\])?!?|(?<receiver>\)))\.(?<field>[a-z_]\w*)\s*(?:=(?![=>])|[-+*/|&^%]=|\?\?=|\+\+|--)|(?:\+\+|--|\bref\s+|\bout\s+)(?<receiver>[A-Za-z_][\w.\[\]!()]*?)\.(?<field>[a-z_]\w*)\b")]
-    private static partial Regex FieldWrite();
+    // Compiled at run time rather than generated into this Debug assembly, where its matching ran unoptimised: the scan
+    // of every source line took most of a minute on a loaded machine.
+    private static readonly Regex FieldWriteRegex = new(@"(?:(?<receiver>[A-Za-z_][\w]*)(?:\([^()]*\))?(?:\[[^\]]*\])?!?|(?<receiver>\)))\.(?<field>[a-z_]\w*)\s*(?:=(?![=>])|[-+*/|&^%]=|\?\?=|\+\+|--)|(?:\+\+|--|\bref\s+|\bout\s+)(?<receiver>[A-Za-z_][\w.\[\]!()]*?)\.(?<field>[a-z_]\w*)\b", RegexOptions.Compiled);
+
+    private static Regex FieldWrite() => FieldWriteRegex;
 }

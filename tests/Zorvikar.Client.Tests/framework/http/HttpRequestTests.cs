@@ -90,7 +90,8 @@ public sealed class HttpRequestTests : IDisposable
         using var server = new LoopbackHttpServer(reply);
         var progress = new EngineHttpHandlerTests.RecordingProgress();
 
-        HttpResponse response = Run(new HttpRequestData(server.Address("/data")), progress);
+        // Not a test of the time-out: on a loaded machine three pieces 30 ms apart have outlasted the default one.
+        HttpResponse response = Run(new HttpRequestData(server.Address("/data"), null, (int)Network.QueuePump.DefaultTimeout.TotalMilliseconds), progress);
 
         Assert.Equal(NetworkResult.Success, response.Result);
         Assert.Equal((3000L, 3000L), progress.Reports.Last());
@@ -113,7 +114,7 @@ public sealed class HttpRequestTests : IDisposable
 
         request.Run(true);
 
-        Assert.True(done.Wait(5000));
+        Assert.True(done.Wait(Network.QueuePump.DefaultTimeout));
         MainThread.PumpUntil(() => !log.Exceptions.IsEmpty);
         Assert.Equal("listener fault", Assert.Single(log.Exceptions).Message);
     }
