@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Integration.Tests.Loading;
 using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
@@ -49,6 +50,27 @@ public sealed class StatusCanvasByMouseTests : IDisposable
         Assert.Empty(Rig.Desyncs);
     }
 
+    // The player's food is at its storage limit, so the farm's collect takes nothing: a toast for its food, three red flashes.
+    [Fact]
+    public void WithTheStoresFullTheCollectButtonToastsAndFlashesAndSendsNothing()
+    {
+        Load(state => state["currencies"]!.AsArray().OfType<JsonObject>().Single(currency => (string?)currency["subtype"] == Food)["quantity"] = 10_000_000);
+        StructureStatusCanvas canvas = Assert.IsType<StructureStatusCanvas>(Instance(FarmUid).GetStatusCanvas());
+        Assert.Equal(StructureStatusButtonType.CollectResources, canvas.statusButtonType);
+
+        Click(Rig, canvas.GetStatusButton()!.button!, "the farm's collect button");
+        Rig.StepFrames(10);
+
+        Assert.True(canvas.IconFlash?.IsActive);
+        Assert.Equal(StructureStatusCanvas.FlashLoops, canvas.IconFlash!.Loops);
+        Assert.NotEqual(Zorvikar.Engine.Color.White, canvas.GetStatusButton()!.icon!.Color);
+        Rig.StepUntil(() => ToastAreaPanel.GetPanel()?.displayQueue.Count > 0, "the full stores' toast");
+        SimpleToast toast = Assert.Single(ToastAreaPanel.GetPanel()!.displayQueue);
+        Assert.StartsWith("No room left for <sprite=\"Emotes\" name=\"currency3\">", toast.text!.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain(local.Server.Answers, answer => answer.Call.Path == "/city/collect");
+        Assert.Equal(1200, Home.GetStructureByUid(FarmUid)!.CurrencySet.Quantity(Food));
+    }
+
     [Fact]
     public void TheIdleRecoveryCentresButtonOpensTheHospital()
     {
@@ -61,8 +83,13 @@ public sealed class StatusCanvasByMouseTests : IDisposable
         Rig.StepUntil(() => ActivityUtils.GetActivePanel() is HospitalPanel, "the hospital window");
     }
 
-    private void Load()
+    private void Load(Action<JsonObject>? serverCopy = null)
     {
+        if (serverCopy != null)
+        {
+            local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, serverCopy);
+        }
+
         loaded = local.Start();
         Rig.StepUntil(() => Rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned(),
             "the city with its structures, uncovered");
