@@ -20,8 +20,14 @@ public sealed partial class CityViewActionsPanel
         Structure? structure = SelectedStructureInstance?.Structure;
         switch (action)
         {
-            case CityTileActionType.UpgradeStructure or CityTileActionType.SpeedUp when structure != null:
-                StructurePanel.Open(structure, StructurePanelDisplayState.Upgrade);
+            case CityTileActionType.UpgradeStructure or CityTileActionType.SpeedUp or CityTileActionType.DemolishBlockedStructure:
+                UpgradeStructure(false);
+                break;
+            case CityTileActionType.DemolishDebris:
+                UpgradeStructure(true);
+                break;
+            case CityTileActionType.UpgradeAbandonedStructure:
+                HandleAbandonedStructure();
                 break;
             case CityTileActionType.StructureInfo when structure != null:
                 StructurePanel.Open(structure, StructurePanelDisplayState.Info);
@@ -51,7 +57,7 @@ public sealed partial class CityViewActionsPanel
                 CityTileSelectionController.Instance?.CancelBuildStructure();
                 break;
             default:
-                LogUtils.LogWarning(action + " " + NotHandledWarning);
+                LogUtils.LogWarning("Action: " + action + " " + NotHandledWarning + ".");
                 break;
         }
     }
