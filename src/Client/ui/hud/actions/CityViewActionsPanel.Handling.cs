@@ -3,6 +3,7 @@ using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Presentation.Structures;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Hud.Actions;
@@ -28,6 +29,12 @@ public sealed partial class CityViewActionsPanel
                 break;
             case CityTileActionType.UpgradeAbandonedStructure:
                 HandleAbandonedStructure();
+                break;
+            case CityTileActionType.DemolishStructure:
+                DemolishStructure();
+                break;
+            case CityTileActionType.ViewAlliance:
+                HudAllianceButton.OpenAllianceWindow(offerJoinPrompt: false);
                 break;
             case CityTileActionType.StructureInfo when structure != null:
                 StructurePanel.Open(structure, StructurePanelDisplayState.Info);
