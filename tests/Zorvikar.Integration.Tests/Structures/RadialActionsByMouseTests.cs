@@ -66,6 +66,18 @@ public sealed class RadialActionsByMouseTests : IDisposable
     }
 
     [Fact]
+    public void SelectPathOnTheMiddlePieceSelectsTheWholeRun()
+    {
+        Load();
+        CityViewActionsPanel radial = Select((-5, -6));
+
+        Click(Rig, radial.GetButton(CityTileActionType.SelectPath)!.button!, "the radial's path selection");
+
+        Rig.StepUntil(() => CityTileSelectionController.Instance!.Selection.Count == 3, "the three pieces selected");
+        Assert.Equal([-5, -4, -6], CityTileSelectionController.Instance!.Selection.GetMultipleSelections().Select(selection => selection.tile.x));
+    }
+
+    [Fact]
     public void TheAllianceHallOfAPlayerWithoutAnAllianceOpensTheRecommendedAlliances()
     {
         local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state => state["cities"]![0]!["structures"]!.AsArray()

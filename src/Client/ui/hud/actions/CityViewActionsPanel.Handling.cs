@@ -33,6 +33,9 @@ public sealed partial class CityViewActionsPanel
             case CityTileActionType.DemolishStructure:
                 DemolishStructure();
                 break;
+            case CityTileActionType.SelectPath:
+                SelectPath();
+                break;
             case CityTileActionType.ViewAlliance:
                 HudAllianceButton.OpenAllianceWindow(offerJoinPrompt: false);
                 break;
