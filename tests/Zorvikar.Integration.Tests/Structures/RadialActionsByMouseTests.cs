@@ -80,16 +80,35 @@ public sealed class RadialActionsByMouseTests : IDisposable
     [Fact]
     public void TheAllianceHallOfAPlayerWithoutAnAllianceOpensTheRecommendedAlliances()
     {
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state => state["cities"]![0]!["structures"]!.AsArray()
-            .Add(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 6030, ["level"] = 1, ["x"] = 6, ["y"] = 6 }));
+        AddStructure("alliance_hall", 6030);
         Load();
-        CityTileSelectionController.Instance!.SelectStructure(Instance(6030));
-        Rig.StepUntil(() => Radial() is { buttonsLoaded: true } shown && shown.SelectedStructureInstance == Instance(6030), "the hall's radial");
-        Settle(Rig);
+        CityViewActionsPanel radial = SelectStructure(6030);
 
-        Click(Rig, Radial()!.GetButton(CityTileActionType.ViewAlliance)!.button!, "the radial's alliance");
+        Click(Rig, radial.GetButton(CityTileActionType.ViewAlliance)!.button!, "the radial's alliance");
 
         Rig.StepUntil(() => ActivityUtils.GetActivePanel() is NoAlliancePanel, "the recommended alliances");
+    }
+
+    // The data set's drop is due, and its first reward is 300 food; it is granted once the claim is answered.
+    [Fact]
+    public void TheSupplyDropsClaimGrantsItsRewardOnBothSides()
+    {
+        AddStructure("salvage_drop", 6031);
+        Load();
+        long food = Client.Data.Model.Players.Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3");
+        CityViewActionsPanel radial = SelectStructure(6031);
+
+        Click(Rig, radial.GetButton(CityTileActionType.CollectPeriodicReward)!.button!, "the radial's supply drop");
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/player/collect_period"), "the claim's answer");
+        Assert.Equal(0, Assert.Single(local.Server.Answers, answer => answer.Call.Path == "/player/collect_period").ErrorCode);
+        Rig.StepUntil(() => Client.Data.Model.Players.Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3") > food, "the reward granted");
+        foreach (string currency in new[] { "currency3", "currency4", "currency5" })
+        {
+            Assert.Equal(local.Server.World.FindPlayer(1001)!.CurrencyQuantity(currency), Client.Data.Model.Players.Player.GetCurrentPlayer()!.CurrencySet.Quantity(currency));
+        }
+
+        Assert.Empty(Rig.Desyncs);
     }
 
     // The taps on the pieces are the selection controller's; the radial that they bring up is clicked.
@@ -101,6 +120,19 @@ public sealed class RadialActionsByMouseTests : IDisposable
         Settle(Rig);
         return Radial()!;
     }
+
+    private CityViewActionsPanel SelectStructure(long uid)
+    {
+        CityTileSelectionController.Instance!.SelectStructure(Instance(uid));
+        Rig.StepUntil(() => Radial() is { buttonsLoaded: true } shown && shown.SelectedStructureInstance == Instance(uid), "the structure's radial");
+        Settle(Rig);
+        return Radial()!;
+    }
+
+    // On free ground inside the walls, east of the research lab.
+    private void AddStructure(string subtype, long uid) =>
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state => state["cities"]![0]!["structures"]!.AsArray()
+            .Add(new JsonObject { ["subtype"] = subtype, ["uid"] = uid, ["level"] = 1, ["x"] = 6, ["y"] = 6 }));
 
     private static CityViewActionsPanel? Radial() => CityTileSelectionController.Instance?.GetActionPanel();
 

@@ -1,3 +1,7 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Structures;
@@ -36,6 +40,9 @@ public sealed partial class CityViewActionsPanel
             case CityTileActionType.SelectPath:
                 SelectPath();
                 break;
+            case CityTileActionType.CollectPeriodicReward:
+                CollectPeriodicReward();
+                break;
             case CityTileActionType.ViewAlliance:
                 HudAllianceButton.OpenAllianceWindow(offerJoinPrompt: false);
                 break;
@@ -70,5 +77,28 @@ public sealed partial class CityViewActionsPanel
                 LogUtils.LogWarning("Action: " + action + " " + NotHandledWarning + ".");
                 break;
         }
+    }
+
+    // The task holds the reward back; it is granted once the task reports it, so a refused claim grants nothing.
+    private static void CollectPeriodicReward()
+    {
+        if (Player.GetCurrentPlayer() is not { } player || !player.CanCollectPeriodReward())
+        {
+            return;
+        }
+
+        var task = new CollectPeriodicRewardTask(true);
+        if (!task.Execute())
+        {
+            return;
+        }
+
+        task.PeriodRewardEvent += (sender, _) =>
+        {
+            if (sender is PeriodRewardEventArgs claimed && Player.GetCurrentPlayer()?.Controller is { } controller)
+            {
+                controller.GrantReward(claimed.reward, RewardSource.PeriodicReward, 1, 1.0);
+            }
+        };
     }
 }
