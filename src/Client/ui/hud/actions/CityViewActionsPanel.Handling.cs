@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Presentation.Structures;
@@ -68,10 +69,11 @@ public sealed partial class CityViewActionsPanel
                 BaseHud.Instance?.OpenBuildMenu(null);
                 break;
             case CityTileActionType.ConfirmBuildStructure:
-                CityTileSelectionController.Instance?.ConfirmBuildStructure();
+                ConfirmBuildStructure();
                 break;
             case CityTileActionType.CancelBuildStructure:
                 CityTileSelectionController.Instance?.CancelBuildStructure();
+                SoundManager.Instance?.PlayActionNegative();
                 break;
             default:
                 LogUtils.LogWarning("Action: " + action + " " + NotHandledWarning + ".");
@@ -100,5 +102,24 @@ public sealed partial class CityViewActionsPanel
                 controller.GrantReward(claimed.reward, RewardSource.PeriodicReward, 1, 1.0);
             }
         };
+    }
+
+    private static void ConfirmBuildStructure()
+    {
+        if (CityTileSelectionController.Instance is not { } selection)
+        {
+            return;
+        }
+
+        StructureValidationResult result = selection.ConfirmBuildStructure();
+        if (result == StructureValidationResult.Success)
+        {
+            SoundManager.Instance?.PlayActionPositive();
+            return;
+        }
+
+        ShowTooltip(result);
+        LogUtils.LogWarning(Script(UnableToBuildText));
+        SoundManager.Instance?.PlayActionNegative();
     }
 }
