@@ -1,4 +1,3 @@
-using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Hud.Actions;
@@ -31,8 +30,8 @@ public sealed class BlockedExpansionByMouseTests : IDisposable
     [Fact]
     public void ClearingAnExpansionOutOfOrderSelectsTheNextOneAndNamesIt()
     {
-        Load();
-        CityViewActionsPanel radial = Select(EastUid);
+        loaded = StartCity(local);
+        CityViewActionsPanel radial = SelectForRadial(Rig, EastUid);
 
         Click(Rig, radial.GetButton(CityTileActionType.DemolishBlockedStructure)!.button!, "the radial's clear");
 
@@ -41,23 +40,5 @@ public sealed class BlockedExpansionByMouseTests : IDisposable
         string north = Client.Ui.Widgets.Text.SharedUILanguageUtils.SafeGetServerName(Instance(NorthUid).Structure)!;
         Assert.Contains(north, CriticalBox()!.MessageText!.Text, StringComparison.Ordinal);
         Assert.DoesNotContain(local.Server.Answers, answer => answer.Call.Path.StartsWith("/structure/", StringComparison.Ordinal));
-    }
-
-    // The tap on the expansion is the selection controller's; the radial that it brings up is clicked.
-    private CityViewActionsPanel Select(long uid)
-    {
-        CityTileSelectionController.Instance!.SelectStructure(Instance(uid));
-        Rig.StepUntil(() => Radial() is { buttonsLoaded: true } radial && radial.SelectedStructureInstance == Instance(uid), "the expansion's radial");
-        Settle(Rig);
-        return Radial()!;
-    }
-
-    private static CityViewActionsPanel? Radial() => CityTileSelectionController.Instance?.GetActionPanel();
-
-    private void Load()
-    {
-        loaded = local.Start();
-        Rig.StepUntil(() => Rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned(),
-            "the city with its structures, uncovered");
     }
 }

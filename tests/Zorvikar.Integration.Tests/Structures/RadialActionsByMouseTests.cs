@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.Alliance.Joining;
 using Zorvikar.Client.Features.City;
@@ -82,7 +81,7 @@ public sealed class RadialActionsByMouseTests : IDisposable
     {
         AddStructure("alliance_hall", 6030);
         Load();
-        CityViewActionsPanel radial = SelectStructure(6030);
+        CityViewActionsPanel radial = SelectForRadial(Rig, 6030);
 
         Click(Rig, radial.GetButton(CityTileActionType.ViewAlliance)!.button!, "the radial's alliance");
 
@@ -96,7 +95,7 @@ public sealed class RadialActionsByMouseTests : IDisposable
         AddStructure("salvage_drop", 6031);
         Load();
         long food = Client.Data.Model.Players.Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3");
-        CityViewActionsPanel radial = SelectStructure(6031);
+        CityViewActionsPanel radial = SelectForRadial(Rig, 6031);
 
         Click(Rig, radial.GetButton(CityTileActionType.CollectPeriodicReward)!.button!, "the radial's supply drop");
 
@@ -121,14 +120,6 @@ public sealed class RadialActionsByMouseTests : IDisposable
         return Radial()!;
     }
 
-    private CityViewActionsPanel SelectStructure(long uid)
-    {
-        CityTileSelectionController.Instance!.SelectStructure(Instance(uid));
-        Rig.StepUntil(() => Radial() is { buttonsLoaded: true } shown && shown.SelectedStructureInstance == Instance(uid), "the structure's radial");
-        Settle(Rig);
-        return Radial()!;
-    }
-
     // On free ground inside the walls, east of the research lab.
     private void AddStructure(string subtype, long uid) =>
         local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state => state["cities"]![0]!["structures"]!.AsArray()
@@ -139,10 +130,5 @@ public sealed class RadialActionsByMouseTests : IDisposable
     private string? ServerPath() =>
         (string?)local.Server.World.FindPlayer(1001)!.Copy()["cities"]![0]!["vanity_structures"]![0]!["coordinates"];
 
-    private void Load()
-    {
-        loaded = local.Start();
-        Rig.StepUntil(() => Rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned(),
-            "the city with its structures, uncovered");
-    }
+    private void Load() => loaded = StartCity(local);
 }

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
@@ -90,9 +89,7 @@ public sealed class StatusCanvasByMouseTests : IDisposable
             local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, serverCopy);
         }
 
-        loaded = local.Start();
-        Rig.StepUntil(() => Rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned(),
-            "the city with its structures, uncovered");
+        loaded = StartCity(local);
         Settle(Rig);
     }
 
