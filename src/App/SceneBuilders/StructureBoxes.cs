@@ -83,6 +83,30 @@ internal static class StructureBoxes
 
         Child(instance.SceneObject, "Top", StructureLayer, new Vector3(footprint.X * 0.5f, height, footprint.Y * 0.5f));
         AddSelectionLook(instance, body);
+        AddCanvasAnchors(instance, footprint, height);
+    }
+
+    /// <summary>How far over a box's top its level badge floats, and its status canvas clear above the badge.</summary>
+    public const float LevelCanvasLift = 4f;
+    public const float StatusCanvasLift = 22f;
+
+    // The badge and the status canvas float over the box's top; the instance made its canvases before it was dressed,
+    // so it is asked for them again now that they have somewhere to stand.
+    private static void AddCanvasAnchors(StructureInstance instance, Vector2 footprint, float height)
+    {
+        var centre = new Vector3(footprint.X * 0.5f, height, footprint.Y * 0.5f);
+        instance.levelCanvasTransform = Child(instance.SceneObject, "Level Canvas Anchor", 0, centre + new Vector3(0f, LevelCanvasLift, 0f)).Transform;
+        instance.statusCanvasTransform = Child(instance.SceneObject, "Status Canvas Anchor", 0, centre + new Vector3(0f, StatusCanvasLift, 0f)).Transform;
+        if (instance.Structure is not { } structure)
+        {
+            return;
+        }
+
+        instance.CreateStatusCanvas();
+        if (!structure.IsUpgrading() && (structure.GetLevel() >= 1 || Client.Ui.Presentation.Extensions.StructureExtensions.IsAbandoned(structure)))
+        {
+            instance.CreateLevelCanvas();
+        }
     }
 
     /// <summary>A build preview gets the look of the piece it shows, selected and lifted from the start.</summary>

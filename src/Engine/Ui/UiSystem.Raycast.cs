@@ -7,7 +7,8 @@ public sealed partial class UiSystem
 {
     /// <summary>
     /// Appends every graphic under <paramref name="screenPoint"/> (UI screen point: bottom-left origin, y up) on the
-    /// canvases with an enabled <see cref="GraphicRaycaster"/>, the top-most first: by canvas order, then drawing order.
+    /// canvases with an enabled <see cref="GraphicRaycaster"/>, the top-most first: the interface's canvases before those a
+    /// scene camera draws, then by canvas order, then drawing order.
     /// </summary>
     public void RaycastAll(Vector2 screenPoint, List<UiRaycastResult> results) => Raycast(screenPoint, results, null);
 
@@ -24,12 +25,22 @@ public sealed partial class UiSystem
     internal void Raycast(Vector2 screenPoint, List<UiRaycastResult> results, Canvas? onlyCanvas)
     {
         EnsureDrawOrder();
+
+        // A canvas a scene camera draws is drawn in that camera's turn, under every interface canvas whatever its
+        // sorting order, so the interface takes the ray first: otherwise a button over a structure, made after the
+        // window, would take the click meant for the window's button over it.
+        Raycast(screenPoint, results, onlyCanvas, inCameraTurn: false);
+        Raycast(screenPoint, results, onlyCanvas, inCameraTurn: true);
+    }
+
+    private void Raycast(Vector2 screenPoint, List<UiRaycastResult> results, Canvas? onlyCanvas, bool inCameraTurn)
+    {
         var groups = Drawer.Groups;
         var items = Drawer.Items;
         for (int g = groups.Count - 1; g >= 0; g--)
         {
             var group = groups[g];
-            if (!IsDrawnByItsCamera(group.Canvas))
+            if (!IsDrawnByItsCamera(group.Canvas) || Rendering.CanvasDrawer.DrawsInCameraTurn(group.Canvas) != inCameraTurn)
             {
                 continue;
             }

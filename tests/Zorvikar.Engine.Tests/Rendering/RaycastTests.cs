@@ -146,6 +146,41 @@ public sealed class RaycastTests
         Assert.False(EventSystem.Current!.IsPointerOverUi());
     }
 
+    // The camera draws the world's canvas before the interface, so a window over it takes the click even when the
+    // world's canvas was made later and sorts higher.
+    [Fact]
+    public void AWindowOverAWorldSpaceButtonTakesTheClick()
+    {
+        using var engine = TestEngine.Start();
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        var window = UiObjects.Create<Canvas>("Window");
+        window.SceneObject.AddComponent<GraphicRaycaster>();
+        var windowButton = UiObjects.Create<Image>("Window Button", window.Transform).SceneObject.AddComponent<Button>();
+        ((RectTransform)windowButton.Transform).SizeDelta = new Vector2(400f, 400f);
+        var cameraNode = new SceneObject("Camera");
+        cameraNode.Transform.Position = new Vector3(0f, 0f, -10f);
+        var world = UiObjects.Create<Canvas>("World buttons");
+        world.RenderMode = RenderMode.WorldSpace;
+        world.WorldCamera = cameraNode.AddComponent<Camera>();
+        world.SortingOrder = 5;
+        world.SceneObject.AddComponent<GraphicRaycaster>();
+        world.RectTransform.SizeDelta = new Vector2(4f, 2f);
+        var worldImage = UiObjects.Create<Image>("Status Button", world.Transform);
+        worldImage.RectTransform.SizeDelta = new Vector2(4f, 2f);
+        var worldButton = worldImage.SceneObject.AddComponent<Button>();
+        var (windowClicks, worldClicks) = (0, 0);
+        windowButton.OnClick.AddListener(() => windowClicks++);
+        worldButton.OnClick.AddListener(() => worldClicks++);
+        engine.Step();
+
+        engine.ClickAt(640f, 360f);
+        Assert.Equal((1, 0), (windowClicks, worldClicks));
+
+        window.SceneObject.SetActive(false);
+        engine.ClickAt(640f, 360f);
+        Assert.Equal((1, 1), (windowClicks, worldClicks));
+    }
+
     private static BoxCollider Box(string name, Vector3 position, int layer = 0)
     {
         var node = new SceneObject(name) { Layer = layer };

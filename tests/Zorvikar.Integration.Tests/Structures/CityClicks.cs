@@ -40,6 +40,28 @@ internal static class CityClicks
         return Radial(instance)!;
     }
 
+    /// <summary>Starts the program against the local server and steps until its city stands uncovered with every structure.</summary>
+    public static LoadingRig StartCity(LoadingServer local)
+    {
+        LoadingRig rig = local.Start();
+        rig.StepUntil(() => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned(),
+            "the city with its structures, uncovered");
+        return rig;
+    }
+
+    /// <summary>
+    /// Selects a structure as the selection controller does for a tap on it (for one the camera does not show), and
+    /// waits for its radial menu to stand still.
+    /// </summary>
+    public static CityViewActionsPanel SelectForRadial(LoadingRig rig, long uid)
+    {
+        StructureInstance instance = Instance(uid);
+        CityTileSelectionController.Instance!.SelectStructure(instance);
+        rig.StepUntil(() => Radial(instance) != null, "the structure's radial");
+        Settle(rig);
+        return Radial(instance)!;
+    }
+
     /// <summary>Clicks a radial action and waits for the structure window's upgrade page.</summary>
     public static StructureUpgradeWindow OpenUpgradePage(LoadingRig rig, CityViewActionsPanel radial, CityTileActionType action)
     {

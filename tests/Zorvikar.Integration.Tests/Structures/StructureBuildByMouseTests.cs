@@ -78,6 +78,21 @@ public sealed class StructureBuildByMouseTests : IDisposable
         Assert.Equal([6002L, 6101L, 6102L], Home.GetStructures().Where(structure => structure.Subtype == "farm").Select(structure => structure.GetUniqueId()).Order());
     }
 
+    // The stores were emptied after the preview started: the confirm is refused in the failure box and nothing is sent.
+    [Fact]
+    public void AConfirmTheRulesRefuseShowsTheFailureBoxAndSendsNothing()
+    {
+        BuildStructurePanel panel = OpenBuildWindow();
+        Zorvikar.Client.Data.Model.Players.Player player = Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!;
+        ConfirmFarmPreview(panel, before: () => player.CurrencySet.Add("currency5", -player.CurrencySet.Quantity("currency5")));
+
+        rig.StepUntil(() => rig.Find<NotificationWindow>() != null, "the failure box");
+        NotificationWindow box = rig.Find<NotificationWindow>()!;
+        Assert.Equal(("Unable to build", "Not enough resources"), (box.TitleText!.Text, box.MessageText!.Text));
+        rig.StepFrames(10);
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path == "/city/build");
+    }
+
     [Fact]
     public void ACardsInfoTogglesItsDescriptionTheCosmeticTabListsThePathAndTheToggleLocksTheCity()
     {
@@ -120,7 +135,7 @@ public sealed class StructureBuildByMouseTests : IDisposable
     }
 
     // The farm's card starts its preview at the closest free tile, and the radial's confirm builds it there.
-    private (int X, int Y) ConfirmFarmPreview(BuildStructurePanel panel)
+    private (int X, int Y) ConfirmFarmPreview(BuildStructurePanel panel, Action? before = null)
     {
         BuildStructureComponent farm = panel.GetStructureComponents().First(row => row.GetStructureType()!.subtype == "farm");
         rig.Engine.Click(farm.button!);
@@ -133,6 +148,7 @@ public sealed class StructureBuildByMouseTests : IDisposable
         Assert.False(Home.IsBlocked(x, y, preview.GetWidth(), preview.GetHeight(), preview.GetPositionalStructure(), true));
         CityTileActionButton confirm = CityTileSelectionController.Instance.GetActionPanel()!.GetButton(CityTileActionType.ConfirmBuildStructure)!;
         rig.StepUntil(() => rig.Engine.WhyNotClickable(confirm.button!) == null, "the confirm button clickable");
+        before?.Invoke();
         rig.Engine.Click(confirm.button!);
         return (x, y);
     }

@@ -40,6 +40,9 @@ public partial class StructureLevelCanvas
         var badge = root.AddComponent<StructureLevelCanvas>();
         badge.canvas = canvas;
         badge.levelText = level;
+        badge.levelBackground = plate;
+        badge.activeColor = plate.Color;
+        badge.inactiveColor = theme.Palette.Frame with { A = 0.55f };
         badge.upgradeArrow = Mark("Upgrade Arrow", rect, "+", theme.Palette.Success, theme);
         badge.claimIcon = Mark("Claim Icon", rect, "!", theme.Palette.Attention, theme);
         return badge;

@@ -3,6 +3,7 @@ using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.City;
@@ -15,6 +16,15 @@ public partial class StructureLevelCanvas : Component
     public Label? levelText;
     public SceneObject? upgradeArrow;
     public SceneObject? claimIcon;
+
+    /// <summary>The plate behind the level: the active look while the structure can be upgraded or claimed, else the inactive one.</summary>
+    public Image? levelBackground;
+    public Sprite? activeSprite;
+    public Sprite? inactiveSprite;
+
+    // The placeholder plates have no art, so the two looks are told apart by their tint as well.
+    public Color activeColor = Color.White;
+    public Color inactiveColor = Color.White;
 
     private Structure? structure;
 
@@ -35,8 +45,16 @@ public partial class StructureLevelCanvas : Component
         }
 
         bool abandoned = structure.IsAbandoned();
+        bool upgradable = !abandoned && !structure.IsUpgrading() && structure.CanUpgrade();
         claimIcon?.SetActive(abandoned);
-        upgradeArrow?.SetActive(!abandoned && !structure.IsUpgrading() && structure.CanUpgrade());
+        upgradeArrow?.SetActive(upgradable);
+        if (levelBackground is not null)
+        {
+            bool active = abandoned || upgradable;
+            levelBackground.Sprite = active ? activeSprite : inactiveSprite;
+            levelBackground.Color = active ? activeColor : inactiveColor;
+        }
+
         if (levelText is not null)
         {
             levelText.Text = abandoned ? string.Empty : TextUtils.ToString(structure.GetLevel());

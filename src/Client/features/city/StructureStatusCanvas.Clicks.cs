@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Timers;
@@ -10,12 +11,29 @@ using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Documents.Rewards;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Ui.Presentation.SpriteMaps;
+using Zorvikar.Engine.Tweening;
 
 namespace Zorvikar.Client.Features.City;
 
 // What a status button does when pressed; a button whose offer has lapsed goes, with the negative sound.
 public partial class StructureStatusCanvas
 {
+    public const string ResourcesCollectedMaximum = "resources_collected_maximum_text";
+    public const float FlashSeconds = 0.3f;
+    public const int FlashLoops = 3;
+    public static readonly Zorvikar.Engine.Color FlashColor = new(1f, 0f, 0f);
+
+    private Tween? iconFlash;
+
+    /// <summary>The icon's running red flash, if any.</summary>
+    public Tween? IconFlash => iconFlash;
+
     public void OnStatusButtonClick(StructureStatusButtonType type)
     {
         if (structure is not { } shown)
@@ -42,7 +60,9 @@ public partial class StructureStatusCanvas
                 }
                 else
                 {
+                    ToastResourcesAtLimit(shown);
                     SoundManager.Instance?.PlayActionNegative();
+                    FlashIcon();
                 }
 
                 break;
@@ -124,14 +144,68 @@ public partial class StructureStatusCanvas
         SoundManager.Instance?.PlayActionNegative();
     }
 
+    // The free-finish template keeps its own look; every other button shows what it offers.
     private void UpdateStatusIcon(StructureStatusButtonType type, StructureCanvasStatusButton button)
     {
-        if (type == StructureStatusButtonType.CollectUnits && button.icon is { } icon
-            && Queue()?.GetCollectionUnit()?.Subtype is { } subtype && Data.Model.Units.Unit.Create(subtype, 0, 1) is { } unit)
+        if (button.icon is not { } icon)
         {
-            icon.Color = Zorvikar.Engine.Color.White;
-            unit.LoadSprite(GlobalAssetTrackerSet.Get(true)?.AssetTrackers, icon, this);
+            return;
         }
+
+        AssetTrackerSet? trackers = GlobalAssetTrackerSet.Get(true)?.AssetTrackers;
+        switch (type)
+        {
+            case StructureStatusButtonType.RequestAllianceHelp:
+                ShowIcon(icon, () => SpriteResourceUtils.LoadCommonIconSprite(this, CommonIconType.IconAllianceHelp, icon, trackers));
+                break;
+            case StructureStatusButtonType.HealingIdle:
+                ShowIcon(icon, () => SpriteResourceUtils.LoadCommonIconSprite(this, CommonIconType.IconHealing, icon, trackers));
+                break;
+            case StructureStatusButtonType.CollectResources when structure?.GetResourceProduction()?.Subtype is { } currency:
+                ShowIcon(icon, () => icon.LoadSprite<CurrencyClient>(currency, trackers, this));
+                break;
+            case StructureStatusButtonType.CollectSupplyDrop:
+                string cache = Player.GetCurrentPlayer()?.NextPeriodType == 1 ? RewardUtils.EpicCacheIcon : RewardUtils.CommonCacheIcon;
+                ShowIcon(icon, () => SpriteResourceUtils.LoadSprite<CacheMold>(cache, icon, trackers, this));
+                break;
+            case StructureStatusButtonType.CollectUnits when Queue()?.GetCollectionUnit()?.Subtype is { } subtype && Data.Model.Units.Unit.Create(subtype, 0, 1) is { } unit:
+                ShowIcon(icon, () => unit.LoadSprite(trackers, icon, this));
+                break;
+        }
+    }
+
+    private static void ShowIcon(Zorvikar.Engine.Ui.Graphics.Image icon, Action load)
+    {
+        icon.Color = Zorvikar.Engine.Color.White;
+        load();
+    }
+
+    /// <summary>The toast of a collection refused because the player's stores are full: one line per currency the structure holds.</summary>
+    public static void ToastResourcesAtLimit(Data.Model.Cities.Structure shown)
+    {
+        string format = LanguageContext.GetScriptLanguageEntry(ResourcesCollectedMaximum, ResourcesCollectedMaximum) ?? ResourcesCollectedMaximum;
+        foreach (Data.Model.Currencies.Currency held in shown.CurrencySet.GetCurrencies())
+        {
+            string currency = "<sprite=\"Emotes\" name=\"" + held.Subtype + "\"> " + SharedUILanguageUtils.SafeGetServerName(held);
+            ToastUtils.BeginToast(StringUtils.SafeFormat(format, currency));
+        }
+    }
+
+    // Three red flashes of the icon: the stores are full, so nothing was collected.
+    private void FlashIcon()
+    {
+        if (GetStatusButton()?.icon is not { } icon)
+        {
+            return;
+        }
+
+        iconFlash?.Kill();
+        icon.Color = Zorvikar.Engine.Color.White;
+        iconFlash = Tweens.Sequence()
+            .Append(icon.ColorTo(FlashColor, FlashSeconds, Ease.Flash))
+            .Append(icon.ColorTo(Zorvikar.Engine.Color.White, FlashSeconds, Ease.Flash))
+            .SetLoops(FlashLoops)
+            .SetLink(icon.SceneObject);
     }
 
     private static Zorvikar.Engine.Rendering.Camera? CameraOf() => Ui.Hud.Camera.CameraManager.Instance?.cityCamera;

@@ -101,7 +101,7 @@ internal sealed partial class CanvasDrawer
     private static int WorldFontPixels(float rasterSize) => Math.Clamp(((int)MathF.Ceiling(rasterSize) + 7) / 8 * 8, 8, 256);
 
     /// <summary>True when the group's canvas waits for its scene camera's turn instead of drawing with the interface.</summary>
-    private static bool DrawsInCameraTurn(Canvas canvas) =>
+    internal static bool DrawsInCameraTurn(Canvas canvas) =>
         canvas.RenderMode != RenderMode.ScreenSpaceOverlay && canvas.RootCanvas.WorldCamera is Camera;
 
     private int CompareFarToNear(DrawGroup a, DrawGroup b)

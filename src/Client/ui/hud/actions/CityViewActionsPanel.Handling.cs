@@ -1,8 +1,14 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Presentation.Structures;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Hud.Actions;
@@ -20,8 +26,26 @@ public sealed partial class CityViewActionsPanel
         Structure? structure = SelectedStructureInstance?.Structure;
         switch (action)
         {
-            case CityTileActionType.UpgradeStructure or CityTileActionType.SpeedUp when structure != null:
-                StructurePanel.Open(structure, StructurePanelDisplayState.Upgrade);
+            case CityTileActionType.UpgradeStructure or CityTileActionType.SpeedUp or CityTileActionType.DemolishBlockedStructure:
+                UpgradeStructure(false);
+                break;
+            case CityTileActionType.DemolishDebris:
+                UpgradeStructure(true);
+                break;
+            case CityTileActionType.UpgradeAbandonedStructure:
+                HandleAbandonedStructure();
+                break;
+            case CityTileActionType.DemolishStructure:
+                DemolishStructure();
+                break;
+            case CityTileActionType.SelectPath:
+                SelectPath();
+                break;
+            case CityTileActionType.CollectPeriodicReward:
+                CollectPeriodicReward();
+                break;
+            case CityTileActionType.ViewAlliance:
+                HudAllianceButton.OpenAllianceWindow(offerJoinPrompt: false);
                 break;
             case CityTileActionType.StructureInfo when structure != null:
                 StructurePanel.Open(structure, StructurePanelDisplayState.Info);
@@ -45,14 +69,57 @@ public sealed partial class CityViewActionsPanel
                 BaseHud.Instance?.OpenBuildMenu(null);
                 break;
             case CityTileActionType.ConfirmBuildStructure:
-                CityTileSelectionController.Instance?.ConfirmBuildStructure();
+                ConfirmBuildStructure();
                 break;
             case CityTileActionType.CancelBuildStructure:
                 CityTileSelectionController.Instance?.CancelBuildStructure();
+                SoundManager.Instance?.PlayActionNegative();
                 break;
             default:
-                LogUtils.LogWarning(action + " " + NotHandledWarning);
+                LogUtils.LogWarning("Action: " + action + " " + NotHandledWarning + ".");
                 break;
         }
+    }
+
+    // The task holds the reward back; it is granted once the task reports it, so a refused claim grants nothing.
+    private static void CollectPeriodicReward()
+    {
+        if (Player.GetCurrentPlayer() is not { } player || !player.CanCollectPeriodReward())
+        {
+            return;
+        }
+
+        var task = new CollectPeriodicRewardTask(true);
+        if (!task.Execute())
+        {
+            return;
+        }
+
+        task.PeriodRewardEvent += (sender, _) =>
+        {
+            if (sender is PeriodRewardEventArgs claimed && Player.GetCurrentPlayer()?.Controller is { } controller)
+            {
+                controller.GrantReward(claimed.reward, RewardSource.PeriodicReward, 1, 1.0);
+            }
+        };
+    }
+
+    private static void ConfirmBuildStructure()
+    {
+        if (CityTileSelectionController.Instance is not { } selection)
+        {
+            return;
+        }
+
+        StructureValidationResult result = selection.ConfirmBuildStructure();
+        if (result == StructureValidationResult.Success)
+        {
+            SoundManager.Instance?.PlayActionPositive();
+            return;
+        }
+
+        ShowTooltip(result);
+        LogUtils.LogWarning(Script(UnableToBuildText));
+        SoundManager.Instance?.PlayActionNegative();
     }
 }

@@ -120,6 +120,23 @@ public sealed class StructureCanvasTests : CityWorldTest
         Assert.Null(blocker.GetLevelCanvas());
     }
 
+    // Level 3 is the barracks' last; level 0 is abandoned, so it is claimed rather than upgraded.
+    [Theory]
+    [InlineData(2, true, "2")]
+    [InlineData(3, false, "3")]
+    [InlineData(0, true, "")]
+    public void TheBadgesPlateIsActiveWhileTheStructureCanBeUpgradedOrClaimed(int level, bool active, string text)
+    {
+        var badge = controller.Spawn(Home(Record("barracks", 1, level, 0, 0))[0], Anchored).CreateLevelCanvas()!;
+        badge.activeSprite = Plate("active");
+        badge.inactiveSprite = Plate("inactive");
+        badge.UpdateCanvas();
+
+        Assert.Same(active ? badge.activeSprite : badge.inactiveSprite, badge.levelBackground!.Sprite);
+        Assert.Equal(active ? badge.activeColor : badge.inactiveColor, badge.levelBackground.Color);
+        Assert.Equal((text, level == 0), (badge.levelText!.Text, badge.claimIcon!.ActiveSelf));
+    }
+
     [Fact]
     public void InsideABlockedAreaTheBadgeWaitsUntilItsSegmentOpensThenAppearsWithoutAStructureEvent()
     {
@@ -277,6 +294,9 @@ public sealed class StructureCanvasTests : CityWorldTest
         Assert.Equal(StructureStatusButtonType.None, farm.GetStatusCanvas()!.GetDesiredStatusButton());
         Assert.Null(farm.GetStatusCanvas()!.GetStatusButton());
     }
+
+    private Zorvikar.Engine.Ui.Graphics.Sprite Plate(string name) =>
+        Zorvikar.Engine.Ui.Graphics.Sprite.FromTexture(engine.Backend.CreateTexture(name, 4, 4, new byte[4 * 4 * 4]));
 
     private static string Farm(int uid, long food, string subtype = "farm") =>
         $$"""{"subtype": "{{subtype}}", "uid": {{uid}}, "level": 1, "x": 0, "y": 0, "width": 2, "height": 2, "currencies": [{"subtype": "food", "quantity": {{food}}}]}""";

@@ -32,8 +32,12 @@ public class HudAllianceButton : HudButton
 
     private string MotdKey => PlayerPrefsUtils.GameKeyPrefix + motdPlayerPrefKey;
 
-    /// <summary>The own alliance, else the recommended alliances once the player has been asked to join one, else the join prompt.</summary>
-    public static void OpenAllianceWindow()
+    /// <summary>
+    /// The own alliance, else the recommended alliances once the player has been asked to join one, else the join
+    /// prompt; without <paramref name="offerJoinPrompt"/> (the city's alliance hall) a player with none sees the
+    /// recommended alliances straight away.
+    /// </summary>
+    public static void OpenAllianceWindow(bool offerJoinPrompt = true)
     {
         if (Player.GetCurrentPlayer() is not { } player || WindowFactory.Instance is not { } factory)
         {
@@ -46,8 +50,13 @@ public class HudAllianceButton : HudButton
             chosen = factory.GetHasAllianceWindow();
             (chosen?.contentPanel as HasAlliancePanel)?.ShowAllianceInformation();
         }
-        else if (player.GetObjective(AllianceJoinObjective) is { Level: > 0 })
+        else if (!offerJoinPrompt || player.GetObjective(AllianceJoinObjective) is { Level: > 0 })
         {
+            if (!offerJoinPrompt)
+            {
+                LogUtils.Log("Open No Alliance Panel");
+            }
+
             chosen = factory.GetNoAllianceWindow();
             (chosen?.contentPanel as NoAlliancePanel)?.ShowRecommendedPanel();
         }

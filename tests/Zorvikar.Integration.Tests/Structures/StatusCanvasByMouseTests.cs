@@ -1,0 +1,98 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Integration.Tests.Loading;
+using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
+using static Zorvikar.Integration.Tests.Structures.CityClicks;
+
+namespace Zorvikar.Integration.Tests.Structures;
+
+/// <summary>
+/// The program, headless, against the local server: the city's structures carry their status canvases over their
+/// boxes, and the buttons on them are clicked where the player sees them: the farm's collect, the idle recovery
+/// centre's hospital.
+/// </summary>
+public sealed class StatusCanvasByMouseTests : IDisposable
+{
+    private const long FarmUid = 6002;
+    private const long CentreUid = 6006;
+    private const string Food = "currency3";
+
+    private readonly LoadingServer local = new("status-canvas");
+    private LoadingRig? loaded;
+
+    private LoadingRig Rig => loaded!;
+
+    public void Dispose()
+    {
+        loaded?.Dispose();
+        local.Dispose();
+    }
+
+    [Fact]
+    public void TheFarmsCollectButtonOverItsBoxCollectsItsFoodOnBothSides()
+    {
+        Load();
+        StructureStatusCanvas canvas = Assert.IsType<StructureStatusCanvas>(Instance(FarmUid).GetStatusCanvas());
+        Assert.Equal(StructureStatusButtonType.CollectResources, canvas.statusButtonType);
+        Assert.True(Instance(FarmUid).GetLevelCanvas()?.SceneObject.ActiveInHierarchy);
+
+        Click(Rig, canvas.GetStatusButton()!.button!, "the farm's collect button");
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/city/collect"), "the collection's answer");
+        Assert.Equal(0, local.Server.Answers.Single(answer => answer.Call.Path == "/city/collect").ErrorCode);
+        Rig.StepUntil(() => Home.GetStructureByUid(FarmUid)!.CurrencySet.Quantity(Food) == 0, "the farm emptied");
+        Assert.Equal(ServerFood(), Client.Data.Model.Players.Player.GetCurrentPlayer()!.CurrencySet.Quantity(Food));
+        Assert.Null(canvas.GetStatusButton());
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    // The player's food is at its storage limit, so the farm's collect takes nothing: a toast for its food, three red flashes.
+    [Fact]
+    public void WithTheStoresFullTheCollectButtonToastsAndFlashesAndSendsNothing()
+    {
+        Load(state => state["currencies"]!.AsArray().OfType<JsonObject>().Single(currency => (string?)currency["subtype"] == Food)["quantity"] = 10_000_000);
+        StructureStatusCanvas canvas = Assert.IsType<StructureStatusCanvas>(Instance(FarmUid).GetStatusCanvas());
+        Assert.Equal(StructureStatusButtonType.CollectResources, canvas.statusButtonType);
+
+        Click(Rig, canvas.GetStatusButton()!.button!, "the farm's collect button");
+        Rig.StepFrames(10);
+
+        Assert.True(canvas.IconFlash?.IsActive);
+        Assert.Equal(StructureStatusCanvas.FlashLoops, canvas.IconFlash!.Loops);
+        Assert.NotEqual(Zorvikar.Engine.Color.White, canvas.GetStatusButton()!.icon!.Color);
+        Rig.StepUntil(() => ToastAreaPanel.GetPanel()?.displayQueue.Count > 0, "the full stores' toast");
+        SimpleToast toast = Assert.Single(ToastAreaPanel.GetPanel()!.displayQueue);
+        Assert.StartsWith("No room left for <sprite=\"Emotes\" name=\"currency3\">", toast.text!.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain(local.Server.Answers, answer => answer.Call.Path == "/city/collect");
+        Assert.Equal(1200, Home.GetStructureByUid(FarmUid)!.CurrencySet.Quantity(Food));
+    }
+
+    [Fact]
+    public void TheIdleRecoveryCentresButtonOpensTheHospital()
+    {
+        Load();
+        StructureStatusCanvas canvas = Assert.IsType<StructureStatusCanvas>(Instance(CentreUid).GetStatusCanvas());
+        Assert.Equal(StructureStatusButtonType.HealingIdle, canvas.statusButtonType);
+
+        Click(Rig, canvas.GetStatusButton()!.button!, "the recovery centre's hospital button");
+
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is HospitalPanel, "the hospital window");
+    }
+
+    private void Load(Action<JsonObject>? serverCopy = null)
+    {
+        if (serverCopy != null)
+        {
+            local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, serverCopy);
+        }
+
+        loaded = StartCity(local);
+        Settle(Rig);
+    }
+
+    private long ServerFood() =>
+        (long)local.Server.World.FindPlayer(1001)!.Copy()["currencies"]!.AsArray().OfType<JsonObject>().Single(currency => (string?)currency["subtype"] == Food)["quantity"]!;
+}
