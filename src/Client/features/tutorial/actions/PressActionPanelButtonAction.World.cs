@@ -40,15 +40,8 @@ public partial class PressActionPanelButtonAction
             return;
         }
 
-        if (!TryWorldAction(out WorldTileActionType type))
+        if (ShowWorldButton(panel) is not false)
         {
-            Skip();
-            return;
-        }
-
-        if (panel.GetButton(type) is { } found)
-        {
-            ShowWorldIndicator(found);
             return;
         }
 
@@ -67,15 +60,8 @@ public partial class PressActionPanelButtonAction
         }
 
         StopAwaitingButtons();
-        if (!TryWorldAction(out WorldTileActionType type))
+        if (ShowWorldButton(panel) is not false)
         {
-            Skip();
-            return;
-        }
-
-        if (panel.GetButton(type) is { } found)
-        {
-            ShowWorldIndicator(found);
             return;
         }
 
@@ -83,12 +69,26 @@ public partial class PressActionPanelButtonAction
         Skip();
     }
 
-    private void ShowWorldIndicator(WorldTileActionButton found)
+    // True: the indicator stands on the button; false: the panel has no such button (yet); null: the action skipped.
+    private bool? ShowWorldButton(WorldMapActionsPanel panel)
     {
+        if (!TryWorldAction(out WorldTileActionType type))
+        {
+            Skip();
+            return null;
+        }
+
+        if (panel.GetButton(type) is not { } found)
+        {
+            return false;
+        }
+
         if (found.buttonImage is { } image)
         {
             TutorialUIController.Instance?.DisplayUITutorialIndicator(step, image, null, null);
         }
+
+        return true;
     }
 
     private void OnWorldActionPanelIndicatorPressed()

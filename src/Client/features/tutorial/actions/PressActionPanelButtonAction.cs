@@ -1,15 +1,11 @@
-using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.City;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Actions;
-using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
