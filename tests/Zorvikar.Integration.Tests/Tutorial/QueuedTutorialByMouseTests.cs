@@ -51,8 +51,27 @@ public sealed class QueuedTutorialByMouseTests : IDisposable
 
         // The city owns its headquarters, so the introduction's first step is already done: its second line speaks.
         TapLine();
-        rig.Client.StepUntil(() => ServerStep(Introduction) == 2, "the introduction's last step on the server");
+        rig.Client.StepUntil(() => ServerStep(Introduction) == 2, "the introduction's second step on the server");
         Assert.Equal(SceneState.Game, CurrentScene());
+
+        // The headquarters is pointed at, then its radial's upgrade button, then the upgrade page's instant button.
+        PressIndicator("the headquarters");
+        PressIndicator("the radial's upgrade button");
+        PressIndicator("the instant upgrade button");
+        rig.Client.StepUntil(() => ServerStep(Introduction) == 3, "the introduction's upgrade step on the server");
+        Assert.Single(rig.Server.Calls, call => call.Line.Contains("/structure/instant_upgrade", StringComparison.Ordinal));
+        Assert.Equal(4, rig.Home.GetHighestLevelStructureByBuildingType("headquarters")!.GetLevel());
+
+        // The build list opens on its own; the farm's row stands the preview on the step's tile, and its confirm builds it.
+        PressIndicator("the farm's row");
+        PressIndicator("the build preview's confirm button");
+        rig.Client.StepUntil(() => ServerStep(Introduction) == 4, "the introduction's build step on the server");
+        // The farm's first level takes time, so the build is a normal one; both sides hold the farm on the step's tile.
+        Assert.Single(rig.Server.Calls, call => call.Line.Contains("/city/build?city_uid=5001&structure_subtype=farm&x=5&y=5", StringComparison.Ordinal));
+        Assert.Contains(rig.Home.GetStructures(), structure => structure.GetSubtype() == "farm" && structure.X == 5 && structure.Y == 5);
+        Assert.Contains((rig.ServerPlayer.Copy()["cities"]![0]!["structures"] as JsonArray)!,
+            structure => (string?)structure!["subtype"] == "farm" && (int?)structure["x"] == 5 && (int?)structure["y"] == 5);
+        Assert.Equal(4, StepUps(Introduction));
 
         // The chapters' tutorial follows in the same window, over the city.
         rig.Client.StepUntil(() => Controller.activeTutorial?.tutorialSubtype == "zorvik_tutorial_chapter_introduction", "the chapters' tutorial");
@@ -71,6 +90,19 @@ public sealed class QueuedTutorialByMouseTests : IDisposable
             && ReferenceEquals(panel.substep, Controller.activeTutorial?.GetActiveTutorialStep()?.GetSubstepByIndex(Controller.activeTutorial.GetActiveTutorialStep()!.activeSubstep)), "the dialogue line");
         Click(rig.Client, TutorialUIController.Instance!.DialogPanel!.continueButton!, "the dialogue");
     }
+
+    // Each press waits for the active step's own indicator: the one of the substep before goes with its press.
+    private void PressIndicator(string what)
+    {
+        TutorialIndicatorOverlay? found = null;
+        rig.Client.StepUntil(() => (found = Overlays().FirstOrDefault(overlay => overlay.SceneObject.ActiveInHierarchy
+            && ReferenceEquals(overlay.substep, ActiveSubstep()))) is not null, "the indicator on " + what);
+        Settle(rig.Client);
+        Click(rig.Client, found!.indicatorButton!, "the indicator on " + what);
+    }
+
+    private ClientTutorialSubstep? ActiveSubstep() =>
+        Controller.activeTutorial?.GetActiveTutorialStep() is { } step ? step.GetSubstepByIndex(step.activeSubstep) : null;
 
     private TutorialIndicatorOverlay AwaitOverlay()
     {

@@ -1,9 +1,13 @@
+using System.Numerics;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+using Zorvikar.Client.Features.Tutorial.Ui;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests.CityView;
 using Zorvikar.Integration.Tests.Tasks;
 
 namespace Zorvikar.Integration.Tests.Tutorial;
@@ -33,6 +37,38 @@ public sealed class SelectStructureActionTests : IDisposable
         Assert.Equal(1, tutorial.steps[0].activeSubstep);
         Assert.Empty(TutorialProbe.Overlays());
     }
+
+    [Fact]
+    public void TheIndicatorStandsOverTheFootprintsMiddleAsTheCameraGlidesAndItsPressSelects()
+    {
+        StructureInstance hq = StructureController.Instance!.GetStructure(Hq)!;
+        ClientTutorial tutorial = Start(Headquarters);
+        rig.Client.StepUntil(() => TutorialProbe.Overlays() is [{ SceneObject.ActiveInHierarchy: true }], "the indicator");
+        TutorialIndicatorOverlay overlay = TutorialProbe.Overlays()[0];
+        AssertOver(hq, overlay);
+        Vector2 before = CityViewPoints.Screen(Ground(hq));
+
+        CityViewPoints.Camera.SetCameraPosition(CityViewPoints.Camera.Transform.Position + new Vector3(60f, 0f, 40f));
+        rig.Client.StepFrames(30);
+        Assert.True(Vector2.Distance(before, CityViewPoints.Screen(Ground(hq))) > 20f, "the camera did not move");
+        AssertOver(hq, overlay);
+
+        // The press lands where the player sees the structure's middle: the button's centre was just checked to be there.
+        Structures.CityClicks.Click(rig.Client, overlay.indicatorButton!, "the indicator");
+        rig.Client.StepFrames(2);
+
+        Assert.Equal(1, tutorial.steps[0].activeSubstep);
+        Assert.Same(Hq, CityTileSelectionController.Instance!.Selection.GetStructureSelection());
+    }
+
+    private void AssertOver(StructureInstance instance, TutorialIndicatorOverlay overlay)
+    {
+        Vector2 expected = CityViewPoints.Screen(Ground(instance));
+        Vector2 shown = rig.Client.Engine.WindowPointOf(overlay.indicatorButton!);
+        Assert.True(Vector2.Distance(expected, shown) < 2f, $"The indicator stands at {shown}, the footprint's middle at {expected}.");
+    }
+
+    private static Vector3 Ground(StructureInstance instance) => new(instance.GetStructureCenter().X, 0f, instance.GetStructureCenter().Y);
 
     [Theory]
     [InlineData("alliance_hall", "Structure did not exist during tutorial step!")]

@@ -133,8 +133,8 @@ public sealed class DataSetLintTests : IDisposable
         "client_molds.json tutorial_playlist/contextual tutorials[0]: lists \"zorvik_tutorial_capture_comms_tower\" again, already listed by ftue_main")]
     [InlineData("client_molds.json", "{\"subtype\": \"zorvik_tutorial_alliance_joined\"}]", "{\"subtype\": \"zorvik_tutorial_alliance_intro\"}]",
         "client_molds.json tutorial_playlist/contextual tutorials[3]: names \"zorvik_tutorial_alliance_intro\", which no \"tutorial\" definition has")]
-    [InlineData("player2.json", "{\"subtype\": \"zorvik_tutorial_structure_introduction\", \"step\": 2}", "{\"subtype\": \"zorvik_tutorial_structure_introduction\", \"step\": 3}",
-        "player2.json player tutorials[1]: is at step 3, outside the 3 entries of \"zorvik_tutorial_structure_introduction\"")]
+    [InlineData("player2.json", "{\"subtype\": \"zorvik_tutorial_structure_introduction\", \"step\": 4}", "{\"subtype\": \"zorvik_tutorial_structure_introduction\", \"step\": 5}",
+        "player2.json player tutorials[1]: is at step 5, outside the 5 entries of \"zorvik_tutorial_structure_introduction\"")]
     [InlineData("new_player.json", "  \"cities\": [", "  \"tutorials\": [{\"subtype\": \"zorvik_tutorial_capture_comms_tower\", \"step\": 1}],\n  \"cities\": [",
         "new_player.json player tutorials: a new player has begun no tutorial")]
     public void ABrokenDataSetFailsNamingTheRecord(string file, string find, string replace, string expected)

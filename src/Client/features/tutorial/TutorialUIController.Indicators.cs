@@ -68,13 +68,7 @@ public partial class TutorialUIController
 
     /// <summary>An indicator put once over the screen position of a point of the 3D scene.</summary>
     public void DisplayCityTutorialIndicator(ClientTutorialSubstep step, Vector3 worldPosition) =>
-        LoadWorldOverlay(step, overlay =>
-        {
-            if (TutorialIndicatorOverlay.CanvasPosition(worldPosition, false) is { } position)
-            {
-                overlay.PlaceAt(position);
-            }
-        });
+        LoadWorldOverlay(step, overlay => overlay.PlaceOnWorldPoint(worldPosition));
 
     /// <summary>An indicator over a 3D transform plus the offset: followed every frame when <paramref name="trackPosition"/>, else placed once.</summary>
     public void DisplayCityTutorialIndicator(ClientTutorialSubstep step, Transform transform, Vector3 offset, bool trackPosition) =>
@@ -88,9 +82,9 @@ public partial class TutorialUIController
             {
                 overlay.TrackWorldTransform(transform, offset);
             }
-            else if (TutorialIndicatorOverlay.CanvasPosition(transform.Position + offset, false) is { } position)
+            else
             {
-                overlay.PlaceAt(position);
+                overlay.PlaceOnWorldPoint(transform.Position + offset);
             }
         });
 

@@ -17,5 +17,10 @@ public static partial class TutorialFactory
         (typeof(SelectStructureSubstepClient), static (tutorial, substep) => new SelectStructureAction(tutorial, substep)),
         (typeof(AwaitStructureUpgradeSubstepClient), static (tutorial, substep) => new AwaitStructureUpgradeAction(tutorial, substep)),
         (typeof(AwaitStructureDemolishSubstepClient), static (tutorial, substep) => new AwaitStructureDemolishAction(tutorial, substep)),
+        (typeof(PressActionPanelButtonSubstepClient), static (tutorial, substep) => new PressActionPanelButtonAction(tutorial, substep)),
+        (typeof(OpenBuildPanelSubstepClient), static (tutorial, substep) => new OpenBuildPanelAction(tutorial, substep)),
+        (typeof(SelectBuildStructureSubstepClient), static (tutorial, substep) => new SelectBuildStructureAction(tutorial, substep)),
+        (typeof(PressUpgradeStructureSubstepClient), static (tutorial, substep) => new PressUpgradeStructureAction(tutorial, substep)),
+        (typeof(UpgradeStructureSubstepClient), static (tutorial, substep) => new UpgradeStructureAction(tutorial, substep)),
     ];
 }

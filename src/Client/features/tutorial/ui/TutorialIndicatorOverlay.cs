@@ -66,14 +66,10 @@ public partial class TutorialIndicatorOverlay : Component
         Show();
     }
 
-    /// <summary>Puts the indicator once at a canvas position (the one-time placement over a point of the 3D scene).</summary>
-    public void PlaceAt(Vector2 anchoredPosition)
+    /// <summary>Puts the indicator once over a point of the 3D scene, seen through the active camera.</summary>
+    public void PlaceOnWorldPoint(Vector3 worldPoint)
     {
-        if (indicatorTransform != null)
-        {
-            indicatorTransform.AnchoredPosition = anchoredPosition;
-        }
-
+        PlaceOver(worldPoint);
         Show();
     }
 
@@ -127,38 +123,27 @@ public partial class TutorialIndicatorOverlay : Component
         }
     }
 
-    private void PlaceOnWorld(Transform target)
-    {
-        if (indicatorTransform != null && CanvasPosition(target.Position + worldPositionOffset, true) is { } position)
-        {
-            indicatorTransform.AnchoredPosition = position;
-        }
-    }
+    private void PlaceOnWorld(Transform target) => PlaceOver(target.Position + worldPositionOffset);
 
-    /// <summary>
-    /// The canvas position over a point of the 3D scene, seen through the active camera; with the safe area, the
-    /// content child's lower-left inset comes off, since the overlay sits inside it.
-    /// </summary>
-    public static Vector2? CanvasPosition(Vector3 worldPoint, bool safeArea)
+    // The screen point is taken into the slot's parent, and from there to the slot's anchor: an anchored position
+    // counts from the anchor (the overlay's middle), not from the canvas's lower-left corner, so a point measured
+    // from the corner put every indicator half a screen up and to the right of its structure.
+    private void PlaceOver(Vector3 worldPoint)
     {
-        if (CameraManager.Instance?.GetActiveCamera() is not { } camera || CoreCanvasScene.Get()?.GetCanvas() is not { } canvas)
+        if (indicatorTransform?.Parent is not RectTransform parent || CameraManager.Instance?.GetActiveCamera() is not { } camera
+            || CoreCanvasScene.Get()?.GetCanvas() is not { } canvas)
         {
-            return null;
+            return;
         }
 
-        RectTransform canvasRect = canvas.SceneObject.EnsureRectTransform();
         Vector3 screen = camera.WorldToScreenPoint(worldPoint);
-        var size = canvasRect.Rect.Size;
-        float width = canvas.SceneObject.Engine.Screen.Width;
-        float height = canvas.SceneObject.Engine.Screen.Height;
-        var position = new Vector2(size.X * screen.X / width, size.Y * screen.Y / height);
-        if (safeArea && canvasRect.ChildCount > 0 && canvasRect.GetChild(0) is RectTransform content
-            && content.AnchorMin == Vector2.Zero && content.AnchorMax == Vector2.One)
+        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(parent, new Vector2(screen.X, screen.Y), canvas.EventCamera, out Vector2 local))
         {
-            position -= content.OffsetMin;
+            return;
         }
 
-        return position;
+        Rect area = parent.Rect;
+        indicatorTransform.AnchoredPosition = local - (area.Min + (area.Size * indicatorTransform.AnchorMin));
     }
 
     // A target larger than the indicator can be pressed anywhere on it; a smaller one keeps the blueprint's area.
