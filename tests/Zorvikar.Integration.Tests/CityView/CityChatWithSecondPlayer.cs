@@ -14,9 +14,11 @@ namespace Zorvikar.Integration.Tests.CityView;
 /// </summary>
 public abstract class CityChatWithSecondPlayer : IDisposable
 {
-    protected CityChatWithSecondPlayer(string name)
+    /// <param name="prepare">Sets the server's players up before the program logs in.</param>
+    protected CityChatWithSecondPlayer(string name, Action<Zorvikar.LocalServer.LocalGameServer>? prepare = null)
     {
         local = new LoadingServer(name);
+        prepare?.Invoke(local.Server);
         rig = local.Start();
         rig.StepUntil(
             () => rig.GameSceneReached && rig.ChatSettled && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -98,7 +99,7 @@ public partial class MessageViewChat
         RectTransform header = WindowParts.Row("Header", body, 12f, alignment);
         if (optional != null)
         {
-            optional.pushAlertImage = AlertMark(header, theme);
+            optional.pushAlertImage = AlertMark(rect, theme);
         }
 
         view.titleText = Caption(header, "Title", theme, theme.Palette.Ink, flexible: 1f);
@@ -131,23 +132,24 @@ public partial class MessageViewChat
         return view;
     }
 
-    // Decorations of an alert line, off on every other: a glow along the row's edge and a mark before the name.
+    // Decorations of an alert line, off on every other: a glow over the row and a mark at its top left corner; neither
+    // takes a place in the row's layout, so the names of other rows stay where they are.
     private static Image AlertGlow(RectTransform row, UiTheme theme)
     {
         Image glow = UiObjects.Create<Image>("Alert Glow", row, image => image.RectTransform.Stretch(-3f, -3f, -3f, -3f));
         glow.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         glow.Transform.SiblingIndex = 0;
-        glow.Color = theme.Palette.Attention with { A = 0.55f };
+        glow.Color = theme.Palette.Attention with { A = 0.22f };
         glow.RaycastTarget = false;
         glow.Enabled = false;
         return glow;
     }
 
-    private static Image AlertMark(RectTransform header, UiTheme theme)
+    private static Image AlertMark(RectTransform row, UiTheme theme)
     {
-        Image mark = UiObjects.Create<Image>("Alert Mark", header);
-        LayoutElement size = mark.SceneObject.AddComponent<LayoutElement>();
-        size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = AlertMarkSize;
+        Image mark = UiObjects.Create<Image>("Alert Mark", row,
+            image => image.RectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(2f, -AlertMarkSize - 2f), new Vector2(AlertMarkSize + 2f, -2f)));
+        mark.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         mark.Color = theme.Palette.Attention;
         mark.RaycastTarget = false;
         mark.Enabled = false;
