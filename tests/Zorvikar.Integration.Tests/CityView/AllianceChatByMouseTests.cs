@@ -39,19 +39,6 @@ public sealed class AllianceChatByMouseTests : CityChatWithSecondPlayer
         });
     }
 
-    private static ChatChannelPanel? ChannelPanel => (ActivityUtils.GetActivePanel() as ChatExpandedPanel)?.channelState?.channelPanel;
-
-    private static List<MessageViewChat> Rows() => [.. ChannelPanel!.messagesPanel!.Rows];
-
-    private ChatChannelPanel OpenFromTheStrip()
-    {
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(Strip!) == null, "the strip uncovered");
-        rig.Engine.Click(Strip!);
-        rig.StepUntil(() => ChannelPanel is { SceneObject.ActiveInHierarchy: true } panel && rig.Engine.WhyNotClickable(panel.chatInputPanel!.inputField!) == null,
-            "the chat window with its input row");
-        return ChannelPanel!;
-    }
-
     private PushAlertConfirmPanel ShownPopup()
     {
         rig.StepUntil(() => rig.Find<PushAlertConfirmPanel>() is { SceneObject.ActiveInHierarchy: true } shown
