@@ -8,7 +8,8 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --chat-window window FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, whose home realm's channel holds a line of each kind (another player's with an emote and a coordinate, an
-/// administrator's, a foreign line not yet translated and one translated, an alliance notice, the player's own);
+/// administrator's, a foreign line not yet translated and one translated, an alliance notice, an alert, a sender from
+/// another home realm, the player's own);
 /// once the city is shown the chat window opens as the strip opens it, and the screen is written to FILE a moment later.
 /// </summary>
 public static class ChatWindowProgram
@@ -42,7 +43,13 @@ public static class ChatWindowProgram
         translated["translations"] = new JsonArray(new JsonObject { ["type"] = "translation", ["subtype"] = "translation", ["language"] = "en-US", ["content"] = "hello everyone" });
         history.Add(ScriptedRealm.ChannelUid, translated);
         history.Add(ScriptedRealm.ChannelUid, Line(5, 0, null, null, """{"source": "join", "player_name": "Newbie", "player_uid": 1005}""", null, now - 120, display: 2));
-        history.Add(ScriptedRealm.ChannelUid, Line(6, 1001, "Tester", null, "on my way to (40, 41)", "en-US", now - 30));
+        JsonObject alert = Line(6, 1002, "Second", "SEC", "everyone to the bridge", "en-US", now - 90, display: 1);
+        alert["icon"] = 3;
+        history.Add(ScriptedRealm.ChannelUid, alert);
+        JsonObject visitor = Line(7, 1006, "Visitor", null, "greetings from the east", "en-US", now - 60);
+        visitor["home_realm_uid"] = ScriptedRealm.RealmUid + 1;
+        history.Add(ScriptedRealm.ChannelUid, visitor);
+        history.Add(ScriptedRealm.ChannelUid, Line(8, 1001, "Tester", null, "on my way to (40, 41)", "en-US", now - 30));
     }
 
     private static JsonObject Line(long id, long sender, string? name, string? tag, string content, string? language, long sent, int display = 0) => new()

@@ -110,6 +110,24 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void AKeyPressedAndReleasedBetweenTwoFramesShowsDownThenUp()
+    {
+        using var engine = TestEngine.Start();
+        var input = engine.Engine.Input;
+
+        engine.PressKey(KeyCode.Enter);
+        engine.ReleaseKey(KeyCode.Enter);
+        engine.Step();
+        Assert.Equal((true, true, false), (input.GetKey(KeyCode.Enter), input.GetKeyDown(KeyCode.Enter), input.GetKeyUp(KeyCode.Enter)));
+
+        engine.Step();
+        Assert.Equal((false, false, true), (input.GetKey(KeyCode.Enter), input.GetKeyDown(KeyCode.Enter), input.GetKeyUp(KeyCode.Enter)));
+
+        engine.Step();
+        Assert.False(input.GetKeyUp(KeyCode.Enter));
+    }
+
+    [Fact]
     public void WheelAndTypedTextLastOneFrame()
     {
         using var engine = TestEngine.Start();

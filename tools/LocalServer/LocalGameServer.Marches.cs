@@ -84,6 +84,45 @@ public sealed partial class LocalGameServer
         });
         var record = new JsonObject { ["subtype"] = "march", ["sent_ts"] = UnixNow, ["data"] = data };
         JsonObject pushed = MakeEvent("player_notification", new JsonObject { ["notification"] = record }, key: null, acknowledge: true);
+        TellAlliancesOfAttack(player, World.FindPlayer(attackerUid));
         return await PushToPlayerAsync(playerUid, [pushed]);
+    }
+
+    // Each side's alliance reads the raid in its channel: the defender's that a member was attacked, the attacker's
+    // that a member attacked, each with the other side's tag. Names, tags and channels are read under each state's lock.
+    private void TellAlliancesOfAttack(PlayerState defender, PlayerState? attacker)
+    {
+        (string? Name, long Alliance, long Channel, string? Tag) Side(PlayerState? side)
+        {
+            if (side == null)
+            {
+                return default;
+            }
+
+            var (name, allianceUid) = side.Read(state => (CityModel.Text(state, "name"), CityModel.Long(state, "alliance")));
+            if (allianceUid < 1 || World.FindAlliance(allianceUid) is not { } alliance)
+            {
+                return (name, 0, 0, null);
+            }
+
+            var (channel, tag) = alliance.Read(state => (CityModel.Long(state, "channel"), CityModel.Text(state, "tag")));
+            return (name, allianceUid, channel, tag);
+        }
+
+        var defending = Side(defender);
+        var attacking = Side(attacker);
+        long attackerUid = attacker?.Uid ?? 0;
+        ChannelHistory history = ChannelHistory.Of(World);
+        void Say((string? Name, long Alliance, long Channel, string? Tag) side, JsonObject body)
+        {
+            if (side.Channel > 0)
+            {
+                history.OpenAllianceChannel(side.Channel, side.Alliance);
+                history.SaySystem(this, side.Channel, body);
+            }
+        }
+
+        Say(defending, SystemLines.March("attacked", attackerUid, attacking.Name, defender.Uid, defending.Name, attacking.Tag));
+        Say(attacking, SystemLines.March("interact_attack_city", attackerUid, attacking.Name, defender.Uid, defending.Name, defending.Tag));
     }
 }

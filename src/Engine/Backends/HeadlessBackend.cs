@@ -63,10 +63,11 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
     {
         Input.CopyTo(snapshot);
 
-        // Wheel movement, typed text and the presses and releases heard belong to one frame only.
+        // Wheel movement, typed text and the presses, key presses and releases heard belong to one frame only.
         Input.Wheel = default;
         Input.Typed.Clear();
         Input.ButtonTransitions.Clear();
+        Input.KeysPressed.Clear();
         AgeTouches(Input.Touches);
     }
 

@@ -99,6 +99,17 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
             keys[(int)key] = Raylib.IsKeyDown((KeyboardKey)(int)key);
         }
 
+        // The window layer keeps a key's state as its last event left it, so a key whose press and release both came
+        // since the last poll (one sent by another program) shows as never pressed; its queue of presses still has it.
+        snapshot.KeysPressed.Clear();
+        for (var key = Raylib.GetKeyPressed(); key > 0; key = Raylib.GetKeyPressed())
+        {
+            if (key < InputSnapshot.KeyTableSize)
+            {
+                snapshot.KeysPressed.Add((KeyCode)key);
+            }
+        }
+
         snapshot.ButtonsDown[(int)Devices.MouseButton.Left] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
         snapshot.ButtonsDown[(int)Devices.MouseButton.Right] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
         snapshot.ButtonsDown[(int)Devices.MouseButton.Middle] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle);

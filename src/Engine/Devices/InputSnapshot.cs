@@ -28,6 +28,12 @@ public sealed class InputSnapshot
     /// </summary>
     public List<ButtonTransition> ButtonTransitions { get; } = [];
 
+    /// <summary>
+    /// The keys heard going down since the last frame. A key pressed and released between two frames (a quick tap, a
+    /// key sent by another program) is not held in <see cref="KeysDown"/> and is known only from here.
+    /// </summary>
+    public List<KeyCode> KeysPressed { get; } = [];
+
     /// <summary>Pointer position in window pixels, origin top-left, y down.</summary>
     public Vector2 MousePosition { get; set; }
 
@@ -49,6 +55,8 @@ public sealed class InputSnapshot
         Array.Copy(ButtonsDown, target.ButtonsDown, ButtonCount);
         target.ButtonTransitions.Clear();
         target.ButtonTransitions.AddRange(ButtonTransitions);
+        target.KeysPressed.Clear();
+        target.KeysPressed.AddRange(KeysPressed);
         target.MousePosition = MousePosition;
         target.Wheel = Wheel;
         target.Typed.Clear().Append(Typed);

@@ -188,7 +188,15 @@ public sealed partial class TestEngine : IDisposable
         Step();
     }
 
-    public void PressKey(KeyCode key) => Backend.Input.KeysDown[(int)key] = true;
+    /// <summary>
+    /// Holds a key from the next frame on. A press and its release before the next frame both arrive, as a key sent by
+    /// another program does: the next frame shows it down, the one after up.
+    /// </summary>
+    public void PressKey(KeyCode key)
+    {
+        Backend.Input.KeysDown[(int)key] = true;
+        Backend.Input.KeysPressed.Add(key);
+    }
 
     public void ReleaseKey(KeyCode key) => Backend.Input.KeysDown[(int)key] = false;
 

@@ -23,19 +23,6 @@ public sealed class ChatWindowByMouseTests : CityChatWithSecondPlayer
     {
     }
 
-    private static ChatChannelPanel? ChannelPanel => (ActivityUtils.GetActivePanel() as ChatExpandedPanel)?.channelState?.channelPanel;
-
-    private static List<MessageViewChat> Rows() => [.. ChannelPanel!.messagesPanel!.Rows];
-
-    private ChatChannelPanel OpenFromTheStrip()
-    {
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(Strip!) == null, "the strip uncovered");
-        rig.Engine.Click(Strip!);
-        rig.StepUntil(() => ChannelPanel is { SceneObject.ActiveInHierarchy: true } panel && rig.Engine.WhyNotClickable(panel.chatInputPanel!.inputField!) == null,
-            "the chat window with its input row");
-        return ChannelPanel!;
-    }
-
     // The list scrolls to its newest line once laid out; a press and release on a moving row would miss it.
     private void ClickAtRest(Zorvikar.Engine.Component target)
     {

@@ -1,5 +1,8 @@
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Features.Chat.Views;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Tasks;
@@ -14,9 +17,11 @@ namespace Zorvikar.Integration.Tests.CityView;
 /// </summary>
 public abstract class CityChatWithSecondPlayer : IDisposable
 {
-    protected CityChatWithSecondPlayer(string name)
+    /// <param name="prepare">Sets the server's players up before the program logs in.</param>
+    protected CityChatWithSecondPlayer(string name, Action<Zorvikar.LocalServer.LocalGameServer>? prepare = null)
     {
         local = new LoadingServer(name);
+        prepare?.Invoke(local.Server);
         rig = local.Start();
         rig.StepUntil(
             () => rig.GameSceneReached && rig.ChatSettled && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned()
@@ -33,6 +38,20 @@ public abstract class CityChatWithSecondPlayer : IDisposable
     protected SecondClient a { get; }
 
     protected static ChatCollapsedPanel? Strip => BaseHud.Instance?.FrontBottomHudMenu?.collapsedChatInstance;
+
+    protected static ChatChannelPanel? ChannelPanel => (ActivityUtils.GetActivePanel() as ChatExpandedPanel)?.channelState?.channelPanel;
+
+    protected static List<MessageViewChat> Rows() => [.. ChannelPanel!.messagesPanel!.Rows];
+
+    /// <summary>Taps the strip and waits for the chat window with its input row ready for the pointer.</summary>
+    protected ChatChannelPanel OpenFromTheStrip()
+    {
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(Strip!) == null, "the strip uncovered");
+        rig.Engine.Click(Strip!);
+        rig.StepUntil(() => ChannelPanel is { SceneObject.ActiveInHierarchy: true } panel && rig.Engine.WhyNotClickable(panel.chatInputPanel!.inputField!) == null,
+            "the chat window with its input row");
+        return ChannelPanel!;
+    }
 
     public void Dispose()
     {

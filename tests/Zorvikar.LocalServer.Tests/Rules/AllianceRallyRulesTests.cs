@@ -85,6 +85,34 @@ public sealed class AllianceRallyRulesTests : IAsyncLifetime
         Assert.DoesNotContain(Hall(), member => member.Key.StartsWith("rally_", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(300, true)]
+    [InlineData(0, false)]
+    public async Task ARallyCalledIsToldInTheAlliancesChannelAndARefusedOneIsNot(int seconds, bool told)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.AddAlliance(new JsonObject { ["uid"] = 77, ["channel"] = 9601 });
+        server.World.Update(Player, state =>
+        {
+            state["alliance"] = 77;
+            state["currencies"]!.AsArray().Add(new JsonObject { ["subtype"] = "currency8", ["quantity"] = 5000 });
+            state["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 6201, ["level"] = 1, ["x"] = -4, ["y"] = 0 });
+        });
+
+        JsonObject reply = await client.SendAsync("/structure/rally?structure_uid=6201&x=40&y=41&seconds=" + seconds);
+
+        Assert.Equal(told ? "success" : "error", (string?)reply["type"]);
+        JsonObject[] lines = [.. Zorvikar.LocalServer.Rules.ChannelHistory.Of(server.World).After(9601, 0, 10)];
+        if (!told)
+        {
+            Assert.Empty(lines);
+            return;
+        }
+
+        JsonObject body = JsonNode.Parse((string)Assert.Single(lines)["content"]!)!.AsObject();
+        Assert.Equal(("rally", 1001L, "Tester", 40L, 41L), ((string?)body["source"], (long)body["player_uid"]!, (string?)body["player_name"], (long)body["target_x"]!, (long)body["target_y"]!));
+    }
+
     private JsonObject Hall() => Player.Copy()["cities"]![0]!["structures"]!.AsArray().Single(s => s!["uid"]!.ToJsonString() == "6201")!.AsObject();
 
     private static JsonObject March(long id, int intent) => new()

@@ -33,4 +33,16 @@ public sealed partial class AllianceRulesTests
             Assert.Equal(1001L, (long)bodies[1]["player_uid"]!);
         }
     }
+
+    [Fact]
+    public async Task AMessageOfTheDayIsSaidInTheAlliancesChannelAsWrittenAndARefusedEditSaysNothing()
+    {
+        JsonObject refused = await first.SendAsync("/alliance/edit_text?setting=3&setting_text=" + Uri.EscapeDataString("not a member"));
+        JsonObject edited = await second.SendAsync("/alliance/edit_text?setting=3&setting_text=" + Uri.EscapeDataString("Gather at {1} <b>now</b>"));
+
+        Assert.Equal(("error", "success"), ((string?)refused["type"], (string?)edited["type"]));
+        JsonObject line = Assert.Single(ChannelHistory.Of(server.World).After(AllianceChannel, 0, 10));
+        JsonObject body = JsonNode.Parse((string)line["content"]!)!.AsObject();
+        Assert.Equal((ChannelHistory.SystemDisplay, "motd", "Gather at {1} <b>now</b>"), ((int)line["display"]!, (string?)body["source"], (string?)body["motd"]));
+    }
 }

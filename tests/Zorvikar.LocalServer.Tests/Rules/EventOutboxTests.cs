@@ -74,6 +74,25 @@ public sealed class EventOutboxTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AnAttackIsToldInBothSidesAlliancesChannelsEachWithTheOtherSidesTag()
+    {
+        server.World.AddAlliance(new JsonObject { ["uid"] = 77, ["channel"] = 9601, ["tag"] = "DEF" });
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, state => state["alliance"] = 77);
+        server.World.FindOrMakePlayer(1002);
+        string attackersTag = (string)server.World.FindAlliance(501)!.Copy()["tag"]!;
+
+        await server.PushAttackAsync(1001, 1002, new Dictionary<string, long> { ["infantry_t1"] = 80 }, new Dictionary<string, long>());
+
+        JsonObject Data(long channel) => JsonNode.Parse((string)Assert.Single(Zorvikar.LocalServer.Rules.ChannelHistory.Of(server.World).After(channel, 0, 10))["content"]!)!["data"]!.AsObject();
+        JsonObject defenders = Data(9601);
+        JsonObject attackers = Data(9501);
+        Assert.Equal(("attacked", 1002L, "Second", 1001L, "Tester", attackersTag),
+            ((string?)defenders["source"], (long)defenders["owner_uid"]!, (string?)defenders["owner_name"], (long)defenders["target_owner_uid"]!, (string?)defenders["target_owner_name"], (string?)defenders["alliance_tag"]));
+        Assert.Equal(("interact_attack_city", 1002L, 1001L, "DEF"),
+            ((string?)attackers["source"], (long)attackers["owner_uid"]!, (long)attackers["target_owner_uid"]!, (string?)attackers["target_alliance_tag"]));
+    }
+
+    [Fact]
     public async Task AnAcknowledgementWithoutKeysIsAnInvalidRequest()
     {
         await using var client = await RuleCall.LogInAsync(server);

@@ -42,7 +42,8 @@ internal static class AllianceRallyRules
             // Membership is read from each player's own copy, so every player is held while the list is made.
             Players = context => AllianceOf(context) is null ? [] : context.World.AllPlayerUids(),
         });
-        table.Map(CreateCommand, new CommandRule(Refusal.Guard(Create)));
+        // The alliance is held so that the rally is told in its channel.
+        table.Map(CreateCommand, new CommandRule(Refusal.Guard(Create)) { Alliance = AllianceOf });
         table.Map(GoCommand, new CommandRule(Refusal.Guard(Go)));
         table.Map(CancelCommand, new CommandRule(Refusal.Guard(Cancel)));
     }
@@ -86,6 +87,11 @@ internal static class AllianceRallyRules
         // The client reads the rally's carriers here, and keeps them off other marches while it gathers.
         hall[AssignedCarriersKey] = new JsonArray([.. context.Longs("carrier_ids[]").Select(id => (JsonNode)new JsonObject { ["subtype"] = "assigned_carrier", ["id"] = id })]);
         context.Player.MarkChanged();
+        if (context.Alliance is { } alliance)
+        {
+            ChannelHistory.Of(context.World).AnnounceInAlliance(context.Server, alliance, SystemLines.Rally(context.Player.Uid, Text(context.Player.Json, "name"), x, y));
+        }
+
         return ScriptedReply.Success();
     }
 

@@ -73,6 +73,10 @@ internal static partial class AllianceRules
 
         alliance.MarkChanged();
         Tell(context, "edit", ("alliance_setting", Format(setting)), ("value", text));
+        if (setting == 3)
+        {
+            AnnounceInAllianceChat(context, alliance, SystemLines.Motd(text));
+        }
         return ScriptedReply.Success();
     }
 

@@ -499,15 +499,8 @@ internal static partial class AllianceRules
         context.Config["game"]?[key] is JsonValue value && value.TryGetValue(out long number) ? number : fallback;
 
     /// <summary>Says a System line in the alliance's channel; an alliance without a channel has no chat to say it in.</summary>
-    private static void AnnounceInAllianceChat(CommandContext context, AllianceState alliance, JsonObject body)
-    {
-        if (Long(alliance.Json, "channel") is > 0 and var channel)
-        {
-            ChannelHistory history = ChannelHistory.Of(context.World);
-            history.OpenAllianceChannel(channel, alliance.Uid);
-            history.SaySystem(context.Server, channel, body);
-        }
-    }
+    private static void AnnounceInAllianceChat(CommandContext context, AllianceState alliance, JsonObject body) =>
+        ChannelHistory.Of(context.World).AnnounceInAlliance(context.Server, alliance, body);
 
     /// <summary>Tells every member of the caller's alliance (as it stands once the rule is done) what the caller did.</summary>
     private static void Tell(CommandContext context, string source, params (string Key, string Value)[] pairs)

@@ -76,6 +76,22 @@ public sealed class ChannelHistory
         ScriptedRealm.ChannelOf(realmUid) is { } channel ? SaySystem(server, RealmChannel(realmUid, channel), body) : null;
 
     /// <summary>
+    /// Says a System line in the chat channel of an alliance, opening the channel the first time; an alliance
+    /// without a channel has no chat to say it in, and null is answered.
+    /// </summary>
+    public JsonObject? AnnounceInAlliance(LocalGameServer server, AllianceState alliance, JsonObject body)
+    {
+        ArgumentNullException.ThrowIfNull(alliance);
+        if (CityModel.Long(alliance.Json, "channel") is not (> 0 and var channel))
+        {
+            return null;
+        }
+
+        OpenAllianceChannel(channel, alliance.Uid);
+        return SaySystem(server, channel, body);
+    }
+
+    /// <summary>
     /// Gives the line the channel's next id, keeps it and sends it to every open connection subscribed to the
     /// channel whose player may read it, but the sender's own (it reads its line in the reply).
     /// </summary>

@@ -30,6 +30,36 @@ public static class SystemLines
         ["source"] = "kick", ["player_uid"] = playerUid, ["player_name"] = playerName, ["target_uid"] = targetUid, ["target_name"] = targetName,
     };
 
+    /// <summary>The alliance's new message of the day, as its editor wrote it.</summary>
+    public static JsonObject Motd(string motd) => new() { ["source"] = "motd", ["motd"] = motd };
+
+    /// <summary>A rally called by a member on a place of the map.</summary>
+    public static JsonObject Rally(long playerUid, string? playerName, long targetX, long targetY) => new()
+    {
+        ["source"] = "rally", ["player_uid"] = playerUid, ["player_name"] = playerName, ["target_x"] = targetX, ["target_y"] = targetY,
+    };
+
+    /// <summary>
+    /// A march between players as the members of one side's alliance read it: the report's subtype and, in its
+    /// data, the source ("attacked": a member was attacked; "interact_attack_city": a member attacked;
+    /// "interact_scout": a member was scouted), who marched ("owner_") and on whom ("target_owner_"), and the tag of
+    /// the other side's alliance.
+    /// </summary>
+    public static JsonObject March(string source, long ownerUid, string? ownerName, long targetOwnerUid, string? targetOwnerName, string? otherTag)
+    {
+        if (source is not ("attacked" or "interact_attack_city" or "interact_attack_march" or "interact_scout"))
+        {
+            throw new ArgumentOutOfRangeException(nameof(source), source, "a member attacked, attacking or scouted");
+        }
+
+        var data = new JsonObject
+        {
+            ["source"] = source, ["owner_uid"] = ownerUid, ["owner_name"] = ownerName, ["target_owner_uid"] = targetOwnerUid, ["target_owner_name"] = targetOwnerName,
+        };
+        data[source is "interact_attack_city" or "interact_attack_march" ? "target_alliance_tag" : "alliance_tag"] = otherTag;
+        return new JsonObject { ["subtype"] = "march", ["data"] = data };
+    }
+
     /// <summary>A landmark taken by a holder who had none before it, or given up by its holder ("capturable_abdicated").</summary>
     public static JsonObject Landmark(string source, string landmarkSubtype, Holder holder)
     {

@@ -1,10 +1,15 @@
+using Zorvikar.Client.Features.Chat.Alerts;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Chat;
 
-/// <summary>The chat's window content: the expanded chat.</summary>
+/// <summary>The chat's window content: the expanded chat and the alliance alert's confirmation.</summary>
 [WindowContent]
 public static class ChatWindows
 {
-    public static void Register(WindowFactory windows) => windows.SetContentBlueprint(ChatExpandedPanel.ContentKey, ChatExpandedPanel.Blueprint);
+    public static void Register(WindowFactory windows)
+    {
+        windows.SetContentBlueprint(ChatExpandedPanel.ContentKey, ChatExpandedPanel.Blueprint);
+        windows.SetContentBlueprint(PushAlertConfirmPanel.ContentKey, PushAlertConfirmPanel.Blueprint);
+    }
 }

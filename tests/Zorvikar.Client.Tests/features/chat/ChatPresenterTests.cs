@@ -8,6 +8,7 @@ using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Text;
 using ChatLine = Zorvikar.Client.Features.Chat.Chat;
 
 namespace Zorvikar.Client.Tests.Features.Chat;
@@ -26,7 +27,7 @@ public sealed class ChatPresenterTests : IDisposable
     private static readonly ChatRoom AllianceRoom = new(ChatRoomType.Alliance, ChatDisplayRoomType.Alliance, Alliance, 9501);
 
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-    private readonly PlayerWorld world = new("""{"alliance_rank": {"_subtypes": {"rank_officer": {"name": "Officer", "position": 2}}}}""");
+    private readonly PlayerWorld world = new("""{"alliance_rank": {"_subtypes": {"rank_officer": {"name": "Officer", "position": 2}}}, "title": {"_subtypes": {"title_warden": {"name": "Warden"}}}}""");
     private readonly ChatPresenter presenter = new();
 
     public ChatPresenterTests()
@@ -105,6 +106,80 @@ public sealed class ChatPresenterTests : IDisposable
         Assert.False(blocked.CanTranslateMessage(model, null));
     }
 
+    public static TheoryData<ChatRoomType, ChatDisplayRoomType, long, string?> RealmNames => new()
+    {
+        { ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, 2, "A 1" },
+        { ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, 0, null },
+        { ChatRoomType.Realm, ChatDisplayRoomType.EndGameRealm, 0, "reader's" },
+        { ChatRoomType.Alliance, ChatDisplayRoomType.Alliance, 2, null },
+    };
+
+    /// <summary>Home realm 0 stands for the reader's own.</summary>
+    [Theory]
+    [MemberData(nameof(RealmNames))]
+    public void ARowNamesTheSendersRealmWhenItIsAnotherHomeRealmAndAlwaysInTheEndGameRoom(ChatRoomType type, ChatDisplayRoomType display, long homeRealm, string? expected)
+    {
+        world.Session.SetServerConfig(Config("""{"realms_names": {"primary_realm_name": "Prime", "regular_names": ["A", "B", "C"]}}"""));
+        long readers = Player.GetCurrentPlayer()!.GetHomeRealmUid();
+        ChatLine line = Line(7002, "Ann", 0);
+        line.HomeRealmUid = homeRealm == 0 ? readers : homeRealm;
+        MessageViewChat row = Row();
+
+        row.Init(Model(line, new ChatRoom(type, display, 3021, 77)), presenter, null);
+
+        Label realm = row.optionalComponent!.realmNameText!;
+        Assert.Equal(expected != null, realm.Enabled);
+        if (expected != null)
+        {
+            Assert.Equal(expected == "reader's" ? Zorvikar.Client.Data.Model.Realms.Realm.DetermineRealmName(readers) : expected, realm.Text);
+        }
+    }
+
+    public static TheoryData<int, bool, string?, bool, int, string> Extras => new()
+    {
+        { 0, false, null, false, 12, "" },
+        { 1, false, null, true, 12, "" },
+        { 0, true, null, false, 12, MessageViewPlayerOptional.AdminTitle },
+        { 0, false, "title_warden", false, 12, "Warden" },
+        { 3, true, null, false, -1, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Extras))]
+    public void APlayersRowShowsThePortraitTitleAndAlertMarksAndAnAdministratorsRowNoPortrait(int display, bool admin, string? title, bool marks, int portrait, string titleLabel)
+    {
+        ChatLine line = Line(7002, "Ann", display);
+        line.Admin = admin;
+        line.TitleSubtype = title;
+        line.Icon = 12;
+        MessageViewChat row = display == 3 ? Shown(MessageViewChat.AdminBlueprint) : Row();
+
+        row.Init(Model(line), presenter, null);
+
+        MessageViewPlayerOptional extras = row.optionalComponent!;
+        Assert.Equal((marks, marks), (extras.pushAlertImage!.Enabled, extras.pushAlertGlowImage!.Enabled));
+        Assert.Equal(portrait, extras.avatarComponent?.portraitId ?? -1);
+        Assert.Equal(titleLabel, extras.titleName!.SceneObject.ActiveSelf ? extras.titleName.Text : string.Empty);
+    }
+
+    [Fact]
+    public void ABlockedRowShowsThePortraitButNoTitleMarksOrRealm()
+    {
+        world.Session.SetServerConfig(Config("""{"realms_names": {"regular_names": ["A"]}}"""));
+        ChatLine line = Line(7002, "Ann", 1);
+        line.Admin = true;
+        line.Icon = 5;
+        line.HomeRealmUid = 2;
+        MessageViewChat row = Shown(MessageViewChat.BlockedBlueprint);
+
+        row.Init(Model(line), new ChatPresenterBlocked(), null);
+
+        MessageViewPlayerOptional extras = row.optionalComponent!;
+        Assert.Equal(5, extras.avatarComponent!.portraitId);
+        Assert.False(extras.titleName!.SceneObject.ActiveSelf);
+        Assert.False(extras.pushAlertImage!.Enabled || extras.realmNameText!.Enabled);
+    }
+
     [Theory]
     [InlineData(30, 1000)]
     [InlineData(119, 1000)]
@@ -138,11 +213,20 @@ public sealed class ChatPresenterTests : IDisposable
         Assert.Equal("~script_minutes_ago", row.timeLabelText!.Text);
     }
 
-    private static MessageViewChat Row()
+    private static MessageViewChat Row() => Shown(MessageViewChat.OtherPlayerBlueprint);
+
+    private static MessageViewChat Shown(Zorvikar.Engine.Blueprints.Blueprint<MessageViewChat> blueprint)
     {
-        MessageViewChat row = MessageViewChat.OtherPlayerBlueprint.Instantiate();
+        MessageViewChat row = blueprint.Instantiate();
         row.SceneObject.SetActive(true);
         return row;
+    }
+
+    private static Zorvikar.Client.Core.ServerConfig Config(string json)
+    {
+        var config = new Zorvikar.Client.Core.ServerConfig();
+        Zorvikar.Client.Core.SharedJsonConfig.Parse(config, System.Text.Json.Nodes.JsonNode.Parse(json));
+        return config;
     }
 
     private static ChatModel Model(ChatLine line, ChatRoom? room = null) =>

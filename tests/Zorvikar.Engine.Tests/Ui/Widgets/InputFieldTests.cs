@@ -169,6 +169,24 @@ public sealed class InputFieldTests
     }
 
     [Fact]
+    public void AnEnterPressedAndReleasedBetweenTwoFramesSubmits()
+    {
+        using var engine = TestEngine.Start();
+        var field = Field(engine);
+        var submitted = new List<string>();
+        field.OnSubmit.AddListener(submitted.Add);
+        engine.Click(field);
+        TypeText(engine, "Commander");
+
+        engine.PressKey(KeyCode.Enter);
+        engine.ReleaseKey(KeyCode.Enter);
+        engine.StepFrames(2);
+
+        Assert.Equal(["Commander"], submitted);
+        Assert.False(field.IsFocused);
+    }
+
+    [Fact]
     public void AMultiLineFieldTakesEnterAsANewLine()
     {
         using var engine = TestEngine.Start();

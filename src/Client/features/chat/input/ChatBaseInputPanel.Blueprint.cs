@@ -17,7 +17,11 @@ public partial class ChatBaseInputPanel
     public static readonly Blueprint<ChatBaseInputPanel> Blueprint =
         Zorvikar.Engine.Blueprints.Blueprint.Create("Chat Input", root => Build(root, UiTheme.Default), size: PanelSize);
 
-    public static ChatBaseInputPanel Build(SceneObject root, UiTheme theme)
+    public static ChatBaseInputPanel Build(SceneObject root, UiTheme theme) => Build<ChatBaseInputPanel>(root, theme);
+
+    /// <summary>The field box with a row of type <typeparamref name="T"/> over it.</summary>
+    public static T Build<T>(SceneObject root, UiTheme theme)
+        where T : ChatBaseInputPanel, new()
     {
         InputFieldStyle style = theme.FieldStyle();
         RectTransform rect = root.EnsureRectTransform().WithSize(PanelSize);
@@ -31,7 +35,7 @@ public partial class ChatBaseInputPanel
         field.TargetGraphic = box;
         field.TextComponent = text;
         field.Placeholder = placeholder;
-        ChatBaseInputPanel panel = root.AddComponent<ChatBaseInputPanel>();
+        T panel = root.AddComponent<T>();
         panel.inputField = field;
         return panel;
     }

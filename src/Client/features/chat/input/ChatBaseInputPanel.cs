@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
@@ -9,6 +10,7 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Chat;
@@ -23,9 +25,13 @@ public partial class ChatBaseInputPanel : Component
     public const string SendFailedWarning = "Failed to send chat.";
     public const string NotImplementedError = "Not Implemented";
 
+    /// <summary>Seconds after a room or conversation change before the typed text is checked again against the room.</summary>
+    public const float RecheckDelay = 0.5f;
+
     public InputField? inputField;
 
     private Action<string>? submitDelegate;
+    private ChatManager? listened;
 
     /// <summary>The context the panel was prepared with; none before <see cref="Init"/>.</summary>
     public IPanelContext? Context { get; private set; }
@@ -78,6 +84,15 @@ public partial class ChatBaseInputPanel : Component
 
     protected virtual void HandleConversationMessage(string text) => LogUtils.LogError(NotImplementedError);
 
+    /// <summary>The typed text changed, or the room did, and the room may take a line from the player now.</summary>
+    protected virtual void HandleValueChanged(Player player, string? text)
+    {
+    }
+
+    protected virtual void HandleOnRoomChanged()
+    {
+    }
+
     protected virtual void CleanupAfterSend()
     {
         if (inputField != null)
@@ -105,7 +120,7 @@ public partial class ChatBaseInputPanel : Component
 
     protected virtual void ShowRefusal(Error error) => ShowErrorBox(error);
 
-    protected static void ShowErrorBox(Error error)
+    internal static void ShowErrorBox(Error error)
     {
         if (SharedPlayerUtils.GetServiceNoErrors<INotificationBoxService>() is { } boxes)
         {
@@ -119,6 +134,13 @@ public partial class ChatBaseInputPanel : Component
         {
             inputField.CharacterLimit = Chat.ContentMaxLength;
         }
+
+        if (ChatManager.Get() is { } chat)
+        {
+            listened = chat;
+            chat.Rooms.ChatRoomEvent += OnRoomEvent;
+            chat.Events.ConversationPanelStateEvent += OnConversationPanelState;
+        }
     }
 
     protected override void OnEnable()
@@ -126,6 +148,7 @@ public partial class ChatBaseInputPanel : Component
         if (inputField != null)
         {
             submitDelegate = inputField.AddEndEditSubmit(DoChat);
+            inputField.OnValueChanged.AddListener(OnValueChanged);
         }
     }
 
@@ -135,6 +158,62 @@ public partial class ChatBaseInputPanel : Component
         {
             inputField.RemoveEndEditSubmit(submitDelegate);
             submitDelegate = null;
+        }
+
+        inputField?.OnValueChanged.RemoveListener(OnValueChanged);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (listened is { } chat)
+        {
+            chat.Rooms.ChatRoomEvent -= OnRoomEvent;
+            chat.Events.ConversationPanelStateEvent -= OnConversationPanelState;
+            listened = null;
+        }
+    }
+
+    // A line break alone is what Enter leaves in a field that takes new lines: it is no start of a line.
+    private void OnValueChanged(string? text)
+    {
+        if ((text is "\n" || text == Environment.NewLine) && inputField != null)
+        {
+            inputField.Text = string.Empty;
+            return;
+        }
+
+        Player? player = Player.GetCurrentPlayer();
+        if (ValidateAct(player))
+        {
+            HandleValueChanged(player!, text);
+        }
+    }
+
+    // The room a line goes to changes a dispatch after the event, so the text is checked again a moment later; each
+    // change schedules its own check.
+    private void OnRoomEvent(object? sender, ChatRoomEventArgs args)
+    {
+        if (!IsDestroyed && SceneObject.ActiveInHierarchy)
+        {
+            StartRoutine(DelayedOnValueChanged(roomChanged: true));
+        }
+    }
+
+    private void OnConversationPanelState(ConversationPanelStateEventArgs args)
+    {
+        if (!IsDestroyed && SceneObject.ActiveInHierarchy)
+        {
+            StartRoutine(DelayedOnValueChanged(roomChanged: false));
+        }
+    }
+
+    private System.Collections.IEnumerator DelayedOnValueChanged(bool roomChanged)
+    {
+        yield return new WaitForSeconds(RecheckDelay);
+        OnValueChanged(inputField?.Text);
+        if (roomChanged)
+        {
+            HandleOnRoomChanged();
         }
     }
 

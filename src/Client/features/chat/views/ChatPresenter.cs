@@ -89,6 +89,34 @@ public class ChatPresenter : IMessagePresenter<ChatModel, Chat>
         return ShownContent(model, view?.CanTranslate ?? false);
     }
 
+    /// <summary>
+    /// A player's line shows the sender's portrait and title; every line its alert marks and, where the room mixes
+    /// realms, the realm the sender comes from.
+    /// </summary>
+    public virtual void SetOptionalDisplay(MessageViewPlayerOptional optional, ChatModel model, MessageView<ChatModel, Chat>? view)
+    {
+        Chat chat = model.message;
+        if (chat.DisplayType is ChatDisplayType.Regular or ChatDisplayType.Alert)
+        {
+            optional.SetAvatar(chat.Sender, chat.Icon, chat.Admin, chat.TitleSubtype);
+            optional.SetTitle(chat.TitleSubtype, chat.Capturable, chat.Admin);
+        }
+
+        optional.HandleAlertTweaks(chat);
+        if (model.chatRoom.roomType == ChatRoomType.Realm && Player.GetCurrentPlayer() is { } player && chat.HomeRealmUid != player.GetHomeRealmUid())
+        {
+            optional.SetNameForRealm(chat.HomeRealmUid);
+        }
+        else if (model.chatRoom.displayRoomType == ChatDisplayRoomType.EndGameRealm)
+        {
+            optional.SetNameForRealm(chat.HomeRealmUid);
+        }
+        else
+        {
+            optional.DisableRealmName();
+        }
+    }
+
     /// <summary>A line already translated, or one in another language than the reader's without its translation yet.</summary>
     public virtual bool CanTranslateMessage(ChatModel model, MessageView<ChatModel, Chat>? view)
     {

@@ -15,6 +15,16 @@ public class ChatPresenterBlocked : ChatPresenter
 
     public override string GetMessageContent(ChatModel model, MessageView<ChatModel, Chat>? view) => ClientText(ChatUIDefines.BlockedPlayerMessage);
 
+    /// <summary>The portrait alone: no title, alert marks or realm name tell anything of a blocked player's line.</summary>
+    public override void SetOptionalDisplay(MessageViewPlayerOptional optional, ChatModel model, MessageView<ChatModel, Chat>? view)
+    {
+        Chat chat = model.message;
+        if (chat.DisplayType is ChatDisplayType.Regular or ChatDisplayType.Alert)
+        {
+            optional.SetAvatar(chat.Sender, chat.Icon, chat.Admin, chat.TitleSubtype);
+        }
+    }
+
     public override bool CanTranslateMessage(ChatModel model, MessageView<ChatModel, Chat>? view) => false;
 
     public override void HandleTranslateClick(ChatModel model, MessageView<ChatModel, Chat> view)

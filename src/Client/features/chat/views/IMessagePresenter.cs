@@ -14,6 +14,9 @@ public interface IMessagePresenter<T, U>
 
     string GetMessageContent(T model, MessageView<T, U>? view);
 
+    /// <summary>Fills the sender's extras of a player's row.</summary>
+    void SetOptionalDisplay(MessageViewPlayerOptional optionalComponent, T model, MessageView<T, U>? view);
+
     bool CanTranslateMessage(T model, MessageView<T, U>? view);
 
     void HandleTranslateClick(T model, MessageView<T, U> view);

@@ -28,6 +28,7 @@ public class MessageView<T, U> : Component, IMessageView, ITickable
     public RichLabel? contentText;
     public MessageTranslatePanel? translatePanel;
     public CanvasGroup? canvasGroup;
+    public MessageViewPlayerOptional? optionalComponent;
 
     private T? model;
     private IMessagePresenter<T, U>? presenter;
@@ -103,7 +104,11 @@ public class MessageView<T, U> : Component, IMessageView, ITickable
     }
 
     /// <summary>Ends the row's time updates; a row is on the ticker at most once.</summary>
-    public virtual void Cleanup() => Ticker.SafeRemove(this);
+    public virtual void Cleanup()
+    {
+        Ticker.SafeRemove(this);
+        optionalComponent?.Cleanup();
+    }
 
     protected override void Awake() => translatePanel?.button?.onClick.AddListener(HandleTranslateButtonClick);
 
@@ -167,6 +172,12 @@ public class MessageView<T, U> : Component, IMessageView, ITickable
         if (canvasGroup != null)
         {
             canvasGroup.Alpha = by.GetAlpha(shown, this);
+        }
+
+        if (optionalComponent != null)
+        {
+            optionalComponent.SetContext(context);
+            by.SetOptionalDisplay(optionalComponent, shown, this);
         }
     }
 

@@ -1,5 +1,10 @@
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Chat.Alerts;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Chat;
 
@@ -9,12 +14,24 @@ namespace Zorvikar.Client.Features.Chat;
 /// </summary>
 public class ChatChannelPanel : ZorvikContentSubComponent
 {
+    public const string AlertPermission = "chat_alert";
+
     public ChatExpandedTextAreaPanel? messagesPanel;
     public ChatInputPanel? chatInputPanel;
+    public Transform? bottomPanelTransform;
+    public Blueprint<PushAlertPanel>? pushAlertPanelBlueprint;
 
     private ChatManager? listened;
+    private PushAlertPanel? pushAlertPanel;
 
-    public void SetChatRoom(ChatRoom room) => messagesPanel?.SetChatRoom(room);
+    /// <summary>The alliance alert switch; none until an alliance room is shown to a rank that may send alerts.</summary>
+    public PushAlertPanel? PushAlertPanel => pushAlertPanel;
+
+    public void SetChatRoom(ChatRoom room)
+    {
+        messagesPanel?.SetChatRoom(room);
+        ShowPushAlertsFor(room);
+    }
 
     protected override void OnSetContext()
     {
@@ -85,6 +102,45 @@ public class ChatChannelPanel : ZorvikContentSubComponent
 
         messagesPanel?.Purge();
         InitPolledChannel(chat, args.chatRoom);
+        ShowPushAlertsFor(args.chatRoom);
+    }
+
+    // The switch shows in the alliance room only, and only to a rank that may send alerts.
+    private void ShowPushAlertsFor(ChatRoom room)
+    {
+        if (room.roomType == ChatRoomType.Alliance)
+        {
+            TryActivatePushAlerts();
+        }
+        else if (room.roomType == ChatRoomType.Realm)
+        {
+            pushAlertPanel?.SceneObject.SetActive(false);
+        }
+    }
+
+    private void TryActivatePushAlerts()
+    {
+        bool allowed = Player.GetCurrentPlayer()?.AllianceRank?.HasPermission(AlertPermission) == true;
+        if (!allowed)
+        {
+            pushAlertPanel?.SceneObject.SetActive(false);
+            return;
+        }
+
+        if (pushAlertPanel == null)
+        {
+            if (pushAlertPanelBlueprint == null || bottomPanelTransform == null || chatInputPanel?.inputField is not { } field)
+            {
+                LogUtils.LogWarning("Push alert panel asset reference is null or invalid for Chat Channel Panel!");
+                return;
+            }
+
+            pushAlertPanel = pushAlertPanelBlueprint.Instantiate(bottomPanelTransform.SceneObject);
+            pushAlertPanel.Init(field);
+            pushAlertPanel.Transform.SiblingIndex = Math.Max(0, bottomPanelTransform.ChildCount - 2);
+        }
+
+        pushAlertPanel.SceneObject.SetActive(true);
     }
 
     private void OnChatAdded(ChatRoom room, Channel channel, Chat line)

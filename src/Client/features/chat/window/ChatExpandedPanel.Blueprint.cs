@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.Chat.Alerts;
 using Zorvikar.Client.Features.Chat.Views;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
@@ -59,6 +60,9 @@ public partial class ChatExpandedPanel
         ChatChannelPanel channelPanel = body.SceneObject.AddComponent<ChatChannelPanel>();
         channelPanel.messagesPanel = list;
         channelPanel.chatInputPanel = ChatInputPanel.BuildRow(body, theme);
+        channelPanel.chatInputPanel.channelPanel = channelPanel;
+        channelPanel.bottomPanelTransform = channelPanel.chatInputPanel.Transform;
+        channelPanel.pushAlertPanelBlueprint = PushAlertPanel.Blueprint;
         return channelPanel;
     }
 }

@@ -66,7 +66,6 @@ public sealed partial class WindowContentLintTests
         "PactOptionsPanel",
         "PlayerChangeAvatarPanel",
         "PlayerProfilePopupPanel",
-        "PushAlertConfirmPanel",
         "RallyConfirmPopupPanel",
         "RallyContentsPanel",
         "RallyInfoPanel",
