@@ -52,7 +52,8 @@ public sealed class SettingsNotificationsPanelTests : IDisposable
         SettingsNotificationsPanel page = Show(pushEnabled: true, preferences: 1L << 10);
         page.Init();
 
-        Assert.Equal(0, page.pushToggle!.buttons.FindIndex(button => button.isOn));
+        Assert.Equal(["On", "Off"], page.pushToggle!.buttons.Select(button => button.labelText!.Text));
+        Assert.Equal(0, page.pushToggle.buttons.FindIndex(button => button.isOn));
         Assert.Equal(NotificationRows.Sections.Select(s => s.HeadingFallback), page.Sections.Select(s => s.title!.Text));
         Assert.Equal(NotificationRows.Sections.Sum(s => s.Rows.Count), page.ToggleList.Count);
         Assert.Equal(49, page.ToggleList.Count);
