@@ -81,13 +81,13 @@ public static partial class PushNotificationUtils
     public const string EventStartingTitle = "event_starting_title";
     public const string EventStartingMessage = "event_starting_message";
 
-    public static int fourHourSeconds = 14400;
-    public static int threeDaySeconds = 259200;
-    public static int tenDaySeconds = 864000;
-    public static int thirtyDaySeconds = 2592000;
-    public static int sixtyDaySeconds = 5184000;
-    public static int ninetyDaySeconds = 7776000;
-    public static int hundredTwentyDaySeconds = 10368000;
+    public const int fourHourSeconds = 14400;
+    public const int threeDaySeconds = 259200;
+    public const int tenDaySeconds = 864000;
+    public const int thirtyDaySeconds = 2592000;
+    public const int sixtyDaySeconds = 5184000;
+    public const int ninetyDaySeconds = 7776000;
+    public const int hundredTwentyDaySeconds = 10368000;
 
     /// <summary>
     /// Cancels every local notification, then, when the player's active device takes pushes and a session runs,
