@@ -30,7 +30,7 @@ public sealed class StandInAnswerTests : IDisposable
         { "no rewarded video", s => s.Adverts.IsRewardedVideoAvailable, false },
         { "push permission", s => s.Push.RequestPermissionAsync().Result, NotificationPermissionStatus.Denied },
         { "push token", s => s.Push.GetTokenAsync().Result, null },
-        { "local notification", s => s.LocalNotifications.Schedule(new LocalNotification("general", "t", "b", TimeSpan.FromHours(1), null)), null },
+        { "local notification", s => s.LocalNotifications.Schedule(new LocalNotification("general", "t", "b", TimeSpan.FromHours(1), null)), 1 },
         { "launch notification", s => s.LocalNotifications.GetLaunchData(), null },
         { "launch url", s => s.DeepLinks.LaunchUrl, "" },
         { "installer", s => s.Device.InstallerName, null },

@@ -139,9 +139,14 @@ public sealed class EffectsTestScene
         column.Padding = new RectOffset(12, 12, 12, 12);
 
         var debugger = canvasRoot.AddComponent<MaterialDebugger>();
-        var fpsLabel = UiObjects.Create<Label>("FPS", panel.Transform, label => label.Text = "FPS");
+        // The rate, frame time and average lines are long for the panel's width: a smaller size keeps each on one line.
+        var fpsLabel = UiObjects.Create<Label>("FPS", panel.Transform, label =>
+        {
+            label.Text = "FPS";
+            label.FontSize = 18f;
+        });
         fpsLabel.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 36f;
-        var averageLabel = UiObjects.Create<Label>("Average", panel.Transform);
+        var averageLabel = UiObjects.Create<Label>("Average", panel.Transform, label => label.FontSize = 18f);
         averageLabel.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 36f;
         averageLabel.SceneObject.SetActive(false);
         var fps = canvasRoot.AddComponent<FPSDisplay>();

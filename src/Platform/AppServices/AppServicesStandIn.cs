@@ -7,6 +7,8 @@ namespace Zorvikar.Platform.AppServices;
 /// </summary>
 public sealed class AppServicesStandIn : RecordingStandIn, IAppServices
 {
+    private readonly List<Zorvikar.Platform.Analytics.AnalyticsEvent> analyticsEvents = [];
+
     public AppServicesStandIn(IPlatformLog log)
         : base("AppServices", log)
     {
@@ -36,5 +38,15 @@ public sealed class AppServicesStandIn : RecordingStandIn, IAppServices
     {
         Record(nameof(SetAnalyticsUserId), userId ?? PlatformSecret.None);
         AnalyticsUserId = userId;
+    }
+
+    /// <summary>The app-services analytics events logged so far, oldest first.</summary>
+    public IReadOnlyList<Zorvikar.Platform.Analytics.AnalyticsEvent> AnalyticsEvents => analyticsEvents;
+
+    public void LogAnalyticsEvent(Zorvikar.Platform.Analytics.AnalyticsEvent analyticsEvent)
+    {
+        ArgumentNullException.ThrowIfNull(analyticsEvent);
+        Record(nameof(LogAnalyticsEvent), analyticsEvent.Name);
+        analyticsEvents.Add(analyticsEvent);
     }
 }

@@ -20,4 +20,7 @@ public interface IAppServices
 
     /// <summary>The app-services analytics' user id.</summary>
     void SetAnalyticsUserId(string? userId);
+
+    /// <summary>An event of the app-services analytics, with its parameters in order.</summary>
+    void LogAnalyticsEvent(Zorvikar.Platform.Analytics.AnalyticsEvent analyticsEvent);
 }

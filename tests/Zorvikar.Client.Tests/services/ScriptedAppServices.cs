@@ -28,6 +28,10 @@ internal sealed class ScriptedAppServices : IAppServices
 
     public void SetAnalyticsUserId(string? userId) => AnalyticsUserId = userId;
 
+    public List<Zorvikar.Platform.Analytics.AnalyticsEvent> AnalyticsEvents { get; } = [];
+
+    public void LogAnalyticsEvent(Zorvikar.Platform.Analytics.AnalyticsEvent analyticsEvent) => AnalyticsEvents.Add(analyticsEvent);
+
     public Task<string?> GetTokenAsync()
     {
         var request = new TaskCompletionSource<string?>();

@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Features.Settings.Keybinds;
@@ -19,7 +21,8 @@ namespace Zorvikar.Integration.Tests.CityView;
 /// The program, headless, loaded against the local server into its city: the HUD's main-menu button opens the main
 /// menu, its Settings entry opens the settings window on its general page, each tab shows its page and the close
 /// button brings the HUD back; on the key-binding page a row's popup binds the key pressed, unbinds, or closes by
-/// Cancel or the back key with nothing changed; all by the engine's input.
+/// Cancel or the back key with nothing changed; the notification page's rows and push switch agree with the local
+/// server; all by the engine's input.
 /// </summary>
 public sealed class CitySettingsWindowTests : IDisposable
 {
@@ -108,6 +111,40 @@ public sealed class CitySettingsWindowTests : IDisposable
         Assert.Empty(rig.Log.Errors);
     }
 
+    [Fact]
+    public void PushesSwitchedOnByTheNotificationPageTakeTheMasksChangedWhileOffAndTheServerAgreesWithEveryLaterRow()
+    {
+        SettingsPanel panel = OpenSettings(rig);
+        rig.Engine.Click(panel.tabsPanel!.flexibleTabContainer!.GetTab(SettingsPanelTabs.NotificationsTab)!.GetButton()!);
+        rig.StepUntil(() => panel.notificationsState!.PanelInstance is { SceneObject.ActiveInHierarchy: true }, "the notification page");
+        rig.StepFrames(30);
+        SettingsNotificationsPanel page = panel.notificationsState!.PanelInstance!;
+        Device device = Player.GetCurrentPlayer()!.GetActiveDevice()!;
+        Assert.False(device.PushEnabled);
+
+        // Refused on the device while pushes are off: the bit stays there and nothing reaches the server.
+        Click(page.Row("push_structure_level_up")!.toggle!);
+        rig.StepFrames(30);
+        Assert.Equal(1L << (int)PushPreferenceType.ProgressStructureLevelup, device.PushPreferences);
+        Assert.Null((long?)ServerDevice()["push_preferences"]);
+
+        Click(page.pushToggle!.buttons[0].button!);
+        rig.StepUntil(() => (long?)ServerDevice()["push_preferences"] == device.PushPreferences, "the masks on the server");
+        Assert.True((bool?)ServerDevice()["push_enabled"]);
+
+        Click(page.Row("push_research_level_up")!.toggle!);
+        rig.StepUntil(() => (long?)ServerDevice()["push_preferences"] == 0b1100, "the second row's bit on the server");
+
+        Click(page.pushToggle.buttons[1].button!);
+        rig.StepUntil(() => (bool?)ServerDevice()["push_enabled"] == false, "pushes off on the server");
+        Assert.False(device.PushEnabled);
+        Assert.Empty(local.Server.Violations);
+        Assert.Empty(rig.Log.Errors);
+    }
+
+    private JsonObject ServerDevice() =>
+        (local.Server.World.FindPlayer(1001)!.Copy()["devices"] as JsonArray)!.OfType<JsonObject>().Single(d => (bool?)d["active"] == true);
+
     private KeybindChangeKeyPopup Open(SettingsKeybindsPanel page, KeybindType type)
     {
         Click(page.BindingButton(type)!);
@@ -116,10 +153,10 @@ public sealed class CitySettingsWindowTests : IDisposable
         return (KeybindChangeKeyPopup)ActivityUtils.GetActivePanel()!;
     }
 
-    private void Click(Button button)
+    private void Click(Zorvikar.Engine.Component target)
     {
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(button) == null, button.SceneObject.Name + " uncovered");
-        rig.Engine.Click(button);
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(target) == null, target.SceneObject.Name + " uncovered");
+        rig.Engine.Click(target);
     }
 
     private void Closed()

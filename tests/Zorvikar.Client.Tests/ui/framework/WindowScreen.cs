@@ -34,9 +34,12 @@ internal static class WindowScreen
     /// <summary>The settings panel on one of its tabs: "settings-" and the tab's index.</summary>
     public const string SettingsPrefix = "settings-";
 
+    /// <summary>The notification page, which shows the current player's device.</summary>
+    public const string NotificationSettings = SettingsPrefix + "3";
+
     public static void Prepare(EngineLoop engine, string window)
     {
-        GameManager manager = window == Accounts ? SignedInManager() : new GameManager();
+        GameManager manager = window is Accounts or NotificationSettings ? SignedInManager() : new GameManager();
         GameClient.SetManager(manager);
         (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
         CanvasSceneBuilder.Activate(scene);
@@ -56,7 +59,7 @@ internal static class WindowScreen
         });
     }
 
-    // The account page shows the current player: the players' snapshot fixture, logged in on a live server.
+    // The account and notification pages show the current player: the players' snapshot fixture, logged in on a live server.
     private static GameManager SignedInManager()
     {
         var world = new Zorvikar.Client.Tests.Data.Model.Players.Fixtures.PlayerWorld("""

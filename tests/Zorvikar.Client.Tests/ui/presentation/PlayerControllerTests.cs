@@ -195,14 +195,14 @@ public sealed class PlayerControllerTests : IDisposable
         try
         {
             world.Login(PlayerWorld.SnapshotWith(("devices", JsonNode.Parse($$"""[{"active": true, "push_enabled": {{(pushEnabled ? "true" : "false")}}}]"""))));
-            var push = (PushNotificationManager)world.Services.GetService<IPushService>()!.GetPushNotificationManager()!;
+            var notifications = (LocalNotificationsStandIn)platform.LocalNotifications;
 
-            Assert.Equal(["CancelAll"], ((LocalNotificationsStandIn)platform.LocalNotifications).Calls.Select(call => call.Operation));
-            Assert.False(push.IsPlayerAvailable);
+            Assert.Equal(["CancelAll"], notifications.Calls.Select(call => call.Operation));
+            Assert.Empty(notifications.Scheduled);
             world.Session.OnPlayerInitialised();
             world.Dispatch();
 
-            Assert.Equal(pushEnabled, push.IsPlayerAvailable);
+            Assert.Equal(pushEnabled, notifications.Scheduled.Count > 0);
         }
         finally
         {

@@ -18,7 +18,7 @@ public class SettingsRadioButton : Component
         SettingsRadioButton radio = root.AddComponent<SettingsRadioButton>();
         radio.button = WindowParts.Button(rect, string.Empty, ButtonSkinType.Secondary, ButtonScaleType.Small);
         radio.button.RectTransform.Stretch();
-        radio.labelText = radio.button.SceneObject.GetComponentInChildren<Label>();
+        radio.labelText = radio.button.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         Image mark = UiObjects.Create<Image>("On", rect, image => image.RectTransform.Place(new(0f, 0f), new(1f, 0f), new(8f, 2f), new(-8f, 8f)));
         mark.Color = UiTheme.Default.Palette.Accent;
         mark.RaycastTarget = false;

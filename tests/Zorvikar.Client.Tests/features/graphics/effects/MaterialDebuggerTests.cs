@@ -48,7 +48,7 @@ public sealed class MaterialDebuggerTests : IDisposable
 
         Assert.Equal((LightMode.High, 2, true, "LIGHTS\nHIGH\n(pixel)"), (debugger.lightMode, quality.PixelLightCount, lamp.Enabled, label.Text));
         Assert.True(scene.Sun.GetLight()!.Enabled);
-        Assert.Equal(0, fps.frameCount);
+        Assert.Equal(0, fps.totalFrameCount);
     }
 
     [Theory]
@@ -63,7 +63,7 @@ public sealed class MaterialDebuggerTests : IDisposable
         debugger.ToggleDaycycle();
 
         Assert.Equal((to, text), (scene.Lighting.GetDayCycleMode(), label.Text));
-        Assert.Equal((0, -1.0), (fps.frameCount, fps.bottom));
+        Assert.Equal((0, -1f), (fps.totalFrameCount, fps.bottomFPS));
     }
 
     [Fact]

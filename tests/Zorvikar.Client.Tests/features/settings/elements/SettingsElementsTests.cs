@@ -94,6 +94,16 @@ public sealed class SettingsElementsTests : IDisposable
         Assert.Equal([false, false, true], row.buttons.Select(b => b.isOn));
     }
 
+    [Fact]
+    public void ARadioRowNamesEachOfItsChoices()
+    {
+        var row = Show(SettingsRadioToggleElement.Blueprint);
+
+        row.Init("Push notifications", string.Empty, ["On", "Off"], 0);
+
+        Assert.Equal(["On", "Off"], row.buttons.Select(b => b.labelText?.Text));
+    }
+
     [Theory]
     [InlineData(true, 0.3f)]
     [InlineData(false, 1f)]

@@ -51,7 +51,8 @@ public partial class HudCurrencyElement
         ActivityManager.Show(result.window, PanelType.Popup, true);
     }
 
-    private static void OpenPremiumShop(PremiumShopTabType tab)
+    /// <summary>The premium shop on the tab, its sales asked for again first; nothing without the shop's window.</summary>
+    public static void OpenPremiumShop(PremiumShopTabType tab)
     {
         if (WindowFactory.Instance?.GetPremiumShopPanel() is not { } window || window.GetContentPanel() is not PremiumShopPanel panel)
         {
