@@ -1,13 +1,15 @@
 namespace Zorvikar.Client.Framework.Logging;
 
-/// <summary>Writes each line to standard output; exceptions show their message only.</summary>
-public sealed class ConsoleLogger : ILogger
+/// <summary>Writes each line to standard output (or the writer it is given); exceptions show their message only.</summary>
+public sealed class ConsoleLogger(TextWriter? output = null) : ILogger
 {
-    public void MessageLog(string text) => Console.Out.WriteLine(text);
+    private TextWriter Output => output ?? Console.Out;
 
-    public void MessageLogWarning(string text) => Console.Out.WriteLine(text);
+    public void MessageLog(string text) => Output.WriteLine(text);
 
-    public void MessageLogError(string text) => Console.Out.WriteLine("Error: " + text);
+    public void MessageLogWarning(string text) => Output.WriteLine(text);
 
-    public void MessageLogException(Exception exception) => Console.Out.WriteLine("Exception: " + exception.Message);
+    public void MessageLogError(string text) => Output.WriteLine("Error: " + text);
+
+    public void MessageLogException(Exception exception) => Output.WriteLine("Exception: " + exception.Message);
 }

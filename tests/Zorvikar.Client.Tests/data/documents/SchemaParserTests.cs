@@ -104,17 +104,9 @@ public class SchemaParserTests
     [MemberData(nameof(MalformedSchemas))]
     public void AMalformedSchemaGivesNoneWithOneLineOnStandardError(string name, byte[] schema)
     {
-        var saved = Console.Error;
+        // A writer of its own: standard error is the whole process's, and tests beside this one write to it.
         var captured = new StringWriter();
-        Console.SetError(captured);
-        try
-        {
-            Assert.True(SchemaParser.ParseSchema(schema) is null, name);
-        }
-        finally
-        {
-            Console.SetError(saved);
-        }
+        Assert.True(SchemaParser.ParseSchema(schema, captured) is null, name);
 
         Assert.StartsWith("The schema is not valid JSON: ", Assert.Single(captured.ToString().TrimEnd().Split('\n')));
     }

@@ -79,21 +79,13 @@ public sealed class FrameworkLoggerTests : IDisposable
     [Fact]
     public void TheConsoleLoggerMarksErrorsAndShowsExceptionMessagesOnly()
     {
-        var console = new ConsoleLogger();
-        TextWriter original = Console.Out;
+        // A writer of its own: standard output is the whole process's, and tests beside this one write to it.
         var output = new StringWriter();
-        Console.SetOut(output);
-        try
-        {
-            console.MessageLog("plain");
-            console.MessageLogWarning("careful");
-            console.MessageLogError("broken");
-            console.MessageLogException(new InvalidOperationException("boom"));
-        }
-        finally
-        {
-            Console.SetOut(original);
-        }
+        var console = new ConsoleLogger(output);
+        console.MessageLog("plain");
+        console.MessageLogWarning("careful");
+        console.MessageLogError("broken");
+        console.MessageLogException(new InvalidOperationException("boom"));
 
         Assert.Equal(new[] { "plain", "careful", "Error: broken", "Exception: boom", "" }, output.ToString().Split(Environment.NewLine));
     }

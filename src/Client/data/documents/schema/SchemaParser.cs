@@ -35,7 +35,8 @@ public class SchemaParser : BaseParser
     }
 
     /// <summary>The schema read from UTF-8 bytes; none when they are not valid JSON, hold a text that does not decode, or hold no root object.</summary>
-    public static JsonSchema? ParseSchema(ReadOnlySpan<byte> utf8)
+    /// <param name="errors">Where the reason a schema is refused goes; standard error when not given.</param>
+    public static JsonSchema? ParseSchema(ReadOnlySpan<byte> utf8, TextWriter? errors = null)
     {
         if (utf8.StartsWith("\uFEFF"u8))
         {
@@ -56,7 +57,7 @@ public class SchemaParser : BaseParser
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
             // The schema only orders the reading; without it the documents are read in file order.
-            Console.Error.WriteLine("The schema is not valid JSON: " + error.Message);
+            (errors ?? Console.Error).WriteLine("The schema is not valid JSON: " + error.Message);
             return null;
         }
 
