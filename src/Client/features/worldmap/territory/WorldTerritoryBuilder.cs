@@ -100,7 +100,7 @@ public sealed partial class WorldTerritoryBuilder : ITerritoryBuilder
     /// <summary>The view switched to a realm: another realm drops every grid state; the realm's territory events are followed.</summary>
     public void SetRealmUid(long realmUid)
     {
-        if (realmUid != this.realmUid)
+        if (realmUid != this.realmUid && this.realmUid > 0)
         {
             ClearTerritory();
         }
