@@ -13,13 +13,13 @@ public partial class WorldTerrainTile
     public WorldTerrainTileTerritory? territory;
 
     /// <summary>
-    /// Makes a territory overlay of four flat quads under the tile's node, quad x + 2y over the cell x (along the model's
-    /// x) and y (0 the cell of the larger realm y, which the model's −y faces), each a cell wide. A tile kind gives
-    /// <paramref name="quadMesh"/> to shape each quad to its ground, about the quad's centre.
+    /// Gives the tile a territory overlay of four flat quads under its node, quad x + 2y over the cell x (along the
+    /// model's x) and y (0 the cell of the larger realm y, which the model's −y faces), each a cell wide. A tile kind
+    /// gives <paramref name="quadMesh"/> to shape each quad to its ground, about the quad's centre.
     /// </summary>
-    public static WorldTerrainTileTerritory AddTerritory(SceneObject tile, Func<int, Mesh>? quadMesh = null)
+    public WorldTerrainTileTerritory AddTerritory(Func<int, Mesh>? quadMesh = null)
     {
-        var node = new SceneObject("Territory", tile);
+        var node = new SceneObject("Territory", SceneObject);
         var overlay = node.AddComponent<WorldTerrainTileTerritory>();
         Mesh quad = Quad(0f, 0f, 0f, 0f);
         for (int i = 0; i < WorldTerrainTileTerritory.territoryTiles; i++)
@@ -40,6 +40,7 @@ public partial class WorldTerrainTile
             };
         }
 
+        territory = overlay;
         return overlay;
     }
 

@@ -29,7 +29,7 @@ public sealed class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
         root.Transform.LocalScale = Vector3.One / WorldTerrainTile.TileSize;
         root.AddComponent<Zorvikar.Engine.Rendering.MeshFilter>();
         root.AddComponent<Zorvikar.Engine.Rendering.MeshRenderer>();
-        root.AddComponent<WorldTerrainTile>().territory = WorldTerrainTile.AddTerritory(root);
+        root.AddComponent<WorldTerrainTile>().AddTerritory();
     }, startsActive: true);
 
     private WorldTerritoryBuilder? territoryBuilder;
