@@ -1,10 +1,7 @@
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.View;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Tasks;
 
@@ -33,10 +30,7 @@ public sealed class ProgramTerritoryTests : IDisposable
     {
         local.Server.World.Update(local.Server.World.FindOrMakePlayer(Neighbour)!, state =>
             state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "city_teleport", ["quantity"] = 1 }));
-        rig = local.Start();
-        rig.StepUntil(
-            () => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructureController.Instance != null,
-            "the city, uncovered");
+        rig = ProgramWorldScene.StartInCity(local);
     }
 
     public void Dispose()
@@ -48,10 +42,7 @@ public sealed class ProgramTerritoryTests : IDisposable
     [Fact]
     public void TheServersTerritoryIsDrawnByHomeAndACityTeleportedBesideItIsDrawnAtOnce()
     {
-        ZorvikWorldMapController controller = ProgramWorldScene.Load();
-        rig.StepFrames(2);
-        HudStateManager.Instance!.SetState(HudState.WorldMap, false);
-        rig.StepUntil(() => HudStateManager.Instance!.GetState() == HudState.WorldMap, "the world view");
+        ZorvikWorldMapController controller = ProgramWorldScene.Show(rig);
 
         // Zoomed in, as the wheel does: the grids in view then fit the realm cache.
         ((Zorvikar.Client.Ui.Hud.Camera.ZorvikCameraController)controller.cameraController!).SetCameraZoom(0f, false);
