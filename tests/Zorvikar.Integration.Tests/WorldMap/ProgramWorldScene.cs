@@ -1,6 +1,10 @@
 using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.WorldMap.View;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Views;
+using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
 
@@ -16,5 +20,25 @@ internal static class ProgramWorldScene
     {
         SceneManager.SetActiveScene(SceneManager.LoadScene(App.Scenes.World, LoadSceneMode.Additive)!);
         return ZorvikWorldMapController.Instance!;
+    }
+
+    /// <summary>Starts the program against the server and steps it into its city, uncovered.</summary>
+    public static LoadingRig StartInCity(LoadingServer local)
+    {
+        LoadingRig rig = local.Start();
+        rig.StepUntil(
+            () => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructureController.Instance != null,
+            "the city, uncovered");
+        return rig;
+    }
+
+    /// <summary>Loads the world scene and switches the view states to the world map.</summary>
+    public static ZorvikWorldMapController Show(LoadingRig rig)
+    {
+        ZorvikWorldMapController controller = Load();
+        rig.StepFrames(2);
+        HudStateManager.Instance!.SetState(HudState.WorldMap, false);
+        rig.StepUntil(() => HudStateManager.Instance!.GetState() == HudState.WorldMap, "the world view");
+        return controller;
     }
 }

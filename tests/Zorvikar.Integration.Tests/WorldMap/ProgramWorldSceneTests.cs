@@ -1,10 +1,7 @@
-using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Features.WorldMap.View;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Integration.Tests.Loading;
 
@@ -22,10 +19,7 @@ public sealed class ProgramWorldSceneTests : IDisposable
 
     public ProgramWorldSceneTests()
     {
-        rig = local.Start();
-        rig.StepUntil(
-            () => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructureController.Instance != null,
-            "the city, uncovered");
+        rig = ProgramWorldScene.StartInCity(local);
     }
 
     public void Dispose()
@@ -37,11 +31,8 @@ public sealed class ProgramWorldSceneTests : IDisposable
     [Fact]
     public void TheWorldSceneShowsTheRealmAroundHomeFromTheServersGrids()
     {
-        var controller = ProgramWorldScene.Load();
-        rig.StepFrames(2);
-
-        HudStateManager.Instance!.SetState(HudState.WorldMap, false);
-        rig.StepUntil(() => HudStateManager.Instance!.GetState() == HudState.WorldMap && CameraManager.Instance!.GetActiveCameraType() == CamType.World, "the world view");
+        var controller = ProgramWorldScene.Show(rig);
+        rig.StepUntil(() => CameraManager.Instance!.GetActiveCameraType() == CamType.World, "the world camera");
         rig.StepUntil(() => local.Server.Calls.Any(call => call.Path == "/realm/grid"), "the visible grids asked for", TimeSpan.FromSeconds(30));
         var home = Player.GetCurrentHome()!;
         rig.StepUntil(() => CityAt(controller, home.X, home.Y) != null, "the home city on its cell", TimeSpan.FromSeconds(30));

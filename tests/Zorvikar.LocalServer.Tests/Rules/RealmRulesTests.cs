@@ -35,6 +35,24 @@ public sealed class RealmRulesTests : IAsyncLifetime
         Assert.Empty(other["contains"]!["location"]!.AsArray());
     }
 
+    // The home grid's scripted shapes: a block with an unsupplied far row, two strips, a lone cell; nobody around them.
+    [Theory]
+    [InlineData(108, 110, "502")]
+    [InlineData(108, 112, "502.1")]
+    [InlineData(113, 109, "502")]
+    [InlineData(106, 115, "503")]
+    [InlineData(112, 116, "503")]
+    [InlineData(111, 110, "")]
+    [InlineData(112, 115, "")]
+    public async Task TheHomeGridHoldsTheScriptedTerritoryShapes(int x, int y, string token)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject data = (await client.SendAsync("/realm/grid?realm_uid=1&grid_x=2&grid_y=2"))["data"]!.AsObject();
+
+        Assert.Equal(token, ((string)data["control"]!).Split(',')[(x - 100) + ((y - 100) * 50)]);
+    }
+
     [Fact]
     public async Task TheSecondRealmAnswersItsRecordAndItsOwnPlayersWithoutTheFirstRealmsLandmarks()
     {

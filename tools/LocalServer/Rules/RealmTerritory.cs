@@ -9,7 +9,8 @@ namespace Zorvikar.LocalServer.Rules;
 /// The alliance territory of the realm as the server holds it: every alliance of the realm with its territory
 /// nodes (the world's alliances as last stored, and the scripted one), each node holding the cells within
 /// <see cref="NodeReach"/> of it, those on the edge without supply. Where two nodes reach one cell the
-/// nearer holds it, and of two as near the one met first (alliances by uid, then nodes in order).
+/// nearer holds it, and of two as near the one met first (alliances by uid, then nodes in order). In realm 1 the
+/// scripted cells by the first player's home are held too, where no node reaches.
 /// </summary>
 internal sealed class RealmTerritory
 {
@@ -18,9 +19,12 @@ internal sealed class RealmTerritory
 
     private readonly List<(JsonObject Alliance, List<JsonObject> Nodes)> alliances;
 
-    private RealmTerritory(List<(JsonObject Alliance, List<JsonObject> Nodes)> alliances)
+    private readonly IReadOnlyDictionary<(int X, int Y), (long Alliance, bool Supply)> cells;
+
+    private RealmTerritory(List<(JsonObject Alliance, List<JsonObject> Nodes)> alliances, IReadOnlyDictionary<(int X, int Y), (long Alliance, bool Supply)> cells)
     {
         this.alliances = alliances;
+        this.cells = cells;
     }
 
     /// <summary>The territory of realm 1 now.</summary>
@@ -48,7 +52,7 @@ internal sealed class RealmTerritory
             found.Add((scripted, Nodes(scripted)));
         }
 
-        return new RealmTerritory(found);
+        return new RealmTerritory(found, realm == ScriptedRealm.RealmUid ? ScriptedRealm.ScriptedCells : new Dictionary<(int X, int Y), (long Alliance, bool Supply)>());
     }
 
     /// <summary>The alliances with a node in the grid, each as a grid names it: its uid, names and the nodes standing in the grid.</summary>
@@ -120,6 +124,14 @@ internal sealed class RealmTerritory
                 {
                     text.Append(holder);
                     if (nearest == NodeReach)
+                    {
+                        text.Append(".1");
+                    }
+                }
+                else if (cells.TryGetValue(((gridX * size) + x, (gridY * size) + y), out var cell))
+                {
+                    text.Append(cell.Alliance);
+                    if (!cell.Supply)
                     {
                         text.Append(".1");
                     }

@@ -32,6 +32,19 @@ public sealed class ScriptedRealm
     public const int CapitalX = 250;
     public const int CapitalY = 250;
 
+    /// <summary>The data set's alliance whose territory by the first player's home is scripted cell by cell.</summary>
+    public const long BorderAllianceUid = 502;
+
+    /// <summary>The data set's other alliance with scripted cells by the first player's home.</summary>
+    public const long StripAllianceUid = 503;
+
+    /// <summary>
+    /// Territory held by the first player's home without a node, in the shapes borders are drawn for: a 5 × 5 block
+    /// whose far row does not supply, a vertical strip, a horizontal strip and a lone cell. A node's reach holds a
+    /// cell before these do.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<(int X, int Y), (long Alliance, bool Supply)> ScriptedCells = MakeScriptedCells();
+
     /// <summary>The data set's alliance, which holds the capital: its leader grants the realm's titles.</summary>
     public const long CapitalAllianceUid = 501;
 
@@ -111,6 +124,31 @@ public sealed class ScriptedRealm
 
     /// <summary>The alliance leading the capital's control, or null when nobody holds it.</summary>
     public static long? CapitalHolder(long locationUid) => locationUid == CapitalUid ? CapitalAllianceUid : null;
+
+    private static Dictionary<(int X, int Y), (long Alliance, bool Supply)> MakeScriptedCells()
+    {
+        var cells = new Dictionary<(int X, int Y), (long Alliance, bool Supply)>();
+        for (int x = 106; x <= 110; x++)
+        {
+            for (int y = 108; y <= 112; y++)
+            {
+                cells[(x, y)] = (BorderAllianceUid, y != 112);
+            }
+        }
+
+        for (int y = 106; y <= 111; y++)
+        {
+            cells[(113, y)] = (BorderAllianceUid, true);
+        }
+
+        for (int x = 104; x <= 109; x++)
+        {
+            cells[(x, 115)] = (StripAllianceUid, true);
+        }
+
+        cells[(112, 116)] = (StripAllianceUid, true);
+        return cells;
+    }
 
     /// <summary>The scripted alliance with its node, as a grid names it.</summary>
     public static JsonObject Alliance() => new()

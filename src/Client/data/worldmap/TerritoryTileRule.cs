@@ -34,7 +34,11 @@ public class TerritoryTileRule
     public void SetMaterialId(int id) => materialId = id;
 
     /// <summary>Whether the cursor's centre takes this piece, unturned or turned as the rule allows; the first turn that fits is given.</summary>
-    public bool Matches(TerritoryCursor cursor, TerritoryAlignmentType alignmentType, long allianceUid, Player? player, out int rotation)
+    public bool Matches(TerritoryCursor cursor, TerritoryAlignmentType alignmentType, long allianceUid, Player? player, out int rotation) =>
+        Matches(cursor, alignmentType, allianceUid, player == null ? null : player.GetTerritoryAlignmentWith, out rotation);
+
+    /// <summary>The same with the alignments given by <paramref name="alignmentOf"/>; without it no neighbour is owned alike.</summary>
+    public bool Matches(TerritoryCursor cursor, TerritoryAlignmentType alignmentType, long allianceUid, Func<long, TerritoryAlignmentType>? alignmentOf, out int rotation)
     {
         rotation = 0;
         if (cursor.GetCenterTile() is not { } centre || centre == TerritoryTile.Empty)
@@ -45,7 +49,7 @@ public class TerritoryTileRule
         int rotations = rotateX && rotateY ? 4 : rotateX || rotateY ? 2 : 1;
         for (int turn = 0; turn < rotations; turn++)
         {
-            if (MatchesWithRotation(cursor, alignmentType, allianceUid, player, turn))
+            if (MatchesWithRotation(cursor, alignmentType, allianceUid, alignmentOf, turn))
             {
                 rotation = turn;
                 return true;
@@ -55,7 +59,10 @@ public class TerritoryTileRule
         return false;
     }
 
-    public bool MatchesWithRotation(TerritoryCursor cursor, TerritoryAlignmentType alignmentType, long allianceUid, Player? player, int rotation)
+    public bool MatchesWithRotation(TerritoryCursor cursor, TerritoryAlignmentType alignmentType, long allianceUid, Player? player, int rotation) =>
+        MatchesWithRotation(cursor, alignmentType, allianceUid, player == null ? null : player.GetTerritoryAlignmentWith, rotation);
+
+    public bool MatchesWithRotation(TerritoryCursor cursor, TerritoryAlignmentType alignmentType, long allianceUid, Func<long, TerritoryAlignmentType>? alignmentOf, int rotation)
     {
         int n = cursor.size - 1;
         for (int j = 0; j < cursor.size; j++)
@@ -68,7 +75,7 @@ public class TerritoryTileRule
                 }
 
                 var sampled = GetRotatedVector(j, i, rotation, n);
-                int state = IsOwnedAlike(cursor.GetTileAt(sampled.x, sampled.y), alignmentType, allianceUid, player) ? TerritoryTileSet.yes : TerritoryTileSet.no;
+                int state = IsOwnedAlike(cursor.GetTileAt(sampled.x, sampled.y), alignmentType, allianceUid, alignmentOf) ? TerritoryTileSet.yes : TerritoryTileSet.no;
                 if (!tileStates.TryGetValue(new RealmVectorStruct(j - cursor.edgeOffset, i - cursor.edgeOffset), out int wanted)
                     || (wanted != TerritoryTileSet.any && wanted != state))
                 {
@@ -89,7 +96,7 @@ public class TerritoryTileRule
         _ => new RealmVectorStruct(x, y),
     };
 
-    private static bool IsOwnedAlike(TerritoryTile? tile, TerritoryAlignmentType alignmentType, long allianceUid, Player? player) =>
+    private static bool IsOwnedAlike(TerritoryTile? tile, TerritoryAlignmentType alignmentType, long allianceUid, Func<long, TerritoryAlignmentType>? alignmentOf) =>
         tile is { } owned && owned != TerritoryTile.Empty && owned.GetAllianceUid() > 0 && owned.GetAllianceUid() == allianceUid
-        && player != null && player.GetTerritoryAlignmentWith(owned.GetAllianceUid()) == alignmentType;
+        && alignmentOf != null && alignmentOf(owned.GetAllianceUid()) == alignmentType;
 }

@@ -36,17 +36,24 @@ public class TerritoryTileSet
     public void RemoveAllMaterialRules(int[] excludedMaterialIds) => rules.RemoveAll(rule => Array.IndexOf(excludedMaterialIds, rule.GetMaterialId()) < 0);
 
     /// <summary>The piece for the cursor's centre tile; an unowned centre, or one no rule fits, has none.</summary>
-    public TerritoryTileInfo GetTerritoryTileInfo(TerritoryCursor cursor, Player player)
+    public TerritoryTileInfo GetTerritoryTileInfo(TerritoryCursor cursor, Player player) => GetTerritoryTileInfo(cursor, player.GetTerritoryAlignmentWith);
+
+    /// <summary>
+    /// The same with each alliance's alignment to the player given by <paramref name="alignmentOf"/>: a worker that
+    /// must not read the live player matches on the alignments copied for it.
+    /// </summary>
+    public TerritoryTileInfo GetTerritoryTileInfo(TerritoryCursor cursor, Func<long, TerritoryAlignmentType> alignmentOf)
     {
+        ArgumentNullException.ThrowIfNull(alignmentOf);
         if (cursor.GetCenterTile() is not { } centre || centre == TerritoryTile.Empty || centre.GetAllianceUid() < 1)
         {
             return new TerritoryTileInfo(TerritoryAlignmentType.Empty, false, 0, 0);
         }
 
-        var alignment = player.GetTerritoryAlignmentWith(centre.GetAllianceUid());
+        var alignment = alignmentOf(centre.GetAllianceUid());
         foreach (var rule in rules)
         {
-            if (rule.Matches(cursor, alignment, centre.GetAllianceUid(), player, out int rotation))
+            if (rule.Matches(cursor, alignment, centre.GetAllianceUid(), alignmentOf, out int rotation))
             {
                 return new TerritoryTileInfo(alignment, centre.HasSupply(), rule.GetMaterialId(), rotation);
             }

@@ -73,26 +73,30 @@ public partial class WorldTerrainTile : WorldMap3DTile
     {
         base.SetTile(blueprint);
         TakeKind(blueprint.Filter?.SharedMesh, blueprint as WorldTerrainTile);
+        TakeTerritory(blueprint as WorldTerrainTile);
     }
 
     public override void SetTile(TileBlueprint blueprint)
     {
         base.SetTile(blueprint);
         TakeKind(blueprint.meshFilter?.SharedMesh, blueprint.blueprint as WorldTerrainTile);
+        TakeTerritory(blueprint.blueprint as WorldTerrainTile);
     }
 
-    /// <summary>Shows the tile and its details.</summary>
+    /// <summary>Shows the tile, its details and its territory.</summary>
     public override void Show()
     {
         base.Show();
         ShowDetail(true);
+        ShowTerritory(true);
     }
 
-    /// <summary>Hides the tile and its details with it: details left on would stand over a tile that is gone.</summary>
+    /// <summary>Hides the tile and its details and territory with it: they would stand over a tile that is gone.</summary>
     public override void Hide()
     {
         base.Hide();
         ShowDetail(false);
+        ShowTerritory(false);
     }
 
     public override string ToString() => SceneObject.Name;

@@ -8,6 +8,11 @@ public interface ITerritoryMaterials
 {
     bool TerritoryMaterialsLoaded { get; }
 
+    /// <summary>Starts loading the materials; <see cref="TerritoryMaterialLoadComplete"/> tells when they are in.</summary>
+    void Init()
+    {
+    }
+
     /// <summary>Told once, when the materials have loaded.</summary>
     event Action? TerritoryMaterialLoadComplete;
 

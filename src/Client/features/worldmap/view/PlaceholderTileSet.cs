@@ -92,6 +92,7 @@ public sealed class PlaceholderTileSet : WorldMapTileSet
         node.AddComponent<MeshFilter>().SharedMesh = model;
         node.AddComponent<MeshRenderer>().SharedMaterial = WorldMapPlaceholderArt.Ground;
         var tile = node.AddComponent<WorldTerrainTile>();
+        tile.AddTerritory(index => WorldMapPlaceholderArt.TerritoryQuad(model, index));
         tile.FindComponents();
         tile.modifiableSubmeshes = [0];
         (tile.buildHeightTopLeft, tile.buildHeightTopRight, tile.buildHeightBottomLeft, tile.buildHeightBottomRight) = WorldMapPlaceholderArt.QuarterMeans(model);

@@ -217,6 +217,38 @@ public static class WorldMapPlaceholderArt
         return Hill(type.id, Relief(map, type), ((cellX % cells) + 0.5f) / cells, ((cellY % cells) + 0.5f) / cells);
     }
 
+    /// <summary>
+    /// The territory quad of a tile model's cell (quad x + 2y, as <see cref="WorldTerrainTile.QuadCentre"/> places it):
+    /// its corners on the model's ground, all raised by as much as the ground rises above the quad inside the cell, and a
+    /// little more, so the overlay lies over the hill rather than in it.
+    /// </summary>
+    public static Mesh TerritoryQuad(Mesh model, int index)
+    {
+        const float h = WorldTerrainTile.TileSize / 2f;
+        const float clearance = 0.3f;
+        Vector3 centre = WorldTerrainTile.QuadCentre(index);
+        Vector3[] vertices = model.Vertices;
+        float Ground(float x, float y) => vertices.MinBy(v => ((v.X - x) * (v.X - x)) + ((v.Y - y) * (v.Y - y))).Z;
+        float a = Ground(centre.X - h, centre.Y + h);
+        float b = Ground(centre.X - h, centre.Y - h);
+        float c = Ground(centre.X + h, centre.Y - h);
+        float d = Ground(centre.X + h, centre.Y + h);
+        float rise = 0f;
+        foreach (Vector3 v in vertices)
+        {
+            float u = (v.X - centre.X + h) / (2f * h);
+            float w = (centre.Y + h - v.Y) / (2f * h);
+            if (u is >= 0f and <= 1f && w is >= 0f and <= 1f)
+            {
+                float under = ((1f - u) * (1f - w) * a) + ((1f - u) * w * b) + (u * w * c) + (u * (1f - w) * d);
+                rise = MathF.Max(rise, v.Z - under);
+            }
+        }
+
+        rise += clearance;
+        return WorldTerrainTile.Quad(a + rise, b + rise, c + rise, d + rise);
+    }
+
     /// <summary>Gives the scene object a mesh and a material, or takes its colour when it has them already.</summary>
     public static void Dress(SceneObject node, Mesh mesh, Color color)
     {

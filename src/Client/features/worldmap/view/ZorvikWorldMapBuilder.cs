@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Territory;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 
@@ -7,7 +8,7 @@ namespace Zorvikar.Client.Features.WorldMap.View;
 
 /// <summary>
 /// The world view's builder: the shared chunk building over placeholder tile models, every tile and object under
-/// one "Terrain" node. Territory borders are not drawn yet.
+/// one "Terrain" node, and the territory borders over the visible grids.
 /// </summary>
 public sealed class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
 {
@@ -28,15 +29,42 @@ public sealed class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
         root.Transform.LocalScale = Vector3.One / WorldTerrainTile.TileSize;
         root.AddComponent<Zorvikar.Engine.Rendering.MeshFilter>();
         root.AddComponent<Zorvikar.Engine.Rendering.MeshRenderer>();
-        root.AddComponent<WorldTerrainTile>();
+        root.AddComponent<WorldTerrainTile>().AddTerritory();
     }, startsActive: true);
 
-    public override ITerritoryBuilder? GetTerritoryBuilder() => null;
+    private WorldTerritoryBuilder? territoryBuilder;
+
+    /// <summary>The territory borders; made with the builder.</summary>
+    public WorldTerritoryBuilder Territory => territoryBuilder ??= new WorldTerritoryBuilder(this);
+
+    public override ITerritoryBuilder? GetTerritoryBuilder() => Territory;
 
     public override int GetVisibilityPadding(string? realmSubtype) => visibilityPadding;
 
+    public override void OnEnableWorld()
+    {
+        base.OnEnableWorld();
+        Territory.OnEnableWorld();
+    }
+
+    public override void OnDisableWorld()
+    {
+        base.OnDisableWorld();
+        Territory.OnDisableWorld();
+    }
+
     public override void BuildChunks(List<RealmVectorStruct> grids, List<RealmVectorStruct> edgeGrids)
     {
+        // A grid whose chunk goes is drawn again when it comes back: its tiles will be others by then.
+        foreach (var chunk in ActiveChunks)
+        {
+            var grid = new RealmVectorStruct(chunk.GetGridX(), chunk.GetGridY());
+            if (!grids.Contains(grid))
+            {
+                Territory.DeactivateChunk(grid);
+            }
+        }
+
         base.BuildChunks(grids, edgeGrids);
         while (ChunkCount < MinimumChunks)
         {
@@ -81,6 +109,8 @@ public sealed class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
     }
 
     protected override IWorldMapResourceManager? GetWorldMapResourceManager() => resources;
+
+    protected override void OnDestroy() => territoryBuilder?.Cleanup();
 
     protected override SceneObject? CreateMapEdge()
     {

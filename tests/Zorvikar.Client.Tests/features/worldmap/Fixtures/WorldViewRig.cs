@@ -71,6 +71,23 @@ internal sealed class WorldViewRig : IDisposable
         Engine.Step();
     }
 
+    /// <summary>Every tile of the map one grass tile type, raised into its hill.</summary>
+    public static void Grass(Map map)
+    {
+        map.SetTerrainTypes([new WorldMapTerrain(0, "grass")]);
+        map.SetTileTypes([new WorldMapTile(0, new[,] { { 0, 0 }, { 0, 0 } })]);
+        var tiles = new int[map.tileWidth, map.tileHeight];
+        foreach (int i in Enumerable.Range(0, map.tileWidth))
+        {
+            foreach (int j in Enumerable.Range(0, map.tileHeight))
+            {
+                tiles[i, j] = 1;
+            }
+        }
+
+        map.SetTiles(tiles);
+    }
+
     public void Dispose()
     {
         Engine.Dispose();

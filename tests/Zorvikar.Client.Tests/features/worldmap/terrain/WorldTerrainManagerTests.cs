@@ -5,7 +5,6 @@ using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Client.Tests.Features.WorldMap.Fixtures;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
-using Map = Zorvikar.Client.Data.WorldMap.WorldMap;
 
 namespace Zorvikar.Client.Tests.Features.WorldMap.Terrain;
 
@@ -128,7 +127,7 @@ public sealed class WorldTerrainManagerTests
 
     private static WorldViewRig Rig()
     {
-        var rig = new WorldViewRig(dressMap: Grass);
+        var rig = new WorldViewRig(dressMap: WorldViewRig.Grass);
         rig.Controller.ForceChunkUpdate();
         rig.Drain();
         return rig;
@@ -144,23 +143,6 @@ public sealed class WorldTerrainManagerTests
     }
 
     private static readonly Blueprint Standing = Blueprint.Create("Standing", root => root.AddComponent<StandingObject>(), startsActive: true);
-
-    // Every tile of the map one grass tile type, raised into its hill.
-    private static void Grass(Map map)
-    {
-        map.SetTerrainTypes([new WorldMapTerrain(0, "grass")]);
-        map.SetTileTypes([new WorldMapTile(0, new[,] { { 0, 0 }, { 0, 0 } })]);
-        var tiles = new int[map.tileWidth, map.tileHeight];
-        foreach (int i in Enumerable.Range(0, map.tileWidth))
-        {
-            foreach (int j in Enumerable.Range(0, map.tileHeight))
-            {
-                tiles[i, j] = 1;
-            }
-        }
-
-        map.SetTiles(tiles);
-    }
 
     private sealed class StandingObject : WorldMapPoolable
     {
