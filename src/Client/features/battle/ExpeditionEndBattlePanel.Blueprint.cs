@@ -26,6 +26,7 @@ public sealed partial class ExpeditionEndBattlePanel
         CanvasGroup group = root.AddComponent<CanvasGroup>();
         Image dim = root.AddComponent<Image>();
         dim.Color = BattleHudParts.Theme.Palette.Backdrop;
+        dim.RaycastTarget = false;
 
         Image background = UiObjects.Create<Image>("Background", rect, i => i.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-500f, -300f), new Vector2(500f, 300f)));
         background.Color = BattleHudParts.Theme.Palette.Backdrop;
@@ -68,12 +69,9 @@ public sealed partial class ExpeditionEndBattlePanel
         buttonRow.ChildAlignment = TextAnchor.MiddleCenter;
         buttonRow.ChildControlWidth = buttonRow.ChildControlHeight = true;
         buttonRow.ChildForceExpandWidth = buttonRow.ChildForceExpandHeight = false;
-        FlexibleUIButton replay = FlexibleUIButton.ButtonBlueprint.Instantiate(buttons.SceneObject);
-        replay.Name = "Replay Button";
-        replay.SetButtonType(ButtonType.Default, false);
+        FlexibleUIButton replay = FlexibleUIButton.Build(new SceneObject("Replay Button", buttons.SceneObject), ButtonSkinType.Secondary, ButtonScaleType.Normal, BattleHudParts.Theme);
         replay.extraText = BattleHudParts.Text(replay.Transform, "Extra Text", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, r => r.WithSize(160f, 48f));
-        FlexibleUIButton proceed = FlexibleUIButton.ButtonBlueprint.Instantiate(buttons.SceneObject);
-        proceed.Name = "Continue Button";
+        FlexibleUIButton proceed = FlexibleUIButton.Build(new SceneObject("Continue Button", buttons.SceneObject), ButtonSkinType.Primary, ButtonScaleType.Normal, BattleHudParts.Theme);
         proceed.SetText(Zorvikar.Client.Core.Language.LanguageContext.GetScriptText("continue_button_text", "Continue"));
 
         ExpeditionEndBattlePanel panel = root.AddComponent<ExpeditionEndBattlePanel>();

@@ -77,7 +77,6 @@ public sealed partial class WindowContentLintTests
         "RenamePlayerPanel",
         "ReportPlayerPanel",
         "RewardChanceInformationPanel",
-        "RewardsPopupPanel",
         "SearchPanel",
         "SendGiftPanel",
         "SourceItemPopup",
