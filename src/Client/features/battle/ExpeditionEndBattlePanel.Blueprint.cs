@@ -99,18 +99,20 @@ public sealed partial class ExpeditionEndBattlePanel
         RectTransform slot = UiObjects.Create($"Star {index}", parent, r => r.WithSize(StarSide, StarSide));
         BattleHudParts.Fixed(slot.SceneObject, new Vector2(StarSide, StarSide));
         ExpeditionAnimatedStar star = slot.SceneObject.AddComponent<ExpeditionAnimatedStar>();
-        Image empty = UiObjects.Create<Image>("Empty", slot, i => i.RectTransform.Stretch());
-        empty.Color = BattleHudParts.Theme.Palette.Ink with { A = 0.25f };
-        empty.RaycastTarget = false;
-        star.glowCanvasGroup = UiObjects.Create<CanvasGroup>("Glow", slot, g => g.RectTransform.Stretch());
-        Image glow = star.glowCanvasGroup.SceneObject.AddComponent<Image>();
-        glow.Color = BattleHudParts.Theme.Palette.Attention with { A = 0.5f };
-        glow.RaycastTarget = false;
-        star.starCanvasGroup = UiObjects.Create<CanvasGroup>("Star", slot, g => g.RectTransform.Stretch());
-        Image filled = star.starCanvasGroup.SceneObject.AddComponent<Image>();
-        filled.Color = BattleHudParts.Theme.Palette.Attention;
-        filled.RaycastTarget = false;
+        Shape(slot, "Empty", BattleHudParts.Theme.Palette.Ink with { A = 0.25f });
+        star.glowCanvasGroup = Shape(slot, "Glow", BattleHudParts.Theme.Palette.Attention with { A = 0.5f }).SceneObject.AddComponent<CanvasGroup>();
+        Image filled = Shape(slot, "Star", BattleHudParts.Theme.Palette.Attention);
+        star.starCanvasGroup = filled.SceneObject.AddComponent<CanvasGroup>();
         star.image = filled;
         return star;
+    }
+
+    // A flat square filling the star's slot that lets clicks through.
+    private static Image Shape(RectTransform slot, string name, Color colour)
+    {
+        Image shape = UiObjects.Create<Image>(name, slot, i => i.RectTransform.Stretch());
+        shape.Color = colour;
+        shape.RaycastTarget = false;
+        return shape;
     }
 }
