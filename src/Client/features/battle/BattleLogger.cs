@@ -60,7 +60,7 @@ public sealed partial class BattleLogger
     /// <summary>The report task of the last victory; none after a defeat.</summary>
     public CarrierBattleTask? ReportTask { get; private set; }
 
-    public ExpeditionEndBattlePanel? EndBattlePanelInstance { get; private set; }
+    public IEndBattlePanel? EndBattlePanelInstance { get; private set; }
 
     public void AddListeners()
     {

@@ -43,7 +43,7 @@ public interface IBattleStage
     IBattleHud? Hud { get; }
 
     /// <summary>The end-of-battle panel, made the first time it is asked for and reused after.</summary>
-    ExpeditionEndBattlePanel GetEndBattlePanel();
+    IEndBattlePanel GetEndBattlePanel();
 
     void CloseAllWindows();
 }

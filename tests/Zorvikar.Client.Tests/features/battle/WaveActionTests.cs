@@ -132,7 +132,7 @@ public sealed class WaveActionTests : IDisposable
 
         public void ResetBattleSpotRotations(BattleController battle) => inner.ResetBattleSpotRotations(battle);
 
-        public ExpeditionEndBattlePanel GetEndBattlePanel() => inner.GetEndBattlePanel();
+        public IEndBattlePanel GetEndBattlePanel() => inner.GetEndBattlePanel();
 
         public void CloseAllWindows()
         {

@@ -167,7 +167,16 @@ public class SceneBattleStage : Component, IBattleStage
         }
     }
 
-    public ExpeditionEndBattlePanel GetEndBattlePanel() => endBattlePanel ??= new ExpeditionEndBattlePanel();
+    /// <summary>The end panel, made once over the battle's HUD (or on the stage while no HUD is up).</summary>
+    public IEndBattlePanel GetEndBattlePanel()
+    {
+        if (endBattlePanel is not { IsDestroyed: false })
+        {
+            endBattlePanel = ExpeditionEndBattlePanel.Blueprint.Instantiate(Hud is MinigameBaseHud hud ? hud.SceneObject : SceneObject);
+        }
+
+        return endBattlePanel;
+    }
 
     public void CloseAllWindows()
     {

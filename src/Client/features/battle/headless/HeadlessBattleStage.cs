@@ -9,7 +9,7 @@ namespace Zorvikar.Client.Features.Battle.Headless;
 public sealed class HeadlessBattleStage : IBattleStage
 {
     private readonly List<(double Due, BattleController Battle, Action Continuation)> timed = [];
-    private ExpeditionEndBattlePanel? endBattlePanel;
+    private EndBattleRecord? endBattlePanel;
 
     public double Clock { get; private set; }
 
@@ -81,7 +81,9 @@ public sealed class HeadlessBattleStage : IBattleStage
     {
     }
 
-    public ExpeditionEndBattlePanel GetEndBattlePanel() => endBattlePanel ??= new ExpeditionEndBattlePanel();
+    public EndBattleRecord GetEndBattlePanel() => endBattlePanel ??= new EndBattleRecord();
+
+    IEndBattlePanel IBattleStage.GetEndBattlePanel() => GetEndBattlePanel();
 
     public void CloseAllWindows()
     {

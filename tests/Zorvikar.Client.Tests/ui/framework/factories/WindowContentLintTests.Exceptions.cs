@@ -76,7 +76,6 @@ public sealed partial class WindowContentLintTests
         "RenamePlayerPanel",
         "ReportPlayerPanel",
         "RewardChanceInformationPanel",
-        "RewardsPopupPanel",
         "SearchPanel",
         "SendGiftPanel",
         "SourceItemPopup",

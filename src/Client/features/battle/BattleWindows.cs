@@ -1,0 +1,10 @@
+using Zorvikar.Client.Ui.Framework;
+
+namespace Zorvikar.Client.Features.Battle;
+
+/// <summary>The battle feature's window content: the popup of rewards earned.</summary>
+[WindowContent]
+public static class BattleWindows
+{
+    public static void Register(WindowFactory windows) => windows.SetContentBlueprint(RewardsPopupPanel.ContentKey, RewardsPopupPanel.Blueprint);
+}

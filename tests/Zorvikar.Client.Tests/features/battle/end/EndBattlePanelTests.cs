@@ -1,0 +1,180 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.Client.Tests.Features.Battle.End;
+
+/// <summary>The end-of-battle panel on a logged-in player holding 10 stamina, played on the game clock.</summary>
+public sealed class EndBattlePanelTests : IDisposable
+{
+    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+    private readonly PlayerWorld world = new("""{"currency": {"_subtypes": {"currency11": {"name": "Stamina"}}}}""");
+    private readonly ExpeditionEndBattlePanel panel;
+
+    public EndBattlePanelTests()
+    {
+        world.Login(PlayerWorld.SnapshotWith(
+            ("currencies", JsonNode.Parse("""[{"subtype": "currency11", "quantity": 10}]""")),
+            ("battle_chapters", JsonNode.Parse("""
+                [{"subtype": "chapter_1", "missions": [
+                  {"subtype": "cheap", "costs": [{"subtype": "currency", "target_subtype": "currency11", "quantity": 6}]},
+                  {"subtype": "dear", "costs": [{"subtype": "currency", "target_subtype": "currency11", "quantity": 12}]},
+                  {"subtype": "free", "costs": [{"subtype": "currency", "target_subtype": "currency11", "quantity": 0}]},
+                  {"subtype": "done_today", "daily_completed": 3, "last_completed_ts": 1767299940,
+                   "costs": [{"subtype": "currency", "target_subtype": "currency11", "quantity": 6}]}]}]
+                """))));
+        GameScene scene = TestCanvasScene.Show(engine, world.Game);
+        panel = ExpeditionEndBattlePanel.Blueprint.Instantiate(scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
+        engine.Step();
+    }
+
+    public void Dispose()
+    {
+        world.Dispose();
+        engine.Dispose();
+    }
+
+    private static BattleChapterMission Mission(int index) =>
+        Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetBattleChapter("chapter_1")!.GetMissions()[index];
+
+    private float StarAlpha(int index) => panel.stars![index].starCanvasGroup!.Alpha;
+
+    [Theory]
+    [InlineData(0, new[] { false, false, false })]
+    [InlineData(2, new[] { true, true, false })]
+    [InlineData(5, new[] { true, true, true })]
+    public void AVictoryLightsTheEarnedStarsOnlyAndAtMostThree(int earned, bool[] lit)
+    {
+        panel.Init(Mission(0), MinigameOutcome.Victory, earned);
+        panel.InitRewards([], null);
+
+        engine.StepFor(0.5 + (3 * 0.4) + 0.1);
+
+        Assert.Equal(lit, panel.stars!.Select(star => star.image!.SceneObject.ActiveSelf));
+        Assert.All(panel.stars!.Where((_, i) => lit[i]), star => Assert.Equal(1f, star.starCanvasGroup!.Alpha));
+    }
+
+    [Fact]
+    public void TheStarsLightFourTenthsOfASecondApartAfterTheTitleHasGrown()
+    {
+        panel.Init(Mission(0), MinigameOutcome.Victory, 2);
+
+        engine.StepFor(0.5 + 0.3);
+        Assert.Equal((1f, 0f), (StarAlpha(0), StarAlpha(1)));
+
+        engine.StepFor(0.4);
+        Assert.Equal(1f, StarAlpha(1));
+    }
+
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(3.0)]
+    public void TheRewardsAreaOpensWhenBothTheStarsAndTheRewardsAreInAndOnlyThenTheButtonsTakePresses(double rewardsAfter)
+    {
+        panel.Init(Mission(0), MinigameOutcome.Victory, 3);
+        engine.StepFor(rewardsAfter);
+        Assert.False(panel.continueButton!.Button!.Interactable);
+
+        panel.InitRewards([new Reward([], "reward", null)], null);
+        double starsEnd = 0.5 + (3 * 0.4);
+        engine.StepFor(Math.Max(0, starsEnd - rewardsAfter) + 0.3);
+        Assert.False(panel.panelAnimationsFinished);
+        Assert.True(panel.rewardsContainer!.SceneObject.ActiveSelf);
+        Assert.False(panel.continueButton.Button.Interactable);
+
+        engine.StepFor(0.3);
+        Assert.True(panel.panelAnimationsFinished);
+        Assert.True(panel.continueButton.Button.Interactable);
+        Assert.True(panel.replayButton!.Button!.Interactable);
+    }
+
+    [Fact]
+    public void ADefeatHidesTheStarsOffersRetryWithoutCostAndTakesPressesAfterHalfASecond()
+    {
+        panel.Init(Mission(1), MinigameOutcome.Defeat, 0);
+        engine.StepFor(0.3);
+        Assert.False(panel.continueButton!.Button!.Interactable);
+
+        engine.StepFor(0.3);
+        Assert.False(panel.starsContainer!.SceneObject.ActiveSelf);
+        Assert.Equal("Retry", panel.replayButton!.extraText!.Text);
+        Assert.False(panel.replayButton.labelText!.SceneObject.ActiveSelf);
+        Assert.Equal(ColorDefines.minigameDefeatColour, panel.titleText!.Color);
+        Assert.True(panel.continueButton.Button.Interactable);
+        Assert.True(panel.replayButton.Button!.Interactable);
+    }
+
+    [Theory]
+    [InlineData(0, true, "6")]
+    [InlineData(2, false, null)]
+    public void TheReplayButtonShowsAStaminaCostOfOneOrMore(int mission, bool costShown, string? label)
+    {
+        panel.Init(Mission(mission), MinigameOutcome.Victory, 3);
+
+        Assert.Equal(costShown, panel.replayButton!.labelText!.SceneObject.ActiveSelf);
+        if (label is not null)
+        {
+            Assert.Equal(label, panel.replayButton.labelText.Text);
+        }
+    }
+
+    [Fact]
+    public void APlayerShortOfStaminaSeesTheCostInTheErrorColourAndADisabledReplayThatDoesNothing()
+    {
+        panel.Init(Mission(1), MinigameOutcome.Victory, 3);
+        panel.InitRewards([], null);
+        engine.StepFor(3);
+
+        Assert.Equal(ColorDefines.error90Color, panel.replayButton!.labelText!.Color);
+        Assert.Equal(ButtonType.Disabled, panel.replayButton.buttonType);
+        Assert.False(panel.replayButton.Button!.Interactable);
+        panel.replayButton.Button.OnClick.Invoke();
+        Assert.True(panel.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AMissionAtItsDailyLimitShowsBothReplayTextsInTheErrorColourOnceTheRewardsAreIn()
+    {
+        world.Session.SetServerConfig(Config("""{"battle": {"daily_limit_per_mission": 3}}"""));
+        panel.Init(Mission(3), MinigameOutcome.Victory, 3);
+        Assert.NotEqual(ColorDefines.error90Color, panel.replayButton!.extraText!.Color);
+
+        panel.InitRewards([], null);
+
+        Assert.Equal((ColorDefines.error90Color, ColorDefines.error90Color), (panel.replayButton.labelText!.Color, panel.replayButton.extraText.Color));
+        Assert.Equal(ButtonType.Disabled, panel.replayButton.buttonType);
+    }
+
+    [Fact]
+    public void APanelShownAgainStartsOverAndAReplayableButtonComesBackAfterADisabledOne()
+    {
+        panel.Init(Mission(1), MinigameOutcome.Victory, 3);
+        panel.InitRewards([], null);
+        engine.StepFor(3);
+
+        panel.Init(Mission(0), MinigameOutcome.Victory, 1);
+        Assert.False(panel.panelAnimationsFinished);
+        Assert.False(panel.continueButton!.Button!.Interactable);
+        panel.InitRewards([], null);
+        engine.StepFor(3);
+
+        Assert.Equal(ButtonType.Default, panel.replayButton!.buttonType);
+        Assert.True(panel.replayButton.Button!.Interactable);
+    }
+
+    private static Zorvikar.Client.Core.ServerConfig Config(string json)
+    {
+        var config = new Zorvikar.Client.Core.ServerConfig();
+        Zorvikar.Client.Core.SharedJsonConfig.Parse(config, JsonNode.Parse(json));
+        return config;
+    }
+}
