@@ -1,10 +1,14 @@
 using System.Text;
+using System.Globalization;
 using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 
@@ -165,6 +169,50 @@ public static class NotificationsUtils
         _ => "draw_text",
     };
 
+    /// <summary>The other side's name: the sender of an attack on the player, else the target's owner.</summary>
+    public static string? GetEnemyName(NotificationSource source, string? ownerName, string? targetOwnerName) =>
+        source == NotificationSource.Attacked ? ownerName : targetOwnerName;
+
+    /// <summary>The other side's tag as " [TAG]", chosen as the name is; empty without one.</summary>
+    public static string GetEnemyTag(NotificationSource source, string? allianceTag, string? targetAllianceTag)
+    {
+        string? tag = source == NotificationSource.Attacked ? allianceTag : targetAllianceTag;
+        return string.IsNullOrEmpty(tag) ? string.Empty : " [" + tag + "]";
+    }
+
+    public static long GetEnemyUid(NotificationSource source, long ownerUid, long targetUid) =>
+        source == NotificationSource.Attacked ? ownerUid : targetUid;
+
+    public static int GetPlayerFrameIndex(bool isAlly) => isAlly ? 1 : 0;
+
+    public static string Highlight(string? text) => "<b><color=white>" + text + "</color></b>";
+
+    /// <summary>"[x,y]" in the highlight colour.</summary>
+    public static string GetCoordinateString(int x, int y) =>
+        TextUtils.ColorTag("[" + x.ToString(CultureInfo.InvariantCulture) + "," + y.ToString(CultureInfo.InvariantCulture) + "]", ColorDefines.HighlightedHex);
+
+    public static long CountUnitList(List<Unit>? units)
+    {
+        if (units == null)
+        {
+            FrameworkLogger.Warning("Unit list is missing");
+            return 0;
+        }
+
+        return units.Sum(unit => unit.GetQuantity());
+    }
+
+    public static long CountCurrencyList(List<Currency>? currencies)
+    {
+        if (currencies == null)
+        {
+            FrameworkLogger.Warning("currency list is missing");
+            return 0;
+        }
+
+        return currencies.Sum(currency => currency.GetQuantity());
+    }
+
     /// <summary>The path with each accented character percent-coded by its Western code page number.</summary>
     public static string UrlSafeFilePath(string enter)
     {
@@ -203,7 +251,7 @@ public static class NotificationsUtils
     {
         int[] upperCodes = [0x8E, 0x9E, 0x9F];
         return [.. characters.Select((character, index) =>
-            "%" + (index < upperCodes.Length ? upperCodes[index] : character[0]).ToString("X2", System.Globalization.CultureInfo.InvariantCulture))];
+            "%" + (index < upperCodes.Length ? upperCodes[index] : character[0]).ToString("X2", CultureInfo.InvariantCulture))];
     }
 
     /// <summary>Keeps the asked categories until each has been typed, then calls the ready callback once.</summary>

@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Framework.Network;
+using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Colours;
 
 namespace Zorvikar.Client.Tests.Features.Inbox;
@@ -193,4 +194,28 @@ public sealed class NotificationsUtilsTests : IDisposable
     [InlineData("\u00f8 \u00d8 \u00d7 \u00f7 plain", "\u00f8 \u00d8 \u00d7 \u00f7 plain")]
     public void AccentedLettersOfAnImagePathArePercentCoded(string path, string coded) =>
         Assert.Equal(coded, NotificationsUtils.UrlSafeFilePath(path));
+
+    [Theory]
+    [InlineData(NotificationSource.Attacked, "Raider", " [RDR]", 11L)]
+    [InlineData(NotificationSource.InteractAttackCity, "Keeper", "", 22L)]
+    public void TheEnemyIsTheSenderOfAnAttackOnThePlayerElseTheTargetsOwner(NotificationSource source, string name, string tag, long uid)
+    {
+        Assert.Equal(name, NotificationsUtils.GetEnemyName(source, "Raider", "Keeper"));
+        Assert.Equal(tag, NotificationsUtils.GetEnemyTag(source, "RDR", string.Empty));
+        Assert.Equal(uid, NotificationsUtils.GetEnemyUid(source, 11, 22));
+    }
+
+    [Fact]
+    public void ACoordinateIsBracketedWithoutABlankInsideAColourTag() =>
+        Assert.Equal(TextUtils.ColorTag("[12,34]", ColorDefines.HighlightedHex), NotificationsUtils.GetCoordinateString(12, 34));
+
+    [Fact]
+    public void MissingListsCountNothingWithAWarning()
+    {
+        Assert.Equal(0, NotificationsUtils.CountUnitList(null));
+        Assert.Equal(0, NotificationsUtils.CountCurrencyList(null));
+
+        Assert.Contains(world.Log.Warnings, line => line.Contains("Unit list is missing", StringComparison.Ordinal));
+        Assert.Contains(world.Log.Warnings, line => line.Contains("currency list is missing", StringComparison.Ordinal));
+    }
 }
