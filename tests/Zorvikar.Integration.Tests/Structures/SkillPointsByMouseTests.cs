@@ -3,7 +3,9 @@ using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Carriers;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Devices;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.LocalServer.Game;
 using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
@@ -62,6 +64,32 @@ public sealed class SkillPointsByMouseTests : IDisposable
         Assert.Equal((0, 0L), (ClientLevel(), ServerLevel()));
         Assert.Equal(0, Player.GetCurrentPlayer()!.GetHero()!.GetAvailableSkillPoints(HeroSkillCategoryType.General));
     }
+
+    [Fact]
+    public void TheSkillPressedStaysSelectedUnderTheTreeAndItsBarSpendsThePointOnBothSides()
+    {
+        OpenPopup();
+        Rig.Engine.TapKey(KeyCode.Escape);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is HeroSkillsTreePanel, "the tree again");
+        Settle(Rig);
+        HeroSkillSelectedComponent selected = ((HeroSkillsTreePanel)ActivityUtils.GetActivePanel()!).selectedComponent!;
+        HeroSkillSelectedButtonsContainer bar = selected.buttonsContainer!;
+        Assert.Equal((Skill, "1"), (selected.heroSkillMold?.subtype, bar.skillPointCount!.Text));
+        Assert.Equal((ButtonType.Default, ButtonType.Disabled, ButtonType.Default), Buttons(bar));
+
+        Click(Rig, bar.addSkillPointButton!.Button!, "the bar's add-one button");
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/hero/spend_skill_points"), "the spend's answer");
+        CommandCall call = Assert.Single(local.Server.Calls, candidate => candidate.Path == "/hero/spend_skill_points");
+        Assert.Equal((Skill, "1"), (call.Form.Get("heroskill_subtype"), call.Form.Get("quantity")));
+        Assert.Equal((1, 1L), (ClientLevel(), ServerLevel()));
+        Assert.Equal("0", bar.skillPointCount.Text);
+        Assert.Equal((ButtonType.Disabled, ButtonType.Disabled, ButtonType.Disabled), Buttons(bar));
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    private static (ButtonType One, ButtonType Three, ButtonType Max) Buttons(HeroSkillSelectedButtonsContainer bar) =>
+        (bar.addSkillPointButton!.buttonType, bar.add3SkillPointsButton!.buttonType, bar.addMaxSkillPointsButton!.buttonType);
 
     private HeroSkillsAddPointsContainer OpenPopup()
     {

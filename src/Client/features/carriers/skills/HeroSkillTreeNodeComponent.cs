@@ -56,9 +56,14 @@ public sealed partial class HeroSkillTreeNodeComponent : BaseTreeNodeComponent
 
     public void SetLocked() => SetTreeNodeState(TreeNodeState.Locked);
 
-    /// <summary>The add-points pop-up for the skill.</summary>
+    /// <summary>Selects the skill in the tree and opens its add-points pop-up.</summary>
     public void OpenAddPoints()
     {
+        if (heroSkillMold != null)
+        {
+            panel?.selectedComponent?.Select(heroSkillMold);
+        }
+
         if (heroSkillMold != null && WindowFactory.Instance?.GetHeroAddSkillPointsWindow() is { } window
             && window.GetContentPanel<HeroSkillsAddPointsPopup>() is { } popup)
         {

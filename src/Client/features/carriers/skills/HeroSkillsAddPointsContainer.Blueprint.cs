@@ -44,9 +44,9 @@ public sealed partial class HeroSkillsAddPointsContainer
 
         RectTransform buttons = UiObjects.Create("Buttons", rect);
         ResearchParts.Row(buttons.SceneObject, 16f, TextAnchor.MiddleCenter);
-        FlexibleUIButton max = Add(buttons, "Add Max", addMaxPointsUpper, "ADD MAX", ButtonSkinType.Premium);
-        FlexibleUIButton three = Add(buttons, "Add Three", addThreePointsUpper, "ADD 3", ButtonSkinType.Primary);
-        FlexibleUIButton one = Add(buttons, "Add One", addOnePointUpper, "ADD 1", ButtonSkinType.Positive);
+        FlexibleUIButton max = AddButton(buttons, "Add Max", addMaxPointsUpper, "ADD MAX", ButtonSkinType.Premium);
+        FlexibleUIButton three = AddButton(buttons, "Add Three", addThreePointsUpper, "ADD 3", ButtonSkinType.Primary);
+        FlexibleUIButton one = AddButton(buttons, "Add One", addOnePointUpper, "ADD 1", ButtonSkinType.Positive);
 
         HeroSkillsAddPointsContainer container = root.AddComponent<HeroSkillsAddPointsContainer>();
         container.heroSkillIcon = icon;
@@ -64,7 +64,7 @@ public sealed partial class HeroSkillsAddPointsContainer
         return container;
     }
 
-    private static FlexibleUIButton Add(RectTransform row, string name, string key, string fallback, ButtonSkinType kind)
+    internal static FlexibleUIButton AddButton(RectTransform row, string name, string key, string fallback, ButtonSkinType kind)
     {
         FlexibleUIButton button = StructurePageParts.Button(name, row, kind);
         button.SetText(LanguageContext.GetScriptLanguageEntry(key, fallback));

@@ -77,6 +77,10 @@ public sealed partial class HeroSkillsAddPointsContainer : Component
         OnLevelChanged(CurrentLevel(), heroSkillMold.GetMaxLevel(), hero.GetAvailableSkillPoints(heroSkillCategoryType));
     }
 
+    /// <summary>The most points the skill can take now: the category's unspent points, capped by the levels left on its ladder.</summary>
+    public static int Allocatable(Hero hero, HeroSkillMold mold) =>
+        Math.Min(hero.GetAvailableSkillPoints(HeroSkillCategoryTypeConverter.Get(mold.category?.subtype)), mold.GetMaxLevel() - HeroUtils.GetSkillLevel(hero, mold.subtype));
+
     public void OnAddThreePoints() => AddUpTo(3);
 
     public void OnAddMaxPoints() => AddUpTo(int.MaxValue);
@@ -139,7 +143,7 @@ public sealed partial class HeroSkillsAddPointsContainer : Component
         int current = CurrentLevel();
         int maximum = heroSkillMold.GetMaxLevel();
         int available = hero.GetAvailableSkillPoints(heroSkillCategoryType);
-        int points = Math.Min(Math.Min(available, maximum - current), most);
+        int points = Math.Min(Allocatable(hero, heroSkillMold), most);
         HeroUtils.AddSkillPoints(points, heroSkillMold.subtype, false);
         OnLevelChanged(current + points, maximum, available - points);
     }
@@ -154,7 +158,7 @@ public sealed partial class HeroSkillsAddPointsContainer : Component
 
         int available = hero.GetAvailableSkillPoints(heroSkillCategoryType);
         int remaining = heroSkillMold.GetMaxLevel() - CurrentLevel();
-        if (Math.Min(available, remaining) < 1 || HeroUtils.ValidateUpgrade(heroSkillMold.subtype) == HeroSkillValidationResult.RequirementsNotMet)
+        if (Allocatable(hero, heroSkillMold) < 1 || HeroUtils.ValidateUpgrade(heroSkillMold.subtype) == HeroSkillValidationResult.RequirementsNotMet)
         {
             SetAll(ButtonType.Disabled);
         }

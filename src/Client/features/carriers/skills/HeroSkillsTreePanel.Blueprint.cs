@@ -32,6 +32,8 @@ public sealed partial class HeroSkillsTreePanel
         FlexibleUIButton vanquish = StructurePageParts.Button("Vanquish", tabs, ButtonSkinType.Secondary);
 
         ScrollRect scroll = ResearchParts.SidewaysScroll("Tree Scroll View", rect, ResearchTreeColumnComponent.Height);
+        HeroSkillSelectedComponent selected = HeroSkillSelectedComponent.Blueprint.Instantiate(root);
+        selected.SceneObject.SetActive(true);
 
         HeroSkillTreeContainer container = scroll.SceneObject.AddComponent<HeroSkillTreeContainer>();
         container.scrollrect = scroll;
@@ -43,6 +45,7 @@ public sealed partial class HeroSkillsTreePanel
         panel.treeContainer = container;
         panel.generalStart = HeroSkillTreeCustomComponent.General;
         panel.vanquishStart = HeroSkillTreeCustomComponent.Vanquish;
+        panel.selectedComponent = selected;
         panel.generalButton = general;
         panel.vanquishButton = vanquish;
         general.Button!.OnClick.AddListener(() => panel.Init(Data.Model.Heroes.HeroSkillCategoryTypeConverter.GeneralCategory));

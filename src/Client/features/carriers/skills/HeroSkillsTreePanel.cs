@@ -26,6 +26,8 @@ public sealed partial class HeroSkillsTreePanel : ZorvikContentPanel
 
     public Blueprint<HeroSkillTreeCustomComponent>? vanquishStart { get; set; }
 
+    public HeroSkillSelectedComponent? selectedComponent { get; set; }
+
     public FlexibleUIButton? generalButton { get; set; }
 
     public FlexibleUIButton? vanquishButton { get; set; }
@@ -60,6 +62,7 @@ public sealed partial class HeroSkillsTreePanel : ZorvikContentPanel
         categorySubtype = category;
         Clear();
         SetHeader();
+        selectedComponent?.Init(HeroSkillCategoryTypeConverter.Get(category));
         generalButton?.SetText(CategoryName(HeroSkillCategoryTypeConverter.GeneralCategory));
         vanquishButton?.SetText(CategoryName(HeroSkillCategoryTypeConverter.VanquishCategory));
         if (treeContainer?.scrollrect?.Content is not { } strip

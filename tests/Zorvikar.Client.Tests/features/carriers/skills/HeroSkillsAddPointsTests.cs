@@ -134,6 +134,43 @@ public sealed class HeroSkillsAddPointsTests : IDisposable
         Assert.Null(start.heroSkillTreeNodes[2].heroSkillMold);
     }
 
+    // The selected skill's bar under the tree: the pool's count, and buttons by what the skill can take now.
+    [Theory]
+    [InlineData(5, 8, "ten", "5", ButtonType.Default, ButtonType.Disabled, ButtonType.Default)]
+    [InlineData(5, 0, "ten", "5", ButtonType.Default, ButtonType.Default, ButtonType.Default)]
+    [InlineData(0, 3, "ten", "0", ButtonType.Disabled, ButtonType.Disabled, ButtonType.Disabled)]
+    [InlineData(5, 0, "walled", "5", ButtonType.Disabled, ButtonType.Disabled, ButtonType.Disabled)]
+    public void TheSelectedSkillsBarCountsThePoolAndOffersWhatTheSkillCanTake(
+        int points, int level, string skill, string count, ButtonType one, ButtonType three, ButtonType max)
+    {
+        HeroSkillsAddPointsContainer popup = Show(points, level);
+        HeroSkillSelectedComponent selected = HeroSkillSelectedComponent.Blueprint.Instantiate<HeroSkillSelectedComponent>(popup.SceneObject.Parent!, BlueprintPlacement.Normalised2D);
+        selected.SceneObject.SetActive(true);
+
+        selected.Select(MoldManager.Get()!.GetMold<HeroSkillMold>(skill)!);
+
+        HeroSkillSelectedButtonsContainer bar = selected.buttonsContainer!;
+        Assert.Equal((count, one, three, max),
+            (bar.skillPointCount!.Text, bar.addSkillPointButton!.buttonType, bar.add3SkillPointsButton!.buttonType, bar.addMaxSkillPointsButton!.buttonType));
+    }
+
+    [Fact]
+    public void TheBarsMaxAtEightOfTenAddsTwoAndTurnsEveryButtonOff()
+    {
+        HeroSkillsAddPointsContainer popup = Show(points: 5, level: 8);
+        HeroSkillSelectedComponent selected = HeroSkillSelectedComponent.Blueprint.Instantiate<HeroSkillSelectedComponent>(popup.SceneObject.Parent!, BlueprintPlacement.Normalised2D);
+        selected.SceneObject.SetActive(true);
+        selected.Select(MoldManager.Get()!.GetMold<HeroSkillMold>("ten")!);
+        engine.Step();
+
+        engine.Click(selected.buttonsContainer!.addMaxSkillPointsButton!.Button!);
+        world!.Dispatch();
+
+        HeroSkillSelectedButtonsContainer bar = selected.buttonsContainer;
+        Assert.Equal((10, "3", ButtonType.Disabled, ButtonType.Disabled, ButtonType.Disabled),
+            (Level(), bar.skillPointCount!.Text, bar.addSkillPointButton!.buttonType, bar.add3SkillPointsButton!.buttonType, bar.addMaxSkillPointsButton!.buttonType));
+    }
+
     private (ButtonType Max, ButtonType Three, ButtonType One) Buttons(HeroSkillsAddPointsContainer popup) =>
         (popup.addMaxPointsButton!.buttonType, popup.addThreePointsButton!.buttonType, popup.addOnePointButton!.buttonType);
 
