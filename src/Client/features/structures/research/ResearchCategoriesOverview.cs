@@ -8,7 +8,6 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Researches;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Client.Ui.Widgets.Progress;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Routines;
@@ -37,7 +36,6 @@ public sealed partial class ResearchCategoriesOverview : Component
     private readonly PlayerEventHold hold;
     private readonly List<ResearchLabComponent> labComponents = [];
     private Routine? dialRoutine;
-    private IPanelContext? labContext;
 
     public ResearchCategoriesOverview() => hold = new PlayerEventHold(Follow);
 
@@ -74,7 +72,6 @@ public sealed partial class ResearchCategoriesOverview : Component
 
     public void Init(IPanelContext? context)
     {
-        labContext = context;
         foreach (ResearchCategoryType category in Categories)
         {
             GetResearchDialCategoryComponent(category)?.Init(category);
@@ -216,22 +213,5 @@ public sealed partial class ResearchCategoriesOverview : Component
 
         GetResearchDialCategoryComponent(category)?.SetSegments();
         Element(category)?.SetContentsUI();
-        if (args.eventType == ResearchEventType.ResearchStarted)
-        {
-            TakeIntoIdleLab(args.research);
-        }
-    }
-
-    // A research started from another window while the overview stays open goes to the first idle lab, so that the
-    // labs do not show a free researcher who is busy.
-    private void TakeIntoIdleLab(Research research)
-    {
-        if (GetLabComponent(research.Subtype) != null
-            || labComponents.Find(lab => lab.progressComponentState == ProgressComponentState.Idle) is not { } lab)
-        {
-            return;
-        }
-
-        lab.Init(labContext, research, labComponents.IndexOf(lab) + 1);
     }
 }

@@ -63,21 +63,6 @@ public sealed class ResearchOverviewTests : IDisposable
         Assert.Equal(ProgressComponentState.Busy, lab.progressComponentState);
     }
 
-    [Fact]
-    public void AResearchStartedElsewhereWhileTheOverviewIsShownTurnsTheIdleLabBusy()
-    {
-        Login(2, 1);
-        ResearchCategoriesOverview overview = Show();
-        Zorvikar.Client.Data.Model.Researches.Research march = Player.GetCurrentPlayer()!.GetResearch().Single(r => r.Subtype == "march");
-        march.SetUpgradeTimer(new UpgradeTimer(march, PlayerWorld.ServerTime + 40, 100, false));
-
-        world.Events.InvokeResearchEvent(new Zorvikar.Client.Data.Events.ResearchEventArgs(march, Zorvikar.Client.Data.Events.ResearchEventType.ResearchStarted));
-        world.Dispatch();
-
-        Assert.Equal([ProgressComponentState.Busy, ProgressComponentState.Busy], overview.LabComponents.Select(lab => lab.progressComponentState));
-        Assert.Equal(["drill", "march"], overview.LabComponents.Select(lab => lab.GetResearch()?.Subtype));
-    }
-
     [Theory]
     [InlineData(0, 0)]
     [InlineData(2, 2)]
