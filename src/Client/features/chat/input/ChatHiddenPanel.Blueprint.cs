@@ -14,13 +14,14 @@ public partial class ChatHiddenPanel
 {
     public static readonly Vector2 TabSize = new(200f, 56f);
 
-    /// <summary>A dark tab at the top left of the chat container, its label centred and its badge over its right end.</summary>
+    /// <summary>A dark tab where the strip's left end lies, its label centred and its badge over its top right corner.</summary>
     public static readonly Zorvikar.Engine.Blueprints.Blueprint<ChatHiddenPanel> Blueprint =
         Zorvikar.Engine.Blueprints.Blueprint.Create("Minimised Chat", root => Build(root, UiTheme.Default), size: TabSize);
 
     public static ChatHiddenPanel Build(SceneObject root, UiTheme theme)
     {
-        RectTransform rect = root.EnsureRectTransform().Centre(new Vector2(0f, 1f), TabSize, new Vector2(TabSize.X / 2f, -TabSize.Y / 2f));
+        RectTransform rect = root.EnsureRectTransform().Centre(new Vector2(0.5f, 1f), TabSize,
+            new Vector2((TabSize.X - ChatCollapsedPanel.StripSize.X) / 2f, -TabSize.Y / 2f));
         Image face = root.AddComponent<Image>();
         face.Color = theme.Palette.Backdrop;
         Label label = UiObjects.Create<Label>("Label", rect, text => text.RectTransform.Stretch());
