@@ -80,12 +80,18 @@ public partial class ChatCollapsedPanel
         Image face = UiObjects.Create<Image>(name, strip, image => image.RectTransform.Centre(new Vector2(1f, 0.5f),
             new Vector2(ExpandButtonSize, ExpandButtonSize), new Vector2(-right, 0f)));
         face.Color = theme.Palette.Frame;
-        Label label = UiObjects.Create<Label>("Mark", face.RectTransform, text => text.RectTransform.Stretch());
+        CentredCaption(face.RectTransform, "Mark", theme).Text = mark;
+        return face;
+    }
+
+    /// <summary>A caption filling <paramref name="parent"/>, centred, leaving its clicks to what lies under it.</summary>
+    internal static Label CentredCaption(RectTransform parent, string name, UiTheme theme)
+    {
+        Label label = UiObjects.Create<Label>(name, parent, text => text.RectTransform.Stretch());
         new LabelStyle(theme.Palette.Ink, theme.TextSizes.Caption, theme.Fonts.BodyStyle, theme.Fonts.Family).ApplyTo(label);
         label.Alignment = TextAnchor.MiddleCenter;
         label.RaycastTarget = false;
-        label.Text = mark;
-        return face;
+        return label;
     }
 
     // A swipe to the left moves on to the room on the right, and the other way round.

@@ -6,7 +6,6 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
-using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Chat;
 
@@ -24,10 +23,7 @@ public partial class ChatHiddenPanel
             new Vector2((TabSize.X - ChatCollapsedPanel.StripSize.X) / 2f, -TabSize.Y / 2f));
         Image face = root.AddComponent<Image>();
         face.Color = theme.Palette.Backdrop;
-        Label label = UiObjects.Create<Label>("Label", rect, text => text.RectTransform.Stretch());
-        new LabelStyle(theme.Palette.Ink, theme.TextSizes.Caption, theme.Fonts.BodyStyle, theme.Fonts.Family).ApplyTo(label);
-        label.Alignment = TextAnchor.MiddleCenter;
-        label.RaycastTarget = false;
+        Label label = ChatCollapsedPanel.CentredCaption(rect, "Label", theme);
         Vector2 badge = new(HudButtonBlueprints.BadgeSize, HudButtonBlueprints.BadgeSize);
         RectTransform notification = UiObjects.Create("Notification", rect, slot => slot.Centre(new Vector2(1f, 1f), badge, Vector2.Zero));
         ChatHiddenPanel panel = root.AddComponent<ChatHiddenPanel>();
