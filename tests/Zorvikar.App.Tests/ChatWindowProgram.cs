@@ -6,11 +6,12 @@ using Zorvikar.LocalServer.Rules;
 namespace Zorvikar.App.Tests;
 
 /// <summary>
-/// <c>dotnet Zorvikar.App.Tests.dll --chat-window window FILE DATA-DIR</c> under xvfb-run: the game against its local
+/// <c>dotnet Zorvikar.App.Tests.dll --chat-window window|strip|tab FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, whose home realm's channel holds a line of each kind (another player's with an emote and a coordinate, an
 /// administrator's, a foreign line not yet translated and one translated, an alliance notice, an alert, a sender from
 /// another home realm, the player's own);
-/// once the city is shown the chat window opens as the strip opens it, and the screen is written to FILE a moment later.
+/// once the city is shown the chat window opens as the strip opens it ("tab": the strip folds into its tab, twelve
+/// private messages unread), and the screen is written to FILE a moment later.
 /// </summary>
 public static class ChatWindowProgram
 {
@@ -22,12 +23,30 @@ public static class ChatWindowProgram
 
     private static bool TryShow(string kind)
     {
-        if (kind != "window" || !EditGridProgram.CityShown() || ChatManager.Get() is not { IsChatDisplayReady: true })
+        if (kind is not ("window" or "tab" or "strip") || !EditGridProgram.CityShown() || ChatManager.Get() is not { IsChatDisplayReady: true } chat)
         {
             return false;
         }
 
+        if (kind != "window")
+        {
+            return kind == "strip" || FoldTheStrip(chat);
+        }
+
         ChatManager.FireWindowState(typeof(ChatWindowProgram), ChatWindowState.WindowOpen);
+        return true;
+    }
+
+    // The strip folded into its tab by its own minimise button, with twelve private messages unread.
+    private static bool FoldTheStrip(ChatManager chat)
+    {
+        if (Zorvikar.Client.Ui.Hud.BaseHud.Instance?.FrontBottomHudMenu?.chatContainer is not { CollapsedChat.minimiseButton: { } minimise })
+        {
+            return false;
+        }
+
+        chat.unreadMessages.SetUnreadCount(ChatManager.MessageRoom, 12);
+        minimise.Press();
         return true;
     }
 

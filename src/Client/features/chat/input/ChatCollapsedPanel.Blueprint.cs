@@ -23,7 +23,7 @@ public partial class ChatCollapsedPanel
 
     /// <summary>
     /// A dark strip centred along the top of the chat container: its line of text, the expand button at its right end
-    /// that asks for the chat window, and a sideways swipe that moves to the next room either way.
+    /// that asks for the chat window, the button left of it that folds the strip into its tab, and a sideways swipe that moves to the next room either way.
     /// </summary>
     public static readonly Blueprint<ChatCollapsedPanel> Blueprint =
         Zorvikar.Engine.Blueprints.Blueprint.Create("Collapsed Chat", root => Build(root, UiTheme.Default), size: StripSize);
@@ -36,6 +36,7 @@ public partial class ChatCollapsedPanel
         ChatCollapsedPanel panel = root.AddComponent<ChatCollapsedPanel>();
         panel.channelPanel = Lines(rect);
         ExpandButton(rect, theme);
+        panel.minimiseButton = MinimiseButton(rect, theme);
         Swipes(rect);
         return panel;
     }
@@ -43,7 +44,7 @@ public partial class ChatCollapsedPanel
     // The lines stack from the top of the strip; its rows take no clicks of their own, so a tap anywhere opens the window.
     private static CollapsedChannelController Lines(RectTransform strip)
     {
-        RectTransform lines = UiObjects.Create("Lines", strip, rect => rect.Stretch(16f, Inset, ExpandButtonSize + (2 * Inset), Inset));
+        RectTransform lines = UiObjects.Create("Lines", strip, rect => rect.Stretch(16f, Inset, (2 * ExpandButtonSize) + (3 * Inset), Inset));
         VerticalLayoutGroup column = lines.SceneObject.AddComponent<VerticalLayoutGroup>();
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = true;
@@ -65,15 +66,32 @@ public partial class ChatCollapsedPanel
 
     private static void ExpandButton(RectTransform strip, UiTheme theme)
     {
-        Image face = UiObjects.Create<Image>("Expand Button", strip, image => image.RectTransform.Centre(new Vector2(1f, 0.5f),
-            new Vector2(ExpandButtonSize, ExpandButtonSize), new Vector2(-Inset - (ExpandButtonSize / 2f), 0f)));
-        face.Color = theme.Palette.Frame;
-        Label arrow = UiObjects.Create<Label>("Arrow", face.RectTransform, label => label.RectTransform.Stretch());
-        new LabelStyle(theme.Palette.Ink, theme.TextSizes.Caption, theme.Fonts.BodyStyle, theme.Fonts.Family).ApplyTo(arrow);
-        arrow.Alignment = TextAnchor.MiddleCenter;
-        arrow.RaycastTarget = false;
-        arrow.Text = "^";
+        Image face = SquareButton(strip, "Expand Button", "^", 0, theme);
         face.SceneObject.AddComponent<CollapsedChatExpandButton>().button = face.SceneObject.AddComponent<EventButton>();
+    }
+
+    private static EventButton MinimiseButton(RectTransform strip, UiTheme theme) =>
+        SquareButton(strip, "Minimise Button", "_", 1, theme).SceneObject.AddComponent<EventButton>();
+
+    // A square face holding one mark, the slot-th from the strip's right end.
+    private static Image SquareButton(RectTransform strip, string name, string mark, int slot, UiTheme theme)
+    {
+        float right = Inset + (slot * (ExpandButtonSize + Inset)) + (ExpandButtonSize / 2f);
+        Image face = UiObjects.Create<Image>(name, strip, image => image.RectTransform.Centre(new Vector2(1f, 0.5f),
+            new Vector2(ExpandButtonSize, ExpandButtonSize), new Vector2(-right, 0f)));
+        face.Color = theme.Palette.Frame;
+        CentredCaption(face.RectTransform, "Mark", theme).Text = mark;
+        return face;
+    }
+
+    /// <summary>A caption filling <paramref name="parent"/>, centred, leaving its clicks to what lies under it.</summary>
+    internal static Label CentredCaption(RectTransform parent, string name, UiTheme theme)
+    {
+        Label label = UiObjects.Create<Label>(name, parent, text => text.RectTransform.Stretch());
+        new LabelStyle(theme.Palette.Ink, theme.TextSizes.Caption, theme.Fonts.BodyStyle, theme.Fonts.Family).ApplyTo(label);
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.RaycastTarget = false;
+        return label;
     }
 
     // A swipe to the left moves on to the room on the right, and the other way round.

@@ -12,6 +12,9 @@ public partial class ChatCollapsedPanel : Component, IPointerClickHandler
 {
     public CollapsedChannelController? channelPanel;
 
+    /// <summary>Folds the strip into its tab; the chat container listens to it.</summary>
+    public Zorvikar.Client.Ui.Widgets.EventButton? minimiseButton;
+
     public void OpenExpandedChat() => ChatManager.FireWindowState(this, ChatWindowState.WindowOpen);
 
     // A swipe across the strip moves to another room; only a tap opens the window.

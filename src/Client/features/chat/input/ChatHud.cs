@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -5,14 +6,30 @@ using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Features.Chat;
 
-/// <summary>The HUD's chat container: it holds the collapsed chat line, made once on first need.</summary>
+/// <summary>
+/// The HUD's chat container: the collapsed chat line, or the small tab it folds into, each made once on first need
+/// and kept.
+/// </summary>
 public class ChatHud : Component, IHudElement
 {
     public Blueprint<ChatCollapsedPanel>? collapsedChatBlueprint;
+    public Blueprint<ChatHiddenPanel>? minimisedPanelBlueprint;
+
+    /// <summary>Shown while the strip is; the strip is made under it (under the container itself when none is set).</summary>
+    public SceneObject? collapsedChatContainer;
+
+    /// <summary>Shown while the strip is folded away; the tab is made under it.</summary>
+    public SceneObject? minimisedChatContainer;
 
     private ChatCollapsedPanel? collapsedChatInstance;
+    private ChatHiddenPanel? minimisedPanelInstance;
+    private bool isMinimised;
 
     public ChatCollapsedPanel? CollapsedChat => IsAlive(collapsedChatInstance) ? collapsedChatInstance : null;
+
+    public ChatHiddenPanel? MinimisedTab => IsAlive(minimisedPanelInstance) ? minimisedPanelInstance : null;
+
+    public bool IsMinimised => isMinimised;
 
     /// <summary>The collapsed chat line, made from its blueprint the first time; none without a blueprint.</summary>
     public ChatCollapsedPanel? EnsureCollapsedChatPanel()
@@ -27,22 +44,80 @@ public class ChatHud : Component, IHudElement
             return null;
         }
 
-        collapsedChatInstance = collapsedChatBlueprint.Instantiate(SceneObject);
+        collapsedChatInstance = collapsedChatBlueprint.Instantiate(collapsedChatContainer ?? SceneObject);
         collapsedChatInstance.SceneObject.SetActive(true);
+        collapsedChatInstance.minimiseButton?.onClick.AddListener(OnMinimiseClick);
         return collapsedChatInstance;
     }
 
-    /// <summary>Puts the container back to its collapsed state, which the HUD's chat menu lays out.</summary>
-    public void Restore(bool animate) => ChatManager.Get()?.eventsModule.SetHudState(ChatHudState.Collapsed);
+    /// <summary>Shows the tab and hides the strip, or the reverse, making the form shown on its first showing.</summary>
+    public void ToggleMinimise(bool minimised)
+    {
+        minimisedChatContainer?.SetActive(minimised);
+        collapsedChatContainer?.SetActive(!minimised);
+        isMinimised = minimised;
+        if (minimised)
+        {
+            EnsureMinimisedPanel();
+        }
+        else
+        {
+            EnsureCollapsedChatPanel();
+        }
+    }
+
+    public void Minimise(bool animate) => ToggleMinimise(true);
+
+    /// <summary>Brings the strip back from its tab and the container to its collapsed state, which the HUD's chat menu lays out.</summary>
+    public void Restore(bool animate)
+    {
+        ToggleMinimise(false);
+        ChatManager.Get()?.eventsModule.SetHudState(ChatHudState.Collapsed);
+    }
 
     /// <summary>The container's rectangle, which the HUD's chat menu sizes for each state.</summary>
     public RectTransform? Rect => SceneObject.GetComponent<RectTransform>();
 
     public void Hide() => SceneObject.SetActive(false);
 
-    public void Display() => SceneObject.SetActive(true);
-
-    public void Reload()
+    public void Display()
     {
+        SceneObject.SetActive(true);
+        ToggleMinimise(isMinimised);
     }
+
+    public void Reload() => ToggleMinimise(isMinimised);
+
+    protected override void OnDestroy()
+    {
+        if (CollapsedChat?.minimiseButton is { } minimise)
+        {
+            minimise.onClick.RemoveListener(OnMinimiseClick);
+        }
+
+        if (MinimisedTab is { } tab)
+        {
+            tab.RestoreClicked -= OnRestoreClick;
+        }
+    }
+
+    private void EnsureMinimisedPanel()
+    {
+        if (MinimisedTab != null || minimisedPanelBlueprint == null)
+        {
+            return;
+        }
+
+        minimisedPanelInstance = minimisedPanelBlueprint.Instantiate(minimisedChatContainer ?? SceneObject);
+        minimisedPanelInstance.SceneObject.SetActive(true);
+        minimisedPanelInstance.RestoreClicked += OnRestoreClick;
+    }
+
+    private void OnMinimiseClick()
+    {
+        ToggleMinimise(true);
+        SoundManager.Instance?.PlayButtonToggle();
+    }
+
+    private void OnRestoreClick() => ToggleMinimise(false);
 }

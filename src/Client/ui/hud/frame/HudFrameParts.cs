@@ -87,7 +87,8 @@ internal static class HudFrameParts
         return menu;
     }
 
-    // The chat container along the bottom, laid out collapsed, with the collapsed chat line made once the chat shows.
+    // The chat container along the bottom, laid out collapsed, with the collapsed chat line made once the chat shows and
+    // the tab it folds into made on the first fold.
     private static T FrontBottom<T>(RectTransform root)
         where T : HudFrontBottomMenu, new()
     {
@@ -96,7 +97,12 @@ internal static class HudFrameParts
         HudChatContainerLayout.Apply(container, ChatHudState.Collapsed);
         T menu = rect.SceneObject.AddComponent<T>();
         menu.chatContainerTransform = container;
-        menu.chatContainer = container.SceneObject.AddComponent<ChatHud>();
+        ChatHud chat = container.SceneObject.AddComponent<ChatHud>();
+        chat.collapsedChatContainer = UiObjects.Create("Collapsed Chat Container", container, r => r.Stretch()).SceneObject;
+        chat.minimisedChatContainer = UiObjects.Create("Minimised Chat Container", container, r => r.Stretch()).SceneObject;
+        chat.minimisedChatContainer.SetActive(false);
+        chat.minimisedPanelBlueprint = ChatHiddenPanel.Blueprint;
+        menu.chatContainer = chat;
         menu.collapsedChatBlueprint = ChatCollapsedPanel.Blueprint;
         return menu;
     }
