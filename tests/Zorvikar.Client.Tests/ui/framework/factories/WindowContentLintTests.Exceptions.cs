@@ -72,7 +72,6 @@ public sealed partial class WindowContentLintTests
         "RallyInfoPanel",
         "RallyLoadoutSaveNamePopUpPanel",
         "RallyPanel",
-        "RecentCombatPanel",
         "RegionMapPanel",
         "RenamePlayerPanel",
         "ReportPlayerPanel",
