@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
@@ -13,6 +12,9 @@ namespace Zorvikar.App.Tests;
 /// </summary>
 public sealed class RecentCombatByClickTests : IDisposable
 {
+    // Intents as the server writes them.
+    private const string AttackPlayerRaid = "2";
+
     private readonly ProgramOnLocalServer program = new("recent-combat");
 
     public void Dispose() => program.Dispose();
@@ -24,8 +26,7 @@ public sealed class RecentCombatByClickTests : IDisposable
         HudRecentCombatButton combat = BaseHud.Instance!.FrontLeftHUDMenu!.recentCombatButton!;
         Assert.False(combat.alertPanel!.ActiveSelf);
 
-        // The warning the server sends a player whose home another player attacks.
-        await program.Server.PushEventAsync("player_notification", new JsonObject { ["notification"] = Warning() }, acknowledge: true);
+        await Warn(AttackPlayerRaid, null);
         program.StepUntil(() => combat.alertPanel.ActiveInHierarchy, "the alert");
         Assert.Equal("Incoming Attack spotted!", combat.alertText!.Text);
 
@@ -41,19 +42,24 @@ public sealed class RecentCombatByClickTests : IDisposable
         program.StepUntil(() => !ActivityManager.HasActivity(), "the report closed");
     }
 
+    private Task<int> Warn(string intent, string? allianceTag) =>
+        program.Server.PushEventAsync("player_notification", new JsonObject { ["notification"] = Warning(intent, allianceTag) }, acknowledge: true);
+
     private static RecentCombatPanel? Report() =>
         ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow window ? window.GetContentPanel<RecentCombatPanel>() : null;
 
-    private static JsonObject Warning()
+    // The warning the server sends a player whose home another player marches on.
+    private static JsonObject Warning(string intent, string? allianceTag)
     {
         static JsonObject Pair(string key, string value) => new() { ["key"] = key, ["value"] = value };
-        return new JsonObject
+        var data = new JsonArray(Pair("source", "incoming_march"), Pair("id", "77"), Pair("owner_uid", "1002"), Pair("owner_name", "Raider"),
+            Pair("intent", intent), Pair("start_x", "140"), Pair("start_y", "160"), Pair("destination_x", "100"), Pair("destination_y", "120"),
+            Pair("target_player_uid", "1001"), Pair("seconds_to_arrival", "120"));
+        if (allianceTag != null)
         {
-            ["subtype"] = "march",
-            ["sent_ts"] = 1735689600,
-            ["data"] = new JsonArray(Pair("source", "incoming_march"), Pair("id", "77"), Pair("owner_uid", "1002"), Pair("owner_name", "Raider"),
-                Pair("intent", "2"), Pair("start_x", "140"), Pair("start_y", "160"), Pair("destination_x", "100"), Pair("destination_y", "120"),
-                Pair("target_player_uid", "1001"), Pair("seconds_to_arrival", "120")),
-        };
+            data.Add(Pair("alliance_tag", allianceTag));
+        }
+
+        return new JsonObject { ["subtype"] = "march", ["sent_ts"] = 1735689600, ["data"] = data };
     }
 }
