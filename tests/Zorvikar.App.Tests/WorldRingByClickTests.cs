@@ -3,9 +3,11 @@ using System.Text.Json.Nodes;
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Features.WorldMap.Teleport;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
@@ -86,6 +88,21 @@ public sealed class WorldRingByClickTests : IDisposable
 
         Assert.Equal((home.X, home.Y), (Player.GetCurrentHome()!.X, Player.GetCurrentHome()!.Y));
         Assert.True(ActivityManager.HasActivity(), "the window stays open after a refusal");
+    }
+
+    [Fact]
+    public void ALairBesideHomeIsDrawnWithItsCreatureAndItsRingOffersTheFightAndARally()
+    {
+        // The data set's skarn lair, a few cells west of the first home.
+        var lair = new RealmVector(96, 126);
+        OpenWorld();
+
+        engine.Click(TapAndFind(lair, WorldTileActionType.BattleArmy));
+
+        Assert.NotNull(BaseHud.GetWorldMapActionsPanel()!.GetButton(WorldTileActionType.Rally));
+        var drawn = Assert.IsType<WorldMapLairLocation>(CoreWorldMapController.Instance!.GetWorldMapObjectPoolManager().GetFirstActiveObjectAt(lair.x, lair.y));
+        Assert.True(drawn.lairCreatureTransform!.ActiveInHierarchy, "the lair on land shows its land creature");
+        Assert.Equal(MarchIntent.AttackNpc, BaseHud.GetWorldMapActionsPanel()!.LastMarchRequest?.intent);
     }
 
     private static void CommandCallAssert(List<string> calls, int bought)

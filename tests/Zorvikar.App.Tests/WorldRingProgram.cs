@@ -11,7 +11,8 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --world-ring KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, the world map opened by the HUD's button, and then, by KIND, the ring over a free cell beside home
-/// ("empty"), over the second player's city ("enemy"), or the teleport window the free cell's ring opens ("teleport").
+/// ("empty"), over the second player's city ("enemy"), over the skarn lair beside home ("lair"), or the teleport window
+/// the free cell's ring opens ("teleport").
 /// </summary>
 public static class WorldRingProgram
 {
@@ -20,6 +21,10 @@ public static class WorldRingProgram
     // The second player's city of the data set, in the same realm as the first player's.
     private const int EnemyX = 140;
     private const int EnemyY = 160;
+
+    // The data set's skarn lair, west of the first home.
+    private const int LairX = 96;
+    private const int LairY = 126;
 
     // The icons load, and the window animates in, well within a second.
     private const float ShotAfterSeconds = 1.5f;
@@ -73,13 +78,12 @@ public static class WorldRingProgram
     }
 
     private static (int X, int Y) Target(string kind) =>
-        kind == "enemy" ? (EnemyX, EnemyY) : Player.GetCurrentHome() is { } home ? (home.X + 4, home.Y) : (0, 0);
+        kind == "enemy" ? (EnemyX, EnemyY) : kind == "lair" ? (LairX, LairY) : Player.GetCurrentHome() is { } home ? (home.X + 4, home.Y) : (0, 0);
 
     private static void Select(string kind)
     {
         (int x, int y) = Target(kind);
         var controller = (CoreWorldMapController.Instance?.GetCameraController() as Zorvikar.Engine.Component)?.SceneObject.GetComponent<WorldMapSelectionController>();
         controller?.SelectTile(x, y);
-
     }
 }

@@ -6,7 +6,7 @@ using Zorvikar.Engine;
 namespace Zorvikar.Client.Features.WorldMap.Objects;
 
 /// <summary>A location's object on the world map, a placeholder wedge in the colour of the blueprint of its kind.</summary>
-public sealed class WorldMapLocationObject : WorldMapLocationPoolable, IWorldMapBlueprintObject
+public class WorldMapLocationObject : WorldMapLocationPoolable, IWorldMapBlueprintObject
 {
     private static readonly Dictionary<string, Color> Looks = new(StringComparer.Ordinal)
     {

@@ -53,7 +53,7 @@ public class WorldMapPoolIdentifier<T> : IWorldMapObjectPoolIdentifier
         string? subtype = (location as GameData)?.Subtype;
         if (!templates.TryGetValue((blueprint, subtype), out var template))
         {
-            template = new WorldMapObjectBlueprint<T>(poolType + " " + blueprint + " " + (subtype ?? poolType.ToString()), blueprint);
+            template = MakeTemplate(poolType + " " + blueprint + " " + (subtype ?? poolType.ToString()), blueprint);
             templates[(blueprint, subtype)] = template;
         }
 
@@ -65,6 +65,9 @@ public class WorldMapPoolIdentifier<T> : IWorldMapObjectPoolIdentifier
     public void SetManager(WorldMapObjectPoolManager value) => manager = value;
 
     public virtual bool IsCustomWorldMapObject(IRealmLocation location) => false;
+
+    /// <summary>The template of the pool of a blueprint: an object of this kind's component.</summary>
+    protected virtual Blueprint MakeTemplate(string name, string blueprint) => new WorldMapObjectBlueprint<T>(name, blueprint);
 
     /// <summary>The blueprint that draws the location; none for one that is not drawn.</summary>
     protected virtual string? GetBlueprint(IRealmLocation location) => poolType.ToString();

@@ -26,6 +26,8 @@ public class HudFrontLeftMenu : HudMenuBase
 
     public HudMailButton? notificationButton;
 
+    public HudRecentCombatButton? recentCombatButton;
+
     /// <summary>Makes the player icon under its parent once and shows it; nothing without a template or a parent.</summary>
     public void SpawnPlayerIcon()
     {

@@ -71,7 +71,6 @@ public sealed partial class WindowContentLintTests
         "RallyInfoPanel",
         "RallyLoadoutSaveNamePopUpPanel",
         "RallyPanel",
-        "RecentCombatPanel",
         "RegionMapPanel",
         "RenamePlayerPanel",
         "ReportPlayerPanel",

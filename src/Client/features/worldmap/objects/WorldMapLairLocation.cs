@@ -1,0 +1,158 @@
+using System.Numerics;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Model.Locations;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Features.WorldMap.View;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
+
+namespace Zorvikar.Client.Features.WorldMap.Objects;
+
+/// <summary>
+/// A creature's lair on the world map: its creature stands on land, or, where the lair lies in open water and the
+/// blueprint has one, its sea creature rides the water's waves instead. Each time the pool hands the lair out its
+/// creatures face a new heading.
+/// </summary>
+public class WorldMapLairLocation : WorldMapLocationObject
+{
+    private static readonly Color LandCreature = new(0.6f, 0.2f, 0.45f);
+    private static readonly Color SeaCreature = new(0.2f, 0.45f, 0.7f);
+
+    /// <summary>The lowest and highest heading, in degrees, a creature is turned to.</summary>
+    public Vector2 lairCreatureRotationRange = new(0f, 360f);
+
+    public SceneObject? lairCreatureTransform;
+    public SceneObject? lairSeaCreatureTransform;
+    public SeaCharacter? seaCharacter;
+    public Random random = Random.Shared;
+
+    /// <summary>The water type of the cell the lair stands on; none where no map lies under it.</summary>
+    public Func<int, int, WorldDefines.TileType?> tileTypeAt = TileTypeOfRealmMap;
+
+    private Character? character;
+
+    /// <summary>The creature of the variant shown.</summary>
+    public Character? Character => character;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        lairCreatureTransform ??= Creature("Lair creature", LandCreature);
+        lairSeaCreatureTransform ??= Creature("Lair sea creature", SeaCreature);
+        if (lairSeaCreatureTransform != null)
+        {
+            seaCharacter = lairSeaCreatureTransform.GetComponentInChildren<SeaCharacter>(true) ?? AddSeaCharacter(lairSeaCreatureTransform);
+        }
+
+        SetSeaVariant(false);
+    }
+
+    public override void Activate()
+    {
+        base.Activate();
+        SceneObject.SetActive(true);
+        if (lairCreatureTransform is not { } land)
+        {
+            return;
+        }
+
+        Vector3 angles = land.Transform.LocalEulerAngles;
+        land.Transform.LocalEulerAngles = new Vector3(angles.X, RandomHeading(), angles.Z);
+        if (lairSeaCreatureTransform is { } sea)
+        {
+            sea.Transform.LocalEulerAngles = new Vector3(angles.X, RandomHeading(), angles.Z);
+        }
+    }
+
+    public override void SetLocation(Location value)
+    {
+        base.SetLocation(value);
+        if (tileTypeAt(value.GetX(), value.GetY()) is not { } type)
+        {
+            return;
+        }
+
+        if (type is WorldDefines.TileType.Sea or WorldDefines.TileType.SeaShallow or WorldDefines.TileType.Lake)
+        {
+            SetSeaVariant(true);
+            InitSeaCharacter(type);
+        }
+        else
+        {
+            SetSeaVariant(false);
+        }
+    }
+
+    public void SetSeaVariant(bool isEnabled)
+    {
+        if (isEnabled)
+        {
+            if (lairSeaCreatureTransform is not { } sea)
+            {
+                return;
+            }
+
+            lairCreatureTransform?.SetActive(false);
+            sea.SetActive(true);
+            character = sea.GetComponentInChildren<Character>(true);
+            return;
+        }
+
+        lairCreatureTransform?.SetActive(true);
+        lairSeaCreatureTransform?.SetActive(false);
+        character = lairCreatureTransform?.GetComponentInChildren<Character>(true);
+    }
+
+    public void InitSeaCharacter(WorldDefines.TileType tileType)
+    {
+        if (seaCharacter is not { } sea)
+        {
+            return;
+        }
+
+        if (WorldMapResourceManager.Instance?.GetSeaWaveProperties(tileType) is { } waves)
+        {
+            sea.SetWaves(waves, WorldMapResourceManager.GetSeaWaveShoreScalar(tileType));
+        }
+        else
+        {
+            sea.ClearWaves();
+        }
+    }
+
+    // The realm map tells water from land by its terrain: a cell of water is open sea.
+    private static WorldDefines.TileType? TileTypeOfRealmMap(int x, int y)
+    {
+        long realm = Player.GetCurrentPlayer()?.GetRealmUid() ?? 0;
+        if (realm <= 0 || Data.Rules.SharedPlayerUtils.GetRealmController()?.GetRealmCache(realm, true)?.GetWorldMap() is not { } map
+            || map.GetTerrainFromWorldTilePosition(x, y) is not { } terrain)
+        {
+            return null;
+        }
+
+        return terrain.name == "water" ? WorldDefines.TileType.Sea : WorldDefines.TileType.Ground;
+    }
+
+    private static SeaCharacter AddSeaCharacter(SceneObject sea)
+    {
+        var added = sea.AddComponent<SeaCharacter>();
+        added.meshRenderers = [sea.GetComponent<MeshRenderer>()];
+        return added;
+    }
+
+    private float RandomHeading()
+    {
+        float low = lairCreatureRotationRange.X;
+        float high = lairCreatureRotationRange.Y;
+        return low + (random.NextSingle() * (high - low));
+    }
+
+    private SceneObject Creature(string name, Color color)
+    {
+        var node = new SceneObject(name, SceneObject);
+        node.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        WorldMapPlaceholderArt.Dress(node, WorldMapPlaceholderArt.Marker, color);
+        return node;
+    }
+}

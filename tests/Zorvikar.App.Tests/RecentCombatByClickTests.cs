@@ -1,0 +1,65 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// The HUD's recent-combat button in the program against a local server: an attack the server warns of raises its
+/// alert, a click opens the report listing that march, and a second click closes it.
+/// </summary>
+public sealed class RecentCombatByClickTests : IDisposable
+{
+    // Intents as the server writes them.
+    private const string AttackPlayerRaid = "2";
+
+    private readonly ProgramOnLocalServer program = new("recent-combat");
+
+    public void Dispose() => program.Dispose();
+
+    [Fact]
+    public async Task AnAttackWarnedOfRaisesTheAlertAndTheButtonOpensThenClosesTheReport()
+    {
+        program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city, uncovered");
+        HudRecentCombatButton combat = BaseHud.Instance!.FrontLeftHUDMenu!.recentCombatButton!;
+        Assert.False(combat.alertPanel!.ActiveSelf);
+
+        await Warn(AttackPlayerRaid, null);
+        program.StepUntil(() => combat.alertPanel.ActiveInHierarchy, "the alert");
+        Assert.Equal("Incoming Attack spotted!", combat.alertText!.Text);
+
+        program.Engine.Click(combat.button!);
+        program.StepUntil(() => Report() is { } report && report.SceneObject.ActiveInHierarchy, "the report");
+        var lines = new List<Zorvikar.Engine.Ui.Text.Label>();
+        Report()!.list!.SceneObject.GetComponentsInChildren(lines);
+        Assert.Equal(["Attack: Raider (140,160)"], lines.Select(line => line.Text));
+
+        // The open report covers the HUD, so its button is pressed as the layout's own controls would press it.
+        program.Engine.StepFor(1.0);
+        combat.OnClickButton();
+        program.StepUntil(() => !ActivityManager.HasActivity(), "the report closed");
+    }
+
+    private Task<int> Warn(string intent, string? allianceTag) =>
+        program.Server.PushEventAsync("player_notification", new JsonObject { ["notification"] = Warning(intent, allianceTag) }, acknowledge: true);
+
+    private static RecentCombatPanel? Report() =>
+        ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow window ? window.GetContentPanel<RecentCombatPanel>() : null;
+
+    // The warning the server sends a player whose home another player marches on.
+    private static JsonObject Warning(string intent, string? allianceTag)
+    {
+        static JsonObject Pair(string key, string value) => new() { ["key"] = key, ["value"] = value };
+        var data = new JsonArray(Pair("source", "incoming_march"), Pair("id", "77"), Pair("owner_uid", "1002"), Pair("owner_name", "Raider"),
+            Pair("intent", intent), Pair("start_x", "140"), Pair("start_y", "160"), Pair("destination_x", "100"), Pair("destination_y", "120"),
+            Pair("target_player_uid", "1001"), Pair("seconds_to_arrival", "120"));
+        if (allianceTag != null)
+        {
+            data.Add(Pair("alliance_tag", allianceTag));
+        }
+
+        return new JsonObject { ["subtype"] = "march", ["sent_ts"] = 1735689600, ["data"] = data };
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Zorvikar.Client.Data.Model.Locations;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Objects;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Client.Tests.Features.WorldMap.Objects;
+
+/// <summary>A lair shows its land or its sea creature by the water under it, afresh on every reuse, turned within its range.</summary>
+public sealed class WorldMapLairLocationTests : IDisposable
+{
+    private readonly TestEngine engine = TestEngine.Start();
+
+    public void Dispose() => engine.Dispose();
+
+    [Theory]
+    [InlineData(WorldDefines.TileType.Sea, true)]
+    [InlineData(WorldDefines.TileType.SeaShallow, true)]
+    [InlineData(WorldDefines.TileType.Lake, true)]
+    [InlineData(WorldDefines.TileType.River, false)]
+    [InlineData(WorldDefines.TileType.Ground, false)]
+    public void TheCreatureShownFollowsTheWaterUnderTheLair(WorldDefines.TileType type, bool sea)
+    {
+        var lair = Lair(type);
+
+        lair.SetLocation(Place());
+
+        Assert.Equal((sea, !sea), (lair.lairSeaCreatureTransform!.ActiveSelf, lair.lairCreatureTransform!.ActiveSelf));
+    }
+
+    [Fact]
+    public void ALairReusedOnGroundAfterTheShallowSeaShowsOnlyItsLandCreature()
+    {
+        var water = WorldDefines.TileType.SeaShallow;
+        var lair = Lair(water);
+        lair.SetLocation(Place());
+
+        lair.tileTypeAt = (_, _) => WorldDefines.TileType.Ground;
+        lair.Activate();
+        lair.SetLocation(Place());
+
+        Assert.Equal((false, true), (lair.lairSeaCreatureTransform!.ActiveSelf, lair.lairCreatureTransform!.ActiveSelf));
+    }
+
+    [Fact]
+    public void WithoutASeaCreatureALairOnTheSeaKeepsItsLandCreature()
+    {
+        var node = new SceneObject("Lair");
+        var lair = node.AddComponent<WorldMapLairLocation>();
+        EngineObject.Destroy(lair.lairSeaCreatureTransform!);
+        lair.lairSeaCreatureTransform = null;
+        lair.tileTypeAt = (_, _) => WorldDefines.TileType.Sea;
+
+        lair.SetLocation(Place());
+
+        Assert.True(lair.lairCreatureTransform!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ANarrowRangeFacesBothCreaturesToItsOneHeading()
+    {
+        var lair = Lair(WorldDefines.TileType.Ground);
+        lair.lairCreatureRotationRange = new Vector2(30f, 30f);
+
+        lair.Activate();
+
+        Assert.Equal(30f, lair.lairCreatureTransform!.Transform.LocalEulerAngles.Y, 3);
+        Assert.Equal(30f, lair.lairSeaCreatureTransform!.Transform.LocalEulerAngles.Y, 3);
+    }
+
+    [Fact]
+    public void TheSeaCreatureTakesTheWatersBlockWithItsOwnStrengthAndBuoyancy()
+    {
+        var lair = Lair(WorldDefines.TileType.Sea);
+        SeaCharacter sea = lair.seaCharacter!;
+        sea.waveStrength = 0.7f;
+        sea.buoyancy = 0.4f;
+        var waves = new SeaWaveProperties { globalWaveStrength = 2f };
+
+        sea.SetWaves(waves, 0.5f);
+
+        var drawn = new MaterialPropertyBlock();
+        sea.meshRenderers[0]!.GetPropertyBlock(drawn, 0);
+        Assert.Same(waves.propertyBlock, sea.propertyBlock);
+        Assert.True(drawn.Properties.TryGet(Shader.PropertyToId("_WaveMultiplier"), out var strength));
+        Assert.True(drawn.Properties.TryGet(Shader.PropertyToId("_Buoyancy"), out var buoyancy));
+        Assert.Equal((0.7f, 0.4f), (strength.Float, buoyancy.Float));
+
+        sea.ClearWaves();
+        Assert.False(sea.meshRenderers[0]!.HasPropertyBlock());
+    }
+
+    [Fact]
+    public void NoWavesWarnAndLeaveTheCreatureAsItWas()
+    {
+        var sea = Lair(WorldDefines.TileType.Sea).seaCharacter!;
+
+        sea.SetWaves(null, 1f);
+
+        Assert.Contains(engine.Logs, entry => entry.Message.Contains("has null waveproperties.", StringComparison.Ordinal));
+        Assert.False(sea.meshRenderers[0]!.HasPropertyBlock());
+    }
+
+    private static WorldMapLairLocation Lair(WorldDefines.TileType type)
+    {
+        var lair = new SceneObject("Lair").AddComponent<WorldMapLairLocation>();
+        lair.tileTypeAt = (_, _) => type;
+        return lair;
+    }
+
+    private static Location Place() => new("location", "skarn_lair") { X = 96, Y = 126 };
+}
