@@ -24,13 +24,7 @@ public sealed class NetworkPanelDebug : ZorvikContentPanel
 
     public static readonly Blueprint<NetworkPanelDebug> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Network Panel Debug", root =>
     {
-        RectTransform page = root.EnsureRectTransform().Stretch();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(24, 24, 24, 24);
-        column.Spacing = 12f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        RectTransform page = WindowParts.PaddedColumn(root, 24f, 12f);
         NetworkPanelDebug panel = root.AddComponent<NetworkPanelDebug>();
 
         RectTransform bar = WindowParts.Row("Controls", page, 12f, TextAnchor.MiddleLeft);
@@ -82,10 +76,10 @@ public sealed class NetworkPanelDebug : ZorvikContentPanel
     public Button? closeButton { get; private set; }
 
     /// <summary>Shows the saved file; the operating system's default application opens it.</summary>
-    public static Action<string> OpenFile { get; set; } = path => Application.OpenUrl(new Uri(path).AbsoluteUri);
+    public Action<string> openFile = path => Application.OpenUrl(new Uri(path).AbsoluteUri);
 
-    /// <summary>The device's date; a seam for tests.</summary>
-    public static Func<DateTime> Today { get; set; } = () => DateTime.Now;
+    /// <summary>The device's date, which names the saved file.</summary>
+    public Func<DateTime> today = () => DateTime.Now;
 
     private static NetworkSessionRecorder? Recorder => NetworkSessionRecorder.Instance();
 
@@ -127,7 +121,7 @@ public sealed class NetworkPanelDebug : ZorvikContentPanel
     public string? SaveHistory()
     {
         string folder = GameInformation.GetPersistentDataPath() ?? string.Empty;
-        return NetworkHistoryText.Save(Recorder?.GetNetworkSessions() ?? [], folder, Today(), OpenFile);
+        return NetworkHistoryText.Save(Recorder?.GetNetworkSessions() ?? [], folder, today(), openFile);
     }
 
     public void Close()

@@ -61,8 +61,8 @@ public sealed class NetworkPanelPacketComponent : NetworkPanelMessageComponent
     public string? rawMessage;
     public readonly List<SceneObject> components = [];
 
-    /// <summary>The device's clock of day; a seam for tests.</summary>
-    public static Func<DateTime> Now { get; set; } = () => DateTime.Now;
+    /// <summary>The device's clock of day, which the row shows.</summary>
+    public Func<DateTime> now = () => DateTime.Now;
 
     public override void SetMessage(string message, bool sent)
     {
@@ -77,7 +77,7 @@ public sealed class NetworkPanelPacketComponent : NetworkPanelMessageComponent
             return;
         }
 
-        foreach (string label in NetworkHistoryText.PacketLabels(message, sent, Now()))
+        foreach (string label in NetworkHistoryText.PacketLabels(message, sent, now()))
         {
             components.Add(AddLabel(contentTransform, label).SceneObject);
         }
