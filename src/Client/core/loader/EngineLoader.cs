@@ -124,6 +124,9 @@ public partial class EngineLoader : CoreEngineLoader
         activityManager.BackRestoresWindows = true;
 
         GameClient.SetManager(gameManager);
+#if DEVTOOLS
+        NetworkSessionRecorder.Install(gameManager);
+#endif
         GraphicsAudioStartup.Init();
 
         PurchasingManager.Instance.IsLegacyHandling = false;

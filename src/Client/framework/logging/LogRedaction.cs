@@ -20,7 +20,7 @@ public static class LogRedaction
 
         // Store purchases, outside sign-ins and the account's own codes and address.
         "receipt_data", "oauth_token", "apple_token", "ticket", "gc_id", "gc_public_key_url", "gc_signature", "gc_salt",
-        "gc_timestamp", "thirdparty_code", "connect_code", "email_address", "email",
+        "gc_timestamp", "thirdparty_code", "connect_code", "email_address", "email", "push_token",
 
         // The player's ids at the outside sign-in services, as sent and as the player record holds them.
         "apple_id", "facebook_id", "gamecenter_id", "googleplay_id", "steam_id", "amazon_id", "epic_id",

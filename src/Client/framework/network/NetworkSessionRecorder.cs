@@ -22,6 +22,15 @@ public sealed class NetworkSessionRecorder
 
     public static void SetInstance(NetworkSessionRecorder? recorder) => instance.Value = recorder;
 
+    /// <summary>Makes a started recorder for the manager the client's one, so every game session from now on is recorded.</summary>
+    public static NetworkSessionRecorder Install(GameManager gameManager)
+    {
+        var recorder = new NetworkSessionRecorder(gameManager);
+        SetInstance(recorder);
+        recorder.Start();
+        return recorder;
+    }
+
     public bool IsRecording() => currentSession is not null;
 
     public void Start()

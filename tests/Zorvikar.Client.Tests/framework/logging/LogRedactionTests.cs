@@ -27,6 +27,8 @@ public class LogRedactionTests
     [InlineData("{\"call\":\"purchase_subtype=gems\\u0026receipt=r-1\\u0026deferred=0\"}", "{\"call\":\"purchase_subtype=gems\\u0026receipt=***\\u0026deferred=0\"}")]
     [InlineData("email_address=someone%40example.org", "email_address=***")]
     [InlineData("{\"facebook_id\":\"1001\",\"name\":\"Ann\"}", "{\"facebook_id\":\"***\",\"name\":\"Ann\"}")]
+    [InlineData("register_push push_token=fcm:Ab12&platform=1", "register_push push_token=***&platform=1")]
+    [InlineData("{\"push_token\":\"fcm:Ab12\"}", "{\"push_token\":\"***\"}")]
     public void SecretValuesAreMasked(string line, string expected) =>
         Assert.Equal(expected, LogRedaction.MaskSecrets(line));
 }

@@ -1,0 +1,133 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Devtools;
+using Zorvikar.Client.Framework.Errors;
+using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Framework.Network;
+using Zorvikar.Client.Tests.Core.Fixtures;
+
+namespace Zorvikar.Client.Tests.Devtools;
+
+/// <summary>The developer profile store and its file, the add panel's checks, and the switch to a stored identity.</summary>
+public sealed class ServerProfileTests : IDisposable
+{
+    // Made up for these tests; no server knows them.
+    private const string KeyA = "AAAAbbbbCCCCdddd0000111122223333";
+    private const string KeyB = "ZZZZyyyyXXXXwwww9999888877776666";
+    private const string Hwid = "device-0000-1111-2222-333344445555";
+
+    private readonly ClientProcess process = ClientProcess.Start();
+    private readonly GameManager manager = new();
+    private readonly GameInformation information;
+    private readonly PlayerServerProfileManager store = PlayerServerProfileManager.Get();
+
+    public ServerProfileTests()
+    {
+        information = Information(ServerType.Dev);
+        GameClient.SetManager(manager);
+    }
+
+    private string FilePath => Path.Combine(process.Engine.DataFolder, PlayerServerProfileManager.FileName);
+
+    public void Dispose()
+    {
+        manager.Dispose();
+        process.Dispose();
+    }
+
+    [Fact]
+    public void BothCopiesOfAnIdentityInTheFileLoadAndAddingItAgainAddsNothing()
+    {
+        File.WriteAllText(FilePath, $$"""{"profiles":[{"name":"One","hwid":"{{Hwid}}","key":"{{KeyA}}"},{"name":"Two","hwid":"{{Hwid}}","key":"{{KeyA}}"}]}""");
+        int changes = 0;
+        store.ProfilesChanged += (_, _) => changes++;
+
+        store.Load();
+        store.AddProfile(new PlayerServerProfile("Three", KeyA, Hwid));
+        MessageHandler.Instance().ProcessQueue();
+
+        Assert.Equal(["One", "Two"], store.GetProfiles().Select(p => p.name));
+        Assert.Equal(0, changes);
+    }
+
+    [Fact]
+    public void SavingWritesTheObjectCompactlyWithLettersAsTheyAreToAUserOnlyFile()
+    {
+        store.AddProfile(new PlayerServerProfile("Jürgen \"J\"", KeyA, Hwid));
+
+        store.Save();
+
+        Assert.Equal($$"""{"profiles":[{"name":"Jürgen \"J\"","hwid":"{{Hwid}}","key":"{{KeyA}}"}]}""", File.ReadAllText(FilePath));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(FilePath));
+        }
+
+        store.Load();
+        Assert.Equal("Jürgen \"J\"", Assert.Single(store.GetProfiles()).name);
+    }
+
+    [Theory]
+    [InlineData(ServerType.Test, true)]
+    [InlineData(ServerType.Staging, false)]
+    [InlineData(ServerType.Live, false)]
+    public void OnlyDevelopmentAndTestServersHaveTheirProfilesWritten(ServerType server, bool written)
+    {
+        Information(server);
+        store.AddProfile(new PlayerServerProfile("One", KeyA, Hwid));
+
+        store.Save();
+
+        Assert.Equal(written, File.Exists(FilePath));
+    }
+
+    [Theory]
+    [InlineData("   ", KeyA, Hwid, "Invalid Name", "The name is not set (required)")]
+    [InlineData("One", " ", Hwid, "Invalid Key", "The key is not set (required)")]
+    [InlineData("One", "AAAAbbbbCCCCdddd000011112222333", Hwid, "Invalid Key", "This key is not valid (failed regex)")]
+    [InlineData("One", "AAAAbbbbCCCCdddd000011112222333-", Hwid, "Invalid Key", "This key is not valid (failed regex)")]
+    [InlineData("One", KeyA, "short-id", "Invalid Hardware ID", "This key is not valid (failed regex)")]
+    [InlineData("One", KeyA, "device_0000_1111_2222_333344445555", "Invalid Hardware ID", "This key is not valid (failed regex)")]
+    public void TheAddPanelRefusesWhatCannotBeAnIdentity(string name, string key, string hwid, string title, string message)
+    {
+        (PlayerServerProfile? profile, (string title, string message)? refusal) = ServerProfileSwitch.Check(name, key, hwid, Hwid);
+
+        Assert.Null(profile);
+        Assert.Equal((title, message), refusal);
+    }
+
+    [Theory]
+    [InlineData("  One ", "--------------------------------", "One", "--------------------------------")]
+    [InlineData("One", "", "One", Hwid)]
+    public void TheAddPanelTrimsAndTakesTheDevicesHardwareIdWhenNoneIsGiven(string name, string hwid, string storedName, string storedHwid)
+    {
+        (PlayerServerProfile? profile, _) = ServerProfileSwitch.Check(name, " " + KeyA + " ", hwid, Hwid);
+
+        Assert.Equal((storedName, KeyA, storedHwid), (profile!.name, profile.key, profile.hwid));
+    }
+
+    [Fact]
+    public void SwitchingTakesTheIdentityInMemoryAndReloadsAsAfterALostCallHistory()
+    {
+        var desyncs = new List<Error>();
+        manager.GetNetworkHandler().DesyncEvent += (_, e) => desyncs.Add(e.Error);
+
+        ServerProfileSwitch.LoadProfileAndRestart(new PlayerServerProfile("Two", KeyB, Hwid));
+        MessageHandler.Instance().ProcessQueue();
+
+        Assert.Equal((KeyB, Hwid), (information.LoginKey, information.DeviceUID));
+        Assert.Equal([Error.CallHistoryLost], desyncs);
+        Assert.False(File.Exists(Path.Combine(process.Engine.DataFolder, "config.json")));
+    }
+
+    private GameInformation Information(ServerType server)
+    {
+        var made = new GameInformation(new ServerEnvironment(server, "https://server.example.test/", "dev", "1.0"))
+        {
+            PersistentDataPath = process.Engine.DataFolder,
+            LoginKey = KeyA,
+            DeviceUID = Hwid,
+        };
+        manager.SetGameInformationProvider(made);
+        return made;
+    }
+}
