@@ -127,8 +127,12 @@ public sealed class WorldMapScene
         var combined = new SceneObject("Combined Terrain", node);
         var filter = combined.AddComponent<MeshFilter>();
         combined.AddComponent<MeshRenderer>();
+        var refraction = new SceneObject("Combined Refraction Terrain", node);
+        var refractionFilter = refraction.AddComponent<MeshFilter>();
+        refraction.AddComponent<MeshRenderer>();
         var manager = node.AddComponent<WorldTerrainManager>();
         manager.combinedMeshFilter = filter;
+        manager.combinedRefractionMeshFilter = refractionFilter;
         manager.controller = controller;
         manager.builder = builder;
         return manager;
