@@ -60,6 +60,18 @@ public sealed class ProgramTerritoryTests : IDisposable
         Assert.Empty(rig.Log.Errors);
     }
 
+    [Fact]
+    public void AtTheStartingZoomEveryGridInViewStaysCachedAndTheServersTerritoryIsDrawn()
+    {
+        ZorvikWorldMapController controller = ProgramWorldScene.Show(rig);
+        var builder = (ZorvikWorldMapBuilder)controller.builder!;
+        rig.StepUntil(() => Material(builder, 108, 110) == "territory_enemy", "the enemy block drawn", TimeSpan.FromSeconds(30));
+
+        var cache = Zorvikar.Client.Data.WorldMap.RealmController.Get()!.GetRealmCache(Player.GetCurrentPlayer()!.GetRealmUid(), false);
+        Assert.All(controller.GetGridsVisible(), grid => Assert.NotNull(cache.GetGridData(grid.x, grid.y)));
+        Assert.Empty(rig.Log.Errors);
+    }
+
     // The material of the quad over the cell's middle.
     private static string? Material(ZorvikWorldMapBuilder builder, int x, int y)
     {

@@ -28,6 +28,9 @@ public partial class WorldTerrainTile
     /// <summary>Submeshes whose vertices and triangles may change; none: the tile is never reshaped.</summary>
     public int[] modifiableSubmeshes = [];
 
+    /// <summary>Submeshes drawn through the combined mesh of what needs the screen behind it (water).</summary>
+    public int[] requiresRefractionMaterialIndexes = [];
+
     /// <summary>The biome of the tile's kind.</summary>
     public WorldDefines.Biome biome = WorldDefines.Biome.Temperate;
 
@@ -67,6 +70,8 @@ public partial class WorldTerrainTile
     public bool IsModified() => isModified;
 
     public bool HasModifiableSubmesh(int index) => Array.IndexOf(modifiableSubmeshes, index) >= 0;
+
+    public bool RequiresRefraction(int index) => Array.IndexOf(requiresRefractionMaterialIndexes, index) >= 0;
 
     /// <summary>The reshaped copy; null while the tile shows its kind's mesh.</summary>
     public Mesh? GetMesh() => terrainMesh;
@@ -175,6 +180,7 @@ public partial class WorldTerrainTile
             biome = kind.biome;
             buildSampleMaterialIndex = kind.buildSampleMaterialIndex;
             modifiableSubmeshes = kind.modifiableSubmeshes;
+            requiresRefractionMaterialIndexes = kind.requiresRefractionMaterialIndexes;
             isBlendTile = kind.isBlendTile;
             buildHeightTopLeft = kind.buildHeightTopLeft;
             buildHeightTopRight = kind.buildHeightTopRight;

@@ -66,6 +66,23 @@ public sealed class WorldMapGroundTests
     }
 
     [Fact]
+    public void AShoresWaterCellIsASubmeshOfItsOwnAndALandTileHasNone()
+    {
+        Map map = TwoTileMap();
+
+        Mesh shore = WorldMapPlaceholderArt.Tile(map, map.GetWorldMapTile(1, 0)!, 2f, blocked: false);
+        Mesh land = WorldMapPlaceholderArt.Tile(map, map.GetWorldMapTile(0, 0)!, 2f, blocked: false);
+
+        // One cell of the shore's four is water: a quarter of its quads, two triangles each.
+        const int quads = (WorldMapPlaceholderArt.TileVertices - 1) * (WorldMapPlaceholderArt.TileVertices - 1);
+        Assert.Equal(WorldMapPlaceholderArt.WaterSubmesh + 1, shore.SubMeshCount);
+        Assert.Equal(quads / 4 * 6, shore.GetTriangles(WorldMapPlaceholderArt.WaterSubmesh).Length);
+        Assert.Equal(quads * 3 / 4 * 6, shore.GetTriangles(0).Length);
+        Assert.Equal(1, land.SubMeshCount);
+        Assert.Equal(shore.SubMeshCount, WorldMapPlaceholderArt.Scaled(shore, 10f).SubMeshCount);
+    }
+
+    [Fact]
     public void TheControllerGivesTheViewedRealmsGroundHeightUnderACell()
     {
         using var rig = new WorldViewRig();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Features.WorldMap.Fixtures;
@@ -28,6 +29,24 @@ public sealed class WorldMapSceneTests : IDisposable
         Assert.Equal(WorldMapScene.StartDistance, back.Length(), 2);
         Assert.Equal(WorldMapScene.Pitch, MathF.Asin(back.Y / back.Length()) * 180f / MathF.PI, 1);
         Assert.Equal(WorldMapScene.Yaw, MathF.Atan2(-back.X, -back.Z) * 180f / MathF.PI, 1);
+    }
+
+    [Fact]
+    public void AtTheFarthestZoomTheGridsInViewFitTheRealmCacheWhereverTheCameraStands()
+    {
+        rig.Scene.Camera.SetCameraZoom(1f, false);
+        int cached = SharedPlayerUtils.GetRealmController()!.GetRealmCache(WorldViewRig.RealmUid, false).MaxGridsCached;
+
+        // One grid's width of positions, in steps finer than the padding, meets every way the view can straddle grids.
+        for (int x = 200; x < 250; x += 3)
+        {
+            for (int y = 200; y < 250; y += 3)
+            {
+                rig.Scene.LookAt(rig.Controller.builder!.GetWorldPositionCenter(x, y));
+                rig.Controller.UpdateCameraBounds(true);
+                Assert.True(rig.Controller.GetGridsVisible().Count <= cached, $"{rig.Controller.GetGridsVisible().Count} grids in view from ({x}, {y})");
+            }
+        }
     }
 
     [Fact]

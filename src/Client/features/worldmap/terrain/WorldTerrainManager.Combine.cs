@@ -8,6 +8,7 @@ namespace Zorvikar.Client.Features.WorldMap.Terrain;
 public sealed partial class WorldTerrainManager
 {
     private readonly Dictionary<Material, WorldTileCombineGroup> combineList = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Material, WorldTileCombineGroup> combineRefractionList = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The submeshes of one material waiting to be combined: each a tile's ground, placed by its matrix.</summary>
     public sealed class WorldTileCombineGroup(Material material)
@@ -32,10 +33,11 @@ public sealed partial class WorldTerrainManager
         Matrix4x4 transform = tile.Transform.LocalToWorldMatrix * WorldToLocal();
         for (int i = 0; i < mesh.SubMeshCount; i++)
         {
-            if (!combineList.TryGetValue(materials[i], out var group))
+            var groups = tile.RequiresRefraction(i) ? combineRefractionList : combineList;
+            if (!groups.TryGetValue(materials[i], out var group))
             {
                 group = new WorldTileCombineGroup(materials[i]);
-                combineList[materials[i]] = group;
+                groups[materials[i]] = group;
             }
 
             group.Add(mesh, i, transform);
@@ -44,20 +46,26 @@ public sealed partial class WorldTerrainManager
         tile.Renderer!.Enabled = false;
     }
 
-    // A refresh that reshaped no tile empties the combined mesh: left as it was, it would draw the old ground over
-    // the tiles that drew themselves again. A mesh holds at most Mesh.MaxVertices vertices, so the ground of many
+    // A refresh that reshaped no tile empties the combined meshes: left as they were, they would draw the old ground
+    // over the tiles that drew themselves again. A mesh holds at most Mesh.MaxVertices vertices, so the ground of many
     // objects goes into pages: the first on the combined filter, the others on filters made beside it as needed.
     private void CombineMeshes()
     {
-        if (combinedMesh == null)
+        if (combinedMesh == null || combinedRefractionMesh == null)
         {
             return;
         }
 
-        Matrix4x4 placement = combinedMeshFilter != null ? combinedMeshFilter.Transform.LocalToWorldMatrix * WorldToLocal() : Matrix4x4.Identity;
+        Combine(combineList, combinedMeshFilter, combinedMesh, combinedPages);
+        Combine(combineRefractionList, combinedRefractionMeshFilter, combinedRefractionMesh, combinedRefractionPages);
+    }
+
+    private void Combine(Dictionary<Material, WorldTileCombineGroup> groups, MeshFilter? firstFilter, Mesh firstMesh, List<(MeshFilter? Filter, Mesh? Mesh)> morePages)
+    {
+        Matrix4x4 placement = firstFilter != null ? firstFilter.Transform.LocalToWorldMatrix * WorldToLocal() : Matrix4x4.Identity;
         Matrix4x4.Invert(placement, out Matrix4x4 intoFilter);
         var pages = new List<CombinedPage> { new() };
-        foreach (WorldTileCombineGroup group in combineList.Values)
+        foreach (WorldTileCombineGroup group in groups.Values)
         {
             if (group.combineList.Count == 0)
             {
@@ -76,27 +84,27 @@ public sealed partial class WorldTerrainManager
             }
         }
 
-        combineList.Clear();
-        for (int i = 0; i < Math.Max(pages.Count, combinedPages.Count + 1); i++)
+        groups.Clear();
+        for (int i = 0; i < Math.Max(pages.Count, morePages.Count + 1); i++)
         {
-            (MeshFilter? filter, Mesh? target) = i == 0 ? (combinedMeshFilter, combinedMesh) : PageAt(i);
+            (MeshFilter? filter, Mesh? target) = i == 0 ? (firstFilter, firstMesh) : PageAt(firstFilter, firstMesh.Name, morePages, i);
             Show(i < pages.Count ? pages[i] : new CombinedPage(), target!, filter);
         }
     }
 
-    // The filter and mesh of a page after the first, made on first use beside the combined filter.
-    private (MeshFilter? Filter, Mesh? Mesh) PageAt(int index)
+    // The filter and mesh of a page after the first, made on first use beside the first filter.
+    private (MeshFilter? Filter, Mesh? Mesh) PageAt(MeshFilter? firstFilter, string name, List<(MeshFilter? Filter, Mesh? Mesh)> morePages, int index)
     {
-        while (combinedPages.Count < index)
+        while (morePages.Count < index)
         {
-            var node = new SceneObject("Combined Terrain " + (combinedPages.Count + 1));
-            node.Transform.SetParent(combinedMeshFilter?.SceneObject.Transform ?? Transform, false);
+            var node = new SceneObject(name + " " + (morePages.Count + 1));
+            node.Transform.SetParent(firstFilter?.SceneObject.Transform ?? Transform, false);
             var filter = node.AddComponent<MeshFilter>();
             node.AddComponent<MeshRenderer>();
-            combinedPages.Add((filter, new Mesh("Combined Terrain " + (combinedPages.Count + 1))));
+            morePages.Add((filter, new Mesh(name + " " + (morePages.Count + 1))));
         }
 
-        return combinedPages[index - 1];
+        return morePages[index - 1];
     }
 
     private static void Show(CombinedPage page, Mesh mesh, MeshFilter? filter)
@@ -122,6 +130,7 @@ public sealed partial class WorldTerrainManager
     }
 
     private readonly List<(MeshFilter? Filter, Mesh? Mesh)> combinedPages = [];
+    private readonly List<(MeshFilter? Filter, Mesh? Mesh)> combinedRefractionPages = [];
 
     /// <summary>One combined mesh being filled: the tiles' ground placed in the filter's space, a submesh per material.</summary>
     private sealed class CombinedPage

@@ -22,6 +22,9 @@ public sealed partial class WorldTerrainManager : Component
     /// <summary>Shows the reshaped tiles' ground; a mesh renderer stands on its node.</summary>
     public MeshFilter? combinedMeshFilter;
 
+    /// <summary>Shows the reshaped tiles' submeshes that need the screen behind them; a mesh renderer stands on its node.</summary>
+    public MeshFilter? combinedRefractionMeshFilter;
+
     /// <summary>The world map it serves; its pools' changes start each refresh.</summary>
     public DefaultWorldMapController? controller;
 
@@ -29,6 +32,7 @@ public sealed partial class WorldTerrainManager : Component
     public DefaultWorldMapBuilder? builder;
 
     private Mesh? combinedMesh;
+    private Mesh? combinedRefractionMesh;
     private WorldTerrainGrid? terrainGrid;
     private Routine? endOfFrameRefreshGridRoutine;
     private List<IWorldMapPoolable>? applyTileDataCallbacks;
@@ -41,6 +45,9 @@ public sealed partial class WorldTerrainManager : Component
     /// <summary>The ground of every reshaped tile, one submesh per material.</summary>
     public Mesh? CombinedMesh => combinedMesh;
 
+    /// <summary>The reshaped tiles' refraction submeshes, one per material.</summary>
+    public Mesh? CombinedRefractionMesh => combinedRefractionMesh;
+
     /// <summary>Whether a refresh waits for the end of its frame.</summary>
     public bool IsRefreshPending => endOfFrameRefreshGridRoutine != null;
 
@@ -50,6 +57,7 @@ public sealed partial class WorldTerrainManager : Component
     protected override void Awake()
     {
         combinedMesh = new Mesh("Combined Terrain");
+        combinedRefractionMesh = new Mesh("Combined Refraction Terrain");
     }
 
     protected override void Start()

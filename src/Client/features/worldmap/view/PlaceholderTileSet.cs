@@ -90,11 +90,15 @@ public sealed class PlaceholderTileSet : WorldMapTileSet
         var node = new SceneObject(name);
         node.Transform.SetParent(root.Transform, false);
         node.AddComponent<MeshFilter>().SharedMesh = model;
-        node.AddComponent<MeshRenderer>().SharedMaterial = WorldMapPlaceholderArt.Ground;
+        var renderer = node.AddComponent<MeshRenderer>();
+        renderer.SharedMaterials = model.SubMeshCount > WorldMapPlaceholderArt.WaterSubmesh
+            ? [WorldMapPlaceholderArt.Ground, WorldMapPlaceholderArt.Water]
+            : [WorldMapPlaceholderArt.Ground];
         var tile = node.AddComponent<WorldTerrainTile>();
         tile.AddTerritory(index => WorldMapPlaceholderArt.TerritoryQuad(model, index));
         tile.FindComponents();
         tile.modifiableSubmeshes = [0];
+        tile.requiresRefractionMaterialIndexes = model.SubMeshCount > WorldMapPlaceholderArt.WaterSubmesh ? [WorldMapPlaceholderArt.WaterSubmesh] : [];
         (tile.buildHeightTopLeft, tile.buildHeightTopRight, tile.buildHeightBottomLeft, tile.buildHeightBottomRight) = WorldMapPlaceholderArt.QuarterMeans(model);
         return tile;
     }

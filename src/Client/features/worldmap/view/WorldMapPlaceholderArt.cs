@@ -45,6 +45,13 @@ public static class WorldMapPlaceholderArt
     };
 
     private static readonly ContextLocal<Dictionary<Color, Material>> Materials = new(static () => []);
+
+    private static readonly ContextLocal<Material> WaterMaterial = new(static () =>
+    {
+        var material = new Material(Shader.Find("Zorvikar/Lit")!, "World map water") { Color = Color.White };
+        material.EnableKeyword("VERTEX_COLOR_ON");
+        return material;
+    });
     private static readonly ContextLocal<Mesh?> city = new();
     private static readonly ContextLocal<Mesh?> location = new();
     private static readonly ContextLocal<Mesh?> landmark = new();
@@ -86,6 +93,15 @@ public static class WorldMapPlaceholderArt
     /// <summary>The ground's material: lit, so that its hills shade, and coloured by its vertices' terrain.</summary>
     public static Material Ground => Lit(Color.White);
 
+    /// <summary>
+    /// The water's material, apart from the ground's: tiles draw their water as a submesh of its own, which the
+    /// terrain's combined meshes keep with what needs the screen behind it.
+    /// </summary>
+    public static Material Water => WaterMaterial.Value;
+
+    /// <summary>The submesh of a tile model that holds its water cells' quads.</summary>
+    public const int WaterSubmesh = 1;
+
     /// <summary>The colour of a terrain by its name; a terrain of no known name is grey.</summary>
     public static Color Terrain(string? name) => name != null && Terrains.TryGetValue(name, out var color) ? color : new Color(0.6f, 0.6f, 0.6f);
 
@@ -119,8 +135,8 @@ public static class WorldMapPlaceholderArt
             }
         }
 
-        var triangles = new int[quads * quads * 6];
-        int t = 0;
+        var ground = new List<int>(quads * quads * 6);
+        var water = new List<int>();
         for (int j = 0; j < quads; j++)
         {
             for (int i = 0; i < quads; i++)
@@ -132,13 +148,21 @@ public static class WorldMapPlaceholderArt
 
                 // Front faces are clockwise seen from the model's +z, which the upright turn makes the sky.
                 Span<int> order = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]).Z >= 0f ? [a, b, c, a, c, d] : [a, c, b, a, d, c];
-                order.CopyTo(triangles.AsSpan(t));
-                t += 6;
+                float u = (i + 0.5f) / quads;
+                float v = (j + 0.5f) / quads;
+                bool wet = TerrainName(map, type.GetTerrain(Math.Min((int)(u * cells), cells - 1), Math.Min((int)(v * cells), cells - 1))) == "water";
+                (wet ? water : ground).AddRange(order);
             }
         }
 
         var mesh = new Mesh("Tile " + type.id);
-        mesh.SetAll(vertices, triangles, vertexColors: colors);
+        mesh.SetAll(vertices, [.. ground], vertexColors: colors);
+        if (water.Count > 0)
+        {
+            mesh.SubMeshCount = WaterSubmesh + 1;
+            mesh.SetTriangles([.. water], WaterSubmesh);
+        }
+
         mesh.RecalculateNormals();
         mesh.RecalculateBounds();
         return mesh;
@@ -149,7 +173,13 @@ public static class WorldMapPlaceholderArt
     {
         var vertices = mesh.Vertices.Select(vertex => vertex * scale).ToArray();
         var scaled = new Mesh(mesh.Name);
-        scaled.SetAll(vertices, mesh.Triangles, mesh.Normals, vertexColors: mesh.Colors);
+        scaled.SetAll(vertices, mesh.GetTriangles(0), mesh.Normals, vertexColors: mesh.Colors);
+        scaled.SubMeshCount = mesh.SubMeshCount;
+        for (int s = 1; s < mesh.SubMeshCount; s++)
+        {
+            scaled.SetTriangles(mesh.GetTriangles(s), s);
+        }
+
         scaled.RecalculateBounds();
         return scaled;
     }

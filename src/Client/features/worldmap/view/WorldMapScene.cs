@@ -21,6 +21,13 @@ public sealed class WorldMapScene
     public const float MaxZoom = 80f;
     public const float StartDistance = 50f;
 
+    /// <summary>
+    /// Vertical field of view in degrees. Narrow enough that at the farthest zoom the cells traced from the view's
+    /// corners, padding included, fall in at most 3 × 3 grids wherever the camera stands: the session caches 9 grids,
+    /// and a view holding more would evict grids it still shows and ask for them again on every update.
+    /// </summary>
+    public const float FieldOfView = 30f;
+
     /// <summary>Cells a second the arrow keys move the camera.</summary>
     public const float KeyboardSpeed = 25f;
 
@@ -65,6 +72,7 @@ public sealed class WorldMapScene
         view.ClearFlags = CameraClearFlags.SolidColor;
         view.BackgroundColor = new Color(0.08f, 0.1f, 0.14f);
         view.FarClipPlane = 1000f;
+        view.FieldOfView = FieldOfView;
         var camera = cameraNode.AddComponent<ZorvikCameraController>();
         camera.cameraType = CamType.World;
         camera.minZoom = MinZoom;
@@ -119,8 +127,12 @@ public sealed class WorldMapScene
         var combined = new SceneObject("Combined Terrain", node);
         var filter = combined.AddComponent<MeshFilter>();
         combined.AddComponent<MeshRenderer>();
+        var refraction = new SceneObject("Combined Refraction Terrain", node);
+        var refractionFilter = refraction.AddComponent<MeshFilter>();
+        refraction.AddComponent<MeshRenderer>();
         var manager = node.AddComponent<WorldTerrainManager>();
         manager.combinedMeshFilter = filter;
+        manager.combinedRefractionMeshFilter = refractionFilter;
         manager.controller = controller;
         manager.builder = builder;
         return manager;

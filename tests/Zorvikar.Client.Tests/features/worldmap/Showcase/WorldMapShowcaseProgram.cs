@@ -55,8 +55,8 @@ public static class WorldMapShowcaseProgram
             {
                 scene.Show();
 
-                // A little north-east of home, towards the second player's city.
-                scene.Controller.SnapToTile(125, 145);
+                // Short of the march's middle, as the far half of the view holds more ground: home and the march's end share it.
+                scene.Controller.SnapToTile(116, 136);
                 AnswerGrids(scene);
             }
         });

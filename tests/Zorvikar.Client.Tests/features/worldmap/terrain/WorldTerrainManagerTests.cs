@@ -70,6 +70,27 @@ public sealed class WorldTerrainManagerTests
     }
 
     [Fact]
+    public void ASubmeshThatNeedsTheScreenBehindItIsDrawnThroughTheRefractionMeshAndLeavesItWhenTheObjectGoes()
+    {
+        using var rig = Rig();
+        WorldTerrainManager manager = rig.Controller.worldTerrainManager!;
+        WorldTerrainTile tile = manager.GetWorldTerrainTile(X, Y)!;
+        tile.requiresRefractionMaterialIndexes = [0];
+
+        IWorldMapPoolable standing = SetDown(rig, X, Y);
+        rig.Engine.StepFrames(10);
+
+        Assert.True(tile.IsModified());
+        Assert.Same(manager.CombinedRefractionMesh, manager.combinedRefractionMeshFilter!.SharedMesh);
+        Assert.Equal(tile.GetSharedMeshOriginal()!.VertexCount, manager.CombinedRefractionMesh!.VertexCount);
+        Assert.Equal(tile.Renderer!.SharedMaterials[0], manager.combinedRefractionMeshFilter.SceneObject.GetComponent<MeshRenderer>()!.SharedMaterials[0]);
+
+        rig.Controller.GetWorldMapObjectPools()[^1].Deactivate(standing);
+        rig.Engine.StepFrames(10);
+        Assert.Null(manager.combinedRefractionMeshFilter.SharedMesh);
+    }
+
+    [Fact]
     public void GroundTooLargeForOneMeshIsCombinedIntoSeveral()
     {
         using var rig = Rig();
