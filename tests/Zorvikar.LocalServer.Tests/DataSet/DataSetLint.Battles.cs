@@ -61,4 +61,25 @@ internal sealed partial class DataSetLint
             }
         }
     }
+
+    /// <summary>
+    /// A chapter's map places its missions by position in its node list, so the nodes name the chapter's
+    /// missions once each and in the chapter's order.
+    /// </summary>
+    private void CheckChapterNodes()
+    {
+        foreach (string chapter in SubtypesOf("battle_chapter"))
+        {
+            string[] missions = Effective("battle_chapter", chapter, "missions") is { ValueKind: JsonValueKind.Array } list
+                ? [.. list.EnumerateArray().Select(m => StringOf(m, "subtype") ?? string.Empty)]
+                : [];
+            string[] nodes = clientMolds.Get("battle_chapter", chapter, "nodes") is { ValueKind: JsonValueKind.Array } placed
+                ? [.. placed.EnumerateArray().Select(n => StringOf(n, "battle_chapter_mission_subtype") ?? string.Empty)]
+                : [];
+            if (!nodes.SequenceEqual(missions))
+            {
+                Report("client_molds.json", "battle_chapter/" + chapter, $"has the nodes [{string.Join(", ", nodes)}]; the map needs its missions once each in order: [{string.Join(", ", missions)}]");
+            }
+        }
+    }
 }

@@ -109,6 +109,7 @@ internal sealed partial class DataSetLint
         CheckItemCategories();
         CheckBattleAttributes();
         CheckEffectTexts();
+        CheckChapterNodes();
         foreach (string stat in RequiredStats)
         {
             Require("stat", stat, "the player reads it");

@@ -173,6 +173,20 @@ public static partial class SharedCarrierBattleUtils
         return false;
     }
 
+    /// <summary>The chapter subtype and mission index a mission requirement's target names, or false when it names none.</summary>
+    public static bool TryReadMissionRequirement(string? targetSubtype, out string chapterSubtype, out int missionIndex)
+    {
+        chapterSubtype = string.Empty;
+        missionIndex = -1;
+        if (SplitRequirement(targetSubtype) is not { Length: >= 3 } parts || !int.TryParse(parts[2], System.Globalization.CultureInfo.InvariantCulture, out missionIndex))
+        {
+            return false;
+        }
+
+        chapterSubtype = parts[1];
+        return true;
+    }
+
     // The split keeps the captured groups: the empty text before the match, the three groups, the empty text after.
     private static string[]? SplitRequirement(string? targetSubtype) =>
         targetSubtype != null && BattleMissionRequirementPattern.IsMatch(targetSubtype) ? BattleMissionRequirementPattern.Split(targetSubtype) : null;

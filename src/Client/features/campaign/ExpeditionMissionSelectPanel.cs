@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Campaign;
 
@@ -35,5 +36,14 @@ public class ExpeditionMissionSelectPanel : ZorvikContentPanel
         chapterVisualIndex = visualIndex;
         initialMissionIndex = missionIndex;
         hardModeEnabled = hardMode;
+        missionSubPanel ??= new SceneObject("Mission Map", SceneObject).AddComponent<ExpeditionMissionSelectSubPanel>();
+        if (missionIndex is { } initial)
+        {
+            missionSubPanel.Init(GetContext(), chapter, visualIndex, initial, hardMode, animate);
+        }
+        else
+        {
+            missionSubPanel.Init(GetContext(), chapter, visualIndex, hardMode, animate);
+        }
     }
 }
