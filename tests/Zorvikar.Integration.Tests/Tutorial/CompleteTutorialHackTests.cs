@@ -1,3 +1,5 @@
+#if DEBUG
+// The shortcut is built into Debug builds only.
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Tutorial;
@@ -35,3 +37,4 @@ public sealed class CompleteTutorialHackTests : IDisposable
     private long? ServerStep(string subtype) =>
         (long?)(rig.ServerPlayer.Copy()["tutorials"] as JsonArray)?.SingleOrDefault(record => (string?)record!["subtype"] == subtype)?["step"];
 }
+#endif
