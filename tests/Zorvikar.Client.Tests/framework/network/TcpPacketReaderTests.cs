@@ -113,8 +113,9 @@ public sealed class TcpPacketReaderTests : IDisposable
         pair.Send(FrameCodec.Header(16_842_752));
         WaitForBuffered(4);
 
+        // The reader's thread counts the length and then logs it: the line may come a moment after the bytes.
+        QueuePump.Until(() => log.Errors.Contains("Incorrect message length: 16842752"), "the length's error line");
         Assert.Equal(1, reader.GetInvalidBufferCount());
-        Assert.Contains("Incorrect message length: 16842752", log.Errors);
         QueuePump.Once();
         Assert.Equal(0, errors);
     }
