@@ -42,6 +42,11 @@ public partial class DocumentWriteScanTests
             }
 
             var text = File.ReadAllText(file);
+            if (IsLeftOutOfThisBuild(text))
+            {
+                continue;
+            }
+
             var lines = text.Split('\n');
             for (var i = 0; i < lines.Length; i++)
             {
@@ -129,6 +134,15 @@ public partial class DocumentWriteScanTests
 
     [GeneratedRegex(@"\$?@?""(?:[^""\\]|\\.)*""")]
     private static partial Regex StringLiteral();
+
+    // The development tools are compiled only with DEVTOOLS, as this project is: in a build without it their types are
+    // not there to tell a widget's field from a document's.
+    private static bool IsLeftOutOfThisBuild(string text) =>
+#if DEVTOOLS
+        false;
+#else
+        text.StartsWith("#if DEVTOOLS", StringComparison.Ordinal);
+#endif
 
     private static bool IsBuildOutput(string file) =>
         file.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar, StringComparison.Ordinal)
