@@ -20,6 +20,9 @@ public abstract class Renderer : Component
     private bool[] mergedStale = [];
     private bool instanced;
 
+    /// <summary>Where the rendering system holds this renderer while it is enabled; -1 while it is not held.</summary>
+    internal int RegistrySlot { get; set; } = -1;
+
     /// <summary>The materials used, by slot, as given.</summary>
     public Material[] SharedMaterials
     {

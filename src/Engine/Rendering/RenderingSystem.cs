@@ -17,7 +17,7 @@ public sealed partial class RenderingSystem
     private readonly List<Camera> cameras = [];
     private readonly List<Camera> camerasInOrder = [];
     private readonly List<Camera> renderQueue = [];
-    private readonly List<Renderer> renderers = [];
+    private readonly RendererRegistry renderers = new();
     private readonly List<Light> lights = [];
     private readonly List<IRenderingStep> steps = [];
     private readonly List<IRenderingStep> stepSnapshot = [];
@@ -136,13 +136,7 @@ public sealed partial class RenderingSystem
         }
     }
 
-    internal void Register(Renderer renderer)
-    {
-        if (!renderers.Contains(renderer))
-        {
-            renderers.Add(renderer);
-        }
-    }
+    internal void Register(Renderer renderer) => renderers.Add(renderer);
 
     internal void Unregister(Renderer renderer) => renderers.Remove(renderer);
 

@@ -1,0 +1,136 @@
+using System.Collections;
+
+namespace Zorvikar.Engine.Rendering;
+
+/// <summary>
+/// The enabled renderers in the order they were enabled. A world of thousands of tiles switches hundreds of renderers
+/// on and off as the camera moves, so adding and removing must not walk the list: each renderer keeps its slot, a
+/// removal leaves a hole, and the holes are closed before the list is next read.
+/// </summary>
+internal sealed class RendererRegistry : IReadOnlyList<Renderer>
+{
+    private Renderer?[] items = new Renderer?[64];
+    private int count;
+    private int holes;
+
+    public int Count
+    {
+        get
+        {
+            Compact();
+            return count;
+        }
+    }
+
+    public Renderer this[int index]
+    {
+        get
+        {
+            Compact();
+            return (uint)index < (uint)count ? items[index]! : throw new ArgumentOutOfRangeException(nameof(index));
+        }
+    }
+
+    public void Add(Renderer renderer)
+    {
+        if (renderer.RegistrySlot >= 0)
+        {
+            return;
+        }
+
+        if (count == items.Length)
+        {
+            Array.Resize(ref items, items.Length * 2);
+        }
+
+        renderer.RegistrySlot = count;
+        items[count++] = renderer;
+    }
+
+    public void Remove(Renderer renderer)
+    {
+        int slot = renderer.RegistrySlot;
+        if (slot < 0 || slot >= count || items[slot] != renderer)
+        {
+            return;
+        }
+
+        items[slot] = null;
+        renderer.RegistrySlot = -1;
+        holes++;
+    }
+
+    public Enumerator GetEnumerator()
+    {
+        Compact();
+        return new Enumerator(this);
+    }
+
+    IEnumerator<Renderer> IEnumerable<Renderer>.GetEnumerator() => GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private void Compact()
+    {
+        if (holes == 0)
+        {
+            return;
+        }
+
+        var write = 0;
+        for (var read = 0; read < count; read++)
+        {
+            var item = items[read];
+            if (item is null)
+            {
+                continue;
+            }
+
+            items[write] = item;
+            item.RegistrySlot = write;
+            write++;
+        }
+
+        Array.Clear(items, write, count - write);
+        count = write;
+        holes = 0;
+    }
+
+    /// <summary>Walks the renderers as they stand; one removed during the walk is skipped, one added is reached.</summary>
+    public struct Enumerator : IEnumerator<Renderer>
+    {
+        private readonly RendererRegistry registry;
+        private int index;
+
+        internal Enumerator(RendererRegistry registry)
+        {
+            this.registry = registry;
+            index = -1;
+            Current = null!;
+        }
+
+        public Renderer Current { get; private set; }
+
+        readonly object IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            while (++index < registry.count)
+            {
+                if (registry.items[index] is { } renderer)
+                {
+                    Current = renderer;
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        public void Reset() => index = -1;
+
+        public readonly void Dispose()
+        {
+        }
+    }
+}
