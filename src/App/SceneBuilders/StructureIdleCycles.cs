@@ -19,6 +19,7 @@ internal static class StructureIdleCycles
     public const float LongestPhase = 6f;
 
     private const float BlockSize = 3f;
+    private const float CornerShare = 0.1f;
     private const float BobAmount = 0.5f;
 
     private static readonly HashSet<string> Animated = new(StringComparer.Ordinal) { "barracks", "research_lab" };
@@ -36,7 +37,8 @@ internal static class StructureIdleCycles
         // Made inactive so that the animator wakes with its cycle set.
         var block = new SceneObject("Idle Block", body) { Layer = body.Layer };
         block.SetActive(false);
-        block.Transform.LocalPosition = new Vector3((footprint.X - BlockSize) * 0.5f, height, (footprint.Y - BlockSize) * 0.5f);
+        // In a corner of the top, clear of the level badge that floats over its middle.
+        block.Transform.LocalPosition = new Vector3(footprint.X * CornerShare, height, footprint.Y * CornerShare);
         block.AddComponent<MeshFilter>().SharedMesh = PrimitiveMeshes.Box(new Vector3(BlockSize), cornerPivot: true);
         block.AddComponent<MeshRenderer>().SharedMaterial = blockMaterial ??= CityMaterials.Lit(new Color(0.3f, 0.3f, 0.34f), "Idle Block");
         var animator = block.AddComponent<Animator>();
