@@ -20,7 +20,6 @@ public class CarrierListPanel : ZorvikContentPanel
     {
         RectTransform rect = WindowParts.PaddedColumn(root, 24f, 8f);
         CarrierListPanel panel = root.AddComponent<CarrierListPanel>();
-        WindowParts.Title(rect, LanguageContext.GetScriptText(HeaderKey, "Carriers")!);
         panel.racesShown = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleCenter);
         return panel;
     });

@@ -19,7 +19,6 @@ public class SupplyShopPanel : ZorvikContentPanel
     {
         RectTransform rect = WindowParts.PaddedColumn(root, 24f, 8f);
         SupplyShopPanel panel = root.AddComponent<SupplyShopPanel>();
-        WindowParts.Title(rect, LanguageContext.GetScriptText(HeaderKey, "Store")!);
         panel.refreshTimerText = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleCenter);
         return panel;
     });
