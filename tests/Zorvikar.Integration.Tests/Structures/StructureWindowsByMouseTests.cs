@@ -49,7 +49,7 @@ public sealed class StructureWindowsByMouseTests : IDisposable
     [Fact]
     public void TheGuardiansDenListsTheZuvoravsAlone()
     {
-        AddStructure("guardians_den");
+        AddStructure(local, "guardians_den", Added);
         Load();
         CityViewActionsPanel radial = SelectForRadial(Rig, Added);
 
@@ -67,7 +67,7 @@ public sealed class StructureWindowsByMouseTests : IDisposable
     [InlineData(true, ItemUpgradePanel.UpgradePage, "Upgrade")]
     public void TheGuardiansDenOpensTheDeviceOnItsCraftingOrUpgradePage(bool owned, string page, string pageText)
     {
-        AddStructure("guardians_den");
+        AddStructure(local, "guardians_den", Added);
         if (owned)
         {
             local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state => state["items"]!.AsArray()
@@ -90,7 +90,7 @@ public sealed class StructureWindowsByMouseTests : IDisposable
     [Fact]
     public void TheSupplyDropOpensTheSupplyShop()
     {
-        AddStructure("salvage_drop");
+        AddStructure(local, "salvage_drop", Added);
         Load();
         CityViewActionsPanel radial = SelectForRadial(Rig, Added);
 
@@ -103,7 +103,7 @@ public sealed class StructureWindowsByMouseTests : IDisposable
     [Fact]
     public void TheGarrisonOpensUnderItsUpperCasedHeader()
     {
-        AddStructure("garrison");
+        AddStructure(local, "garrison", Added);
         Load();
         CityViewActionsPanel radial = SelectForRadial(Rig, Added);
 
@@ -112,11 +112,6 @@ public sealed class StructureWindowsByMouseTests : IDisposable
         Rig.StepUntil(() => ActivityUtils.GetActivePanel() is GarrisonPanel, "the garrison window");
         Rig.StepUntil(() => ((GarrisonPanel)ActivityUtils.GetActivePanel()!).GetWindow()?.headerText?.Text == "GARRISON", "the garrison's header");
     }
-
-    // On free ground inside the walls, east of the research lab.
-    private void AddStructure(string subtype) =>
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state => state["cities"]![0]!["structures"]!.AsArray()
-            .Add(new JsonObject { ["subtype"] = subtype, ["uid"] = Added, ["level"] = 1, ["x"] = 6, ["y"] = 6 }));
 
     private void Load() => loaded = StartCity(local);
 }
