@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Converters;
 
@@ -14,7 +15,8 @@ namespace Zorvikar.App.Tests;
 /// window opened on the upgrade page ("upgrade"), on the upgrade page of a started upgrade ("countdown"), on its
 /// information page ("info"; "info-warehouse" for the warehouse's), or its level table ("table"), the player's first research topic's level table ("research-table"), the recovery
 /// capacity popup ("recovery"), or the build window on its first or its tactical tab
-/// ("build", "build-tactical"); the screen is written to FILE a moment later.
+/// ("build", "build-tactical"), or, through the city's radial, the pellans' carrier list ("carriers"), the supply shop
+/// ("store"), the device window ("device") or the garrison ("garrison"); the screen is written to FILE a moment later.
 /// </summary>
 public static class StructureWindowsProgram
 {
@@ -65,6 +67,19 @@ public static class StructureWindowsProgram
             case "recovery" when WindowFactory.Instance!.GetRecoveryCapacityInfoPopup() is { } window && window.GetContentPanel<RecoveryCapacityInfoPopup>() is { } popup:
                 popup.Init();
                 ActivityManager.Show(window, PanelType.Popup, true);
+                break;
+            // The farm is selected first, for the radial that runs the action; the next frame finds it.
+            case "carriers" or "store" or "device" or "garrison" when selection.GetActionPanel() is not { } radial:
+                selection.SelectStructure(instance);
+                return false;
+            case "carriers" or "store" or "device" or "garrison":
+                selection.GetActionPanel()!.HandleAction(kind switch
+                {
+                    "carriers" => CityTileActionType.ViewPellans,
+                    "store" => CityTileActionType.ViewTitaniumStore,
+                    "device" => CityTileActionType.SELKA,
+                    _ => CityTileActionType.ViewGarrison,
+                });
                 break;
             default:
                 return false;

@@ -84,6 +84,7 @@ internal static class StructureBoxes
         Child(instance.SceneObject, "Top", StructureLayer, new Vector3(footprint.X * 0.5f, height, footprint.Y * 0.5f));
         AddSelectionLook(instance, body);
         AddCanvasAnchors(instance, footprint, height);
+        StructureIdleCycles.Add(instance, body, footprint, height);
     }
 
     /// <summary>How far over a box's top its level badge floats, and its status canvas clear above the badge.</summary>

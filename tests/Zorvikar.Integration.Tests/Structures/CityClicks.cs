@@ -106,6 +106,11 @@ internal static class CityClicks
         (GameClient.GetManager()?.GetSceneManager().GetTransitionScene() as CoreCanvasScene ?? CoreCanvasScene.Get())?.GetCriticalTransform()?.SceneObject
             .GetComponentInChildren<NotificationWindow>();
 
+    /// <summary>Gives the server's copy of the player a structure of level 1 on free ground inside the walls, east of the research lab.</summary>
+    public static void AddStructure(LoadingServer local, string subtype, long uid) =>
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state => state["cities"]![0]!["structures"]!.AsArray()
+            .Add(new JsonObject { ["subtype"] = subtype, ["uid"] = uid, ["level"] = 1, ["x"] = 6, ["y"] = 6 }));
+
     /// <summary>One structure of the server's copy of the player.</summary>
     public static JsonNode ServerStructure(LoadingServer local, long uid) =>
         local.Server.World.FindPlayer(1001)!.Copy()["cities"]![0]!["structures"]!.AsArray().Single(structure => (long)structure!["uid"]! == uid)!;

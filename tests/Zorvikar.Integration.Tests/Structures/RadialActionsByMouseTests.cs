@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.Alliance.Joining;
 using Zorvikar.Client.Features.City;
@@ -79,7 +78,7 @@ public sealed class RadialActionsByMouseTests : IDisposable
     [Fact]
     public void TheAllianceHallOfAPlayerWithoutAnAllianceOpensTheRecommendedAlliances()
     {
-        AddStructure("alliance_hall", 6030);
+        AddStructure(local, "alliance_hall", 6030);
         Load();
         CityViewActionsPanel radial = SelectForRadial(Rig, 6030);
 
@@ -92,7 +91,7 @@ public sealed class RadialActionsByMouseTests : IDisposable
     [Fact]
     public void TheSupplyDropsClaimGrantsItsRewardOnBothSides()
     {
-        AddStructure("salvage_drop", 6031);
+        AddStructure(local, "salvage_drop", 6031);
         Load();
         long food = Client.Data.Model.Players.Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3");
         CityViewActionsPanel radial = SelectForRadial(Rig, 6031);
@@ -119,11 +118,6 @@ public sealed class RadialActionsByMouseTests : IDisposable
         Settle(Rig);
         return Radial()!;
     }
-
-    // On free ground inside the walls, east of the research lab.
-    private void AddStructure(string subtype, long uid) =>
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state => state["cities"]![0]!["structures"]!.AsArray()
-            .Add(new JsonObject { ["subtype"] = subtype, ["uid"] = uid, ["level"] = 1, ["x"] = 6, ["y"] = 6 }));
 
     private static CityViewActionsPanel? Radial() => CityTileSelectionController.Instance?.GetActionPanel();
 

@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
@@ -131,6 +132,32 @@ public sealed class ResearchByMouseTests : IDisposable
         Assert.Equal(["agriculture", "masonry", "banking", "granary", "irrigation"],
             Tree()!.ColumnComponents.SelectMany(column => column.ResearchComponents).Select(node => node.CurrentResearch!.Subtype));
         Assert.Equal(2, Tree()!.TierSeparatorColumns.Count);
+    }
+
+    // Without the bought researcher the one slot is taken by the running drill: the second lab is locked and offers
+    // the slot through the sale that sells it.
+    [Fact]
+    public void ALockedLabOffersTheSecondResearcher()
+    {
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state =>
+        {
+            JsonArray buffs = state["buffs"]!.AsArray();
+            buffs.Remove(buffs.OfType<JsonObject>().Single(buff => (string?)buff["subtype"] == "researchers"));
+            state["sales"]!.AsArray().Add(new JsonObject
+            {
+                ["type"] = "sale", ["subtype"] = "researchers", ["target_purchase"] = "researcher_unlock", ["purchase_limit"] = 5, ["priority"] = 2,
+            });
+        });
+        Load();
+        OpenOverview();
+        ResearchLabComponent locked = Overview()!.LabComponents[1];
+        Assert.Equal((ProgressComponentState.Busy, ProgressComponentState.Locked), (Overview()!.LabComponents[0].progressComponentState, locked.progressComponentState));
+
+        Click(Rig, locked.extraActionButton!.Button!, "the locked lab's offer");
+
+        Rig.StepUntil(() => Rig.Find<PremiumPurchasePopup>() is { IsActiveAndEnabled: true }, "the second researcher's offer", TimeSpan.FromSeconds(10));
+        PremiumPurchasePopup offer = Rig.Find<PremiumPurchasePopup>()!;
+        Assert.Equal(("researcher_unlock", "researchers"), (offer.shownPurchase?.Sku, offer.shownSale?.Subtype));
     }
 
     private ResearchPanel OpenOverview()

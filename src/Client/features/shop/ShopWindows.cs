@@ -3,7 +3,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Shop;
 
-/// <summary>The shop windows' content: the purchase popup, the premium currency packs, the missing resources, the speed-up, the reward window and the premium shop.</summary>
+/// <summary>The shop windows' content: the purchase popup, the premium currency packs, the missing resources, the speed-up, the reward window, the premium shop, the supply shop and the item crafting screen.</summary>
 [WindowContent]
 public static class ShopWindows
 {
@@ -15,5 +15,7 @@ public static class ShopWindows
         windows.SetContentBlueprint(MissingResourcePanel.ContentKey, MissingResourcePanel.Blueprint);
         windows.SetContentBlueprint(RewardPanel.ContentKey, RewardPanel.Blueprint);
         windows.SetContentBlueprint(PremiumShopPanel.ContentKey, PremiumShopPanel.Blueprint);
+        windows.SetContentBlueprint(SupplyShopPanel.ContentKey, SupplyShopPanel.Blueprint);
+        windows.SetContentBlueprint(ItemUpgradePanel.ContentKey, ItemUpgradePanel.Blueprint);
     }
 }

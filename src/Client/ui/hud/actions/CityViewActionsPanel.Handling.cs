@@ -18,8 +18,9 @@ public sealed partial class CityViewActionsPanel
     public const string NotHandledWarning = "not handled";
 
     /// <summary>
-    /// Runs a pressed action: the upgrade page for an upgrade or a speed-up, the information page, the training window,
-    /// the research window, the collection of trained troops, the build window, or the selection controller's confirm and cancel of a build preview.
+    /// Runs a pressed action: the upgrade page for an upgrade or a speed-up, the information page, the training,
+    /// research, hospital, bunker, garrison, carrier list, supply shop and device windows, the collection of trained
+    /// troops, the build window, or the selection controller's confirm and cancel of a build preview.
     /// </summary>
     public void HandleAction(CityTileActionType action)
     {
@@ -48,19 +49,31 @@ public sealed partial class CityViewActionsPanel
                 HudAllianceButton.OpenAllianceWindow(offerJoinPrompt: false);
                 break;
             case CityTileActionType.StructureInfo when structure != null:
-                StructurePanel.Open(structure, StructurePanelDisplayState.Info);
+                PlayPrimaryWhen(StructurePanel.Open(structure, StructurePanelDisplayState.Info));
                 break;
             case CityTileActionType.TrainUnits or CityTileActionType.TrainDefences when structure != null:
-                UnitTrainingPanel.Open(structure);
+                PlayPrimaryWhen(UnitTrainingPanel.Open(structure));
                 break;
             case CityTileActionType.HealUnits:
-                HospitalPanel.Open();
+                PlayPrimaryWhen(HospitalPanel.Open());
                 break;
             case CityTileActionType.ViewBunker when structure != null:
                 BunkerPanel.Open(structure);
                 break;
             case CityTileActionType.ViewResearch:
-                ResearchPanel.Open();
+                PlayPrimaryWhen(ResearchPanel.Open());
+                break;
+            case CityTileActionType.ViewPellans or CityTileActionType.ViewZuvoravs:
+                ViewCarriers(action == CityTileActionType.ViewPellans);
+                break;
+            case CityTileActionType.ViewTitaniumStore:
+                PlayPrimaryWhen(ViewTitaniumStore());
+                break;
+            case CityTileActionType.ViewGarrison:
+                PlayPrimaryWhen(ViewGarrison());
+                break;
+            case CityTileActionType.SELKA:
+                PlayPrimaryWhen(ViewSelkaDevice());
                 break;
             case CityTileActionType.CollectUnits when structure != null:
                 StructureUtils.CollectUnits(structure);

@@ -8,6 +8,8 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Progress;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Structures;
@@ -61,6 +63,28 @@ public sealed class ResearchOverviewTests : IDisposable
 
         Assert.Equal(0.75f, lab.timerProgress!.Value, 3);
         Assert.Equal(ProgressComponentState.Busy, lab.progressComponentState);
+    }
+
+    // The first tick comes at the shortest period; from then on the countdown is rewritten once a second of game time.
+    [Fact]
+    public void ARunningTopicsCountdownIsWrittenOnItsFirstTickThenOnceASecond()
+    {
+        Login(2, 1);
+        Zorvikar.Client.Data.Model.Researches.Research research = Player.GetCurrentPlayer()!.GetResearch().Single(r => r.Subtype == "drill");
+        ResearchTreeNodeComponent node = ResearchTreeNodeComponent.Blueprint.Instantiate();
+        node.SceneObject.SetActive(true);
+        ResearchSlotIconComponent icon = node.researchNodeIconComponent!;
+
+        icon.StyleInProgress(1, true, research.GetUpgradeTimer());
+        engine.Step();
+
+        Assert.Equal(TimeUtils.GetTimeDurationText(50), icon.nodeText!.Text);
+        Assert.True(Ticker.Get(false)!.Contains(1000, icon));
+        world.Tick(3);
+        engine.StepFor(0.5);
+        Assert.Equal(TimeUtils.GetTimeDurationText(50), icon.nodeText.Text);
+        engine.StepFor(0.6);
+        Assert.Equal(TimeUtils.GetTimeDurationText(47), icon.nodeText.Text);
     }
 
     [Theory]

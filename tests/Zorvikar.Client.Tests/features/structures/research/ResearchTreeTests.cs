@@ -10,6 +10,7 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Tests.Features.Structures;
 
@@ -112,6 +113,62 @@ public sealed class ResearchTreeTests : IDisposable
         Assert.Equal(state, node.treeNodeState);
         Assert.Equal(state == TreeNodeState.Available ? ColorDefines.researchSlotTextDefault : ColorDefines.researchSlotTextLocked, node.nodeName!.Color);
         Assert.Equal(state == TreeNodeState.Available ? NodeIconState.Upgradeable : NodeIconState.Locked, node.researchNodeIconComponent.CurrentState);
+    }
+
+    // Tier 1's last column is researched, tier 2's is not: the category's row lights the first of its two stars.
+    [Fact]
+    public void TheCategoryRowLightsAStarPerTierReachedAndRebuildsItsStarsOnARefresh()
+    {
+        world.Login(PlayerWorld.SnapshotWith(("research", JsonNode.Parse("""
+            [{"subtype": "c", "level": 1, "upgrade_ts": 0}, {"subtype": "d", "level": 1, "upgrade_ts": 0}]
+            """))));
+        ResearchCategoriesOverview overview = ResearchCategoriesOverview.Blueprint.Instantiate();
+        overview.SceneObject.SetActive(true);
+        overview.Init(null);
+        ResearchTreeCategoryElement row = overview.armyTrainingTreeObj!;
+
+        row.SetContentsUI();
+        engine.Step();
+
+        Assert.Equal([ColorDefines.researchStarAchieved, ResearchTreeCategoryElement.UnreachedStar], row.Stars.Select(star => star.Color));
+        Assert.Equal(2, row.researchStarsTransform!.ChildCount);
+        Assert.Equal(("2", "/8"), (row.researchesCompleted!.Text, row.totalResearchesQuantity!.Text));
+    }
+
+    [Fact]
+    public void ATierButtonSelectsItselfAloneAndBringsItsSeparatorOutOfViewToTheLeftEdge()
+    {
+        ResearchTreeExpandedContainer tree = Build();
+        RectTransform viewport = tree.scrollrect!.Viewport!;
+        // A window narrower than the strip, so that the second separator stands out of view and the strip scrolls to it.
+        ((RectTransform)tree.Transform).SizeDelta = new System.Numerics.Vector2(400f, 400f);
+        engine.Step();
+
+        tree.TierComponents[1].flexibleUIButton!.Button!.Press();
+        engine.StepFor(1.0);
+
+        Assert.Equal([false, true], tree.TierComponents.Select(button => button.wasSelected));
+        Assert.Equal(LeftOf(viewport), LeftOf((RectTransform)tree.TierSeparatorColumns[1].Transform), 1f);
+    }
+
+    [Fact]
+    public void FocusingATopicInATierThatDoesNotHoldItIsLoggedAndScrollsNothing()
+    {
+        ResearchTreeExpandedContainer tree = Build();
+        float before = tree.scrollrect!.HorizontalNormalizedPosition;
+
+        tree.FocusToResearch("e", 1);
+        engine.Step();
+
+        Assert.Contains(ResearchTreeExpandedContainer.UnableToFocusWarning + "e", world.Log.Warnings);
+        Assert.Equal(before, tree.scrollrect.HorizontalNormalizedPosition);
+    }
+
+    private static float LeftOf(RectTransform rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return corners[0].X;
     }
 
     private static string Subtypes(ResearchTreeColumnComponent column) =>

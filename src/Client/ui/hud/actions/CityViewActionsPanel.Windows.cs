@@ -1,0 +1,111 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Items;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Carriers;
+using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+
+namespace Zorvikar.Client.Ui.Hud.Actions;
+
+public sealed partial class CityViewActionsPanel
+{
+    public const string SelkaDeviceItem = "item_selka_device";
+    public const string GarrisonHeaderKey = "garrison_tile_action";
+    public const string NoPlayerError = "Player was null";
+    public const string NoMoldManagerError = "Server Mold Manager was null";
+    public const string NoDeviceMoldError = "Selka-M Item Mold was null";
+
+    private static void PlayPrimaryWhen(bool opened)
+    {
+        if (opened)
+        {
+            SoundManager.Instance?.PlayButtonPrimary();
+        }
+    }
+
+    // The carrier list opens as a new activity: the roster is a screen of its own, not a window over the city's.
+    private static void ViewCarriers(bool pellans)
+    {
+        if (WindowFactory.Instance?.GetCarrierListWindow() is not { } window || window.GetContentPanel<CarrierListPanel>() is not { } list)
+        {
+            return;
+        }
+
+        if (pellans)
+        {
+            list.PellanInit();
+        }
+        else
+        {
+            list.ZuvoravInit();
+        }
+
+        ActivityManager.NewActivity(window, true);
+    }
+
+    private static bool ViewTitaniumStore()
+    {
+        if (WindowFactory.Instance?.GetSupplyShopPanel() is not { } window || window.GetContentPanel<SupplyShopPanel>() is not { } shop)
+        {
+            return false;
+        }
+
+        shop.Init();
+        ActivityManager.Show(window, true);
+        return true;
+    }
+
+    private static bool ViewGarrison()
+    {
+        if (WindowFactory.Instance?.GetGarrisonWindow() is not { } window || window.GetContentPanel<GarrisonPanel>() is not { } garrison)
+        {
+            return false;
+        }
+
+        window.SetHeaderText(LanguageContext.GetScriptText(GarrisonHeaderKey, "Garrison").ToUpperInvariant(), true);
+        garrison.Init();
+        ActivityManager.Show(window, true);
+        return true;
+    }
+
+    // The device's window upgrades the device once the player owns it, and crafts it until then.
+    private static bool ViewSelkaDevice()
+    {
+        if (WindowFactory.Instance?.GetItemCraftingWindow() is not { } window || window.GetContentPanel<ItemUpgradePanel>() is not { } panel)
+        {
+            return false;
+        }
+
+        if (Player.GetCurrentPlayer() is not { } player)
+        {
+            LogUtils.LogError(NoPlayerError);
+            return false;
+        }
+
+        if (player.Inventory.Get(SelkaDeviceItem) is { } device)
+        {
+            panel.ShowUpgradeState(device);
+        }
+        else if (MoldManager.Get() is not { } molds)
+        {
+            LogUtils.LogError(NoMoldManagerError);
+            return false;
+        }
+        else if (molds.GetMold<ItemMold>(SelkaDeviceItem) is not { } mold)
+        {
+            LogUtils.LogError(NoDeviceMoldError);
+            return false;
+        }
+        else
+        {
+            panel.ShowCraftingState(mold);
+        }
+
+        ActivityManager.Show(window, true);
+        return true;
+    }
+}
