@@ -212,7 +212,7 @@ public class SelectStructureAction : AbstractPressButtonTutorialAction
         SetTutorialIndicator();
     }
 
-    private void StopAwaiting()
+    protected void StopAwaiting()
     {
         if (awaitedSession != null)
         {
