@@ -23,6 +23,7 @@ public static partial class TutorialFactory
         (typeof(OpenBuildPanelSubstepClient), static (tutorial, substep) => new OpenBuildPanelAction(tutorial, substep)),
         (typeof(SelectBuildStructureSubstepClient), static (tutorial, substep) => new SelectBuildStructureAction(tutorial, substep)),
         (typeof(PressUpgradeStructureSubstepClient), static (tutorial, substep) => new PressUpgradeStructureAction(tutorial, substep)),
+        (typeof(PressInstantFinishButtonSubstepClient), static (tutorial, substep) => new PressInstantFinishButtonAction(tutorial, substep)),
         (typeof(PressRewardPanelClaimSubstepClient), static (tutorial, substep) => new PressRewardPanelClaimAction(tutorial, substep)),
         (typeof(PressWindowButtonSubstepClient), static (tutorial, substep) => new PressWindowButtonAction(tutorial, substep)),
         (typeof(UpgradeStructureSubstepClient), static (tutorial, substep) => new UpgradeStructureAction(tutorial, substep)),
