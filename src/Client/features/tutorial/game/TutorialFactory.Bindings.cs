@@ -17,6 +17,7 @@ public static partial class TutorialFactory
         (typeof(SelectStructureSubstepClient), static (tutorial, substep) => new SelectStructureAction(tutorial, substep)),
         (typeof(AwaitStructureClickedSubstepClient), static (tutorial, substep) => new AwaitStructureClickedAction(tutorial, substep)),
         (typeof(PressStructureStatusButtonSubstepClient), static (tutorial, substep) => new PressStructureStatusButtonAction(tutorial, substep)),
+        (typeof(ShowStructurePopupSubstepClient), static (tutorial, substep) => new ShowStructurePopupAction(tutorial, substep)),
         (typeof(AwaitStructureUpgradeSubstepClient), static (tutorial, substep) => new AwaitStructureUpgradeAction(tutorial, substep)),
         (typeof(AwaitStructureDemolishSubstepClient), static (tutorial, substep) => new AwaitStructureDemolishAction(tutorial, substep)),
         (typeof(PressActionPanelButtonSubstepClient), static (tutorial, substep) => new PressActionPanelButtonAction(tutorial, substep)),
