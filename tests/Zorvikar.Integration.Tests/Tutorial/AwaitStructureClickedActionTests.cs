@@ -62,6 +62,22 @@ public sealed class AwaitStructureClickedActionTests : IDisposable
     }
 
     [Fact]
+    public void TheIndicatorHidesWhileAWindowIsOpenAndReturnsWhenItCloses()
+    {
+        ClientTutorial tutorial = Start(Headquarters);
+        TutorialIndicatorOverlay overlay = ShownOverlay();
+
+        Structures.CityClicks.OpenUpgradePage(rig.Client, Structures.CityClicks.SelectForRadial(rig.Client, WarehouseUid),
+            Zorvikar.Client.Features.WorldMap.CityTileActionType.UpgradeStructure);
+        Assert.False(overlay.SceneObject.ActiveSelf);
+
+        Zorvikar.Client.Ui.Framework.ActivityManager.Close(false);
+        rig.Client.StepFrames(2);
+        Assert.True(overlay.SceneObject.ActiveSelf);
+        Assert.Equal(0, tutorial.steps[0].activeSubstep);
+    }
+
+    [Fact]
     public void ATargetTheCityDoesNotHoldSkipsAndGivesTheBlockingBack()
     {
         ClientTutorial tutorial = Start("alliance_hall");
