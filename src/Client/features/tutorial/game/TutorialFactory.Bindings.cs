@@ -14,6 +14,8 @@ public static partial class TutorialFactory
         (typeof(SelectHudButtonSubstepClient), static (tutorial, substep) => new SelectHudButtonAction(tutorial, substep)),
         (typeof(TutorialTooltipSubstepClient), static (tutorial, substep) => new DisplayTutorialTooltipAction(tutorial, substep)),
         (typeof(LoadSceneSubstepClient), static (tutorial, substep) => new LoadSceneAction(tutorial, substep)),
+        (typeof(SelectUnitButtonSubstepClient), static (tutorial, substep) => new SelectUnitButtonAction(tutorial, substep)),
+        (typeof(PressProduceUnitSubstepClient), static (tutorial, substep) => new PressProduceUnitAction(tutorial, substep)),
         (typeof(SelectStructureSubstepClient), static (tutorial, substep) => new SelectStructureAction(tutorial, substep)),
         (typeof(AwaitStructureClickedSubstepClient), static (tutorial, substep) => new AwaitStructureClickedAction(tutorial, substep)),
         (typeof(PressStructureStatusButtonSubstepClient), static (tutorial, substep) => new PressStructureStatusButtonAction(tutorial, substep)),
