@@ -86,7 +86,6 @@ public sealed partial class WindowContentLintTests
         "TerritoryNodeDebugPanel",
         "TerritorySeasonsMainPanel",
         "TrialRefreshPanel",
-        "TutorialLinkPanel",
         "UseCarrierXpPanel",
     };
 }
