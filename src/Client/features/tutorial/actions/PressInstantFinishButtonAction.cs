@@ -25,7 +25,7 @@ public sealed class PressInstantFinishButtonAction : AbstractPressButtonTutorial
         ListenForPresses();
         if (step is not ClientTutorialPressInstantFinishSubstep substep)
         {
-            SkipWith("Substep was not the correct type for tutorial action!");
+            SkipWithError("Substep was not the correct type for tutorial action!");
             return;
         }
 
@@ -47,13 +47,13 @@ public sealed class PressInstantFinishButtonAction : AbstractPressButtonTutorial
 
                 break;
             default:
-                SkipWith("Unrecognised upgrade type in tutorial step. Type = [" + substep.GetUpgradeType() + "]");
+                SkipWithError("Unrecognised upgrade type in tutorial step. Type = [" + substep.GetUpgradeType() + "]");
                 return;
         }
 
         if (window!.GetUpgradeInProgressContainer() is not { } inProgress)
         {
-            SkipWith("Upgrade in progress container was null! Cannot progress tutorial step");
+            SkipWithError("Upgrade in progress container was null! Cannot progress tutorial step");
             return;
         }
 
@@ -71,15 +71,11 @@ public sealed class PressInstantFinishButtonAction : AbstractPressButtonTutorial
 
     public override void OnIndicatorPressed()
     {
-        if (!EngineObject.IsAlive(upgradeButton) || upgradeButton!.Button is not { } button)
+        if (PressPointedButton(upgradeButton, "Action button was null when trying to progress tutorial!"))
         {
-            LogUtils.LogError("Action button was null when trying to progress tutorial!");
-            return;
+            ActivityManager.Close(true);
+            Complete();
         }
-
-        button.OnClick.Invoke();
-        ActivityManager.Close(true);
-        Complete();
     }
 
     // Each finds the window of the upgrade in progress; false when the action has ended or stays pending (a window
@@ -89,7 +85,7 @@ public sealed class PressInstantFinishButtonAction : AbstractPressButtonTutorial
         window = null;
         if (ActivityUtils.GetActivePanel() is not ResearchPanel panel)
         {
-            return SkipWith("Research panel was null for tutorial substep!");
+            return SkipWithError("Research panel was null for tutorial substep!");
         }
 
         if (!panel.CompareCurrentPanelState(ResearchPanelState.ResearchExpandedTreeView) || panel.researchTreeExpandedPanelState is not { } expanded)
@@ -99,7 +95,7 @@ public sealed class PressInstantFinishButtonAction : AbstractPressButtonTutorial
 
         if (expanded.GetUpgradeWindow() is not { } upgrade)
         {
-            return SkipWith("Upgrade info panel was null for research panel in tutorial action!");
+            return SkipWithError("Upgrade info panel was null for research panel in tutorial action!");
         }
 
         window = upgrade;
@@ -111,7 +107,7 @@ public sealed class PressInstantFinishButtonAction : AbstractPressButtonTutorial
         window = null;
         if (ActivityUtils.GetActivePanel() is not StructurePanel panel)
         {
-            return SkipWith("Structure upgrade panel was null for tutorial substep!");
+            return SkipWithError("Structure upgrade panel was null for tutorial substep!");
         }
 
         if (panel.structureState?.UpgradeInfoWindow is not { } upgrade)
@@ -131,13 +127,6 @@ public sealed class PressInstantFinishButtonAction : AbstractPressButtonTutorial
             return true;
         }
 
-        return false;
-    }
-
-    private bool SkipWith(string error)
-    {
-        LogUtils.LogError(error);
-        Skip();
         return false;
     }
 }

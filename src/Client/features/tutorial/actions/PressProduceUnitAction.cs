@@ -27,37 +27,37 @@ public sealed class PressProduceUnitAction : AbstractPressButtonTutorialAction
         ListenForPresses();
         if (step is not ClientTutorialPressProduceUnitSubstep substep)
         {
-            SkipWith("Substep was not the correct type for tutorial action!");
+            SkipWithError("Substep was not the correct type for tutorial action!");
             return;
         }
 
         if (ActivityUtils.GetActivePanel() is not UnitTrainingPanel panel)
         {
-            SkipWith("Unit production panel was null for tutorial substep!");
+            SkipWithError("Unit production panel was null for tutorial substep!");
             return;
         }
 
         if (panel.unitProductionDetailState is not { } detail)
         {
-            SkipWith("Unit panel detail state was null!");
+            SkipWithError("Unit panel detail state was null!");
             return;
         }
 
         if (detail.UnitTrainingExpandedContainerInstance is not { } expanded)
         {
-            SkipWith("Unit training expanded container was null!");
+            SkipWithError("Unit training expanded container was null!");
             return;
         }
 
         if (expanded.UnitTrainingPanelContainerInstance is not { } column)
         {
-            SkipWith("Unit training panel container was null!");
+            SkipWithError("Unit training panel container was null!");
             return;
         }
 
         if ((unitCostContainer = column.CostContainer) is null)
         {
-            SkipWith("Unit training cost container was null!");
+            SkipWithError("Unit training cost container was null!");
             return;
         }
 
@@ -75,20 +75,10 @@ public sealed class PressProduceUnitAction : AbstractPressButtonTutorialAction
 
     public override void OnIndicatorPressed()
     {
-        if (!EngineObject.IsAlive(button) || button!.Button is not { } pressed)
+        if (PressPointedButton(button, "Unit train button was null when trying to progress tutorial!"))
         {
-            LogUtils.LogError("Unit train button was null when trying to progress tutorial!");
-            return;
+            Complete();
+            ActivityManager.Close(false);
         }
-
-        pressed.OnClick.Invoke();
-        Complete();
-        ActivityManager.Close(false);
-    }
-
-    private void SkipWith(string error)
-    {
-        LogUtils.LogError(error);
-        Skip();
     }
 }

@@ -37,19 +37,19 @@ public sealed class PressStructureStatusButtonAction : AbstractPressButtonTutori
         ActivityManager.Close(false);
         if (step is not ClientTutorialPressStructureStatusButtonSubstep substep)
         {
-            SkipWith("Step was null for this action!");
+            SkipWithError("Step was null for this action!");
             return;
         }
 
         if (string.IsNullOrEmpty(structureSubtype = substep.GetStructure()))
         {
-            SkipWith("Substep does not have a target structure subtype!");
+            SkipWithError("Substep does not have a target structure subtype!");
             return;
         }
 
         if (string.IsNullOrEmpty(targetButton = substep.GetTargetButton()))
         {
-            SkipWith("Substep does not have a target button!");
+            SkipWithError("Substep does not have a target button!");
             return;
         }
 
@@ -78,19 +78,19 @@ public sealed class PressStructureStatusButtonAction : AbstractPressButtonTutori
     {
         if (!EngineObject.IsAlive(instance))
         {
-            SkipWith("Structure instance was null during tutorial step!");
+            SkipWithError("Structure instance was null during tutorial step!");
             return;
         }
 
         if (instance.GetStatusCanvas() is not { } canvas)
         {
-            SkipWith("Structure status canvas was null for structure instance during tutorial step!");
+            SkipWithError("Structure status canvas was null for structure instance during tutorial step!");
             return;
         }
 
         if (canvas.GetStructure() is not { } structure)
         {
-            SkipWith("Structure status canvas had no structure during tutorial step!");
+            SkipWithError("Structure status canvas had no structure during tutorial step!");
             return;
         }
 
@@ -126,11 +126,11 @@ public sealed class PressStructureStatusButtonAction : AbstractPressButtonTutori
                     || CompleteWith("Structure not upgrading during tutorial step! Completing under the assumption this has already been finished!");
             case "collect_resources":
                 return StructureCanvasController.IsResourceCollectable(structure)
-                    || SkipWith("Structure [" + structureSubtype + "] does not generate resources but tutorial step points to the collect resource button!");
+                    || SkipWithError("Structure [" + structureSubtype + "] does not generate resources but tutorial step points to the collect resource button!");
             case "collect_periodic_reward":
                 return true;
             default:
-                return SkipWith("Target button not recognised for structure status canvas: [" + targetButton + "] in tutorial step ");
+                return SkipWithError("Target button not recognised for structure status canvas: [" + targetButton + "] in tutorial step ");
         }
     }
 
@@ -138,13 +138,6 @@ public sealed class PressStructureStatusButtonAction : AbstractPressButtonTutori
     {
         LogUtils.LogWarning(warning);
         Complete();
-        return false;
-    }
-
-    private bool SkipWith(string error)
-    {
-        LogUtils.LogError(error);
-        Skip();
         return false;
     }
 }

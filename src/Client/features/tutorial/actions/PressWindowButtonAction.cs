@@ -86,8 +86,7 @@ public sealed class PressWindowButtonAction : AbstractPressButtonTutorialAction
 
     private Button? SkipWith(string error)
     {
-        LogUtils.LogError(error);
-        Skip();
+        SkipWithError(error);
         return null;
     }
 }

@@ -66,32 +66,32 @@ public sealed class SelectUnitButtonAction : AbstractPressButtonTutorialAction
     {
         if (step is not ClientTutorialSelectUnitButtonSubstep substep)
         {
-            SkipWith("Typed step was null for tutorial substep!");
+            SkipWithError("Typed step was null for tutorial substep!");
             return;
         }
 
         if (unitProductionPanel?.unitProductionOverviewState is not { } overview)
         {
-            SkipWith("Unit panel production state was null!");
+            SkipWithError("Unit panel production state was null!");
             return;
         }
 
         if (overview.DetailContainer is not UnitTrainingContainer container)
         {
-            SkipWith("Unit production state detail container was null!");
+            SkipWithError("Unit production state detail container was null!");
             return;
         }
 
         string? unit = substep.GetUnit();
         if (!IsMemberName(unit, out UnitEnumType type))
         {
-            SkipWith("Unrecognised Unit Enum Type: [" + unit + "]");
+            SkipWithError("Unrecognised Unit Enum Type: [" + unit + "]");
             return;
         }
 
         if ((unitElement = container.GetUnitComponent(UnitEnumTypeConverter.Get(type))) is null)
         {
-            SkipWith("Unit production container did not have a unit element for Unit Enum Type: [" + type + "]");
+            SkipWithError("Unit production container did not have a unit element for Unit Enum Type: [" + type + "]");
             return;
         }
 
@@ -104,11 +104,5 @@ public sealed class SelectUnitButtonAction : AbstractPressButtonTutorialAction
     {
         type = UnitEnumType.undefined;
         return text != null && Enum.GetNames<UnitEnumType>().Contains(text, StringComparer.Ordinal) && Enum.TryParse(text, false, out type);
-    }
-
-    private void SkipWith(string error)
-    {
-        LogUtils.LogError(error);
-        Skip();
     }
 }
