@@ -87,11 +87,7 @@ public sealed class AwaitStructureClickedActionTests : IDisposable
         Assert.True(tutorial.IsUIBlocked());
     }
 
-    private TutorialIndicatorOverlay ShownOverlay()
-    {
-        rig.Client.StepUntil(() => TutorialProbe.Overlays() is [{ SceneObject.ActiveInHierarchy: true }], "the indicator", TimeSpan.FromSeconds(5));
-        return TutorialProbe.Overlays()[0];
-    }
+    private TutorialIndicatorOverlay ShownOverlay() => TutorialProbe.AwaitShown(rig.Client);
 
     // The scene's transition screen covers the city for a while after the game scene is reached: a tap before it
     // lifts lands on it, as a player's would.

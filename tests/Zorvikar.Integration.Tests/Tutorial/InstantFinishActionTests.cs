@@ -2,6 +2,7 @@ using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -30,10 +31,10 @@ public sealed class InstantFinishActionTests : IDisposable
         Click(rig.Client, page.StructureCostContainer!.upgradeButton!.Button!, "the upgrade button");
         rig.Client.StepUntil(() => page.GetUpgradeInProgressContainer() != null, "the countdown in place of the costs", TimeSpan.FromSeconds(10));
         ClientTutorial tutorial = Start("structure", 2);
-        rig.Client.StepUntil(() => TutorialProbe.Overlays() is [{ SceneObject.ActiveInHierarchy: true }], "the indicator", TimeSpan.FromSeconds(10));
+        TutorialIndicatorOverlay overlay = TutorialProbe.AwaitShown(rig.Client);
         Settle(rig.Client);
 
-        Click(rig.Client, TutorialProbe.Overlays()[0].indicatorButton!, "the finish button's indicator");
+        Click(rig.Client, overlay.indicatorButton!, "the finish button's indicator");
         rig.Client.StepUntil(() => rig.Server.Answers.Any(answer => answer.Call.Path == "/structure/vip_complete"), "the free finish's answer", TimeSpan.FromSeconds(10));
 
         Assert.Equal(1, tutorial.steps[0].activeSubstep);

@@ -26,8 +26,7 @@ public sealed class StructureStatusButtonActionTests : IDisposable
     public void ThePressOnTheFarmsCollectButtonCollectsItsFoodThroughTheServer()
     {
         ClientTutorial tutorial = Start("farm", "collect_resources");
-        rig.Client.StepUntil(() => TutorialProbe.Overlays() is [{ SceneObject.ActiveInHierarchy: true }], "the indicator", TimeSpan.FromSeconds(10));
-        TutorialIndicatorOverlay overlay = TutorialProbe.Overlays()[0];
+        TutorialIndicatorOverlay overlay = TutorialProbe.AwaitShown(rig.Client);
         StructureStatusCanvas canvas = CityViewPoints.Instance(FarmUid).GetStatusCanvas()!;
         Assert.True(System.Numerics.Vector2.Distance(rig.Client.Engine.WindowPointOf(canvas.GetStatusButton()!.button!),
             rig.Client.Engine.WindowPointOf(overlay.indicatorButton!)) < 2f, "the indicator is not over the farm's collect button");

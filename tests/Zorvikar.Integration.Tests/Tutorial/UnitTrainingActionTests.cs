@@ -125,8 +125,8 @@ public sealed class UnitTrainingActionTests : IDisposable
 
     private TutorialIndicatorOverlay AwaitOverlay()
     {
-        rig.Client.StepUntil(() => TutorialProbe.Overlays() is [{ SceneObject.ActiveInHierarchy: true }], "the indicator", TimeSpan.FromSeconds(10));
+        TutorialIndicatorOverlay overlay = TutorialProbe.AwaitShown(rig.Client);
         Settle(rig.Client);
-        return TutorialProbe.Overlays()[0];
+        return overlay;
     }
 }

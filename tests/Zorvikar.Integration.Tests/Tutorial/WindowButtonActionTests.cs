@@ -28,10 +28,10 @@ public sealed class WindowButtonActionTests : IDisposable
     {
         OpenHqWindow();
         ClientTutorial tutorial = Start("close");
-        rig.Client.StepUntil(() => TutorialProbe.Overlays() is [{ SceneObject.ActiveInHierarchy: true }], "the indicator", TimeSpan.FromSeconds(10));
+        TutorialIndicatorOverlay overlay = TutorialProbe.AwaitShown(rig.Client);
         Settle(rig.Client);
 
-        Click(rig.Client, TutorialProbe.Overlays()[0].indicatorButton!, "the close button's indicator");
+        Click(rig.Client, overlay.indicatorButton!, "the close button's indicator");
         rig.Client.StepUntil(() => !ActivityManager.HasActivity(), "the window closed", TimeSpan.FromSeconds(10));
 
         Assert.Equal(1, tutorial.steps[0].activeSubstep);
