@@ -19,6 +19,13 @@ internal static class TutorialProbe
         return tutorial;
     }
 
+    /// <summary>Steps until the one indicator stands shown (within 10 s of game time) and returns it.</summary>
+    public static TutorialIndicatorOverlay AwaitShown(Loading.LoadingRig rig)
+    {
+        rig.StepUntil(() => Overlays() is [{ SceneObject.ActiveInHierarchy: true }], "the indicator", TimeSpan.FromSeconds(10));
+        return Overlays()[0];
+    }
+
     public static List<TutorialIndicatorOverlay> Overlays()
     {
         var found = new List<TutorialIndicatorOverlay>();

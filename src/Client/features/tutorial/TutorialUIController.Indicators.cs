@@ -70,8 +70,12 @@ public partial class TutorialUIController
     public void DisplayCityTutorialIndicator(ClientTutorialSubstep step, Vector3 worldPosition) =>
         LoadWorldOverlay(step, overlay => overlay.PlaceOnWorldPoint(worldPosition));
 
-    /// <summary>An indicator over a 3D transform plus the offset: followed every frame when <paramref name="trackPosition"/>, else placed once.</summary>
-    public void DisplayCityTutorialIndicator(ClientTutorialSubstep step, Transform transform, Vector3 offset, bool trackPosition) =>
+    /// <summary>
+    /// An indicator over a 3D transform plus the offset: followed every frame when <paramref name="trackPosition"/>,
+    /// else placed once; <paramref name="shown"/> receives the overlay once it stands.
+    /// </summary>
+    public void DisplayCityTutorialIndicator(ClientTutorialSubstep step, Transform transform, Vector3 offset, bool trackPosition,
+        Action<TutorialIndicatorOverlay>? shown = null) =>
         LoadWorldOverlay(step, overlay =>
         {
             if (!EngineObject.IsAlive(transform))
@@ -85,6 +89,11 @@ public partial class TutorialUIController
             else
             {
                 overlay.PlaceOnWorldPoint(transform.Position + offset);
+            }
+
+            if (EngineObject.IsAlive(transform))
+            {
+                shown?.Invoke(overlay);
             }
         });
 

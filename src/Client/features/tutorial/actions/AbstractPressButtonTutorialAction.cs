@@ -1,5 +1,8 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 
@@ -26,6 +29,22 @@ public abstract class AbstractPressButtonTutorialAction : TutorialAction
 
     /// <summary>What the press means: performs the control's operation (or only completes) and ends the action.</summary>
     public abstract void OnIndicatorPressed();
+
+    /// <summary>
+    /// Runs the click of the button pointed at; one gone since logs <paramref name="goneError"/> and leaves the action
+    /// waiting. True when it was pressed.
+    /// </summary>
+    protected static bool PressPointedButton(FlexibleUICoreButton? target, string goneError)
+    {
+        if (!EngineObject.IsAlive(target) || target!.Button is not { } button)
+        {
+            LogUtils.LogError(goneError);
+            return false;
+        }
+
+        button.OnClick.Invoke();
+        return true;
+    }
 
     protected void ListenForPresses() => PlayerEvents.HandlePlayerEvents(events => events.TutorialEvent += OnTutorialEvent);
 

@@ -32,7 +32,7 @@ public abstract class AwaitStructureEventAction : TutorialAction
             listenedEvents = null;
         }
 
-        BaseHud.Instance?.SetHudDisplayState(previousHudState);
+        TutorialHudLook.TakeOff(previousHudState);
     }
 
     /// <summary>
@@ -61,11 +61,7 @@ public abstract class AwaitStructureEventAction : TutorialAction
 
     protected void WearTutorialLook()
     {
-        if (BaseHud.Instance is { } hud)
-        {
-            previousHudState = HudStateManager.Instance?.GetState() ?? HudState.PlayerBase;
-            hud.SetHudDisplayState(HudState.Tutorial);
-        }
+        previousHudState = TutorialHudLook.Wear();
     }
 
     protected void ListenForStructureEvents()

@@ -52,14 +52,10 @@ public class PressUpgradeStructureAction : AbstractPressButtonTutorialAction
 
     public override void OnIndicatorPressed()
     {
-        if (!EngineObject.IsAlive(upgradeButton) || upgradeButton!.Button is not { } button)
+        if (PressPointedButton(upgradeButton, "Structure upgrade button was null when trying to progress tutorial!"))
         {
-            LogUtils.LogError("Structure upgrade button was null when trying to progress tutorial!");
-            return;
+            Complete();
         }
-
-        button.OnClick.Invoke();
-        Complete();
     }
 
     private void GetStructureState()

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Model.Cities;
-using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Walls;
 using Zorvikar.Client.Features.Tutorial.Engine;
@@ -25,13 +23,12 @@ public class SelectStructureAction : AbstractPressButtonTutorialAction
 
     protected StructureInstance? structureInstance;
 
-    private CoreGameSession? awaitedSession;
-
-    private StructureController? awaitedController;
+    private readonly StructureSceneObjectWait structureWait;
 
     public SelectStructureAction(ClientTutorial tutorial, ClientTutorialSubstep step)
         : base(tutorial, step)
     {
+        structureWait = new StructureSceneObjectWait(OnStructureFound, Skip);
     }
 
     public override void Set()
@@ -52,19 +49,14 @@ public class SelectStructureAction : AbstractPressButtonTutorialAction
             return;
         }
 
-        if (BaseHud.Instance is { } hud)
-        {
-            previousHudState = HudStateManager.Instance?.GetState() ?? HudState.PlayerBase;
-            hud.SetHudDisplayState(HudState.Tutorial);
-        }
-
+        previousHudState = TutorialHudLook.Wear();
         AwaitStructureAdded();
     }
 
     public override void Unset()
     {
         CameraManager.Instance?.GetActiveController()?.UnlockCamera();
-        BaseHud.Instance?.SetHudDisplayState(previousHudState);
+        TutorialHudLook.TakeOff(previousHudState);
         StopListeningForPresses();
         StopAwaiting();
     }
@@ -139,91 +131,13 @@ public class SelectStructureAction : AbstractPressButtonTutorialAction
     }
 
     /// <summary>Finds the structure's scene object, waiting for the player and for the object to be spawned.</summary>
-    protected void AwaitStructureAdded()
+    protected void AwaitStructureAdded() => structureWait.Start(targetStructure);
+
+    protected void StopAwaiting() => structureWait.Stop();
+
+    private void OnStructureFound(StructureInstance found)
     {
-        if (CoreGameSession.GetCurrent() is not { } session)
-        {
-            LogUtils.LogError("Core Game Session was null during tutorial step!");
-            Skip();
-            return;
-        }
-
-        if (!session.IsPlayerInitialised())
-        {
-            awaitedSession = session;
-            session.PlayerInitEvent += OnPlayerInit;
-            return;
-        }
-
-        FindStructure();
-    }
-
-    private void OnPlayerInit(object? sender, EventArgs e)
-    {
-        StopAwaiting();
-        FindStructure();
-    }
-
-    private void FindStructure()
-    {
-        if (StructureController.Instance is not { } controller)
-        {
-            LogUtils.LogError("Structure controller was null during tutorial step!");
-            Skip();
-            return;
-        }
-
-        if (!StructureTypeConverter.TryGet(targetStructure, out StructureType type)
-            || Player.GetCurrentHome()?.GetHighestLevelStructureByBuildingType(StructureTypeConverter.Get(type)) is not { } structure)
-        {
-            LogUtils.LogError("Structure did not exist during tutorial step!");
-            Skip();
-            return;
-        }
-
-        if (controller.GetStructure(structure) is { } spawned)
-        {
-            structureInstance = spawned;
-            SetTutorialIndicator();
-            return;
-        }
-
-        awaitedController = controller;
-        controller.OnStructureAdded += OnStructureAdded;
-    }
-
-    private void OnStructureAdded(StructureInstance added)
-    {
-        if (added.Structure is not { } structure || structure.IsVanityStructure())
-        {
-            LogUtils.LogError("Structure instance had no structure assigned!");
-            StopAwaiting();
-            Skip();
-            return;
-        }
-
-        if (structure.GetSubtype() != targetStructure)
-        {
-            return;
-        }
-
-        StopAwaiting();
-        structureInstance = added;
+        structureInstance = found;
         SetTutorialIndicator();
-    }
-
-    private void StopAwaiting()
-    {
-        if (awaitedSession != null)
-        {
-            awaitedSession.PlayerInitEvent -= OnPlayerInit;
-            awaitedSession = null;
-        }
-
-        if (awaitedController != null)
-        {
-            awaitedController.OnStructureAdded -= OnStructureAdded;
-            awaitedController = null;
-        }
     }
 }

@@ -45,6 +45,14 @@ public abstract class TutorialAction : ITutorialAction
 
     protected void Skip() => End(true);
 
+    /// <summary>Logs the error and skips; false, so that a check can end on it.</summary>
+    protected bool SkipWithError(string error)
+    {
+        LogUtils.LogError(error);
+        Skip();
+        return false;
+    }
+
     private void End(bool skip)
     {
         if (completed || skipped || ending)

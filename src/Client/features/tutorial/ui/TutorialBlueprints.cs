@@ -17,6 +17,7 @@ public static class TutorialBlueprints
     public const string DialogPanelKey = "tutorial_dialog_panel";
     public const string TooltipKey = "tutorial_tooltip";
     public const string ClickableTooltipKey = "tutorial_clickable_tooltip";
+    public const string StructurePopupKey = "tutorial_structure_popup";
 
     private static readonly (string Key, Blueprint Blueprint)[] All =
     [
@@ -26,6 +27,7 @@ public static class TutorialBlueprints
         (DialogPanelKey, TutorialDialogPanel.Blueprint),
         (TooltipKey, TutorialTooltipPanel.Blueprint),
         (ClickableTooltipKey, TutorialClickableTooltip.Blueprint),
+        (StructurePopupKey, TutorialStructurePopup.Blueprint),
     ];
 
     /// <summary>Registers every tutorial blueprint with the engine; registering again changes nothing.</summary>
@@ -49,6 +51,7 @@ public static class TutorialBlueprints
         resources.tutorialTooltipBlueprint = Reference(TooltipKey);
         resources.tutorialContinueTooltipBlueprint = Reference(TooltipKey);
         resources.tutorialClickableTooltipBlueprint = Reference(ClickableTooltipKey);
+        resources.tutorial3DPopupBlueprintReference = Reference(StructurePopupKey);
     }
 
     private static AssetReference Reference(string key) => new(SceneResourceBlueprints.GuidOf(key));

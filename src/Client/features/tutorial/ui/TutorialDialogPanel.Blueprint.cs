@@ -17,9 +17,11 @@ public partial class TutorialDialogPanel
     public const float Margin = 40f;
     public static readonly Vector2 SpeakerSize = new(260f, 320f);
 
+    public static readonly Vector2 SignInSize = new(140f, UiTheme.SmallSquareSize.Y);
+
     /// <summary>
     /// The whole panel is the tap that goes on; the line's box sits along the bottom with the name over the text and
-    /// skip in its corner, and a speaker stands on either side above it.
+    /// skip and sign-in in its corner, and a speaker stands on either side above it.
     /// </summary>
     public static readonly Blueprint<TutorialDialogPanel> Blueprint =
         Zorvikar.Engine.Blueprints.Blueprint.Create("Tutorial Dialog Panel", root => Build(root, UiTheme.Default));
@@ -47,6 +49,10 @@ public partial class TutorialDialogPanel
         panel.skipButton.SceneObject.GetComponent<LayoutElement>()!.IgnoreLayout = true;
         ((RectTransform)panel.skipButton.Transform).Centre(Vector2.One, UiTheme.SmallSquareSize, new Vector2(-UiTheme.SmallSquareSize.X / 2f - 12f, -UiTheme.SmallSquareSize.Y / 2f - 12f));
         panel.skipButton.SceneObject.SetActive(false);
+        panel.signInButton = WindowParts.Button(box.RectTransform, "Sign in", ButtonSkinType.Secondary, ButtonScaleType.Small, "Sign In Button", theme);
+        panel.signInButton.SceneObject.GetComponent<LayoutElement>()!.IgnoreLayout = true;
+        ((RectTransform)panel.signInButton.Transform).Centre(Vector2.One, SignInSize,
+            new Vector2(-UiTheme.SmallSquareSize.X - 24f - (SignInSize.X / 2f), -SignInSize.Y / 2f - 12f));
         panel.ClearDialog();
         return panel;
     }

@@ -22,6 +22,7 @@ public partial class TutorialDialogPanel : Component
 
     public Button? continueButton;
     public Button? skipButton;
+    public Button? signInButton;
     public Label? nameText;
     public Label? dialogueText;
     public SceneObject? leftSpeaker;
@@ -33,6 +34,8 @@ public partial class TutorialDialogPanel : Component
 
     /// <summary>The window the panel sits in.</summary>
     public TutorialWindow? window { get; set; }
+
+    private PlayerEvents? listenedEvents;
 
     /// <summary>The line shown now; none before the first.</summary>
     public ClientTutorialMoldDialogueSubstep? substep { get; private set; }
@@ -58,6 +61,7 @@ public partial class TutorialDialogPanel : Component
 
         ShowSpeaker(side, speaker);
         skipButton?.SceneObject.SetActive(TutorialController.GetTutorialController()?.CanSkipDialogue() == true);
+        signInButton?.SceneObject.SetActive(true);
         CloseSkipConfirmation();
     }
 
@@ -72,10 +76,26 @@ public partial class TutorialDialogPanel : Component
     {
         continueButton?.OnClick.AddListener(OnButtonClick);
         skipButton?.OnClick.AddListener(OnSkipButtonClick);
+        signInButton?.OnClick.AddListener(OnSignInButtonClick);
+    }
+
+    protected override void OnEnable()
+    {
+        if (PlayerEvents.Get() is { } events)
+        {
+            listenedEvents = events;
+            events.AccountEvent += OnAccountEvent;
+        }
     }
 
     protected override void OnDisable()
     {
+        if (listenedEvents != null)
+        {
+            listenedEvents.AccountEvent -= OnAccountEvent;
+            listenedEvents = null;
+        }
+
         // A window opened over the dialogue keeps its confirmation; otherwise it goes with the panel.
         if (!ActivityManager.HasActivity())
         {
@@ -89,6 +109,27 @@ public partial class TutorialDialogPanel : Component
         if (substep != null)
         {
             CorePlayerEvents.FireTutorialDelegate(new TutorialDialogEventArgs(TutorialDialogEventType.DialogContinue, substep));
+        }
+    }
+
+    // The sign-in window stands over the dialogue; its close goes back to it.
+    private void OnSignInButtonClick()
+    {
+        if (WindowFactory.Instance?.GetTutorialLinkPanel() is not { } window)
+        {
+            return;
+        }
+
+        window.SetCloseButtonBehaviour(WindowButtonBehaviour.ActivityBack);
+        ActivityManager.Show(window, PanelType.Popup, true);
+    }
+
+    // An account made or linked needs no sign-in: the button stays hidden until the next line.
+    private void OnAccountEvent(object? sender, AccountEventArgs args)
+    {
+        if (!IsDestroyed && args.EventType is AccountEventType.Register or AccountEventType.LinkSuccess)
+        {
+            signInButton?.SceneObject.SetActive(false);
         }
     }
 

@@ -83,7 +83,6 @@ public sealed partial class WindowContentLintTests
         "TerritoryNodeDebugPanel",
         "TerritorySeasonsMainPanel",
         "TrialRefreshPanel",
-        "TutorialLinkPanel",
         "UseCarrierXpPanel",
     };
 }
