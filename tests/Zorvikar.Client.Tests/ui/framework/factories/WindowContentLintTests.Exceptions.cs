@@ -75,7 +75,6 @@ public sealed partial class WindowContentLintTests
         "RenamePlayerPanel",
         "ReportPlayerPanel",
         "RewardChanceInformationPanel",
-        "SearchPanel",
         "SendGiftPanel",
         "SourceItemPopup",
         "SquadSelectPanel",
