@@ -48,7 +48,7 @@ public sealed class RealmCacheSearch
             }
         }
 
-        string? realmSubtype = SharedRealmUtils.GetRealmSubtype(player.GetRealmUid());
+        string? realmSubtype = cache.Realm?.Subtype;
         ZoneClient? home = player.GetHome() is { } city ? zoneAt(realmSubtype, city.X, city.Y) : null;
         return new RealmCacheSearch(candidates, results, subtypes, realmSubtype, home, zoneAt);
     }
