@@ -27,7 +27,6 @@ public sealed partial class WindowContentLintTests
         "BaseItemsPanel",
         "BattlePassPanel",
         "BattlePassPremiumPurchasePanel",
-        "BookmarkPanel",
         "BuyTiersPopupPanel",
         "CancelRallyPopupPanel",
         "CarrierDetailsPanel",
