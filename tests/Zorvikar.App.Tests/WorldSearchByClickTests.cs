@@ -1,11 +1,8 @@
-using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
-using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
@@ -48,15 +45,14 @@ public sealed class WorldSearchByClickTests : IDisposable
 
         Assert.Equal("Level 3 Iron", panel.statusText!.Text);
         engine.Click(panel.searchButton!);
-        program.StepUntil(() => panel.SearchResults is { Count: > 0 } && !panel.IsSearching && CameraSettled(), "the search's result and the camera on it");
+        program.StepUntil(() => panel.SearchResults is { Count: > 0 } && !panel.IsSearching && WorldRingClicks.CameraSettled(), "the search's result and the camera on it");
 
         var calls = server.Calls.Select(call => call.Path).ToList();
         int scanned = calls.IndexOf("/player/scan");
         Assert.True(scanned >= 0 && calls.IndexOf("/realm/find_locations") > scanned, "a scan, then a find: " + string.Join(", ", calls));
         var find = server.Calls.Single(call => call.Path == "/realm/find_locations");
         Assert.Equal(("1", "iron_mine_deep"), (find.Form.Get("quantity"), find.Form.Get("location_subtypes[]")));
-        RealmVectorStruct centre = CameraCentre()!.Value;
-        Assert.True(Math.Abs(centre.x - DeepMineX) <= 2 && Math.Abs(centre.y - DeepMineY) <= 2, "the camera over the mine, not " + centre.x + "," + centre.y);
+        WorldRingClicks.AssertCameraOver(DeepMineX, DeepMineY);
         Assert.Equal(new RealmVector(DeepMineX, DeepMineY), CoreWorldMapController.Instance!.GetCurrentSelection()!.GetSelection());
         Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
     }
@@ -90,14 +86,5 @@ public sealed class WorldSearchByClickTests : IDisposable
         // The window clears the choice once it has come in.
         engine.StepFor(1.0);
         return panel!;
-    }
-
-    private bool CameraSettled() =>
-        CoreWorldMapController.Instance?.GetCameraController() is IAdvancedCameraController { } view && !view.IsMoving();
-
-    private static RealmVectorStruct? CameraCentre()
-    {
-        var camera = CameraManager.GetWorldCameras().camera3D!;
-        return WorldMapSelectionController.TileUnder(camera.ScreenPointToRay(new Vector2(Zorvikar.Engine.Runtime.Screen.Width / 2f, Zorvikar.Engine.Runtime.Screen.Height / 2f)));
     }
 }
