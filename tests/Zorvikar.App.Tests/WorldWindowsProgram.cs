@@ -12,7 +12,7 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --world-windows KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, the world map opened by the HUD's button, and then, by KIND, the search window with the iron mines found
-/// ("search").
+/// ("search"), or the bookmark window over three bookmarks ("bookmarks").
 /// </summary>
 public static class WorldWindowsProgram
 {
@@ -51,6 +51,11 @@ public static class WorldWindowsProgram
                 shownAt = Zorvikar.Engine.Time.UnscaledTime;
                 step = 2;
                 return false;
+            case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind == "bookmarks":
+                LeaveBookmarks();
+                menu.bookmarkButton?.OnClick();
+                step = 5;
+                return false;
             case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0:
                 menu.scanButton?.OnClick();
                 shownAt = Zorvikar.Engine.Time.UnscaledTime;
@@ -63,9 +68,19 @@ public static class WorldWindowsProgram
                 return false;
             case 4:
                 return Search() is { IsSearching: false, SearchResults.Count: > 0 };
+            case 5:
+                return WindowFactory.Instance?.GetBookmarkWindow()?.GetContentPanel() is BookmarkPanel { BookmarkComponents.Count: > 0 };
             default:
                 return false;
         }
+    }
+
+    // Bookmarks an earlier run left: the file is read on its first need, which comes with the window.
+    private static void LeaveBookmarks()
+    {
+        string path = Zorvikar.Client.Core.GameClient.GetManager()!.GetBookmarkManager().GetBookmarksPath()!;
+        File.WriteAllText(path, "{\"bookmarks\":[{\"player\":" + FirstPlayer + ",\"entries\":[{\"x\":150,\"y\":170,\"name\":\"Ridge\"},"
+            + "{\"x\":96,\"y\":126},{\"x\":110,\"y\":126,\"name\":\"Iron Mine - Lv. 1\"}]}]}");
     }
 
     private static SearchPanel? Search() => WindowFactory.Instance?.GetSearchWindow()?.contentPanel as SearchPanel;
