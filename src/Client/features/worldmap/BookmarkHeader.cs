@@ -77,9 +77,9 @@ public sealed class BookmarkHeader : Component
         layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
         BookmarkHeader header = root.AddComponent<BookmarkHeader>();
         header.xLabel = WindowParts.Text("X Label", row, "X", theme.TitleStyle(), TextAnchor.MiddleRight);
-        header.inputX = Field(row, "Input X");
+        header.inputX = CoordinateField(row, "Input X");
         header.yLabel = WindowParts.Text("Y Label", row, "Y", theme.TitleStyle(), TextAnchor.MiddleRight);
-        header.inputY = Field(row, "Input Y");
+        header.inputY = CoordinateField(row, "Input Y");
         header.goButton = WindowParts.Button(row, Text(WorldMapCoordinatesMenu.GotoKey, WorldMapCoordinatesMenu.GotoFallback), ButtonSkinType.Primary, ButtonScaleType.Small, name: "Go Button");
         header.goButton.Interactable = false;
         header.goButton.OnClick.AddListener(header.OnGoClick);
@@ -90,8 +90,8 @@ public sealed class BookmarkHeader : Component
         return header;
     }
 
-    // A number field whose look shows whether its text is a cell of the realm.
-    private static ZorvikInputField Field(RectTransform parent, string name)
+    /// <summary>A coordinate field whose look can show whether its text is a cell of the realm.</summary>
+    public static ZorvikInputField CoordinateField(RectTransform parent, string name)
     {
         InputField field = WindowParts.Field(parent, string.Empty, name);
         var size = field.SceneObject.GetComponent<Engine.Ui.Layout.LayoutElement>()!;

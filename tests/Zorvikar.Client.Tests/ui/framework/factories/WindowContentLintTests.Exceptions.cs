@@ -70,7 +70,6 @@ public sealed partial class WindowContentLintTests
         "RallyInfoPanel",
         "RallyLoadoutSaveNamePopUpPanel",
         "RallyPanel",
-        "RegionMapPanel",
         "RenamePlayerPanel",
         "ReportPlayerPanel",
         "RewardChanceInformationPanel",
