@@ -12,7 +12,7 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --world-windows KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, the world map opened by the HUD's button, and then, by KIND, the search window with the iron mines found
-/// ("search"), or the bookmark window over three bookmarks ("bookmarks").
+/// ("search"), the bookmark window over three bookmarks ("bookmarks"), or the region map zoomed out with a search beacon ("regions").
 /// </summary>
 public static class WorldWindowsProgram
 {
@@ -51,6 +51,11 @@ public static class WorldWindowsProgram
                 shownAt = Zorvikar.Engine.Time.UnscaledTime;
                 step = 2;
                 return false;
+            case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind == "regions":
+                menu.regionsButton?.OnClick();
+                shownAt = Zorvikar.Engine.Time.UnscaledTime;
+                step = 6;
+                return false;
             case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind == "bookmarks":
                 LeaveBookmarks();
                 menu.bookmarkButton?.OnClick();
@@ -68,6 +73,13 @@ public static class WorldWindowsProgram
                 return false;
             case 4:
                 return Search() is { IsSearching: false, SearchResults.Count: > 0 };
+            case 6 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 1.0
+                && WindowFactory.Instance?.GetRegionMapPanel()?.GetContentPanel() is RegionMapPanel { grid: { } map } regions:
+                // Zoomed out to the whole realm, with a search beacon typed in.
+                map.ScaleMapToZoom(-1f);
+                regions.xCoordinate?.SetText("260");
+                regions.yCoordinate?.SetText("240");
+                return true;
             case 5:
                 return WindowFactory.Instance?.GetBookmarkWindow()?.GetContentPanel() is BookmarkPanel { BookmarkComponents.Count: > 0 };
             default:
