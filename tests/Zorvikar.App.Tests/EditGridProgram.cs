@@ -52,6 +52,11 @@ public static class EditGridProgram
             return WorldRingProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == WorldWindowsProgram.Option)
+        {
+            return WorldWindowsProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == BattleFieldProgram.Option)
         {
             return BattleFieldProgram.Run(args);

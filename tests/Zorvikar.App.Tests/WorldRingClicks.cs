@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Actions;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine.Ui.Testing;
@@ -32,5 +34,31 @@ internal static class WorldRingClicks
             && program.Engine.WhyNotClickable(button.button!) == null, "the ring's " + action + " button");
         Xunit.Assert.Equal(tile, BaseHud.GetWorldMapActionsPanel()!.selectedTile);
         return found!;
+    }
+
+    /// <summary>Whether the world camera has come to rest.</summary>
+    public static bool CameraSettled() =>
+        CoreWorldMapController.Instance?.GetCameraController() is IAdvancedCameraController { } view && !view.IsMoving();
+
+    /// <summary>The cell under the middle of the screen.</summary>
+    public static RealmVectorStruct? CameraCentre()
+    {
+        var camera = CameraManager.GetWorldCameras().camera3D!;
+        return WorldMapSelectionController.TileUnder(camera.ScreenPointToRay(new Vector2(Zorvikar.Engine.Runtime.Screen.Width / 2f, Zorvikar.Engine.Runtime.Screen.Height / 2f)));
+    }
+
+    /// <summary>Fails unless the camera rests over the cell, give or take <paramref name="slack"/> cells.</summary>
+    public static void AssertCameraOver(int x, int y, int slack = 2)
+    {
+        RealmVectorStruct centre = CameraCentre()!.Value;
+        Xunit.Assert.True(Math.Abs(centre.x - x) <= slack && Math.Abs(centre.y - y) <= slack, "the camera over " + x + "," + y + ", not " + centre.x + "," + centre.y);
+    }
+
+    /// <summary>The message box shown last, if one is open.</summary>
+    public static NotificationWindow? OpenBox()
+    {
+        var boxes = new List<NotificationWindow>();
+        Zorvikar.Client.Core.Scenes.CoreCanvasScene.Get()?.GetWindowTransform()?.SceneObject.GetComponentsInChildren(boxes, false);
+        return boxes.LastOrDefault(box => !box.IsDestroyed && box.SceneObject.ActiveInHierarchy);
     }
 }

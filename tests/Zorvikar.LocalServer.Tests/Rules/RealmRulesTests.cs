@@ -165,6 +165,24 @@ public sealed class RealmRulesTests : IAsyncLifetime
         Assert.Equal([ScriptedRealm.SiloUid, ScriptedRealm.CapitalUid], securable["data"]!["result"]!.AsArray().Select(l => (long)l!["uid"]!));
     }
 
+    [Fact]
+    public async Task AScanSeesTheLocationsAroundHomeAndAFindTheWholeRealmAtTheQuantityAsked()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        // The data set's home holds no scanning structure; one placed far from the other structures.
+        server.World.Update(server.World.FindPlayer(1001)!, state => state["cities"]![0]!["structures"]!.AsArray()
+            .Add(new JsonObject { ["subtype"] = RealmRules.ScanningStructure, ["uid"] = 6099, ["level"] = 1, ["x"] = 8, ["y"] = 8 }));
+
+        JsonObject scanned = await client.SendAsync("/player/scan?location_subtypes[]=iron_mine&location_subtypes[]=iron_mine_deep");
+        JsonObject found = await client.SendAsync("/realm/find_locations?realm_uid=1&location_subtypes[]=iron_mine&location_subtypes[]=iron_mine_deep&quantity=1");
+        JsonObject none = await client.SendAsync("/realm/find_locations?realm_uid=1&location_subtypes[]=iron_mine_deep&quantity=0");
+
+        Assert.Equal([7101L], scanned["data"]!["result"]!.AsArray().Select(l => (long)l!["uid"]!));
+        Assert.Equal([7101L, 7104L], found["data"]!["result"]!.AsArray().Select(l => (long)l!["uid"]!));
+        Assert.Equal((410, 420), ((int)found["data"]!["result"]![1]!["x"]!, (int)found["data"]!["result"]![1]!["y"]!));
+        Assert.Empty(none["data"]!["result"]!.AsArray());
+    }
+
     [Theory]
     [InlineData("/realm/grid?realm_uid=1&grid_x=10&grid_y=0", 10003)]
     [InlineData("/realm/grid?realm_uid=1&grid_x=0&grid_y=-1", 10003)]

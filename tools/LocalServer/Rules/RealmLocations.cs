@@ -90,6 +90,27 @@ internal sealed class RealmLocations
         }
     }
 
+    /// <summary>
+    /// Copies of at most <paramref name="perSubtype"/> standing locations of each subtype asked for, in the data set's
+    /// order, of those that <paramref name="within"/> lets through.
+    /// </summary>
+    public List<JsonObject> OfSubtypes(long realm, IReadOnlyList<string> subtypes, int perSubtype, Func<JsonObject, bool> within)
+    {
+        lock (gate)
+        {
+            var found = new List<JsonObject>();
+            foreach (string subtype in subtypes.Distinct())
+            {
+                found.AddRange(standing
+                    .Where(l => Long(l, "realm") == realm && Text(l, "subtype") == subtype && within(l))
+                    .Take(Math.Max(0, perSubtype))
+                    .Select(l => (JsonObject)l.DeepClone()));
+            }
+
+            return found;
+        }
+    }
+
     private JsonObject? Find(long realm, long x, long y) =>
         standing.FirstOrDefault(l => Long(l, "realm") == realm && Long(l, "x") == x && Long(l, "y") == y);
 }

@@ -17,6 +17,9 @@ internal static class RealmRules
     public const string ScanningStructure = "radar_tower";
     public const string ActivatePermission = "activate_location";
 
+    /// <summary>How far a scan reaches from the home city, in cells along either axis.</summary>
+    public const int ScanRange = 100;
+
     public static void Register(CommandRuleTable table)
     {
         table.Map("/realm/load", new CommandRule(Refusal.Guard(Load)));
@@ -174,10 +177,13 @@ internal static class RealmRules
         long realm = Long(RequireRealm(context), "uid");
         IReadOnlyList<string> subtypes = RequireSubtypes(context);
         int quantity = context.Int("quantity");
-        return ScriptedReply.Success(realm == ScriptedRealm.RealmUid ? Matching(context, subtypes, quantity) : new JsonArray());
+        return ScriptedReply.Success(realm == ScriptedRealm.RealmUid ? Matching(context, subtypes, quantity, _ => true) : new JsonArray());
     }
 
-    /// <summary>The locations of the subtypes asked for around the home city, which must hold the scanning structure.</summary>
+    /// <summary>
+    /// The locations of the subtypes asked for within <see cref="ScanRange"/> cells of the home city (along either
+    /// axis), which must hold the scanning structure; the silo is seen from anywhere.
+    /// </summary>
     private static ScriptedReply Scan(CommandContext context)
     {
         IReadOnlyList<string> subtypes = RequireSubtypes(context);
@@ -186,7 +192,9 @@ internal static class RealmRules
             throw new Refusal("The home city has no " + ScanningStructure);
         }
 
-        return ScriptedReply.Success(Matching(context, subtypes, int.MaxValue));
+        long x = Long(home, "x");
+        long y = Long(home, "y");
+        return ScriptedReply.Success(Matching(context, subtypes, int.MaxValue, l => Math.Abs(Long(l, "x") - x) <= ScanRange && Math.Abs(Long(l, "y") - y) <= ScanRange));
     }
 
     /// <summary>The realms a player may choose: the data set's realms; a page past the first is empty.</summary>
@@ -227,7 +235,7 @@ internal static class RealmRules
         return ScriptedReply.Success();
     }
 
-    private static JsonArray Matching(CommandContext context, IReadOnlyList<string> subtypes, int quantity)
+    private static JsonArray Matching(CommandContext context, IReadOnlyList<string> subtypes, int quantity, Func<JsonObject, bool> within)
     {
         JsonObject silo = ScriptedRealm.Of(context.World).Silo();
         var found = new JsonArray();
@@ -237,6 +245,11 @@ internal static class RealmRules
             {
                 found.Add(silo.DeepClone());
             }
+        }
+
+        foreach (JsonObject location in RealmLocations.Of(context.World).OfSubtypes(ScriptedRealm.RealmUid, subtypes, quantity, within))
+        {
+            found.Add(location);
         }
 
         return found;

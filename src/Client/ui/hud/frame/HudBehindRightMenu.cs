@@ -5,7 +5,7 @@ using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;
 
-/// <summary>The menu behind at the right: the scan, compass, build, world and regions buttons.</summary>
+/// <summary>The menu behind at the right: the scan, compass, build, world, regions and bookmark buttons.</summary>
 public class HudBehindRightMenu : HudMenuBase
 {
     public HudScanButton? scanButton;
@@ -17,6 +17,8 @@ public class HudBehindRightMenu : HudMenuBase
     public PCHudWorldButton? worldButton;
 
     public HudRegionsButton? regionsButton;
+
+    public HudBookmarkButton? bookmarkButton;
 
     /// <summary>The row of buttons that slides out to the right while the main menu is open.</summary>
     public RectTransform? containerTransform;

@@ -81,6 +81,7 @@ internal static class HudFrameParts
         menu.buildButton = Place(HudBuildButton.Blueprint, row);
         menu.worldButton = Place(PCHudWorldButton.Blueprint, row);
         menu.regionsButton = Place(HudRegionsButton.Blueprint, row);
+        menu.bookmarkButton = Place(HudBookmarkButton.Blueprint, row);
         menu.containerTransform = row;
         menu.canvasGroup = row.SceneObject.AddComponent<CanvasGroup>();
         menu.bottomRightXPosition = row.AnchoredPosition.X;

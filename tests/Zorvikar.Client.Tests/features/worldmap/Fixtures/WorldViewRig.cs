@@ -23,7 +23,8 @@ internal sealed class WorldViewRig : IDisposable
     public const int HomeX = 100;
     public const int HomeY = 120;
 
-    public WorldViewRig(string documents = """{"realm": {"_subtypes": {"standard": {"size": 500}}}}""", Action<Map>? dressMap = null)
+    /// <param name="homeStructures">The home city's structures, as the snapshot lists them; none by default.</param>
+    public WorldViewRig(string documents = """{"realm": {"_subtypes": {"standard": {"size": 500}}}}""", Action<Map>? dressMap = null, string homeStructures = "[]")
     {
         World = new PlayerWorld(documents, withInstanceManager: true);
         Engine = TestEngine.Start();
@@ -33,7 +34,7 @@ internal sealed class WorldViewRig : IDisposable
             ("alliance", null),
             ("private_locations", new JsonArray()),
             ("marches", new JsonArray()),
-            ("cities", JsonNode.Parse($$"""[{"subtype": "home", "uid": 5001, "x": {{HomeX}}, "y": {{HomeY}}}]"""))));
+            ("cities", JsonNode.Parse($$"""[{"subtype": "home", "uid": 5001, "x": {{HomeX}}, "y": {{HomeY}}, "structures": {{homeStructures}}}]"""))));
         Map = new Map(250, 250, 2);
         dressMap?.Invoke(Map);
         Zorvikar.Client.Core.GameClient.GetManager()!.GetInstanceManager()!.GetWorldMapCacheManager().GetWorldMapCache("standard").WorldMap = Map;

@@ -1,0 +1,15 @@
+using Zorvikar.Client.Ui.Framework;
+
+namespace Zorvikar.Client.Features.WorldMap;
+
+/// <summary>The world map's own windows: the location search, the bookmarks and the region map.</summary>
+[WindowContent]
+public static class WorldMapWindows
+{
+    public static void Register(WindowFactory windows)
+    {
+        windows.SetContentBlueprint(SearchPanel.ContentKey, SearchPanel.Blueprint);
+        windows.SetContentBlueprint(BookmarkPanel.ContentKey, BookmarkPanel.Blueprint);
+        windows.SetContentBlueprint(RegionMapPanel.ContentKey, RegionMapPanel.Blueprint);
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Windows;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>The region map by mouse in the program against a local server: the HUD's world button, its regions button, a tap on a cell, go.</summary>
+public sealed class WorldRegionMapByClickTests : IDisposable
+{
+    private const int TargetX = 260;
+    private const int TargetY = 240;
+
+    private readonly ProgramOnLocalServer program = new("world-regions");
+
+    private TestEngine engine => program.Engine;
+
+    private LocalGameServer server => program.Server;
+
+    public void Dispose() => program.Dispose();
+
+    [Fact]
+    public void ATappedCellPlacesTheSearchBeaconAndGoTakesTheCameraThereAndAsksForItsGrid()
+    {
+        WorldRingClicks.OpenWorld(program);
+
+        engine.Click(BaseHud.Instance!.BehindRightHUDMenu!.regionsButton!);
+        RegionMapPanel? panel = null;
+        program.StepUntil(() => (panel = WindowFactory.Instance?.GetRegionMapPanel()?.GetContentPanel() as RegionMapPanel) is { grid: { } map }
+            && map.SceneObject.ActiveInHierarchy && engine.WhyNotClickable(panel.goButton!) == null, "the region map");
+        engine.StepFor(0.5);
+        Assert.Equal("Region Map: REALM 1", (panel!.GetWindow() as ZorvikWindow)?.headerText?.Text);
+        RegionMapViewController map = panel.grid!;
+        Vector2 point = engine.WindowPointOf(map.parent!, map.GetMapPoint(TargetX + 0.5f, TargetY + 0.5f));
+        engine.ClickAt(point.X, point.Y);
+        engine.Step();
+
+        Assert.Equal((TargetX, TargetY), (panel.SearchBeacon!.GetX(), panel.SearchBeacon.GetY()));
+        engine.Click(panel.goButton!);
+        program.StepUntil(() => !ActivityManager.HasActivity() && WorldRingClicks.CameraSettled(), "the map closed and the camera at rest");
+
+        WorldRingClicks.AssertCameraOver(TargetX, TargetY);
+        program.StepUntil(() => server.Calls.Any(call => call.Path == "/realm/grid" && call.Form.Get("grid_x") == "5" && call.Form.Get("grid_y") == "4"), "the target's grid asked for");
+        Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
+    }
+}

@@ -1,0 +1,99 @@
+using System.Text.Json.Nodes;
+using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// <c>dotnet Zorvikar.App.Tests.dll --world-windows KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
+/// server, the world map opened by the HUD's button, and then, by KIND, the search window with the iron mines found
+/// ("search"), the bookmark window over three bookmarks ("bookmarks"), or the region map zoomed out with a search beacon ("regions").
+/// </summary>
+public static class WorldWindowsProgram
+{
+    public const string Option = "--world-windows";
+
+    private const long FirstPlayer = 1001;
+
+    // The window animates in and the camera comes to rest well within two seconds.
+    private const float ShotAfterSeconds = 2f;
+
+    private static int step;
+    private static double shownAt;
+
+    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 9000, Seed);
+
+    // The search needs the radar tower in the home city; the data set's home has none.
+    private static void Seed(LocalGameServer server) =>
+        server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, state => state["cities"]![0]!["structures"]!.AsArray()
+            .Add(new JsonObject { ["subtype"] = "radar_tower", ["uid"] = 6099, ["level"] = 1, ["x"] = 8, ["y"] = 8 }));
+
+    private static bool TryShow(string kind)
+    {
+        if (SceneTransitionController.Instance is { IsTransitionInProgress: true } || LoadingCover.IsCovering
+            || BaseHud.Instance?.BehindRightHUDMenu is not { worldButton.button: { } world } menu)
+        {
+            return false;
+        }
+
+        switch (step)
+        {
+            case 0 when HudStateManager.Instance?.GetState() == HudState.PlayerBase:
+                world.OnClick.Invoke();
+                step = 1;
+                return false;
+            case 1 when HudStateManager.Instance?.GetState() == HudState.WorldMap && CoreWorldMapController.Instance?.IsActive() == true:
+                shownAt = Zorvikar.Engine.Time.UnscaledTime;
+                step = 2;
+                return false;
+            case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind == "regions":
+                menu.regionsButton?.OnClick();
+                shownAt = Zorvikar.Engine.Time.UnscaledTime;
+                step = 6;
+                return false;
+            case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind == "bookmarks":
+                LeaveBookmarks();
+                menu.bookmarkButton?.OnClick();
+                step = 5;
+                return false;
+            case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0:
+                menu.scanButton?.OnClick();
+                shownAt = Zorvikar.Engine.Time.UnscaledTime;
+                step = 3;
+                return false;
+            case 3 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 1.0 && Search() is { IsReady: true } search && search.GetNodeElement("metal") is { } metal:
+                search.SetSelection(metal);
+                search.OnSearchClick();
+                step = 4;
+                return false;
+            case 4:
+                return Search() is { IsSearching: false, SearchResults.Count: > 0 };
+            case 6 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 1.0
+                && WindowFactory.Instance?.GetRegionMapPanel()?.GetContentPanel() is RegionMapPanel { grid: { } map } regions:
+                // Zoomed out to the whole realm, with a search beacon typed in.
+                map.ScaleMapToZoom(-1f);
+                regions.xCoordinate?.SetText("260");
+                regions.yCoordinate?.SetText("240");
+                return true;
+            case 5:
+                return WindowFactory.Instance?.GetBookmarkWindow()?.GetContentPanel() is BookmarkPanel { BookmarkComponents.Count: > 0 };
+            default:
+                return false;
+        }
+    }
+
+    // Bookmarks an earlier run left: the file is read on its first need, which comes with the window.
+    private static void LeaveBookmarks()
+    {
+        string path = Zorvikar.Client.Core.GameClient.GetManager()!.GetBookmarkManager().GetBookmarksPath()!;
+        File.WriteAllText(path, "{\"bookmarks\":[{\"player\":" + FirstPlayer + ",\"entries\":[{\"x\":150,\"y\":170,\"name\":\"Ridge\"},"
+            + "{\"x\":96,\"y\":126},{\"x\":110,\"y\":126,\"name\":\"Iron Mine - Lv. 1\"}]}]}");
+    }
+
+    private static SearchPanel? Search() => WindowFactory.Instance?.GetSearchWindow()?.contentPanel as SearchPanel;
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Windows;
+using Zorvikar.Client.Tests.Features.WorldMap.Fixtures;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Events;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.Client.Tests.Features.WorldMap.Regions;
+
+/// <summary>The region map over the world view's realm of 500 cells, the home at (100, 120), on a canvas of its own.</summary>
+public sealed class RegionMapPanelTests : IDisposable
+{
+    private readonly WorldViewRig rig = new();
+    private readonly RegionMapPanel panel;
+
+    public RegionMapPanelTests()
+    {
+        SharedWorldMapUtils.GetRealmCache(WorldViewRig.RealmUid)!.Realm!.Age = RealmAge.Veteran;
+        RectTransform canvas = UiObjects.Create("Region Window").WithSize(new Vector2(1280f, 720f));
+        canvas.SceneObject.AddComponent<Canvas>();
+        canvas.SceneObject.AddComponent<GraphicRaycaster>();
+        if (EventSystem.Current == null)
+        {
+            new SceneObject("EventSystem").AddComponent<EventSystem>();
+        }
+
+        panel = RegionMapPanel.Blueprint.Instantiate(canvas.SceneObject);
+        panel.SceneObject.SetActive(true);
+        panel.Init(WorldViewRig.RealmUid, "standard");
+        rig.Engine.Step();
+    }
+
+    // Zoomed out by the wheel, the whole realm stands in the window.
+    private void ZoomOut()
+    {
+        rig.Engine.MoveMouse(300f, 300f);
+        rig.Engine.Scroll(0f, -30f);
+        rig.Engine.Step();
+        rig.Engine.Scroll(0f, 0f);
+        rig.Engine.Step();
+    }
+
+    private RegionMapViewController Map => panel.grid!;
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void TheMapOpensAtTheReferenceSizeWithTheHomeBeaconAndTheRealmsLevelPadded()
+    {
+        Assert.Equal(Map.worldScale, Map.GetMapPoint(1, 0).X, 3);
+        RegionMapBeacon home = Assert.Single(Map.Beacons);
+        Assert.Equal((WorldViewRig.HomeX, WorldViewRig.HomeY), (home.GetX(), home.GetY()));
+        Assert.Equal("03", panel.regionLevelText!.Text);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(12, 345)]
+    [InlineData(499, 499)]
+    public void ATapInsideACellFillsTheEntryAndPlacesTheSearchBeaconThere(int x, int y)
+    {
+        ZoomOut();
+        Tap(x + 0.5f, y + 0.5f);
+
+        Assert.Equal((x.ToString(), y.ToString()), (panel.xCoordinate!.inputField!.Text, panel.yCoordinate!.inputField!.Text));
+        Assert.Equal((x, y), (panel.SearchBeacon!.GetX(), panel.SearchBeacon.GetY()));
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(1f, true)]
+    public void APressMovedByTheThresholdStaysATapAndOneMovedFurtherDragsTheMapAndTapsNothing(float beyond, bool drags)
+    {
+        ZoomOut();
+        Vector2 from = Window(40.5f, 40.5f);
+        Vector2 scrolled = Map.scrollObject!.AnchoredPosition;
+
+        // Four steps: the press point is where the threshold is measured from, and a drag moves the map from the next step on.
+        // Along the diamond's y axis the cell's x stays as it was under the press.
+        float moved = Map.dragThreshold * (1f + (3f * beyond));
+        rig.Engine.Drag(from, from + new Vector2(-moved, -moved), steps: 4);
+        rig.Engine.Step();
+
+        Assert.Equal(drags, Map.scrollObject.AnchoredPosition != scrolled);
+        Assert.Equal(drags ? string.Empty : "40", panel.xCoordinate!.inputField!.Text);
+    }
+
+    [Fact]
+    public void TheWheelZoomsInByATenthANotchUpToTheTop()
+    {
+        float before = Map.zoomLevel;
+
+        rig.Engine.Scroll(0f, 1f);
+        rig.Engine.Step();
+        rig.Engine.Scroll(0f, 0f);
+        float once = Map.zoomLevel;
+        rig.Engine.Scroll(0f, 30f);
+        rig.Engine.Step();
+
+        Assert.Equal(before + 0.1f, once, 4);
+        Assert.Equal(1f, Map.zoomLevel);
+    }
+
+    [Theory]
+    [InlineData("12", "", false)]
+    [InlineData("500", "3", true)]
+    [InlineData("3", "abc", true)]
+    public void ACoordinateOutsideTheRealmShowsTheErrorBoxAndAHalfEntryNothing(string x, string y, bool error)
+    {
+        rig.Engine.TypeInto(panel.yCoordinate!.inputField!, y);
+        rig.Engine.TypeInto(panel.xCoordinate!.inputField!, x);
+        rig.Engine.Step();
+
+        // The world view has no window layer, so the box that is asked for is logged as unshown.
+        Assert.Null(panel.SearchBeacon);
+        Assert.Equal(error, rig.World.Log.Errors.Contains("Scene is not set."));
+    }
+
+    [Fact]
+    public void GoEmptiesTheEntryAndSendsTheCameraToTheBeaconsCell()
+    {
+        rig.Engine.TypeInto(panel.xCoordinate!.inputField!, "410");
+        rig.Engine.TypeInto(panel.yCoordinate!.inputField!, "420");
+
+        rig.Engine.Click(panel.goButton!);
+        for (int i = 0; i < 5; i++)
+        {
+            rig.World.Dispatch();
+            rig.Engine.Step();
+        }
+
+        Assert.Equal(string.Empty, panel.xCoordinate.inputField!.Text);
+        var camera = (Zorvikar.Client.Ui.Hud.Camera.ZorvikCameraController)rig.Controller.GetCameraController()!;
+        Vector3 target = rig.Controller.GetWorldBuilder()!.GetWorldPositionCenter(410, 420) + camera.GetCameraOffset();
+        Assert.True(Vector2.Distance(new Vector2(camera.targetCameraPosition.X, camera.targetCameraPosition.Z), new Vector2(target.X, target.Z)) < 1f,
+            "the camera bound for (410, 420): " + camera.targetCameraPosition + " against " + target);
+    }
+
+    private Vector2 Window(float x, float y) => rig.Engine.WindowPointOf(Map.parent!, Map.GetMapPoint(x, y));
+
+    private void Tap(float x, float y)
+    {
+        Vector2 point = Window(x, y);
+        rig.Engine.ClickAt(point.X, point.Y);
+        rig.Engine.Step();
+    }
+}
