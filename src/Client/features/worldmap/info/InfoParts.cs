@@ -34,6 +34,18 @@ public static class InfoParts
         return rect;
     }
 
+    /// <summary>A header block's root: its children side by side at their preferred sizes.</summary>
+    public static RectTransform Row(SceneObject root, float spacing = 8f)
+    {
+        RectTransform rect = root.EnsureRectTransform();
+        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = spacing;
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        return rect;
+    }
+
     public static Label Line(RectTransform parent, string name, bool title = false, TextAnchor alignment = TextAnchor.MiddleLeft) =>
         WindowParts.Text(name, parent, string.Empty, title ? UiTheme.Default.TitleStyle() : UiTheme.Default.BodyStyle(), alignment);
 

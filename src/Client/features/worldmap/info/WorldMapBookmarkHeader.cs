@@ -36,10 +36,9 @@ public sealed class WorldMapBookmarkHeader : Component
 
     private static WorldMapBookmarkHeader Build(SceneObject root)
     {
-        RectTransform row = root.EnsureRectTransform();
-        WindowParts.Row("Row", row, 8f, TextAnchor.MiddleLeft).Stretch();
+        RectTransform row = InfoParts.Row(root);
         WorldMapBookmarkHeader header = root.AddComponent<WorldMapBookmarkHeader>();
-        header.coordsText = InfoParts.Line((RectTransform)row.Find("Row")!, "Coordinates");
+        header.coordsText = InfoParts.Line(row, "Coordinates");
         header.coordsText.Color = UiTheme.Default.Palette.Attention;
         return header;
     }

@@ -80,8 +80,7 @@ public sealed class WorldMapMarchCoordinates : ZorvikContentSubComponent
 
     private static WorldMapMarchCoordinates Build(SceneObject root)
     {
-        RectTransform rect = root.EnsureRectTransform();
-        RectTransform row = WindowParts.Row("Row", rect, 8f, TextAnchor.MiddleLeft).Stretch();
+        RectTransform row = InfoParts.Row(root);
         WorldMapMarchCoordinates block = root.AddComponent<WorldMapMarchCoordinates>();
         block.origin = InfoParts.Line(row, "Origin");
         block.arrow = InfoParts.Line(row, "Arrow", alignment: TextAnchor.MiddleCenter);

@@ -31,6 +31,9 @@ public sealed class WorldMapSectorTerritory : ZorvikContentSubComponent
     public const string NodeSectorsKey = "alliance_territory_point_source_sectors";
     public const string NoHolder = "[-]";
 
+    // The font has no infinity sign: the icon's placeholder reads as a missing figure.
+    public const string InfinityPlaceholder = "--";
+
     public static readonly Blueprint<WorldMapSectorTerritory> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Sector Territory", Build);
 
     public Label? headerText { get; private set; }
@@ -194,7 +197,9 @@ public sealed class WorldMapSectorTerritory : ZorvikContentSubComponent
         block.territoryText = InfoParts.RichLine(area, "Territory");
         block.seasonText = InfoParts.Line(area, "Season");
         block.infinityIcon = InfoParts.Line(area, "Infinity").SceneObject;
-        block.infinityIcon.GetComponent<Label>()!.Text = "\u221e";
+        Label infinity = block.infinityIcon.GetComponent<Label>()!;
+        infinity.Text = InfinityPlaceholder;
+        infinity.WordWrap = false;
         block.infinityIcon.SetActive(false);
         block.territoryButton = WindowParts.Button(area, ">", ButtonSkinType.ActionSquare, ButtonScaleType.Small, "Territory Button");
         block.territoryButton.SceneObject.SetActive(false);
