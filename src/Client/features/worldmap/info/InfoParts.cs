@@ -92,6 +92,29 @@ public static class InfoParts
     public static string Tagged(long allianceUid, string? tag, string? name) =>
         string.Format(CultureInfo.InvariantCulture, TaggedNameFormat, PlayerUtils.GetAllianceTagColor(allianceUid), PlayerText.ForRichText(tag), PlayerText.ForRichText(name));
 
+    /// <summary>The owner line of a city's or node's block: the alliance's emblem, the name, and the own-alliance and pact marks.</summary>
+    public static (Image Emblem, RichLabel Name, SceneObject Ally, SceneObject Pact) NameRow(RectTransform parent, string name)
+    {
+        RectTransform row = WindowParts.Row("Name Row", parent, 6f, TextAnchor.MiddleLeft);
+        Image emblem = Icon(row, "Emblem", UiTheme.Default.Palette.Accent);
+        RichLabel label = RichLine(row, name);
+        SceneObject ally = Icon(row, "Ally", Zorvikar.Client.Ui.Widgets.Colours.ColorUtils.HexToColor(Zorvikar.Client.Ui.Widgets.Colours.ColorDefines.sameAllianceTagColor)).SceneObject;
+        SceneObject pact = Icon(row, "Pact", Zorvikar.Client.Ui.Widgets.Colours.ColorUtils.HexToColor(Zorvikar.Client.Ui.Widgets.Colours.ColorDefines.friendlyAllianceTagColor)).SceneObject;
+        return (emblem, label, ally, pact);
+    }
+
+    /// <summary>How the viewer stands to an alliance: its own, or a pact partner's; neither without a viewer or an alliance.</summary>
+    public static (bool Own, bool Pact) Standing(long allianceUid)
+    {
+        if (allianceUid <= 0 || Data.Model.Players.Player.GetCurrentPlayer() is not { } viewer || !viewer.HasAlliance())
+        {
+            return (false, false);
+        }
+
+        bool own = allianceUid == viewer.GetAllianceUid();
+        return (own, !own && viewer.NetworkAlliance?.HasNapAlliance(allianceUid) == true);
+    }
+
     /// <summary>A fixed-size vector for a layout element of that height.</summary>
     public static Vector2 Height(float height) => new(0f, height);
 }

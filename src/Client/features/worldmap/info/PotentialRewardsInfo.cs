@@ -61,10 +61,7 @@ public sealed class PotentialRewardsInfo : ZorvikContentSubComponent
                 continue;
             }
 
-            ItemQuantityComponent tile = itemBlueprint.Instantiate(rewardTransform.SceneObject);
-            tile.SceneObject.SetActive(true);
-            tile.Init(Context, reward, null, true);
-            components.Add(tile);
+            components.Add(RewardTiles.ItemTile(itemBlueprint, rewardTransform, Context, reward));
         }
 
         extraItemsComponent?.SetCount(RewardTiles.OverflowCount(allRewards.Count));

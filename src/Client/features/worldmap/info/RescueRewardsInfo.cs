@@ -62,10 +62,7 @@ public sealed class RescueRewardsInfo : ZorvikContentSubComponent
                     components.Add(UnitTile(unit, i == lastUnit));
                     break;
                 case { } item:
-                    ItemQuantityComponent tile = itemBlueprint.Instantiate(rewardTransform.SceneObject);
-                    tile.SceneObject.SetActive(true);
-                    tile.Init(Context, item, null, true);
-                    components.Add(tile);
+                    components.Add(RewardTiles.ItemTile(itemBlueprint, rewardTransform, Context, item));
                     break;
             }
         }

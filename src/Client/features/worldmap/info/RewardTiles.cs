@@ -32,6 +32,15 @@ public static class RewardTiles
 
     public static int Rarity(IRewardable rewardable) => rewardable is IRarity rarity ? rarity.GetRarity() : 0;
 
+    /// <summary>An item's tile at the end of the row, shown and filled.</summary>
+    public static ItemQuantityComponent ItemTile(Zorvikar.Engine.Blueprints.Blueprint<ItemQuantityComponent> blueprint, RectTransform row, Ui.Widgets.Panels.IPanelContext? context, IRewardable item)
+    {
+        ItemQuantityComponent tile = blueprint.Instantiate(row.SceneObject);
+        tile.SceneObject.SetActive(true);
+        tile.Init(context, item, null, true);
+        return tile;
+    }
+
     /// <summary>A block's header line over its row of tiles, with the overflow tile at the row's end.</summary>
     public static (Label Header, RectTransform Row, TotalItemQuantityComponent Overflow) Build(SceneObject root)
     {

@@ -43,10 +43,9 @@ public sealed class WorldMapAllianceNodeInfoHeader : Component
             allianceName.Text = InfoParts.Tagged(allianceUid, alliance?.Tag, alliance?.Name);
         }
 
-        Player? viewer = Player.GetCurrentPlayer();
-        bool own = viewer is { } v && v.HasAlliance() && allianceUid == v.GetAllianceUid();
+        (bool own, bool pact) = InfoParts.Standing(allianceUid);
         allyIcon?.SetActive(own);
-        friendIcon?.SetActive(!own && viewer is { } p && p.HasAlliance() && p.NetworkAlliance?.HasNapAlliance(allianceUid) == true);
+        friendIcon?.SetActive(pact);
         allianceEmblem?.SceneObject.SetActive(alliance != null);
         if (allianceNodeLevel != null)
         {
@@ -57,13 +56,8 @@ public sealed class WorldMapAllianceNodeInfoHeader : Component
     private static WorldMapAllianceNodeInfoHeader Build(SceneObject root)
     {
         RectTransform rect = InfoParts.Column(root);
-        UiTheme theme = UiTheme.Default;
         WorldMapAllianceNodeInfoHeader header = root.AddComponent<WorldMapAllianceNodeInfoHeader>();
-        RectTransform nameRow = WindowParts.Row("Name Row", rect, 6f, TextAnchor.MiddleLeft);
-        header.allianceEmblem = InfoParts.Icon(nameRow, "Emblem", theme.Palette.Accent);
-        header.allianceName = InfoParts.RichLine(nameRow, "Alliance Name");
-        header.allyIcon = InfoParts.Icon(nameRow, "Ally", new Color(0.11f, 0.84f, 1f)).SceneObject;
-        header.friendIcon = InfoParts.Icon(nameRow, "Pact", new Color(0.7f, 1f, 0.46f)).SceneObject;
+        (header.allianceEmblem, header.allianceName, header.allyIcon, header.friendIcon) = InfoParts.NameRow(rect, "Alliance Name");
         header.allianceNodeLevel = InfoParts.Line(rect, "Level");
         return header;
     }

@@ -82,9 +82,7 @@ public sealed class WorldMapPlayerInfoHeader : Component
 
     private void ShowRelation(Player owner)
     {
-        Player? viewer = Player.GetCurrentPlayer();
-        bool own = owner.HasAlliance() && viewer != null && owner.GetAllianceUid() == viewer.GetAllianceUid() && viewer.HasAlliance();
-        bool pact = !own && owner.HasAlliance() && viewer is { } v && v.HasAlliance() && v.NetworkAlliance?.HasNapAlliance(owner.GetAllianceUid()) == true;
+        (bool own, bool pact) = owner.HasAlliance() ? InfoParts.Standing(owner.GetAllianceUid()) : (false, false);
         allyIcon?.SetActive(own);
         friendIcon?.SetActive(pact);
     }
@@ -92,13 +90,8 @@ public sealed class WorldMapPlayerInfoHeader : Component
     private static WorldMapPlayerInfoHeader Build(SceneObject root)
     {
         RectTransform rect = InfoParts.Column(root);
-        UiTheme theme = UiTheme.Default;
         WorldMapPlayerInfoHeader header = root.AddComponent<WorldMapPlayerInfoHeader>();
-        RectTransform nameRow = WindowParts.Row("Name Row", rect, 6f, TextAnchor.MiddleLeft);
-        header.allianceEmblem = InfoParts.Icon(nameRow, "Emblem", theme.Palette.Accent);
-        header.playerName = InfoParts.RichLine(nameRow, "Player Name");
-        header.allyIcon = InfoParts.Icon(nameRow, "Ally", new Color(0.11f, 0.84f, 1f)).SceneObject;
-        header.friendIcon = InfoParts.Icon(nameRow, "Pact", new Color(0.7f, 1f, 0.46f)).SceneObject;
+        (header.allianceEmblem, header.playerName, header.allyIcon, header.friendIcon) = InfoParts.NameRow(rect, "Player Name");
         header.outpostLevel = InfoParts.Line(rect, "Level");
         header.outpostPowerValue = InfoParts.Line(rect, "Power");
         return header;
