@@ -11,8 +11,8 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --world-ring KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, the world map opened by the HUD's button, and then, by KIND, the ring over a free cell beside home
-/// ("empty"), over the second player's city ("enemy"), over the skarn lair beside home ("lair"), or the teleport window
-/// the free cell's ring opens ("teleport").
+/// ("empty"), over the second player's city ("enemy"), over the skarn lair beside home ("lair"), over the food tile
+/// beside home ("food"), or the teleport window the free cell's ring opens ("teleport").
 /// </summary>
 public static class WorldRingProgram
 {
@@ -25,6 +25,10 @@ public static class WorldRingProgram
     // The data set's skarn lair, west of the first home.
     private const int LairX = 96;
     private const int LairY = 126;
+
+    // The data set's food tile, east of the first home.
+    private const int FoodX = 110;
+    private const int FoodY = 126;
 
     // The icons load, and the window animates in, well within a second.
     private const float ShotAfterSeconds = 1.5f;
@@ -78,7 +82,7 @@ public static class WorldRingProgram
     }
 
     private static (int X, int Y) Target(string kind) =>
-        kind == "enemy" ? (EnemyX, EnemyY) : kind == "lair" ? (LairX, LairY) : Player.GetCurrentHome() is { } home ? (home.X + 4, home.Y) : (0, 0);
+        kind == "enemy" ? (EnemyX, EnemyY) : kind == "lair" ? (LairX, LairY) : kind == "food" ? (FoodX, FoodY) : Player.GetCurrentHome() is { } home ? (home.X + 4, home.Y) : (0, 0);
 
     private static void Select(string kind)
     {

@@ -264,7 +264,7 @@ public sealed class TrainingByMouseTests : IDisposable
         Load(locked);
         UnitTrainingContainer overview = OpenOverview(locked);
         UnitComponent tile = overview.GetUnitComponent(Unit)!;
-        Assert.True(tile.lockedLook!.ActiveSelf);
+        Assert.True(tile.lockedContainer!.ActiveSelf);
 
         Click(Rig, tile.button!, "the locked unit's tile");
         Rig.StepUntil(() => CurrentColumn()?.RequirementsContainer != null, "the unit's page with its requirements");

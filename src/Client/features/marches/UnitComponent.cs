@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -8,44 +9,95 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Features.Marches;
 
 /// <summary>
-/// A unit tile: the unit's portrait and count for a model of troops, dimmed under a lock while the model is locked;
-/// its button answers only a model that has a click.
+/// A unit tile: the unit's portrait with its tier flag and count, dimmed under a lock while the model is locked. It
+/// knows nothing of where the unit comes from; every part is optional, so a blueprint carries only what it shows.
 /// </summary>
 public class UnitComponent : Component
 {
     public Image? portraitImage;
+    public SceneObject? quantityContainer;
     public Label? quantityText;
+    public SceneObject? tierContainer;
+    public Label? tierText;
+    public SceneObject? lockedContainer;
     public Button? button;
-    public SceneObject? lockedLook;
+    public SceneObject? borderPlus;
     public IUnitComponentModel? model;
+
+    public IUnitComponentModel? Model => model;
 
     public virtual void Init(IPanelContext? context, IUnitComponentModel unitModel)
     {
         model = unitModel;
+        if (button != null)
+        {
+            button.Interactable = unitModel.IsButtonEnabled;
+        }
+
         if (portraitImage != null)
         {
             unitModel.SetIconSprite(context?.AssetTrackers, portraitImage);
         }
 
-        SetQuantity(unitModel.Quantity);
-        lockedLook?.SetActive(unitModel.Locked);
-        if (button != null)
+        SetTier(unitModel);
+        if (!unitModel.IsQuantityEnabled)
         {
-            button.OnClick.RemoveAllListeners();
-            button.Interactable = unitModel.OnClick != null;
-            if (unitModel.OnClick is { } click)
-            {
-                button.OnClick.AddListener(() => click());
-            }
+            quantityContainer?.SetActive(false);
         }
+        else if (quantityText != null)
+        {
+            bool some = unitModel.Quantity >= 1;
+            if (some)
+            {
+                quantityText.Text = unitModel.GetQuantityText();
+            }
+
+            (quantityContainer ?? quantityText.SceneObject).SetActive(some);
+        }
+
+        lockedContainer?.SetActive(unitModel.IsLocked);
     }
 
-    /// <summary>The count under the portrait, shortened.</summary>
-    public void SetQuantity(long quantity)
+    /// <summary>Shows the count badge with the given text.</summary>
+    public void UpdateQuantity(string quantity)
     {
         if (quantityText != null)
         {
-            quantityText.Text = FormatUtils.DisplayShortenedValue(quantity);
+            quantityText.Text = quantity;
+            (quantityContainer ?? quantityText.SceneObject).SetActive(true);
+        }
+    }
+
+    /// <summary>Shows the model's count changed by the difference, shortened.</summary>
+    public void ModifyQuantity(long modifyQuantity) => UpdateQuantity(FormatUtils.DisplayShortenedValue(modifyQuantity + (model?.Quantity ?? 0)));
+
+    /// <summary>The count under the portrait, shortened.</summary>
+    public void SetQuantity(long quantity) => UpdateQuantity(FormatUtils.DisplayShortenedValue(quantity));
+
+    // The button is bound once: a tap asks the model shown at the time.
+    protected override void Awake() => button?.OnClick.AddListener(() => model?.ButtonCallback?.Invoke(this));
+
+    private void SetTier(IUnitComponentModel unitModel)
+    {
+        if (!unitModel.IsTierEnabled)
+        {
+            tierContainer?.SetActive(false);
+            return;
+        }
+
+        if (tierText != null)
+        {
+            tierText.Text = unitModel.GetTierText();
+        }
+
+        if (tierContainer != null)
+        {
+            if (unitModel.IsLocked && tierContainer.GetComponent<Image>() is { } flag && SceneResourceManager.Instance?.GetMaterialResourceManager() is { } materials)
+            {
+                materials.SetGrayscaleMaterial(flag);
+            }
+
+            tierContainer.SetActive(true);
         }
     }
 }

@@ -1,29 +1,41 @@
-using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Model.Units;
-using Zorvikar.Client.Ui.Presentation;
-using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Features.Marches;
 
-/// <summary>A tile of one stack of units: its own quantity, locked or not, clicked or not.</summary>
-public class UnitModel : IUnitComponentModel
+/// <summary>A tile of one stack of units: its own quantity, locked or not, tapped or not.</summary>
+public class UnitModel : UnitModelBase
 {
-    public UnitModel(Unit unit, bool locked = false, Action? onClick = null)
+    public UnitModel(Unit unit)
+        : this(unit, false, true, null)
     {
-        Unit = unit;
-        Locked = locked;
-        OnClick = onClick;
+    }
+
+    public UnitModel(Unit unit, Action<UnitComponent>? buttonCallback)
+        : this(unit, false, true, buttonCallback)
+    {
+    }
+
+    public UnitModel(Unit unit, bool isLocked, Action<UnitComponent>? buttonCallback)
+        : this(unit, isLocked, true, buttonCallback)
+    {
+    }
+
+    public UnitModel(Unit unit, bool isLocked, bool isQuantityEnabled, Action<UnitComponent>? buttonCallback)
+        : base(isLocked, isQuantityEnabled, buttonCallback) => Unit = unit;
+
+    /// <summary>A locked or open tile that cannot be tapped.</summary>
+    public UnitModel(Unit unit, bool isLocked)
+        : this(unit, isLocked, true, null)
+    {
     }
 
     public Unit Unit { get; }
 
-    public virtual long Quantity => Unit.Quantity;
+    public override string? Name => Unit.Name;
 
-    public string? UnitSubtype => Unit.Subtype;
+    public override string? Subtype => Unit.Subtype;
 
-    public bool Locked { get; }
+    public override long Quantity => Unit.Quantity;
 
-    public Action? OnClick { get; }
-
-    public void SetIconSprite(AssetTrackerSet? assetTrackers, Image image) => Unit.LoadSprite(assetTrackers, image, image);
+    protected override int Tier => Unit.Tier;
 }

@@ -37,7 +37,7 @@ public static class UnitTiles
         tile.portraitImage = portrait;
         tile.quantityText = quantity;
         tile.button = button;
-        tile.lockedLook = lockedLook.SceneObject;
+        tile.lockedContainer = lockedLook.SceneObject;
         return tile;
     }
 }

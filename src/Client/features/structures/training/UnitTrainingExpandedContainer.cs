@@ -82,7 +82,7 @@ public sealed class UnitTrainingExpandedContainer : ZorvikContentSubComponent
                 tile.SceneObject.SetActive(true);
                 bool locked = !SharedUnitUtils.ValidateRequirements(player, shown.City, unit.GetRequirements());
                 Unit clicked = unit;
-                tile.Init(Context, new UnitTrainingModel(unit, locked, () => UpdateSelectedUnit(clicked)));
+                tile.Init(Context, new UnitTrainingModel(unit, locked, _ => UpdateSelectedUnit(clicked)));
                 components.Add(tile);
             }
         }

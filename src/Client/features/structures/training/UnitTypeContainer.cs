@@ -74,7 +74,7 @@ public sealed class UnitTypeContainer : ZorvikContentSubComponent
             tile.SceneObject.SetActive(true);
             bool locked = !SharedUnitUtils.ValidateRequirements(player, shown.City, unit.GetRequirements());
             Unit clicked = unit;
-            tile.Init(Context, new UnitModel(unit, locked, training == null ? null : () => OnUnitButtonClick(clicked)));
+            tile.Init(Context, new UnitModel(unit, locked, training == null ? null : _ => OnUnitButtonClick(clicked)));
             components.Add(tile);
         }
     }

@@ -1,164 +1,189 @@
-using System.Globalization;
 using System.Numerics;
-using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Marches;
-using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Info;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets.Loading;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
-using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.WorldMap.Actions;
 
 /// <summary>
-/// The plate beside the world map's ring that names what was selected: the sector and its cell, the city with its
-/// owner and alliance, the location, the territory node, the march or the brakka. Names that players type are shown
-/// as typed.
+/// The plate beside the world map's ring that tells what the selection holds: a header row and a body of blocks
+/// stacked by what is on the selected cell (a city, a location, a territory node, an empty sector), or the selected
+/// march or brakka. Made once by the actions panel, emptied and refilled on every selection; while an owner's record
+/// or the cell's contents are fetched, a spinner stands in its place.
 /// </summary>
-public sealed class WorldMapInfoPanel : Component
+public sealed partial class WorldMapInfoPanel : Component
 {
     public const string NodeName = "World Map Info Panel";
-    public const float Width = 300f;
-    public const string RegionNameKey = "region_name";
-    public const string RegionNameFallback = "Region";
+    public const float Width = 380f;
+    public const float FadeSeconds = 0.5f;
 
     public static readonly Blueprint<WorldMapInfoPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(NodeName, Build);
 
     private SceneObject? connector;
-    private Transform? spinner;
+    private Transform? spinnerTransform;
+    private SceneObject? spinner;
+    private PlayerEvents? nodeEvents;
 
-    public Label? title { get; set; }
+    // Every selection gets a new stamp; an answer fetched for an older one is dropped.
+    private int selectionStamp;
+    private int loadingStamp;
 
-    public RichLabel? body { get; set; }
+    public RectTransform? headerTransform { get; private set; }
 
-    public CanvasGroup? canvasGroup { get; set; }
+    public RectTransform? containerTransform { get; private set; }
 
-    public IPanelContext? Context { get; private set; }
+    public CanvasGroup? canvasGroup { get; private set; }
+
+    public List<Component> headerComponents { get; } = [];
+
+    public List<Component> containerComponents { get; } = [];
+
+    public IPanelContext? context { get; private set; }
 
     public long realmUid { get; private set; }
 
     public string? realmSubtype { get; private set; }
 
-    public RealmVector? tile { get; private set; }
+    public int x { get; private set; }
 
-    public March? march { get; private set; }
+    public int y { get; private set; }
 
-    public WorldMapBrakka? brakka { get; private set; }
+    public March? selectedMarch { get; private set; }
 
-    public void SetParentLinks(SceneObject? connectorBar, Transform? spinnerTransform)
+    public WorldMapBrakka? selectedBrakka { get; private set; }
+
+    /// <summary>The owner whose record is being fetched; 0 when none.</summary>
+    public long loadingPlayerUid { get; private set; }
+
+    public bool IsSpinnerShown => spinner != null && IsAlive(spinner) && spinner.ActiveSelf;
+
+    public void SetParentLinks(SceneObject? connectorBar, Transform? spinnerParent)
     {
         connector = connectorBar;
-        spinner = spinnerTransform;
+        spinnerTransform = spinnerParent;
     }
 
-    /// <summary>Forgets the selection and empties the texts.</summary>
+    public void SetContext(IPanelContext? panelContext) => context = panelContext;
+
+    public void SetTileSelection(IPanelContext? panelContext, long realm, string? subtype, int cellX, int cellY, March? march, WorldMapBrakka? brakka)
+    {
+        selectionStamp++;
+        context = panelContext;
+        (realmUid, realmSubtype, x, y) = (realm, subtype, cellX, cellY);
+        selectedMarch = march;
+        selectedBrakka = brakka;
+    }
+
+    public void AddHeaderComponent(Component component) => headerComponents.Add(component);
+
+    public void AddContainerComponent(Component component)
+    {
+        if (containerComponents.Count == 0 && containerTransform != null && !containerTransform.SceneObject.ActiveSelf)
+        {
+            containerTransform.SceneObject.SetActive(true);
+        }
+
+        containerComponents.Add(component);
+    }
+
+    /// <summary>Destroys every block and hides the panel; answers still on their way for the last selection are dropped.</summary>
     public void Clear()
     {
-        march = null;
-        brakka = null;
-        tile = null;
-        SetTexts(string.Empty, string.Empty);
-    }
-
-    public void SetTileSelection(IPanelContext? context, long realm, string? subtype, int x, int y, March? selectedMarch, WorldMapBrakka? selectedBrakka)
-    {
-        Context = context;
-        realmUid = realm;
-        realmSubtype = subtype;
-        tile = new RealmVector(x, y);
-        march = selectedMarch;
-        brakka = selectedBrakka;
-    }
-
-    /// <summary>An empty cell: the region it lies in and its coordinates.</summary>
-    public void ShowSectorInfo(RealmGridData? gridData)
-    {
-        string region = tile is { } cell && SharedWorldMapUtils.GetZoneClient(realmSubtype, cell.x, cell.y)?.GetNameWithDeterminer()?.GetTranslation() is { Length: > 0 } name
-            ? name
-            : LanguageContext.GetScriptLanguageEntry(RegionNameKey, RegionNameFallback) ?? RegionNameFallback;
-        Show(region, Coordinates());
-    }
-
-    /// <summary>What stands on the cell: a city and its owner, a location, a territory node or a landmark.</summary>
-    public void ShowOccupiedTileInfo(RealmCache? realmCache, RealmGridData? gridData)
-    {
-        if (tile is not { } cell || gridData == null)
+        selectionStamp++;
+        HideSpinner();
+        foreach (Component component in headerComponents.Concat(containerComponents))
         {
-            Show(string.Empty, Coordinates());
-            return;
+            if (IsAlive(component))
+            {
+                Destroy(component.SceneObject);
+            }
         }
 
-        if (gridData.GetRealmCityAt(cell.x, cell.y) is { } realmCity)
-        {
-            var owner = realmCity.player as Data.Model.Players.Player;
-            string alliance = owner?.GetAllianceUid() is > 0 and var allianceUid && gridData.GetAllianceTag(allianceUid) is { Length: > 0 } tag
-                ? "[" + PlayerText.ForRichText(tag) + "] "
-                : string.Empty;
-            Show(PlayerText.ForRichText(owner?.Name), alliance + Level(realmCity.city.GetLevel()) + "\n" + Coordinates());
-            return;
-        }
-
-        if (gridData.GetLocationAt(cell.x, cell.y) is { } location)
-        {
-            Show(SharedUILanguageUtils.SafeGetServerName(location) ?? location.Subtype ?? string.Empty, Level(location.Level) + "\n" + Coordinates());
-            return;
-        }
-
-        if (SharedWorldMapUtils.GetTerritoryNodeAt(realmCache, cell.x, cell.y) is { } node)
-        {
-            Show(PlayerText.ForRichText(node.Name ?? node.Subtype), Level(node.Level) + "\n" + Coordinates());
-            return;
-        }
-
-        Show(string.Empty, Coordinates());
+        headerComponents.Clear();
+        containerComponents.Clear();
+        ResetState();
     }
 
-    public void ShowMarchInfo(March? shown)
+    public void Show(bool animate)
     {
-        string owner = shown?.Owner is Data.Model.Players.Player player ? PlayerText.ForRichText(player.Name) : string.Empty;
-        Show(shown?.Intent.ToString() ?? string.Empty, owner + "\n" + Coordinates());
-    }
+        if (connector != null && !connector.ActiveSelf)
+        {
+            connector.SetActive(true);
+        }
 
-    public void ShowBrakkaInfo(WorldMapBrakka? shown) => Show(shown?.subtype ?? string.Empty, Coordinates());
-
-    private void Show(string header, string text)
-    {
-        SetTexts(header, text);
-        connector?.SetActive(true);
         SceneObject.SetActive(true);
-        if (canvasGroup != null)
+        if (canvasGroup == null)
+        {
+            return;
+        }
+
+        Tweens.Kill(canvasGroup);
+        if (animate)
+        {
+            canvasGroup.Fade(1f, FadeSeconds).SetLink(SceneObject);
+        }
+        else
         {
             canvasGroup.Alpha = 1f;
         }
     }
 
-    private void SetTexts(string header, string text)
+    public void ShowSpinner()
     {
-        if (title != null)
+        if (spinner == null || !IsAlive(spinner))
         {
-            title.Text = header;
+            Blueprint? blueprint = GlobalWindowFactory.Instance.contentLoadingPanelBlueprint ?? ContentLoadingPanel.Blueprint;
+            spinner = blueprint.Instantiate((spinnerTransform ?? Transform).SceneObject);
         }
 
-        if (body != null)
+        spinner.SetActive(true);
+    }
+
+    public void HideSpinner()
+    {
+        if (spinner != null && IsAlive(spinner))
         {
-            body.Text = text;
+            spinner.SetActive(false);
         }
     }
 
-    private string Coordinates() => tile is { } cell
-        ? "X: " + cell.x.ToString(CultureInfo.InvariantCulture) + "  Y: " + cell.y.ToString(CultureInfo.InvariantCulture)
-        : string.Empty;
+    protected override void OnDisable()
+    {
+        loadingPlayerUid = 0;
+        Clear();
+        UnsubscribeNodeEvents();
+    }
 
-    private static string Level(int level) => "Lv. " + level.ToString(CultureInfo.InvariantCulture);
+    protected override void OnDestroy()
+    {
+        headerComponents.Clear();
+        containerComponents.Clear();
+        if (spinner != null && IsAlive(spinner))
+        {
+            Destroy(spinner);
+        }
+    }
+
+    private void ResetState()
+    {
+        containerTransform?.SceneObject.SetActive(false);
+        connector?.SetActive(false);
+        if (canvasGroup != null)
+        {
+            Tweens.Kill(canvasGroup);
+            canvasGroup.Alpha = 0f;
+        }
+    }
 
     private static WorldMapInfoPanel Build(SceneObject root)
     {
@@ -171,7 +196,7 @@ public sealed class WorldMapInfoPanel : Component
         background.RaycastTarget = false;
         VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
         column.Padding = new RectOffset(16, 16, 12, 12);
-        column.Spacing = 6f;
+        column.Spacing = 8f;
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;
@@ -181,9 +206,10 @@ public sealed class WorldMapInfoPanel : Component
 
         WorldMapInfoPanel panel = root.AddComponent<WorldMapInfoPanel>();
         panel.canvasGroup = group;
-        panel.title = WindowParts.Text("Title", rect, string.Empty, theme.TitleStyle(), TextAnchor.MiddleLeft);
-        panel.body = WindowParts.RichMessage(rect, string.Empty, TextAnchor.UpperLeft, "Body", theme);
-        panel.body.RaycastTarget = false;
+        panel.headerTransform = WindowParts.Row("Header", rect, 8f, TextAnchor.MiddleLeft);
+        panel.containerTransform = WindowParts.Column("Container", rect, 8f);
+        panel.containerTransform.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        panel.containerTransform.SceneObject.SetActive(false);
         return panel;
     }
 }

@@ -1,33 +1,106 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
-using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Routines;
 
 namespace Zorvikar.Client.Features.WorldMap.Actions;
 
 /// <summary>
-/// Turns a tap on the world map into its selection: the cell under the pointer, handed to the ring of the player's
-/// own realm or to the region view's panel. A press that became a drag, or began on the interface, never selects;
-/// a press beside an open window closes it instead. It sits on the world camera's node.
+/// Turns a tap on the world map into its selection (a march on its way, a march leader, a roaming brakka, or a cell
+/// that stands for what is on it) and answers every change of the selection: the tile marker, the camera's zoom or
+/// follow, and the actions panel of the realm being viewed. A press that became a drag, or began on the interface,
+/// never selects; a press beside an open window closes it instead. It sits on the world camera's node.
 /// </summary>
-public sealed class WorldMapSelectionController : CoreSelectionController
+public sealed partial class WorldMapSelectionController : CoreSelectionController
 {
     /// <summary>A release later than this after the press is a long press and never selects.</summary>
     public const float MaxTapSeconds = 1.0f;
 
-    private static readonly Plane Ground = new(Vector3.UnitY, 0f);
+    /// <summary>Objects whose hit selects the cell under the hit point.</summary>
+    public const int SelectableLayer = 7;
 
-    private readonly WorldMapSelection selection = new();
+    /// <summary>March leaders, whose hit selects their march.</summary>
+    public const int MarchLeaderLayer = 8;
+
+    /// <summary>The drawn marches on their ways.</summary>
+    public const int MarchLayer = 9;
+
+    /// <summary>The roaming brakka.</summary>
+    public const int BrakkaLayer = 10;
+
+    /// <summary>How high above a followed march the camera rides.</summary>
+    public const float MarchFollowHeight = 100f;
+
+    /// <summary>How high above a followed brakka the camera rides.</summary>
+    public const float BrakkaFollowHeight = 300f;
+
+    /// <summary>The zoom the search panel's selections take at once, before the camera glides to the cell.</summary>
+    public const float SearchSelectionZoom = 0.5f;
+
+    /// <summary>The realm size taken while the viewed realm's document is not cached.</summary>
+    public const int DefaultRealmSize = 550;
+
+    private static readonly ContextLocal<WorldMapSelectionController?> instance = new();
+
+    private WorldMapSelection selection = new();
+    private PlayerEvents? cityEvents;
     private double pressTime;
+    private Routine? delayedMarchSelectCadence;
+
+    /// <summary>Layers of the selectable map objects and the march leaders.</summary>
+    public int selectablesMask { get; set; } = (1 << SelectableLayer) | (1 << MarchLeaderLayer);
+
+    public float marchSelectionDistance { get; set; } = 10000f;
+
+    public int marchTargetMask { get; set; } = 1 << MarchLayer;
+
+    public int brakkaTargetMask { get; set; } = 1 << BrakkaLayer;
+
+    public float searchZoomLevel { get; set; } = SearchSelectionZoom;
+
+    /// <summary>While set, <see cref="Deselect"/> keeps the selection.</summary>
+    public bool keepSelection { get; private set; }
+
+    /// <summary>The location search panel is open.</summary>
+    public bool searchPanelActive { get; private set; }
+
+    /// <summary>The actions panel opened last.</summary>
+    public WorldMapBaseActionsPanel? currentActionsPanel { get; private set; }
+
+    /// <summary>The scene's controller; none outside the world map scene.</summary>
+    public static WorldMapSelectionController? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     public WorldMapSelection Selection => selection;
 
     public override ICurrentSelection GetCurrentSelection() => selection;
+
+    public void SetKeepSelection(bool keep) => keepSelection = keep;
+
+    public void SetSearchPanelActive(bool active) => searchPanelActive = active;
+
+    /// <summary>Deselects, unless the search panel asked to keep the selection.</summary>
+    public void Deselect()
+    {
+        if (!keepSelection)
+        {
+            selection.Deselect();
+        }
+    }
+
+    /// <summary>Selects the cell with nothing on it marked; the tutorial's pointer at a location uses it.</summary>
+    public void SelectLocation(RealmVector cell, IRealmLocation? location) => selection.SelectTile(cell, null, false);
+
+    /// <summary>Selects the cell, as a tap on it would, with the pooled object there marked.</summary>
+    public void SelectTile(int x, int y) => selection.SelectTile(new RealmVector(x, y), GetSelectableFromPools(new RealmVectorStruct(x, y)), false);
 
     public override void HandleSelection() => HandleTouchSelection();
 
@@ -60,7 +133,12 @@ public sealed class WorldMapSelectionController : CoreSelectionController
         }
     }
 
-    public override void OnFireButtonDown() => pressTime = Time.UnscaledTime;
+    /// <summary>A press that may become a tap; it closes the heads-up display's side bar.</summary>
+    public override void OnFireButtonDown()
+    {
+        pressTime = Time.UnscaledTime;
+        BaseHud.Instance?.CloseSideBar();
+    }
 
     public override void OnFireButtonUp()
     {
@@ -71,56 +149,52 @@ public sealed class WorldMapSelectionController : CoreSelectionController
 
         // The pointer counts from the window's top, the camera's pixels from its bottom.
         Vector3 position = GetInputPosition();
-        Ray ray = camera.ScreenPointToRay(new Vector2(position.X, Zorvikar.Engine.Runtime.Screen.Height - position.Y));
-        if (TileUnder(ray) is { } tile)
+        Pick(camera.ScreenPointToRay(new Vector2(position.X, Zorvikar.Engine.Runtime.Screen.Height - position.Y)));
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        instance.Value = this;
+    }
+
+    protected override void OnEnable()
+    {
+        selection = new WorldMapSelection();
+        selection.Deselect();
+        selection.SelectionChanged += OnSelectionChanged;
+        cityEvents = PlayerEvents.Get();
+        if (cityEvents != null)
         {
-            SelectTile(tile.x, tile.y);
+            cityEvents.CityEvent += OnCityEvent;
         }
     }
 
-    /// <summary>Selects the cell, brings the camera over it and hands it to the panel of the realm being viewed.</summary>
-    public void SelectTile(int x, int y)
+    protected override void OnDisable()
     {
-        if (CoreWorldMapController.Instance is not { } controller)
+        selection.Deselect();
+        selection.SelectionChanged -= OnSelectionChanged;
+        if (cityEvents != null)
         {
-            return;
-        }
-
-        var vector = new RealmVector(x, y);
-        selection.SelectTile(vector, null, true);
-
-        // The ring keeps to the tile while the camera glides there, so it ends in the middle of the view.
-        controller.ZoomToTile(x, y, true);
-        long realm = controller.GetViewingRealm();
-        string? subtype = controller.GetViewingRealmSubtype();
-        if (Player.GetCurrentPlayer()?.GetRealmUid() == realm)
-        {
-            BaseHud.GetWorldMapActionsPanel()?.SetTileSelection(subtype, realm, vector);
-        }
-        else
-        {
-            BaseHud.GetRegionViewActionsPanel()?.SetTileSelection(subtype, realm, vector);
+            cityEvents.CityEvent -= OnCityEvent;
+            cityEvents = null;
         }
     }
 
-    /// <summary>The cell where the ray meets the ground; none for a ray that never comes down to it.</summary>
-    public static RealmVectorStruct? TileUnder(Ray ray)
+    protected override void OnDestroy()
     {
-        if (CoreWorldMapController.Instance?.GetWorldBuilder() is not { } builder)
+        if (instance.Value == this)
         {
-            return null;
+            instance.Value = null;
         }
+    }
 
-        Vector3 direction = Vector3.Normalize(ray.Direction);
-        float along = Vector3.Dot(Ground.Normal, direction);
-        if (along >= 0f)
+    private void OnCityEvent(object? sender, Data.Events.CityEventArgs args)
+    {
+        if (args.eventType == Data.Events.CityEventType.CityRelocated && !IsDestroyed)
         {
-            return null;
+            Deselect();
         }
-
-        float distance = -(Vector3.Dot(Ground.Normal, ray.Origin) + Ground.D) / along;
-        Vector3 point = ray.Origin + (direction * distance);
-        return builder.GetTilePosition(point.X, point.Z);
     }
 
     private void BeginPress(Touch touch)

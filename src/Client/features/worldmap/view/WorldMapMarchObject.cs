@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Physics;
 
 namespace Zorvikar.Client.Features.WorldMap.View;
 
@@ -16,7 +17,16 @@ public sealed class WorldMapMarchObject : MarchWorldObject
     private AbstractWorldMapMarch? shown;
     private SceneObject? trail;
 
-    protected override void Awake() => WorldMapPlaceholderArt.Dress(SceneObject, WorldMapPlaceholderArt.Marker, WorldMapPlaceholderArt.March);
+    /// <summary>The march drawn; none before the first bind.</summary>
+    public AbstractWorldMapMarch? WorldMarch => shown;
+
+    // The marker takes taps on the march layer, where the selection looks for a march at its target first.
+    protected override void Awake()
+    {
+        WorldMapPlaceholderArt.Dress(SceneObject, WorldMapPlaceholderArt.Marker, WorldMapPlaceholderArt.March);
+        SceneObject.Layer = Actions.WorldMapSelectionController.MarchLayer;
+        SceneObject.AddComponent<BoxCollider>().Size = new Vector3(1f, 2f * MarkerHeight, 1f);
+    }
 
     protected override void OnDestroy()
     {

@@ -97,7 +97,8 @@ public sealed partial class WorldMapActionsPanelTests : IDisposable
 
         Assert.Empty(Shown());
         Assert.False(panel.buttonContainerTransform!.SceneObject.ActiveSelf);
-        Assert.Equal("X: 20  Y: 20", panel.InfoPanel!.body!.Text);
+        Assert.Equal("20,20", Assert.IsType<Zorvikar.Client.Features.WorldMap.Info.WorldMapBookmarkHeader>(Assert.Single(panel.InfoPanel!.headerComponents)).coordsText!.Text);
+        Assert.IsType<Zorvikar.Client.Features.WorldMap.Info.WorldMapSectorHeader>(panel.InfoPanel.containerComponents[0]);
     }
 
     [Theory]
@@ -155,7 +156,8 @@ public sealed partial class WorldMapActionsPanelTests : IDisposable
         panel.SetBrakkaSelection("generic", RealmUid, new RealmVector(20, 20), brakka);
 
         Assert.Empty(Shown());
-        Assert.Equal("brakka_ancient", panel.InfoPanel!.title!.Text);
+        Assert.Empty(panel.InfoPanel!.headerComponents);
+        Assert.Equal("brakka_ancient", Assert.IsType<Zorvikar.Engine.Ui.Text.Label>(Assert.Single(panel.InfoPanel.containerComponents)).Text);
     }
 
     [Fact]

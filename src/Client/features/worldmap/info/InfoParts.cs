@@ -1,0 +1,120 @@
+using System.Globalization;
+using System.Numerics;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Players;
+using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Features.WorldMap.Info;
+
+/// <summary>The pieces the information panel's blocks are built of, and the texts they share.</summary>
+public static class InfoParts
+{
+    public const string TaggedNameFormat = "<color={0}>[{1}]</color> {2}";
+    public const string LevelKey = "level_location_text";
+    public const string MissingFigure = "--";
+    public const float Spacing = 4f;
+
+    /// <summary>A block's root: its children stacked top to bottom at its full width, as tall as they need.</summary>
+    public static RectTransform Column(SceneObject root, float spacing = Spacing)
+    {
+        RectTransform rect = root.EnsureRectTransform();
+        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = spacing;
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        root.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        return rect;
+    }
+
+    /// <summary>A header block's root: its children side by side at their preferred sizes.</summary>
+    public static RectTransform Row(SceneObject root, float spacing = 8f)
+    {
+        RectTransform rect = root.EnsureRectTransform();
+        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = spacing;
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        return rect;
+    }
+
+    public static Label Line(RectTransform parent, string name, bool title = false, TextAnchor alignment = TextAnchor.MiddleLeft) =>
+        WindowParts.Text(name, parent, string.Empty, title ? UiTheme.Default.TitleStyle() : UiTheme.Default.BodyStyle(), alignment);
+
+    /// <summary>A line that reads colour tags; it takes no clicks.</summary>
+    public static RichLabel RichLine(RectTransform parent, string name)
+    {
+        RichLabel label = WindowParts.RichMessage(parent, string.Empty, TextAnchor.MiddleLeft, name);
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    /// <summary>A label on the left and its value on the right.</summary>
+    public static (Label Label, Label Value) Pair(RectTransform parent, string name)
+    {
+        RectTransform row = WindowParts.Row(name, parent, 8f, TextAnchor.MiddleLeft);
+        row.SceneObject.GetComponent<HorizontalLayoutGroup>()!.ChildForceExpandWidth = true;
+        return (Line(row, "Label"), Line(row, "Value", alignment: TextAnchor.MiddleRight));
+    }
+
+    /// <summary>A small square marker, hidden until a block shows it.</summary>
+    public static Image Icon(RectTransform parent, string name, Color color)
+    {
+        Image icon = UiObjects.Create<Image>(name, parent);
+        icon.Color = color;
+        icon.RaycastTarget = false;
+        LayoutElement size = icon.SceneObject.AddComponent<LayoutElement>();
+        size.PreferredWidth = size.PreferredHeight = 20f;
+        icon.SceneObject.SetActive(false);
+        return icon;
+    }
+
+    /// <summary>The client text of the key; the key itself while no text is loaded.</summary>
+    public static string Text(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
+
+    public static string Format(string key, params object?[] values) => StringUtils.SafeFormat(Text(key), values);
+
+    /// <summary>"Lv. n kind" in the player's language.</summary>
+    public static string Level(int level, string kindKey) => Format(LevelKey, level, kindKey.Length == 0 ? string.Empty : Text(kindKey));
+
+    /// <summary>A count grouped up to 9999, shortened above.</summary>
+    public static string Count(long value) => value > 9999 ? SharedFormatUtils.DisplayShortenedValue(value) : SharedFormatUtils.LargeValueFormat(value);
+
+    /// <summary>"[tag] name" with the tag coloured by how the viewer stands to the alliance; typed names are shown as typed.</summary>
+    public static string Tagged(long allianceUid, string? tag, string? name) =>
+        string.Format(CultureInfo.InvariantCulture, TaggedNameFormat, PlayerUtils.GetAllianceTagColor(allianceUid), PlayerText.ForRichText(tag), PlayerText.ForRichText(name));
+
+    /// <summary>The owner line of a city's or node's block: the alliance's emblem, the name, and the own-alliance and pact marks.</summary>
+    public static (Image Emblem, RichLabel Name, SceneObject Ally, SceneObject Pact) NameRow(RectTransform parent, string name)
+    {
+        RectTransform row = WindowParts.Row("Name Row", parent, 6f, TextAnchor.MiddleLeft);
+        Image emblem = Icon(row, "Emblem", UiTheme.Default.Palette.Accent);
+        RichLabel label = RichLine(row, name);
+        SceneObject ally = Icon(row, "Ally", Zorvikar.Client.Ui.Widgets.Colours.ColorUtils.HexToColor(Zorvikar.Client.Ui.Widgets.Colours.ColorDefines.sameAllianceTagColor)).SceneObject;
+        SceneObject pact = Icon(row, "Pact", Zorvikar.Client.Ui.Widgets.Colours.ColorUtils.HexToColor(Zorvikar.Client.Ui.Widgets.Colours.ColorDefines.friendlyAllianceTagColor)).SceneObject;
+        return (emblem, label, ally, pact);
+    }
+
+    /// <summary>How the viewer stands to an alliance: its own, or a pact partner's; neither without a viewer or an alliance.</summary>
+    public static (bool Own, bool Pact) Standing(long allianceUid)
+    {
+        if (allianceUid <= 0 || Data.Model.Players.Player.GetCurrentPlayer() is not { } viewer || !viewer.HasAlliance())
+        {
+            return (false, false);
+        }
+
+        bool own = allianceUid == viewer.GetAllianceUid();
+        return (own, !own && viewer.NetworkAlliance?.HasNapAlliance(allianceUid) == true);
+    }
+
+    /// <summary>A fixed-size vector for a layout element of that height.</summary>
+    public static Vector2 Height(float height) => new(0f, height);
+}

@@ -1,0 +1,64 @@
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Features.WorldMap.Info;
+
+/// <summary>The block of an alliance territory node: the alliance's tagged name, the node's level, and how the player stands to it.</summary>
+public sealed class WorldMapAllianceNodeInfoHeader : Component
+{
+    public const string NodeKindKey = "location_alliance_hq_text";
+
+    public static readonly Blueprint<WorldMapAllianceNodeInfoHeader> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Alliance Node Info Header", Build);
+
+    public RichLabel? allianceName { get; private set; }
+
+    public Label? allianceNodeLevel { get; private set; }
+
+    public Image? allianceEmblem { get; private set; }
+
+    public SceneObject? allyIcon { get; private set; }
+
+    public SceneObject? friendIcon { get; private set; }
+
+    public TerritoryNode? territoryNode { get; private set; }
+
+    public IPanelContext? context { get; private set; }
+
+    public void SetContext(IPanelContext? panelContext) => context = panelContext;
+
+    public void SetSelection(TerritoryNode node)
+    {
+        territoryNode = node;
+        var alliance = node.GetAlliance();
+        long allianceUid = node.GetAllianceUid();
+        if (allianceName != null)
+        {
+            allianceName.Text = InfoParts.Tagged(allianceUid, alliance?.Tag, alliance?.Name);
+        }
+
+        (bool own, bool pact) = InfoParts.Standing(allianceUid);
+        allyIcon?.SetActive(own);
+        friendIcon?.SetActive(pact);
+        allianceEmblem?.SceneObject.SetActive(alliance != null);
+        if (allianceNodeLevel != null)
+        {
+            allianceNodeLevel.Text = InfoParts.Level(node.Level, NodeKindKey);
+        }
+    }
+
+    private static WorldMapAllianceNodeInfoHeader Build(SceneObject root)
+    {
+        RectTransform rect = InfoParts.Column(root);
+        WorldMapAllianceNodeInfoHeader header = root.AddComponent<WorldMapAllianceNodeInfoHeader>();
+        (header.allianceEmblem, header.allianceName, header.allyIcon, header.friendIcon) = InfoParts.NameRow(rect, "Alliance Name");
+        header.allianceNodeLevel = InfoParts.Line(rect, "Level");
+        return header;
+    }
+}

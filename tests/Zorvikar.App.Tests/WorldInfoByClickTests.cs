@@ -1,0 +1,92 @@
+using System.Numerics;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Actions;
+using Zorvikar.Client.Features.WorldMap.Info;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// The world map's information panel in the program, by mouse from the HUD's world button against a local server:
+/// the data set's food tile with the server's yield and stock from the cached grid, and another player's city whose
+/// owner's record is looked up.
+/// </summary>
+public sealed class WorldInfoByClickTests : IDisposable
+{
+    // The data set's food tile beside the first home: 400 an hour, 600 left.
+    private static readonly RealmVector FoodTile = new(110, 126);
+
+    // The second player's city, in the first player's realm.
+    private static readonly RealmVector EnemyCity = new(140, 160);
+
+    private const long EnemyUid = 1002;
+
+    private readonly ProgramOnLocalServer program = new("world-info");
+
+    private TestEngine engine => program.Engine;
+
+    private LocalGameServer server => program.Server;
+
+    public void Dispose() => program.Dispose();
+
+    [Fact]
+    public void AFoodTileTappedShowsTheServersYieldAndStock()
+    {
+        WorldRingClicks.OpenWorld(program);
+        program.StepUntil(() => RealmCache()?.GetGridDataFromTile(FoodTile.x, FoodTile.y) != null, "the food tile's grid");
+
+        Tap(FoodTile);
+        ResourceGatherInfo gather = WaitFor<ResourceGatherInfo>("the gather block");
+
+        Assert.Equal("400 per hour", gather.speedValue!.Text);
+        Assert.Equal("1h 30m", gather.clearanceValue!.Text);
+        WorldmapLocationsInfoHeader header = Assert.Single(Info().containerComponents.OfType<WorldmapLocationsInfoHeader>());
+        Assert.Equal(("IRON MINE", "600"), (header.mapLocationText!.Text, header.valueText!.Text));
+        Assert.Equal("110,126", Assert.IsType<WorldMapBookmarkHeader>(Assert.Single(Info().headerComponents)).coordsText!.Text);
+        Assert.DoesNotContain(server.Calls, call => call.Path == "/realm/position");
+    }
+
+    [Fact]
+    public void AnotherPlayersCityWaitsForItsOwnersRecordLookedUpOnceThenNamesTheOwner()
+    {
+        WorldRingClicks.OpenWorld(program);
+        CoreWorldMapController.Instance!.SnapToTile(EnemyCity.x, EnemyCity.y);
+        program.StepUntil(() => RealmCache()?.GetGridDataFromTile(EnemyCity.x, EnemyCity.y)?.GetRealmCityAt(EnemyCity.x, EnemyCity.y) != null, "the second player's city on the map");
+        engine.StepFor(0.5);
+
+        Tap(EnemyCity);
+        WorldMapPlayerInfoHeader owner = WaitFor<WorldMapPlayerInfoHeader>("the owner's block");
+
+        var lookups = server.Calls.Where(call => call.Path == "/player/lookup").ToList();
+        Assert.Single(lookups);
+        Assert.Equal(EnemyUid.ToString(System.Globalization.CultureInfo.InvariantCulture), lookups[0].Form.Get("lookup_uid"));
+        Assert.Contains("Second", owner.playerName!.Text, StringComparison.Ordinal);
+        Assert.False(Info().IsSpinnerShown);
+        Assert.Equal(0, Info().loadingPlayerUid);
+    }
+
+    private static RealmCache? RealmCache() =>
+        Zorvikar.Client.Data.Rules.SharedWorldMapUtils.GetRealmCache(Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetRealmUid());
+
+    private static WorldMapInfoPanel Info() => BaseHud.GetWorldMapActionsPanel()!.InfoPanel!;
+
+    private T WaitFor<T>(string what)
+        where T : Zorvikar.Engine.Component
+    {
+        T? found = null;
+        program.StepUntil(() => (found = BaseHud.GetWorldMapActionsPanel()?.InfoPanel?.SceneObject.GetComponentInChildren<T>()) != null,
+            () => what + "; calls " + string.Join(",", server.Calls.Select(c => c.Path).Distinct()));
+        return found!;
+    }
+
+    // Clicks where the world camera shows the cell's centre.
+    private void Tap(RealmVector tile)
+    {
+        var camera = Zorvikar.Client.Ui.Hud.Camera.CameraManager.GetWorldCameras().camera3D!;
+        Vector3 screen = camera.WorldToScreenPoint(CoreWorldMapController.Instance!.GetWorldBuilder()!.GetWorldPositionCenter(tile.x, tile.y));
+        engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
+    }
+}
