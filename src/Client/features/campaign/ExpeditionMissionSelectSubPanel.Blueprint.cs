@@ -29,14 +29,15 @@ public partial class ExpeditionMissionSelectSubPanel
     public static readonly Zorvikar.Engine.Blueprints.Blueprint<ExpeditionMissionSelectSubPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Expedition Mission Select Sub Panel", root =>
     {
         RectTransform rect = root.EnsureRectTransform().Stretch();
-        Image back = UiObjects.Create<Image>("Background Button", rect, i => i.RectTransform.Stretch());
-        back.Color = BattleHudParts.Theme.Palette.Backdrop with { A = 0f };
-        Button backgroundButton = back.SceneObject.AddComponent<Button>();
-        backgroundButton.TargetGraphic = back;
-
         RectTransform view = UiObjects.Create("Scroll View", rect, r => r.Stretch(0f, 0f, 0f, BarHeight));
         RectTransform viewport = UiObjects.Create("Viewport", view, r => r.Stretch());
         viewport.SceneObject.AddComponent<RectMask2D>();
+
+        // Inside the scroll view, so that the wheel over the empty map reaches the view as it does over a mission.
+        Image back = UiObjects.Create<Image>("Background Button", viewport, i => i.RectTransform.Stretch());
+        back.Color = BattleHudParts.Theme.Palette.Backdrop with { A = 0f };
+        Button backgroundButton = back.SceneObject.AddComponent<Button>();
+        backgroundButton.TargetGraphic = back;
         RectTransform content = UiObjects.Create("Content", viewport, r => r.Stretch());
         content.AnchorMax = new Vector2(0f, 1f);
         content.Pivot = new Vector2(0f, 0.5f);
