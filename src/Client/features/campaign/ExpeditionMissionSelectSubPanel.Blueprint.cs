@@ -18,6 +18,7 @@ namespace Zorvikar.Client.Features.Campaign;
 public partial class ExpeditionMissionSelectSubPanel
 {
     public const float BarHeight = 72f;
+    public const float DropUpWidth = 420f;
 
     /// <summary>Room before the first mission and after the last, so their rings and run counts stay in view.</summary>
     public const float MapMargin = 120f;
@@ -55,8 +56,10 @@ public partial class ExpeditionMissionSelectSubPanel
         RectTransform dropRect = dropUp.SceneObject.EnsureRectTransform();
         dropRect.AnchorMin = dropRect.AnchorMax = dropRect.Pivot = new Vector2(0f, 0.5f);
         dropRect.AnchoredPosition = Vector2.Zero;
+        // Wide enough for the difficulty on one line after its label.
+        dropRect.SizeDelta = dropRect.SizeDelta with { X = DropUpWidth };
         Label info = BattleHudParts.Text(bar, "Misc Info Text", BattleHudParts.Theme.TextSizes.SmallButton, TextAnchor.MiddleRight,
-            r => r.Stretch(ZorvikDropdown.ButtonSize.X + 24f, 0f, 0f, 0f), BattleHudParts.Theme.Palette.MutedInk);
+            r => r.Stretch(DropUpWidth + 24f, 0f, 0f, 0f), BattleHudParts.Theme.Palette.MutedInk);
 
         RectTransform limiter = UiObjects.Create("Click Limiter", rect, r => r.Stretch());
         limiter.SceneObject.SetActive(false);
