@@ -30,7 +30,8 @@ public partial class ExpeditionMissionSelectSubPanel
     public static readonly Zorvikar.Engine.Blueprints.Blueprint<ExpeditionMissionSelectSubPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Expedition Mission Select Sub Panel", root =>
     {
         RectTransform rect = root.EnsureRectTransform().Stretch();
-        RectTransform view = UiObjects.Create("Scroll View", rect, r => r.Stretch(0f, 0f, 0f, BarHeight));
+        // The foot of the window is the popup's, so that it never covers a mission.
+        RectTransform view = UiObjects.Create("Scroll View", rect, r => r.Stretch(0f, ExpeditionMissionSelectPopup.Size.Y + 48f, 0f, BarHeight));
         RectTransform viewport = UiObjects.Create("Viewport", view, r => r.Stretch());
         viewport.SceneObject.AddComponent<RectMask2D>();
 
@@ -68,6 +69,7 @@ public partial class ExpeditionMissionSelectSubPanel
         map.scrollRect = scroll;
         map.backgroundButton = backgroundButton;
         map.missionButtonBlueprint = ExpeditionMissionSelectButton.Blueprint;
+        map.missionSelectPopupPanelBlueprint = ExpeditionMissionSelectPopup.Blueprint;
         map.linkComponentBlueprint = LinkComponent.Blueprint;
         map.missionsTransform = missions;
         map.linkComponentTransform = links;

@@ -132,9 +132,14 @@ public partial class ExpeditionMissionSelectSubPanel : ZorvikContentSubComponent
             SetupChapterLayout();
         }
 
-        if (selectedMission is { } shown && GetMissionButton(shown) is { } selected)
+        if (selectedMission is { } shown)
         {
-            ScrollIntoView(selected);
+            if (GetMissionButton(shown) is { } selected)
+            {
+                ScrollIntoView(selected);
+            }
+
+            ShowPopupPanel(shown);
         }
     }
 
@@ -204,22 +209,6 @@ public partial class ExpeditionMissionSelectSubPanel : ZorvikContentSubComponent
 
         ScrollIntoView(chosen);
         ShowPopupPanel(index);
-    }
-
-    public void HidePopup()
-    {
-        if (selectedMission is { } index && GetMissionButton(index) is { } button)
-        {
-            button.SetSelected(false);
-        }
-
-        selectedMission = null;
-    }
-
-    private void ShowPopupPanel(int index)
-    {
-        selectedMission = index;
-        GetMissionButton(index)?.SetSelected(true);
     }
 
     private static BattleChapter? PlayerChapter(int index) =>

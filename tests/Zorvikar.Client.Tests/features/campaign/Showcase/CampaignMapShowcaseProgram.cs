@@ -19,7 +19,7 @@ namespace Zorvikar.Client.Tests.Features.Campaign.Showcase;
 /// <summary>
 /// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Client.Tests.dll --campaign-map-showcase FILE</c>
 /// draws a chapter's map in its window as the chapter list opens it: two missions played (three stars and one), the
-/// third open and tapped (its ring), the last two locked, each linked to the one before and the fourth also to the
+/// third open and tapped (its ring) with its popup: its title, runs of the day and the continue button with its stamina cost; the last two locked, each linked to the one before and the fourth also to the
 /// second; then writes the screen to FILE.
 /// </summary>
 public static class CampaignMapShowcaseProgram
@@ -32,7 +32,7 @@ public static class CampaignMapShowcaseProgram
     internal const string Documents = """
         {"battle_chapter_mission": {"_subtypes": {"m0": {"name": "~m0"}, "h0": [], "h1": [], "h2": [], "h3": [], "h4": [],
            "m1": {"name": "~m1", "requirements": [{"subtype": "player", "target_subtype": "battle_chapter_trail_0_stars", "quantity": 1}]},
-           "m2": {"name": "~m2", "requirements": [{"subtype": "player", "target_subtype": "battle_chapter_trail_1_stars", "quantity": 1}]},
+           "m2": {"name": "~m2", "costs": [{"subtype": "currency", "target_subtype": "currency11", "quantity": 5}], "requirements": [{"subtype": "player", "target_subtype": "battle_chapter_trail_1_stars", "quantity": 1}]},
            "m3": {"name": "~m3", "requirements": [{"subtype": "player", "target_subtype": "battle_chapter_trail_2_stars", "quantity": 1},
                                                   {"subtype": "player", "target_subtype": "battle_chapter_trail_1_total_completed", "quantity": 1}]},
            "m4": {"name": "~m4", "requirements": [{"subtype": "player", "target_subtype": "battle_chapter_trail_3_stars", "quantity": 1}]}}},
@@ -110,5 +110,9 @@ public static class CampaignMapShowcaseProgram
         client.Add("~script_hard_mode_title", "Hard");
         client.Add("~script_expedition_stars_description", "Win with your whole squad standing to earn all three stars.");
         server.Add("~trail", "Tropical Trail");
+        server.Add("~m2", "River Crossing");
+        client.Add("~script_daily_count_text", "Daily runs:");
+        client.Add("~script_replays_remaining_text", "{0} left");
+        client.Add("~script_continue_expedition_text", "Continue");
     }
 }
