@@ -42,15 +42,15 @@ public sealed class CampaignRoadByMouseTests : IDisposable
         Assert.True(map.missionButtons[0].lockedIcon!.SceneObject.ActiveInHierarchy is false);
         Assert.True(map.missionButtons[1].lockedIcon!.SceneObject.ActiveInHierarchy);
 
-        // The first mission is tapped by the player: its ring shows; tapped again, it goes.
-        CityInput.Click(rig, map.missionButtons[0].button!);
-        rig.StepFrames(2);
+        // The first mission is tapped by the player: its ring and popup show; tapped again, both go.
+        ExpeditionMissionSelectPopup popup = CampaignClicks.OpenMission(rig, map, 0);
         Assert.Equal(0, map.selectedMission);
         Assert.True(map.missionButtons[0].reticuleTransform!.SceneObject.ActiveInHierarchy);
         CityInput.Click(rig, map.missionButtons[0].button!);
         rig.StepFrames(2);
         Assert.Null(map.selectedMission);
         Assert.False(map.missionButtons[0].reticuleTransform!.SceneObject.ActiveInHierarchy);
+        Assert.False(popup.SceneObject.ActiveInHierarchy);
         Assert.Empty(rig.Log.Errors);
     }
 
@@ -71,19 +71,8 @@ public sealed class CampaignRoadByMouseTests : IDisposable
 
     private ExpeditionMissionSelectSubPanel OpenMap()
     {
-        CityInput.Click(rig, BaseHud.Instance!.FrontRightHUDMenu!.mainMenuToggleContainer!.campaignButton!);
-        rig.StepFrames(60);
-        var chapters = Assert.IsType<ExpeditionChapterSelectPanel>(WindowFactory.Instance!.GetExpeditionChapterSelectWindow()!.GetContentPanel());
-        ExpeditionChapterOverviewListComponent entry = Assert.Single(chapters.chapterEntries);
-        Assert.Equal("chapter_1", entry.chapter!.Subtype);
-        Assert.True(entry.unlocked);
-        Assert.Contains(rig.Engine.ShownTexts(), t => t.Text == "Chapter 1");
-
-        CityInput.Click(rig, entry.chapterButton!);
-        rig.StepFrames(60);
-        var panel = Assert.IsType<ExpeditionMissionSelectPanel>(WindowFactory.Instance.GetExpeditionChapterMissionSelectWindow()!.GetContentPanel());
-        ExpeditionMissionSelectSubPanel map = panel.missionSubPanel!;
-        Assert.True(map.SceneObject.ActiveInHierarchy);
+        ExpeditionMissionSelectSubPanel map = CampaignClicks.OpenMap(rig);
+        Assert.True(Assert.IsType<ExpeditionChapterSelectPanel>(WindowFactory.Instance!.GetExpeditionChapterSelectWindow()!.GetContentPanel()).chapterEntries[0].unlocked);
         return map;
     }
 }
