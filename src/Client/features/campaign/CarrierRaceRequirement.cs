@@ -9,11 +9,19 @@ public sealed class CarrierRaceRequirement : RequirementMold
 {
     public const string Kind = "carrier_race";
 
-    public CarrierRaceRequirement(string race)
+    // For the documents' copying, which makes an empty one and fills it.
+    public CarrierRaceRequirement()
     {
         subtype = Kind;
+    }
+
+    public CarrierRaceRequirement(string race)
+        : this()
+    {
         target_subtype = race;
     }
+
+    public override RequirementMold CloneNew() => new CarrierRaceRequirement();
 
     public bool CheckRequirementMet() => SharedCarrierUtils.GetAllCarriersByRace(Player.GetCurrentPlayer(), target_subtype).Count > 0;
 }
