@@ -1,9 +1,12 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Campaign.Loadouts;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Accounts;
 using Zorvikar.Integration.Tests.Loading;
@@ -56,6 +59,41 @@ public sealed class CampaignPopupByMouseTests : IDisposable
         Assert.True(list.SceneObject.ActiveInHierarchy);
         Assert.Equal(["battle_chapter_chapter_1_0_stars"], list.requirements!.Select(r => r!.target_subtype));
     }
+
+    [Fact]
+    public void ContinueOpensTheBriefingWhoseSavedSquadSlotTakesItsSquadByAClick()
+    {
+        ExpeditionMissionSelectSubPanel map = Start(premium: null);
+        Player player = Assert.IsType<Player>(Rig.Manager.GetGameSession()!.GetPlayer());
+        Rig.Context.Read(() =>
+        {
+            LoadoutManager.Instance.LoadLoadouts();
+            LoadoutManager.Instance.AddLoadout(player, new HumanCarrierBattleLoadout("Squad 1", 1, [player.GetCarrier(1), player.GetCarrier(3)]));
+            return 0;
+        });
+        ExpeditionMissionSelectPopup popup = CampaignClicks.OpenMission(Rig, map, 0);
+
+        CityInput.Click(Rig, popup.missionButton!.Button!);
+        Rig.StepFrames(60);
+        var briefing = Assert.IsType<ExpeditionMissionInformationPanel>(WindowFactory.Instance!.GetExpeditionMissionInfoWindow()!.GetContentPanel());
+        ExpeditionMissionInformationSubPanel body = briefing.subPanelInstance!;
+        Assert.True(body.SceneObject.ActiveInHierarchy);
+        Assert.Equal(("chapter_1", 0), (briefing.chapter!.Subtype, briefing.missionIndex));
+        Assert.Equal("Tropical Trail: Mission 1", body.titleText!.Text);
+        Assert.Equal(["+", "2", "+", "+", "+"], body.loadoutButtons.Select(b => b.presetButtonText!.Text));
+        Assert.Empty(body.selectedCarriers);
+
+        CityInput.Click(Rig, body.loadoutButtons[1].flexibleUIButton!.Button!);
+        Rig.StepFrames(5);
+
+        Assert.Equal(1, body.GetSelectedIndex());
+        Assert.Equal([1L, 3L], body.selectedCarriers.Select(c => c.Id));
+        Assert.Equal(ButtonSkinType.Action, Skin(body.loadoutButtons[1]));
+        Assert.Equal((false, ButtonType.Disabled), (body.loadoutButtons[0].flexibleUIButton!.Button!.Interactable, body.loadoutButtons[0].flexibleUIButton!.buttonType));
+    }
+
+    private static ButtonSkinType Skin(CarrierBattleLoadoutButton button) =>
+        Enum.GetValues<ButtonSkinType>().First(kind => UiTheme.Default.GetButtonSkin(kind, ButtonScaleType.Normal)?.buttonColour == button.flexibleUIButton!.skin!.buttonColour);
 
     [Fact]
     public void AtTheDailyLimitTheResetIsConfirmedSentAndAgreedWhileCancellingItSendsNothing()

@@ -39,7 +39,6 @@ public sealed partial class WindowContentLintTests
         "CurrencyPanel",
         "DeleteMessagesPanel",
         "DetailedUnitPanel",
-        "ExpeditionMissionInformationPanel",
         "FakeAllianceInvitePanel",
         "FreeMarchRecallPanel",
         "HeroSkillsResetPointsPopup",
