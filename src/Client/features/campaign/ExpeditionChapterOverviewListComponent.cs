@@ -52,8 +52,8 @@ public sealed partial class ExpeditionChapterOverviewListComponent : ZorvikConte
         SetContext(context);
         this.chapter = chapter;
         this.chapterIndex = chapterIndex;
-        SetText(chapterTitleText, StringUtils.SafeFormat(LanguageContext.GetScriptText(chapterOverviewText, "Chapter {0}"), chapterIndex + 1));
-        SetText(chapterNameText, LanguageContext.GetServerLanguageEntry(chapter.Name));
+        chapterTitleText.SafeSetText(StringUtils.SafeFormat(LanguageContext.GetScriptText(chapterOverviewText, "Chapter {0}"), chapterIndex + 1));
+        chapterNameText.SafeSetText(LanguageContext.GetServerLanguageEntry(chapter.Name));
         LoadPicture(chapter);
         SetUp(chapter);
     }
@@ -75,14 +75,6 @@ public sealed partial class ExpeditionChapterOverviewListComponent : ZorvikConte
     {
         chapterButton?.OnClick.RemoveAllListeners();
         base.OnDestroy();
-    }
-
-    private static void SetText(TextGraphic? text, string? value)
-    {
-        if (text != null)
-        {
-            text.Text = value ?? string.Empty;
-        }
     }
 
     private void LoadPicture(BattleChapter shown)
@@ -119,7 +111,7 @@ public sealed partial class ExpeditionChapterOverviewListComponent : ZorvikConte
         int possible = shown.GetMaxStarTotal();
         lockedChapterImageObject?.SetActive(!unlocked);
         lockedStatusText?.SceneObject.SetActive(!unlocked);
-        SetText(lockedStatusText, LanguageContext.GetScriptText(lockedText, "Locked"));
+        lockedStatusText.SafeSetText(LanguageContext.GetScriptText(lockedText, "Locked"));
         statusContainer?.SetActive(!unlocked || earned >= possible);
         completedChapterIcon?.SetActive(unlocked && earned >= possible);
         if (totalStarsSlider != null)
@@ -140,9 +132,9 @@ public sealed partial class ExpeditionChapterOverviewListComponent : ZorvikConte
             borderImage.Color = unlocked ? ColorDefines.tertiary60Colour : ColorDefines.tertiary30Colour;
         }
 
-        SetText(earnedStarsText, TextUtils.ColorTag(earned.ToString(), unlocked ? ColorDefines.Warning60Hex : ColorDefines.tertiary60Hex));
-        SetText(starsDivider, TextUtils.ColorTag("|", ColorDefines.tertiary60Hex));
-        SetText(totalStarsText, TextUtils.ColorTag(possible.ToString(), unlocked ? ColorDefines.tertiary99Hex : ColorDefines.tertiary60Hex));
+        earnedStarsText.SafeSetText(TextUtils.ColorTag(earned.ToString(), unlocked ? ColorDefines.Warning60Hex : ColorDefines.tertiary60Hex));
+        starsDivider.SafeSetText(TextUtils.ColorTag("|", ColorDefines.tertiary60Hex));
+        totalStarsText.SafeSetText(TextUtils.ColorTag(possible.ToString(), unlocked ? ColorDefines.tertiary99Hex : ColorDefines.tertiary60Hex));
         if (chapterButton != null)
         {
             chapterButton.OnClick.RemoveAllListeners();

@@ -103,7 +103,7 @@ public sealed partial class ExpeditionMissionSelectPopup : ZorvikContentSubCompo
         }
 
         BattleChapterMission mission = missions![missionIndex];
-        SetText(missionTitle, (chapterVisualIndex + 1) + "-" + (missionIndex + 1) + " " + LanguageContext.GetServerLanguageEntry(mission.Name));
+        missionTitle.SafeSetText((chapterVisualIndex + 1) + "-" + (missionIndex + 1) + " " + LanguageContext.GetServerLanguageEntry(mission.Name));
         SetupSideButtons();
         if (mission.ValidateRequirements())
         {
@@ -151,7 +151,7 @@ public sealed partial class ExpeditionMissionSelectPopup : ZorvikContentSubCompo
             missionButton?.SetSkin(ButtonSkinType.Premium, ButtonType.Default, ButtonScaleType.Normal, false);
             missionButton?.SetText(Script(resetDailyCountText, "Reset daily count"));
             long cost = CarrierBattleUtils.GetResetMissionCost(mission);
-            SetText(buttonCosts, cost.ToString());
+            buttonCosts.SafeSetText(cost.ToString());
             bool canPay = Player.GetCurrentPlayer() is not { } player || player.CurrencySet.CanSubtract(SharedCurrencyDefines.PremiumCurrencySubtype, cost);
             SetCostColour(canPay ? null : ColorDefines.error80Color);
             SetAction(canPay ? OnResetDailyLimitClick : OnBuyPremiumCurrency);
@@ -160,7 +160,7 @@ public sealed partial class ExpeditionMissionSelectPopup : ZorvikContentSubCompo
             LoadCurrencyIcon(SharedCurrencyDefines.PremiumCurrencySubtype);
         }
 
-        SetText(dailyCount, text);
+        dailyCount.SafeSetText(text);
     }
 
     public void SetMissionLocked(BattleChapterMission mission)
@@ -169,7 +169,7 @@ public sealed partial class ExpeditionMissionSelectPopup : ZorvikContentSubCompo
         missionButton?.icon?.SceneObject.SetActive(false);
         missionButton?.SetSkin(ButtonSkinType.Secondary, ButtonType.Default, ButtonScaleType.Normal, false);
         dailyCount?.SceneObject.SetActive(true);
-        SetText(dailyCount, TextUtils.ColorTag(Script(missingRequirementsHeader, "Missing requirements"), ColorDefines.error90Hex));
+        dailyCount.SafeSetText(TextUtils.ColorTag(Script(missingRequirementsHeader, "Missing requirements"), ColorDefines.error90Hex));
         missionButton?.SetText(Script(viewMissingRequirementsText, "View requirements"));
         missionButton?.iconContainer?.SetActive(false);
         SetAction(OnMissingRequirementClick);
@@ -268,14 +268,6 @@ public sealed partial class ExpeditionMissionSelectPopup : ZorvikContentSubCompo
 
     private static string Script(string key, string fallback) => LanguageContext.GetScriptText(key, fallback) ?? fallback;
 
-    private static void SetText(TextGraphic? text, string value)
-    {
-        if (text != null)
-        {
-            text.Text = value;
-        }
-    }
-
     // The event's chapter and mission are not compared: any reset redraws what is shown.
     private void OnBattleChapterEvent(object? sender, BattleChapterEventArgs args)
     {
@@ -337,7 +329,7 @@ public sealed partial class ExpeditionMissionSelectPopup : ZorvikContentSubCompo
             costsLabel?.SetActive(shown);
             if (shown)
             {
-                SetText(buttonCosts, CostUtils.GetVisualCurrencyQuantity(cost).ToString());
+                buttonCosts.SafeSetText(CostUtils.GetVisualCurrencyQuantity(cost).ToString());
             }
         }
     }
