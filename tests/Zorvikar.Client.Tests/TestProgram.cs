@@ -60,6 +60,8 @@ public static class TestProgram
                 return Features.CityView.Showcase.CityBadgesShowcaseProgram.Run(args);
             case Ui.Widgets.Inputs.InputsShowcaseProgram.Option:
                 return Ui.Widgets.Inputs.InputsShowcaseProgram.Run(args);
+            case Features.Campaign.Showcase.CampaignMapShowcaseProgram.Option:
+                return Features.Campaign.Showcase.CampaignMapShowcaseProgram.Run(args);
             case Ui.Hud.Widgets.Sidebar.Showcase.SidebarShowcaseProgram.Option:
                 return Ui.Hud.Widgets.Sidebar.Showcase.SidebarShowcaseProgram.Run(args);
             case Ui.Hud.Widgets.Showcase.HudWidgetsShowcaseProgram.Option:

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Zorvikar.LocalServer.Tests.DataSet;
 
@@ -82,4 +83,16 @@ internal sealed partial class DataSetLint
             }
         }
     }
+
+    /// <summary>A chapter mission's stars, completions or fewest turns, named by the chapter and the mission's place in it.</summary>
+    private bool IsChapterMissionFigure(string figure)
+    {
+        Match named = ChapterMissionFigure().Match(figure);
+        return named.Success && int.TryParse(named.Groups[2].Value, out int index)
+            && Effective("battle_chapter", named.Groups[1].Value, "missions") is { ValueKind: JsonValueKind.Array } missions
+            && index < missions.GetArrayLength();
+    }
+
+    [GeneratedRegex("^battle_chapter_([a-z0-9_]+)_([0-9]+)_(stars|total_completed|fewest_turns)$")]
+    private static partial Regex ChapterMissionFigure();
 }

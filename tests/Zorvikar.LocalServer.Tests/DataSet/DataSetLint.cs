@@ -332,7 +332,9 @@ internal sealed partial class DataSetLint
         CheckRecord(side, type, subtype ?? type, value, path, subtype);
     }
 
-    private static bool IsDefined(Side side, string type, string subtype) => side.Definitions.Has(type, subtype);
+    // A "player" requirement names a figure of the player rather than a document; the campaign's are checked against the chapters.
+    private bool IsDefined(Side side, string type, string subtype) =>
+        side.Definitions.Has(type, subtype) || (type == "player" && IsChapterMissionFigure(subtype));
 
     private void CheckText(Side side, string path, string text, string key)
     {

@@ -32,6 +32,9 @@ public sealed class DataSetLintTests : IDisposable
         "molds.json structure/headquarters levels[1] structure_allowances[2] target_subtype: names \"barack\", which no \"structure\"")]
     [InlineData("player.json", "{\"subtype\": \"speedup_1h\", \"quantity\": 3", "{\"subtype\": \"speedup_2h\", \"quantity\": 3",
         "player.json player items[0]: names \"speedup_2h\"")]
+    // A mission's requirement on a mission its chapter does not have.
+    [InlineData("molds.json", "\"battle_chapter_chapter_1_3_stars\"", "\"battle_chapter_chapter_1_5_stars\"",
+        "molds.json battle_chapter_mission/chapter_1_mission_4 requirements[0] target_subtype: names \"battle_chapter_chapter_1_5_stars\", which no \"player\" definition has")]
     [InlineData("client_molds.json", "\"currency5\": {\n        \"description\"", "\"currency12\": {\n        \"description\"",
         "client_molds.json currency/currency12: dresses a \"currency\"")]
     // Sprites the client could not load.

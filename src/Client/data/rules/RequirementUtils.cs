@@ -21,6 +21,7 @@ public static partial class RequirementUtils
     public const string HeroSkillKind = "hero_skill";
     public const string PlayerKind = "player";
     public const string GlobalKind = "global";
+    public const string CarrierRaceKind = "carrier_race";
     public const string ServerTimeAtLeast = "server_time_gte";
     public const string ServerTimeAtMost = "server_time_lte";
 
@@ -111,6 +112,8 @@ public static partial class RequirementUtils
                     && heroSkill.Level >= level;
             case PlayerKind:
                 return PlayerMet(full, targetSubtype, quantity);
+            case CarrierRaceKind:
+                return SharedCarrierUtils.GetAllCarriersByRace(full, targetSubtype).Count > 0;
             case GlobalKind when string.Equals(targetSubtype, ServerTimeAtLeast, StringComparison.Ordinal):
                 return TimerManager.GetServerTimeSeconds() >= level;
             case GlobalKind when string.Equals(targetSubtype, ServerTimeAtMost, StringComparison.Ordinal):

@@ -2,7 +2,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Campaign;
 
-/// <summary>The campaign feature's window content: the leaderboards and the battle's pause, log and overview windows, and the daily rewards.</summary>
+/// <summary>The campaign feature's window content: the leaderboards and the battle's pause, log and overview windows, the daily rewards, and the expedition's chapter list, chapter map and mission briefing.</summary>
 [WindowContent]
 public static class CampaignWindows
 {
@@ -13,5 +13,8 @@ public static class CampaignWindows
         windows.SetContentBlueprint(BattleLogPanel.ContentKey, BattleLogPanel.Blueprint);
         windows.SetContentBlueprint(ExpeditionTacticalOverviewPanel.ContentKey, ExpeditionTacticalOverviewPanel.Blueprint);
         windows.SetContentBlueprint(DailyRewardsPanel.ContentKey, DailyRewardsPanel.Blueprint);
+        windows.SetContentBlueprint(ExpeditionChapterSelectPanel.ContentKey, ExpeditionChapterSelectPanel.Blueprint);
+        windows.SetContentBlueprint(ExpeditionMissionSelectPanel.ContentKey, ExpeditionMissionSelectPanel.Blueprint);
+        windows.SetContentBlueprint(ExpeditionMissionInformationPanel.ContentKey, ExpeditionMissionInformationPanel.Blueprint);
     }
 }

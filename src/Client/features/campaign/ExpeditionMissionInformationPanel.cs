@@ -1,11 +1,28 @@
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Features.Campaign;
 
-/// <summary>The briefing of one expedition mission, as far as the return from a battle opens it.</summary>
+/// <summary>The briefing of one expedition mission: its name and the saved squads of the chapter's race.</summary>
 public class ExpeditionMissionInformationPanel : ZorvikContentPanel
 {
+    public const string ContentKey = "ExpeditionMissionInformationPanel";
+
+    public static readonly Blueprint<ExpeditionMissionInformationPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
+    {
+        root.EnsureRectTransform().Stretch();
+        ExpeditionMissionInformationPanel panel = root.AddComponent<ExpeditionMissionInformationPanel>();
+        panel.subPanelBlueprint = ExpeditionMissionInformationSubPanel.Blueprint;
+        return panel;
+    });
+
+    public Blueprint<ExpeditionMissionInformationSubPanel>? subPanelBlueprint;
+
+    public ExpeditionMissionInformationSubPanel? subPanelInstance { get; private set; }
+
     public BattleChapter? chapter { get; private set; }
 
     public int normalModeIndex { get; private set; }
@@ -26,8 +43,17 @@ public class ExpeditionMissionInformationPanel : ZorvikContentPanel
         this.missionIndex = missionIndex;
         this.loadoutIndex = loadoutIndex;
         this.isHardMode = isHardMode;
+        if (subPanelBlueprint == null)
+        {
+            return;
+        }
+
+        subPanelInstance ??= subPanelBlueprint.Instantiate(SceneObject);
+        subPanelInstance.SceneObject.SetActive(true);
+        subPanelInstance.Init(GetContext(), chapter, missionIndex, loadoutIndex, isHardMode);
     }
 
+    // The body writes the mission's name itself.
     public override void SetHeader()
     {
     }

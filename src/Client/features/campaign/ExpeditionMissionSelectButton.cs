@@ -1,8 +1,16 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Presentation.Battles;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Tweening;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Campaign;
 
@@ -15,9 +23,24 @@ public enum MissionButtonLook
 }
 
 /// <summary>One mission on a chapter's map: its stars, run count, links to the missions it needs, and its unlock animation.</summary>
-public sealed class ExpeditionMissionSelectButton : Component
+public sealed partial class ExpeditionMissionSelectButton : Component
 {
     public const float LinkGrowSeconds = 1.5f;
+    public const float RingDegreesPerSecond = 40f;
+    public const float PulseFadeSeconds = 0.7f;
+    public const float PulseScaleSeconds = 0.9f;
+    public const float PulseScale = 3f;
+
+    public Button? button;
+    public Image? buttonImage;
+    public Image? disabledTint;
+    public Image? border;
+    public Image? lockedIcon;
+    public RectTransform? reticuleTransform;
+    public RectTransform? missionStarsTransform;
+    public Label? dailyLimit;
+    public Image? indicatorPoint;
+    public Image? unlockPulse;
 
     private readonly Dictionary<string, LinkComponent> links = [];
     private float animationTime;
@@ -52,6 +75,11 @@ public sealed class ExpeditionMissionSelectButton : Component
     {
         animateIn = false;
         position = new Vector3(x, y, position.Z);
+        if (SceneObject.GetComponent<RectTransform>() is { } rect)
+        {
+            rect.AnchoredPosition = new Vector2(x, y);
+        }
+
         Init(chapter, chapterIndex, missionIndex);
     }
 
@@ -60,6 +88,11 @@ public sealed class ExpeditionMissionSelectButton : Component
         this.chapter = chapter;
         this.chapterIndex = chapterIndex;
         this.missionIndex = missionIndex;
+        if (buttonImage != null)
+        {
+            SpriteResourceUtils.LoadBattleChapterSprite(this, chapter, buttonImage);
+        }
+
         ClearLinks();
         SetSelected(false);
     }
@@ -91,9 +124,46 @@ public sealed class ExpeditionMissionSelectButton : Component
         links.Clear();
     }
 
-    public void SetSelected(bool selected) => isSelected = selected;
+    public void SetSelected(bool selected)
+    {
+        isSelected = selected;
+        reticuleTransform?.SceneObject.SetActive(selected);
+        if (look == MissionButtonLook.Unavailable || ColorUtils.GetPalette() is not { } palette)
+        {
+            return;
+        }
 
-    public void SetStars(int value) => stars = Math.Clamp(value, 0, BattleChapterMission.TotalStars);
+        if (indicatorPoint != null)
+        {
+            indicatorPoint.Color = selected ? palette.steel._80.color : palette.error._40.color;
+        }
+
+        if (border != null)
+        {
+            border.Color = selected ? palette.steel._90.color : palette.ocean._40.color;
+        }
+    }
+
+    public void SetStars(int value)
+    {
+        stars = Math.Clamp(value, 0, BattleChapterMission.TotalStars);
+        if (missionStarsTransform == null)
+        {
+            return;
+        }
+
+        missionStarsTransform.SceneObject.SetActive(true);
+        if (missionStarsTransform.ChildCount != BattleChapterMission.TotalStars)
+        {
+            LogUtils.LogError("Child count for the expedition mission stars was not 3!");
+            return;
+        }
+
+        for (var i = 0; i < missionStarsTransform.ChildCount; i++)
+        {
+            missionStarsTransform.GetChild(i).SceneObject.GetComponent<TogglableIconComponent>()?.SetState(i < value);
+        }
+    }
 
     public void SetButtonAppearance(bool forceUnavailable)
     {
@@ -105,12 +175,41 @@ public sealed class ExpeditionMissionSelectButton : Component
 
         int done = mission.LastCompletedYesterday() ? 0 : mission.DailyCompleted;
         dailyLimitText = done + "/" + CarrierBattleUtils.GetMissionDailyLimit();
+        if (dailyLimit != null)
+        {
+            dailyLimit.Text = dailyLimitText;
+            dailyLimit.SceneObject.SetActive(true);
+        }
+
         SetStars(mission.Stars);
         look = forceUnavailable ? MissionButtonLook.Unavailable
             : mission.TotalCompleted > 0 ? MissionButtonLook.Complete
             : mission.ValidateRequirements() ? MissionButtonLook.Available
             : MissionButtonLook.Unavailable;
         SetLinkAppearances(look != MissionButtonLook.Unavailable);
+        ApplyLook(look);
+    }
+
+    // The complete and available looks differ only in what the player has done, which the stars show.
+    private void ApplyLook(MissionButtonLook shown)
+    {
+        bool locked = shown == MissionButtonLook.Unavailable;
+        if (border != null)
+        {
+            border.Color = locked ? ColorDefines.tertiary20Colour : ColorDefines.primary30Color;
+        }
+
+        if (lockedIcon != null)
+        {
+            lockedIcon.SceneObject.SetActive(locked);
+            lockedIcon.Color = ColorDefines.tertiary20Colour;
+        }
+
+        disabledTint?.SceneObject.SetActive(locked);
+        if (indicatorPoint != null)
+        {
+            indicatorPoint.Color = locked ? ColorDefines.tertiary40Colour : ColorDefines.error50Color;
+        }
     }
 
     /// <summary>Lights every link, or only those whose requirement is met.</summary>
@@ -139,6 +238,13 @@ public sealed class ExpeditionMissionSelectButton : Component
             SetStars(mission.Stars);
         }
 
+        dailyLimit?.SceneObject.SetActive(true);
+        if (unlockPulse != null)
+        {
+            unlockPulse.SetAlpha(1f);
+            unlockPulse.RectTransform.LocalScale = Vector3.One;
+        }
+
         foreach (LinkComponent link in links.Values)
         {
             link.SetActive();
@@ -148,8 +254,15 @@ public sealed class ExpeditionMissionSelectButton : Component
 
     public void Tap() => onClick?.Invoke(missionIndex);
 
+    protected override void Awake() => button?.OnClick.AddListener(Tap);
+
     protected override void Update()
     {
+        if (reticuleTransform is { SceneObject.ActiveSelf: true } ring)
+        {
+            ring.LocalEulerAngles = ring.LocalEulerAngles with { Z = ring.LocalEulerAngles.Z - (RingDegreesPerSecond * Time.DeltaTime) };
+        }
+
         if (!animateIn)
         {
             return;
@@ -165,6 +278,7 @@ public sealed class ExpeditionMissionSelectButton : Component
         if (animationTime >= LinkGrowSeconds)
         {
             animateIn = false;
+            PlayPulse();
             SetButtonAppearance(false);
             onAnimationComplete?.Invoke();
             Tap();
@@ -173,5 +287,20 @@ public sealed class ExpeditionMissionSelectButton : Component
 
     protected override void OnDisable() => animateIn = false;
 
-    protected override void OnDestroy() => ClearLinks();
+    protected override void OnDestroy()
+    {
+        button?.OnClick.RemoveAllListeners();
+        ClearLinks();
+    }
+
+    private void PlayPulse()
+    {
+        if (unlockPulse == null)
+        {
+            return;
+        }
+
+        unlockPulse.Fade(0f, PulseFadeSeconds).SetUnscaledTime().SetLink(SceneObject);
+        unlockPulse.Scale(PulseScale, PulseScaleSeconds).SetUnscaledTime().SetLink(SceneObject);
+    }
 }

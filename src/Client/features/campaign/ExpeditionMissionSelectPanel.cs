@@ -1,12 +1,31 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Features.Campaign;
 
 /// <summary>The mission map of one expedition chapter.</summary>
 public class ExpeditionMissionSelectPanel : ZorvikContentPanel
 {
+    public const string ContentKey = "ExpeditionMissionSelectPanel";
+    public const string missionSelectTranslation = "mission_select";
+
+    public static readonly Blueprint<ExpeditionMissionSelectPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
+    {
+        root.EnsureRectTransform().Stretch();
+        ExpeditionMissionSelectPanel panel = root.AddComponent<ExpeditionMissionSelectPanel>();
+        panel.subPanelBlueprint = ExpeditionMissionSelectSubPanel.Blueprint;
+        return panel;
+    });
+
+    public Blueprint<ExpeditionMissionSelectSubPanel>? subPanelBlueprint;
+
     public BattleChapter? normalModeChapter { get; private set; }
 
     public int chapterVisualIndex { get; private set; }
@@ -25,8 +44,44 @@ public class ExpeditionMissionSelectPanel : ZorvikContentPanel
     public virtual void Init(BattleChapter chapter, int visualIndex, int missionIndex, bool hardMode, bool animateToMission) =>
         Show(chapter, visualIndex, missionIndex, hardMode, animateToMission);
 
+    // The header is written by Init, which knows the chapter.
     public override void SetHeader()
     {
+    }
+
+    public override void SetHudHeaderType()
+    {
+        if (HudHeaderBar.Instance is { IsDestroyed: false } bar)
+        {
+            bar.SetCurrentSetting(HudHeaderBar.SettingType.MiniGame);
+        }
+    }
+
+    /// <summary>Takes the player's present copy of the chapter, so the map shows what was won since it was laid out.</summary>
+    public override void OnPanelRefresh()
+    {
+        base.OnPanelRefresh();
+        if (Player.GetCurrentPlayer()?.GetBattleChapters() is not { } chapters)
+        {
+            LogUtils.LogError(ExpeditionMissionSelectSubPanel.RefreshError);
+            return;
+        }
+
+        int index = normalModeChapter?.GetChapterIndex() ?? -1;
+        if (index < 0 || index >= chapters.Count || chapters[index]?.GetInstance() is not { } chapter)
+        {
+            LogUtils.LogError("chapter.GetChapterIndex() returned an invalid index for battle chapter [" + normalModeChapter?.Subtype + "]");
+            return;
+        }
+
+        if (missionSubPanel == null)
+        {
+            Init(chapter, chapterVisualIndex, hardModeEnabled);
+            return;
+        }
+
+        normalModeChapter = chapter;
+        missionSubPanel.Refresh();
     }
 
     private void Show(BattleChapter chapter, int visualIndex, int? missionIndex, bool hardMode, bool animate)
@@ -36,7 +91,16 @@ public class ExpeditionMissionSelectPanel : ZorvikContentPanel
         chapterVisualIndex = visualIndex;
         initialMissionIndex = missionIndex;
         hardModeEnabled = hardMode;
-        missionSubPanel ??= new SceneObject("Mission Map", SceneObject).AddComponent<ExpeditionMissionSelectSubPanel>();
+        zorvikWindow?.SetHeaderText(LanguageContext.GetScriptText(missionSelectTranslation, "Mission Select") + " // " + LanguageContext.GetServerLanguageEntry(chapter.Name), false);
+
+        // A fresh map for every opening: its state is that of this chapter and this visit only.
+        if (missionSubPanel != null)
+        {
+            Destroy(missionSubPanel.SceneObject);
+        }
+
+        missionSubPanel = subPanelBlueprint?.Instantiate(SceneObject) ?? new SceneObject("Mission Map", SceneObject).AddComponent<ExpeditionMissionSelectSubPanel>();
+        missionSubPanel.SceneObject.SetActive(true);
         if (missionIndex is { } initial)
         {
             missionSubPanel.Init(GetContext(), chapter, visualIndex, initial, hardMode, animate);

@@ -1,12 +1,21 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Battles;
+using Zorvikar.Client.Ui.Presentation.Extensions;
+using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Campaign;
 
@@ -14,9 +23,22 @@ namespace Zorvikar.Client.Features.Campaign;
 /// A chapter's map: one button per mission at its document node, links to the missions each requires, and the
 /// normal chapter or its hard twin. After a battle it can open on a mission, at once or through its unlock animation.
 /// </summary>
-public class ExpeditionMissionSelectSubPanel : ZorvikContentSubComponent
+public partial class ExpeditionMissionSelectSubPanel : ZorvikContentSubComponent
 {
+    public const string selectedDifficultyLabel = "selected_difficulty_label";
+    public const string expeditionStarsDescription = "expedition_stars_description";
+    public const string RefreshError = "Player or player battle chapters are null when refreshing panel!";
     private const string PlayerRequirement = "player";
+
+    public ScrollRect? scrollRect;
+    public Button? backgroundButton;
+    public Blueprint<ExpeditionMissionSelectButton>? missionButtonBlueprint;
+    public Blueprint<LinkComponent>? linkComponentBlueprint;
+    public RectTransform? missionsTransform;
+    public RectTransform? linkComponentTransform;
+    public SceneObject? clickLimiter;
+    public ZorvikDropdown? difficultyDropUp;
+    public Label? miscInfoText;
 
     private readonly List<ExpeditionMissionSelectButton> buttons = [];
 
@@ -54,6 +76,16 @@ public class ExpeditionMissionSelectSubPanel : ZorvikContentSubComponent
     {
         SetContext(context);
         animateToMission = animate;
+        if (normalModeChapter != null && normalModeChapter.Subtype != normalChapter.Subtype && scrollRect is { IsDestroyed: false })
+        {
+            scrollRect.HorizontalNormalizedPosition = 0f;
+        }
+
+        if (miscInfoText != null)
+        {
+            miscInfoText.Text = LanguageContext.GetScriptText(expeditionStarsDescription, "Earn stars by winning with your whole squad standing.")!;
+        }
+
         normalModeChapter = normalChapter;
         chapterVisualIndex = visualIndex;
         hardModeEnabled = hardMode;
@@ -66,8 +98,63 @@ public class ExpeditionMissionSelectSubPanel : ZorvikContentSubComponent
             currentChapterIndex = hardModeChapterIndex;
         }
 
+        PopulateDropUp();
         HidePopup();
         SetupChapterLayout();
+    }
+
+    /// <summary>Lays the map out again for the player's present state, keeping the buttons when the chapter still fits them.</summary>
+    public void Refresh()
+    {
+        if (Player.GetCurrentPlayer()?.GetBattleChapters() == null)
+        {
+            LogUtils.LogError(RefreshError);
+            return;
+        }
+
+        List<BattleChapterMission>? missions = currentChapter?.GetMissions();
+        if (missions != null && buttons.Count > 0 && buttons.Count == missions.Count)
+        {
+            foreach (ExpeditionMissionSelectButton button in buttons)
+            {
+                int index = missions.FindIndex(m => m.Subtype == button.GetMissionSubtype());
+                button.Init(currentChapter!, currentChapterIndex, index);
+            }
+
+            GenerateLinks();
+            if (selectedMission is { } open)
+            {
+                GetMissionButton(open)?.SetSelected(true);
+            }
+        }
+        else
+        {
+            SetupChapterLayout();
+        }
+
+        if (selectedMission is { } shown)
+        {
+            if (GetMissionButton(shown) is { } selected)
+            {
+                ScrollIntoView(selected);
+            }
+
+            ShowPopupPanel(shown);
+        }
+    }
+
+    /// <summary>The difficulty drop-up: one entry per chapter of <see cref="GetDifficulties"/>, starting on the shown one.</summary>
+    public void PopulateDropUp()
+    {
+        if (difficultyDropUp == null)
+        {
+            return;
+        }
+
+        difficultyDropUp.Clear();
+        List<DropdownModel> models = [.. GetDifficulties().Select(chapter => new DropdownModel(chapter.GetDifficulty(), chapter))];
+        difficultyDropUp.Init(Context, models, hardModeEnabled && models.Count > 1 ? 1 : 0);
+        SetSelectedDifficultyText(currentChapter);
     }
 
     /// <summary>The normal chapter, then its hard twin when the player holds it.</summary>
@@ -88,6 +175,7 @@ public class ExpeditionMissionSelectSubPanel : ZorvikContentSubComponent
 
     public void SetDifficulty(BattleChapter chapter)
     {
+        SetSelectedDifficultyText(chapter);
         currentChapter = chapter;
         currentChapterIndex = chapter.GetChapterIndex();
         hardModeEnabled = currentChapterIndex == hardModeChapterIndex;
@@ -119,23 +207,8 @@ public class ExpeditionMissionSelectSubPanel : ZorvikContentSubComponent
             button.SetSelected(button == chosen);
         }
 
+        ScrollIntoView(chosen);
         ShowPopupPanel(index);
-    }
-
-    public void HidePopup()
-    {
-        if (selectedMission is { } index && GetMissionButton(index) is { } button)
-        {
-            button.SetSelected(false);
-        }
-
-        selectedMission = null;
-    }
-
-    private void ShowPopupPanel(int index)
-    {
-        selectedMission = index;
-        GetMissionButton(index)?.SetSelected(true);
     }
 
     private static BattleChapter? PlayerChapter(int index) =>
@@ -161,7 +234,7 @@ public class ExpeditionMissionSelectSubPanel : ZorvikContentSubComponent
             {
                 if (node != null && missions[m].Subtype == node.battle_chapter_mission_subtype)
                 {
-                    var button = new SceneObject("Mission " + m, SceneObject).AddComponent<ExpeditionMissionSelectButton>();
+                    ExpeditionMissionSelectButton button = NewButton(m);
                     button.Init(currentChapter, currentChapterIndex, m, node.x, node.y);
                     button.onClick = OnMissionSelected;
                     buttons.Add(button);
@@ -169,6 +242,7 @@ public class ExpeditionMissionSelectSubPanel : ZorvikContentSubComponent
             }
         }
 
+        FitContent(nodes);
         GenerateLinks();
         if (selectedMission is { } open)
         {
@@ -179,6 +253,7 @@ public class ExpeditionMissionSelectSubPanel : ZorvikContentSubComponent
             if (animateToMission)
             {
                 initial.onAnimationComplete = OnInitialAnimationPlayed;
+                ScrollIntoView(initial);
                 initial.AnimateIn();
             }
             else
@@ -236,7 +311,7 @@ public class ExpeditionMissionSelectSubPanel : ZorvikContentSubComponent
                     continue;
                 }
 
-                var link = new SceneObject("Link " + requirement.TargetSubtype, SceneObject).AddComponent<LinkComponent>();
+                LinkComponent link = NewLink(requirement.TargetSubtype!);
                 link.Place(source.position, required.position);
                 source.AddLink(requirement.TargetSubtype!, link);
             }

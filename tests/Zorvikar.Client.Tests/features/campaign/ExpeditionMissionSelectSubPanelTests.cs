@@ -149,6 +149,21 @@ public sealed class ExpeditionMissionSelectSubPanelTests : IDisposable
     }
 
     [Fact]
+    public void ARefreshKeepsTheButtonsRestylesThemFromThePlayersRecordAndKeepsTheOpenMission()
+    {
+        map.Init(null, Chapter("jungle"), 0, false, false);
+        var before = map.missionButtons.ToList();
+        map.OnMissionSelected(1);
+
+        Chapter("jungle").GetMissions()[1].Stars = 2;
+        map.Refresh();
+
+        Assert.Equal(before, map.missionButtons);
+        Assert.Equal((MissionButtonLook.Available, true), (map.missionButtons[2].look, map.missionButtons[2].Links.Values.Single().isActive));
+        Assert.Equal((1, true, 2), (map.selectedMission, map.missionButtons[1].isSelected, map.missionButtons[1].stars));
+    }
+
+    [Fact]
     public void AnInitialMissionWithoutAnimationOpensAtOnce()
     {
         map.Init(null, Chapter("jungle"), 0, 1, false, false);

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Campaign;
+
+public sealed partial class ExpeditionMissionSelectButton
+{
+    public static readonly Vector2 Size = new(104f, 104f);
+    private static readonly Vector2 StarSize = new(22f, 22f);
+
+    /// <summary>
+    /// A square mission placed by its centre: the run count above, the chapter's picture in its border with the lock
+    /// and tint over it, the selection ring and the unlock pulse behind, the indicator point on top and three stars below.
+    /// </summary>
+    public static readonly Blueprint<ExpeditionMissionSelectButton> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Expedition Mission Select Button", root =>
+    {
+        RectTransform rect = root.EnsureRectTransform().WithSize(Size);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 0.5f);
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        Vector2 centre = new(0.5f, 0.5f);
+
+        Image pulse = UiObjects.Create<Image>("Unlock Pulse", rect, i => i.RectTransform.Centre(centre, Size));
+        pulse.Color = BattleHudParts.Theme.Palette.Attention with { A = 0f };
+        pulse.RaycastTarget = false;
+        Image ring = UiObjects.Create<Image>("Reticule", rect, i => i.RectTransform.Centre(centre, Size + new Vector2(22f, 22f)));
+        ring.Color = BattleHudParts.Theme.Palette.Attention with { A = 0.7f };
+        ring.RaycastTarget = false;
+        ring.SceneObject.SetActive(false);
+
+        Image border = UiObjects.Create<Image>("Border", rect, i => i.RectTransform.Stretch());
+        border.Color = ColorDefines.primary30Color;
+        border.RaycastTarget = false;
+        Image face = UiObjects.Create<Image>("Button Image", rect, i => i.RectTransform.Stretch(6f, 6f, 6f, 6f));
+        face.Color = ColorDefines.tertiary40Colour;
+        face.PreserveAspect = false;
+        Button button = face.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        Image tint = UiObjects.Create<Image>("Disabled Tint", rect, i => i.RectTransform.Stretch(6f, 6f, 6f, 6f));
+        tint.Color = ColorDefines.tertiary20Colour with { A = 0.6f };
+        tint.RaycastTarget = false;
+        Image lockIcon = UiObjects.Create<Image>("Locked Icon", rect, i => i.RectTransform.Centre(centre, new Vector2(36f, 30f), new Vector2(0f, -6f)));
+        lockIcon.RaycastTarget = false;
+        Image shackle = UiObjects.Create<Image>("Shackle", lockIcon.RectTransform, i => i.RectTransform.Centre(new Vector2(0.5f, 1f), new Vector2(20f, 14f), new Vector2(0f, 7f)));
+        shackle.Color = ColorDefines.tertiary40Colour;
+        shackle.RaycastTarget = false;
+
+        Image point = UiObjects.Create<Image>("Indicator Point", rect, i => i.RectTransform.Centre(new Vector2(0.5f, 1f), new Vector2(16f, 16f)));
+        point.Color = ColorDefines.error50Color;
+        point.RaycastTarget = false;
+        Label daily = BattleHudParts.Text(rect, "Daily Limit", BattleHudParts.Theme.TextSizes.SmallButton, TextAnchor.LowerCenter,
+            r => r.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(-20f, 12f), new Vector2(20f, 40f)));
+
+        HorizontalLayoutGroup starRow = BattleHudParts.Row(rect, "Mission Stars", 6f, TextAnchor.MiddleCenter,
+            r => r.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, -34f), new Vector2(0f, -6f)));
+        for (var i = 0; i < 3; i++)
+        {
+            Image unlit = BattleHudParts.Box(starRow.RectTransform, "Star " + i, StarSize, ColorDefines.tertiary20Colour);
+            Image lit = UiObjects.Create<Image>("Lit", unlit.RectTransform, l => l.RectTransform.Stretch(3f, 3f, 3f, 3f));
+            lit.Color = BattleHudParts.Theme.Palette.Attention;
+            lit.RaycastTarget = false;
+            unlit.SceneObject.AddComponent<TogglableIconComponent>().image = lit;
+        }
+
+        ExpeditionMissionSelectButton mission = root.AddComponent<ExpeditionMissionSelectButton>();
+        mission.button = button;
+        mission.buttonImage = face;
+        mission.disabledTint = tint;
+        mission.border = border;
+        mission.lockedIcon = lockIcon;
+        mission.reticuleTransform = ring.RectTransform;
+        mission.missionStarsTransform = starRow.RectTransform;
+        mission.dailyLimit = daily;
+        mission.indicatorPoint = point;
+        mission.unlockPulse = pulse;
+        return mission;
+    });
+}

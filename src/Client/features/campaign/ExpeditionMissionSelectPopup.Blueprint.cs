@@ -1,0 +1,66 @@
+using System.Numerics;
+using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Campaign;
+
+public sealed partial class ExpeditionMissionSelectPopup
+{
+    public static readonly Vector2 Size = new(760f, 250f);
+
+    /// <summary>
+    /// A card at the foot of the map: the title between the steps back and forward, the day's runs, and the action
+    /// button carrying its cost after its label.
+    /// </summary>
+    public static readonly Blueprint<ExpeditionMissionSelectPopup> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Expedition Mission Select Popup", root =>
+    {
+        RectTransform rect = root.EnsureRectTransform().Centre(new Vector2(0.5f, 0f), Size, new Vector2(0f, (Size.Y / 2f) + 24f));
+        Image face = root.AddComponent<Image>();
+        face.Color = ColorDefines.tertiary20Colour with { A = 0.95f };
+        VerticalLayoutGroup column = BattleHudParts.Column(rect, "Column", 12f, TextAnchor.UpperCenter, r => r.Stretch(24f, 20f, 24f, 20f));
+
+        HorizontalLayoutGroup header = BattleHudParts.Row(column.RectTransform, "Header", 16f, TextAnchor.MiddleCenter, _ => { });
+        BattleHudParts.Fixed(header.SceneObject, new Vector2(Size.X - 48f, UiTheme.SmallSquareSize.Y));
+        Button back = Step(header.RectTransform, "Back Button", "<");
+        Label title = BattleHudParts.Text(header.RectTransform, "Mission Title", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, _ => { });
+        BattleHudParts.Fixed(title.SceneObject, new Vector2(Size.X - 48f - (2f * (UiTheme.SmallSquareSize.X + 16f)), UiTheme.SmallSquareSize.Y));
+        Button forward = Step(header.RectTransform, "Forward Button", ">");
+
+        RichLabel daily = BattleHudParts.Text<RichLabel>(column.RectTransform, "Daily Count", BattleHudParts.Theme.TextSizes.SmallButton, TextAnchor.MiddleCenter, _ => { });
+        BattleHudParts.Fixed(daily.SceneObject, new Vector2(Size.X - 48f, 36f));
+
+        FlexibleUIButton action = FlexibleUIButton.Build(new SceneObject("Mission Button", column.SceneObject), ButtonSkinType.Action, ButtonScaleType.Normal, UiTheme.Default);
+        RectTransform costs = UiObjects.Create("Costs Label", action.SceneObject.EnsureRectTransform());
+        BattleHudParts.Fixed(costs.SceneObject, new Vector2(72f, 40f));
+        Label cost = BattleHudParts.Text(costs, "Button Costs", BattleHudParts.Theme.TextSizes.Button, TextAnchor.MiddleLeft, r => r.Stretch());
+
+        ExpeditionMissionSelectPopup popup = root.AddComponent<ExpeditionMissionSelectPopup>();
+        popup.missionTitle = title;
+        popup.backButton = back;
+        popup.forwardButton = forward;
+        popup.dailyCount = daily;
+        popup.missionButton = action;
+        popup.costsLabel = costs.SceneObject;
+        popup.buttonCosts = cost;
+        popup.currencyIcon = action.icon;
+        return popup;
+    });
+
+    private static Button Step(RectTransform parent, string name, string glyph)
+    {
+        FlexibleUIButton button = FlexibleUIButton.Build(new SceneObject(name, parent.SceneObject), ButtonSkinType.SecondarySquare, ButtonScaleType.Small, UiTheme.Default);
+        button.SceneObject.EnsureRectTransform().WithSize(UiTheme.SmallSquareSize);
+        button.labelText!.Text = glyph;
+        return button.SceneObject.GetComponent<Button>()!;
+    }
+}

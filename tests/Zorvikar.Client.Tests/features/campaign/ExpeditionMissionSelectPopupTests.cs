@@ -1,0 +1,81 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Ui.Framework.Windows;
+
+namespace Zorvikar.Client.Tests.Features.Campaign;
+
+/// <summary>The mission popup's side buttons and start costs by the mission shown.</summary>
+public sealed class ExpeditionMissionSelectPopupTests : IDisposable
+{
+    // The first mission costs nothing, the second no stamina, the third 5 stamina and some gold, the last needs a counter.
+    private const string Documents = """
+        {"battle_chapter_mission": {"_subtypes": {"r0": [],
+           "r1": {"costs": [{"subtype": "currency", "target_subtype": "currency11", "quantity": 0}]},
+           "r2": {"costs": [{"subtype": "currency", "target_subtype": "currency2", "quantity": 50}, {"subtype": "currency", "target_subtype": "currency11", "quantity": 5}]},
+           "r3": {"requirements": [{"subtype": "counter", "target_subtype": "keys", "quantity": 1}]}}},
+         "battle_chapter": {"_subtypes": {"run": {"missions": [{"subtype": "r0"}, {"subtype": "r1"}, {"subtype": "r2"}, {"subtype": "r3"}]}}}}
+        """;
+
+    private readonly PlayerWorld world = new(Documents);
+    private readonly GameWindowRig rig;
+    private readonly BattleChapter chapter;
+    private readonly ExpeditionMissionSelectPopup popup;
+
+    public ExpeditionMissionSelectPopupTests()
+    {
+        Player player = world.Login(PlayerWorld.SnapshotWith(("battle_chapters", JsonNode.Parse("""
+            [{"subtype": "run", "missions": [{"subtype": "r0"}, {"subtype": "r1"}, {"subtype": "r2"}, {"subtype": "r3"}]}]
+            """))));
+        var config = new ServerConfig();
+        SharedJsonConfig.Parse(config, JsonNode.Parse("""{"battle": {"daily_limit_per_mission": 3}}"""));
+        world.Session.SetServerConfig(config);
+        rig = new GameWindowRig();
+        var game = (GameManager)GameClient.GetManager()!;
+        game.SetMoldManager(world.Molds);
+        game.SetGameSession(world.Session);
+        chapter = player.GetBattleChapter("run")!;
+        popup = ExpeditionMissionSelectPopup.Blueprint.Instantiate(rig.Scene.GetCanvas()!.SceneObject);
+        popup.SceneObject.SetActive(true);
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        world.Session.GetPlayerController()?.Dispose();
+        world.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0, false, true, false, "Continue")]
+    [InlineData(1, true, true, false, "Continue")]
+    [InlineData(2, true, true, true, "Continue")]
+    [InlineData(3, true, false, false, "View requirements")]
+    public void TheSideButtonsShowWhereThereIsAMissionAndOnlyAStaminaCostOfOneOrMoreShows(int mission, bool back, bool forward, bool cost, string action)
+    {
+        popup.Init(null, chapter, 0, 2, mission, false);
+        rig.Engine.Step();
+
+        Assert.Equal((back, forward), (popup.backButton!.SceneObject.ActiveSelf, popup.forwardButton!.SceneObject.ActiveSelf));
+        Assert.Equal((cost, action), (popup.costsLabel!.ActiveSelf, popup.missionButton!.labelText!.Text));
+        Assert.StartsWith("3-" + (mission + 1), popup.missionTitle!.Text, StringComparison.Ordinal);
+        if (cost)
+        {
+            Assert.Equal("5", popup.buttonCosts!.Text);
+        }
+    }
+
+    [Fact]
+    public void StepsStayInsideTheChapter()
+    {
+        popup.Init(null, chapter, 0, 0, 3, false);
+
+        popup.OnForwardButtonClick();
+        Assert.Equal(3, popup.missionIndex);
+        popup.OnBackButtonClick();
+        Assert.Equal(2, popup.missionIndex);
+    }
+}

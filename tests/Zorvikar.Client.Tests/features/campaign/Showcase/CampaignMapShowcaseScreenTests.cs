@@ -1,0 +1,12 @@
+namespace Zorvikar.Client.Tests.Features.Campaign.Showcase;
+
+public sealed class CampaignMapShowcaseScreenTests
+{
+    /// <summary>Set to 1 to replace the reference image with the screen as drawn now (after looking at it).</summary>
+    private const string UpdateVariable = "ZORVIKAR_UPDATE_CAMPAIGN_MAP_REFERENCE";
+
+    [Fact]
+    public Task TheChapterMapLooksLikeItsReferenceImage() =>
+        ShowcaseScreen.AssertLooksLikeReferenceAsync(CampaignMapShowcaseProgram.Option, (CampaignMapShowcaseProgram.Width, CampaignMapShowcaseProgram.Height),
+            "tests/Screenshots/campaign-map.png", UpdateVariable, "chapter map");
+}

@@ -1,0 +1,38 @@
+using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Integration.Tests.Accounts;
+using Zorvikar.Integration.Tests.Loading;
+
+namespace Zorvikar.Integration.Tests.Campaign;
+
+/// <summary>What the campaign tests do in the loaded city by the engine's input.</summary>
+internal static class CampaignClicks
+{
+    /// <summary>The HUD's campaign shortcut, then the chapter list's only entry, which opens the chapter's map.</summary>
+    public static ExpeditionMissionSelectSubPanel OpenMap(LoadingRig rig)
+    {
+        CityInput.Click(rig, BaseHud.Instance!.FrontRightHUDMenu!.mainMenuToggleContainer!.campaignButton!);
+        rig.StepFrames(60);
+        var chapters = Assert.IsType<ExpeditionChapterSelectPanel>(WindowFactory.Instance!.GetExpeditionChapterSelectWindow()!.GetContentPanel());
+        ExpeditionChapterOverviewListComponent entry = Assert.Single(chapters.chapterEntries);
+        Assert.Equal("chapter_1", entry.chapter!.Subtype);
+
+        CityInput.Click(rig, entry.chapterButton!);
+        rig.StepFrames(60);
+        var panel = Assert.IsType<ExpeditionMissionSelectPanel>(WindowFactory.Instance.GetExpeditionChapterMissionSelectWindow()!.GetContentPanel());
+        ExpeditionMissionSelectSubPanel map = panel.missionSubPanel!;
+        Assert.True(map.SceneObject.ActiveInHierarchy);
+        return map;
+    }
+
+    /// <summary>A mission tapped on the map, and its popup once shown.</summary>
+    public static ExpeditionMissionSelectPopup OpenMission(LoadingRig rig, ExpeditionMissionSelectSubPanel map, int index)
+    {
+        CityInput.Click(rig, map.missionButtons[index].button!);
+        rig.StepFrames(10);
+        ExpeditionMissionSelectPopup popup = map.missionSelectPopupInstance!;
+        Assert.True(popup.SceneObject.ActiveInHierarchy);
+        return popup;
+    }
+}
