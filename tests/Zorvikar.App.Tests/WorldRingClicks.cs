@@ -44,7 +44,7 @@ internal static class WorldRingClicks
     public static RealmVectorStruct? CameraCentre()
     {
         var camera = CameraManager.GetWorldCameras().camera3D!;
-        return WorldMapSelectionController.TileUnder(camera.ScreenPointToRay(new Vector2(Zorvikar.Engine.Runtime.Screen.Width / 2f, Zorvikar.Engine.Runtime.Screen.Height / 2f)));
+        return WorldMapSelectionController.GroundCell(camera.ScreenPointToRay(new Vector2(Zorvikar.Engine.Runtime.Screen.Width / 2f, Zorvikar.Engine.Runtime.Screen.Height / 2f)));
     }
 
     /// <summary>Fails unless the camera rests over the cell, give or take <paramref name="slack"/> cells.</summary>
