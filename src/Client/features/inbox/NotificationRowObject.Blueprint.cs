@@ -63,7 +63,7 @@ public sealed partial class NotificationRowObject
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;
         component.notificationNameText = Text("Name", texts, theme.OptionStyle(), TextAnchor.MiddleLeft);
-        component.notificationDetailsText = Text("Details", texts, new LabelStyle(theme.Palette.MutedInk, theme.TextSizes.Caption, theme.Fonts.BodyStyle, theme.Fonts.Family), TextAnchor.MiddleLeft);
+        component.notificationDetailsText = Text<RichLabel>("Details", texts, new LabelStyle(theme.Palette.MutedInk, theme.TextSizes.Caption, theme.Fonts.BodyStyle, theme.Fonts.Family), TextAnchor.MiddleLeft);
         component.notificationDetailsText.WordWrap = true;
 
         RectTransform side = UiObjects.Create("Side", rect);
@@ -95,9 +95,12 @@ public sealed partial class NotificationRowObject
         return component;
     }
 
-    private static Label Text(string name, RectTransform parent, LabelStyle style, TextAnchor alignment)
+    private static Label Text(string name, RectTransform parent, LabelStyle style, TextAnchor alignment) => Text<Label>(name, parent, style, alignment);
+
+    private static T Text<T>(string name, RectTransform parent, LabelStyle style, TextAnchor alignment)
+        where T : TextGraphic, new()
     {
-        Label label = UiObjects.Create<Label>(name, parent);
+        T label = UiObjects.Create<T>(name, parent);
         style.ApplyTo(label);
         label.Alignment = alignment;
         label.RaycastTarget = false;

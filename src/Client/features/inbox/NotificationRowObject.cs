@@ -37,7 +37,9 @@ public sealed partial class NotificationRowObject : ZorvikContentSubComponent
     public SceneObject? notificationImageArea;
     public SceneObject? allianceImageArea;
     public Label? notificationNameText;
-    public Label? notificationDetailsText;
+
+    // The text carries the builders' highlights, so it reads tags; names in it were made literal by the builders.
+    public RichLabel? notificationDetailsText;
     public Label? notificationTimeText;
     public FontStyles regular = FontStyles.Normal;
     public FontStyles semiBold = FontStyles.Normal;

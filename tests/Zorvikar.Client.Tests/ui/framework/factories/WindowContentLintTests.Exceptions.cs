@@ -61,7 +61,6 @@ public sealed partial class WindowContentLintTests
         "MarchTroopInfoPanel",
         "MissionCarriersPanel",
         "MissionPanel",
-        "NotificationsPanelController",
         "ObjectivesPanel",
         "PactOptionsPanel",
         "PlayerChangeAvatarPanel",
