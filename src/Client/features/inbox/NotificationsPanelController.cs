@@ -33,15 +33,18 @@ public partial class NotificationsPanelController : ZorvikContentPanel
     private bool initialized;
     private bool started;
 
-    /// <summary>The tab set last, by <see cref="SetTab"/> or a click on a tab.</summary>
-    public NotificationsPanelTab currentTab { get; private set; }
+    private NotificationsPanelTab setTab;
+
+    /// <summary>The tab the tab control shows; without one, the tab set last.</summary>
+    public NotificationsPanelTab currentTab =>
+        tabsContainer?.GetEnabledTabIndex() is int index and >= 0 && index < tabContents.Count ? tabContents[index].notificationTabType : setTab;
 
     public bool IsInitialized => initialized;
 
     /// <summary>Selects the tab of that type, in the tab control and here.</summary>
     public virtual void SetTab(NotificationsPanelTab tab)
     {
-        currentTab = tab;
+        setTab = tab;
         for (int i = 0; i < tabContents.Count; i++)
         {
             if (tabContents[i].notificationTabType == tab)
@@ -62,7 +65,9 @@ public partial class NotificationsPanelController : ZorvikContentPanel
             return;
         }
 
-        currentTab = tabContents[tabIndex].notificationTabType;
+        // The tab control takes the click after this panel does, so it is told here first.
+        tabsContainer?.SetEnabledTab(tabIndex);
+        setTab = tabContents[tabIndex].notificationTabType;
         for (int i = 0; i < tabContents.Count; i++)
         {
             tabContents[i].tabContent.ForEach(node => node.SetActive(i == tabIndex));
@@ -94,12 +99,7 @@ public partial class NotificationsPanelController : ZorvikContentPanel
     }
 
     /// <summary>The tab the tab control shows.</summary>
-    public NotificationTabContent? GetCurrentTabContent()
-    {
-        int index = tabsContainer?.GetEnabledTabIndex() ?? -1;
-        NotificationsPanelTab type = index >= 0 && index < tabContents.Count ? tabContents[index].notificationTabType : currentTab;
-        return tabContents.Find(tab => tab.notificationTabType == type);
-    }
+    public NotificationTabContent? GetCurrentTabContent() => tabContents.Find(tab => tab.notificationTabType == currentTab);
 
     public List<NotificationRowObject> GetCurrentTabRows() => GetCurrentTabContent()?.GetRows() ?? [];
 
@@ -374,7 +374,7 @@ public partial class NotificationsPanelController : ZorvikContentPanel
             SetRewards(row?.GetClaimableReward());
         }
 
-        UpdateNotificationCount(tab, -1);
+        UpdateNotificationCount();
     }
 
     private static void ShowInformation(NotificationTabContent tab, NotificationRowObject? row)
