@@ -76,6 +76,8 @@ public static class TestProgram
                 return Features.Graphics.Effects.Showcase.EffectsShowcaseProgram.Run(args);
             case var option when Ui.Hud.Frame.Showcase.HudShowcaseProgram.Handles(option):
                 return Ui.Hud.Frame.Showcase.HudShowcaseProgram.Run(args);
+            case var option when Features.Inbox.Showcase.InboxShowcaseProgram.Handles(option):
+                return Features.Inbox.Showcase.InboxShowcaseProgram.Run(args);
             case var option when WindowsShowcaseProgram.Handles(option):
                 return WindowsShowcaseProgram.Run(args);
             case var option when Features.Shop.Showcase.ShopShowcaseProgram.Handles(option):

@@ -52,6 +52,33 @@ public sealed class LayoutGroupTests
         AssertClose(new Rect(265, 20, 80, 60), PlacementInParent(c.RectTransform));
     }
 
+    [Fact]
+    public void ReversedColumnPutsTheLastChildOnTopAndReordersWhenAChildMovesLast()
+    {
+        using var engine = TestEngine.Start();
+        var canvas = Screen(engine);
+        var column = Node("Column", canvas.RectTransform, 200, 300);
+        var group = column.SceneObject.AddComponent<VerticalLayoutGroup>();
+        group.Padding = new RectOffset(0, 0, 10, 0);
+        group.Spacing = 5;
+        group.ChildForceExpandHeight = false;
+        group.ReverseArrangement = true;
+        var older = Element(column, "Older", preferredHeight: 40);
+        var newer = Element(column, "Newer", preferredHeight: 60);
+
+        engine.Step();
+
+        AssertClose(new Rect(0, 10, 200, 60), PlacementInParent(newer.RectTransform));
+        AssertClose(new Rect(0, 75, 200, 40), PlacementInParent(older.RectTransform));
+        Assert.Equal(115, group.PreferredHeight);
+
+        older.RectTransform.SetAsLastSibling();
+        engine.Step();
+
+        AssertClose(new Rect(0, 10, 200, 40), PlacementInParent(older.RectTransform));
+        AssertClose(new Rect(0, 55, 200, 60), PlacementInParent(newer.RectTransform));
+    }
+
     [Theory]
     // group width -> widths of two children (min 50 / preferred 100 and min 50 / preferred 150)
     [InlineData(250f, 100f, 150f)]

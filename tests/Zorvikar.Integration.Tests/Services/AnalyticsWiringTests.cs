@@ -34,7 +34,9 @@ public sealed class AnalyticsWiringTests : IDisposable
         using LoadingRig rig = local.Start(preAcceptConsent: false);
         GiveConsent(rig);
         rig.StepUntil(() => rig.GameSceneReached, "the game scene");
-        rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/preference/set"), "the troop power stored");
+        // The read news are stored as a preference too, earlier; the troop power is the one the services wait for.
+        rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/preference/set" && answer.Call.Params.Contains("troop_power", StringComparison.Ordinal)),
+            "the troop power stored");
         PlatformServices services = rig.Context.Read(() => GamePlatform.Services);
         Assert.True(services.Attribution.IsStarted);
         Assert.True(rig.Context.Read(() => AnalyticsEventsManager.Get().HasHandler<AmplitudeHandler>()));

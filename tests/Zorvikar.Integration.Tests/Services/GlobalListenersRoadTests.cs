@@ -16,14 +16,17 @@ public sealed class GlobalListenersRoadTests : IDisposable
     public void TheSessionsPlayerGetsTheAnalyticsHandlersAndItsTroopPowerIsStoredOnceAndAccepted()
     {
         AnalyticsEventsManager analytics = AnalyticsEventsManager.Get();
-        rig.Client.StepUntil(() => analytics.HasHandler<AmplitudeHandler>() && rig.Server.Answers.Any(a => a.Call.Path == "/preference/set"), "the player's listeners");
+        // The read news are a preference of their own; the troop power's is the one looked for.
+        rig.Client.StepUntil(() => analytics.HasHandler<AmplitudeHandler>() && rig.Server.Answers.Any(TroopPowerStored), "the player's listeners");
         Assert.True(analytics.HasHandler<AppsFlyerHandler>());
         Assert.True(analytics.HasHandler<AmplitudeHandler>());
         Assert.True(analytics.HasHandler<FirebaseAnalyticsHandler>());
 
-        CallAnswer stored = Assert.Single(rig.Server.Answers, answer => answer.Call.Path == "/preference/set");
-        Assert.Contains("troop_power", stored.Call.Params);
+        CallAnswer stored = Assert.Single(rig.Server.Answers, TroopPowerStored);
         Assert.Equal(0, stored.ErrorCode);
         Assert.Empty(rig.Client.Log.Errors);
     }
+
+    private static bool TroopPowerStored(CallAnswer answer) =>
+        answer.Call.Path == "/preference/set" && answer.Call.Params.Contains("troop_power", StringComparison.Ordinal);
 }

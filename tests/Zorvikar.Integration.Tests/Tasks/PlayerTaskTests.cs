@@ -55,8 +55,10 @@ public sealed class PlayerTaskTests : IDisposable
     [Fact]
     public void ALoadReplyWithoutAResultIsTheInvalidResultRaisedOnce()
     {
-        // The session's troop-power store goes out once its player is initialised; the next request is this test's.
-        rig.Client.StepUntil(() => rig.Server.Answers.Any(answer => answer.Call.Path == "/preference/set"), "the troop power store");
+        // The session's troop-power store goes out once its player is initialised (after the read news' own store); the
+        // next request is this test's.
+        rig.Client.StepUntil(() => rig.Server.Answers.Any(answer => answer.Call.Path == "/preference/set" && answer.Call.Params.Contains("troop_power", StringComparison.Ordinal)),
+            "the troop power store");
         int nextRequest = rig.Server.Calls[^1].RequestId + 1;
         rig.Server.Script("/player/load", ScriptedReply.Raw(JsonNode.Parse("{\"type\":\"success\",\"time\":5,\"data\":{\"request_id\":" + nextRequest + "}}")!));
         var task = new PlayerLoadTask(rig.Client.Manager);

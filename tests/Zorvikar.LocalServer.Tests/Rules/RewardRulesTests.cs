@@ -87,6 +87,22 @@ public sealed class RewardRulesTests : IAsyncLifetime
         Assert.Null(Copy()["notifications"]!.AsArray().OfType<JsonObject>().Single(n => (long)n["id"]! == id)["reward"]);
     }
 
+    [Fact]
+    public async Task ANewsRewardOfNewsStartedBeforeTheAccountIsRefusedWithoutAChange()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(server.World.FindPlayer(1001)!, state =>
+        {
+            JsonObject news = state["_news"]!.AsArray().OfType<JsonObject>().Single(n => (long?)n["news_reward"] == 9101);
+            news["start_ts"] = (long)state["created_ts"]! - 1;
+        });
+        string before = Copy().ToJsonString();
+
+        Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/player/claim_news_reward?news_reward_uid=9101")));
+
+        Assert.Equal(before, Copy().ToJsonString());
+    }
+
     [Theory]
     [InlineData("/player/reward_code?reward_code=NOPE", 10030)]
     [InlineData("/player/claim_news_reward?news_reward_uid=1", 10030)]

@@ -214,6 +214,13 @@ internal static class RewardRules
         JsonObject player = context.Player.Json;
         JsonObject reward = (player["_news_rewards"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(r => Long(r, "uid") == uid)
             ?? throw new Refusal("No news reward " + uid, Refusal.LookupNotFound);
+
+        // A reward is for players whose account was there when its news started, as the client's rule has it.
+        if (!(player["_news"] as JsonArray ?? []).OfType<JsonObject>().Any(news => Long(news, "news_reward") == uid && Long(news, "start_ts") >= Long(player, "created_ts")))
+        {
+            throw new Refusal("News reward " + uid + " belongs to no news started since the account was made");
+        }
+
         if (player["claimed_news_rewards"] is not JsonArray claimed)
         {
             player["claimed_news_rewards"] = claimed = [];

@@ -26,10 +26,7 @@ public class ClaimNewsRewardTask : BaseTask
     }
 
     public override bool Validate() =>
-        Player.GetCurrentPlayer() is { } player
-        && news.NewsRewardUid >= 0
-        && news.StartTime >= player.CreatedTime
-        && !player.HasClaimedNewsReward(news.NewsRewardUid);
+        Player.GetCurrentPlayer() is { } player && player.CanClaimNewsReward(news);
 
     protected override bool OnExecute()
     {

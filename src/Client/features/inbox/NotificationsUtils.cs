@@ -21,7 +21,7 @@ public delegate void NotificationsReadyEvent();
 /// The inbox's shared helpers: categories typed before a view reads them, counts and read marks by category,
 /// and the outcome texts and colours of fights.
 /// </summary>
-public static class NotificationsUtils
+public static partial class NotificationsUtils
 {
     public const string VictoryHex = "#43F4EC";
     public const string DefeatHex = "#F1141D";

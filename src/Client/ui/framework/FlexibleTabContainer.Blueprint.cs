@@ -7,7 +7,10 @@ namespace Zorvikar.Client.Ui.Framework;
 public sealed partial class FlexibleTabContainer
 {
     /// <summary>Builds a row of plain tabs titled <paramref name="titles"/> on <paramref name="root"/>, the first selected once created.</summary>
-    public static FlexibleTabContainer Build(SceneObject root, UiTheme theme, params string[] titles)
+    public static FlexibleTabContainer Build(SceneObject root, UiTheme theme, params string[] titles) => Build(root, theme, TabType.Standard, titles);
+
+    /// <summary>The same with tabs of a type: notification tabs carry a count badge.</summary>
+    public static FlexibleTabContainer Build(SceneObject root, UiTheme theme, TabType type, params string[] titles)
     {
         RectTransform rect = root.EnsureRectTransform();
         HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
@@ -19,7 +22,7 @@ public sealed partial class FlexibleTabContainer
         for (int i = 0; i < titles.Length; i++)
         {
             RectTransform node = UiObjects.Create("Tab " + i, rect);
-            FlexibleUITab tab = FlexibleUITab.Build(node.SceneObject, TabType.Standard, ButtonScaleType.Normal, theme);
+            FlexibleUITab tab = FlexibleUITab.Build(node.SceneObject, type, ButtonScaleType.Normal, theme);
             tab.titleText!.Text = titles[i];
             records[i] = new FlexibleTabInfo(tab);
         }

@@ -10,6 +10,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     private bool childControlHeight = true;
     private bool childScaleWidth;
     private bool childScaleHeight;
+    private bool reverseArrangement;
 
     /// <summary>Gap between neighbouring children.</summary>
     public float Spacing { get => spacing; set => SetProperty(ref spacing, value); }
@@ -31,6 +32,9 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 
     /// <summary>The children's y scale multiplies their sizes when measuring and placing.</summary>
     public bool ChildScaleHeight { get => childScaleHeight; set => SetProperty(ref childScaleHeight, value); }
+
+    /// <summary>The children are stacked from the last to the first, so the last child comes first in the row or column.</summary>
+    public bool ReverseArrangement { get => reverseArrangement; set => SetProperty(ref reverseArrangement, value); }
 
     /// <summary>Computes the group's sizes on an axis; <paramref name="isVertical"/> tells whether the children stack vertically.</summary>
     protected void CalcAlongAxis(int axis, bool isVertical)
@@ -131,7 +135,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 
         for (int i = 0; i < children.Count; i++)
         {
-            var child = children[i];
+            var child = children[reverseArrangement ? children.Count - 1 - i : i];
             GetChildSizes(child, axis, controlSize, forceExpand, out float min, out float preferred, out float flexible);
             float scale = useScale ? child.LocalScale[axis] : 1f;
             float childSize = UiMath.Lerp(min, preferred, minMaxLerp) + flexible * flexibleMultiplier;

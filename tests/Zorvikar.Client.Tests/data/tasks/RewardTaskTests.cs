@@ -237,6 +237,7 @@ public sealed class RewardTaskTests : IDisposable
 
     [Theory]
     [InlineData("news older than the player")]
+    [InlineData("news without reward")]
     [InlineData("news claimed before")]
     [InlineData("empty code")]
     [InlineData("season without realm")]
@@ -248,6 +249,7 @@ public sealed class RewardTaskTests : IDisposable
         BaseTask task = claim switch
         {
             "news older than the player" => new ClaimNewsRewardTask(new News("news", "news") { NewsRewardUid = 5, StartTime = player.CreatedTime - 1 }),
+            "news without reward" => new ClaimNewsRewardTask(new News("news", "news") { NewsRewardUid = 0, StartTime = player.CreatedTime }),
             "news claimed before" => new ClaimNewsRewardTask(new News("news", "news") { NewsRewardUid = Claimed(5), StartTime = player.CreatedTime }),
             "empty code" => new ClaimRewardCodeTask(string.Empty),
             "season without realm" => new ClaimTerritorySeasonRewardTask(0, Reward.Create("bonus_gold")),

@@ -84,6 +84,13 @@ public partial class Player
     public bool HasClaimedNewsReward(long newsRewardUid) =>
         newsRewardUid > 0 && OwnClaimedNewsRewards.Exists(claimed => claimed.NewsReward == newsRewardUid);
 
+    /// <summary>
+    /// The news item carries a reward this player may still claim: none was claimed, and the news did not start before
+    /// the account was made. The inbox's loot, its read record and the claim all ask this one rule.
+    /// </summary>
+    public bool CanClaimNewsReward(News news) =>
+        news.NewsRewardUid > 0 && news.StartTime >= CreatedTime && !HasClaimedNewsReward(news.NewsRewardUid);
+
     public void SetClaimedNewsReward(ClaimedNewsReward claimed) => OwnClaimedNewsRewards.Add(claimed);
 
     public List<ClaimedNewsReward> GetClaimedNewsRewards() => OwnClaimedNewsRewards;

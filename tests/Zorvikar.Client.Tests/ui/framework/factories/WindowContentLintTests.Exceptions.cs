@@ -55,7 +55,6 @@ public sealed partial class WindowContentLintTests
         "MarchTroopInfoPanel",
         "MissionCarriersPanel",
         "MissionPanel",
-        "NotificationsPanelController",
         "ObjectivesPanel",
         "PactOptionsPanel",
         "PlayerChangeAvatarPanel",

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Inbox;
+
+public partial class NotificationsPanelController
+{
+    /// <summary>The content key the window factory makes the inbox from.</summary>
+    public const string ContentKey = "NotificationsPanelController";
+
+    public const string EmptyKey = "notifications_panel_empty_text";
+    public const string NoneSelectedKey = "notifications_panel_none_selected_text";
+    public const string ClaimKey = "claim_text";
+    public const string ClaimAllKey = "claim_all_text";
+    public const float ListWidth = 760f;
+
+    // The tab control's order; the first tab shown is Reports.
+    private static readonly NotificationsPanelTab[] TabOrder =
+        [NotificationsPanelTab.Reports, NotificationsPanelTab.Combat, NotificationsPanelTab.Purchases, NotificationsPanelTab.News];
+
+    /// <summary>Tabs on top; under them the tab's list on the left and its detail window, reward strip and claim-all on the right.</summary>
+    public static readonly Blueprint<NotificationsPanelController> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root => Build(root, UiTheme.Default));
+
+    /// <summary>The place of one list item: a column as tall as the row made inside it.</summary>
+    public static readonly Blueprint<NotificationContainerElement> ContainerElementBlueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Notification Container", root =>
+    {
+        root.EnsureRectTransform();
+        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        return root.AddComponent<NotificationContainerElement>();
+    });
+
+    private static NotificationsPanelController Build(SceneObject root, UiTheme theme)
+    {
+        RectTransform rect = WindowParts.PaddedColumn(root, 24f, 16f);
+        NotificationsPanelController panel = root.AddComponent<NotificationsPanelController>();
+        panel.notificationContainerElementBlueprint = ContainerElementBlueprint;
+        panel.rewardBlueprint = TooltipPanel.RewardBlueprint;
+
+        RectTransform tabsRow = UiObjects.Create("Tabs", rect);
+        LayoutElement tabsSize = tabsRow.SceneObject.AddComponent<LayoutElement>();
+        tabsSize.MinHeight = tabsSize.PreferredHeight = FlexibleUITab.TabSize.Y;
+        panel.tabsContainer = FlexibleTabContainer.Build(UiObjects.Create("Tab Row", tabsRow, r => r.Stretch()).SceneObject, theme, TabType.Notification,
+            [.. TabOrder.Select(tab => Text(TabTitleKey(tab)))]);
+
+        RectTransform body = WindowParts.Row("Body", rect, 24f, TextAnchor.UpperLeft);
+        body.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
+        HorizontalLayoutGroup bodyRow = body.SceneObject.GetComponent<HorizontalLayoutGroup>()!;
+        bodyRow.ChildForceExpandHeight = true;
+
+        RectTransform lists = UiObjects.Create("Lists", body);
+        LayoutElement listsSize = lists.SceneObject.AddComponent<LayoutElement>();
+        listsSize.MinWidth = listsSize.PreferredWidth = ListWidth;
+
+        RectTransform details = WindowParts.Column("Details", body, 16f);
+        details.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        RectTransform windows = UiObjects.Create("Windows", details);
+        windows.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
+
+        for (int i = 0; i < TabOrder.Length; i++)
+        {
+            int index = i;
+            var tab = new NotificationTabContent { notificationTabType = TabOrder[i], tab = panel.tabsContainer.GetTab(i) };
+            RectTransform list = ScrollList(lists, TabOrder[i] + " List", theme, out RectTransform content);
+            tab.notificationContainer = content;
+            tab.noNotificationsObject = Centred(list, "Empty", Text(EmptyKey), theme);
+            RectTransform holder = UiObjects.Create(TabOrder[i] + " Detail", windows, r => r.Stretch());
+            NotificationReportWindow window = NotificationReportWindow.Blueprint.Instantiate(holder.SceneObject, BlueprintPlacement.Normalised2D);
+            ((RectTransform)window.Transform).Stretch();
+            tab.informationWindow = window;
+            tab.noneSelectedObject = Centred(holder, "None Selected", Text(NoneSelectedKey), theme);
+            tab.tabContent = [list.SceneObject, holder.SceneObject];
+            panel.tabContents.Add(tab);
+            panel.tabsContainer.GetTab(i)?.GetButton()?.OnClick.AddListener(() => panel.OnClickTab(index));
+            list.SceneObject.SetActive(i == 0);
+            holder.SceneObject.SetActive(i == 0);
+            window.SceneObject.SetActive(false);
+        }
+
+        RectTransform strip = WindowParts.Row("Reward Area", details, 12f, TextAnchor.MiddleLeft);
+        panel.rewardArea = strip.SceneObject;
+        RectTransform slots = WindowParts.Row("Reward Container", strip, 8f, TextAnchor.MiddleLeft);
+        panel.rewardContainer = slots.SceneObject;
+        Label hidden = WindowParts.Text("Hidden Rewards", strip, string.Empty, theme.OptionStyle(), TextAnchor.MiddleCenter);
+        TotalItemQuantityComponent hiddenCount = hidden.SceneObject.AddComponent<TotalItemQuantityComponent>();
+        hiddenCount.itemQuantityCount = hidden;
+        panel.hiddenRewardComponent = hiddenCount;
+        panel.claimButton = ClaimButton(strip, Text(ClaimKey), theme);
+        strip.SceneObject.SetActive(false);
+
+        RectTransform claimAll = WindowParts.Row("Claim All Area", details, 12f, TextAnchor.MiddleRight);
+        panel.claimAllArea = claimAll.SceneObject;
+        panel.claimAllButton = ClaimButton(claimAll, Text(ClaimAllKey), theme);
+        claimAll.SceneObject.SetActive(false);
+        return panel;
+    }
+
+    // A list that scrolls by the wheel or a drag; its content is kept oldest first, so the column is reversed to put
+    // the newest on top.
+    private static RectTransform ScrollList(RectTransform parent, string name, UiTheme theme, out RectTransform content)
+    {
+        RectTransform view = UiObjects.Create(name, parent, r => r.Stretch());
+        Image face = view.SceneObject.AddComponent<Image>();
+        face.Color = Color.Lerp(theme.Palette.Frame, theme.Palette.Backdrop, 0.3f);
+        view.SceneObject.AddComponent<RectMask2D>();
+        content = UiObjects.Create("Content", view, r => r.Place(new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero).WithPivot(new Vector2(0.5f, 1f)));
+        VerticalLayoutGroup column = content.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 8f;
+        column.Padding = new RectOffset(8, 8, 8, 8);
+        column.ReverseArrangement = true;
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        ScrollRect scroll = view.SceneObject.AddComponent<ScrollRect>();
+        scroll.Viewport = view;
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Clamped;
+        scroll.Inertia = false;
+        return view;
+    }
+
+    private static SceneObject Centred(RectTransform parent, string name, string text, UiTheme theme)
+    {
+        Label label = UiObjects.Create<Label>(name, parent, made => made.RectTransform.Stretch());
+        new LabelStyle(theme.Palette.MutedInk, theme.TextSizes.Body, theme.Fonts.BodyStyle, theme.Fonts.Family).ApplyTo(label);
+        label.Text = text;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.RaycastTarget = false;
+        return label.SceneObject;
+    }
+
+    private static FlexibleUIButton ClaimButton(RectTransform parent, string text, UiTheme theme)
+    {
+        FlexibleUIButton button = FlexibleUIButton.Build(UiObjects.Create(text + " Button", parent).SceneObject, ButtonSkinType.Action, ButtonScaleType.Small, theme);
+        button.labelText!.Text = text;
+        return button;
+    }
+}

@@ -1,0 +1,83 @@
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Features.Inbox.Rows;
+
+/// <summary>
+/// The row builders by notification type and source, one object each for the client's life, and one news builder per
+/// news uid; it hands a notification or a news item to its builder.
+/// </summary>
+public sealed class NotificationRowFactory
+{
+    private static readonly ContextLocal<NotificationRowFactory?> SingleInstance = new();
+
+    private readonly Dictionary<NotificationType, Dictionary<NotificationSource, INotificationRow>> notificationRows = [];
+    private readonly Dictionary<long, INotificationNewsRow> newsNotificationRows = [];
+
+    private NotificationRowFactory()
+    {
+        notificationRows[NotificationType.Social] = [];
+        notificationRows[NotificationType.Progress] = CreateProgressComponents();
+        notificationRows[NotificationType.March] = CreateMarchComponents();
+        notificationRows[NotificationType.Misc] = CreateMiscComponents();
+        notificationRows[NotificationType.Alliance] = [];
+    }
+
+    public static NotificationRowFactory Instance() => SingleInstance.Value ??= new NotificationRowFactory();
+
+    /// <summary>The builder for the notification's type and source; none where the table has no entry.</summary>
+    public INotificationRow? GetNotificationRow(BaseNotification notification) =>
+        notificationRows.TryGetValue(notification.NotificationType, out var bySource) ? bySource.GetValueOrDefault(notification.source) : null;
+
+    public INotificationNewsRow? GetNotificationRow(News news) => newsNotificationRows.GetValueOrDefault(news.UniqueId);
+
+    /// <summary>Builds the notification's row under <paramref name="transform"/>; without a builder, an error line and the failure step.</summary>
+    public void CreateNotificationUI(IPanelContext? context, BaseNotification notificationData, Transform transform, ITrackedAssetLoader? trackedLoader,
+        Action<BaseNotification, NotificationRowObject>? onSuccessCallback, Action<BaseNotification>? onFailCallback)
+    {
+        if (GetNotificationRow(notificationData) is not { } builder)
+        {
+            FrameworkLogger.Error("Notification UI does not exist for: " + notificationData.NotificationType + " source: " + notificationData.source);
+            onFailCallback?.Invoke(notificationData);
+            return;
+        }
+
+        builder.CreateNotificationUI(context, notificationData, transform, trackedLoader, onSuccessCallback, onFailCallback);
+    }
+
+    /// <summary>Builds the news item's row, by the builder of its uid, made on first use.</summary>
+    public void CreateNotificationUI(IPanelContext? context, News news, Transform transform, ITrackedAssetLoader? trackedLoader,
+        Action<News, NotificationRowObject>? onSuccessCallback, Action<News>? onFailCallback)
+    {
+        if (GetNotificationRow(news) is not { } builder)
+        {
+            builder = new NewsNotificationRow();
+            newsNotificationRows[news.UniqueId] = builder;
+        }
+
+        builder.CreateNotificationUI(context, news, transform, trackedLoader, onSuccessCallback, onFailCallback);
+    }
+
+    private static Dictionary<NotificationSource, INotificationRow> CreateProgressComponents() => new()
+    {
+        [NotificationSource.StructureLevelup] = new StructureLevelupNotificationRow(),
+        [NotificationSource.StructureDemolish] = new StructureDemolishNotificationRow(),
+    };
+
+    private static Dictionary<NotificationSource, INotificationRow> CreateMarchComponents() => new()
+    {
+        [NotificationSource.Attacked] = new AttackedNotificationRow(),
+        [NotificationSource.InteractAttackMarch] = new InteractAttackMarchNotificationRow(),
+        [NotificationSource.InteractAttackCity] = new InteractAttackCityNotificationRow(),
+        [NotificationSource.InteractAttackNpc] = new InteractAttackNpcNotificationRow(),
+    };
+
+    private static Dictionary<NotificationSource, INotificationRow> CreateMiscComponents() => new()
+    {
+        [NotificationSource.Purchase] = new PurchaseNotificationRow(),
+    };
+}

@@ -1,0 +1,36 @@
+using System.Globalization;
+using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Ui.Presentation.Timers;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Client.Ui.Widgets.Text;
+using static Zorvikar.Client.Features.Inbox.NotificationsUtils;
+
+namespace Zorvikar.Client.Features.Inbox.Rows;
+
+/// <summary>A structure built or raised a level.</summary>
+public sealed class StructureLevelupNotificationRow : BasicNotificationRow<IPanelContext, StructureLevelupProgressNotification>
+{
+    public const string StructureLevelupTitle = "notification_structure_levelup_title";
+    public const string StructureLevelupInfo = "notification_structure_levelup_info";
+    public const string StructureConstructedTitle = "notification_structure_constructed_title";
+    public const string StructureConstructedInfo = "notification_structure_constructed_info";
+
+    public override void PopulateNotification(StructureLevelupProgressNotification notification, NotificationRowObject notificationRow)
+    {
+        string name = StructureName(notification.structureSubtype);
+        bool raised = notification.level > 1;
+        NotificationHeader = GetScriptTranslation(raised ? StructureLevelupTitle : StructureConstructedTitle);
+        NotificationBody = raised
+            ? StringUtils.SafeFormat(GetScriptTranslation(StructureLevelupInfo), name, notification.level.ToString(CultureInfo.InvariantCulture))
+            : StringUtils.SafeFormat(GetScriptTranslation(StructureConstructedInfo), name);
+        notificationRow.Init(new NotificationData
+        {
+            notification = notification, notificationHeader = NotificationHeader, notificationBody = NotificationBody,
+            structureSubtype = notification.structureSubtype,
+            notificationSubject = new NotificationSubject { subjectHeader = name, subjectLevel = notification.level },
+        });
+    }
+
+    internal static string StructureName(string? subtype) =>
+        (subtype == null ? null : LanguageContextHelper.GetStructureNameFromMold(subtype)) ?? subtype ?? string.Empty;
+}

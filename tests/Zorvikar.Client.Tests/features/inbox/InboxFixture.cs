@@ -1,0 +1,54 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+
+namespace Zorvikar.Client.Tests.Features.Inbox;
+
+/// <summary>A player's inbox as the server sends it: notification records and news items.</summary>
+internal static class InboxFixture
+{
+    public const long Sent = PlayerWorld.ServerTime - 600;
+
+    // A purchase with a reward (General), a structure raised (Progress, read), debris and a farm taken down (Progress),
+    // a lost defence (Hostile), a kick no builder shows (General).
+    public static JsonObject[] Notifications =>
+    [
+        Item("misc", 1, 50, true, "purchase", Currencies(6), ("purchase_subtype", "pack")),
+        Item("progress", 2, 40, true, "structure_levelup", null, ("subtype", "farm"), ("level", "5")),
+        Item("progress", 3, 30, false, "structure_demolish", null, ("subtype", "debris_12")),
+        Item("progress", 4, 20, false, "structure_demolish", null, ("subtype", "farm")),
+        Item("march", 5, 10, false, "attacked", null, ("outcome", "4"), ("owner_uid", "7"), ("owner_name", "Raider"), ("alliance_tag", "RAD"),
+            ("destination_x", "12"), ("destination_y", "34")),
+        Item("social", 6, 5, false, "kick", null, ("player_uid", "5")),
+    ];
+
+    public static JsonNode News => JsonNode.Parse($$"""
+        [{"subtype": "news", "uid": 41, "header": "Harvest", "created_ts": {{Sent - 100}}, "start_ts": {{Sent - 100}}, "content": [{"subtype": "text", "subheader": "Fields", "text": "Grain"}]},
+         {"subtype": "news", "uid": 42, "header": "Winter", "created_ts": {{Sent}}, "start_ts": {{Sent}}}]
+        """)!;
+
+    public static JsonObject Item(string subtype, long id, long sentAgo, bool read, string source, string? reward = null, params (string Key, string Value)[] data)
+    {
+        var pairs = new JsonArray(new JsonObject { ["key"] = "source", ["value"] = source });
+        foreach ((string key, string value) in data)
+        {
+            pairs.Add(new JsonObject { ["key"] = key, ["value"] = value });
+        }
+
+        var item = new JsonObject { ["subtype"] = subtype, ["id"] = id, ["sent_ts"] = Sent - sentAgo, ["read"] = read, ["data"] = pairs };
+        if (reward != null)
+        {
+            item["reward"] = JsonNode.Parse(reward);
+        }
+
+        return item;
+    }
+
+    /// <summary>A reward of that many kinds of currency.</summary>
+    public static string Currencies(int kinds) =>
+        "{\"currencies\": [" + string.Join(", ", Enumerable.Range(1, kinds).Select(i => $"{{\"subtype\": \"currency{i}\", \"quantity\": {i * 10}}}")) + "]}";
+
+    /// <summary>The snapshot of player 1 with these notifications and news; without news the player has no news list.</summary>
+    public static string Snapshot(JsonObject[]? notifications = null, bool withoutNews = false) => PlayerWorld.SnapshotWith(
+        ("uid", 1), ("notifications", new JsonArray([.. notifications ?? Notifications])),
+        ("_news", withoutNews ? null : News), ("_news_rewards", new JsonArray()), ("claimed_news_rewards", new JsonArray()));
+}

@@ -1,0 +1,184 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Inbox;
+using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Data.Rules.Controllers;
+using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.Client.Tests.Features.Inbox;
+
+/// <summary>The inbox opened by the HUD's mail button, its tabs clicked, its badges, read marks and claims.</summary>
+public sealed class InboxPanelTests : IDisposable
+{
+    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+    private readonly PlayerWorld world = new();
+    private QueuedCommands? commands;
+    private GameScene? scene;
+
+    public void Dispose()
+    {
+        ActivityManager.Reset();
+        world.Dispose();
+        engine.Dispose();
+    }
+
+    private NotificationsPanelController OpenByMail(JsonObject[]? notifications = null, bool withoutNews = false)
+    {
+        world.Login(InboxFixture.Snapshot(notifications, withoutNews));
+        world.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
+        commands = new QueuedCommands(world.Game);
+        scene = TestCanvasScene.Show(engine, world.Game, 1920, 1080);
+        WindowFactory factory = new Zorvikar.Engine.SceneObject("Window Factory").AddComponent<WindowFactory>();
+        WindowContentRegistry.RegisterAll(factory);
+        ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
+        HudMailButton mail = HudMailButton.Blueprint.Instantiate<HudMailButton>(scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
+        engine.Step();
+
+        engine.Click(mail.button!);
+        Assert.True(engine.StepUntil(() =>
+        {
+            world.Dispatch();
+            return ActivityUtils.GetActivePanel() is NotificationsPanelController { IsInitialized: true } open && open.tabContents.All(tab => tab.GetRows().Count > 0 || tab.noNotificationsObject!.ActiveSelf);
+        }));
+        // Until the window has slid into place.
+        engine.StepFor(1.0);
+        return (NotificationsPanelController)ActivityUtils.GetActivePanel()!;
+    }
+
+    private static NotificationTabContent Tab(NotificationsPanelController panel, NotificationsPanelTab type) =>
+        panel.tabContents.Single(tab => tab.notificationTabType == type);
+
+    private void ClickTab(NotificationsPanelController panel, NotificationsPanelTab type)
+    {
+        engine.Click(Tab(panel, type).tab!.GetButton()!);
+        engine.StepFrames(2);
+    }
+
+    // The ids from the top of the window down.
+    private List<long> ShownIds(NotificationTabContent tab) =>
+        [.. tab.GetRows().OrderBy(row => engine.WindowPointOf(row).Y).Select(row => row.GetNotification()?.notification.Id ?? row.GetNews()!.UniqueId)];
+
+    private static int Badge(NotificationTabContent tab) =>
+        tab.tab!.hudNotification is { SceneObject.ActiveSelf: true } badge ? int.Parse(badge.text!.Text, System.Globalization.CultureInfo.InvariantCulture) : 0;
+
+    [Fact]
+    public void TheMailButtonOpensTheInboxOnReportsAndEachTabIsReachedByMouse()
+    {
+        NotificationsPanelController panel = OpenByMail();
+
+        Assert.Equal(NotificationsPanelTab.Reports, panel.currentTab);
+        // Newest on top; the debris and the kick get no row.
+        Assert.Equal([4L, 2L], ShownIds(Tab(panel, NotificationsPanelTab.Reports)));
+        // The first row made, the oldest, is the one selected.
+        Assert.Equal(2L, Tab(panel, NotificationsPanelTab.Reports).GetSelectedRow()!.GetNotification()!.notification.Id);
+
+        ClickTab(panel, NotificationsPanelTab.Combat);
+        NotificationTabContent combat = Tab(panel, NotificationsPanelTab.Combat);
+        Assert.Equal(NotificationsPanelTab.Combat, panel.currentTab);
+        Assert.True(combat.tabContent[0].ActiveInHierarchy);
+        Assert.False(Tab(panel, NotificationsPanelTab.Reports).tabContent[0].ActiveInHierarchy);
+        // The attacker's victory is the player's defeat.
+        Assert.Equal("defeat_text", combat.GetSelectedRow()!.notificationNameText!.Text);
+
+        ClickTab(panel, NotificationsPanelTab.Purchases);
+        Assert.Equal([1L], ShownIds(Tab(panel, NotificationsPanelTab.Purchases)));
+
+        ClickTab(panel, NotificationsPanelTab.News);
+        Assert.Equal([42L, 41L], ShownIds(Tab(panel, NotificationsPanelTab.News)));
+        Assert.Equal("Fields", Tab(panel, NotificationsPanelTab.News).GetRows().Single(row => row.GetNews()!.UniqueId == 41).notificationDetailsText!.Text);
+    }
+
+    [Fact]
+    public void BadgesCountUnreadItemsWithARowAndAReadPurchaseThatStillHoldsItsReward()
+    {
+        NotificationsPanelController panel = OpenByMail();
+
+        // The farm's demolition, the unread defence, the read purchase still holding its reward, the news item not yet
+        // selected (the first one made was selected, so it is read). The debris and the kick count nowhere.
+        Assert.Equal(1, Badge(Tab(panel, NotificationsPanelTab.Reports)));
+        Assert.Equal(1, Badge(Tab(panel, NotificationsPanelTab.Combat)));
+        Assert.Equal(1, Badge(Tab(panel, NotificationsPanelTab.Purchases)));
+        Assert.Equal(1, Badge(Tab(panel, NotificationsPanelTab.News)));
+
+        // Opening marks nothing read on the server: a tab is marked when it is selected.
+        Assert.DoesNotContain(commands!.Take(), c => c.Command == "/player/mark_notifications_read");
+    }
+
+    [Fact]
+    public void SelectingTheCombatTabMarksTheHostileCategoryReadOnce()
+    {
+        NotificationsPanelController panel = OpenByMail();
+        commands!.Take();
+
+        ClickTab(panel, NotificationsPanelTab.Combat);
+        ClickTab(panel, NotificationsPanelTab.Reports);
+        ClickTab(panel, NotificationsPanelTab.Combat);
+
+        // Reports, selected in between, had its own unread items to mark.
+        Assert.Equal(["notification_category=3", "notification_category=1", "notification_category=2"],
+            commands.Take().Where(c => c.Command == "/player/mark_notifications_read").Select(c => c.Params));
+        Assert.Equal(0, Badge(Tab(panel, NotificationsPanelTab.Combat)));
+    }
+
+    [Fact]
+    public void AStripShowsFourOfSixRewardsAndClaimingSendsTheCollectAndEmptiesIt()
+    {
+        NotificationsPanelController panel = OpenByMail();
+        ClickTab(panel, NotificationsPanelTab.Purchases);
+        NotificationRowObject purchase = Tab(panel, NotificationsPanelTab.Purchases).GetSelectedRow()!;
+
+        Assert.Equal(4, panel.RewardSlots.Count);
+        Assert.Equal("2", panel.hiddenRewardComponent!.itemQuantityCount!.Text);
+        Assert.True(panel.claimAllArea!.ActiveInHierarchy);
+        commands!.Take();
+
+        engine.Click(panel.claimButton!.GetButton()!);
+        engine.Step();
+
+        Assert.Equal("notification_id=1", Assert.Single(commands.Take(), c => c.Command == "/player/collect_notification").Params);
+        Assert.True(purchase.IsRewardClaimed());
+        Assert.Null(purchase.GetClaimableReward());
+        Assert.False(panel.rewardArea!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ClaimAllClaimsEachRewardOnceAndThenFindsNothing()
+    {
+        NotificationsPanelController panel = OpenByMail([
+            InboxFixture.Item("misc", 1, 30, false, "purchase", InboxFixture.Currencies(1)), InboxFixture.Item("misc", 2, 20, false, "purchase", InboxFixture.Currencies(2)), InboxFixture.Item("misc", 3, 10, false, "purchase", InboxFixture.Currencies(3))]);
+        ClickTab(panel, NotificationsPanelTab.Purchases);
+        commands!.Take();
+
+        engine.Click(panel.claimAllButton!.GetButton()!);
+        engine.Step();
+        List<string?> first = [.. commands.Take().Where(c => c.Command == "/player/collect_notification").Select(c => c.Params)];
+        engine.Click(panel.claimAllButton!.GetButton()!);
+        engine.Step();
+
+        Assert.Equal(["notification_id=1", "notification_id=2", "notification_id=3"], first.Order());
+        Assert.Equal(ButtonType.Disabled, panel.claimAllButton.buttonType);
+        Assert.DoesNotContain(commands.Take(), c => c.Command == "/player/collect_notification");
+    }
+
+    [Fact]
+    public void WithoutNewsTheNewsTabShowsItsEmptyAndNoSelectionStates()
+    {
+        NotificationsPanelController panel = OpenByMail(withoutNews: true);
+
+        ClickTab(panel, NotificationsPanelTab.News);
+
+        NotificationTabContent news = Tab(panel, NotificationsPanelTab.News);
+        Assert.True(news.noNotificationsObject!.ActiveInHierarchy);
+        Assert.True(news.noneSelectedObject!.ActiveInHierarchy);
+        Assert.False(news.informationWindow!.SceneObject.ActiveSelf);
+        Assert.Equal(0, Badge(news));
+    }
+}

@@ -1,0 +1,66 @@
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Features.Inbox;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Ui.Framework.Showcase;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+
+namespace Zorvikar.Client.Tests.Features.Inbox.Showcase;
+
+/// <summary>
+/// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Client.Tests.dll --inbox-showcase-TAB FILE</c>
+/// logs a player in with the inbox fixture, opens the inbox over the placeholder city as the mail button does, selects
+/// the tab (reports, combat, purchases or news) and writes the screen to FILE.
+/// </summary>
+public static class InboxShowcaseProgram
+{
+    public const string OptionPrefix = "--inbox-showcase-";
+    public const int Width = 1920;
+    public const int Height = 1080;
+    private const int Frames = 16;
+
+    public static bool Handles(string? option) => option != null && option.StartsWith(OptionPrefix, StringComparison.Ordinal)
+        && Enum.TryParse<NotificationsPanelTab>(option[OptionPrefix.Length..], true, out _);
+
+    public static int Run(string[] args)
+    {
+        NotificationsPanelTab tab = Enum.Parse<NotificationsPanelTab>(args[0][OptionPrefix.Length..], true);
+        return ShowcaseWindow.Run(args, args[0], "Inbox", (Width, Height), Frames, engine => Build(engine, tab));
+    }
+
+    private static void Build(EngineLoop engine, NotificationsPanelTab tab)
+    {
+        var world = new PlayerWorld();
+        world.Login(InboxFixture.Snapshot());
+        WindowsShowcaseProgram.BuildCity();
+        (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
+        CanvasSceneBuilder.Activate(scene);
+        NotificationsPanelController? panel = null;
+        engine.AddFrameHook(FramePhase.Update, () =>
+        {
+            world.Dispatch();
+            if (engine.FramesRun == 1)
+            {
+                world.Game.GetSceneManager().SetScene(scene);
+                WindowsShowcaseProgram.BuildHud(scene);
+                WindowFactory factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
+                WindowContentRegistry.RegisterAll(factory);
+                ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
+                HudMailButton.Blueprint.Instantiate<HudMailButton>(scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
+            }
+            else if (engine.FramesRun == 2)
+            {
+                ZorvikWindow window = WindowFactory.Instance!.GetNotificationsPanel()!;
+                panel = (NotificationsPanelController)window.GetContentPanel()!;
+                ActivityManager.NewActivity(window, true);
+            }
+            else if (engine.FramesRun == 8 && panel != null)
+            {
+                panel.SetTab(tab);
+            }
+        });
+    }
+}

@@ -1,0 +1,109 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Inbox;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests.Loading;
+
+namespace Zorvikar.Integration.Tests.Inbox;
+
+/// <summary>
+/// The program, headless, loaded against the local server into its city: the HUD's mail button opens the inbox, each
+/// tab is clicked, the news reward is claimed on both sides and a second claim is refused; a purchase pushed while the
+/// inbox was closed is listed when it opens again, its reward already collected by its own window.
+/// </summary>
+public sealed class InboxByMouseTests : IDisposable
+{
+    private readonly LoadingServer local = new("inbox-by-mouse");
+    private readonly LoadingRig rig;
+
+    public InboxByMouseTests()
+    {
+        rig = local.Start();
+        rig.StepUntil(() => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && BaseHud.Instance != null,
+            "the city, uncovered");
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        local.Dispose();
+    }
+
+    [Fact]
+    public void TheMailButtonOpensTheInboxWhoseTabsAreClickedAndWhoseNewsRewardIsClaimedOnce()
+    {
+        NotificationsPanelController panel = OpenByMail();
+
+        foreach (NotificationsPanelTab type in new[] { NotificationsPanelTab.Combat, NotificationsPanelTab.Purchases, NotificationsPanelTab.News })
+        {
+            rig.Engine.Click(Tab(panel, type).tab!.GetButton()!);
+            rig.StepFrames(3);
+            Assert.Equal(type, panel.currentTab);
+        }
+
+        // The data set's four news items, newest on top; the harvest festival's gift is open to the player.
+        NotificationTabContent news = Tab(panel, NotificationsPanelTab.News);
+        Assert.Equal(4, news.GetRows().Count);
+        NotificationRowObject festival = news.GetRows().Single(row => row.GetNews()!.UniqueId == 601);
+        rig.Engine.Click(festival.button!);
+        rig.StepFrames(3);
+        Assert.NotNull(festival.GetClaimableReward());
+        long before = local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency4");
+
+        rig.Engine.Click(panel.claimButton!.GetButton()!);
+        rig.StepUntil(() => local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency4") == before + 400, "the server's grant");
+
+        Assert.True(festival.IsRewardClaimed());
+        Assert.True(Player.GetCurrentPlayer()!.HasClaimedNewsReward(9101));
+        Assert.False(new Zorvikar.Client.Data.Tasks.ClaimNewsRewardTask(festival.GetNews()!).Execute());
+        Assert.Empty(rig.Desyncs);
+    }
+
+    [Fact]
+    public async Task APurchasePushedWhileTheInboxIsClosedIsListedAtTheNextOpening()
+    {
+        NotificationsPanelController panel = OpenByMail();
+        rig.Engine.TapKey(KeyCode.Escape);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is not NotificationsPanelController, "the inbox closed");
+
+        long id = await local.Server.PushPurchaseAsync(1001, "gem_pack", new JsonObject { ["currencies"] = new JsonArray(new JsonObject { ["subtype"] = "currency1", ["quantity"] = 300 }) });
+        rig.StepUntil(() => Player.GetCurrentPlayer()!.GetNotifications().Exists(n => n.Id == id), "the pushed purchase");
+
+        // The purchase shows its reward window first; it is closed as the player would.
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is not null, "the purchase's reward window", TimeSpan.FromSeconds(30));
+        rig.StepFrames(60);
+        rig.Engine.TapKey(KeyCode.Escape);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is null, "the reward window closed", TimeSpan.FromSeconds(30));
+        Assert.Same(panel, OpenByMail());
+        rig.Engine.Click(Tab(panel, NotificationsPanelTab.Purchases).tab!.GetButton()!);
+        rig.StepUntil(() => Tab(panel, NotificationsPanelTab.Purchases).GetRows().Exists(row => row.GetNotification()?.notification.Id == id), "the purchase's row");
+        NotificationRowObject purchase = Tab(panel, NotificationsPanelTab.Purchases).GetRows().Single(row => row.GetNotification()!.notification.Id == id);
+
+        // Its reward window collected the reward on both sides, so the row offers nothing more to claim.
+        rig.StepUntil(() => local.Server.World.FindPlayer(1001)!.Copy()["notifications"]!.AsArray().OfType<JsonObject>().Single(n => (long)n["id"]! == id)["reward"] == null,
+            "the server's collect", TimeSpan.FromSeconds(30));
+        Assert.Null(purchase.GetClaimableReward());
+        Assert.False(panel.rewardArea!.ActiveSelf);
+        Assert.Empty(rig.Desyncs);
+    }
+
+    private static NotificationTabContent Tab(NotificationsPanelController panel, NotificationsPanelTab type) =>
+        panel.tabContents.Single(tab => tab.notificationTabType == type);
+
+    private NotificationsPanelController OpenByMail()
+    {
+        HudMailButton button = BaseHud.Instance!.SceneObject.GetComponentInChildren<HudMailButton>()!;
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(button.button!) == null, "the HUD's mail button clickable", TimeSpan.FromSeconds(30));
+        rig.Engine.Click(button.button!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is NotificationsPanelController { IsInitialized: true }, "the inbox loaded");
+
+        // The window takes clicks once its opening has played.
+        rig.StepFrames(60);
+        return (NotificationsPanelController)ActivityUtils.GetActivePanel()!;
+    }
+}
