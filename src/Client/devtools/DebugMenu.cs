@@ -67,7 +67,7 @@ public sealed class DebugMenu : ZorvikContentPanel
         WindowParts.Text("Id Label", id, "Id", UiTheme.Default.OptionStyle(), TextAnchor.MiddleLeft);
         menu.inputField = WindowParts.Field(id, "Id", "Id Field");
         menu.inputField.SceneObject.GetComponent<LayoutElement>()!.MinWidth = 600f;
-        menu.Bind(page, "Close", menu.Close, ButtonSkinType.Secondary);
+        menu.Bind(WindowParts.Row("Closing", page, 16f, TextAnchor.MiddleLeft), "Close", menu.Close, ButtonSkinType.Secondary);
         return menu;
     });
 

@@ -188,10 +188,13 @@ public static partial class ServerProfileSwitch
         }
     }
 
-    /// <summary>An attention box with Cancel and Ok, on the critical layer; <paramref name="onOk"/> runs on Ok only.</summary>
+    /// <summary>
+    /// An attention box with Cancel and Ok over the developer windows, which stay open beneath it; <paramref name="onOk"/>
+    /// runs on Ok only.
+    /// </summary>
     public static NotificationWindow? Confirm(string title, string message, Action onOk)
     {
-        NotificationWindow? box = NotificationWindow.ShowCritical(title, message, NotificationBoxStyle.Attention,
+        NotificationWindow? box = NotificationWindow.ShowCriticalPopup(title, message, NotificationBoxStyle.Attention,
             NotificationBoxResult.Cancel, NotificationBoxResult.Ok);
         if (box is not null)
         {
@@ -207,7 +210,9 @@ public static partial class ServerProfileSwitch
         return box;
     }
 
-    internal static void ForgetSwitch() => switched.Value = null;
+    /// <summary>An error box with Ok over the developer windows, which stay open beneath it with what was typed.</summary>
+    public static NotificationWindow? Refuse(string title, string message) =>
+        NotificationWindow.ShowCriticalPopup(title, message, NotificationBoxStyle.Error, NotificationBoxResult.Ok);
 
     private static void Apply(GameInformation information)
     {

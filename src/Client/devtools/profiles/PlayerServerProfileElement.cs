@@ -25,7 +25,8 @@ public sealed class PlayerServerProfileElement : Component
     {
         root.EnsureRectTransform();
         Image face = root.AddComponent<Image>();
-        face.Color = UiTheme.Default.Palette.Frame;
+        face.Color = UiTheme.Default.Palette.Backdrop;
+        face.RaycastTarget = false;
         HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
         row.Padding = new RectOffset(16, 16, 8, 8);
         row.Spacing = 12f;
@@ -41,8 +42,7 @@ public sealed class PlayerServerProfileElement : Component
         element.keyText = WindowParts.Text("Key", texts, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
         element.hardwareText = WindowParts.Text("Hardware Id", texts, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
 
-        element.loadButton = FlexibleUIButton.ButtonBlueprint.Instantiate(root);
-        element.loadButton.SceneObject.Name = "Load";
+        element.loadButton = FlexibleUIButton.Build(UiObjects.Create("Load", rect).SceneObject, ButtonSkinType.Primary, ButtonScaleType.Small, UiTheme.Default);
         element.loadButton.labelText.SafeSetText("LOAD");
         element.defaultButton = WindowParts.Button(rect, "Default", ButtonSkinType.Secondary, ButtonScaleType.Small, "Default");
         element.editButton = WindowParts.Button(rect, "Edit", ButtonSkinType.Secondary, ButtonScaleType.Small, "Edit");

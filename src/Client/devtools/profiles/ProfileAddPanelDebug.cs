@@ -16,16 +16,15 @@ namespace Zorvikar.Client.Devtools.Profiles;
 /// <summary>The panel that adds an identity to the profile store, or edits a stored one, after checking its fields.</summary>
 public sealed class ProfileAddPanelDebug : Window
 {
-    public static readonly Vector2 Size = new(1200f, 560f);
+    /// <summary>Its size over the profile window when it edits; in the list of rows the list lays it out.</summary>
+    public static readonly Vector2 Size = new(1200f, 330f);
 
     public static readonly Blueprint<ProfileAddPanelDebug> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Profile Add Panel", root =>
     {
         RectTransform rect = root.EnsureRectTransform().Centre(new Vector2(0.5f, 0.5f), Size);
         Image frame = root.AddComponent<Image>();
-        frame.Color = UiTheme.Default.Palette.Frame;
+        frame.Color = UiTheme.Default.Palette.Backdrop;
         frame.RaycastTarget = true;
-        LayoutElement size = root.AddComponent<LayoutElement>();
-        size.MinHeight = size.PreferredHeight = Size.Y;
         VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
         column.Padding = new RectOffset(32, 32, 24, 24);
         column.Spacing = 16f;
@@ -75,7 +74,7 @@ public sealed class ProfileAddPanelDebug : Window
             ServerProfileSwitch.Check(nameInputField?.Text, keyInputField?.Text, hardwareInputField?.Text, information?.DeviceUID);
         if (refusal is { } box)
         {
-            NotificationWindow.ShowCritical(box.title, box.message)?.Transform.SetAsLastSibling();
+            ServerProfileSwitch.Refuse(box.title, box.message);
             return;
         }
 

@@ -26,8 +26,8 @@ public sealed class ProfilePanelDebug : ZorvikContentPanel
     public const string WarningTitle = "WARNING";
     public const string WarningMessage = "This will remove all profiles!";
 
-    /// <summary>The servers the drop-down offers, its option index being the server type.</summary>
-    public static readonly IReadOnlyList<string> Servers = ["Dev", "Staging", "Live"];
+    /// <summary>The servers the drop-down offers, its option index being the server type; local builds play on the test server.</summary>
+    public static readonly IReadOnlyList<string> Servers = ["Dev", "Staging", "Live", "Test"];
 
     public static readonly Blueprint<ProfilePanelDebug> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Profile Panel Debug", root =>
     {
@@ -35,8 +35,7 @@ public sealed class ProfilePanelDebug : ZorvikContentPanel
         ProfilePanelDebug panel = root.AddComponent<ProfilePanelDebug>();
 
         RectTransform bar = WindowParts.Row("Controls", page, 12f, TextAnchor.MiddleLeft);
-        panel.currentPlayerButton = FlexibleUIButton.ButtonBlueprint.Instantiate(bar.SceneObject);
-        panel.currentPlayerButton.SceneObject.Name = "Add Current";
+        panel.currentPlayerButton = FlexibleUIButton.Build(UiObjects.Create("Add Current", bar).SceneObject, ButtonSkinType.Primary, ButtonScaleType.Small, UiTheme.Default);
         panel.currentPlayerButton.labelText.SafeSetText("Add Current");
         panel.addButton = WindowParts.Button(bar, "Add", ButtonSkinType.Primary, ButtonScaleType.Small, "Add");
         panel.newPlayerButton = WindowParts.Button(bar, "New Player", ButtonSkinType.Positive, ButtonScaleType.Small, "New Player");
@@ -138,6 +137,7 @@ public sealed class ProfilePanelDebug : ZorvikContentPanel
             0 => ZorvikServerEnvironment.Dev(),
             1 => ZorvikServerEnvironment.Staging(),
             2 => ZorvikServerEnvironment.Live(),
+            3 => ZorvikServerEnvironment.Test(),
             _ => null,
         };
         if (environment is not null)

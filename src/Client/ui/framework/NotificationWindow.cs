@@ -196,6 +196,32 @@ public class NotificationWindow : AbstractNotificationBox
         return window;
     }
 
+    /// <summary>
+    /// Shows the box on the critical layer as a popup over the current windows, which stay open beneath it: for a box
+    /// over windows that themselves stand on the critical layer. Null, with an error logged, when there is no such layer.
+    /// </summary>
+    public static NotificationWindow? ShowCriticalPopup(string title, string message, NotificationBoxStyle style, params NotificationBoxResult[] results)
+    {
+        Transform? layer = HolderScene()?.GetCriticalTransform();
+        if (layer == null)
+        {
+            LogUtils.LogError("Unable to show a critical window, the scene has no critical layer: " + title);
+            return null;
+        }
+
+        if (ResourcesBlueprint() is not { } blueprint)
+        {
+            return null;
+        }
+
+        NotificationWindow window = blueprint.Instantiate(layer.SceneObject);
+        window.Fill(title, message, style, results.Select(NotificationBoxButtonStyle.For).ToArray());
+        window.SceneObject.SetActive(true);
+        window.Transform.SetAsLastSibling();
+        ShowWindow(window, NotificationBoxDisplayType.PopupWindow);
+        return window;
+    }
+
     /// <summary>A box whose message is the format filled with the time left, counting down once a second; its style is Attention.</summary>
     public static NotificationWindow? ShowCriticalCountdown(string title, string messageFormat, int secondsRemaining, NotificationBoxStyle style,
         params NotificationBoxButtonStyle[] buttonStyles)
