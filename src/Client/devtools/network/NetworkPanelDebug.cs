@@ -78,7 +78,7 @@ public sealed class NetworkPanelDebug : ZorvikContentPanel
     /// <summary>Shows the saved file; the operating system's default application opens it.</summary>
     public Action<string> openFile = path => Application.OpenUrl(new Uri(path).AbsoluteUri);
 
-    /// <summary>The device's date, which names the saved file.</summary>
+    /// <summary>The device's clock: its date names the saved file, its time of day is on each row.</summary>
     public Func<DateTime> today = () => DateTime.Now;
 
     private static NetworkSessionRecorder? Recorder => NetworkSessionRecorder.Instance();
@@ -240,6 +240,11 @@ public sealed class NetworkPanelDebug : ZorvikContentPanel
             ? networkComponentBlueprint.Instantiate(scrollViewTransform!.SceneObject)
             : basicComponentBlueprint.Instantiate(scrollViewTransform!.SceneObject);
         row.SceneObject.SetActive(true);
+        if (row is NetworkPanelPacketComponent packetRow)
+        {
+            packetRow.now = today;
+        }
+
         row.SetMessage(packet, sent);
         return row;
     }
