@@ -80,7 +80,10 @@ public static class DevtoolsShowcaseProgram
                 DebugMenu.ShowWindow(DebugMenu.WindowTemplate(), null, DebugMenu.Blueprint, true);
                 break;
             case "history":
-                DebugMenu.ShowWindow(DebugMenu.WindowTemplate(), null, NetworkPanelDebug.Blueprint, true);
+                NetworkPanelDebug packets = DebugMenu.ShowWindow(DebugMenu.WindowTemplate(), null, NetworkPanelDebug.Blueprint, true)!
+                    .GetContentPanel<NetworkPanelDebug>()!;
+                packets.today = () => new DateTime(2026, 12, 31, 9, 30, 0, DateTimeKind.Local);
+                packets.SetNetworkSession(packets.currentNetworkSession);
                 break;
             default:
                 DebugMenu.ShowWindow(DebugMenu.WindowTemplate(), null, ProfilePanelDebug.Blueprint, true);
