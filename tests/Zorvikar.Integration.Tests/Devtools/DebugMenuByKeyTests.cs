@@ -2,7 +2,6 @@
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
-using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Devtools.Network;
@@ -15,7 +14,6 @@ using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Loading;
-using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
 
 namespace Zorvikar.Integration.Tests.Devtools;
 
@@ -36,7 +34,7 @@ public sealed class DebugMenuByKeyTests : IDisposable
     public DebugMenuByKeyTests()
     {
         rig = local.Start();
-        StepUntilTheCity();
+        rig.StepUntilTheCityUncovered();
     }
 
     public void Dispose()
@@ -162,12 +160,6 @@ public sealed class DebugMenuByKeyTests : IDisposable
         Assert.DoesNotContain(SecondHwid, File.Exists(config) ? File.ReadAllText(config) : string.Empty, StringComparison.Ordinal);
         Assert.Empty(local.Server.Violations);
     }
-
-    private void StepUntilTheCity() =>
-        rig.StepUntil(
-            () => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned()
-                && BaseHud.Instance?.FrontRightHUDMenu?.mainMenuButton?.button is { SceneObject.ActiveInHierarchy: true },
-            "the city with its HUD, uncovered");
 
     private DebugMenu OpenMenu()
     {

@@ -1,11 +1,8 @@
-using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Integration.Tests.Loading;
-using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
 
 namespace Zorvikar.Integration.Tests.Devtools;
 
@@ -27,10 +24,7 @@ public sealed class DeveloperToolsBuildTests : IDisposable
     public DeveloperToolsBuildTests()
     {
         rig = local.Start();
-        rig.StepUntil(
-            () => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned()
-                && BaseHud.Instance?.FrontRightHUDMenu?.mainMenuButton?.button is { SceneObject.ActiveInHierarchy: true },
-            "the city with its HUD, uncovered");
+        rig.StepUntilTheCityUncovered();
     }
 
     public void Dispose()

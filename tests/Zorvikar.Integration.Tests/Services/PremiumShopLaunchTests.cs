@@ -1,6 +1,5 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
-using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
@@ -10,10 +9,10 @@ using Zorvikar.Client.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Integration.Tests.Devtools;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Platform;
 using Zorvikar.Platform.Push;
-using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
 
 namespace Zorvikar.Integration.Tests.Services;
 
@@ -39,7 +38,7 @@ public sealed class PremiumShopLaunchTests : IDisposable
     {
         rig = local.Start();
         Notifications().SetLaunchData(Launch);
-        StepUntilTheCity();
+        rig.StepUntilTheCityUncovered();
 
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is PremiumShopPanel, "the premium shop");
 
@@ -53,7 +52,7 @@ public sealed class PremiumShopLaunchTests : IDisposable
     public void TheNotificationOpensNothingOverTheTutorialOrALiteAction(string running)
     {
         rig = local.Start();
-        StepUntilTheCity();
+        rig.StepUntilTheCityUncovered();
         // Past the listener's own start, which reads the launch data once.
         rig.StepFrames(120);
         if (running == "tutorial")
@@ -82,12 +81,6 @@ public sealed class PremiumShopLaunchTests : IDisposable
     }
 
     private static LocalNotificationsStandIn Notifications() => (LocalNotificationsStandIn)GamePlatform.Services.LocalNotifications;
-
-    private void StepUntilTheCity() =>
-        rig!.StepUntil(
-            () => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned()
-                && BaseHud.Instance?.FrontRightHUDMenu?.mainMenuButton?.button is { SceneObject.ActiveInHierarchy: true },
-            "the city with its HUD, uncovered");
 
     private sealed class RunningTutorial : ITutorialService
     {

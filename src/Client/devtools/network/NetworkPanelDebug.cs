@@ -38,19 +38,7 @@ public sealed class NetworkPanelDebug : ZorvikContentPanel
         panel.closeButton = WindowParts.Button(bar, "Close", ButtonSkinType.Secondary, ButtonScaleType.Small, "Close");
         panel.pauseButton = pause;
 
-        ScrollRect scroll = StockWidgets.ScrollView(page, 0f, "Packets", UiTheme.Default.Palette.Frame);
-        LayoutElement size = scroll.SceneObject.AddComponent<LayoutElement>();
-        size.FlexibleHeight = 1f;
-        size.MinHeight = 600f;
-        RectTransform rows = scroll.Content!;
-        VerticalLayoutGroup stack = rows.SceneObject.AddComponent<VerticalLayoutGroup>();
-        stack.Spacing = 4f;
-        stack.Padding = new RectOffset(12, 12, 8, 8);
-        stack.ChildControlWidth = stack.ChildControlHeight = true;
-        stack.ChildForceExpandWidth = true;
-        stack.ChildForceExpandHeight = false;
-        rows.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        panel.scrollViewTransform = rows;
+        panel.scrollViewTransform = DevWindowParts.RowList(page, "Packets", 4f);
         return panel;
     });
 

@@ -47,19 +47,7 @@ public sealed class ProfilePanelDebug : ZorvikContentPanel
         dropdownSize.MinHeight = 56f;
         panel.closeButton = WindowParts.Button(bar, "Close", ButtonSkinType.Secondary, ButtonScaleType.Small, "Close");
 
-        ScrollRect scroll = StockWidgets.ScrollView(page, 0f, "Profiles", UiTheme.Default.Palette.Frame);
-        LayoutElement size = scroll.SceneObject.AddComponent<LayoutElement>();
-        size.FlexibleHeight = 1f;
-        size.MinHeight = 600f;
-        RectTransform rows = scroll.Content!;
-        VerticalLayoutGroup stack = rows.SceneObject.AddComponent<VerticalLayoutGroup>();
-        stack.Spacing = 8f;
-        stack.Padding = new RectOffset(12, 12, 8, 8);
-        stack.ChildControlWidth = stack.ChildControlHeight = true;
-        stack.ChildForceExpandWidth = true;
-        stack.ChildForceExpandHeight = false;
-        rows.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        panel.contentTransform = rows;
+        panel.contentTransform = DevWindowParts.RowList(page, "Profiles", 8f);
         return panel;
     });
 
