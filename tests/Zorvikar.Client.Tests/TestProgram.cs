@@ -84,6 +84,10 @@ public static class TestProgram
                 return Features.Shop.Showcase.ShopShowcaseProgram.Run(args);
             case var option when Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.Handles(option):
                 return Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.Run(args);
+#if DEVTOOLS
+            case var option when Devtools.Showcase.DevtoolsShowcaseProgram.Handles(option):
+                return Devtools.Showcase.DevtoolsShowcaseProgram.Run(args);
+#endif
             default:
                 Console.Error.WriteLine($"usage: dotnet Zorvikar.Client.Tests.dll {WindowScreenProgram.Option}|{LoadingShowcaseProgram.Option}|{FamiliesShowcaseProgram.Option}|{EmblemsShowcaseProgram.Option}|{WorldMapShowcaseProgram.Option}|{ControlsShowcaseProgram.Option}|{GaugesShowcaseProgram.Option}|{ListsShowcaseProgram.Option}|{WindowsShowcaseProgram.OptionPrefix}KIND|{Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.OptionPrefix}KIND|{Features.CityView.Characters.Specials.Showcase.SpecialCharactersShowcaseProgram.Option} …");
                 return 2;

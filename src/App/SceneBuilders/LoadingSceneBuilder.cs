@@ -65,6 +65,9 @@ internal static class LoadingSceneBuilder
         content.AddComponent<AssetBundleSubManager>();
         content.AddComponent<AssetBundleManager>();
         RenderingController.Create();
+#if DEVTOOLS
+        DebugResourceManager.Create();
+#endif
         var keySets = new SceneObject("Resource Keys");
         keySets.SetActive(false);
         SpriteDataAssets.AddKeySets(keySets);

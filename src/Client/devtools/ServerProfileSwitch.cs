@@ -1,7 +1,11 @@
 using System.Text.RegularExpressions;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Services;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Runtime;
 
 namespace Zorvikar.Client.Devtools;
@@ -15,6 +19,11 @@ public static partial class ServerProfileSwitch
     public const string NotSetName = "The name is not set (required)";
     public const string NotSetKey = "The key is not set (required)";
     public const string FailedRegex = "This key is not valid (failed regex)";
+    public const string NewPlayerName = "New Player";
+
+    // The reload that a switch raises starts the client over on a new context, whose game information is read again
+    // from "config.json"; the switched identity, and the renaming it may wait for, are carried over it.
+    private static readonly ContextLocal<Switched?> switched = new(survivesReload: true);
 
     /// <summary>
     /// The trimmed profile the add panel's fields give, or the title and message of the box that refuses them;
@@ -55,10 +64,11 @@ public static partial class ServerProfileSwitch
     public static void LoadProfileAndRestart(PlayerServerProfile profile)
     {
         IGameManager? manager = GameClient.GetManager();
+        bool rename = switched.Value is { } pending && pending.Rename && profile.IsIdentity(pending.Key, pending.Hwid);
+        switched.Value = new Switched(profile.key, profile.hwid, rename);
         if (manager?.GetGameInformationProvider() is GameInformation information)
         {
-            information.LoginKey = profile.key;
-            information.DeviceUID = profile.hwid;
+            Apply(information);
         }
 
         Preferences.Save();
@@ -66,9 +76,158 @@ public static partial class ServerProfileSwitch
         manager?.GetNetworkHandler().ThrowDesync(Error.CallHistoryLost, true, null, null);
     }
 
+    /// <summary>
+    /// Once the next player is loaded, names a profile still called "New Player" (or unnamed) after the server's
+    /// player; arranged before the switch to it.
+    /// </summary>
+    public static void ArrangeRenaming(PlayerServerProfile profile)
+    {
+        if (string.IsNullOrEmpty(profile.name) || profile.name == NewPlayerName)
+        {
+            switched.Value = new Switched(profile.key, profile.hwid, true);
+        }
+    }
+
+    /// <summary>
+    /// Gives a game session starting after a switch the switched identity, which wins over the one in "config.json",
+    /// and arranges the renaming of its profile once the session's player is initialised.
+    /// </summary>
+    public static void OnSessionLoading(GameInformation information, IGameSession session)
+    {
+        if (switched.Value is not { } current)
+        {
+            return;
+        }
+
+        Apply(information);
+        if (!current.Rename)
+        {
+            return;
+        }
+
+        switched.Value = current with { Rename = false };
+        void OnPlayerInit(object? sender, EventArgs e)
+        {
+            session.PlayerInitEvent -= OnPlayerInit;
+            RenameFromPlayer(current.Key, current.Hwid, Player.GetCurrentPlayer()?.GetName());
+        }
+
+        session.PlayerInitEvent += OnPlayerInit;
+    }
+
+    /// <summary>Names the stored profile of that identity after its player, unless the name is missing or only digits.</summary>
+    public static void RenameFromPlayer(string? key, string? hwid, string? name)
+    {
+        if (string.IsNullOrEmpty(name) || CommonTextUtils.IsNumeric(name))
+        {
+            return;
+        }
+
+        // The store of the session before the reload went with its context; the file holds what it saved.
+        PlayerServerProfileManager store = PlayerServerProfileManager.Get();
+        store.Load();
+        if (store.GetProfile(key, hwid) is { } profile)
+        {
+            profile.SetName(name);
+            store.Save();
+        }
+    }
+
+    /// <summary>Makes the profile's identity the one a cold start uses, in "config.json"; the running game keeps its own.</summary>
+    public static void SetDefault(PlayerServerProfile profile)
+    {
+        IGameManager? manager = GameClient.GetManager();
+        if (manager is null)
+        {
+            return;
+        }
+
+        ConfigFile config = manager.ConfigFile ??= new ConfigFile();
+        config.Hwid = profile.hwid;
+        config.Key = profile.key;
+        if (manager.GetGameInformationProvider()?.GetDataStorePath(ConfigFile.ConfigFileName) is { } path)
+        {
+            ConfigFile.Save(config, path);
+        }
+    }
+
+    /// <summary>
+    /// Fills an empty login key or hardware id of the running game from "config.json", warning when that has none
+    /// either.
+    /// </summary>
+    public static void CompleteIdentityFromConfig()
+    {
+        if (GameInformation.Get() is not { } information)
+        {
+            return;
+        }
+
+        ConfigFile? config = GameClient.GetManager()?.ConfigFile;
+        if (string.IsNullOrEmpty(information.LoginKey))
+        {
+            if (string.IsNullOrEmpty(config?.Key))
+            {
+                LogUtils.LogWarning("Game Info and Config 'key' empty.");
+            }
+            else
+            {
+                information.LoginKey = config.Key;
+            }
+        }
+
+        if (string.IsNullOrEmpty(information.DeviceUID))
+        {
+            if (string.IsNullOrEmpty(config?.Hwid))
+            {
+                LogUtils.LogWarning("Game Info and Config 'hwid' empty.");
+            }
+            else
+            {
+                information.DeviceUID = config.Hwid;
+            }
+        }
+    }
+
+    /// <summary>
+    /// An attention box with Cancel and Ok over the developer windows, which stay open beneath it; <paramref name="onOk"/>
+    /// runs on Ok only.
+    /// </summary>
+    public static NotificationWindow? Confirm(string title, string message, Action onOk)
+    {
+        NotificationWindow? box = NotificationWindow.ShowCriticalPopup(title, message, NotificationBoxStyle.Attention,
+            NotificationBoxResult.Cancel, NotificationBoxResult.Ok);
+        if (box is not null)
+        {
+            box.ResultEvent += (_, result) =>
+            {
+                if (result == NotificationBoxResult.Ok)
+                {
+                    onOk();
+                }
+            };
+        }
+
+        return box;
+    }
+
+    /// <summary>An error box with Ok over the developer windows, which stay open beneath it with what was typed.</summary>
+    public static NotificationWindow? Refuse(string title, string message) =>
+        NotificationWindow.ShowCriticalPopup(title, message, NotificationBoxStyle.Error, NotificationBoxResult.Ok);
+
+    private static void Apply(GameInformation information)
+    {
+        if (switched.Value is { } current)
+        {
+            information.LoginKey = current.Key;
+            information.DeviceUID = current.Hwid;
+        }
+    }
+
     [GeneratedRegex(@"^[A-Za-z0-9]{32}\z")]
     private static partial Regex KeyPattern();
 
     [GeneratedRegex(@"^[A-Za-z0-9-]{32,128}\z")]
     private static partial Regex HardwareIdPattern();
+
+    private sealed record Switched(string? Key, string? Hwid, bool Rename);
 }

@@ -1,9 +1,16 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Routines;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Devtools;
 
@@ -15,6 +22,30 @@ public sealed class TestUI : Component
 {
     public const int FrameWindow = 120;
     public const float UpdateInterval = 0.5f;
+
+    /// <summary>The overlay on the top right of its canvas: a dark box of six lines that takes no clicks.</summary>
+    public static readonly Blueprint<TestUI> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Test UI", root =>
+    {
+        RectTransform rect = root.EnsureRectTransform().Place(Vector2.One, Vector2.One, new Vector2(-520f, -330f), new Vector2(-24f, -120f));
+        Image box = root.AddComponent<Image>();
+        box.Color = new Color(0f, 0f, 0f, 0.6f);
+        box.RaycastTarget = false;
+        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new RectOffset(16, 16, 8, 8);
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        TestUI overlay = root.AddComponent<TestUI>();
+        LabelStyle style = UiTheme.Default.BodyStyle() with { Color = Color.White };
+        Label Line(string name) => WindowParts.Text(name, rect, string.Empty, style, TextAnchor.MiddleLeft);
+        overlay.fpsText = Line("FPS");
+        overlay.averageMSText = Line("Average");
+        overlay.shortestMSText = Line("Lowest");
+        overlay.longestMSText = Line("Highest");
+        overlay.vSyncCountText = Line("VSync");
+        overlay.targetFRText = Line("Target");
+        return overlay;
+    });
 
     public Label? fpsText;
     public Label? averageMSText;

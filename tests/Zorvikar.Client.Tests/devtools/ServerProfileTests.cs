@@ -3,7 +3,10 @@ using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
+using Zorvikar.Client.Services;
 using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Tests.Services;
 
 namespace Zorvikar.Client.Tests.Devtools;
 
@@ -110,13 +113,48 @@ public sealed class ServerProfileTests : IDisposable
     {
         var desyncs = new List<Error>();
         manager.GetNetworkHandler().DesyncEvent += (_, e) => desyncs.Add(e.Error);
+        var analytics = new List<string>();
+        AnalyticsEventsManager.Get().AddAnalyticsHandler(RecordingAnalyticsHandler.Create("analytics", analytics));
 
         ServerProfileSwitch.LoadProfileAndRestart(new PlayerServerProfile("Two", KeyB, Hwid));
         MessageHandler.Instance().ProcessQueue();
 
         Assert.Equal((KeyB, Hwid), (information.LoginKey, information.DeviceUID));
         Assert.Equal([Error.CallHistoryLost], desyncs);
+        Assert.Equal(["analytics:ResetStates()"], analytics);
         Assert.False(File.Exists(Path.Combine(process.Engine.DataFolder, "config.json")));
+    }
+
+    [Fact]
+    public void TheNextSessionAfterASwitchKeepsTheSwitchedIdentityOverTheOneInConfigJson()
+    {
+        ServerProfileSwitch.LoadProfileAndRestart(new PlayerServerProfile("Two", KeyB, "device-switched-0000-1111-22223333"));
+        // The reload reads the identity afresh: the configuration file's hardware id, the device's key.
+        GameInformation next = Information(ServerType.Dev);
+        next.LoginKey = null;
+        manager.StartGame();
+
+        ServerProfileSwitch.OnSessionLoading(next, manager.GetGameSession()!);
+
+        Assert.Equal((KeyB, "device-switched-0000-1111-22223333"), (next.GetLoginKey(), next.GetDeviceUid()));
+    }
+
+    [Theory]
+    [InlineData(null, null, KeyA, Hwid, KeyA, Hwid, 0)]
+    [InlineData(null, null, null, null, null, null, 2)]
+    [InlineData(KeyB, "", KeyA, Hwid, KeyB, Hwid, 0)]
+    public void TheProfileWindowCompletesAnEmptyIdentityFromConfigJsonOrWarns(string? key, string? hwid, string? configKey, string? configHwid,
+        string? expectedKey, string? expectedHwid, int warnings)
+    {
+        manager.SetLogger(LogCapture.Router);
+        information.LoginKey = key;
+        information.DeviceUID = hwid;
+        manager.ConfigFile = configKey is null && configHwid is null ? null : new ConfigFile { Key = configKey, Hwid = configHwid };
+        ServerProfileSwitch.CompleteIdentityFromConfig();
+
+        Assert.Equal((expectedKey, expectedHwid), (information.LoginKey, information.DeviceUID));
+        string[] warned = ["Game Info and Config 'key' empty.", "Game Info and Config 'hwid' empty."];
+        Assert.Equal(warnings, warned.Count(process.Log.Warnings.Contains));
     }
 
     private GameInformation Information(ServerType server)

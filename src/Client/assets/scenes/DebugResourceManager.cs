@@ -5,10 +5,17 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+#if DEVTOOLS
+using Zorvikar.Client.Devtools;
+using Zorvikar.Engine.Devices;
+#endif
 
 namespace Zorvikar.Client.Assets.Scenes;
 
-/// <summary>The persistent keeper of the developer menu's blueprint and its one instance; the first copy wins.</summary>
+/// <summary>
+/// The persistent keeper of the developer menu's blueprint and its one instance; the first copy wins. In a build with
+/// the developer tools, F12 shows the menu over whatever scene is loaded.
+/// </summary>
 public sealed class DebugResourceManager : Component
 {
     private static readonly ContextLocal<DebugResourceManager?> instance = new();
@@ -46,6 +53,46 @@ public sealed class DebugResourceManager : Component
         ActivityManager.Show(panelInstance, PanelType.Popup, true);
         return panelInstance;
     }
+
+#if DEVTOOLS
+    public const KeyCode MenuKey = KeyCode.F12;
+
+    /// <summary>The persistent keeper with the debug menu's blueprint, as the first scene makes it.</summary>
+    public static DebugResourceManager Create()
+    {
+        var node = new SceneObject("Debug Resource Manager");
+        node.SetActive(false);
+        DebugResourceManager manager = node.AddComponent<DebugResourceManager>();
+        manager.debugMenuBlueprint = DebugMenu.Blueprint;
+        node.SetActive(true);
+        return manager;
+    }
+
+    /// <summary>
+    /// Shows the debug menu as a popup, its window made once per scene: a scene change takes the window with it, so
+    /// the next press makes another.
+    /// </summary>
+    public DebugMenu? ShowDebugMenu()
+    {
+        if (debugMenuBlueprint is not Blueprint<DebugMenu> blueprint)
+        {
+            return null;
+        }
+
+        var window = debugMenuInstance is { IsDestroyed: false } kept ? kept as ZorvikWindow : null;
+        window = DebugMenu.ShowWindow(DebugMenu.WindowTemplate(), window, blueprint, true);
+        debugMenuInstance = window;
+        return window?.GetContentPanel<DebugMenu>();
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(MenuKey))
+        {
+            ShowDebugMenu();
+        }
+    }
+#endif
 
     protected override void Awake()
     {

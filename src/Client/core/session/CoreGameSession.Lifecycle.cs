@@ -9,6 +9,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
@@ -59,6 +60,11 @@ public abstract partial class CoreGameSession
                     file.Language = LanguageContext.Instance.GetDefaultLanguageCode();
                 }
             }
+        }
+
+        if (information != null)
+        {
+            ServerProfileSwitch.OnSessionLoading(information, this);
         }
 
         string code;

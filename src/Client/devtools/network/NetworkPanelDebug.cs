@@ -38,19 +38,7 @@ public sealed class NetworkPanelDebug : ZorvikContentPanel
         panel.closeButton = WindowParts.Button(bar, "Close", ButtonSkinType.Secondary, ButtonScaleType.Small, "Close");
         panel.pauseButton = pause;
 
-        ScrollRect scroll = StockWidgets.ScrollView(page, 0f, "Packets", UiTheme.Default.Palette.Frame);
-        LayoutElement size = scroll.SceneObject.AddComponent<LayoutElement>();
-        size.FlexibleHeight = 1f;
-        size.MinHeight = 600f;
-        RectTransform rows = scroll.Content!;
-        VerticalLayoutGroup stack = rows.SceneObject.AddComponent<VerticalLayoutGroup>();
-        stack.Spacing = 4f;
-        stack.Padding = new RectOffset(12, 12, 8, 8);
-        stack.ChildControlWidth = stack.ChildControlHeight = true;
-        stack.ChildForceExpandWidth = true;
-        stack.ChildForceExpandHeight = false;
-        rows.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        panel.scrollViewTransform = rows;
+        panel.scrollViewTransform = DevWindowParts.RowList(page, "Packets", 4f);
         return panel;
     });
 
@@ -78,7 +66,7 @@ public sealed class NetworkPanelDebug : ZorvikContentPanel
     /// <summary>Shows the saved file; the operating system's default application opens it.</summary>
     public Action<string> openFile = path => Application.OpenUrl(new Uri(path).AbsoluteUri);
 
-    /// <summary>The device's date, which names the saved file.</summary>
+    /// <summary>The device's clock: its date names the saved file, its time of day is on each row.</summary>
     public Func<DateTime> today = () => DateTime.Now;
 
     private static NetworkSessionRecorder? Recorder => NetworkSessionRecorder.Instance();
@@ -240,6 +228,11 @@ public sealed class NetworkPanelDebug : ZorvikContentPanel
             ? networkComponentBlueprint.Instantiate(scrollViewTransform!.SceneObject)
             : basicComponentBlueprint.Instantiate(scrollViewTransform!.SceneObject);
         row.SceneObject.SetActive(true);
+        if (row is NetworkPanelPacketComponent packetRow)
+        {
+            packetRow.now = today;
+        }
+
         row.SetMessage(packet, sent);
         return row;
     }

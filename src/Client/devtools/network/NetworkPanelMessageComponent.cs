@@ -5,6 +5,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
@@ -17,9 +18,23 @@ public abstract class NetworkPanelMessageComponent : Component
 
     public static string? GetTitleCase(string? text) => NetworkHistoryText.GetTitleCase(text);
 
-    // Frames carry chat lines and names with tags in them; a row shows them as typed.
+    // Frames carry chat lines and names with tags in them; a row's plain labels read no tags, so they show them as
+    // typed, where an escape would show its own markup.
     protected static Label AddLabel(RectTransform parent, string text) =>
-        WindowParts.Message(parent, RichTextParser.Escape(text), TextAnchor.MiddleLeft);
+        WindowParts.Message(parent, text, TextAnchor.MiddleLeft);
+
+    /// <summary>A row's root: its children side by side, as tall as the tallest, across the list's width.</summary>
+    protected static RectTransform RowRoot(SceneObject root)
+    {
+        RectTransform rect = root.EnsureRectTransform();
+        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
+        row.Padding = new RectOffset(12, 12, 6, 6);
+        row.Spacing = 16f;
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        return rect;
+    }
 }
 
 /// <summary>A row of one text: "pong", the disconnect marker and anything else that is no command or object.</summary>
@@ -27,7 +42,7 @@ public sealed class NetworkPanelTextComponent : NetworkPanelMessageComponent
 {
     public static readonly Blueprint<NetworkPanelTextComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Network Text Row", root =>
     {
-        RectTransform row = WindowParts.Row("Row", root.EnsureRectTransform(), 12f, TextAnchor.MiddleLeft);
+        RectTransform row = RowRoot(root);
         NetworkPanelTextComponent component = root.AddComponent<NetworkPanelTextComponent>();
         component.text = AddLabel(row, string.Empty);
         return component;
@@ -35,7 +50,7 @@ public sealed class NetworkPanelTextComponent : NetworkPanelMessageComponent
 
     public Label? text;
 
-    public override void SetMessage(string message, bool sent) => text.SafeSetText(RichTextParser.Escape(GetTitleCase(message)));
+    public override void SetMessage(string message, bool sent) => text.SafeSetText(GetTitleCase(message));
 }
 
 /// <summary>A row of a command or a reply: its time, direction and a short reading of its content; the info button shows it whole.</summary>
@@ -45,11 +60,12 @@ public sealed class NetworkPanelPacketComponent : NetworkPanelMessageComponent
 
     public static readonly Blueprint<NetworkPanelPacketComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Network Packet Row", root =>
     {
-        RectTransform rect = root.EnsureRectTransform();
+        RectTransform rect = RowRoot(root);
         NetworkPanelPacketComponent component = root.AddComponent<NetworkPanelPacketComponent>();
         component.background = root.AddComponent<Image>();
-        component.contentTransform = WindowParts.Row("Content", rect, 16f, TextAnchor.MiddleLeft);
-        component.infoButton = WindowParts.Button(component.contentTransform, "i", ButtonSkinType.Secondary, ButtonScaleType.Small, "Info");
+        component.background.RaycastTarget = false;
+        component.contentTransform = rect;
+        component.infoButton = WindowParts.Button(rect, "i", ButtonSkinType.Secondary, ButtonScaleType.Small, "Info");
         return component;
     });
 
@@ -84,8 +100,8 @@ public sealed class NetworkPanelPacketComponent : NetworkPanelMessageComponent
     }
 
     public void OnInfoClick() =>
-        NotificationWindow.ShowCritical(RawTitle, RichTextParser.Escape(NetworkHistoryText.RawBoxText(rawMessage ?? string.Empty)),
-            NotificationBoxStyle.Error, NotificationBoxResult.Ok);
+        NotificationWindow.ShowCriticalPopup(RawTitle, NetworkHistoryText.RawBoxText(rawMessage ?? string.Empty), NotificationBoxStyle.Error,
+            NotificationBoxResult.Ok);
 
     protected override void Awake() => infoButton?.OnClick.AddListener(OnInfoClick);
 }

@@ -99,6 +99,28 @@ public class NotificationWindow : AbstractNotificationBox
         return window;
     }
 
+    // A filled box on top of the critical layer, not yet on the window stack.
+    private static NotificationWindow? OnCriticalLayer(string title, string message, NotificationBoxStyle style, NotificationBoxButtonStyle[] buttonStyles)
+    {
+        Transform? layer = HolderScene()?.GetCriticalTransform();
+        if (layer == null)
+        {
+            LogUtils.LogError("Unable to show a critical window, the scene has no critical layer: " + title);
+            return null;
+        }
+
+        if (ResourcesBlueprint() is not { } blueprint)
+        {
+            return null;
+        }
+
+        NotificationWindow window = blueprint.Instantiate(layer.SceneObject);
+        window.Fill(title, message, style, buttonStyles);
+        window.SceneObject.SetActive(true);
+        window.Transform.SetAsLastSibling();
+        return window;
+    }
+
     private static Blueprint<NotificationWindow>? ResourcesBlueprint()
     {
         if (NotificationBoxResources.Current?.notificationBlueprint is not { } blueprint)
@@ -176,23 +198,27 @@ public class NotificationWindow : AbstractNotificationBox
     /// <summary>Shows the box as a critical popup; null, with an error logged, when the scene has no critical layer to hold it.</summary>
     public static NotificationWindow? ShowCritical(string title, string message, NotificationBoxStyle style, params NotificationBoxButtonStyle[] buttonStyles)
     {
-        Transform? layer = HolderScene()?.GetCriticalTransform();
-        if (layer == null)
+        NotificationWindow? window = OnCriticalLayer(title, message, style, buttonStyles);
+        if (window != null)
         {
-            LogUtils.LogError("Unable to show a critical window, the scene has no critical layer: " + title);
-            return null;
+            CriticalBoxPanel.Start(window);
         }
 
-        if (ResourcesBlueprint() is not { } blueprint)
+        return window;
+    }
+
+    /// <summary>
+    /// Shows the box on the critical layer as a popup over the current windows, which stay open beneath it: for a box
+    /// over windows that themselves stand on the critical layer. Null, with an error logged, when there is no such layer.
+    /// </summary>
+    public static NotificationWindow? ShowCriticalPopup(string title, string message, NotificationBoxStyle style, params NotificationBoxResult[] results)
+    {
+        NotificationWindow? window = OnCriticalLayer(title, message, style, results.Select(NotificationBoxButtonStyle.For).ToArray());
+        if (window != null)
         {
-            return null;
+            ShowWindow(window, NotificationBoxDisplayType.PopupWindow);
         }
 
-        NotificationWindow window = blueprint.Instantiate(layer.SceneObject);
-        window.Fill(title, message, style, buttonStyles);
-        window.SceneObject.SetActive(true);
-        window.Transform.SetAsLastSibling();
-        CriticalBoxPanel.Start(window);
         return window;
     }
 

@@ -6,6 +6,9 @@ using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests.Devtools.Network;
 
@@ -94,6 +97,24 @@ public sealed class NetworkPanelDebugTests : IDisposable
         Assert.Equal("Current Session", panel.currentNetworkSessionText.Text);
         Assert.Equal("Record", panel.pauseButtonText!.Text);
         Assert.False(recorder.GetCurrentSessionHistory()!.GetNetworkHistory().IsAttached());
+    }
+
+    [Fact]
+    public void ARowShowsItsFramesTagsAsTypedAcrossAHeightOfItsOwn()
+    {
+        manager.StartGame();
+        MessageHistory history = recorder.GetCurrentSessionHistory()!.GetNetworkHistory().GetMessageHistory();
+        history.AddPacketReceived("<color=red>unread", 1);
+        history.AddPacketReceived("{\"type\":\"reply\",\"id\":12,\"data\":{}}", 2);
+
+        NetworkPanelDebug panel = Open();
+
+        var reply = Assert.IsType<NetworkPanelPacketComponent>(panel.messageComponents[0]);
+        var text = Assert.IsType<NetworkPanelTextComponent>(panel.messageComponents[1]);
+        Assert.Equal("<color=red>unread", text.text!.Text);
+        Assert.Equal("<<", reply.components[2].GetComponent<Label>()!.Text);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(panel.scrollViewTransform);
+        Assert.All(panel.messageComponents, row => Assert.True(((RectTransform)row.Transform).Rect.Height > 30f, row.SceneObject.Name));
     }
 
     [Fact]

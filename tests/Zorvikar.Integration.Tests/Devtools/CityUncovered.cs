@@ -1,0 +1,16 @@
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Integration.Tests.Loading;
+using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
+
+namespace Zorvikar.Integration.Tests.Devtools;
+
+/// <summary>The wait of a test that starts in the loaded city: its structures up, its HUD shown and nothing covering it.</summary>
+internal static class CityUncovered
+{
+    public static void StepUntilTheCityUncovered(this LoadingRig rig) =>
+        rig.StepUntil(
+            () => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned()
+                && BaseHud.Instance?.FrontRightHUDMenu?.mainMenuButton?.button is { SceneObject.ActiveInHierarchy: true },
+            "the city with its HUD, uncovered");
+}
