@@ -37,6 +37,7 @@ public partial class ChatCollapsedPanel
         panel.channelPanel = Lines(rect);
         ExpandButton(rect, theme);
         panel.minimiseButton = MinimiseButton(rect, theme);
+        panel.indicatorPanel = Indicators(rect);
         Swipes(rect);
         return panel;
     }
@@ -92,6 +93,21 @@ public partial class ChatCollapsedPanel
         label.Alignment = TextAnchor.MiddleCenter;
         label.RaycastTarget = false;
         return label;
+    }
+
+    // The markers of the other rooms sit centred along the strip's bottom edge, below the lines.
+    private static ChatCollapsedIndicatorPanel Indicators(RectTransform strip)
+    {
+        RectTransform row = UiObjects.Create("Room Indicators", strip, rect => rect.Centre(new Vector2(0.5f, 0f),
+            new Vector2(StripSize.X / 2f, ChatCollapsedIndicatorElement.MarkSize), new Vector2(0f, ChatCollapsedIndicatorElement.MarkSize / 2f + 2f)));
+        HorizontalLayoutGroup marks = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        marks.Spacing = 8f;
+        marks.ChildAlignment = TextAnchor.MiddleCenter;
+        marks.ChildControlWidth = marks.ChildControlHeight = true;
+        marks.ChildForceExpandWidth = marks.ChildForceExpandHeight = false;
+        ChatCollapsedIndicatorPanel panel = row.SceneObject.AddComponent<ChatCollapsedIndicatorPanel>();
+        panel.indicatorBlueprint = ChatCollapsedIndicatorElement.Blueprint;
+        return panel;
     }
 
     // A swipe to the left moves on to the room on the right, and the other way round.

@@ -15,6 +15,9 @@ public partial class ChatCollapsedPanel : Component, IPointerClickHandler
     /// <summary>Folds the strip into its tab; the chat container listens to it.</summary>
     public Zorvikar.Client.Ui.Widgets.EventButton? minimiseButton;
 
+    /// <summary>The markers of the rooms a swipe reaches.</summary>
+    public ChatCollapsedIndicatorPanel? indicatorPanel;
+
     public void OpenExpandedChat() => ChatManager.FireWindowState(this, ChatWindowState.WindowOpen);
 
     // A swipe across the strip moves to another room; only a tap opens the window.
