@@ -42,10 +42,10 @@ public partial class ChatCollapsedPanel
         return panel;
     }
 
-    // The lines stack from the top of the strip; its rows take no clicks of their own, so a tap anywhere opens the window.
+    // The lines stack from the top of the strip, clear of the room markers along its bottom edge; its rows take no clicks of their own, so a tap anywhere opens the window.
     private static CollapsedChannelController Lines(RectTransform strip)
     {
-        RectTransform lines = UiObjects.Create("Lines", strip, rect => rect.Stretch(16f, Inset, (2 * ExpandButtonSize) + (3 * Inset), Inset));
+        RectTransform lines = UiObjects.Create("Lines", strip, rect => rect.Stretch(16f, Inset + 4f, (2 * ExpandButtonSize) + (3 * Inset), Inset - 4f));
         VerticalLayoutGroup column = lines.SceneObject.AddComponent<VerticalLayoutGroup>();
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = true;
@@ -99,7 +99,7 @@ public partial class ChatCollapsedPanel
     private static ChatCollapsedIndicatorPanel Indicators(RectTransform strip)
     {
         RectTransform row = UiObjects.Create("Room Indicators", strip, rect => rect.Centre(new Vector2(0.5f, 0f),
-            new Vector2(StripSize.X / 2f, ChatCollapsedIndicatorElement.MarkSize), new Vector2(0f, ChatCollapsedIndicatorElement.MarkSize / 2f + 2f)));
+            new Vector2(StripSize.X / 2f, ChatCollapsedIndicatorElement.MarkSize), new Vector2(0f, (ChatCollapsedIndicatorElement.MarkSize / 2f) + 1f)));
         HorizontalLayoutGroup marks = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         marks.Spacing = 8f;
         marks.ChildAlignment = TextAnchor.MiddleCenter;
