@@ -34,7 +34,12 @@ public partial class ChatCollapsedPanel
         Image strip = root.AddComponent<Image>();
         strip.Color = theme.Palette.Backdrop;
         ChatCollapsedPanel panel = root.AddComponent<ChatCollapsedPanel>();
-        panel.channelPanel = Lines(rect);
+        panel.channelPanel = Lines<CollapsedChannelController>(rect, "Lines");
+        panel.messagePanel = Lines<CollapsedConversationController>(rect, "Messages");
+        panel.messagePanel.SceneObject.SetActive(false);
+        panel.noConversationTransform = UiObjects.Create("No Conversation", rect,
+            slot => slot.Stretch(16f, Inset, (2 * ExpandButtonSize) + (3 * Inset), Inset)).SceneObject;
+        panel.noConversationPanelBlueprint = PCChatCollapsedNoConversationPanel.Blueprint;
         ExpandButton(rect, theme);
         panel.minimiseButton = MinimiseButton(rect, theme);
         panel.indicatorPanel = Indicators(rect);
@@ -42,16 +47,19 @@ public partial class ChatCollapsedPanel
         return panel;
     }
 
-    // The lines stack from the top of the strip, clear of the room markers along its bottom edge; its rows take no clicks of their own, so a tap anywhere opens the window.
-    private static CollapsedChannelController Lines(RectTransform strip)
+    // The lines stack from the top of the strip, clear of the room markers along its bottom edge; its rows take no
+    // clicks of their own, so a tap anywhere opens the window. The channel's lines and the conversation's share the
+    // place: one of the two shows, as the room is.
+    private static T Lines<T>(RectTransform strip, string name)
+        where T : BaseCollapsedChatController, new()
     {
-        RectTransform lines = UiObjects.Create("Lines", strip, rect => rect.Stretch(16f, Inset + 4f, (2 * ExpandButtonSize) + (3 * Inset), Inset - 4f));
+        RectTransform lines = UiObjects.Create(name, strip, rect => rect.Stretch(16f, Inset + 4f, (2 * ExpandButtonSize) + (3 * Inset), Inset - 4f));
         VerticalLayoutGroup column = lines.SceneObject.AddComponent<VerticalLayoutGroup>();
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;
         column.ChildAlignment = TextAnchor.MiddleLeft;
-        CollapsedChannelController controller = lines.SceneObject.AddComponent<CollapsedChannelController>();
+        T controller = lines.SceneObject.AddComponent<T>();
         controller.collapsedChatMessageBlueprint = StripRow;
         controller.scrollContent = lines;
         return controller;

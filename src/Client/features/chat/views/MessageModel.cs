@@ -6,8 +6,6 @@ namespace Zorvikar.Client.Features.Chat.Views;
 /// </summary>
 public sealed class MessageModel : AbstractMessageModel<Message>
 {
-    public static readonly ChatRoom MessageRoom = new(ChatRoomType.Message, ChatDisplayRoomType.Message, -1, -1);
-
     public MessageModel(Message message, ChatSourceType sourceType, ChatRoom chatRoom, Conversation conversation)
         : base(message, sourceType, chatRoom)
     {
