@@ -28,20 +28,37 @@ public partial class ChatCollapsedPanel
     public static readonly Blueprint<ChatCollapsedPanel> Blueprint =
         Zorvikar.Engine.Blueprints.Blueprint.Create("Collapsed Chat", root => Build(root, UiTheme.Default), size: StripSize);
 
-    public static ChatCollapsedPanel Build(SceneObject root, UiTheme theme)
+    /// <summary>
+    /// The desktop strip: a double click on it opens the window, and at its right end the window button, the button
+    /// that grows the HUD's chat area, and the hide switch.
+    /// </summary>
+    public static readonly Blueprint<ChatCollapsedPanel> PCBlueprint =
+        Zorvikar.Engine.Blueprints.Blueprint.Create("PC Collapsed Chat", root => Build(root, UiTheme.Default, desktop: true), size: StripSize);
+
+    public static ChatCollapsedPanel Build(SceneObject root, UiTheme theme, bool desktop = false)
     {
+        int buttons = desktop ? 3 : 2;
         RectTransform rect = root.EnsureRectTransform().Centre(new Vector2(0.5f, 1f), StripSize, new Vector2(0f, -StripSize.Y / 2f));
         Image strip = root.AddComponent<Image>();
         strip.Color = theme.Palette.Backdrop;
         ChatCollapsedPanel panel = root.AddComponent<ChatCollapsedPanel>();
-        panel.channelPanel = Lines<CollapsedChannelController>(rect, "Lines");
-        panel.messagePanel = Lines<CollapsedConversationController>(rect, "Messages");
+        float right = (buttons * ExpandButtonSize) + ((buttons + 1) * Inset);
+        panel.channelPanel = Lines<CollapsedChannelController>(rect, "Lines", right);
+        panel.messagePanel = Lines<CollapsedConversationController>(rect, "Messages", right);
         panel.messagePanel.SceneObject.SetActive(false);
-        panel.noConversationTransform = UiObjects.Create("No Conversation", rect,
-            slot => slot.Stretch(16f, Inset, (2 * ExpandButtonSize) + (3 * Inset), Inset)).SceneObject;
+        panel.noConversationTransform = UiObjects.Create("No Conversation", rect, slot => slot.Stretch(16f, Inset, right, Inset)).SceneObject;
         panel.noConversationPanelBlueprint = PCChatCollapsedNoConversationPanel.Blueprint;
-        ExpandButton(rect, theme);
-        panel.minimiseButton = MinimiseButton(rect, theme);
+        if (desktop)
+        {
+            DesktopButtons(root, rect, theme);
+            panel.doubleClick = root.AddComponent<PCCollapsedChatDoubleClick>();
+        }
+        else
+        {
+            ExpandButton(rect, theme);
+            panel.minimiseButton = MinimiseButton(rect, theme);
+        }
+
         panel.indicatorPanel = Indicators(rect);
         Swipes(rect);
         return panel;
@@ -50,10 +67,10 @@ public partial class ChatCollapsedPanel
     // The lines stack from the top of the strip, clear of the room markers along its bottom edge; its rows take no
     // clicks of their own, so a tap anywhere opens the window. The channel's lines and the conversation's share the
     // place: one of the two shows, as the room is.
-    private static T Lines<T>(RectTransform strip, string name)
+    private static T Lines<T>(RectTransform strip, string name, float right)
         where T : BaseCollapsedChatController, new()
     {
-        RectTransform lines = UiObjects.Create(name, strip, rect => rect.Stretch(16f, Inset + 4f, (2 * ExpandButtonSize) + (3 * Inset), Inset - 4f));
+        RectTransform lines = UiObjects.Create(name, strip, rect => rect.Stretch(16f, Inset + 4f, right, Inset - 4f));
         VerticalLayoutGroup column = lines.SceneObject.AddComponent<VerticalLayoutGroup>();
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = true;
@@ -77,6 +94,17 @@ public partial class ChatCollapsedPanel
     {
         Image face = SquareButton(strip, "Expand Button", "^", 0, theme);
         face.SceneObject.AddComponent<CollapsedChatExpandButton>().button = face.SceneObject.AddComponent<EventButton>();
+    }
+
+    private static void DesktopButtons(SceneObject root, RectTransform strip, UiTheme theme)
+    {
+        // The window button is the strip's own expand button, which every layout's strip opens the window with.
+        Image window = SquareButton(strip, "Window Button", "[ ]", 0, theme);
+        window.SceneObject.AddComponent<CollapsedChatExpandButton>().button = window.SceneObject.AddComponent<EventButton>();
+        PCChatExpandButtonsPanel buttons = root.AddComponent<PCChatExpandButtonsPanel>();
+        buttons.expandButton = SquareButton(strip, "Expand Button", "^", 1, theme).SceneObject.AddComponent<EventButton>();
+        PCChatToggleHideButton hide = SquareButton(strip, "Hide Button", "_", 2, theme).SceneObject.AddComponent<PCChatToggleHideButton>();
+        hide.button = hide.SceneObject.AddComponent<EventButton>();
     }
 
     private static EventButton MinimiseButton(RectTransform strip, UiTheme theme) =>

@@ -22,6 +22,9 @@ public partial class ChatCollapsedPanel : Component, IPointerClickHandler
     /// <summary>The markers of the rooms a swipe reaches.</summary>
     public ChatCollapsedIndicatorPanel? indicatorPanel;
 
+    /// <summary>Set on the desktop strip, where a double click opens the window and a single click does nothing.</summary>
+    public PCCollapsedChatDoubleClick? doubleClick;
+
     public SceneObject? noConversationTransform;
     public Blueprint<PCChatCollapsedNoConversationPanel>? noConversationPanelBlueprint;
 
@@ -36,6 +39,20 @@ public partial class ChatCollapsedPanel : Component, IPointerClickHandler
     // A swipe across the strip moves to another room; only a tap opens the window.
     public void OnPointerClick(PointerEventData eventData)
     {
+        if (doubleClick != null)
+        {
+            if (eventData.ClickCount >= 2)
+            {
+                doubleClick.OnDoubleClick();
+            }
+            else
+            {
+                doubleClick.OnClick();
+            }
+
+            return;
+        }
+
         float threshold = EventSystem.Current?.PixelDragThreshold ?? 10f;
         if ((eventData.Position - eventData.PressPosition).LengthSquared() < threshold * threshold)
         {
