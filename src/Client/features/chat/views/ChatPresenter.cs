@@ -184,7 +184,7 @@ public class ChatPresenter : IMessagePresenter<ChatModel, Chat>
         return ChatLanguageUtils.ShownText(model.message);
     }
 
-    protected static string ClientText(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
+    protected internal static string ClientText(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
 
     private static string? RealmTag(Chat chat)
     {

@@ -102,5 +102,5 @@ public class MessagePresenter : IMessagePresenter<MessageModel, Message>
 
     public virtual float GetAlpha(MessageModel model, MessageView<MessageModel, Message>? view) => model.wasRead ? readAlpha : 1f;
 
-    private static string ClientText(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
+    private static string ClientText(string key) => ChatPresenter.ClientText(key);
 }
