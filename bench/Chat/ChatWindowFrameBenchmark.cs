@@ -15,7 +15,7 @@ namespace Zorvikar.Bench.Chat;
 
 /// <summary>
 /// The loaded city of the program against the local server, headless, with the chat window open on the home realm
-/// holding 50 lines of another player, or as many as the room keeps. <see cref="SteadyFrame"/> is an idle frame;
+/// holding 50 lines of another player, or as many as the room keeps, rows made only for the lines in view. <see cref="SteadyFrame"/> is an idle frame;
 /// <see cref="LiveLinesFrame"/> a frame of a second in which the server pushes 10 lines, each taken by the chat and
 /// put in the window as it comes; <see cref="WheelFrame"/> a frame of a second of the mouse wheel turning over the
 /// list. Each invocation runs 60 frames, a second of the game's clock, and the figures are per frame.
@@ -54,7 +54,7 @@ public class ChatWindowFrameBenchmark
 
         // The list holds no more than the room keeps: the local server's realm channel keeps 25.
         int held = Math.Min(LinesHeld, ChatUtils.GetLimit(ChatRoomType.Realm));
-        Settle(() => list.Rows.Count == held, () => held + " lines in the window, not " + list.Rows.Count + " of " + ChatManager.Get()?.HomeRealmChannel?.Chats.Count + " in the channel " + ChatManager.Get()?.HomeRealmChannel?.UniqueId + " of the room " + ChatManager.Get()?.ActiveRoom);
+        Settle(() => list.ReceivedChat.Count == held, () => held + " lines in the window, not " + list.ReceivedChat.Count + " of " + ChatManager.Get()?.HomeRealmChannel?.Chats.Count + " in the channel " + ChatManager.Get()?.HomeRealmChannel?.UniqueId + " of the room " + ChatManager.Get()?.ActiveRoom);
     }
 
     [GlobalCleanup]

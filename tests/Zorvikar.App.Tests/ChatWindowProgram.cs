@@ -6,12 +6,13 @@ using Zorvikar.LocalServer.Rules;
 namespace Zorvikar.App.Tests;
 
 /// <summary>
-/// <c>dotnet Zorvikar.App.Tests.dll --chat-window window|strip|tab FILE DATA-DIR</c> under xvfb-run: the game against its local
+/// <c>dotnet Zorvikar.App.Tests.dll --chat-window window|strip|tab|alert FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, whose home realm's channel holds a line of each kind (another player's with an emote and a coordinate, an
 /// administrator's, a foreign line not yet translated and one translated, an alliance notice, an alert, a sender from
 /// another home realm, the player's own);
 /// once the city is shown the chat window opens as the strip opens it ("tab": the strip folds into its tab, twelve
-/// private messages unread), and the screen is written to FILE a moment later.
+/// private messages unread; "alert": the alliance alert's confirmation asked for a line, as the input row asks for it),
+/// and the screen is written to FILE a moment later.
 /// </summary>
 public static class ChatWindowProgram
 {
@@ -23,9 +24,14 @@ public static class ChatWindowProgram
 
     private static bool TryShow(string kind)
     {
-        if (kind is not ("window" or "tab" or "strip") || !EditGridProgram.CityShown() || ChatManager.Get() is not { IsChatDisplayReady: true } chat)
+        if (kind is not ("window" or "tab" or "strip" or "alert") || !EditGridProgram.CityShown() || ChatManager.Get() is not { IsChatDisplayReady: true } chat)
         {
             return false;
+        }
+
+        if (kind == "alert")
+        {
+            return AskForTheAlert();
         }
 
         if (kind != "window")
@@ -47,6 +53,19 @@ public static class ChatWindowProgram
 
         chat.unreadMessages.SetUnreadCount(ChatManager.MessageRoom, 12);
         minimise.Press();
+        return true;
+    }
+
+    // The confirmation the input row opens for an alliance line while the alert switch is on.
+    private static bool AskForTheAlert()
+    {
+        if (Zorvikar.Client.Ui.Framework.WindowFactory.Instance?.GetPushAlertConfirmPanel() is not { contentPanel: Zorvikar.Client.Features.Chat.Alerts.PushAlertConfirmPanel popup } confirm)
+        {
+            return false;
+        }
+
+        popup.Init("everyone to the bridge", null);
+        Zorvikar.Client.Ui.Framework.ActivityManager.Show(confirm.window, Zorvikar.Client.Ui.Framework.PanelType.Popup, true);
         return true;
     }
 

@@ -14,7 +14,7 @@ namespace Zorvikar.Integration.Tests.CityView;
 /// The program, headless, in its city against the local server, with A (1002, of the same realm) on its own
 /// connection: the chat window opened by a tap on the HUD's strip lists A's lines, and a line the program types and
 /// sends with Enter reaches A as typed and is the line the server keeps; a muted sender's line comes back into the
-/// field with the server's reason in a box.
+/// field with the server's reason in a box; a click on A's portrait opens the profile popup of A's line.
 /// </summary>
 public sealed class ChatWindowByMouseTests : CityChatWithSecondPlayer
 {
@@ -138,5 +138,22 @@ public sealed class ChatWindowByMouseTests : CityChatWithSecondPlayer
         Assert.Equal("can anyone hear me", panel.chatInputPanel!.inputField!.Text);
         Assert.DoesNotContain(panel.messagesPanel!.Rows, row => row.Message?.Content == "can anyone hear me");
         Assert.Null(ChannelHistory.Of(local.Server.World).After(ScriptedRealm.ChannelUid, 0, 100).FirstOrDefault(kept => (string?)kept["content"] == "can anyone hear me"));
+    }
+
+    // The player-profile popup has no content yet: the factory says so for the request the click makes.
+    [Fact]
+    public void AClickOnAsPortraitAsksForThePlayerProfilePopup()
+    {
+        Assert.Equal("success", (string?)a.Call("/realm/chat?realm_uid=" + ScriptedRealm.RealmUid + "&chat=" + Uri.EscapeDataString("look at me"))["type"]);
+        OpenFromTheStrip();
+        rig.StepUntil(() => Rows().Any(row => row.Message?.Content == "look at me"), "A's line in the window");
+        MessageViewChat fromA = Rows().Last(row => row.Message?.Content == "look at me");
+        const string asked = "GetPlayerProfilePopupPanel: the content blueprint \"PlayerProfilePopupPanel\" is not set";
+        Assert.DoesNotContain(rig.Log.Errors, line => line.Contains(asked, StringComparison.Ordinal));
+
+        ClickAtRest(fromA.optionalComponent!.profileButton!);
+        rig.StepUntil(() => rig.Log.Errors.Any(line => line.Contains(asked, StringComparison.Ordinal)), "the profile popup asked for");
+
+        Assert.IsType<ChatExpandedPanel>(ActivityUtils.GetActivePanel());
     }
 }

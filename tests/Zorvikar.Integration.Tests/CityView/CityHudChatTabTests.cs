@@ -1,12 +1,17 @@
+using System.Numerics;
 using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine.Ui.Testing;
+using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
 
 namespace Zorvikar.Integration.Tests.CityView;
 
 /// <summary>
 /// The program, headless, in its city: the strip's minimise button folds the chat into its tab, whose badge counts
-/// the unread lines of every room, and a click on the tab brings the strip back.
+/// the unread lines of every room, and a click on the tab brings the strip back. A structure clicked in the city
+/// hides the chat in whichever form it shows; a click on empty ground brings that form back.
 /// </summary>
 public sealed class CityHudChatTabTests : CityChatWithSecondPlayer
 {
@@ -66,5 +71,37 @@ public sealed class CityHudChatTabTests : CityChatWithSecondPlayer
 
         chat.unreadMessages.SetUnreadCount(ChatManager.MessageRoom, 0);
         Assert.False(tab.Notification!.SceneObject.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClickedStructureHidesTheChatAndAClickOnEmptyGroundBringsBackTheFormThatShowed(bool minimised)
+    {
+        if (minimised)
+        {
+            FoldByTheMinimiseButton();
+        }
+
+        Click(TopOf(Instance(HeadquartersUid)));
+        rig.StepUntil(() => CityTileSelectionController.Instance!.GetSelectedInstance() != null, "the headquarters selected");
+        rig.StepFrames(2);
+        Assert.False(Hud.collapsedChatContainer!.ActiveInHierarchy || Hud.minimisedChatContainer!.ActiveInHierarchy);
+
+        Click(CityTerrainManager.GetTilePosition(-8, 8, 0f));
+        rig.StepFrames(2);
+        Assert.Null(CityTileSelectionController.Instance!.GetSelectedInstance());
+        Assert.Equal((!minimised, minimised), (Hud.collapsedChatContainer!.ActiveInHierarchy, Hud.minimisedChatContainer!.ActiveInHierarchy));
+    }
+
+    private const long HeadquartersUid = 6001;
+
+    private void Click(Vector3 world)
+    {
+        Vector2 point = Screen(world);
+        rig.Engine.MoveMouse(point.X, point.Y);
+        rig.StepFrames(1);
+        rig.Engine.ClickAt(point.X, point.Y);
+        rig.StepFrames(2);
     }
 }

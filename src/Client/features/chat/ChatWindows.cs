@@ -3,7 +3,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Chat;
 
-/// <summary>The chat's window content: the expanded chat and the alliance alert's confirmation.</summary>
+/// <summary>The chat's window content (the expanded chat and the alliance alert's confirmation) and the window it has over a battle.</summary>
 [WindowContent]
 public static class ChatWindows
 {
@@ -11,5 +11,6 @@ public static class ChatWindows
     {
         windows.SetContentBlueprint(ChatExpandedPanel.ContentKey, ChatExpandedPanel.Blueprint);
         windows.SetContentBlueprint(PushAlertConfirmPanel.ContentKey, PushAlertConfirmPanel.Blueprint);
+        windows.minigameChatWindowBlueprint = MinigameChatOverlayWindow.Blueprint;
     }
 }

@@ -69,7 +69,7 @@ public static class ZorvikWindowBlueprints
     public static Blueprint CustomOverlay { get; } =
         Blueprint.Create("Zorvik Custom Overlay Window", root => ComposeOverlay(root.AddComponent<ZorvikCustomOverlayWindow>()));
 
-    private static RectTransform Frame(SceneObject root, Action<RectTransform> place)
+    internal static RectTransform Frame(SceneObject root, Action<RectTransform> place)
     {
         Image frame = UiObjects.Create<Image>("Frame", root.Transform, image => place(image.RectTransform));
         frame.Color = UiTheme.Default.Palette.Frame;
@@ -77,7 +77,7 @@ public static class ZorvikWindowBlueprints
         return frame.RectTransform;
     }
 
-    private static void Compose(ZorvikMainWindow window, RectTransform frame)
+    internal static void Compose(ZorvikMainWindow window, RectTransform frame)
     {
         RectTransform header = Header(window, frame);
         window.headerCanvasGroup = header.SceneObject.AddComponent<CanvasGroup>();

@@ -3,15 +3,17 @@ using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Chat.Views;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Utils;
+using System.Numerics;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui;
 using ChatLine = Zorvikar.Client.Features.Chat.Chat;
 
 namespace Zorvikar.Client.Tests.Features.Chat;
 
 /// <summary>
 /// The chat window's list of the home realm's lines for the reader (7001): a poll replaces what it shows, a live line
-/// goes in at its place by id, the oldest goes once the room's limit is passed, and a translation refreshes its row
-/// in place.
+/// goes in at its place by id, the oldest goes once the room's limit is passed, a translation refreshes its row
+/// in place, and rows stand only for the lines in view.
 /// </summary>
 public sealed class ChatExpandedTextAreaPanelTests : IDisposable
 {
@@ -60,8 +62,10 @@ public sealed class ChatExpandedTextAreaPanelTests : IDisposable
 
         list.AddChat(Line(limit + 1));
 
-        Assert.Equal(limit, list.Rows.Count);
-        Assert.Equal((2L, limit + 1L), (ShownIds()[0], ShownIds()[^1]));
+        Assert.Equal(limit, list.ReceivedChat.Count);
+        Assert.Equal((2L, limit + 1L), (list.ReceivedChat[0].message.Id, list.ReceivedChat[^1].message.Id));
+        Assert.DoesNotContain(1L, ShownIds());
+        Assert.Equal(limit + 1L, ShownIds()[^1]);
     }
 
     [Fact]
@@ -79,8 +83,41 @@ public sealed class ChatExpandedTextAreaPanelTests : IDisposable
         Assert.False(list.ReceivedChat[0].displayOriginal);
     }
 
+    private static ChatExpandedTextAreaPanel Window(RectTransform parent)
+    {
+        ChatExpandedPanel panel = ChatExpandedPanel.Blueprint.Instantiate(parent.SceneObject);
+        panel.SceneObject.SetActive(true);
+        panel.channelState!.SceneObject.SetActive(true);
+        ChatExpandedTextAreaPanel made = panel.channelState.channelPanel!.messagesPanel!;
+        made.SetChatRoom(RealmRoom);
+        return made;
+    }
+
     private static ChatLine Line(long id, string language = "en-US") => new(new ChatMold
     {
         id = id, sender = 7002, sender_name = "Ann", content = "line " + id, display = 0, language = language, sent_ts = PlayerWorld.ServerTime,
     });
+
+    [Fact]
+    public void OnlyTheLinesInViewHaveRowsAndScrollingToTheTopMakesTheRowsOfTheOldest()
+    {
+        RectTransform canvas = UiObjects.Create("Canvas").WithSize(new Vector2(1280f, 720f));
+        canvas.SceneObject.AddComponent<Canvas>();
+        ChatExpandedTextAreaPanel list = Window(canvas);
+        int limit = ChatUtils.GetLimit(ChatRoomType.Realm);
+        long[] ShownIds() => [.. list.Rows.Select(row => ((ChatLine)row.Message!).Id)];
+        list.HandleChatPoll([.. Enumerable.Range(1, limit).Select(id => Line(id))]);
+        list.scrollRect!.VerticalNormalizedPosition = 0f;
+        engine.StepFrames(2);
+
+        Assert.InRange(list.Rows.Count, 1, limit - 1);
+        Assert.Equal((long)limit, ShownIds()[^1]);
+        Assert.Equal(list.FirstShownIndex + list.Rows.Count, limit);
+
+        list.scrollRect.VerticalNormalizedPosition = 1f;
+        engine.StepFrames(2);
+
+        Assert.Equal(1L, ShownIds()[0]);
+        Assert.InRange(list.Rows.Count, 1, limit - 1);
+    }
 }

@@ -28,29 +28,55 @@ public partial class ChatCollapsedPanel
     public static readonly Blueprint<ChatCollapsedPanel> Blueprint =
         Zorvikar.Engine.Blueprints.Blueprint.Create("Collapsed Chat", root => Build(root, UiTheme.Default), size: StripSize);
 
-    public static ChatCollapsedPanel Build(SceneObject root, UiTheme theme)
+    /// <summary>
+    /// The desktop strip: a double click on it opens the window, and at its right end the window button, the button
+    /// that grows the HUD's chat area, and the hide switch.
+    /// </summary>
+    public static readonly Blueprint<ChatCollapsedPanel> PCBlueprint =
+        Zorvikar.Engine.Blueprints.Blueprint.Create("PC Collapsed Chat", root => Build(root, UiTheme.Default, desktop: true), size: StripSize);
+
+    public static ChatCollapsedPanel Build(SceneObject root, UiTheme theme, bool desktop = false)
     {
+        int buttons = desktop ? 3 : 2;
         RectTransform rect = root.EnsureRectTransform().Centre(new Vector2(0.5f, 1f), StripSize, new Vector2(0f, -StripSize.Y / 2f));
         Image strip = root.AddComponent<Image>();
         strip.Color = theme.Palette.Backdrop;
         ChatCollapsedPanel panel = root.AddComponent<ChatCollapsedPanel>();
-        panel.channelPanel = Lines(rect);
-        ExpandButton(rect, theme);
-        panel.minimiseButton = MinimiseButton(rect, theme);
+        float right = (buttons * ExpandButtonSize) + ((buttons + 1) * Inset);
+        panel.channelPanel = Lines<CollapsedChannelController>(rect, "Lines", right);
+        panel.messagePanel = Lines<CollapsedConversationController>(rect, "Messages", right);
+        panel.messagePanel.SceneObject.SetActive(false);
+        panel.noConversationTransform = UiObjects.Create("No Conversation", rect, slot => slot.Stretch(16f, Inset, right, Inset)).SceneObject;
+        panel.noConversationPanelBlueprint = PCChatCollapsedNoConversationPanel.Blueprint;
+        if (desktop)
+        {
+            DesktopButtons(root, rect, theme);
+            panel.doubleClick = root.AddComponent<PCCollapsedChatDoubleClick>();
+        }
+        else
+        {
+            ExpandButton(rect, theme);
+            panel.minimiseButton = MinimiseButton(rect, theme);
+        }
+
+        panel.indicatorPanel = Indicators(rect);
         Swipes(rect);
         return panel;
     }
 
-    // The lines stack from the top of the strip; its rows take no clicks of their own, so a tap anywhere opens the window.
-    private static CollapsedChannelController Lines(RectTransform strip)
+    // The lines stack from the top of the strip, clear of the room markers along its bottom edge; its rows take no
+    // clicks of their own, so a tap anywhere opens the window. The channel's lines and the conversation's share the
+    // place: one of the two shows, as the room is.
+    private static T Lines<T>(RectTransform strip, string name, float right)
+        where T : BaseCollapsedChatController, new()
     {
-        RectTransform lines = UiObjects.Create("Lines", strip, rect => rect.Stretch(16f, Inset, (2 * ExpandButtonSize) + (3 * Inset), Inset));
+        RectTransform lines = UiObjects.Create(name, strip, rect => rect.Stretch(16f, Inset + 4f, right, Inset - 4f));
         VerticalLayoutGroup column = lines.SceneObject.AddComponent<VerticalLayoutGroup>();
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;
         column.ChildAlignment = TextAnchor.MiddleLeft;
-        CollapsedChannelController controller = lines.SceneObject.AddComponent<CollapsedChannelController>();
+        T controller = lines.SceneObject.AddComponent<T>();
         controller.collapsedChatMessageBlueprint = StripRow;
         controller.scrollContent = lines;
         return controller;
@@ -68,6 +94,17 @@ public partial class ChatCollapsedPanel
     {
         Image face = SquareButton(strip, "Expand Button", "^", 0, theme);
         face.SceneObject.AddComponent<CollapsedChatExpandButton>().button = face.SceneObject.AddComponent<EventButton>();
+    }
+
+    private static void DesktopButtons(SceneObject root, RectTransform strip, UiTheme theme)
+    {
+        // The window button is the strip's own expand button, which every layout's strip opens the window with.
+        Image window = SquareButton(strip, "Window Button", "[ ]", 0, theme);
+        window.SceneObject.AddComponent<CollapsedChatExpandButton>().button = window.SceneObject.AddComponent<EventButton>();
+        PCChatExpandButtonsPanel buttons = root.AddComponent<PCChatExpandButtonsPanel>();
+        buttons.expandButton = SquareButton(strip, "Expand Button", "^", 1, theme).SceneObject.AddComponent<EventButton>();
+        PCChatToggleHideButton hide = SquareButton(strip, "Hide Button", "_", 2, theme).SceneObject.AddComponent<PCChatToggleHideButton>();
+        hide.button = hide.SceneObject.AddComponent<EventButton>();
     }
 
     private static EventButton MinimiseButton(RectTransform strip, UiTheme theme) =>
@@ -92,6 +129,21 @@ public partial class ChatCollapsedPanel
         label.Alignment = TextAnchor.MiddleCenter;
         label.RaycastTarget = false;
         return label;
+    }
+
+    // The markers of the other rooms sit centred along the strip's bottom edge, below the lines.
+    private static ChatCollapsedIndicatorPanel Indicators(RectTransform strip)
+    {
+        RectTransform row = UiObjects.Create("Room Indicators", strip, rect => rect.Centre(new Vector2(0.5f, 0f),
+            new Vector2(StripSize.X / 2f, ChatCollapsedIndicatorElement.MarkSize), new Vector2(0f, (ChatCollapsedIndicatorElement.MarkSize / 2f) + 1f)));
+        HorizontalLayoutGroup marks = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        marks.Spacing = 8f;
+        marks.ChildAlignment = TextAnchor.MiddleCenter;
+        marks.ChildControlWidth = marks.ChildControlHeight = true;
+        marks.ChildForceExpandWidth = marks.ChildForceExpandHeight = false;
+        ChatCollapsedIndicatorPanel panel = row.SceneObject.AddComponent<ChatCollapsedIndicatorPanel>();
+        panel.indicatorBlueprint = ChatCollapsedIndicatorElement.Blueprint;
+        return panel;
     }
 
     // A swipe to the left moves on to the room on the right, and the other way round.

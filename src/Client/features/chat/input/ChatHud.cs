@@ -1,4 +1,6 @@
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -8,7 +10,8 @@ namespace Zorvikar.Client.Features.Chat;
 
 /// <summary>
 /// The HUD's chat container: the collapsed chat line, or the small tab it folds into, each made once on first need
-/// and kept.
+/// and kept. A selection on the map or in the city hides both, so the selection's own panels have the bottom of the
+/// screen; clearing it, or a change of activity, brings back the form that showed.
 /// </summary>
 public class ChatHud : Component, IHudElement
 {
@@ -24,6 +27,7 @@ public class ChatHud : Component, IHudElement
     private ChatCollapsedPanel? collapsedChatInstance;
     private ChatHiddenPanel? minimisedPanelInstance;
     private bool isMinimised;
+    private ActivityManager? listenedActivities;
 
     public ChatCollapsedPanel? CollapsedChat => IsAlive(collapsedChatInstance) ? collapsedChatInstance : null;
 
@@ -88,6 +92,24 @@ public class ChatHud : Component, IHudElement
 
     public void Reload() => ToggleMinimise(isMinimised);
 
+    protected override void OnEnable()
+    {
+        listenedActivities = ActivityManager.GetActivityManager();
+        listenedActivities.ActivityChanged += OnActivityChanged;
+        CorePlayerEvents.HandlePlayerEvents(events => events.SelectionEvent += OnSelectionEvent);
+    }
+
+    protected override void OnDisable()
+    {
+        if (listenedActivities != null)
+        {
+            listenedActivities.ActivityChanged -= OnActivityChanged;
+            listenedActivities = null;
+        }
+
+        CorePlayerEvents.HandlePlayerEvents(events => events.SelectionEvent -= OnSelectionEvent);
+    }
+
     protected override void OnDestroy()
     {
         if (CollapsedChat?.minimiseButton is { } minimise)
@@ -120,4 +142,30 @@ public class ChatHud : Component, IHudElement
     }
 
     private void OnRestoreClick() => ToggleMinimise(false);
+
+    private void OnActivityChanged(IActivity? activity, IActivity? previous)
+    {
+        if (!IsDestroyed)
+        {
+            ToggleMinimise(isMinimised);
+        }
+    }
+
+    private void OnSelectionEvent(object? sender, SelectionEventArgs selected)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        if (selected.selection.HasSelection())
+        {
+            minimisedChatContainer?.SetActive(false);
+            collapsedChatContainer?.SetActive(false);
+        }
+        else
+        {
+            ToggleMinimise(isMinimised);
+        }
+    }
 }

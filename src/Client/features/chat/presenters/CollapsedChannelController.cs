@@ -1,11 +1,7 @@
-using System.Text;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Pools;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Chat.Presenters;
 
@@ -14,27 +10,13 @@ namespace Zorvikar.Client.Features.Chat.Presenters;
 /// row drawn by the presenter (a blocked sender's by the blocked presenter while blocked players are hidden). A new
 /// line, a poll, a translation, a block or a room switch draws them again.
 /// </summary>
-public class CollapsedChannelController : Component
+public class CollapsedChannelController : BaseCollapsedChatController
 {
-    public const int DisplayedMessageLimit = 2;
     public const string HideBlockedPlayersInChannelsKey = "Zorvikar.Chat.HideBlockedPlayersInChannels";
 
-    public Blueprint<CollapsedMessageView>? collapsedChatMessageBlueprint;
-    public Transform? scrollContent;
-    public CollapsedMessagePresenter presenter = new();
-    public CollapsedMessagePresenterBlocked presenterBlocked = new();
-    public ChatRoom chatRoom = new(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, -1, -1);
     public long channelUid;
 
-    private readonly List<SceneObject> spawnedObjects = [];
-    private IPool? pool;
-    private StringBuilder? sb;
     private ChatManager? listened;
-
-    public IReadOnlyList<SceneObject> SpawnedObjects => spawnedObjects;
-
-    /// <summary>The lines the rows show, oldest first.</summary>
-    public IEnumerable<IMessage> ShownLines => spawnedObjects.Select(row => row.GetComponent<CollapsedMessageView>()?.Message).OfType<IMessage>();
 
     public void UpdateDisplay()
     {
@@ -60,11 +42,6 @@ public class CollapsedChannelController : Component
         {
             DisplayChat(lines[i]);
         }
-    }
-
-    public void Clear()
-    {
-        ChatUIUtils.FreePoolList(pool, spawnedObjects);
     }
 
     protected override void OnEnable()
@@ -95,16 +72,7 @@ public class CollapsedChannelController : Component
         }
 
         CorePlayerEvents.HandlePlayerEvents(events => events.BlockEvent -= OnBlockEvent);
-        Clear();
-        sb = null;
-    }
-
-    private void EnsurePool()
-    {
-        if ((pool == null || pool.IsDestroyed) && collapsedChatMessageBlueprint != null)
-        {
-            pool = ChatPoolHelper.GetCollapsedChatPool(collapsedChatMessageBlueprint, ChatPoolHelper.MobileCollapsedChatCapacity);
-        }
+        base.OnDisable();
     }
 
     private Channel? GetActiveChannel()
@@ -121,27 +89,8 @@ public class CollapsedChannelController : Component
 
     private void DisplayChat(Chat line)
     {
-        if (pool == null || pool.IsDestroyed || scrollContent == null)
-        {
-            return;
-        }
-
-        SceneObject row = pool.Alloc(scrollContent);
-        row.Transform.SetAsLastSibling();
-        if (!spawnedObjects.Contains(row))
-        {
-            spawnedObjects.Add(row);
-        }
-
-        if (row.GetComponent<CollapsedMessageView>() is not { } view)
-        {
-            LogUtils.LogError("Failed to get panel from [" + row + "], spawned objects [" + spawnedObjects.Count + "]");
-            return;
-        }
-
         bool hidden = Player.IsTargetBlocked(line.Sender) && SharedPlayerPrefsUtils.GetBool(HideBlockedPlayersInChannelsKey, true);
-        view.Init(new CollapsedMessageModel(line, chatRoom, sb ??= new StringBuilder()), hidden ? presenterBlocked : presenter);
-        row.SetActive(true);
+        Display(line, chatRoom, hidden ? presenterBlocked : presenter);
     }
 
     private void OnChatAdded(ChatRoom room, Channel channel, Chat line)

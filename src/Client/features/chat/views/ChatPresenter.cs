@@ -173,7 +173,8 @@ public class ChatPresenter : IMessagePresenter<ChatModel, Chat>
     }
 
     /// <summary>The text the row shows: the translation into the reader's language unless the row asks for the text as written.</summary>
-    public static string ShownContent(ChatModel model, bool canTranslate)
+    public static string ShownContent<T>(AbstractMessageModel<T> model, bool canTranslate)
+        where T : IMessage
     {
         if (canTranslate && !model.displayOriginal && ChatLanguageUtils.ShownTranslation(model.message) is { } translation)
         {
@@ -183,7 +184,7 @@ public class ChatPresenter : IMessagePresenter<ChatModel, Chat>
         return ChatLanguageUtils.ShownText(model.message);
     }
 
-    protected static string ClientText(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
+    protected internal static string ClientText(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
 
     private static string? RealmTag(Chat chat)
     {

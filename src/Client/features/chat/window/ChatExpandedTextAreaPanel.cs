@@ -17,9 +17,10 @@ namespace Zorvikar.Client.Features.Chat;
 /// The chat window's list of one channel room's lines, oldest at the top, each a row from the pool of its kind (the
 /// reader's own, another player's, an administrator's, a blocked player's, a System notice). It shows what the chat
 /// holds, never asks for older lines, and keeps at most the room's limit: the oldest line goes as a new one comes.
-/// A live line goes in at its place by id; a poll, a block or a re-enable builds the rows again.
+/// A live line goes in at its place by id; a poll, a block or a re-enable builds the rows again. Rows exist only for
+/// the lines in view (see the Window part).
 /// </summary>
-public class ChatExpandedTextAreaPanel : ZorvikContentSubComponent
+public partial class ChatExpandedTextAreaPanel : ZorvikContentSubComponent
 {
     public const float DefaultScrollLocation = 0.00001f;
 
@@ -45,7 +46,7 @@ public class ChatExpandedTextAreaPanel : ZorvikContentSubComponent
     /// <summary>The lines held, oldest first.</summary>
     public IReadOnlyList<ChatModel> ReceivedChat => receivedChat;
 
-    /// <summary>The rows shown, in the order of the lines.</summary>
+    /// <summary>The rows shown, in the order of the lines, from the line at <see cref="FirstShownIndex"/>.</summary>
     public IReadOnlyList<MessageViewChat> Rows => rows;
 
     private bool IsShown => SceneObject.ActiveInHierarchy && scrollView != null;
@@ -79,7 +80,17 @@ public class ChatExpandedTextAreaPanel : ZorvikContentSubComponent
         int index = receivedChat.IndexOf(model);
         if (IsShown && index >= 0)
         {
-            CreateDisplayChat(model, index);
+            if (index < firstShown)
+            {
+                firstShown++;
+            }
+            else if (index <= firstShown + rows.Count)
+            {
+                CreateRowAt(index, index - firstShown);
+            }
+
+            UpdateShownRows();
+            SettleRows();
         }
 
         if (follow)
@@ -103,9 +114,10 @@ public class ChatExpandedTextAreaPanel : ZorvikContentSubComponent
 
             model.message = line;
             model.displayOriginal = !HasContentForReader(line);
-            if (i < rows.Count && model.sourceType is ChatSourceType.Other or ChatSourceType.Admin)
+            int shown = i - firstShown;
+            if (shown >= 0 && shown < rows.Count && model.sourceType is ChatSourceType.Other or ChatSourceType.Admin)
             {
-                MessageViewChat row = rows[i];
+                MessageViewChat row = rows[shown];
                 row.Init(model, row.Presenter ?? GetPresenter(model), context);
             }
         }
@@ -116,6 +128,8 @@ public class ChatExpandedTextAreaPanel : ZorvikContentSubComponent
     {
         Clear();
         receivedChat.Clear();
+        measuredHeights.Clear();
+        firstShown = 0;
     }
 
     /// <summary>Gives every row back to its pool; the lines are kept.</summary>
@@ -151,6 +165,7 @@ public class ChatExpandedTextAreaPanel : ZorvikContentSubComponent
 
     protected override void OnEnable()
     {
+        ListenToScroll(true);
         Rebuild();
         if (HideBlockedPlayers())
         {
@@ -168,6 +183,7 @@ public class ChatExpandedTextAreaPanel : ZorvikContentSubComponent
         }
 
         scrollRoutine = ScrollRectExtensions.KillScrollRoutine(scrollRoutine);
+        ListenToScroll(false);
         Clear();
         if (listensToBlocks)
         {
@@ -200,8 +216,13 @@ public class ChatExpandedTextAreaPanel : ZorvikContentSubComponent
         int limit = ChatUtils.GetLimit(chatRoom.roomType);
         while (receivedChat.Count > limit)
         {
+            measuredHeights.Remove(receivedChat[0]);
             receivedChat.RemoveAt(0);
-            if (rows.Count > 0)
+            if (firstShown > 0)
+            {
+                firstShown--;
+            }
+            else if (rows.Count > 0)
             {
                 ReleaseRow(rows[0]);
                 rows.RemoveAt(0);
@@ -217,16 +238,16 @@ public class ChatExpandedTextAreaPanel : ZorvikContentSubComponent
             return;
         }
 
-        for (int i = 0; i < receivedChat.Count; i++)
-        {
-            CreateDisplayChat(receivedChat[i], i);
-        }
-
+        firstShown = 0;
+        UpdateShownRows();
+        SettleRows();
         StartScrollUpdate();
     }
 
-    private void CreateDisplayChat(ChatModel model, int index)
+    // Makes the row of the line at index, the position-th of the rows shown.
+    private void CreateRowAt(int index, int position)
     {
+        ChatModel model = receivedChat[index];
         if (PoolFor(model) is not { } pool)
         {
             LogUtils.LogError("Failed to create panel for chat [Id:" + model.message.Id + ", Display:" + model.message.DisplayType + "]");
@@ -234,7 +255,7 @@ public class ChatExpandedTextAreaPanel : ZorvikContentSubComponent
         }
 
         SceneObject node = pool.Alloc(scrollView);
-        node.Transform.SiblingIndex = index;
+        node.Transform.SiblingIndex = position + (topSpacer != null ? 1 : 0);
         if (node.GetComponent<MessageViewChat>() is not { } row)
         {
             pool.Free(node);
@@ -242,7 +263,7 @@ public class ChatExpandedTextAreaPanel : ZorvikContentSubComponent
         }
 
         rowPools[row] = pool;
-        rows.Insert(Math.Min(index, rows.Count), row);
+        rows.Insert(Math.Min(position, rows.Count), row);
         node.SetActive(true);
         row.Init(model, GetPresenter(model), context);
     }

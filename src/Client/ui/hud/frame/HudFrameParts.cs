@@ -104,7 +104,7 @@ internal static class HudFrameParts
         chat.minimisedChatContainer.SetActive(false);
         chat.minimisedPanelBlueprint = ChatHiddenPanel.Blueprint;
         menu.chatContainer = chat;
-        menu.collapsedChatBlueprint = ChatCollapsedPanel.Blueprint;
+        menu.collapsedChatBlueprint = menu is PCHudFrontBottomMenu ? ChatCollapsedPanel.PCBlueprint : ChatCollapsedPanel.Blueprint;
         return menu;
     }
 

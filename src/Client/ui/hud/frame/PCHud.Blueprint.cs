@@ -21,7 +21,7 @@ public partial class PCHud
         // The frame first, so the buttons find the live HUD when they wake.
         PCHud hud = root.AddComponent<PCHud>();
         HudFrameParts.Build<PCHudFrontRightMenu, PCHudFrontLeftMenu, PCHudFrontBottomMenu, PCHudBehindRightMenu, PCHudBehindLeftMenu>(rect, hud);
-        ChatBaseInputPanel input = ChatBaseInputPanel.Blueprint.Instantiate(root);
+        ChatBaseInputPanel input = PCChatInputPanel.Blueprint.Instantiate(root);
         input.SceneObject.EnsureRectTransform().Centre(new Vector2(0.5f, 0f), ChatBaseInputPanel.PanelSize,
             new Vector2(0f, InputBottom + (ChatBaseInputPanel.PanelSize.Y / 2f)));
         hud.channelInputPanel = input;

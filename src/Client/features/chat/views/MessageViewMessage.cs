@@ -1,0 +1,6 @@
+namespace Zorvikar.Client.Features.Chat.Views;
+
+/// <summary>A row of a conversation: one private message.</summary>
+public partial class MessageViewMessage : MessageView<MessageModel, Message>
+{
+}
