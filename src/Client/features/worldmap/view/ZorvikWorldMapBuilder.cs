@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Client.Features.WorldMap.Territory;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -10,7 +11,7 @@ namespace Zorvikar.Client.Features.WorldMap.View;
 /// The world view's builder: the shared chunk building over placeholder tile models, every tile and object under
 /// one "Terrain" node, and the territory borders over the visible grids.
 /// </summary>
-public sealed class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
+public sealed partial class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
 {
     /// <summary>Chunks kept at least, so that the first pans reuse tiles instead of making them.</summary>
     public const int MinimumChunks = 4;
@@ -33,6 +34,10 @@ public sealed class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
     }, startsActive: true);
 
     private WorldTerritoryBuilder? territoryBuilder;
+    private TileDetailPools? detailPools;
+
+    /// <summary>The queue and pools the tiles' details come through; destroyed with the builder.</summary>
+    public TileDetailPools DetailPools => detailPools ??= new TileDetailPools(actionBlockSize);
 
     /// <summary>The territory borders; made with the builder.</summary>
     public WorldTerritoryBuilder Territory => territoryBuilder ??= new WorldTerritoryBuilder(this);
@@ -110,7 +115,18 @@ public sealed class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
 
     protected override IWorldMapResourceManager? GetWorldMapResourceManager() => resources;
 
-    protected override void OnDestroy() => territoryBuilder?.Cleanup();
+    protected override void LateUpdate() => detailPools?.OnLateUpdate();
+
+    protected override void OnDestroy()
+    {
+        foreach (var chunk in ActiveChunks)
+        {
+            (chunk as WorldMap3DChunkZorvik)?.CleanupActions();
+        }
+
+        detailPools?.Destroy();
+        territoryBuilder?.Cleanup();
+    }
 
     protected override SceneObject? CreateMapEdge()
     {
