@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Client.Features.WorldMap.Territory;
@@ -20,6 +21,9 @@ public sealed partial class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
     public int visibilityPadding = 2;
 
     private WorldMapResources? resources;
+    private SceneObject? mapEdgeRoot;
+    private readonly HashSet<RealmVectorStruct> pendingEdges = [];
+    private readonly List<RealmVectorStruct> edgeGrids = [];
 
     /// <summary>
     /// A terrain tile: a mesh, its renderer and the tile component; the builder gives it its model. Tile models are
@@ -70,6 +74,8 @@ public sealed partial class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
             }
         }
 
+        this.edgeGrids.Clear();
+        this.edgeGrids.AddRange(edgeGrids);
         base.BuildChunks(grids, edgeGrids);
         while (ChunkCount < MinimumChunks)
         {
@@ -132,6 +138,50 @@ public sealed partial class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
     {
         var edge = new SceneObject("Map Edge");
         edge.Transform.SetParent(groupTransform?.Transform, false);
+        mapEdgeRoot = edge;
         return edge;
+    }
+
+    protected override bool IsMapEdgeDynamic() => true;
+
+    /// <summary>The sea over a grid beyond the border, placed when the frame action queue comes to it.</summary>
+    protected override void CreateMapEdge(RealmVectorStruct grid, Action<SceneObject> onCreated, Action? onFailed)
+    {
+        if (resources == null)
+        {
+            onFailed?.Invoke();
+            return;
+        }
+
+        // The view asks for its edge on every move: one piece is on its way per grid, and a grid that has left the
+        // view by the time its turn comes gets none.
+        if (!pendingEdges.Add(grid))
+        {
+            return;
+        }
+
+        float gridWorld = tileSize * gridTileSize;
+        var tile = resources.MapEdgeTile(gridWorld);
+        void Place()
+        {
+            pendingEdges.Remove(grid);
+            if (!EngineObject.IsAlive(this) || !edgeGrids.Contains(grid) || GetMapEdge(grid) != null)
+            {
+                return;
+            }
+
+            var edge = tile.Instantiate(mapEdgeRoot != null && EngineObject.IsAlive(mapEdgeRoot) ? mapEdgeRoot : groupTransform);
+            edge.Transform.Position = GetBuilderPosition() + new Vector3((gridWorld * 0.5f) + (gridWorld * grid.x), worldSpawnY, (gridWorld * 0.5f) + (gridWorld * grid.y));
+            onCreated(edge);
+        }
+
+        if (FrameActionQueue.Instance is { } queue)
+        {
+            queue.AddAction(new SimpleFrameAction(Place, 1));
+        }
+        else
+        {
+            Place();
+        }
     }
 }

@@ -121,4 +121,32 @@ public sealed class ZorvikWorldMapBuilderTileWorkTests : IDisposable
         Assert.True(pool.IsDestroyed);
         Assert.Null(PoolManager.Get().GetPool(rocks));
     }
+
+    [Fact]
+    public void AGridBeyondTheBorderGetsOneSeaPieceThatGoesWithItAndComesBackWithTheWorld()
+    {
+        rig.Drain();
+        var edge = new RealmVectorStruct(-1, 2);
+
+        // Asked for on two moves before the queue came to it: one piece.
+        Builder.BuildChunks([new(0, 2)], [edge]);
+        Builder.BuildChunks([new(0, 2)], [edge]);
+        Assert.Null(Builder.GetMapEdge(edge));
+        rig.Drain();
+        SceneObject root = Builder.groupTransform!.Transform.Find("Map Edge")!.SceneObject;
+        Assert.Equal(1, root.ChildCount);
+        Assert.Equal(new System.Numerics.Vector3(-25f, Builder.worldSpawnY, 125f), root.Transform.GetChild(0).Position);
+
+        Builder.BuildChunks([new(0, 2)], []);
+        Assert.Null(Builder.GetMapEdge(edge));
+
+        // Hidden and shown again, the world draws its edge anew.
+        Builder.BuildChunks([new(0, 2)], [edge]);
+        rig.Drain();
+        Builder.OnDisableWorld();
+        Builder.OnEnableWorld();
+        Builder.BuildChunks([new(0, 2)], [edge]);
+        rig.Drain();
+        Assert.Equal(1, Builder.groupTransform.Transform.Find("Map Edge")!.SceneObject.ChildCount);
+    }
 }
