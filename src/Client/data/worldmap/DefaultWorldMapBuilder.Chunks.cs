@@ -29,6 +29,9 @@ public abstract partial class DefaultWorldMapBuilder
     /// <summary>Keeps a chunk made ahead of need among those put away, to be reused first.</summary>
     protected void AddInactiveChunk(WorldMap3DChunk chunk) => inactiveChunks.Add(chunk);
 
+    /// <summary>Shows a chunk a builder of its own made for a grid.</summary>
+    protected void AddActiveChunk(WorldMap3DChunk chunk) => activeChunks.Add(chunk);
+
     public override void BuildChunks(List<RealmVectorStruct> grids, List<RealmVectorStruct> edgeGrids)
     {
         InitGlobalObjects();

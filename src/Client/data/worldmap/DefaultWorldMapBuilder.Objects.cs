@@ -151,8 +151,15 @@ public abstract partial class DefaultWorldMapBuilder
 
     public WorldMap3DEdgeChunk? GetMapEdge(RealmVectorStruct grid) => edges.Find(edge => edge.gridX == grid.x && edge.gridY == grid.y);
 
+    // The edge pieces go with their root: kept entries would stand for pieces no longer there, and never be made again.
     private void DestroyMapEdge()
     {
+        foreach (var edge in edges)
+        {
+            edge.Destroy();
+        }
+
+        edges.Clear();
         if (mapEdgeRoot != null && EngineObject.IsAlive(mapEdgeRoot))
         {
             EngineObject.Destroy(mapEdgeRoot);

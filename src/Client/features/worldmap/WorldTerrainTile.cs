@@ -19,6 +19,9 @@ public partial class WorldTerrainTile : WorldMap3DTile
     public DetailState? detailHighState;
     public int detailTileId = -1;
 
+    /// <summary>The builder's detail queue and pools; without them details are made and destroyed directly.</summary>
+    public TileDetailPools? detailPools;
+
     private DetailSpawnAction? pendingSpawn;
 
     public DetailSpawnAction? PendingSpawn => pendingSpawn;
@@ -33,7 +36,7 @@ public partial class WorldTerrainTile : WorldMap3DTile
 
         pendingSpawn?.Cancel();
         pendingSpawn = new DetailSpawnAction(this, priority, (float)Time.ScaledTime);
-        FrameActionQueue.Instance?.AddAction(pendingSpawn);
+        Queue(pendingSpawn);
         return pendingSpawn;
     }
 
@@ -45,7 +48,7 @@ public partial class WorldTerrainTile : WorldMap3DTile
         detailHighState = null;
         detailLowObject = null;
         detailHighObject = null;
-        FrameActionQueue.Instance?.AddAction(action);
+        Queue(action);
         return action;
     }
 
@@ -63,9 +66,30 @@ public partial class WorldTerrainTile : WorldMap3DTile
     /// <summary>Destroys a recorded detail's node; a state without a node is ignored.</summary>
     public void ReleaseDetail(DetailState? state)
     {
-        if (state?.sceneNode is { } node && EngineObject.IsAlive(node))
+        if (state?.sceneNode is not { } node || !EngineObject.IsAlive(node))
+        {
+            return;
+        }
+
+        if (detailPools?.SceneNodePools.GetValueOrDefault(state.blueprint) is { IsDestroyed: false } pool)
+        {
+            pool.Free(node);
+        }
+        else
         {
             Destroy(node);
+        }
+    }
+
+    private void Queue(IFrameAction action)
+    {
+        if (detailPools != null)
+        {
+            detailPools.DetailSpawnQueue.AddAction(action, false);
+        }
+        else
+        {
+            FrameActionQueue.Instance?.AddAction(action);
         }
     }
 
@@ -112,6 +136,16 @@ public partial class WorldTerrainTile : WorldMap3DTile
         }
     }
 
-    private DetailState? Spawn(Blueprint? blueprint) =>
-        blueprint is null ? null : new DetailState(blueprint, blueprint.Instantiate(SceneObject, BlueprintPlacement.KeepBlueprintPlacement));
+    private DetailState? Spawn(Blueprint? blueprint)
+    {
+        if (blueprint is null)
+        {
+            return null;
+        }
+
+        SceneObject node = detailPools != null
+            ? detailPools.GetExpandingPool(blueprint, 1, 1).Alloc(SceneObject)
+            : blueprint.Instantiate(SceneObject, BlueprintPlacement.KeepBlueprintPlacement);
+        return new DetailState(blueprint, node);
+    }
 }

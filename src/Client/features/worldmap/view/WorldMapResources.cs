@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Client.Features.WorldMap.View;
 
@@ -29,6 +30,22 @@ public sealed class WorldMapResources : IWorldMapResourceManager
 
         return tileSet;
     }
+
+    /// <summary>The colour of the open sea drawn beyond the realm's border.</summary>
+    public static readonly Color MapEdgeColor = new(0.1f, 0.2f, 0.42f);
+
+    private Blueprint? mapEdgeTile;
+
+    /// <summary>
+    /// The piece of open sea drawn over one grid beyond the realm's border: a flat slab a grid wide, its top just
+    /// under the tiles' ground so that the realm's shore meets it without a seam.
+    /// </summary>
+    public Blueprint MapEdgeTile(float gridWorldSize) => mapEdgeTile ??= Blueprint.Create("Map Edge Tile", root =>
+    {
+        var slab = new SceneObject("Sea", root);
+        slab.Transform.LocalPosition = new Vector3(0f, -0.2f, 0f);
+        WorldMapPlaceholderArt.Dress(slab, PrimitiveMeshes.Box(new Vector3(gridWorldSize, 0.2f, gridWorldSize)), MapEdgeColor);
+    }, startsActive: true);
 
     public void GetCustomWorldObject(string id, Action<Blueprint> onSuccess, Action? onFail)
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Client.Features.WorldMap.Territory;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -10,7 +12,7 @@ namespace Zorvikar.Client.Features.WorldMap.View;
 /// The world view's builder: the shared chunk building over placeholder tile models, every tile and object under
 /// one "Terrain" node, and the territory borders over the visible grids.
 /// </summary>
-public sealed class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
+public sealed partial class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
 {
     /// <summary>Chunks kept at least, so that the first pans reuse tiles instead of making them.</summary>
     public const int MinimumChunks = 4;
@@ -19,6 +21,9 @@ public sealed class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
     public int visibilityPadding = 2;
 
     private WorldMapResources? resources;
+    private SceneObject? mapEdgeRoot;
+    private readonly HashSet<RealmVectorStruct> pendingEdges = [];
+    private readonly List<RealmVectorStruct> edgeGrids = [];
 
     /// <summary>
     /// A terrain tile: a mesh, its renderer and the tile component; the builder gives it its model. Tile models are
@@ -33,6 +38,10 @@ public sealed class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
     }, startsActive: true);
 
     private WorldTerritoryBuilder? territoryBuilder;
+    private TileDetailPools? detailPools;
+
+    /// <summary>The queue and pools the tiles' details come through; destroyed with the builder.</summary>
+    public TileDetailPools DetailPools => detailPools ??= new TileDetailPools(actionBlockSize);
 
     /// <summary>The territory borders; made with the builder.</summary>
     public WorldTerritoryBuilder Territory => territoryBuilder ??= new WorldTerritoryBuilder(this);
@@ -65,6 +74,8 @@ public sealed class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
             }
         }
 
+        this.edgeGrids.Clear();
+        this.edgeGrids.AddRange(edgeGrids);
         base.BuildChunks(grids, edgeGrids);
         while (ChunkCount < MinimumChunks)
         {
@@ -110,12 +121,67 @@ public sealed class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
 
     protected override IWorldMapResourceManager? GetWorldMapResourceManager() => resources;
 
-    protected override void OnDestroy() => territoryBuilder?.Cleanup();
+    protected override void LateUpdate() => detailPools?.OnLateUpdate();
+
+    protected override void OnDestroy()
+    {
+        foreach (var chunk in ActiveChunks)
+        {
+            (chunk as WorldMap3DChunkZorvik)?.CleanupActions();
+        }
+
+        detailPools?.Destroy();
+        territoryBuilder?.Cleanup();
+    }
 
     protected override SceneObject? CreateMapEdge()
     {
         var edge = new SceneObject("Map Edge");
         edge.Transform.SetParent(groupTransform?.Transform, false);
+        mapEdgeRoot = edge;
         return edge;
+    }
+
+    protected override bool IsMapEdgeDynamic() => true;
+
+    /// <summary>The sea over a grid beyond the border, placed when the frame action queue comes to it.</summary>
+    protected override void CreateMapEdge(RealmVectorStruct grid, Action<SceneObject> onCreated, Action? onFailed)
+    {
+        if (resources == null)
+        {
+            onFailed?.Invoke();
+            return;
+        }
+
+        // The view asks for its edge on every move: one piece is on its way per grid, and a grid that has left the
+        // view by the time its turn comes gets none.
+        if (!pendingEdges.Add(grid))
+        {
+            return;
+        }
+
+        float gridWorld = tileSize * gridTileSize;
+        var tile = resources.MapEdgeTile(gridWorld);
+        void Place()
+        {
+            pendingEdges.Remove(grid);
+            if (!EngineObject.IsAlive(this) || !edgeGrids.Contains(grid) || GetMapEdge(grid) != null)
+            {
+                return;
+            }
+
+            var edge = tile.Instantiate(mapEdgeRoot != null && EngineObject.IsAlive(mapEdgeRoot) ? mapEdgeRoot : groupTransform);
+            edge.Transform.Position = GetBuilderPosition() + new Vector3((gridWorld * 0.5f) + (gridWorld * grid.x), worldSpawnY, (gridWorld * 0.5f) + (gridWorld * grid.y));
+            onCreated(edge);
+        }
+
+        if (FrameActionQueue.Instance is { } queue)
+        {
+            queue.AddAction(new SimpleFrameAction(Place, 1));
+        }
+        else
+        {
+            Place();
+        }
     }
 }

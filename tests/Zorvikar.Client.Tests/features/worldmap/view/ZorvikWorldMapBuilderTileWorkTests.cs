@@ -1,0 +1,152 @@
+using System.Numerics;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Terrain;
+using Zorvikar.Client.Features.WorldMap.View;
+using Zorvikar.Client.Tests.Features.WorldMap.Fixtures;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Ui.Widgets.Pools;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+
+namespace Zorvikar.Client.Tests.Features.WorldMap.View;
+
+/// <summary>The world view's builder gives a grid its tiles in blocks through the frame action queue, nearest first.</summary>
+public sealed class ZorvikWorldMapBuilderTileWorkTests : IDisposable
+{
+    private readonly WorldViewRig rig = new(dressMap: WorldViewRig.Grass);
+
+    public void Dispose() => rig.Dispose();
+
+    private ZorvikWorldMapBuilder Builder => rig.Scene.Builder;
+
+    private List<TileBlockAction> QueuedBlocks() =>
+        [.. Enumerable.Range(0, rig.Queue.ActionCount).Select(rig.Queue.GetAction).OfType<TileBlockAction>()];
+
+    [Fact]
+    public void AGridOfOneTileIdIsGivenItsModelInTwentyFiveBlocksOfTwentyFiveNearestFirst()
+    {
+        new SceneObject("Cameras").AddComponent<CameraManager>().SetController(CamType.World, rig.Scene.Camera);
+        rig.Drain();
+
+        var chunk = (WorldMap3DChunkZorvik)Builder.CreateActiveChunk(4, 4);
+
+        var blocks = QueuedBlocks();
+        Assert.Equal(25, blocks.Count);
+        Assert.All(blocks, block => Assert.Equal(25, block.Tiles.Count));
+        Assert.Equal(625, blocks.SelectMany(block => block.Tiles).Select(tile => tile.index).Distinct().Count());
+        Assert.Equal(25, chunk.MeshActions);
+
+        // Each block carries its nearest tile's priority: the base plus S² over the squared ground distance.
+        Vector3 camera = WorldUtils.GetWorldCamera()!.Transform.Position;
+        float size = 2f * Builder.tileSize * Builder.gridTileSize;
+        var first = blocks.OrderByDescending(block => block.Priority).First().Tiles[0];
+        Vector3 at = new((Builder.tileSize * first.xTile) + Builder.SingleTileSize, 0f, (Builder.tileSize * first.yTile) + Builder.SingleTileSize);
+        Assert.Equal(Builder.actionPriorityBase + WorldUtils.CalculateTilePriority(at.X, at.Z, camera, size), first.priority);
+        Assert.All(blocks, block => Assert.True(block.Tiles.Zip(block.Tiles.Skip(1)).All(pair => pair.First.priority >= pair.Second.priority)));
+
+        rig.Drain();
+        Assert.Equal(0, chunk.MeshActions);
+        Assert.All(chunk.GetTiles(), tile => Assert.NotNull(tile.Filter!.SharedMesh));
+        Assert.Equal(new RealmVectorStruct(100, 100), chunk.GetTiles()[0].GetTerrainPosition());
+    }
+
+    [Fact]
+    public void AGridLeavingAsAnotherComesReusesItsChunkAndMakesNoTile()
+    {
+        rig.Drain();
+        Builder.BuildChunks([new(6, 6)], []);
+        rig.Drain();
+        int tiles = Builder.groupTransform!.ChildCount;
+        var chunk = Builder.GetActiveChunk(new(6, 6))!;
+
+        Builder.BuildChunks([new(7, 6)], []);
+        rig.Drain();
+
+        Assert.Same(chunk, Builder.GetActiveChunk(new(7, 6)));
+        Assert.Equal(tiles, Builder.groupTransform.ChildCount);
+        Assert.Equal(new RealmVectorStruct(175, 150), chunk.GetTiles()[0].GetTerrainPosition());
+        Assert.Equal(new Vector3(351f, Builder.worldSpawnY, 301f), chunk.GetTiles()[0].Transform.Position);
+    }
+
+    [Fact]
+    public void TileWorkQueuedForAGridTheChunkHasLeftChangesNothing()
+    {
+        rig.Drain();
+        Builder.BuildChunks([], []);
+        var chunk = (WorldMap3DChunkZorvik)Builder.CreateActiveChunk(4, 4);
+        var stale = QueuedBlocks();
+
+        // Moved to another grid before its blocks ran: they are cancelled, and one run anyway places nothing.
+        Builder.BuildChunks([new(8, 8)], []);
+        rig.Drain();
+        Assert.Same(chunk, Builder.GetActiveChunk(new(8, 8)));
+        Assert.All(stale, block => Assert.True(block.IsCancelled));
+        WorldMap3DTile tile = chunk.GetTiles()[0];
+        Vector3 placed = tile.Transform.Position;
+        stale.ForEach(block => block.Execute());
+
+        Assert.Equal(placed, tile.Transform.Position);
+        Assert.Equal(new RealmVectorStruct(200, 200), tile.GetTerrainPosition());
+    }
+
+    [Fact]
+    public void TileDetailsComeInBatchesOfSevenFromPoolsThatGoWithTheBuilder()
+    {
+        var rocks = Blueprint.Create("Rocks", root => root.AddComponent<WorldTerrainTileDetail>(), startsActive: true);
+        var tiles = Enumerable.Range(0, 8).Select(i =>
+        {
+            var tile = new SceneObject("Tile " + i).AddComponent<WorldTerrainTile>();
+            tile.detailLow = rocks;
+            tile.detailPools = Builder.DetailPools;
+            return tile;
+        }).ToList();
+        rig.Drain();
+        int before = rig.Queue.ActionCount;
+
+        tiles.ForEach(tile => tile.QueueSpawn(5));
+
+        // Seven make a batch at once; the eighth waits for the end of the frame.
+        Assert.Equal(before + 1, rig.Queue.ActionCount);
+        Assert.Equal(1, Builder.DetailPools.DetailSpawnQueue.WaitingCount);
+        rig.Drain();
+        Assert.Equal(0, Builder.DetailPools.DetailSpawnQueue.WaitingCount);
+        Assert.All(tiles, tile => Assert.NotNull(tile.detailLowObject));
+        IPool pool = Builder.DetailPools.SceneNodePools[rocks];
+        Assert.Same(pool, PoolManager.Get().GetPool(rocks));
+
+        EngineObject.Destroy(Builder.SceneObject);
+        rig.Engine.Step();
+
+        Assert.True(pool.IsDestroyed);
+        Assert.Null(PoolManager.Get().GetPool(rocks));
+    }
+
+    [Fact]
+    public void AGridBeyondTheBorderGetsOneSeaPieceThatGoesWithItAndComesBackWithTheWorld()
+    {
+        rig.Drain();
+        var edge = new RealmVectorStruct(-1, 2);
+
+        // Asked for on two moves before the queue came to it: one piece.
+        Builder.BuildChunks([new(0, 2)], [edge]);
+        Builder.BuildChunks([new(0, 2)], [edge]);
+        Assert.Null(Builder.GetMapEdge(edge));
+        rig.Drain();
+        SceneObject root = Builder.groupTransform!.Transform.Find("Map Edge")!.SceneObject;
+        Assert.Equal(1, root.ChildCount);
+        Assert.Equal(new System.Numerics.Vector3(-25f, Builder.worldSpawnY, 125f), root.Transform.GetChild(0).Position);
+
+        Builder.BuildChunks([new(0, 2)], []);
+        Assert.Null(Builder.GetMapEdge(edge));
+
+        // Hidden and shown again, the world draws its edge anew.
+        Builder.BuildChunks([new(0, 2)], [edge]);
+        rig.Drain();
+        Builder.OnDisableWorld();
+        Builder.OnEnableWorld();
+        Builder.BuildChunks([new(0, 2)], [edge]);
+        rig.Drain();
+        Assert.Equal(1, Builder.groupTransform.Transform.Find("Map Edge")!.SceneObject.ChildCount);
+    }
+}
