@@ -207,10 +207,14 @@ public class PlayerNotificationCategoryCache
 
             if (publish)
             {
-                MessageQueue.Invoke(NotificationParseEvent, this);
+                // The listeners are read on the main thread when the message is handled, not here: a caller that
+                // subscribes right after starting the reading may not have done so yet when the worker ends it.
+                MessageQueue.InvokeAction(RaiseParsed);
             }
         }
     }
+
+    private void RaiseParsed() => NotificationParseEvent?.Invoke(this, EventArgs.Empty);
 
     private BaseNotification? TryCreate(Notification notification)
     {

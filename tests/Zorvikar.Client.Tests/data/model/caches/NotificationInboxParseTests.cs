@@ -52,6 +52,27 @@ public sealed class NotificationInboxParseTests : IDisposable
     }
 
     [Fact]
+    public void AListenerAddedWhileTheReadingEndsIsStillToldOnTheMainThread()
+    {
+        var cache = new PlayerNotificationCategoryCache(NotificationCategory.General, parser);
+        int raised = 0;
+
+        // The caller subscribes after the start returns; the worker may have ended by then.
+        Assert.True(cache.ParseNotificationsAsync([Social("1")]));
+        Assert.True(SpinWait.SpinUntil(() => cache.IsInitialised(), Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
+        cache.NotificationParseEvent += (sender, _) => raised += sender == cache ? 1 : 0;
+
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                world.Dispatch();
+                return raised > 0;
+            },
+            Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
+        Assert.Equal(1, raised);
+    }
+
+    [Fact]
     public void AnArrivalBeforeTheCategoryIsReadIsLeftToTheReadingOfThePlayersList()
     {
         var cache = new PlayerNotificationCategoryCache(NotificationCategory.General, parser);
