@@ -6,6 +6,7 @@ using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Features.WorldMap.Teleport;
@@ -103,6 +104,19 @@ public sealed class WorldRingByClickTests : IDisposable
         var drawn = Assert.IsType<WorldMapLairLocation>(CoreWorldMapController.Instance!.GetWorldMapObjectPoolManager().GetFirstActiveObjectAt(lair.x, lair.y));
         Assert.True(drawn.lairCreatureTransform!.ActiveInHierarchy, "the lair on land shows its land creature");
         Assert.Equal(MarchIntent.AttackNpc, BaseHud.GetWorldMapActionsPanel()!.LastMarchRequest?.intent);
+    }
+
+    [Fact]
+    public void TheLairsAttackPassesTheMarchChecksAndOpensTheMarchWindow()
+    {
+        OpenWorld();
+
+        engine.Click(TapAndFind(new RealmVector(96, 126), WorldTileActionType.BattleArmy));
+
+        StagingMarch? requested = BaseHud.GetWorldMapActionsPanel()!.LastMarchRequest;
+        Assert.NotNull(requested);
+        Assert.Same(requested, MarchUIUtils.LastOpened);
+        Assert.False(ActivityManager.IsCurrentPanelActive(typeof(MarchInformationPopupPanel), true), "no check held the march back");
     }
 
     private static void CommandCallAssert(List<string> calls, int bought)

@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Teleport;
 using Zorvikar.Client.Ui.Framework;
@@ -230,14 +231,11 @@ public sealed partial class WorldMapActionsPanel
         RequestMarch(staging);
     }
 
-    // The march window takes it from here; until it has its content the request is only kept.
+    // The march window takes it from here, after its own checks.
     private void RequestMarch(StagingMarch staging)
     {
         LastMarchRequest = staging;
-        if (WindowFactory.Instance?.GetMarchWindow() is { window: { } window })
-        {
-            ActivityManager.Show(window, false);
-        }
+        MarchUIUtils.OpenMarchWindow(staging.intent, staging);
     }
 
     private void BuildTerritoryNodeOnTile()

@@ -46,7 +46,6 @@ public sealed partial class WindowContentLintTests
         "MarchBoostPanel",
         "MarchBoostSpeedPanel",
         "MarchCarrierSelectPanel",
-        "MarchInformationPopupPanel",
         "MarchLoadoutSaveNamePopUpPanel",
         "MarchLoadoutSavePopUpPanel",
         "MarchLossRatePanel",
