@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
@@ -43,6 +45,14 @@ public sealed class InboxPanelTests : IDisposable
         engine.Step();
 
         engine.Click(mail.button!);
+
+        // The panel reads the categories on a pool thread; frames pass quicker than a busy pool, so its end is
+        // awaited apart, under the hang limit, before the frames that build the rows.
+        engine.Step();
+        Assert.True(SpinWait.SpinUntil(
+            () => SharedPlayerUtils.GetPlayerController()?.NotificationCache is { } caches
+                && new[] { NotificationCategory.General, NotificationCategory.Hostile, NotificationCategory.Progress }.All(category => caches.GetNotificationCache(category).IsInitialised()),
+            Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
         Assert.True(engine.StepUntil(() =>
         {
             world.Dispatch();
