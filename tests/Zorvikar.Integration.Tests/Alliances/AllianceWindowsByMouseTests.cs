@@ -28,8 +28,7 @@ public sealed class AllianceWindowsByMouseTests : IDisposable
     public AllianceWindowsByMouseTests()
     {
         rig = local.Start();
-        rig.StepUntil(() => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && BaseHud.Instance != null,
-            "the city, uncovered");
+        rig.StepUntilTheCityUncovered();
     }
 
     public void Dispose()

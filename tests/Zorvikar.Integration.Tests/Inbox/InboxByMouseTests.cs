@@ -24,8 +24,7 @@ public sealed class InboxByMouseTests : IDisposable
     public InboxByMouseTests()
     {
         rig = local.Start();
-        rig.StepUntil(() => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && BaseHud.Instance != null,
-            "the city, uncovered");
+        rig.StepUntilTheCityUncovered();
     }
 
     public void Dispose()

@@ -1,9 +1,8 @@
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Integration.Tests.Loading;
 using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
 
-namespace Zorvikar.Integration.Tests.Devtools;
+namespace Zorvikar.Integration.Tests.Loading;
 
 /// <summary>The wait of a test that starts in the loaded city: its structures up, its HUD shown and nothing covering it.</summary>
 internal static class CityUncovered
