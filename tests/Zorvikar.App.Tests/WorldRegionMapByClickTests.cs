@@ -47,5 +47,6 @@ public sealed class WorldRegionMapByClickTests : IDisposable
         WorldRingClicks.AssertCameraOver(TargetX, TargetY);
         program.StepUntil(() => server.Calls.Any(call => call.Path == "/realm/grid" && call.Form.Get("grid_x") == "5" && call.Form.Get("grid_y") == "4"), "the target's grid asked for");
         Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
+        Assert.DoesNotContain(engine.Logs, entry => entry.Message.StartsWith("Language entry for", StringComparison.Ordinal));
     }
 }
