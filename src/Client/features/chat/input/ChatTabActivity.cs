@@ -1,0 +1,46 @@
+using System.Numerics;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+
+namespace Zorvikar.Client.Features.Chat;
+
+/// <summary>One room's tab: the active room's at full strength, the others faded.</summary>
+public class ChatTabActivity : Component
+{
+    public const float TabSize = 10f;
+    public const float InactiveAlpha = 0.4f;
+
+    public static readonly Blueprint<ChatTabActivity> Blueprint =
+        Zorvikar.Engine.Blueprints.Blueprint.Create("Chat Tab Activity", root => Build(root, UiTheme.Default), size: new Vector2(TabSize, TabSize));
+
+    public Image? image;
+    public ChatDisplayRoomType displayRoomType;
+
+    public bool IsActive { get; private set; }
+
+    public static ChatTabActivity Build(SceneObject root, UiTheme theme)
+    {
+        root.EnsureRectTransform();
+        Image mark = root.AddComponent<Image>();
+        mark.Color = theme.Palette.MutedInk;
+        mark.RaycastTarget = false;
+        LayoutElement size = root.AddComponent<LayoutElement>();
+        size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = TabSize;
+        ChatTabActivity tab = root.AddComponent<ChatTabActivity>();
+        tab.image = mark;
+        return tab;
+    }
+
+    public virtual void SetActiveTab(bool isActive)
+    {
+        IsActive = isActive;
+        if (image != null)
+        {
+            image.Color = image.Color with { A = isActive ? 1f : InactiveAlpha };
+        }
+    }
+}
