@@ -2,9 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
-using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
-using Zorvikar.Engine.Ui.Layout;
 
 namespace Zorvikar.Client.Features.Chat;
 
@@ -24,12 +22,7 @@ public class ChatTabActivity : Component
 
     public static ChatTabActivity Build(SceneObject root, UiTheme theme)
     {
-        root.EnsureRectTransform();
-        Image mark = root.AddComponent<Image>();
-        mark.Color = theme.Palette.MutedInk;
-        mark.RaycastTarget = false;
-        LayoutElement size = root.AddComponent<LayoutElement>();
-        size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = TabSize;
+        Image mark = ChatCollapsedIndicatorElement.Mark(root, theme, TabSize);
         ChatTabActivity tab = root.AddComponent<ChatTabActivity>();
         tab.image = mark;
         return tab;
