@@ -70,4 +70,47 @@ public sealed class CityHudChatIndicatorTests : IDisposable
         Assert.Equal(OtherRoomsInDisplayOrder(), Markers.Indicators.Select(marker => marker.chatRoom));
         Assert.DoesNotContain(Markers.Indicators, before.Contains);
     }
+
+    [Fact]
+    public void TheStripsRoomIconFollowsTheActiveRoom()
+    {
+        ChatCollapsedPanel strip = BaseHud.Instance!.FrontBottomHudMenu!.collapsedChatInstance!;
+        ChatManager chat = ChatManager.Get()!;
+        Assert.NotNull(strip.roomIconImage);
+        Assert.Equal(ChatCollapsedPanel.RoomIcon(chat.ActiveRoom), strip.ShownRoomIcon);
+
+        foreach (ChatRoom room in OtherRoomsInDisplayOrder())
+        {
+            chat.SetActiveRoom(room);
+            rig.StepFrames(2);
+            Assert.Equal(ChatCollapsedPanel.RoomIcon(room), strip.ShownRoomIcon);
+        }
+    }
+
+    [Fact]
+    public void TabsMarkTheActiveRoomAndAreMadeAgainOnlyWhenTheRoomCountChanges()
+    {
+        ChatManager chat = ChatManager.Get()!;
+        var holder = new Zorvikar.Engine.SceneObject("Tabs");
+        ChatTabActivityPanel panel = holder.AddComponent<ChatTabActivityPanel>();
+        panel.tabBlueprint = ChatTabActivity.Blueprint;
+        panel.Refresh();
+        List<ChatRoom> rooms = [.. chat.GetChatRooms()!];
+        rooms.Sort(SharedChatUtils.SortRoomByDisplayTypePredicate);
+        Assert.Equal(rooms.Select(room => room.displayRoomType), panel.Tabs.Select(tab => tab.displayRoomType));
+        Assert.Equal(rooms.Select(room => room == chat.ActiveRoom), panel.Tabs.Select(tab => tab.IsActive));
+        Assert.All(panel.Tabs, tab => Assert.Equal(tab.IsActive ? 1f : ChatTabActivity.InactiveAlpha, tab.image!.Color.A));
+        List<ChatTabActivity> before = [.. panel.Tabs];
+
+        ChatRoom other = OtherRoomsInDisplayOrder()[0];
+        chat.SetActiveRoom(other);
+        panel.Refresh();
+        Assert.Equal(before, panel.Tabs);
+        Assert.Equal(rooms.Select(room => room == other), panel.Tabs.Select(tab => tab.IsActive));
+
+        chat.Rooms.RegisterRoom(new ChatRoom(ChatRoomType.Realm, ChatDisplayRoomType.RvRRealm, 4001, 4002));
+        panel.Refresh();
+        Assert.Equal(rooms.Count + 1, panel.Tabs.Count);
+        Assert.DoesNotContain(panel.Tabs, before.Contains);
+    }
 }

@@ -213,6 +213,44 @@ public sealed class ChatPresenterTests : IDisposable
         Assert.Equal("~script_minutes_ago", row.timeLabelText!.Text);
     }
 
+    [Fact]
+    public void WithoutALineOrForASystemLineTheEstimateIsTheFixedHeights()
+    {
+        var presenter = new ChatPresenter();
+        ChatModel system = Model(Line(7002, "Ann", 2));
+        Assert.Equal(ChatSourceType.System, system.sourceType);
+        Assert.Equal(190f, presenter.EstimateHeight(null, Row()));
+        Assert.Equal(190f, presenter.EstimateHeight(system, Row()));
+        Assert.Equal(190f, presenter.EstimateHeight(Model(Line(7002, "Ann", 0)), null));
+    }
+
+    [Fact]
+    public void TheEstimateGrowsWithTheTextHasNoFooterForOwnLinesAndIsNarrowerForAlerts()
+    {
+        var presenter = new ChatPresenter();
+        MessageViewChat row = Row();
+        string longText = string.Concat(Enumerable.Repeat("a fairly long chat line that wraps ", 12));
+        float Estimate(long sender, int display, string content) =>
+            presenter.EstimateHeight(Model(Saying(Line(sender, "Ann", display), content)), row);
+
+        float shortLine = Estimate(7002, 0, "hi");
+        float longLine = Estimate(7002, 0, longText);
+        Assert.True(longLine > shortLine, $"{longLine} > {shortLine}");
+        Assert.Equal(shortLine - presenter.footerPanelHeight, Estimate(Reader, 0, "hi"));
+        Assert.True(Estimate(7002, 1, longText) >= longLine);
+        Assert.Equal(string.Empty, row.contentText!.Text);
+    }
+
+    [Fact]
+    public void ABlockedLineIsEstimatedByTheBlockedTextWhateverItSays()
+    {
+        var blocked = new ChatPresenterBlocked();
+        MessageViewChat row = Shown(MessageViewChat.BlockedBlueprint);
+        float shortLine = blocked.EstimateHeight(Model(Line(7002, "Ann", 0)), row);
+        Assert.Equal(shortLine, blocked.EstimateHeight(Model(Saying(Line(7002, "Ann", 0), new string('x', 900))), row));
+        Assert.True(shortLine > blocked.baseChatHeight + blocked.footerPanelHeight);
+    }
+
     private static MessageViewChat Row() => Shown(MessageViewChat.OtherPlayerBlueprint);
 
     private static MessageViewChat Shown(Zorvikar.Engine.Blueprints.Blueprint<MessageViewChat> blueprint)
@@ -227,6 +265,12 @@ public sealed class ChatPresenterTests : IDisposable
         var config = new Zorvikar.Client.Core.ServerConfig();
         Zorvikar.Client.Core.SharedJsonConfig.Parse(config, System.Text.Json.Nodes.JsonNode.Parse(json));
         return config;
+    }
+
+    private static ChatLine Saying(ChatLine line, string content)
+    {
+        line.Content = content;
+        return line;
     }
 
     private static ChatModel Model(ChatLine line, ChatRoom? room = null) =>

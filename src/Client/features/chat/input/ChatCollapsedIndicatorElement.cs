@@ -22,15 +22,22 @@ public class ChatCollapsedIndicatorElement : Component
 
     public static ChatCollapsedIndicatorElement Build(SceneObject root, UiTheme theme)
     {
+        Image mark = Mark(root, theme, MarkSize);
+        ChatCollapsedIndicatorElement element = root.AddComponent<ChatCollapsedIndicatorElement>();
+        element.iconImage = mark;
+        return element;
+    }
+
+    /// <summary>A square of the muted ink that takes no clicks, as a row of room marks lays it out.</summary>
+    public static Image Mark(SceneObject root, UiTheme theme, float side)
+    {
         root.EnsureRectTransform();
         Image mark = root.AddComponent<Image>();
         mark.Color = theme.Palette.MutedInk;
         mark.RaycastTarget = false;
         LayoutElement size = root.AddComponent<LayoutElement>();
-        size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = MarkSize;
-        ChatCollapsedIndicatorElement element = root.AddComponent<ChatCollapsedIndicatorElement>();
-        element.iconImage = mark;
-        return element;
+        size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = side;
+        return mark;
     }
 
     public void Init(ChatRoom room) => chatRoom = room;

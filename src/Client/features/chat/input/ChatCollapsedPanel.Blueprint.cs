@@ -20,6 +20,7 @@ public partial class ChatCollapsedPanel
 
     public const float ExpandButtonSize = 56f;
     public const float Inset = 8f;
+    public const float RoomIconSize = 28f;
 
     /// <summary>
     /// A dark strip centred along the top of the chat container: its line of text, the expand button at its right end
@@ -43,8 +44,9 @@ public partial class ChatCollapsedPanel
         strip.Color = theme.Palette.Backdrop;
         ChatCollapsedPanel panel = root.AddComponent<ChatCollapsedPanel>();
         float right = (buttons * ExpandButtonSize) + ((buttons + 1) * Inset);
-        panel.channelPanel = Lines<CollapsedChannelController>(rect, "Lines", right);
-        panel.messagePanel = Lines<CollapsedConversationController>(rect, "Messages", right);
+        float left = desktop ? 16f : 16f + RoomIconSize + Inset;
+        panel.channelPanel = Lines<CollapsedChannelController>(rect, "Lines", left, right);
+        panel.messagePanel = Lines<CollapsedConversationController>(rect, "Messages", left, right);
         panel.messagePanel.SceneObject.SetActive(false);
         panel.noConversationTransform = UiObjects.Create("No Conversation", rect, slot => slot.Stretch(16f, Inset, right, Inset)).SceneObject;
         panel.noConversationPanelBlueprint = PCChatCollapsedNoConversationPanel.Blueprint;
@@ -57,6 +59,9 @@ public partial class ChatCollapsedPanel
         {
             ExpandButton(rect, theme);
             panel.minimiseButton = MinimiseButton(rect, theme);
+            panel.roomIconImage = UiObjects.Create<Image>("Room Icon", rect, image => image.RectTransform.Centre(new Vector2(0f, 0.5f),
+                new Vector2(RoomIconSize, RoomIconSize), new Vector2(16f + (RoomIconSize / 2f), 0f)));
+            panel.roomIconImage.RaycastTarget = false;
         }
 
         panel.indicatorPanel = Indicators(rect);
@@ -67,10 +72,10 @@ public partial class ChatCollapsedPanel
     // The lines stack from the top of the strip, clear of the room markers along its bottom edge; its rows take no
     // clicks of their own, so a tap anywhere opens the window. The channel's lines and the conversation's share the
     // place: one of the two shows, as the room is.
-    private static T Lines<T>(RectTransform strip, string name, float right)
+    private static T Lines<T>(RectTransform strip, string name, float left, float right)
         where T : BaseCollapsedChatController, new()
     {
-        RectTransform lines = UiObjects.Create(name, strip, rect => rect.Stretch(16f, Inset + 4f, right, Inset - 4f));
+        RectTransform lines = UiObjects.Create(name, strip, rect => rect.Stretch(left, Inset + 4f, right, Inset - 4f));
         VerticalLayoutGroup column = lines.SceneObject.AddComponent<VerticalLayoutGroup>();
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = true;

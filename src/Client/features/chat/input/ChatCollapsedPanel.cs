@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Chat.Presenters;
 using Zorvikar.Engine;
@@ -25,6 +26,9 @@ public partial class ChatCollapsedPanel : Component, IPointerClickHandler
     /// <summary>Set on the desktop strip, where a double click opens the window and a single click does nothing.</summary>
     public PCCollapsedChatDoubleClick? doubleClick;
 
+    /// <summary>The active room's icon at the phone strip's left end.</summary>
+    public Zorvikar.Engine.Ui.Graphics.Image? roomIconImage;
+
     public SceneObject? noConversationTransform;
     public Blueprint<PCChatCollapsedNoConversationPanel>? noConversationPanelBlueprint;
 
@@ -33,6 +37,16 @@ public partial class ChatCollapsedPanel : Component, IPointerClickHandler
 
     /// <summary>The placeholder of the private-message room; none before it was first needed.</summary>
     public PCChatCollapsedNoConversationPanel? NoConversationPanel => IsAlive(noConversationPanelInstance) ? noConversationPanelInstance : null;
+
+    /// <summary>The icon the strip shows for the active room: every realm room shares the home realm's.</summary>
+    public ChatSpriteType ShownRoomIcon { get; private set; }
+
+    public static ChatSpriteType RoomIcon(ChatRoom room) => room.roomType switch
+    {
+        ChatRoomType.Realm => ChatSpriteType.HomeIndicator,
+        ChatRoomType.Alliance => ChatSpriteType.AllianceIndicator,
+        _ => ChatSpriteType.MessageIndicator,
+    };
 
     public void OpenExpandedChat() => ChatManager.FireWindowState(this, ChatWindowState.WindowOpen);
 
@@ -76,6 +90,12 @@ public partial class ChatCollapsedPanel : Component, IPointerClickHandler
         else
         {
             SetPlaceholderShown(true);
+        }
+
+        ShownRoomIcon = RoomIcon(room);
+        if (roomIconImage != null)
+        {
+            SpriteResourceUtils.LoadChatSprite(this, ShownRoomIcon, roomIconImage);
         }
     }
 

@@ -6,6 +6,7 @@ using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.Chat.Views;
 
@@ -29,6 +30,50 @@ public class ChatPresenter : IMessagePresenter<ChatModel, Chat>
     public Color adminTitleColor = ColorDefines.friendlyColor;
     public Color allianceMemberTitleColor = ColorDefines.success80Colour;
     public Color pactTitleColor = ColorDefines.Warning70Color;
+    public float baseChatHeight = 110f;
+    public float defaultTextHeight = 40f;
+    public float footerPanelHeight = 40f;
+    public float defaultTextWidth = 914f;
+    public float alertTextWidth = 844f;
+
+    /// <summary>The height <paramref name="text"/> takes in <paramref name="label"/> wrapped at <paramref name="width"/>; <paramref name="fallback"/> without a label.</summary>
+    public static float MeasureText(TextGraphic? label, string? text, float width, float fallback)
+    {
+        if (label == null)
+        {
+            return fallback;
+        }
+
+        string shown = label.Text;
+        label.Text = text ?? string.Empty;
+        float height = label.GetPreferredValues(width).Y;
+        label.Text = shown;
+        return height;
+    }
+
+    public virtual float EstimateHeight(ChatModel? model, MessageView<ChatModel, Chat>? view)
+    {
+        if (model == null)
+        {
+            return baseChatHeight + defaultTextHeight + footerPanelHeight;
+        }
+
+        Chat chat = model.message;
+        if (model.sourceType == ChatSourceType.System || view?.contentText == null)
+        {
+            return baseChatHeight + defaultTextHeight + footerPanelHeight;
+        }
+
+        float width = chat.DisplayType == ChatDisplayType.Alert ? alertTextWidth : defaultTextWidth;
+        float content = MeasureText(view.contentText, chat.Content, width, defaultTextHeight);
+        if ((chat.TitleSubtype != null || chat.Capturable != null || chat.Admin) && view.optionalComponent?.titleName is { } titleName)
+        {
+            content += MeasureText(titleName, chat.Content, width, defaultTextHeight);
+        }
+
+        bool own = Player.GetCurrentPlayer() is { } player && player.UniqueId == chat.Sender;
+        return baseChatHeight + content + (own ? 0f : footerPanelHeight);
+    }
 
     public virtual Color GetTitleTextColor(ChatModel model, MessageView<ChatModel, Chat>? view)
     {

@@ -25,6 +25,16 @@ public class ChatPresenterBlocked : ChatPresenter
         }
     }
 
+    public override float EstimateHeight(ChatModel? model, MessageView<ChatModel, Chat>? view)
+    {
+        if (model == null || model.sourceType == ChatSourceType.System)
+        {
+            return baseChatHeight + defaultTextHeight + footerPanelHeight;
+        }
+
+        return baseChatHeight + MeasureText(view?.contentText, ClientText(ChatUIDefines.BlockedPlayerMessage), defaultTextWidth, defaultTextHeight) + footerPanelHeight;
+    }
+
     public override bool CanTranslateMessage(ChatModel model, MessageView<ChatModel, Chat>? view) => false;
 
     public override void HandleTranslateClick(ChatModel model, MessageView<ChatModel, Chat> view)

@@ -19,6 +19,9 @@ public interface IMessagePresenter<T, U>
 
     bool CanTranslateMessage(T model, MessageView<T, U>? view);
 
+    /// <summary>The row's height before the row exists; <paramref name="view"/> may be a template, used only to measure text.</summary>
+    float EstimateHeight(T? model, MessageView<T, U>? view);
+
     void HandleTranslateClick(T model, MessageView<T, U> view);
 
     Color GetTranslateGraphicColor(T model, MessageView<T, U>? view);

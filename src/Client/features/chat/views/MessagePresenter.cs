@@ -58,6 +58,28 @@ public class MessagePresenter : IMessagePresenter<MessageModel, Message>
         return true;
     }
 
+    public float baseChatHeight = 40f;
+    public float defaultTextHeight = 40f;
+    public float footerPanelHeight = 40f;
+    public float defaultTextWidth = 914f;
+
+    public virtual float EstimateHeight(MessageModel? model, MessageView<MessageModel, Message>? view)
+    {
+        if (model == null)
+        {
+            return baseChatHeight + defaultTextHeight + footerPanelHeight;
+        }
+
+        string? name = model.conversation.TargetName;
+        float title = ChatPresenter.MeasureText(view?.titleText, name, defaultTextWidth, defaultTextHeight);
+        float optionalTitle = view?.optionalComponent?.titleName is { } titleName
+            && MessageViewPlayerOptional.GetTitle(null, null, SharedChatUtils.IsSenderAdmin(model.message, model.conversation)).Length > 0
+            ? ChatPresenter.MeasureText(titleName, name, defaultTextWidth, defaultTextHeight)
+            : 0f;
+        float content = ChatPresenter.MeasureText(view?.contentText, model.message.Content, defaultTextWidth, defaultTextHeight);
+        return baseChatHeight + title + optionalTitle + content + footerPanelHeight;
+    }
+
     public virtual string GetMessageContent(MessageModel model, MessageView<MessageModel, Message>? view)
     {
         if (!model.message.IsTagParsed)

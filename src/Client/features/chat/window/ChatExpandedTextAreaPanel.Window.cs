@@ -6,14 +6,12 @@ using Zorvikar.Engine.Ui.Layout;
 namespace Zorvikar.Client.Features.Chat;
 
 // The rows stand only for the lines in view and a row's height either side of them: two spacers take the place of
-// the lines above and below, each as tall as those lines' rows were when last shown (an estimate for a line never
-// shown), so the content keeps its height and the scroll bar its place while the rows come and go with the scroll.
+// the lines above and below, each as tall as those lines' rows were when last shown (for a line never shown, its
+// presenter's estimate from its text, measured in a hidden row), so the content keeps its height and the scroll bar its place while the rows come and go with the scroll.
 public partial class ChatExpandedTextAreaPanel
 {
-    /// <summary>The height taken for a line whose row has not been laid out yet.</summary>
-    public const float EstimatedRowHeight = 110f;
-
     private readonly Dictionary<ChatModel, float> measuredHeights = [];
+    private MessageViewChat? measuringRow;
     private SceneObject? topSpacer;
     private SceneObject? bottomSpacer;
     private int firstShown;
@@ -29,7 +27,28 @@ public partial class ChatExpandedTextAreaPanel
 
     private float Spacing => scrollView?.SceneObject.GetComponent<VerticalLayoutGroup>()?.Spacing ?? 0f;
 
-    private float HeightOf(ChatModel model) => measuredHeights.TryGetValue(model, out float height) ? height : EstimatedRowHeight;
+    private float HeightOf(ChatModel model)
+    {
+        if (!measuredHeights.TryGetValue(model, out float height))
+        {
+            height = GetPresenter(model).EstimateHeight(model, MeasuringRow());
+            measuredHeights[model] = height;
+        }
+
+        return height;
+    }
+
+    // A row never shown, kept hidden, whose labels measure the text of lines that have no row yet.
+    private MessageViewChat? MeasuringRow()
+    {
+        if (!IsAlive(measuringRow) && otherPlayerMessageBlueprint != null)
+        {
+            measuringRow = otherPlayerMessageBlueprint.Instantiate(SceneObject);
+            measuringRow.SceneObject.SetActive(false);
+        }
+
+        return IsAlive(measuringRow) ? measuringRow : null;
+    }
 
     /// <summary>The lines that should have rows: those the view shows and one either side; all of them before the view has a size.</summary>
     private (int First, int Last) VisibleRange()
