@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Events.Systems;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Shop;
@@ -11,13 +12,20 @@ namespace Zorvikar.Client.Features.Shop;
 /// </summary>
 public class ResourceCollectEventListener(Component? manager) : SystemEventListener(manager)
 {
-    public static event Action<CurrencySetEventBuffer>? CurrencySetEventBuffer;
+    private static readonly ContextLocal<Action<CurrencySetEventBuffer>?> currencySetEventBuffer = new();
+
+    /// <summary>Raised with the current player's currency buffer whenever a listener starts.</summary>
+    public static event Action<CurrencySetEventBuffer>? CurrencySetEventBuffer
+    {
+        add => currencySetEventBuffer.Value += value;
+        remove => currencySetEventBuffer.Value -= value;
+    }
 
     public override void Start()
     {
         if (Player.GetCurrentPlayer()?.CurrencySet.GetEventBuffer() is { } buffer)
         {
-            CurrencySetEventBuffer?.Invoke(buffer);
+            currencySetEventBuffer.Value?.Invoke(buffer);
         }
     }
 
