@@ -94,6 +94,7 @@ public sealed class WorldMapCoordinates : ZorvikContentSubComponent
         WorldMapCoordinates coordinates = root.AddComponent<WorldMapCoordinates>();
         coordinates.button = WindowParts.Button(row, string.Empty, ButtonSkinType.Secondary, ButtonScaleType.Small, "Coordinates Button");
         coordinates.coordsText = coordinates.button.SceneObject.GetComponentInChildren<Label>(true);
+        coordinates.coordsText!.RaycastTarget = false;
         coordinates.button.OnClick.AddListener(coordinates.GoToClicked);
         return coordinates;
     }
