@@ -21,8 +21,8 @@ public partial class WorldMapCoordinatesMenu
         RectTransform buttons = WindowParts.Row("Buttons", rect);
         menu.copyButton = WindowParts.Button(buttons, Text(CopyKey, CopyFallback), ButtonSkinType.Secondary, name: "Copy Button");
         menu.gotoButton = WindowParts.Button(buttons, Text(GotoKey, GotoFallback), ButtonSkinType.Primary, name: "Goto Button");
-        menu.copyButton.OnClick.AddListener(menu.Close);
-        menu.gotoButton.OnClick.AddListener(menu.Close);
+        menu.copyButton.OnClick.AddListener(menu.OnCopyClick);
+        menu.gotoButton.OnClick.AddListener(menu.OnGotoClick);
         return menu;
     }
 }

@@ -1,6 +1,10 @@
 using System.Globalization;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Info;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
@@ -8,7 +12,7 @@ namespace Zorvikar.Client.Features.WorldMap;
 
 /// <summary>
 /// The small menu a map coordinate opens: the coordinates, a copy button and a go-to button, which is shown only when
-/// the place may be gone to. Either button closes the menu.
+/// the place may be gone to.
 /// </summary>
 public partial class WorldMapCoordinatesMenu : ZorvikContentPanel
 {
@@ -42,7 +46,40 @@ public partial class WorldMapCoordinatesMenu : ZorvikContentPanel
     {
     }
 
-    private void Close() => ActivityManager.Back();
+    private void OnCopyClick()
+    {
+        ActivityManager.Back(false);
+        Clipboard.Text = WorldMapCoordinates.CopyText(X, Y);
+    }
+
+    /// <summary>From the city the map must be up before its camera can move, so the zoom waits for the switch.</summary>
+    private void OnGotoClick()
+    {
+        (int x, int y) = (X, Y);
+        if (HudStateManager.Instance is not { } views || views.GetState() != HudState.PlayerBase)
+        {
+            ActivityManager.Close(false);
+            CoreWorldMapController.Instance?.ZoomToTile(x, y, true);
+            return;
+        }
+
+        void OnStateChanged(HudState state)
+        {
+            if (state != HudState.WorldMap)
+            {
+                return;
+            }
+
+            if (HudStateManager.Instance is { } current)
+            {
+                current.OnStateChanged -= OnStateChanged;
+                CoreWorldMapController.Instance?.ZoomToTile(x, y, true);
+            }
+        }
+
+        views.OnStateChanged += OnStateChanged;
+        views.SetState(HudState.WorldMap, true);
+    }
 
     private static string Text(string key, string fallback) => LanguageContext.GetScriptLanguageEntry(key, fallback) ?? fallback;
 }

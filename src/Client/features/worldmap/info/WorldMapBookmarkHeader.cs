@@ -8,14 +8,18 @@ using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.WorldMap.Info;
 
-/// <summary>The header row of a cell's panel: the cell's coordinates, where the cell's bookmark toggle sits beside them.</summary>
+/// <summary>The header row of a cell's panel: the cell's coordinates, which a tap copies, and the cell's bookmark toggle.</summary>
 public sealed class WorldMapBookmarkHeader : Component
 {
     public const string CoordinatesFormat = "{0},{1}";
 
     public static readonly Blueprint<WorldMapBookmarkHeader> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Bookmark Header", Build);
 
-    public Label? coordsText { get; private set; }
+    public WorldMapCoordinates? coordinatesComponent { get; private set; }
+
+    public WorldMapBookmark? bookmarkComponent { get; private set; }
+
+    public Label? coordsText => coordinatesComponent?.coordsText;
 
     public long realmUid { get; private set; }
 
@@ -26,10 +30,9 @@ public sealed class WorldMapBookmarkHeader : Component
     public void SetSelection(IPanelContext? context, long realm, int cellX, int cellY)
     {
         (realmUid, x, y) = (realm, cellX, cellY);
-        if (coordsText != null)
-        {
-            coordsText.Text = Coordinates(cellX, cellY);
-        }
+        coordinatesComponent?.Init(context);
+        coordinatesComponent?.SetSelection(realm, cellX, cellY, false);
+        bookmarkComponent?.SetSelection(context, realm, cellX, cellY);
     }
 
     public static string Coordinates(int x, int y) => string.Format(CultureInfo.InvariantCulture, CoordinatesFormat, x, y);
@@ -38,8 +41,10 @@ public sealed class WorldMapBookmarkHeader : Component
     {
         RectTransform row = InfoParts.Row(root);
         WorldMapBookmarkHeader header = root.AddComponent<WorldMapBookmarkHeader>();
-        header.coordsText = InfoParts.Line(row, "Coordinates");
-        header.coordsText.Color = UiTheme.Default.Palette.Attention;
+        header.coordinatesComponent = WorldMapCoordinates.Blueprint.Instantiate(row.SceneObject);
+        header.bookmarkComponent = WorldMapBookmark.Blueprint.Instantiate(row.SceneObject);
+        header.coordinatesComponent.SceneObject.SetActive(true);
+        header.bookmarkComponent.SceneObject.SetActive(true);
         return header;
     }
 }

@@ -181,6 +181,28 @@ public sealed class BookmarkPanelTests : IDisposable
         Assert.True(button.IsUsable);
     }
 
+    [Fact]
+    public void TheHeadersCoordinatesCopyOnEachClickWithOneTooltipAndItsToggleBookmarksTheCell()
+    {
+        WriteFile(string.Empty);
+        var header = Zorvikar.Client.Features.WorldMap.Info.WorldMapBookmarkHeader.Blueprint.Instantiate(rig.Scene.GetCanvas()!.SceneObject);
+        header.SceneObject.SetActive(true);
+        header.SetSelection(null, 7, 12, 345);
+        rig.Engine.StepFor(0.2);
+
+        rig.Engine.Click(header.coordinatesComponent!.button!);
+        TooltipPanel? tooltip = header.coordinatesComponent.tooltipPanel;
+        rig.Engine.Click(header.coordinatesComponent.button!);
+
+        Assert.Equal("12,345", header.coordsText!.Text);
+        Assert.Equal("[12,345]", Clipboard.For(rig.Engine.Engine).GetText());
+        Assert.NotNull(tooltip);
+        Assert.Same(tooltip, header.coordinatesComponent.tooltipPanel);
+        rig.Engine.Click(header.bookmarkComponent!.bookmarkButton!);
+        Assert.Equal([(12, 345)], Bookmarks.GetBookmarks(manager.GetGameSession()!.GetPlayer())!.Select(b => (b.x, b.y)));
+        Assert.False(header.bookmarkComponent.IsUsable, "off once the cell is bookmarked");
+    }
+
     private WorldMapBookmark ShowBookmarkButton()
     {
         WorldMapBookmark button = WorldMapBookmark.Blueprint.Instantiate(rig.Scene.GetCanvas()!.SceneObject);
