@@ -23,7 +23,7 @@ public partial class NotificationsPanelController : ZorvikContentPanel
     public const string reportsButtonTranslation = "notifications_panel_reports_button";
     public const string purchasesButtonTranslation = "notifications_panel_purchases_button";
 
-    private static readonly NotificationCategory[] LoadedCategories = [NotificationCategory.General, NotificationCategory.Hostile, NotificationCategory.Progress];
+    internal static readonly NotificationCategory[] LoadedCategories = [NotificationCategory.General, NotificationCategory.Hostile, NotificationCategory.Progress];
 
     public FlexibleTabContainer? tabsContainer;
     public Blueprint<NotificationContainerElement>? notificationContainerElementBlueprint;

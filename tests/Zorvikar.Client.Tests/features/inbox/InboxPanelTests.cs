@@ -51,7 +51,7 @@ public sealed class InboxPanelTests : IDisposable
         engine.Step();
         Assert.True(SpinWait.SpinUntil(
             () => SharedPlayerUtils.GetPlayerController()?.NotificationCache is { } caches
-                && new[] { NotificationCategory.General, NotificationCategory.Hostile, NotificationCategory.Progress }.All(category => caches.GetNotificationCache(category).IsInitialised()),
+                && NotificationsPanelController.LoadedCategories.All(category => caches.GetNotificationCache(category).IsInitialised()),
             Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
         Assert.True(engine.StepUntil(() =>
         {
