@@ -83,18 +83,23 @@ public static class UiTestInput
     {
         var top = TopHit(engine, target, point);
 
-        // What takes the click is what the event system sends it to: the first click handler at or above the hit.
-        // Whether it can take it is read before the click, since a control its own click disables is no fault.
-        var receiver = ExecuteEvents.GetEventHandler<IPointerClickHandler>(top);
-        var refusal = receiver?.GetComponent<Selectable>() is { } selectable && !selectable.IsInteractable()
-            ? $"{UiTestPaths.PathOf(target)} is not interactable: {WhyNotInteractable(selectable)}; the click did nothing."
-            : null;
+        // Whether the receiver can take the click is read before the click, since a control its own click disables is no fault.
+        var refusal = Refusal(target, top);
         engine.ClickAt(point.X, point.Y);
         if (refusal is not null)
         {
-            throw new UiTestException(refusal);
+            throw new UiTestException(refusal + "; the click did nothing.");
         }
     }
+
+    /// <summary>
+    /// Why the widget a click on <paramref name="top"/> reaches would ignore it, or null: what takes the click is what
+    /// the event system sends it to, the first click handler at or above the hit.
+    /// </summary>
+    private static string? Refusal(SceneObject target, SceneObject top) =>
+        ExecuteEvents.GetEventHandler<IPointerClickHandler>(top)?.GetComponent<Selectable>() is { } selectable && !selectable.IsInteractable()
+            ? $"{UiTestPaths.PathOf(target)} is not interactable: {WhyNotInteractable(selectable)}"
+            : null;
 
     /// <summary>
     /// Why a click on the centre of <paramref name="target"/> would not reach it now (covered, off screen, taking no
@@ -102,8 +107,8 @@ public static class UiTestInput
     /// </summary>
     public static string? WhyNotClickable(this TestEngine engine, Component target)
     {
-        Reach(engine, target.SceneObject, engine.WindowPointOf(target), out string? problem);
-        return problem;
+        var top = Reach(engine, target.SceneObject, engine.WindowPointOf(target), out string? problem);
+        return top is null ? problem : Refusal(target.SceneObject, top);
     }
 
     private static SceneObject TopHit(TestEngine engine, SceneObject target, Vector2 point) =>

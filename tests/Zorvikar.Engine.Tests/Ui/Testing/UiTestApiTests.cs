@@ -65,6 +65,26 @@ public sealed class UiTestApiTests
     }
 
     [Fact]
+    public void AWaitForAClickableButtonWaitsWhileItIsDisabledOrInANonInteractableGroup()
+    {
+        using var engine = TestEngine.Start();
+        var canvas = WidgetFixture.Start(engine);
+        var group = UiObjects.Create<CanvasGroup>("Window", canvas.Transform, window => window.RectTransform.Stretch());
+        var button = StockWidgets.Button(group.Transform, "Accept", "Accept").At(960, 540);
+        button.Interactable = false;
+        engine.Step();
+
+        Assert.Equal("\"Canvas/Window/Accept\" is not interactable: it is disabled", engine.WhyNotClickable(button));
+
+        button.Interactable = true;
+        group.Interactable = false;
+        Assert.StartsWith("\"Canvas/Window/Accept\" is not interactable: it lies in the non-interactable group", engine.WhyNotClickable(button));
+
+        group.Interactable = true;
+        Assert.Null(engine.WhyNotClickable(button));
+    }
+
+    [Fact]
     public void ShownTextsLeaveOutInactiveTransparentAndClippedLabelsAndFollowTheDrawingOrder()
     {
         using var engine = TestEngine.Start();
