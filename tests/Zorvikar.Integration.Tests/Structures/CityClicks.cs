@@ -57,7 +57,7 @@ internal static class CityClicks
     {
         StructureInstance instance = Instance(uid);
         CityTileSelectionController.Instance!.SelectStructure(instance);
-        rig.StepUntil(() => Radial(instance) != null, "the structure's radial");
+        rig.StepUntil(() => Radial(instance) != null, "the structure's radial", Shown);
         Settle(rig);
         return Radial(instance)!;
     }
@@ -78,9 +78,15 @@ internal static class CityClicks
     /// <summary>Clicks a button once the player could: shown, uncovered and interactable.</summary>
     public static void Click(LoadingRig rig, Zorvikar.Engine.Component button, string what)
     {
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(button) == null, what + " clickable");
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(button) == null, what + " clickable", Shown);
         rig.Engine.Click(button);
     }
+
+    /// <summary>
+    /// The game time a menu or button takes at most to stand ready: a click the tutorial's blocker swallowed fails
+    /// here at once instead of at the rig's hang guard.
+    /// </summary>
+    private static readonly TimeSpan Shown = TimeSpan.FromSeconds(20);
 
     /// <summary>A window slides in; a click lands where the player sees its button once it stands still.</summary>
     public static void Settle(LoadingRig rig) => rig.StepFrames(60);
