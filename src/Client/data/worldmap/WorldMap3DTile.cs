@@ -40,7 +40,7 @@ public class WorldMap3DTile : Component
     }
 
     /// <summary>Shows nothing and catches no tap.</summary>
-    public void SetEmptyTile()
+    public virtual void SetEmptyTile()
     {
         if (meshFilter != null)
         {

@@ -97,6 +97,7 @@ public partial class WorldTerrainTile : WorldMap3DTile
     {
         base.SetTile(blueprint);
         TakeKind(blueprint.Filter?.SharedMesh, blueprint as WorldTerrainTile);
+        TakeDetails(blueprint as WorldTerrainTile);
         TakeTerritory(blueprint as WorldTerrainTile);
     }
 
@@ -104,7 +105,14 @@ public partial class WorldTerrainTile : WorldMap3DTile
     {
         base.SetTile(blueprint);
         TakeKind(blueprint.meshFilter?.SharedMesh, blueprint.blueprint as WorldTerrainTile);
+        TakeDetails(blueprint.blueprint as WorldTerrainTile);
         TakeTerritory(blueprint.blueprint as WorldTerrainTile);
+    }
+
+    public override void SetEmptyTile()
+    {
+        base.SetEmptyTile();
+        TakeDetails(null);
     }
 
     /// <summary>Shows the tile, its details and its territory.</summary>
@@ -134,6 +142,23 @@ public partial class WorldTerrainTile : WorldMap3DTile
                 node.SetActive(shown);
             }
         }
+    }
+
+    // A tile given a kind, or none, drops the details it shows at once: they belong to what it stood for before.
+    // Those of the new kind come when its chunk next sees it.
+    private void TakeDetails(WorldTerrainTile? kind)
+    {
+        pendingSpawn?.Cancel();
+        pendingSpawn = null;
+        ReleaseDetail(detailLowState);
+        ReleaseDetail(detailHighState);
+        detailLowState = null;
+        detailHighState = null;
+        detailLowObject = null;
+        detailHighObject = null;
+        detailTileId = -1;
+        detailLow = kind?.detailLow;
+        detailHigh = kind?.detailHigh;
     }
 
     private DetailState? Spawn(Blueprint? blueprint)

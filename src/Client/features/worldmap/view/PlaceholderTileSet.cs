@@ -74,7 +74,11 @@ public sealed class PlaceholderTileSet : WorldMapTileSet
         }
 
         bool blocked = map.GetWorldMapTile3D(tileId)?.blocked == true;
-        model = Make("Tile model " + tileId, WorldMapPlaceholderArt.Tile(map, type, tileSize, blocked));
+        var terrain = Make("Tile model " + tileId, WorldMapPlaceholderArt.Tile(map, type, tileSize, blocked));
+        float quarter = WorldTerrainTile.TileSize * Math.Max(1, map.tileSize) / 2f;
+        terrain.detailLow = WorldMapPlaceholderArt.Details(map, type, quarter,
+            (terrain.buildHeightTopLeft, terrain.buildHeightTopRight, terrain.buildHeightBottomLeft, terrain.buildHeightBottomRight));
+        model = terrain;
         model.SetTileId(tileId);
         models[tileId] = model;
         return model;

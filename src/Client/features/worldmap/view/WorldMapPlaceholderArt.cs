@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Client.Framework.Context;
 
@@ -185,6 +187,61 @@ public static class WorldMapPlaceholderArt
     }
 
     /// <summary>
+    /// The details of a tile kind: a few stones on each quarter of rock, standing at the quarter's mean height, or
+    /// null when no quarter is rock. Made at the model's scale, <paramref name="half"/> units a quarter, z up; the
+    /// quarters are the grid's (top left: x and y below 0), each a node of its own so that a city can hide it.
+    /// </summary>
+    public static Blueprint? Details(Data.WorldMap.WorldMap map, WorldMapTile type, float half, (float TopLeft, float TopRight, float BottomLeft, float BottomRight) heights)
+    {
+        int cells = Math.Max(1, map.tileSize);
+        var quarters = new Mesh?[4];
+        for (int q = 0; q < 4; q++)
+        {
+            int qx = q % 2;
+            int qy = q / 2;
+
+            // The model's terrain rows run down its y, so the grid's top quarters (y below 0) are the last rows.
+            int column = Math.Min((int)((0.25f + (0.5f * qx)) * cells), cells - 1);
+            int row = Math.Min((int)((0.75f - (0.5f * qy)) * cells), cells - 1);
+            if (TerrainName(map, type.GetTerrain(column, row)) != "rock")
+            {
+                continue;
+            }
+
+            float ground = (qx, qy) switch { (0, 0) => heights.TopLeft, (1, 0) => heights.TopRight, (0, 1) => heights.BottomLeft, _ => heights.BottomRight };
+            quarters[q] = Stones(new Vector3((half * qx) - (half / 2f), (half * qy) - (half / 2f), ground), half, type.id + q);
+        }
+
+        if (quarters.All(mesh => mesh == null))
+        {
+            return null;
+        }
+
+        return Blueprint.Create("Tile details " + type.id, root =>
+        {
+            var detail = root.AddComponent<WorldTerrainTileDetail>();
+            SceneObject? Quarter(int q)
+            {
+                if (quarters[q] is not { } mesh)
+                {
+                    return null;
+                }
+
+                var node = new SceneObject("Quarter " + q);
+                node.Transform.SetParent(root.Transform, false);
+                node.AddComponent<MeshFilter>().SharedMesh = mesh;
+                node.AddComponent<MeshRenderer>().SharedMaterials = [Ground];
+                return node;
+            }
+
+            detail.topLeftParent = Quarter(0);
+            detail.topRightParent = Quarter(1);
+            detail.bottomLeftParent = Quarter(2);
+            detail.bottomRightParent = Quarter(3);
+        }, startsActive: true);
+    }
+
+    /// <summary>
     /// The mean height of a tile model's vertices in each quarter, the edges between quarters counted in both:
     /// top left (x and y below 0), top right, bottom left, bottom right.
     /// </summary>
@@ -289,6 +346,35 @@ public static class WorldMapPlaceholderArt
     }
 
     // Shapes are made round their middle: raised by half their height they stand on the ground.
+    private static readonly Color StoneColor = new(0.24f, 0.22f, 0.21f);
+
+    // Three stones of a quarter as one mesh, spread and sized by the seed so that neighbouring kinds differ.
+    private static Mesh Stones(Vector3 centre, float quarter, int seed)
+    {
+        var positions = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var colors = new List<Color>();
+        var triangles = new List<int>();
+        for (int i = 0; i < 3; i++)
+        {
+            float turn = ((seed * 2.3f) + (i * 2.1f)) % MathF.Tau;
+            float reach = quarter * (0.1f + (0.12f * i));
+            float size = quarter * (0.34f - (0.08f * i));
+            Vector3 at = centre + new Vector3(MathF.Cos(turn) * reach, MathF.Sin(turn) * reach, size * 0.35f);
+            Mesh stone = PrimitiveMeshes.Box(new Vector3(size, size * 0.8f, size * 0.7f), color: StoneColor);
+            int first = positions.Count;
+            positions.AddRange(stone.Vertices.Select(vertex => vertex + at));
+            normals.AddRange(stone.Normals);
+            colors.AddRange(stone.Colors);
+            triangles.AddRange(stone.GetTriangles(0).Select(index => index + first));
+        }
+
+        var mesh = new Mesh("Stones");
+        mesh.SetAll([.. positions], [.. triangles], [.. normals], vertexColors: [.. colors]);
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
     private static Mesh Standing(Mesh mesh)
     {
         Vector3[] vertices = mesh.Vertices;

@@ -67,6 +67,7 @@ public sealed partial class ZorvikWorldMapBuilder
                 }
 
                 tile.SetTile(model);
+                chunk.SetTileRendererBounds(tile, instance.index);
             }
         }
     }

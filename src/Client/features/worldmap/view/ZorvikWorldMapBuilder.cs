@@ -5,6 +5,7 @@ using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Client.Features.WorldMap.Territory;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Client.Ui.Hud.Camera;
 
 namespace Zorvikar.Client.Features.WorldMap.View;
 
@@ -101,7 +102,7 @@ public sealed partial class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
             }
         }
 
-        var chunk = new WorldMap3DChunk(tiles, gridX, gridY);
+        var chunk = new WorldMap3DChunkZorvik(tiles, gridX, gridY);
         chunk.SetActive(false, true);
         AddInactiveChunk(chunk);
         return chunk;
@@ -120,6 +121,24 @@ public sealed partial class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
     }
 
     protected override IWorldMapResourceManager? GetWorldMapResourceManager() => resources;
+
+    /// <summary>The chunks in use look through the world camera for tiles whose details come or go.</summary>
+    protected override void Update()
+    {
+        if (CameraManager.Instance is not { worldCamera: not null } cameras)
+        {
+            return;
+        }
+
+        float priorityConstant = tileSize * gridTileSize * 4f;
+        foreach (var chunk in ActiveChunks)
+        {
+            if (chunk is WorldMap3DChunkZorvik zorvik && chunk.IsActive())
+            {
+                zorvik.OnActiveUpdate(cameras.worldCameraPlanes, cameras.worldCameraPosition, priorityConstant);
+            }
+        }
+    }
 
     protected override void LateUpdate() => detailPools?.OnLateUpdate();
 

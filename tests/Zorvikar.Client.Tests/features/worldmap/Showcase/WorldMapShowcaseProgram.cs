@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Map = Zorvikar.Client.Data.WorldMap.WorldMap;
 
@@ -46,6 +47,9 @@ public static class WorldMapShowcaseProgram
                 """))));
         LoadRealm();
         var scene = WorldMapScene.Create();
+
+        // The world camera as the program registers it: the terrain's details come as its view reaches them.
+        new SceneObject("Cameras").AddComponent<CameraManager>().SetController(CamType.World, scene.Camera);
 
         // Zoomed out as far as the wheel goes, so that home, the march and the second player's city share the view.
         scene.Camera.Transform.Position = WorldMapScene.OffsetAt(WorldMapScene.MaxZoom);
