@@ -18,6 +18,7 @@ using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine.Testing;
 using Zorvikar.RealmGen;
 
@@ -50,6 +51,10 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
 
     // The square the camera's ground point goes round: the view stays inside the 9 grids, padding included.
     private static readonly Vector2[] Corners = [new(78f, 68f), new(172f, 68f), new(172f, 178f), new(78f, 178f)];
+
+    /// <summary>With the world camera registered as the program does it, so that each chunk watches its tiles' details.</summary>
+    [Params(false, true)]
+    public bool DetailWatch { get; set; }
 
     private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-worldmap-" + Guid.NewGuid() + ".json");
     private TestEngine engine = null!;
@@ -92,6 +97,11 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         cache.SetWorldMap(map);
 
         scene = WorldMapScene.Create();
+        if (DetailWatch)
+        {
+            new SceneObject("Cameras").AddComponent<CameraManager>().SetController(CamType.World, scene.Camera);
+        }
+
         engine.Step();
         scene.Show();
         for (int gx = 1; gx < 4; gx++)
