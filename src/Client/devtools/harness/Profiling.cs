@@ -1,6 +1,13 @@
 #if DEVTOOLS
 using System.Numerics;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Features.Graphics.Effects.Stack;
 using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Framework.Errors;
+using Zorvikar.Client.Ui.Widgets.Extensions;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui.Events;
@@ -15,7 +22,13 @@ namespace Zorvikar.Client.Devtools.Harness;
 /// </summary>
 public sealed class Profiling : Component
 {
+    /// <summary>Mobile: the screen never sleeps, no v-sync, 120 frames a second; elsewhere 60 a second.</summary>
+    public const int MobileFrameRate = 120;
+    public const int DesktopFrameRate = 60;
+
+    public bool overrideFramerate;
     public FPSDisplay? fpsDisplay;
+    public PostProcessLayer? ppLayer;
     public Camera? cam;
     public Vector3 cameraPos1;
     public Vector3 cameraPos2;
@@ -23,6 +36,26 @@ public sealed class Profiling : Component
     public SceneObject? foliageParent;
     public SceneObject? structuresParent;
     public bool cameraToggle;
+    public bool shadowsOn = true;
+
+    protected override void Awake()
+    {
+        if (!overrideFramerate)
+        {
+            return;
+        }
+
+        if (PlatformUtils.IsMobileBuild())
+        {
+            CoreLoadingScene.SleepTimeout = CoreLoadingScene.NeverSleep;
+            QualitySettings.Current.VSyncCount = 0;
+            QualitySettings.Current.TargetFrameRate = MobileFrameRate;
+        }
+        else
+        {
+            QualitySettings.Current.TargetFrameRate = DesktopFrameRate;
+        }
+    }
 
     public void ToggleCamera()
     {
@@ -56,6 +89,58 @@ public sealed class Profiling : Component
         }
     }
 
+    public void TogglePostProcessing()
+    {
+        if (ppLayer == null)
+        {
+            return;
+        }
+
+        ppLayer.Enabled = !ppLayer.Enabled;
+        ResetStatistics();
+        SetPressedLabel("POST\nPROCESS\n" + OnOff(ppLayer.Enabled));
+    }
+
+    public void ToggleShadows()
+    {
+        shadowsOn = !shadowsOn;
+        QualitySettings.Current.Shadows = shadowsOn;
+        ResetStatistics();
+        SetPressedLabel("SHADOWS\n" + OnOff(shadowsOn));
+    }
+
+    /// <summary>Alpine, arid, desert, temperate, tropics and round again; the underground biome or none stays.</summary>
+    public void CycleBiome()
+    {
+        if (CityTerrainManager.Instance is not { } terrain)
+        {
+            return;
+        }
+
+        (WorldDefines.Biome next, string? label) = terrain.biome switch
+        {
+            WorldDefines.Biome.Alpine => (WorldDefines.Biome.Arid, "BIOME\nARID"),
+            WorldDefines.Biome.Arid => (WorldDefines.Biome.Desert, "BIOME\nDESERT"),
+            WorldDefines.Biome.Desert => (WorldDefines.Biome.Temperate, "BIOME\nTEMPER"),
+            WorldDefines.Biome.Temperate => (WorldDefines.Biome.Tropics, "BIOME\nTROPICS"),
+            WorldDefines.Biome.Tropics => (WorldDefines.Biome.Alpine, "BIOME\nALPINE"),
+            _ => (terrain.biome, null),
+        };
+        if (next != terrain.biome)
+        {
+            terrain.SetBiome(next);
+        }
+
+        ResetStatistics();
+        if (label != null)
+        {
+            SetPressedLabel(label);
+        }
+    }
+
+    /// <summary>Reloads the game at once, as a fatal desynchronisation would.</summary>
+    public void Reload() => GameClient.GetManager()?.GetNetworkHandler().ThrowDesync(Error.FatalSyncError, true, null, null);
+
     public void ToggleTrees() => ToggleActive(treesParent, "TREES\n");
 
     public void ToggleFoliage() => ToggleActive(foliageParent, "FOLIAGE\n");
@@ -71,10 +156,12 @@ public sealed class Profiling : Component
 
         parent.SetActive(!parent.ActiveSelf);
         ResetStatistics();
-        SetPressedLabel(label + (parent.ActiveSelf ? "ON" : "OFF"));
+        SetPressedLabel(label + OnOff(parent.ActiveSelf));
     }
 
     private void ResetStatistics() => fpsDisplay?.ResetTracking();
+
+    private static string OnOff(bool on) => on ? "ON" : "OFF";
 
     private static void SetPressedLabel(string text)
     {

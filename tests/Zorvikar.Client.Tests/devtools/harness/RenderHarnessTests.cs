@@ -2,9 +2,13 @@
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Devtools.Harness;
+using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Features.Graphics.Effects.Stack;
 using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Events;
 using Zorvikar.Engine.Ui.Text;
@@ -61,6 +65,74 @@ public sealed class RenderHarnessTests : IDisposable
         profiling.ToggleTrees();
 
         Assert.Equal(("TREES\nOFF", "TREES\nON", true), (off, label.Text, profiling.treesParent.ActiveSelf));
+    }
+
+    [Fact]
+    public void PostProcessingAndShadowsSwitchOffAndOnNamingTheNewStateAndRestartingTheStatistics()
+    {
+        (Profiling profiling, Label label) = Harness();
+        profiling.ppLayer = new SceneObject("Camera").AddComponent<PostProcessLayer>();
+        QualitySettings.Current.Shadows = true;
+
+        var seen = new List<(string, bool, bool)>();
+        foreach (Action press in new Action[] { profiling.TogglePostProcessing, profiling.TogglePostProcessing, profiling.ToggleShadows, profiling.ToggleShadows })
+        {
+            WarmUp(profiling.fpsDisplay!);
+            press();
+            seen.Add((label.Text, profiling.ppLayer.Enabled && QualitySettings.Current.Shadows, profiling.fpsDisplay!.averageText!.SceneObject.ActiveSelf));
+        }
+
+        Assert.Equal(
+            [("POST\nPROCESS\nOFF", false, false), ("POST\nPROCESS\nON", true, false), ("SHADOWS\nOFF", false, false), ("SHADOWS\nON", true, false)],
+            seen);
+    }
+
+    [Theory]
+    [InlineData(WorldDefines.Biome.Alpine, WorldDefines.Biome.Arid, "BIOME\nARID")]
+    [InlineData(WorldDefines.Biome.Arid, WorldDefines.Biome.Desert, "BIOME\nDESERT")]
+    [InlineData(WorldDefines.Biome.Desert, WorldDefines.Biome.Temperate, "BIOME\nTEMPER")]
+    [InlineData(WorldDefines.Biome.Temperate, WorldDefines.Biome.Tropics, "BIOME\nTROPICS")]
+    [InlineData(WorldDefines.Biome.Tropics, WorldDefines.Biome.Alpine, "BIOME\nALPINE")]
+    [InlineData(WorldDefines.Biome.Deepfold, WorldDefines.Biome.Deepfold, "Button")]
+    [InlineData(WorldDefines.Biome.None, WorldDefines.Biome.None, "Button")]
+    public void TheBiomeButtonGoesRoundTheFiveSurfaceBiomesAndLeavesAnyOtherRestartingTheStatisticsEither(WorldDefines.Biome from, WorldDefines.Biome to, string text)
+    {
+        (Profiling profiling, Label label) = Harness();
+        var terrain = new SceneObject("Terrain").AddComponent<CityTerrainManager>();
+        terrain.biome = from;
+        int switches = 0;
+        terrain.onBiomeSwitch += () => switches++;
+        WarmUp(profiling.fpsDisplay!);
+
+        profiling.CycleBiome();
+
+        Assert.Equal((to, from == to ? 0 : 1, text, false), (terrain.biome, switches, label.Text, profiling.fpsDisplay!.averageText!.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void WithoutACityTerrainTheBiomeButtonDoesNothing()
+    {
+        (Profiling profiling, Label label) = Harness();
+        WarmUp(profiling.fpsDisplay!);
+
+        profiling.CycleBiome();
+
+        Assert.Equal(("Button", true), (label.Text, profiling.fpsDisplay!.averageText!.SceneObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(false, 30)]
+    [InlineData(true, Profiling.MobileFrameRate)]
+    public void TheFrameRateIsForcedOnlyWhenTheHarnessAsksForIt(bool overrideFramerate, int expected)
+    {
+        QualitySettings.Current.TargetFrameRate = 30;
+        var root = new SceneObject("Harness");
+        root.SetActive(false);
+        root.AddComponent<Profiling>().overrideFramerate = overrideFramerate;
+
+        root.SetActive(true);
+
+        Assert.Equal(expected, QualitySettings.Current.TargetFrameRate);
     }
 
     [Fact]
