@@ -1,4 +1,6 @@
 #if DEVTOOLS
+using System.Globalization;
+using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
@@ -7,10 +9,13 @@ using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Devtools.Network;
 using Zorvikar.Client.Devtools.Profiles;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Loading;
@@ -114,6 +119,32 @@ public sealed class DebugMenuByKeyTests : IDisposable
     }
 
     [Fact]
+    public void OnTheWorldMapTheRangeSliderScalesTheCamerasReachAndOneRestoresIt()
+    {
+        Click(BaseHud.Instance!.BehindRightHUDMenu!.worldButton!);
+        rig.StepUntil(() => HudStateManager.Instance?.GetState() == HudState.WorldMap && CoreWorldMapController.Instance?.IsActive() == true, "the world map");
+        rig.StepFrames(30);
+        ZorvikCameraController controller = CameraManager.Instance!.GetController(CamType.World)!;
+        Camera camera = controller.GetCamera()!;
+        (float zoom, float far) = (controller.maxZoom, camera.FarClipPlane);
+        DebugMenu menu = OpenMenu();
+
+        // Dragged by the handle towards the right end: the reach grows by the slider's factor.
+        Slider slider = menu.zoomSlider!;
+        Vector2 from = rig.Engine.WindowPointOf(slider.HandleRect!);
+        WaitUntilClickable(slider.HandleRect!);
+        rig.Engine.Drag(from, from + new Vector2(120f, 0f), 12);
+        rig.StepFrames(2);
+        Assert.True(slider.Value > 1f);
+        Assert.Equal((zoom * slider.Value, far * slider.Value, slider.Value.ToString(CultureInfo.CurrentCulture) + "x"), (controller.maxZoom, camera.FarClipPlane, menu.zoomAmt!.Text));
+
+        slider.Value = 2f;
+        Assert.Equal((zoom * 2f, far * 2f), (controller.maxZoom, camera.FarClipPlane));
+        slider.Value = 1f;
+        Assert.Equal((zoom, far, "1x"), (controller.maxZoom, camera.FarClipPlane, menu.zoomAmt.Text));
+    }
+
+    [Fact]
     public void AProfileAddedInTheWindowAndLoadedThereReloadsTheGameAsItsPlayer()
     {
         local.Server.World.BindDevice(SecondHwid, 1002);
@@ -197,14 +228,18 @@ public sealed class DebugMenuByKeyTests : IDisposable
 
     private void Click(Component target)
     {
+        WaitUntilClickable(target);
+        rig.Engine.Click(target);
+        rig.StepFrames(2);
+    }
+
+    private void WaitUntilClickable(Component target)
+    {
         for (int frame = 0; rig.Engine.WhyNotClickable(target) is { } reason; frame++)
         {
             Assert.True(frame < 600, target.SceneObject.Name + " is not clickable: " + reason);
             rig.StepFrames(1);
         }
-
-        rig.Engine.Click(target);
-        rig.StepFrames(2);
     }
 }
 #endif
