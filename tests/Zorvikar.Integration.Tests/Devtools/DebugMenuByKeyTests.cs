@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Devtools.Network;
 using Zorvikar.Client.Devtools.Profiles;
+using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Ui.Hud;
@@ -142,6 +143,26 @@ public sealed class DebugMenuByKeyTests : IDisposable
         Assert.Equal((zoom * 2f, far * 2f), (controller.maxZoom, camera.FarClipPlane));
         slider.Value = 1f;
         Assert.Equal((zoom, far, "1x"), (controller.maxZoom, camera.FarClipPlane, menu.zoomAmt.Text));
+    }
+
+    [Theory]
+    [InlineData("A")]
+    [InlineData("B")]
+    [InlineData("C")]
+    public void EachActivityTestClosesTheWindowOnTopAndOpensTheBuildWindowAgain(string test)
+    {
+        ZorvikWindow window = DebugMenu.ShowWindow(DebugMenu.WindowTemplate(), null, ActivityDebug.Blueprint, true)!;
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is ActivityDebug, "the activity test window");
+        rig.StepFrames(30);
+        ActivityDebug panel = window.GetContentPanel<ActivityDebug>()!;
+        Assert.Equal(ActivityDebug.Header, window.headerText!.Text);
+
+        Click(test switch { "A" => panel.testButtonA!, "B" => panel.testButtonB!, _ => panel.testButtonC! });
+        rig.StepFrames(60);
+
+        Assert.IsType<BuildStructurePanel>(ActivityUtils.GetActivePanel());
+        Assert.False(window.SceneObject.ActiveInHierarchy && window.Enabled);
+        Assert.Empty(rig.Log.Errors);
     }
 
     [Fact]
