@@ -82,6 +82,7 @@ internal static class HudFrameParts
         menu.worldButton = Place(PCHudWorldButton.Blueprint, row);
         menu.regionsButton = Place(HudRegionsButton.Blueprint, row);
         menu.bookmarkButton = Place(HudBookmarkButton.Blueprint, row);
+        menu.realmsButton = Place(HudRealmsButton.Blueprint, row);
         menu.containerTransform = row;
         menu.canvasGroup = row.SceneObject.AddComponent<CanvasGroup>();
         menu.bottomRightXPosition = row.AnchoredPosition.X;

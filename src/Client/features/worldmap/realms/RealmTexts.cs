@@ -1,0 +1,30 @@
+using System.Globalization;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Features.WorldMap.Realms;
+
+/// <summary>The texts and clocks the realm windows share: a script text falls back to its key, a clock reads hours:minutes:seconds.</summary>
+internal static class RealmTexts
+{
+    public static string Text(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
+
+    public static string Format(string key, params object?[] args) => Zorvikar.Client.Ui.Widgets.Text.StringUtils.SafeFormat(Text(key), args);
+
+    public static string Upper(string key) => Text(key).ToUpper(CultureInfo.CurrentCulture);
+
+    /// <summary>"{0:D2}:{1:D2}:{2:D2}" of the whole hours, minutes and seconds.</summary>
+    public static string Clock(long seconds)
+    {
+        var left = TimeSpan.FromSeconds(Math.Max(seconds, 0));
+        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", (int)left.TotalHours, left.Minutes, left.Seconds);
+    }
+
+    public static void Set(TextGraphic? label, string text)
+    {
+        if (label != null)
+        {
+            label.Text = text;
+        }
+    }
+}
