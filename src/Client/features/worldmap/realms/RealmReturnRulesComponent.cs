@@ -26,7 +26,7 @@ public sealed class RealmReturnRulesComponent : Component
     /// <summary>The event's name and time left, the primary realm's cooldown, and the combat text.</summary>
     public static readonly Blueprint<RealmReturnRulesComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Realm Return Rules Component", Build);
 
-    public Label? timeRemainingText { get; set; }
+    public RichLabel? timeRemainingText { get; set; }
 
     public Label? eventNameText { get; set; }
 
@@ -89,7 +89,7 @@ public sealed class RealmReturnRulesComponent : Component
         RectTransform time = WindowParts.Row("Time Remaining Container", rect, 8f, TextAnchor.MiddleLeft);
         made.timeRemainingContainer = time.SceneObject;
         made.invadeImage = RealmParts.Block("Invade Image", time, 32f, 32f, new Color(0.85f, 0.2f, 0.2f, 1f));
-        made.timeRemainingText = WindowParts.Text("Time Remaining", time, string.Empty, theme.TitleStyle(), TextAnchor.MiddleLeft);
+        made.timeRemainingText = RealmParts.Rich("Time Remaining", time);
         Label eventName = RealmParts.Body("Event Name", rect);
         made.eventNameText = eventName;
         made.remainingTextContainer = eventName.SceneObject;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.WorldMap.Realms;
@@ -10,6 +11,10 @@ internal static class RealmTexts
     public static string Text(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
 
     public static string Format(string key, params object?[] args) => Zorvikar.Client.Ui.Widgets.Text.StringUtils.SafeFormat(Text(key), args);
+
+    /// <summary>The realm's name as the server's texts read it (the record holds the key), else the name its uid gives.</summary>
+    public static string RealmName(Realm realm) =>
+        (realm.GetName() is { } key ? LanguageContext.GetServerLanguageEntry(key) ?? key : Realm.DetermineRealmName(realm.UniqueId)) ?? string.Empty;
 
     public static string Upper(string key) => Text(key).ToUpper(CultureInfo.CurrentCulture);
 

@@ -11,7 +11,7 @@ namespace Zorvikar.Client.Features.WorldMap.Realms;
 
 public sealed partial class RealmViewComponent
 {
-    public const float RowHeight = 150f;
+    public const float RowHeight = 110f;
 
     /// <summary>The realm's globe and bars, its texts in a column, and the button at the right over a divider.</summary>
     public static readonly Blueprint<RealmViewComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Realm View Component", Build);
@@ -31,11 +31,12 @@ public sealed partial class RealmViewComponent
 
         RectTransform body = WindowParts.Row("Body", rect, 16f, TextAnchor.MiddleLeft);
         RectTransform globe = WindowParts.Column("Globe", body, 6f);
-        row.realmMergeGlow = RealmParts.Block("Merge Glow", globe, 80f, 6f, Glow).SceneObject;
+        globe.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 0f;
+        row.realmMergeGlow = RealmParts.Block("Merge Glow", globe, 64f, 6f, Glow).SceneObject;
         row.realmMergeGlow.SetActive(false);
-        row.realmIcon = RealmParts.Block("Realm Icon", globe, 80f, 80f, Globe);
+        row.realmIcon = RealmParts.Block("Realm Icon", globe, 64f, 64f, Globe);
         RectTransform bars = WindowParts.Row("Population Bars", globe, 4f);
-        row.populationBarIcons = [.. Enumerable.Range(0, PopulationBarCount).Select(i => RealmParts.Block("Bar " + i, bars, 17f, 10f, Globe))];
+        row.populationBarIcons = [.. Enumerable.Range(0, PopulationBarCount).Select(i => RealmParts.Block("Bar " + i, bars, 13f, 8f, Globe))];
         row.realmWarIcon = RealmParts.Block("Realm War Icon", globe, 24f, 24f, War).SceneObject;
         row.realmWarIcon.SetActive(false);
 
@@ -58,14 +59,17 @@ public sealed partial class RealmViewComponent
         row.realmShuttingDownHolder = shuttingDown.SceneObject;
         row.realmShuttingDownHolder.SetActive(false);
 
-        row.realmLeader = RealmParts.Line("Leader", texts, Text("realm_leader_text"), out Label leaderLabel);
+        RectTransform columns = WindowParts.Row("Columns", texts, 24f, TextAnchor.UpperLeft);
+        RectTransform left = WindowParts.Column("Left", columns, 2f);
+        RectTransform right = WindowParts.Column("Right", columns, 2f);
+        row.realmLeader = RealmParts.Line("Leader", left, Text("realm_leader_text"), out Label leaderLabel);
         row.realmLeaderLabel = leaderLabel;
-        row.topAlliance = RealmParts.Line("Top Alliance", texts, Text("top_alliance_text"), out Label allianceLabel);
-        row.topAllianceLabel = allianceLabel;
-        row.topPlayer = RealmParts.Line("Top Player", texts, Text("top_player_text"), out Label playerLabel);
-        row.topPlayerLabel = playerLabel;
-        row.realmAge = RealmParts.Line("Age", texts, Text("realm_age_text"), out Label ageLabel);
+        row.realmAge = RealmParts.Line("Age", left, Text("realm_age_text"), out Label ageLabel);
         row.realmAgeLabel = ageLabel;
+        row.topAlliance = RealmParts.Line("Top Alliance", right, Text("top_alliance_text"), out Label allianceLabel);
+        row.topAllianceLabel = allianceLabel;
+        row.topPlayer = RealmParts.Line("Top Player", right, Text("top_player_text"), out Label playerLabel);
+        row.topPlayerLabel = playerLabel;
 
         RectTransform invader = WindowParts.Row("Invader", texts, 8f, TextAnchor.MiddleLeft);
         row.timeTillReturnRvRText = WindowParts.Text("Time Till Return", invader, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);

@@ -114,7 +114,7 @@ public sealed partial class RealmViewComponent : Component
     public void Init(Realm shown, bool isTargetRelocateRealm)
     {
         realm = shown;
-        Set(realmName, shown.GetName() ?? string.Empty);
+        Set(realmName, RealmName(shown));
         if (shown.Shutdown)
         {
             popBars = PopulationBarCount;

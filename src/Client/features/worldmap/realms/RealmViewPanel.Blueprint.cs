@@ -4,6 +4,7 @@ using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 using static Zorvikar.Client.Features.WorldMap.Realms.RealmTexts;
 
 namespace Zorvikar.Client.Features.WorldMap.Realms;
@@ -28,8 +29,21 @@ public sealed partial class RealmViewPanel
         RectTransform rect = WindowParts.PaddedColumn(root, 24f, 12f);
         RealmViewPanel panel = root.AddComponent<RealmViewPanel>();
         RealmParts.Block("Top Divider", rect, 10f, 2f, new Color(1f, 1f, 1f, 0.2f)).SceneObject.GetComponent<LayoutElement>()!.FlexibleWidth = 1f;
-        panel.scrollView = WindowParts.Column("Scroll View", rect, 12f);
-        panel.verticalLayout = panel.scrollView.SceneObject.GetComponent<VerticalLayoutGroup>();
+        ScrollRect scroll = StockWidgets.ScrollView(rect, 0f, "Scroll View", new Color(0f, 0f, 0f, 0f));
+        LayoutElement size = scroll.SceneObject.AddComponent<LayoutElement>();
+        size.FlexibleHeight = 1f;
+        size.MinHeight = 200f;
+        RectTransform content = scroll.Content!;
+        VerticalLayoutGroup column = content.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 12f;
+        column.Padding = new RectOffset(0, 24, 0, 0);
+        column.ChildAlignment = TextAnchor.UpperLeft;
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        panel.scrollView = content;
+        panel.verticalLayout = column;
         return panel;
     }
 }

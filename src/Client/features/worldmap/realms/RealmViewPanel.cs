@@ -47,7 +47,7 @@ public sealed partial class RealmViewPanel : ZorvikContentPanel
     /// <summary>The blocks and rows made for the list, in the order they were made.</summary>
     public IReadOnlyList<SceneObject> Components => components;
 
-    /// <summary>The realm list's window, made once with its content; none without a window factory.</summary>
+    /// <summary>The realm list's popup, made once with its content; none without a window factory.</summary>
     public static ZorvikWindow? Window()
     {
         if (WindowFactory.Instance is not { } windows)
@@ -55,7 +55,9 @@ public sealed partial class RealmViewPanel : ZorvikContentPanel
             return null;
         }
 
-        return windows.GetWindowResult<RealmViewPanel>(windows.GetContentBlueprint(ContentKey) ?? Blueprint).window as ZorvikWindow;
+        // A popup, so that the HUD round the screen's edges leaves the rows uncovered.
+        RealmViewPanel content = windows.GetObject<RealmViewPanel>(windows.GetContentBlueprint(ContentKey) ?? Blueprint, true);
+        return windows.CreateZorvikWindow<RealmViewPanel, ZorvikWindow>(content, windows.widePopupWindowBlueprint);
     }
 
     public override void SetHeader() => (GetWindow() as ZorvikWindow)?.SetHeaderText(Text(ViewRegionsKey), true);

@@ -15,6 +15,7 @@ public sealed class TeleportReturnHomeRealmVsRealm : ZorvikContentPanel
     /// <summary>The content key the return-region window is made from.</summary>
     public const string ContentKey = "TeleportReturnHomeRealmVsRealm";
     public const string HeaderKey = "return_home_header_text";
+    public const string ReturnKey = "return_text";
 
     /// <summary>The blocks are made by each fill, under the padded column.</summary>
     public static readonly Blueprint<TeleportReturnHomeRealmVsRealm> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
@@ -56,6 +57,7 @@ public sealed class TeleportReturnHomeRealmVsRealm : ZorvikContentPanel
         rulesComponent.SetStyle(isOrlendar);
         relocateButtonsComponent = RealmBlocks.Spawn(relocateButtonsComponentblueprint, SceneObject, components);
         relocateButtonsComponent.Init(Context);
+        Set(relocateButtonsComponent.useButtonText, Text(ReturnKey));
         if (relocateButtonsComponent.relocateToggle != null)
         {
             relocateButtonsComponent.relocateToggle.IsOn = false;

@@ -84,7 +84,7 @@ public sealed class TopInvadeInfoComponent : Component
 
         if (realm != null)
         {
-            Set(realmName, Format(format, TextUtils.ColorTag(realm.GetName(), ColorDefines.orangeHex)));
+            Set(realmName, Format(format, TextUtils.ColorTag(RealmName(realm), ColorDefines.orangeHex)));
         }
     }
 

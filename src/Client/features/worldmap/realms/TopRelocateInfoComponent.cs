@@ -58,7 +58,7 @@ public sealed class TopRelocateInfoComponent : Component
 
         foreach (var realm in RealmUtils.realmsList.Where(r => r.UniqueId == realmUid))
         {
-            Set(realmName, Format(RelocateToKey, TextUtils.ColorTag(realm.GetName(), ColorDefines.orangeHex)));
+            Set(realmName, Format(RelocateToKey, TextUtils.ColorTag(RealmName(realm), ColorDefines.orangeHex)));
         }
     }
 
