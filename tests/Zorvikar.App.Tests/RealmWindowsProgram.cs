@@ -62,20 +62,21 @@ public static class RealmWindowsProgram
                 shownAt = Zorvikar.Engine.Time.UnscaledTime;
                 step = 2;
                 return false;
-            case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && shown == "relocate":
-                if (WindowFactory.Instance is { } windows)
-                {
-                    var result = windows.GetWindowResult<RealmRelocatePanel>(RealmRelocatePanel.Blueprint);
-                    result.contentPanel.Init("generic", 2, new RealmVector(250, 250));
-                    ActivityManager.Show(result.window, true);
-                }
-
-                return true;
             case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0:
                 menu.realmsButton?.OnClick();
                 step = 3;
                 return false;
             case 3 when RealmViewPanel.Window()?.GetContentPanel() is RealmViewPanel { Components.Count: > 0 } list:
+                if (shown == "relocate" && WindowFactory.Instance is { } windows)
+                {
+                    // As a hosting window would show it: a popup over the list, for a cell of the second realm.
+                    var content = windows.GetObject<RealmRelocatePanel>(RealmRelocatePanel.Blueprint, true);
+                    var window = windows.CreateZorvikWindow<RealmRelocatePanel, ZorvikWindow>(content, windows.widePopupWindowBlueprint);
+                    content.Init("generic", 2, new RealmVector(250, 250));
+                    ActivityManager.Show(window, PanelType.Popup, true);
+                    return true;
+                }
+
                 if (shown != "return")
                 {
                     return true;
