@@ -11,6 +11,7 @@ using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.WorldMap.Realms;
 
@@ -22,7 +23,11 @@ public sealed class RealmViewPanelTests : IDisposable
 {
     private static readonly string Documents = """
         {"alliance_rank": {"_subtypes": {"leader": {"position": 5}}},
-         "item": {"_subtypes": {"city_invade": {"name": "Invade"}, "city_invade_primary": {"name": "Invade primary"}}},
+         "structure": {"_subtypes": {"headquarters": {"levels": [
+        """ + string.Join(", ", Enumerable.Range(0, 26).Select(i => "{\"subtype\": \"h" + i + "\"}")) + """
+        ]}}},
+         "item": {"_subtypes": {"city_invade": {"name": "Invade"}, "city_invade_primary": {"name": "Invade primary"},
+           "city_relocate": {"name": "Relocate"}, "city_relocate_newbie": {"name": "Newbie relocate"}}},
          "realm": {"_subtypes": {"generic": {"size": 40}}}}
         """;
 
@@ -177,6 +182,24 @@ public sealed class RealmViewPanelTests : IDisposable
         Assert.False(panel.relocateButtonsComponent.relocateToggle!.IsOn);
     }
 
+    [Theory]
+    [InlineData(8, RealmRelocateButtonsComponent.NewbieRelocateItem)]
+    [InlineData(9, RealmRelocateButtonsComponent.RelocateItem)]
+    public void TheRelocationWindowOffersTheItemForTheHomesLevelAndItsButtonOnceConfirmed(int level, string item)
+    {
+        LogIn(level: level, items: item);
+        RealmRelocatePanel panel = Shown(RealmRelocatePanel.Blueprint);
+        panel.Init("generic", 2, new RealmVector(20, 20));
+        engine.Step();
+
+        RealmRelocateButtonsComponent buttons = panel.buttonsComponent!;
+        Assert.Equal(("20,20", item, false), (panel.topComponent!.mapCoordinates!.Text, buttons.itemSubtype, buttons.IsClickable));
+        engine.Click(buttons.relocateToggle!);
+        engine.Step();
+
+        Assert.Equal((true, RealmRelocateButtonsComponent.ClickAction.Use), (buttons.IsClickable, buttons.Action));
+    }
+
     private static string Describe(SceneObject node) =>
         node.GetComponent<RealmViewComponent>() is { realm: { } realm } row ? (row.layoutElement!.MinHeight > RealmViewComponent.RowHeight ? "Target " : "Realm ") + realm.UniqueId
         : node.GetComponent<RealmShutdownInfoComponent>() != null ? "Shutdown"
@@ -205,18 +228,23 @@ public sealed class RealmViewPanelTests : IDisposable
         return made;
     }
 
-    private void LogIn(long realm = 1, long homeRealm = 1, int level = 20)
+    private void LogIn(long realm = 1, long homeRealm = 1, int level = 20, string? items = null)
     {
         var home = new JsonObject
         {
             ["subtype"] = "home", ["uid"] = 7, ["x"] = 35, ["y"] = 35,
             ["structures"] = new JsonArray(new JsonObject { ["subtype"] = "headquarters", ["uid"] = 1, ["level"] = level, ["x"] = 0, ["y"] = 0 }),
         };
-        player = world.Login(PlayerWorld.SnapshotWith(("realm", realm), ("home_realm", homeRealm), ("cities", new JsonArray(home)), ("marches", new JsonArray()), ("items", new JsonArray())));
+        JsonArray held = items == null ? [] : [new JsonObject { ["subtype"] = items, ["quantity"] = 1 }];
+        player = world.Login(PlayerWorld.SnapshotWith(("realm", realm), ("home_realm", homeRealm), ("power", 1000), ("cities", new JsonArray(home)),
+            ("marches", new JsonArray()), ("items", held)));
         foreach (long uid in new long[] { 1, 2, 3 })
         {
             RealmCache cache = world.Session.GetRealmController().GetRealmCache(uid, false)!;
             cache.Realm = Realm(uid);
+            cache.SetWorldMap(new Zorvikar.Client.Data.WorldMap.WorldMap(40, 40, new TileBlocking[40 * 40]));
+            cache.SetGridData(new RealmGridData(0, 0));
         }
+
     }
 }
