@@ -31,6 +31,17 @@ internal static class RealmParts
         return WindowParts.Text(name + " Value", line, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
     }
 
+    /// <summary>The header both target windows open with: the realm's icon and name over the cell and its region.</summary>
+    public static (Image Icon, RichLabel RealmName, Label Coordinates, Label RegionName) TargetHeader(RectTransform parent)
+    {
+        RectTransform top = WindowParts.Row("Realm", parent, 12f, TextAnchor.MiddleLeft);
+        Image icon = Block("Realm Icon", top, 56f, 56f, new Color(0.25f, 0.45f, 0.7f, 1f));
+        RichLabel realmName = Rich("Realm Name", top);
+        RectTransform cell = WindowParts.Row("Cell", parent, 12f, TextAnchor.MiddleLeft);
+        Label coordinates = WindowParts.Text("Map Coordinates", cell, string.Empty, UiTheme.Default.TitleStyle(), TextAnchor.MiddleLeft);
+        return (icon, realmName, coordinates, Body("Map Region Name", cell));
+    }
+
     /// <summary>A body text at the full width, wrapping.</summary>
     public static Label Body(string name, RectTransform parent) =>
         WindowParts.Text(name, parent, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);

@@ -25,6 +25,9 @@ internal static class RealmTexts
         return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", (int)left.TotalHours, left.Minutes, left.Seconds);
     }
 
+    /// <summary>A cell as "x,y".</summary>
+    public static string Cell(int x, int y) => x.ToString(CultureInfo.InvariantCulture) + "," + y.ToString(CultureInfo.InvariantCulture);
+
     public static void Set(TextGraphic? label, string text)
     {
         if (label != null)

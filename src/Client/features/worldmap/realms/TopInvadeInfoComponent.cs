@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
@@ -48,7 +47,7 @@ public sealed class TopInvadeInfoComponent : Component
         realmUid = uid;
         if (destination is { } cell)
         {
-            Set(mapCoordinates, cell.x.ToString(CultureInfo.InvariantCulture) + "," + cell.y.ToString(CultureInfo.InvariantCulture));
+            Set(mapCoordinates, Cell(cell.x, cell.y));
             if (SharedWorldMapUtils.GetZoneClient(realmSubtype, cell.x, cell.y)?.name?.GetTranslation() is { } region)
             {
                 Set(mapRegionName, region);
@@ -132,12 +131,7 @@ public sealed class TopInvadeInfoComponent : Component
         UiTheme theme = UiTheme.Default;
         RectTransform rect = WindowParts.PaddedColumn(root, 0f, 4f);
         TopInvadeInfoComponent made = root.AddComponent<TopInvadeInfoComponent>();
-        RectTransform top = WindowParts.Row("Realm", rect, 12f, TextAnchor.MiddleLeft);
-        made.realmIconImage = RealmParts.Block("Realm Icon", top, 56f, 56f, new Color(0.25f, 0.45f, 0.7f, 1f));
-        made.realmName = RealmParts.Rich("Realm Name", top);
-        RectTransform cell = WindowParts.Row("Cell", rect, 12f, TextAnchor.MiddleLeft);
-        made.mapCoordinates = WindowParts.Text("Map Coordinates", cell, string.Empty, theme.TitleStyle(), TextAnchor.MiddleLeft);
-        made.mapRegionName = RealmParts.Body("Map Region Name", cell);
+        (made.realmIconImage, made.realmName, made.mapCoordinates, made.mapRegionName) = RealmParts.TargetHeader(rect);
         made.timeRemainingText = WindowParts.Text("Time Remaining", rect, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
         return made;
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
@@ -48,7 +47,7 @@ public sealed class TopRelocateInfoComponent : Component
 
     public void Init(string? realmSubtype, long uid, RealmVector destination)
     {
-        Set(mapCoordinates, destination.x.ToString(CultureInfo.InvariantCulture) + "," + destination.y.ToString(CultureInfo.InvariantCulture));
+        Set(mapCoordinates, Cell(destination.x, destination.y));
         realmUid = uid;
         if (SharedWorldMapUtils.GetZoneClient(realmSubtype, destination.x, destination.y) is { } zone)
         {
@@ -76,15 +75,9 @@ public sealed class TopRelocateInfoComponent : Component
 
     private static TopRelocateInfoComponent Build(SceneObject root)
     {
-        UiTheme theme = UiTheme.Default;
         RectTransform rect = WindowParts.PaddedColumn(root, 0f, 4f);
         TopRelocateInfoComponent made = root.AddComponent<TopRelocateInfoComponent>();
-        RectTransform top = WindowParts.Row("Realm", rect, 12f, TextAnchor.MiddleLeft);
-        made.realmIconImage = RealmParts.Block("Realm Icon", top, 56f, 56f, new Color(0.25f, 0.45f, 0.7f, 1f));
-        made.realmName = RealmParts.Rich("Realm Name", top);
-        RectTransform cell = WindowParts.Row("Cell", rect, 12f, TextAnchor.MiddleLeft);
-        made.mapCoordinates = WindowParts.Text("Map Coordinates", cell, string.Empty, theme.TitleStyle(), TextAnchor.MiddleLeft);
-        made.mapRegionName = RealmParts.Body("Map Region Name", cell);
+        (made.realmIconImage, made.realmName, made.mapCoordinates, made.mapRegionName) = RealmParts.TargetHeader(rect);
         made.recommendedLevel = RealmParts.Rich("Recommended Level", rect);
         RectTransform encampments = WindowParts.Column("Encampments", rect, 4f);
         made.encampmentsHolder = encampments.SceneObject;
