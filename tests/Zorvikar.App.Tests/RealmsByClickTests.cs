@@ -85,6 +85,21 @@ public sealed class RealmsByClickTests : IDisposable
         Assert.DoesNotContain(engine.Logs, entry => entry.Message.StartsWith("Language entry for", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void TheHomeRealmsVisitClosesTheListAndShowsItsRegionViewWhileTheInvadedRealmHasNoButton()
+    {
+        RealmViewPanel list = OpenList();
+        RealmViewComponent home = list.Rows.Single(row => row.realm!.UniqueId == 1);
+        Assert.False(list.Rows.First().visitButton!.SceneObject.ActiveSelf);
+
+        ScrollInto(list, home.visitButton!);
+        engine.Click(home.visitButton!);
+        program.StepUntil(() => program.Shown(HudState.RegionView) && Zorvikar.Client.Data.WorldMap.CoreWorldMapController.Instance?.GetViewingRealm() == 1
+            && !ActivityManager.HasActivity(), "the second realm's region view");
+
+        Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
+    }
+
     private RealmViewPanel OpenList()
     {
         WorldRingClicks.OpenWorld(program);
