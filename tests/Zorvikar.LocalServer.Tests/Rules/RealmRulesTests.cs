@@ -159,7 +159,7 @@ public sealed class RealmRulesTests : IAsyncLifetime
         JsonObject securable = await client.SendAsync("/realm/securable?realm_uid=1");
 
         Assert.Equal(("generic", 500), ((string)record["data"]!["result"]!["subtype"]!, (int)record["data"]!["result"]!["size"]!));
-        Assert.Equal([1L, 2L], realms["data"]!["realms"]!.AsArray().Select(r => (long)r!["uid"]!));
+        Assert.Equal([1L, 2L, 9L], realms["data"]!["realms"]!.AsArray().Select(r => (long)r!["uid"]!));
         Assert.Empty(later["data"]!["realms"]!.AsArray());
         Assert.Equal([ScriptedRealm.SiloUid], found["data"]!["result"]!.AsArray().Select(l => (long)l!["uid"]!));
         Assert.Equal([ScriptedRealm.SiloUid, ScriptedRealm.CapitalUid], securable["data"]!["result"]!.AsArray().Select(l => (long)l!["uid"]!));

@@ -32,7 +32,7 @@ public sealed partial class RealmRelocateButtonsComponent
         made.costPanel = cost.SceneObject;
         made.costText = WindowParts.Text("Cost Text", cost, string.Empty, theme.BodyStyle(), TextAnchor.MiddleRight);
         cost.SceneObject.SetActive(false);
-        made.useButton = WindowParts.Button(buttons, string.Empty, ButtonSkinType.Primary, name: "Use Button");
+        made.useButton = WindowParts.Button(buttons, Text(UseAndRelocateKey), ButtonSkinType.Primary, name: "Use Button");
         made.useButtonText = made.useButton.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         made.useButton.OnClick.AddListener(made.OnButtonClick);
         return made;

@@ -74,7 +74,7 @@ internal static class HudFrameParts
         where T : HudBehindRightMenu, new()
     {
         RectTransform rect = UiObjects.Create("Behind Right Menu", root, r => r.Stretch());
-        RectTransform row = Row(rect, "Buttons", new Vector2(1f, 0f), new Vector2(-Margin, Margin), 5);
+        RectTransform row = Row(rect, "Buttons", new Vector2(1f, 0f), new Vector2(-Margin, Margin), 6);
         T menu = rect.SceneObject.AddComponent<T>();
         menu.scanButton = Place(HudScanButton.Blueprint, row);
         menu.compassButton = Place(HudCompassButton.Blueprint, row);
@@ -82,6 +82,7 @@ internal static class HudFrameParts
         menu.worldButton = Place(PCHudWorldButton.Blueprint, row);
         menu.regionsButton = Place(HudRegionsButton.Blueprint, row);
         menu.bookmarkButton = Place(HudBookmarkButton.Blueprint, row);
+        menu.realmsButton = Place(HudRealmsButton.Blueprint, row);
         menu.containerTransform = row;
         menu.canvasGroup = row.SceneObject.AddComponent<CanvasGroup>();
         menu.bottomRightXPosition = row.AnchoredPosition.X;

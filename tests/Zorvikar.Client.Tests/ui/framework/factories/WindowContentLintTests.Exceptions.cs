@@ -71,7 +71,6 @@ public sealed partial class WindowContentLintTests
         "SquadSelectPanel",
         "StatsListPanel",
         "SupplyShopBuyItemPanel",
-        "TeleportReturnHomeRealmVsRealm",
         "TerritoryNodeDebugPanel",
         "TerritorySeasonsMainPanel",
         "TrialRefreshPanel",

@@ -1,0 +1,127 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.WorldMap.Realms;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// The realm list by mouse in the program against a local server, for the first player invading the second realm:
+/// the HUD's world button, its Realms button, the home realm's Return Home, the toggle and Return.
+/// </summary>
+public sealed class RealmsByClickTests : IDisposable
+{
+    private const long FirstPlayer = 1001;
+    private const string AbandonCommand = "/player/abandon_invasion";
+
+    private readonly ProgramOnLocalServer program = new("realms");
+
+    public RealmsByClickTests()
+    {
+        // Before the client logs in: the server's copy invades realm 2 and goes home by itself in three hours.
+        server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, state => state["invasion_return_ts"] = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 3 * 3600);
+        server.BeginInvasion(FirstPlayer, 2);
+    }
+
+    private TestEngine engine => program.Engine;
+
+    private LocalGameServer server => program.Server;
+
+    public void Dispose() => program.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheListAsksForTheRealmsAndItsHomeRowGivesTheInvasionUpOnBothSidesUnlessTheServerRefuses(bool refused)
+    {
+        if (refused)
+        {
+            server.Script(AbandonCommand, ScriptedReply.Error(10051, "The player is not invading"));
+        }
+
+        RealmViewPanel list = OpenList();
+        Assert.Equal([2L, 1L, 9L], list.Rows.Select(row => row.realm!.UniqueId));
+        RealmViewComponent home = list.Rows.Single(row => row.realm!.UniqueId == 1);
+        Assert.Equal("Realm 1", home.realmName!.Text);
+        Assert.Equal(("Closed", true), (list.Rows.Last().realmState!.Text, list.Rows.Last().lockIcon!.ActiveSelf));
+
+        // The home row lies below the fold: the list is dragged up until its Return Home button shows.
+        ScrollInto(list, home.returnHomeButton!);
+        engine.Click(home.returnHomeButton!);
+        TeleportReturnHomeRealmVsRealm? window = null;
+        program.StepUntil(() => (window = WindowFactory.Instance?.GetReturnRegionPanel()?.GetContentPanel() as TeleportReturnHomeRealmVsRealm) is { relocateButtonsComponent.relocateToggle: { } toggle }
+            && engine.WhyNotClickable(toggle) == null, "the return-home window");
+        // A click lands only once the popup has grown to its size.
+        engine.StepFor(1.0);
+        RealmRelocateButtonsComponent buttons = window!.relocateButtonsComponent!;
+        Assert.False(buttons.IsClickable);
+        engine.Click(buttons.relocateToggle!);
+        engine.Step();
+        Assert.True(buttons.IsClickable);
+        engine.Click(buttons.useButton!);
+        program.StepUntil(() => server.Answers.Any(answer => answer.Call.Path == AbandonCommand) && !ActivityManager.HasActivity(), "the answer, the windows closed");
+        engine.StepFor(0.5);
+
+        var city = Player.GetCurrentHome()!;
+        JsonNode served = server.World.FindPlayer(FirstPlayer)!.Copy();
+        if (refused)
+        {
+            Assert.Equal((false, 2L), (city.Teleporting, (long)served["realm"]!));
+        }
+        else
+        {
+            Assert.Equal((true, 1L, 1L), (city.Teleporting, city.TeleportRealm, (long)served["realm"]!));
+            Assert.Equal(((int)served["cities"]![0]!["x"]!, (int)served["cities"]![0]!["y"]!), (city.TeleportX, city.TeleportY));
+        }
+
+        Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Exception or LogType.Assert).Select(entry => entry.Message));
+        Assert.DoesNotContain(engine.Logs, entry => entry.Message.StartsWith("Language entry for", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheHomeRealmsVisitClosesTheListAndShowsItsRegionViewWhileTheInvadedRealmHasNoButton()
+    {
+        RealmViewPanel list = OpenList();
+        RealmViewComponent home = list.Rows.Single(row => row.realm!.UniqueId == 1);
+        Assert.False(list.Rows.First().visitButton!.SceneObject.ActiveSelf);
+
+        ScrollInto(list, home.visitButton!);
+        engine.Click(home.visitButton!);
+        program.StepUntil(() => program.Shown(HudState.RegionView) && Zorvikar.Client.Data.WorldMap.CoreWorldMapController.Instance?.GetViewingRealm() == 1
+            && !ActivityManager.HasActivity(), "the second realm's region view");
+
+        Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
+    }
+
+    private RealmViewPanel OpenList()
+    {
+        WorldRingClicks.OpenWorld(program);
+        engine.Click(BaseHud.Instance!.BehindRightHUDMenu!.realmsButton!);
+        RealmViewPanel? list = null;
+        program.StepUntil(() => (list = RealmViewPanel.Window()?.GetContentPanel() as RealmViewPanel) is { } shown && shown.Rows.Count() == 3, "the realm list's rows");
+        Assert.Contains(server.Calls, call => call.Path == "/player/realms");
+        engine.StepFor(0.5);
+        return list!;
+    }
+
+    private void ScrollInto(RealmViewPanel list, Zorvikar.Engine.Ui.Widgets.Button button)
+    {
+        RectTransform view = (RectTransform)list.scrollView!.Parent!;
+        for (int i = 0; i < 4 && engine.WhyNotClickable(button) != null; i++)
+        {
+            Vector2 bottom = engine.WindowPointOf(view, view.Rect.Center - new Vector2(0f, view.Rect.Height * 0.4f));
+            Vector2 top = engine.WindowPointOf(view, view.Rect.Center + new Vector2(0f, view.Rect.Height * 0.4f));
+            engine.Drag(bottom, top, 8);
+            engine.StepFor(0.5);
+        }
+
+        Assert.Null(engine.WhyNotClickable(button));
+    }
+}
