@@ -79,6 +79,25 @@ public sealed class DefenceTrainingByMouseTests : IDisposable
         Assert.Equal(ButtonType.Default, column.CostContainer!.GetCostContainerButton(false)!.buttonType);
     }
 
+    // Full walls: both order buttons look disabled, and a press on either says the walls are full; nothing is sent.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FullWallsTurnBothOrderButtonsOffAndAPressSaysTheCapacityIsReached(bool instant)
+    {
+        Load(50);
+        UnitTrainingPanelContainer column = OpenDefencePage();
+        UnitCostContainer costs = column.CostContainer!;
+        Assert.Equal((ButtonType.Disabled, ButtonType.Disabled), (costs.GetCostContainerButton(false)!.buttonType, costs.GetCostContainerButton(true)!.buttonType));
+
+        Click(Rig, costs.GetCostContainerButton(instant)!.Button!, "the order button");
+        Rig.StepUntil(() => TooltipController.Instance.GetTooltipInstance() is { SceneObject.ActiveInHierarchy: true }, "the refusal's tooltip");
+
+        TooltipPanel tooltip = TooltipController.Instance.GetTooltipInstance()!;
+        Assert.Equal(("Unable To Train", "Maximum Capacity"), (tooltip.headerText!.Text, tooltip.contentText!.Text));
+        Assert.DoesNotContain(server!.Server.Calls, call => call.Path.StartsWith("/structure/produce", StringComparison.Ordinal) || call.Path.StartsWith("/structure/instant_produce", StringComparison.Ordinal));
+    }
+
     // A unit earned by renown, which the barracks never trains, stands locked in its overview while the city holds none.
     [Fact]
     public void ARenownUnitTheCityDoesNotHoldIsLockedInTheBarracksOverview()
