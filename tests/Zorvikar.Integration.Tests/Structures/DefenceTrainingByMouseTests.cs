@@ -153,15 +153,10 @@ public sealed class DefenceTrainingByMouseTests : IDisposable
     {
         UnitComponent tile = OpenOverview(WallsUid, CityTileActionType.TrainDefences).GetUnitComponent(Defence)!;
         Click(Rig, tile.button!, "the defence's tile");
-        Rig.StepUntil(() => CurrentColumn()?.CostContainer != null, "the defence's page with its costs");
+        Rig.StepUntil(() => TrainingByMouseTests.CurrentColumn()?.CostContainer != null, "the defence's page with its costs");
         Settle(Rig);
-        return CurrentColumn()!;
+        return TrainingByMouseTests.CurrentColumn()!;
     }
-
-    private static UnitTrainingPanelContainer? CurrentColumn() =>
-        ActivityUtils.GetActivePanel() is UnitTrainingPanel { unitProductionDetailState.UnitTrainingExpandedContainerInstance.UnitTrainingPanelContainerInstance: { } column }
-            ? column
-            : null;
 
     private static string Text(long value) => Zorvikar.Client.Ui.Presentation.Text.FormatUtils.LargeValueFormat(value);
 }

@@ -383,7 +383,8 @@ public sealed class TrainingByMouseTests : IDisposable
         Rig.StepFrames(2);
     }
 
-    private static UnitTrainingPanelContainer? CurrentColumn() =>
+    /// <summary>The unit page's column of the training window shown now; none while another page or window is shown.</summary>
+    internal static UnitTrainingPanelContainer? CurrentColumn() =>
         ActivityUtils.GetActivePanel() is UnitTrainingPanel { unitProductionDetailState.UnitTrainingExpandedContainerInstance.UnitTrainingPanelContainerInstance: { } column }
             ? column
             : null;
