@@ -1,11 +1,13 @@
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.App.Tests;
 
@@ -16,7 +18,9 @@ namespace Zorvikar.App.Tests;
 /// information page ("info"; "info-warehouse" for the warehouse's), or its level table ("table"), the player's first research topic's level table ("research-table"), the recovery
 /// capacity popup ("recovery"), or the build window on its first or its tactical tab
 /// ("build", "build-tactical"), or, through the city's radial, the pellans' carrier list ("carriers"), the supply shop
-/// ("store"), the device window ("device") or the garrison ("garrison"); the screen is written to FILE a moment later.
+/// ("store"), the device window ("device") or the garrison ("garrison"), or the general skill tree with a skill's
+/// add-points pop-up ("skill-points") or, that pop-up closed, the skill's bar under the tree ("skill-bar"); the screen is
+/// written to FILE a moment later.
 /// </summary>
 public static class StructureWindowsProgram
 {
@@ -81,10 +85,39 @@ public static class StructureWindowsProgram
                     _ => CityTileActionType.ViewGarrison,
                 });
                 break;
+            case "skill-points" or "skill-bar":
+                return ShowSkill(kind == "skill-bar");
             default:
                 return false;
         }
 
         return true;
+    }
+
+    // The tree opens first; its node is pressed once built, which opens the pop-up; the bar stays once the pop-up is closed.
+    private static bool ShowSkill(bool bar)
+    {
+        const string Skill = "infantry_production_1";
+        switch (ActivityUtils.GetActivePanel())
+        {
+            case HeroSkillsAddPointsPopup when bar:
+                ActivityManager.Back(false);
+                return false;
+            case HeroSkillsAddPointsPopup:
+                return true;
+            case HeroSkillsTreePanel tree when tree.GetNode(Skill)?.nodeButton is { } node:
+                if (tree.selectedComponent?.heroSkillMold?.GetDocumentSubtype() == Skill)
+                {
+                    return bar;
+                }
+
+                node.Press();
+                return false;
+            case HeroSkillsTreePanel:
+                return false;
+            default:
+                HeroSkillsTreePanel.Open(Zorvikar.Client.Data.Model.Heroes.HeroSkillCategoryType.General);
+                return false;
+        }
     }
 }

@@ -50,7 +50,7 @@ public sealed class LocalDataSetTests
         Assert.Equal(("home", 5001L, 63), (home.subtype, home.uid, home.width));
         Assert.Equal(
             ["headquarters", "farm", "warehouse", "barracks", "hall_of_hunters", "recovery_center", "recovery_center", "bunker", "research_lab", "walls", "guard_turret",
-             "blocked_north", "blocked_northeast", "blocked_east", "blocked_southeast", "blocked_south", "blocked_southwest", "blocked_west", "blocked_northwest"],
+             "debris_1", "factory", "blocked_north", "blocked_northeast", "blocked_east", "blocked_southeast", "blocked_south", "blocked_southwest", "blocked_west", "blocked_northwest"],
             home.structures!.Select(s => s!.subtype));
         Assert.Equal(("path", "-6:-6,-5:-6,-4:-6"), (Assert.Single(home.vanity_structures!)!.subtype, home.vanity_structures![0]!.coordinates));
         // A structure of the snapshot is built over its definition: it carries the definition's levels.

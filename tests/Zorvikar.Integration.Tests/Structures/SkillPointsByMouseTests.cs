@@ -76,6 +76,8 @@ public sealed class SkillPointsByMouseTests : IDisposable
         HeroSkillSelectedButtonsContainer bar = selected.buttonsContainer!;
         Assert.Equal((Skill, "1"), (selected.heroSkillMold?.subtype, bar.skillPointCount!.Text));
         Assert.Equal((ButtonType.Default, ButtonType.Disabled, ButtonType.Default), Buttons(bar));
+        HeroSkillTreeIconComponent icon = ((HeroSkillsTreePanel)ActivityUtils.GetActivePanel()!).GetNode(Skill)!.heroSkillTreeIconComponent!;
+        Assert.True(icon.selectedMark!.ActiveSelf);
 
         Click(Rig, bar.addSkillPointButton!.Button!, "the bar's add-one button");
 
@@ -85,6 +87,8 @@ public sealed class SkillPointsByMouseTests : IDisposable
         Assert.Equal((1, 1L), (ClientLevel(), ServerLevel()));
         Assert.Equal("0", bar.skillPointCount.Text);
         Assert.Equal((ButtonType.Disabled, ButtonType.Disabled, ButtonType.Disabled), Buttons(bar));
+        // The spent point restyles the node, which stays marked as the selected one.
+        Assert.True(icon.selectedMark.ActiveSelf);
         Assert.Empty(Rig.Desyncs);
     }
 

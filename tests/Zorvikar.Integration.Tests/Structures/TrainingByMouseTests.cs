@@ -330,6 +330,7 @@ public sealed class TrainingByMouseTests : IDisposable
         // The rows count the city's troops into copies; the cache's own units stay as loaded.
         Assert.Equal(cachedQuantity, cached.Quantity);
         Assert.Equal(["Infantry", "OVERVIEW"], overview.tabContainer!.tabs!.Select(tab => tab!.tab!.titleText!.Text));
+        // The group names cavalry as well, which nothing trains: it has no row.
         UnitTypeContainer row = Assert.Single(overview.Components.Select(made => made.GetComponent<UnitTypeContainer>()).OfType<UnitTypeContainer>());
         Assert.Equal(("INFANTRY", "200"), (row.unitTypeName!.Text, row.Components[0].quantityText!.Text));
         UnitTrainingQueueComponent queue = Assert.Single(overview.QueueEntries);
@@ -382,7 +383,8 @@ public sealed class TrainingByMouseTests : IDisposable
         Rig.StepFrames(2);
     }
 
-    private static UnitTrainingPanelContainer? CurrentColumn() =>
+    /// <summary>The unit page's column of the training window shown now; none while another page or window is shown.</summary>
+    internal static UnitTrainingPanelContainer? CurrentColumn() =>
         ActivityUtils.GetActivePanel() is UnitTrainingPanel { unitProductionDetailState.UnitTrainingExpandedContainerInstance.UnitTrainingPanelContainerInstance: { } column }
             ? column
             : null;

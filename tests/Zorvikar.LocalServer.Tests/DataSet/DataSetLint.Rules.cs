@@ -8,14 +8,16 @@ namespace Zorvikar.LocalServer.Tests.DataSet;
 internal sealed partial class DataSetLint
 {
     /// <summary>Structure subtypes the client's structure-type converter knows; any other throws there.</summary>
-    private static readonly HashSet<string> StructureTypes = new(StringComparer.Ordinal)
-    {
-        "alliance_hall", "barracks", "blocked_east", "blocked_north", "blocked_northeast", "blocked_northwest",
-        "blocked_south", "blocked_southeast", "blocked_southwest", "blocked_west", "bunker", "factory", "farm",
-        "garrison", "geothermal_plant", "guard_turret", "guardians_den", "hall_of_hunters", "headquarters",
-        "lumberyard", "medical_tent", "recovery_bay", "zuvorav_tile", "radar_tower", "recovery_center",
-        "research_lab", "salvage_drop", "steel_works", "training_camp", "troops_tile", "walls", "warehouse",
-    };
+    private static readonly HashSet<string> StructureTypes = new(
+        [
+            "alliance_hall", "barracks", "blocked_east", "blocked_north", "blocked_northeast", "blocked_northwest",
+            "blocked_south", "blocked_southeast", "blocked_southwest", "blocked_west", "bunker", "factory", "farm",
+            "garrison", "geothermal_plant", "guard_turret", "guardians_den", "hall_of_hunters", "headquarters",
+            "lumberyard", "medical_tent", "recovery_bay", "zuvorav_tile", "radar_tower", "recovery_center",
+            "research_lab", "salvage_drop", "steel_works", "training_camp", "troops_tile", "walls", "warehouse",
+            .. Enumerable.Range(1, 27).Select(number => "debris_" + number),
+        ],
+        StringComparer.Ordinal);
 
     /// <summary>Stats the player reads whatever it holds; an undefined one logs and reads 0.</summary>
     private static readonly string[] RequiredStats =

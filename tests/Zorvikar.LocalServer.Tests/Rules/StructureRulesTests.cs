@@ -104,6 +104,33 @@ public sealed class StructureRulesTests : IAsyncLifetime
         Assert.Equal((400, 5400), (Player.CurrencyQuantity("currency1"), Player.CurrencyQuantity("currency5")));
     }
 
+    // The debris' next level takes it away: cleared at once, its food is taken, it leaves the city and its
+    // demolition reward of 150 wood is given. The abandoned factory is claimed at level 1 for its 300 stone.
+    // Both take half an hour, less the player's instant-finish allowance priced at one hour's speed-up (100).
+    [Theory]
+    [InlineData(5998L, 1, false, "currency3", 9800L, 8150L)]
+    [InlineData(5999L, 0, true, "currency5", 5700L, 8000L)]
+    public async Task DebrisClearedAtOnceLeavesTheCityWithItsRewardAndAnAbandonedStructureIsClaimed(long uid, int level, bool stays, string cost, long costLeft, long wood)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject reply = await client.SendAsync("/structure/instant_upgrade?structure_uid=" + uid + "&current_level=" + level);
+
+        Assert.Equal("success", (string?)reply["type"]);
+        JsonObject? left = Player.Copy()["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().SingleOrDefault(s => (long)s["uid"]! == uid);
+        Assert.Equal(stays ? level + 1 : null, (int?)left?["level"]);
+        Assert.Equal((400, costLeft, wood), (Player.CurrencyQuantity("currency1"), Player.CurrencyQuantity(cost), Player.CurrencyQuantity("currency4")));
+    }
+
+    [Fact]
+    public async Task DebrisWhoseRequirementIsUnmetIsRefusedAndStays()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state => Structure(state, 6001)["level"] = 2);
+
+        await client.SendRefusedAsync("/structure/instant_upgrade?structure_uid=5998&current_level=1", 10051, Player);
+    }
+
     [Fact]
     public async Task AStructureBuiltAtOnceInASlotUpgradesOnItsTimer()
     {
@@ -141,6 +168,8 @@ public sealed class StructureRulesTests : IAsyncLifetime
         Assert.Equal((3, 0L), ((int)farm["level"]!, (long)farm["upgrade_ts"]!));
     }
 
-    private JsonObject Structure(long uid) =>
-        Player.Copy()["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == uid);
+    private JsonObject Structure(long uid) => Structure(Player.Copy(), uid);
+
+    private static JsonObject Structure(JsonNode state, long uid) =>
+        state["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == uid);
 }

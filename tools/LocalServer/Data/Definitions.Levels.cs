@@ -31,6 +31,14 @@ public sealed partial class Definitions
     public long Seconds(string type, string subtype, int level) =>
         Level(type, subtype, level) is { } at && at.TryGetProperty("upgrade_cost", out var seconds) && seconds.TryGetInt64(out long value) ? value : 0;
 
+    /// <summary>Whether reaching the level takes the structure away ("auto_demolish"), as clearing debris does.</summary>
+    public bool DemolishesAt(string type, string subtype, int level) =>
+        Level(type, subtype, level) is { } at && at.TryGetProperty("auto_demolish", out var flag) && flag.ValueKind == JsonValueKind.True;
+
+    /// <summary>What a level that takes the structure away gives back ("demolition_reward"), or null.</summary>
+    public JsonElement? DemolitionReward(string type, string subtype, int level) =>
+        Level(type, subtype, level) is { } at && at.TryGetProperty("demolition_reward", out var reward) && reward.ValueKind == JsonValueKind.Object ? reward : null;
+
     /// <summary>What the player must hold before reaching the level.</summary>
     public IReadOnlyList<RequirementDefinition> Requirements(string type, string subtype, int level)
     {

@@ -41,8 +41,7 @@ internal static class StructureRules
         if (instant && !skipTime && !boughtBuilder && IsUpgrading(structure, context.Now))
         {
             TakePremium(context, Prices.TimePrice(context.Definitions, Long(structure, "upgrade_ts") - context.Now, premium));
-            structure["level"] = level + 1;
-            structure["upgrade_ts"] = 0;
+            ReachNextLevel(context, city, structure);
             context.Player.MarkChanged();
             return ScriptedReply.Success();
         }
@@ -83,8 +82,7 @@ internal static class StructureRules
 
         if (atOnce || seconds < 1)
         {
-            structure["level"] = level + 1;
-            structure["upgrade_ts"] = 0;
+            ReachNextLevel(context, city, structure);
         }
         else
         {
@@ -93,6 +91,28 @@ internal static class StructureRules
 
         context.Player.MarkChanged();
         return ScriptedReply.Success();
+    }
+
+    /// <summary>
+    /// The structure gains its next level now; a level marked to take it away (debris cleared) removes it from the
+    /// city instead and gives its demolition reward, as the client does when it reaches that level.
+    /// </summary>
+    private static void ReachNextLevel(CommandContext context, JsonObject city, JsonObject structure)
+    {
+        string subtype = Text(structure, "subtype");
+        int reached = (int)Long(structure, "level") + 1;
+        structure["level"] = reached;
+        structure["upgrade_ts"] = 0;
+        if (!context.Definitions.DemolishesAt(StructureType, subtype, reached))
+        {
+            return;
+        }
+
+        ((JsonArray)city["structures"]!).Remove(structure);
+        if (context.Definitions.DemolitionReward(StructureType, subtype, reached) is { } reward)
+        {
+            RewardRules.Grant(context.Player, JsonNode.Parse(reward.GetRawText()) as JsonObject);
+        }
     }
 
     /// <summary>A structure that may move, to a cell no other structure covers.</summary>

@@ -30,6 +30,8 @@ public sealed class HeroSkillTreeIconComponent : BaseTreeNodeIconComponent
             return;
         }
 
+        // A skill event restyles every node; the selected one keeps its selection over its new look.
+        bool selected = CurrentState == NodeIconState.Selected;
         switch (HeroUtils.ValidateUpgrade(heroSkillMold.subtype))
         {
             case HeroSkillValidationResult.Success:
@@ -44,6 +46,11 @@ public sealed class HeroSkillTreeIconComponent : BaseTreeNodeIconComponent
             default:
                 StyleLocked();
                 break;
+        }
+
+        if (selected)
+        {
+            StyleSelected(true);
         }
     }
 

@@ -62,6 +62,7 @@ public sealed partial class HeroSkillTreeNodeComponent : BaseTreeNodeComponent
         if (heroSkillMold != null)
         {
             panel?.selectedComponent?.Select(heroSkillMold);
+            panel?.ShowSelected(this);
         }
 
         if (heroSkillMold != null && WindowFactory.Instance?.GetHeroAddSkillPointsWindow() is { } window

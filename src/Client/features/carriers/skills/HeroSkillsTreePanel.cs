@@ -53,8 +53,19 @@ public sealed partial class HeroSkillsTreePanel : ZorvikContentPanel
 
     /// <summary>The node of a skill anywhere in the tree; none when the tree does not show it.</summary>
     public HeroSkillTreeNodeComponent? GetNode(string? heroSkillSubtype) =>
-        (CustomComponent?.heroSkillTreeNodes ?? []).Concat(spawned.OfType<HeroSkillTreeColumnComponent>().SelectMany(column => column.TreeNodes))
-            .FirstOrDefault(node => node.heroSkillMold?.subtype == heroSkillSubtype);
+        Nodes().FirstOrDefault(node => node.heroSkillMold?.subtype == heroSkillSubtype);
+
+    /// <summary>The pressed node looks selected, and a node selected before takes its own look again.</summary>
+    public void ShowSelected(HeroSkillTreeNodeComponent pressed)
+    {
+        foreach (HeroSkillTreeNodeComponent node in Nodes())
+        {
+            node.heroSkillTreeIconComponent?.StyleSelected(ReferenceEquals(node, pressed));
+        }
+    }
+
+    private IEnumerable<HeroSkillTreeNodeComponent> Nodes() =>
+        (CustomComponent?.heroSkillTreeNodes ?? []).Concat(spawned.OfType<HeroSkillTreeColumnComponent>().SelectMany(column => column.TreeNodes));
 
     /// <summary>Builds the tree of the category's client document, its first nodes in the category's own layout.</summary>
     public void Init(string category)

@@ -32,7 +32,8 @@ internal static class TreeNodeParts
         VerticalLayoutGroup column = ResearchParts.Column(root, 4f, TextAnchor.UpperCenter);
         column.Padding = new RectOffset(8, 8, 10, 6);
 
-        Image selected = ResearchParts.Mark("Selected Mark", rect, Upgradeable, Vector2.Zero, Vector2.One, new Vector2(-6f, -6f), new Vector2(6f, 6f));
+        // Half see-through, so the node's name stays legible on it.
+        Image selected = ResearchParts.Mark("Selected Mark", rect, Upgradeable.WithAlpha(0.35f), Vector2.Zero, Vector2.One, new Vector2(-6f, -6f), new Vector2(6f, 6f));
         selected.RectTransform.SetAsFirstSibling();
         selected.SceneObject.SetActive(false);
 

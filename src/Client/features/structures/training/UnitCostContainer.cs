@@ -109,8 +109,10 @@ public sealed partial class UnitCostContainer : AbstractCostContainer
             }
         }
 
-        ButtonUtils.ChangeButtonType(upgradeButton, ButtonType.Disabled);
-        ButtonUtils.ChangeButtonType(instantButton, ButtonType.Disabled);
+        // Full walls keep their buttons clickable under the disabled look, so a press can say why nothing is built.
+        bool explained = IsWallsWithoutCapacity();
+        upgradeButton.SetButtonType(ButtonType.Disabled, explained);
+        instantButton.SetButtonType(ButtonType.Disabled, explained);
         SetUpperTexts();
     }
 

@@ -283,6 +283,29 @@ public sealed class StructureCanvasTests : CityWorldTest
         Assert.True(canvas.progressContainer!.ActiveSelf);
     }
 
+    // A second of game time passes within one frame: a three-second upgrade's bar follows it on that frame, a
+    // three-minute one's only once its second on the frame clock is up.
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(180, false)]
+    public void AShortUpgradesBarMovesEveryFrameAndALongOnesOnceASecond(long seconds, bool everyFrame)
+    {
+        var barracks = Home(Record("barracks", 1, 1, 0, 0))[0];
+        barracks.SetUpgradeTimer(new UpgradeTimer(barracks, PlayerWorld.ServerTime + seconds, seconds, false));
+        var instance = controller.Spawn(barracks, Anchored);
+        instance.SceneObject.SetActive(true);
+        engine.Step();
+        var bar = instance.GetStatusCanvas()!.statusProgress!;
+        float first = bar.Value;
+
+        world.Tick(1);
+        engine.Step(0.1);
+
+        Assert.Equal(everyFrame, bar.Value > first);
+        engine.StepFor(1.0);
+        Assert.True(bar.Value > first);
+    }
+
     [Fact]
     public void ASelectedStructureShowsNoStatusButton()
     {
