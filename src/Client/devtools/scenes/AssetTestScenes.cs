@@ -1,6 +1,7 @@
 #if DEVTOOLS
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
@@ -128,6 +129,8 @@ public sealed class TestInvalidDirectSpriteLink : Component
 /// <summary>Set while asset bundles are being built; the game neither sets nor reads it.</summary>
 public static class AssetBundleBuildFlags
 {
-    public static bool IsBuilding { get; set; }
+    private static readonly ContextLocal<bool> isBuilding = new();
+
+    public static bool IsBuilding { get => isBuilding.Value; set => isBuilding.Value = value; }
 }
 #endif
