@@ -94,9 +94,10 @@ public sealed partial class MarchPanel : ZorvikMultiStateContentPanel
         base.OnPanelContentLoaded();
     }
 
-    protected override void Awake()
+    // The window is made inactive and the panel wakes only when first shown; the factory hands it its window at once.
+    public override void SetWindow(Zorvikar.Client.Ui.Framework.Window? newWindow)
     {
-        base.Awake();
+        base.SetWindow(newWindow);
         instance.Value = this;
     }
 

@@ -60,6 +60,7 @@ public sealed class MarchOriginComponent : ZorvikContentSubComponent
         string nearestTag = nearest ? Tag(nearestOriginText) : string.Empty;
         if (distanceToTargetText != null)
         {
+            // The distance stands plain: an empty colour tag around it showed as text.
             string miles = StringUtils.SafeFormat(Text(milesFormat), (long)distance);
             distanceToTargetText.Text = StringUtils.SafeFormat(Text(distanceToTargetFormat), miles, nearestTag);
         }

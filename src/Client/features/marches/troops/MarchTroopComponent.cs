@@ -150,7 +150,13 @@ public sealed class MarchTroopComponent : ZorvikContentSubComponent
             slider.Value = count;
         }
 
-        troopInputField?.SetTextWithoutNotify(FormatUtils.LargeValueFormat(count));
+        if (troopInputField != null)
+        {
+            // The rewritten count keeps the caret at its end, so the next digit typed follows it instead of leading it.
+            troopInputField.SetTextWithoutNotify(FormatUtils.LargeValueFormat(count));
+            troopInputField.CaretPosition = troopInputField.Text.Length;
+        }
+
         TroopValueChanged?.Invoke(unit, count);
         inputChangedEvent = false;
     }
