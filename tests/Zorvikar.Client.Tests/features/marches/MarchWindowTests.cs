@@ -22,17 +22,13 @@ namespace Zorvikar.Client.Tests.Features.Marches;
 /// </summary>
 public sealed class MarchWindowTests : IDisposable
 {
-    private const long RealmUid = 5;
-    private const int Target = 20;
+    private MarchWindowRig rig = null!;
 
-    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-    private PlayerWorld world = null!;
+    private TestEngine engine => rig.engine;
 
-    public void Dispose()
-    {
-        world?.Dispose();
-        engine.Dispose();
-    }
+    private PlayerWorld world => rig.world;
+
+    public void Dispose() => rig?.Dispose();
 
     [Theory]
     [InlineData(1, MarchIntent.Gather, MarchPanelState.State.Gather)]
@@ -89,7 +85,7 @@ public sealed class MarchWindowTests : IDisposable
     public void AnotherOriginEmptiesTheTroopsPickedFromTheFirst()
     {
         LogIn(2, outpostUnits: 30);
-        var staging = new StagingMarch(RealmUid, new RealmVector(Target, Target), MarchIntent.Gather);
+        var staging = new StagingMarch(MarchWindowRig.RealmUid, new RealmVector(MarchWindowRig.Target, MarchWindowRig.Target), MarchIntent.Gather);
         staging.SetOrigin(Player.GetCurrentHome());
         Zorvikar.Client.Data.Model.Units.Unit picked = Player.GetCurrentHome()!.GetUnit("spear")!.Clone()!;
         picked.Quantity = 5;
@@ -100,55 +96,11 @@ public sealed class MarchWindowTests : IDisposable
         Assert.Empty(staging.GetMarch()!.GetUnits());
     }
 
-    private MarchPanelState Open(MarchIntent intent)
-    {
-        var staging = new StagingMarch(RealmUid, new RealmVector(Target, Target), intent);
-        Assert.True(MarchUIUtils.OpenMarchWindow(staging, false, false));
-        return WaitForPage(null);
-    }
+    private MarchPanelState Open(MarchIntent intent) => rig.Open(intent);
 
-    private MarchPanelState WaitForPage(MarchPanelState.State? state)
-    {
-        MarchPanelState? shown = null;
-        Assert.True(engine.StepUntil(() => (shown = MarchPanel.Instance?.GetMarchPanelState()) is { StateContainer.SceneObject.ActiveInHierarchy: true } page
-            && (state == null || page.GetState() == state) && Window().GetAnimationState() == PanelAnimState.Idle), "the page " + state + ": panel " + (MarchPanel.Instance != null) + " top " + MarchPanel.Instance?.CurrentState + " frame " + shown?.StateContainer + " active " + shown?.StateContainer?.SceneObject.ActiveInHierarchy + " anim " + MarchPanel.Instance?.GetWindow()?.GetAnimationState() + " errors " + string.Join(";", world.Log.Errors));
-        engine.StepFor(0.5);
-        return shown!;
-    }
+    private MarchPanelState WaitForPage(MarchPanelState.State? state) => rig.WaitForPage(state);
 
-    private static ZorvikMainWindow Window() => (ZorvikMainWindow)MarchPanel.Instance!.GetWindow()!;
+    private static ZorvikMainWindow Window() => MarchWindowRig.Window();
 
-    private void LogIn(int cities, long outpostUnits)
-    {
-        world = new PlayerWorld("""{"unit": {"_subtypes": {"spear": {"power": 2, "attributes": [{"subtype": "speed", "value": 5}, {"subtype": "load", "value": 10}]}}}, "stat": {"_subtypes": {"march_maximum": {"name": "stat_march_maximum", "value": 2, "modifier": 1}, "march_unit_capacity": {"name": "stat_march_unit_capacity", "value": 1000, "modifier": 1}}}}""", withInstanceManager: true);
-        var list = new JsonArray(City("home", 7, 10, 10, 50));
-        if (cities > 1)
-        {
-            list.Add(City("outpost", 8, 17, 18, outpostUnits));
-        }
-
-        world.Login(PlayerWorld.SnapshotWith(("realm", RealmUid), ("cities", list), ("marches", new JsonArray())));
-        RealmCache cache = world.Session.GetRealmController().GetRealmCache(RealmUid, false)!;
-        var map = new Zorvikar.Client.Data.WorldMap.WorldMap(40, 40, new TileBlocking[40 * 40]);
-        cache.SetWorldMap(map);
-        world.Game.GetInstanceManager()!.GetWorldMapCacheManager().GetWorldMapCache(RealmMold.DefaultRealmMold)!.WorldMap = map;
-        cache.Realm = new Realm(world.Read<RealmMold>("{\"subtype\": \"generic\", \"uid\": " + RealmUid + "}"));
-        var grid = new RealmGridData(0, 0);
-        grid.SetLocation(new Location("location", "food_tile") { X = Target, Y = Target });
-        cache.SetGridData(grid);
-        var texts = new LanguageFile();
-        texts.Add("~script_distance_to_target_formatted", "{0} {1}");
-        texts.Add("~script_miles_formatted", "{0} cells");
-        texts.Add("~script_nearest_origin", "nearest");
-        LanguageContext.Instance.SetLanguageFile(texts, LanguageFileType.Client);
-        TestCanvasScene.Show(engine, world.Game);
-        MarchWindows.Register(new SceneObject("Window Factory").AddComponent<WindowFactory>());
-        ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
-    }
-
-    private static JsonObject City(string subtype, long uid, int x, int y, long units) => new()
-    {
-        ["subtype"] = subtype, ["uid"] = uid, ["x"] = x, ["y"] = y, ["structures"] = new JsonArray(),
-        ["units"] = units > 0 ? new JsonArray(new JsonObject { ["subtype"] = "spear", ["quantity"] = units }) : new JsonArray(),
-    };
+    private void LogIn(int cities, long outpostUnits) => rig = new MarchWindowRig(cities, outpostUnits);
 }
