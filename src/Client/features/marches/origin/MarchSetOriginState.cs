@@ -72,7 +72,8 @@ public sealed class MarchSetOriginState : MarchPanelState
         WindowParts.Text("Header", list, Text(marchOriginHeaderText), theme.BodyStyle(), TextAnchor.MiddleLeft);
         SpawnOrigins(list);
 
-        RectTransform bar = WindowParts.Row("Confirm Panel", (RectTransform)frame.Transform, 48f);
+        // The bar keeps to the right, clear of the HUD's chat along the foot of the world view.
+        RectTransform bar = WindowParts.Row("Confirm Panel", (RectTransform)frame.Transform, 48f, TextAnchor.MiddleRight);
         cancelButton = WindowParts.Button(bar, Text(CancelText), ButtonSkinType.Secondary, name: "Cancel");
         cancelButton.OnClick.AddListener(() => ActivityManager.Back(true));
         nextButton = WindowParts.Button(bar, Text(NextText), ButtonSkinType.Primary, name: "Next");

@@ -10,12 +10,18 @@ public sealed class MarchStateContainer : Component
 {
     public static readonly Blueprint<MarchStateContainer> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("March State Container", Build);
 
+    public const float HudLeftClearance = 60f;
+    public const float HudRightClearance = 280f;
+    public const float HudTopClearance = 100f;
+    public const float HudFootClearance = 160f;
+
     public RectTransform? contentTransform;
     public HorizontalLayoutGroup? horizontalLayoutGroup;
 
     private static MarchStateContainer Build(SceneObject root)
     {
-        RectTransform rect = root.EnsureRectTransform().Stretch(16f, 16f, 16f, 16f);
+        // The world view's HUD keeps its right-hand buttons and its chat over the window: the frame stays clear of both.
+        RectTransform rect = root.EnsureRectTransform().Stretch(HudLeftClearance, HudFootClearance, HudRightClearance, HudTopClearance);
         VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
         column.Spacing = 12f;
         column.ChildControlWidth = column.ChildControlHeight = true;
@@ -27,7 +33,7 @@ public sealed class MarchStateContainer : Component
         row.Spacing = 16f;
         row.ChildControlWidth = row.ChildControlHeight = true;
         row.ChildForceExpandWidth = true;
-        row.ChildForceExpandHeight = true;
+        row.ChildForceExpandHeight = false;
         content.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
 
         MarchStateContainer frame = root.AddComponent<MarchStateContainer>();
