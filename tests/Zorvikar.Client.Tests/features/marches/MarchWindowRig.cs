@@ -25,6 +25,9 @@ internal sealed class MarchWindowRig : IDisposable
     public const long RealmUid = 5;
     public const int Target = 20;
 
+    // The food the player holds.
+    public const long Food3 = 100;
+
     public MarchWindowRig(int cities, long outpostUnits, long capacity = 1000, params (string Subtype, long Quantity)[] homeUnits)
     {
         LogIn(cities, outpostUnits, capacity, homeUnits.Length > 0 ? homeUnits : [("spear", 50)]);
@@ -72,7 +75,8 @@ internal sealed class MarchWindowRig : IDisposable
             list.Add(City("outpost", 8, 17, 18, outpostUnits > 0 ? [("spear", outpostUnits)] : []));
         }
 
-        world.Login(PlayerWorld.SnapshotWith(("realm", RealmUid), ("cities", list), ("marches", new JsonArray())));
+        world.Login(PlayerWorld.SnapshotWith(("realm", RealmUid), ("cities", list), ("marches", new JsonArray()),
+            ("currencies", new JsonArray(new JsonObject { ["subtype"] = "currency3", ["quantity"] = Food3 }))));
         RealmCache cache = world.Session.GetRealmController().GetRealmCache(RealmUid, false)!;
         var map = new Zorvikar.Client.Data.WorldMap.WorldMap(40, 40, new TileBlocking[40 * 40]);
         cache.SetWorldMap(map);
