@@ -26,16 +26,7 @@ public sealed class MarchSetupByClickTests : IDisposable
 
     private readonly ProgramOnLocalServer program = new("march-setup");
 
-    public MarchSetupByClickTests()
-    {
-        // An outpost nearer the tile than home, so the window asks where the march leaves from.
-        server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, state => state["cities"]!.AsArray().Add(new JsonObject
-        {
-            ["subtype"] = "outpost", ["uid"] = 5002, ["tag"] = 2, ["x"] = 104, ["y"] = 124, ["width"] = 9, ["height"] = 9,
-            ["structures"] = new JsonArray(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 6101, ["level"] = 1, ["x"] = 0, ["y"] = 0, ["upgrade_ts"] = 0 }),
-            ["units"] = new JsonArray(new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = 40, ["owner"] = FirstPlayer }),
-        }));
-    }
+    public MarchSetupByClickTests() => MarchWindowProgram.AddOutpost(server);
 
     private TestEngine engine => program.Engine;
 

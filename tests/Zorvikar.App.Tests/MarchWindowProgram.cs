@@ -24,9 +24,10 @@ public static class MarchWindowProgram
     private static int step;
     private static double shownAt;
 
-    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, 1.5f, 9000, Seed);
+    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, 1.5f, 9000, AddOutpost);
 
-    private static void Seed(LocalGameServer server) =>
+    /// <summary>An outpost nearer the food tile than home, with 40 infantry, so the window asks where a march leaves from.</summary>
+    internal static void AddOutpost(LocalGameServer server) =>
         server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, state => state["cities"]!.AsArray().Add(new JsonObject
         {
             ["subtype"] = "outpost", ["uid"] = 5002, ["tag"] = 2, ["x"] = 104, ["y"] = 124, ["width"] = 9, ["height"] = 9,

@@ -344,5 +344,5 @@ public class MarchConfirmButtonContainer : ZorvikContentSubComponent
         stagingMarch?.GetMarch() is { } march && stagingMarch.GetTarget() is Location { } location
         && march.GetTotalPower() < location.GetUnitsTotalPower() && Player.GetCurrentPlayer() != null;
 
-    protected static string Text(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
+    protected static string Text(string key) => MarchParts.Text(key);
 }

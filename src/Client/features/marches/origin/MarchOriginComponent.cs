@@ -75,7 +75,7 @@ public sealed class MarchOriginComponent : ZorvikContentSubComponent
 
     private static string Tag(string key) => "<color=#ffde60>(" + Text(key) + ")</color>";
 
-    private static string Text(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
+    private static string Text(string key) => MarchParts.Text(key);
 
     private static MarchOriginComponent Build(SceneObject root)
     {
@@ -85,12 +85,8 @@ public sealed class MarchOriginComponent : ZorvikContentSubComponent
         plate.Color = theme.Palette.Frame;
         Button rowButton = root.AddComponent<Button>();
         rowButton.TargetGraphic = plate;
-        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 16f;
+        HorizontalLayoutGroup row = MarchParts.Row(root, 16f);
         row.Padding = new RectOffset(12, 12, 8, 8);
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
         LayoutElement height = root.AddComponent<LayoutElement>();
         height.MinHeight = height.PreferredHeight = 96f;
 

@@ -119,5 +119,5 @@ public abstract class MarchPanelState : PanelState
 
     protected void SetWindowHeader(string text) => GetPanel()?.GetWindow()?.SetHeaderText(text, false);
 
-    protected static string Text(string key) => Core.Language.LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
+    protected static string Text(string key) => MarchParts.Text(key);
 }

@@ -101,11 +101,7 @@ public sealed class MarchStatComponent : ZorvikContentSubComponent
     {
         UiTheme theme = UiTheme.Default;
         RectTransform rect = root.EnsureRectTransform();
-        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 12f;
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        HorizontalLayoutGroup row = MarchParts.Row(root, 12f);
         MarchStatComponent stat = root.AddComponent<MarchStatComponent>();
         stat.headerText = WindowParts.Text("Header", rect, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
         stat.headerText.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;

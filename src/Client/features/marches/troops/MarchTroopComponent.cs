@@ -175,11 +175,7 @@ public sealed class MarchTroopComponent : ZorvikContentSubComponent
     {
         UiTheme theme = UiTheme.Default;
         RectTransform rect = root.EnsureRectTransform();
-        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 12f;
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        HorizontalLayoutGroup row = MarchParts.Row(root, 12f);
 
         UnitComponent tile = UnitTiles.Blueprint.Instantiate(root);
         tile.SceneObject.SetActive(true);

@@ -283,5 +283,5 @@ public sealed class MarchTroopPanelContainer : ZorvikContentSubComponent, IWarni
         return block;
     }
 
-    private static string Text(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
+    private static string Text(string key) => MarchParts.Text(key);
 }

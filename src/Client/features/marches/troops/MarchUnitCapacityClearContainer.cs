@@ -129,5 +129,5 @@ public sealed class MarchUnitCapacityClearContainer : ZorvikContentSubComponent
         return bar;
     }
 
-    private static string Text(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
+    private static string Text(string key) => MarchParts.Text(key);
 }
