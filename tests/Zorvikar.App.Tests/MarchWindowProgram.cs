@@ -69,7 +69,7 @@ public static class MarchWindowProgram
                 step = 4;
                 return false;
             case 4 when MarchPanel.Instance?.GetMarchPanelState() is MarchTroopPanelState page && page.GetMarchTroopComponents() is { Count: > 0 } rows:
-                rows[0].troopInputField!.Text = "50";
+                rows[0].slider!.Value = 50f;
                 return true;
             default:
                 return false;

@@ -101,7 +101,12 @@ public sealed class MarchStatComponent : ZorvikContentSubComponent
     {
         UiTheme theme = UiTheme.Default;
         RectTransform rect = root.EnsureRectTransform();
-        HorizontalLayoutGroup row = MarchParts.Row(root, 12f);
+        MarchParts.Row(root, 12f);
+
+        // A row is as tall as its line: its labels would otherwise share out the column's spare height.
+        LayoutElement height = root.AddComponent<LayoutElement>();
+        height.MinHeight = height.PreferredHeight = 40f;
+        height.FlexibleHeight = 0f;
         MarchStatComponent stat = root.AddComponent<MarchStatComponent>();
         stat.headerText = WindowParts.Text("Header", rect, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
         stat.headerText.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
