@@ -57,9 +57,6 @@ public class MarchConfirmButtonContainer : ZorvikContentSubComponent
 
     protected StagingMarch? stagingMarch;
 
-    /// <summary>The task of the last confirmation that started; none before one.</summary>
-    public MarchTask? LastTask { get; private set; }
-
     public virtual void Init(IPanelContext? panelContext, StagingMarch value)
     {
         SetContext(panelContext);
@@ -190,7 +187,6 @@ public class MarchConfirmButtonContainer : ZorvikContentSubComponent
             return;
         }
 
-        LastTask = task;
         MarchIntent intent = stagingMarch.intent;
         task.RequestFailedEvent += (sender, _) =>
         {
