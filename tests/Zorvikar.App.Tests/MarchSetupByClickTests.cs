@@ -86,6 +86,7 @@ public sealed class MarchSetupByClickTests : IDisposable
         var origin = (MarchSetOriginState)WaitForPage(MarchPanelState.State.Origin);
         Assert.Equal(["home", "outpost"], origin.Components.Select(component => component.GetCity()!.Subtype));
         Assert.Equal("outpost", origin.SelectedComponent!.GetCity()!.Subtype);
+        Assert.Equal(["Home City", "Alliance Hall 1"], origin.Components.Select(component => component.originNameText!.Text));
 
         engine.Click(origin.Components[0].button!);
         engine.Click(origin.nextButton!);
