@@ -62,6 +62,11 @@ public static class EditGridProgram
             return RealmWindowsProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == MarchWindowProgram.Option)
+        {
+            return MarchWindowProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == BattleFieldProgram.Option)
         {
             return BattleFieldProgram.Run(args);

@@ -37,6 +37,29 @@ public sealed class MarchRulesTests : IAsyncLifetime
         await client.SendRefusedAsync(call, 10051, Player);
     }
 
+    // The data set's carriers 1 (ember sprite) and 3 (halvern) are pellans, 2 (frost warden) a zuvorav.
+    [Theory]
+    [InlineData("&carrier_ids[]=3&carrier_ids[]=2", false, 0)]
+    [InlineData("&carrier_ids[]=2&carrier_ids[]=3", false, MarchRules.CarrierRequired)]
+    [InlineData("&carrier_ids[]=3&carrier_ids[]=3", false, MarchRules.CarrierUnavailable)]
+    [InlineData("&carrier_ids[]=3", true, MarchRules.CarrierDead)]
+    public async Task CarriersAreChosenAliveOnceEachWithAPellanInTheLead(string carriers, bool leadDead, int error)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        if (leadDead)
+        {
+            server.World.Update(Player, state => state["march_carriers"]!.AsArray().OfType<JsonObject>().Single(c => (long)c["id"]! == 3)["return_ts"] = server.UnixNow + 600);
+        }
+
+        if (error == 0)
+        {
+            Assert.Equal("success", (string?)(await client.SendAsync(Gather + carriers))["type"]);
+            return;
+        }
+
+        await client.SendRefusedAsync(Gather + carriers, error, Player);
+    }
+
     [Fact]
     public async Task MarchesAreNumberedAfterTheLastAndTakeTheirUnits()
     {

@@ -18,6 +18,13 @@ internal static class MarchRules
     public const int Interacting = 2;
     public const int Returning = 3;
 
+    public const int CarrierRequired = 10128;
+    public const int CarrierDead = 10139;
+    public const int CarrierUnavailable = 10140;
+
+    // The race that alone may lead a march's carriers.
+    private const string LeadRace = "pellan";
+
     /// <summary>The source of the record that warns a player of another's march against its city.</summary>
     public const string IncomingMarchSource = "incoming_march";
 
@@ -79,15 +86,7 @@ internal static class MarchRules
             units.Add(new JsonObject { ["subtype"] = unitSubtypes[i], ["quantity"] = unitQuantities[i], ["owner"] = player.Uid });
         }
 
-        var busyCarriers = Marches(player).SelectMany(m => m["carriers"] is JsonArray c ? c.OfType<JsonObject>() : []).Select(c => Long(c, "id")).ToHashSet();
-        foreach (long carrier in carrierIds)
-        {
-            bool owned = player.Json["march_carriers"] is JsonArray roster && roster.OfType<JsonObject>().Any(c => Long(c, "id") == carrier);
-            if (!owned || busyCarriers.Contains(carrier))
-            {
-                throw new Refusal("Carrier not free: " + carrier);
-            }
-        }
+        CheckCarriers(context, carrierIds);
 
         long heroUid = context.Long("hero_uid", 0);
         if (heroUid != 0 && Marches(player).Any(m => m["hero"] is JsonObject hero && Long(hero, "uid") == heroUid))
@@ -177,6 +176,45 @@ internal static class MarchRules
 
         return ScriptedReply.SuccessWithData(new JsonObject { ["march_id"] = id });
     }
+
+    /// <summary>
+    /// The march's carriers: each owned, free and alive, none twice, and a pellan in the lead slot, so that a check
+    /// the set-up screen skips is still refused here.
+    /// </summary>
+    private static void CheckCarriers(CommandContext context, IReadOnlyList<long> carrierIds)
+    {
+        PlayerState player = context.Player;
+        var busyCarriers = Marches(player).SelectMany(m => m["carriers"] is JsonArray c ? c.OfType<JsonObject>() : []).Select(c => Long(c, "id")).ToHashSet();
+        var seen = new HashSet<long>();
+        for (int slot = 0; slot < carrierIds.Count; slot++)
+        {
+            long carrier = carrierIds[slot];
+            JsonObject? owned = player.Json["march_carriers"] is JsonArray roster ? roster.OfType<JsonObject>().FirstOrDefault(c => Long(c, "id") == carrier) : null;
+            if (owned == null || busyCarriers.Contains(carrier))
+            {
+                throw new Refusal("Carrier not free: " + carrier);
+            }
+
+            if (!seen.Add(carrier))
+            {
+                throw new Refusal("Carrier " + carrier + " in two slots", CarrierUnavailable);
+            }
+
+            if (Long(owned, "return_ts") > context.Now)
+            {
+                throw new Refusal("Carrier " + carrier + " is dead", CarrierDead);
+            }
+
+            if (slot == 0 && RaceOf(context, Text(owned, "subtype")) != LeadRace)
+            {
+                throw new Refusal("The lead carrier " + carrier + " is no " + LeadRace, CarrierRequired);
+            }
+        }
+    }
+
+    private static string? RaceOf(CommandContext context, string subtype) =>
+        context.World.Definitions.Get("carrier", subtype, "race") is { ValueKind: System.Text.Json.JsonValueKind.Object } race
+        && race.TryGetProperty("subtype", out var name) ? name.GetString() : null;
 
     /// <summary>"recall" a free march on its way, "item" one that is not free with its recall item, "stop" one that is interacting.</summary>
     private static ScriptedReply Recall(CommandContext context, string verb)

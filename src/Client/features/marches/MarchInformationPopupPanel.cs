@@ -46,5 +46,9 @@ public sealed class MarchInformationPopupPanel : ZorvikContentPanel
 [WindowContent]
 public static class MarchWindows
 {
-    public static void Register(WindowFactory windows) => windows.SetContentBlueprint(MarchInformationPopupPanel.ContentKey, MarchInformationPopupPanel.Blueprint);
+    public static void Register(WindowFactory windows)
+    {
+        windows.SetContentBlueprint(MarchInformationPopupPanel.ContentKey, MarchInformationPopupPanel.Blueprint);
+        windows.SetContentBlueprint(MarchPanel.ContentKey, MarchPanel.Blueprint);
+    }
 }

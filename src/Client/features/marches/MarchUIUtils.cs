@@ -23,7 +23,7 @@ namespace Zorvikar.Client.Features.Marches;
 /// Where every march set-up starts: the checks that tell the player why a march cannot be set up, the lower-shield
 /// prompt before a hostile march, and the march window itself.
 /// </summary>
-public static class MarchUIUtils
+public static partial class MarchUIUtils
 {
     public const string DifferentRealmTitle = "different_realm_title";
     public const string DifferentRealmMessage = "different_realm_message";
@@ -158,7 +158,7 @@ public static class MarchUIUtils
         }
 
         LastOpened = stagingMarch;
-        if (WindowFactory.Instance?.GetMarchWindow() is { window: { } window })
+        if (SetupMarchWindow(stagingMarch, false) is { } window)
         {
             if (newActivity)
             {

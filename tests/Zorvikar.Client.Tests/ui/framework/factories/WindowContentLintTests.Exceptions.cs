@@ -49,7 +49,6 @@ public sealed partial class WindowContentLintTests
         "MarchLoadoutSaveNamePopUpPanel",
         "MarchLoadoutSavePopUpPanel",
         "MarchLossRatePanel",
-        "MarchPanel",
         "MarchRecallPanel",
         "MarchTroopInfoPanel",
         "MissionCarriersPanel",

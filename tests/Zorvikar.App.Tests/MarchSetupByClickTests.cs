@@ -1,0 +1,116 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// A gather set up by mouse in the program against a local server: the HUD's world button, a tap on the food tile
+/// beside the first home, the ring's Gather, the origin page (home and an outpost), Next, a count typed into the
+/// troop row, and the confirm button; then the march on both copies, or the server's refusal handled on the page.
+/// </summary>
+public sealed class MarchSetupByClickTests : IDisposable
+{
+    private const long FirstPlayer = 1001;
+
+    // The data set's food tile beside the first home.
+    private static readonly RealmVector FoodTile = new(110, 126);
+
+    private readonly ProgramOnLocalServer program = new("march-setup");
+
+    public MarchSetupByClickTests() => MarchWindowProgram.AddOutpost(server);
+
+    private TestEngine engine => program.Engine;
+
+    private LocalGameServer server => program.Server;
+
+    public void Dispose() => program.Dispose();
+
+    [Fact]
+    public void AGatherFromHomeIsSetUpByMouseAndLeavesOnBothCopies()
+    {
+        MarchTroopComponent row = OpenTroopPageFromHome();
+        Fill(row);
+        MarchConfirmSharedButtonContainer buttons = Page().GetMarchConfirmSharedButtonContainer()!;
+        program.StepUntil(() => engine.WhyNotClickable(buttons.confirmButton!) == null, "the confirm button enabled");
+
+        engine.Click(buttons.confirmButton!);
+        program.StepUntil(() => !ActivityManager.HasActivity() && Player.GetCurrentPlayer()!.GetMarches().Count == 1, "the window closed and the march out");
+
+        var sent = server.Calls.Single(call => call.Path == "/city/march");
+        Assert.Equal(("5001", "110", "126", "8"), (sent.Form.Get("city_uid"), sent.Form.Get("x"), sent.Form.Get("y"), sent.Form.Get("intent")));
+        Assert.Equal(["infantry_t1"], sent.Form.GetAll("unit_subtypes[]"));
+        Assert.Equal(["200"], sent.Form.GetAll("unit_quantities[]"));
+        March march = Player.GetCurrentPlayer()!.GetMarches().Single();
+        Assert.Equal((MarchStage.Marching, 110, 126), (march.Stage, march.DestinationX, march.DestinationY));
+        Assert.Equal(0, Player.GetCurrentHome()!.GetUnit("infantry_t1")?.Quantity ?? 0);
+        JsonObject serverPlayer = server.World.FindOrMakePlayer(FirstPlayer)!.Copy();
+        Assert.Single(serverPlayer["marches"]!.AsArray());
+        Assert.Equal(0, (long)serverPlayer["cities"]![0]!["units"]![0]!["quantity"]!);
+        Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
+    }
+
+    [Fact]
+    public void ARefusedMarchShowsTheServersErrorAndLeavesThePageUsable()
+    {
+        MarchTroopComponent row = OpenTroopPageFromHome();
+        Fill(row);
+        MarchConfirmSharedButtonContainer buttons = Page().GetMarchConfirmSharedButtonContainer()!;
+        program.StepUntil(() => engine.WhyNotClickable(buttons.confirmButton!) == null, "the confirm button enabled");
+        server.Script("/city/march", ScriptedReply.Error(10005, "Security limit"));
+
+        engine.Click(buttons.confirmButton!);
+        program.StepUntil(() => WorldRingClicks.OpenBox() is { } box && box.TitleText!.Text == "ERROR", "the error box");
+
+        Assert.Equal("Too many marches at once. Wait a moment and try again.", WorldRingClicks.OpenBox()!.MessageText!.Text);
+        Assert.Empty(Player.GetCurrentPlayer()!.GetMarches());
+        Assert.Equal(200, Player.GetCurrentHome()!.GetUnit("infantry_t1")!.Quantity);
+        WorldRingClicks.OpenBox()!.Press(NotificationBoxResult.Ok);
+        program.StepUntil(() => WorldRingClicks.OpenBox() == null, "the box closed");
+        Assert.Null(engine.WhyNotClickable(buttons.confirmButton!));
+        Assert.Null(engine.WhyNotClickable(row.slider!));
+    }
+
+    private MarchTroopComponent OpenTroopPageFromHome()
+    {
+        WorldRingClicks.OpenWorld(program);
+        engine.Click(WorldRingClicks.TapAndFind(program, FoodTile, WorldTileActionType.Gather));
+        var origin = (MarchSetOriginState)WaitForPage(MarchPanelState.State.Origin);
+        Assert.Equal(["home", "outpost"], origin.Components.Select(component => component.GetCity()!.Subtype));
+        Assert.Equal("outpost", origin.SelectedComponent!.GetCity()!.Subtype);
+        Assert.Equal(["Home City", "Alliance Hall 1"], origin.Components.Select(component => component.originNameText!.Text));
+
+        engine.Click(origin.Components[0].button!);
+        engine.Click(origin.nextButton!);
+        MarchTroopComponent row = ((MarchTroopPanelState)WaitForPage(MarchPanelState.State.Gather)).GetMarchTroopComponents()!.Single();
+        Assert.Equal("infantry_t1", row.Unit!.Subtype);
+        return row;
+    }
+
+    private MarchPanelState WaitForPage(MarchPanelState.State state)
+    {
+        MarchPanelState? shown = null;
+        program.StepUntil(() => (shown = MarchPanel.Instance?.GetMarchPanelState()) is { StateContainer.SceneObject.ActiveInHierarchy: true } page && page.GetState() == state
+            && MarchPanel.Instance?.GetWindow() is { } window && window.GetAnimationState() == PanelAnimState.Idle, "the " + state + " page");
+        engine.StepFor(0.5);
+        return shown!;
+    }
+
+    private static MarchTroopPanelState Page() => (MarchTroopPanelState)MarchPanel.Instance!.GetMarchPanelState()!;
+
+    // Drags the row's slider from its middle past its right end: every troop of the row goes.
+    private void Fill(MarchTroopComponent row)
+    {
+        Zorvikar.Engine.Ui.RectTransform slide = row.slider!.HandleRect!.ParentRect!;
+        System.Numerics.Vector2 middle = engine.WindowPointOf(slide);
+        engine.Drag(middle, middle + new System.Numerics.Vector2(slide.Rect.Width, 0f), steps: 4);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Text.Json.Nodes;
+using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// <c>dotnet Zorvikar.App.Tests.dll --march-window KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
+/// server with an outpost beside the first home, the world map opened, and the march window for a gather on the
+/// food tile: its origin page ("origin"), or its troop page from home with 50 troops chosen ("troops").
+/// </summary>
+public static class MarchWindowProgram
+{
+    public const string Option = "--march-window";
+
+    private const long FirstPlayer = 1001;
+
+    private static int step;
+    private static double shownAt;
+
+    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, 1.5f, 9000, AddOutpost);
+
+    /// <summary>An outpost nearer the food tile than home, with 40 infantry, so the window asks where a march leaves from.</summary>
+    internal static void AddOutpost(LocalGameServer server) =>
+        server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, state => state["cities"]!.AsArray().Add(new JsonObject
+        {
+            ["subtype"] = "outpost", ["uid"] = 5002, ["tag"] = 2, ["x"] = 104, ["y"] = 124, ["width"] = 9, ["height"] = 9,
+            ["structures"] = new JsonArray(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 6101, ["level"] = 1, ["x"] = 0, ["y"] = 0, ["upgrade_ts"] = 0 }),
+            ["units"] = new JsonArray(new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = 40, ["owner"] = FirstPlayer }),
+        }));
+
+    private static bool TryShow(string kind)
+    {
+        if (SceneTransitionController.Instance is { IsTransitionInProgress: true } || LoadingCover.IsCovering
+            || BaseHud.Instance?.BehindRightHUDMenu is not { worldButton.button: { } world })
+        {
+            return false;
+        }
+
+        switch (step)
+        {
+            case 0 when HudStateManager.Instance?.GetState() == HudState.PlayerBase:
+                world.OnClick.Invoke();
+                step = 1;
+                return false;
+            case 1 when HudStateManager.Instance?.GetState() == HudState.WorldMap && CoreWorldMapController.Instance?.IsActive() == true:
+                shownAt = Zorvikar.Engine.Time.UnscaledTime;
+                step = 2;
+                return false;
+            case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0:
+                MarchUIUtils.OpenMarchWindow(MarchIntent.Gather, Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetRealmUid(), 110, 126);
+                shownAt = Zorvikar.Engine.Time.UnscaledTime;
+                step = 3;
+                return false;
+            case 3 when MarchPanel.Instance?.GetMarchPanelState() is MarchSetOriginState { Components.Count: > 0 } origin:
+                if (kind == "origin")
+                {
+                    return true;
+                }
+
+                origin.Components[0].button!.OnClick.Invoke();
+                origin.nextButton!.OnClick.Invoke();
+                step = 4;
+                return false;
+            case 4 when MarchPanel.Instance?.GetMarchPanelState() is MarchTroopPanelState page && page.GetMarchTroopComponents() is { Count: > 0 } rows:
+                rows[0].slider!.Value = 50f;
+                return true;
+            default:
+                return false;
+        }
+    }
+}

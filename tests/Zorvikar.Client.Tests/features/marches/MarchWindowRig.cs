@@ -1,0 +1,106 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents.Realms;
+using Zorvikar.Client.Data.Model.Locations;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.Client.Tests.Features.Marches;
+
+/// <summary>
+/// A player in a 40 × 40 realm with a food tile at (20, 20), its home at (10, 10) holding 50 spears and, when asked,
+/// an outpost at (17, 18); a march takes up to 1,000 units. Opens the march window and waits for its pages.
+/// </summary>
+internal sealed class MarchWindowRig : IDisposable
+{
+    public const long RealmUid = 5;
+    public const int Target = 20;
+
+    // The food the player holds.
+    public const long Food3 = 100;
+
+    public MarchWindowRig(int cities, long outpostUnits, long capacity = 1000, params (string Subtype, long Quantity)[] homeUnits)
+    {
+        LogIn(cities, outpostUnits, capacity, homeUnits.Length > 0 ? homeUnits : [("spear", 50)]);
+    }
+
+    public TestEngine engine { get; } = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+
+    public PlayerWorld world { get; private set; } = null!;
+
+    public Location Food { get; private set; } = null!;
+
+    public void Dispose()
+    {
+        world?.Dispose();
+        engine.Dispose();
+    }
+
+    public MarchPanelState Open(MarchIntent intent)
+    {
+        var staging = new StagingMarch(RealmUid, new RealmVector(Target, Target), intent);
+        Assert.True(MarchUIUtils.OpenMarchWindow(staging, false, false));
+        return WaitForPage(null);
+    }
+
+    public MarchPanelState WaitForPage(MarchPanelState.State? state)
+    {
+        MarchPanelState? shown = null;
+        Assert.True(engine.StepUntil(() => (shown = MarchPanel.Instance?.GetMarchPanelState()) is { StateContainer.SceneObject.ActiveInHierarchy: true } page
+            && (state == null || page.GetState() == state) && Window().GetAnimationState() == PanelAnimState.Idle), "the page " + state + ": panel " + (MarchPanel.Instance != null) + " top " + MarchPanel.Instance?.CurrentState + " frame " + shown?.StateContainer + " active " + shown?.StateContainer?.SceneObject.ActiveInHierarchy + " anim " + MarchPanel.Instance?.GetWindow()?.GetAnimationState() + " errors " + string.Join(";", world.Log.Errors));
+        engine.StepFor(0.5);
+        return shown!;
+    }
+
+    public static ZorvikMainWindow Window() => (ZorvikMainWindow)MarchPanel.Instance!.GetWindow()!;
+
+    private void LogIn(int cities, long outpostUnits, long capacity, (string Subtype, long Quantity)[] homeUnits)
+    {
+        // Three unit types, each with speed and load, of power 2, 3 and 5.
+        world = new PlayerWorld("""{"unit": {"_subtypes": {"spear": """ + Unit(2) + """, "bow": """ + Unit(3) + """, "axe": """ + Unit(5)
+            + """}}, "currency": {"_subtypes": {"currency3": {"name": "~currency3"}}}, "stat": {"_subtypes": {"march_maximum": {"name": "stat_march_maximum", "value": 2, "modifier": 1}, "march_unit_capacity": {"name": "stat_march_unit_capacity", "value": """
+            + capacity + """, "modifier": 1}}}}""", withInstanceManager: true);
+        var list = new JsonArray(City("home", 7, 10, 10, homeUnits));
+        if (cities > 1)
+        {
+            list.Add(City("outpost", 8, 17, 18, outpostUnits > 0 ? [("spear", outpostUnits)] : []));
+        }
+
+        world.Login(PlayerWorld.SnapshotWith(("realm", RealmUid), ("cities", list), ("marches", new JsonArray()),
+            ("currencies", new JsonArray(new JsonObject { ["subtype"] = "currency3", ["quantity"] = Food3 }))));
+        RealmCache cache = world.Session.GetRealmController().GetRealmCache(RealmUid, false)!;
+        var map = new Zorvikar.Client.Data.WorldMap.WorldMap(40, 40, new TileBlocking[40 * 40]);
+        cache.SetWorldMap(map);
+        world.Game.GetInstanceManager()!.GetWorldMapCacheManager().GetWorldMapCache(RealmMold.DefaultRealmMold)!.WorldMap = map;
+        cache.Realm = new Realm(world.Read<RealmMold>("{\"subtype\": \"generic\", \"uid\": " + RealmUid + "}"));
+        var grid = new RealmGridData(0, 0);
+        Food = new Location("location", "food_tile") { X = Target, Y = Target };
+        grid.SetLocation(Food);
+        cache.SetGridData(grid);
+        var texts = new LanguageFile();
+        texts.Add("~script_distance_to_target_formatted", "{0} {1}");
+        texts.Add("~script_miles_formatted", "{0} cells");
+        texts.Add("~script_nearest_origin", "nearest");
+        LanguageContext.Instance.SetLanguageFile(texts, LanguageFileType.Client);
+        TestCanvasScene.Show(engine, world.Game);
+        MarchWindows.Register(new SceneObject("Window Factory").AddComponent<WindowFactory>());
+        ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
+    }
+
+    private static string Unit(int power) => """{"power": """ + power + """, "attributes": [{"subtype": "speed", "value": 5}, {"subtype": "load", "value": 10}]}""";
+
+    private static JsonObject City(string subtype, long uid, int x, int y, (string Subtype, long Quantity)[] units) => new()
+    {
+        ["subtype"] = subtype, ["uid"] = uid, ["x"] = x, ["y"] = y, ["structures"] = new JsonArray(),
+        ["units"] = new JsonArray([.. units.Select(unit => (JsonNode)new JsonObject { ["subtype"] = unit.Subtype, ["quantity"] = unit.Quantity })]),
+    };
+}
