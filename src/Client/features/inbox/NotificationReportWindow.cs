@@ -46,8 +46,7 @@ public sealed partial class NotificationReportWindow : NotificationInformationWi
 
     private void ShowRewards(NotificationData? data)
     {
-        rewardParts.ForEach(EngineObject.Destroy);
-        rewardParts.Clear();
+        NotificationRewardGroups.Clear(rewardParts);
         if (rewardsContainer == null || data == null)
         {
             return;
@@ -55,30 +54,16 @@ public sealed partial class NotificationReportWindow : NotificationInformationWi
 
         foreach ((string title, List<IRewardable> rewardables) in data.rewardables)
         {
-            AddGroup(title, rewardables);
+            NotificationRewardGroups.AddGroup(rewardsContainer, Context, title, rewardables, rewardParts);
         }
 
         List<IRewardable> rewards = [.. data.rewards.SelectMany(reward => reward.GetRewardables())];
         if (rewards.Count > 0)
         {
-            AddGroup(BasicTranslation(NotificationDefines.OtherRewards), rewards);
+            NotificationRewardGroups.AddGroup(rewardsContainer, Context, BasicTranslation(NotificationDefines.OtherRewards), rewards, rewardParts);
         }
 
         rewardsContainer.SceneObject.SetActive(rewardParts.Count > 0);
-    }
-
-    private void AddGroup(string title, List<IRewardable> rewardables)
-    {
-        Label heading = WindowParts.Text("Reward Title", rewardsContainer!, title, UiTheme.Default.OptionStyle(), TextAnchor.MiddleLeft);
-        rewardParts.Add(heading.SceneObject);
-        RectTransform tiles = WindowParts.Row("Reward Tiles", rewardsContainer!, 8f, TextAnchor.MiddleLeft);
-        rewardParts.Add(tiles.SceneObject);
-        foreach (IRewardable rewardable in rewardables)
-        {
-            ItemQuantityComponent tile = TooltipPanel.RewardBlueprint.Instantiate(tiles.SceneObject, BlueprintPlacement.Normalised2D);
-            tile.Init(Context, rewardable, null, true);
-            tile.SceneObject.SetActive(true);
-        }
     }
 
     private static string BasicTranslation(string key) => Core.Language.LanguageContext.GetScriptLanguageEntry(key, key) ?? key;

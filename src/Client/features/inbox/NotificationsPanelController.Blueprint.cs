@@ -76,7 +76,9 @@ public partial class NotificationsPanelController
             tab.notificationContainer = content;
             tab.noNotificationsObject = Centred(list, "Empty", Text(EmptyKey), theme);
             RectTransform holder = UiObjects.Create(TabOrder[i] + " Detail", windows, r => r.Stretch());
-            NotificationReportWindow window = NotificationReportWindow.Blueprint.Instantiate(holder.SceneObject, BlueprintPlacement.Normalised2D);
+            NotificationInformationWindowBase window = TabOrder[i] == NotificationsPanelTab.Combat
+                ? CombatNotificationWindow.Blueprint.Instantiate(holder.SceneObject, BlueprintPlacement.Normalised2D)
+                : NotificationReportWindow.Blueprint.Instantiate(holder.SceneObject, BlueprintPlacement.Normalised2D);
             ((RectTransform)window.Transform).Stretch();
             tab.informationWindow = window;
             tab.noneSelectedObject = Centred(holder, "None Selected", Text(NoneSelectedKey), theme);
@@ -107,8 +109,8 @@ public partial class NotificationsPanelController
     }
 
     // A list that scrolls by the wheel or a drag; its content is kept oldest first, so the column is reversed to put
-    // the newest on top.
-    private static RectTransform ScrollList(RectTransform parent, string name, UiTheme theme, out RectTransform content)
+    // the newest on top. A detail window scrolls the same way, top first.
+    internal static RectTransform ScrollList(RectTransform parent, string name, UiTheme theme, out RectTransform content, bool newestOnTop = true)
     {
         RectTransform view = UiObjects.Create(name, parent, r => r.Stretch());
         Image face = view.SceneObject.AddComponent<Image>();
@@ -118,7 +120,7 @@ public partial class NotificationsPanelController
         VerticalLayoutGroup column = content.SceneObject.AddComponent<VerticalLayoutGroup>();
         column.Spacing = 8f;
         column.Padding = new RectOffset(8, 8, 8, 8);
-        column.ReverseArrangement = true;
+        column.ReverseArrangement = newestOnTop;
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;

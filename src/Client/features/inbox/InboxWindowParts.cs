@@ -1,0 +1,53 @@
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Inbox;
+
+/// <summary>The small pieces the inbox's detail windows are laid out from, in the theme's styles.</summary>
+internal static class InboxWindowParts
+{
+    /// <summary>A caption-sized text in the muted ink.</summary>
+    public static Label Caption(string name, RectTransform parent, string text, TextAnchor alignment = TextAnchor.MiddleLeft)
+    {
+        UiTheme theme = UiTheme.Default;
+        return WindowParts.Text(name, parent, text, new LabelStyle(theme.Palette.MutedInk, theme.TextSizes.Caption, theme.Fonts.BodyStyle, theme.Fonts.Family), alignment);
+    }
+
+    /// <summary>A label over its value, side by side with others in a row.</summary>
+    public static Label Figure(RectTransform parent, string key)
+    {
+        RectTransform cell = WindowParts.Column(key + " Figure", parent, 2f);
+        Caption(key + " Caption", cell, Translate(key));
+        return WindowParts.Text(key + " Value", cell, string.Empty, UiTheme.Default.OptionStyle(), TextAnchor.MiddleLeft);
+    }
+
+    /// <summary>An image that only colours its area, with a fixed height when one is given.</summary>
+    public static Image Fill(string name, RectTransform parent, float height = -1f)
+    {
+        Image image = UiObjects.Create<Image>(name, parent);
+        image.RaycastTarget = false;
+        if (height > 0f)
+        {
+            LayoutElement size = image.SceneObject.AddComponent<LayoutElement>();
+            size.MinHeight = size.PreferredHeight = height;
+        }
+
+        return image;
+    }
+
+    /// <summary>A fixed-size box for an icon or a tile.</summary>
+    public static LayoutElement Size(SceneObject target, float width, float height)
+    {
+        LayoutElement size = target.GetComponent<LayoutElement>() ?? target.AddComponent<LayoutElement>();
+        size.MinWidth = size.PreferredWidth = width;
+        size.MinHeight = size.PreferredHeight = height;
+        return size;
+    }
+
+    public static string Translate(string key) => Core.Language.LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
+}
