@@ -131,6 +131,8 @@ public partial class NotificationsPanelController
         scroll.Horizontal = false;
         scroll.MovementType = MovementType.Clamped;
         scroll.Inertia = false;
+        // The wheel reports notches, not pixels: a notch moves the list by half a row.
+        scroll.ScrollSensitivity = NotificationRowObject.RowHeight / 2;
         return view;
     }
 
