@@ -91,6 +91,38 @@ public sealed class InboxByMouseTests : IDisposable
         Assert.Empty(rig.Desyncs);
     }
 
+    // The data set's defeat of a camp, chosen in the Combat tab by a click on its row.
+    [Fact]
+    public void AFightChosenInTheCombatTabShowsItsReportWithBothSides()
+    {
+        NotificationsPanelController panel = OpenByMail();
+        rig.Engine.Click(Tab(panel, NotificationsPanelTab.Combat).tab!.GetButton()!);
+        rig.StepFrames(3);
+        NotificationTabContent combat = Tab(panel, NotificationsPanelTab.Combat);
+        rig.StepUntil(() => combat.GetRows().Exists(row => row.GetNotification()?.notification.Id == 105), "the camp's row");
+        NotificationRowObject camp = combat.GetRows().Single(row => row.GetNotification()!.notification.Id == 105);
+
+        // The camp's row is far down the list: notches of the wheel bring it up, as they would for the player.
+        rig.Engine.Hover(combat.GetRows().OrderByDescending(row => row.GetNotification()!.notification.GetSentTime()).First().button!);
+        for (int notch = 0; notch < 30 && rig.Engine.WhyNotClickable(camp.button!) != null; notch++)
+        {
+            rig.Engine.Scroll(0f, -1f);
+            rig.StepFrames(1);
+        }
+
+        rig.Engine.Click(camp.button!);
+        rig.StepFrames(3);
+
+        CombatNotificationWindow report = Assert.IsType<CombatNotificationWindow>(combat.informationWindow);
+        Assert.Same(camp, report.GetRow());
+        Assert.True(report.SceneObject.ActiveInHierarchy);
+        Assert.Equal(("Victory", NotificationsUtils.VictoryHex), (report.combatResultText!.Text, Zorvikar.Client.Ui.Widgets.Colours.ColorUtils.ToHexRGB(report.headerBackgroundImage!.Color)));
+        Assert.Equal(("Victory", "Defeat"), (report.attackerComponent!.headerText!.Text, report.defenderComponent!.headerText!.Text));
+        Assert.Equal(("60", "5"), (report.attackerComponent.unitsText!.Text, report.attackerComponent.defetedText!.Text));
+        Assert.Equal("Tester", report.attackerComponent.nameText!.Text);
+        Assert.Empty(rig.Desyncs);
+    }
+
     private static NotificationTabContent Tab(NotificationsPanelController panel, NotificationsPanelTab type) =>
         panel.tabContents.Single(tab => tab.notificationTabType == type);
 
