@@ -123,6 +123,37 @@ public sealed class InboxByMouseTests : IDisposable
         Assert.Empty(rig.Desyncs);
     }
 
+    // The data set's purchase that still holds its reward, and its news item that links to the patch notes.
+    [Fact]
+    public void APurchaseAndANewsItemChosenByMouseShowTheirOwnWindows()
+    {
+        NotificationsPanelController panel = OpenByMail();
+        NotificationRowObject purchase = Choose(panel, NotificationsPanelTab.Purchases, row => row.GetNotification()?.notification.Id == 135);
+        PurchaseNotificationWindow bought = Assert.IsType<PurchaseNotificationWindow>(Tab(panel, NotificationsPanelTab.Purchases).informationWindow);
+        Assert.Same(purchase, bought.GetRow());
+        // The small gem pack gives its gems: one tile.
+        Assert.Single(bought.RewardSlots);
+        Assert.True(bought.rewardsArea!.ActiveSelf);
+
+        Choose(panel, NotificationsPanelTab.News, row => row.GetNews()?.UniqueId == 603);
+        NewsNotificationWindow news = Assert.IsType<NewsNotificationWindow>(Tab(panel, NotificationsPanelTab.News).informationWindow);
+        NewsNotificationContent notes = news.newsContentContainer!.SceneObject.GetComponentInChildren<NewsNotificationContent>()!;
+        Assert.Equal("Read the full notes", notes.contentButton!.labelText!.Text);
+        rig.Engine.Click(notes.contentButton.GetButton()!);
+
+        Assert.Equal(["https://example.invalid/notes"], rig.Engine.Backend.OpenedUrls);
+    }
+
+    private NotificationRowObject Choose(NotificationsPanelController panel, NotificationsPanelTab type, Predicate<NotificationRowObject> which)
+    {
+        rig.Engine.Click(Tab(panel, type).tab!.GetButton()!);
+        rig.StepUntil(() => Tab(panel, type).GetRows().Exists(which), "the row in " + type);
+        NotificationRowObject row = Tab(panel, type).GetRows().Find(which)!;
+        rig.Engine.Click(row.button!);
+        rig.StepFrames(3);
+        return row;
+    }
+
     private static NotificationTabContent Tab(NotificationsPanelController panel, NotificationsPanelTab type) =>
         panel.tabContents.Single(tab => tab.notificationTabType == type);
 

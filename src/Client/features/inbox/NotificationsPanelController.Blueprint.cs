@@ -76,9 +76,7 @@ public partial class NotificationsPanelController
             tab.notificationContainer = content;
             tab.noNotificationsObject = Centred(list, "Empty", Text(EmptyKey), theme);
             RectTransform holder = UiObjects.Create(TabOrder[i] + " Detail", windows, r => r.Stretch());
-            NotificationInformationWindowBase window = TabOrder[i] == NotificationsPanelTab.Combat
-                ? CombatNotificationWindow.Blueprint.Instantiate(holder.SceneObject, BlueprintPlacement.Normalised2D)
-                : NotificationReportWindow.Blueprint.Instantiate(holder.SceneObject, BlueprintPlacement.Normalised2D);
+            NotificationInformationWindowBase window = DetailWindow(TabOrder[i], holder);
             ((RectTransform)window.Transform).Stretch();
             tab.informationWindow = window;
             tab.noneSelectedObject = Centred(holder, "None Selected", Text(NoneSelectedKey), theme);
@@ -135,6 +133,15 @@ public partial class NotificationsPanelController
         scroll.ScrollSensitivity = NotificationRowObject.RowHeight / 2;
         return view;
     }
+
+    // Each tab's own detail window.
+    private static NotificationInformationWindowBase DetailWindow(NotificationsPanelTab tab, RectTransform holder) => tab switch
+    {
+        NotificationsPanelTab.Combat => CombatNotificationWindow.Blueprint.Instantiate(holder.SceneObject, BlueprintPlacement.Normalised2D),
+        NotificationsPanelTab.Purchases => PurchaseNotificationWindow.Blueprint.Instantiate(holder.SceneObject, BlueprintPlacement.Normalised2D),
+        NotificationsPanelTab.News => NewsNotificationWindow.Blueprint.Instantiate(holder.SceneObject, BlueprintPlacement.Normalised2D),
+        _ => ReportsNotificationWindow.Blueprint.Instantiate(holder.SceneObject, BlueprintPlacement.Normalised2D),
+    };
 
     private static SceneObject Centred(RectTransform parent, string name, string text, UiTheme theme)
     {
