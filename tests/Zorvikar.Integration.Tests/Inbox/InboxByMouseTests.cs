@@ -144,6 +144,31 @@ public sealed class InboxByMouseTests : IDisposable
         Assert.Equal(["https://example.invalid/notes"], rig.Engine.Backend.OpenedUrls);
     }
 
+    // A scout of the player's city arrives unread; the Combat tab clicked marks the marches read on the server's copy
+    // too, which is what the next load reads.
+    [Fact]
+    public async Task TheCombatTabClickedMarksANewScoutReadOnTheServer()
+    {
+        var scout = new JsonObject
+        {
+            ["subtype"] = "march", ["id"] = 901L, ["sent_ts"] = 1767220000L, ["read"] = false,
+            ["data"] = new JsonArray(new JsonObject { ["key"] = "source", ["value"] = "scouted" }, new JsonObject { ["key"] = "owner_name", ["value"] = "Second" }),
+        };
+        local.Server.World.Update(local.Server.World.FindPlayer(1001)!, state => state["notifications"]!.AsArray().Add(scout.DeepClone()));
+        await local.Server.PushEventAsync("player_notification", new JsonObject { ["notification"] = scout }, acknowledge: true);
+        rig.StepUntil(() => Player.GetCurrentPlayer()!.GetNotifications().Exists(n => n.Id == 901), "the pushed scout");
+        NotificationsPanelController panel = OpenByMail();
+
+        rig.Engine.Click(Tab(panel, NotificationsPanelTab.Combat).tab!.GetButton()!);
+
+        rig.StepUntil(() => ServerRecord(901)["read"]!.GetValue<bool>(), "the server's read mark");
+        Assert.True(Player.GetCurrentPlayer()!.GetNotifications().Single(n => n.Id == 901).Read);
+        Assert.Empty(rig.Desyncs);
+    }
+
+    private JsonObject ServerRecord(long id) =>
+        local.Server.World.FindPlayer(1001)!.Copy()["notifications"]!.AsArray().OfType<JsonObject>().Single(n => (long)n["id"]! == id);
+
     private NotificationRowObject Choose(NotificationsPanelController panel, NotificationsPanelTab type, Predicate<NotificationRowObject> which)
     {
         rig.Engine.Click(Tab(panel, type).tab!.GetButton()!);
