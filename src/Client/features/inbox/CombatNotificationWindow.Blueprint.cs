@@ -24,15 +24,10 @@ public sealed partial class CombatNotificationWindow
         UiTheme theme = UiTheme.Default;
         RectTransform rect = root.EnsureRectTransform();
         CombatNotificationWindow window = root.AddComponent<CombatNotificationWindow>();
-        RectTransform view = NotificationsPanelController.ScrollList(rect, "Report", theme, out RectTransform column, newestOnTop: false);
-        view.Stretch();
-        column.GetComponent<VerticalLayoutGroup>()!.Spacing = 12f;
+        RectTransform column = InboxWindowParts.ScrollingColumn(rect, "Report");
 
         RectTransform banner = UiObjects.Create("Combat Result Area", column);
-        VerticalLayoutGroup bannerColumn = banner.SceneObject.AddComponent<VerticalLayoutGroup>();
-        bannerColumn.ChildControlWidth = bannerColumn.ChildControlHeight = true;
-        bannerColumn.ChildForceExpandWidth = true;
-        bannerColumn.ChildForceExpandHeight = false;
+        InboxWindowParts.Stack(banner.SceneObject, 0f);
         window.headerBackgroundImage = banner.SceneObject.AddComponent<Image>();
         window.headerBackgroundImage.RaycastTarget = false;
         window.headerBackgroundDecal = UiObjects.Create<Image>("Decal", banner, image => image.RectTransform.Stretch(0f, 0f, 0f, 0f));

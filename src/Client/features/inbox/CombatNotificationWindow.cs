@@ -17,8 +17,6 @@ namespace Zorvikar.Client.Features.Inbox;
 /// </summary>
 public sealed partial class CombatNotificationWindow : NotificationInformationWindowBase
 {
-    private const string LocationSeparator = ": ";
-
     public SceneObject? combatResultArea;
     public Label? combatResultText;
     public SceneObject? locationArea;
@@ -58,7 +56,7 @@ public sealed partial class CombatNotificationWindow : NotificationInformationWi
             return;
         }
 
-        ShowPlace(data.mapLocation);
+        ShowPlace(data.mapLocation, locationArea, locationSubText, locationText);
         ShowBanner(data.combatOutcome);
         CombatOutcome attacker = notification == null ? data.combatOutcome : GetMarchOutcomeForDisplay(notification.source, data.combatOutcome);
         CombatOutcome defender = InvertMarchOutcome(attacker);
@@ -139,17 +137,6 @@ public sealed partial class CombatNotificationWindow : NotificationInformationWi
             }
 
             block.SceneObject.SetActive(true);
-        }
-    }
-
-    private void ShowPlace(string? place)
-    {
-        int split = place?.IndexOf(LocationSeparator, StringComparison.Ordinal) ?? -1;
-        locationArea?.SetActive(split >= 0);
-        if (split >= 0)
-        {
-            WriteText(locationSubText, place![..split] + LocationSeparator);
-            WriteText(locationText, place[(split + LocationSeparator.Length)..]);
         }
     }
 

@@ -18,18 +18,11 @@ public sealed partial class CombatantNotificationComponent
     private static CombatantNotificationComponent Build(SceneObject root)
     {
         RectTransform rect = root.EnsureRectTransform();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 8f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        InboxWindowParts.Stack(root, 8f);
         CombatantNotificationComponent side = root.AddComponent<CombatantNotificationComponent>();
 
         RectTransform header = UiObjects.Create("Header Area", rect);
-        VerticalLayoutGroup headerColumn = header.SceneObject.AddComponent<VerticalLayoutGroup>();
-        headerColumn.ChildControlWidth = headerColumn.ChildControlHeight = true;
-        headerColumn.ChildForceExpandWidth = true;
-        headerColumn.ChildForceExpandHeight = false;
+        InboxWindowParts.Stack(header.SceneObject, 0f);
         side.headerBackground = header.SceneObject.AddComponent<Image>();
         side.headerBackground.RaycastTarget = false;
         side.headerText = WindowParts.Text("Result", header, string.Empty, UiTheme.Default.OptionStyle(), TextAnchor.MiddleCenter, 40f);

@@ -49,5 +49,25 @@ internal static class InboxWindowParts
         return size;
     }
 
+    /// <summary>Makes the object a column whose children stack top to bottom at its full width.</summary>
+    public static VerticalLayoutGroup Stack(SceneObject root, float spacing, TextAnchor alignment = TextAnchor.UpperLeft)
+    {
+        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = spacing;
+        column.ChildAlignment = alignment;
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        return column;
+    }
+
+    /// <summary>A detail window's body: a column filling the window that scrolls when it grows past it.</summary>
+    public static RectTransform ScrollingColumn(RectTransform window, string name)
+    {
+        NotificationsPanelController.ScrollList(window, name, UiTheme.Default, out RectTransform column, newestOnTop: false).Stretch();
+        column.GetComponent<VerticalLayoutGroup>()!.Spacing = 12f;
+        return column;
+    }
+
     public static string Translate(string key) => Core.Language.LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
 }

@@ -20,12 +20,7 @@ public sealed partial class NewsNotificationContent
     {
         UiTheme theme = UiTheme.Default;
         RectTransform rect = root.EnsureRectTransform();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 8f;
-        column.ChildAlignment = TextAnchor.UpperLeft;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        InboxWindowParts.Stack(root, 8f, TextAnchor.UpperLeft);
         NewsNotificationContent block = root.AddComponent<NewsNotificationContent>();
         block.contentHeaderText = WindowParts.Text("Sub Header", rect, string.Empty, theme.OptionStyle(), TextAnchor.MiddleLeft);
         block.contentBodyText = WindowParts.RichMessage(rect, string.Empty, TextAnchor.UpperLeft, "Text");

@@ -18,8 +18,7 @@ public sealed partial class NewsNotificationWindow
         UiTheme theme = UiTheme.Default;
         RectTransform rect = root.EnsureRectTransform();
         NewsNotificationWindow window = root.AddComponent<NewsNotificationWindow>();
-        NotificationsPanelController.ScrollList(rect, "News", theme, out RectTransform column, newestOnTop: false).Stretch();
-        column.GetComponent<VerticalLayoutGroup>()!.Spacing = 12f;
+        RectTransform column = InboxWindowParts.ScrollingColumn(rect, "News");
         window.notificationImage = UiObjects.Create<Image>("News Picture", column);
         window.notificationImage.PreserveAspect = true;
         window.notificationImage.RaycastTarget = false;

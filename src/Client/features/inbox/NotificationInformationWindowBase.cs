@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Text;
 using static Zorvikar.Client.Features.Inbox.NotificationsUtils;
 
@@ -64,6 +65,19 @@ public abstract class NotificationInformationWindowBase : ZorvikContentSubCompon
     }
 
     protected abstract void Refresh(NotificationData? data);
+
+    /// <summary>A place written "label: value" shown as its label, with the separator, beside its value; none hides the area.</summary>
+    protected static void ShowPlace(string? place, SceneObject? area, TextGraphic? label, TextGraphic? value)
+    {
+        const string Separator = ": ";
+        int split = place?.IndexOf(Separator, StringComparison.Ordinal) ?? -1;
+        area?.SetActive(split >= 0);
+        if (split >= 0)
+        {
+            WriteText(label, place![..(split + Separator.Length)]);
+            WriteText(value, place[(split + Separator.Length)..]);
+        }
+    }
 
     protected static void WriteText(TextGraphic? label, string? text)
     {

@@ -22,11 +22,7 @@ public sealed partial class NotificationPanelTroopsComponent
     private static NotificationPanelTroopsComponent Build(SceneObject root)
     {
         RectTransform rect = root.EnsureRectTransform();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 8f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        InboxWindowParts.Stack(root, 8f);
         NotificationPanelTroopsComponent block = root.AddComponent<NotificationPanelTroopsComponent>();
         RectTransform header = WindowParts.Row("Header", rect, 8f, TextAnchor.MiddleLeft);
         block.playerIcon = PlayerIcon.IconBlueprint.Instantiate(header.SceneObject, BlueprintPlacement.Normalised2D);
@@ -48,11 +44,7 @@ public sealed partial class NotificationPanelTroopsComponent
     private static NotificationPanelTroopSlot BuildSlot(SceneObject root)
     {
         RectTransform rect = root.EnsureRectTransform();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.ChildAlignment = TextAnchor.UpperCenter;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        InboxWindowParts.Stack(root, 0f, TextAnchor.UpperCenter);
         NotificationPanelTroopSlot slot = root.AddComponent<NotificationPanelTroopSlot>();
         var tile = UnitTiles.Blueprint.Instantiate(root, BlueprintPlacement.Normalised2D);
         InboxWindowParts.Size(tile.SceneObject, UnitTiles.TileSize.X * 0.6f, UnitTiles.TileSize.Y * 0.6f);

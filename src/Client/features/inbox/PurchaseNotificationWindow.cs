@@ -21,8 +21,7 @@ public sealed class PurchaseNotificationWindow : NotificationInformationWindowBa
         UiTheme theme = UiTheme.Default;
         RectTransform rect = root.EnsureRectTransform();
         PurchaseNotificationWindow window = root.AddComponent<PurchaseNotificationWindow>();
-        NotificationsPanelController.ScrollList(rect, "Purchase", theme, out RectTransform column, newestOnTop: false).Stretch();
-        column.GetComponent<VerticalLayoutGroup>()!.Spacing = 12f;
+        RectTransform column = InboxWindowParts.ScrollingColumn(rect, "Purchase");
         window.informationHeaderText = WindowParts.Text("Header", column, string.Empty, theme.TitleStyle(), TextAnchor.MiddleLeft);
         RichLabel body = WindowParts.RichMessage(column, string.Empty, TextAnchor.UpperLeft, "Body");
         body.RaycastTarget = false;

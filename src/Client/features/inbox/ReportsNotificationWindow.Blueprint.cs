@@ -20,8 +20,7 @@ public sealed partial class ReportsNotificationWindow
         UiTheme theme = UiTheme.Default;
         RectTransform rect = root.EnsureRectTransform();
         ReportsNotificationWindow window = root.AddComponent<ReportsNotificationWindow>();
-        NotificationsPanelController.ScrollList(rect, "Report", theme, out RectTransform column, newestOnTop: false).Stretch();
-        column.GetComponent<VerticalLayoutGroup>()!.Spacing = 12f;
+        RectTransform column = InboxWindowParts.ScrollingColumn(rect, "Report");
         window.informationHeaderText = WindowParts.Text("Header", column, string.Empty, theme.TitleStyle(), TextAnchor.MiddleLeft);
         window.timestampText = InboxWindowParts.Caption("Time", column, string.Empty);
         window.subHeaderText = WindowParts.RichMessage(column, string.Empty, TextAnchor.UpperLeft, "Sub Header");

@@ -19,8 +19,6 @@ namespace Zorvikar.Client.Features.Inbox;
 /// </summary>
 public sealed partial class ReportsNotificationWindow : NotificationInformationWindowBase
 {
-    private const string LocationSeparator = ": ";
-
     public RichLabel? subHeaderText;
     public SceneObject? locationArea;
     public Label? locationLabel;
@@ -43,14 +41,7 @@ public sealed partial class ReportsNotificationWindow : NotificationInformationW
         WriteShown(informationHeaderText, data?.notificationHeader);
         WriteShown(subHeaderText, data?.notificationSubHeader);
         WriteShown(informationText, data?.notificationBody);
-        string? place = data?.mapLocation;
-        int split = place?.IndexOf(LocationSeparator, StringComparison.Ordinal) ?? -1;
-        locationArea?.SetActive(split > 0);
-        if (split > 0)
-        {
-            WriteText(locationLabel, place![..split]);
-            WriteText(locationCoordinates, place[(split + LocationSeparator.Length)..]);
-        }
+        ShowPlace(data?.mapLocation, locationArea, locationLabel, locationCoordinates);
 
         if (data == null)
         {

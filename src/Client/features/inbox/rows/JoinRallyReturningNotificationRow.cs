@@ -1,6 +1,4 @@
 using Zorvikar.Client.Data.Model.Notifications;
-using Zorvikar.Client.Ui.Presentation.Text;
-using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using static Zorvikar.Client.Features.Inbox.NotificationsUtils;
 
@@ -15,7 +13,7 @@ public sealed class JoinRallyReturningNotificationRow : MarchNotificationRow<IPa
 
     public override void PopulateNotification(MarchNotification notification, NotificationRowObject notificationRow)
     {
-        string owner = TextUtils.ColorTag(DisplayName(notification.ownerName, notification.ownerUid), ColorDefines.MainBodyHighlightHex);
+        string owner = HighlightedOwner(notification);
         NotificationData data = Record(notification, GetScriptTranslation(JoinRallyReturningTitle), Format(JoinRallyReturningInfo, owner), Format(JoinRallyReturningInfoSimple, owner));
         data.rewardables = [UnitsGroup(NotificationDefines.ReturningReinforcements, notification)];
         data.playerSquad = notification.marchCarriers;

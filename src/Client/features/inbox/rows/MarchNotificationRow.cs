@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Text;
 using static Zorvikar.Client.Features.Inbox.NotificationsUtils;
@@ -32,6 +33,10 @@ public abstract class MarchNotificationRow<C, T> : BasicNotificationRow<C, T>
 
     /// <summary>A player's name as a row may write it inside rich text.</summary>
     protected static string DisplayName(string? name, long uid) => PlayerText.ForRichText(Player.GetDisplayName(name, uid));
+
+    /// <summary>The march owner's name in the body's highlight colour.</summary>
+    protected static string HighlightedOwner(MarchNotification notification) =>
+        TextUtils.ColorTag(DisplayName(notification.ownerName, notification.ownerUid), ColorDefines.MainBodyHighlightHex);
 
     /// <summary>The march's units under the key's text; a march without units gives an empty group.</summary>
     protected static (string Title, List<IRewardable> Rewardables) UnitsGroup(string key, MarchNotification notification) =>

@@ -1,6 +1,4 @@
 using Zorvikar.Client.Data.Model.Notifications;
-using Zorvikar.Client.Ui.Presentation.Text;
-using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 
 namespace Zorvikar.Client.Features.Inbox.Rows;
@@ -16,7 +14,7 @@ public sealed class MarchRallyStartNotificationRow : MarchNotificationRow<IPanel
     {
         string body = notification.IsMarchOwnedByPlayer()
             ? GetScriptTranslation(MarchRallyStartPersonalInfo)
-            : Format(MarchRallyStartInfo, "<b>" + TextUtils.ColorTag(DisplayName(notification.ownerName, notification.ownerUid), ColorDefines.MainBodyHighlightHex) + "</b>");
+            : Format(MarchRallyStartInfo, "<b>" + HighlightedOwner(notification) + "</b>");
         notificationRow.Init(Record(notification, GetScriptTranslation(MarchRallyStartTitle), body));
     }
 }

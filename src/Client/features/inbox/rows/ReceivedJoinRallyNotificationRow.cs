@@ -1,6 +1,4 @@
 using Zorvikar.Client.Data.Model.Notifications;
-using Zorvikar.Client.Ui.Presentation.Text;
-using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using static Zorvikar.Client.Features.Inbox.NotificationsUtils;
 
@@ -15,7 +13,7 @@ public sealed class ReceivedJoinRallyNotificationRow : MarchNotificationRow<IPan
 
     public override void PopulateNotification(ReceivedJoinRallyNotification notification, NotificationRowObject notificationRow)
     {
-        string owner = TextUtils.ColorTag(DisplayName(notification.ownerName, notification.ownerUid), ColorDefines.MainBodyHighlightHex);
+        string owner = HighlightedOwner(notification);
         NotificationData data = Record(notification, GetScriptTranslation(ReceivedJoinRallyTitle), Format(ReceivedJoinRallyInfo, owner), Format(ReceivedJoinRallyInfoSimple, owner));
         data.rewardables = [UnitsGroup(NotificationDefines.ReinforcementsReceived, notification)];
         notificationRow.Init(data);
