@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Engine.Ui.Testing;
@@ -8,7 +10,8 @@ namespace Zorvikar.App.Tests;
 
 /// <summary>
 /// The HUD's recent-combat button in the program against a local server: an attack the server warns of raises its
-/// alert, a click opens the report listing that march, and a second click closes it.
+/// alert, a click opens the report listing that march, and a second click closes it; its all-reports button opens the
+/// inbox on its Combat tab.
 /// </summary>
 public sealed class RecentCombatByClickTests : IDisposable
 {
@@ -40,6 +43,25 @@ public sealed class RecentCombatByClickTests : IDisposable
         program.Engine.StepFor(1.0);
         combat.OnClickButton();
         program.StepUntil(() => !ActivityManager.HasActivity(), "the report closed");
+    }
+
+    [Fact]
+    public async Task TheReportsAllReportsButtonOpensTheInboxOnItsCombatTab()
+    {
+        program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city, uncovered");
+        HudRecentCombatButton combat = BaseHud.Instance!.FrontLeftHUDMenu!.recentCombatButton!;
+        await Warn(AttackPlayerRaid, null);
+        program.StepUntil(() => combat.alertPanel!.ActiveInHierarchy, "the alert");
+        program.Engine.Click(combat.button!);
+        program.StepUntil(() => Report() is { } report && report.SceneObject.ActiveInHierarchy, "the report");
+        program.Engine.StepFor(1.0);
+
+        program.Engine.Click(Report()!.allReportsButton!);
+
+        program.StepUntil(() => ActivityUtils.GetActivePanel() is NotificationsPanelController { IsInitialized: true }, "the inbox");
+        var inbox = (NotificationsPanelController)ActivityUtils.GetActivePanel()!;
+        Assert.Equal(NotificationsPanelTab.Combat, inbox.currentTab);
+        program.StepUntil(() => inbox.GetCurrentTabContent()!.GetSelectedRow() != null, "a fight chosen");
     }
 
     private Task<int> Warn(string intent, string? allianceTag) =>

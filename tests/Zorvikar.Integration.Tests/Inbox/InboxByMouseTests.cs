@@ -91,6 +91,94 @@ public sealed class InboxByMouseTests : IDisposable
         Assert.Empty(rig.Desyncs);
     }
 
+    // The data set's defeat of a camp, chosen in the Combat tab by a click on its row.
+    [Fact]
+    public void AFightChosenInTheCombatTabShowsItsReportWithBothSides()
+    {
+        NotificationsPanelController panel = OpenByMail();
+        rig.Engine.Click(Tab(panel, NotificationsPanelTab.Combat).tab!.GetButton()!);
+        rig.StepFrames(3);
+        NotificationTabContent combat = Tab(panel, NotificationsPanelTab.Combat);
+        rig.StepUntil(() => combat.GetRows().Exists(row => row.GetNotification()?.notification.Id == 105), "the camp's row");
+        NotificationRowObject camp = combat.GetRows().Single(row => row.GetNotification()!.notification.Id == 105);
+
+        // The camp's row is far down the list: notches of the wheel bring it up, as they would for the player.
+        rig.Engine.Hover(combat.GetRows().OrderByDescending(row => row.GetNotification()!.notification.GetSentTime()).First().button!);
+        for (int notch = 0; notch < 30 && rig.Engine.WhyNotClickable(camp.button!) != null; notch++)
+        {
+            rig.Engine.Scroll(0f, -1f);
+            rig.StepFrames(1);
+        }
+
+        rig.Engine.Click(camp.button!);
+        rig.StepFrames(3);
+
+        CombatNotificationWindow report = Assert.IsType<CombatNotificationWindow>(combat.informationWindow);
+        Assert.Same(camp, report.GetRow());
+        Assert.True(report.SceneObject.ActiveInHierarchy);
+        Assert.Equal(("Victory", NotificationsUtils.VictoryHex), (report.combatResultText!.Text, Zorvikar.Client.Ui.Widgets.Colours.ColorUtils.ToHexRGB(report.headerBackgroundImage!.Color)));
+        Assert.Equal(("Victory", "Defeat"), (report.attackerComponent!.headerText!.Text, report.defenderComponent!.headerText!.Text));
+        Assert.Equal(("60", "5"), (report.attackerComponent.unitsText!.Text, report.attackerComponent.defetedText!.Text));
+        Assert.Equal("Tester", report.attackerComponent.nameText!.Text);
+        Assert.Empty(rig.Desyncs);
+    }
+
+    // The data set's purchase that still holds its reward, and its news item that links to the patch notes.
+    [Fact]
+    public void APurchaseAndANewsItemChosenByMouseShowTheirOwnWindows()
+    {
+        NotificationsPanelController panel = OpenByMail();
+        NotificationRowObject purchase = Choose(panel, NotificationsPanelTab.Purchases, row => row.GetNotification()?.notification.Id == 135);
+        PurchaseNotificationWindow bought = Assert.IsType<PurchaseNotificationWindow>(Tab(panel, NotificationsPanelTab.Purchases).informationWindow);
+        Assert.Same(purchase, bought.GetRow());
+        // The small gem pack gives its gems: one tile.
+        Assert.Single(bought.RewardSlots);
+        Assert.True(bought.rewardsArea!.ActiveSelf);
+
+        Choose(panel, NotificationsPanelTab.News, row => row.GetNews()?.UniqueId == 603);
+        NewsNotificationWindow news = Assert.IsType<NewsNotificationWindow>(Tab(panel, NotificationsPanelTab.News).informationWindow);
+        NewsNotificationContent notes = news.newsContentContainer!.SceneObject.GetComponentInChildren<NewsNotificationContent>()!;
+        Assert.Equal("Read the full notes", notes.contentButton!.labelText!.Text);
+        rig.Engine.Click(notes.contentButton.GetButton()!);
+
+        Assert.Equal(["https://example.invalid/notes"], rig.Engine.Backend.OpenedUrls);
+    }
+
+    // A scout of the player's city arrives unread; the Combat tab clicked marks the marches read on the server's copy
+    // too, which is what the next load reads.
+    [Fact]
+    public async Task TheCombatTabClickedMarksANewScoutReadOnTheServer()
+    {
+        var scout = new JsonObject
+        {
+            ["subtype"] = "march", ["id"] = 901L, ["sent_ts"] = 1767220000L, ["read"] = false,
+            ["data"] = new JsonArray(new JsonObject { ["key"] = "source", ["value"] = "scouted" }, new JsonObject { ["key"] = "owner_name", ["value"] = "Second" }),
+        };
+        local.Server.World.Update(local.Server.World.FindPlayer(1001)!, state => state["notifications"]!.AsArray().Add(scout.DeepClone()));
+        await local.Server.PushEventAsync("player_notification", new JsonObject { ["notification"] = scout }, acknowledge: true);
+        rig.StepUntil(() => Player.GetCurrentPlayer()!.GetNotifications().Exists(n => n.Id == 901), "the pushed scout");
+        NotificationsPanelController panel = OpenByMail();
+
+        rig.Engine.Click(Tab(panel, NotificationsPanelTab.Combat).tab!.GetButton()!);
+
+        rig.StepUntil(() => ServerRecord(901)["read"]!.GetValue<bool>(), "the server's read mark");
+        Assert.True(Player.GetCurrentPlayer()!.GetNotifications().Single(n => n.Id == 901).Read);
+        Assert.Empty(rig.Desyncs);
+    }
+
+    private JsonObject ServerRecord(long id) =>
+        local.Server.World.FindPlayer(1001)!.Copy()["notifications"]!.AsArray().OfType<JsonObject>().Single(n => (long)n["id"]! == id);
+
+    private NotificationRowObject Choose(NotificationsPanelController panel, NotificationsPanelTab type, Predicate<NotificationRowObject> which)
+    {
+        rig.Engine.Click(Tab(panel, type).tab!.GetButton()!);
+        rig.StepUntil(() => Tab(panel, type).GetRows().Exists(which), "the row in " + type);
+        NotificationRowObject row = Tab(panel, type).GetRows().Find(which)!;
+        rig.Engine.Click(row.button!);
+        rig.StepFrames(3);
+        return row;
+    }
+
     private static NotificationTabContent Tab(NotificationsPanelController panel, NotificationsPanelTab type) =>
         panel.tabContents.Single(tab => tab.notificationTabType == type);
 

@@ -37,7 +37,7 @@ public sealed class StoreBuyByMouseTests : IDisposable
         Assert.Equal((shown + 100, gems + 100), (rig.Player.CurrencySet.Quantity("currency1"), rig.ServerPlayer.CurrencyQuantity("currency1")));
         Assert.Null(rig.Client.Find<LocalStoreSheetPanel>());
         // The grant is the claim of the purchase's inbox record: the record holds nothing more on either side.
-        var filed = ((System.Text.Json.Nodes.JsonArray)rig.ServerPlayer.Copy()["notifications"]!).Single(n => n!["reward_source"]!.ToString() == "17")!;
+        var filed = ((System.Text.Json.Nodes.JsonArray)rig.ServerPlayer.Copy()["notifications"]!).Single(n => n!["reward_source"]?.ToString() == "17")!;
         Assert.False(((System.Text.Json.Nodes.JsonObject)filed).ContainsKey("reward"));
         Assert.Null(rig.Player.GetNotifications().Single(n => n.Id == (long)filed["id"]!).Reward);
         Assert.DoesNotContain(rig.Client.Log.Warnings, line => line.StartsWith("Unable to claim purchase notification", StringComparison.Ordinal));

@@ -16,6 +16,9 @@ internal sealed partial class DataSetLint
     // The keys of the scripted wave actions the client's action factory makes, in its order.
     private static readonly HashSet<string> ClientActionKeys = new(StringComparer.Ordinal) { "show_wave_toast", "display_dialogue", "play_animation" };
 
+    // An inbox record's subtype is the kind of notification the client's parser reads it as, not a definition.
+    private static readonly HashSet<string> NotificationKinds = new(StringComparer.Ordinal) { "social", "progress", "march", "misc", "alliance" };
+
     // The keys the client's substep factory registers, in its order.
     private static readonly HashSet<string> SubstepKeys = new(StringComparer.Ordinal)
     {
@@ -82,9 +85,10 @@ internal sealed partial class DataSetLint
             "tutorial_step_validation" => RuleKeys.ContainsKey(subtype),
             "tutorial_prerequisite" => PrerequisiteKeys.ContainsKey(subtype),
             "client_action" => ClientActionKeys.Contains(subtype),
+            "notification" => NotificationKinds.Contains(subtype),
             _ => true,
         };
-        return type is "tutorial_substep" or "tutorial_step_validation" or "tutorial_prerequisite" or "client_action";
+        return type is "tutorial_substep" or "tutorial_step_validation" or "tutorial_prerequisite" or "client_action" or "notification";
     }
 
     private void CheckTutorials(Dictionary<string, JsonDocument> files)

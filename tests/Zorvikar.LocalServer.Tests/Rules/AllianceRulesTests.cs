@@ -121,7 +121,8 @@ public sealed partial class AllianceRulesTests : IAsyncLifetime
 
         JsonObject invited = await first.NextEventAsync("player_notification");
         Assert.Equal(("social", "invite", "501"), (Record(invited).Type, Record(invited).Source, Value(invited, "alliance_uid")));
-        JsonNode kept = Assert.Single(FirstState.Copy()["notifications"]!.AsArray())!;
+        // The one record of the player's inbox that the invitation filed, beside the data set's own.
+        JsonNode kept = Assert.Single(FirstState.Copy()["notifications"]!.AsArray(), n => (string?)n!["subtype"] == "social")!;
         Assert.True(JsonNode.DeepEquals(invited["data"]!["notification"], kept));
         Assert.Equal("success", (string?)(await first.SendAsync("/alliance/join?alliance_uid=501"))["type"]);
         Assert.Empty(Alliance["invites"]!.AsArray());

@@ -23,7 +23,7 @@ internal sealed class StateSchema
         ["player"] =
         [
             "_heroes", "_rallied_units", "blocked_players", "carrier_overflow", "claimed_news_rewards", "item_help_id",
-            "last_timezone_change", "mailing_list", "notifications", "preferences",
+            "last_timezone_change", "mailing_list", "preferences",
         ],
         ["alliance"] = ["_members_count", "activity_logs", "invites", "nap_alliances"],
         ["cache"] = ["_source_player_icon", "_source_player_name"],

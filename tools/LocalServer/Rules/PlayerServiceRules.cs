@@ -110,7 +110,7 @@ internal static partial class PlayerServiceRules
 
         foreach (JsonObject notification in context.Player.Json["notifications"] is JsonArray list ? list.OfType<JsonObject>() : [])
         {
-            if (Long(notification, "category") == category)
+            if (InboxCategory(notification) == category)
             {
                 notification["read"] = true;
             }
@@ -118,6 +118,35 @@ internal static partial class PlayerServiceRules
 
         context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject());
+    }
+
+    /// <summary>
+    /// The inbox category a record is listed under; the records carry none, the client sorts them by their kind and
+    /// source: the alliance's own 0, General 1, Progress 2, Hostile 3 (the marches), and Hidden 5 for the sources the
+    /// inbox never lists.
+    /// </summary>
+    internal static int InboxCategory(JsonObject notification)
+    {
+        string? kind = Text(notification, "subtype");
+        if (kind == "alliance")
+        {
+            return 0;
+        }
+
+        string? source = (notification["data"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(pair => Text(pair, "key") == "source") is { } pair
+            ? Text(pair, "value")
+            : null;
+        if (source is "vip_levelup" or "return" or "interacting")
+        {
+            return 5;
+        }
+
+        return kind switch
+        {
+            "march" => 3,
+            "progress" => 2,
+            _ => 1,
+        };
     }
 
     [GeneratedRegex(@"^[^@\s]+@[^@\s]+\.[^@\s]+$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]

@@ -76,7 +76,7 @@ public partial class NotificationsPanelController
             tab.notificationContainer = content;
             tab.noNotificationsObject = Centred(list, "Empty", Text(EmptyKey), theme);
             RectTransform holder = UiObjects.Create(TabOrder[i] + " Detail", windows, r => r.Stretch());
-            NotificationReportWindow window = NotificationReportWindow.Blueprint.Instantiate(holder.SceneObject, BlueprintPlacement.Normalised2D);
+            NotificationInformationWindowBase window = DetailWindow(TabOrder[i], holder);
             ((RectTransform)window.Transform).Stretch();
             tab.informationWindow = window;
             tab.noneSelectedObject = Centred(holder, "None Selected", Text(NoneSelectedKey), theme);
@@ -107,8 +107,8 @@ public partial class NotificationsPanelController
     }
 
     // A list that scrolls by the wheel or a drag; its content is kept oldest first, so the column is reversed to put
-    // the newest on top.
-    private static RectTransform ScrollList(RectTransform parent, string name, UiTheme theme, out RectTransform content)
+    // the newest on top. A detail window scrolls the same way, top first.
+    internal static RectTransform ScrollList(RectTransform parent, string name, UiTheme theme, out RectTransform content, bool newestOnTop = true)
     {
         RectTransform view = UiObjects.Create(name, parent, r => r.Stretch());
         Image face = view.SceneObject.AddComponent<Image>();
@@ -118,7 +118,7 @@ public partial class NotificationsPanelController
         VerticalLayoutGroup column = content.SceneObject.AddComponent<VerticalLayoutGroup>();
         column.Spacing = 8f;
         column.Padding = new RectOffset(8, 8, 8, 8);
-        column.ReverseArrangement = true;
+        column.ReverseArrangement = newestOnTop;
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;
@@ -129,8 +129,19 @@ public partial class NotificationsPanelController
         scroll.Horizontal = false;
         scroll.MovementType = MovementType.Clamped;
         scroll.Inertia = false;
+        // The wheel reports notches, not pixels: a notch moves the list by half a row.
+        scroll.ScrollSensitivity = NotificationRowObject.RowHeight / 2;
         return view;
     }
+
+    // Each tab's own detail window.
+    private static NotificationInformationWindowBase DetailWindow(NotificationsPanelTab tab, RectTransform holder) => tab switch
+    {
+        NotificationsPanelTab.Combat => CombatNotificationWindow.Blueprint.Instantiate(holder.SceneObject, BlueprintPlacement.Normalised2D),
+        NotificationsPanelTab.Purchases => PurchaseNotificationWindow.Blueprint.Instantiate(holder.SceneObject, BlueprintPlacement.Normalised2D),
+        NotificationsPanelTab.News => NewsNotificationWindow.Blueprint.Instantiate(holder.SceneObject, BlueprintPlacement.Normalised2D),
+        _ => ReportsNotificationWindow.Blueprint.Instantiate(holder.SceneObject, BlueprintPlacement.Normalised2D),
+    };
 
     private static SceneObject Centred(RectTransform parent, string name, string text, UiTheme theme)
     {

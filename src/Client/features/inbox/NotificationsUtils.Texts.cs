@@ -103,7 +103,8 @@ public static partial class NotificationsUtils
     private static string LocationCoordinate(string key, int x, int y) =>
         string.Format(CultureInfo.InvariantCulture, "{0}: {1}, {2}", Script(key), x, y);
 
-    private static string Position(int x, int y) => string.Format(CultureInfo.InvariantCulture, "({0}, {1})", x, y);
+    /// <summary>"(x, y)" of a cell.</summary>
+    internal static string Position(int x, int y) => string.Format(CultureInfo.InvariantCulture, "({0}, {1})", x, y);
 
     private static string Script(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
 }

@@ -21,6 +21,22 @@ internal static class InboxFixture
         Item("social", 6, 5, false, "kick", null, ("player_uid", "5")),
     ];
 
+    /// <summary>The documents a fight's units and stolen currencies are read with.</summary>
+    public const string FightDocuments = """
+        {"unit": {"_subtypes": {"spear": {"name": "~spear", "power": 5}}}, "currency": {"_subtypes": {"currency3": {"name": "~food"}, "currency4": {"name": "~wood"}}},
+         "location": {"_subtypes": {"camp": {"name": "~camp", "level": 2}}}}
+        """;
+
+    /// <summary>
+    /// The player's (uid 1) attack on Keeper's city at (131, 104) with the attacker's outcome given: 60 spears against 40,
+    /// 25 and 30 of them lost, a load of food taken from the player's store and wood from a structure.
+    /// </summary>
+    public static JsonObject Fight(long id, int outcome, string source = "interact_attack_city") => Item("march", id, 1, false, source, null,
+        ("outcome", outcome.ToString(System.Globalization.CultureInfo.InvariantCulture)), ("owner_uid", "1"), ("owner_name", "Tester"),
+        ("target_owner_uid", "8"), ("target_owner_name", "Keeper"), ("target_alliance_tag", "KEE"), ("destination_x", "131"), ("destination_y", "104"),
+        ("attacker_unit_spear_1", "60"), ("dead_attacker_unit_spear_1", "25"), ("defender_unit_spear_8", "40"), ("dead_defender_unit_spear_8", "30"),
+        ("player_1_name", "Tester"), ("player_8_name", "Keeper"), ("player_currency_currency3", "800"), ("structure_currency_currency4", "300"));
+
     public static JsonNode News => JsonNode.Parse($$"""
         [{"subtype": "news", "uid": 41, "header": "Harvest", "created_ts": {{Sent - 100}}, "start_ts": {{Sent - 100}}, "content": [{"subtype": "text", "subheader": "Fields", "text": "Grain"}]},
          {"subtype": "news", "uid": 42, "header": "Winter", "created_ts": {{Sent}}, "start_ts": {{Sent}}}]

@@ -63,6 +63,23 @@ public sealed class InboxPanelTests : IDisposable
         return (NotificationsPanelController)ActivityUtils.GetActivePanel()!;
     }
 
+    // A wheel notch is one unit of the pointer's wheel: it moves the list by part of a row, not by a pixel.
+    [Fact]
+    public void ANotchOfTheWheelOverAListMovesItByPartOfARow()
+    {
+        JsonObject[] many = [.. Enumerable.Range(1, 12).Select(id => InboxFixture.Item("progress", id, id, true, "structure_levelup", null, ("subtype", "farm"), ("level", "2")))];
+        NotificationsPanelController panel = OpenByMail(many);
+        NotificationTabContent reports = Tab(panel, NotificationsPanelTab.Reports);
+        NotificationRowObject top = reports.GetRows().OrderBy(row => engine.WindowPointOf(row).Y).First();
+        float before = engine.WindowPointOf(top).Y;
+
+        engine.Hover(top.button!);
+        engine.Scroll(0f, -1f);
+        engine.StepFrames(2);
+
+        Assert.InRange(before - engine.WindowPointOf(top).Y, NotificationRowObject.RowHeight / 4, NotificationRowObject.RowHeight);
+    }
+
     private static NotificationTabContent Tab(NotificationsPanelController panel, NotificationsPanelTab type) =>
         panel.tabContents.Single(tab => tab.notificationTabType == type);
 

@@ -14,6 +14,9 @@ public partial class MarchArmy
 
     public long GetPower(long playerUid) => GetByOwner(playerUid)?.GetPower() ?? 0;
 
+    /// <summary>The power of every owner's units as they went into the fight.</summary>
+    public long GetTroopPower() => troopData.Sum(t => t.GetPower());
+
     public bool HasOffensiveUnits() => troopData.Exists(t => t.HasOffensiveUnits());
 
     public bool HasDefensiveUnits() => troopData.Exists(t => t.HasDefensiveUnits());

@@ -33,8 +33,9 @@ public static class InboxShowcaseProgram
 
     private static void Build(EngineLoop engine, NotificationsPanelTab tab)
     {
-        var world = new PlayerWorld();
-        world.Login(InboxFixture.Snapshot());
+        // The combat tab opens on a fight with both sides' troops and a stolen load, newer than the fixture's own.
+        var world = new PlayerWorld(InboxFixture.FightDocuments);
+        world.Login(InboxFixture.Snapshot([.. InboxFixture.Notifications, InboxFixture.Fight(7, 4)]));
         WindowsShowcaseProgram.BuildCity();
         (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
         CanvasSceneBuilder.Activate(scene);
@@ -60,6 +61,10 @@ public static class InboxShowcaseProgram
             else if (engine.FramesRun == 8 && panel != null)
             {
                 panel.SetTab(tab);
+            }
+            else if (engine.FramesRun == 10 && panel?.GetCurrentTabRows().Find(row => row.GetNotification()?.notification.Id == 7) is { } fight)
+            {
+                fight.OnClickRow();
             }
         });
     }

@@ -1,11 +1,13 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 
@@ -15,11 +17,13 @@ public sealed class RecentCombatPanel : ZorvikContentPanel
     public const string ContentKey = "RecentCombatPanel";
     public const string HeaderKey = "recent_combat_title";
     public const string EmptyKey = "recent_combat_empty";
+    public const string AllReportsKey = "recent_combat_all_reports_button";
 
     public static readonly Blueprint<RecentCombatPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
 
     public RectTransform? list;
     public Label? emptyLabel;
+    public Button? allReportsButton;
 
     private readonly List<Label> rows = [];
 
@@ -47,6 +51,18 @@ public sealed class RecentCombatPanel : ZorvikContentPanel
         emptyLabel?.SceneObject.SetActive(rows.Count == 0);
     }
 
+    /// <summary>The inbox on its Combat tab, in a new window stack.</summary>
+    public void OnClickAllReports()
+    {
+        if (WindowFactory.Instance?.GetNotificationsPanel() is not { } window)
+        {
+            return;
+        }
+
+        (window.GetContentPanel() as NotificationsPanelController)?.SetTab(NotificationsPanelTab.Combat);
+        ActivityManager.NewActivity(window, true);
+    }
+
     private static IEnumerable<IncomingMarchMarchNotification> HostileMarches() =>
         (Player.GetCurrentPlayer()?.GetNotifications() ?? [])
             .Where(n => n.GetCategory() == NotificationCategory.Hostile && NotificationSourceConverter.Get(n.GetData("source")) == NotificationSource.IncomingMarch)
@@ -61,6 +77,8 @@ public sealed class RecentCombatPanel : ZorvikContentPanel
         RecentCombatPanel panel = root.AddComponent<RecentCombatPanel>();
         panel.list = WindowParts.Column("Marches", rect, 6f);
         panel.emptyLabel = WindowParts.Message(rect, Text(EmptyKey), TextAnchor.MiddleCenter);
+        panel.allReportsButton = WindowParts.Button(rect, Text(AllReportsKey), ButtonSkinType.Action, ButtonScaleType.Small);
+        panel.allReportsButton.OnClick.AddListener(panel.OnClickAllReports);
         return panel;
     }
 }

@@ -1,0 +1,60 @@
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Panels;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Features.Inbox;
+
+public sealed partial class NotificationPanelTroopsComponent
+{
+    public const float IconSide = 48f;
+
+    /// <summary>A troop block: the icon and name on a header line, the unit tiles in a wrapping grid under it.</summary>
+    public static readonly Blueprint<NotificationPanelTroopsComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Notification Troops", Build);
+
+    /// <summary>One kind of unit: its tile, then what is left of it over the whole.</summary>
+    public static readonly Blueprint<NotificationPanelTroopSlot> SlotBlueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Notification Troop Slot", BuildSlot);
+
+    private static NotificationPanelTroopsComponent Build(SceneObject root)
+    {
+        RectTransform rect = root.EnsureRectTransform();
+        InboxWindowParts.Stack(root, 8f);
+        NotificationPanelTroopsComponent block = root.AddComponent<NotificationPanelTroopsComponent>();
+        RectTransform header = WindowParts.Row("Header", rect, 8f, TextAnchor.MiddleLeft);
+        block.playerIcon = PlayerIcon.IconBlueprint.Instantiate(header.SceneObject, BlueprintPlacement.Normalised2D);
+        InboxWindowParts.Size(block.playerIcon.SceneObject, IconSide, IconSide);
+        block.playerIcon.SceneObject.SetActive(true);
+        block.playerNameText = WindowParts.Text("Player Name", header, string.Empty, UiTheme.Default.OptionStyle(), TextAnchor.MiddleLeft);
+        block.playerNameText.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        block.personalTroopArea = InboxWindowParts.Caption("Personal", header, InboxWindowParts.Translate("your_text")).SceneObject;
+        RectTransform units = UiObjects.Create("Units", rect);
+        GridLayoutGroup grid = units.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new System.Numerics.Vector2(UnitTiles.TileSize.X * 0.6f, UnitTiles.TileSize.Y * 0.6f + 24f);
+        grid.Spacing = new System.Numerics.Vector2(8f, 8f);
+        units.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        block.unitContainer = units;
+        block.unitSlot = SlotBlueprint;
+        return block;
+    }
+
+    private static NotificationPanelTroopSlot BuildSlot(SceneObject root)
+    {
+        RectTransform rect = root.EnsureRectTransform();
+        InboxWindowParts.Stack(root, 0f, TextAnchor.UpperCenter);
+        NotificationPanelTroopSlot slot = root.AddComponent<NotificationPanelTroopSlot>();
+        var tile = UnitTiles.Blueprint.Instantiate(root, BlueprintPlacement.Normalised2D);
+        InboxWindowParts.Size(tile.SceneObject, UnitTiles.TileSize.X * 0.6f, UnitTiles.TileSize.Y * 0.6f);
+        tile.SceneObject.SetActive(true);
+        slot.unitSlot = tile;
+        RectTransform counts = WindowParts.Row("Counts", rect, 0f, TextAnchor.MiddleCenter);
+        slot.unitCurrentCountText = InboxWindowParts.Caption("Current", counts, string.Empty, TextAnchor.MiddleRight);
+        slot.unitCurrentCountText.Color = UiTheme.Default.Palette.Error;
+        slot.unitTotalCountText = InboxWindowParts.Caption("Total", counts, string.Empty);
+        slot.unitCurrentCountText.WordWrap = slot.unitTotalCountText.WordWrap = false;
+        return slot;
+    }
+}

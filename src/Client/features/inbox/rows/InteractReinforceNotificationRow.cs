@@ -1,0 +1,20 @@
+using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using static Zorvikar.Client.Features.Inbox.NotificationsUtils;
+
+namespace Zorvikar.Client.Features.Inbox.Rows;
+
+/// <summary>The player's march reinforced a territory node.</summary>
+public sealed class InteractReinforceNotificationRow : MarchNotificationRow<IPanelContext, InteractReinforceNotification>
+{
+    public const string InteractReinforceReinforceTitle = "notification_interact_reinforce_reinforce_title";
+    public const string InteractReinforceInfo = "notification_interact_reinforce_info";
+
+    public override void PopulateNotification(InteractReinforceNotification notification, NotificationRowObject notificationRow)
+    {
+        NotificationData data = Record(notification, GetScriptTranslation(InteractReinforceReinforceTitle),
+            Format(InteractReinforceInfo, Highlight(DisplayName(notification.ownerName, notification.ownerUid)), Highlight(Coordinates(notification))));
+        data.mapLocation = null;
+        notificationRow.Init(data);
+    }
+}

@@ -1,0 +1,11 @@
+using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Ui.Widgets.Panels;
+
+namespace Zorvikar.Client.Features.Inbox.Rows;
+
+/// <summary>A rally the player was in fought another player's march.</summary>
+public sealed class MarchInteractRallyMarchNotificationRow : MarchCombatNotificationRow<IPanelContext, CombatMarchNotification>
+{
+    public override void PopulateNotification(CombatMarchNotification notification, NotificationRowObject notificationRow) =>
+        PopulateEnemyFight(notification, notificationRow);
+}
