@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Features.WorldMap.Info;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
@@ -66,6 +68,26 @@ public sealed class WorldInfoByClickTests : IDisposable
         Assert.Contains("Second", owner.playerName!.Text, StringComparison.Ordinal);
         Assert.False(Info().IsSpinnerShown);
         Assert.Equal(0, Info().loadingPlayerUid);
+    }
+
+    [Fact]
+    public void TheFoodTilesBookmarkToggleAddsTheCellToTheBookmarksWindow()
+    {
+        WorldRingClicks.OpenWorld(program);
+        program.StepUntil(() => RealmCache()?.GetGridDataFromTile(FoodTile.x, FoodTile.y) != null, "the food tile's grid");
+
+        Tap(FoodTile);
+        WorldMapBookmarkHeader header = WaitFor<WorldMapBookmarkHeader>("the coordinates header");
+        program.StepUntil(() => header.bookmarkComponent!.IsUsable && engine.WhyNotClickable(header.bookmarkComponent.bookmarkButton!) == null,
+            () => "the bookmark toggle: " + engine.WhyNotClickable(header.bookmarkComponent!.bookmarkButton!));
+        engine.Click(header.bookmarkComponent!.bookmarkButton!);
+        Assert.False(header.bookmarkComponent.IsUsable, "a bookmarked cell's toggle is off");
+
+        engine.Click(BaseHud.Instance!.BehindRightHUDMenu!.bookmarkButton!);
+        BookmarkPanel? marks = null;
+        program.StepUntil(() => (marks = WindowFactory.Instance?.GetBookmarkWindow()?.GetContentPanel() as BookmarkPanel) is { BookmarkComponents.Count: > 0 },
+            "the bookmark window's rows");
+        Assert.Equal(["110,126"], marks!.BookmarkComponents.Select(row => row.locationText!.Text));
     }
 
     private static RealmCache? RealmCache() =>
