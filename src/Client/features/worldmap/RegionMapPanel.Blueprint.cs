@@ -69,6 +69,11 @@ public partial class RegionMapPanel
         WindowParts.Text("Y Label", entry, "Y", theme.TitleStyle(), TextAnchor.MiddleRight);
         panel.yCoordinate = BookmarkHeader.CoordinateField(entry, "Y Coordinate");
         panel.goButton = WindowParts.Button(side, Text(WorldMapCoordinatesMenu.GotoKey, WorldMapCoordinatesMenu.GotoFallback), ButtonSkinType.Primary, name: "Go Button");
+        panel.territoryContainerTransform = WindowParts.Column("Territory Season", side, 6f);
+        panel.territorySummaryText = WindowParts.Message(panel.territoryContainerTransform, string.Empty, TextAnchor.MiddleLeft);
+        panel.territoryButton = WindowParts.Button(panel.territoryContainerTransform, Text(TerritorySeasonsMainPanel.territorySeasonHeader, TerritorySeasonsMainPanel.HeaderFallback),
+            ButtonSkinType.Secondary, name: "Territory Season Button");
+        panel.territoryButton.OnClick.AddListener(panel.OnTerritorySeasonClicked);
         return panel;
     }
 

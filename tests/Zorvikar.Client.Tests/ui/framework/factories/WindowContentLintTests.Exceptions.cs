@@ -73,7 +73,6 @@ public sealed partial class WindowContentLintTests
         "SupplyShopBuyItemPanel",
         "TeleportReturnHomeRealmVsRealm",
         "TerritoryNodeDebugPanel",
-        "TerritorySeasonsMainPanel",
         "TrialRefreshPanel",
         "UseCarrierXpPanel",
     };

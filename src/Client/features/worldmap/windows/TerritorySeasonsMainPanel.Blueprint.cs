@@ -1,0 +1,48 @@
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Layout;
+
+namespace Zorvikar.Client.Features.WorldMap.Windows;
+
+public sealed partial class TerritorySeasonsMainPanel
+{
+    public const float SideWidth = 420f;
+
+    /// <summary>The page's line on top, the two side panels side by side below it.</summary>
+    public static readonly Blueprint<TerritorySeasonsMainPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
+
+    /// <summary>A side panel's root: a column of the side's width, as tall as it needs.</summary>
+    internal static RectTransform Side(SceneObject root)
+    {
+        RectTransform column = InfoColumn(root);
+        LayoutElement size = root.AddComponent<LayoutElement>();
+        size.PreferredWidth = SideWidth;
+        return column;
+    }
+
+    private static RectTransform InfoColumn(SceneObject root) => Info.InfoParts.Column(root, 8f);
+
+    private static TerritorySeasonsMainPanel Build(SceneObject root)
+    {
+        RectTransform rect = WindowParts.PaddedColumn(root, 24f, 16f);
+        TerritorySeasonsMainPanel panel = root.AddComponent<TerritorySeasonsMainPanel>();
+        RectTransform pages = WindowParts.Column("Pages", rect, 0f);
+        panel.activeState = Page<TerritoryStateActive>(pages, "Active");
+        panel.inactiveState = Page<TerritoryStateInactive>(pages, "Inactive");
+        panel.upcomingState = Page<TerritoryStateUpcoming>(pages, "Upcoming");
+        panel.noneState = Page<TerritoryStateNone>(pages, "None");
+        panel.contentTransform = WindowParts.Row("Content", rect, 32f, TextAnchor.UpperLeft);
+        return panel;
+    }
+
+    private static T Page<T>(RectTransform pages, string name)
+        where T : TerritoryState, new()
+    {
+        T page = WindowParts.Page<T>(pages, name);
+        page.SceneObject.EnsureRectTransform().SceneObject.AddComponent<VerticalLayoutGroup>().ChildControlWidth = true;
+        page.pageText = WindowParts.Text("Page Text", page.SceneObject.EnsureRectTransform(), string.Empty, UiTheme.Default.TitleStyle(), TextAnchor.MiddleLeft);
+        return page;
+    }
+}
