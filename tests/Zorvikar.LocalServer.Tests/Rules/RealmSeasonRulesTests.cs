@@ -35,6 +35,20 @@ public sealed class RealmSeasonRulesTests : IAsyncLifetime
             .Select(s => (string)s!["subtype"]! + ":" + ((long)s["start_ts"]! - now) + ":" + ((long)s["end_ts"]! - now))));
     }
 
+    [Theory]
+    [InlineData("/player/load")]
+    [InlineData("/player/load?fields[]=_realm")]
+    public async Task ThePlayersRealmRecordCarriesItsSeasonsButTheStoredCopyDoesNot(string call)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        long now = server.UnixNow;
+
+        JsonObject realm = (await client.SendAsync(call))["data"]!["result"]!["_realm"]!.AsObject();
+
+        Assert.Equal([-691200L, -3600L], realm[RealmRules.TerritorySeasons]!.AsArray().Select(s => (long)s!["start_ts"]! - now));
+        Assert.False(server.World.FindPlayer(1001)!.Copy()["_realm"]!.AsObject().ContainsKey(RealmRules.TerritorySeasons));
+    }
+
     [Fact]
     public async Task ALoadOfARealmTheWorldDoesNotHoldIsRefused()
     {

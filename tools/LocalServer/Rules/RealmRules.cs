@@ -68,7 +68,7 @@ internal static class RealmRules
     /// The data set's seasons of the realm, in its order, timed from now: a season written to start in 10 h has not
     /// begun whenever it is asked for, so the season pages each realm shows stay the same through a run.
     /// </summary>
-    private static JsonArray Seasons(CommandContext context, long realm)
+    internal static JsonArray Seasons(CommandContext context, long realm)
     {
         var seasons = new JsonArray();
         foreach (JsonObject season in context.World.Seasons.Where(season => Long(season, "realm") == realm))

@@ -40,7 +40,7 @@ public sealed class TerritorySeasonsLeftPanel : ZorvikContentSubComponent
         UiTheme theme = UiTheme.Default;
         RectTransform column = TerritorySeasonsMainPanel.Side(root);
         TerritorySeasonsLeftPanel panel = root.AddComponent<TerritorySeasonsLeftPanel>();
-        panel.headerText = WindowParts.Text("Header", column, Text("territory_season_rules_header", "Territory Seasons"), theme.TitleStyle(), TextAnchor.MiddleLeft);
+        panel.headerText = WindowParts.Text("Header", column, Text(TerritorySeasonsMainPanel.territorySeasonHeader, TerritorySeasonsMainPanel.HeaderFallback), theme.TitleStyle(), TextAnchor.MiddleLeft);
         panel.countdownText = WindowParts.Text("Countdown", column, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
         panel.descriptionText = WindowParts.Message(column,
             Text("territory_season_rules_text", "Alliances hold territory for points while a season runs; the best ranks are rewarded when it ends."),
