@@ -83,6 +83,8 @@ public sealed partial class TerritorySeasonsMainPanel : ZorvikMultiContentPanel
 
         leftPanel = LeftPanel ?? leftPanelBlueprint.Instantiate(contentTransform.SceneObject);
         rightPanel = RightPanel ?? rightPanelBlueprint.Instantiate(contentTransform.SceneObject);
+        leftPanel.SceneObject.SetActive(true);
+        rightPanel.SceneObject.SetActive(true);
     }
 
     public override void OnPanelWindowDeactivate()

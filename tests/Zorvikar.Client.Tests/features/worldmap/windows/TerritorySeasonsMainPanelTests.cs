@@ -78,6 +78,7 @@ public sealed class TerritorySeasonsMainPanelTests : IDisposable
         engine.Step();
 
         Assert.Same(left, panel.LeftPanel);
+        Assert.True(left.SceneObject.ActiveInHierarchy && panel.RightPanel!.SceneObject.ActiveInHierarchy, "the side panels are shown");
         Assert.Single(Below<TerritorySeasonsLeftPanel>());
         TerritorySeasonsRightPanel right = Assert.Single(Below<TerritorySeasonsRightPanel>());
         Assert.Equal((1, 4, 1), (right.topContentTransform!.SceneObject.Children.Count(c => c.Name == "Season Progress"),
