@@ -30,8 +30,7 @@ public sealed class TerritorySeasonsLeftPanel : ZorvikContentSubComponent
         SetContext(panelContext);
         if (countdownText != null)
         {
-            string format = LanguageContext.GetScriptText(territorySeasonEndText, EndFallback) ?? EndFallback;
-            countdownText.Text = StringUtils.SafeFormat(format, TimeUtils.GetTimeRemaining(realm.EndTime - TimerManager.GetServerTimeSeconds()));
+            countdownText.Text = StringUtils.SafeFormat(Text(territorySeasonEndText, EndFallback), TimeUtils.GetTimeRemaining(realm.EndTime - TimerManager.GetServerTimeSeconds()));
         }
     }
 
@@ -48,7 +47,7 @@ public sealed class TerritorySeasonsLeftPanel : ZorvikContentSubComponent
         return panel;
     }
 
-    private static string Text(string key, string fallback) => LanguageContext.GetScriptText(key, fallback) ?? fallback;
+    private static string Text(string key, string fallback) => TerritoryState.Text(key, fallback);
 }
 
 /// <summary>
@@ -120,5 +119,5 @@ public sealed class TerritorySeasonsRightPanel : ZorvikContentSubComponent
         return panel;
     }
 
-    private static string Text(string key, string fallback) => LanguageContext.GetScriptText(key, fallback) ?? fallback;
+    private static string Text(string key, string fallback) => TerritoryState.Text(key, fallback);
 }

@@ -60,7 +60,8 @@ public abstract class TerritoryState : PanelState
     {
     }
 
-    private static string Text(string key, string fallback) => LanguageContext.GetScriptText(key, fallback) ?? fallback;
+    /// <summary>The client text of the key; the fallback while no text is loaded.</summary>
+    internal static string Text(string key, string fallback) => LanguageContext.GetScriptText(key, fallback) ?? fallback;
 
     private static string Countdown(string key, string fallback, long until) =>
         StringUtils.SafeFormat(Text(key, fallback), TimeUtils.GetTimeRemaining(Math.Max(0, until - TimerManager.GetServerTimeSeconds())));
