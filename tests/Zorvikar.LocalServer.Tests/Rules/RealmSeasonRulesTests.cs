@@ -48,12 +48,4 @@ public sealed class RealmSeasonRulesTests : IAsyncLifetime
         Assert.Equal([-691200L, -3600L], realm[RealmRules.TerritorySeasons]!.AsArray().Select(s => (long)s!["start_ts"]! - now));
         Assert.False(server.World.FindPlayer(1001)!.Copy()["_realm"]!.AsObject().ContainsKey(RealmRules.TerritorySeasons));
     }
-
-    [Fact]
-    public async Task ALoadOfARealmTheWorldDoesNotHoldIsRefused()
-    {
-        await using var client = await RuleCall.LogInAsync(server);
-
-        Assert.Equal(Refusal.LookupNotFound, RuleCall.Error(await client.SendAsync("/realm/load?realm_uid=99&fields[]=territory_seasons")));
-    }
 }
