@@ -26,6 +26,8 @@ public sealed class WorldInfoByClickTests : IDisposable
 
     private const long EnemyUid = 1002;
 
+    private static readonly RealmVector Home = new(100, 120);
+
     private readonly ProgramOnLocalServer program = new("world-info");
 
     private TestEngine engine => program.Engine;
@@ -88,6 +90,25 @@ public sealed class WorldInfoByClickTests : IDisposable
         program.StepUntil(() => (marks = WindowFactory.Instance?.GetBookmarkWindow()?.GetContentPanel() as BookmarkPanel) is { BookmarkComponents.Count: > 0 },
             "the bookmark window's rows");
         Assert.Equal(["110,126"], marks!.BookmarkComponents.Select(row => row.locationText!.Text));
+    }
+
+    [Fact]
+    public void TheOwnCitysInfoButtonOpensTheOwnProfile()
+    {
+        WorldRingClicks.OpenWorld(program);
+        program.StepUntil(() => RealmCache()?.GetGridDataFromTile(Home.x, Home.y) != null, "the home's grid");
+
+        Tap(Home);
+        WorldMapPlayerInfoHeader owner = WaitFor<WorldMapPlayerInfoHeader>("the owner's block");
+        ClickWhenClickable(owner.infoButton!);
+
+        program.StepUntil(() => ActivityManager.IsCurrentPanelActive(typeof(Zorvikar.Client.Features.Carriers.OwnProfilePanel), true), "the own profile");
+    }
+
+    private void ClickWhenClickable(Zorvikar.Engine.Ui.Widgets.Button button)
+    {
+        program.StepUntil(() => button.SceneObject.ActiveInHierarchy && engine.WhyNotClickable(button) == null, () => "the info button: " + engine.WhyNotClickable(button));
+        engine.Click(button);
     }
 
     private static RealmCache? RealmCache() =>
