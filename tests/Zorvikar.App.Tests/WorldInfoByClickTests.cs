@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Features.WorldMap.Info;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
@@ -23,6 +25,8 @@ public sealed class WorldInfoByClickTests : IDisposable
     private static readonly RealmVector EnemyCity = new(140, 160);
 
     private const long EnemyUid = 1002;
+
+    private static readonly RealmVector Home = new(100, 120);
 
     private readonly ProgramOnLocalServer program = new("world-info");
 
@@ -66,6 +70,45 @@ public sealed class WorldInfoByClickTests : IDisposable
         Assert.Contains("Second", owner.playerName!.Text, StringComparison.Ordinal);
         Assert.False(Info().IsSpinnerShown);
         Assert.Equal(0, Info().loadingPlayerUid);
+    }
+
+    [Fact]
+    public void TheFoodTilesBookmarkToggleAddsTheCellToTheBookmarksWindow()
+    {
+        WorldRingClicks.OpenWorld(program);
+        program.StepUntil(() => RealmCache()?.GetGridDataFromTile(FoodTile.x, FoodTile.y) != null, "the food tile's grid");
+
+        Tap(FoodTile);
+        WorldMapBookmarkHeader header = WaitFor<WorldMapBookmarkHeader>("the coordinates header");
+        program.StepUntil(() => header.bookmarkComponent!.IsUsable && engine.WhyNotClickable(header.bookmarkComponent.bookmarkButton!) == null,
+            () => "the bookmark toggle: " + engine.WhyNotClickable(header.bookmarkComponent!.bookmarkButton!));
+        engine.Click(header.bookmarkComponent!.bookmarkButton!);
+        Assert.False(header.bookmarkComponent.IsUsable, "a bookmarked cell's toggle is off");
+
+        engine.Click(BaseHud.Instance!.BehindRightHUDMenu!.bookmarkButton!);
+        BookmarkPanel? marks = null;
+        program.StepUntil(() => (marks = WindowFactory.Instance?.GetBookmarkWindow()?.GetContentPanel() as BookmarkPanel) is { BookmarkComponents.Count: > 0 },
+            "the bookmark window's rows");
+        Assert.Equal(["110,126"], marks!.BookmarkComponents.Select(row => row.locationText!.Text));
+    }
+
+    [Fact]
+    public void TheOwnCitysInfoButtonOpensTheOwnProfile()
+    {
+        WorldRingClicks.OpenWorld(program);
+        program.StepUntil(() => RealmCache()?.GetGridDataFromTile(Home.x, Home.y) != null, "the home's grid");
+
+        Tap(Home);
+        WorldMapPlayerInfoHeader owner = WaitFor<WorldMapPlayerInfoHeader>("the owner's block");
+        ClickWhenClickable(owner.infoButton!);
+
+        program.StepUntil(() => ActivityManager.IsCurrentPanelActive(typeof(Zorvikar.Client.Features.Carriers.OwnProfilePanel), true), "the own profile");
+    }
+
+    private void ClickWhenClickable(Zorvikar.Engine.Ui.Widgets.Button button)
+    {
+        program.StepUntil(() => button.SceneObject.ActiveInHierarchy && engine.WhyNotClickable(button) == null, () => "the info button: " + engine.WhyNotClickable(button));
+        engine.Click(button);
     }
 
     private static RealmCache? RealmCache() =>

@@ -4,6 +4,7 @@ using Zorvikar.Client.Features.WorldMap.Windows;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.LocalServer;
@@ -29,11 +30,7 @@ public sealed class WorldRegionMapByClickTests : IDisposable
     {
         WorldRingClicks.OpenWorld(program);
 
-        engine.Click(BaseHud.Instance!.BehindRightHUDMenu!.regionsButton!);
-        RegionMapPanel? panel = null;
-        program.StepUntil(() => (panel = WindowFactory.Instance?.GetRegionMapPanel()?.GetContentPanel() as RegionMapPanel) is { grid: { } map }
-            && map.SceneObject.ActiveInHierarchy && engine.WhyNotClickable(panel.goButton!) == null, "the region map");
-        engine.StepFor(0.5);
+        RegionMapPanel? panel = OpenRegionMap();
         Assert.Equal("Region Map: REALM 1", (panel!.GetWindow() as ZorvikWindow)?.headerText?.Text);
         RegionMapViewController map = panel.grid!;
         Vector2 point = engine.WindowPointOf(map.parent!, map.GetMapPoint(TargetX + 0.5f, TargetY + 0.5f));
@@ -48,5 +45,41 @@ public sealed class WorldRegionMapByClickTests : IDisposable
         program.StepUntil(() => server.Calls.Any(call => call.Path == "/realm/grid" && call.Form.Get("grid_x") == "5" && call.Form.Get("grid_y") == "4"), "the target's grid asked for");
         Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
         Assert.DoesNotContain(engine.Logs, entry => entry.Message.StartsWith("Language entry for", StringComparison.Ordinal));
+    }
+
+    // The server's realm 1, as the player's load brings it, has one season over a day ago and one that began an hour ago.
+    [Fact]
+    public void TheSeasonButtonOpensTheRunningSeasonsPageWhichBackLeavesOpenAndItsCloseButtonCloses()
+    {
+        WorldRingClicks.OpenWorld(program);
+        RegionMapPanel panel = OpenRegionMap();
+        Assert.StartsWith("The territory season ends in ", panel.territorySummaryText!.Text, StringComparison.Ordinal);
+
+        engine.Click(panel.territoryButton!);
+        TerritorySeasonsMainPanel? seasons = null;
+        program.StepUntil(() => (seasons = WindowFactory.Instance?.GetTerritorySeasonsMainPanel()?.GetContentPanel() as TerritorySeasonsMainPanel) is { } shown
+            && ActivityManager.IsCurrentPanelActive(typeof(TerritorySeasonsMainPanel), true) && shown.LeftPanel != null, "the seasons window");
+        engine.StepFor(0.6);
+
+        Assert.Same(seasons!.activeState, seasons.GetCurrentState());
+        Assert.StartsWith("The territory season ends in 6", seasons.activeState!.pageText!.Text, StringComparison.Ordinal);
+        engine.TapKey(KeyCode.Escape);
+        engine.StepFor(0.6);
+        Assert.True(ActivityManager.IsCurrentPanelActive(typeof(TerritorySeasonsMainPanel), true), "Back closed the seasons window");
+
+        engine.Click(((ZorvikWindow)seasons.GetWindow()!).closeButton!);
+        program.StepUntil(() => !ActivityManager.IsCurrentPanelActive(typeof(TerritorySeasonsMainPanel), true), "the seasons window closed");
+        Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
+        Assert.DoesNotContain(engine.Logs, entry => entry.Message.StartsWith("Language entry for", StringComparison.Ordinal));
+    }
+
+    private RegionMapPanel OpenRegionMap()
+    {
+        engine.Click(BaseHud.Instance!.BehindRightHUDMenu!.regionsButton!);
+        RegionMapPanel? panel = null;
+        program.StepUntil(() => (panel = WindowFactory.Instance?.GetRegionMapPanel()?.GetContentPanel() as RegionMapPanel) is { grid: { } map }
+            && map.SceneObject.ActiveInHierarchy && engine.WhyNotClickable(panel.goButton!) == null, "the region map");
+        engine.StepFor(0.5);
+        return panel!;
     }
 }

@@ -40,10 +40,14 @@ internal static class WorldRingClicks
     public static bool CameraSettled() =>
         CoreWorldMapController.Instance?.GetCameraController() is IAdvancedCameraController { } view && !view.IsMoving();
 
-    /// <summary>The cell under the middle of the screen.</summary>
+    /// <summary>The cell under the middle of the screen; none while the world map has no camera.</summary>
     public static RealmVectorStruct? CameraCentre()
     {
-        var camera = CameraManager.GetWorldCameras().camera3D!;
+        if (CameraManager.GetWorldCameras().camera3D is not { } camera)
+        {
+            return null;
+        }
+
         return WorldMapSelectionController.GroundCell(camera.ScreenPointToRay(new Vector2(Zorvikar.Engine.Runtime.Screen.Width / 2f, Zorvikar.Engine.Runtime.Screen.Height / 2f)));
     }
 

@@ -49,13 +49,13 @@ public sealed class RankingAndLookupRulesTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task ARealmsTerritorySeasonsAreAnEmptyListAndAFieldItDoesNotKeepIsLeftOut()
+    public async Task ARealmsTerritorySeasonsAreTheDataSetsAndAFieldItDoesNotKeepIsLeftOut()
     {
         await using var client = await RuleCall.LogInAsync(server);
 
         JsonObject reply = await client.SendAsync("/realm/load?realm_uid=1&fields[]=territory_seasons&fields[]=weather");
 
-        Assert.Empty(reply["data"]!["result"]!["territory_seasons"]!.AsArray());
+        Assert.Equal(["territory_season_1", "territory_season_2"], reply["data"]!["result"]!["territory_seasons"]!.AsArray().Select(s => (string?)s!["subtype"]));
         Assert.False(reply["data"]!["result"]!.AsObject().ContainsKey("weather"));
     }
 

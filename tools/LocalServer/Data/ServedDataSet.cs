@@ -22,7 +22,7 @@ public sealed class ServedDataSet
     /// <summary>The player a new device is given when the server makes one per device: no tutorial is begun.</summary>
     public const string NewPlayerFileName = "new_player.json";
 
-    /// <summary>The realms the world holds ("realms", each as "/realm/load" answers it) and the other players' marches it runs ("patrols").</summary>
+    /// <summary>The realms the world holds ("realms", each as "/realm/load" answers it) the other players' marches it runs ("patrols") and their territory seasons ("seasons").</summary>
     public const string RealmsFileName = "realms.json";
 
     public const string ConfigFileName = "server_config.json";
@@ -175,6 +175,9 @@ public sealed class ServedDataSet
 
     /// <summary>The other players' marches the world runs on its clock, as written (copies); none when the file lists none.</summary>
     public IReadOnlyList<JsonObject> Patrols => realms["patrols"] is JsonArray patrols ? [.. patrols.OfType<JsonObject>().Select(p => (JsonObject)p.DeepClone())] : [];
+
+    /// <summary>The realms' territory seasons, each timed from the moment it is asked for (copies); none when the file lists none.</summary>
+    public IReadOnlyList<JsonObject> Seasons => realms["seasons"] is JsonArray seasons ? [.. seasons.OfType<JsonObject>().Select(p => (JsonObject)p.DeepClone())] : [];
 
     /// <summary>The definitions of molds.json as the server reads them, shared by every rule.</summary>
     public Definitions Definitions { get; }

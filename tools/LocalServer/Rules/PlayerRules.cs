@@ -38,7 +38,7 @@ internal static class PlayerRules
         JsonObject state = context.Player.Json;
         if (fields.Count == 0)
         {
-            return ScriptedReply.Success(state);
+            return ScriptedReply.SuccessOwning(WithSeasons(context, (JsonObject)state.DeepClone()));
         }
         var picked = new JsonObject();
         foreach (string field in fields)
@@ -48,7 +48,23 @@ internal static class PlayerRules
                 picked[field] = value.DeepClone();
             }
         }
+
+        WithSeasons(context, picked);
         return ScriptedReply.SuccessOwning(picked);
+    }
+
+    /// <summary>The answer's realm records with their realms' territory seasons, timed now, as "/realm/load" gives them.</summary>
+    private static JsonObject WithSeasons(CommandContext context, JsonObject answer)
+    {
+        foreach (string key in RealmRecordKeys)
+        {
+            if (answer[key] is JsonObject held)
+            {
+                held[RealmRules.TerritorySeasons] = RealmRules.Seasons(context, CityModel.Long(held, "uid"));
+            }
+        }
+
+        return answer;
     }
 
     /// <summary>

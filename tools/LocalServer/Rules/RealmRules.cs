@@ -38,33 +38,50 @@ internal static class RealmRules
     private static IEnumerable<long> Everyone(CommandContext context) => context.World.AllPlayerUids();
 
     /// <summary>
-    /// The realm's record, or only the asked fields ("fields[]") of those the server keeps: the record's own,
-    /// and "territory_seasons", an empty list since it runs none; a field it does not know is left out.
-    /// Either way the answer is the reply's result, which is where the client's requesters read it.
+    /// The realm's record with its "territory_seasons", or only the asked fields ("fields[]") of those: a field it
+    /// does not know is left out. Either way the answer is the reply's result, which is where the client's
+    /// requesters read it.
     /// </summary>
     private static ScriptedReply Load(CommandContext context)
     {
         JsonObject record = RequireRealm(context);
+        record[TerritorySeasons] = Seasons(context, Long(record, "uid"));
         IReadOnlyList<string> fields = context.Strings("fields[]");
         if (fields.Count == 0)
         {
-            return ScriptedReply.Success(record);
+            return ScriptedReply.SuccessOwning(record);
         }
 
         var data = new JsonObject();
         foreach (string field in fields.Distinct())
         {
-            if (field == TerritorySeasons)
-            {
-                data[field] = new JsonArray();
-            }
-            else if (record[field] is { } value)
+            if (record[field] is { } value)
             {
                 data[field] = value.DeepClone();
             }
         }
 
         return ScriptedReply.SuccessOwning(data);
+    }
+
+    /// <summary>
+    /// The data set's seasons of the realm, in its order, timed from now: a season written to start in 10 h has not
+    /// begun whenever it is asked for, so the season pages each realm shows stay the same through a run.
+    /// </summary>
+    internal static JsonArray Seasons(CommandContext context, long realm)
+    {
+        var seasons = new JsonArray();
+        foreach (JsonObject season in context.World.Seasons.Where(season => Long(season, "realm") == realm))
+        {
+            long start = context.Now + Long(season, "starts_in");
+            seasons.Add(new JsonObject
+            {
+                ["type"] = "active_period", ["subtype"] = season["subtype"]?.DeepClone(),
+                ["start_ts"] = start, ["end_ts"] = start + Long(season, "lasts"),
+            });
+        }
+
+        return seasons;
     }
 
     /// <summary>One grid: its players, locations and alliances under "contains", and its territory as "control".</summary>

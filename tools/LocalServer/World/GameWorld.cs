@@ -48,6 +48,9 @@ public sealed class GameWorld : IDisposable
     /// <summary>The data set's record of the realm (a copy), or null when the world holds no such realm.</summary>
     public JsonObject? Realm(long uid) => data.Realms.FirstOrDefault(r => r["uid"] is JsonValue value && value.TryGetValue(out long held) && held == uid);
 
+    /// <summary>The data set's territory seasons of every realm, as written (copies).</summary>
+    public IReadOnlyList<JsonObject> Seasons => data.Seasons;
+
     /// <summary>The data set's realm records, in its order (copies).</summary>
     public IReadOnlyList<JsonObject> Realms => data.Realms;
 

@@ -9,6 +9,7 @@ using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Inputs;
 
 namespace Zorvikar.Client.Features.WorldMap;
 
@@ -18,6 +19,10 @@ public partial class RegionMapPanel
     public const string ContentKey = "RegionMapPanel";
 
     public const float SideWidth = 320f;
+    public const float FieldWidth = 100f;
+
+    /// <summary>The heads-up display's currency bar stands over the window's top; the side's texts start below it.</summary>
+    public const float SideTop = 72f;
 
     private static readonly Color Sea = new(0.11f, 0.2f, 0.3f);
     private static readonly Color Land = new(0.36f, 0.55f, 0.34f);
@@ -59,7 +64,7 @@ public partial class RegionMapPanel
         map.dragThreshold = 8f;
         panel.grid = map;
 
-        RectTransform side = WindowParts.Column("Side", rect, 12f).WithAnchors(new Vector2(1f, 0f), Vector2.One).WithPivot(new Vector2(1f, 0.5f)).WithSize(SideWidth, 0f);
+        RectTransform side = WindowParts.Column("Side", rect, 12f).WithAnchors(new Vector2(1f, 0f), Vector2.One).WithPivot(new Vector2(1f, 0f)).WithSize(SideWidth, -SideTop);
         panel.regionNameText = WindowParts.Text("Region Name", side, string.Empty, theme.TitleStyle(), TextAnchor.MiddleLeft);
         panel.regionAgeText = Labelled(side, "Age", Text("region_age_text", "Days"), theme);
         panel.regionLevelText = Labelled(side, "Level", Text("region_level_text", "Level"), theme);
@@ -68,7 +73,19 @@ public partial class RegionMapPanel
         panel.xCoordinate = BookmarkHeader.CoordinateField(entry, "X Coordinate");
         WindowParts.Text("Y Label", entry, "Y", theme.TitleStyle(), TextAnchor.MiddleRight);
         panel.yCoordinate = BookmarkHeader.CoordinateField(entry, "Y Coordinate");
+
+        // Two labels and two fields of the bookmark entry's width are wider than the side; narrower fields keep the labels clear.
+        foreach (ZorvikInputField field in new[] { panel.xCoordinate, panel.yCoordinate })
+        {
+            LayoutElement width = field.SceneObject.GetComponent<LayoutElement>()!;
+            width.MinWidth = width.PreferredWidth = FieldWidth;
+        }
         panel.goButton = WindowParts.Button(side, Text(WorldMapCoordinatesMenu.GotoKey, WorldMapCoordinatesMenu.GotoFallback), ButtonSkinType.Primary, name: "Go Button");
+        panel.territoryContainerTransform = WindowParts.Column("Territory Season", side, 6f);
+        panel.territorySummaryText = WindowParts.Message(panel.territoryContainerTransform, string.Empty, TextAnchor.MiddleLeft);
+        panel.territoryButton = WindowParts.Button(panel.territoryContainerTransform, Text(TerritorySeasonsMainPanel.territorySeasonHeader, TerritorySeasonsMainPanel.HeaderFallback),
+            ButtonSkinType.Secondary, name: "Territory Season Button");
+        panel.territoryButton.OnClick.AddListener(panel.OnTerritorySeasonClicked);
         return panel;
     }
 

@@ -8,6 +8,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Inputs;
 using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
@@ -32,6 +33,9 @@ public partial class RegionMapPanel : ZorvikContentPanel
     public ZorvikInputField? xCoordinate;
     public ZorvikInputField? yCoordinate;
     public Button? goButton;
+    public RectTransform? territoryContainerTransform;
+    public Label? territorySummaryText;
+    public Button? territoryButton;
 
     private RegionMapBeacon? searchBeacon;
     private bool subscribed;
@@ -68,6 +72,19 @@ public partial class RegionMapPanel : ZorvikContentPanel
     {
     }
 
+    /// <summary>Opens the territory seasons window for the shown realm, once its record is cached.</summary>
+    public void OnTerritorySeasonClicked()
+    {
+        if (shownRealm is not { } realm || SharedWorldMapUtils.GetRealmCache(realm)?.Realm is not { } record
+            || WindowFactory.Instance?.GetTerritorySeasonsMainPanel() is not { } window || window.GetContentPanel<TerritorySeasonsMainPanel>() is not { } seasons)
+        {
+            return;
+        }
+
+        seasons.Init(record);
+        ActivityManager.Show(window, true);
+    }
+
     protected override void OnDestroy()
     {
         if (subscribed)
@@ -101,6 +118,11 @@ public partial class RegionMapPanel : ZorvikContentPanel
         {
             long days = record == null ? 0 : Math.Max(0, (TimerManager.GetServerTimeSeconds() - record.StartTime) / 86400);
             regionAgeText.Text = days.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (territorySummaryText != null)
+        {
+            territorySummaryText.Text = TerritoryState.Line(record);
         }
 
         if (regionLevelText != null)

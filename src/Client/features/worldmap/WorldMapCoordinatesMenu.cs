@@ -1,9 +1,12 @@
+using System.Collections;
 using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Info;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
@@ -73,12 +76,21 @@ public partial class WorldMapCoordinatesMenu : ZorvikContentPanel
             if (HudStateManager.Instance is { } current)
             {
                 current.OnStateChanged -= OnStateChanged;
-                CoreWorldMapController.Instance?.ZoomToTile(x, y, true);
+                Cadencer.Start(ZoomWhenShown(x, y));
             }
         }
 
         views.OnStateChanged += OnStateChanged;
         views.SetState(HudState.WorldMap, true);
+    }
+
+    // The view reports the world map as soon as it is asked for; the map itself comes up with its scene, after which
+    // it places its camera over home, so the zoom waits for that first.
+    private static IEnumerator ZoomWhenShown(int x, int y)
+    {
+        yield return new WaitUntil(() => CoreWorldMapController.Instance is { } map && map.IsActive());
+        yield return null;
+        CoreWorldMapController.Instance?.ZoomToTile(x, y, true);
     }
 
     private static string Text(string key, string fallback) => LanguageContext.GetScriptLanguageEntry(key, fallback) ?? fallback;

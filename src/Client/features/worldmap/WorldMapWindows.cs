@@ -2,7 +2,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.WorldMap;
 
-/// <summary>The world map's own windows: the location search, the bookmarks and the region map.</summary>
+/// <summary>The world map's own windows: the location search, the bookmarks, the region map and the territory seasons.</summary>
 [WindowContent]
 public static class WorldMapWindows
 {
@@ -11,5 +11,6 @@ public static class WorldMapWindows
         windows.SetContentBlueprint(SearchPanel.ContentKey, SearchPanel.Blueprint);
         windows.SetContentBlueprint(BookmarkPanel.ContentKey, BookmarkPanel.Blueprint);
         windows.SetContentBlueprint(RegionMapPanel.ContentKey, RegionMapPanel.Blueprint);
+        windows.SetContentBlueprint(Windows.TerritorySeasonsMainPanel.ContentKey, Windows.TerritorySeasonsMainPanel.Blueprint);
     }
 }

@@ -202,7 +202,6 @@ public sealed partial class WorldMapInfoPanel : Component
         column.ChildForceExpandHeight = false;
         root.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         CanvasGroup group = root.AddComponent<CanvasGroup>();
-        group.BlocksRaycasts = false;
 
         WorldMapInfoPanel panel = root.AddComponent<WorldMapInfoPanel>();
         panel.canvasGroup = group;

@@ -46,6 +46,16 @@ public static class InfoParts
         return rect;
     }
 
+    /// <summary>A block's small info button at the right end of a row of its own, hidden until the block shows it.</summary>
+    public static Zorvikar.Engine.Ui.Widgets.Button InfoButton(RectTransform parent, Action onClick)
+    {
+        RectTransform row = WindowParts.Row("Info Row", parent, 8f, TextAnchor.MiddleRight);
+        Zorvikar.Engine.Ui.Widgets.Button button = WindowParts.Button(row, "i", ButtonSkinType.ActionSquare, ButtonScaleType.Small, "Info Button");
+        button.OnClick.AddListener(onClick);
+        button.SceneObject.SetActive(false);
+        return button;
+    }
+
     public static Label Line(RectTransform parent, string name, bool title = false, TextAnchor alignment = TextAnchor.MiddleLeft) =>
         WindowParts.Text(name, parent, string.Empty, title ? UiTheme.Default.TitleStyle() : UiTheme.Default.BodyStyle(), alignment);
 

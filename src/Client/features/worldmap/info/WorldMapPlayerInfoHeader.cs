@@ -11,6 +11,7 @@ using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.WorldMap.Info;
 
@@ -38,6 +39,11 @@ public sealed class WorldMapPlayerInfoHeader : Component
 
     public Data.Model.Cities.City? city { get; private set; }
 
+    /// <summary>Opens the owner's profile; shown for the player's own cities, since only the own profile has a window yet.</summary>
+    public Button? infoButton { get; private set; }
+
+    public long ownerUid { get; private set; }
+
     public IPanelContext? context { get; private set; }
 
     public void SetContext(IPanelContext? panelContext) => context = panelContext;
@@ -45,6 +51,8 @@ public sealed class WorldMapPlayerInfoHeader : Component
     public void SetSelection(Data.Model.Cities.City shown, Player owner)
     {
         city = shown;
+        ownerUid = owner.GetUniqueId();
+        infoButton?.SceneObject.SetActive(IsOwn);
         Data.Model.Alliances.Alliance? alliance = owner.HasAlliance() ? owner.NetworkAlliance ?? SharedAllianceUtils.GetAllianceContainer(owner.GetAllianceUid())?.GetCachedAllianceWithoutLookup() : null;
         string? tag = alliance?.Tag ?? (owner.HasAlliance() ? owner.GetAllianceTag() : null);
         if (playerName != null)
@@ -80,6 +88,17 @@ public sealed class WorldMapPlayerInfoHeader : Component
         }
     }
 
+    private bool IsOwn => ownerUid != 0 && ownerUid == Player.GetCurrentPlayer()?.GetUniqueId();
+
+    public void OnInfoButtonPressed()
+    {
+        if (IsOwn && WindowFactory.Instance?.GetOwnPlayerProfilePanel() is { } window)
+        {
+            (window.GetContentPanel() as Carriers.OwnProfilePanel)?.OpenLastState();
+            ActivityManager.Show(window, true);
+        }
+    }
+
     private void ShowRelation(Player owner)
     {
         (bool own, bool pact) = owner.HasAlliance() ? InfoParts.Standing(owner.GetAllianceUid()) : (false, false);
@@ -94,6 +113,7 @@ public sealed class WorldMapPlayerInfoHeader : Component
         (header.allianceEmblem, header.playerName, header.allyIcon, header.friendIcon) = InfoParts.NameRow(rect, "Player Name");
         header.outpostLevel = InfoParts.Line(rect, "Level");
         header.outpostPowerValue = InfoParts.Line(rect, "Power");
+        header.infoButton = InfoParts.InfoButton(rect, header.OnInfoButtonPressed);
         return header;
     }
 }

@@ -71,7 +71,6 @@ public sealed partial class WindowContentLintTests
         "StatsListPanel",
         "SupplyShopBuyItemPanel",
         "TerritoryNodeDebugPanel",
-        "TerritorySeasonsMainPanel",
         "TrialRefreshPanel",
         "UseCarrierXpPanel",
     };
