@@ -64,7 +64,6 @@ public sealed partial class WindowContentLintTests
         "RallyLoadoutSaveNamePopUpPanel",
         "RallyPanel",
         "RenamePlayerPanel",
-        "ReportPlayerPanel",
         "RewardChanceInformationPanel",
         "SendGiftPanel",
         "SourceItemPopup",
