@@ -26,6 +26,7 @@ public partial class ChatExpandedPanel
         ChatChannelState channel = WindowParts.Page<ChatChannelState>(rect, "Channel Page");
         channel.channelPanel = ChannelPanel(channel.SceneObject, UiTheme.Default);
         ChatConversationState conversation = WindowParts.Page<ChatConversationState>(rect, "Conversation Page");
+        conversation.roomPanel = Messages.MessageRoomPanel.Build(conversation.SceneObject.EnsureRectTransform(), UiTheme.Default);
         ChatExpandedPanel panel = root.AddComponent<ChatExpandedPanel>();
         panel.channelState = channel;
         panel.conversationState = conversation;

@@ -35,7 +35,6 @@ public sealed partial class WindowContentLintTests
         "ChallengePanel",
         "ChangeAllianceRankPanel",
         "CurrencyPanel",
-        "DeleteMessagesPanel",
         "DetailedUnitPanel",
         "FakeAllianceInvitePanel",
         "FreeMarchRecallPanel",
