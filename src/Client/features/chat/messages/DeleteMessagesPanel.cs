@@ -22,16 +22,7 @@ public class DeleteMessagesPanel : ZorvikContentPanel
 
     public static readonly Blueprint<DeleteMessagesPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
-        RectTransform rect = root.EnsureRectTransform().Stretch();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(32, 32, 24, 24);
-        column.Spacing = 24f;
-        column.ChildAlignment = TextAnchor.MiddleCenter;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        LayoutElement size = root.AddComponent<LayoutElement>();
-        size.MinWidth = size.PreferredWidth = 640f;
+        RectTransform rect = ChatPopups.Column(root, 640f, new RectOffset(32, 32, 24, 24));
         DeleteMessagesPanel panel = root.AddComponent<DeleteMessagesPanel>();
         panel.deleteWarningText = WindowParts.Text("Warning", rect,
             LanguageContext.GetScriptText(deleteMessagesDescription, "Delete these messages? This cannot be undone.") ?? string.Empty,

@@ -20,16 +20,7 @@ public partial class ReportPlayerPanel
     /// <summary>The popup's content: the four reasons in a column above the report button.</summary>
     public static readonly Blueprint<ReportPlayerPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
-        RectTransform rect = root.EnsureRectTransform().Stretch();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(48, 48, 24, 24);
-        column.Spacing = 16f;
-        column.ChildAlignment = TextAnchor.MiddleLeft;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        LayoutElement size = root.AddComponent<LayoutElement>();
-        size.MinWidth = size.PreferredWidth = 640f;
+        RectTransform rect = ChatPopups.Column(root, 640f, new RectOffset(48, 48, 24, 24), TextAnchor.MiddleLeft, 16f);
         ReportPlayerPanel panel = root.AddComponent<ReportPlayerPanel>();
         panel.abusiveLanguageToggle = Reason(rect, AbusiveLanguageKey, "Abusive language", "Abusive Language Toggle");
         panel.spamToggle = Reason(rect, SpamKey, "Spam", "Spam Toggle");
