@@ -10,7 +10,7 @@ namespace Zorvikar.App.Tests;
 /// server, whose home realm's channel holds a line of each kind (another player's with an emote and a coordinate, an
 /// administrator's, a foreign line not yet translated and one translated, an alliance notice, an alert, a sender from
 /// another home realm, the player's own);
-/// once the city is shown the chat window opens as the strip opens it ("tab": the strip folds into its tab, twelve
+/// once the city is shown the chat window opens as the strip opens it ("messages": the private room with two conversations, one unread; "tab": the strip folds into its tab, twelve
 /// private messages unread; "alert": the alliance alert's confirmation asked for a line, as the input row asks for it),
 /// and the screen is written to FILE a moment later.
 /// </summary>
@@ -24,7 +24,7 @@ public static class ChatWindowProgram
 
     private static bool TryShow(string kind)
     {
-        if (kind is not ("window" or "tab" or "strip" or "alert") || !EditGridProgram.CityShown() || ChatManager.Get() is not { IsChatDisplayReady: true } chat)
+        if (kind is not ("window" or "tab" or "strip" or "alert" or "messages") || !EditGridProgram.CityShown() || ChatManager.Get() is not { IsChatDisplayReady: true } chat)
         {
             return false;
         }
@@ -34,11 +34,24 @@ public static class ChatWindowProgram
             return AskForTheAlert();
         }
 
+        if (kind == "messages")
+        {
+            return OpenTheMessages(chat);
+        }
+
         if (kind != "window")
         {
             return kind == "strip" || FoldTheStrip(chat);
         }
 
+        ChatManager.FireWindowState(typeof(ChatWindowProgram), ChatWindowState.WindowOpen);
+        return true;
+    }
+
+    // The chat window on the private room: the conversations the seed gave the player.
+    private static bool OpenTheMessages(ChatManager chat)
+    {
+        chat.SetActiveRoom(ChatManager.MessageRoom);
         ChatManager.FireWindowState(typeof(ChatWindowProgram), ChatWindowState.WindowOpen);
         return true;
     }
@@ -88,6 +101,9 @@ public static class ChatWindowProgram
         visitor["home_realm_uid"] = ScriptedRealm.RealmUid + 1;
         history.Add(ScriptedRealm.ChannelUid, visitor);
         history.Add(ScriptedRealm.ChannelUid, Line(8, 1001, "Tester", null, "on my way to (40, 41)", "en-US", now - 30));
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, json => json["conversations"] = new JsonArray(
+            Conversation(1002, "Second", now, Message(1002, 1001, "see you at (12, 34)?", now - 400, true), Message(1001, 1002, "on my way", now - 300, true), Message(1002, 1001, "hurry :wood:", now - 100, false)),
+            Conversation(1003, "Dritter", now, Message(1003, 1001, "guten Morgen", now - 7200, true))));
     }
 
     private static JsonObject Line(long id, long sender, string? name, string? tag, string content, string? language, long sent, int display = 0) => new()
@@ -95,5 +111,16 @@ public static class ChatWindowProgram
         ["type"] = "chat", ["subtype"] = "chat", ["id"] = id, ["display"] = display, ["sender"] = sender, ["sender_name"] = name,
         ["admin"] = display == 3, ["realm_uid"] = ScriptedRealm.RealmUid, ["home_realm_uid"] = ScriptedRealm.RealmUid, ["alliance_tag"] = tag,
         ["sent_ts"] = sent, ["content"] = content, ["language"] = language,
+    };
+
+    private static JsonObject Conversation(long target, string name, long now, params JsonObject[] messages) => new()
+    {
+        ["type"] = "conversation", ["subtype"] = "conversation", ["target"] = target, ["_target_name"] = name, ["created_ts"] = now - 8000,
+        ["messages"] = new JsonArray(messages),
+    };
+
+    private static JsonObject Message(long sender, long target, string content, long sent, bool read) => new()
+    {
+        ["type"] = "message", ["subtype"] = "message", ["sender"] = sender, ["target"] = target, ["content"] = content, ["sent_ts"] = sent, ["read"] = read,
     };
 }

@@ -45,6 +45,7 @@ public static class TestProgram
             case Features.Battle.Hud.Showcase.BattleHudShowcaseProgram.LogOption:
             case Features.Battle.Hud.Showcase.BattleHudShowcaseProgram.OverviewOption:
             case Features.Battle.Hud.Showcase.BattleHudShowcaseProgram.EngagedOption:
+            case Features.Battle.Hud.Showcase.BattleHudShowcaseProgram.ChatOption:
                 return Features.Battle.Hud.Showcase.BattleHudShowcaseProgram.Run(args);
             case Features.CityView.Gunship.Showcase.GunshipShowcaseProgram.Option:
                 return Features.CityView.Gunship.Showcase.GunshipShowcaseProgram.Run(args);

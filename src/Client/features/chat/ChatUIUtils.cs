@@ -85,4 +85,21 @@ public static class ChatUIUtils
         elapsed.TotalHours < 1 ? (0, elapsed.Minutes)
         : elapsed.TotalDays < 1 ? (1, elapsed.Hours)
         : (2, (int)elapsed.TotalDays);
+
+    /// <summary>
+    /// Deletes the conversation from the player's list at once, tells whoever shows it, and turns the private room
+    /// back to the list; false when the deletion cannot run.
+    /// </summary>
+    public static bool DeleteConversation(object? source, Conversation conversation)
+    {
+        if (!new Zorvikar.Client.Data.Tasks.DeleteConversationTask(conversation).Execute())
+        {
+            return false;
+        }
+
+        Zorvikar.Client.Data.Events.CorePlayerEvents.FireConversationEvent(new Zorvikar.Client.Data.Events.ConversationEventArgs(Zorvikar.Client.Data.Events.ConversationEventType.Delete, conversation));
+        ChatManager.FireConversationPanelStateEvent(source, new Zorvikar.Client.Data.Events.ConversationPanelStateEventArgs(
+            Zorvikar.Client.Data.Events.ConversationPanelState.ConversationList, ChatManager.Get()?.ConversationPanelState ?? Zorvikar.Client.Data.Events.ConversationPanelState.ConversationList));
+        return true;
+    }
 }

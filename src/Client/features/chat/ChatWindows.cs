@@ -1,9 +1,10 @@
 using Zorvikar.Client.Features.Chat.Alerts;
+using Zorvikar.Client.Features.Chat.Report;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Chat;
 
-/// <summary>The chat's window content (the expanded chat and the alliance alert's confirmation) and the window it has over a battle.</summary>
+/// <summary>The chat's window content (the expanded chat, the alliance alert's confirmation, the report of a player and the deletion of conversations) and the window it has over a battle.</summary>
 [WindowContent]
 public static class ChatWindows
 {
@@ -11,6 +12,8 @@ public static class ChatWindows
     {
         windows.SetContentBlueprint(ChatExpandedPanel.ContentKey, ChatExpandedPanel.Blueprint);
         windows.SetContentBlueprint(PushAlertConfirmPanel.ContentKey, PushAlertConfirmPanel.Blueprint);
+        windows.SetContentBlueprint(ReportPlayerPanel.ContentKey, ReportPlayerPanel.Blueprint);
+        windows.SetContentBlueprint(Messages.DeleteMessagesPanel.ContentKey, Messages.DeleteMessagesPanel.Blueprint);
         windows.minigameChatWindowBlueprint = MinigameChatOverlayWindow.Blueprint;
     }
 }

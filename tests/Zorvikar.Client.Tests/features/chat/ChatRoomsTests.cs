@@ -137,7 +137,7 @@ public sealed class ChatRoomsTests : IDisposable
         Assert.Equal((before, -1L), (Manager.GetActiveRoom(), Manager.ConversationTarget));
 
         ConversationUtils.BeginConversation(this, other, "hello");
-        ConversationUtils.BeginConversation(this, null, "lost");
+        ConversationUtils.BeginConversation(this, (Zorvikar.Client.Data.Model.Players.Player?)null, "lost");
 
         Assert.Equal((7002L, "hello"), (Manager.ConversationTarget, Manager.ConversationInitialMessage));
         var self = Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer();

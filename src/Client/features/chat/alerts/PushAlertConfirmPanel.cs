@@ -28,16 +28,7 @@ public class PushAlertConfirmPanel : ZorvikContentPanel
 
     public static readonly Blueprint<PushAlertConfirmPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
-        RectTransform rect = root.EnsureRectTransform().Stretch();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(32, 32, 24, 24);
-        column.Spacing = 24f;
-        column.ChildAlignment = TextAnchor.MiddleCenter;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        LayoutElement size = root.AddComponent<LayoutElement>();
-        size.MinWidth = size.PreferredWidth = 720f;
+        RectTransform rect = ChatPopups.Column(root, 720f, new RectOffset(32, 32, 24, 24));
         PushAlertConfirmPanel panel = root.AddComponent<PushAlertConfirmPanel>();
         panel.messageText = WindowParts.Text("Message", rect,
             LanguageContext.GetScriptText(MessageKey, "Send this line to every member of the alliance as an alert?") ?? string.Empty,

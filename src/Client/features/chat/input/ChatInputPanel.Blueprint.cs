@@ -17,18 +17,25 @@ public partial class ChatInputPanel
     /// <summary>The field filling the row and the Send button at its right end.</summary>
     public static ChatInputPanel BuildRow(RectTransform parent, UiTheme theme)
     {
-        RectTransform row = WindowParts.Row("Chat Input", parent, 12f, TextAnchor.MiddleLeft);
-        LayoutElement height = row.SceneObject.AddComponent<LayoutElement>();
-        height.MinHeight = height.PreferredHeight = RowHeight;
-        InputField field = WindowParts.Field(row, LanguageContext.GetScriptText(PlaceholderKey, string.Empty) ?? string.Empty, "Chat Field", theme);
-        LayoutElement fieldSize = field.SceneObject.GetComponent<LayoutElement>()!;
-        fieldSize.MinWidth = fieldSize.PreferredWidth = 0f;
-        fieldSize.FlexibleWidth = 1f;
-        Button send = WindowParts.Button(row, LanguageContext.GetScriptText(SendButtonKey, SendButtonFallback) ?? SendButtonFallback,
-            ButtonSkinType.Primary, ButtonScaleType.Small, "Send Button", theme);
+        RectTransform row = FieldRow(parent, theme, "Chat Input", "Chat Field", out InputField field, out Button send);
         ChatInputPanel panel = row.SceneObject.AddComponent<ChatInputPanel>();
         panel.inputField = field;
         panel.sendButton = send;
         return panel;
+    }
+
+    /// <summary>A row of the window's height holding a field that takes its width and the Send button at its right end.</summary>
+    internal static RectTransform FieldRow(RectTransform parent, UiTheme theme, string name, string fieldName, out InputField field, out Button send)
+    {
+        RectTransform row = WindowParts.Row(name, parent, 12f, TextAnchor.MiddleLeft);
+        LayoutElement height = row.SceneObject.AddComponent<LayoutElement>();
+        height.MinHeight = height.PreferredHeight = RowHeight;
+        field = WindowParts.Field(row, LanguageContext.GetScriptText(PlaceholderKey, string.Empty) ?? string.Empty, fieldName, theme);
+        LayoutElement fieldSize = field.SceneObject.GetComponent<LayoutElement>()!;
+        fieldSize.MinWidth = fieldSize.PreferredWidth = 0f;
+        fieldSize.FlexibleWidth = 1f;
+        send = WindowParts.Button(row, LanguageContext.GetScriptText(SendButtonKey, SendButtonFallback) ?? SendButtonFallback,
+            ButtonSkinType.Primary, ButtonScaleType.Small, "Send Button", theme);
+        return row;
     }
 }

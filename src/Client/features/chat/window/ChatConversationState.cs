@@ -1,10 +1,13 @@
+using Zorvikar.Client.Features.Chat.Messages;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Chat;
 
-/// <summary>The chat window's page of private conversations.</summary>
+/// <summary>The chat window's page of private conversations: the message room, writing the window's header.</summary>
 public class ChatConversationState : PanelState
 {
+    public MessageRoomPanel? roomPanel;
+
     /// <summary>The text the conversation starts with; none when there is none.</summary>
     public string? initialMessage { get; private set; }
 
@@ -14,7 +17,15 @@ public class ChatConversationState : PanelState
         initialMessage = message;
     }
 
-    protected override void OnTransition(PanelState? previousState, bool animate) => SceneObject.SetActive(true);
+    protected override void OnTransition(PanelState? previousState, bool animate)
+    {
+        if (roomPanel != null)
+        {
+            roomPanel.window = (contentPanel as ZorvikContentPanel)?.GetWindow() ?? zorvikWindow;
+        }
+
+        SceneObject.SetActive(true);
+    }
 
     protected override void OnTransitionOut(PanelState? nextState, bool animate) => SceneObject.SetActive(false);
 

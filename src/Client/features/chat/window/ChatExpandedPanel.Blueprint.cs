@@ -17,18 +17,33 @@ public partial class ChatExpandedPanel
     public const float Padding = 16f;
     public const float RowSpacing = 8f;
 
+    /// <summary>The height the room tabs take above the pages.</summary>
+    public const float TabRowHeight = Padding + Messages.ChatRoomButtonPanel.TabHeight;
+
     /// <summary>The panel filling its window, with its two pages, each hidden until it is opened.</summary>
     public static readonly Blueprint<ChatExpandedPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
 
     private static ChatExpandedPanel Build(SceneObject root)
     {
         RectTransform rect = root.EnsureRectTransform().Stretch();
+        RectTransform tabs = UiObjects.Create("Room Tabs", rect, r => r.Place(new System.Numerics.Vector2(0f, 1f), System.Numerics.Vector2.One,
+            new System.Numerics.Vector2(Padding, -(Padding + Messages.ChatRoomButtonPanel.TabHeight)), new System.Numerics.Vector2(-Padding, -Padding)));
+        HorizontalLayoutGroup tabRow = tabs.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        tabRow.Spacing = RowSpacing;
+        tabRow.ChildAlignment = TextAnchor.MiddleLeft;
+        tabRow.ChildControlWidth = tabRow.ChildControlHeight = true;
+        tabRow.ChildForceExpandWidth = tabRow.ChildForceExpandHeight = false;
+        Messages.ChatRoomButtonPanel roomButtons = tabs.SceneObject.AddComponent<Messages.ChatRoomButtonPanel>();
         ChatChannelState channel = WindowParts.Page<ChatChannelState>(rect, "Channel Page");
+        channel.SceneObject.EnsureRectTransform().Stretch(top: TabRowHeight);
         channel.channelPanel = ChannelPanel(channel.SceneObject, UiTheme.Default);
         ChatConversationState conversation = WindowParts.Page<ChatConversationState>(rect, "Conversation Page");
+        conversation.SceneObject.EnsureRectTransform().Stretch(top: TabRowHeight);
+        conversation.roomPanel = Messages.MessageRoomPanel.Build(conversation.SceneObject.EnsureRectTransform(), UiTheme.Default);
         ChatExpandedPanel panel = root.AddComponent<ChatExpandedPanel>();
         panel.channelState = channel;
         panel.conversationState = conversation;
+        panel.roomButtonPanel = roomButtons;
         return panel;
     }
 

@@ -19,6 +19,9 @@ public partial class ChatExpandedPanel : ZorvikMultiContentPanel
     public ChatChannelState? channelState;
     public ChatConversationState? conversationState;
 
+    /// <summary>The tabs above the pages that turn the window to another room.</summary>
+    public Messages.ChatRoomButtonPanel? roomButtonPanel;
+
     private IActivity? endedActivity;
 
     public void ShowHomeRealmPanel()

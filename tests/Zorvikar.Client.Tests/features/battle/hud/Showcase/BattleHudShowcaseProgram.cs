@@ -34,6 +34,9 @@ public static class BattleHudShowcaseProgram
     /// <summary>The three-wave battle as it comes up: the first wave's cover, "ENGAGED", over the HUD before the first turn.</summary>
     public const string EngagedOption = "--battle-engaged-showcase";
 
+    /// <summary>The battle at the squad's first turn under its chat window, opened by the collapsed chat's expand button.</summary>
+    public const string ChatOption = "--battle-chat-showcase";
+
     public const int Width = 1280;
     public const int Height = 720;
     private const int Frames = 40;
@@ -47,12 +50,19 @@ public static class BattleHudShowcaseProgram
     {
         using var world = new PlayerWorld();
         string option = args.Length > 0 ? args[0] : Option;
+        if (option == ChatOption)
+        {
+            // The chat window shows the rooms of a logged-in player.
+            world.Login();
+        }
+
         (string title, int frames) = option switch
         {
             PauseOption => ("Battle paused", Frames + 30),
             LogOption => ("Battle log", 60 * 12),
             OverviewOption => ("Tactical overview", Frames + 60),
             EngagedOption => ("Wave engaged", EngagedFrames),
+            ChatOption => ("Battle chat", Frames + 30),
             _ => ("Battle HUD", Frames),
         };
         return ShowcaseWindow.Run(args, option, title, (Width, Height), frames, _ => Build(option));
@@ -61,7 +71,7 @@ public static class BattleHudShowcaseProgram
     private static void Build(string option)
     {
         bool paused = option is not (Option or EngagedOption);
-        bool waves = option != Option;
+        bool waves = option is not (Option or ChatOption);
         MinigameScene scene = HudScene(content =>
         {
             var ground = UiObjects.Create<Zorvikar.Engine.Ui.Graphics.Image>("Ground", content);
@@ -133,7 +143,11 @@ public static class BattleHudShowcaseProgram
                 return;
             }
 
-            if (option == OverviewOption)
+            if (option == ChatOption)
+            {
+                layer.collapsedChatInstance!.SceneObject.GetComponentInChildren<Zorvikar.Client.Ui.Widgets.Small.CollapsedChatExpandButton>()!.button!.Press();
+            }
+            else if (option == OverviewOption)
             {
                 battle.GetCurrentEnemyActors()[0].CurrentHealth = 0;
                 layer.tacticalOverviewButton!.Press();

@@ -32,6 +32,11 @@ public sealed class BattleHudShowcaseScreenTests
             "tests/Screenshots/battle-engaged.png", UpdateVariable, "first wave's cover");
 
     [Fact]
+    public Task TheBattleChatScreenLooksLikeItsReferenceImage() =>
+        ShowcaseScreen.AssertLooksLikeReferenceAsync(BattleHudShowcaseProgram.ChatOption, (BattleHudShowcaseProgram.Width, BattleHudShowcaseProgram.Height),
+            "tests/Screenshots/battle-chat.png", UpdateVariable, "battle chat");
+
+    [Fact]
     public Task TheBattleMidTurnScreenLooksLikeItsReferenceImage() =>
         ShowcaseScreen.AssertLooksLikeReferenceAsync(BattleMidTurnShowcaseProgram.Option, (BattleHudShowcaseProgram.Width, BattleHudShowcaseProgram.Height),
             "tests/Screenshots/battle-midturn.png", UpdateVariable, "battle mid-turn");

@@ -1,0 +1,114 @@
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Framework.Errors;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Chat.Messages;
+
+/// <summary>
+/// The line a private message is written in: Enter or Send sends it to the selected conversation. A conversation
+/// begun here joins the player's list with its first send; when the server refuses that first message, the
+/// conversation, still empty, leaves the list again, so that no conversation the partner never received stays behind.
+/// </summary>
+public partial class ConversationInputPanel : Component
+{
+    public const string SendFailedWarning = "Failed to send message.";
+
+    public InputField? messageInputField;
+    public Button? sendButton;
+
+    private Action<string>? submitDelegate;
+
+    /// <summary>Puts the text the conversation starts with into the field (the empty text for none).</summary>
+    public void Init(string? initialMessage)
+    {
+        if (messageInputField != null)
+        {
+            messageInputField.Text = initialMessage ?? string.Empty;
+        }
+    }
+
+    /// <summary>Sends the text when a conversation is selected and the text may be sent; otherwise the field keeps it.</summary>
+    public void DoSendMessage(string? text)
+    {
+        if (ChatManager.Get()?.SelectedConversation?.conversation is not { } conversation || !Chat.IsContentValid(text))
+        {
+            return;
+        }
+
+        var task = new ChatMessageTask(ChatRoomType.Message, ChatDisplayRoomType.Message, text, conversation.Target, false);
+        if (task.Execute())
+        {
+            bool joined = false;
+            if (Player.GetCurrentPlayer() is { } player && !player.GetConversations().Contains(conversation))
+            {
+                player.AddConversation(conversation);
+                joined = true;
+            }
+
+            task.RequestFailedEvent += (sender, args) => OnMessageFailed(sender, conversation, joined);
+        }
+        else
+        {
+            LogUtils.LogWarning(SendFailedWarning);
+        }
+
+        CleanupAfterSend();
+    }
+
+    protected virtual void CleanupAfterSend()
+    {
+        if (messageInputField != null)
+        {
+            messageInputField.Text = string.Empty;
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (messageInputField != null)
+        {
+            messageInputField.CharacterLimit = Chat.ContentMaxLength;
+        }
+
+        sendButton?.OnClick.AddListener(OnSendClick);
+    }
+
+    protected override void OnEnable()
+    {
+        if (messageInputField != null)
+        {
+            submitDelegate = messageInputField.AddEndEditSubmit(DoSendMessage);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (messageInputField != null && submitDelegate != null)
+        {
+            messageInputField.RemoveEndEditSubmit(submitDelegate);
+            submitDelegate = null;
+        }
+    }
+
+    protected override void OnDestroy() => sendButton?.OnClick.RemoveListener(OnSendClick);
+
+    private static void OnMessageFailed(object? sender, Conversation conversation, bool joined)
+    {
+        if (joined && conversation.GetMessages().Count == 0 && Player.GetCurrentPlayer() is { } player)
+        {
+            player.RemoveConversation(conversation);
+        }
+
+        if (sender is NetCommandRequest request && request.Error != Error.RetryRequest && ErrorUtils.IsClientSafeError(request.Error))
+        {
+            ChatBaseInputPanel.ShowErrorBox(request.Error);
+        }
+    }
+
+    private void OnSendClick() => DoSendMessage(messageInputField?.Text);
+}

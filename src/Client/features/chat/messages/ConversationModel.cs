@@ -1,0 +1,22 @@
+namespace Zorvikar.Client.Features.Chat.Messages;
+
+/// <summary>A conversation as its row shows it: its newest message and whether something in it is unread.</summary>
+public sealed class ConversationModel
+{
+    public ConversationModel(Conversation conversation)
+    {
+        this.conversation = conversation ?? throw new ArgumentNullException(nameof(conversation));
+        UpdateMostRecentMessage();
+        UpdateUnreadMessages();
+    }
+
+    public Conversation conversation { get; }
+
+    public Message? mostRecentMessage { get; private set; }
+
+    public bool hasUnreadMessages { get; private set; }
+
+    public void UpdateUnreadMessages() => hasUnreadMessages = conversation.HasUnreadMessages();
+
+    public void UpdateMostRecentMessage() => mostRecentMessage = conversation.GetMostRecentMessage();
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Chat.Messages;
+
+public partial class ConversationView
+{
+    public const float RowHeight = 96f;
+    public const float BadgeSize = 40f;
+
+    /// <summary>A row: the name and the time on its first line, the last message under them, the badge at the right; the whole row is its button.</summary>
+    public static readonly Blueprint<ConversationView> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Conversation", root => Build(root, UiTheme.Default));
+
+    private static ConversationView Build(SceneObject root, UiTheme theme)
+    {
+        RectTransform rect = root.EnsureRectTransform();
+        Image face = root.AddComponent<Image>();
+        face.Color = theme.Palette.Frame;
+        LayoutElement height = root.AddComponent<LayoutElement>();
+        height.MinHeight = height.PreferredHeight = RowHeight;
+        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new RectOffset(16, 16 + (int)BadgeSize + 16, 10, 10);
+        column.Spacing = 4f;
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        ConversationView view = root.AddComponent<ConversationView>();
+        view.canvasGroup = root.AddComponent<CanvasGroup>();
+        view.selectButton = root.AddComponent<Button>();
+        view.selectButton.TargetGraphic = face;
+
+        RectTransform header = WindowParts.Row("Header", rect, 12f, TextAnchor.MiddleLeft);
+        view.playerNameText = WindowParts.Text("Name", header, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft, 0f);
+        view.playerNameText.SceneObject.GetComponent<LayoutElement>()!.FlexibleWidth = 1f;
+        view.timeText = WindowParts.Text("Time", header, string.Empty, theme.BodyStyle(), TextAnchor.MiddleRight);
+        view.lastMessageText = WindowParts.RichMessage(rect, string.Empty, TextAnchor.MiddleLeft, "Last Message", theme);
+        foreach (TextGraphic text in new TextGraphic[] { view.playerNameText, view.timeText, view.lastMessageText })
+        {
+            text.RaycastTarget = false;
+        }
+
+        view.notificationTransform = UiObjects.Create("Badge", rect, slot => slot.Centre(new Vector2(1f, 0.5f), new Vector2(BadgeSize, BadgeSize), new Vector2(-16f - (BadgeSize / 2f), 0f)));
+        view.notificationTransform.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        view.notificationTransform.SceneObject.SetActive(false);
+        view.hudNotificationBlueprint = HudButtonBlueprints.Badge;
+        return view;
+    }
+}

@@ -1,0 +1,131 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Extensions;
+using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Chat.Messages;
+
+/// <summary>
+/// One conversation in the list: the partner's name, the last message, how long ago it came and how many are unread;
+/// a tap opens the conversation.
+/// </summary>
+public partial class ConversationView : Component
+{
+    public Label? playerNameText;
+    public Label? timeText;
+    public RichLabel? lastMessageText;
+    public RectTransform? notificationTransform;
+    public Blueprint<HUDNotification>? hudNotificationBlueprint;
+    public Button? selectButton;
+    public CanvasGroup? canvasGroup;
+
+    private HUDNotification? hudNotificationInstance;
+
+    public ConversationModel? Model { get; private set; }
+
+    public ConversationPresenter? Presenter { get; private set; }
+
+    /// <summary>The unread badge; none before the first unread message.</summary>
+    public HUDNotification? Badge => IsAlive(hudNotificationInstance) && hudNotificationInstance.SceneObject.ActiveInHierarchy ? hudNotificationInstance : null;
+
+    public void Init(ConversationModel model, ConversationPresenter presenter)
+    {
+        Model = model;
+        Presenter = presenter;
+        model.UpdateUnreadMessages();
+        UpdatePlayerFields(model.conversation.GetTargetName());
+        if (model.conversation.GetMessages().Count > 0)
+        {
+            OnMessageReceived();
+        }
+
+        UpdateUnreadMessageDisplay();
+    }
+
+    /// <summary>The conversation changed: its last message, its age and its unread count are shown again.</summary>
+    public void OnMessageReceived()
+    {
+        if (Model == null || Presenter == null)
+        {
+            return;
+        }
+
+        Model.UpdateUnreadMessages();
+        Model.UpdateMostRecentMessage();
+        if (lastMessageText != null)
+        {
+            lastMessageText.Text = Presenter.GetLastMessageText(Model) ?? string.Empty;
+        }
+
+        if (timeText != null && Model.mostRecentMessage is { } newest)
+        {
+            ChatUIUtils.SetTimeElapsedText(timeText, ChatUIUtils.GetTimeSpanFromSent(newest.SentTs));
+        }
+
+        UpdateUnreadMessageDisplay();
+    }
+
+    public void UpdatePlayerFields(string? name)
+    {
+        if (playerNameText != null)
+        {
+            playerNameText.Text = PlayerText.ForRichText(name);
+        }
+    }
+
+    public void UpdateUnreadMessageDisplay()
+    {
+        if (Model == null || Presenter == null)
+        {
+            return;
+        }
+
+        string? unread = Presenter.GetNumUnreadMessagesText(Model);
+        if (unread != null && hudNotificationInstance == null && hudNotificationBlueprint != null && notificationTransform != null)
+        {
+            hudNotificationInstance = hudNotificationBlueprint.Instantiate(notificationTransform.SceneObject);
+        }
+
+        notificationTransform?.SceneObject.SetActive(unread != null);
+        if (unread != null && hudNotificationInstance?.text is { } count)
+        {
+            count.Text = unread;
+        }
+
+        foreach ((TextGraphic? text, Color colour) in new (TextGraphic?, Color)[]
+        {
+            (playerNameText, Presenter.GetTitleColor(Model)), (lastMessageText, Presenter.GetLastMessageColor(Model)), (timeText, Presenter.GetTimeColor(Model)),
+        })
+        {
+            if (text != null)
+            {
+                text.Color = colour;
+                text.FontStyle = Presenter.GetFontStyle(Model);
+            }
+        }
+
+        if (canvasGroup != null)
+        {
+            canvasGroup.Alpha = Presenter.GetAlpha(Model);
+        }
+    }
+
+    protected override void Awake() => selectButton?.OnClick.AddListener(OnSelectClick);
+
+    protected override void OnDestroy() => selectButton?.OnClick.RemoveListener(OnSelectClick);
+
+    private void OnSelectClick()
+    {
+        if (Model?.conversation is { } conversation && ChatManager.Get() is { } chat)
+        {
+            ChatManager.FireConversationPanelStateEvent(this, new ConversationPanelOpenConversationEventArgs(new ConversationWrapper(conversation), null, chat.ConversationPanelState));
+        }
+    }
+}
