@@ -21,7 +21,10 @@ internal static class WorldRingClicks
         program.Engine.StepFor(0.5);
     }
 
-    /// <summary>Clicks the cell where the world camera shows its centre, then waits for the ring's button of the action.</summary>
+    /// <summary>
+    /// Clicks the cell where the world camera shows its centre, then waits for the ring's button of the action, with the
+    /// camera at rest or following what was picked (a followed march keeps the camera moving).
+    /// </summary>
     public static WorldTileActionButton TapAndFind(ProgramOnLocalServer program, RealmVector tile, WorldTileActionType action)
     {
         var camera = CameraManager.GetWorldCameras().camera3D!;
@@ -30,7 +33,7 @@ internal static class WorldRingClicks
         program.Engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
         WorldTileActionButton? found = null;
         program.StepUntil(() => (found = BaseHud.GetWorldMapActionsPanel()?.GetButton(action)) is { } button && button.SceneObject.ActiveInHierarchy
-            && CoreWorldMapController.Instance.GetCameraController() is IAdvancedCameraController { } view && !view.IsMoving()
+            && CoreWorldMapController.Instance.GetCameraController() is IAdvancedCameraController { } view && (!view.IsMoving() || view.HasFollowSelection())
             && program.Engine.WhyNotClickable(button.button!) == null, "the ring's " + action + " button");
         Xunit.Assert.Equal(tile, BaseHud.GetWorldMapActionsPanel()!.selectedTile);
         return found!;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
@@ -17,6 +18,10 @@ public sealed class WorldMapMarch(Player player, March march) : AbstractWorldMap
         drawn.Bind(this);
         return drawn;
     }
+
+    /// <summary>At its target the march stands at the end of its way, whatever part of the stage has passed.</summary>
+    public override Vector3 GetWorldMarchPosition() =>
+        March.Stage == MarchStage.Interacting ? new Vector3(March.DestinationX, March.DestinationY, 0f) : base.GetWorldMarchPosition();
 
     public override void UpdateWorldObject(bool forceInit)
     {

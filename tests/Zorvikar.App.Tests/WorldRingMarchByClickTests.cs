@@ -1,0 +1,101 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Actions;
+using Zorvikar.Client.Ui.Hud.Actions.Marches;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.LocalServer;
+using static Zorvikar.Client.Features.WorldMap.WorldTileActionType;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// The ring on a march in the program, by mouse against a local server: the player's own march gathering at the
+/// iron mine beside home, and another player's march fighting at the raider camp next to it.
+/// </summary>
+public sealed class WorldRingMarchByClickTests : IDisposable
+{
+    private const long FirstPlayer = 1001;
+    private const long SecondPlayer = 1002;
+    private const long OwnMarch = 41;
+    private const long EnemyMarch = 42;
+
+    private static readonly RealmVector Mine = new(110, 126);
+    private static readonly RealmVector Camp = new(104, 126);
+
+    private readonly ProgramOnLocalServer program = new("world-ring-march");
+
+    public WorldRingMarchByClickTests()
+    {
+        // Both marches stand at their targets for the next hour of the server's clock, before the client logs in.
+        long now = server.World.UnixNow;
+        Seed(FirstPlayer, OwnMarch, MarchIntent.Gather, (100, 120), Mine, now);
+        Seed(SecondPlayer, EnemyMarch, MarchIntent.AttackNpc, (140, 160), Camp, now);
+    }
+
+    private TestEngine engine => program.Engine;
+
+    private LocalGameServer server => program.Server;
+
+    public void Dispose() => program.Dispose();
+
+    [Fact]
+    public void TheOwnMarchAtItsTargetIsRecalledThroughTheFreeRecallWindowAndNeverBoosted()
+    {
+        WorldRingClicks.OpenWorld(program);
+
+        WorldTileActionButton recall = WorldRingClicks.TapAndFind(program, Mine, RecallMarch);
+
+        WorldMapActionsPanel ring = BaseHud.GetWorldMapActionsPanel()!;
+        Assert.Equal(OwnMarch, ring.selectedMarch!.Id);
+        Assert.Equal([RecallMarch], ring.Buttons.Select(button => button.action));
+        engine.Click(recall);
+        program.StepUntil(() => Shown<FreeMarchRecallPanel>() != null, "the free recall window");
+
+        FreeMarchRecallPanel window = Shown<FreeMarchRecallPanel>()!;
+        Assert.Equal(OwnMarch, window.march!.Id);
+        Assert.True(window.march.FreeRecall, "opening the free recall marks the march free");
+        Assert.DoesNotContain(server.Calls, call => call.Path.StartsWith("/march/", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnotherPlayersMarchFightingAtTheCampIsScoutedOrAttackedAsAMarch()
+    {
+        WorldRingClicks.OpenWorld(program);
+
+        WorldTileActionButton battle = WorldRingClicks.TapAndFind(program, Camp, BattleMarch);
+
+        WorldMapActionsPanel ring = BaseHud.GetWorldMapActionsPanel()!;
+        March enemy = ring.selectedMarch!;
+        Assert.Equal((EnemyMarch, SecondPlayer), (enemy.Id, enemy.GetOwnerUid()));
+        Assert.Equal([Scout, BattleMarch], ring.Buttons.Select(button => button.action));
+        engine.Click(battle);
+
+        StagingMarch requested = ring.LastMarchRequest!;
+        Assert.Equal((MarchIntent.AttackMarch, Camp.x, Camp.y), (requested.intent, requested.destination.x, requested.destination.y));
+        Assert.Same(enemy, requested.targetMarch);
+    }
+
+    private static T? Shown<T>()
+        where T : ZorvikContentPanel =>
+        ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow window ? window.GetContentPanel<T>() : null;
+
+    private void Seed(long owner, long id, MarchIntent intent, (int X, int Y) start, RealmVector target, long now) =>
+        server.World.Update(server.World.FindOrMakePlayer(owner)!, state =>
+        {
+            JsonObject city = state["cities"]!.AsArray().OfType<JsonObject>().First(c => (string?)c["subtype"] == "home");
+            state["last_march_id"] = id;
+            state["marches"]!.AsArray().Add(new JsonObject
+            {
+                ["subtype"] = "march", ["id"] = id, ["intent"] = (int)intent, ["stage"] = (int)MarchStage.Interacting,
+                ["city_uid"] = city["uid"]!.DeepClone(), ["start_x"] = start.X, ["start_y"] = start.Y,
+                ["destination_x"] = target.x, ["destination_y"] = target.y,
+                ["stage_start_ts"] = now - 60, ["stage_complete_ts"] = now + 3600, ["free_recall"] = false,
+                ["units"] = new JsonArray(new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = 10, ["owner"] = owner }),
+            });
+        });
+}
