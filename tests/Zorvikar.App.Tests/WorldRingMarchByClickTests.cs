@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Actions;
@@ -23,6 +24,7 @@ public sealed class WorldRingMarchByClickTests : IDisposable
     private const long SecondPlayer = 1002;
     private const long OwnMarch = 41;
     private const long EnemyMarch = 42;
+    private const long TravellingMarch = 43;
 
     private static readonly RealmVector Mine = new(110, 126);
     private static readonly RealmVector Camp = new(104, 126);
@@ -35,6 +37,9 @@ public sealed class WorldRingMarchByClickTests : IDisposable
         long now = server.World.UnixNow;
         Seed(FirstPlayer, OwnMarch, MarchIntent.Gather, (100, 120), Mine, now);
         Seed(SecondPlayer, EnemyMarch, MarchIntent.AttackNpc, (140, 160), Camp, now);
+
+        // Six tenths of the way to a cell north of home, clear of the city.
+        Seed(FirstPlayer, TravellingMarch, MarchIntent.Contest, (100, 120), new RealmVector(100, 130), now, MarchStage.Marching, 2160, 1440);
     }
 
     private TestEngine engine => program.Engine;
@@ -80,21 +85,39 @@ public sealed class WorldRingMarchByClickTests : IDisposable
         Assert.Same(enemy, requested.targetMarch);
     }
 
+    [Fact]
+    public void TheOwnMarchOnItsWayIsPickedByItsLeaderAndSpedUpThroughItsWindow()
+    {
+        WorldRingClicks.OpenWorld(program);
+        AbstractWorldMapMarch shown = CoreWorldMapController.Instance!.MarchController!.GetMarch(FirstPlayer, TravellingMarch)!;
+        MarchLeader leader = ((WorldMapMarchObject)shown.GetWorldObject()).Leader!;
+
+        WorldTileActionButton boost = WorldRingClicks.ClickAndFind(program, leader.Transform.Position, BoostMarch);
+
+        WorldMapActionsPanel ring = BaseHud.GetWorldMapActionsPanel()!;
+        Assert.Equal(TravellingMarch, ring.selectedMarch!.Id);
+        Assert.Equal([BoostMarch, RecallMarch], ring.Buttons.Select(button => button.action));
+        engine.Click(boost);
+        program.StepUntil(() => Shown<MarchBoostSpeedPanel>() != null, "the speed-up window");
+        Assert.Equal(TravellingMarch, Shown<MarchBoostSpeedPanel>()!.march!.Id);
+    }
+
     private static T? Shown<T>()
         where T : ZorvikContentPanel =>
         ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow window ? window.GetContentPanel<T>() : null;
 
-    private void Seed(long owner, long id, MarchIntent intent, (int X, int Y) start, RealmVector target, long now) =>
+    private void Seed(long owner, long id, MarchIntent intent, (int X, int Y) start, RealmVector target, long now,
+        MarchStage stage = MarchStage.Interacting, long since = 60, long left = 3600) =>
         server.World.Update(server.World.FindOrMakePlayer(owner)!, state =>
         {
             JsonObject city = state["cities"]!.AsArray().OfType<JsonObject>().First(c => (string?)c["subtype"] == "home");
             state["last_march_id"] = id;
             state["marches"]!.AsArray().Add(new JsonObject
             {
-                ["subtype"] = "march", ["id"] = id, ["intent"] = (int)intent, ["stage"] = (int)MarchStage.Interacting,
+                ["subtype"] = "march", ["id"] = id, ["intent"] = (int)intent, ["stage"] = (int)stage,
                 ["city_uid"] = city["uid"]!.DeepClone(), ["start_x"] = start.X, ["start_y"] = start.Y,
                 ["destination_x"] = target.x, ["destination_y"] = target.y,
-                ["stage_start_ts"] = now - 60, ["stage_complete_ts"] = now + 3600, ["free_recall"] = false,
+                ["stage_start_ts"] = now - since, ["stage_complete_ts"] = now + left, ["free_recall"] = false,
                 ["units"] = new JsonArray(new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = 10, ["owner"] = owner }),
             });
         });
