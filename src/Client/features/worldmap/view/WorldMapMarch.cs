@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
@@ -16,9 +17,24 @@ public sealed class WorldMapMarch(Player player, March march) : AbstractWorldMap
     private const float StripHalfWidthTiles = 0.15f;
 
     private MarchLeader? leader;
+    private MarchBattle? battle;
     private List<(Component Owner, Action<MarchLeader> Callback)>? leaderCallbacks;
 
     private WorldMapMarchObject? Strip => marchObject is WorldMapMarchObject strip && EngineObject.IsAlive(strip.SceneObject) ? strip : null;
+
+    public MarchBattle? GetBattle() => battle != null && EngineObject.IsAlive(battle) ? battle : null;
+
+    /// <summary>The battle a city shows when a march's attack on it has played out; nothing at a target that is no city.</summary>
+    public void CreateBattle(Vector3 position)
+    {
+        if (SharedWorldMapUtils.GetRealmCache(Player.GetRealmUid())?.GetGridDataFromTile(March.DestinationX, March.DestinationY)
+                ?.GetRealmCityAt(March.DestinationX, March.DestinationY) == null)
+        {
+            return;
+        }
+
+        battle = MarchBattle.Make(position);
+    }
 
     public MarchLeader? GetLeader() => leader != null && EngineObject.IsAlive(leader) ? leader : null;
 
@@ -103,6 +119,7 @@ public sealed class WorldMapMarch(Player player, March march) : AbstractWorldMap
         {
             marchObject = null;
             leader = null;
+            battle = null;
             return true;
         }
 
@@ -132,6 +149,7 @@ public sealed class WorldMapMarch(Player player, March march) : AbstractWorldMap
         }
 
         leader.Init(March, strip, Vector3.Zero);
+        strip.Listen(leader);
         strip.InitLeader();
         if (leaderCallbacks is { } waiting)
         {

@@ -117,14 +117,31 @@ public sealed partial class WorldMapMarchObject
             clientState.TriggerInteract();
         }
 
+        bool turning = shownMarch.IsRecalling() || shownMarch.IsRecalled() || shownMarch.IsFailed();
         float remaining = clientState.GetClientTimeRemaining();
-        if (remaining <= 0f)
+        if (remaining <= 0f || interactingDelayActive)
         {
-            RunOut(shownMarch);
+            if (clientState.GetStage() == MarchStage.Returning && remaining <= 0f)
+            {
+                Despawn();
+            }
+            else if (interactingDelayActive)
+            {
+                if (turning)
+                {
+                    CompleteInteract(false);
+                }
+            }
+            else
+            {
+                Move(1f);
+                HandleInteractAnimation();
+            }
+
             return;
         }
 
-        if (clientState.GetStage() != MarchStage.Returning && (shownMarch.IsRecalling() || shownMarch.IsRecalled() || shownMarch.IsFailed()
+        if (clientState.GetStage() != MarchStage.Returning && (turning
             || (shownMarch.Intent is MarchIntent.Gather or MarchIntent.Contest && clientState.GetStage() == MarchStage.Interacting
                 && clientState.GetNextStage() == MarchStage.Returning)))
         {
@@ -134,6 +151,10 @@ public sealed partial class WorldMapMarchObject
         if (clientState.GetStage() is MarchStage.Marching or MarchStage.Returning)
         {
             Travel(remaining);
+        }
+        else if (clientState.GetStage() == MarchStage.Interacting && clientState.GetInteractResult() != MarchInteractResult.None)
+        {
+            HandleInteractAnimation();
         }
     }
 
@@ -149,37 +170,6 @@ public sealed partial class WorldMapMarchObject
             lastMoveProgress = NextProgress(lastMoveProgress, now - lastMoveTime, remaining);
             lastMoveTime = now;
             Move(lastMoveProgress);
-        }
-    }
-
-    // The shown stage's time is up: home at the end of the way, at the target once the march arrives, or on to the next stage.
-    private void RunOut(March shownMarch)
-    {
-        MarchStage stage = clientState!.GetStage();
-        if (stage == MarchStage.Returning)
-        {
-            if (shown != null)
-            {
-                CoreWorldMapController.Instance?.MarchController?.DespawnMarch(shown, true);
-            }
-
-            return;
-        }
-
-        if (stage == MarchStage.Marching && clientState.GetNextStage() == MarchStage.Interacting)
-        {
-            AdvanceMarchStage(false);
-        }
-
-        if (clientState.GetStage() == MarchStage.Interacting)
-        {
-            HideMesh();
-            Leader?.DoIdleAnimation();
-            Move(1f);
-        }
-        else if (clientState.GetNextStage() == MarchStage.Returning && shownMarch.Stage == MarchStage.Returning)
-        {
-            AdvanceMarchStage(false);
         }
     }
 

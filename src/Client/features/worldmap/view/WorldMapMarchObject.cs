@@ -241,7 +241,11 @@ public sealed partial class WorldMapMarchObject : MarchWorldObject
         return end + (Vector3.Normalize(start - end) * (HostileStopTiles * tile));
     }
 
-    public override void HandleInteractDespawn() => clientState?.SetInteractResult(MarchInteractResult.InteractDespawn);
+    public override void HandleInteractDespawn()
+    {
+        EndSequence();
+        clientState?.SetInteractResult(MarchInteractResult.InteractDespawn);
+    }
 
     // Every other player's march still on its way to a city that teleported jumps to its end.
     public override void HandleTeleportInteract(bool allowGracePeriod)
@@ -259,6 +263,7 @@ public sealed partial class WorldMapMarchObject : MarchWorldObject
     public override void HandleInteractInterrupt(March interrupting)
     {
         clientState?.UpdateState(interrupting);
+        EndSequence();
         AdvanceMarchStage(false);
     }
 
@@ -269,28 +274,77 @@ public sealed partial class WorldMapMarchObject : MarchWorldObject
             AdvanceMarchStage(false);
         }
 
+        EndSequence();
         if (clientState == null || march is not { } shownMarch)
         {
             return;
         }
 
-        bool combat = combatInteraction || SharedMarchUtils.IsCombatIntent(shownMarch.Intent);
-        clientState.SetInteractResult(isAnnihilated && !SharedMarchUtils.IsCombatIntent(shownMarch.Intent) ? MarchInteractResult.InteractDespawn
-            : !combat ? MarchInteractResult.Interact
-            : isAnnihilated ? MarchInteractResult.CombatDeath
-            : MarchInteractResult.CombatAttack);
+        bool combatIntent = SharedMarchUtils.IsCombatIntent(shownMarch.Intent);
+        if (isAnnihilated && !combatIntent)
+        {
+            clientState.SetInteractResult(MarchInteractResult.InteractDespawn);
+        }
+        else if (!combatInteraction && !combatIntent)
+        {
+            clientState.SetInteractResult(MarchInteractResult.Interact);
+        }
+        else
+        {
+            if (fromNotification)
+            {
+                HandleTeleportInteract(true);
+            }
+
+            clientState.SetInteractResult(isAnnihilated ? MarchInteractResult.CombatDeath : MarchInteractResult.CombatAttack);
+        }
     }
 
-    /// <summary>Takes the strip off the map, with its leader; whether it went.</summary>
+    /// <summary>Takes the strip off the map, with its leader; whether it went. A removal that need not be immediate waits for a playing sequence.</summary>
     public bool DestroyMarch(bool immediate)
     {
-        if (!destroyed)
+        if (!immediate && interactingDelayActive)
+        {
+            destroyed = true;
+            StartRoutine(DestroyWhenPlayed());
+            return false;
+        }
+
+        if (!IsDestroyed)
         {
             destroyed = true;
             Destroy(SceneObject);
         }
 
         return true;
+    }
+
+    /// <summary>The leader's attack and death ends reach the strip through these.</summary>
+    public void Listen(MarchLeader made)
+    {
+        made.AttackAnimationCompleted += _ => OnAttackInteractAttackComplete();
+        made.DeathAnimationCompleted += _ => OnAttackInteractDeathComplete();
+    }
+
+    private System.Collections.IEnumerator DestroyWhenPlayed()
+    {
+        while (interactingDelayActive)
+        {
+            yield return new Zorvikar.Engine.Routines.WaitForSeconds(0.5f);
+        }
+
+        Despawn();
+    }
+
+    private void EndSequence()
+    {
+        if (sequence != null)
+        {
+            StopRoutine(sequence);
+            sequence = null;
+        }
+
+        interactingDelayActive = false;
     }
 
     private static IWorldBuilder? Builder() => CoreWorldMapController.Instance?.GetWorldBuilder();

@@ -129,6 +129,56 @@ public sealed class WorldMapMarchTests : IDisposable
         Assert.Equal([shown.GetLeader()!, shown.GetLeader()!], answered);
     }
 
+    [Theory]
+    [InlineData(true, 1, false)]
+    [InlineData(true, 5, true)]
+    [InlineData(false, 1, true)]
+    public void AMarchOnItsWayToACityThatTeleportedJumpsToItsEndUnlessItIsAboutToArrive(bool grace, long secondsLeft, bool jumps)
+    {
+        March march = Marching(MarchIntent.AttackPlayerRaid);
+        march.StageCompleteTime = PlayerWorld.ServerTime + secondsLeft;
+        var strip = (WorldMapMarchObject)new WorldMapMarch(owner, march).GetWorldObject();
+        Vector3 before = strip.Transform.Position;
+
+        strip.HandleTeleportInteract(grace);
+
+        Assert.Equal(jumps ? strip.StripOrigin + strip.GetPositionAlongLine(1f) : before, strip.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(true, 3.0)]
+    [InlineData(false, 11.0)]
+    public void AFallingMarchIsGoneThreeSecondsAfterItsDeathOrElevenSecondsAfterItsAttackBegan(bool attackEndsFirst, double endsAt)
+    {
+        March march = Marching(MarchIntent.AttackNpc);
+        march.Stage = MarchStage.Interacting;
+        march.StageCompleteTime = PlayerWorld.ServerTime + 600;
+        var shown = new WorldMapMarch(owner, march);
+        var strip = (WorldMapMarchObject)shown.GetWorldObject();
+        MarchLeader leader = shown.GetLeader()!;
+        if (!attackEndsFirst)
+        {
+            // Gunships that never report their attack's end: only the sequence's own time ends it.
+            leader.dropships.Clear();
+        }
+
+        strip.HandleInteract(true, true, true);
+        engine.Step();
+        Assert.True(strip.interactingDelayActive, "the attack plays");
+
+        if (attackEndsFirst)
+        {
+            leader.OnAttackAnimationComplete();
+            Assert.Equal(MarchLeader.Animation.Death, leader.animation);
+            leader.OnDeathAnimationComplete();
+        }
+
+        engine.StepFor(endsAt - 0.2);
+        Assert.True(strip.interactingDelayActive, "still playing just before its end");
+        engine.StepFor(0.4);
+        Assert.False(strip.interactingDelayActive);
+    }
+
     private March Marching(MarchIntent intent)
     {
         var march = new March("march", "m")
