@@ -20,6 +20,7 @@ public static class WorldMarchesProgram
     private const float ShotAfterSeconds = 2f;
 
     private static bool opened;
+    private static bool centred;
 
     public static int Run(string[] args)
     {
@@ -70,7 +71,14 @@ public static class WorldMarchesProgram
             return false;
         }
 
-        return opened && HudStateManager.Instance?.GetState() == HudState.WorldMap && CoreWorldMapController.Instance?.IsActive() == true
-            && CoreWorldMapController.Instance.MarchController?.Count() >= 4;
+        if (!centred && opened && HudStateManager.Instance?.GetState() == HudState.WorldMap && CoreWorldMapController.Instance?.IsActive() == true)
+        {
+            // Between home and the other player's city, so that both marches coming from there are in view.
+            CoreWorldMapController.Instance.SnapToTile(108, 130);
+            centred = true;
+            return false;
+        }
+
+        return centred && CoreWorldMapController.Instance?.MarchController?.Count() >= 4;
     }
 }
