@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Marches;
@@ -33,28 +32,20 @@ public static class WorldMarchesProgram
         return EditGridProgram.Run(args[1], args[2], args, TryShow, ShotAfterSeconds, 8000, Seed);
     }
 
+    // Each march is the given part of its hour-long stage through.
     private static void Seed(LocalGameServer server)
     {
-        long now = server.World.UnixNow;
-        Add(server, 1001, 41, MarchIntent.Contest, MarchStage.Marching, (100, 120), (92, 128), now, 0.5);
-        Add(server, 1001, 42, MarchIntent.Gather, MarchStage.Returning, (100, 120), (110, 126), now, 0.4);
-        Add(server, 1002, 43, MarchIntent.AttackPlayerRaid, MarchStage.Marching, (140, 160), (100, 120), now, 0.75);
-        Add(server, 1002, 44, MarchIntent.Rally, MarchStage.Marching, (140, 160), (104, 126), now, 0.8);
+        Add(server, 1001, 41, MarchIntent.Contest, MarchStage.Marching, (100, 120), (92, 128), 0.5);
+        Add(server, 1001, 42, MarchIntent.Gather, MarchStage.Returning, (100, 120), (110, 126), 0.4);
+        Add(server, 1002, 43, MarchIntent.AttackPlayerRaid, MarchStage.Marching, (140, 160), (100, 120), 0.75);
+        Add(server, 1002, 44, MarchIntent.Rally, MarchStage.Marching, (140, 160), (104, 126), 0.8);
     }
 
-    private static void Add(LocalGameServer server, long owner, long id, MarchIntent intent, MarchStage stage, (int X, int Y) start, (int X, int Y) end, long now, double done) =>
-        server.World.Update(server.World.FindOrMakePlayer(owner)!, state =>
-        {
-            const long length = 3600;
-            state["last_march_id"] = id;
-            state["marches"]!.AsArray().Add(new JsonObject
-            {
-                ["subtype"] = "march", ["id"] = id, ["intent"] = (int)intent, ["stage"] = (int)stage,
-                ["start_x"] = start.X, ["start_y"] = start.Y, ["destination_x"] = end.X, ["destination_y"] = end.Y,
-                ["stage_start_ts"] = now - (long)(length * done), ["stage_complete_ts"] = now + (long)(length * (1 - done)),
-                ["units"] = new JsonArray(new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = 10, ["owner"] = owner }),
-            });
-        });
+    private static void Add(LocalGameServer server, long owner, long id, MarchIntent intent, MarchStage stage, (int X, int Y) start, (int X, int Y) end, double done)
+    {
+        const long length = 3600;
+        SeededMarches.Add(server, owner, id, intent, stage, start, end, (long)(length * done), (long)(length * (1 - done)));
+    }
 
     private static bool TryShow()
     {

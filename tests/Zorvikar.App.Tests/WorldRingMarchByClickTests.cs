@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
@@ -34,12 +33,11 @@ public sealed class WorldRingMarchByClickTests : IDisposable
     public WorldRingMarchByClickTests()
     {
         // Both marches stand at their targets for the next hour of the server's clock, before the client logs in.
-        long now = server.World.UnixNow;
-        Seed(FirstPlayer, OwnMarch, MarchIntent.Gather, (100, 120), Mine, now);
-        Seed(SecondPlayer, EnemyMarch, MarchIntent.AttackNpc, (140, 160), Camp, now);
+        SeededMarches.Add(server, FirstPlayer, OwnMarch, MarchIntent.Gather, MarchStage.Interacting, (100, 120), (Mine.x, Mine.y), 60, 3600);
+        SeededMarches.Add(server, SecondPlayer, EnemyMarch, MarchIntent.AttackNpc, MarchStage.Interacting, (140, 160), (Camp.x, Camp.y), 60, 3600);
 
         // Six tenths of the way to a cell north of home, clear of the city.
-        Seed(FirstPlayer, TravellingMarch, MarchIntent.Contest, (100, 120), new RealmVector(100, 130), now, MarchStage.Marching, 2160, 1440);
+        SeededMarches.Add(server, FirstPlayer, TravellingMarch, MarchIntent.Contest, MarchStage.Marching, (100, 120), (100, 130), 2160, 1440);
     }
 
     private TestEngine engine => program.Engine;
@@ -105,20 +103,4 @@ public sealed class WorldRingMarchByClickTests : IDisposable
     private static T? Shown<T>()
         where T : ZorvikContentPanel =>
         ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow window ? window.GetContentPanel<T>() : null;
-
-    private void Seed(long owner, long id, MarchIntent intent, (int X, int Y) start, RealmVector target, long now,
-        MarchStage stage = MarchStage.Interacting, long since = 60, long left = 3600) =>
-        server.World.Update(server.World.FindOrMakePlayer(owner)!, state =>
-        {
-            JsonObject city = state["cities"]!.AsArray().OfType<JsonObject>().First(c => (string?)c["subtype"] == "home");
-            state["last_march_id"] = id;
-            state["marches"]!.AsArray().Add(new JsonObject
-            {
-                ["subtype"] = "march", ["id"] = id, ["intent"] = (int)intent, ["stage"] = (int)stage,
-                ["city_uid"] = city["uid"]!.DeepClone(), ["start_x"] = start.X, ["start_y"] = start.Y,
-                ["destination_x"] = target.x, ["destination_y"] = target.y,
-                ["stage_start_ts"] = now - since, ["stage_complete_ts"] = now + left, ["free_recall"] = false,
-                ["units"] = new JsonArray(new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = 10, ["owner"] = owner }),
-            });
-        });
 }
