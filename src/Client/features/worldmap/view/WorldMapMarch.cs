@@ -64,8 +64,7 @@ public sealed class WorldMapMarch(Player player, March march) : AbstractWorldMap
             Vector3 start = WorldMapMarchObject.TilePosition(builder, March.StartX, March.StartY);
             Vector3 end = WorldMapMarchObject.DestinationPosition(builder, March);
             bool returning = March.Stage == MarchStage.Returning;
-            strip.Place(returning ? end : start, returning ? start : end);
-            strip.width = StripHalfWidthTiles * (builder is CoreWorldMapBuilder sized ? sized.SingleTileSize : 1f);
+            strip.Place(returning ? end : start, returning ? start : end, StripHalfWidthTiles * (builder is CoreWorldMapBuilder sized ? sized.SingleTileSize : 1f));
         }
 
         marchObject = strip;

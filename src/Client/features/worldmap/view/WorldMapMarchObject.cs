@@ -86,6 +86,13 @@ public sealed partial class WorldMapMarchObject : MarchWorldObject
     public Vector3 StripOrigin => strip?.Position ?? Transform.Position;
 
     /// <summary>Lays the strip from <paramref name="origin"/> to <paramref name="end"/>, in the world; the march stands at the origin.</summary>
+    public void Place(Vector3 origin, Vector3 end, float halfWidth)
+    {
+        width = halfWidth;
+        Place(origin, end);
+    }
+
+    /// <summary>Lays the strip again between two world points, as wide as it was.</summary>
     public void Place(Vector3 origin, Vector3 end)
     {
         Transform.Position = origin;
