@@ -52,6 +52,11 @@ public static class EditGridProgram
             return WorldRingProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == WorldMarchesProgram.Option)
+        {
+            return WorldMarchesProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == WorldWindowsProgram.Option)
         {
             return WorldWindowsProgram.Run(args);

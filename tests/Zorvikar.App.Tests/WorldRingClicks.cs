@@ -24,15 +24,24 @@ internal static class WorldRingClicks
     /// <summary>Clicks the cell where the world camera shows its centre, then waits for the ring's button of the action.</summary>
     public static WorldTileActionButton TapAndFind(ProgramOnLocalServer program, RealmVector tile, WorldTileActionType action)
     {
+        WorldTileActionButton found = ClickAndFind(program, CoreWorldMapController.Instance!.GetWorldBuilder()!.GetWorldPositionCenter(tile.x, tile.y), action);
+        Xunit.Assert.Equal(tile, BaseHud.GetWorldMapActionsPanel()!.selectedTile);
+        return found;
+    }
+
+    /// <summary>
+    /// Clicks where the world camera shows the point, then waits for the ring's button of the action, with the camera at
+    /// rest or following what was picked (a followed march keeps the camera moving).
+    /// </summary>
+    public static WorldTileActionButton ClickAndFind(ProgramOnLocalServer program, Vector3 world, WorldTileActionType action)
+    {
         var camera = CameraManager.GetWorldCameras().camera3D!;
-        Vector3 centre = CoreWorldMapController.Instance!.GetWorldBuilder()!.GetWorldPositionCenter(tile.x, tile.y);
-        Vector3 screen = camera.WorldToScreenPoint(centre);
+        Vector3 screen = camera.WorldToScreenPoint(world);
         program.Engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
         WorldTileActionButton? found = null;
         program.StepUntil(() => (found = BaseHud.GetWorldMapActionsPanel()?.GetButton(action)) is { } button && button.SceneObject.ActiveInHierarchy
-            && CoreWorldMapController.Instance.GetCameraController() is IAdvancedCameraController { } view && !view.IsMoving()
+            && CoreWorldMapController.Instance?.GetCameraController() is IAdvancedCameraController { } view && (!view.IsMoving() || view.HasFollowSelection())
             && program.Engine.WhyNotClickable(button.button!) == null, "the ring's " + action + " button");
-        Xunit.Assert.Equal(tile, BaseHud.GetWorldMapActionsPanel()!.selectedTile);
         return found!;
     }
 

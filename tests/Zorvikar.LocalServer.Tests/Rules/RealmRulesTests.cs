@@ -35,6 +35,32 @@ public sealed class RealmRulesTests : IAsyncLifetime
         Assert.Empty(other["contains"]!["location"]!.AsArray());
     }
 
+    [Fact]
+    public async Task AnotherPlayersMarchIsServedInEachGridItsWayCrossesAndTheAskersOwnNever()
+    {
+        // The second player's march from its home (140, 160) to (104, 126) crosses its home's grid and the first home's.
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, state => state["marches"]!.AsArray().Add(March(7, 140, 160, 104, 126)));
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, state => state["marches"]!.AsArray().Add(March(8, 100, 120, 110, 126)));
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonArray home = (await client.SendAsync("/realm/grid?realm_uid=1&grid_x=2&grid_y=2"))["data"]!["contains"]!["player"]!.AsArray();
+        JsonArray start = (await client.SendAsync("/realm/grid?realm_uid=1&grid_x=2&grid_y=3"))["data"]!["contains"]!["player"]!.AsArray();
+        JsonArray away = (await client.SendAsync("/realm/grid?realm_uid=1&grid_x=3&grid_y=3"))["data"]!["contains"]!["player"]!.AsArray();
+
+        Assert.Equal([1001L, 1002L], home.Select(p => (long)p!["uid"]!));
+        Assert.Null(home[0]!["marches"]);
+        Assert.Empty(home[1]!["cities"]!.AsArray());
+        Assert.Equal([7L], home[1]!["marches"]!.AsArray().Select(m => (long)m!["id"]!));
+        Assert.Equal(("home", 7L), ((string)start.Single()!["cities"]![0]!["subtype"]!, (long)start.Single()!["marches"]![0]!["id"]!));
+        Assert.Empty(away);
+    }
+
+    private JsonObject March(long id, int startX, int startY, int x, int y) => new()
+    {
+        ["subtype"] = "march", ["id"] = id, ["intent"] = 8, ["stage"] = MarchRules.Interacting, ["start_x"] = startX, ["start_y"] = startY,
+        ["destination_x"] = x, ["destination_y"] = y, ["stage_start_ts"] = server.UnixNow, ["stage_complete_ts"] = server.UnixNow + 3600,
+    };
+
     // The home grid's scripted shapes: a block with an unsupplied far row, two strips, a lone cell; nobody around them.
     [Theory]
     [InlineData(108, 110, "502")]

@@ -111,30 +111,32 @@ internal static class RealmRules
         });
     }
 
-    /// <summary>The players whose home cities stand in the grid (their home alone), its locations as they stand and the alliances with nodes in it.</summary>
+    /// <summary>
+    /// The players whose home cities stand in the grid (their home alone) or whose marches cross it (those marches,
+    /// but never the asking player's own, which it holds already), its locations as they stand and the alliances
+    /// with nodes in it.
+    /// </summary>
     private static JsonObject Contents(CommandContext context, long realm, RealmTerritory territory, int gridX, int gridY, string alliancesKey)
     {
         var players = new JsonArray();
         foreach (PlayerState player in RealmPlayers(context, realm))
         {
-            if (Home(player.Json) is { } home && Long(home, "x") / ScriptedRealm.GridSize == gridX && Long(home, "y") / ScriptedRealm.GridSize == gridY)
+            JsonObject? home = Home(player.Json);
+            bool homeHere = home != null && Long(home, "x") / ScriptedRealm.GridSize == gridX && Long(home, "y") / ScriptedRealm.GridSize == gridY;
+            JsonObject[] crossing = player.Uid == context.Player.Uid ? [] : [.. MarchesCrossing(player, gridX, gridY)];
+            if (!homeHere && crossing.Length == 0)
             {
-                JsonObject view = PlayerRules.PublicView(player.Json);
-                var city = new JsonObject
-                {
-                    ["type"] = "city", ["subtype"] = home["subtype"]?.DeepClone(), ["uid"] = home["uid"]?.DeepClone(),
-                    ["tag"] = home["tag"]?.DeepClone(), ["x"] = home["x"]?.DeepClone(), ["y"] = home["y"]?.DeepClone(),
-                };
-
-                // The shield decides which tiles the city locks and whether it may be attacked.
-                if (home["shield_until_ts"] is JsonValue shield)
-                {
-                    city["shield_until_ts"] = shield.DeepClone();
-                }
-
-                view["cities"] = new JsonArray(city);
-                players.Add(view);
+                continue;
             }
+
+            JsonObject view = PlayerRules.PublicView(player.Json);
+            view["cities"] = homeHere ? new JsonArray(HomeView(home!)) : new JsonArray();
+            if (crossing.Length > 0)
+            {
+                view["marches"] = new JsonArray([.. crossing.Select(march => (JsonNode)march.DeepClone())]);
+            }
+
+            players.Add(view);
         }
 
         bool scripted = realm == ScriptedRealm.RealmUid && ScriptedRealm.IsScriptedGrid(gridX, gridY);
@@ -145,6 +147,28 @@ internal static class RealmRules
             [alliancesKey] = territory.AlliancesIn(gridX, gridY),
         };
     }
+
+    private static JsonObject HomeView(JsonObject home)
+    {
+        var city = new JsonObject
+        {
+            ["type"] = "city", ["subtype"] = home["subtype"]?.DeepClone(), ["uid"] = home["uid"]?.DeepClone(),
+            ["tag"] = home["tag"]?.DeepClone(), ["x"] = home["x"]?.DeepClone(), ["y"] = home["y"]?.DeepClone(),
+        };
+
+        // The shield decides which tiles the city locks and whether it may be attacked.
+        if (home["shield_until_ts"] is JsonValue shield)
+        {
+            city["shield_until_ts"] = shield.DeepClone();
+        }
+
+        return city;
+    }
+
+    // A march is seen in every grid its straight way crosses, as its realm pushes tell the watchers of those grids.
+    private static IEnumerable<JsonObject> MarchesCrossing(PlayerState player, int gridX, int gridY) =>
+        MarchRules.Marches(player).Where(march => Long(march, "stage") is MarchRules.Marching or MarchRules.Interacting or MarchRules.Returning
+            && RealmChanges.GridsCrossed(Long(march, "start_x"), Long(march, "start_y"), Long(march, "destination_x"), Long(march, "destination_y")).Contains((gridX, gridY)));
 
     // The silo in its grid, then the data set's locations still standing in the grid.
     private static JsonArray Locations(CommandContext context, long realm, bool scripted, int gridX, int gridY)

@@ -60,6 +60,9 @@ public static class WorldMapPlaceholderArt
     private static readonly ContextLocal<Mesh?> marker = new();
     private static readonly ContextLocal<Mesh?> trail = new();
     private static readonly ContextLocal<Mesh?> shieldDome = new();
+    private static readonly ContextLocal<Mesh?> reticle = new();
+    private static readonly ContextLocal<Mesh?> figure = new();
+    private static readonly ContextLocal<Mesh?> bannerCloth = new();
 
     /// <summary>A city: a block over three cells, standing on its cell.</summary>
     public static Mesh City => city.Value ??= Standing(PrimitiveMeshes.Box(new Vector3(2.6f, 1.6f, 2.6f)));
@@ -75,6 +78,15 @@ public static class WorldMapPlaceholderArt
 
     /// <summary>A march's way: a flat strip one unit long along z from the origin, stretched by its scale.</summary>
     public static Mesh Trail => trail.Value ??= Stretched(PrimitiveMeshes.Box(new Vector3(0.6f, 0.05f, 1f)));
+
+    /// <summary>The flat ring-like plate under a march's leader.</summary>
+    public static Mesh Reticle => reticle.Value ??= PrimitiveMeshes.Box(new Vector3(1.6f, 0.04f, 1.6f));
+
+    /// <summary>A rally's standing figure.</summary>
+    public static Mesh Figure => figure.Value ??= Standing(PrimitiveMeshes.Box(new Vector3(0.5f, 1.6f, 0.5f)));
+
+    /// <summary>The cloth of a rally's banner: a thin upright sheet.</summary>
+    public static Mesh BannerCloth => bannerCloth.Value ??= PrimitiveMeshes.Box(new Vector3(0.7f, 0.5f, 0.04f));
 
     /// <summary>A small diamond that marks a march.</summary>
     public static Mesh Marker => marker.Value ??= PrimitiveMeshes.Octahedron(1.6f);

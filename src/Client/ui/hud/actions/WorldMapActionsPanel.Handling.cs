@@ -10,6 +10,7 @@ using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Teleport;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Actions.Marches;
 using Zorvikar.Client.Ui.Presentation.Descriptions;
 using Zorvikar.Client.Ui.Presentation.Marches;
 using Zorvikar.Client.Ui.Widgets;
@@ -85,6 +86,13 @@ public sealed partial class WorldMapActionsPanel
                 break;
             case WorldTileActionType.Teleport:
                 Teleport();
+                break;
+            case WorldTileActionType.BoostMarch:
+            case WorldTileActionType.BoostAllianceMarch:
+                ShowMarchWindow(WindowFactory.Instance?.GetMarchBoostSpeedWindow());
+                break;
+            case WorldTileActionType.RecallMarch:
+                RecallMarch();
                 break;
             case WorldTileActionType.ViewCity:
                 HudStateManager.Instance?.SetState(HudState.PlayerBase, true);
@@ -307,6 +315,29 @@ public sealed partial class WorldMapActionsPanel
         {
             Hide();
         }
+    }
+
+    // A march at its target, or one already marked free, comes back for nothing; one on its way costs a recall item.
+    private void RecallMarch()
+    {
+        if (selectedMarch is not { } march || WindowFactory.Instance is not { } windows)
+        {
+            return;
+        }
+
+        ShowMarchWindow(march.Stage != MarchStage.Interacting && !march.FreeRecall ? windows.GetMarchRecallWindow() : windows.GetFreeMarchRecallWindow());
+    }
+
+    private void ShowMarchWindow(WindowResult<ZorvikContentPanel>? result)
+    {
+        if (selectedMarch is not { } march || result is not { } made)
+        {
+            return;
+        }
+
+        (made.contentPanel as MarchWindowPanel)?.Init(march);
+        ActivityManager.Show(made.window, true);
+        Hide();
     }
 
     private void ViewMarchPoint(int x, int y)

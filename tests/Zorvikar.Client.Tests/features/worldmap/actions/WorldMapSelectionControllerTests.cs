@@ -51,9 +51,10 @@ public sealed class WorldMapSelectionControllerTests : IDisposable
     public void OnlyAMarchAtItsTargetIsTakenFromItsPathAMarchingOneFallsThroughToTheGround(MarchStage stage, bool selected)
     {
         March march = SpawnMarch(stage);
-        Vector3 marker = rig.Controller.MarchController!.GetMarch(march)!.GetWorldObject().Transform.Position;
+        var strip = (WorldMapMarchObject)rig.Controller.MarchController!.GetMarch(march)!.GetWorldObject();
 
-        Tap(marker);
+        // The way's end: a travelling march's leader has only just left the origin.
+        Tap(strip.destination!.Position);
 
         Assert.Equal(selected, Selector.Selection.GetSelectedMarch() == march);
         Assert.Equal(!selected, Selector.Selection.GetSelection() is not null && Selector.Selection.GetSelectedMarch() == null);

@@ -1,0 +1,103 @@
+using System.Globalization;
+using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Core.Language;
+
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Ui.Presentation.Players;
+using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Features.WorldMap.Objects.Canvases;
+
+/// <summary>The label over a city on the world map: its owner's level, tag and name, the city's health and the owner's beacon.</summary>
+public sealed class PlayerNameCanvas : Component
+{
+    public const string myOutpostText = "my_outpost";
+
+    public Canvas? canvas;
+    public Label? levelText;
+    public Image? healthBar;
+    public RichLabel? nameText;
+    public Image? beacon;
+
+    private bool drawn;
+
+    /// <summary>The city's health when the bar was last drawn.</summary>
+    public int lastCityHealth { get; private set; }
+
+    /// <summary>The beacon last asked for.</summary>
+    public PlayerBeaconType Beacon { get; private set; }
+
+    public static PlayerBeaconType GetBeaconType(bool isCurrentPlayer, PlayerAlignmentType alignment) =>
+        isCurrentPlayer ? PlayerBeaconType.Home : WorldObjectLabels.BeaconOf(alignment);
+
+    public void SetPlayer(Player player, Data.Model.Cities.City city)
+    {
+        if (levelText != null)
+        {
+            levelText.Text = player.GetHomeLevel().ToString(CultureInfo.InvariantCulture);
+        }
+
+        Player? current = Player.GetCurrentPlayer();
+        bool own = current != null && current.GetUniqueId() == player.GetUniqueId();
+        if (nameText != null)
+        {
+            nameText.Text = own ? OwnName(player) : OtherName(player);
+        }
+
+        UpdateHealthBar(city);
+        if (beacon != null)
+        {
+            beacon.Enabled = false;
+        }
+
+        Beacon = GetBeaconType(own, current?.GetAlignmentWith(player) ?? PlayerAlignmentType.Enemy);
+        if (Beacon != PlayerBeaconType.None && beacon != null)
+        {
+            SpriteResourceUtils.LoadBeaconSprite(this, Beacon, beacon);
+        }
+    }
+
+    /// <summary>Draws the bar when the city's health changed since the last time; the first time it always draws.</summary>
+    public void UpdateHealthBar(Data.Model.Cities.City city)
+    {
+        if (drawn && city.Health == lastCityHealth)
+        {
+            return;
+        }
+
+        drawn = true;
+        lastCityHealth = city.Health;
+        if (healthBar != null)
+        {
+            healthBar.FillAmount = WorldObjectLabels.HealthFill(city.Health, city.MaxHealth, city.GetDisplayHealth());
+        }
+    }
+
+    protected override void Awake() => CameraManager.OnManagerInit(_ =>
+    {
+        if (canvas != null && CameraManager.GetWorldCameras().camera3D is { } camera)
+        {
+            canvas.WorldCamera = camera;
+        }
+    });
+
+    private static string OwnName(Player player)
+    {
+        string outpost = TextUtils.ColorTag(LanguageContext.GetScriptLanguageEntry(myOutpostText, myOutpostText), ColorDefines.sameAllianceTagColor);
+        return player.HasAlliance() ? WorldObjectLabels.Tagged(ColorDefines.sameAllianceTagColor, player.GetAllianceTag(), outpost) : outpost;
+    }
+
+    private static string OtherName(Player player)
+    {
+        string name = RichTextParser.Escape(player.GetDisplayName() ?? string.Empty);
+        return player.HasAlliance() ? WorldObjectLabels.Tagged(PlayerUtils.GetAllianceTagColor(player.GetAllianceUid()), player.GetAllianceTag(), name) : name;
+    }
+}

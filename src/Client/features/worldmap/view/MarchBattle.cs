@@ -1,0 +1,47 @@
+using System.Numerics;
+using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Audio;
+
+namespace Zorvikar.Client.Features.WorldMap.View;
+
+/// <summary>The fight a city shows once an attack on it has played out: a burst over the city, with its sound when it has one.</summary>
+public sealed class MarchBattle : Component
+{
+    // The burst fades after a few seconds of game time.
+    private const float Lifetime = 3f;
+
+    public AudioSource? audioSource;
+    public AudioClip? clip;
+
+    private bool routed;
+
+    /// <summary>Makes the battle at the world position.</summary>
+    public static MarchBattle Make(Vector3 position)
+    {
+        var made = new SceneObject("City Battle");
+        made.Transform.Position = position;
+        WorldMapPlaceholderArt.Dress(made, WorldMapPlaceholderArt.ShieldDome, new Color(1f, 0.45f, 0.1f, 0.6f));
+        return made.AddComponent<MarchBattle>();
+    }
+
+    /// <summary>Plays the battle's sound once, at full volume, when it has both a source and a clip.</summary>
+    public void OnStart()
+    {
+        if (audioSource != null && clip != null)
+        {
+            audioSource.PlayOneShot(clip, 1f);
+        }
+    }
+
+    protected override void Start() => Destroy(SceneObject, Lifetime);
+
+    protected override void Update()
+    {
+        if (!routed && audioSource != null)
+        {
+            routed = true;
+            SoundManager.Instance?.InitAudioMixerGroup(audioSource);
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Features.City.Gunship;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Physics;
+using Zorvikar.Engine.Rendering;
+
+namespace Zorvikar.Client.Features.WorldMap.View;
+
+/// <summary>
+/// The leaders a march is drawn with: three gunships in a wedge for any march, a figure with its alliance's banner for
+/// a rally. Each takes taps on the march leader layer, so that a march on its way can be selected.
+/// </summary>
+public static class MarchLeaderModels
+{
+    /// <summary>The gunships' models are made for the city; on the map they fly this much smaller.</summary>
+    public const float GunshipScale = 0.05f;
+
+    public const int GunshipCount = 3;
+
+    private static readonly Vector3[] Wedge = [new(0f, 0f, 0.6f), new(-0.7f, 0f, -0.4f), new(0.7f, 0f, -0.4f)];
+
+    // The leader hovers over the strip, and its tap box is larger than its models so that a moving march is easy to hit.
+    private const float Hover = 1f;
+    private const float TapSize = 2.4f;
+
+    /// <summary>Makes the leader for the march, at the anchor's origin.</summary>
+    public static MarchLeader Make(March march, Transform anchor)
+    {
+        var root = new SceneObject(march.Intent == MarchIntent.Rally ? "Rally Leader" : "March Leader");
+        root.SetActive(false);
+        root.Transform.SetParent(anchor, false);
+        root.Layer = Actions.WorldMapSelectionController.MarchLeaderLayer;
+        root.AddComponent<BoxCollider>().Size = new Vector3(TapSize, TapSize, TapSize);
+        MarchLeader leader = root.AddComponent<MarchLeader>();
+        if (march.Intent == MarchIntent.Rally)
+        {
+            AddBanneredFigure(root);
+        }
+        else
+        {
+            AddGunships(root, leader);
+        }
+
+        var reticle = new SceneObject("Reticle");
+        reticle.Transform.SetParent(root.Transform, false);
+        reticle.Transform.LocalPosition = new Vector3(0f, -Hover + 0.05f, 0f);
+        WorldMapPlaceholderArt.Dress(reticle, WorldMapPlaceholderArt.Reticle, WorldMapPlaceholderArt.March);
+        leader.reticleRenderers.Add(reticle.GetComponent<MeshRenderer>()!);
+        leader.reticleFriendly = WorldMapPlaceholderArt.Lit(new Color(0.11f, 0.84f, 1f));
+        leader.reticleNonAggression = WorldMapPlaceholderArt.Lit(new Color(0.7f, 1f, 0.46f));
+        leader.reticleEnemy = WorldMapPlaceholderArt.Lit(new Color(1f, 0.38f, 0.12f));
+        leader.rotations.AddRange([0f, 90f, 180f, 270f]);
+        root.SetActive(true);
+        return leader;
+    }
+
+    private static void AddGunships(SceneObject root, MarchLeader leader)
+    {
+        for (int i = 0; i < GunshipCount; i++)
+        {
+            Dropship gunship = DropshipBlueprint.Blueprint.Instantiate(root);
+            gunship.Transform.LocalPosition = Wedge[i] + new Vector3(0f, Hover, 0f);
+            gunship.Transform.LocalScale = new Vector3(GunshipScale, GunshipScale, GunshipScale);
+            gunship.SceneObject.SetActive(true);
+            leader.dropships.Add(gunship);
+        }
+    }
+
+    private static void AddBanneredFigure(SceneObject root)
+    {
+        var figure = new SceneObject("Figure");
+        figure.Transform.SetParent(root.Transform, false);
+        WorldMapPlaceholderArt.Dress(figure, WorldMapPlaceholderArt.Figure, WorldMapPlaceholderArt.March);
+        var cloth = new SceneObject("Banner");
+        cloth.Transform.SetParent(root.Transform, false);
+        cloth.Transform.LocalPosition = new Vector3(0.35f, 1.3f, 0f);
+        WorldMapPlaceholderArt.Dress(cloth, WorldMapPlaceholderArt.BannerCloth, WorldMapPlaceholderArt.March);
+        MeshRenderer clothRenderer = cloth.GetComponent<MeshRenderer>()!;
+        clothRenderer.SharedMaterials = [WorldMapPlaceholderArt.Lit(WorldMapPlaceholderArt.March), WorldMapPlaceholderArt.Lit(WorldMapPlaceholderArt.March)];
+        RallyAllianceBanner banner = root.AddComponent<RallyAllianceBanner>();
+        banner.meshRenderer = clothRenderer;
+    }
+}

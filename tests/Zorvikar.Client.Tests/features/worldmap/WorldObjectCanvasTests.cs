@@ -1,0 +1,75 @@
+using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Features.WorldMap.Objects.Canvases;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Tests.Features.WorldMap;
+
+/// <summary>The labels over the world map's cities: the owner's line, the city's health bar and the owner's beacon.</summary>
+public sealed class WorldObjectCanvasTests : IDisposable
+{
+    private readonly PlayerWorld world = new();
+    private readonly TestEngine engine = TestEngine.Start();
+    private readonly PlayerNameCanvas canvas;
+    private readonly Player self;
+
+    public WorldObjectCanvasTests()
+    {
+        self = world.Login();
+        canvas = new SceneObject("Name").AddComponent<PlayerNameCanvas>();
+        canvas.nameText = new SceneObject("Text").AddComponent<RichLabel>();
+        canvas.healthBar = new SceneObject("Bar").AddComponent<Image>();
+        canvas.beacon = new SceneObject("Beacon").AddComponent<Image>();
+    }
+
+    public void Dispose() => engine.Dispose();
+
+    [Theory]
+    [InlineData(100, 100, 70, 1f)]
+    [InlineData(50, 0, 50, 0f)]
+    [InlineData(50, 100, 60, 0.6f)]
+    [InlineData(50, 100, 130, 1f)]
+    public void AFullBarAtFullHealthAnEmptyOneWithoutAMaximumElseTheShownHealthsPart(long health, long maximum, long shown, float fill) =>
+        Assert.Equal(fill, WorldObjectLabels.HealthFill(health, maximum, shown), 3);
+
+    [Fact]
+    public void TheOwnCityIsMyOutpostInTheOwnAlliancesColourWithTheHomeBeacon()
+    {
+        canvas.SetPlayer(self, new City("city", "home") { Health = 80, MaxHealth = 100 });
+
+        Assert.Equal("<b><color=#1CD6FF>[" + self.GetAllianceTag() + "]</color></b> <color=#1CD6FF>my_outpost</color>", canvas.nameText!.Text);
+        Assert.Equal(PlayerBeaconType.Home, canvas.Beacon);
+    }
+
+    [Theory]
+    [InlineData("", "Raider", PlayerBeaconType.None)]
+    [InlineData(""", "alliance": 77, "_alliance_tag": "RX" """, "<b><color=#FF611E>[RX]</color></b> Raider", PlayerBeaconType.None)]
+    public void AnotherPlayersCityCarriesItsTagInTheEnemyColourAndNoBeacon(string alliance, string line, PlayerBeaconType beacon)
+    {
+        var other = new Player(world.Read<PlayerMold>("""{"type": "player", "subtype": "player", "uid": 5005, "name": "Raider" """ + alliance + "}"));
+
+        canvas.SetPlayer(other, new City("city", "home") { Health = 10, MaxHealth = 100 });
+
+        Assert.Equal((line, beacon), (canvas.nameText!.Text, canvas.Beacon));
+    }
+
+    [Fact]
+    public void TheFirstHealthUpdateDrawsEvenAtNoHealthAndAnUnchangedOneDrawsNothing()
+    {
+        var city = new City("city", "home") { Health = 0, MaxHealth = 100 };
+        canvas.healthBar!.FillAmount = 0.5f;
+
+        canvas.UpdateHealthBar(city);
+        Assert.Equal(0f, canvas.healthBar.FillAmount);
+
+        canvas.healthBar.FillAmount = 0.5f;
+        canvas.UpdateHealthBar(city);
+        Assert.Equal(0.5f, canvas.healthBar.FillAmount);
+    }
+}

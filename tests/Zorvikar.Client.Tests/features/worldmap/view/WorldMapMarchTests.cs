@@ -1,0 +1,204 @@
+using System.Numerics;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.View;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Testing;
+using Look = Zorvikar.Client.Features.WorldMap.View.WorldMapMarchObject.PathLook;
+
+namespace Zorvikar.Client.Tests.Features.WorldMap.View;
+
+/// <summary>A march drawn on the world map: its strip, where it ends, its look, its leader and the leader's way along it.</summary>
+public sealed class WorldMapMarchTests : IDisposable
+{
+    private readonly PlayerWorld world = new();
+    private readonly TestEngine engine = TestEngine.Start();
+    private readonly Player owner;
+
+    public WorldMapMarchTests() => owner = world.Login();
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void AStripOfTwentyTwoDivisionsHasFourVerticesAndTwoTrianglesForEachAndNoneShared()
+    {
+        var mesh = new Mesh();
+
+        WorldMapMarchObject.BuildStrip(mesh, new Vector3(30f, 0f, 40f), 10f, 22, 0.015f);
+
+        Assert.Equal((88, 44 * 3), (mesh.VertexCount, mesh.GetTriangles(0).Length));
+        Assert.Equal(new Vector2(1f, 50f * 0.015f), mesh.Uv[87]);
+        Assert.Equal(20f, Vector3.Distance(mesh.Vertices[0], mesh.Vertices[1]), 3);
+    }
+
+    [Fact]
+    public void AStripWhoseEndIsItsStartHasNoWidth()
+    {
+        var mesh = new Mesh();
+
+        WorldMapMarchObject.BuildStrip(mesh, Vector3.Zero, 10f, 22, 0.015f);
+
+        Assert.All(mesh.Vertices, vertex => Assert.Equal(Vector3.Zero, vertex));
+    }
+
+    [Theory]
+    [InlineData(MarchIntent.AttackPlayerDestroy, 10.2f)]
+    [InlineData(MarchIntent.AttackNpc, 10.2f)]
+    [InlineData(MarchIntent.Contest, 10.5f)]
+    [InlineData(MarchIntent.Gather, 10.5f)]
+    public void AnAttackIsDrawnThreeTenthsOfATileShortOfItsTargetAndAContestToItsCentre(MarchIntent intent, float endX)
+    {
+        var march = new March("march", "m") { Intent = intent, StartX = 0, StartY = 0, DestinationX = 10, DestinationY = 0 };
+
+        Vector3 end = WorldMapMarchObject.DestinationPosition(new UnitCells(), march);
+
+        Assert.Equal((endX, 0.5f), (end.X, end.Z), new ToleranceComparer());
+    }
+
+    [Theory]
+    [InlineData(MarchIntent.Rally, "outpost", MarchStage.Marching, Look.Friendly)]
+    [InlineData(MarchIntent.Rally, "", MarchStage.Marching, Look.Friendly)]
+    [InlineData(MarchIntent.Rally, "zuvorav_camp", MarchStage.Marching, Look.Neutral)]
+    [InlineData(MarchIntent.Gather, "", MarchStage.Marching, Look.Neutral)]
+    [InlineData(MarchIntent.Assist, "", MarchStage.Marching, Look.Friendly)]
+    [InlineData(MarchIntent.AttackScout, "", MarchStage.Marching, Look.Enemy)]
+    [InlineData(MarchIntent.Gather, "", MarchStage.Returning, Look.Return)]
+    public void AStripsLookFollowsWhatTheMarchDoesAndWhereItGoes(MarchIntent intent, string destination, MarchStage stage, Look look)
+    {
+        var march = new March("march", "m") { Intent = intent, DestinationSubtype = destination, Stage = stage };
+        owner.AddMarch(march);
+
+        Assert.Equal(look, WorldMapMarchObject.LookOf(march));
+    }
+
+    [Theory]
+    [InlineData(0.4f, 0.1f, 3f, 0.42f)]
+    [InlineData(0.5f, 0.05f, 0f, 0.75f)]
+    [InlineData(0.9f, 2f, 1f, 1f)]
+    public void TheLeaderCoversTheRestOfItsWayInTheClientTimeLeft(float last, float elapsed, float remaining, float next) =>
+        Assert.Equal(next, WorldMapMarchObject.NextProgress(last, elapsed, remaining), 4);
+
+    [Fact]
+    public void AMarchRecalledAtThreeTenthsOfItsWayTurnsHomeFromSevenTenths()
+    {
+        March march = Marching(MarchIntent.Gather);
+        var shown = new WorldMapMarch(owner, march);
+        var strip = (WorldMapMarchObject)shown.GetWorldObject();
+        strip.lastMoveProgress = 0.3f;
+
+        march.Stage = MarchStage.Returning;
+        march.StageCompleteTime = PlayerWorld.ServerTime + 200;
+        strip.clientState!.UpdateState(march);
+        strip.AdvanceMarchStage(true);
+
+        Assert.Equal((MarchStage.Returning, Look.Return), (strip.clientState.GetStage(), strip.Look));
+        Assert.Equal(0.7f, strip.lastMoveProgress, 4);
+    }
+
+    [Theory]
+    [InlineData(MarchIntent.Gather, 3, false)]
+    [InlineData(MarchIntent.Rally, 0, true)]
+    public void AMarchIsLedByThreeGunshipsAndARallyByAFigureWithItsBanner(MarchIntent intent, int gunships, bool banner)
+    {
+        var shown = new WorldMapMarch(owner, Marching(intent));
+
+        shown.GetWorldObject();
+
+        MarchLeader leader = shown.GetLeader()!;
+        Assert.Equal((gunships, banner), (leader.dropships.Count, leader.GetComponent<RallyAllianceBanner>() != null));
+        Assert.Same(shown, leader.worldMarch);
+        Assert.Equal(Zorvikar.Client.Features.WorldMap.Actions.WorldMapSelectionController.MarchLeaderLayer, leader.SceneObject.Layer);
+        Assert.Equal(MarchLeader.Animation.Move, leader.animation);
+    }
+
+    [Fact]
+    public void ACallerWaitingForTheLeaderIsAnsweredOnceItIsMadeAndALaterOneAtOnce()
+    {
+        var shown = new WorldMapMarch(owner, Marching(MarchIntent.Gather));
+        var anchor = new Zorvikar.Engine.SceneObject("Waiting").AddComponent<MarchLeader>();
+        var answered = new List<MarchLeader>();
+        shown.OnLeaderAvailable(anchor, answered.Add);
+        Assert.Empty(answered);
+
+        shown.GetWorldObject();
+        shown.OnLeaderAvailable(anchor, answered.Add);
+
+        Assert.Equal([shown.GetLeader()!, shown.GetLeader()!], answered);
+    }
+
+    [Theory]
+    [InlineData(true, 1, false)]
+    [InlineData(true, 5, true)]
+    [InlineData(false, 1, true)]
+    public void AMarchOnItsWayToACityThatTeleportedJumpsToItsEndUnlessItIsAboutToArrive(bool grace, long secondsLeft, bool jumps)
+    {
+        March march = Marching(MarchIntent.AttackPlayerRaid);
+        march.StageCompleteTime = PlayerWorld.ServerTime + secondsLeft;
+        var strip = (WorldMapMarchObject)new WorldMapMarch(owner, march).GetWorldObject();
+        Vector3 before = strip.Transform.Position;
+
+        strip.HandleTeleportInteract(grace);
+
+        Assert.Equal(jumps ? strip.StripOrigin + strip.GetPositionAlongLine(1f) : before, strip.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(true, 3.0)]
+    [InlineData(false, 11.0)]
+    public void AFallingMarchIsGoneThreeSecondsAfterItsDeathOrElevenSecondsAfterItsAttackBegan(bool attackEndsFirst, double endsAt)
+    {
+        March march = Marching(MarchIntent.AttackNpc);
+        march.Stage = MarchStage.Interacting;
+        march.StageCompleteTime = PlayerWorld.ServerTime + 600;
+        var shown = new WorldMapMarch(owner, march);
+        var strip = (WorldMapMarchObject)shown.GetWorldObject();
+        MarchLeader leader = shown.GetLeader()!;
+        if (!attackEndsFirst)
+        {
+            // Gunships that never report their attack's end: only the sequence's own time ends it.
+            leader.dropships.Clear();
+        }
+
+        strip.HandleInteract(true, true, true);
+        engine.Step();
+        Assert.True(strip.interactingDelayActive, "the attack plays");
+
+        if (attackEndsFirst)
+        {
+            leader.OnAttackAnimationComplete();
+            Assert.Equal(MarchLeader.Animation.Death, leader.animation);
+            leader.OnDeathAnimationComplete();
+        }
+
+        engine.StepFor(endsAt - 0.2);
+        Assert.True(strip.interactingDelayActive, "still playing just before its end");
+        engine.StepFor(0.4);
+        Assert.False(strip.interactingDelayActive);
+    }
+
+    private March Marching(MarchIntent intent)
+    {
+        var march = new March("march", "m")
+        {
+            Id = 7, Intent = intent, Stage = MarchStage.Marching, StartX = 0, StartY = 0, DestinationX = 10, DestinationY = 0,
+            StageStartTime = PlayerWorld.ServerTime - 100, StageCompleteTime = PlayerWorld.ServerTime + 100,
+        };
+        owner.AddMarch(march);
+        return march;
+    }
+
+    private sealed class UnitCells : IWorldBuilder
+    {
+        public RealmVectorStruct GetTilePosition(float worldX, float worldZ) => new((int)worldX, (int)worldZ);
+    }
+
+    private sealed class ToleranceComparer : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) x, (float, float) y) => MathF.Abs(x.Item1 - y.Item1) < 0.001f && MathF.Abs(x.Item2 - y.Item2) < 0.001f;
+
+        public int GetHashCode((float, float) obj) => 0;
+    }
+}
