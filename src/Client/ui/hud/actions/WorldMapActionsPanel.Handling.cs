@@ -239,11 +239,14 @@ public sealed partial class WorldMapActionsPanel
         RequestMarch(staging);
     }
 
-    // The march window takes it from here, after its own checks.
+    // The march window takes it from here, after its own checks; the ring and its information give way to it.
     private void RequestMarch(StagingMarch staging)
     {
         LastMarchRequest = staging;
-        MarchUIUtils.OpenMarchWindow(staging.intent, staging);
+        if (MarchUIUtils.OpenMarchWindow(staging.intent, staging))
+        {
+            Hide();
+        }
     }
 
     private void BuildTerritoryNodeOnTile()
