@@ -119,6 +119,9 @@ public partial class ConfigFile
         }
     }
 
+    /// <summary>Completes once every save asked for so far has been written.</summary>
+    internal static Task Saved => saveChain.Value;
+
     public void SetLanguage(string? languageCode)
     {
         if (LanguageUtils.ValidateLanguageCode(languageCode))

@@ -118,9 +118,10 @@ public sealed class ProfileWindowTests : IDisposable
 
         Click(window.elements[1].defaultButton!);
         Answer(PlayerServerProfileElement.DefaultTitle, NotificationBoxResult.Ok);
-        // The file is written off the main thread.
-        string config = Path.Combine(engine.DataFolder, ConfigFile.ConfigFileName);
-        Assert.True(engine.StepUntil(() => File.Exists(config) && File.ReadAllText(config).Contains(KeyB, StringComparison.Ordinal)), "config.json with the key");
+        // The file is written off the main thread, as soon as the pool comes to it.
+        Task saved = ConfigFile.Saved;
+        Assert.True(SpinWait.SpinUntil(() => saved.IsCompleted, TimeSpan.FromMinutes(1)), "config.json written");
+        Assert.Contains(KeyB, File.ReadAllText(Path.Combine(engine.DataFolder, ConfigFile.ConfigFileName)), StringComparison.Ordinal);
         Assert.Equal((KeyA, Hwid), (information.LoginKey, information.DeviceUID));
     }
 
