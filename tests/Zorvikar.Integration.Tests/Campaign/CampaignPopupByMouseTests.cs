@@ -82,7 +82,10 @@ public sealed class CampaignPopupByMouseTests : IDisposable
         Assert.Equal("Tropical Trail: Mission 1", body.titleText!.Text);
         Assert.Equal(["+", "2", "+", "+", "+"], body.loadoutButtons.Select(b => b.presetButtonText!.Text));
         Assert.Empty(body.selectedCarriers);
+        Assert.False(body.loadoutButtonTransform!.SceneObject.ActiveSelf);
 
+        CityInput.Click(Rig, body.loadoutsButton!.Button!);
+        Rig.StepFrames(2);
         CityInput.Click(Rig, body.loadoutButtons[1].flexibleUIButton!.Button!);
         Rig.StepFrames(5);
 

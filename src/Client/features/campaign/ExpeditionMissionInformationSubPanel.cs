@@ -1,9 +1,13 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Campaign.Loadouts;
+using Zorvikar.Client.Features.Campaign.Squads;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -22,6 +26,8 @@ namespace Zorvikar.Client.Features.Campaign;
 public sealed class ExpeditionMissionInformationSubPanel : ZorvikContentSubComponent
 {
     private const string ZuvoravPrefix = "zuvorav_";
+    public const string loadoutsButtonTranslation = "missions_loadouts_button";
+    public const string squadSelectButtonTranslation = "missions_squad_select_button";
 
     public static readonly Blueprint<ExpeditionMissionInformationSubPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Expedition Mission Information Sub Panel", root =>
     {
@@ -29,11 +35,17 @@ public sealed class ExpeditionMissionInformationSubPanel : ZorvikContentSubCompo
         VerticalLayoutGroup column = BattleHudParts.Column(rect, "Column", 24f, TextAnchor.UpperCenter, r => r.Stretch(32f, 32f, 32f, 24f));
         Label title = BattleHudParts.Text(column.RectTransform, "Title Text", BattleHudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter, _ => { });
         BattleHudParts.Fixed(title.SceneObject, new System.Numerics.Vector2(900f, 60f));
+        HorizontalLayoutGroup squadButtons = BattleHudParts.Row(column.RectTransform, "Squad Buttons", 16f, TextAnchor.MiddleCenter, _ => { });
+        BattleHudParts.Fixed(squadButtons.SceneObject, new System.Numerics.Vector2(900f, 80f));
+        FlexibleUIButton loadouts = FlexibleUIButton.Build(new SceneObject("Loadouts Button", squadButtons.SceneObject), ButtonSkinType.Secondary, ButtonScaleType.Normal, UiTheme.Default);
+        FlexibleUIButton squadSelect = FlexibleUIButton.Build(new SceneObject("Squad Select Button", squadButtons.SceneObject), ButtonSkinType.Secondary, ButtonScaleType.Normal, UiTheme.Default);
         HorizontalLayoutGroup row = BattleHudParts.Row(column.RectTransform, "Loadout Buttons", 16f, TextAnchor.MiddleCenter, _ => { });
         BattleHudParts.Fixed(row.SceneObject, new System.Numerics.Vector2(900f, 80f));
         ExpeditionMissionInformationSubPanel body = root.AddComponent<ExpeditionMissionInformationSubPanel>();
         body.titleText = title;
         body.loadoutButtonTransform = row.RectTransform;
+        body.loadoutsButton = loadouts;
+        body.squadSelectButton = squadSelect;
         body.loadoutButtonBlueprint = CarrierBattleLoadoutButton.Blueprint;
         return body;
     });
@@ -43,12 +55,21 @@ public sealed class ExpeditionMissionInformationSubPanel : ZorvikContentSubCompo
     public TextGraphic? titleText;
     public RectTransform? loadoutButtonTransform;
     public Blueprint<CarrierBattleLoadoutButton>? loadoutButtonBlueprint;
+    public FlexibleUIButton? squadSelectButton;
+    public FlexibleUIButton? loadoutsButton;
+
+    /// <summary>The briefing on screen, for squad select to hand its squad back to and the popup to reopen it on the same slot.</summary>
+    public static ExpeditionMissionInformationSubPanel? Instance { get; private set; }
 
     public BattleChapter? chapter { get; private set; }
 
     public int missionIndex { get; private set; }
 
     public bool isHardMode { get; private set; }
+
+    public int normalChapterIndex { get; private set; }
+
+    public int chapterVisualIndex { get; private set; }
 
     public int selectedLoadoutIndex { get; private set; }
 
@@ -62,10 +83,13 @@ public sealed class ExpeditionMissionInformationSubPanel : ZorvikContentSubCompo
 
     private bool isZuvoravChapter => chapter?.Subtype?.StartsWith(ZuvoravPrefix, StringComparison.Ordinal) == true;
 
-    public void Init(IPanelContext? context, BattleChapter chapter, int missionIndex, int loadoutIndex, bool isHardMode)
+    public void Init(IPanelContext? context, BattleChapter chapter, int normalChapterIndex, int chapterVisualIndex, int missionIndex, int loadoutIndex, bool isHardMode)
     {
         SetContext(context);
+        loadoutButtonTransform?.SceneObject.SetActive(false);
         this.chapter = chapter;
+        this.normalChapterIndex = normalChapterIndex;
+        this.chapterVisualIndex = chapterVisualIndex;
         this.missionIndex = missionIndex;
         this.isHardMode = isHardMode;
         if (titleText != null)
@@ -119,8 +143,37 @@ public sealed class ExpeditionMissionInformationSubPanel : ZorvikContentSubCompo
     public void SetSelectedCarriers(int loadoutIndex)
     {
         SetSelectedLoadoutIndex(loadoutIndex);
+        if (Instance != null && Instance != this)
+        {
+            Instance.SetSelectedLoadoutIndex(loadoutIndex);
+        }
+
         SetSelectedLoadout();
         UpdateLoadoutButtons();
+        SceneObject.SetActive(true);
+    }
+
+    /// <summary>Squad select, for the mission, on the slot in use, with the squad shown here.</summary>
+    public void OnSquadSelectClick()
+    {
+        SoundManager.Instance?.PlayButtonPrimary();
+        ZorvikWindow? window = WindowFactory.Instance?.GetMinigameSquadSelectWindow();
+        if (chapter == null || window == null || ActivityManager.IsCurrentPanelActive(window))
+        {
+            return;
+        }
+
+        (window.GetContentPanel() as SquadSelectPanel)?.Init(selectedCarriers, chapter, chapterVisualIndex, missionIndex, GetSelectedIndex());
+        ActivityManager.Show(window, false);
+    }
+
+    /// <summary>Shows the row of saved squads when hidden, hides it when shown.</summary>
+    public void OnLoadoutsClick()
+    {
+        if (loadoutButtonTransform != null)
+        {
+            loadoutButtonTransform.SceneObject.SetActive(!loadoutButtonTransform.SceneObject.ActiveSelf);
+        }
     }
 
     public void UpdateLoadoutButtons()
@@ -145,6 +198,40 @@ public sealed class ExpeditionMissionInformationSubPanel : ZorvikContentSubCompo
 
         return LoadoutManager.Instance.GetLoadouts(player) is not { } saved
             || !saved.OfType<CarrierBattleLoadout>().Any(l => l.Index == index && (isZuvoravChapter ? l is ZuvoravCarrierBattleLoadout : l is HumanCarrierBattleLoadout));
+    }
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnEnable()
+    {
+        Wire(squadSelectButton, squadSelectButtonTranslation, "Squad Select", OnSquadSelectClick);
+        Wire(loadoutsButton, loadoutsButtonTranslation, "Loadouts", OnLoadoutsClick);
+    }
+
+    protected override void OnDisable()
+    {
+        squadSelectButton?.Button?.OnClick.RemoveAllListeners();
+        loadoutsButton?.Button?.OnClick.RemoveAllListeners();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    private static void Wire(FlexibleUIButton? button, string key, string fallback, Action onClick)
+    {
+        if (button?.Button is not { } face)
+        {
+            return;
+        }
+
+        button.labelText?.Text = LanguageContext.GetScriptText(key, fallback) ?? fallback;
+        face.OnClick.RemoveAllListeners();
+        face.OnClick.AddListener(onClick);
     }
 
     private void OnLoadoutClick(int index)

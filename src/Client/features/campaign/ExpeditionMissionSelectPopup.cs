@@ -209,7 +209,7 @@ public sealed partial class ExpeditionMissionSelectPopup : ZorvikContentSubCompo
             return;
         }
 
-        (window.GetContentPanel() as ExpeditionMissionInformationPanel)?.Init(chapter, normalModeIndex, chapterVisualIndex, missionIndex, 0, isHardMode);
+        (window.GetContentPanel() as ExpeditionMissionInformationPanel)?.Init(chapter, normalModeIndex, chapterVisualIndex, missionIndex, ExpeditionMissionInformationSubPanel.Instance?.GetSelectedIndex() ?? 0, isHardMode);
         ActivityManager.Show(window, false);
     }
 

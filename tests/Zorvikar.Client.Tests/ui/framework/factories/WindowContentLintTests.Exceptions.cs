@@ -68,7 +68,6 @@ public sealed partial class WindowContentLintTests
         "RewardChanceInformationPanel",
         "SendGiftPanel",
         "SourceItemPopup",
-        "SquadSelectPanel",
         "StatsListPanel",
         "SupplyShopBuyItemPanel",
         "TeleportReturnHomeRealmVsRealm",
