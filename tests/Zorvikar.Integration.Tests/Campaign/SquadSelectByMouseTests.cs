@@ -77,7 +77,7 @@ public sealed class SquadSelectByMouseTests : IDisposable
         CityInput.Click(Rig, Assert.IsAssignableFrom<ZorvikMainWindow>(WindowFactory.Instance!.GetMinigameSquadSelectWindow()).BackButton!);
         Rig.StepFrames(60);
         Assert.True(briefing.SceneObject.ActiveInHierarchy);
-        Assert.Equal([placed], briefing.selectedCarriers.Select(c => c.Id).ToList());
+        Assert.Equal([placed], Rig.Context.Read(() => briefing.selectedCarriers.Select(c => c.Id).ToList()));
         Assert.Equal([placed], Saved(0));
         Assert.Equal("Squad 0", Rig.Context.Read(() => CarrierBattleLoadoutButton.GetLoadoutAtIndex(0, false)!.Name));
         Assert.Empty(Rig.Log.Errors);

@@ -23,7 +23,6 @@ public sealed partial class WindowContentLintTests
         "AllianceSettingPopupPanel",
         "AssignmentOverviewPanel",
         "AssignmentRefreshPanel",
-        "AutoWinPopupPanel",
         "BaseItemsPanel",
         "BattlePassPanel",
         "BattlePassPremiumPurchasePanel",
