@@ -139,4 +139,35 @@ public sealed class BriefingByMouseTests : IDisposable
         Rig.StepFrames(2);
         Assert.Equal(("2", "10", ButtonType.Disabled), (popup.inputField!.Text, popup.acceptButton!.labelText!.Text, popup.plusButton.buttonType));
     }
+
+    [Fact]
+    public void ThreeRunsOfWhichTheServerRefusesOneShowTheTwoRewardsTogetherInOneWindow()
+    {
+        ExpeditionMissionInformationSubPanel briefing = Open(stars: 3, stamina: 25);
+        CityInput.Click(Rig, briefing.autoBattleButton!.Button!);
+        Rig.StepFrames(60);
+        var popup = Assert.IsType<AutoWinPopupPanel>(WindowFactory.Instance!.GetAutoWinPopupPanel()!.GetContentPanel());
+        Assert.Equal(3, popup.maxQuantity);
+        CityInput.Click(Rig, popup.plusButton!.Button!);
+        Rig.StepFrames(2);
+        CityInput.Click(Rig, popup.plusButton.Button!);
+        Rig.StepFrames(2);
+        long food = Player.CurrencySet.Quantity("currency3");
+        // The server's copy of the player can pay for two of the three runs the client still believes it can afford.
+        Server.World.Update(Server.World.FindPlayer(1001)!, state =>
+            state["currencies"]!.AsArray().OfType<JsonObject>().Single(c => (string?)c["subtype"] == "currency11")["quantity"] = 10);
+
+        CityInput.Click(Rig, popup.acceptButton!.Button!);
+        AutoWinBatch batch = popup.batch!;
+        Rig.StepUntil(() => batch.done, "every run of the batch answered");
+        Rig.StepFrames(60);
+
+        Assert.Equal(3, Sent("autocomplete_battle"));
+        Assert.Equal(2L, (long)Server.World.FindPlayer(1001)!.Copy()["battle_chapters"]![0]!["missions"]![0]!["daily_completed"]!);
+        Assert.Equal(food + 100, Server.World.FindPlayer(1001)!.CurrencyQuantity("currency3"));
+        var rewards = Assert.IsType<RewardPanel>(WindowFactory.Instance.GetRewardWindow()!.GetContentPanel());
+        Assert.True(rewards.SceneObject.ActiveInHierarchy);
+        Assert.Equal(2, batch.shown);
+        Assert.False(popup.SceneObject.ActiveInHierarchy);
+    }
 }

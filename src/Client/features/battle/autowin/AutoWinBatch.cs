@@ -19,6 +19,9 @@ public sealed class AutoWinBatch(Action<List<Reward>> showRewards)
 
     public bool done { get; private set; }
 
+    /// <summary>How many rewards the batch showed when it was done.</summary>
+    public int shown { get; private set; }
+
     /// <summary>Listens to a run before it is sent, since an answer can come back on the same frame.</summary>
     public void Track(CarrierBattleTask task)
     {
@@ -64,6 +67,7 @@ public sealed class AutoWinBatch(Action<List<Reward>> showRewards)
         }
 
         done = true;
+        shown = rewards.Count;
         if (rewards.Count > 0)
         {
             showRewards([.. rewards]);
