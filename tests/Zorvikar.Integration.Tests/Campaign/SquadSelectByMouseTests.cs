@@ -72,12 +72,17 @@ public sealed class SquadSelectByMouseTests : IDisposable
         Assert.Equal((true, card.GetAssignedCarrier()!.Subtype), (slot.SceneObject.ActiveInHierarchy, slot.loadedCarrierSubtype));
         Assert.False(squad.squadSlots[0].SceneObject.ActiveSelf);
         Assert.True(slot.Transform.Position.X > squad.squadSlots[1].Transform.Position.X, "the third pedestal stands right of the second, under its card");
+        float offset = Rig.Context.Read(() => squad.squadSlots.Select((pedestal, i) =>
+            MathF.Abs(squad.sceneCamera!.WorldToScreenPoint(pedestal.Transform.Position).X - squad.selectedCarrierComponents[i].Transform.Position.X)).Max());
+        // Aligned once, on the first frame, before the window has quite settled: within a few pixels.
+        Assert.True(offset < 16f, "each pedestal stands under the centre of its card, " + offset + " px off");
 
         long placed = card.GetAssignedCarrier()!.Id;
         CityInput.Click(Rig, Assert.IsAssignableFrom<ZorvikMainWindow>(WindowFactory.Instance!.GetMinigameSquadSelectWindow()).BackButton!);
-        Rig.StepFrames(60);
+        Rig.StepUntil(() => briefing.selectedCarriers.Count == 1, "the briefing showing the squad", TimeSpan.FromSeconds(10));
         Assert.True(briefing.SceneObject.ActiveInHierarchy);
         Assert.Equal([placed], Rig.Context.Read(() => briefing.selectedCarriers.Select(c => c.Id).ToList()));
+        Assert.Equal([placed], briefing.rosterIconComponents.Select(icon => icon.model?.Id).OfType<long>());
         Assert.Equal([placed], Saved(0));
         Assert.Equal("Squad 0", Rig.Context.Read(() => CarrierBattleLoadoutButton.GetLoadoutAtIndex(0, false)!.Name));
         Assert.Empty(Rig.Log.Errors);

@@ -145,6 +145,7 @@ public sealed partial class ExpeditionMissionInformationSubPanel : ZorvikContent
                 selectedCarriers.Add(carrier);
             }
         }
+
     }
 
     public void SetSelectedCarriers(int loadoutIndex)
