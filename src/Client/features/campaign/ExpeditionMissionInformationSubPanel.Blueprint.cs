@@ -37,6 +37,8 @@ public sealed partial class ExpeditionMissionInformationSubPanel
         HorizontalLayoutGroup row = BattleHudParts.Row(column.RectTransform, "Loadout Buttons", 16f, TextAnchor.MiddleCenter, _ => { });
         BattleHudParts.Fixed(row.SceneObject, new Vector2(RowWidth, 72f));
         MissionInfoPredictionComponent prediction = MissionInfoPredictionComponent.Blueprint.Instantiate(column.SceneObject);
+        // A copy made while another blueprint is being built starts inactive.
+        prediction.SceneObject.SetActive(true);
         HorizontalLayoutGroup container = BattleHudParts.Row(column.RectTransform, "Button Container", 24f, TextAnchor.MiddleCenter, _ => { });
         BattleHudParts.Fixed(container.SceneObject, new Vector2(RowWidth, 80f));
         (FlexibleUIButton auto, SceneObject autoCost, Label autoCostText) = CostButton(container.RectTransform, "Auto Complete Button", ButtonSkinType.Secondary);

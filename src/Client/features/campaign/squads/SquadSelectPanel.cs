@@ -55,9 +55,11 @@ public class SquadSelectPanel : ZorvikContentPanel
     {
         base.SetWindow(newWindow);
         // The squad scene is drawn behind the window, which must not cover it.
-        if (newWindow is ZorvikOverlayWindow { BackgroundImage: { } background })
+        if (newWindow is ZorvikOverlayWindow { BackgroundImage: { } background } overlay)
         {
             background.Color = background.Color with { A = 0f };
+            // Taken again, so that the alpha it fades back to on showing is the clear one.
+            overlay.BackgroundImage = background;
         }
 
         SubscribeClose();
