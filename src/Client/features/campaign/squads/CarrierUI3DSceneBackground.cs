@@ -16,7 +16,7 @@ public sealed class CarrierUI3DSceneBackground : Component
     {
         CarrierUI3DSceneBackground background = root.AddComponent<CarrierUI3DSceneBackground>();
         SceneResourceBlueprints.Shape(root, "Floor", PrimitiveMeshes.Box(new Vector3(60f, 0.4f, 30f)), FloorColor, new Vector3(0f, -0.6f, 6f));
-        background.pedestals = [.. Enumerable.Range(0, 3).Select(i => SceneResourceBlueprints.Shape(root, "Pedestal " + (i + 1), PrimitiveMeshes.Box(new Vector3(3.2f, 0.4f, 3.2f)), PedestalColor, Vector3.Zero).Transform)];
+        background.pedestals = [.. Enumerable.Range(0, 3).Select(i => SceneResourceBlueprints.Shape(root, "Pedestal " + (i + 1), PrimitiveMeshes.Box(new Vector3(2.4f, 0.4f, 2.4f)), PedestalColor, Vector3.Zero).Transform)];
         return background;
     });
 

@@ -29,6 +29,8 @@ public sealed partial class SquadSelectSubPanel
     public static readonly Blueprint<SquadSelectSubPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Squad Select Sub Panel", root =>
     {
         RectTransform rect = root.EnsureRectTransform().Stretch();
+        RawImage view = UiObjects.Create<RawImage>("Scene View", rect, i => i.RectTransform.Stretch());
+        view.RaycastTarget = false;
         HorizontalLayoutGroup loadouts = BattleHudParts.Row(rect, "Loadout Buttons", 16f, TextAnchor.MiddleCenter,
             r => r.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -200f), new Vector2(0f, -120f)));
         HorizontalLayoutGroup squad = BattleHudParts.Row(rect, "Player Squad Container", 24f, TextAnchor.MiddleCenter,
@@ -61,6 +63,7 @@ public sealed partial class SquadSelectSubPanel
         body.selectedSquadBlueprint = SelectedSquadComponent.Blueprint;
         body.sceneBackgroundBlueprint = CarrierUI3DSceneBackground.Blueprint;
         body.sceneBlueprint = SquadSelectScene.Blueprint;
+        body.sceneView = view;
         (body.cameraPositionPellan, body.cameraRotationPellan) = (CameraPositionPellan, CameraRotationPellan);
         (body.cameraPositionZuvorav, body.cameraRotationZuvorav) = (CameraPositionZuvorav, CameraRotationZuvorav);
         return body;

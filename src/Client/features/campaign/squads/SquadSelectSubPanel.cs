@@ -14,7 +14,9 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Routines;
+using Zorvikar.Engine.Runtime;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Features.Campaign.Squads;
 
@@ -45,6 +47,7 @@ public sealed partial class SquadSelectSubPanel : ZorvikContentSubComponent
     public Camera? sceneCamera;
     public SceneObject? sceneObject;
     public Blueprint<SquadSelectScene>? sceneBlueprint;
+    public RawImage? sceneView;
     public Transform? sceneParentTransform;
     public Vector3 cameraRotationPellan;
     public Vector3 cameraPositionPellan;
@@ -52,6 +55,7 @@ public sealed partial class SquadSelectSubPanel : ZorvikContentSubComponent
     public Vector3 cameraPositionZuvorav;
 
     private float sceneSideLightDefaultIntensity;
+    private RenderTexture? sceneTexture;
     private bool aligned;
 
     public CarrierUI3DSceneBackground? sceneBackground { get; private set; }
@@ -417,10 +421,17 @@ public sealed partial class SquadSelectSubPanel : ZorvikContentSubComponent
         {
             SquadSelectScene scene = sceneBlueprint.Instantiate();
             sceneObject = scene.SceneObject;
+            // Drawn with the window's own scene, whichever scene was active when it was built.
+            if (sceneObject.Scene != SceneObject.Scene)
+            {
+                EngineLoop.Current?.Scenes.MoveObjectToScene(sceneObject, SceneObject.Scene);
+            }
+
             squadSlots = [.. scene.squadSlots];
             sceneSideLight = scene.sideLight;
             sceneCamera = scene.sceneCamera;
             sceneParentTransform = scene.Transform;
+            ShowSceneInView();
         }
 
         if (sceneSideLightDefaultIntensity == 0f)
@@ -466,6 +477,19 @@ public sealed partial class SquadSelectSubPanel : ZorvikContentSubComponent
         {
             Destroy(sceneObject);
         }
+    }
+
+    // The scene's camera draws into the window's backdrop, so the windows under squad select cannot hide it.
+    private void ShowSceneInView()
+    {
+        if (sceneView == null || sceneCamera == null)
+        {
+            return;
+        }
+
+        sceneTexture = new RenderTexture(Math.Max(1, Screen.Width), Math.Max(1, Screen.Height), 16, RenderTextureFormat.Default, "Squad Scene");
+        sceneCamera.TargetTexture = sceneTexture;
+        sceneView.Texture = sceneTexture.ColorTexture;
     }
 
     private static bool Holds(SelectedSquadComponent card, ICarrierElementModel model) =>
