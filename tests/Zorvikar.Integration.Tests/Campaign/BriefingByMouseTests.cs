@@ -20,6 +20,7 @@ namespace Zorvikar.Integration.Tests.Campaign;
 /// A mission's briefing against the bundled server, by the engine's input: the start button by the player's situation,
 /// the battle launched from it, and auto-completing a three-star mission once, or several times from the auto-win popup.
 /// </summary>
+[Collection(SavedSquadsCollection.Name)]
 public sealed class BriefingByMouseTests : IDisposable
 {
     private static readonly long[] Squad = [1, 3, 4];
@@ -58,6 +59,7 @@ public sealed class BriefingByMouseTests : IDisposable
             }
         });
         rig = CityInput.StartInCity(local);
+        CampaignClicks.AwaitLoadouts(Rig);
         if (squad)
         {
             Rig.Context.Read(() =>

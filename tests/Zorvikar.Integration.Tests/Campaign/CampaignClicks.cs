@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Ui.Framework;
@@ -58,5 +59,37 @@ internal static class CampaignClicks
         SquadSelectSubPanel squad = panel.subPanelInstance!;
         Assert.True(squad.SceneObject.ActiveInHierarchy);
         return squad;
+    }
+
+    /// <summary>
+    /// Steps until the saved squads the game reads in the background have loaded (a squad saved while that read is
+    /// still going is not kept), then starts from none: the squads file outlives the program between tests.
+    /// </summary>
+    public static void AwaitLoadouts(LoadingRig rig)
+    {
+        for (var frames = 0; frames < 600; frames += 5)
+        {
+            if (rig.Context.Read(() => LoadoutManager.Instance.IsLoaded(Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer(), false)
+                || (LoadoutManager.Instance.GetLoadoutFile() == null && Load())))
+            {
+                rig.Context.Read(() =>
+                {
+                    LoadoutManager.Instance.ClearLoadouts();
+                    LoadoutManager.Instance.SaveLoadouts();
+                    return 0;
+                });
+                return;
+            }
+
+            rig.StepFrames(5);
+        }
+
+        throw new TimeoutException("the saved squads never loaded");
+    }
+
+    private static bool Load()
+    {
+        LoadoutManager.Instance.LoadLoadouts();
+        return false;
     }
 }

@@ -19,6 +19,7 @@ namespace Zorvikar.Integration.Tests.Campaign;
 /// a locked mission's requirements, and buying back the day's runs of a mission at its daily limit, or the premium
 /// currency when the player cannot pay.
 /// </summary>
+[Collection(SavedSquadsCollection.Name)]
 public sealed class CampaignPopupByMouseTests : IDisposable
 {
     private readonly LoadingServer local = new("campaign-popup");
@@ -152,6 +153,7 @@ public sealed class CampaignPopupByMouseTests : IDisposable
         }
 
         rig = CityInput.StartInCity(local);
+        CampaignClicks.AwaitLoadouts(rig);
         return CampaignClicks.OpenMap(rig);
     }
 }

@@ -15,6 +15,7 @@ namespace Zorvikar.Integration.Tests.Campaign;
 /// Squad select opened from a mission's briefing against the bundled server, by the engine's input: picking and
 /// placing carriers, switching saved squads, dragging a carrier out of the squad, and the squad handed back on close.
 /// </summary>
+[Collection(SavedSquadsCollection.Name)]
 public sealed class SquadSelectByMouseTests : IDisposable
 {
     private readonly LoadingServer local = new("squad-select");
@@ -33,6 +34,7 @@ public sealed class SquadSelectByMouseTests : IDisposable
     private (ExpeditionMissionInformationSubPanel Briefing, SquadSelectSubPanel Squad) Open()
     {
         rig = CityInput.StartInCity(local);
+        CampaignClicks.AwaitLoadouts(Rig);
         ExpeditionMissionInformationSubPanel briefing = CampaignClicks.OpenBriefing(Rig, CampaignClicks.OpenMap(Rig), 0);
         return (briefing, CampaignClicks.OpenSquadSelect(Rig, briefing));
     }

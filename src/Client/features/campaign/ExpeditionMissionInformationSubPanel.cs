@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
@@ -51,7 +52,9 @@ public sealed partial class ExpeditionMissionInformationSubPanel : ZorvikContent
     public FlexibleUIButton? loadoutsButton;
 
     /// <summary>The briefing on screen, for squad select to hand its squad back to and the popup to reopen it on the same slot.</summary>
-    public static ExpeditionMissionInformationSubPanel? Instance { get; private set; }
+    public static ExpeditionMissionInformationSubPanel? Instance { get => instance.Value; private set => instance.Value = value; }
+
+    private static readonly ContextLocal<ExpeditionMissionInformationSubPanel?> instance = new();
 
     public BattleChapter? chapter { get; private set; }
 
