@@ -1,4 +1,6 @@
+using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Integration.Tests.Accounts;
@@ -34,5 +36,60 @@ internal static class CampaignClicks
         ExpeditionMissionSelectPopup popup = map.missionSelectPopupInstance!;
         Assert.True(popup.SceneObject.ActiveInHierarchy);
         return popup;
+    }
+
+    /// <summary>The mission's popup, then its Continue, which opens the briefing.</summary>
+    public static ExpeditionMissionInformationSubPanel OpenBriefing(LoadingRig rig, ExpeditionMissionSelectSubPanel map, int index)
+    {
+        ExpeditionMissionSelectPopup popup = OpenMission(rig, map, index);
+        CityInput.Click(rig, popup.missionButton!.Button!);
+        rig.StepFrames(60);
+        var briefing = Assert.IsType<ExpeditionMissionInformationPanel>(WindowFactory.Instance!.GetExpeditionMissionInfoWindow()!.GetContentPanel());
+        ExpeditionMissionInformationSubPanel body = briefing.subPanelInstance!;
+        Assert.True(body.SceneObject.ActiveInHierarchy);
+        return body;
+    }
+
+    /// <summary>The briefing's squad select button, and squad select once shown.</summary>
+    public static SquadSelectSubPanel OpenSquadSelect(LoadingRig rig, ExpeditionMissionInformationSubPanel briefing)
+    {
+        CityInput.Click(rig, briefing.squadSelectButton!.Button!);
+        rig.StepFrames(60);
+        var panel = Assert.IsType<SquadSelectPanel>(WindowFactory.Instance!.GetMinigameSquadSelectWindow()!.GetContentPanel());
+        SquadSelectSubPanel squad = panel.subPanelInstance!;
+        Assert.True(squad.SceneObject.ActiveInHierarchy);
+        return squad;
+    }
+
+    /// <summary>
+    /// Steps until the saved squads the game reads in the background have loaded (a squad saved while that read is
+    /// still going is not kept), then starts from none: the squads file outlives the program between tests.
+    /// </summary>
+    public static void AwaitLoadouts(LoadingRig rig)
+    {
+        for (var frames = 0; frames < 600; frames += 5)
+        {
+            if (rig.Context.Read(() => LoadoutManager.Instance.IsLoaded(Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer(), false)
+                || (LoadoutManager.Instance.GetLoadoutFile() == null && Load())))
+            {
+                rig.Context.Read(() =>
+                {
+                    LoadoutManager.Instance.ClearLoadouts();
+                    LoadoutManager.Instance.SaveLoadouts();
+                    return 0;
+                });
+                return;
+            }
+
+            rig.StepFrames(5);
+        }
+
+        throw new TimeoutException("the saved squads never loaded");
+    }
+
+    private static bool Load()
+    {
+        LoadoutManager.Instance.LoadLoadouts();
+        return false;
     }
 }

@@ -19,6 +19,7 @@ namespace Zorvikar.Integration.Tests.Campaign;
 /// a locked mission's requirements, and buying back the day's runs of a mission at its daily limit, or the premium
 /// currency when the player cannot pay.
 /// </summary>
+[Collection(SavedSquadsCollection.Name)]
 public sealed class CampaignPopupByMouseTests : IDisposable
 {
     private readonly LoadingServer local = new("campaign-popup");
@@ -82,7 +83,10 @@ public sealed class CampaignPopupByMouseTests : IDisposable
         Assert.Equal("Tropical Trail: Mission 1", body.titleText!.Text);
         Assert.Equal(["+", "2", "+", "+", "+"], body.loadoutButtons.Select(b => b.presetButtonText!.Text));
         Assert.Empty(body.selectedCarriers);
+        Assert.False(body.loadoutButtonTransform!.SceneObject.ActiveSelf);
 
+        CityInput.Click(Rig, body.loadoutsButton!.Button!);
+        Rig.StepFrames(2);
         CityInput.Click(Rig, body.loadoutButtons[1].flexibleUIButton!.Button!);
         Rig.StepFrames(5);
 
@@ -149,6 +153,7 @@ public sealed class CampaignPopupByMouseTests : IDisposable
         }
 
         rig = CityInput.StartInCity(local);
+        CampaignClicks.AwaitLoadouts(rig);
         return CampaignClicks.OpenMap(rig);
     }
 }

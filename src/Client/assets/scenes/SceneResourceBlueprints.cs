@@ -225,7 +225,7 @@ public static class SceneResourceBlueprints
         return node.Transform;
     }
 
-    private static SceneObject Shape(SceneObject parent, string name, Mesh mesh, Color color, Vector3 position)
+    internal static SceneObject Shape(SceneObject parent, string name, Mesh mesh, Color color, Vector3 position)
     {
         var node = new SceneObject(name);
         node.Transform.SetParent(parent.Transform, false);

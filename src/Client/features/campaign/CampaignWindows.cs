@@ -2,7 +2,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Campaign;
 
-/// <summary>The campaign feature's window content: the leaderboards and the battle's pause, log and overview windows, the daily rewards, and the expedition's chapter list, chapter map and mission briefing.</summary>
+/// <summary>The campaign feature's window content: the leaderboards and the battle's pause, log and overview windows, the daily rewards, and the expedition's chapter list, chapter map, mission briefing and squad select.</summary>
 [WindowContent]
 public static class CampaignWindows
 {
@@ -16,5 +16,6 @@ public static class CampaignWindows
         windows.SetContentBlueprint(ExpeditionChapterSelectPanel.ContentKey, ExpeditionChapterSelectPanel.Blueprint);
         windows.SetContentBlueprint(ExpeditionMissionSelectPanel.ContentKey, ExpeditionMissionSelectPanel.Blueprint);
         windows.SetContentBlueprint(ExpeditionMissionInformationPanel.ContentKey, ExpeditionMissionInformationPanel.Blueprint);
+        windows.SetContentBlueprint(Squads.SquadSelectPanel.ContentKey, Squads.SquadSelectPanel.Blueprint);
     }
 }

@@ -50,7 +50,7 @@ public class ExpeditionMissionInformationPanel : ZorvikContentPanel
 
         subPanelInstance ??= subPanelBlueprint.Instantiate(SceneObject);
         subPanelInstance.SceneObject.SetActive(true);
-        subPanelInstance.Init(GetContext(), chapter, missionIndex, loadoutIndex, isHardMode);
+        subPanelInstance.Init(GetContext(), chapter, normalModeIndex, chapterVisualIndex, missionIndex, loadoutIndex, isHardMode);
     }
 
     // The body writes the mission's name itself.

@@ -1,12 +1,23 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Campaign.Loadouts;
+using Zorvikar.Client.Features.Campaign.Squads;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -16,39 +27,44 @@ using Zorvikar.Engine.Ui.Text;
 namespace Zorvikar.Client.Features.Campaign;
 
 /// <summary>
-/// The body of a mission's briefing: the mission's name and the row of the race's five saved squads, the slot in use
-/// selected; a tap on a free or saved slot takes its squad.
+/// The body of a mission's briefing: the mission's name and the chapter's description, the squad chosen for it, the
+/// race's five saved squads, the difficulty prediction, and the start and auto-complete buttons.
 /// </summary>
-public sealed class ExpeditionMissionInformationSubPanel : ZorvikContentSubComponent
+public sealed partial class ExpeditionMissionInformationSubPanel : ZorvikContentSubComponent
 {
     private const string ZuvoravPrefix = "zuvorav_";
-
-    public static readonly Blueprint<ExpeditionMissionInformationSubPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Expedition Mission Information Sub Panel", root =>
-    {
-        RectTransform rect = root.EnsureRectTransform().Stretch();
-        VerticalLayoutGroup column = BattleHudParts.Column(rect, "Column", 24f, TextAnchor.UpperCenter, r => r.Stretch(32f, 32f, 32f, 24f));
-        Label title = BattleHudParts.Text(column.RectTransform, "Title Text", BattleHudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter, _ => { });
-        BattleHudParts.Fixed(title.SceneObject, new System.Numerics.Vector2(900f, 60f));
-        HorizontalLayoutGroup row = BattleHudParts.Row(column.RectTransform, "Loadout Buttons", 16f, TextAnchor.MiddleCenter, _ => { });
-        BattleHudParts.Fixed(row.SceneObject, new System.Numerics.Vector2(900f, 80f));
-        ExpeditionMissionInformationSubPanel body = root.AddComponent<ExpeditionMissionInformationSubPanel>();
-        body.titleText = title;
-        body.loadoutButtonTransform = row.RectTransform;
-        body.loadoutButtonBlueprint = CarrierBattleLoadoutButton.Blueprint;
-        return body;
-    });
+    public const string loadoutsButtonTranslation = "missions_loadouts_button";
+    public const string squadSelectButtonTranslation = "missions_squad_select_button";
 
     private readonly List<CarrierBattleLoadoutButton> buttons = [];
+    private readonly List<RosterSelectCarrierIconComponent> rosterIcons = [];
+    private CurrencySetEventBuffer? subscribedBuffer;
+    private CurrencySet? subscribedSet;
 
     public TextGraphic? titleText;
+    public TextGraphic? descriptionText;
+    public RectTransform? squadRowTransform;
+    public Blueprint<RosterSelectCarrierIconComponent>? rosterIconBlueprint;
+    public MissionInfoPredictionComponent? predictionComponent;
     public RectTransform? loadoutButtonTransform;
     public Blueprint<CarrierBattleLoadoutButton>? loadoutButtonBlueprint;
+    public FlexibleUIButton? squadSelectButton;
+    public FlexibleUIButton? loadoutsButton;
+
+    /// <summary>The briefing on screen, for squad select to hand its squad back to and the popup to reopen it on the same slot.</summary>
+    public static ExpeditionMissionInformationSubPanel? Instance { get => instance.Value; private set => instance.Value = value; }
+
+    private static readonly ContextLocal<ExpeditionMissionInformationSubPanel?> instance = new();
 
     public BattleChapter? chapter { get; private set; }
 
     public int missionIndex { get; private set; }
 
     public bool isHardMode { get; private set; }
+
+    public int normalChapterIndex { get; private set; }
+
+    public int chapterVisualIndex { get; private set; }
 
     public int selectedLoadoutIndex { get; private set; }
 
@@ -60,22 +76,40 @@ public sealed class ExpeditionMissionInformationSubPanel : ZorvikContentSubCompo
 
     public IReadOnlyList<CarrierBattleLoadoutButton> loadoutButtons => buttons;
 
+    public IReadOnlyList<RosterSelectCarrierIconComponent> rosterIconComponents => rosterIcons;
+
     private bool isZuvoravChapter => chapter?.Subtype?.StartsWith(ZuvoravPrefix, StringComparison.Ordinal) == true;
 
-    public void Init(IPanelContext? context, BattleChapter chapter, int missionIndex, int loadoutIndex, bool isHardMode)
+    public void Init(IPanelContext? context, BattleChapter chapter, int normalChapterIndex, int chapterVisualIndex, int missionIndex, int loadoutIndex, bool isHardMode)
     {
         SetContext(context);
+        loadoutButtonTransform?.SceneObject.SetActive(false);
         this.chapter = chapter;
+        this.normalChapterIndex = normalChapterIndex;
+        this.chapterVisualIndex = chapterVisualIndex;
         this.missionIndex = missionIndex;
         this.isHardMode = isHardMode;
-        if (titleText != null)
-        {
-            titleText.Text = chapter.GetChapterMissionName(missionIndex) ?? string.Empty;
-        }
-
         SetSelectedLoadoutIndex(Math.Max(0, loadoutIndex));
         SetSelectedLoadout();
+        if (titleText != null && mission is { } shown)
+        {
+            titleText.Text = LanguageContext.GetServerLanguageEntry(shown.Name) ?? chapter.GetChapterMissionName(missionIndex) ?? string.Empty;
+        }
+
+        if (descriptionText != null && MoldManager.GetClient()?.GetMold<BattleChapterClient>(chapter.Subtype) is { } document)
+        {
+            descriptionText.Text = document.GetDescription() ?? string.Empty;
+        }
+
+        UpdateButtons();
         BuildLoadoutButtons();
+        BuildSquadRow();
+        if (mission is { } briefed)
+        {
+            predictionComponent?.UpdatePrediction(selectedCarriers, briefed);
+        }
+
+        SceneObject.SetActive(true);
     }
 
     /// <summary>The slot last chosen for the chapter's race.</summary>
@@ -114,13 +148,64 @@ public sealed class ExpeditionMissionInformationSubPanel : ZorvikContentSubCompo
                 selectedCarriers.Add(carrier);
             }
         }
+
     }
 
     public void SetSelectedCarriers(int loadoutIndex)
     {
         SetSelectedLoadoutIndex(loadoutIndex);
+        if (Instance != null && Instance != this)
+        {
+            Instance.SetSelectedLoadoutIndex(loadoutIndex);
+        }
+
         SetSelectedLoadout();
         UpdateLoadoutButtons();
+        ShowSquadIcons();
+        UpdateButtons();
+        if (mission is { } shown)
+        {
+            predictionComponent?.UpdatePrediction(selectedCarriers, shown);
+        }
+
+        SceneObject.SetActive(true);
+    }
+
+    /// <summary>A squad icon's tap opens squad select; an empty icon does nothing.</summary>
+    public void OnIconClick(RosterSelectCarrierIconComponent? component)
+    {
+        if (component?.model != null)
+        {
+            OpenSquadSelect();
+        }
+    }
+
+    /// <summary>Squad select, for the mission, on the slot in use, with the squad shown here.</summary>
+    public void OnSquadSelectClick()
+    {
+        SoundManager.Instance?.PlayButtonPrimary();
+        OpenSquadSelect();
+    }
+
+    private void OpenSquadSelect()
+    {
+        ZorvikWindow? window = WindowFactory.Instance?.GetMinigameSquadSelectWindow();
+        if (chapter == null || window == null || ActivityManager.IsCurrentPanelActive(window))
+        {
+            return;
+        }
+
+        (window.GetContentPanel() as SquadSelectPanel)?.Init(selectedCarriers, chapter, chapterVisualIndex, missionIndex, GetSelectedIndex());
+        ActivityManager.Show(window, false);
+    }
+
+    /// <summary>Shows the row of saved squads when hidden, hides it when shown.</summary>
+    public void OnLoadoutsClick()
+    {
+        if (loadoutButtonTransform != null)
+        {
+            loadoutButtonTransform.SceneObject.SetActive(!loadoutButtonTransform.SceneObject.ActiveSelf);
+        }
     }
 
     public void UpdateLoadoutButtons()
@@ -145,6 +230,142 @@ public sealed class ExpeditionMissionInformationSubPanel : ZorvikContentSubCompo
 
         return LoadoutManager.Instance.GetLoadouts(player) is not { } saved
             || !saved.OfType<CarrierBattleLoadout>().Any(l => l.Index == index && (isZuvoravChapter ? l is ZuvoravCarrierBattleLoadout : l is HumanCarrierBattleLoadout));
+    }
+
+    // A new briefing is the one on screen; it follows the player's stamina and the missions' daily resets.
+    protected override void Awake()
+    {
+        Instance = this;
+        if (Player.GetCurrentPlayer() is { } player)
+        {
+            if (player.CurrencySet.GetEventBuffer() is { } buffer)
+            {
+                subscribedBuffer = buffer;
+                buffer.CurrencyChanged += CurrencyChangedBuffered;
+            }
+            else
+            {
+                subscribedSet = player.CurrencySet;
+                subscribedSet.CurrencyChanged += CurrencyChangedImmediate;
+            }
+        }
+
+        PlayerEvents.HandlePlayerEvents(events => events.BattleChapterEvent += OnBattleChapterEvent);
+    }
+
+    public void CurrencyChangedBuffered(object? sender, CurrencyChangeBufferedEventArgs e)
+    {
+        if (!IsDestroyed && e.subtype == CurrencyTypeConverter.Get(CurrencyType.Stamina))
+        {
+            UpdateButtons();
+        }
+    }
+
+    public void CurrencyChangedImmediate(object? sender, ValueChangeEventArgs e)
+    {
+        if (sender is null || (sender is Currency currency && currency.Subtype == CurrencyTypeConverter.Get(CurrencyType.Stamina)))
+        {
+            UpdateButtons();
+        }
+    }
+
+    public void OnBattleChapterEvent(object? sender, BattleChapterEventArgs e)
+    {
+        if (e.EventType == BattleChapterEventType.MissionDailyLimitReset && e is BattleChapterMissionResetDailyLimitEventArgs)
+        {
+            UpdateButtons();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        Wire(squadSelectButton, squadSelectButtonTranslation, "Squad Select", OnSquadSelectClick);
+        Wire(loadoutsButton, loadoutsButtonTranslation, "Loadouts", OnLoadoutsClick);
+    }
+
+    protected override void OnDisable()
+    {
+        squadSelectButton?.Button?.OnClick.RemoveAllListeners();
+        loadoutsButton?.Button?.OnClick.RemoveAllListeners();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+
+        if (subscribedBuffer != null)
+        {
+            subscribedBuffer.CurrencyChanged -= CurrencyChangedBuffered;
+        }
+
+        if (subscribedSet != null)
+        {
+            subscribedSet.CurrencyChanged -= CurrencyChangedImmediate;
+        }
+
+        PlayerEvents.HandlePlayerEvents(events => events.BattleChapterEvent -= OnBattleChapterEvent);
+    }
+
+    /// <summary>One icon per place of the mission with a divider between; rebuilt only when the mission's places change.</summary>
+    private void BuildSquadRow()
+    {
+        int places = mission?.MaximumCarriers ?? 0;
+        if (rosterIconBlueprint == null || squadRowTransform == null)
+        {
+            LogUtils.LogWarning("Roster Select carrier icon asset reference is null or invalid for Expedition Mission Info panel!");
+            return;
+        }
+
+        if (rosterIcons.Count != places)
+        {
+            foreach (SceneObject child in squadRowTransform.SceneObject.Children.Reverse().ToList())
+            {
+                Destroy(child);
+            }
+
+            rosterIcons.Clear();
+            for (var place = 0; place < places; place++)
+            {
+                RosterSelectCarrierIconComponent icon = rosterIconBlueprint.Instantiate(squadRowTransform.SceneObject);
+                icon.SceneObject.SetActive(true);
+                icon.emptyIconButton?.OnClick.AddListener(OnSquadSelectClick);
+                icon.selectButton?.OnClick.AddListener(() => OnIconClick(icon));
+                rosterIcons.Add(icon);
+                if (place < places - 1)
+                {
+                    BattleHudParts.Box(squadRowTransform, "Selected Squad Divider", new System.Numerics.Vector2(4f, RosterSelectCarrierIconComponent.Size.Y * 0.6f), ColorDefines.tertiary80Colour with { A = 0.5f });
+                }
+            }
+        }
+
+        ShowSquadIcons();
+        UpdateButtons();
+    }
+
+    // A squad too large for the mission shows as no squad at all.
+    private void ShowSquadIcons()
+    {
+        bool shown = squadValid && selectedCarriers.Count <= rosterIcons.Count;
+        for (var i = 0; i < rosterIcons.Count; i++)
+        {
+            ICarrierElementModel? model = shown && i < selectedCarriers.Count ? new CarrierElementModel(selectedCarriers[i]) : null;
+            rosterIcons[i].Init(Context, model, i, true);
+        }
+    }
+
+    private static void Wire(FlexibleUIButton? button, string key, string fallback, Action onClick)
+    {
+        if (button?.Button is not { } face)
+        {
+            return;
+        }
+
+        button.labelText?.Text = LanguageContext.GetScriptText(key, fallback) ?? fallback;
+        face.OnClick.RemoveAllListeners();
+        face.OnClick.AddListener(onClick);
     }
 
     private void OnLoadoutClick(int index)

@@ -39,10 +39,7 @@ public sealed partial class ExpeditionMissionSelectPopup
         RichLabel daily = BattleHudParts.Text<RichLabel>(column.RectTransform, "Daily Count", BattleHudParts.Theme.TextSizes.SmallButton, TextAnchor.MiddleCenter, _ => { });
         BattleHudParts.Fixed(daily.SceneObject, new Vector2(Size.X - 48f, 36f));
 
-        FlexibleUIButton action = FlexibleUIButton.Build(new SceneObject("Mission Button", column.SceneObject), ButtonSkinType.Action, ButtonScaleType.Normal, UiTheme.Default);
-        RectTransform costs = UiObjects.Create("Costs Label", action.SceneObject.EnsureRectTransform());
-        BattleHudParts.Fixed(costs.SceneObject, new Vector2(72f, 40f));
-        Label cost = BattleHudParts.Text(costs, "Button Costs", BattleHudParts.Theme.TextSizes.Button, TextAnchor.MiddleLeft, r => r.Stretch());
+        (FlexibleUIButton action, SceneObject costs, Label cost) = ExpeditionMissionInformationSubPanel.CostButton(column.RectTransform, "Mission Button", ButtonSkinType.Action);
 
         ExpeditionMissionSelectPopup popup = root.AddComponent<ExpeditionMissionSelectPopup>();
         popup.missionTitle = title;
@@ -50,7 +47,7 @@ public sealed partial class ExpeditionMissionSelectPopup
         popup.forwardButton = forward;
         popup.dailyCount = daily;
         popup.missionButton = action;
-        popup.costsLabel = costs.SceneObject;
+        popup.costsLabel = costs;
         popup.buttonCosts = cost;
         popup.currencyIcon = action.icon;
         return popup;

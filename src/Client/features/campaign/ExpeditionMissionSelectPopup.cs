@@ -209,7 +209,7 @@ public sealed partial class ExpeditionMissionSelectPopup : ZorvikContentSubCompo
             return;
         }
 
-        (window.GetContentPanel() as ExpeditionMissionInformationPanel)?.Init(chapter, normalModeIndex, chapterVisualIndex, missionIndex, 0, isHardMode);
+        (window.GetContentPanel() as ExpeditionMissionInformationPanel)?.Init(chapter, normalModeIndex, chapterVisualIndex, missionIndex, ExpeditionMissionInformationSubPanel.Instance?.GetSelectedIndex() ?? 0, isHardMode);
         ActivityManager.Show(window, false);
     }
 
@@ -305,40 +305,8 @@ public sealed partial class ExpeditionMissionSelectPopup : ZorvikContentSubCompo
         }
     }
 
-    private void ShowStartBattleCosts(BattleChapterMission mission)
-    {
-        List<Cost> costs = mission.GetCosts();
-        if (costs.Count == 0)
-        {
-            currencyIcon?.SceneObject.SetActive(false);
-            costsLabel?.SetActive(false);
-            return;
-        }
+    private void ShowStartBattleCosts(BattleChapterMission mission) =>
+        MissionCostView.ShowStaminaCost(this, mission, currencyIcon, missionButton?.iconContainer, costsLabel, buttonCosts);
 
-        foreach (Cost cost in costs)
-        {
-            if (!cost.IsCurrency() || !CurrencyTypeConverter.TryGet(cost.TargetSubtype, out CurrencyType type) || type != CurrencyType.Stamina)
-            {
-                continue;
-            }
-
-            LoadCurrencyIcon(cost.TargetSubtype);
-            bool shown = cost.Quantity >= 1;
-            currencyIcon?.SceneObject.SetActive(shown);
-            missionButton?.iconContainer?.SetActive(shown);
-            costsLabel?.SetActive(shown);
-            if (shown)
-            {
-                buttonCosts.SafeSetText(CostUtils.GetVisualCurrencyQuantity(cost).ToString());
-            }
-        }
-    }
-
-    private void LoadCurrencyIcon(string? subtype)
-    {
-        if (currencyIcon != null)
-        {
-            SpriteResourceUtils.LoadCurrencySprite(this, subtype, currencyIcon, Context?.AssetTrackers);
-        }
-    }
+    private void LoadCurrencyIcon(string? subtype) => MissionCostView.LoadCurrencyIcon(this, subtype, currencyIcon, Context?.AssetTrackers);
 }

@@ -107,7 +107,7 @@ public class AttributeListComponent : ZorvikContentSubComponent
     protected override void OnDisable() => attributeButton?.OnClick.RemoveListener(OnAttributeButtonClick);
 
     // The attribute's art is a placeholder: a square with its name's initials.
-    private static Sprite PlaceholderIcon(EngineLoop engine, string name)
+    internal static Sprite PlaceholderIcon(EngineLoop engine, string name)
     {
         AtlasImage image = PlaceholderSprites.Image(name, PlaceholderFamily.Icon, 32);
         return new Sprite(name, engine.Backend.CreateTexture(name, image.Width, image.Height, image.Rgba), new Rect(0, 0, image.Width, image.Height));

@@ -98,17 +98,16 @@ public static partial class EngineUIUtils
     }
 
     /// <summary>Moves a 3D object, on the chosen axes, so that it shows under the centre of a UI rectangle.</summary>
+    /// <remarks>An overlay canvas, seen through no camera, has the screen for its world.</remarks>
     public static void AlignWorldTransformToUITransform(RectTransform uiRect, Engine.Transform target, Camera targetCamera, bool alignX, bool alignY)
     {
-        if (CameraManager.Instance?.UICamera is not { } uiCamera)
-        {
-            return;
-        }
-
+        ICanvasCamera? uiCamera = CameraManager.Instance?.UICamera;
         var rect = uiRect.Rect;
         var centre = uiRect.TransformPoint(new Vector3(rect.X + rect.Width / 2, rect.Y + rect.Height / 2, 0));
-        var screen = uiCamera.WorldToScreenPoint(centre);
-        var viewport = new Vector2(screen.X / uiCamera.PixelWidth, screen.Y / uiCamera.PixelHeight);
+        var screen = RectTransformUtility.WorldToScreenPoint(uiCamera, centre);
+        var viewport = uiCamera is null
+            ? new Vector2(screen.X / Screen.Width, screen.Y / Screen.Height)
+            : new Vector2(screen.X / uiCamera.PixelWidth, screen.Y / uiCamera.PixelHeight);
         var ray = targetCamera.ScreenPointToRay(new Vector2(viewport.X * targetCamera.PixelWidth, viewport.Y * targetCamera.PixelHeight));
         float distance = MathF.Abs(targetCamera.Transform.Position.Z - target.Position.Z) - targetCamera.NearClipPlane;
         var point = ray.GetPoint(distance);

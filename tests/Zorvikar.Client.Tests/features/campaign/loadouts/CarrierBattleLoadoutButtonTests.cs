@@ -3,7 +3,6 @@ using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Features.Campaign.Loadouts;
-using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Framework;
@@ -26,7 +25,7 @@ public sealed class CarrierBattleLoadoutButtonTests : IDisposable
         rig = new GameWindowRig();
         var game = (GameManager)GameClient.GetManager()!;
         game.SetGameSession(world.Session);
-        LoadoutManager.Instance.SetGameInformationProvider(new Folder(folder));
+        LoadoutManager.Instance.SetGameInformationProvider(new LoadoutFolder(folder));
     }
 
     public void Dispose()
@@ -88,10 +87,5 @@ public sealed class CarrierBattleLoadoutButtonTests : IDisposable
         Assert.Equal(UiTheme.Default.GetButtonSkin(skin, ButtonScaleType.Normal)!.buttonColour, face.skin!.buttonColour);
         Assert.Equal(pressable, face.Button!.Interactable);
         Assert.Equal(slot == 2, CarrierBattleLoadoutButton.GetLoadoutAtIndex(slot, true) != null);
-    }
-
-    private sealed class Folder(string path) : GameInformation(new ServerEnvironment(ServerType.Dev, "https://server.example.test/", "dev", "1.0"))
-    {
-        public override string? GetDataStorePath(string fileName) => Path.Combine(path, fileName);
     }
 }

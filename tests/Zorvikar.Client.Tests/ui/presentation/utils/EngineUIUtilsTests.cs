@@ -3,6 +3,7 @@ using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Widgets;
@@ -130,5 +131,26 @@ public sealed class EngineUIUtilsTests
         var view = root.SceneObject.AddComponent<ScrollRect>();
         (view.Content, view.Viewport, view.Horizontal, view.Vertical) = (content, viewport, !vertical, vertical);
         return (view, items);
+    }
+
+    [Theory]
+    [InlineData(0.75f, true)]
+    [InlineData(0.5f, false)]
+    public void A3DObjectAlignedToARectOfAnOverlayCanvasMovesSidewaysUnderItsCentre(float anchorX, bool rightOfCentre)
+    {
+        using var engine = TestEngine.Start();
+        Canvas canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        RectTransform card = UiObjects.Create("Card", canvas.Transform, r => r.Centre(new Vector2(anchorX, 0.5f), new Vector2(100f, 100f)));
+        Camera camera = new SceneObject("Scene Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 2f, -10f);
+        Engine.Transform slot = new SceneObject("Slot").Transform;
+        slot.Position = new Vector3(-3f, 1f, 0f);
+        engine.Step();
+
+        EngineUIUtils.AlignWorldTransformToUITransform(card, slot, camera, true, false);
+
+        Assert.Equal((1f, 0f), (slot.Position.Y, slot.Position.Z));
+        Assert.Equal(rightOfCentre, slot.Position.X > 0.5f);
+        Assert.Equal(rightOfCentre, MathF.Abs(slot.Position.X) > 0.5f);
     }
 }

@@ -1,0 +1,193 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Ui.Presentation.Battles;
+using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Campaign.Squads;
+
+/// <summary>One place of the squad: the carrier standing there, with its level, rank stars and role, or the empty place's text.</summary>
+public sealed partial class SelectedSquadComponent : ZorvikContentSubComponent
+{
+    public const string noPellanSelected = "no_pellan_selected";
+    public const string noZuvoravSelected = "no_zuvorav_selected";
+    public const int RequiredRoleSprites = 3;
+
+    public SceneObject? carrierSelectedObject;
+    public SceneObject? emptyObject;
+    public TextGraphic? emptyText;
+    public Button? infoButton;
+    public TextGraphic? nameText;
+    public TextGraphic? levelText;
+    public Image? roleIcon;
+    public List<Sprite?> roleSprites = [];
+    public Transform? hunterRankTransform;
+    public Blueprint<TogglableIconComponent>? rankIconBlueprint;
+    public Image? addCarrierImage;
+    public Sprite? addToEmptySlotSprite;
+    public Sprite? addToPopulatedSlotSprite;
+    public SquadComponentDraggableIcon? draggableIcon;
+
+    private readonly List<TogglableIconComponent> iconComponents = [];
+
+    public IReadOnlyList<TogglableIconComponent> stars => iconComponents;
+
+    public int listIndex { get; private set; }
+
+    public Carrier? assignedCarrier { get; private set; }
+
+    public bool hasCarrierSelected { get; private set; }
+
+    public void Init(IPanelContext? context, Carrier? carrier, int listIndex, bool isZuvoravChapter)
+    {
+        assignedCarrier = carrier;
+        Init(context, listIndex, isZuvoravChapter);
+    }
+
+    public void Init(IPanelContext? context, int listIndex, bool isZuvoravChapter)
+    {
+        SetContext(context);
+        this.listIndex = listIndex;
+        addCarrierImage?.SceneObject.SetActive(false);
+        if (emptyText != null)
+        {
+            string key = isZuvoravChapter ? noZuvoravSelected : noPellanSelected;
+            emptyText.Text = LanguageContext.GetScriptText(key, key) ?? key;
+        }
+
+        if (rankIconBlueprint == null)
+        {
+            LogUtils.LogWarning("Rank Icon asset reference is null or invalid for Selected Squad Component!");
+            return;
+        }
+
+        if (assignedCarrier != null)
+        {
+            ShowCarrierSelected();
+        }
+        else
+        {
+            SetEmpty();
+        }
+    }
+
+    public Carrier? GetAssignedCarrier() => assignedCarrier;
+
+    public void ShowCarrierSelected()
+    {
+        if (assignedCarrier != null)
+        {
+            SetCarrierSelected(assignedCarrier);
+        }
+    }
+
+    public void SetCarrierSelected(Carrier? carrier)
+    {
+        if (carrier == null)
+        {
+            SetEmpty();
+            return;
+        }
+
+        hasCarrierSelected = true;
+        carrierSelectedObject?.SetActive(true);
+        emptyObject?.SetActive(false);
+        assignedCarrier = carrier;
+        nameText?.Text = LanguageContext.GetServerLanguageEntry(carrier.Name) ?? carrier.Name ?? string.Empty;
+        levelText?.Text = TextUtils.ColorTag("LV. ", ColorDefines.tertiary80Hex) + TextUtils.ColorTag(carrier.Level.ToString(), ColorDefines.whiteHex);
+        SetStars(carrier.Rank, carrier.GetMaxRank());
+        SetRoleIcon();
+        draggableIcon?.Init(Context, this, draggableIcon.movingParentTransform, new CarrierElementModel(carrier));
+    }
+
+    public void SetEmpty()
+    {
+        assignedCarrier = null;
+        hasCarrierSelected = false;
+        carrierSelectedObject?.SetActive(false);
+        emptyObject?.SetActive(true);
+        draggableIcon?.Init(Context, this, draggableIcon.movingParentTransform, null);
+    }
+
+    public void SetStars(int rank, int maxRank)
+    {
+        for (int i = iconComponents.Count - 1; i >= 0; i--)
+        {
+            Destroy(iconComponents[i].SceneObject);
+        }
+
+        iconComponents.Clear();
+        if (rankIconBlueprint == null || hunterRankTransform == null)
+        {
+            return;
+        }
+
+        for (var i = 1; i <= maxRank; i++)
+        {
+            TogglableIconComponent star = rankIconBlueprint.Instantiate(hunterRankTransform.SceneObject);
+            star.SceneObject.SetActive(true);
+            star.SetState(rank >= i);
+            iconComponents.Add(star);
+        }
+    }
+
+    public void SetRoleIcon()
+    {
+        if (roleSprites.Count < RequiredRoleSprites)
+        {
+            LogUtils.LogError("List of role sprites does not have the required amount of sprites set! Required sprites = [3] Current assigned sprites = [" + roleSprites.Count + "]");
+            return;
+        }
+
+        int index = CarrierBattleUtils.GetCarrierMinigameRole(assignedCarrier) switch
+        {
+            CarrierBattleUtils.roleDPS => 0,
+            CarrierBattleUtils.roleTank => 1,
+            CarrierBattleUtils.roleSupport => 2,
+            _ => -1,
+        };
+        if (index >= 0 && roleIcon != null)
+        {
+            roleIcon.Sprite = roleSprites[index];
+        }
+    }
+
+    /// <summary>While a roster carrier waits to be placed, every card shows where it can go.</summary>
+    public void SetCarrierSelectedState(bool carrierSelected)
+    {
+        if (addCarrierImage == null)
+        {
+            return;
+        }
+
+        addCarrierImage.SceneObject.SetActive(carrierSelected);
+        if (carrierSelected)
+        {
+            addCarrierImage.Sprite = hasCarrierSelected ? addToPopulatedSlotSprite : addToEmptySlotSprite;
+            if (!hasCarrierSelected)
+            {
+                emptyObject?.SetActive(false);
+            }
+        }
+        else if (!hasCarrierSelected)
+        {
+            emptyObject?.SetActive(true);
+        }
+    }
+
+    public void RefreshCarrier(Carrier? carrier)
+    {
+        if (carrier != null && assignedCarrier?.Id == carrier.Id)
+        {
+            SetCarrierSelected(carrier);
+        }
+    }
+}

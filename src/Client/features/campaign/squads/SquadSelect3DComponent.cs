@@ -1,0 +1,78 @@
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Features.Battle.Field;
+using Zorvikar.Client.Ui.Presentation.Carriers;
+using Zorvikar.Client.Ui.Widgets.Extensions;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Engine.Blueprints;
+
+namespace Zorvikar.Client.Features.Campaign.Squads;
+
+/// <summary>A pedestal of the squad scene: the model of the carrier standing in the card above it, or nothing.</summary>
+public sealed class SquadSelect3DComponent : Component
+{
+    public const float CharacterFadeDelay = 0.3f;
+    public const string ScaleType = "squad_select";
+
+    public SceneObject? currentCharacterObject { get; private set; }
+
+    public string? loadedCarrierSubtype { get; private set; }
+
+    public void LoadModel(string? subtype, AssetTrackerSet? assetTrackers)
+    {
+        if (subtype != null && subtype == loadedCarrierSubtype)
+        {
+            return;
+        }
+
+        Hide();
+        // A scene without the carrier model catalogue shows the placeholder figure the catalogue would give.
+        if (CarrierBlueprintResourceManager.Instance is { } models)
+        {
+            models.GetCarrierBlueprint(this, subtype, result => SpawnModel(result.Asset, subtype), null, assetTrackers);
+        }
+        else
+        {
+            SpawnModel(BattleModelBlueprints.Capsule, subtype);
+        }
+    }
+
+    public void SpawnModel(Blueprint? blueprint, string? blueprintName)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        if (blueprint == null)
+        {
+            LogUtils.LogError("blueprint is null [blueprintName=" + blueprintName + "]");
+            return;
+        }
+
+        if (currentCharacterObject != null)
+        {
+            Destroy(currentCharacterObject);
+        }
+
+        currentCharacterObject = blueprint.Instantiate(SceneObject);
+        currentCharacterObject.SetActive(true);
+        loadedCarrierSubtype = blueprintName;
+        currentCharacterObject.Transform.LocalScale = CarrierUtils.GetScale(blueprintName, ScaleType);
+        CharacterUIUtils.SetLayerRecursively(currentCharacterObject, SceneObject.Layer);
+        SceneObject.SetActive(true);
+    }
+
+    public void Hide()
+    {
+        if (currentCharacterObject != null)
+        {
+            Destroy(currentCharacterObject);
+        }
+
+        currentCharacterObject = null;
+        loadedCarrierSubtype = null;
+        SceneObject.SetActive(false);
+    }
+}
