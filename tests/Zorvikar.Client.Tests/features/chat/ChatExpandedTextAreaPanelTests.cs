@@ -120,4 +120,26 @@ public sealed class ChatExpandedTextAreaPanelTests : IDisposable
         Assert.Equal(1L, ShownIds()[0]);
         Assert.InRange(list.Rows.Count, 1, limit - 1);
     }
+
+    // The lines' estimated heights exceed their laid-out ones, and the view under the room tabs only takes its size
+    // in the first layout: the rows and spacers change the content's height over the first frames.
+    [Theory]
+    [InlineData(8)]
+    [InlineData(25)]
+    public void APolledListThatOverflowsItsViewEndsAtItsNewestLineOnceItsRowsSettle(int count)
+    {
+        RectTransform canvas = UiObjects.Create("Canvas").WithSize(new Vector2(1280f, 720f));
+        canvas.SceneObject.AddComponent<Canvas>();
+        ChatExpandedTextAreaPanel list = Window(canvas);
+        count = Math.Min(count, ChatUtils.GetLimit(ChatRoomType.Realm));
+
+        list.HandleChatPoll([.. Enumerable.Range(1, count).Select(id => Line(id))]);
+        engine.StepFrames(6);
+
+        RectTransform content = (RectTransform)list.scrollView!;
+        Assert.True(content.Rect.Height > list.scrollRect!.Viewport!.Rect.Height, "the lines overflow the view");
+        Assert.InRange(list.scrollRect.VerticalNormalizedPosition, 0f, 0.001f);
+        Assert.Equal((long)count, ((ChatLine)list.Rows[^1].Message!).Id);
+        Assert.Equal(count, list.FirstShownIndex + list.Rows.Count);
+    }
 }

@@ -25,6 +25,8 @@ public partial class ChatExpandedTextAreaPanel
     /// <summary>The index in <see cref="ReceivedChat"/> of the line the first row shows.</summary>
     public int FirstShownIndex => firstShown;
 
+    private float ViewHeight => scrollRect?.Viewport?.Rect.Height ?? (scrollRect?.Transform as RectTransform)?.Rect.Height ?? 0f;
+
     private float Spacing => scrollView?.SceneObject.GetComponent<VerticalLayoutGroup>()?.Spacing ?? 0f;
 
     private float HeightOf(ChatModel model)
@@ -54,7 +56,7 @@ public partial class ChatExpandedTextAreaPanel
     private (int First, int Last) VisibleRange()
     {
         int count = receivedChat.Count;
-        float view = scrollRect?.Viewport?.Rect.Height ?? (scrollRect?.Transform as RectTransform)?.Rect.Height ?? 0f;
+        float view = ViewHeight;
         if (count == 0 || view <= 0f)
         {
             return (0, count - 1);
@@ -106,13 +108,36 @@ public partial class ChatExpandedTextAreaPanel
         updatingRows = true;
         try
         {
+            // The scroll view keeps the content's top where it was when the rows or spacers change its height (an
+            // estimate replaced by a laid-out height, rows made for a view that has just taken its size), which would
+            // leave a list that was at its newest line short of it or past it: it goes back to its end after this
+            // frame's layout. A reset already waiting does that by itself.
+            bool keepsEnd = scrollRoutine is not { IsRunning: true } && ShowsItsEnd();
+            (int, int, float, float) before = Shape();
             MatchRowsToView();
+            if (keepsEnd && Shape() != before)
+            {
+                scrollResetLocation = DefaultScrollLocation;
+                StartScrollUpdate();
+            }
         }
         finally
         {
             updatingRows = false;
         }
     }
+
+    // Within a pixel of the content's bottom, or past it: a reset to the end lands a rounding away from its value.
+    private bool ShowsItsEnd()
+    {
+        float hidden = ((scrollView as RectTransform)?.Rect.Height ?? 0f) - ViewHeight;
+        return scrollRect == null || hidden <= 0f || scrollRect.VerticalNormalizedPosition * hidden <= 1f;
+    }
+
+    private (int First, int Count, float Above, float Below) Shape() => (firstShown, rows.Count, SpacerHeight(topSpacer), SpacerHeight(bottomSpacer));
+
+    private static float SpacerHeight(SceneObject? spacer) =>
+        spacer is { ActiveSelf: true } && spacer.GetComponent<LayoutElement>() is { } size ? size.PreferredHeight : 0f;
 
     private void MatchRowsToView()
     {
