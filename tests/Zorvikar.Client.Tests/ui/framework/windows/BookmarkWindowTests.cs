@@ -88,10 +88,13 @@ public sealed class BookmarkWindowTests : IDisposable
         Assert.False(window.bookmarkButton!.Interactable);
         Assert.Equal(ColorDefines.MinorOrDisabledColor, window.bookmarkIcon!.Color);
 
-        Assert.True(SpinWait.SpinUntil(() => manager.GetBookmarkManager().GetBookmarkFile()?.IsLoaded() == true, Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
-        MessageHandler.Instance().ProcessQueue();
-
-        Assert.True(window.bookmarkButton.Interactable);
+        // The load marks the file loaded and then queues its event, which the window hears at a dispatch after that.
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            MessageHandler.Instance().ProcessQueue();
+            return window.bookmarkButton.Interactable;
+        }, Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
+        Assert.True(manager.GetBookmarkManager().GetBookmarkFile()!.IsLoaded());
         Assert.Equal(ColorDefines.Header2Color, window.bookmarkIcon.Color);
     }
 
