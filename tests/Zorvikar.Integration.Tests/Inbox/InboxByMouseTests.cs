@@ -120,6 +120,7 @@ public sealed class InboxByMouseTests : IDisposable
         Assert.Equal(("Victory", "Defeat"), (report.attackerComponent!.headerText!.Text, report.defenderComponent!.headerText!.Text));
         Assert.Equal(("60", "5"), (report.attackerComponent.unitsText!.Text, report.attackerComponent.defetedText!.Text));
         Assert.Equal("Tester", report.attackerComponent.nameText!.Text);
+        Assert.DoesNotContain(rig.Log.Warnings, warning => warning.StartsWith("Language entry for", StringComparison.Ordinal));
         Assert.Empty(rig.Desyncs);
     }
 
