@@ -1,11 +1,18 @@
 #if DEVTOOLS
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Devtools.Harness;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Graphics.Effects.Stack;
 using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Framework.Network;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Framework.Network;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Rendering;
@@ -150,6 +157,37 @@ public sealed class RenderHarnessTests : IDisposable
         Assert.Equal(
             [(1000L, 1000L), (100L, 100L), (100L, 100L), (100L, 100L), (100L, 100L), (100L, 100L), (100L, 100L)],
             subtypes.Select(subtype => buffer.GetBuffer(CurrencySource.Collect, subtype)).Select(entry => (entry!.change, entry.current)));
+    }
+
+    [Fact]
+    public void AStartedCollectListenerHandsTheCurrentPlayersBufferToTheKeys()
+    {
+        using var world = new PlayerWorld();
+        var debug = new SceneObject("Collect").AddComponent<ResourceCollectDebug>();
+        engine.Step();
+        new ResourceCollectEventListener(null).Start();
+        Assert.Null(debug.buffer);
+
+        Player player = world.Login();
+        new ResourceCollectEventListener(null).Start();
+
+        Assert.Same(player.CurrencySet.GetEventBuffer(), debug.buffer);
+    }
+
+    [Fact]
+    public void ReloadGivesUpTheConnectionAsAFatalDesynchronisationThatReloadsAtOnce()
+    {
+        using var manager = new GameManager();
+        GameClient.SetManager(manager);
+        var heard = new List<DesyncEventArgs>();
+        manager.GetNetworkHandler().DesyncEvent += (_, e) => heard.Add(e);
+
+        Harness().Profiling.Reload();
+        QueuePump.Once();
+
+        DesyncEventArgs desync = Assert.Single(heard);
+        Assert.Equal((Error.FatalSyncError, true), (desync.Error, desync.ForceInstantReload));
+        Assert.False(manager.GetNetworkHandler().GetConnectionStateHandler().IsEnabled());
     }
 
     private static (Profiling Profiling, Label Label) Harness()
