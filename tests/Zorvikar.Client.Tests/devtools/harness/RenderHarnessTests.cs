@@ -18,7 +18,9 @@ using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Events;
+using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Devtools.Harness;
 
@@ -188,6 +190,25 @@ public sealed class RenderHarnessTests : IDisposable
         DesyncEventArgs desync = Assert.Single(heard);
         Assert.Equal((Error.FatalSyncError, true), (desync.Error, desync.ForceInstantReload));
         Assert.False(manager.GetNetworkHandler().GetConnectionStateHandler().IsEnabled());
+    }
+
+    [Fact]
+    public void TheEffectsScenesHarnessTakesClicksOnItsButtonsAndShowsBothFrameRateDisplays()
+    {
+        EffectsTestScene scene = EffectsTestScene.Build(new EffectsTestSceneOptions(Harness: true));
+        engine.StepFrames(2);
+        Button camera = scene.HarnessButtons[0];
+        Button shadows = scene.HarnessButtons[2];
+
+        engine.Click(shadows);
+        engine.Click(camera);
+
+        Assert.Equal("SHADOWS\nOFF", shadows.SceneObject.GetComponentInChildren<Label>()!.Text);
+        Assert.False(QualitySettings.Current.Shadows);
+        Assert.Equal(EffectsTestScene.SecondCameraPosition, scene.Camera.Transform.Position);
+        Assert.True(scene.Overlay!.SceneObject.ActiveInHierarchy && scene.Fps.SceneObject.ActiveInHierarchy);
+        engine.Click(shadows);
+        Assert.True(QualitySettings.Current.Shadows);
     }
 
     private static (Profiling Profiling, Label Label) Harness()
