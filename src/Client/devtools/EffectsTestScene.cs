@@ -19,9 +19,9 @@ namespace Zorvikar.Client.Devtools;
 /// <summary>
 /// The rendering test scene, built in code: a ground grid, boxes, one emissive box and two capsules (a friendly and
 /// an enemy outline) under a sun, seen by a camera that runs the effects asked for, with the material debugger's
-/// buttons and the frame-rate display on the left.
+/// buttons and the frame-rate display on the left (in developer builds, when asked, the render harness on the right).
 /// </summary>
-public sealed class EffectsTestScene
+public sealed partial class EffectsTestScene
 {
     public const int OutlineLayer = 9;
 
@@ -103,7 +103,14 @@ public sealed class EffectsTestScene
         AddEffects(camera, options);
 
         var (debugger, fps) = BuildPanel(world, options.Covered);
-        return new EffectsTestScene(camera, world, debugger, fps, capsules, emissive);
+        var scene = new EffectsTestScene(camera, world, debugger, fps, capsules, emissive);
+#if DEVTOOLS
+        if (options.Harness)
+        {
+            scene.AddHarness();
+        }
+#endif
+        return scene;
     }
 
     private static void AddEffects(Camera camera, EffectsTestSceneOptions options)
@@ -154,27 +161,15 @@ public sealed class EffectsTestScene
         fps.averageText = averageLabel;
         debugger.fpsDisplay = fps;
 
-        foreach (var (text, toggle) in new (string, Action)[]
-        {
+        AddButtons(panel.Transform, 96f,
+        [
             ("LIGHTS\nHIGH\n(pixel)", debugger.ToggleLights),
             ("DAYCYCLE", debugger.ToggleDaycycle),
             ("HDR\nON", debugger.ToggleHDR),
             ("COLOR\nGRADING", debugger.ToggleColorGrading),
             ("STRUCTURES", debugger.ToggleStructures),
             ("CHARACTERS", debugger.ToggleCharacters),
-        })
-        {
-            var button = UiObjects.Create<Image>(text.Split('\n')[0], panel.Transform, image => image.Color = new Color(0.25f, 0.3f, 0.38f, 0.95f));
-            button.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 96f;
-            button.SceneObject.AddComponent<Button>().OnClick.AddListener(toggle);
-            UiObjects.Create<Label>("Label", button.Transform, label =>
-            {
-                label.Text = text;
-                label.FontSize = 24f;
-                label.Alignment = TextAnchor.MiddleCenter;
-                label.RectTransform.Stretch();
-            });
-        }
+        ]);
 
         debugger.structures = world;
         canvasRoot.SetActive(true);
@@ -198,6 +193,29 @@ public sealed class EffectsTestScene
         }
 
         return (debugger, fps);
+    }
+
+    /// <summary>A column's buttons, each named by the first line of its text.</summary>
+    private static List<Button> AddButtons(Transform column, float height, IReadOnlyList<(string Text, Action Press)> buttons)
+    {
+        List<Button> made = [];
+        foreach (var (text, press) in buttons)
+        {
+            var button = UiObjects.Create<Image>(text.Split('\n')[0], column, image => image.Color = new Color(0.25f, 0.3f, 0.38f, 0.95f));
+            button.SceneObject.AddComponent<LayoutElement>().PreferredHeight = height;
+            var control = button.SceneObject.AddComponent<Button>();
+            control.OnClick.AddListener(press);
+            UiObjects.Create<Label>("Label", button.Transform, label =>
+            {
+                label.Text = text;
+                label.FontSize = 24f;
+                label.Alignment = TextAnchor.MiddleCenter;
+                label.RectTransform.Stretch();
+            });
+            made.Add(control);
+        }
+
+        return made;
     }
 
     private static (SceneObject Root, RectTransform Content) Canvas(string name, int sortingOrder)

@@ -3,12 +3,15 @@ using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Framework.Network;
 
-/// <summary>Keeps one packet history per game session for the developer tools, once installed and started.</summary>
+/// <summary>
+/// Keeps one packet history per game session for the developer tools, once installed and started, for the whole run
+/// of the program: a reload hands the recorder on to the client's new context, with the sessions recorded before it.
+/// </summary>
 public sealed class NetworkSessionRecorder
 {
-    private static readonly ContextLocal<NetworkSessionRecorder?> instance = new();
+    private static readonly ContextLocal<NetworkSessionRecorder?> instance = new(survivesReload: true, perClient: true);
 
-    private readonly GameManager gameManager;
+    private GameManager gameManager;
     private readonly List<NetworkSession> networkSessions = [];
     private NetworkSession? currentSession;
     private bool recording;
@@ -22,9 +25,20 @@ public sealed class NetworkSessionRecorder
 
     public static void SetInstance(NetworkSessionRecorder? recorder) => instance.Value = recorder;
 
-    /// <summary>Makes a started recorder for the manager the client's one, so every game session from now on is recorded.</summary>
+    /// <summary>
+    /// Makes a started recorder for the manager the client's one, so every game session from now on is recorded; after
+    /// a reload the run's recorder goes on with the new manager.
+    /// </summary>
     public static NetworkSessionRecorder Install(GameManager gameManager)
     {
+        if (Instance() is { } running)
+        {
+            running.Stop();
+            running.gameManager = gameManager;
+            running.Start();
+            return running;
+        }
+
         var recorder = new NetworkSessionRecorder(gameManager);
         SetInstance(recorder);
         recorder.Start();

@@ -1,17 +1,26 @@
 #if DEVTOOLS
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Devtools.Harness;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Graphics.Effects.Stack;
 using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Framework.Network;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Framework.Network;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Events;
+using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Devtools.Harness;
 
@@ -150,6 +159,56 @@ public sealed class RenderHarnessTests : IDisposable
         Assert.Equal(
             [(1000L, 1000L), (100L, 100L), (100L, 100L), (100L, 100L), (100L, 100L), (100L, 100L), (100L, 100L)],
             subtypes.Select(subtype => buffer.GetBuffer(CurrencySource.Collect, subtype)).Select(entry => (entry!.change, entry.current)));
+    }
+
+    [Fact]
+    public void AStartedCollectListenerHandsTheCurrentPlayersBufferToTheKeys()
+    {
+        using var world = new PlayerWorld();
+        var debug = new SceneObject("Collect").AddComponent<ResourceCollectDebug>();
+        engine.Step();
+        new ResourceCollectEventListener(null).Start();
+        Assert.Null(debug.buffer);
+
+        Player player = world.Login();
+        new ResourceCollectEventListener(null).Start();
+
+        Assert.Same(player.CurrencySet.GetEventBuffer(), debug.buffer);
+    }
+
+    [Fact]
+    public void ReloadGivesUpTheConnectionAsAFatalDesynchronisationThatReloadsAtOnce()
+    {
+        using var manager = new GameManager();
+        GameClient.SetManager(manager);
+        var heard = new List<DesyncEventArgs>();
+        manager.GetNetworkHandler().DesyncEvent += (_, e) => heard.Add(e);
+
+        Harness().Profiling.Reload();
+        QueuePump.Once();
+
+        DesyncEventArgs desync = Assert.Single(heard);
+        Assert.Equal((Error.FatalSyncError, true), (desync.Error, desync.ForceInstantReload));
+        Assert.False(manager.GetNetworkHandler().GetConnectionStateHandler().IsEnabled());
+    }
+
+    [Fact]
+    public void TheEffectsScenesHarnessTakesClicksOnItsButtonsAndShowsBothFrameRateDisplays()
+    {
+        EffectsTestScene scene = EffectsTestScene.Build(new EffectsTestSceneOptions(Harness: true));
+        engine.StepFrames(2);
+        Button camera = scene.HarnessButtons[0];
+        Button shadows = scene.HarnessButtons[2];
+
+        engine.Click(shadows);
+        engine.Click(camera);
+
+        Assert.Equal("SHADOWS\nOFF", shadows.SceneObject.GetComponentInChildren<Label>()!.Text);
+        Assert.False(QualitySettings.Current.Shadows);
+        Assert.Equal(EffectsTestScene.SecondCameraPosition, scene.Camera.Transform.Position);
+        Assert.True(scene.Overlay!.SceneObject.ActiveInHierarchy && scene.Fps.SceneObject.ActiveInHierarchy);
+        engine.Click(shadows);
+        Assert.True(QualitySettings.Current.Shadows);
     }
 
     private static (Profiling Profiling, Label Label) Harness()

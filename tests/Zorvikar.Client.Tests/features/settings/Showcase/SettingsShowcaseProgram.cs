@@ -7,6 +7,7 @@ using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Features.Settings.Keybinds;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Framework.Network;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Showcase;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Settings;
@@ -18,7 +19,7 @@ namespace Zorvikar.Client.Tests.Features.Settings.Showcase;
 
 /// <summary>
 /// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Client.Tests.dll --settings-showcase-KIND FILE</c>
-/// opens the settings window on one of its pages ("graphics", "preferences", "keybinds"), or over its graphics page the
+/// opens the settings window on one of its pages ("graphics", "preferences", "keybinds", "notifications"), or over its graphics page the
 /// wait popup of a save ("wait") or the restart prompt of a new asset quality ("restart"), or over its key-binding page
 /// the popup that waits for a key ("rebind") or the one that confirms taking another action's key ("conflict"); then
 /// writes the screen to FILE.
@@ -27,7 +28,7 @@ public static class SettingsShowcaseProgram
 {
     public const string OptionPrefix = "--settings-showcase-";
     public const int Frames = 12;
-    public static readonly string[] Kinds = ["graphics", "preferences", "keybinds", "wait", "restart", "rebind", "conflict"];
+    public static readonly string[] Kinds = ["graphics", "preferences", "keybinds", "notifications", "wait", "restart", "rebind", "conflict"];
 
     public static string Option(string kind) => OptionPrefix + kind;
 
@@ -41,13 +42,32 @@ public static class SettingsShowcaseProgram
 
     private static void Build(EngineLoop engine, string kind)
     {
-        var manager = new GameManager();
+        // The notification page shows the rows of the player's device, so it needs a logged-in player.
+        GameManager manager;
+        if (kind == "notifications")
+        {
+            var world = new PlayerWorld();
+            world.Login();
+            manager = world.Game;
+        }
+        else
+        {
+            manager = new GameManager();
+        }
+
         GameClient.SetManager(manager);
         manager.SetGameInformationProvider(new GameInformation(new ServerEnvironment(ServerType.Live, "https://server.example.test/", "live", "1.0")));
         SettingCatalogue.Install();
         AssetBundleUtils.ForceSpecs(DeviceSpec.Medium);
         GraphicsManager.FactsForNextManager = new GraphicsDeviceFacts(new ScreenResolution(1920, 1080, 60), [new(1920, 1080, 60), new(1280, 720, 60)], 6144, 8, 45);
-        new SceneObject("Graphics").AddComponent<GraphicsManager>();
+
+        // The graphics manager applies its resolution to the window; the notification page, which needs none, keeps
+        // the size its reference image is compared at.
+        if (kind != "notifications")
+        {
+            new SceneObject("Graphics").AddComponent<GraphicsManager>();
+        }
+
         new SceneObject("Assets").AddComponent<AssetBundleManager>().Init();
         new SceneObject("Keybindings").AddComponent<KeybindingsManager>();
         (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
@@ -87,6 +107,9 @@ public static class SettingsShowcaseProgram
         {
             case "preferences":
                 panel.ShowPreferences();
+                break;
+            case "notifications":
+                panel.ShowNotificationSettings();
                 break;
             case "keybinds" or "rebind" or "conflict":
                 panel.ShowKeybindSettings();

@@ -7,7 +7,7 @@ namespace Zorvikar.Client.Tests.Features.Graphics.Effects.Showcase;
 
 /// <summary>
 /// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Client.Tests.dll --effects-showcase-KIND FILE</c>
-/// draws the effects test scene with the effects KIND names (plain, vignette, fxaa, bloom, outlines, covered) in a
+/// draws the effects test scene with the effects KIND names (plain, vignette, fxaa, bloom, outlines, covered; harness in developer builds) in a
 /// window and writes the screen to FILE.
 /// </summary>
 public static class EffectsShowcaseProgram
@@ -17,6 +17,9 @@ public static class EffectsShowcaseProgram
     public const int Height = 720;
     private const int Frames = 12;
 
+    // The frame-rate displays write their lines twice a second, so the harness's scene runs past its first writing.
+    private const int HarnessFrames = 40;
+
     public static readonly IReadOnlyDictionary<string, EffectsTestSceneOptions> Kinds = new Dictionary<string, EffectsTestSceneOptions>
     {
         ["plain"] = EffectsTestSceneOptions.Plain,
@@ -25,6 +28,9 @@ public static class EffectsShowcaseProgram
         ["bloom"] = new(Bloom: true),
         ["outlines"] = new(Outlines: true),
         ["covered"] = EffectsTestSceneOptions.All with { Covered = true },
+#if DEVTOOLS
+        ["harness"] = new(Harness: true),
+#endif
     };
 
     public static string Option(string kind) => OptionPrefix + kind;
@@ -45,9 +51,10 @@ public static class EffectsShowcaseProgram
         using var engine = new EngineLoop(settings, backend, clock);
         RenderingController.Clear();
         EffectsTestScene.Build(options);
-        for (var frame = 0; frame < Frames; frame++)
+        int frames = options.Harness ? HarnessFrames : Frames;
+        for (var frame = 0; frame < frames; frame++)
         {
-            if (frame == Frames - 1)
+            if (frame == frames - 1)
             {
                 backend.RequestScreenshot(args[1]);
             }
