@@ -50,5 +50,7 @@ public static class MarchWindows
     {
         windows.SetContentBlueprint(MarchInformationPopupPanel.ContentKey, MarchInformationPopupPanel.Blueprint);
         windows.SetContentBlueprint(MarchPanel.ContentKey, MarchPanel.Blueprint);
+        windows.SetContentBlueprint(MarchRecallPanel.ContentKey, MarchRecallPanel.Blueprint);
+        windows.SetContentBlueprint(FreeMarchRecallPanel.ContentKey, FreeMarchRecallPanel.Blueprint);
     }
 }
