@@ -1,4 +1,3 @@
-using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Tasks;
@@ -6,7 +5,6 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
-using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Marches;
@@ -29,13 +27,7 @@ public sealed class FreeMarchRecallPanel : ZorvikContentPanel
         shown.FreeRecall = true;
     }
 
-    public override void SetHeader()
-    {
-        if (LanguageContext.GetScriptLanguageEntry(MarchRecallPanel.recallHeaderText, null) is { } header)
-        {
-            GetWindow()?.SetHeaderText(header.ToUpperInvariant(), false);
-        }
-    }
+    public override void SetHeader() => MarchRecallPanel.SetRecallHeader(GetWindow());
 
     private void OnRecallClicked()
     {
@@ -50,7 +42,7 @@ public sealed class FreeMarchRecallPanel : ZorvikContentPanel
         RectTransform rect = WindowParts.PaddedColumn(root, 24f, 16f);
         FreeMarchRecallPanel panel = root.AddComponent<FreeMarchRecallPanel>();
         RectTransform buttons = WindowParts.Row("Buttons", rect);
-        panel.recallButton = WindowParts.Button(buttons, LanguageContext.GetScriptLanguageEntry(MarchRecallPanel.RecallButtonText, "Recall") ?? "Recall", ButtonSkinType.Action, name: "Recall Button");
+        panel.recallButton = MarchRecallPanel.RecallButton(buttons);
         panel.recallButton.OnClick.AddListener(panel.OnRecallClicked);
         return panel;
     }

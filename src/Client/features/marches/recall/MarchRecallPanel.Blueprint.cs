@@ -4,6 +4,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Marches;
 
@@ -22,9 +23,12 @@ public sealed partial class MarchRecallPanel
         element.SceneObject.SetActive(true);
         panel.itemElement = element;
         RectTransform buttons = WindowParts.Row("Buttons", rect);
-        panel.recallButton = WindowParts.Button(buttons, LanguageContext.GetScriptLanguageEntry(RecallButtonText, "Recall") ?? "Recall", ButtonSkinType.Action, name: "Recall Button");
+        panel.recallButton = RecallButton(buttons);
         panel.buyButton = WindowParts.Button(buttons, string.Empty, ButtonSkinType.Premium, name: "Buy Button");
         panel.buyLabel = panel.buyButton.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         return panel;
     }
+
+    internal static Button RecallButton(RectTransform parent) =>
+        WindowParts.Button(parent, LanguageContext.GetScriptLanguageEntry(RecallButtonText, "Recall") ?? "Recall", ButtonSkinType.Action, name: "Recall Button");
 }

@@ -60,11 +60,14 @@ public sealed partial class MarchRecallPanel : ZorvikContentPanel
         UpdateButtons();
     }
 
-    public override void SetHeader()
+    public override void SetHeader() => SetRecallHeader(GetWindow());
+
+    /// <summary>Both recall windows' header: the recall text in upper case; none without the text.</summary>
+    internal static void SetRecallHeader(ZorvikWindow? window)
     {
         if (LanguageContext.GetScriptLanguageEntry(recallHeaderText, null) is { } header)
         {
-            GetWindow()?.SetHeaderText(header.ToUpperInvariant(), false);
+            window?.SetHeaderText(header.ToUpperInvariant(), false);
         }
     }
 
