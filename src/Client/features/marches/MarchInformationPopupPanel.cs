@@ -52,5 +52,6 @@ public static class MarchWindows
         windows.SetContentBlueprint(MarchPanel.ContentKey, MarchPanel.Blueprint);
         windows.SetContentBlueprint(MarchRecallPanel.ContentKey, MarchRecallPanel.Blueprint);
         windows.SetContentBlueprint(FreeMarchRecallPanel.ContentKey, FreeMarchRecallPanel.Blueprint);
+        windows.SetContentBlueprint(MarchLossRatePanel.ContentKey, MarchLossRatePanel.Blueprint);
     }
 }
