@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Ui.Framework;

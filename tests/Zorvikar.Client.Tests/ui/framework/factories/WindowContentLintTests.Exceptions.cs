@@ -44,7 +44,6 @@ public sealed partial class WindowContentLintTests
         "MarchCarrierSelectPanel",
         "MarchLoadoutSaveNamePopUpPanel",
         "MarchLoadoutSavePopUpPanel",
-        "MarchLossRatePanel",
         "MarchTroopInfoPanel",
         "MissionCarriersPanel",
         "MissionPanel",
