@@ -271,7 +271,7 @@ public sealed class MarchLoadoutTests : IDisposable
     {
         T? panel = null;
         Assert.True(engine.StepUntil(() => ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ZorvikWindow { } window
-            && window.GetContentPanel<T>() is { } found && (panel = found) != null && window.GetAnimationState() == PanelAnimState.Idle), "the popup " + typeof(T).Name + " opens");
+            && window.GetContentPanel() is T found && (panel = found) != null && window.GetAnimationState() == PanelAnimState.Idle), "the popup " + typeof(T).Name + " opens");
         engine.StepFrames(2);
         return panel!;
     }
