@@ -126,6 +126,9 @@ internal static class MarchChecks
         return Math.Max(shortest, (long)Math.Ceiling(distance / (speed * multiplier) * 60));
     }
 
+    /// <summary>Whether a march of the intent sets out without units, carriers or a hero.</summary>
+    public static bool GoesWithoutTroops(int intent) => intent is AttackScout or Delivery or Rally;
+
     private static bool ValidComposition(int intent, bool units, bool hero, bool currencies) => intent switch
     {
         AttackScout or Collect => !units && !hero && !currencies,

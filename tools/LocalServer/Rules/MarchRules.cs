@@ -94,7 +94,8 @@ internal static class MarchRules
             throw new Refusal("Hero not at home: " + heroUid);
         }
 
-        if (units.Count == 0 && carrierIds.Count == 0 && heroUid == 0)
+        // A scout goes with nothing aboard and a delivery with its currencies only: their make-up is checked by intent below.
+        if (units.Count == 0 && carrierIds.Count == 0 && heroUid == 0 && !MarchChecks.GoesWithoutTroops(intent))
         {
             throw new Refusal("Nothing marches");
         }
