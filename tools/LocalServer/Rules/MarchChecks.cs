@@ -28,7 +28,8 @@ internal static class MarchChecks
     private const int AttackPlayerDestroy = 3;
     private const int AttackPlayerCapture = 4;
     private const int Assist = 6;
-    private const int Delivery = 7;
+    public const int DeliveryIntent = 7;
+    private const int Delivery = DeliveryIntent;
     private const int Gather = 8;
     private const int Contest = 9;
     private const int Transfer = 10;
