@@ -43,9 +43,9 @@ public sealed class MarchResourceComponent : Component
 
     public CurrencyType GetCurrencyType() => currencyType;
 
-    public long GetSliderValue() => slider == null ? 0 : Round(slider.Value);
+    public long GetSliderValue() => slider == null ? 0 : MarchParts.Count(slider.Value);
 
-    public long GetSliderMaxValue() => slider == null ? 0 : Round(slider.MaxValue);
+    public long GetSliderMaxValue() => slider == null ? 0 : MarchParts.Count(slider.MaxValue);
 
     /// <summary>Fills the row; an amount on the march above what the row allows is lowered to it, on the march too.</summary>
     public void SetCurrency(StagingMarch stagingMarch, CurrencyType type)
@@ -114,7 +114,7 @@ public sealed class MarchResourceComponent : Component
         }
 
         sliderChangedEvent = true;
-        long count = Round(changedValue);
+        long count = MarchParts.Count(changedValue);
         resourceInputField?.SetTextWithoutNotify(FormatUtils.LargeValueFormat(count));
         CurrencyValueChanged?.Invoke(currencyType, count);
         UpdateUI();
@@ -130,11 +130,7 @@ public sealed class MarchResourceComponent : Component
         }
 
         inputChangedEvent = true;
-        if (!long.TryParse(TextUtils.GetNumbersOnly(text), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out long parsed))
-        {
-            LogUtils.LogWarning(MarchTroopComponent.ParseWarning + text + "]");
-            parsed = 0;
-        }
+        long parsed = MarchParts.TypedCount(text);
 
         long value = Math.Clamp(parsed, 0, GetSliderMaxValue());
         if (slider != null)
@@ -146,8 +142,6 @@ public sealed class MarchResourceComponent : Component
         UpdateUI();
         inputChangedEvent = false;
     }
-
-    private static long Round(float value) => (long)Math.Round(value, MidpointRounding.AwayFromZero);
 
     private static MarchResourceComponent Build(SceneObject root)
     {
@@ -164,14 +158,9 @@ public sealed class MarchResourceComponent : Component
         RectTransform names = WindowParts.Row("Names", middle, 12f, TextAnchor.MiddleLeft);
         row.currencyNameText = WindowParts.Text("Currency Name", names, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
         row.allyReceivesText = WindowParts.Text("Ally Receives", names, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
-        Slider bar = StockWidgets.Slider(middle, "Slider");
-        LayoutElement barSize = bar.SceneObject.AddComponent<LayoutElement>();
-        barSize.MinWidth = 240f;
-        barSize.MinHeight = barSize.PreferredHeight = 32f;
+        Slider bar = MarchParts.AmountSlider(middle);
         row.slider = bar;
-        InputField field = WindowParts.Field(rect, "0", "Resource Input Field");
-        LayoutElement fieldSize = field.SceneObject.GetComponent<LayoutElement>()!;
-        fieldSize.MinWidth = fieldSize.PreferredWidth = 140f;
+        InputField field = MarchParts.AmountField(rect, "Resource Input Field");
         row.resourceInputField = field;
         return row;
     }
