@@ -72,6 +72,11 @@ public static class EditGridProgram
             return MarchWindowProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == MarchExtrasProgram.Option)
+        {
+            return MarchExtrasProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == BattleFieldProgram.Option)
         {
             return BattleFieldProgram.Run(args);

@@ -42,8 +42,6 @@ public sealed partial class WindowContentLintTests
         "ManageBlockListPanel",
         "MarchBoostPanel",
         "MarchCarrierSelectPanel",
-        "MarchLoadoutSaveNamePopUpPanel",
-        "MarchLoadoutSavePopUpPanel",
         "MarchTroopInfoPanel",
         "MissionCarriersPanel",
         "MissionPanel",
