@@ -3,7 +3,9 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Brakka;
 using Zorvikar.Client.Ui.Presentation.Alliances;
+using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Devices;
@@ -22,10 +24,14 @@ public sealed class RegionMapViewController : Component, IPointerDownHandler, IP
     /// <summary>The picture's side at which one cell step moves <see cref="worldScale"/> map units.</summary>
     public const float ReferenceSize = 2200f;
 
+    /// <summary>Seconds of engine time between moves of the brakka beacons to where their brakka walked.</summary>
+    public const float BrakkaUpdateSeconds = 5f;
+
     public RectTransform? parent;
     public Blueprint<RegionMapBeacon>? regionMapHomeBeaconBlueprint;
     public Blueprint<RegionMapBeacon>? regionMapAllianceBeaconBlueprint;
     public Blueprint<RegionMapBeacon>? regionMapSearchBeaconBlueprint;
+    public Blueprint<BrakkaMapBeacon>? regionMapBrakkaBeaconBlueprint;
     public RectTransform? scrollObject;
     public Image? regionMapImage;
     public float zoomLevel;
@@ -46,6 +52,7 @@ public sealed class RegionMapViewController : Component, IPointerDownHandler, IP
     private bool dragAttempted;
     private bool validMapClick;
     private Vector2 lastDragPosition;
+    private double lastBrakkaUpdateTime;
 
     /// <summary>A tap on the picture, with the cell under it.</summary>
     public event Action<int, int>? OnMapClicked;
@@ -90,9 +97,10 @@ public sealed class RegionMapViewController : Component, IPointerDownHandler, IP
 
     public RegionMapBeacon? SpawnSearchBeacon(int x, int y) => regionMapSearchBeaconBlueprint == null ? null : SpawnBeaconBlueprint(regionMapSearchBeaconBlueprint, x, y);
 
-    public RegionMapBeacon SpawnBeaconBlueprint(Blueprint<RegionMapBeacon> blueprint, int x, int y)
+    public T SpawnBeaconBlueprint<T>(Blueprint<T> blueprint, int x, int y)
+        where T : RegionMapBeacon
     {
-        RegionMapBeacon beacon = blueprint.Instantiate(parent!.SceneObject);
+        T beacon = blueprint.Instantiate(parent!.SceneObject);
         beacon.SceneObject.SetActive(true);
         beacon.SetWorldMapPosition(x, y);
         ((RectTransform)beacon.Transform).AnchoredPosition = GetMapPoint(x, y);
@@ -139,6 +147,7 @@ public sealed class RegionMapViewController : Component, IPointerDownHandler, IP
         }
 
         MouseMovement();
+        UpdateBrakkaBeacons();
     }
 
     protected override void OnDisable()
@@ -256,5 +265,52 @@ public sealed class RegionMapViewController : Component, IPointerDownHandler, IP
         {
             SpawnBeaconBlueprint(regionMapAllianceBeaconBlueprint, node.X, node.Y);
         }
+
+        if (regionMapBrakkaBeaconBlueprint != null && BrakkaCells() is { } brakkas)
+        {
+            foreach ((BrakkaType type, RealmVectorStruct cell) in brakkas)
+            {
+                SpawnBeaconBlueprint(regionMapBrakkaBeaconBlueprint, cell.x, cell.y).SetBrakka(type, cell.x, cell.y);
+            }
+
+            lastBrakkaUpdateTime = Time.ScaledTime;
+        }
+    }
+
+    // The beacons stand where their brakka were when last looked at; one whose brakka went stays where it was.
+    private void UpdateBrakkaBeacons()
+    {
+        if (Time.ScaledTime - lastBrakkaUpdateTime < BrakkaUpdateSeconds)
+        {
+            return;
+        }
+
+        lastBrakkaUpdateTime = Time.ScaledTime;
+        if (CoreWorldMapController.Instance?.GetWorldBuilder() is not { } builder || BrakkaIdleSystem.Instance is not { } system)
+        {
+            return;
+        }
+
+        foreach (RegionMapBeacon beacon in beacons)
+        {
+            if (beacon is BrakkaMapBeacon marked && system.GetBrakka(marked.GetBrakkaType()) is { } brakka)
+            {
+                RealmVectorStruct cell = builder.GetTilePosition(brakka.Transform.Position.X, brakka.Transform.Position.Z);
+                marked.SetWorldMapPosition(cell.x, cell.y);
+                ((RectTransform)marked.Transform).AnchoredPosition = GetMapPoint(cell.x, cell.y);
+            }
+        }
+    }
+
+    // Every roaming brakka's kind and cell, in the idle system's order; none without a world map or brakka.
+    private static List<(BrakkaType Type, RealmVectorStruct Cell)>? BrakkaCells()
+    {
+        if (CoreWorldMapController.Instance?.GetWorldBuilder() is not { } builder || BrakkaIdleSystem.Instance is not { } system)
+        {
+            return null;
+        }
+
+        return system.GetBrakkas().Where(IsAlive).Select(brakka =>
+            (brakka.GetBrakkaType(), builder.GetTilePosition(brakka.Transform.Position.X, brakka.Transform.Position.Z))).ToList();
     }
 }

@@ -83,6 +83,7 @@ internal static class HudFrameParts
         menu.regionsButton = Place(HudRegionsButton.Blueprint, row);
         menu.bookmarkButton = Place(HudBookmarkButton.Blueprint, row);
         menu.realmsButton = Place(HudRealmsButton.Blueprint, row);
+        menu.brakkaFinderButton = Place(Features.WorldMap.Brakka.ZuverFinder.Blueprint, row);
         menu.containerTransform = row;
         menu.canvasGroup = row.SceneObject.AddComponent<CanvasGroup>();
         menu.bottomRightXPosition = row.AnchoredPosition.X;
