@@ -172,7 +172,9 @@ public sealed class WorldMapBrakka : Component, IWorldMapSelectable
             return;
         }
 
-        Ray ray = camera.ScreenPointToRay(Input.MousePosition);
+        // The pointer counts from the window's top, the camera's pixels from its bottom.
+        Vector2 pointer = Input.MousePosition;
+        Ray ray = camera.ScreenPointToRay(new Vector2(pointer.X, Zorvikar.Engine.Runtime.Screen.Height - pointer.Y));
         if (!Physics.Raycast(ray, FlourishRayLength, brakkaLayerMask) || brakkaState != BrakkaState.Idle)
         {
             return;
