@@ -57,6 +57,29 @@ public sealed class RegionMapPanelTests : IDisposable
         Assert.Equal("03", panel.regionLevelText!.Text);
     }
 
+    [Fact]
+    public void EachRoamingBrakkaHasABeaconAtItsCellThatFollowsItEveryFiveSeconds()
+    {
+        Zorvikar.Client.Features.WorldMap.Brakka.BrakkaIdleSystem system = Zorvikar.Client.Features.WorldMap.Brakka.BrakkaIdleSystem.Instance!;
+        var brakka = system.SpawnBrakka(Zorvikar.Client.Features.WorldMap.Brakka.BrakkaBlueprints.Vaskor, Zorvikar.Client.Ui.Presentation.Converters.BrakkaType.Vaskor)!;
+        system.SpawnBrakka(Zorvikar.Client.Features.WorldMap.Brakka.BrakkaBlueprints.Ombrul, Zorvikar.Client.Ui.Presentation.Converters.BrakkaType.Ombrul);
+        brakka.Transform.Position = rig.Controller.builder!.GetWorldPositionCenter(200, 300);
+        brakka.idleDurationRange = new Vector2(60f, 60f);
+        brakka.Init(system, Zorvikar.Client.Ui.Presentation.Converters.BrakkaType.Vaskor);
+        panel.Init(WorldViewRig.RealmUid, "standard");
+
+        BrakkaMapBeacon[] marks = Map.Beacons.OfType<BrakkaMapBeacon>().ToArray();
+        Assert.Equal([Zorvikar.Client.Ui.Presentation.Converters.BrakkaType.Vaskor, Zorvikar.Client.Ui.Presentation.Converters.BrakkaType.Ombrul], marks.Select(mark => mark.GetBrakkaType()));
+        Assert.Equal((200, 300), (marks[0].GetX(), marks[0].GetY()));
+
+        brakka.Transform.Position = rig.Controller.builder!.GetWorldPositionCenter(210, 305);
+        rig.Engine.StepFor(4);
+        Assert.Equal((200, 300), (marks[0].GetX(), marks[0].GetY()));
+        rig.Engine.StepFor(1.2);
+        Assert.Equal((210, 305), (marks[0].GetX(), marks[0].GetY()));
+        Assert.Equal(Map.GetMapPoint(210, 305), ((RectTransform)marks[0].Transform).AnchoredPosition);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(12, 345)]
