@@ -210,10 +210,12 @@ public sealed class RegionMapViewController : Component, IPointerDownHandler, IP
         lastDragPosition = point;
     }
 
-    // Drag points are measured in the viewport's space, which the scroll node moves in.
-    private bool CanvasPoint(Vector2 screen, out Vector2 point)
+    // Drag points are measured in the viewport's space, which the scroll node moves in. The pointer counts from the
+    // window's top and the canvas from its bottom, as the event system turns it: unturned, the map went against the pointer.
+    private bool CanvasPoint(Vector2 pointer, out Vector2 point)
     {
         point = default;
+        Vector2 screen = new(pointer.X, Zorvikar.Engine.Runtime.Screen.Height - pointer.Y);
         return scrollObject?.Parent is RectTransform viewport && RectTransformUtility.ScreenPointToLocalPointInRectangle(viewport, screen, null, out point);
     }
 

@@ -112,6 +112,22 @@ public sealed class RegionMapPanelTests : IDisposable
         Assert.Equal(drags ? string.Empty : "40", panel.xCoordinate!.inputField!.Text);
     }
 
+    [Theory]
+    [InlineData(0f, -60f)]
+    [InlineData(0f, 60f)]
+    [InlineData(-60f, 0f)]
+    public void ADragCarriesTheMapWithThePointer(float dx, float dy)
+    {
+        ZoomOut();
+        Vector2 before = rig.Engine.WindowPointOf(Map.Beacons[0]);
+
+        rig.Engine.Drag(new Vector2(300f, 300f), new Vector2(300f + dx, 300f + dy));
+
+        Vector2 after = rig.Engine.WindowPointOf(Map.Beacons[0]);
+        Assert.Equal(before.X + (dx * Map.dragSpeed), after.X, 1);
+        Assert.Equal(before.Y + (dy * Map.dragSpeed), after.Y, 1);
+    }
+
     [Fact]
     public void TheWheelZoomsInByATenthANotchUpToTheTop()
     {
