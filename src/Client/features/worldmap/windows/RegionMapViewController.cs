@@ -74,6 +74,7 @@ public sealed class RegionMapViewController : Component, IPointerDownHandler, IP
         SpawnBeacons();
         zoomLevel = minZoom == maxZoom ? 0f : Math.Clamp((ReferenceSize - minZoom) / (maxZoom - minZoom), 0f, 1f);
         AdjustRegionMapZoom();
+        CentreOnFirstBeacon();
     }
 
     /// <summary>The map point of the cell's lower corner, in <see cref="parent"/>'s space: x grows to the upper right, y to the upper left.</summary>
@@ -241,6 +242,19 @@ public sealed class RegionMapViewController : Component, IPointerDownHandler, IP
 
         ClampToViewPort();
         UpdateLocations();
+    }
+
+    // At the reference size the realm is far taller than a desktop window's map, whose middle then holds no beacon:
+    // the map opens over the first beacon placed, the home city's when there is one.
+    private void CentreOnFirstBeacon()
+    {
+        if (scrollObject == null || parent == null || beacons.Count == 0)
+        {
+            return;
+        }
+
+        scrollObject.AnchoredPosition = -(parent.AnchoredPosition + GetMapPoint(beacons[0].GetX(), beacons[0].GetY()));
+        ClampToViewPort();
     }
 
     private void ClampToViewPort()

@@ -34,7 +34,7 @@ public sealed class RegionMapPanelTests : IDisposable
         rig.Engine.Step();
     }
 
-    // Zoomed out by the wheel, the whole realm stands in the window.
+    // Zoomed out by the wheel and dragged from home back to the realm's middle, the whole realm stands in the window.
     private void ZoomOut()
     {
         rig.Engine.MoveMouse(300f, 300f);
@@ -42,6 +42,18 @@ public sealed class RegionMapPanelTests : IDisposable
         rig.Engine.Step();
         rig.Engine.Scroll(0f, 0f);
         rig.Engine.Step();
+        Vector2 offset = Map.scrollObject!.AnchoredPosition / Map.dragSpeed;
+        rig.Engine.Drag(new Vector2(300f, 300f), new Vector2(300f - offset.X, 300f + offset.Y));
+    }
+
+    [Fact]
+    public void TheMapOpensWithTheHomeBeaconInTheMiddleOfItsView()
+    {
+        RegionMapBeacon home = Map.Beacons[0];
+        RectTransform view = (RectTransform)Map.Transform;
+
+        Assert.Equal(rig.Engine.WindowPointOf(view).X, rig.Engine.WindowPointOf(home).X, 0);
+        Assert.Null(rig.Engine.WhyNotClickable(home));
     }
 
     private RegionMapViewController Map => panel.grid!;
