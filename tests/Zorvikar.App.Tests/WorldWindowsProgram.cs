@@ -12,7 +12,7 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --world-windows KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, the world map opened by the HUD's button, and then, by KIND, the search window with the iron mines found
-/// ("search"), the bookmark window over three bookmarks ("bookmarks"), the region map zoomed out with a search beacon ("regions"), as it opens ("regions-opening"), or the territory seasons window its season button opens ("seasons").
+/// ("search"), the bookmark window over three bookmarks ("bookmarks"), the region map zoomed out with a search beacon ("regions"), as it opens ("regions-opening"), a brakka the finder found ("brakka-found") and then selected ("brakka"), or the territory seasons window its season button opens ("seasons").
 /// </summary>
 public static class WorldWindowsProgram
 {
@@ -56,6 +56,20 @@ public static class WorldWindowsProgram
                 shownAt = Zorvikar.Engine.Time.UnscaledTime;
                 step = 6;
                 return false;
+            case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind is "brakka" or "brakka-found"
+                && Zorvikar.Client.Features.WorldMap.Brakka.BrakkaIdleSystem.Instance?.GetBrakkas() is { Count: 2 }:
+                menu.brakkaFinderButton?.OnClick();
+                shownAt = Zorvikar.Engine.Time.UnscaledTime;
+                step = 8;
+                return false;
+            case 8 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 1.5 && kind == "brakka-found":
+                return true;
+            case 8 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 1.5:
+                // Picked as a tap on it picks it.
+                var brakka = Zorvikar.Client.Features.WorldMap.Brakka.BrakkaIdleSystem.Instance!.GetBrakkas()[0];
+                Zorvikar.Client.Features.WorldMap.Actions.WorldMapSelectionController.Instance!.Selection.SelectTile(
+                    Zorvikar.Client.Features.WorldMap.Actions.WorldMapSelectionController.GetTile(brakka.Transform.Position) is { } cell ? new RealmVector(cell.x, cell.y) : null, brakka, false);
+                return true;
             case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind == "bookmarks":
                 LeaveBookmarks();
                 menu.bookmarkButton?.OnClick();
