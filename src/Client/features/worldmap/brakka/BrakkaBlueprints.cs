@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.City.Characters.Specials;
 using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Features.WorldMap.Objects;
@@ -71,9 +72,9 @@ public static class BrakkaBlueprints
         var model = new SceneObject("Model", root);
         var animator = model.AddComponent<Animator>();
         animator.Controller = Controller();
-        var body = Shape(model, "Body", PrimitiveMeshes.Capsule(BodySize.X / 2f, BodySize.Z), hide, new Vector3(0f, BodySize.Y / 2f, 0f));
+        var body = SceneResourceBlueprints.Shape(model, "Body", PrimitiveMeshes.Capsule(BodySize.X / 2f, BodySize.Z), hide, new Vector3(0f, BodySize.Y / 2f, 0f));
         body.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
-        var head = Shape(model, "Head", PrimitiveMeshes.Box(new Vector3(1.8f, 1.6f, 1.8f)), Shade(hide), new Vector3(0f, BodySize.Y * 0.75f, BodySize.Z / 2f));
+        var head = SceneResourceBlueprints.Shape(model, "Head", PrimitiveMeshes.Box(new Vector3(1.8f, 1.6f, 1.8f)), Shade(hide), new Vector3(0f, BodySize.Y * 0.75f, BodySize.Z / 2f));
         var character = model.AddComponent<BrakkaCharacter>();
         character.animator = animator;
         character.characterRenderers = [body.GetComponent<MeshRenderer>()!, head.GetComponent<MeshRenderer>()!];
@@ -83,15 +84,6 @@ public static class BrakkaBlueprints
         brakka.character = character;
         return brakka;
     }, startsActive: true);
-
-    private static SceneObject Shape(SceneObject parent, string name, Mesh mesh, Color color, Vector3 position)
-    {
-        var node = new SceneObject(name, parent);
-        node.Transform.LocalPosition = position;
-        node.AddComponent<MeshFilter>().SharedMesh = mesh;
-        node.AddComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Find("Zorvikar/Lit")!, name) { Color = color };
-        return node;
-    }
 
     private static Color Shade(Color color) => new(color.R * 0.8f, color.G * 0.8f, color.B * 0.8f, color.A);
 }
