@@ -17,6 +17,9 @@ namespace Zorvikar.App.Tests;
 /// <summary>The roaming brakka by mouse in the program against a local server: the HUD's finder, a tap on a brakka, its beacon on the region map.</summary>
 public sealed class WorldBrakkaByClickTests : IDisposable
 {
+    private const int HomeX = 100;
+    private const int HomeY = 120;
+
     private readonly ProgramOnLocalServer program = new("world-brakka");
 
     private TestEngine engine => program.Engine;
@@ -60,6 +63,10 @@ public sealed class WorldBrakkaByClickTests : IDisposable
     {
         WorldRingClicks.OpenWorld(program);
         program.StepUntil(() => BrakkaIdleSystem.Instance?.GetBrakkas().Count == 2, "both brakka spawned");
+
+        // Brakka roam at random; this one is set down a little east of home, where the map opens, clear of the HUD over its top.
+        WorldMapBrakka near = BrakkaIdleSystem.Instance!.GetBrakkas()[0];
+        near.Transform.Position = CoreWorldMapController.Instance!.GetWorldBuilder()!.GetWorldPositionCenter(HomeX + 30, HomeY);
         engine.Click(BaseHud.Instance!.BehindRightHUDMenu!.regionsButton!);
         RegionMapPanel? panel = null;
         program.StepUntil(() => (panel = WindowFactory.Instance?.GetRegionMapPanel()?.GetContentPanel() as RegionMapPanel) is { grid: { } map }
@@ -68,12 +75,7 @@ public sealed class WorldBrakkaByClickTests : IDisposable
         RegionMapViewController map = panel!.grid!;
         Assert.Null(engine.WhyNotClickable(map.Beacons[0]));
 
-        engine.MoveMouse(300f, 300f);
-        engine.Scroll(0f, -30f);
-        engine.Step();
-        engine.Scroll(0f, 0f);
-        engine.Step();
-        BrakkaMapBeacon beacon = map.Beacons.OfType<BrakkaMapBeacon>().First();
+        BrakkaMapBeacon beacon = map.Beacons.OfType<BrakkaMapBeacon>().First(mark => mark.GetBrakkaType() == near.GetBrakkaType());
         (int x, int y) = (beacon.GetX(), beacon.GetY());
         engine.Click(beacon);
         program.StepUntil(() => !ActivityManager.HasActivity() && WorldRingClicks.CameraSettled(), "the map closed and the camera at rest");
