@@ -50,6 +50,21 @@ public sealed class BrakkaInfoBlocksTests : IDisposable
         Assert.Equal("--", BrakkaStatusPanel.GetStatusText(BrakkaState.Init));
     }
 
+    [Theory]
+    [InlineData(20L, 100L, 0.2f, false)]
+    [InlineData(19L, 100L, 0.19f, true)]
+    [InlineData(150L, 100L, 1f, false)]
+    [InlineData(5L, 0L, 0f, true)]
+    public void TheHealthBarTurnsLowBelowAFifthAndNeverFillsPastFull(long current, long max, float shown, bool low)
+    {
+        WorldmapHealthbar bar = Block(WorldmapHealthbar.Blueprint);
+
+        bar.Init(current, max);
+
+        Assert.Equal(shown, bar.value, 4);
+        Assert.Equal(low ? WorldmapHealthbar.healthBarLow : WorldmapHealthbar.healthBarNormal, bar.healthBarFill!.Color);
+    }
+
     private WorldMapBrakka Spawn(BrakkaType type, float restSeconds = 30f)
     {
         WorldMapBrakka brakka = BrakkaIdleSystem.Instance!.SpawnBrakka(BrakkaBlueprints.Vaskor, type)!;
