@@ -5,7 +5,7 @@ using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;
 
-/// <summary>The menu behind at the right: the scan, compass, build, world, regions, bookmark and realms buttons.</summary>
+/// <summary>The menu behind at the right: the scan, compass, build, world, regions, bookmark, realms and brakka finder buttons.</summary>
 public class HudBehindRightMenu : HudMenuBase
 {
     public HudScanButton? scanButton;
@@ -21,6 +21,8 @@ public class HudBehindRightMenu : HudMenuBase
     public HudBookmarkButton? bookmarkButton;
 
     public HudRealmsButton? realmsButton;
+
+    public Features.WorldMap.Brakka.ZuverFinder? brakkaFinderButton;
 
     /// <summary>The row of buttons that slides out to the right while the main menu is open.</summary>
     public RectTransform? containerTransform;
