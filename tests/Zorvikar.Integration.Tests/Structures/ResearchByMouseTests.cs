@@ -143,10 +143,6 @@ public sealed class ResearchByMouseTests : IDisposable
         {
             JsonArray buffs = state["buffs"]!.AsArray();
             buffs.Remove(buffs.OfType<JsonObject>().Single(buff => (string?)buff["subtype"] == "researchers"));
-            state["sales"]!.AsArray().Add(new JsonObject
-            {
-                ["type"] = "sale", ["subtype"] = "researchers", ["target_purchase"] = "researcher_unlock", ["purchase_limit"] = 5, ["priority"] = 2,
-            });
         });
         Load();
         OpenOverview();
