@@ -22,14 +22,14 @@ internal static partial class PlayerServiceRules
 
     private static ScriptedReply CompleteStructure(CommandContext context)
     {
-        CompleteDueTimers(context.Player, context.Now);
+        CompleteDueTimers(context.Definitions, context.Player, context.Now);
         (_, JsonObject structure) = Structure(context.Player, context.Long("structure_uid"));
         return Complete(context, structure);
     }
 
     private static ScriptedReply CompleteResearch(CommandContext context)
     {
-        CompleteDueTimers(context.Player, context.Now);
+        CompleteDueTimers(context.Definitions, context.Player, context.Now);
         string subtype = context.String("research_subtype");
         JsonObject research = (context.Player.Json["research"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(r => Text(r, "subtype") == subtype)
             ?? throw new Refusal("No research " + subtype);
