@@ -82,7 +82,7 @@ internal static class ResearchRules
 
         if (atOnce)
         {
-            PayPremiumThenTakeHeld(context, Prices.InstantSeconds(context.Definitions, context.Player, seconds, context.Now), context.Definitions.Costs(ResearchType, subtype, level + 1));
+            PayPremiumThenTakeHeld(context, Prices.InstantSeconds(context.Player, seconds, context.Now), context.Definitions.Costs(ResearchType, subtype, level + 1));
         }
         else if (!instant)
         {

@@ -61,7 +61,7 @@ internal static class StructureRules
         bool atOnce = instant && !skipTime && !boughtBuilder;
         if (atOnce)
         {
-            PayPremiumThenTakeHeld(context, Prices.InstantSeconds(context.Definitions, context.Player, seconds, context.Now), context.Definitions.Costs(StructureType, subtype, level + 1));
+            PayPremiumThenTakeHeld(context, Prices.InstantSeconds(context.Player, seconds, context.Now), context.Definitions.Costs(StructureType, subtype, level + 1));
         }
         else
         {
