@@ -183,6 +183,39 @@ public sealed class TrainingByMouseTests : IDisposable
         Assert.Empty(Rig.Desyncs);
     }
 
+    // In an alliance the running queue's button asks the alliance's help for the order, once, on both sides.
+    [Fact]
+    public void InAnAllianceTheRunningQueueAsksItsHelpOnceOnBothSides()
+    {
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state => state["alliance"] = 501);
+        Load();
+        UnitTrainingPanelContainer column = OpenUnitPage();
+        TypeQuantity(column, "5");
+        Click(Rig, column.CostContainer!.upgradeButton!.Button!, "the train button");
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/structure/produce_multi"), "the order's answer");
+        var panel = (UnitTrainingPanel)ActivityUtils.GetActivePanel()!;
+        Rig.Engine.TapKey(KeyCode.Escape);
+        Rig.StepUntil(() => panel.GetCurrentState() is UnitTrainingOverviewState { DetailContainer: UnitTrainingContainer overview }
+            && overview.QueueEntries.Single().progressComponentState == ProgressComponentState.Busy, "the overview with the running queue");
+        Settle(Rig);
+        var entry = ((UnitTrainingContainer)((UnitTrainingOverviewState)panel.GetCurrentState()!).DetailContainer!).QueueEntries.Single();
+
+        Assert.True(Queue.GetTimer()!.IsAllianceHelpAllowed(), "the queue's timer takes help");
+
+        Click(Rig, entry.extraActionButton!.Button!, "the running queue's help request");
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/city/request_help"), "the help request's answer");
+        CommandCall call = Assert.Single(local.Server.Calls, candidate => candidate.Path == "/city/request_help");
+        Assert.Equal((Home.GetUniqueId().ToString(System.Globalization.CultureInfo.InvariantCulture), "infantry"),
+            (call.Form.Get("city_uid"), call.Form.Get("productionqueue_subtype")));
+        Assert.Equal(0, local.Server.Answers.Single(answer => answer.Call.Path == "/city/request_help").ErrorCode);
+        JsonObject request = Assert.Single(local.Server.World.FindAlliance(501)!.Copy()["help_requests"]!.AsArray().OfType<JsonObject>(),
+            candidate => (long)candidate["player"]! == 1001);
+        Assert.Equal(("production_queue", "infantry"), ((string?)request["subtype"], (string?)request["target_subtype"]));
+        Assert.False(Queue.GetTimer()!.IsAllianceHelpAllowed());
+        Assert.Empty(Rig.Desyncs);
+    }
+
     // Ten troops take 200 food and 100 are held: Train offers the missing hundred for a tenth of a 10,000 pack, 10
     // premium, and Buy trains the order on its queue's timer with the held food taken, alike on both sides; a server
     // whose copy no longer holds that premium refuses, and the program takes its copy back.
