@@ -159,18 +159,8 @@ public sealed class TrainingByMouseTests : IDisposable
     [Fact]
     public void ARunningOrderWithinTheFreeAllowanceIsSpedUpNotFinishedFree()
     {
-        Load();
-        UnitTrainingPanelContainer column = OpenUnitPage();
-        TypeQuantity(column, "5");
-        Click(Rig, column.CostContainer!.upgradeButton!.Button!, "the train button");
-        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/structure/produce_multi"), "the order's answer");
+        UnitTrainingQueueComponent entry = TrainFiveAndShowTheRunningQueue();
         Assert.True(Player.GetCurrentPlayer()!.CheckInstantFinish(Queue.GetTimer()!.GetTimeRemaining()));
-        var panel = (UnitTrainingPanel)ActivityUtils.GetActivePanel()!;
-        Rig.Engine.TapKey(KeyCode.Escape);
-        Rig.StepUntil(() => panel.GetCurrentState() is UnitTrainingOverviewState { DetailContainer: UnitTrainingContainer overview }
-            && overview.QueueEntries.Single().progressComponentState == ProgressComponentState.Busy, "the overview with the running queue");
-        Settle(Rig);
-        var entry = ((UnitTrainingContainer)((UnitTrainingOverviewState)panel.GetCurrentState()!).DetailContainer!).QueueEntries.Single();
 
         Click(Rig, entry.extraActionButton!.Button!, "the running queue's button");
 
@@ -188,17 +178,7 @@ public sealed class TrainingByMouseTests : IDisposable
     public void InAnAllianceTheRunningQueueAsksItsHelpOnceOnBothSides()
     {
         local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state => state["alliance"] = 501);
-        Load();
-        UnitTrainingPanelContainer column = OpenUnitPage();
-        TypeQuantity(column, "5");
-        Click(Rig, column.CostContainer!.upgradeButton!.Button!, "the train button");
-        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/structure/produce_multi"), "the order's answer");
-        var panel = (UnitTrainingPanel)ActivityUtils.GetActivePanel()!;
-        Rig.Engine.TapKey(KeyCode.Escape);
-        Rig.StepUntil(() => panel.GetCurrentState() is UnitTrainingOverviewState { DetailContainer: UnitTrainingContainer overview }
-            && overview.QueueEntries.Single().progressComponentState == ProgressComponentState.Busy, "the overview with the running queue");
-        Settle(Rig);
-        var entry = ((UnitTrainingContainer)((UnitTrainingOverviewState)panel.GetCurrentState()!).DetailContainer!).QueueEntries.Single();
+        UnitTrainingQueueComponent entry = TrainFiveAndShowTheRunningQueue();
 
         Assert.True(Queue.GetTimer()!.IsAllianceHelpAllowed(), "the queue's timer takes help");
 
@@ -391,6 +371,22 @@ public sealed class TrainingByMouseTests : IDisposable
         Settle(Rig);
         var panel = (UnitTrainingPanel)ActivityUtils.GetActivePanel()!;
         return (UnitTrainingContainer)panel.unitProductionOverviewState!.DetailContainer!;
+    }
+
+    // Five troops ordered on the unit's page, then Back to the overview, whose one queue runs them.
+    private UnitTrainingQueueComponent TrainFiveAndShowTheRunningQueue()
+    {
+        Load();
+        UnitTrainingPanelContainer column = OpenUnitPage();
+        TypeQuantity(column, "5");
+        Click(Rig, column.CostContainer!.upgradeButton!.Button!, "the train button");
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/structure/produce_multi"), "the order's answer");
+        var panel = (UnitTrainingPanel)ActivityUtils.GetActivePanel()!;
+        Rig.Engine.TapKey(KeyCode.Escape);
+        Rig.StepUntil(() => panel.GetCurrentState() is UnitTrainingOverviewState { DetailContainer: UnitTrainingContainer overview }
+            && overview.QueueEntries.Single().progressComponentState == ProgressComponentState.Busy, "the overview with the running queue");
+        Settle(Rig);
+        return ((UnitTrainingContainer)((UnitTrainingOverviewState)panel.GetCurrentState()!).DetailContainer!).QueueEntries.Single();
     }
 
     private UnitTrainingPanelContainer OpenUnitPage(LoadingServer? server = null)
