@@ -32,7 +32,7 @@ internal static class PlayerRules
     /// <summary>The caller's whole state, or only the keys "fields[]" asks for (a key the state lacks is left out).</summary>
     private static ScriptedReply Load(CommandContext context)
     {
-        CityModel.CompleteDueTimers(context.Player, context.Now);
+        CityModel.CompleteDueTimers(context.Definitions, context.Player, context.Now);
         RenameHeldRealms(context);
         IReadOnlyList<string> fields = context.Strings("fields[]");
         JsonObject state = context.Player.Json;
