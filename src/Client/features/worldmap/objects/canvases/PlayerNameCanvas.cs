@@ -81,13 +81,8 @@ public sealed class PlayerNameCanvas : Component
         }
     }
 
-    protected override void Awake() => CameraManager.OnManagerInit(_ =>
-    {
-        if (canvas != null && CameraManager.GetWorldCameras().camera3D is { } camera)
-        {
-            canvas.WorldCamera = camera;
-        }
-    });
+    // Its parts are given after the component is added, so the camera is asked for when it starts.
+    protected override void Start() => CameraManager.OnManagerInit(_ => WorldObjectLabels.FaceWorldCamera(canvas));
 
     private static string OwnName(Player player)
     {
