@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Presentation.Players;
@@ -90,9 +91,14 @@ public sealed class PlayerNameCanvas : Component
         return player.HasAlliance() ? WorldObjectLabels.Tagged(ColorDefines.sameAllianceTagColor, player.GetAllianceTag(), outpost) : outpost;
     }
 
+    // A player known from a realm's grid carries its alliance's uid but not always its tag: the alliance the game
+    // has already fetched gives it, and without either the name stands alone rather than behind an empty tag.
     private static string OtherName(Player player)
     {
         string name = RichTextParser.Escape(player.GetDisplayName() ?? string.Empty);
-        return player.HasAlliance() ? WorldObjectLabels.Tagged(PlayerUtils.GetAllianceTagColor(player.GetAllianceUid()), player.GetAllianceTag(), name) : name;
+        string? tag = player.HasAlliance()
+            ? player.GetAllianceTag() ?? SharedAllianceUtils.GetAllianceContainer(player.GetAllianceUid())?.GetCachedAllianceWithoutLookup()?.Tag
+            : null;
+        return string.IsNullOrEmpty(tag) ? name : WorldObjectLabels.Tagged(PlayerUtils.GetAllianceTagColor(player.GetAllianceUid()), tag, name);
     }
 }
