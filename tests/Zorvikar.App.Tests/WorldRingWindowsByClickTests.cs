@@ -136,14 +136,5 @@ public sealed class WorldRingWindowsByClickTests : IDisposable
             .First(c => (string?)c["subtype"] == "home")["structures"]!.AsArray()
             .Add(new JsonObject { ["subtype"] = subtype, ["uid"] = uid, ["level"] = 1, ["x"] = x, ["y"] = y }));
 
-    private void JoinAlliance(long alliance, params string[] permissions)
-    {
-        var rank = new JsonObject { ["type"] = "alliance_rank", ["subtype"] = "officer", ["position"] = 2, ["permissions"] = new JsonArray(
-            [new JsonObject { ["subtype"] = "leave" }, .. permissions.Select(p => (JsonNode)new JsonObject { ["subtype"] = p })]) };
-        server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, json =>
-        {
-            json["alliance"] = alliance;
-            json["alliance_rank"] = rank;
-        });
-    }
+    private void JoinAlliance(long alliance, params string[] permissions) => WorldRingClicks.JoinAlliance(program, alliance, permissions);
 }

@@ -35,25 +35,17 @@ public static class WorldObjectCanvasBlueprints
 
     public static PlayerNameCanvas PlayerName(SceneObject owner, UiTheme theme)
     {
-        RectTransform rect = Root(owner, "Player Name Canvas", Width, CityLabelHeight, out Canvas canvas);
+        (RectTransform rect, Canvas canvas, Image beacon, Label level, RichLabel name, Image bar) = Named(owner, "Player Name Canvas", CityLabelHeight, theme);
         PlayerNameCanvas label = rect.SceneObject.AddComponent<PlayerNameCanvas>();
-        label.canvas = canvas;
-        label.beacon = Beacon(rect);
-        label.levelText = Plate(rect, theme);
-        label.nameText = Name(rect, theme);
-        label.healthBar = Bar(rect, theme);
+        (label.canvas, label.beacon, label.levelText, label.nameText, label.healthBar) = (canvas, beacon, level, name, bar);
         return label;
     }
 
     public static AllianceHQCanvas AllianceHQ(SceneObject owner, UiTheme theme)
     {
-        RectTransform rect = Root(owner, "Alliance HQ Canvas", Width, NodeLabelHeight, out Canvas canvas);
+        (RectTransform rect, Canvas canvas, Image beacon, Label level, RichLabel name, Image bar) = Named(owner, "Alliance HQ Canvas", NodeLabelHeight, theme);
         AllianceHQCanvas label = rect.SceneObject.AddComponent<AllianceHQCanvas>();
-        label.canvas = canvas;
-        label.beacon = Beacon(rect);
-        label.levelText = Plate(rect, theme);
-        label.nameText = Name(rect, theme);
-        label.healthBar = Bar(rect, theme);
+        (label.canvas, label.beacon, label.levelText, label.nameText, label.healthBar) = (canvas, beacon, level, name, bar);
         label.allianceIcon = Emblem.Instantiate(rect.SceneObject);
         label.allianceIcon.SceneObject.EnsureRectTransform().Centre(new Vector2(1f, 0.5f), new Vector2(PlateSize, PlateSize), new Vector2(PlateSize * 0.5f + 4f, 0f));
         label.allianceIcon.SceneObject.SetActive(false);
@@ -77,6 +69,13 @@ public static class WorldObjectCanvasBlueprints
         label.levelText = Plate(rect, theme);
         label.healthBar = Bar(rect, theme);
         return label;
+    }
+
+    // The parts a named label has: the beacon, the level plate, the name and the health bar under it.
+    private static (RectTransform Rect, Canvas Canvas, Image Beacon, Label Level, RichLabel Name, Image Bar) Named(SceneObject owner, string name, float height, UiTheme theme)
+    {
+        RectTransform rect = Root(owner, name, Width, height, out Canvas canvas);
+        return (rect, canvas, Beacon(rect), Plate(rect, theme), Name(rect, theme), Bar(rect, theme));
     }
 
     private static RectTransform Root(SceneObject owner, string name, float width, float height, out Canvas canvas)
