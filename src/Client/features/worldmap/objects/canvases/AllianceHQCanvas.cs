@@ -64,7 +64,8 @@ public sealed class AllianceHQCanvas : Component
         Beacon = GetBeaconType(alliance != null && Player.GetCurrentPlayer() is { } player ? player.GetAlignmentWith(alliance.GetUniqueId()) : PlayerAlignmentType.Enemy);
         if (Beacon != PlayerBeaconType.None && beacon != null)
         {
-            SpriteResourceUtils.LoadBeaconSprite(this, Beacon, beacon);
+            context ??= EngineComponentContext.Create(this);
+            SpriteResourceUtils.LoadBeaconSprite(this, Beacon, beacon, context.AssetTrackers);
         }
     }
 

@@ -9,6 +9,7 @@ using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Presentation.Players;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
@@ -29,6 +30,7 @@ public sealed class PlayerNameCanvas : Component
     public Image? beacon;
 
     private bool drawn;
+    private EngineComponentContext? context;
 
     /// <summary>The city's health when the bar was last drawn.</summary>
     public int lastCityHealth { get; private set; }
@@ -62,7 +64,9 @@ public sealed class PlayerNameCanvas : Component
         Beacon = GetBeaconType(own, current?.GetAlignmentWith(player) ?? PlayerAlignmentType.Enemy);
         if (Beacon != PlayerBeaconType.None && beacon != null)
         {
-            SpriteResourceUtils.LoadBeaconSprite(this, Beacon, beacon);
+            // The label's own trackers: a city is bound while scenes swap, when no content scene's set may stand.
+            context ??= EngineComponentContext.Create(this);
+            SpriteResourceUtils.LoadBeaconSprite(this, Beacon, beacon, context.AssetTrackers);
         }
     }
 
