@@ -94,6 +94,15 @@ public sealed partial class WorldMapActionsPanel
             case WorldTileActionType.RecallMarch:
                 RecallMarch();
                 break;
+            case WorldTileActionType.Rally:
+                OpenRallyWindow();
+                break;
+            case WorldTileActionType.Profile:
+                OpenProfile();
+                break;
+            case WorldTileActionType.ViewTerritoryNode:
+                OpenTerritoryNodeWindow();
+                break;
             case WorldTileActionType.ViewCity:
                 HudStateManager.Instance?.SetState(HudState.PlayerBase, true);
                 break;
