@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Features.Chat.Search;
 using Zorvikar.Client.Features.Chat.Views;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
@@ -37,10 +38,15 @@ public partial class MessageRoomPanel
         LayoutElement barHeight = bar.SceneObject.AddComponent<LayoutElement>();
         barHeight.MinHeight = barHeight.PreferredHeight = BarHeight;
         room.backButton = WindowParts.Button(bar, Text(BackKey, "Back"), ButtonSkinType.Secondary, ButtonScaleType.Small, "Back Button", theme);
-        UiObjects.Create("Gap", bar).SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        room.searchPanel = MessageSearchPanel.BuildRow(bar, theme);
+        RectTransform gap = UiObjects.Create("Gap", bar);
+        gap.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        room.barGap = gap.SceneObject;
         room.optionsButton = WindowParts.Button(bar, Text(OptionsKey, "Options"), ButtonSkinType.Secondary, ButtonScaleType.Small, "Options Button", theme);
 
         room.conversationListPanel = List(body, theme);
+        room.searchResultsPanel = MessageSearchResultsPanel.Build(body, theme, ChatExpandedPanel.RowSpacing);
+        room.searchResultsPanel.SceneObject.SetActive(false);
         room.conversationPanel = Conversation(body, theme);
         room.conversationPanel.optionsButton = room.optionsButton;
         room.conversationPanel.optionsPanel = Options(body, theme);
