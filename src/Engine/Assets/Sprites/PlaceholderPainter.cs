@@ -80,7 +80,7 @@ public static class PlaceholderPainter
             return;
         }
 
-        var pixelSize = (int)(size * (text.Length > 2 ? 0.36f : text.Length > 1 ? 0.46f : 0.6f));
+        var pixelSize = (int)(size * (text.Length > 4 ? 0.27f : text.Length > 2 ? 0.36f : text.Length > 1 ? 0.46f : 0.6f));
         var masks = new GlyphMask[text.Length];
         var pens = new int[text.Length];
         int pen = 0, inkTop = int.MaxValue, inkBottom = int.MinValue, inkLeft = int.MaxValue, inkRight = int.MinValue;

@@ -333,7 +333,7 @@ public abstract class TextGraphic : Graphic, ILayoutElement
         }
     }
 
-    // A character the font has no glyph for (an emoji, mostly) becomes the default sheet's sprite for it, else '?' draws.
+    // A character the font does not draw (an emoji, mostly) becomes the default sheet's sprite for it, else '?' draws.
     private void DrawMissingGlyphsFromSheet()
     {
         if (!IsAttached || UiSystem.For(this).DefaultSpriteSheet is not { } sheet || ActiveFont is not { } source)
@@ -345,7 +345,7 @@ public abstract class TextGraphic : Graphic, ILayoutElement
         for (int i = 0; i < elements.Count; i++)
         {
             var element = elements[i];
-            if (element.Kind != TextElementKind.Character || element.Codepoint < 0x80 || source.TryGetAdvance(element.Codepoint, element.Bold, out _)
+            if (element.Kind != TextElementKind.Character || element.Codepoint < 0x80 || source.IsDrawn(element.Codepoint, element.Bold)
                 || !sheet.TryFind(element.Codepoint, out var found, out var spriteName))
             {
                 continue;

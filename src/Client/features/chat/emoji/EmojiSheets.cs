@@ -39,7 +39,7 @@ public static class EmojiSheets
         var ranges = EmojiManager.GetCategoryRanges();
         List<uint> ranked = [.. EmojiManager.GenerateFrequentlyUsedEmojiArray().Select(entry => (uint)entry.unicode).Distinct()];
         TextSpriteSheet main = Paint(engine, DefaultSheetName, ranked, ranges);
-        TextSpriteSheet fallback = Paint(engine, FallbackSheetName, MoreFromTheRanges(ranges, [.. ranked], FallbackCount), ranges);
+        TextSpriteSheet fallback = Paint(engine, FallbackSheetName, MoreFromTheRanges(ranges, [.. ranked], TabIcons(ranked), FallbackCount), ranges);
         main.Fallbacks.Add(fallback);
         ui.SpriteSets.Register(main.Set);
         ui.SpriteSets.Register(fallback.Set);
@@ -84,10 +84,26 @@ public static class EmojiSheets
 
     public static string NameOf(uint codepoint) => codepoint.ToString("X", CultureInfo.InvariantCulture);
 
-    // Round the ranges, one code point from each in turn, so that every category has some of the fallback's.
-    private static List<uint> MoreFromTheRanges(EmojiCategoryRange[] ranges, HashSet<uint> taken, int count)
+    // The picker's tab icons the ranked sheet lacks, so that every tab shows its icon.
+    private static IEnumerable<uint> TabIcons(List<uint> ranked) =>
+        EmojiPanel.TabCategories.Append(EmojiListingCategory.None)
+            .Select(category => EmojiTab.Of(category).IconName)
+            .Where(name => uint.TryParse(name, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out _))
+            .Select(name => uint.Parse(name, NumberStyles.HexNumber, CultureInfo.InvariantCulture))
+            .Where(code => !ranked.Contains(code));
+
+    // The tab icons first, then round the ranges, one code point from each in turn, so that every category has some.
+    private static List<uint> MoreFromTheRanges(EmojiCategoryRange[] ranges, HashSet<uint> taken, IEnumerable<uint> first, int count)
     {
         var more = new List<uint>(count);
+        foreach (uint code in first)
+        {
+            if (more.Count < count && taken.Add(code))
+            {
+                more.Add(code);
+            }
+        }
+
         var next = ranges.Select(range => (uint)range.min).ToArray();
         bool any = true;
         while (more.Count < count && any)
