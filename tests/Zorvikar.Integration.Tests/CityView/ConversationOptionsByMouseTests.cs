@@ -87,6 +87,32 @@ public sealed class ConversationOptionsByMouseTests : CityChatWithSecondPlayer
     }
 
     [Fact]
+    public void BlockBlocksAOnTheServerWithTheNoticeUnderTheLastMessageAndUnblockTakesBothBack()
+    {
+        MessageConversationPanel page = OpenAsConversation();
+        ConversationOptionsPanel options = OpenTheOptions();
+
+        rig.Engine.Click(options.blockButton!);
+        Until(() => rig.Find<NotificationWindow>() != null, "the block's confirmation");
+        ClickAtRest(rig.Find<NotificationWindow>()!.Buttons.Single(b => b.SceneObject.Name == "Button " + NotificationBoxResult.Ok), "the Ok button");
+        Until(() => page.BlockedNotice != null && local.Server.Calls.Any(call => call.Path == "/player/block"), "A blocked");
+
+        Assert.Equal("Unblock", options.blockButtonText!.Text);
+        Assert.Equal(page.scrollViewContentTransform!.ChildCount - 1, page.BlockedNotice!.Transform.SiblingIndex);
+        Until(() => ServerCopy()["blocked_players"]?.AsArray().Any(b => (long?)b!["target"] == A) == true, "the block on the server");
+
+        if (!options.SceneObject.ActiveInHierarchy)
+        {
+            OpenTheOptions();
+        }
+
+        rig.Engine.Click(options.blockButton!);
+        Until(() => page.BlockedNotice == null && local.Server.Calls.Any(call => call.Path == "/player/unblock"), "A unblocked");
+        Assert.Equal("Block", options.blockButtonText!.Text);
+        Until(() => ServerCopy()["blocked_players"]?.AsArray().Any(b => (long?)b!["target"] == A) != true, "the block gone from the server");
+    }
+
+    [Fact]
     public void ReportOpensTheReportPopupOnA()
     {
         OpenAsConversation();

@@ -140,7 +140,7 @@ public partial class MessageRoomPanel
         ConversationOptionsPanel options = rect.SceneObject.AddComponent<ConversationOptionsPanel>();
         options.profileButton = WindowParts.Button(rect, Text(ProfileKey, "Profile"), ButtonSkinType.Secondary, name: "Profile Button", theme: theme);
         options.blockButton = WindowParts.Button(rect, Text(ConversationOptionsPanel.BlockKey, "Block"), ButtonSkinType.Secondary, name: "Block Button", theme: theme);
-        options.blockButtonText = options.blockButton.SceneObject.GetComponentInChildren<Label>();
+        options.blockButtonText = options.blockButton.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         options.reportButton = WindowParts.Button(rect, Text(ReportKey, "Report player"), ButtonSkinType.Secondary, name: "Report Button", theme: theme);
         options.deleteMessagesButton = WindowParts.Button(rect, Text(DeleteKey, "Delete messages"), ButtonSkinType.Action, name: "Delete Button", theme: theme);
         rect.SceneObject.SetActive(false);
