@@ -27,7 +27,7 @@ public partial class MessageSearchPanel
         panel.searchInputPanel = field.SceneObject;
         panel.searchInputField = field;
         panel.searchButton = button;
-        panel.searchButtonIconImage = button.SceneObject.GetComponentInChildren<Label>();
+        panel.searchButtonIconImage = button.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         return panel;
     }
 }
