@@ -16,10 +16,13 @@ public partial class ConversationInputPanel
     /// The field filling the row, the emoji button and the Send button at its right end, as in the channel page; the
     /// picker opens over <paramref name="page"/>'s bottom right corner, just above the row.
     /// </summary>
-    public static ConversationInputPanel BuildRow(RectTransform page, UiTheme theme)
+    public static ConversationInputPanel BuildRow(RectTransform page, UiTheme theme) => BuildRow<ConversationInputPanel>(page, theme);
+
+    protected static T BuildRow<T>(RectTransform page, UiTheme theme)
+        where T : ConversationInputPanel, new()
     {
         RectTransform row = ChatInputPanel.FieldRow(page, theme, "Conversation Input", "Message Field", out InputField field, out Button send);
-        ConversationInputPanel panel = row.SceneObject.AddComponent<ConversationInputPanel>();
+        T panel = row.SceneObject.AddComponent<T>();
         panel.messageInputField = field;
         panel.sendButton = send;
         panel.emojiButton = WindowParts.Button(row, EmojiButtonText, ButtonSkinType.Secondary, ButtonScaleType.Small, "Emoji Button", theme);

@@ -127,11 +127,17 @@ public partial class ConversationInputPanel : Component
         }
     }
 
+    /// <summary>The field's text changed as typed or picked.</summary>
+    protected virtual void HandleValueChanged(string text)
+    {
+    }
+
     protected override void Awake()
     {
         if (messageInputField != null)
         {
             messageInputField.CharacterLimit = Chat.ContentMaxLength;
+            messageInputField.OnValueChanged.AddListener(HandleValueChanged);
         }
 
         sendButton?.OnClick.AddListener(OnSendClick);
@@ -163,6 +169,7 @@ public partial class ConversationInputPanel : Component
     {
         sendButton?.OnClick.RemoveListener(OnSendClick);
         emojiButton?.OnClick.RemoveListener(OnEmojiButtonClicked);
+        messageInputField?.OnValueChanged.RemoveListener(HandleValueChanged);
     }
 
     private void Append(string text)
