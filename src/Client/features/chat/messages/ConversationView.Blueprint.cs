@@ -19,19 +19,26 @@ public partial class ConversationView
     /// <summary>A row: the name and the time on its first line, the last message under them, the badge at the right; the whole row is its button.</summary>
     public static readonly Blueprint<ConversationView> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Conversation", root => Build(root, UiTheme.Default));
 
-    private static ConversationView Build(SceneObject root, UiTheme theme)
+    /// <summary>A list row of the private room: a face in the frame colour of a fixed height, its lines stacked inside the padding.</summary>
+    internal static RectTransform RowFace(SceneObject root, UiTheme theme, float rowHeight, RectOffset padding, out Image face)
     {
         RectTransform rect = root.EnsureRectTransform();
-        Image face = root.AddComponent<Image>();
+        face = root.AddComponent<Image>();
         face.Color = theme.Palette.Frame;
         LayoutElement height = root.AddComponent<LayoutElement>();
-        height.MinHeight = height.PreferredHeight = RowHeight;
+        height.MinHeight = height.PreferredHeight = rowHeight;
         VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(16, 16 + (int)BadgeSize + 16, 10, 10);
+        column.Padding = padding;
         column.Spacing = 4f;
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;
+        return rect;
+    }
+
+    private static ConversationView Build(SceneObject root, UiTheme theme)
+    {
+        RectTransform rect = RowFace(root, theme, RowHeight, new RectOffset(16, 16 + (int)BadgeSize + 16, 10, 10), out Image face);
         ConversationView view = root.AddComponent<ConversationView>();
         view.canvasGroup = root.AddComponent<CanvasGroup>();
         view.selectButton = root.AddComponent<Button>();

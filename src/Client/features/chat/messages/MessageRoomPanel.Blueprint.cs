@@ -57,7 +57,8 @@ public partial class MessageRoomPanel
 
     private static string Text(string key, string fallback) => LanguageContext.GetScriptText(key, fallback) ?? fallback;
 
-    private static (ScrollRect Scroll, RectTransform Content) Scroll(RectTransform parent, string name, UiTheme theme)
+    /// <summary>A scroll view taking the rest of its column, its rows stacked full width at their own heights.</summary>
+    internal static (ScrollRect Scroll, RectTransform Content) Scroll(RectTransform parent, string name, UiTheme theme)
     {
         ScrollRect scroll = StockWidgets.ScrollView(parent, 0f, name, theme.Palette.Frame);
         scroll.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;

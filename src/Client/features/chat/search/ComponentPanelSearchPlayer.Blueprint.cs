@@ -7,6 +7,8 @@ using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
+using Zorvikar.Client.Features.Chat.Messages;
+
 namespace Zorvikar.Client.Features.Chat.Search;
 
 public partial class ComponentPanelSearchPlayer
@@ -18,17 +20,7 @@ public partial class ComponentPanelSearchPlayer
 
     private static ComponentPanelSearchPlayer Build(SceneObject root, UiTheme theme)
     {
-        RectTransform rect = root.EnsureRectTransform();
-        Image face = root.AddComponent<Image>();
-        face.Color = theme.Palette.Frame;
-        LayoutElement height = root.AddComponent<LayoutElement>();
-        height.MinHeight = height.PreferredHeight = RowHeight;
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(16, 16, 10, 10);
-        column.Spacing = 4f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        RectTransform rect = ConversationView.RowFace(root, theme, RowHeight, new RectOffset(16, 16, 10, 10), out Image face);
         ComponentPanelSearchPlayer row = root.AddComponent<ComponentPanelSearchPlayer>();
         row.selectButton = root.AddComponent<Button>();
         row.selectButton.TargetGraphic = face;

@@ -5,6 +5,8 @@ using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
+using Zorvikar.Client.Features.Chat.Messages;
+
 namespace Zorvikar.Client.Features.Chat.Search;
 
 public partial class MessageSearchResultsPanel
@@ -27,16 +29,7 @@ public partial class MessageSearchResultsPanel
         panel.searchInfoText = WindowParts.Text("Search Info", header, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
         panel.searchLabelText = WindowParts.Text("Search Label", header, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
 
-        ScrollRect scroll = StockWidgets.ScrollView(container, 0f, "Players Found", theme.Palette.Frame);
-        scroll.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
-        scroll.MovementType = MovementType.Clamped;
-        RectTransform list = scroll.Content!;
-        VerticalLayoutGroup stack = list.SceneObject.AddComponent<VerticalLayoutGroup>();
-        stack.Spacing = rowSpacing;
-        stack.ChildControlWidth = stack.ChildControlHeight = true;
-        stack.ChildForceExpandWidth = true;
-        stack.ChildForceExpandHeight = false;
-        list.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        (_, RectTransform list) = MessageRoomPanel.Scroll(container, "Players Found", theme);
 
         panel.searchResultContainer = container.SceneObject;
         panel.searchResultList = list;
