@@ -17,10 +17,11 @@ public partial class PCEmojiElement
         root.EnsureRectTransform();
         Image icon = root.AddComponent<Image>();
         icon.PreserveAspect = true;
-        T cell = root.AddComponent<T>();
+        T made = root.AddComponent<T>();
+        PCEmojiElement cell = made;
         cell.icon = icon;
         cell.button = root.AddComponent<Button>();
         cell.button.TargetGraphic = icon;
-        return cell;
+        return made;
     }
 }
