@@ -1,0 +1,137 @@
+using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Features.Campaign.Squads;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Carriers.Icons;
+
+/// <summary>
+/// One carrier as a square icon: its picture, level, battle role and rank stars. It only shows and forwards taps;
+/// the list that owns it decides what a tap does.
+/// </summary>
+public class CarrierIconElement : ZorvikContentSubPanel
+{
+    public const int RequiredRoleSprites = 3;
+    public const string RoleDamage = "role_dps";
+    public const string RoleTank = "role_tank";
+    public const string RoleSupport = "role_support";
+
+    public Button? selectButton;
+    public Image? carrierIcon;
+    public Image? roleIcon;
+    public TextGraphic? levelText;
+    public Blueprint<TogglableIconComponent>? rankIconBlueprintReference;
+    public RectTransform? rankTransform;
+    public List<Sprite?> roleSprites = [];
+
+    public Blueprint<TogglableIconComponent>? rankIconBlueprintCached { get; private set; }
+
+    public ICarrierElementModel? Model { get; private set; }
+
+    public List<TogglableIconComponent> iconComponents { get; } = [];
+
+    public virtual void Init(IPanelContext? panelContext, ICarrierElementModel? model, bool displayRank)
+    {
+        SetContext(panelContext);
+        Model = model;
+        InitCarrier();
+        ShowRank(displayRank);
+        TryConfirmLoadingComplete();
+    }
+
+    /// <summary>The level, the role and the picture of the model's carrier.</summary>
+    public void InitCarrier()
+    {
+        levelText?.Text = Model == null ? string.Empty : Model.Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SetRoleIcon();
+        if (Model != null && carrierIcon != null)
+        {
+            SpriteResourceUtils.LoadCarrierSprite(this, Model.Subtype, carrierIcon, AssetTrackers);
+        }
+    }
+
+    /// <summary>One star place for each rank up to the last, the ones reached visible.</summary>
+    public void SetStars(int rank, int maxRank)
+    {
+        for (int i = iconComponents.Count - 1; i >= 0; i--)
+        {
+            Destroy(iconComponents[i].SceneObject);
+        }
+
+        iconComponents.Clear();
+        if (rankIconBlueprintCached == null || rankTransform == null)
+        {
+            return;
+        }
+
+        for (var i = 1; i <= maxRank; i++)
+        {
+            TogglableIconComponent star = rankIconBlueprintCached.Instantiate(rankTransform.SceneObject);
+            star.SceneObject.SetActive(true);
+            star.SetState(rank >= i);
+            iconComponents.Add(star);
+        }
+    }
+
+    public void SetRoleIcon()
+    {
+        if (roleSprites.Count < RequiredRoleSprites)
+        {
+            LogUtils.LogError("List of role sprites does not have the required amount of sprites set! Required sprites = [" + RequiredRoleSprites + "] Current assigned sprites = [" + roleSprites.Count + "]");
+            return;
+        }
+
+        int? index = Model?.MinigameRole switch
+        {
+            RoleDamage => 0,
+            RoleTank => 1,
+            RoleSupport => 2,
+            _ => null,
+        };
+        if (index is { } chosen && roleIcon != null)
+        {
+            roleIcon.Sprite = roleSprites[chosen];
+        }
+    }
+
+    public void SetScale(float scale) => Transform.LocalScale = new System.Numerics.Vector3(scale);
+
+    /// <summary>What a tap on the icon does; nothing here.</summary>
+    public virtual void OnIconClick()
+    {
+    }
+
+    protected override void OnEnable() => selectButton?.OnClick.AddListener(OnIconClick);
+
+    protected override void OnDisable() => selectButton?.OnClick.RemoveListener(OnIconClick);
+
+    /// <summary>Shows the stars from the kept star template, or hides them and their place.</summary>
+    protected void ShowRank(bool displayRank)
+    {
+        if (!displayRank)
+        {
+            SetStars(0, 0);
+            rankTransform?.SceneObject.SetActive(false);
+            return;
+        }
+
+        if (rankIconBlueprintReference == null)
+        {
+            LogUtils.LogWarning("Carrier rank icon asset reference is null or invalid for carrier icon element!");
+        }
+        else
+        {
+            // The first template received is kept for the widget's life.
+            rankIconBlueprintCached ??= rankIconBlueprintReference;
+            SetStars(Model?.Rank ?? 0, Model == null ? 0 : Model.MaxRank);
+        }
+
+        rankTransform?.SceneObject.SetActive(true);
+    }
+}
