@@ -13,7 +13,7 @@ namespace Zorvikar.Client.Features.Carriers.Details;
 
 public partial class CarrierLevelContainer
 {
-    public const float Height = 64f;
+    public const float Height = 96f;
 
     /// <summary>A bordered row: the level on the left, the level-up button, the device's go button or the reason on the right.</summary>
     public static readonly Blueprint<CarrierLevelContainer> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Carrier Level Container", root =>

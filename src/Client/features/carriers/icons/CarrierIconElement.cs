@@ -1,4 +1,7 @@
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -36,6 +39,10 @@ public class CarrierIconElement : ZorvikContentSubPanel
 
     public List<TogglableIconComponent> iconComponents { get; } = [];
 
+    private const string CarrierType = "carrier";
+    private string? placeholderSubtype;
+    private Sprite? placeholderPicture;
+
     public virtual void Init(IPanelContext? panelContext, ICarrierElementModel? model, bool displayRank)
     {
         SetContext(panelContext);
@@ -50,10 +57,32 @@ public class CarrierIconElement : ZorvikContentSubPanel
     {
         levelText?.Text = Model == null ? string.Empty : Model.Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         SetRoleIcon();
-        if (Model != null && carrierIcon != null)
+        if (Model == null || carrierIcon == null)
+        {
+            return;
+        }
+
+        if (MoldManager.GetClient()?.GetMold(CarrierType, Model.Subtype) is CarrierClient { sprite: not null })
         {
             SpriteResourceUtils.LoadCarrierSprite(this, Model.Subtype, carrierIcon, AssetTrackers);
         }
+        else
+        {
+            carrierIcon.Sprite = PlaceholderPicture(Model.Subtype);
+        }
+    }
+
+    // A kind without art shows its name's initials; made once per kind the icon shows, not on every refresh.
+    private Sprite? PlaceholderPicture(string? subtype)
+    {
+        if (subtype != placeholderSubtype && EngineLoop.Current is { } engine)
+        {
+            string name = CarrierUtils.GetCarrierNameFromSubtype(subtype) ?? subtype ?? "?";
+            placeholderPicture = Battle.Hud.AttributeListComponent.PlaceholderIcon(engine, name);
+            placeholderSubtype = subtype;
+        }
+
+        return placeholderPicture;
     }
 
     /// <summary>One star place for each rank up to the last, the ones reached visible.</summary>

@@ -43,6 +43,7 @@ public sealed class CarrierOverview3DContainer : ZorvikContentSubComponent, IDra
 
     private RenderTexture? sceneTexture;
     private bool listening;
+    private Vector2 fittedSize;
 
     public CarrierDisplay3DComponent? carrierComponent => scene?.carrierComponent;
 
@@ -111,6 +112,26 @@ public sealed class CarrierOverview3DContainer : ZorvikContentSubComponent, IDra
 
         SoundManager.Instance?.PlayStingerGenericLevelUp(false);
         SoundManager.Instance?.PlayActionLevelUp();
+    }
+
+    // The scene is drawn at the screen's shape; the area shows the band of it that fits its own shape, so the model is
+    // not squashed. Refitted only when the area's size changes.
+    protected override void LateUpdate()
+    {
+        if (sceneView == null || sceneTexture == null)
+        {
+            return;
+        }
+
+        Vector2 size = sceneView.RectTransform.Rect.Size;
+        if (size == fittedSize || size.X <= 0f || size.Y <= 0f)
+        {
+            return;
+        }
+
+        fittedSize = size;
+        float share = Math.Min(1f, size.Y / size.X * sceneTexture.Width / sceneTexture.Height);
+        sceneView.UvRect = new Rect(0f, (1f - share) / 2f, 1f, share);
     }
 
     protected override void OnEnable()

@@ -11,7 +11,7 @@ namespace Zorvikar.Client.Features.Carriers.Overview;
 
 public partial class CarrierOverviewPanel
 {
-    public const float DisplayHeight = 320f;
+    public const float DisplayHeight = 360f;
     public const float TabsHeight = 72f;
 
     // The tab row's order; the march perks sit third, offered only for the player's own carriers.

@@ -27,8 +27,8 @@ public sealed class CarrierOverviewScene : Component
         root.Transform.LocalPosition = ScenePosition;
         CarrierOverviewScene scene = root.AddComponent<CarrierOverviewScene>();
         var cameraNode = new SceneObject("Scene Camera", root);
-        cameraNode.Transform.LocalPosition = new Vector3(0f, 2.4f, -9f);
-        cameraNode.Transform.LocalEulerAngles = new Vector3(8f, 0f, 0f);
+        cameraNode.Transform.LocalPosition = new Vector3(0f, 2.2f, -22f);
+        cameraNode.Transform.LocalEulerAngles = new Vector3(2f, 0f, 0f);
         Camera camera = cameraNode.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = new Color(0.07f, 0.09f, 0.11f);
