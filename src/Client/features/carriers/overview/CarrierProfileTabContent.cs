@@ -76,19 +76,19 @@ public sealed class CarrierProfileTabContent : AbstractCarrierTabContent
         {
             case CarrierUtils.PellanRace:
                 secondaryName?.Text = Joined(client.GetProfileOccupations(), CarrierProfileDefines.GetOccupation);
-                row1?.Text = Fact(HeightKey, client.GetProfileHeight());
-                row2?.Text = Fact(AgeKey, client.GetProfileAge() < 1 ? Script(UnknownKey, "Unknown") : client.GetProfileAge().ToString(System.Globalization.CultureInfo.InvariantCulture));
-                row3?.Text = Fact(TypeKey, Joined(client.profile_carrier_battle_role_details, CarrierProfileDefines.GetBattleRole));
+                row1?.Text = Fact(HeightKey, "Height: {0}", client.GetProfileHeight());
+                row2?.Text = Fact(AgeKey, "Age: {0}", client.GetProfileAge() < 1 ? Script(UnknownKey, "Unknown") : client.GetProfileAge().ToString(System.Globalization.CultureInfo.InvariantCulture));
+                row3?.Text = Fact(TypeKey, "Type: {0}", Joined(client.profile_carrier_battle_role_details, CarrierProfileDefines.GetBattleRole));
                 break;
             case CarrierUtils.ZuvoravRace:
                 secondaryName?.Text = client.GetProfileScientificName() ?? string.Empty;
-                row1?.Text = Fact(SizeKey, client.GetProfileSize()?.ToUpperInvariant());
-                row2?.Text = Fact(ClassificationKey, client.GetProfileClassification()?.ToUpperInvariant());
-                row3?.Text = Fact(PredationKey, client.GetProfilePredation()?.ToUpperInvariant());
+                row1?.Text = Fact(SizeKey, "Size: {0}", client.GetProfileSize()?.ToUpperInvariant());
+                row2?.Text = Fact(ClassificationKey, "Classification: {0}", client.GetProfileClassification()?.ToUpperInvariant());
+                row3?.Text = Fact(PredationKey, "Predation: {0}", client.GetProfilePredation()?.ToUpperInvariant());
                 break;
             default:
                 secondaryName?.Text = string.Empty;
-                row1?.Text = Fact(AffiliationKey, Joined(client.GetProfileOccupations(), CarrierProfileDefines.GetAffiliation));
+                row1?.Text = Fact(AffiliationKey, "Affiliation: {0}", Joined(client.GetProfileOccupations(), CarrierProfileDefines.GetAffiliation));
                 row2?.Text = string.Empty;
                 row3?.Text = string.Empty;
                 break;
@@ -99,7 +99,7 @@ public sealed class CarrierProfileTabContent : AbstractCarrierTabContent
 
     private static string Joined(string?[]? entries, Func<string?, string> map) => entries is { Length: > 0 } ? string.Join(", ", entries.Select(map)) : string.Empty;
 
-    private static string Fact(string key, string? value) => StringUtils.SafeFormat(LanguageContext.GetScriptText(key, null), value ?? string.Empty);
+    private static string Fact(string key, string fallback, string? value) => StringUtils.SafeFormat(LanguageContext.GetScriptText(key, fallback), value ?? string.Empty);
 
     private static string Script(string key, string fallback) => LanguageContext.GetScriptText(key, fallback) ?? fallback;
 }
