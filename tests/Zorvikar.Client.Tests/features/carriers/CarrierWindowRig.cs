@@ -127,6 +127,18 @@ internal sealed class CarrierWindowRig : IDisposable
         return [.. (handler.GetRequestQueue().GetProcessingRequests()?.Select(request => request.NetCommand) ?? []).Concat(Queued).Where(command => command?.Command == path)!];
     }
 
+    /// <summary>Answers the last command on the path as the server does when it takes it, and runs the answer.</summary>
+    public void Answer(string path)
+    {
+        NetCommand command = Sent(path).Last();
+        command.OnResponse(new NetCommandRequest(1, 0, command) { JsonData = JsonNode.Parse("{\"type\": \"success\"}") });
+        for (int i = 0; i < 4; i++)
+        {
+            World.Dispatch();
+            Engine.Step();
+        }
+    }
+
     public void Dispose()
     {
         ColorUtils.SetPalette(previousPalette);
