@@ -69,13 +69,14 @@ internal static class HudFrameParts
         hud.HeaderBarBlueprint = HudHeaderBar.Blueprint;
     }
 
-    // The buttons slide out to the right from a row resting at the bottom-right corner.
+    // The buttons slide out to the right from a row resting at the bottom-right corner; the carriers button leads it.
     private static T BehindRight<T>(RectTransform root)
         where T : HudBehindRightMenu, new()
     {
         RectTransform rect = UiObjects.Create("Behind Right Menu", root, r => r.Stretch());
         RectTransform row = Row(rect, "Buttons", new Vector2(1f, 0f), new Vector2(-Margin, Margin), 6);
         T menu = rect.SceneObject.AddComponent<T>();
+        menu.carriersButton = Place(HudCarriersButton.Blueprint, row);
         menu.scanButton = Place(HudScanButton.Blueprint, row);
         menu.compassButton = Place(HudCompassButton.Blueprint, row);
         menu.buildButton = Place(HudBuildButton.Blueprint, row);
@@ -109,7 +110,7 @@ internal static class HudFrameParts
         return menu;
     }
 
-    // The sidebar down the left edge below the header, the alliance, help, mail, recent-combat and carriers buttons at the bottom-left corner,
+    // The sidebar down the left edge below the header, the alliance, help, mail and recent-combat buttons at the bottom-left corner,
     // the player icon's place above them and the shield and power above it, all under the sidebar when it opens.
     private static T FrontLeft<T>(RectTransform root, BaseHud hud)
         where T : HudFrontLeftMenu, new()
@@ -125,7 +126,7 @@ internal static class HudFrameParts
         sidebar.SceneObject.SetActive(true);
         hud.sideBarContainer = sidebar;
         hud.expandedSidebarContainer = sidebar.expandedSidebarContainer;
-        RectTransform row = Row(rect, "Buttons", new Vector2(0f, 0f), new Vector2(Margin, Margin), 5);
+        RectTransform row = Row(rect, "Buttons", new Vector2(0f, 0f), new Vector2(Margin, Margin), 4);
         T menu = rect.SceneObject.AddComponent<T>();
         menu.hudPlayerIconAndNamesTransform = iconParent.SceneObject;
         menu.hudPlayerIcon = HudPlayerIcon.Blueprint;
@@ -133,7 +134,6 @@ internal static class HudFrameParts
         menu.allianceHelpButton = Place(HudAllianceHelpButton.Blueprint, row);
         menu.notificationButton = Place(HudMailButton.Blueprint, row);
         menu.recentCombatButton = Place(HudRecentCombatButton.Blueprint, row);
-        menu.carriersButton = Place(HudCarriersButton.Blueprint, row);
         return menu;
     }
 
