@@ -20,11 +20,6 @@ namespace Zorvikar.Client.Features.Carriers.Icons;
 /// </summary>
 public class CarrierIconElement : ZorvikContentSubPanel
 {
-    public const int RequiredRoleSprites = 3;
-    public const string RoleDamage = "role_dps";
-    public const string RoleTank = "role_tank";
-    public const string RoleSupport = "role_support";
-
     public Button? selectButton;
     public Image? carrierIcon;
     public Image? roleIcon;
@@ -86,48 +81,9 @@ public class CarrierIconElement : ZorvikContentSubPanel
     }
 
     /// <summary>One star place for each rank up to the last, the ones reached visible.</summary>
-    public void SetStars(int rank, int maxRank)
-    {
-        for (int i = iconComponents.Count - 1; i >= 0; i--)
-        {
-            Destroy(iconComponents[i].SceneObject);
-        }
+    public void SetStars(int rank, int maxRank) => CarrierStars.Rebuild(iconComponents, rankIconBlueprintCached, rankTransform?.SceneObject, rank, maxRank);
 
-        iconComponents.Clear();
-        if (rankIconBlueprintCached == null || rankTransform == null)
-        {
-            return;
-        }
-
-        for (var i = 1; i <= maxRank; i++)
-        {
-            TogglableIconComponent star = rankIconBlueprintCached.Instantiate(rankTransform.SceneObject);
-            star.SceneObject.SetActive(true);
-            star.SetState(rank >= i);
-            iconComponents.Add(star);
-        }
-    }
-
-    public void SetRoleIcon()
-    {
-        if (roleSprites.Count < RequiredRoleSprites)
-        {
-            LogUtils.LogError("List of role sprites does not have the required amount of sprites set! Required sprites = [" + RequiredRoleSprites + "] Current assigned sprites = [" + roleSprites.Count + "]");
-            return;
-        }
-
-        int? index = Model?.MinigameRole switch
-        {
-            RoleDamage => 0,
-            RoleTank => 1,
-            RoleSupport => 2,
-            _ => null,
-        };
-        if (index is { } chosen && roleIcon != null)
-        {
-            roleIcon.Sprite = roleSprites[chosen];
-        }
-    }
+    public void SetRoleIcon() => CarrierStars.SetRoleIcon(roleIcon, roleSprites, Model?.MinigameRole);
 
     public void SetScale(float scale) => Transform.LocalScale = new System.Numerics.Vector3(scale);
 

@@ -16,26 +16,11 @@ namespace Zorvikar.Client.Features.Carriers.Icons;
 public partial class CarrierListPanelElement
 {
     public static readonly Vector2 Size = new(128f, 148f);
-    public static readonly Vector2 StarSize = new(16f, 16f);
-
     /// <summary>The tint standing for the grey-scale material.</summary>
     public static readonly Color GreyTint = new(0.35f, 0.35f, 0.38f, 1f);
 
-    // Named so that their initials tell the three roles apart.
-    private static readonly string[] RolePlaceholders = ["Damage", "Tank", "Support"];
-
-    /// <summary>A rank star; an unlit one is transparent and keeps its place.</summary>
-    public static readonly Blueprint<TogglableIconComponent> StarBlueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Rank Star", root =>
-    {
-        root.EnsureRectTransform().WithSize(StarSize);
-        BattleHudParts.Fixed(root, StarSize);
-        Image image = root.AddComponent<Image>();
-        image.Color = ColorDefines.tankColor;
-        image.RaycastTarget = false;
-        TogglableIconComponent star = root.AddComponent<TogglableIconComponent>();
-        star.image = image;
-        return star;
-    });
+    /// <summary>A rank star, the one the squad's cards show; an unlit one is transparent and keeps its place.</summary>
+    public static Blueprint<TogglableIconComponent> StarBlueprint => Campaign.Squads.SelectedSquadComponent.StarBlueprint;
 
     /// <summary>The square picture is the button; the level sits at its foot, the role at its top left, the stars under it.</summary>
     public static readonly Blueprint<CarrierListPanelElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Carrier List Panel Element", root =>
@@ -66,7 +51,7 @@ public partial class CarrierListPanelElement
         levelBox.Color = Color.Black with { A = 0.6f };
         levelBox.RaycastTarget = false;
         Label level = BattleHudParts.Text(levelBox.RectTransform, "Level Text", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch());
-        HorizontalLayoutGroup stars = BattleHudParts.Row(rect, "Rank", 2f, TextAnchor.MiddleRight, r => r.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(48f, 6f), new Vector2(-6f, 26f)));
+        HorizontalLayoutGroup stars = BattleHudParts.Row(rect, "Rank", 2f, TextAnchor.MiddleRight, r => r.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(48f, 4f), new Vector2(-6f, 26f)));
 
         CarrierListPanelElement element = root.AddComponent<CarrierListPanelElement>();
         element.selectButton = select;
@@ -80,10 +65,7 @@ public partial class CarrierListPanelElement
         element.glowBorder = glow;
         element.buyIndicator = buy.SceneObject;
         element.upgradeIndicator = upgrade.SceneObject;
-        if (EngineLoop.Current is { } engine)
-        {
-            element.roleSprites = [.. RolePlaceholders.Select(r => (Sprite?)Battle.Hud.AttributeListComponent.PlaceholderIcon(engine, r))];
-        }
+        element.roleSprites = Overview.CarrierTabParts.RoleSprites();
 
         return element;
     });

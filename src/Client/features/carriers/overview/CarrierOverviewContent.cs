@@ -92,26 +92,7 @@ public class CarrierOverviewContent : AbstractCarrierTabContent
         }
     }
 
-    protected void SetRoleIcon(Carrier carrier)
-    {
-        if (roleSprites.Count < CarrierIconElement.RequiredRoleSprites)
-        {
-            LogUtils.LogError("List of role sprites does not have the required amount of sprites set! Required sprites = [" + CarrierIconElement.RequiredRoleSprites + "] Current assigned sprites = [" + roleSprites.Count + "]");
-            return;
-        }
-
-        int? index = CarrierBattleUtils.GetCarrierMinigameRole(carrier) switch
-        {
-            CarrierIconElement.RoleDamage => 0,
-            CarrierIconElement.RoleTank => 1,
-            CarrierIconElement.RoleSupport => 2,
-            _ => null,
-        };
-        if (index is { } chosen && roleIcon != null)
-        {
-            roleIcon.Sprite = roleSprites[chosen];
-        }
-    }
+    protected void SetRoleIcon(Carrier carrier) => CarrierStars.SetRoleIcon(roleIcon, roleSprites, CarrierBattleUtils.GetCarrierMinigameRole(carrier));
 
     /// <summary>The name and role on one line, the power under them, then the attribute rows and the armour widget.</summary>
     protected static RectTransform Build(SceneObject root, CarrierOverviewContent page)

@@ -83,27 +83,8 @@ public class PlayerCarrierOverviewContent : CarrierOverviewContent
         SpawnMinigameAttributes(minigameAttributeListBlueprintReference);
     }
 
-    public void SetStars(Blueprint<TogglableIconComponent>? blueprint, int rank, int maxRank)
-    {
-        for (int i = iconComponents.Count - 1; i >= 0; i--)
-        {
-            Destroy(iconComponents[i].SceneObject);
-        }
-
-        iconComponents.Clear();
-        if (blueprint == null || rankIconTransform == null)
-        {
-            return;
-        }
-
-        for (var i = 1; i <= maxRank; i++)
-        {
-            TogglableIconComponent star = blueprint.Instantiate(rankIconTransform.SceneObject);
-            star.SceneObject.SetActive(true);
-            star.SetState(rank >= i);
-            iconComponents.Add(star);
-        }
-    }
+    public void SetStars(Blueprint<TogglableIconComponent>? blueprint, int rank, int maxRank) =>
+        CarrierStars.Rebuild(iconComponents, blueprint, rankIconTransform?.SceneObject, rank, maxRank);
 
     /// <summary>A carrier not owned shows as level 1, rank 1, with what it is collected with, or that it cannot be had.</summary>
     public void SetNotUnlocked()
