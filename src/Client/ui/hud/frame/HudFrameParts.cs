@@ -74,7 +74,7 @@ internal static class HudFrameParts
         where T : HudBehindRightMenu, new()
     {
         RectTransform rect = UiObjects.Create("Behind Right Menu", root, r => r.Stretch());
-        RectTransform row = Row(rect, "Buttons", new Vector2(1f, 0f), new Vector2(-Margin, Margin), 6);
+        RectTransform row = Row(rect, "Buttons", new Vector2(1f, 0f), new Vector2(-Margin, Margin), 8);
         T menu = rect.SceneObject.AddComponent<T>();
         menu.carriersButton = Place(HudCarriersButton.Blueprint, row);
         menu.scanButton = Place(HudScanButton.Blueprint, row);
