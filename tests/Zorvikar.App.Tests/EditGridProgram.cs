@@ -87,6 +87,11 @@ public static class EditGridProgram
             return AllianceWindowsProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == CarrierWindowsProgram.Option)
+        {
+            return CarrierWindowsProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == ChatWindowProgram.Option)
         {
             return ChatWindowProgram.Run(args);

@@ -73,15 +73,17 @@ internal static class HudFrameParts
     }
 
     // The buttons slide out to the right from two rows resting at the bottom-right corner: the maps' own buttons, hidden
-    // in the city, over the ones every view has. Four to a row keeps the lower row clear of the chat strip beside it.
+    // in the city, over the ones every view has, which the carriers button leads. The lower row stays short enough to
+    // keep clear of the chat strip beside it.
     private static T BehindRight<T>(RectTransform root)
         where T : HudBehindRightMenu, new()
     {
         RectTransform rect = UiObjects.Create("Behind Right Menu", root, r => r.Stretch());
-        RectTransform rows = Corner<VerticalLayoutGroup>(rect, "Buttons", new Vector2(1f, 0f), new Vector2(-Margin, Margin), BehindRightPerRow, 2);
+        RectTransform rows = Corner<VerticalLayoutGroup>(rect, "Buttons", new Vector2(1f, 0f), new Vector2(-Margin, Margin), BehindRightPerRow + 1, 2);
         RectTransform maps = Row(rows, "Map Buttons", new Vector2(1f, 0f), Vector2.Zero, BehindRightPerRow);
-        RectTransform always = Row(rows, "Base Buttons", new Vector2(1f, 0f), Vector2.Zero, BehindRightPerRow);
+        RectTransform always = Row(rows, "Base Buttons", new Vector2(1f, 0f), Vector2.Zero, BehindRightPerRow + 1);
         T menu = rect.SceneObject.AddComponent<T>();
+        menu.carriersButton = Place(HudCarriersButton.Blueprint, always);
         menu.scanButton = Place(HudScanButton.Blueprint, always);
         menu.compassButton = Place(HudCompassButton.Blueprint, always);
         menu.buildButton = Place(HudBuildButton.Blueprint, always);

@@ -30,7 +30,6 @@ public sealed partial class WindowContentLintTests
         "CancelRallyPopupPanel",
         "CarrierDetailsPanel",
         "CarrierFilterPanel",
-        "CarrierOverviewPanel",
         "ChallengePanel",
         "ChangeAllianceRankPanel",
         "CurrencyPanel",
