@@ -66,6 +66,10 @@ public sealed class NotificationRowFactory
     {
         [NotificationSource.StructureLevelup] = new StructureLevelupNotificationRow(),
         [NotificationSource.StructureDemolish] = new StructureDemolishNotificationRow(),
+        [NotificationSource.HeroLevelup] = new HeroLevelupNotificationRow(),
+        [NotificationSource.ResearchLevelup] = new ResearchLevelupNotificationRow(),
+        [NotificationSource.VipLevelup] = new VipLevelupNotificationRow(),
+        [NotificationSource.ProductionComplete] = new ProductionCompleteNotificationRow(),
     };
 
     private static Dictionary<NotificationSource, INotificationRow> CreateMarchComponents() => new()
@@ -111,5 +115,17 @@ public sealed class NotificationRowFactory
     {
         [NotificationSource.Purchase] = new PurchaseNotificationRow(),
         [NotificationSource.MarchNuked] = new MarchNukedNotificationRow(),
+        [NotificationSource.CarrierRevived] = new CarrierRevivedNotificationRow(),
+        [NotificationSource.CityDemolished] = new CityDemolishedNotificationRow(),
+        [NotificationSource.CityNuked] = new CityNukedNotificationRow(),
+        [NotificationSource.DroneReady] = new DroneReadyNotificationRow(),
+        [NotificationSource.DroneReturned] = new DroneReturnedNotificationRow(),
+        [NotificationSource.HeroExecuted] = new HeroExecutedNotificationRow(),
+        [NotificationSource.HeroRevived] = new HeroRevivedNotificationRow(),
+        [NotificationSource.SaleAvailable] = new SaleAvailableNotificationRow(),
+        [NotificationSource.StationedUnitsDead] = new StationedUnitsDeadNotificationRow(),
+        [NotificationSource.TerritoryUnitsDead] = new TerritoryUnitsDeadNotificationRow(),
+        [NotificationSource.TitleGranted] = new TitleGrantedNotificationRow(),
+        [NotificationSource.TitleRevoked] = new TitleRevokedNotificationRow(),
     };
 }
