@@ -145,6 +145,23 @@ public sealed class InboxByMouseTests : IDisposable
         Assert.Equal(["https://example.invalid/notes"], rig.Engine.Backend.OpenedUrls);
     }
 
+    // The data set's hero level-up, chosen in the Reports tab: the report names what it is about, the player at its new level.
+    [Fact]
+    public void AHeroLevelUpChosenInTheReportsTabShowsThePlayerAsItsSubject()
+    {
+        NotificationsPanelController panel = OpenByMail();
+        NotificationRowObject hero = Choose(panel, NotificationsPanelTab.Reports, row => row.GetNotification()?.notification.Id == 127);
+
+        ReportsNotificationWindow report = Assert.IsType<ReportsNotificationWindow>(Tab(panel, NotificationsPanelTab.Reports).informationWindow);
+        Assert.Same(hero, report.GetRow());
+        Assert.Equal("Your hero reached level 4.", report.informationText!.Text);
+        NotificationSubjectComponent subject = report.subjectComponent!;
+        Assert.True(subject.SceneObject.ActiveInHierarchy);
+        Assert.Equal(("Tester", "Lv. 3", "4"), (subject.subjectHeaderText!.Text, subject.subjectLevelText!.Text, subject.subjectNextLevelText!.Text));
+        Assert.False(subject.subjectButtonArea!.ActiveSelf);
+        Assert.DoesNotContain(rig.Log.Warnings, warning => warning.StartsWith("Language entry for", StringComparison.Ordinal));
+    }
+
     // A scout of the player's city arrives unread; the Combat tab clicked marks the marches read on the server's copy
     // too, which is what the next load reads.
     [Fact]
@@ -175,6 +192,15 @@ public sealed class InboxByMouseTests : IDisposable
         rig.Engine.Click(Tab(panel, type).tab!.GetButton()!);
         rig.StepUntil(() => Tab(panel, type).GetRows().Exists(which), "the row in " + type);
         NotificationRowObject row = Tab(panel, type).GetRows().Find(which)!;
+
+        // A row far down the list is brought up by notches of the wheel, as the player would.
+        rig.Engine.Hover(Tab(panel, type).GetRows()[0].button!);
+        for (int notch = 0; notch < 40 && rig.Engine.WhyNotClickable(row.button!) != null; notch++)
+        {
+            rig.Engine.Scroll(0f, -1f);
+            rig.StepFrames(1);
+        }
+
         rig.Engine.Click(row.button!);
         rig.StepFrames(3);
         return row;

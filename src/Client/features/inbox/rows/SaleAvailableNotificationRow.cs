@@ -5,7 +5,7 @@ using Zorvikar.Client.Ui.Widgets.Panels;
 
 namespace Zorvikar.Client.Features.Inbox.Rows;
 
-/// <summary>A sale open in the shop, by its purchase document's name; an unknown purchase leaves the name out.</summary>
+/// <summary>A sale open in the shop, by its purchase document's translated name; an unknown purchase leaves the name out.</summary>
 public sealed class SaleAvailableNotificationRow : MiscNotificationRow<IPanelContext, SaleAvailableMiscNotification>
 {
     public const string SaleAvailableTitle = "notification_sale_available_title";
@@ -16,6 +16,6 @@ public sealed class SaleAvailableNotificationRow : MiscNotificationRow<IPanelCon
         ArgumentNullException.ThrowIfNull(notificationRow);
         MoldManager? molds = MoldManager.Get();
         string? name = molds?.HasMold<PurchaseMold>(notification.purchaseSubtype) == true ? molds.GetMold<PurchaseMold>(notification.purchaseSubtype)?.name : null;
-        notificationRow.Init(Record(notification, GetScriptTranslation(SaleAvailableTitle), Format(SaleAvailableInfo, name ?? string.Empty)));
+        notificationRow.Init(Record(notification, GetScriptTranslation(SaleAvailableTitle), Format(SaleAvailableInfo, GetServerTranslation(name) ?? name ?? string.Empty)));
     }
 }
