@@ -187,37 +187,10 @@ public sealed class InboxByMouseTests : IDisposable
     private JsonObject ServerRecord(long id) =>
         local.Server.World.FindPlayer(1001)!.Copy()["notifications"]!.AsArray().OfType<JsonObject>().Single(n => (long)n["id"]! == id);
 
-    private NotificationRowObject Choose(NotificationsPanelController panel, NotificationsPanelTab type, Predicate<NotificationRowObject> which)
-    {
-        rig.Engine.Click(Tab(panel, type).tab!.GetButton()!);
-        rig.StepUntil(() => Tab(panel, type).GetRows().Exists(which), "the row in " + type);
-        NotificationRowObject row = Tab(panel, type).GetRows().Find(which)!;
+    private NotificationRowObject Choose(NotificationsPanelController panel, NotificationsPanelTab type, Predicate<NotificationRowObject> which) =>
+        rig.Choose(panel, type, which);
 
-        // A row far down the list is brought up by notches of the wheel, as the player would.
-        rig.Engine.Hover(Tab(panel, type).GetRows()[0].button!);
-        for (int notch = 0; notch < 40 && rig.Engine.WhyNotClickable(row.button!) != null; notch++)
-        {
-            rig.Engine.Scroll(0f, -1f);
-            rig.StepFrames(1);
-        }
+    private static NotificationTabContent Tab(NotificationsPanelController panel, NotificationsPanelTab type) => InboxClicks.Tab(panel, type);
 
-        rig.Engine.Click(row.button!);
-        rig.StepFrames(3);
-        return row;
-    }
-
-    private static NotificationTabContent Tab(NotificationsPanelController panel, NotificationsPanelTab type) =>
-        panel.tabContents.Single(tab => tab.notificationTabType == type);
-
-    private NotificationsPanelController OpenByMail()
-    {
-        HudMailButton button = BaseHud.Instance!.SceneObject.GetComponentInChildren<HudMailButton>()!;
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(button.button!) == null, "the HUD's mail button clickable", TimeSpan.FromSeconds(30));
-        rig.Engine.Click(button.button!);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is NotificationsPanelController { IsInitialized: true }, "the inbox loaded");
-
-        // The window takes clicks once its opening has played.
-        rig.StepFrames(60);
-        return (NotificationsPanelController)ActivityUtils.GetActivePanel()!;
-    }
+    private NotificationsPanelController OpenByMail() => rig.OpenByMail();
 }
