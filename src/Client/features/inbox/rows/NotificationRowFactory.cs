@@ -20,7 +20,7 @@ public sealed class NotificationRowFactory
 
     private NotificationRowFactory()
     {
-        notificationRows[NotificationType.Social] = [];
+        notificationRows[NotificationType.Social] = CreateSocialComponents();
         notificationRows[NotificationType.Progress] = CreateProgressComponents();
         notificationRows[NotificationType.March] = CreateMarchComponents();
         notificationRows[NotificationType.Misc] = CreateMiscComponents();
@@ -61,6 +61,18 @@ public sealed class NotificationRowFactory
 
         builder.CreateNotificationUI(context, news, transform, trackedLoader, onSuccessCallback, onFailCallback);
     }
+
+    private static Dictionary<NotificationSource, INotificationRow> CreateSocialComponents() => new()
+    {
+        [NotificationSource.Invite] = new SocialInviteNotificationRow(),
+        [NotificationSource.Kick] = new SocialKickNotificationRow(),
+        [NotificationSource.Leader] = new SocialLeaderNotificationRow(),
+        [NotificationSource.Promote] = new SocialPromoteNotificationRow(),
+        [NotificationSource.Demote] = new SocialDemoteNotificationRow(),
+        [NotificationSource.AllyRescue] = new AllyRescueNotificationRow(),
+        [NotificationSource.AllyUpgrade] = new SocialAllyUpgradeNotificationRow(),
+        [NotificationSource.GrantItem] = new SocialGrantItemNotificationRow(),
+    };
 
     private static Dictionary<NotificationSource, INotificationRow> CreateProgressComponents() => new()
     {

@@ -1,0 +1,34 @@
+using AllianceRecord = Zorvikar.Client.Data.Model.Alliances.Alliance;
+using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Ui.Presentation.Alliances;
+using Zorvikar.Client.Ui.Presentation.Timers;
+using Zorvikar.Client.Ui.Widgets.Panels;
+
+namespace Zorvikar.Client.Features.Inbox.Rows;
+
+/// <summary>
+/// The rows of the player's dealings with alliances. Some wait for the alliance the notification names and fill their
+/// row only once it is known; each such row is its own pending fill, so two rows waiting on two alliances never mix.
+/// </summary>
+public abstract class SocialNotificationRow<C, T> : BasicNotificationRow<C, T>
+    where C : class, IPanelContext
+    where T : BaseNotification
+{
+    /// <summary>Fills the row through <paramref name="populate"/> once the alliance is known: at once when cached, else when it arrives.</summary>
+    public void LoadAllianceDetails(long allianceUid, Action<AllianceRecord> populate) => AllianceUtils.RequestAlliance(allianceUid, OnLoadAllianceRequested, populate);
+
+    public virtual void OnLoadAllianceRequested()
+    {
+    }
+
+    /// <summary>"who" as the name text, or the support text when the acting member has no name.</summary>
+    protected static string Editor(string? playerName, string? who) =>
+        string.IsNullOrEmpty(playerName) ? GetScriptTranslation(NotificationDefines.EditedBySupport) : who ?? string.Empty;
+
+    /// <summary>The leader rank's server name.</summary>
+    protected static string? LeaderRankName() => GetServerTranslation(AllianceRank.GetLeaderRank()?.Name);
+
+    protected static string RankName(string? rankSubtype) =>
+        (rankSubtype == null ? null : LanguageContextHelper.GetAllianceRankNameFromMold(rankSubtype)) ?? rankSubtype ?? string.Empty;
+}
