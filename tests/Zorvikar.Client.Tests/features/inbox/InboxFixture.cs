@@ -9,7 +9,7 @@ internal static class InboxFixture
     public const long Sent = PlayerWorld.ServerTime - 600;
 
     // A purchase with a reward (General), a structure raised (Progress, read), debris and a farm taken down (Progress),
-    // a lost defence (Hostile), a kick no builder shows (General).
+    // a lost defence (Hostile), a social join no builder shows (General).
     public static JsonObject[] Notifications =>
     [
         Item("misc", 1, 50, true, "purchase", Currencies(6), ("purchase_subtype", "pack")),
@@ -18,7 +18,7 @@ internal static class InboxFixture
         Item("progress", 4, 20, false, "structure_demolish", null, ("subtype", "farm")),
         Item("march", 5, 10, false, "attacked", null, ("outcome", "4"), ("owner_uid", "7"), ("owner_name", "Raider"), ("alliance_tag", "RAD"),
             ("destination_x", "12"), ("destination_y", "34")),
-        Item("social", 6, 5, false, "kick", null, ("player_uid", "5")),
+        Item("social", 6, 5, false, "join", null, ("player_uid", "5")),
     ];
 
     /// <summary>The documents a fight's units and stolen currencies are read with.</summary>
