@@ -49,6 +49,9 @@ public abstract class SocialAllianceDetailRow<T> : SocialNotificationRow<IPanelC
         Prepare(notification, notificationRow, data);
         notificationRow.Init(data);
         notificationRow.SetSubjectImageAsPower();
+
+        // The alliance may arrive after the row was chosen: its report is shown again with the words.
+        notificationRow.RefreshRowContent();
     }
 
     protected static string PlayerText(string? name) => Ui.Presentation.Text.PlayerText.ForRichText(name);
