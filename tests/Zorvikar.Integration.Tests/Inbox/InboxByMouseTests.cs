@@ -162,6 +162,34 @@ public sealed class InboxByMouseTests : IDisposable
         Assert.DoesNotContain(rig.Log.Warnings, warning => warning.StartsWith("Language entry for", StringComparison.Ordinal));
     }
 
+    // The data set's invitation from Second Wind, an open alliance, to a player in none: Accept in its report joins it
+    // on both sides, and the answered invitation offers nothing more.
+    [Fact]
+    public void AnInvitationChosenInTheReportsTabIsAcceptedByItsButton()
+    {
+        NotificationsPanelController panel = OpenByMail();
+        NotificationRowObject invitation = Choose(panel, NotificationsPanelTab.Reports, row => row.GetNotification()?.notification.Id == 144);
+        rig.StepUntil(() => invitation.GetNotificationData() != null, "the inviting alliance's details");
+        ReportsNotificationWindow report = Assert.IsType<ReportsNotificationWindow>(Tab(panel, NotificationsPanelTab.Reports).informationWindow);
+        rig.StepUntil(() => report.subjectComponent!.subjectButtons[0].SceneObject.ActiveInHierarchy, "the invitation's answers");
+        NotificationSubjectComponent subject = report.subjectComponent!;
+        Assert.Equal("Second Wind", subject.subjectHeaderText!.Text);
+        Assert.Equal("Second Wind invites you to join them.", report.informationText!.Text);
+        Zorvikar.Engine.Ui.Widgets.Button accept = subject.subjectButtons[0];
+        Assert.Equal("Accept", accept.SceneObject.GetComponentInChildren<Zorvikar.Engine.Ui.Text.Label>()!.Text);
+
+        rig.Engine.Click(accept);
+
+        rig.StepUntil(() => local.Server.World.FindPlayer(1001)!.AllianceUid == 501, "the server's join");
+        rig.StepUntil(() => Player.GetCurrentPlayer()!.GetAllianceUid() == 501, "the client's join");
+        Assert.True(((Zorvikar.Client.Data.Model.Notifications.InviteSocialNotification)invitation.GetNotification()!).responded);
+        Assert.All(invitation.GetNotificationData()!.notificationActions.Values, Assert.Null);
+        Assert.False(accept.Interactable);
+        Assert.Contains(local.Server.Answers, answer => answer.Call.Path == "/alliance/join");
+        Assert.DoesNotContain(rig.Log.Warnings, warning => warning.StartsWith("Language entry for", StringComparison.Ordinal));
+        Assert.Empty(rig.Desyncs);
+    }
+
     // A scout of the player's city arrives unread; the Combat tab clicked marks the marches read on the server's copy
     // too, which is what the next load reads.
     [Fact]

@@ -33,7 +33,8 @@ internal static class InboxClicks
         rig.Engine.Click(tab.tab!.GetButton()!);
         rig.StepUntil(() => tab.GetRows().Exists(which), "the row in " + type);
         NotificationRowObject row = tab.GetRows().Find(which)!;
-        rig.Engine.Hover(tab.GetRows()[0].button!);
+        // The newest row is on top, where the wheel turns over the list.
+        rig.Engine.Hover(tab.GetRows().MaxBy(shown => shown.GetNotification()?.notification.GetSentTime() ?? shown.GetNews()?.CreatedTime ?? 0)!.button!);
         for (int notch = 0; notch < 40 && rig.Engine.WhyNotClickable(row.button!) != null; notch++)
         {
             rig.Engine.Scroll(0f, -1f);
