@@ -53,6 +53,19 @@ public abstract class BasicNotificationRow<C, T> : NotificationRow<C, T, Notific
     /// <summary>A player's name without the uid fallback, escaped for rich text; none without a name.</summary>
     protected static string? DisplayName(string? name) => Player.GetDisplayName(name) is { } shown ? PlayerText.ForRichText(shown) : null;
 
+    /// <summary>"who" as the name text, or the support text when the acting member has no name.</summary>
+    protected static string Editor(string? playerName, string? who) =>
+        string.IsNullOrEmpty(playerName) ? GetScriptTranslation(NotificationDefines.EditedBySupport) : who ?? string.Empty;
+
+    /// <summary>The leader rank's server name.</summary>
+    protected static string? LeaderRankName() => GetServerTranslation(Data.Model.Alliances.AllianceRank.GetLeaderRank()?.Name);
+
+    protected static string RankName(string? rankSubtype) =>
+        (rankSubtype == null ? null : Ui.Presentation.Timers.LanguageContextHelper.GetAllianceRankNameFromMold(rankSubtype)) ?? rankSubtype ?? string.Empty;
+
+    /// <summary>A name or text as received, safe inside rich text.</summary>
+    protected static string Raw(string? text) => PlayerText.ForRichText(text);
+
     /// <summary>
     /// A new record with the header and body, which the builder keeps too: header and body are set on every fill, so a
     /// notification the row cannot word never shows the previous one's text.

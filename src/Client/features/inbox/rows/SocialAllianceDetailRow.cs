@@ -43,7 +43,7 @@ public abstract class SocialAllianceDetailRow<T> : SocialNotificationRow<IPanelC
         NotificationData data = Record(notification, header, body, simple);
         data.notificationSubject = new NotificationSubject
         {
-            subjectHeader = PlayerText(notification.allianceName), allianceIcon = alliance?.Icon ?? -1, subjectBody = power, useNotificationSprite = true,
+            subjectHeader = Raw(notification.allianceName), allianceIcon = alliance?.Icon ?? -1, subjectBody = power, useNotificationSprite = true,
         };
         NotificationData = data;
         Prepare(notification, notificationRow, data);
@@ -54,5 +54,4 @@ public abstract class SocialAllianceDetailRow<T> : SocialNotificationRow<IPanelC
         notificationRow.RefreshRowContent();
     }
 
-    protected static string PlayerText(string? name) => Ui.Presentation.Text.PlayerText.ForRichText(name);
 }

@@ -12,7 +12,7 @@ public sealed class SocialDemoteNotificationRow : SocialAllianceDetailRow<Demote
     protected override (string Header, string Body, string? Simple) Texts(DemoteSocialNotification notification)
     {
         string rank = RankName(notification.newRank?.Subtype);
-        return (GetScriptTranslation(SocialDemoteTitle), Format(SocialDemoteInfo, rank, PlayerText(notification.allianceName),
+        return (GetScriptTranslation(SocialDemoteTitle), Format(SocialDemoteInfo, rank, Raw(notification.allianceName),
             Editor(notification.playerName, DisplayName(notification.playerName, notification.playerUid))), Format(SocialDemoteInfoSimple, rank));
     }
 }

@@ -28,7 +28,7 @@ public sealed class SocialInviteNotificationRow : SocialAllianceDetailRow<Invite
     public const string AllianceDeclineFailedToast = "alliance_decline_failed_toast";
 
     protected override (string Header, string Body, string? Simple) Texts(InviteSocialNotification notification) =>
-        (GetScriptTranslation(SocialInviteTitle), Format(SocialInviteInfo, PlayerText(notification.allianceName)), Format(SocialInviteInfoSimple, PlayerText(notification.allianceName)));
+        (GetScriptTranslation(SocialInviteTitle), Format(SocialInviteInfo, Raw(notification.allianceName)), Format(SocialInviteInfoSimple, Raw(notification.allianceName)));
 
     protected override void Prepare(InviteSocialNotification notification, NotificationRowObject notificationRow, NotificationData data) =>
         new Invitation(notification, notificationRow, data).UpdateButtons(!notification.responded, refresh: false);

@@ -10,6 +10,6 @@ public sealed class SocialKickNotificationRow : SocialAllianceDetailRow<SocialNo
     public const string SocialKickInfoSimple = "notification_social_kick_info_simple";
 
     protected override (string Header, string Body, string? Simple) Texts(SocialNotification notification) =>
-        (GetScriptTranslation(SocialKickTitle), Format(SocialKickInfo, PlayerText(notification.allianceName), PlayerText(notification.playerName)),
-            Format(SocialKickInfoSimple, PlayerText(notification.allianceName)));
+        (GetScriptTranslation(SocialKickTitle), Format(SocialKickInfo, Raw(notification.allianceName), Raw(notification.playerName)),
+            Format(SocialKickInfoSimple, Raw(notification.allianceName)));
 }

@@ -12,7 +12,7 @@ public sealed class SocialLeaderNotificationRow : SocialAllianceDetailRow<Social
     protected override (string Header, string Body, string? Simple) Texts(SocialNotification notification)
     {
         string? leader = LeaderRankName();
-        return (Format(SocialLeaderTitle), Format(SocialLeaderInfo, leader, PlayerText(notification.allianceName),
-            Editor(notification.playerName, PlayerText(notification.playerName))), Format(SocialLeaderInfoSimple, leader));
+        return (Format(SocialLeaderTitle), Format(SocialLeaderInfo, leader, Raw(notification.allianceName),
+            Editor(notification.playerName, Raw(notification.playerName))), Format(SocialLeaderInfoSimple, leader));
     }
 }

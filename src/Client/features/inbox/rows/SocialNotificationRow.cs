@@ -1,8 +1,6 @@
 using AllianceRecord = Zorvikar.Client.Data.Model.Alliances.Alliance;
-using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Ui.Presentation.Alliances;
-using Zorvikar.Client.Ui.Presentation.Timers;
 using Zorvikar.Client.Ui.Widgets.Panels;
 
 namespace Zorvikar.Client.Features.Inbox.Rows;
@@ -21,14 +19,4 @@ public abstract class SocialNotificationRow<C, T> : BasicNotificationRow<C, T>
     public virtual void OnLoadAllianceRequested()
     {
     }
-
-    /// <summary>"who" as the name text, or the support text when the acting member has no name.</summary>
-    protected static string Editor(string? playerName, string? who) =>
-        string.IsNullOrEmpty(playerName) ? GetScriptTranslation(NotificationDefines.EditedBySupport) : who ?? string.Empty;
-
-    /// <summary>The leader rank's server name.</summary>
-    protected static string? LeaderRankName() => GetServerTranslation(AllianceRank.GetLeaderRank()?.Name);
-
-    protected static string RankName(string? rankSubtype) =>
-        (rankSubtype == null ? null : LanguageContextHelper.GetAllianceRankNameFromMold(rankSubtype)) ?? rankSubtype ?? string.Empty;
 }

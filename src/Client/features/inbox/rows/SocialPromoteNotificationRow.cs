@@ -13,7 +13,7 @@ public sealed class SocialPromoteNotificationRow : SocialAllianceDetailRow<Promo
     protected override (string Header, string Body, string? Simple) Texts(PromoteSocialNotification notification)
     {
         string rank = RankName(notification.newRank?.Subtype);
-        return (GetScriptTranslation(SocialPromoteTitle), Format(SocialPromoteInfo, rank, PlayerText(notification.allianceName),
-            Editor(notification.playerName, PlayerText(notification.playerName))), Format(SocialPromoteInfoSimple, rank));
+        return (GetScriptTranslation(SocialPromoteTitle), Format(SocialPromoteInfo, rank, Raw(notification.allianceName),
+            Editor(notification.playerName, Raw(notification.playerName))), Format(SocialPromoteInfoSimple, rank));
     }
 }
