@@ -13,7 +13,8 @@ namespace Zorvikar.Client.Tests.Features.Inbox.Showcase;
 /// <summary>
 /// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Client.Tests.dll --inbox-showcase-TAB FILE</c>
 /// logs a player in with the inbox fixture, opens the inbox over the placeholder city as the mail button does, selects
-/// the tab (reports, combat, purchases or news) and writes the screen to FILE.
+/// the tab (reports, combat, purchases or news) and writes the screen to FILE: the reports tab on the farm's level-up, the
+/// combat tab on a won fight.
 /// </summary>
 public static class InboxShowcaseProgram
 {
@@ -50,7 +51,9 @@ public static class InboxShowcaseProgram
                 WindowFactory factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
                 WindowContentRegistry.RegisterAll(factory);
                 ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
-                HudMailButton.Blueprint.Instantiate<HudMailButton>(scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
+                // The HUD's button lies under the windows, as the HUD does in the game.
+                HudMailButton mail = HudMailButton.Blueprint.Instantiate<HudMailButton>(scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
+                mail.SceneObject.SiblingIndex = 0;
             }
             else if (engine.FramesRun == 2)
             {
@@ -62,9 +65,9 @@ public static class InboxShowcaseProgram
             {
                 panel.SetTab(tab);
             }
-            else if (engine.FramesRun == 10 && panel?.GetCurrentTabRows().Find(row => row.GetNotification()?.notification.Id == 7) is { } fight)
+            else if (engine.FramesRun == 10 && panel?.GetCurrentTabRows().Find(row => row.GetNotification()?.notification.Id is 7 or 2) is { } chosen)
             {
-                fight.OnClickRow();
+                chosen.OnClickRow();
             }
         });
     }
