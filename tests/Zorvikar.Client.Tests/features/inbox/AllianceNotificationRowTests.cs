@@ -23,24 +23,14 @@ public sealed class AllianceNotificationRowTests : IDisposable
 
     public AllianceNotificationRowTests()
     {
-        LanguageContext.ResetInstance();
-        var client = new LanguageFile();
-        foreach ((string key, string text) in new[]
-        {
-            ("notification_kick_alliance_info", "{0} removed {1}"), ("notification_kick_alliance_info_simple", "{0} was removed"),
-            ("notification_promote_alliance_info", "{0} is {1} by {2}"), ("edited_by_support_text", "Support"),
-            ("notification_member_teleported_alliance_info", "{0} moved to {1}"), ("rally_minimum_members_text", "needs {0} members"),
-            ("notification_rally_failed_info", "{0}: {1}"), ("notification_alliance_remove_nap_body", "{0} ended the pact with {1}"),
-            ("notification_edit_info_extended", "{0} set {1} to {2}"), ("english_language", "English"),
-        })
-        {
-            client.Add("~script_" + key, text);
-        }
-
-        LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
-        var server = new LanguageFile();
-        server.Add("~headquarters", "Headquarters");
-        LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
+        InboxFixture.Language(
+            [
+                ("notification_kick_alliance_info", "{0} removed {1}"), ("notification_kick_alliance_info_simple", "{0} was removed"),
+                ("notification_promote_alliance_info", "{0} is {1} by {2}"), ("edited_by_support_text", "Support"),
+                ("notification_member_teleported_alliance_info", "{0} moved to {1}"), ("rally_minimum_members_text", "needs {0} members"),
+                ("notification_rally_failed_info", "{0}: {1}"), ("notification_alliance_remove_nap_body", "{0} ended the pact with {1}"),
+                ("notification_edit_info_extended", "{0} set {1} to {2}"), ("english_language", "English"),
+            ], ("~headquarters", "Headquarters"));
         world.Login(PlayerWorld.SnapshotWith(("uid", 1), ("name", "Tester"), ("alliance", 88120034), ("_alliance_tag", "IWF")));
     }
 
@@ -51,15 +41,7 @@ public sealed class AllianceNotificationRowTests : IDisposable
         engine.Dispose();
     }
 
-    private NotificationData Row(string source, params (string Key, string Value)[] pairs)
-    {
-        var raw = new Notification(Notification.NotificationType, "alliance");
-        raw.SetData(["source", .. pairs.Select(pair => pair.Key)], [source, .. pairs.Select(pair => pair.Value)]);
-        BaseNotification notification = new ZorvikNotificationParser().Create(raw);
-        NotificationRowObject? made = null;
-        NotificationRowFactory.Instance().CreateNotificationUI(null, notification, parent, null, (_, row) => made = row, null);
-        return Assert.IsType<NotificationRowObject>(made).GetNotificationData()!;
-    }
+    private NotificationData Row(string source, params (string Key, string Value)[] pairs) => InboxFixture.Row(parent, "alliance", source, pairs).GetNotificationData()!;
 
     private static string Plain(string? text) => System.Text.RegularExpressions.Regex.Replace(text ?? string.Empty, "<[^>]+>", string.Empty);
 

@@ -27,27 +27,15 @@ public sealed class ProgressAndMiscNotificationRowTests : IDisposable
 
     public ProgressAndMiscNotificationRowTests()
     {
-        LanguageContext.ResetInstance();
-        var client = new LanguageFile();
-        foreach ((string key, string text) in new[]
-        {
-            ("notification_hero_levelup_info", "hero at {0}"), ("notification_research_levelup_info", "{0} at {1}"),
-            ("notification_training_complete_info", "trained {0}"), ("notification_defense_complete_info", "built {0}"),
-            ("notification_healing_complete_info", "all healed"), ("notification_drone_ready_info_no_name", "drone ready"),
-            ("stationed_units_dead_info_simple", "{0} stacks"), ("territory_units_dead_info", "{0} troops"),
-            ("notification_title_granted_info", "granted {0}"), ("notification_title_granted_info_simple", "now {0}"),
-            ("notification_sale_available_info", "sale: {0}"),
-        })
-        {
-            client.Add("~script_" + key, text);
-        }
-
-        LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
-        var server = new LanguageFile();
-        server.Add("~spear", "Spear");
-        server.Add("~agriculture", "Agriculture");
-        server.Add("~warden", "Warden");
-        LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
+        InboxFixture.Language(
+            [
+                ("notification_hero_levelup_info", "hero at {0}"), ("notification_research_levelup_info", "{0} at {1}"),
+                ("notification_training_complete_info", "trained {0}"), ("notification_defense_complete_info", "built {0}"),
+                ("notification_healing_complete_info", "all healed"), ("notification_drone_ready_info_no_name", "drone ready"),
+                ("stationed_units_dead_info_simple", "{0} stacks"), ("territory_units_dead_info", "{0} troops"),
+                ("notification_title_granted_info", "granted {0}"), ("notification_title_granted_info_simple", "now {0}"),
+                ("notification_sale_available_info", "sale: {0}"),
+            ], ("~spear", "Spear"), ("~agriculture", "Agriculture"), ("~warden", "Warden"));
         world.Login(PlayerWorld.SnapshotWith(("uid", 1), ("name", "Tester")));
     }
 
@@ -58,15 +46,7 @@ public sealed class ProgressAndMiscNotificationRowTests : IDisposable
         engine.Dispose();
     }
 
-    private NotificationRowObject Row(string type, string source, params (string Key, string Value)[] pairs)
-    {
-        var raw = new Notification(Notification.NotificationType, type);
-        raw.SetData(["source", .. pairs.Select(pair => pair.Key)], [source, .. pairs.Select(pair => pair.Value)]);
-        BaseNotification notification = new ZorvikNotificationParser().Create(raw);
-        NotificationRowObject? made = null;
-        NotificationRowFactory.Instance().CreateNotificationUI(null, notification, parent, null, (_, row) => made = row, null);
-        return Assert.IsType<NotificationRowObject>(made);
-    }
+    private NotificationRowObject Row(string type, string source, params (string Key, string Value)[] pairs) => InboxFixture.Row(parent, type, source, pairs);
 
     // Rows without texts of their own name their type and source, or show nothing at all.
     [Theory]

@@ -24,22 +24,12 @@ public sealed class SocialNotificationRowTests : IDisposable
 
     public SocialNotificationRowTests()
     {
-        LanguageContext.ResetInstance();
-        var client = new LanguageFile();
-        foreach ((string key, string text) in new[]
-        {
-            ("notification_social_invite_info", "{0} invites you"), ("notification_social_promote_info", "{0} of {1} by {2}"),
-            ("notification_social_grant_item_claim_info", "claimed {0}"), ("notification_social_grant_item_gift_info", "{0} gave {1}"),
-            ("edited_by_support_text", "Support"), ("accept_text", "Accept"), ("decline_text", "Decline"),
-        })
-        {
-            client.Add("~script_" + key, text);
-        }
-
-        LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
-        var server = new LanguageFile();
-        server.Add("~speedup", "Speed-up");
-        LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
+        InboxFixture.Language(
+            [
+                ("notification_social_invite_info", "{0} invites you"), ("notification_social_promote_info", "{0} of {1} by {2}"),
+                ("notification_social_grant_item_claim_info", "claimed {0}"), ("notification_social_grant_item_gift_info", "{0} gave {1}"),
+                ("edited_by_support_text", "Support"), ("accept_text", "Accept"), ("decline_text", "Decline"),
+            ], ("~speedup", "Speed-up"));
     }
 
     public void Dispose()
@@ -53,15 +43,7 @@ public sealed class SocialNotificationRowTests : IDisposable
         ? PlayerWorld.SnapshotWith(("uid", 1), ("name", "Tester"), ("alliance", -1), ("_alliance_tag", null), ("_alliance", null))
         : PlayerWorld.SnapshotWith(("uid", 1), ("name", "Tester"), ("alliance", alliance), ("_alliance_tag", "IWF")));
 
-    private NotificationRowObject Row(string source, params (string Key, string Value)[] pairs)
-    {
-        var raw = new Notification(Notification.NotificationType, "social");
-        raw.SetData(["source", .. pairs.Select(pair => pair.Key)], [source, .. pairs.Select(pair => pair.Value)]);
-        BaseNotification notification = new ZorvikNotificationParser().Create(raw);
-        NotificationRowObject? made = null;
-        NotificationRowFactory.Instance().CreateNotificationUI(null, notification, parent, null, (_, row) => made = row, null);
-        return Assert.IsType<NotificationRowObject>(made);
-    }
+    private NotificationRowObject Row(string source, params (string Key, string Value)[] pairs) => InboxFixture.Row(parent, "social", source, pairs);
 
     private static AllianceRecord Known(long uid, string name, int icon, long power)
     {
