@@ -14,7 +14,7 @@ namespace Zorvikar.Client.Tests.Features.Inbox.Showcase;
 /// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Client.Tests.dll --inbox-showcase-TAB FILE</c>
 /// logs a player in with the inbox fixture, opens the inbox over the placeholder city as the mail button does, selects
 /// the tab (reports, combat, purchases or news) and writes the screen to FILE: the reports tab on the farm's level-up, the
-/// combat tab on a won fight.
+/// combat tab on a won fight, or with "lost" after FILE on the player's lost defence.
 /// </summary>
 public static class InboxShowcaseProgram
 {
@@ -29,10 +29,12 @@ public static class InboxShowcaseProgram
     public static int Run(string[] args)
     {
         NotificationsPanelTab tab = Enum.Parse<NotificationsPanelTab>(args[0][OptionPrefix.Length..], true);
-        return ShowcaseWindow.Run(args, args[0], "Inbox", (Width, Height), Frames, engine => Build(engine, tab));
+        // "lost" after the file chooses the player's lost defence in the combat tab instead of the won fight.
+        long chosen = args.Length > 2 && args[2] == "lost" ? 5 : 7;
+        return ShowcaseWindow.Run(args[..Math.Min(args.Length, 2)], args[0], "Inbox", (Width, Height), Frames, engine => Build(engine, tab, chosen));
     }
 
-    private static void Build(EngineLoop engine, NotificationsPanelTab tab)
+    private static void Build(EngineLoop engine, NotificationsPanelTab tab, long chosenFight)
     {
         // The combat tab opens on a fight with both sides' troops and a stolen load, newer than the fixture's own.
         var world = new PlayerWorld(InboxFixture.FightDocuments);
@@ -65,7 +67,7 @@ public static class InboxShowcaseProgram
             {
                 panel.SetTab(tab);
             }
-            else if (engine.FramesRun == 10 && panel?.GetCurrentTabRows().Find(row => row.GetNotification()?.notification.Id is 7 or 2) is { } chosen)
+            else if (engine.FramesRun == 10 && panel?.GetCurrentTabRows().Find(row => row.GetNotification()?.notification.Id == chosenFight || row.GetNotification()?.notification.Id == 2) is { } chosen)
             {
                 chosen.OnClickRow();
             }

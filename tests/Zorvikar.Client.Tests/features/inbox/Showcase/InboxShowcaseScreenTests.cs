@@ -15,4 +15,9 @@ public sealed class InboxShowcaseScreenTests
     public Task EachInboxTabLooksLikeItsReferenceImage(string tab) =>
         ShowcaseScreen.AssertLooksLikeReferenceAsync(InboxShowcaseProgram.OptionPrefix + tab, (InboxShowcaseProgram.Width, InboxShowcaseProgram.Height),
             "tests/Screenshots/inbox-" + tab + ".png", UpdateVariable, "inbox " + tab);
+
+    [Fact]
+    public Task TheCombatTabOnALostDefenceLooksLikeItsReferenceImage() =>
+        ShowcaseScreen.AssertLooksLikeReferenceAsync(InboxShowcaseProgram.OptionPrefix + "combat", (InboxShowcaseProgram.Width, InboxShowcaseProgram.Height),
+            "tests/Screenshots/inbox-combat-lost.png", UpdateVariable, "inbox lost defence", "lost");
 }
