@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Zorvikar.App.SceneBuilders;
-using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Marches;
@@ -44,22 +43,13 @@ public static class MarchWindowProgram
 
     private static bool TryShow(string kind)
     {
-        if (SceneTransitionController.Instance is { IsTransitionInProgress: true } || LoadingCover.IsCovering
-            || BaseHud.Instance?.BehindRightHUDMenu is not { worldButton.button: { } world })
+        if (WorldScreenOpening.QuietMenu() is not { } menu || WorldScreenOpening.Advance(menu, ref step, ref shownAt))
         {
             return false;
         }
 
         switch (step)
         {
-            case 0 when HudStateManager.Instance?.GetState() == HudState.PlayerBase:
-                world.OnClick.Invoke();
-                step = 1;
-                return false;
-            case 1 when HudStateManager.Instance?.GetState() == HudState.WorldMap && CoreWorldMapController.Instance?.IsActive() == true:
-                shownAt = Zorvikar.Engine.Time.UnscaledTime;
-                step = 2;
-                return false;
             case 2 when kind == "recall" && Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0:
                 return MarchRecallWindows.Open(Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetMarches().Single(march => march.Id == TravellingMarch));
             case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0:

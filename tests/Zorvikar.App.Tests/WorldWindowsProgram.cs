@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Zorvikar.App.SceneBuilders;
-using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
@@ -35,22 +34,13 @@ public static class WorldWindowsProgram
 
     private static bool TryShow(string kind)
     {
-        if (SceneTransitionController.Instance is { IsTransitionInProgress: true } || LoadingCover.IsCovering
-            || BaseHud.Instance?.BehindRightHUDMenu is not { worldButton.button: { } world } menu)
+        if (WorldScreenOpening.QuietMenu() is not { } menu || WorldScreenOpening.Advance(menu, ref step, ref shownAt))
         {
             return false;
         }
 
         switch (step)
         {
-            case 0 when HudStateManager.Instance?.GetState() == HudState.PlayerBase:
-                world.OnClick.Invoke();
-                step = 1;
-                return false;
-            case 1 when HudStateManager.Instance?.GetState() == HudState.WorldMap && CoreWorldMapController.Instance?.IsActive() == true:
-                shownAt = Zorvikar.Engine.Time.UnscaledTime;
-                step = 2;
-                return false;
             case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind is "regions" or "seasons" or "regions-opening":
                 menu.regionsButton?.OnClick();
                 shownAt = Zorvikar.Engine.Time.UnscaledTime;
