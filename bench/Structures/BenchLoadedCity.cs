@@ -24,13 +24,15 @@ internal sealed class BenchLoadedCity : IDisposable
     private readonly LocalGameServer server;
     private readonly string dataFolder;
 
-    public BenchLoadedCity()
+    /// <param name="seed">Changes the server's world before the program loads, such as the player's own state.</param>
+    public BenchLoadedCity(Action<LocalGameServer>? seed = null)
     {
         GameClient.Reset();
         LanguageContext.ResetInstance();
         ActivityManager.Reset();
         server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
         server.Start();
+        seed?.Invoke(server);
         dataFolder = Directory.CreateTempSubdirectory("zorvikar-bench-city-").FullName;
         ClientSettings.PreAcceptLegalConsent = true;
         ClientSettings.ServerAddress = server.HttpBaseAddress;

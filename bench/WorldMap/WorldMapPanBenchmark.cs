@@ -26,7 +26,7 @@ namespace Zorvikar.Bench.WorldMap;
 
 /// <summary>
 /// A whole frame of the world map while the camera pans: the fixture realm's terrain chunks, 200 cities of other
-/// players, 300 locations and 50 of the player's marches over the 9 grids around home (cells 50 to 200, as many
+/// players, 300 locations and none or 50 of the player's marches over the 9 grids around home (cells 50 to 200, as many
 /// grids as the session caches), the camera going round a square across all 9 half a cell a frame. Each call is one
 /// engine frame of 1/60 s with the pan's step: the controller's view tracing and chunk building every frame, its grid
 /// placement once per loading delay, the marches following their progress. Two rounds run before measuring, so
@@ -46,7 +46,6 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     private const long Self = 1001;
     private const int Cities = 200;
     private const int Locations = 300;
-    private const int Marches = 50;
     private const float StepCells = 0.5f;
 
     // The square the camera's ground point goes round: the view stays inside the 9 grids, padding included.
@@ -55,6 +54,10 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     /// <summary>With the world camera registered as the program does it, so that each chunk watches its tiles' details.</summary>
     [Params(false, true)]
     public bool DetailWatch { get; set; }
+
+    /// <summary>The player's marches on the map: the frame with none against the frame with 50 is what the marches cost.</summary>
+    [Params(0, 50)]
+    public int Marches { get; set; }
 
     private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-worldmap-" + Guid.NewGuid() + ".json");
     private TestEngine engine = null!;
@@ -84,7 +87,7 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         timers.SetServerTime(DateTimeOffset.UtcNow.ToUnixTimeSeconds());
         var session = new GameSession(game);
         game.SetGameSession(session);
-        var player = molds.ParsePlayer<PlayerMold>(JsonNode.Parse(Snapshot(TimerManager.GetServerTimeSeconds()))) as Player
+        var player = molds.ParsePlayer<PlayerMold>(JsonNode.Parse(Snapshot(TimerManager.GetServerTimeSeconds(), Marches))) as Player
             ?? throw new InvalidOperationException("The bench snapshot gave no player");
         player.EarlyInit();
         session.SetPlayer(player);
@@ -180,10 +183,10 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         return frames;
     }
 
-    private static string Snapshot(long now)
+    private static string Snapshot(long now, int marches)
     {
         var text = new StringBuilder($$"""{"subtype": "player", "uid": {{Self}}, "realm": {{RealmUid}}, "name": "Bench", "cities": [{"subtype": "home", "uid": 5001, "x": 125, "y": 125}], "marches": [""");
-        for (int m = 0; m < Marches; m++)
+        for (int m = 0; m < marches; m++)
         {
             text.Append(m == 0 ? "" : ", ").Append($$"""{"subtype": "march", "id": {{100 + m}}, "intent": 1, "stage": 1, "start_x": 125, "start_y": 125, "destination_x": {{55 + (m * 3 % 140)}}, "destination_y": {{55 + (m * 7 % 140)}}, "stage_start_ts": {{now - 60}}, "stage_complete_ts": {{now + 3600}}}""");
         }

@@ -6,11 +6,11 @@ using Zorvikar.LocalServer.Rules;
 namespace Zorvikar.App.Tests;
 
 /// <summary>
-/// <c>dotnet Zorvikar.App.Tests.dll --chat-window window|strip|tab|alert FILE DATA-DIR</c> under xvfb-run: the game against its local
+/// <c>dotnet Zorvikar.App.Tests.dll --chat-window window|strip|tab|alert|messages|search|emoji FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, whose home realm's channel holds a line of each kind (another player's with an emote and a coordinate, an
 /// administrator's, a foreign line not yet translated and one translated, an alliance notice, an alert, a sender from
 /// another home realm, the player's own);
-/// once the city is shown the chat window opens as the strip opens it ("messages": the private room with two conversations, one unread; "tab": the strip folds into its tab, twelve
+/// once the city is shown the chat window opens as the strip opens it ("messages": the private room with two conversations, one unread; "search": the private room's search for "e"; "emoji": Second's conversation with the emoji picker open; "tab": the strip folds into its tab, twelve
 /// private messages unread; "alert": the alliance alert's confirmation asked for a line, as the input row asks for it),
 /// and the screen is written to FILE a moment later.
 /// </summary>
@@ -24,7 +24,7 @@ public static class ChatWindowProgram
 
     private static bool TryShow(string kind)
     {
-        if (kind is not ("window" or "tab" or "strip" or "alert" or "messages") || !EditGridProgram.CityShown() || ChatManager.Get() is not { IsChatDisplayReady: true } chat)
+        if (kind is not ("window" or "tab" or "strip" or "alert" or "messages" or "search" or "emoji") || !EditGridProgram.CityShown() || ChatManager.Get() is not { IsChatDisplayReady: true } chat)
         {
             return false;
         }
@@ -37,6 +37,16 @@ public static class ChatWindowProgram
         if (kind == "messages")
         {
             return OpenTheMessages(chat);
+        }
+
+        if (kind == "search")
+        {
+            return SearchForPlayers(chat);
+        }
+
+        if (kind == "emoji")
+        {
+            return ShowThePicker(chat);
         }
 
         if (kind != "window")
@@ -53,6 +63,43 @@ public static class ChatWindowProgram
     {
         chat.SetActiveRoom(ChatManager.MessageRoom);
         ChatManager.FireWindowState(typeof(ChatWindowProgram), ChatWindowState.WindowOpen);
+        return true;
+    }
+
+    // The private room's search for "e" once the window shows it: the players the local server knows by such a name.
+    private static bool SearchForPlayers(ChatManager chat)
+    {
+        if ((Zorvikar.Client.Ui.Widgets.ActivityUtils.GetActivePanel() as ChatExpandedPanel)?.conversationState?.roomPanel?.searchPanel is not { SceneObject.ActiveInHierarchy: true } search)
+        {
+            OpenTheMessages(chat);
+            return false;
+        }
+
+        search.searchInputField!.Text = "e";
+        search.DoSearch("e");
+        return true;
+    }
+
+    // Second's conversation open with the emoji picker shown over it, on its recently used emoji.
+    private static bool ShowThePicker(ChatManager chat)
+    {
+        if ((Zorvikar.Client.Ui.Widgets.ActivityUtils.GetActivePanel() as ChatExpandedPanel)?.conversationState?.roomPanel is not { } room)
+        {
+            OpenTheMessages(chat);
+            return false;
+        }
+
+        if (room.conversationPanel is not { SceneObject.ActiveInHierarchy: true, inputPanel: { } input })
+        {
+            if (room.conversationListPanel?.Rows.FirstOrDefault() is { Model.conversation: { } first })
+            {
+                Zorvikar.Client.Features.Chat.Rooms.ConversationUtils.BeginConversation(typeof(ChatWindowProgram), new Zorvikar.Client.Features.Chat.Rooms.ConversationPlayerData(first), null);
+            }
+
+            return false;
+        }
+
+        input.OnEmojiButtonClicked();
         return true;
     }
 

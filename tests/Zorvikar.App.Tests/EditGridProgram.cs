@@ -72,6 +72,11 @@ public static class EditGridProgram
             return MarchWindowProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == MarchExtrasProgram.Option)
+        {
+            return MarchExtrasProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == BattleFieldProgram.Option)
         {
             return BattleFieldProgram.Run(args);
@@ -80,6 +85,11 @@ public static class EditGridProgram
         if (args.Length > 0 && args[0] == AllianceWindowsProgram.Option)
         {
             return AllianceWindowsProgram.Run(args);
+        }
+
+        if (args.Length > 0 && args[0] == CarrierWindowsProgram.Option)
+        {
+            return CarrierWindowsProgram.Run(args);
         }
 
         if (args.Length > 0 && args[0] == ChatWindowProgram.Option)

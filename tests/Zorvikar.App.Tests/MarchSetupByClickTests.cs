@@ -59,6 +59,27 @@ public sealed class MarchSetupByClickTests : IDisposable
     }
 
     [Fact]
+    public void ACountTypedIntoTheTroopRowLeavesWithThatMany()
+    {
+        MarchTroopComponent row = OpenTroopPageFromHome();
+        // The row's number field and the boost button sit where the world view's HUD has its objectives panel, the
+        // window's back button under its header bar.
+        Assert.Null(engine.WhyNotClickable(Page().TroopPanelContainer!.capacityContainer!.boostButton!));
+        Assert.Null(engine.WhyNotClickable(((ZorvikMainWindow)MarchPanel.Instance!.GetWindow()!).BackButton!));
+        engine.TypeInto(row.troopInputField!, "120");
+        engine.StepFor(0.2);
+        Assert.Equal(120, row.GetSliderValue());
+        MarchConfirmSharedButtonContainer buttons = Page().GetMarchConfirmSharedButtonContainer()!;
+        program.StepUntil(() => engine.WhyNotClickable(buttons.confirmButton!) == null, "the confirm button enabled");
+
+        engine.Click(buttons.confirmButton!);
+        program.StepUntil(() => !ActivityManager.HasActivity() && Player.GetCurrentPlayer()!.GetMarches().Count == 1, "the window closed and the march out");
+
+        Assert.Equal(["120"], server.Calls.Single(call => call.Path == "/city/march").Form.GetAll("unit_quantities[]"));
+        Assert.Equal(80, Player.GetCurrentHome()!.GetUnit("infantry_t1")!.Quantity);
+    }
+
+    [Fact]
     public void ARefusedMarchShowsTheServersErrorAndLeavesThePageUsable()
     {
         MarchTroopComponent row = OpenTroopPageFromHome();

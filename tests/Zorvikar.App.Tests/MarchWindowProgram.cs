@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Zorvikar.App.SceneBuilders;
-using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Marches;
@@ -13,7 +12,8 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --march-window KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server with an outpost beside the first home, the world map opened, and the march window for a gather on the
-/// food tile: its origin page ("origin"), or its troop page from home with 50 troops chosen ("troops").
+/// food tile: its origin page ("origin"), or its troop page from home with 50 troops chosen ("troops"); or the recall
+/// window of a march on its way ("recall").
 /// </summary>
 public static class MarchWindowProgram
 {
@@ -24,7 +24,13 @@ public static class MarchWindowProgram
     private static int step;
     private static double shownAt;
 
-    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, 1.5f, 9000, AddOutpost);
+    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, 1.5f, 9000, args.Length > 1 && args[1] == "recall" ? AddTravellingMarch : AddOutpost);
+
+    private const long TravellingMarch = 43;
+
+    // A march six tenths of the way to a cell north of home, for its recall window.
+    private static void AddTravellingMarch(LocalGameServer server) =>
+        SeededMarches.Add(server, FirstPlayer, TravellingMarch, MarchIntent.Contest, MarchStage.Marching, (100, 120), (100, 130), 2160, 1440);
 
     /// <summary>An outpost nearer the food tile than home, with 40 infantry, so the window asks where a march leaves from.</summary>
     internal static void AddOutpost(LocalGameServer server) =>
@@ -37,22 +43,15 @@ public static class MarchWindowProgram
 
     private static bool TryShow(string kind)
     {
-        if (SceneTransitionController.Instance is { IsTransitionInProgress: true } || LoadingCover.IsCovering
-            || BaseHud.Instance?.BehindRightHUDMenu is not { worldButton.button: { } world })
+        if (WorldScreenOpening.QuietMenu() is not { } menu || WorldScreenOpening.Advance(menu, ref step, ref shownAt))
         {
             return false;
         }
 
         switch (step)
         {
-            case 0 when HudStateManager.Instance?.GetState() == HudState.PlayerBase:
-                world.OnClick.Invoke();
-                step = 1;
-                return false;
-            case 1 when HudStateManager.Instance?.GetState() == HudState.WorldMap && CoreWorldMapController.Instance?.IsActive() == true:
-                shownAt = Zorvikar.Engine.Time.UnscaledTime;
-                step = 2;
-                return false;
+            case 2 when kind == "recall" && Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0:
+                return MarchRecallWindows.Open(Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetMarches().Single(march => march.Id == TravellingMarch));
             case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0:
                 MarchUIUtils.OpenMarchWindow(MarchIntent.Gather, Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetRealmUid(), 110, 126);
                 shownAt = Zorvikar.Engine.Time.UnscaledTime;

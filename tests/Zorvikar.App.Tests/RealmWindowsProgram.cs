@@ -1,5 +1,4 @@
 using Zorvikar.App.SceneBuilders;
-using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Realms;
@@ -46,22 +45,13 @@ public static class RealmWindowsProgram
 
     private static bool TryShow(string shown)
     {
-        if (SceneTransitionController.Instance is { IsTransitionInProgress: true } || LoadingCover.IsCovering
-            || BaseHud.Instance?.BehindRightHUDMenu is not { worldButton.button: { } world } menu)
+        if (WorldScreenOpening.QuietMenu() is not { } menu || WorldScreenOpening.Advance(menu, ref step, ref shownAt))
         {
             return false;
         }
 
         switch (step)
         {
-            case 0 when HudStateManager.Instance?.GetState() == HudState.PlayerBase:
-                world.OnClick.Invoke();
-                step = 1;
-                return false;
-            case 1 when HudStateManager.Instance?.GetState() == HudState.WorldMap && CoreWorldMapController.Instance?.IsActive() == true:
-                shownAt = Zorvikar.Engine.Time.UnscaledTime;
-                step = 2;
-                return false;
             case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0:
                 menu.realmsButton?.OnClick();
                 step = 3;

@@ -26,6 +26,10 @@ public sealed class WorldInfoByClickTests : IDisposable
 
     private const long EnemyUid = 1002;
 
+    private const long NodeAlliance = 501;
+
+    private static readonly RealmVector Node = new(40, 40);
+
     private static readonly RealmVector Home = new(100, 120);
 
     private readonly ProgramOnLocalServer program = new("world-info");
@@ -103,6 +107,42 @@ public sealed class WorldInfoByClickTests : IDisposable
         ClickWhenClickable(owner.infoButton!);
 
         program.StepUntil(() => ActivityManager.IsCurrentPanelActive(typeof(Zorvikar.Client.Features.Carriers.OwnProfilePanel), true), "the own profile");
+    }
+
+    // The data set's alliance 501 has its headquarters node at (40, 40); the first player joins it or stays outside.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANodesInfoButtonOpensAnotherAlliancesProfileOrTheOwnAlliancesTerritory(bool member)
+    {
+        if (member)
+        {
+            server.World.Update(server.World.FindOrMakePlayer(1001)!, json => json["alliance"] = NodeAlliance);
+        }
+
+        WorldRingClicks.OpenWorld(program);
+        CoreWorldMapController.Instance!.SnapToTile(Node.x, Node.y);
+        program.StepUntil(() => Zorvikar.Client.Data.Rules.SharedWorldMapUtils.GetTerritoryNodeAt(RealmCache(), Node.x, Node.y) != null, "the alliance's node on the map");
+        engine.StepFor(0.5);
+
+        Tap(Node);
+        WorldMapAllianceNodeInfoHeader header = WaitFor<WorldMapAllianceNodeInfoHeader>("the node's block");
+        ClickWhenClickable(header.infoButton!);
+
+        if (member)
+        {
+            program.StepUntil(() => ActivityManager.IsCurrentPanelActive(typeof(Zorvikar.Client.Features.Alliance.Window.AllianceStandInPanel), true)
+                && WindowFactory.Instance?.GetAllianceTerritoryPanel()?.contentPanel is { } territory && territory.SceneObject.ActiveInHierarchy, "the alliance's territory");
+        }
+        else
+        {
+            Zorvikar.Client.Features.Alliance.Joining.AllianceProfilePanel? profile = null;
+            program.StepUntil(() => (profile = WindowFactory.Instance?.GetAllianceProfileWindow()?.contentPanel as Zorvikar.Client.Features.Alliance.Joining.AllianceProfilePanel) is { } shown
+                && shown.SceneObject.ActiveInHierarchy && ActivityManager.IsCurrentPanelActive(typeof(Zorvikar.Client.Features.Alliance.Joining.AllianceProfilePanel), true), "the other alliance's profile");
+            Assert.Equal(NodeAlliance, profile!.shownAllianceUid);
+        }
+
+        Assert.Empty(engine.Logs.Where(entry => entry.Type is Zorvikar.Engine.LogType.Error or Zorvikar.Engine.LogType.Exception).Select(entry => entry.Message));
     }
 
     private void ClickWhenClickable(Zorvikar.Engine.Ui.Widgets.Button button)

@@ -33,6 +33,13 @@ public sealed class WorldRegionMapByClickTests : IDisposable
         RegionMapPanel? panel = OpenRegionMap();
         Assert.Equal("Region Map: REALM 1", (panel!.GetWindow() as ZorvikWindow)?.headerText?.Text);
         RegionMapViewController map = panel.grid!;
+
+        // The map opens over home; zoomed out by the wheel, the whole realm is in the window.
+        engine.MoveMouse(300f, 300f);
+        engine.Scroll(0f, -30f);
+        engine.Step();
+        engine.Scroll(0f, 0f);
+        engine.Step();
         Vector2 point = engine.WindowPointOf(map.parent!, map.GetMapPoint(TargetX + 0.5f, TargetY + 0.5f));
         engine.ClickAt(point.X, point.Y);
         engine.Step();

@@ -137,16 +137,7 @@ public sealed class WorldRingAllianceByClickTests : IDisposable
 
     private int ServerMarches() => server.World.FindOrMakePlayer(FirstPlayer)!.Read(json => json["marches"]?.AsArray().Count ?? 0);
 
-    private void JoinAlliance(long alliance, params string[] permissions)
-    {
-        var rank = new JsonObject { ["type"] = "alliance_rank", ["subtype"] = "officer", ["position"] = 2, ["permissions"] = new JsonArray(
-            [new JsonObject { ["subtype"] = "leave" }, .. permissions.Select(p => (JsonNode)new JsonObject { ["subtype"] = p })]) };
-        server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, json =>
-        {
-            json["alliance"] = alliance;
-            json["alliance_rank"] = rank;
-        });
-    }
+    private void JoinAlliance(long alliance, params string[] permissions) => WorldRingClicks.JoinAlliance(program, alliance, permissions);
 
     private void OpenWorld() => WorldRingClicks.OpenWorld(program);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Actions;
@@ -12,6 +13,9 @@ namespace Zorvikar.App.Tests;
 /// <summary>The player's way to the world map's ring in the program: the HUD's world button, then a tap on a cell.</summary>
 internal static class WorldRingClicks
 {
+    // The data set's first player, whom a new device plays.
+    private const long FirstPlayer = 1001;
+
     /// <summary>Clicks the HUD's world button and waits for the world map, uncovered.</summary>
     public static void OpenWorld(ProgramOnLocalServer program)
     {
@@ -65,6 +69,18 @@ internal static class WorldRingClicks
     {
         RealmVectorStruct centre = CameraCentre()!.Value;
         Xunit.Assert.True(Math.Abs(centre.x - x) <= slack && Math.Abs(centre.y - y) <= slack, "the camera over " + x + "," + y + ", not " + centre.x + "," + centre.y);
+    }
+
+    /// <summary>Before the client logs in: the data set's first player joins the alliance as an officer with the permissions given.</summary>
+    public static void JoinAlliance(ProgramOnLocalServer program, long alliance, params string[] permissions)
+    {
+        var rank = new JsonObject { ["type"] = "alliance_rank", ["subtype"] = "officer", ["position"] = 2, ["permissions"] = new JsonArray(
+            [new JsonObject { ["subtype"] = "leave" }, .. permissions.Select(p => (JsonNode)new JsonObject { ["subtype"] = p })]) };
+        program.Server.World.Update(program.Server.World.FindOrMakePlayer(FirstPlayer)!, json =>
+        {
+            json["alliance"] = alliance;
+            json["alliance_rank"] = rank;
+        });
     }
 
     /// <summary>The message box shown last, if one is open.</summary>

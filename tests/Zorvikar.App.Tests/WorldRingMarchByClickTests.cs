@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Ui.Framework;
@@ -98,6 +99,28 @@ public sealed class WorldRingMarchByClickTests : IDisposable
         engine.Click(boost);
         program.StepUntil(() => Shown<MarchBoostSpeedPanel>() != null, "the speed-up window");
         Assert.Equal(TravellingMarch, Shown<MarchBoostSpeedPanel>()!.march!.Id);
+    }
+
+    [Fact]
+    public void TheOwnMarchsOriginInItsInformationOpensTheCoordinatesMenuWhoseGoToTakesTheCameraThere()
+    {
+        WorldRingClicks.OpenWorld(program);
+        WorldRingClicks.TapAndFind(program, Mine, RecallMarch);
+        Zorvikar.Client.Features.WorldMap.Info.WorldMapMarchCoordinates? ends = null;
+        program.StepUntil(() => (ends = BaseHud.GetWorldMapActionsPanel()?.InfoPanel?.headerComponents.OfType<Zorvikar.Client.Features.WorldMap.Info.WorldMapMarchCoordinates>().FirstOrDefault()) is { } shown
+            && engine.WhyNotClickable(shown.origin!.button!) == null, "the march's ends");
+        Assert.Equal(("100,120", "110,126"), (ends!.origin!.coordsText!.Text, ends.destination!.coordsText!.Text));
+
+        engine.Click(ends.origin.button!);
+        Zorvikar.Client.Features.WorldMap.WorldMapCoordinatesMenu? menu = null;
+        program.StepUntil(() => (menu = WindowFactory.Instance?.GetCoordinatesMenuPanel()?.contentPanel as Zorvikar.Client.Features.WorldMap.WorldMapCoordinatesMenu) is { } open
+            && open.SceneObject.ActiveInHierarchy && engine.WhyNotClickable(open.gotoButton!) == null, "the coordinates menu");
+
+        // A popup takes no clicks while it comes in.
+        engine.StepFor(0.6);
+        engine.Click(menu!.gotoButton!);
+        program.StepUntil(() => !ActivityManager.HasActivity() && WorldRingClicks.CameraSettled(), "the menu closed and the camera at rest");
+        WorldRingClicks.AssertCameraOver(100, 120);
     }
 
     private static T? Shown<T>()

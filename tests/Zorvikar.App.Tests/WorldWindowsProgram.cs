@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Zorvikar.App.SceneBuilders;
-using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
@@ -12,7 +11,7 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --world-windows KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, the world map opened by the HUD's button, and then, by KIND, the search window with the iron mines found
-/// ("search"), the bookmark window over three bookmarks ("bookmarks"), the region map zoomed out with a search beacon ("regions"), or the territory seasons window its season button opens ("seasons").
+/// ("search"), the bookmark window over three bookmarks ("bookmarks"), the region map zoomed out with a search beacon ("regions"), as it opens ("regions-opening"), a brakka the finder found ("brakka-found") and then selected ("brakka"), or the territory seasons window its season button opens ("seasons").
 /// </summary>
 public static class WorldWindowsProgram
 {
@@ -35,27 +34,32 @@ public static class WorldWindowsProgram
 
     private static bool TryShow(string kind)
     {
-        if (SceneTransitionController.Instance is { IsTransitionInProgress: true } || LoadingCover.IsCovering
-            || BaseHud.Instance?.BehindRightHUDMenu is not { worldButton.button: { } world } menu)
+        if (WorldScreenOpening.QuietMenu() is not { } menu || WorldScreenOpening.Advance(menu, ref step, ref shownAt))
         {
             return false;
         }
 
         switch (step)
         {
-            case 0 when HudStateManager.Instance?.GetState() == HudState.PlayerBase:
-                world.OnClick.Invoke();
-                step = 1;
-                return false;
-            case 1 when HudStateManager.Instance?.GetState() == HudState.WorldMap && CoreWorldMapController.Instance?.IsActive() == true:
-                shownAt = Zorvikar.Engine.Time.UnscaledTime;
-                step = 2;
-                return false;
-            case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind is "regions" or "seasons":
+            case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind is "regions" or "seasons" or "regions-opening":
                 menu.regionsButton?.OnClick();
                 shownAt = Zorvikar.Engine.Time.UnscaledTime;
                 step = 6;
                 return false;
+            case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind is "brakka" or "brakka-found"
+                && Zorvikar.Client.Features.WorldMap.Brakka.BrakkaIdleSystem.Instance?.GetBrakkas() is { Count: 2 }:
+                menu.brakkaFinderButton?.OnClick();
+                shownAt = Zorvikar.Engine.Time.UnscaledTime;
+                step = 8;
+                return false;
+            case 8 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 1.5 && kind == "brakka-found":
+                return true;
+            case 8 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 1.5:
+                // Picked as a tap on it picks it.
+                var brakka = Zorvikar.Client.Features.WorldMap.Brakka.BrakkaIdleSystem.Instance!.GetBrakkas()[0];
+                Zorvikar.Client.Features.WorldMap.Actions.WorldMapSelectionController.Instance!.Selection.SelectTile(
+                    Zorvikar.Client.Features.WorldMap.Actions.WorldMapSelectionController.GetTile(brakka.Transform.Position) is { } cell ? new RealmVector(cell.x, cell.y) : null, brakka, false);
+                return true;
             case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind == "bookmarks":
                 LeaveBookmarks();
                 menu.bookmarkButton?.OnClick();
@@ -80,6 +84,8 @@ public static class WorldWindowsProgram
                 return false;
             case 7:
                 return WindowFactory.Instance?.GetTerritorySeasonsMainPanel()?.GetContentPanel() is Zorvikar.Client.Features.WorldMap.Windows.TerritorySeasonsMainPanel { LeftPanel: not null };
+            case 6 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 1.0 && kind == "regions-opening":
+                return true;
             case 6 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 1.0
                 && WindowFactory.Instance?.GetRegionMapPanel()?.GetContentPanel() is RegionMapPanel { grid: { } map } regions:
                 // Zoomed out to the whole realm, with a search beacon typed in.

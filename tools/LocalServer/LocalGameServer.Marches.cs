@@ -20,12 +20,46 @@ public sealed partial class LocalGameServer
         var player = World.FindPlayer(playerUid) ?? throw new ArgumentException("No player " + playerUid, nameof(playerUid));
         var events = new JsonArray();
         var changes = new List<(long Realm, JsonObject Change)>();
+        var deliveries = new List<Delivery>();
         World.Update(player, _ => MarchClock.Advance(
             World, player, UnixNow, (type, data, _, acknowledge) => events.Add(MakeEvent(type, data, key: null, acknowledge)),
-            change => changes.Add(((long)change["realm_uid"]!, change))));
+            change => changes.Add(((long)change["realm_uid"]!, change)), deliveries.Add));
+
+        // The sender's lock is let go before the ally's is taken, so two players delivering to each other never wait on each other.
+        deliveries.ForEach(HandOver);
         int reached = events.Count == 0 ? 0 : await PushToPlayerAsync(playerUid, events);
         await PushRealmChangesAsync(changes);
         return reached;
+    }
+
+    // The goods go to the owner of the city standing on the delivery's cell; with no city there they are lost, as the march arrived.
+    private void HandOver(Delivery delivery)
+    {
+        foreach (long uid in World.AllPlayerUids())
+        {
+            if (World.FindPlayer(uid) is not { } owner)
+            {
+                continue;
+            }
+
+            bool received = false;
+            World.Update(owner, state =>
+            {
+                received = CityModel.Long(state, "realm") == delivery.Realm && state["cities"] is JsonArray cities
+                    && cities.OfType<JsonObject>().Any(city => CityModel.Long(city, "x") == delivery.X && CityModel.Long(city, "y") == delivery.Y);
+                if (received)
+                {
+                    foreach (var (subtype, quantity) in delivery.Goods)
+                    {
+                        owner.AddCurrency(subtype, quantity);
+                    }
+                }
+            });
+            if (received)
+            {
+                return;
+            }
+        }
     }
 
     /// <summary>

@@ -8,12 +8,6 @@ namespace Zorvikar.Engine.Backends;
 public sealed partial class RaylibBackend
 {
     // The scripts the game's texts are written in: Latin with its extensions, Greek, Cyrillic, punctuation, currency and arrows.
-    private static readonly (int First, int Last)[] FontRanges =
-    [
-        (0x0020, 0x007E), (0x00A0, 0x024F), (0x0370, 0x03FF), (0x0400, 0x04FF),
-        (0x2000, 0x206F), (0x20A0, 0x20BF), (0x2100, 0x215F), (0x2190, 0x21FF), (0x25A0, 0x25FF), (0xFFFD, 0xFFFD),
-    ];
-
     public unsafe EngineTexture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba, bool pointFiltered = false)
     {
         HeadlessBackend.ValidateTexture(width, height, rgba);
@@ -72,7 +66,7 @@ public sealed partial class RaylibBackend
         }
 
         var codepoints = new List<int>();
-        foreach (var (first, last) in FontRanges)
+        foreach (var (first, last) in Zorvikar.Engine.Ui.Text.FontAsset.DrawnRanges)
         {
             for (var c = first; c <= last; c++)
             {

@@ -49,6 +49,9 @@ public sealed partial class UiSystem
     /// <summary>Sprite sets that rich text finds inline sprites in by name.</summary>
     public SpriteSetRegistry SpriteSets { get; } = new();
 
+    /// <summary>The sheet (with its fallbacks) that text draws a character from when its font lacks the glyph; none by default.</summary>
+    public TextSpriteSheet? DefaultSpriteSheet { get; set; }
+
     /// <summary>Fonts by name; labels without a font use <see cref="FontLibrary.Default"/>.</summary>
     public FontLibrary Fonts { get; } = new();
 

@@ -277,6 +277,40 @@ public sealed class TextLayoutTests
         AssertClose(sprite.Area.Width, sprite.Area.Height);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACharacterTheFontDoesNotDrawIsDrawnFromTheDefaultSheetOrItsFallbackElseAsAQuestionMark(bool withSheet)
+    {
+        // The bundled font has an outline of the face (U+1F602) but is not rasterised for it, and lacks the sandwich (U+1F96A).
+        using var engine = TestEngine.Start();
+        var canvas = Screen(engine);
+        var texture = engine.Backend.CreateTexture("emoji", 64, 32, new byte[64 * 32 * 4]);
+        var ui = UiSystem.For(engine.Engine);
+        if (withSheet)
+        {
+            var person = new Sprite("1F602", texture, new Rect(0, 0, 32, 32));
+            var sandwich = new Sprite("1F96A", texture, new Rect(32, 0, 32, 32));
+            var main = new TextSpriteSheet(new SpriteSet("Emoji", [person]), [person], [new TextSpriteCharacter(0x1F602, "1F602")]);
+            var fallback = new TextSpriteSheet(new SpriteSet("Emoji More", [sandwich]), [sandwich], [new TextSpriteCharacter(0x1F96A, "1F96A")]);
+            main.Fallbacks.Add(fallback);
+            fallback.Fallbacks.Add(main);
+            ui.SpriteSets.Register(main.Set);
+            ui.SpriteSets.Register(fallback.Set);
+            ui.DefaultSpriteSheet = main;
+        }
+
+        var label = UiObjects.Create<RichLabel>("Chat", canvas.RectTransform);
+        label.RectTransform.SizeDelta = new Vector2(600, 100);
+        label.Text = "a\U0001F602b\U0001F96A!";
+
+        var drawn = RecordingDrawContext.Capture(ui);
+
+        Assert.Equal(withSheet ? "ab!" : "a\U0001F602b?!", drawn.Text);
+        Assert.Equal(withSheet ? 2 : 0, drawn.Calls.Count(c => c.Kind == "texture"));
+        Assert.Equal(withSheet ? ["1F602", "1F96A"] : [], label.InlineSprites.Select(sprite => sprite!.Name));
+    }
+
     [Fact]
     public void ASizedRunIsDrawnAtItsOwnHeight()
     {

@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Chat.Views;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Actions.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
@@ -142,18 +143,18 @@ public sealed class ChatWindowByMouseTests : CityChatWithSecondPlayer
 
     // The player-profile popup has no content yet: the factory says so for the request the click makes.
     [Fact]
-    public void AClickOnAsPortraitAsksForThePlayerProfilePopup()
+    public void AClickOnAsPortraitOpensThePlayerProfilePopup()
     {
         Assert.Equal("success", (string?)a.Call("/realm/chat?realm_uid=" + ScriptedRealm.RealmUid + "&chat=" + Uri.EscapeDataString("look at me"))["type"]);
         OpenFromTheStrip();
         rig.StepUntil(() => Rows().Any(row => row.Message?.Content == "look at me"), "A's line in the window");
         MessageViewChat fromA = Rows().Last(row => row.Message?.Content == "look at me");
-        const string asked = "GetPlayerProfilePopupPanel: the content blueprint \"PlayerProfilePopupPanel\" is not set";
-        Assert.DoesNotContain(rig.Log.Errors, line => line.Contains(asked, StringComparison.Ordinal));
+        ZorvikWindow popup = WindowFactory.Instance!.GetPlayerProfilePopupPanel()!;
+        Assert.False(popup.SceneObject.ActiveInHierarchy);
 
         ClickAtRest(fromA.optionalComponent!.profileButton!);
-        rig.StepUntil(() => rig.Log.Errors.Any(line => line.Contains(asked, StringComparison.Ordinal)), "the profile popup asked for");
+        rig.StepUntil(() => popup.SceneObject.ActiveInHierarchy, "the profile popup shown");
 
-        Assert.IsType<ChatExpandedPanel>(ActivityUtils.GetActivePanel());
+        Assert.IsType<PlayerProfilePopupPanel>(popup.GetContentPanel());
     }
 }

@@ -10,15 +10,13 @@ namespace Zorvikar.Integration.Tests.CityView;
 /// <summary>The loaded city as the city-view tests find it: its home, camera and structures, and the window points that show them.</summary>
 internal static class CityViewPoints
 {
-    // The data set's one drawn path, spawned as pieces beside the home city's structures.
-    public const int PathPieces = 3;
-
     public static City Home => Player.GetCurrentHome()!;
 
     public static ZorvikCameraController Camera => CameraManager.Instance!.GetController(CamType.City)!;
 
-    /// <summary>Whether every structure of the home city and every piece of its path stands in the scene.</summary>
-    public static bool StructuresSpawned() => StructureController.Instance?.Instances.Count == Home.GetStructures().Count + PathPieces;
+    /// <summary>Whether every structure of the home city and every piece of its decorations stands in the scene.</summary>
+    public static bool StructuresSpawned() =>
+        StructureController.Instance?.Instances.Count == Home.GetStructures().Count + Home.GetVanityStructures().Sum(vanity => vanity.GetStructureCount());
 
     public static StructureInstance Instance(long uid) =>
         Assert.Single(StructureController.Instance!.Instances, candidate => candidate.Structure?.GetUniqueId() == uid);

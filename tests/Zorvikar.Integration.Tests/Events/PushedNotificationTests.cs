@@ -62,7 +62,8 @@ public sealed class PushedNotificationTests : IDisposable
         // The push still waiting for the player is sent again behind the load's answer, and the load holds its
         // record: whether the client takes the push (and drops it as older than the load) or skips it as come
         // before its documents, the record is there once.
-        Notification invitation = Assert.Single(player.GetNotifications(), n => n.GetData("source") == "invite");
+        // The data set's own invitation (144, read) is not the one pushed.
+        Notification invitation = Assert.Single(player.GetNotifications(), n => n.GetData("source") == "invite" && n.Id != 144);
         Assert.Equal(("social", "501"), (invitation.Subtype, invitation.GetData("alliance_uid")));
         Assert.Empty(rig.Log.Errors);
     }

@@ -145,6 +145,51 @@ public sealed class InboxByMouseTests : IDisposable
         Assert.Equal(["https://example.invalid/notes"], rig.Engine.Backend.OpenedUrls);
     }
 
+    // The data set's hero level-up, chosen in the Reports tab: the report names what it is about, the player at its new level.
+    [Fact]
+    public void AHeroLevelUpChosenInTheReportsTabShowsThePlayerAsItsSubject()
+    {
+        NotificationsPanelController panel = OpenByMail();
+        NotificationRowObject hero = Choose(panel, NotificationsPanelTab.Reports, row => row.GetNotification()?.notification.Id == 127);
+
+        ReportsNotificationWindow report = Assert.IsType<ReportsNotificationWindow>(Tab(panel, NotificationsPanelTab.Reports).informationWindow);
+        Assert.Same(hero, report.GetRow());
+        Assert.Equal("Your hero reached level 4.", report.informationText!.Text);
+        NotificationSubjectComponent subject = report.subjectComponent!;
+        Assert.True(subject.SceneObject.ActiveInHierarchy);
+        Assert.Equal(("Tester", "Lv. 3", "4"), (subject.subjectHeaderText!.Text, subject.subjectLevelText!.Text, subject.subjectNextLevelText!.Text));
+        Assert.False(subject.subjectButtonArea!.ActiveSelf);
+        Assert.DoesNotContain(rig.Log.Warnings, warning => warning.StartsWith("Language entry for", StringComparison.Ordinal));
+    }
+
+    // The data set's invitation from Second Wind, an open alliance, to a player in none: Accept in its report joins it
+    // on both sides, and the answered invitation offers nothing more.
+    [Fact]
+    public void AnInvitationChosenInTheReportsTabIsAcceptedByItsButton()
+    {
+        NotificationsPanelController panel = OpenByMail();
+        NotificationRowObject invitation = Choose(panel, NotificationsPanelTab.Reports, row => row.GetNotification()?.notification.Id == 144);
+        rig.StepUntil(() => invitation.GetNotificationData() != null, "the inviting alliance's details");
+        ReportsNotificationWindow report = Assert.IsType<ReportsNotificationWindow>(Tab(panel, NotificationsPanelTab.Reports).informationWindow);
+        rig.StepUntil(() => report.subjectComponent!.subjectButtons[0].SceneObject.ActiveInHierarchy, "the invitation's answers");
+        NotificationSubjectComponent subject = report.subjectComponent!;
+        Assert.Equal("Second Wind", subject.subjectHeaderText!.Text);
+        Assert.Equal("Second Wind invites you to join them.", report.informationText!.Text);
+        Zorvikar.Engine.Ui.Widgets.Button accept = subject.subjectButtons[0];
+        Assert.Equal("Accept", accept.SceneObject.GetComponentInChildren<Zorvikar.Engine.Ui.Text.Label>()!.Text);
+
+        rig.Engine.Click(accept);
+
+        rig.StepUntil(() => local.Server.World.FindPlayer(1001)!.AllianceUid == 501, "the server's join");
+        rig.StepUntil(() => Player.GetCurrentPlayer()!.GetAllianceUid() == 501, "the client's join");
+        Assert.True(((Zorvikar.Client.Data.Model.Notifications.InviteSocialNotification)invitation.GetNotification()!).responded);
+        Assert.All(invitation.GetNotificationData()!.notificationActions.Values, Assert.Null);
+        Assert.False(accept.Interactable);
+        Assert.Contains(local.Server.Answers, answer => answer.Call.Path == "/alliance/join");
+        Assert.DoesNotContain(rig.Log.Warnings, warning => warning.StartsWith("Language entry for", StringComparison.Ordinal));
+        Assert.Empty(rig.Desyncs);
+    }
+
     // A scout of the player's city arrives unread; the Combat tab clicked marks the marches read on the server's copy
     // too, which is what the next load reads.
     [Fact]
@@ -170,28 +215,10 @@ public sealed class InboxByMouseTests : IDisposable
     private JsonObject ServerRecord(long id) =>
         local.Server.World.FindPlayer(1001)!.Copy()["notifications"]!.AsArray().OfType<JsonObject>().Single(n => (long)n["id"]! == id);
 
-    private NotificationRowObject Choose(NotificationsPanelController panel, NotificationsPanelTab type, Predicate<NotificationRowObject> which)
-    {
-        rig.Engine.Click(Tab(panel, type).tab!.GetButton()!);
-        rig.StepUntil(() => Tab(panel, type).GetRows().Exists(which), "the row in " + type);
-        NotificationRowObject row = Tab(panel, type).GetRows().Find(which)!;
-        rig.Engine.Click(row.button!);
-        rig.StepFrames(3);
-        return row;
-    }
+    private NotificationRowObject Choose(NotificationsPanelController panel, NotificationsPanelTab type, Predicate<NotificationRowObject> which) =>
+        rig.Choose(panel, type, which);
 
-    private static NotificationTabContent Tab(NotificationsPanelController panel, NotificationsPanelTab type) =>
-        panel.tabContents.Single(tab => tab.notificationTabType == type);
+    private static NotificationTabContent Tab(NotificationsPanelController panel, NotificationsPanelTab type) => InboxClicks.Tab(panel, type);
 
-    private NotificationsPanelController OpenByMail()
-    {
-        HudMailButton button = BaseHud.Instance!.SceneObject.GetComponentInChildren<HudMailButton>()!;
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(button.button!) == null, "the HUD's mail button clickable", TimeSpan.FromSeconds(30));
-        rig.Engine.Click(button.button!);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is NotificationsPanelController { IsInitialized: true }, "the inbox loaded");
-
-        // The window takes clicks once its opening has played.
-        rig.StepFrames(60);
-        return (NotificationsPanelController)ActivityUtils.GetActivePanel()!;
-    }
+    private NotificationsPanelController OpenByMail() => rig.OpenByMail();
 }

@@ -103,6 +103,49 @@ public sealed class MarchTaskServerTests : IDisposable
         Assert.Equal(3, Number(ServerMarch()["stage"]));
     }
 
+    [Fact]
+    public void ARecallItemBoughtWithPremiumCurrencyTurnsTheMarchBackOnBothSides()
+    {
+        March sent = SentAndTimed();
+        long premium = Zorvikar.Client.Data.Rules.SharedCostUtils.GetAmountAvailable(rig.Player, "currency", "currency1");
+
+        Assert.True(rig.Run(new BuyItemTask(RecallMarchTask.MarchRecallItem, 0, ActionLocation.RecallPanel, ActionType.Buy)));
+        Assert.True(rig.Run(new RecallMarchTask(sent, ActionLocation.RecallPanel, RecallMarchTask.MarchRecallItem)));
+
+        Assert.EndsWith("item_subtype=march_recall&march_id=1", rig.LastCall("/march/item"));
+        Assert.Equal(MarchStage.Returning, sent.Stage);
+        Assert.Equal(3, Number(ServerMarch()["stage"]));
+        JsonObject server = rig.ServerPlayer.Copy();
+        Assert.Equal(premium - 50, Zorvikar.Client.Data.Rules.SharedCostUtils.GetAmountAvailable(rig.Player, "currency", "currency1"));
+        Assert.Equal(premium - 50, Number(server["currencies"]!.AsArray().Single(c => (string?)c!["subtype"] == "currency1")!["quantity"]!));
+        Assert.Equal(0, rig.Player.Inventory.Quantity(RecallMarchTask.MarchRecallItem));
+        Assert.DoesNotContain(server["items"]!.AsArray(), item => (string?)item!["subtype"] == RecallMarchTask.MarchRecallItem && Number(item["quantity"]!) > 0);
+    }
+
+    [Fact]
+    public void ARecallWithAnItemTheServerDoesNotHoldIsRefusedAndTheMarchGoesOn()
+    {
+        March sent = SentAndTimed();
+        rig.Player.Inventory.AddItem(RecallMarchTask.MarchRecallItem, 1, false);
+
+        Assert.False(rig.Run(new RecallMarchTask(sent, ActionLocation.RecallPanel, RecallMarchTask.MarchRecallItem)));
+
+        Assert.True(rig.Server.Answers.Last(a => a.Call.Path == "/march/item").ErrorCode > 0);
+        Assert.Equal(MarchStage.Marching, sent.Stage);
+        Assert.Equal(1, Number(ServerMarch()["stage"]));
+        Assert.Equal(1, rig.Player.Inventory.Quantity(RecallMarchTask.MarchRecallItem));
+    }
+
+    private March SentAndTimed()
+    {
+        var task = new MarchTask(Staged(50), ActionLocation.March);
+        March? sent = null;
+        task.OnMarchCreated += march => sent = march;
+        Assert.True(rig.Run(task));
+        sent!.SetStageCompleteTime(Number(ServerMarch()["stage_complete_ts"]));
+        return sent;
+    }
+
     private StagingMarch Staged(long infantry)
     {
         MarchGround.Prepare(rig);

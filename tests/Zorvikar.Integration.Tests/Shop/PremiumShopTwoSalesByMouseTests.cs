@@ -43,7 +43,7 @@ public sealed class PremiumShopTwoSalesByMouseTests : IDisposable
         // refresh that follows the purchase brings the open ones back.
         Assert.Equal((false, true), (ServerBought("titanium_double"), ServerBought("titanium_plain")));
         rig.Client.StepUntil(() => rig.Player.GetSaleData().Any(sale => sale.Subtype == "titanium_double"), "the sales refresh after the purchase");
-        Assert.Equal(["crate_for_gems", "titanium_double"], rig.Player.GetSaleData().Where(sale => !sale.Purchased).Select(sale => sale.Subtype));
+        Assert.Equal(["crate_for_gems", "researchers", "titanium_double"], rig.Player.GetSaleData().Where(sale => !sale.Purchased).Select(sale => sale.Subtype));
         rig.Client.StepFrames(30);
         ShopByMouse.Click(rig.Client, reward!.dismissButton!);
 

@@ -18,11 +18,17 @@ public sealed class SalesRefreshTests : IDisposable
     [Fact]
     public void ARefreshBringsTheSaleTheServerOpenedSinceTheLoad()
     {
-        rig.Server.World.Update(rig.ServerPlayer, state => state["sales"] = new JsonArray(new JsonObject
+        // The late sale takes the crate's place; a sale of another purchase stays open on both sides.
+        rig.Server.World.Update(rig.ServerPlayer, state =>
         {
-            ["type"] = "sale", ["subtype"] = "late_crate_sale", ["target_purchase"] = "supply_crate", ["active"] = true,
-            ["costs"] = new JsonArray(new JsonObject { ["type"] = "cost", ["subtype"] = "currency", ["target_subtype"] = "currency1", ["quantity"] = 75 }),
-        }));
+            JsonArray sales = state["sales"]!.AsArray();
+            sales.Remove(sales.OfType<JsonObject>().Single(sale => (string?)sale["target_purchase"] == "supply_crate"));
+            sales.Add(new JsonObject
+            {
+                ["type"] = "sale", ["subtype"] = "late_crate_sale", ["target_purchase"] = "supply_crate", ["active"] = true,
+                ["costs"] = new JsonArray(new JsonObject { ["type"] = "cost", ["subtype"] = "currency", ["target_subtype"] = "currency1", ["quantity"] = 75 }),
+            });
+        });
 
         Assert.NotNull(Sales.UpdatePlayerSales(true));
         rig.Client.StepUntil(() => rig.Player.GetSaleData().Any(sale => sale.Subtype == "late_crate_sale"), "the pushed sale");

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.Alliance.Joining;
 using Zorvikar.Client.Features.City;
@@ -6,6 +7,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.LocalServer.Game;
 using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
 using static Zorvikar.Integration.Tests.Structures.CityClicks;
 
@@ -60,6 +62,33 @@ public sealed class RadialActionsByMouseTests : IDisposable
         Click(Rig, box.Buttons[1], "the confirmation's Ok");
 
         Rig.StepUntil(() => ServerPath() == "-6:-6", "the server's path shortened by both");
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    // A hedge piece selected after a path piece: the radial is the path's, and the confirmed demolition takes only
+    // the pieces of its kind.
+    [Fact]
+    public void APieceOfAnotherKindInTheSelectionIsLeftStanding()
+    {
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state => state["cities"]![0]!["vanity_structures"]!.AsArray()
+            .Add(new JsonObject { ["subtype"] = "hedge", ["coordinates"] = "-3:-6" }));
+        Load();
+        CityViewActionsPanel radial = Select((-4, -6), (-3, -6));
+        Assert.Equal("path", radial.SelectedStructureInstance!.GetSubtype());
+
+        Click(Rig, radial.GetButton(CityTileActionType.DemolishStructure)!.button!, "the radial's demolish");
+        Rig.StepUntil(() => Rig.Find<NotificationWindow>() != null, "the confirmation");
+        Settle(Rig);
+        Click(Rig, Rig.Find<NotificationWindow>()!.Buttons[1], "the confirmation's Ok");
+
+        Rig.StepUntil(() => ServerPath() == "-6:-6,-5:-6", "the server's path shortened");
+        Rig.StepFrames(10);
+        CommandCall call = Assert.Single(local.Server.Calls, candidate => candidate.Path == "/city/demolish_vanity");
+        Assert.Equal("path", call.Form.Get("vanity_structure_subtype"));
+        Assert.Contains(Rig.Log.Errors, line => line.Contains(CityViewActionsPanel.MismatchingSubtype, StringComparison.Ordinal));
+        Assert.Equal(["-6:-6,-5:-6", "-3:-6"], ServerPieces());
+        Assert.Equal("hedge", StructureController.Instance!.GetStructure(-3, -6)?.GetSubtype());
+        Assert.Null(StructureController.Instance!.GetStructure(-4, -6));
         Assert.Empty(Rig.Desyncs);
     }
 
@@ -120,6 +149,9 @@ public sealed class RadialActionsByMouseTests : IDisposable
     }
 
     private static CityViewActionsPanel? Radial() => CityTileSelectionController.Instance?.GetActionPanel();
+
+    private string[] ServerPieces() =>
+        [.. local.Server.World.FindPlayer(1001)!.Copy()["cities"]![0]!["vanity_structures"]!.AsArray().Select(piece => (string)piece!["coordinates"]!)];
 
     private string? ServerPath() =>
         (string?)local.Server.World.FindPlayer(1001)!.Copy()["cities"]![0]!["vanity_structures"]![0]!["coordinates"];

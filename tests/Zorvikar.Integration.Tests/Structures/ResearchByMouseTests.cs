@@ -29,6 +29,7 @@ public sealed class ResearchByMouseTests : IDisposable
 {
     private const long LabUid = 6009;
     private const string Topic = "banking";
+    private const string LongTopic = "irrigation";
     private const string Food = "currency3";
 
     private readonly LoadingServer local = new("research");
@@ -118,6 +119,53 @@ public sealed class ResearchByMouseTests : IDisposable
     }
 
     [Fact]
+    public void InAnAllianceTheRunningResearchAsksItsHelpOnceOnBothSides()
+    {
+        UpgradeInProgressContainer countdown = StartLongResearchInAnAlliance();
+
+        Click(Rig, countdown.actionButton!.Button!, "the countdown's help request");
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/research/request_help"), "the help request's answer");
+        CommandCall call = Assert.Single(local.Server.Calls, candidate => candidate.Path == "/research/request_help");
+        Assert.Equal(LongTopic, call.Form.Get("research_subtype"));
+        Assert.Equal(0, local.Server.Answers.Single(answer => answer.Call.Path == "/research/request_help").ErrorCode);
+        JsonObject request = Assert.Single(local.Server.World.FindAlliance(501)!.Copy()["help_requests"]!.AsArray().OfType<JsonObject>(),
+            candidate => (long)candidate["player"]! == 1001);
+        Assert.Equal(("research", LongTopic), ((string?)request["subtype"], (string?)request["target_subtype"]));
+        Research research = Player.GetCurrentPlayer()!.GetResearch().Single(r => r.Subtype == LongTopic);
+        Assert.False(research.GetTimer()!.IsAllianceHelpAllowed());
+        Rig.StepUntil(() => research.HelpRequestId == (long)request["id"]!, "the request's id on the client's research");
+        Assert.Equal(research.HelpRequestId, (long)ServerTopic(LongTopic)!["help_request_id"]!);
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    // Another device asked already: the server's alliance holds the request, so this one is refused; the client
+    // keeps its countdown without a second offer of help and without a reload, and the alliance one request.
+    [Fact]
+    public void AHelpRequestTheServerHoldsAlreadyIsRefusedAndOfferedNoMore()
+    {
+        UpgradeInProgressContainer countdown = StartLongResearchInAnAlliance();
+        long finish = (long)ServerTopic(LongTopic)!["upgrade_ts"]!;
+        local.Server.World.Update(local.Server.World.FindAlliance(501)!, alliance => alliance["help_requests"] = new JsonArray(new JsonObject
+        {
+            ["type"] = "alliance_help_request", ["subtype"] = "research", ["id"] = 40, ["player"] = 1001, ["limit"] = 10,
+            ["target_subtype"] = LongTopic, ["level"] = 0, ["_target"] = "research:" + LongTopic, ["_finish"] = finish, ["helpers"] = new JsonArray(),
+        }));
+
+        Click(Rig, countdown.actionButton!.Button!, "the countdown's help request");
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/research/request_help"), "the help request's answer");
+        Assert.Equal(10051, local.Server.Answers.Single(answer => answer.Call.Path == "/research/request_help").ErrorCode);
+        Rig.StepFrames(10);
+        Assert.Empty(Rig.Desyncs);
+        Research research = Player.GetCurrentPlayer()!.GetResearch().Single(r => r.Subtype == LongTopic);
+        Assert.True(research.IsUpgrading());
+        Assert.False(research.GetTimer()!.IsAllianceHelpAllowed());
+        Assert.Equal("SPEED UP", countdown.actionButton!.labelText?.Text);
+        Assert.Single(local.Server.World.FindAlliance(501)!.Copy()["help_requests"]!.AsArray());
+    }
+
+    [Fact]
     public void BackOnTheOverviewIsTheWindowsAndAnotherCategoryRebuildsTheTree()
     {
         Load();
@@ -143,10 +191,6 @@ public sealed class ResearchByMouseTests : IDisposable
         {
             JsonArray buffs = state["buffs"]!.AsArray();
             buffs.Remove(buffs.OfType<JsonObject>().Single(buff => (string?)buff["subtype"] == "researchers"));
-            state["sales"]!.AsArray().Add(new JsonObject
-            {
-                ["type"] = "sale", ["subtype"] = "researchers", ["target_purchase"] = "researcher_unlock", ["purchase_limit"] = 5, ["priority"] = 2,
-            });
         });
         Load();
         OpenOverview();
@@ -160,6 +204,24 @@ public sealed class ResearchByMouseTests : IDisposable
         Assert.Equal(("researcher_unlock", "researchers"), (offer.shownPurchase?.Sku, offer.shownSale?.Subtype));
     }
 
+    // Irrigation's 1200 seconds are past the free allowance, so its countdown offers the alliance's help.
+    private UpgradeInProgressContainer StartLongResearchInAnAlliance()
+    {
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state =>
+        {
+            state["alliance"] = 501;
+            state["research"]!.AsArray().Add(new JsonObject { ["subtype"] = "granary", ["level"] = 1, ["upgrade_ts"] = 0 });
+        });
+        Load();
+        ResearchCostContainer costs = OpenTopic(ResearchCategoryType.Economy, LongTopic, tier: 2);
+        Click(Rig, costs.upgradeButton!.Button!, "the research button");
+        Rig.StepUntil(() => Tree()?.UpgradeInfoWindow?.GetUpgradeInProgressContainer() != null, "the running research's countdown");
+        Settle(Rig);
+        UpgradeInProgressContainer countdown = Tree()!.UpgradeInfoWindow!.GetUpgradeInProgressContainer()!;
+        Assert.Equal("REQUEST HELP", countdown.actionButton!.labelText?.Text);
+        return countdown;
+    }
+
     private ResearchPanel OpenOverview()
     {
         CityViewActionsPanel radial = TapForRadial(local, Rig, LabUid);
@@ -169,7 +231,7 @@ public sealed class ResearchByMouseTests : IDisposable
         return (ResearchPanel)ActivityUtils.GetActivePanel()!;
     }
 
-    private ResearchCostContainer OpenTopic(ResearchCategoryType category, string topic)
+    private ResearchCostContainer OpenTopic(ResearchCategoryType category, string topic, int tier = 1)
     {
         OpenOverview();
         ResearchTreeCategoryElement element = category switch
@@ -178,9 +240,9 @@ public sealed class ResearchByMouseTests : IDisposable
             _ => Overview()!.armyTrainingTreeObj!,
         };
         Click(Rig, element.researchTreeButton!, "the category's row");
-        Rig.StepUntil(() => Tree()?.GetResearchSlotComponent(topic, 1) != null, "the category's tree");
+        Rig.StepUntil(() => Tree()?.GetResearchSlotComponent(topic, tier) != null, "the category's tree");
         Settle(Rig);
-        ResearchTreeNodeComponent node = Tree()!.GetResearchSlotComponent(topic, 1)!;
+        ResearchTreeNodeComponent node = Tree()!.GetResearchSlotComponent(topic, tier)!;
         Click(Rig, node.nodeButton!, "the topic's node");
         Rig.StepUntil(() => Tree()?.UpgradeInfoWindow?.ResearchCostContainer != null, "the topic's page with its costs");
         Settle(Rig);

@@ -107,8 +107,8 @@ public sealed class StructureBuildByMouseTests : IDisposable
         rig.StepUntil(() => TooltipController.Instance.GetTooltipInstance() == null, "the description gone");
 
         CityClicks.Click(rig, panel.CosmeticButton!.Button!, "the cosmetic tab");
-        rig.StepUntil(() => panel.GetStructureComponents().Count == 1, "the decorations");
-        Assert.Equal("path", panel.GetStructureComponents()[0].GetVanityType()!.subtype);
+        rig.StepUntil(() => panel.GetStructureComponents().Count == 2, "the decorations");
+        Assert.Equal(["path", "hedge"], panel.GetStructureComponents().Select(card => card.GetVanityType()!.subtype));
         CityClicks.Click(rig, panel.lockStructureToggle!, "the lock toggle");
         rig.StepFrames(1);
         Assert.True(CityTileSelectionController.Instance!.GetStructureLock());

@@ -65,6 +65,25 @@ public sealed class StructureUpgradeByMouseTests : IDisposable
         Assert.Empty(Rig.Desyncs);
     }
 
+    // The data set's player has no VIP levels, so neither side takes its instant-finish base off the price.
+    [Fact]
+    public void AnUpgradeBoughtOutrightCostsTheSamePremiumOnBothSides()
+    {
+        Load();
+        long premium = Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1");
+        StructureCostContainer costs = OpenUpgradePage(Rig, TapForRadial(local, Rig, WarehouseUid), CityTileActionType.UpgradeStructure).StructureCostContainer!;
+
+        Click(Rig, costs.instantButton!.Button!, "the instant upgrade");
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/structure/instant_upgrade"), "the instant upgrade's answer");
+        Assert.Equal(0, local.Server.Answers.Single(answer => answer.Call.Path == "/structure/instant_upgrade").ErrorCode);
+        Rig.StepUntil(() => Warehouse.GetLevel() == 2, "the warehouse's next level");
+        long client = Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1");
+        Assert.True(client < premium, "the upgrade's time is paid in premium");
+        Assert.Equal(client, local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency1"));
+        Assert.Empty(Rig.Desyncs);
+    }
+
     [Fact]
     public void TheFarmsInfoShowsItsInformationPageAndItsTableButtonTheLevelTable()
     {

@@ -159,18 +159,8 @@ public sealed class TrainingByMouseTests : IDisposable
     [Fact]
     public void ARunningOrderWithinTheFreeAllowanceIsSpedUpNotFinishedFree()
     {
-        Load();
-        UnitTrainingPanelContainer column = OpenUnitPage();
-        TypeQuantity(column, "5");
-        Click(Rig, column.CostContainer!.upgradeButton!.Button!, "the train button");
-        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/structure/produce_multi"), "the order's answer");
+        UnitTrainingQueueComponent entry = TrainFiveAndShowTheRunningQueue();
         Assert.True(Player.GetCurrentPlayer()!.CheckInstantFinish(Queue.GetTimer()!.GetTimeRemaining()));
-        var panel = (UnitTrainingPanel)ActivityUtils.GetActivePanel()!;
-        Rig.Engine.TapKey(KeyCode.Escape);
-        Rig.StepUntil(() => panel.GetCurrentState() is UnitTrainingOverviewState { DetailContainer: UnitTrainingContainer overview }
-            && overview.QueueEntries.Single().progressComponentState == ProgressComponentState.Busy, "the overview with the running queue");
-        Settle(Rig);
-        var entry = ((UnitTrainingContainer)((UnitTrainingOverviewState)panel.GetCurrentState()!).DetailContainer!).QueueEntries.Single();
 
         Click(Rig, entry.extraActionButton!.Button!, "the running queue's button");
 
@@ -180,6 +170,29 @@ public sealed class TrainingByMouseTests : IDisposable
         Assert.DoesNotContain(Rig.Log.Errors, line => line.Contains("Unknown upgrade type", StringComparison.Ordinal));
         Assert.Equal((Unit, 5L), (Queue.GetCurrentUnit()!.Subtype, Queue.GetCurrentUnit()!.Quantity));
         Assert.Equal((Unit, 5L), ((string?)ServerQueue()["units"]![0]!["subtype"], (long)ServerQueue()["units"]![0]!["quantity"]!));
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    // In an alliance the running queue's button asks the alliance's help for the order, once, on both sides.
+    [Fact]
+    public void InAnAllianceTheRunningQueueAsksItsHelpOnceOnBothSides()
+    {
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state => state["alliance"] = 501);
+        UnitTrainingQueueComponent entry = TrainFiveAndShowTheRunningQueue();
+
+        Assert.True(Queue.GetTimer()!.IsAllianceHelpAllowed(), "the queue's timer takes help");
+
+        Click(Rig, entry.extraActionButton!.Button!, "the running queue's help request");
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/city/request_help"), "the help request's answer");
+        CommandCall call = Assert.Single(local.Server.Calls, candidate => candidate.Path == "/city/request_help");
+        Assert.Equal((Home.GetUniqueId().ToString(System.Globalization.CultureInfo.InvariantCulture), "infantry"),
+            (call.Form.Get("city_uid"), call.Form.Get("productionqueue_subtype")));
+        Assert.Equal(0, local.Server.Answers.Single(answer => answer.Call.Path == "/city/request_help").ErrorCode);
+        JsonObject request = Assert.Single(local.Server.World.FindAlliance(501)!.Copy()["help_requests"]!.AsArray().OfType<JsonObject>(),
+            candidate => (long)candidate["player"]! == 1001);
+        Assert.Equal(("production_queue", "infantry"), ((string?)request["subtype"], (string?)request["target_subtype"]));
+        Assert.False(Queue.GetTimer()!.IsAllianceHelpAllowed());
         Assert.Empty(Rig.Desyncs);
     }
 
@@ -358,6 +371,22 @@ public sealed class TrainingByMouseTests : IDisposable
         Settle(Rig);
         var panel = (UnitTrainingPanel)ActivityUtils.GetActivePanel()!;
         return (UnitTrainingContainer)panel.unitProductionOverviewState!.DetailContainer!;
+    }
+
+    // Five troops ordered on the unit's page, then Back to the overview, whose one queue runs them.
+    private UnitTrainingQueueComponent TrainFiveAndShowTheRunningQueue()
+    {
+        Load();
+        UnitTrainingPanelContainer column = OpenUnitPage();
+        TypeQuantity(column, "5");
+        Click(Rig, column.CostContainer!.upgradeButton!.Button!, "the train button");
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/structure/produce_multi"), "the order's answer");
+        var panel = (UnitTrainingPanel)ActivityUtils.GetActivePanel()!;
+        Rig.Engine.TapKey(KeyCode.Escape);
+        Rig.StepUntil(() => panel.GetCurrentState() is UnitTrainingOverviewState { DetailContainer: UnitTrainingContainer overview }
+            && overview.QueueEntries.Single().progressComponentState == ProgressComponentState.Busy, "the overview with the running queue");
+        Settle(Rig);
+        return ((UnitTrainingContainer)((UnitTrainingOverviewState)panel.GetCurrentState()!).DetailContainer!).QueueEntries.Single();
     }
 
     private UnitTrainingPanelContainer OpenUnitPage(LoadingServer? server = null)

@@ -141,6 +141,8 @@ public sealed class PlayerTaskTests : IDisposable
     [InlineData("Seventeen_letters", SearchValidationResult.SearchTooLong)]
     [InlineData("two words", SearchValidationResult.Success)]
     [InlineData("two  words", SearchValidationResult.ContainsInvalidText)]
+    [InlineData(" leading", SearchValidationResult.ContainsInvalidText)]
+    [InlineData("three word name", SearchValidationResult.ContainsInvalidText)]
     [InlineData("tab\tname", SearchValidationResult.ContainsInvalidText)]
     public void TheSearchTextIsCheckedAgainstTheSchemasNameLimit(string? text, SearchValidationResult expected)
     {

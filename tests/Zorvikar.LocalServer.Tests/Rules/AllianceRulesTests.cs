@@ -115,6 +115,7 @@ public sealed partial class AllianceRulesTests : IAsyncLifetime
     public async Task AnInvitationIsToldToTheTargetAndASecondOneIsRefused()
     {
         server.World.Update(server.World.FindAlliance(501)!, json => json["status"] = 1);
+        long[] own = [.. FirstState.Copy()["notifications"]!.AsArray().Select(n => (long)n!["id"]!)];
 
         Assert.Equal("success", (string?)(await second.SendAsync("/alliance/invite?target_uid=1001"))["type"]);
         Assert.Equal(10010, RuleCall.Error(await second.SendAsync("/alliance/invite?target_uid=1001")));
@@ -122,7 +123,7 @@ public sealed partial class AllianceRulesTests : IAsyncLifetime
         JsonObject invited = await first.NextEventAsync("player_notification");
         Assert.Equal(("social", "invite", "501"), (Record(invited).Type, Record(invited).Source, Value(invited, "alliance_uid")));
         // The one record of the player's inbox that the invitation filed, beside the data set's own.
-        JsonNode kept = Assert.Single(FirstState.Copy()["notifications"]!.AsArray(), n => (string?)n!["subtype"] == "social")!;
+        JsonNode kept = Assert.Single(FirstState.Copy()["notifications"]!.AsArray(), n => (string?)n!["subtype"] == "social" && !own.Contains((long)n["id"]!))!;
         Assert.True(JsonNode.DeepEquals(invited["data"]!["notification"], kept));
         Assert.Equal("success", (string?)(await first.SendAsync("/alliance/join?alliance_uid=501"))["type"]);
         Assert.Empty(Alliance["invites"]!.AsArray());

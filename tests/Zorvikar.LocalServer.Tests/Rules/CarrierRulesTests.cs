@@ -74,6 +74,27 @@ public sealed class CarrierRulesTests : IAsyncLifetime
         Assert.Equal(8000 - 200, Player.CurrencyQuantity("currency4"));
     }
 
+    [Theory]
+    [InlineData("/carrier/upgrade?carrier_id=1&carrier_subtype=ember_sprite")]
+    [InlineData("/carrier/rank_up?carrier_id=1")]
+    public async Task AKnockedOutCarrierIsNeitherLevelledNorRanked(string call)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state => state["march_carriers"]!.AsArray().OfType<JsonObject>().Single(c => (long)c["id"]! == 1)["return_ts"] = server.UnixNow + 600);
+
+        await client.SendRefusedAsync(call, 10051, Player);
+    }
+
+    [Fact]
+    public async Task ACarrierAtItsLastRankHasNoRankToGoTo()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        Assert.Equal("success", (string?)(await client.SendAsync("/carrier/rank_up?carrier_id=1"))["type"]);
+        await client.SendRefusedAsync("/carrier/rank_up?carrier_id=1", 10051, Player);
+        Assert.Equal(1, (int)Roster.OfType<JsonObject>().Single(c => (long)c["id"]! == 1)["rank"]!);
+    }
+
     [Fact]
     public async Task ACarrierGuardsOneCityAtATime()
     {

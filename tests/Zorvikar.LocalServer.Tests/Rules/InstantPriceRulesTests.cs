@@ -68,13 +68,15 @@ public sealed class InstantPriceRulesTests : IAsyncLifetime
 
     // The warehouse's next level takes 240 s (a quarter-hour, 30) and 600 wood. Bought outright, the time past
     // the instant-finish allowance and the missing wood are paid (400 lacking cost 4), and the held wood is
-    // taken. The player's base of 300 s, or a running VIP's first level of 300 s, covers the whole time.
+    // taken. With VIP levels in the player's snapshot, its base of 300 s, or a running VIP's first level of
+    // 300 s, covers the whole time; without any, as the client prices it, nothing comes off.
     [Theory]
-    [InlineData(200, 0, false, 466)]
-    [InlineData(6000, 0, false, 470)]
-    [InlineData(200, 300, false, 496)]
-    [InlineData(200, 0, true, 496)]
-    public async Task AnUpgradeBoughtOutrightPaysItsTimePastTheAllowanceAndTheMissingResourcesAndTakesTheHeldOnes(long wood, long allowance, bool vip, long premiumLeft)
+    [InlineData(200, 0, false, true, 466)]
+    [InlineData(6000, 0, false, true, 470)]
+    [InlineData(200, 300, false, true, 496)]
+    [InlineData(200, 0, true, true, 496)]
+    [InlineData(200, 300, true, false, 466)]
+    public async Task AnUpgradeBoughtOutrightPaysItsTimePastTheAllowanceAndTheMissingResourcesAndTakesTheHeldOnes(long wood, long allowance, bool vip, bool levels, long premiumLeft)
     {
         await using var client = await RuleCall.LogInAsync(server);
         server.World.Update(Player, state =>
@@ -82,6 +84,10 @@ public sealed class InstantPriceRulesTests : IAsyncLifetime
             Currency(state, "currency5")["quantity"] = wood;
             state["vip_complete_base"] = allowance;
             state["vip_expire_ts"] = vip ? server.UnixNow + 3600 : 0;
+            if (levels)
+            {
+                state["vip_levels"] = new JsonArray(VipLevel(0, 300), VipLevel(1000, 600));
+            }
         });
 
         JsonObject reply = await client.SendAsync("/structure/instant_upgrade?structure_uid=6003&current_level=1");
@@ -132,4 +138,6 @@ public sealed class InstantPriceRulesTests : IAsyncLifetime
 
     private static JsonObject StructureIn(JsonNode state, long uid) =>
         state["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().First(s => (long)s["uid"]! == uid);
+
+    private static JsonObject VipLevel(long points, long seconds) => new() { ["points_required"] = points, ["instant_finish_seconds"] = seconds };
 }

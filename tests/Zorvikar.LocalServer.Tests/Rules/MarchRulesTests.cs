@@ -61,6 +61,17 @@ public sealed class MarchRulesTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AScoutSetsOutWithNothingAboard()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject reply = await client.SendAsync("/city/march?city_uid=5001&x=180&y=200&intent=0");
+
+        Assert.Equal("success", (string?)reply["type"]);
+        Assert.Equal(0L, Number(Player.Copy()["marches"]![0]!["intent"]));
+    }
+
+    [Fact]
     public async Task MarchesAreNumberedAfterTheLastAndTakeTheirUnits()
     {
         await using var client = await RuleCall.LogInAsync(server);

@@ -35,6 +35,9 @@ public sealed class PlayerRulesTests : IAsyncLifetime
     [InlineData("/player/check_name?player_name=The%20Swearword", 10018)]
     [InlineData("/player/check_name", 10003)]
     [InlineData("/player/search", 10003)]
+    [InlineData("/player/search?player_name_search=", 10003)]
+    [InlineData("/player/search?player_name_search=%20%20", 10003)]
+    [InlineData("/player/search?player_name_search=Seventeen_letters", 10003)]
     public async Task ABadCommandIsRefusedWithItsCode(string call, int code)
     {
         await using var client = await RuleCall.LogInAsync(server);
@@ -63,5 +66,15 @@ public sealed class PlayerRulesTests : IAsyncLifetime
         JsonObject reply = await client.SendAsync("/player/search?player_name_search=IR");
 
         Assert.Equal(["Third"], reply["data"]!["results"]!.AsArray().Select(p => (string?)p!["name"]));
+    }
+
+    [Fact]
+    public async Task ASearchForTheSearchersOwnNameAnswersTheSearcherToo()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject reply = await client.SendAsync("/player/search?player_name_search=tester");
+
+        Assert.Equal([1001L], reply["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
     }
 }

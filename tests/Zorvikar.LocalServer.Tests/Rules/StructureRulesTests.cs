@@ -19,6 +19,8 @@ public sealed class StructureRulesTests : IAsyncLifetime
 
     public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
+    private const string PlayerLoad = "/player/load?fields%5B%5D=cities";
+
     private PlayerState Player => server.World.FindPlayer(1001)!;
 
     [Theory]
@@ -120,6 +122,28 @@ public sealed class StructureRulesTests : IAsyncLifetime
         JsonObject? left = Player.Copy()["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().SingleOrDefault(s => (long)s["uid"]! == uid);
         Assert.Equal(stays ? level + 1 : null, (int?)left?["level"]);
         Assert.Equal((400, costLeft, wood), (Player.CurrencyQuantity("currency1"), Player.CurrencyQuantity(cost), Player.CurrencyQuantity("currency4")));
+    }
+
+    // Cleared on its timer, the debris stands at level 1 for its half hour; once the server's clock passes it, the
+    // next command finds it gone and its 150 wood given, once.
+    [Fact]
+    public async Task DebrisClearedOnItsTimerLeavesTheCityWhenItsTimeIsUp()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        await client.SendAsync("/structure/upgrade?structure_uid=5998&current_level=1");
+        Assert.Equal((server.UnixNow + 1800, 9800L), ((long)Structure(5998)["upgrade_ts"]!, Player.CurrencyQuantity("currency3")));
+
+        clock.Advance(TimeSpan.FromSeconds(1799));
+        await client.SendAsync(PlayerLoad);
+        Assert.Equal((1, 8000L), ((int)Structure(5998)["level"]!, Player.CurrencyQuantity("currency4")));
+
+        clock.Advance(TimeSpan.FromSeconds(1));
+        JsonObject reply = await client.SendAsync(PlayerLoad);
+        await client.SendAsync(PlayerLoad);
+
+        Assert.DoesNotContain(reply["data"]!["result"]!["cities"]![0]!["structures"]!.AsArray(), s => (long)s!["uid"]! == 5998);
+        Assert.DoesNotContain(Player.Copy()["cities"]![0]!["structures"]!.AsArray(), s => (long)s!["uid"]! == 5998);
+        Assert.Equal(8150L, Player.CurrencyQuantity("currency4"));
     }
 
     [Fact]

@@ -23,7 +23,7 @@ internal static partial class AllianceRules
         PlayerState target = Held(context, targetUid) is { } member && member.AllianceUid == alliance.Uid && member.Uid != context.Player.Uid
             ? member
             : throw new Refusal("The target is not another member of the alliance");
-        CompleteDueTimers(target, context.Now);
+        CompleteDueTimers(context.Definitions, target, context.Now);
         (JsonObject city, JsonObject structure) = Structure(target, structureUid);
         RequireCurrentLevel(context, structure);
         string subtype = Text(structure, "subtype");

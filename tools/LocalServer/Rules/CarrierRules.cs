@@ -150,6 +150,7 @@ internal static class CarrierRules
     private static ScriptedReply RankUp(CommandContext context)
     {
         JsonObject carrier = Carrier(context);
+        RequireFree(context, carrier);
         string subtype = Text(carrier, "subtype");
         int rank = (int)Long(carrier, "rank") + 1;
         JsonElement next = Rank(context.Definitions, subtype, rank) ?? throw new Refusal(subtype + " has no rank " + rank);
@@ -167,6 +168,7 @@ internal static class CarrierRules
     private static ScriptedReply Upgrade(CommandContext context, bool instant)
     {
         JsonObject carrier = Carrier(context);
+        RequireFree(context, carrier);
         string subtype = context.String("carrier_subtype");
         if (!context.Definitions.Has(CarrierType, subtype))
         {
@@ -287,6 +289,19 @@ internal static class CarrierRules
 
     private static JsonElement? Rank(Definitions definitions, string subtype, int rank) =>
         definitions.Get(CarrierType, subtype, "ranks") is { ValueKind: JsonValueKind.Array } ranks && rank >= 0 && rank < ranks.GetArrayLength() ? ranks[rank] : null;
+
+    /// <summary>
+    /// A knocked-out carrier, or one out on a march, is not levelled or ranked while the game's "upgrade_in_use" is
+    /// off, as the client's own rule has it.
+    /// </summary>
+    private static void RequireFree(CommandContext context, JsonObject carrier)
+    {
+        bool inUse = context.Config["carriers"]?["upgrade_in_use"] is JsonValue value && value.TryGetValue(out bool allowed) && allowed;
+        if (!inUse && (Long(carrier, "return_ts") > context.Now || Marching(context.Player, Long(carrier, "id"))))
+        {
+            throw new Refusal("The carrier is not free");
+        }
+    }
 
     private static void RequireMet(CommandContext context, JsonElement level)
     {

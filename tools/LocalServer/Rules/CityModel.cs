@@ -40,17 +40,22 @@ internal static class CityModel
         throw new Refusal("No structure " + structureUid);
     }
 
-    /// <summary>Every upgrade and research whose time has come gains its level, so a rule or a load sees what the client's timers show.</summary>
-    public static void CompleteDueTimers(PlayerState player, long now)
+    /// <summary>
+    /// Every upgrade and research whose time has come gains its level, so a rule or a load sees what the client's
+    /// timers show; a structure whose level takes it away leaves its city as it does when reached at once.
+    /// </summary>
+    public static void CompleteDueTimers(Definitions definitions, PlayerState player, long now)
     {
         // Run on every load, so walked with the arrays' own enumerators rather than filtered sequences.
         if (player.Json["research"] is JsonArray research)
         {
             foreach (JsonNode? item in research)
             {
-                if (item is JsonObject timed)
+                if (item is JsonObject timed && IsDue(timed, now))
                 {
-                    CompleteIfDue(player, timed, now);
+                    timed["level"] = Long(timed, "level") + 1;
+                    timed["upgrade_ts"] = 0;
+                    player.MarkChanged();
                 }
             }
         }
@@ -59,31 +64,47 @@ internal static class CityModel
         {
             return;
         }
+
         foreach (JsonNode? city in cities)
         {
-            if (city is JsonObject { } held && held["structures"] is JsonArray structures)
+            // Backwards, since a structure reaching its last level leaves the array.
+            if (city is JsonObject held && held["structures"] is JsonArray structures)
             {
-                foreach (JsonNode? item in structures)
+                for (int i = structures.Count - 1; i >= 0; i--)
                 {
-                    if (item is JsonObject structure)
+                    if (structures[i] is JsonObject structure && IsDue(structure, now))
                     {
-                        CompleteIfDue(player, structure, now);
+                        ReachNextLevel(definitions, player, held, structure);
                     }
                 }
             }
         }
     }
 
-    private static void CompleteIfDue(PlayerState player, JsonObject timed, long now)
+    /// <summary>
+    /// The structure gains its next level now; a level marked to take it away (debris cleared) removes it from the
+    /// city instead and gives its demolition reward, as the client does when it reaches that level.
+    /// </summary>
+    public static void ReachNextLevel(Definitions definitions, PlayerState player, JsonObject city, JsonObject structure)
     {
-        long finish = Long(timed, "upgrade_ts");
-        if (finish > 0 && finish <= now)
+        string subtype = Text(structure, "subtype");
+        int reached = (int)Long(structure, "level") + 1;
+        structure["level"] = reached;
+        structure["upgrade_ts"] = 0;
+        player.MarkChanged();
+        if (!definitions.DemolishesAt(StructureType, subtype, reached))
         {
-            timed["level"] = Long(timed, "level") + 1;
-            timed["upgrade_ts"] = 0;
-            player.MarkChanged();
+            return;
+        }
+
+        ((JsonArray)city["structures"]!).Remove(structure);
+        if (definitions.DemolitionReward(StructureType, subtype, reached) is { } reward)
+        {
+            RewardRules.Grant(player, JsonNode.Parse(reward.GetRawText()) as JsonObject);
         }
     }
+
+    private static bool IsDue(JsonObject timed, long now) => Long(timed, "upgrade_ts") is > 0 and var finish && finish <= now;
 
     public static bool IsUpgrading(JsonObject structure, long now) => Long(structure, "upgrade_ts") > now;
 

@@ -23,7 +23,7 @@ internal static class CityRules
     /// </summary>
     private static ScriptedReply Build(CommandContext context, bool instant)
     {
-        CompleteDueTimers(context.Player, context.Now);
+        CompleteDueTimers(context.Definitions, context.Player, context.Now);
         JsonObject city = City(context.Player, context.Long("city_uid"));
         string subtype = context.String("structure_subtype");
         int position = context.Int("position", -1);

@@ -27,7 +27,7 @@ internal static class CollectionRules
     /// <summary>One structure: refused when it holds nothing, or when a currency it holds finds no free storage.</summary>
     private static ScriptedReply CollectStructure(CommandContext context)
     {
-        CompleteDueTimers(context.Player, context.Now);
+        CompleteDueTimers(context.Definitions, context.Player, context.Now);
         (_, JsonObject structure) = Structure(context.Player, context.Long("structure_uid"));
         Dictionary<string, long> held = Produced(context, structure);
         if (held.Values.All(quantity => quantity <= 0))
@@ -48,7 +48,7 @@ internal static class CollectionRules
 
     private static ScriptedReply CollectCity(CommandContext context)
     {
-        CompleteDueTimers(context.Player, context.Now);
+        CompleteDueTimers(context.Definitions, context.Player, context.Now);
         JsonObject city = City(context.Player, context.Long("city_uid"));
         string? currency = context.Form.Contains("currency_subtype") ? context.String("currency_subtype") : null;
         return Collected(context, [.. Structures(city)], currency);
@@ -56,7 +56,7 @@ internal static class CollectionRules
 
     private static ScriptedReply CollectAll(CommandContext context)
     {
-        CompleteDueTimers(context.Player, context.Now);
+        CompleteDueTimers(context.Definitions, context.Player, context.Now);
         return Collected(context, [.. Cities(context.Player).SelectMany(Structures)], null);
     }
 

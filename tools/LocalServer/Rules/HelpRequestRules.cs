@@ -162,7 +162,7 @@ internal static class HelpRequestRules
 
     private static Timed Structure(CommandContext context)
     {
-        CompleteDueTimers(context.Player, context.Now);
+        CompleteDueTimers(context.Definitions, context.Player, context.Now);
         (_, JsonObject structure) = CityModel.Structure(context.Player, context.Long("structure_uid"));
         string subtype = Text(structure, "subtype");
         return new Timed(structure, StructureType, subtype, Long(structure, "level"), Long(structure, "upgrade_ts"),

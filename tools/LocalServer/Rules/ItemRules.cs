@@ -35,7 +35,7 @@ internal static partial class ItemRules
     /// <summary>A player item: a portrait, a currency pack, or a timed player buff; answers the "rewards" it gave (none but random contents).</summary>
     private static ScriptedReply UseOnPlayer(CommandContext context)
     {
-        CompleteDueTimers(context.Player, context.Now);
+        CompleteDueTimers(context.Definitions, context.Player, context.Now);
         string subtype = context.String("item_subtype");
         int quantity = context.Int("quantity", 1);
         RequireItem(context, subtype, quantity);
@@ -92,7 +92,7 @@ internal static partial class ItemRules
     /// <summary>A shield or a scouting cover on a city that is not an outpost, its time added to what is left of it.</summary>
     private static ScriptedReply UseOnCity(CommandContext context)
     {
-        CompleteDueTimers(context.Player, context.Now);
+        CompleteDueTimers(context.Definitions, context.Player, context.Now);
         JsonObject city = City(context.Player, context.Long("city_uid"));
         string subtype = context.String("item_subtype");
         int quantity = context.Int("quantity", 1);
@@ -133,7 +133,7 @@ internal static partial class ItemRules
     /// <summary>A speed-up on a structure's running upgrade; a time it covers completes the level.</summary>
     private static ScriptedReply UseOnStructure(CommandContext context)
     {
-        CompleteDueTimers(context.Player, context.Now);
+        CompleteDueTimers(context.Definitions, context.Player, context.Now);
         string subtype = context.String("item_subtype");
         (_, JsonObject structure) = Structure(context.Player, context.Long("structure_uid"));
         int quantity = context.Int("quantity", 1);
@@ -169,7 +169,7 @@ internal static partial class ItemRules
     /// <summary>A speed-up on a running research.</summary>
     private static ScriptedReply UseOnResearch(CommandContext context)
     {
-        CompleteDueTimers(context.Player, context.Now);
+        CompleteDueTimers(context.Definitions, context.Player, context.Now);
         string subtype = context.String("item_subtype");
         string research = context.String("research_subtype");
         int quantity = context.Int("quantity", 1);

@@ -28,7 +28,8 @@ internal static class MarchChecks
     private const int AttackPlayerDestroy = 3;
     private const int AttackPlayerCapture = 4;
     private const int Assist = 6;
-    private const int Delivery = 7;
+    public const int DeliveryIntent = 7;
+    private const int Delivery = DeliveryIntent;
     private const int Gather = 8;
     private const int Contest = 9;
     private const int Transfer = 10;
@@ -125,6 +126,9 @@ internal static class MarchChecks
         float distance = MathF.Sqrt((dx * dx) + (dy * dy));
         return Math.Max(shortest, (long)Math.Ceiling(distance / (speed * multiplier) * 60));
     }
+
+    /// <summary>Whether a march of the intent sets out without units, carriers or a hero.</summary>
+    public static bool GoesWithoutTroops(int intent) => intent is AttackScout or Delivery or Rally;
 
     private static bool ValidComposition(int intent, bool units, bool hero, bool currencies) => intent switch
     {

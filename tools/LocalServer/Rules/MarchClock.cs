@@ -27,7 +27,8 @@ internal static class MarchClock
     /// the watchers of the player's realm hear each step as a change, and a march home or wiped out as a removal;
     /// after a gather's step they hear its location's new stock as a change, or its removal once it is emptied.
     /// </summary>
-    public static void Advance(GameWorld world, PlayerState player, long now, Action<string, JsonObject?, long?, bool> push, Action<JsonObject>? realmPush = null)
+    public static void Advance(GameWorld world, PlayerState player, long now, Action<string, JsonObject?, long?, bool> push, Action<JsonObject>? realmPush = null,
+        Action<Delivery>? deliver = null)
     {
         if (player.Json["marches"] is not JsonArray marches)
         {
@@ -39,7 +40,7 @@ internal static class MarchClock
             while (Long(march, "stage_complete_ts") <= now)
             {
                 var locations = new List<JsonObject>();
-                bool going = Step(world, player, marches, march, push, now, locations.Add);
+                bool going = Step(world, player, marches, march, push, now, locations.Add, deliver);
                 if (realmPush != null && Long(player.Json, "realm") is > 0 and var realm)
                 {
                     if (going || !marches.Contains(march))
@@ -69,7 +70,7 @@ internal static class MarchClock
     }
 
     private static bool Step(GameWorld world, PlayerState player, JsonArray marches, JsonObject march, Action<string, JsonObject?, long?, bool> push, long now,
-        Action<JsonObject> locationChange)
+        Action<JsonObject> locationChange, Action<Delivery>? deliver)
     {
         Definitions definitions = world.Definitions;
         long end = Long(march, "stage_complete_ts");
@@ -84,6 +85,14 @@ internal static class MarchClock
                 break;
             case MarchRules.Interacting:
                 long realm = Long(player.Json, "realm");
+
+                // The ally's copy is changed only where its lock can be taken after the sender's is let go: a
+                // delivery that arrives while a command runs waits there for the clock.
+                if (Long(march, "intent") == MarchChecks.DeliveryIntent && deliver == null)
+                {
+                    return false;
+                }
+
                 if (Long(march, "intent") == 8
                     && RealmLocations.Of(world).Gather(realm, Long(march, "destination_x"), Long(march, "destination_y"), GatherQuantity) is { } gathered)
                 {
@@ -100,6 +109,15 @@ internal static class MarchClock
                         marches.Remove(march);
                         return false;
                     }
+                }
+                else if (Long(march, "intent") == MarchChecks.DeliveryIntent)
+                {
+                    double tax = DeliveryTaxRate(definitions);
+                    var goods = (march["currencies"] as JsonArray ?? []).OfType<JsonObject>()
+                        .Select(c => (Text(c, "subtype"), Long(c, "quantity") - DeliveryTax(Long(c, "quantity"), tax))).ToList();
+                    deliver!(new Delivery(realm, Int(march, "destination_x"), Int(march, "destination_y"), goods));
+                    march["currencies"] = new JsonArray();
+                    Push(player, march, "interact_delivery", push);
                 }
                 else
                 {
@@ -190,6 +208,13 @@ internal static class MarchClock
 
         return new JsonObject { ["subtype"] = "march", ["sent_ts"] = Long(march, "stage_start_ts"), ["data"] = data };
     }
+
+    /// <summary>The sender's tax on a delivered amount, rounded up; a product a hair above a whole number through the double's rounding is that number.</summary>
+    public static long DeliveryTax(long quantity, double tax) => (long)Math.Ceiling(quantity * tax - 1e-9);
+
+    public static double DeliveryTaxRate(Definitions definitions) => definitions.GetDouble("stat", DeliveryTaxStat, "value") ?? 0;
+
+    public const string DeliveryTaxStat = "march_currency_tax_modifier";
 
     private static JsonObject Pair(string key, string value) => new() { ["key"] = key, ["value"] = value };
 

@@ -18,6 +18,8 @@ internal static class MarchRules
     public const int Interacting = 2;
     public const int Returning = 3;
 
+    public const string CurrencyCapacityStat = "march_currency_capacity";
+
     public const int CarrierRequired = 10128;
     public const int CarrierDead = 10139;
     public const int CarrierUnavailable = 10140;
@@ -94,7 +96,8 @@ internal static class MarchRules
             throw new Refusal("Hero not at home: " + heroUid);
         }
 
-        if (units.Count == 0 && carrierIds.Count == 0 && heroUid == 0)
+        // A scout goes with nothing aboard and a delivery with its currencies only: their make-up is checked by intent below.
+        if (units.Count == 0 && carrierIds.Count == 0 && heroUid == 0 && !MarchChecks.GoesWithoutTroops(intent))
         {
             throw new Refusal("Nothing marches");
         }
@@ -106,9 +109,17 @@ internal static class MarchRules
             take[costCurrency] = costQuantity;
         }
 
+        if (intent == MarchChecks.DeliveryIntent && currencyQuantities.Sum() > (long)(context.Definitions.GetDouble("stat", CurrencyCapacityStat, "value") ?? 0))
+        {
+            throw new Refusal("More currency than the march carries");
+        }
+
+        // A delivery's sender pays each currency's tax on top of what it sends, as the client takes it on setting out.
+        double tax = intent == MarchChecks.DeliveryIntent ? MarchClock.DeliveryTaxRate(context.Definitions) : 0;
         for (int i = 0; i < currencySubtypes.Count; i++)
         {
-            take[currencySubtypes[i]] = take.GetValueOrDefault(currencySubtypes[i]) + Math.Max(currencyQuantities[i], 0);
+            long sent = Math.Max(currencyQuantities[i], 0);
+            take[currencySubtypes[i]] = take.GetValueOrDefault(currencySubtypes[i]) + sent + MarchClock.DeliveryTax(sent, tax);
         }
 
         foreach (var (subtype, quantity) in take)

@@ -13,6 +13,9 @@ internal static class PlayerRules
     public const string SearchCommand = "/player/search";
     public const string CheckNameCommand = "/player/check_name";
 
+    // The data set's player schema holds a name to 16 characters.
+    public const int LongestName = 16;
+
     // What another player is shown of a player: who it is, never its holdings.
     private static readonly string[] PublicKeys =
         ["type", "subtype", "uid", "name", "player_icon", "power", "realm", "home_realm", "alliance", "alliance_rank", "core_level", "language"];
@@ -25,14 +28,14 @@ internal static class PlayerRules
         var lookup = new CommandRule(Refusal.Guard(Lookup)) { Players = LookupScope };
         table.Map(LookupCommand, lookup);
         table.Map(LookupListCommand, lookup);
-        table.Map(SearchCommand, new CommandRule(Search) { Players = context => context.World.AllPlayerUids() });
+        table.Map(SearchCommand, new CommandRule(Refusal.Guard(Search)) { Players = context => context.World.AllPlayerUids() });
         table.Map(CheckNameCommand, new CommandRule(Refusal.Guard(CheckName)) { Players = context => context.World.AllPlayerUids() });
     }
 
     /// <summary>The caller's whole state, or only the keys "fields[]" asks for (a key the state lacks is left out).</summary>
     private static ScriptedReply Load(CommandContext context)
     {
-        CityModel.CompleteDueTimers(context.Player, context.Now);
+        CityModel.CompleteDueTimers(context.Definitions, context.Player, context.Now);
         RenameHeldRealms(context);
         IReadOnlyList<string> fields = context.Strings("fields[]");
         JsonObject state = context.Player.Json;
@@ -99,9 +102,15 @@ internal static class PlayerRules
     }
 
     /// <summary>The players whose names hold the text, in any letter case, under "results".</summary>
+    /// <summary>The players whose names hold the text, the searcher too; a text no name could hold is refused, not answered with everyone.</summary>
     private static ScriptedReply Search(CommandContext context)
     {
         string text = context.String("player_name_search");
+        if (text.Trim().Length == 0 || text.Length > LongestName)
+        {
+            throw new Refusal("Not a name to search: \"" + text + "\"", ErrorCodes.InvalidRequest);
+        }
+
         var results = new JsonArray();
         foreach (long uid in context.World.AllPlayerUids())
         {

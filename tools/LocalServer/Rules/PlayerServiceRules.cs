@@ -22,14 +22,14 @@ internal static partial class PlayerServiceRules
 
     private static ScriptedReply CompleteStructure(CommandContext context)
     {
-        CompleteDueTimers(context.Player, context.Now);
+        CompleteDueTimers(context.Definitions, context.Player, context.Now);
         (_, JsonObject structure) = Structure(context.Player, context.Long("structure_uid"));
         return Complete(context, structure);
     }
 
     private static ScriptedReply CompleteResearch(CommandContext context)
     {
-        CompleteDueTimers(context.Player, context.Now);
+        CompleteDueTimers(context.Definitions, context.Player, context.Now);
         string subtype = context.String("research_subtype");
         JsonObject research = (context.Player.Json["research"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(r => Text(r, "subtype") == subtype)
             ?? throw new Refusal("No research " + subtype);
@@ -62,10 +62,7 @@ internal static partial class PlayerServiceRules
     {
         bool active = Long(context.Player.Json, "vip_expire_ts") > context.Now;
         long points = Long(context.Player.Json, "vip_points");
-        var levels = (context.Player.Json["vip_levels"] as JsonArray)?.OfType<JsonObject>()
-            .Select(level => (Required: Long(level, "points_required"), Seconds: Long(level, "instant_finish_seconds")))
-            .OrderBy(level => level.Required)
-            .ToList() ?? [];
+        IReadOnlyList<(long Required, long Seconds)> levels = Prices.VipLevels(context.Player);
         long seconds = levels.Count == 0 ? 0 : active ? levels.LastOrDefault(level => level.Required <= points).Seconds : levels[0].Seconds;
         return seconds + Long(context.Player.Json, "vip_complete_base");
     }

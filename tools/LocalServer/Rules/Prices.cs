@@ -47,16 +47,13 @@ internal static class Prices
     }
 
     /// <summary>
-    /// The seconds of an upgrade paid at once that are priced: while the data set has VIP levels, the
-    /// player's instant-finish base comes off first, and while VIP runs also the seconds of the level its
-    /// points reach.
+    /// The seconds of an upgrade paid at once that are priced: while the player has VIP levels (its own
+    /// "vip_levels", as the client reads them), its instant-finish base comes off first, and while VIP runs also
+    /// the seconds of the level its points reach.
     /// </summary>
-    public static long InstantSeconds(Definitions definitions, PlayerState player, long seconds, long now)
+    public static long InstantSeconds(PlayerState player, long seconds, long now)
     {
-        var levels = definitions.SubtypesOf("vip_level")
-            .Select(level => (Required: definitions.GetLong("vip_level", level, "points_required") ?? 0, Seconds: definitions.GetLong("vip_level", level, "instant_finish_seconds") ?? 0))
-            .OrderBy(level => level.Required)
-            .ToList();
+        IReadOnlyList<(long Required, long Seconds)> levels = VipLevels(player);
         if (levels.Count == 0)
         {
             return seconds;
@@ -71,6 +68,13 @@ internal static class Prices
 
         return seconds - allowance;
     }
+
+    /// <summary>The player's own VIP levels ("vip_levels" of its snapshot), the fewest points first.</summary>
+    public static IReadOnlyList<(long Required, long Seconds)> VipLevels(PlayerState player) =>
+        (player.Json["vip_levels"] as JsonArray)?.OfType<JsonObject>()
+            .Select(level => (Required: CityModel.Long(level, "points_required"), Seconds: CityModel.Long(level, "instant_finish_seconds")))
+            .OrderBy(level => level.Required)
+            .ToList() ?? [];
 
     public const string CurrencyPackCategory = "category_currencyitem";
 

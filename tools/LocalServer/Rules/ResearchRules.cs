@@ -37,7 +37,7 @@ internal static class ResearchRules
     /// </summary>
     private static ScriptedReply Upgrade(CommandContext context, bool instant, bool researcher)
     {
-        CompleteDueTimers(context.Player, context.Now);
+        CompleteDueTimers(context.Definitions, context.Player, context.Now);
         string subtype = context.String("research_subtype");
         JsonObject research = Topic(context, subtype);
         int level = (int)Long(research, "level");
@@ -82,7 +82,7 @@ internal static class ResearchRules
 
         if (atOnce)
         {
-            PayPremiumThenTakeHeld(context, Prices.InstantSeconds(context.Definitions, context.Player, seconds, context.Now), context.Definitions.Costs(ResearchType, subtype, level + 1));
+            PayPremiumThenTakeHeld(context, Prices.InstantSeconds(context.Player, seconds, context.Now), context.Definitions.Costs(ResearchType, subtype, level + 1));
         }
         else if (!instant)
         {
@@ -119,7 +119,7 @@ internal static class ResearchRules
     /// <summary>A topic whose level grants buffs and that is not cooling down: the buffs for the first one's duration, and the cooldown.</summary>
     private static ScriptedReply Activate(CommandContext context)
     {
-        CompleteDueTimers(context.Player, context.Now);
+        CompleteDueTimers(context.Definitions, context.Player, context.Now);
         string subtype = context.String("research_subtype");
         JsonObject research = (context.Player.Json["research"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(r => Text(r, "subtype") == subtype)
             ?? throw new Refusal("No research " + subtype);

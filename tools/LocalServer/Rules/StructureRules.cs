@@ -31,7 +31,7 @@ internal static class StructureRules
     /// </summary>
     private static ScriptedReply Upgrade(CommandContext context, bool instant, bool boughtBuilder)
     {
-        CompleteDueTimers(context.Player, context.Now);
+        CompleteDueTimers(context.Definitions, context.Player, context.Now);
         (JsonObject city, JsonObject structure) = Structure(context.Player, context.Long("structure_uid"));
         bool skipTime = context.Int("skip_time", 0) == 1;
         RequireCurrentLevel(context, structure);
@@ -41,7 +41,7 @@ internal static class StructureRules
         if (instant && !skipTime && !boughtBuilder && IsUpgrading(structure, context.Now))
         {
             TakePremium(context, Prices.TimePrice(context.Definitions, Long(structure, "upgrade_ts") - context.Now, premium));
-            ReachNextLevel(context, city, structure);
+            ReachNextLevel(context.Definitions, context.Player, city, structure);
             context.Player.MarkChanged();
             return ScriptedReply.Success();
         }
@@ -61,7 +61,7 @@ internal static class StructureRules
         bool atOnce = instant && !skipTime && !boughtBuilder;
         if (atOnce)
         {
-            PayPremiumThenTakeHeld(context, Prices.InstantSeconds(context.Definitions, context.Player, seconds, context.Now), context.Definitions.Costs(StructureType, subtype, level + 1));
+            PayPremiumThenTakeHeld(context, Prices.InstantSeconds(context.Player, seconds, context.Now), context.Definitions.Costs(StructureType, subtype, level + 1));
         }
         else
         {
@@ -82,7 +82,7 @@ internal static class StructureRules
 
         if (atOnce || seconds < 1)
         {
-            ReachNextLevel(context, city, structure);
+            ReachNextLevel(context.Definitions, context.Player, city, structure);
         }
         else
         {
@@ -93,32 +93,10 @@ internal static class StructureRules
         return ScriptedReply.Success();
     }
 
-    /// <summary>
-    /// The structure gains its next level now; a level marked to take it away (debris cleared) removes it from the
-    /// city instead and gives its demolition reward, as the client does when it reaches that level.
-    /// </summary>
-    private static void ReachNextLevel(CommandContext context, JsonObject city, JsonObject structure)
-    {
-        string subtype = Text(structure, "subtype");
-        int reached = (int)Long(structure, "level") + 1;
-        structure["level"] = reached;
-        structure["upgrade_ts"] = 0;
-        if (!context.Definitions.DemolishesAt(StructureType, subtype, reached))
-        {
-            return;
-        }
-
-        ((JsonArray)city["structures"]!).Remove(structure);
-        if (context.Definitions.DemolitionReward(StructureType, subtype, reached) is { } reward)
-        {
-            RewardRules.Grant(context.Player, JsonNode.Parse(reward.GetRawText()) as JsonObject);
-        }
-    }
-
     /// <summary>A structure that may move, to a cell no other structure covers.</summary>
     private static ScriptedReply Move(CommandContext context)
     {
-        CompleteDueTimers(context.Player, context.Now);
+        CompleteDueTimers(context.Definitions, context.Player, context.Now);
         (JsonObject city, JsonObject structure) = Structure(context.Player, context.Long("structure_uid"));
         int x = context.Int("x");
         int y = context.Int("y");
@@ -141,7 +119,7 @@ internal static class StructureRules
     /// </summary>
     private static ScriptedReply Demolish(CommandContext context)
     {
-        CompleteDueTimers(context.Player, context.Now);
+        CompleteDueTimers(context.Definitions, context.Player, context.Now);
         (JsonObject city, JsonObject structure) = Structure(context.Player, context.Long("structure_uid"));
         string subtype = Text(structure, "subtype");
         if (subtype == CoreStructure)

@@ -73,6 +73,7 @@ public static class SceneResourceBlueprints
         }
 
         Zorvikar.Client.Features.Tutorial.Ui.TutorialBlueprints.Register(registry);
+        Zorvikar.Client.Features.WorldMap.Brakka.BrakkaBlueprints.Register(registry);
     }
 
     /// <summary>The catalogue GUID of a key; null when the catalogue lacks it.</summary>

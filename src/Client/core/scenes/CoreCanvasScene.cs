@@ -71,11 +71,17 @@ public abstract class CoreCanvasScene : BasicScene
 
     protected override void SceneAwake() => BuildLayers();
 
+    /// <summary>
+    /// The sorting of a canvas of the window layer's own; none keeps the layer on the scene's canvas, drawn after
+    /// what the scene built before it.
+    /// </summary>
+    protected virtual SceneCanvasGroupLayer? GetWindowLayerSorting() => null;
+
     /// <summary>Creates the three layers; without a canvas child they stay at the scene's root, with a warning.</summary>
     protected void BuildLayers()
     {
         int uiLayer = SceneLayers.NameToLayer(SceneLayers.UIName);
-        windowTransform = CreateLayer(WindowLayerName, null, uiLayer);
+        windowTransform = CreateLayer(WindowLayerName, GetWindowLayerSorting(), uiLayer);
         tutorialTransform = CreateLayer(TutorialLayerName, SceneCanvasGroupLayer.Tutorial, uiLayer);
         criticalTransform = CreateLayer(CriticalLayerName, SceneCanvasGroupLayer.Critical, uiLayer);
     }

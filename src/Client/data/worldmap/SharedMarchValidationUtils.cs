@@ -443,7 +443,7 @@ public static class SharedMarchValidationUtils
                 return false;
             }
 
-            long needed = currency.Quantity + (long)Math.Ceiling(currency.Quantity * tax);
+            long needed = currency.Quantity + March.DeliveryTax(currency.Quantity, tax);
             if (player.CurrencySet.Quantity(currency.Subtype) < needed)
             {
                 return false;

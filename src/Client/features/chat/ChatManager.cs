@@ -117,6 +117,7 @@ public partial class ChatManager : IChatManager
     public virtual void Init()
     {
         IsInitialised = true;
+        InstallEmojiSheets();
         InitListeners();
         Setup();
     }

@@ -23,13 +23,14 @@ public sealed class NotificationTabContent
     public List<SceneObject> tabContent = [];
 
     /// <summary>Registers the row of its item; a row already held for the same item is destroyed and replaced.</summary>
-    public void AddRow(NotificationRowObject row)
+    /// <summary>Lists the row under the item it was made for: a row worded later has no record of its own yet.</summary>
+    public void AddRow(NotificationRowObject row, BaseNotification? notification, News? news)
     {
-        if (row.GetNotification() is { } notification)
+        if (notification != null)
         {
             Replace(notificationRows, notification.notification.Id, row);
         }
-        else if (row.GetNews() is { } news)
+        else if (news != null)
         {
             Replace(newsRows, news.UniqueId, row);
         }

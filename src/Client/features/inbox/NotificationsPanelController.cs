@@ -322,12 +322,13 @@ public partial class NotificationsPanelController : ZorvikContentPanel
         element.notificationObject = row.SceneObject;
         row.SetOnClick(OnRowClicked);
         row.SetRefreshAction(OnRowRefresh);
-        if (TabOf(row) is not { } tab)
+        NotificationsPanelTab type = element.news != null ? NotificationsPanelTab.News : GetNotificationTabType(element.baseNotification);
+        if (tabContents.Find(tab => tab.notificationTabType == type) is not { } tab)
         {
             return;
         }
 
-        tab.AddRow(row);
+        tab.AddRow(row, element.baseNotification, element.news);
         if (tab.GetSelectedRow() == null)
         {
             row.SetSelected(true);

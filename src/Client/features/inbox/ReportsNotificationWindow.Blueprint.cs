@@ -12,7 +12,7 @@ public sealed partial class ReportsNotificationWindow
 {
     public const string ImprovementsKey = "notification_improvements_text";
 
-    /// <summary>The report in a scrolling column: header, time, sub-header, text, place, loot, improvements, carriers, troops and groups.</summary>
+    /// <summary>The report in a scrolling column: header, time, sub-header, text, place, subject, loot, improvements, carriers, troops and groups.</summary>
     public static readonly Blueprint<ReportsNotificationWindow> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Reports Notification Window", Build);
 
     private static ReportsNotificationWindow Build(SceneObject root)
@@ -32,6 +32,7 @@ public sealed partial class ReportsNotificationWindow
         window.locationArea = place.SceneObject;
         window.locationLabel = WindowParts.Text("Location Label", place, string.Empty, theme.OptionStyle(), TextAnchor.MiddleLeft);
         window.locationCoordinates = WindowParts.Text("Location Coordinates", place, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
+        window.subjectComponent = NotificationSubjectComponent.Blueprint.Instantiate(column.SceneObject, BlueprintPlacement.Normalised2D);
 
         RectTransform loot = WindowParts.Row("Bonus Loot", column, 8f, TextAnchor.MiddleLeft);
         window.bonusLootArea = loot.SceneObject;

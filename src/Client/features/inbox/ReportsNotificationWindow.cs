@@ -14,12 +14,13 @@ using static Zorvikar.Client.Features.Inbox.NotificationsUtils;
 namespace Zorvikar.Client.Features.Inbox;
 
 /// <summary>
-/// The Reports tab's detail window: the place split at ": ", the loot, a level-up's improvements, the carriers and
+/// The Reports tab's detail window: the place split at ": ", what it is about, the loot, a level-up's improvements, the carriers and
 /// troops of the player's march, and the report's reward groups.
 /// </summary>
 public sealed partial class ReportsNotificationWindow : NotificationInformationWindowBase
 {
     public RichLabel? subHeaderText;
+    public NotificationSubjectComponent? subjectComponent;
     public SceneObject? locationArea;
     public Label? locationLabel;
     public Label? locationCoordinates;
@@ -43,6 +44,8 @@ public sealed partial class ReportsNotificationWindow : NotificationInformationW
         WriteShown(informationText, data?.notificationBody);
         ShowPlace(data?.mapLocation, locationArea, locationLabel, locationCoordinates);
 
+        subjectComponent?.Init(Context, data?.notificationSubject);
+        subjectComponent?.SetOnClick(data?.notificationActions);
         if (data == null)
         {
             return;

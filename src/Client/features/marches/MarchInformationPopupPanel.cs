@@ -50,5 +50,8 @@ public static class MarchWindows
     {
         windows.SetContentBlueprint(MarchInformationPopupPanel.ContentKey, MarchInformationPopupPanel.Blueprint);
         windows.SetContentBlueprint(MarchPanel.ContentKey, MarchPanel.Blueprint);
+        windows.SetContentBlueprint(MarchRecallPanel.ContentKey, MarchRecallPanel.Blueprint);
+        windows.SetContentBlueprint(FreeMarchRecallPanel.ContentKey, FreeMarchRecallPanel.Blueprint);
+        windows.SetContentBlueprint(MarchLossRatePanel.ContentKey, MarchLossRatePanel.Blueprint);
     }
 }

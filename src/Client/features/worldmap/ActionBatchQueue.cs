@@ -9,47 +9,47 @@ namespace Zorvikar.Client.Features.WorldMap;
 public sealed class ActionBatchQueue
 {
     private readonly int batchSize;
-    private List<IFrameAction> waiting;
+    private List<IFrameAction> waitingSet = new(5);
 
     public ActionBatchQueue(int batchSize)
     {
         this.batchSize = Math.Max(1, batchSize);
-        waiting = new List<IFrameAction>(this.batchSize);
     }
 
-    public int WaitingCount => waiting.Count;
+    public int WaitingCount => waitingSet.Count;
 
-    /// <summary>Adds the action, unless <paramref name="checkContains"/> finds an equal one waiting; a full batch is handed over at once.</summary>
+    /// <summary>Adds the action, unless <paramref name="checkContains"/> finds an equal one waiting (a location's spawn equals another of the same location); a full batch is handed over at once.</summary>
     public bool AddAction(IFrameAction action, bool checkContains)
     {
         ArgumentNullException.ThrowIfNull(action);
-        if (checkContains && waiting.Contains(action))
+        if (checkContains && waitingSet.Contains(action))
         {
             return false;
         }
 
-        waiting.Add(action);
-        if (waiting.Count >= batchSize)
+        waitingSet.Add(action);
+        if (waitingSet.Count >= batchSize)
         {
-            HandOver();
+            EnqueueBatch();
         }
 
         return true;
     }
 
-    /// <summary>The end of the frame: what waits goes as one batch.</summary>
+    /// <summary>The end of the frame: what waits goes as one batch, so nothing waits past the frame it was added in.</summary>
     public void OnLateUpdate()
     {
-        if (waiting.Count > 0)
+        if (waitingSet.Count > 0)
         {
-            HandOver();
+            EnqueueBatch();
         }
     }
 
-    private void HandOver()
+    // The waiting list itself becomes the batch's, so nothing is copied; the next one starts smaller, as most frames add few.
+    private void EnqueueBatch()
     {
-        var batch = new Batch(waiting);
-        waiting = new List<IFrameAction>(batchSize);
+        var batch = new BatchAction(waitingSet);
+        waitingSet = new List<IFrameAction>(batchSize / 2);
         if (FrameActionQueue.Instance is { } queue)
         {
             queue.AddAction(batch);
@@ -58,33 +58,5 @@ public sealed class ActionBatchQueue
         {
             batch.Execute();
         }
-    }
-
-    // One slot of the frame action queue for the actions of a batch, at the first one's priority and time.
-    private sealed class Batch(List<IFrameAction> actions) : BaseFrameAction(actions[0].Priority, actions[0].QueuedTime)
-    {
-        public IReadOnlyList<IFrameAction> Actions => actions;
-
-        public override void Execute()
-        {
-            foreach (var action in actions)
-            {
-                if (!action.IsCancelled)
-                {
-                    action.Execute();
-                }
-            }
-        }
-
-        public override void Cancel()
-        {
-            base.Cancel();
-            foreach (var action in actions)
-            {
-                action.Cancel();
-            }
-        }
-
-        public override string GetName() => "ActionBatch [" + actions.Count + "]";
     }
 }

@@ -4,34 +4,36 @@ using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.WorldMap;
 
-/// <summary>The world map's batch of frame actions: what is added runs in the next frame's batch, in the order added.</summary>
+/// <summary>The world map's shared batch queue of frame actions, for the small work that has no queue of its own.</summary>
 public class GlobalActionBatchQueue : Component
 {
+    /// <summary>Actions to a batch; the world's other queues take 4 and 7.</summary>
+    public const int DefaultBatchSize = 4;
+
     private static readonly ContextLocal<GlobalActionBatchQueue?> instance = new();
-    private List<IFrameAction> pending = [];
-    private List<IFrameAction> running = [];
+
+    public int batchSize = DefaultBatchSize;
+
+    private ActionBatchQueue? queue;
 
     /// <summary>The live queue, or null while the world map has none.</summary>
     public static GlobalActionBatchQueue? Instance => instance.Value is { IsDestroyed: false } ? instance.Value : null;
 
-    public void AddAction(IFrameAction action) => pending.Add(action ?? throw new ArgumentNullException(nameof(action)));
+    public void AddAction(IFrameAction action) => (queue ??= new ActionBatchQueue(batchSize)).AddAction(action, true);
 
-    protected override void Awake() => instance.Value = this;
-
-    protected override void Update()
+    protected override void Awake()
     {
-        // Swapped, so that an action adding another sends it to the next batch rather than this one.
-        (pending, running) = (running, pending);
-        foreach (var action in running)
+        if (Instance is { } other && other != this)
         {
-            if (!action.IsCancelled)
-            {
-                action.Execute();
-            }
+            EngineObject.Destroy(SceneObject);
+            return;
         }
 
-        running.Clear();
+        instance.Value = this;
+        EngineObject.DontDestroyOnLoad(SceneObject);
     }
+
+    protected override void LateUpdate() => queue?.OnLateUpdate();
 
     protected override void OnDestroy()
     {

@@ -52,6 +52,7 @@ public partial class RegionMapPanel
         map.regionMapHomeBeaconBlueprint = RegionMapBeacon.Look("Home Beacon", RegionMapBeacon.HomeColour);
         map.regionMapAllianceBeaconBlueprint = RegionMapBeacon.Look("Alliance Beacon", RegionMapBeacon.AllianceColour);
         map.regionMapSearchBeaconBlueprint = RegionMapBeacon.Look("Search Beacon", RegionMapBeacon.SearchColour);
+        map.regionMapBrakkaBeaconBlueprint = RegionMapBeacon.Look<BrakkaMapBeacon>("Brakka Beacon", RegionMapBeacon.BrakkaColour);
         // The picture's side is the height of the realm's diamond, 2 × the cell step × its cells: a step of 2.2 at the
         // reference size fits the 500 cells of the realms played; the wheel goes out to a quarter of it.
         map.minZoom = 550f;

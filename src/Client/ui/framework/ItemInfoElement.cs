@@ -98,7 +98,9 @@ public partial class ItemInfoElement : Component
         IRewardable? shown = itemGraphicComponent?.GetRewardable();
         if (itemName is not null)
         {
-            itemName.Text = shown?.GetName() ?? string.Empty;
+            // The name is the document's server-language key; a key without a text shows as it stands.
+            string? key = shown?.GetName();
+            itemName.Text = (key == null ? null : LanguageContext.GetServerLanguageEntry(key)) ?? key ?? string.Empty;
         }
 
         if (itemDescription is not null)

@@ -55,7 +55,7 @@ public partial class WindowFactory
 
     public Blueprint clickThroughOverlayWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Overlay;
 
-    public Blueprint worldmapWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Standard;
+    public Blueprint worldmapWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Overlay;
 
     public Blueprint fullscreenMinigameBattleWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Overlay;
 

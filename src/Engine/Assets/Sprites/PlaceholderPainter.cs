@@ -36,7 +36,8 @@ public static class PlaceholderPainter
     /// <summary>Corner radius of the rounded families, in pixels; a panel's borders are this wide so slicing keeps its corners.</summary>
     public static int CornerRadius(int size) => Math.Max(2, size * 3 / 16);
 
-    private static void Paint(Span<byte> rgba, int stride, int x, int y, int size, Color colour, string text, PlaceholderFamily family)
+    /// <summary>The family's shape in the given colour with the text on top, as <see cref="Paint(Span{byte}, int, int, int, int, string, PlaceholderFamily)"/> paints a name.</summary>
+    public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, Color colour, string text, PlaceholderFamily family)
     {
         var round = family is PlaceholderFamily.Portrait or PlaceholderFamily.Avatar;
         var radius = round ? size * 0.5f : CornerRadius(size);
@@ -79,7 +80,7 @@ public static class PlaceholderPainter
             return;
         }
 
-        var pixelSize = (int)(size * (text.Length > 2 ? 0.36f : text.Length > 1 ? 0.46f : 0.6f));
+        var pixelSize = (int)(size * (text.Length > 4 ? 0.27f : text.Length > 2 ? 0.36f : text.Length > 1 ? 0.46f : 0.6f));
         var masks = new GlyphMask[text.Length];
         var pens = new int[text.Length];
         int pen = 0, inkTop = int.MaxValue, inkBottom = int.MinValue, inkLeft = int.MaxValue, inkRight = int.MinValue;

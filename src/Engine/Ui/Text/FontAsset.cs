@@ -51,6 +51,32 @@ public sealed class FontAsset : IGlyphSource
         return new FontAsset(name ?? System.IO.Path.GetFileNameWithoutExtension(path), path, metrics, boldPath, boldMetrics);
     }
 
+    /// <summary>The blocks of code points a font is rasterised for; a glyph outside them is not drawn even when the font has it.</summary>
+    internal static readonly (int First, int Last)[] DrawnRanges =
+    [
+        (0x0020, 0x007E), (0x00A0, 0x024F), (0x0370, 0x03FF), (0x0400, 0x04FF),
+        (0x2000, 0x206F), (0x20A0, 0x20BF), (0x2100, 0x215F), (0x2190, 0x21FF), (0x25A0, 0x25FF), (0xFFFD, 0xFFFD),
+    ];
+
+    /// <summary>True when the font has the glyph and it is among those rasterised, so that text can draw it.</summary>
+    public bool IsDrawn(int codepoint, bool bold)
+    {
+        if (!TryGetAdvance(codepoint, bold, out _))
+        {
+            return false;
+        }
+
+        foreach (var (first, last) in DrawnRanges)
+        {
+            if (codepoint >= first && codepoint <= last)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public bool TryGetAdvance(int codepoint, bool bold, out float advance)
     {
         var metrics = bold && BoldMetrics is not null ? BoldMetrics : Metrics;

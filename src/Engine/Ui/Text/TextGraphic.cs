@@ -318,6 +318,7 @@ public abstract class TextGraphic : Graphic, ILayoutElement
 
         parseDirty = false;
         RichTextParser.Parse(text, ParsesTags, parsed);
+        DrawMissingGlyphsFromSheet();
         sprites.Clear();
         if (spriteSizes.Length < parsed.Sprites.Count)
         {
@@ -329,6 +330,29 @@ public abstract class TextGraphic : Graphic, ILayoutElement
             var sprite = ResolveSprite(parsed.Sprites[i]);
             sprites.Add(sprite);
             spriteSizes[i] = sprite?.Size ?? Vector2.Zero;
+        }
+    }
+
+    // A character the font does not draw (an emoji, mostly) becomes the default sheet's sprite for it, else '?' draws.
+    private void DrawMissingGlyphsFromSheet()
+    {
+        if (!IsAttached || UiSystem.For(this).DefaultSpriteSheet is not { } sheet || ActiveFont is not { } source)
+        {
+            return;
+        }
+
+        var elements = parsed.elements;
+        for (int i = 0; i < elements.Count; i++)
+        {
+            var element = elements[i];
+            if (element.Kind != TextElementKind.Character || element.Codepoint < 0x80 || source.IsDrawn(element.Codepoint, element.Bold)
+                || !sheet.TryFind(element.Codepoint, out var found, out var spriteName))
+            {
+                continue;
+            }
+
+            elements[i] = element with { Kind = TextElementKind.Sprite, SpriteIndex = parsed.sprites.Count };
+            parsed.sprites.Add(new InlineSpriteRef(found.Name, spriteName));
         }
     }
 

@@ -1,4 +1,10 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Events.Notifications;
+using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Features.Inbox;
+using Zorvikar.Client.Features.Inbox.Rows;
+using Zorvikar.Engine.Ui;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Features.Inbox;
@@ -9,7 +15,7 @@ internal static class InboxFixture
     public const long Sent = PlayerWorld.ServerTime - 600;
 
     // A purchase with a reward (General), a structure raised (Progress, read), debris and a farm taken down (Progress),
-    // a lost defence (Hostile), a kick no builder shows (General).
+    // a lost defence (Hostile), a social join no builder shows (General).
     public static JsonObject[] Notifications =>
     [
         Item("misc", 1, 50, true, "purchase", Currencies(6), ("purchase_subtype", "pack")),
@@ -18,7 +24,7 @@ internal static class InboxFixture
         Item("progress", 4, 20, false, "structure_demolish", null, ("subtype", "farm")),
         Item("march", 5, 10, false, "attacked", null, ("outcome", "4"), ("owner_uid", "7"), ("owner_name", "Raider"), ("alliance_tag", "RAD"),
             ("destination_x", "12"), ("destination_y", "34")),
-        Item("social", 6, 5, false, "kick", null, ("player_uid", "5")),
+        Item("social", 6, 5, false, "join", null, ("player_uid", "5")),
     ];
 
     /// <summary>The documents a fight's units and stolen currencies are read with.</summary>
@@ -67,4 +73,35 @@ internal static class InboxFixture
     public static string Snapshot(JsonObject[]? notifications = null, bool withoutNews = false) => PlayerWorld.SnapshotWith(
         ("uid", 1), ("notifications", new JsonArray([.. notifications ?? Notifications])),
         ("_news", withoutNews ? null : News), ("_news_rewards", new JsonArray()), ("claimed_news_rewards", new JsonArray()));
+
+    /// <summary>The row the factory builds under <paramref name="parent"/> for a notification of that kind, source and pairs.</summary>
+    public static NotificationRowObject Row(RectTransform parent, string type, string source, params (string Key, string Value)[] pairs)
+    {
+        var raw = new Notification(Notification.NotificationType, type);
+        raw.SetData(["source", .. pairs.Select(pair => pair.Key)], [source, .. pairs.Select(pair => pair.Value)]);
+        BaseNotification notification = new ZorvikNotificationParser().Create(raw);
+        NotificationRowObject? made = null;
+        NotificationRowFactory.Instance().CreateNotificationUI(null, notification, parent, null, (_, row) => made = row, null);
+        return Assert.IsType<NotificationRowObject>(made);
+    }
+
+    /// <summary>A fresh language of these client texts (by key) and server texts.</summary>
+    public static void Language((string Key, string Text)[] client, params (string Key, string Text)[] server)
+    {
+        LanguageContext.ResetInstance();
+        var scripts = new LanguageFile();
+        foreach ((string key, string text) in client)
+        {
+            scripts.Add("~script_" + key, text);
+        }
+
+        LanguageContext.Instance.SetLanguageFile(scripts, LanguageFileType.Client);
+        var names = new LanguageFile();
+        foreach ((string key, string text) in server)
+        {
+            names.Add(key, text);
+        }
+
+        LanguageContext.Instance.SetLanguageFile(names, LanguageFileType.Server);
+    }
 }

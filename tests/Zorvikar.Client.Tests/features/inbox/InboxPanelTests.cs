@@ -102,7 +102,7 @@ public sealed class InboxPanelTests : IDisposable
         NotificationsPanelController panel = OpenByMail();
 
         Assert.Equal(NotificationsPanelTab.Reports, panel.currentTab);
-        // Newest on top; the debris and the kick get no row.
+        // Newest on top; the debris and the social join get no row.
         Assert.Equal([4L, 2L], ShownIds(Tab(panel, NotificationsPanelTab.Reports)));
         // The first row made, the oldest, is the one selected.
         Assert.Equal(2L, Tab(panel, NotificationsPanelTab.Reports).GetSelectedRow()!.GetNotification()!.notification.Id);
@@ -129,7 +129,7 @@ public sealed class InboxPanelTests : IDisposable
         NotificationsPanelController panel = OpenByMail();
 
         // The farm's demolition, the unread defence, the read purchase still holding its reward, the news item not yet
-        // selected (the first one made was selected, so it is read). The debris and the kick count nowhere.
+        // selected (the first one made was selected, so it is read). The debris and the social join count nowhere.
         Assert.Equal(1, Badge(Tab(panel, NotificationsPanelTab.Reports)));
         Assert.Equal(1, Badge(Tab(panel, NotificationsPanelTab.Combat)));
         Assert.Equal(1, Badge(Tab(panel, NotificationsPanelTab.Purchases)));

@@ -54,15 +54,7 @@ public sealed class MarchNotificationRowTests : IDisposable
         ? PlayerWorld.SnapshotWith(("uid", 1), ("alliance", 0), ("_alliance_tag", null), ("_alliance", null))
         : PlayerWorld.SnapshotWith(("uid", 1), ("alliance", 88120034), ("_alliance_tag", allianceTag)));
 
-    private NotificationRowObject Row(string source, params (string Key, string Value)[] pairs)
-    {
-        var raw = new Notification(Notification.NotificationType, "march");
-        raw.SetData(["source", .. pairs.Select(pair => pair.Key)], [source, .. pairs.Select(pair => pair.Value)]);
-        BaseNotification notification = new ZorvikNotificationParser().Create(raw);
-        NotificationRowObject? made = null;
-        NotificationRowFactory.Instance().CreateNotificationUI(null, notification, parent, null, (_, row) => made = row, null);
-        return Assert.IsType<NotificationRowObject>(made);
-    }
+    private NotificationRowObject Row(string source, params (string Key, string Value)[] pairs) => InboxFixture.Row(parent, "march", source, pairs);
 
     private static NotificationData Data(NotificationRowObject row) => row.GetNotificationData()!;
 

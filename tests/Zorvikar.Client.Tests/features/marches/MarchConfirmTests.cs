@@ -6,6 +6,7 @@ using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Tests.Data.Rules.Controllers;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
 
@@ -58,6 +59,35 @@ public sealed class MarchConfirmTests : IDisposable
             Assert.Null(engine.WhyNotClickable(buttons.confirmButton));
             Assert.Null(engine.WhyNotClickable(Page().GetMarchTroopComponents()![0].slider!));
         }
+    }
+
+    [Fact]
+    public void AMarchTheRulesRefuseAtTheClickShowsWhyAndSendsNothingAndTakesNoCost()
+    {
+        Open(cost: true);
+        MarchTroopComponent row = Page().GetMarchTroopComponents()!.Single();
+        engine.TypeInto(row.troopInputField!, "20");
+        engine.StepFrames(2);
+        MarchConfirmSharedButtonContainer buttons = Page().GetMarchConfirmSharedButtonContainer()!;
+        Assert.Null(engine.WhyNotClickable(buttons.confirmButton!));
+        // The home starts to teleport while the page is open.
+        Player.GetCurrentHome()!.Teleporting = true;
+        var texts = new Zorvikar.Client.Core.Language.LanguageFile();
+        texts.Add(Zorvikar.Client.Core.Language.LanguageContext.ConvertLanguageKey(ErrorDescriptions.Instance.GetClientKey(Zorvikar.Client.Data.WorldMap.MarchValidationResult.PlayerTeleporting), Zorvikar.Client.Core.LanguageUtils.ScriptLanguagePrefix), "Your city is teleporting.");
+        Zorvikar.Client.Core.Language.LanguageContext.Instance.SetLanguageFile(texts, Zorvikar.Client.Core.Language.LanguageFileType.Client);
+        Assert.NotEqual(Zorvikar.Client.Data.WorldMap.MarchValidationResult.Success, Zorvikar.Client.Data.WorldMap.SharedMarchValidationUtils.ValidateStagingMarch(Page().StagingMarch));
+
+        engine.Click(buttons.confirmButton!);
+        engine.StepFrames(3);
+
+        NotificationWindow box = Assert.Single(Boxes());
+        Assert.Equal("Your city is teleporting.", box.MessageText!.Text);
+        Assert.Empty(commands.Take());
+        Assert.Equal(MarchWindowRig.Food3, Food());
+        engine.StepFor(1.0);
+        engine.Click(box.Buttons.Single());
+        engine.StepFrames(5);
+        Assert.Null(engine.WhyNotClickable(row.slider!));
     }
 
     [Theory]

@@ -30,7 +30,13 @@ internal sealed class MarchWindowRig : IDisposable
 
     public MarchWindowRig(int cities, long outpostUnits, long capacity = 1000, params (string Subtype, long Quantity)[] homeUnits)
     {
-        LogIn(cities, outpostUnits, capacity, homeUnits.Length > 0 ? homeUnits : [("spear", 50)]);
+        LogIn(cities, outpostUnits, capacity, homeUnits.Length > 0 ? homeUnits : [("spear", 50)], string.Empty, [("currency3", Food3)]);
+    }
+
+    /// <summary>A single home of 50 spears holding the currencies, with more stat documents (each a "subtype": {...} member).</summary>
+    public MarchWindowRig(string stats, params (string Subtype, long Quantity)[] currencies)
+    {
+        LogIn(1, 0, 1000, [("spear", 50)], stats, currencies);
     }
 
     public TestEngine engine { get; } = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
@@ -63,12 +69,12 @@ internal sealed class MarchWindowRig : IDisposable
 
     public static ZorvikMainWindow Window() => (ZorvikMainWindow)MarchPanel.Instance!.GetWindow()!;
 
-    private void LogIn(int cities, long outpostUnits, long capacity, (string Subtype, long Quantity)[] homeUnits)
+    private void LogIn(int cities, long outpostUnits, long capacity, (string Subtype, long Quantity)[] homeUnits, string stats, (string Subtype, long Quantity)[] currencies)
     {
         // Three unit types, each with speed and load, of power 2, 3 and 5.
         world = new PlayerWorld("""{"unit": {"_subtypes": {"spear": """ + Unit(2) + """, "bow": """ + Unit(3) + """, "axe": """ + Unit(5)
-            + """}}, "currency": {"_subtypes": {"currency3": {"name": "~currency3"}}}, "stat": {"_subtypes": {"march_maximum": {"name": "stat_march_maximum", "value": 2, "modifier": 1}, "march_unit_capacity": {"name": "stat_march_unit_capacity", "value": """
-            + capacity + """, "modifier": 1}}}}""", withInstanceManager: true);
+            + """}}, "currency": {"_subtypes": {"currency3": {"name": "~currency3"}, "currency4": {"name": "~currency4"}, "currency5": {"name": "~currency5"}}}, "stat": {"_subtypes": {"march_maximum": {"name": "stat_march_maximum", "value": 2, "modifier": 1}, "march_unit_capacity": {"name": "stat_march_unit_capacity", "value": """
+            + capacity + """, "modifier": 1}""" + (stats.Length > 0 ? ", " + stats : string.Empty) + "}}}", withInstanceManager: true);
         var list = new JsonArray(City("home", 7, 10, 10, homeUnits));
         if (cities > 1)
         {
@@ -76,7 +82,7 @@ internal sealed class MarchWindowRig : IDisposable
         }
 
         world.Login(PlayerWorld.SnapshotWith(("realm", RealmUid), ("cities", list), ("marches", new JsonArray()),
-            ("currencies", new JsonArray(new JsonObject { ["subtype"] = "currency3", ["quantity"] = Food3 }))));
+            ("currencies", new JsonArray([.. currencies.Select(currency => (JsonNode)new JsonObject { ["subtype"] = currency.Subtype, ["quantity"] = currency.Quantity })]))));
         RealmCache cache = world.Session.GetRealmController().GetRealmCache(RealmUid, false)!;
         var map = new Zorvikar.Client.Data.WorldMap.WorldMap(40, 40, new TileBlocking[40 * 40]);
         cache.SetWorldMap(map);

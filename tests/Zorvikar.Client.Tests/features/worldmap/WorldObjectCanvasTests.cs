@@ -50,6 +50,7 @@ public sealed class WorldObjectCanvasTests : IDisposable
     [Theory]
     [InlineData("", "Raider", PlayerBeaconType.None)]
     [InlineData(""", "alliance": 77, "_alliance_tag": "RX" """, "<b><color=#FF611E>[RX]</color></b> Raider", PlayerBeaconType.None)]
+    [InlineData(""", "alliance": 77 """, "Raider", PlayerBeaconType.None)]
     public void AnotherPlayersCityCarriesItsTagInTheEnemyColourAndNoBeacon(string alliance, string line, PlayerBeaconType beacon)
     {
         var other = new Player(world.Read<PlayerMold>("""{"type": "player", "subtype": "player", "uid": 5005, "name": "Raider" """ + alliance + "}"));

@@ -92,6 +92,12 @@ public partial class March
     public void Resume() => FireEvent(MarchEventType.MarchResume, false);
 
     /// <summary>
+    /// The tax on a delivered amount, rounded up to a whole unit. A product that lands a hair above a whole number
+    /// only through the double's rounding (100 × 0.07 is 7.000000000000001) is that whole number, not the next.
+    /// </summary>
+    public static long DeliveryTax(long quantity, double tax) => (long)Math.Ceiling(quantity * tax - 1e-9);
+
+    /// <summary>
     /// The goods of a delivery with their tax are taken from the owner. Everything must be affordable first:
     /// a delivery the owner cannot pay takes nothing, and what was taken is kept for a refund.
     /// </summary>
@@ -106,7 +112,7 @@ public partial class March
         var totals = new List<Currency>(currencies.Count);
         foreach (var currency in currencies)
         {
-            var taxAmount = (long)Math.Ceiling(tax * currency.Quantity);
+            var taxAmount = DeliveryTax(currency.Quantity, tax);
             var total = currency.Quantity + taxAmount;
             if (!Owner.CurrencySet.CanSubtract(currency.Subtype, total))
             {

@@ -5,10 +5,11 @@ namespace Zorvikar.Client.Data.Model.Timers;
 /// <summary>What the timer views and speed-up panels ask about a timer.</summary>
 public static class GameTimerUtils
 {
-    /// <summary>The object that speed-ups of the timer go to: the upgrading object or the mission; none for other timers.</summary>
+    /// <summary>The object that speed-ups and help of the timer go to: the upgrading object, the training queue or the mission; none for other timers.</summary>
     public static IBoost? GetBoostable(GameTimer? timer) => timer switch
     {
         UpgradeTimer upgrade => upgrade.GetUpgradeable(),
+        TroopTimer troop => troop.GetQueue(),
         MissionTimer mission => mission.Mission,
         _ => null,
     };

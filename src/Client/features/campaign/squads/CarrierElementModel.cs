@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Ui.Presentation.Battles;
 
 namespace Zorvikar.Client.Features.Campaign.Squads;
 
@@ -12,11 +13,24 @@ public interface ICarrierElementModel
     int Level { get; }
 
     int Rank { get; }
+
+    int MaxRank { get; }
+
+    /// <summary>The subtype of the carrier's battle-role tag, "role_dps" without one.</summary>
+    string MinigameRole { get; }
+
+    CarrierListElementState State { get; }
+
+    event Action? StateChanged;
 }
 
 /// <summary>A list element's model of one of the player's carriers.</summary>
-public sealed class CarrierElementModel(Carrier carrier) : ICarrierElementModel
+public sealed class CarrierElementModel(Carrier carrier, CarrierListElementState state = CarrierListElementState.Selectable) : ICarrierElementModel
 {
+    private CarrierListElementState state = state;
+
+    public event Action? StateChanged;
+
     public Carrier carrier { get; } = carrier ?? throw new ArgumentNullException(nameof(carrier));
 
     public long Id => carrier.Id;
@@ -26,4 +40,16 @@ public sealed class CarrierElementModel(Carrier carrier) : ICarrierElementModel
     public int Level => carrier.Level;
 
     public int Rank => carrier.Rank;
+
+    public int MaxRank => carrier.GetMaxRank();
+
+    public string MinigameRole => CarrierBattleUtils.GetCarrierMinigameRole(carrier);
+
+    public CarrierListElementState State => state;
+
+    public void SetState(CarrierListElementState value)
+    {
+        state = value;
+        StateChanged?.Invoke();
+    }
 }

@@ -22,6 +22,25 @@ public sealed class CarrierUI3DSceneBackground : Component
 
     public List<Transform> pedestals = [];
 
+    /// <summary>
+    /// One carrier alone: only the middle pedestal, twice the size under a zuvorav, set back against the model's own
+    /// offset so that the model stands on it.
+    /// </summary>
+    public void SetupSingle(bool isZuvorav, float offsetX, float offsetY, float offsetZ)
+    {
+        if (pedestals.Count < 3)
+        {
+            return;
+        }
+
+        pedestals[0].SceneObject.SetActive(false);
+        pedestals[2].SceneObject.SetActive(false);
+        Transform middle = pedestals[1];
+        middle.SceneObject.SetActive(true);
+        middle.LocalScale = new Vector3(isZuvorav ? 2f : 1f);
+        middle.LocalPosition = new Vector3(-offsetX, -offsetY, -offsetZ);
+    }
+
     /// <summary>Each pedestal goes under its place, at its foot; one without a place stays where it is.</summary>
     public void SetupSquad(Transform? positionOne, Transform? positionTwo, Transform? positionThree)
     {

@@ -18,8 +18,6 @@ public sealed partial class SelectedSquadComponent
     public static readonly Vector2 Size = new(240f, 132f);
     public static readonly Vector2 StarSize = new(20f, 20f);
 
-    private static readonly string[] RolePlaceholders = ["Damage", "Tank", "Support"];
-
     /// <summary>A lit rank star; an unlit one is hidden.</summary>
     public static readonly Blueprint<TogglableIconComponent> StarBlueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Rank Star", root =>
     {
@@ -85,10 +83,7 @@ public sealed partial class SelectedSquadComponent
         card.rankIconBlueprint = StarBlueprint;
         card.addCarrierImage = marker;
         card.draggableIcon = drag;
-        if (EngineLoop.Current is { } engine)
-        {
-            card.roleSprites = [.. RolePlaceholders.Select(r => (Sprite?)Battle.Hud.AttributeListComponent.PlaceholderIcon(engine, r))];
-        }
+        card.roleSprites = Carriers.Overview.CarrierTabParts.RoleSprites();
 
         return card;
     });

@@ -117,48 +117,9 @@ public sealed partial class SelectedSquadComponent : ZorvikContentSubComponent
         draggableIcon?.Init(Context, this, draggableIcon.movingParentTransform, null);
     }
 
-    public void SetStars(int rank, int maxRank)
-    {
-        for (int i = iconComponents.Count - 1; i >= 0; i--)
-        {
-            Destroy(iconComponents[i].SceneObject);
-        }
+    public void SetStars(int rank, int maxRank) => Carriers.Icons.CarrierStars.Rebuild(iconComponents, rankIconBlueprint, hunterRankTransform?.SceneObject, rank, maxRank);
 
-        iconComponents.Clear();
-        if (rankIconBlueprint == null || hunterRankTransform == null)
-        {
-            return;
-        }
-
-        for (var i = 1; i <= maxRank; i++)
-        {
-            TogglableIconComponent star = rankIconBlueprint.Instantiate(hunterRankTransform.SceneObject);
-            star.SceneObject.SetActive(true);
-            star.SetState(rank >= i);
-            iconComponents.Add(star);
-        }
-    }
-
-    public void SetRoleIcon()
-    {
-        if (roleSprites.Count < RequiredRoleSprites)
-        {
-            LogUtils.LogError("List of role sprites does not have the required amount of sprites set! Required sprites = [3] Current assigned sprites = [" + roleSprites.Count + "]");
-            return;
-        }
-
-        int index = CarrierBattleUtils.GetCarrierMinigameRole(assignedCarrier) switch
-        {
-            CarrierBattleUtils.roleDPS => 0,
-            CarrierBattleUtils.roleTank => 1,
-            CarrierBattleUtils.roleSupport => 2,
-            _ => -1,
-        };
-        if (index >= 0 && roleIcon != null)
-        {
-            roleIcon.Sprite = roleSprites[index];
-        }
-    }
+    public void SetRoleIcon() => Carriers.Icons.CarrierStars.SetRoleIcon(roleIcon, roleSprites, CarrierBattleUtils.GetCarrierMinigameRole(assignedCarrier));
 
     /// <summary>While a roster carrier waits to be placed, every card shows where it can go.</summary>
     public void SetCarrierSelectedState(bool carrierSelected)

@@ -1,10 +1,13 @@
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Features.Chat.Emoji;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Chat.Messages;
@@ -18,10 +21,23 @@ public partial class ConversationInputPanel : Component
 {
     public const string SendFailedWarning = "Failed to send message.";
 
+    public const string NoInputFieldError = "chatInputField is null";
+
     public InputField? messageInputField;
     public Button? sendButton;
 
+    /// <summary>Shows and hides the emoji picker; a row without one has no picker.</summary>
+    public Button? emojiButton;
+
+    /// <summary>Where the picker is made; the row itself when none is given.</summary>
+    public RectTransform? emojiPanelTransform;
+
+    public Blueprint<EmojiPanel>? emojiPanelBlueprint;
+
     private Action<string>? submitDelegate;
+
+    /// <summary>The picker the emoji button shows; none before the row is awake or without a button.</summary>
+    public EmojiPanel? emojiPanelInstance { get; private set; }
 
     /// <summary>Puts the text the conversation starts with into the field (the empty text for none).</summary>
     public void Init(string? initialMessage)
@@ -60,6 +76,49 @@ public partial class ConversationInputPanel : Component
         CleanupAfterSend();
     }
 
+    /// <summary>The emoji's character at the end of the text.</summary>
+    public void InsertEmoji(EmojiSpriteInfo info) => Append(char.ConvertFromUtf32((int)info.character.Unicode));
+
+    /// <summary>The emote's tag at the end of the text.</summary>
+    public void InsertEmote(EmojiSpriteInfo info) => Append(EmoteDefines.GetEmoteTagFromSpriteName(info.character.Name));
+
+    /// <summary>Makes the picker anew, hidden, its picks going into this row's field.</summary>
+    public void SpawnEmojiPanel()
+    {
+        if (emojiPanelInstance != null && IsAlive(emojiPanelInstance))
+        {
+            EngineObject.Destroy(emojiPanelInstance.SceneObject);
+        }
+
+        if (emojiPanelBlueprint == null)
+        {
+            return;
+        }
+
+        emojiPanelInstance = emojiPanelBlueprint.Instantiate((emojiPanelTransform ?? Transform).SceneObject);
+        emojiPanelInstance.toggleTransform = emojiButton?.GetComponent<RectTransform>();
+        emojiPanelInstance.Init(InsertEmoji, InsertEmote);
+        emojiPanelInstance.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The picker shown or hidden, the field taking the caret back where it was.</summary>
+    public void OnEmojiButtonClicked()
+    {
+        if (emojiPanelInstance != null)
+        {
+            emojiPanelInstance.SceneObject.SetActive(!emojiPanelInstance.SceneObject.ActiveSelf);
+        }
+
+        if (messageInputField != null)
+        {
+            messageInputField.ActivateInputField();
+            messageInputField.CaretPosition = Math.Min(CaretToRestore, messageInputField.Text.Length);
+        }
+    }
+
+    /// <summary>Where the field's caret goes when the picker is toggled: the end of the text, unless a layout remembers better.</summary>
+    protected virtual int CaretToRestore => messageInputField?.Text.Length ?? 0;
+
     protected virtual void CleanupAfterSend()
     {
         if (messageInputField != null)
@@ -68,14 +127,25 @@ public partial class ConversationInputPanel : Component
         }
     }
 
+    /// <summary>The field's text changed as typed or picked.</summary>
+    protected virtual void HandleValueChanged(string text)
+    {
+    }
+
     protected override void Awake()
     {
         if (messageInputField != null)
         {
             messageInputField.CharacterLimit = Chat.ContentMaxLength;
+            messageInputField.OnValueChanged.AddListener(HandleValueChanged);
         }
 
         sendButton?.OnClick.AddListener(OnSendClick);
+        if (emojiButton != null)
+        {
+            emojiButton.OnClick.AddListener(OnEmojiButtonClicked);
+            SpawnEmojiPanel();
+        }
     }
 
     protected override void OnEnable()
@@ -95,7 +165,23 @@ public partial class ConversationInputPanel : Component
         }
     }
 
-    protected override void OnDestroy() => sendButton?.OnClick.RemoveListener(OnSendClick);
+    protected override void OnDestroy()
+    {
+        sendButton?.OnClick.RemoveListener(OnSendClick);
+        emojiButton?.OnClick.RemoveListener(OnEmojiButtonClicked);
+        messageInputField?.OnValueChanged.RemoveListener(HandleValueChanged);
+    }
+
+    private void Append(string text)
+    {
+        if (messageInputField == null)
+        {
+            LogUtils.LogError(NoInputFieldError);
+            return;
+        }
+
+        messageInputField.Text += text;
+    }
 
     private static void OnMessageFailed(object? sender, Conversation conversation, bool joined)
     {

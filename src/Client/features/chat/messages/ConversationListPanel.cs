@@ -103,8 +103,24 @@ public partial class ConversationListPanel : Component
 
         ConversationView row = conversationBlueprint.Instantiate(scrollViewContent.SceneObject);
         spawnedConversations.Add(row);
-        row.Init(new ConversationModel(conversation), presenter);
+        var model = new ConversationModel(conversation);
+        PrepareModel(model);
+        row.Init(model, presenter);
         row.SceneObject.SetActive(true);
+    }
+
+    /// <summary>A row's model before the row is filled from it.</summary>
+    protected virtual void PrepareModel(ConversationModel model)
+    {
+    }
+
+    /// <summary>Takes a row out of the list and destroys it.</summary>
+    protected void RemoveRow(ConversationView row)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        spawnedConversations.Remove(row);
+        EngineObject.Destroy(row.SceneObject);
+        noMessagesContainer?.SetActive(spawnedConversations.Count == 0);
     }
 
     protected override void Start()

@@ -16,6 +16,16 @@ public sealed class ConversationModel
 
     public bool hasUnreadMessages { get; private set; }
 
+    /// <summary>The row is marked for deletion with others (desktop).</summary>
+    public bool deleteMode { get; private set; }
+
+    /// <summary>The row's delete button started a deletion.</summary>
+    public event Action? StartDelete;
+
+    public void SetDeleteMode(bool on) => deleteMode = on;
+
+    public void FireStartDelete() => StartDelete?.Invoke();
+
     public void UpdateUnreadMessages() => hasUnreadMessages = conversation.HasUnreadMessages();
 
     public void UpdateMostRecentMessage() => mostRecentMessage = conversation.GetMostRecentMessage();

@@ -8,6 +8,7 @@ using System.Numerics;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Runtime;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
@@ -103,20 +104,35 @@ public partial class ConversationOptionsPanel : Component, IBlockToggleCallbacks
     }
 
     // A press that ends outside puts the options away; the options button is no outside, or its own click would
-    // hide the options it has just shown.
+    // hide the options it has just shown. A mouse press arrives as a touch too, so the two are one check.
     protected override void Update()
     {
-        if (SceneObject.GetComponent<RectTransform>() is not { } rect)
+        if (SceneObject.GetComponent<RectTransform>() is not { } rect || !TryGetReleasePoint(out Vector2 released))
         {
             return;
         }
 
-        bool touchedOutside = EngineUIUtils.CheckClickedOutside(SceneObject, rect);
-        bool clickedOutside = Input.GetMouseButtonUp(0) && !Contains(rect, Input.MousePosition) && !(toggleButton?.GetComponent<RectTransform>() is { } toggle && Contains(toggle, Input.MousePosition));
-        if (touchedOutside || clickedOutside)
+        if (!Contains(rect, released) && !(toggleButton?.GetComponent<RectTransform>() is { } toggle && Contains(toggle, released)))
         {
             SceneObject.SetActive(false);
         }
+    }
+
+    /// <summary>Where a press ended this frame, as a screen point; the window's coordinates count from its top edge, screen points from its bottom.</summary>
+    private static bool TryGetReleasePoint(out Vector2 screenPoint)
+    {
+        for (int i = 0; i < Input.TouchCount; i++)
+        {
+            Touch touch = Input.GetTouch(i);
+            if (touch.Phase == TouchPhase.Ended)
+            {
+                screenPoint = new Vector2(touch.Position.X, Screen.Height - touch.Position.Y);
+                return true;
+            }
+        }
+
+        screenPoint = new Vector2(Input.MousePosition.X, Screen.Height - Input.MousePosition.Y);
+        return Input.GetMouseButtonUp(0);
     }
 
     private static bool Contains(RectTransform rect, Vector2 screenPoint) =>

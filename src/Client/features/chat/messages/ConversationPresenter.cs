@@ -50,4 +50,48 @@ public sealed class ConversationPresenter
         string? content = message.GetCorrectLanguageContent(player?.GetUniqueId() ?? -1, player?.Language);
         return string.Equals(content, message.Content, StringComparison.Ordinal) ? message.DisplayContent ?? content : content;
     }
+
+    /// <summary>The left offset of a row's content while it is marked for deletion.</summary>
+    public const float DeleteModeShift = 80f;
+
+    /// <summary>A row's delete button: the row is marked, unless it was already, and the deletion starts.</summary>
+    public void HandleDeleteClick(ConversationModel model, ConversationView view)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        if (!model.deleteMode)
+        {
+            EnableDeleteMode(model, view);
+            model.FireStartDelete();
+        }
+    }
+
+    public void EnableDeleteMode(ConversationModel model, ConversationView view)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        ArgumentNullException.ThrowIfNull(view);
+        model.SetDeleteMode(true);
+        if (view.selectToggle != null)
+        {
+            view.selectToggle.IsOn = true;
+        }
+
+        ShiftContent(view, DeleteModeShift);
+    }
+
+    /// <summary>The row unmarked and back in place; its toggle stays as it was.</summary>
+    public void DisableDeleteMode(ConversationModel model, ConversationView view)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        ArgumentNullException.ThrowIfNull(view);
+        model.SetDeleteMode(false);
+        ShiftContent(view, 0f);
+    }
+
+    private static void ShiftContent(ConversationView view, float left)
+    {
+        if (view.contentTransform != null)
+        {
+            view.contentTransform.OffsetMin = new System.Numerics.Vector2(left, view.contentTransform.OffsetMin.Y);
+        }
+    }
 }

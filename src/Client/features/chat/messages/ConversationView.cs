@@ -26,6 +26,14 @@ public partial class ConversationView : Component
     public Button? selectButton;
     public CanvasGroup? canvasGroup;
 
+    /// <summary>The desktop row's selection for deleting several at once; none on other rows.</summary>
+    public Toggle? selectToggle;
+
+    /// <summary>The desktop row's content, shifted while the row is marked for deletion.</summary>
+    public RectTransform? contentTransform;
+
+    public Button? deleteButton;
+
     private HUDNotification? hudNotificationInstance;
 
     public ConversationModel? Model { get; private set; }
@@ -117,9 +125,33 @@ public partial class ConversationView : Component
         }
     }
 
-    protected override void Awake() => selectButton?.OnClick.AddListener(OnSelectClick);
+    protected override void Awake()
+    {
+        selectButton?.OnClick.AddListener(OnSelectClick);
+        deleteButton?.OnClick.AddListener(OnDeleteClick);
+    }
 
-    protected override void OnDestroy() => selectButton?.OnClick.RemoveListener(OnSelectClick);
+    protected override void OnEnable()
+    {
+        if (Model != null && Presenter != null)
+        {
+            Presenter.DisableDeleteMode(Model, this);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        selectButton?.OnClick.RemoveListener(OnSelectClick);
+        deleteButton?.OnClick.RemoveListener(OnDeleteClick);
+    }
+
+    private void OnDeleteClick()
+    {
+        if (Model != null && Presenter != null)
+        {
+            Presenter.HandleDeleteClick(Model, this);
+        }
+    }
 
     private void OnSelectClick()
     {

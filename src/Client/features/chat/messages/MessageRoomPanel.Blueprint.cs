@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Features.Chat.Search;
 using Zorvikar.Client.Features.Chat.Views;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
@@ -37,10 +38,15 @@ public partial class MessageRoomPanel
         LayoutElement barHeight = bar.SceneObject.AddComponent<LayoutElement>();
         barHeight.MinHeight = barHeight.PreferredHeight = BarHeight;
         room.backButton = WindowParts.Button(bar, Text(BackKey, "Back"), ButtonSkinType.Secondary, ButtonScaleType.Small, "Back Button", theme);
-        UiObjects.Create("Gap", bar).SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        room.searchPanel = MessageSearchPanel.BuildRow(bar, theme);
+        RectTransform gap = UiObjects.Create("Gap", bar);
+        gap.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        room.barGap = gap.SceneObject;
         room.optionsButton = WindowParts.Button(bar, Text(OptionsKey, "Options"), ButtonSkinType.Secondary, ButtonScaleType.Small, "Options Button", theme);
 
         room.conversationListPanel = List(body, theme);
+        room.searchResultsPanel = MessageSearchResultsPanel.Build(body, theme, ChatExpandedPanel.RowSpacing);
+        room.searchResultsPanel.SceneObject.SetActive(false);
         room.conversationPanel = Conversation(body, theme);
         room.conversationPanel.optionsButton = room.optionsButton;
         room.conversationPanel.optionsPanel = Options(body, theme);
@@ -51,7 +57,8 @@ public partial class MessageRoomPanel
 
     private static string Text(string key, string fallback) => LanguageContext.GetScriptText(key, fallback) ?? fallback;
 
-    private static (ScrollRect Scroll, RectTransform Content) Scroll(RectTransform parent, string name, UiTheme theme)
+    /// <summary>A scroll view taking the rest of its column, its rows stacked full width at their own heights.</summary>
+    internal static (ScrollRect Scroll, RectTransform Content) Scroll(RectTransform parent, string name, UiTheme theme)
     {
         ScrollRect scroll = StockWidgets.ScrollView(parent, 0f, name, theme.Palette.Frame);
         scroll.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
@@ -134,7 +141,7 @@ public partial class MessageRoomPanel
         ConversationOptionsPanel options = rect.SceneObject.AddComponent<ConversationOptionsPanel>();
         options.profileButton = WindowParts.Button(rect, Text(ProfileKey, "Profile"), ButtonSkinType.Secondary, name: "Profile Button", theme: theme);
         options.blockButton = WindowParts.Button(rect, Text(ConversationOptionsPanel.BlockKey, "Block"), ButtonSkinType.Secondary, name: "Block Button", theme: theme);
-        options.blockButtonText = options.blockButton.SceneObject.GetComponentInChildren<Label>();
+        options.blockButtonText = options.blockButton.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         options.reportButton = WindowParts.Button(rect, Text(ReportKey, "Report player"), ButtonSkinType.Secondary, name: "Report Button", theme: theme);
         options.deleteMessagesButton = WindowParts.Button(rect, Text(DeleteKey, "Delete messages"), ButtonSkinType.Action, name: "Delete Button", theme: theme);
         rect.SceneObject.SetActive(false);

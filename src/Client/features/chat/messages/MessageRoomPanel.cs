@@ -1,6 +1,8 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Chat.Search;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Widgets;
@@ -8,15 +10,21 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Features.Chat.Messages;
 
 /// <summary>
-/// The private-message room: the list of conversations, or one conversation open with a way back to the list, as
-/// the chat manager's conversation-panel state says. New conversations and messages reach the list and the open page.
+/// The private-message room: the list of conversations with the player search above it, the players a search found,
+/// or one conversation open, each with a way back to the list, as the chat manager's conversation-panel state and the
+/// search say. New conversations and messages reach the list and the open page.
 /// </summary>
 public partial class MessageRoomPanel : Component
 {
+    public MessageSearchPanel? searchPanel;
     public ConversationListPanel? conversationListPanel;
+    public MessageSearchResultsPanel? searchResultsPanel;
     public MessageConversationPanel? conversationPanel;
     public Button? backButton;
     public Button? optionsButton;
+
+    /// <summary>Holds the bar's options button at its right end while the search is hidden.</summary>
+    public SceneObject? barGap;
 
     private ChatManager? listened;
 
@@ -41,7 +49,22 @@ public partial class MessageRoomPanel : Component
     public void OnBackToConversationsClick() =>
         ChatManager.FireConversationPanelStateEvent(this, new ConversationPanelStateEventArgs(ConversationPanelState.ConversationList, PanelState));
 
-    protected override void Awake() => backButton?.OnClick.AddListener(OnBackToConversationsClick);
+    /// <summary>Back from the players a search found: the list again, filled anew, with the search above it.</summary>
+    public void OnClearSearchClick()
+    {
+        searchResultsPanel?.SceneObject.SetActive(false);
+        backButton?.SceneObject.SetActive(false);
+        conversationListPanel?.SceneObject.SetActive(true);
+        conversationListPanel?.PopulateConversations();
+    }
+
+    public void EnableSearchPanel(bool enabled)
+    {
+        searchPanel?.SceneObject.SetActive(enabled);
+        barGap?.SetActive(!enabled);
+    }
+
+    protected override void Awake() => backButton?.OnClick.AddListener(OnBackClick);
 
     protected override void OnEnable()
     {
@@ -52,6 +75,16 @@ public partial class MessageRoomPanel : Component
             chat.Events.IncomingConversationEvent += OnIncomingConversation;
             chat.Events.IncomingMessageEvent += OnIncomingMessage;
             chat.Events.ConversationPanelStateEvent += OnConversationPanelState;
+        }
+
+        if (searchPanel != null)
+        {
+            searchPanel.SearchStarted -= OnSearchStarted;
+            searchPanel.SearchStarted += OnSearchStarted;
+            searchPanel.SearchComplete -= OnSearchComplete;
+            searchPanel.SearchComplete += OnSearchComplete;
+            searchPanel.SearchFailed -= OnSearchFailed;
+            searchPanel.SearchFailed += OnSearchFailed;
         }
 
         SetupPanel(null);
@@ -69,13 +102,76 @@ public partial class MessageRoomPanel : Component
         }
     }
 
-    protected override void OnDestroy() => backButton?.OnClick.RemoveListener(OnBackToConversationsClick);
+    protected override void OnDestroy()
+    {
+        backButton?.OnClick.RemoveListener(OnBackClick);
+        if (searchPanel != null)
+        {
+            searchPanel.SearchStarted -= OnSearchStarted;
+            searchPanel.SearchComplete -= OnSearchComplete;
+            searchPanel.SearchFailed -= OnSearchFailed;
+        }
+    }
+
+    private bool ShowingResults => searchResultsPanel is { SceneObject.ActiveSelf: true } && conversationPanel is not { SceneObject.ActiveSelf: true };
+
+    // The one back button leaves the search's results while they show, the conversation otherwise.
+    private void OnBackClick()
+    {
+        if (ShowingResults)
+        {
+            OnClearSearchClick();
+        }
+        else
+        {
+            OnBackToConversationsClick();
+        }
+    }
+
+    private void OnSearchStarted()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        backButton?.SceneObject.SetActive(true);
+        conversationListPanel?.SceneObject.SetActive(false);
+        if (searchResultsPanel != null)
+        {
+            searchResultsPanel.SceneObject.SetActive(true);
+            searchResultsPanel.Init();
+            searchResultsPanel.BeginSearch();
+        }
+    }
+
+    private void OnSearchComplete(PlayerMold[] players)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        conversationListPanel?.SceneObject.SetActive(false);
+        searchResultsPanel?.SceneObject.SetActive(true);
+        searchResultsPanel?.TryPopulateSearchPlayers(players);
+    }
+
+    private void OnSearchFailed()
+    {
+        if (!IsDestroyed && searchResultsPanel is { SceneObject.ActiveSelf: true } results)
+        {
+            results.DisplayNoResults();
+        }
+    }
 
     private void ActivateList()
     {
         backButton?.SceneObject.SetActive(false);
         optionsButton?.SceneObject.SetActive(false);
         conversationPanel?.SceneObject.SetActive(false);
+        searchResultsPanel?.SceneObject.SetActive(false);
+        EnableSearchPanel(true);
         conversationListPanel?.SceneObject.SetActive(true);
         conversationListPanel?.PopulateConversations();
         window?.SetHeaderText(LanguageContext.GetScriptText(ChatExpandedPanel.PersonalHeaderKey, "PERSONAL CHAT"), false);
@@ -84,6 +180,8 @@ public partial class MessageRoomPanel : Component
     private void ActivateConversation(string? initialMessage)
     {
         conversationListPanel?.SceneObject.SetActive(false);
+        searchResultsPanel?.SceneObject.SetActive(false);
+        EnableSearchPanel(false);
         backButton?.SceneObject.SetActive(true);
         optionsButton?.SceneObject.SetActive(true);
         if (conversationPanel != null)

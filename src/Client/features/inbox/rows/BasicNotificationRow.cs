@@ -1,7 +1,14 @@
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Presentation.Structures;
+using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Graphics;
@@ -36,6 +43,86 @@ public abstract class BasicNotificationRow<C, T> : NotificationRow<C, T, Notific
         data.rewards = [.. rewards.OfType<Reward>()];
         return data;
     }
+
+    /// <summary>The client text of the key with the values in placeholder order.</summary>
+    protected static string Format(string key, params object?[] values) => StringUtils.SafeFormat(GetScriptTranslation(key), values);
+
+    /// <summary>A player's name as a row may write it inside rich text.</summary>
+    protected static string DisplayName(string? name, long uid) => PlayerText.ForRichText(Player.GetDisplayName(name, uid));
+
+    /// <summary>A player's name without the uid fallback, escaped for rich text; none without a name.</summary>
+    protected static string? DisplayName(string? name) => Player.GetDisplayName(name) is { } shown ? PlayerText.ForRichText(shown) : null;
+
+    /// <summary>"who" as the name text, or the support text when the acting member has no name.</summary>
+    protected static string Editor(string? playerName, string? who) =>
+        string.IsNullOrEmpty(playerName) ? GetScriptTranslation(NotificationDefines.EditedBySupport) : who ?? string.Empty;
+
+    /// <summary>The leader rank's server name.</summary>
+    protected static string? LeaderRankName() => GetServerTranslation(Data.Model.Alliances.AllianceRank.GetLeaderRank()?.Name);
+
+    protected static string RankName(string? rankSubtype) =>
+        (rankSubtype == null ? null : Ui.Presentation.Timers.LanguageContextHelper.GetAllianceRankNameFromMold(rankSubtype)) ?? rankSubtype ?? string.Empty;
+
+    /// <summary>A name or text as received, safe inside rich text.</summary>
+    protected static string Raw(string? text) => PlayerText.ForRichText(text);
+
+    /// <summary>
+    /// A new record with the header and body, which the builder keeps too: header and body are set on every fill, so a
+    /// notification the row cannot word never shows the previous one's text.
+    /// </summary>
+    protected NotificationData Record(BaseNotification notification, string? header, string? body, string? bodySimple = null)
+    {
+        NotificationHeader = header;
+        NotificationBody = body;
+        return new NotificationData
+        {
+            notification = notification, notificationHeader = header, notificationBody = body, notificationBodySimple = bodySimple,
+        };
+    }
+
+    /// <summary>The player of that uid, at once when cached, else when the lookup answers; a uid below 1 is none.</summary>
+    public static void LoadPlayer(long targetPlayerUID, Action<Player?> onGetPlayer)
+    {
+        ArgumentNullException.ThrowIfNull(onGetPlayer);
+        if (targetPlayerUID < 1)
+        {
+            FrameworkLogger.Warning("Target player UID is invalid.");
+            return;
+        }
+
+        PlayerContainer.OnPlayerLookup(targetPlayerUID, player => onGetPlayer(player));
+    }
+
+    /// <summary>The portrait of that icon number; nothing arrives for a failed load.</summary>
+    public void LoadPlayerImage(long playerIcon, Action<Sprite?> onLoadPlayerImage) =>
+        SpriteResourceUtils.LoadPlayerPortraitSprite(this, (int)playerIcon, result => onLoadPlayerImage(result.Asset), static _ => { });
+
+    /// <summary>The current player's portrait.</summary>
+    public void LoadPlayerImage(Action<Sprite?> onLoadPlayerImage)
+    {
+        if (Player.GetCurrentPlayer() is { } player)
+        {
+            LoadPlayerImage(player.PlayerIcon, onLoadPlayerImage);
+        }
+    }
+
+    public static void LoadStructureImage(string? structureSubtype, Action<Sprite?> onLoadStructureImage) =>
+        StructureUtils.LoadStructureImage(structureSubtype, result => onLoadStructureImage(result.Asset), null);
+
+    /// <summary>The research's picture; a subtype without a document gives none and no error.</summary>
+    public void LoadResearchImage(string? researchSubtype, Action<Sprite?> onLoadResearchImage)
+    {
+        if (Data.Documents.MoldManager.Get()?.HasMold<Data.Documents.Researches.ResearchMold>(researchSubtype) == true)
+        {
+            SpriteResourceUtils.LoadResearchSprite(this, researchSubtype, result => onLoadResearchImage(result.Asset), static _ => { });
+        }
+    }
+
+    public void LoadUnitImage(string? unitSubtype, Action<Sprite?> onLoadUnitImage) =>
+        SpriteResourceUtils.LoadUnitSprite(this, unitSubtype, result => onLoadUnitImage(result.Asset), static _ => { });
+
+    public void LoadCarrierImage(string? carrierSubtype, Action<Sprite?> onLoadCarrierImage) =>
+        SpriteResourceUtils.LoadCarrierSprite(this, carrierSubtype, result => onLoadCarrierImage(result.Asset));
 
     public override void CreateNotificationUI(C? context, T notification, Transform transform, ITrackedAssetLoader? trackedLoader,
         Action<T, NotificationRowObject>? onSuccessCallback, Action<T>? onFailCallback, Action<T, NotificationRowObject> onElementCreated) =>

@@ -25,14 +25,8 @@ public abstract class MarchNotificationRow<C, T> : BasicNotificationRow<C, T>
         return TimeUtils.LongDateTimeDisplay(baseNotification.notification.GetSentTime() + secondsUntil, UILanguageUtils.TryGetCurrentLanguage());
     }
 
-    /// <summary>The client text of the key with the values in placeholder order.</summary>
-    protected static string Format(string key, params object?[] values) => StringUtils.SafeFormat(GetScriptTranslation(key), values);
-
     /// <summary>"[x,y]" of the march's destination in the highlight colour.</summary>
     protected static string Coordinates(MarchNotification notification) => GetCoordinateString(notification.destinationX, notification.destinationY);
-
-    /// <summary>A player's name as a row may write it inside rich text.</summary>
-    protected static string DisplayName(string? name, long uid) => PlayerText.ForRichText(Player.GetDisplayName(name, uid));
 
     /// <summary>The march owner's name in the body's highlight colour.</summary>
     protected static string HighlightedOwner(MarchNotification notification) =>
@@ -45,15 +39,8 @@ public abstract class MarchNotificationRow<C, T> : BasicNotificationRow<C, T>
     /// <summary>A new record with the builder's header and body, placed at the march's destination.</summary>
     protected NotificationData Record(MarchNotification notification, string? header, string? body, string? bodySimple = null)
     {
-        NotificationHeader = header;
-        NotificationBody = body;
-        return new NotificationData
-        {
-            notification = notification,
-            notificationHeader = header,
-            notificationBody = body,
-            notificationBodySimple = bodySimple,
-            mapLocation = GetTargetLocationCoordinate(notification.destinationX, notification.destinationY),
-        };
+        NotificationData data = base.Record(notification, header, body, bodySimple);
+        data.mapLocation = GetTargetLocationCoordinate(notification.destinationX, notification.destinationY);
+        return data;
     }
 }

@@ -20,11 +20,11 @@ public sealed class NotificationRowFactory
 
     private NotificationRowFactory()
     {
-        notificationRows[NotificationType.Social] = [];
+        notificationRows[NotificationType.Social] = CreateSocialComponents();
         notificationRows[NotificationType.Progress] = CreateProgressComponents();
         notificationRows[NotificationType.March] = CreateMarchComponents();
         notificationRows[NotificationType.Misc] = CreateMiscComponents();
-        notificationRows[NotificationType.Alliance] = [];
+        notificationRows[NotificationType.Alliance] = CreateAllianceComponents();
     }
 
     public static NotificationRowFactory Instance() => SingleInstance.Value ??= new NotificationRowFactory();
@@ -62,10 +62,26 @@ public sealed class NotificationRowFactory
         builder.CreateNotificationUI(context, news, transform, trackedLoader, onSuccessCallback, onFailCallback);
     }
 
+    private static Dictionary<NotificationSource, INotificationRow> CreateSocialComponents() => new()
+    {
+        [NotificationSource.Invite] = new SocialInviteNotificationRow(),
+        [NotificationSource.Kick] = new SocialKickNotificationRow(),
+        [NotificationSource.Leader] = new SocialLeaderNotificationRow(),
+        [NotificationSource.Promote] = new SocialPromoteNotificationRow(),
+        [NotificationSource.Demote] = new SocialDemoteNotificationRow(),
+        [NotificationSource.AllyRescue] = new AllyRescueNotificationRow(),
+        [NotificationSource.AllyUpgrade] = new SocialAllyUpgradeNotificationRow(),
+        [NotificationSource.GrantItem] = new SocialGrantItemNotificationRow(),
+    };
+
     private static Dictionary<NotificationSource, INotificationRow> CreateProgressComponents() => new()
     {
         [NotificationSource.StructureLevelup] = new StructureLevelupNotificationRow(),
         [NotificationSource.StructureDemolish] = new StructureDemolishNotificationRow(),
+        [NotificationSource.HeroLevelup] = new HeroLevelupNotificationRow(),
+        [NotificationSource.ResearchLevelup] = new ResearchLevelupNotificationRow(),
+        [NotificationSource.VipLevelup] = new VipLevelupNotificationRow(),
+        [NotificationSource.ProductionComplete] = new ProductionCompleteNotificationRow(),
     };
 
     private static Dictionary<NotificationSource, INotificationRow> CreateMarchComponents() => new()
@@ -111,5 +127,66 @@ public sealed class NotificationRowFactory
     {
         [NotificationSource.Purchase] = new PurchaseNotificationRow(),
         [NotificationSource.MarchNuked] = new MarchNukedNotificationRow(),
+        [NotificationSource.CarrierRevived] = new CarrierRevivedNotificationRow(),
+        [NotificationSource.CityDemolished] = new CityDemolishedNotificationRow(),
+        [NotificationSource.CityNuked] = new CityNukedNotificationRow(),
+        [NotificationSource.DroneReady] = new DroneReadyNotificationRow(),
+        [NotificationSource.DroneReturned] = new DroneReturnedNotificationRow(),
+        [NotificationSource.HeroExecuted] = new HeroExecutedNotificationRow(),
+        [NotificationSource.HeroRevived] = new HeroRevivedNotificationRow(),
+        [NotificationSource.SaleAvailable] = new SaleAvailableNotificationRow(),
+        [NotificationSource.StationedUnitsDead] = new StationedUnitsDeadNotificationRow(),
+        [NotificationSource.TerritoryUnitsDead] = new TerritoryUnitsDeadNotificationRow(),
+        [NotificationSource.TitleGranted] = new TitleGrantedNotificationRow(),
+        [NotificationSource.TitleRevoked] = new TitleRevokedNotificationRow(),
+    };
+
+    // Mutiny, the march item and the rally on a node arrive as plain alliance notifications, which no row of theirs
+    // can read: they are left out like a source without a row.
+    private static Dictionary<NotificationSource, INotificationRow> CreateAllianceComponents() => new()
+    {
+        [NotificationSource.Create] = new CreateNotificationRow(),
+        [NotificationSource.DeclineInvite] = new DeclineInviteNotificationRow(),
+        [NotificationSource.Join] = new JoinNotificationRow(),
+        [NotificationSource.Leave] = new LeaveNotificationRow(),
+        [NotificationSource.Invite] = new AllianceInviteNotificationRow(),
+        [NotificationSource.Kick] = new AllianceKickNotificationRow(),
+        [NotificationSource.Leader] = new AllianceLeaderNotificationRow(),
+        [NotificationSource.Promote] = new AlliancePromoteNotificationRow(),
+        [NotificationSource.Demote] = new AllianceDemoteNotificationRow(),
+        [NotificationSource.NameChange] = new NameChangeNotificationRow(),
+        [NotificationSource.MutinyStarted] = new MutinyStartedNotificationRow(),
+        [NotificationSource.MutinyClaimed] = new MutinyClaimedNotificationRow(),
+        [NotificationSource.AddItem] = new AddItemNotificationRow(),
+        [NotificationSource.GrantItem] = new AllianceGrantItemNotificationRow(),
+        [NotificationSource.UseItem] = new UseItemNotificationRow(),
+        [NotificationSource.CurrencyDonation] = new CurrencyDonationNotificationRow(),
+        [NotificationSource.ClaimedTrialReward] = new ClaimedTrialRewardNotificationRow(),
+        [NotificationSource.Edit] = new EditNotificationRow(),
+        [NotificationSource.AdminEdit] = new AdminEditNotificationRow(),
+        [NotificationSource.Teleport] = new TeleportNotificationRow(),
+        [NotificationSource.AllyUpgrade] = new AllianceAllyUpgradeNotificationRow(),
+        [NotificationSource.Rescue] = new RescueNotificationRow(),
+        [NotificationSource.ActivateLocation] = new ActivateLocationNotificationRow(),
+        [NotificationSource.Rally] = new RallyNotificationRow(),
+        [NotificationSource.RallyStart] = new AllianceRallyStartNotificationRow(),
+        [NotificationSource.RallyCancel] = new RallyCancelNotificationRow(),
+        [NotificationSource.RallyComplete] = new RallyCompleteNotificationRow(),
+        [NotificationSource.RallyFailed] = new RallyFailedNotificationRow(),
+        [NotificationSource.InteractRally] = new AllianceInteractRallyNotificationRow(),
+        [NotificationSource.InteractRallyMarch] = new AllianceInteractRallyMarchNotificationRow(),
+        [NotificationSource.InteractRallyNPC] = new AllianceInteractRallyNPCNotificationRow(),
+        [NotificationSource.ReceivedReinforce] = new AllianceReceivedReinforceNotificationRow(),
+        [NotificationSource.NodeBuilt] = new NodeBuiltNotificationRow(),
+        [NotificationSource.NodeUpgraded] = new NodeUpgradedNotificationRow(),
+        [NotificationSource.NodeDemolishStarted] = new NodeDemolishStartedNotificationRow(),
+        [NotificationSource.NodeDemolishComplete] = new NodeDemolishCompleteNotificationRow(),
+        [NotificationSource.NodeTeleported] = new NodeTeleportedNotificationRow(),
+        [NotificationSource.TerritoryNodeAttacked] = new TerritoryNodeAttackedNotificationRow(),
+        [NotificationSource.OutpostCreated] = new OutpostCreatedNotificationRow(),
+        [NotificationSource.AddedNapAlliance] = new AddedNapAllianceNotificationRow(),
+        [NotificationSource.RemovedNapAlliance] = new RemovedNapAllianceNotificationRow(),
+        [NotificationSource.NapViolation] = new NapViolationNotificationRow(),
+        [NotificationSource.IncomingMarch] = new IncomingMarchAllianceNotificationRow(),
     };
 }

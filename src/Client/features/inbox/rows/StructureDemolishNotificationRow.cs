@@ -6,7 +6,7 @@ using static Zorvikar.Client.Features.Inbox.NotificationsUtils;
 namespace Zorvikar.Client.Features.Inbox.Rows;
 
 /// <summary>A structure taken down.</summary>
-public sealed class StructureDemolishNotificationRow : BasicNotificationRow<IPanelContext, StructureDemolishProgressNotification>
+public sealed class StructureDemolishNotificationRow : ProgressNotificationRow<IPanelContext, StructureDemolishProgressNotification>
 {
     public const string StructureDemolishedTitle = "notification_structure_demolished_title";
     public const string StructureDemolishedInfo = "notification_structure_demolished_info";
@@ -19,7 +19,8 @@ public sealed class StructureDemolishNotificationRow : BasicNotificationRow<IPan
         notificationRow.Init(new NotificationData
         {
             notification = notification, notificationHeader = NotificationHeader, notificationBody = NotificationBody,
-            structureSubtype = notification.structureSubtype, notificationSubject = new NotificationSubject { subjectHeader = name },
+            structureSubtype = notification.structureSubtype, notificationSubject = new NotificationSubject { subjectHeader = name, useNotificationSprite = true },
         });
+        LoadStructureImage(notification.structureSubtype, notificationRow.SetImage);
     }
 }

@@ -8,7 +8,7 @@ using static Zorvikar.Client.Features.Inbox.NotificationsUtils;
 namespace Zorvikar.Client.Features.Inbox.Rows;
 
 /// <summary>A structure built or raised a level.</summary>
-public sealed class StructureLevelupNotificationRow : BasicNotificationRow<IPanelContext, StructureLevelupProgressNotification>
+public sealed class StructureLevelupNotificationRow : ProgressNotificationRow<IPanelContext, StructureLevelupProgressNotification>
 {
     public const string StructureLevelupTitle = "notification_structure_levelup_title";
     public const string StructureLevelupInfo = "notification_structure_levelup_info";
@@ -27,8 +27,9 @@ public sealed class StructureLevelupNotificationRow : BasicNotificationRow<IPane
         {
             notification = notification, notificationHeader = NotificationHeader, notificationBody = NotificationBody,
             structureSubtype = notification.structureSubtype,
-            notificationSubject = new NotificationSubject { subjectHeader = name, subjectLevel = notification.level },
+            notificationSubject = new NotificationSubject { subjectHeader = name, subjectLevel = notification.level, useNotificationSprite = true },
         });
+        LoadStructureImage(notification.structureSubtype, notificationRow.SetImage);
     }
 
     internal static string StructureName(string? subtype) =>

@@ -8,7 +8,7 @@ namespace Zorvikar.Client.Features.Marches;
 /// The page that ten intents share: troops against the march's capacity, the march's statistics and the confirm
 /// button, laid out by the page's setup and run by a fresh container on every showing.
 /// </summary>
-public abstract class MarchTroopPanelState : MarchPanelState
+public abstract partial class MarchTroopPanelState : MarchPanelState
 {
     private MarchTroopPanelContainer? troopPanelContainer;
 

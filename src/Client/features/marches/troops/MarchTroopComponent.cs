@@ -82,9 +82,9 @@ public sealed class MarchTroopComponent : ZorvikContentSubComponent
         troopInputField?.SetTextWithoutNotify(selected.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    public long GetSliderValue() => slider == null ? 0 : Round(slider.Value);
+    public long GetSliderValue() => slider == null ? 0 : MarchParts.Count(slider.Value);
 
-    public long GetSliderMaxValue() => slider == null ? 0 : Round(slider.MaxValue);
+    public long GetSliderMaxValue() => slider == null ? 0 : MarchParts.Count(slider.MaxValue);
 
     public void SetSliderMaxValue(long maxValue)
     {
@@ -124,7 +124,7 @@ public sealed class MarchTroopComponent : ZorvikContentSubComponent
         }
 
         sliderChangedEvent = true;
-        long count = Round(changedValue);
+        long count = MarchParts.Count(changedValue);
         troopInputField?.SetTextWithoutNotify(FormatUtils.LargeValueFormat(count));
         TroopValueChanged?.Invoke(unit, count);
         sliderChangedEvent = false;
@@ -138,11 +138,7 @@ public sealed class MarchTroopComponent : ZorvikContentSubComponent
         }
 
         inputChangedEvent = true;
-        if (!long.TryParse(TextUtils.GetNumbersOnly(text), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out long parsed))
-        {
-            LogUtils.LogWarning(ParseWarning + text + "]");
-            parsed = 0;
-        }
+        long parsed = MarchParts.TypedCount(text);
 
         long count = Math.Clamp(parsed, 0, GetSliderMaxValue());
         if (slider != null)
@@ -169,8 +165,6 @@ public sealed class MarchTroopComponent : ZorvikContentSubComponent
         }
     }
 
-    private static long Round(float value) => (long)Math.Round(value, MidpointRounding.AwayFromZero);
-
     private static MarchTroopComponent Build(SceneObject root)
     {
         UiTheme theme = UiTheme.Default;
@@ -188,15 +182,10 @@ public sealed class MarchTroopComponent : ZorvikContentSubComponent
         MarchTroopComponent component = root.AddComponent<MarchTroopComponent>();
         component.troopNameText = WindowParts.Text("Troop Name", middle, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
         component.troopAvailableText = WindowParts.Text("Troop Available", middle, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
-        Slider bar = StockWidgets.Slider(middle, "Slider");
-        LayoutElement barSize = bar.SceneObject.AddComponent<LayoutElement>();
-        barSize.MinWidth = 240f;
-        barSize.MinHeight = barSize.PreferredHeight = 32f;
+        Slider bar = MarchParts.AmountSlider(middle);
         component.slider = bar;
 
-        InputField field = WindowParts.Field(rect, "0", "Troop Input Field");
-        LayoutElement fieldSize = field.SceneObject.GetComponent<LayoutElement>()!;
-        fieldSize.MinWidth = fieldSize.PreferredWidth = 140f;
+        InputField field = MarchParts.AmountField(rect, "Troop Input Field");
         component.troopInputField = field;
         component.unitComponent = tile;
         return component;

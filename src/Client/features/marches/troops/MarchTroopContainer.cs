@@ -12,7 +12,7 @@ namespace Zorvikar.Client.Features.Marches;
 /// The troop rows of the origin's deployable units. The march's unit list is the one truth: every row change is
 /// written into it, and then every other row is limited to the capacity the march has left.
 /// </summary>
-public sealed class MarchTroopContainer : ZorvikContentSubComponent
+public sealed partial class MarchTroopContainer : ZorvikContentSubComponent
 {
     public static readonly Blueprint<MarchTroopContainer> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("March Troop Container", Build);
 

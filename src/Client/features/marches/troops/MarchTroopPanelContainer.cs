@@ -19,7 +19,7 @@ namespace Zorvikar.Client.Features.Marches;
 /// The controller of a troop page: it keeps the blocks its page's layout made, wires them together and, after
 /// every change, recomputes the capacity bar, the statistics against the target and whether the march may go.
 /// </summary>
-public sealed class MarchTroopPanelContainer : ZorvikContentSubComponent, IWarningHandler
+public sealed partial class MarchTroopPanelContainer : ZorvikContentSubComponent, IWarningHandler
 {
     public const string LoadDescription = "march_stat_load_description";
     public const string LoadNegative = "march_stat_load_description_extra_negative";
@@ -223,6 +223,7 @@ public sealed class MarchTroopPanelContainer : ZorvikContentSubComponent, IWarni
     /// <summary>The troop page's layout: statistics on the left; capacity, troops and the confirm button on the right.</summary>
     public static MarchTroopPanelSpawnResult DefaultSetup(MarchTroopPanelContainer container)
     {
+        SpawnLoadoutPanel(container);
         (RectTransform left, RectTransform right) = Columns(container);
         MarchConfirmSharedStats stats = Spawn(MarchConfirmSharedStats.Blueprint, left);
         MarchUnitCapacityClearContainer capacity = Spawn(MarchUnitCapacityClearContainer.Blueprint, right);

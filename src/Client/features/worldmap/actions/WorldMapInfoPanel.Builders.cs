@@ -81,22 +81,26 @@ public sealed partial class WorldMapInfoPanel
         Show(true);
     }
 
-    /// <summary>A brakka: no header, only its name.</summary>
+    /// <summary>A brakka: no header row; its name and description, then its live status, and when it hunts its arrival time.</summary>
     public void ShowBrakkaInfo(WorldMapBrakka? brakka)
     {
-        Label name = Add(BrakkaName);
-        name.Text = brakka?.subtype ?? string.Empty;
+        if (brakka == null || IsDestroyed)
+        {
+            return;
+        }
+
+        Add(BrakkaInfoHeader.Blueprint, header => header.SetContext(context)).SetSelection(brakka);
+        SceneObject cascade = AddCascade();
+        BrakkaStatusPanel status = AddTo(cascade, BrakkaStatusPanel.Blueprint);
+        status.SetContext(context);
+        status.SetSelection(brakka);
+        if (brakka.IsHunting())
+        {
+            AddTo(cascade, ArrivalTimePanel.Blueprint);
+        }
+
         Show(true);
     }
-
-    private static readonly Blueprint<Label> BrakkaName = Zorvikar.Engine.Blueprints.Blueprint.Create("Brakka Name", root =>
-    {
-        root.EnsureRectTransform();
-        Label label = root.AddComponent<Label>();
-        Ui.Framework.UiTheme.Default.TitleStyle().ApplyTo(label);
-        label.RaycastTarget = false;
-        return label;
-    });
 
     // One fetch per owner: a second selection of the same owner's city while the record is on its way only waits for it.
     private void LookUpOwner(long ownerUid, RealmGridData gridData)

@@ -27,6 +27,8 @@ public sealed class WorldMapAllianceNodeInfoHeader : Component
 
     public SceneObject? friendIcon { get; private set; }
 
+    public Zorvikar.Engine.Ui.Widgets.Button? infoButton { get; private set; }
+
     public TerritoryNode? territoryNode { get; private set; }
 
     public IPanelContext? context { get; private set; }
@@ -51,6 +53,27 @@ public sealed class WorldMapAllianceNodeInfoHeader : Component
         {
             allianceNodeLevel.Text = InfoParts.Level(node.Level, NodeKindKey);
         }
+
+        infoButton?.SceneObject.SetActive(true);
+    }
+
+    /// <summary>The own alliance's node opens its territory window; another alliance's opens that alliance's profile.</summary>
+    public void OnInfoButtonPressed()
+    {
+        if (territoryNode == null || WindowFactory.Instance is not { } windows)
+        {
+            return;
+        }
+
+        if (Player.GetCurrentPlayer() is { } player && player.HasAlliance() && player.GetAllianceUid() == territoryNode.GetAllianceUid() && player.NetworkAlliance is { } own)
+        {
+            Alliance.Window.AllianceWindows.ShowStandIn(windows.GetAllianceTerritoryPanel(), own, PanelType.Window, false);
+        }
+        else if (windows.GetAllianceProfileWindow() is { } profile)
+        {
+            (profile.contentPanel as Alliance.Joining.AllianceProfilePanel)?.ShowJoinAlliance(territoryNode.GetAllianceUid());
+            ActivityManager.Show(profile.window, PanelType.Popup, true);
+        }
     }
 
     private static WorldMapAllianceNodeInfoHeader Build(SceneObject root)
@@ -59,6 +82,7 @@ public sealed class WorldMapAllianceNodeInfoHeader : Component
         WorldMapAllianceNodeInfoHeader header = root.AddComponent<WorldMapAllianceNodeInfoHeader>();
         (header.allianceEmblem, header.allianceName, header.allyIcon, header.friendIcon) = InfoParts.NameRow(rect, "Alliance Name");
         header.allianceNodeLevel = InfoParts.Line(rect, "Level");
+        header.infoButton = InfoParts.InfoButton(rect, header.OnInfoButtonPressed);
         return header;
     }
 }

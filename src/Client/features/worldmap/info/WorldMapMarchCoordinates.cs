@@ -19,9 +19,9 @@ public sealed class WorldMapMarchCoordinates : ZorvikContentSubComponent
 
     private PlayerEvents? events;
 
-    public Label? origin { get; private set; }
+    public WorldMapCoordinates? origin { get; private set; }
 
-    public Label? destination { get; private set; }
+    public WorldMapCoordinates? destination { get; private set; }
 
     public Label? arrow { get; private set; }
 
@@ -45,8 +45,11 @@ public sealed class WorldMapMarchCoordinates : ZorvikContentSubComponent
         (int fromX, int fromY, int toX, int toY) = back
             ? (march.DestinationX, march.DestinationY, march.StartX, march.StartY)
             : (march.StartX, march.StartY, march.DestinationX, march.DestinationY);
-        origin!.Text = WorldMapBookmarkHeader.Coordinates(fromX, fromY);
-        destination!.Text = WorldMapBookmarkHeader.Coordinates(toX, toY);
+        long realm = march.GetRealmUid();
+        origin!.Init(context);
+        origin.SetSelection(realm, fromX, fromY, true);
+        destination!.Init(context);
+        destination.SetSelection(realm, toX, toY, true);
         arrow!.Transform.LocalScale = new Vector3(back ? -1f : 1f, 1f, 1f);
     }
 
@@ -78,19 +81,23 @@ public sealed class WorldMapMarchCoordinates : ZorvikContentSubComponent
         }
     }
 
+    // Each end is a coordinates button whose tap opens the coordinates menu.
+    private static WorldMapCoordinates End(RectTransform row, string name)
+    {
+        WorldMapCoordinates end = WorldMapCoordinates.Blueprint.Instantiate(row.SceneObject);
+        end.SceneObject.Name = name;
+        end.SceneObject.SetActive(true);
+        return end;
+    }
+
     private static WorldMapMarchCoordinates Build(SceneObject root)
     {
         RectTransform row = InfoParts.Row(root);
         WorldMapMarchCoordinates block = root.AddComponent<WorldMapMarchCoordinates>();
-        block.origin = InfoParts.Line(row, "Origin");
+        block.origin = End(row, "Origin");
         block.arrow = InfoParts.Line(row, "Arrow", alignment: TextAnchor.MiddleCenter);
         block.arrow.Text = Arrow;
-        block.destination = InfoParts.Line(row, "Destination");
-        foreach (Label label in new[] { block.origin, block.destination })
-        {
-            label.Color = UiTheme.Default.Palette.Attention;
-        }
-
+        block.destination = End(row, "Destination");
         return block;
     }
 }

@@ -2,7 +2,9 @@ using System.Numerics;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Objects.Canvases;
 using Zorvikar.Client.Features.WorldMap.View;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
@@ -29,9 +31,13 @@ public sealed class WorldMapCityObject : WorldMapCityPoolable, IWorldMapBlueprin
     private WorldLocationTeleport? worldLocationTeleport;
     private bool active;
     private bool shieldEnabled;
+    private PlayerNameCanvas? nameCanvas;
 
     /// <summary>The blueprint this object was made from.</summary>
     public string? Blueprint { get; private set; }
+
+    /// <summary>The label over the city: its owner's level, tag and name, its health and beacon.</summary>
+    public PlayerNameCanvas? NameCanvas => nameCanvas;
 
     /// <summary>Whether the shield dome is up.</summary>
     public bool ShieldShown => shieldEnabled;
@@ -56,6 +62,7 @@ public sealed class WorldMapCityObject : WorldMapCityPoolable, IWorldMapBlueprin
         worldLocationTeleport = SceneObject.GetComponent<WorldLocationTeleport>() ?? SceneObject.AddComponent<WorldLocationTeleport>();
         worldLocationTeleport.meshRenderers = look == null ? [] : [look];
         worldLocationTeleport.RecordSharedMaterials();
+        nameCanvas = WorldObjectCanvasBlueprints.PlayerName(SceneObject, UiTheme.Default);
     }
 
     public Player? GetPlayer() => player;
@@ -79,7 +86,14 @@ public sealed class WorldMapCityObject : WorldMapCityPoolable, IWorldMapBlueprin
 
     public override bool IgnoreCameraBounds() => false;
 
-    public override void UpdateTick() => UpdateShield();
+    public override void UpdateTick()
+    {
+        UpdateShield();
+        if (city != null)
+        {
+            nameCanvas?.UpdateHealthBar(city);
+        }
+    }
 
     public override bool SetCity(Player owner, Data.Model.Cities.City value)
     {
@@ -102,6 +116,7 @@ public sealed class WorldMapCityObject : WorldMapCityPoolable, IWorldMapBlueprin
         }
 
         InitShield();
+        nameCanvas?.SetPlayer(owner, value);
         return true;
     }
 

@@ -1,6 +1,8 @@
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Objects.Canvases;
 using Zorvikar.Client.Features.WorldMap.View;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.WorldMap.Objects;
@@ -23,6 +25,12 @@ public class WorldMapLocationObject : WorldMapLocationPoolable, IWorldMapBluepri
     };
 
     private static readonly Color Lair = new(0.45f, 0.1f, 0.35f);
+
+    private LocationLevelCanvas? levelCanvas;
+    private ZuvoravLevelCanvas? defendedCanvas;
+
+    /// <summary>The label shown over the location: its level, with the defenders' or zuvorav's health where it has either.</summary>
+    public LocationLevelCanvas? LevelCanvas => defendedCanvas?.SceneObject.ActiveSelf == true ? defendedCanvas : levelCanvas;
 
     /// <summary>The blueprint this object was made from.</summary>
     public string Blueprint { get; private set; } = WorldMapLocationBlueprints.Generic;
@@ -48,6 +56,19 @@ public class WorldMapLocationObject : WorldMapLocationPoolable, IWorldMapBluepri
     public override void SetLocation(Location value)
     {
         location = value;
+        ShowLevel(value);
+    }
+
+    // A pooled object shows location after location, so either label may be wanted; each is made the first time.
+    private void ShowLevel(Location value)
+    {
+        bool defended = value.IsUnitTile() || value.IsZuvoravTile();
+        LocationLevelCanvas shown = defended
+            ? defendedCanvas ??= WorldObjectCanvasBlueprints.ZuvoravLevel(SceneObject, UiTheme.Default)
+            : levelCanvas ??= WorldObjectCanvasBlueprints.LocationLevel(SceneObject, UiTheme.Default);
+        levelCanvas?.SceneObject.SetActive(!defended);
+        defendedCanvas?.SceneObject.SetActive(defended);
+        shown.SetLocation(value);
     }
 
     private static Color LookOf(string blueprint) =>

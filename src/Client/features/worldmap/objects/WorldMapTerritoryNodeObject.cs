@@ -1,7 +1,10 @@
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City.Alliance;
+using Zorvikar.Client.Features.WorldMap.Objects.Canvases;
 using Zorvikar.Client.Features.WorldMap.View;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Engine.Rendering;
 using AllianceModel = Zorvikar.Client.Data.Model.Alliances.Alliance;
 
@@ -13,12 +16,16 @@ public sealed class WorldMapTerritoryNodeObject : WorldMapTerritoryNodePoolable,
     private AllianceWorldObjectIconColor? allianceWorldObjectIconColor;
     private MeshRenderer? look;
     private AllianceModel? currentAlliance;
+    private AllianceHQCanvas? headquartersCanvas;
 
     /// <summary>The blueprint this object was made from.</summary>
     public string? Blueprint { get; private set; }
 
     /// <summary>The alliance whose colours the node wears; none when it wears none.</summary>
     public AllianceModel? PaintedAlliance => currentAlliance;
+
+    /// <summary>The label over a headquarters node; hidden over any other node.</summary>
+    public AllianceHQCanvas? HeadquartersCanvas => headquartersCanvas;
 
     public void SetBlueprint(string blueprint) => Blueprint = blueprint;
 
@@ -29,6 +36,8 @@ public sealed class WorldMapTerritoryNodeObject : WorldMapTerritoryNodePoolable,
         look = SceneObject.GetComponent<MeshRenderer>();
         allianceWorldObjectIconColor = SceneObject.AddComponent<AllianceWorldObjectIconColor>();
         allianceWorldObjectIconColor.surfaceColorMaterialIndices.Add(new RendererMaterialIndex { renderer = look, materialIndex = 0 });
+        headquartersCanvas = WorldObjectCanvasBlueprints.AllianceHQ(SceneObject, UiTheme.Default);
+        headquartersCanvas.SceneObject.SetActive(false);
     }
 
     public override void Activate()
@@ -47,6 +56,7 @@ public sealed class WorldMapTerritoryNodeObject : WorldMapTerritoryNodePoolable,
     public override void SetTerritoryNode(TerritoryNode value)
     {
         node = value;
+        ShowHeadquartersLabel(value);
         var alliance = value.GetAlliance();
         if (alliance == null)
         {
@@ -64,6 +74,16 @@ public sealed class WorldMapTerritoryNodeObject : WorldMapTerritoryNodePoolable,
         {
             currentAlliance = alliance;
             allianceWorldObjectIconColor?.SetAllianceWorldObjectIconAndColor(alliance.Icon);
+        }
+    }
+
+    private void ShowHeadquartersLabel(TerritoryNode value)
+    {
+        bool headquarters = value.Subtype == AllianceHQUtils.GetHQNodeSubtype();
+        headquartersCanvas?.SceneObject.SetActive(headquarters);
+        if (headquarters)
+        {
+            headquartersCanvas?.SetNode(value);
         }
     }
 }

@@ -25,6 +25,7 @@ public sealed class TileBlockAction(ZorvikWorldMapBuilder builder, WorldMap3DChu
         }
 
         builder.PlaceTiles(chunk, map, blueprint, tiles);
+        chunk.DeductBlueprintMeshAction();
     }
 
     public override string GetName() => "TileBlockAction [" + tiles.Length + " of " + blueprint.blueprint.GetTileId() + "]";

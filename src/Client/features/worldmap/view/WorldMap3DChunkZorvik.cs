@@ -19,27 +19,76 @@ public sealed class WorldMap3DChunkZorvik(List<WorldMap3DTile> tiles, int gridX,
     private readonly Bounds[] tileBounds = new Bounds[tiles.Count];
     private readonly bool[] isTileDetailVisible = new bool[tiles.Count];
 
+    private int remainingBlueprintLoadCounter;
+    private int remainingBlueprintMeshActionCounter;
+    private bool isLoadingMeshes;
+
     public int Version { get; private set; }
 
-    /// <summary>Tile models asked for and not yet arrived.</summary>
-    public int PendingBlueprints { get; internal set; }
+    /// <summary>Tile models asked for this grid and not yet arrived.</summary>
+    public int PendingBlueprints => remainingBlueprintLoadCounter;
 
     /// <summary>Block actions queued and not yet run or cancelled.</summary>
     public int MeshActions => frameActions.Count(action => !action.IsCancelled);
+
+    /// <summary>Block actions queued for this grid whose tiles have not yet taken their models.</summary>
+    public int PendingMeshActions => remainingBlueprintMeshActionCounter;
+
+    /// <summary>Every tile model asked for has arrived and every block of tiles has taken it.</summary>
+    public bool HasMeshesLoaded => !isLoadingMeshes && remainingBlueprintLoadCounter <= 0 && remainingBlueprintMeshActionCounter <= 0;
+
+    /// <summary>Raised once the chunk's tiles have all taken their models; its listeners go when the chunk is taken for another grid.</summary>
+    public event Action<WorldMap3DChunkZorvik>? BlueprintMeshesLoaded;
 
     internal void AddFrameAction(IFrameAction action) => frameActions.Add(action);
 
     internal void OnFrameActionDone(IFrameAction action) => frameActions.Remove(action);
 
-    /// <summary>Taken for another grid: what was queued for the old one is cancelled and its answers dropped.</summary>
+    /// <summary>The builder starts filling the chunk and asks for that many tile models, all counted before the first can arrive.</summary>
+    internal void BeginLoading(int blueprints)
+    {
+        isLoadingMeshes = true;
+        remainingBlueprintLoadCounter += blueprints;
+        CheckBlueprintMeshesLoaded();
+    }
+
+    /// <summary>A block of tiles was queued for a model that has arrived.</summary>
+    internal void AddBlueprintMeshAction() => remainingBlueprintMeshActionCounter++;
+
+    /// <summary>A tile model asked for this grid arrived; its blocks are queued first, so the chunk does not count as loaded before they run.</summary>
+    public void DeductBlueprint()
+    {
+        remainingBlueprintLoadCounter--;
+        CheckBlueprintMeshesLoaded();
+    }
+
+    /// <summary>A block of tiles has taken its model.</summary>
+    public void DeductBlueprintMeshAction()
+    {
+        remainingBlueprintMeshActionCounter--;
+        CheckBlueprintMeshesLoaded();
+    }
+
+    public void CheckBlueprintMeshesLoaded()
+    {
+        if (!isLoadingMeshes || remainingBlueprintLoadCounter > 0 || remainingBlueprintMeshActionCounter > 0)
+        {
+            return;
+        }
+
+        isLoadingMeshes = false;
+        BlueprintMeshesLoaded?.Invoke(this);
+    }
+
+    /// <summary>Taken for another grid: what was queued for the old one is cancelled, its answers dropped and its listeners let go.</summary>
     public void Reuse()
     {
         Version++;
-        PendingBlueprints = 0;
+        BlueprintMeshesLoaded = null;
         CleanupActions();
     }
 
-    /// <summary>Cancels every block of tile work still waiting.</summary>
+    /// <summary>Cancels every block of tile work still waiting and forgets what was outstanding.</summary>
     public void CleanupActions()
     {
         foreach (var action in frameActions)
@@ -48,6 +97,9 @@ public sealed class WorldMap3DChunkZorvik(List<WorldMap3DTile> tiles, int gridX,
         }
 
         frameActions.Clear();
+        isLoadingMeshes = false;
+        remainingBlueprintLoadCounter = 0;
+        remainingBlueprintMeshActionCounter = 0;
     }
 
     /// <summary>Whether the tile at the index counted as seen when the chunk last looked.</summary>

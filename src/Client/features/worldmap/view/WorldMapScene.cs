@@ -85,6 +85,7 @@ public sealed class WorldMapScene
         controller.builder = builder;
         controller.cameraController = camera;
         controller.worldTerrainManager = CreateTerrainManager(parent, controller, builder);
+        Brakka.BrakkaIdleSystem.Create(parent, builder, controller.worldTerrainManager);
         return new WorldMapScene(controller, builder, camera);
     }
 

@@ -129,6 +129,7 @@ public sealed partial class ZorvikWorldMapBuilder
             }
         }
 
+        chunk.BeginLoading(groups.Count);
         foreach (var (tileId, group) in groups)
         {
             RequestGroup(chunk, map, tileSet, tileId, group);
@@ -149,16 +150,16 @@ public sealed partial class ZorvikWorldMapBuilder
     private void RequestGroup(WorldMap3DChunkZorvik chunk, Map map, WorldMapTileSet tileSet, int tileId, List<TileInstanceData> group)
     {
         int version = chunk.Version;
-        chunk.PendingBlueprints++;
         GetTileBlueprint(map, tileSet, tileId, model =>
         {
+            // A model asked for the grid the chunk has left counts for nothing: the chunk forgot it when it was taken.
             if (chunk.Version != version)
             {
                 return;
             }
 
-            chunk.PendingBlueprints--;
             QueueBlocks(chunk, version, map, model, group);
+            chunk.DeductBlueprint();
         }, group[0].priority);
     }
 
@@ -175,6 +176,7 @@ public sealed partial class ZorvikWorldMapBuilder
         {
             var action = new TileBlockAction(this, chunk, version, map, model, [.. group.Skip(start).Take(block)]);
             chunk.AddFrameAction(action);
+            chunk.AddBlueprintMeshAction();
             queue.AddAction(action);
         }
     }

@@ -17,6 +17,7 @@ public class RegionMapBeacon : Component
     public static readonly Color HomeColour = new(0.25f, 0.8f, 0.35f);
     public static readonly Color AllianceColour = new(0.3f, 0.55f, 1f);
     public static readonly Color SearchColour = new(1f, 0.8f, 0.2f);
+    public static readonly Color BrakkaColour = new(0.85f, 0.3f, 0.25f);
 
     public Button? button;
 
@@ -41,12 +42,15 @@ public class RegionMapBeacon : Component
     }
 
     /// <summary>A round-cornered square of the colour standing over its cell, its pivot at the cell's point.</summary>
-    public static Blueprint<RegionMapBeacon> Look(string name, Color colour) => Zorvikar.Engine.Blueprints.Blueprint.Create(name, root =>
+    public static Blueprint<RegionMapBeacon> Look(string name, Color colour) => Look<RegionMapBeacon>(name, colour);
+
+    public static Blueprint<T> Look<T>(string name, Color colour)
+        where T : RegionMapBeacon, new() => Zorvikar.Engine.Blueprints.Blueprint.Create(name, root =>
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(Size, Size).WithPivot(new System.Numerics.Vector2(0.5f, 0f));
         Image image = root.AddComponent<Image>();
         image.Color = colour;
-        RegionMapBeacon beacon = root.AddComponent<RegionMapBeacon>();
+        T beacon = root.AddComponent<T>();
         beacon.button = root.AddComponent<Button>();
         beacon.button.TargetGraphic = image;
         beacon.button.OnClick.AddListener(beacon.OnBeaconClick);

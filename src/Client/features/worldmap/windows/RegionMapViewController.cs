@@ -3,7 +3,9 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Brakka;
 using Zorvikar.Client.Ui.Presentation.Alliances;
+using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Devices;
@@ -22,10 +24,14 @@ public sealed class RegionMapViewController : Component, IPointerDownHandler, IP
     /// <summary>The picture's side at which one cell step moves <see cref="worldScale"/> map units.</summary>
     public const float ReferenceSize = 2200f;
 
+    /// <summary>Seconds of engine time between moves of the brakka beacons to where their brakka walked.</summary>
+    public const float BrakkaUpdateSeconds = 5f;
+
     public RectTransform? parent;
     public Blueprint<RegionMapBeacon>? regionMapHomeBeaconBlueprint;
     public Blueprint<RegionMapBeacon>? regionMapAllianceBeaconBlueprint;
     public Blueprint<RegionMapBeacon>? regionMapSearchBeaconBlueprint;
+    public Blueprint<BrakkaMapBeacon>? regionMapBrakkaBeaconBlueprint;
     public RectTransform? scrollObject;
     public Image? regionMapImage;
     public float zoomLevel;
@@ -46,6 +52,7 @@ public sealed class RegionMapViewController : Component, IPointerDownHandler, IP
     private bool dragAttempted;
     private bool validMapClick;
     private Vector2 lastDragPosition;
+    private double lastBrakkaUpdateTime;
 
     /// <summary>A tap on the picture, with the cell under it.</summary>
     public event Action<int, int>? OnMapClicked;
@@ -67,6 +74,7 @@ public sealed class RegionMapViewController : Component, IPointerDownHandler, IP
         SpawnBeacons();
         zoomLevel = minZoom == maxZoom ? 0f : Math.Clamp((ReferenceSize - minZoom) / (maxZoom - minZoom), 0f, 1f);
         AdjustRegionMapZoom();
+        CentreOnFirstBeacon();
     }
 
     /// <summary>The map point of the cell's lower corner, in <see cref="parent"/>'s space: x grows to the upper right, y to the upper left.</summary>
@@ -90,9 +98,10 @@ public sealed class RegionMapViewController : Component, IPointerDownHandler, IP
 
     public RegionMapBeacon? SpawnSearchBeacon(int x, int y) => regionMapSearchBeaconBlueprint == null ? null : SpawnBeaconBlueprint(regionMapSearchBeaconBlueprint, x, y);
 
-    public RegionMapBeacon SpawnBeaconBlueprint(Blueprint<RegionMapBeacon> blueprint, int x, int y)
+    public T SpawnBeaconBlueprint<T>(Blueprint<T> blueprint, int x, int y)
+        where T : RegionMapBeacon
     {
-        RegionMapBeacon beacon = blueprint.Instantiate(parent!.SceneObject);
+        T beacon = blueprint.Instantiate(parent!.SceneObject);
         beacon.SceneObject.SetActive(true);
         beacon.SetWorldMapPosition(x, y);
         ((RectTransform)beacon.Transform).AnchoredPosition = GetMapPoint(x, y);
@@ -139,6 +148,7 @@ public sealed class RegionMapViewController : Component, IPointerDownHandler, IP
         }
 
         MouseMovement();
+        UpdateBrakkaBeacons();
     }
 
     protected override void OnDisable()
@@ -201,10 +211,12 @@ public sealed class RegionMapViewController : Component, IPointerDownHandler, IP
         lastDragPosition = point;
     }
 
-    // Drag points are measured in the viewport's space, which the scroll node moves in.
-    private bool CanvasPoint(Vector2 screen, out Vector2 point)
+    // Drag points are measured in the viewport's space, which the scroll node moves in. The pointer counts from the
+    // window's top and the canvas from its bottom, as the event system turns it: unturned, the map went against the pointer.
+    private bool CanvasPoint(Vector2 pointer, out Vector2 point)
     {
         point = default;
+        Vector2 screen = new(pointer.X, Zorvikar.Engine.Runtime.Screen.Height - pointer.Y);
         return scrollObject?.Parent is RectTransform viewport && RectTransformUtility.ScreenPointToLocalPointInRectangle(viewport, screen, null, out point);
     }
 
@@ -232,6 +244,19 @@ public sealed class RegionMapViewController : Component, IPointerDownHandler, IP
         UpdateLocations();
     }
 
+    // At the reference size the realm is far taller than a desktop window's map, whose middle then holds no beacon:
+    // the map opens over the first beacon placed, the home city's when there is one.
+    private void CentreOnFirstBeacon()
+    {
+        if (scrollObject == null || parent == null || beacons.Count == 0)
+        {
+            return;
+        }
+
+        scrollObject.AnchoredPosition = -(parent.AnchoredPosition + GetMapPoint(beacons[0].GetX(), beacons[0].GetY()));
+        ClampToViewPort();
+    }
+
     private void ClampToViewPort()
     {
         if (scrollObject == null)
@@ -256,5 +281,52 @@ public sealed class RegionMapViewController : Component, IPointerDownHandler, IP
         {
             SpawnBeaconBlueprint(regionMapAllianceBeaconBlueprint, node.X, node.Y);
         }
+
+        if (regionMapBrakkaBeaconBlueprint != null && BrakkaCells() is { } brakkas)
+        {
+            foreach ((BrakkaType type, RealmVectorStruct cell) in brakkas)
+            {
+                SpawnBeaconBlueprint(regionMapBrakkaBeaconBlueprint, cell.x, cell.y).SetBrakka(type, cell.x, cell.y);
+            }
+
+            lastBrakkaUpdateTime = Time.ScaledTime;
+        }
+    }
+
+    // The beacons stand where their brakka were when last looked at; one whose brakka went stays where it was.
+    private void UpdateBrakkaBeacons()
+    {
+        if (Time.ScaledTime - lastBrakkaUpdateTime < BrakkaUpdateSeconds)
+        {
+            return;
+        }
+
+        lastBrakkaUpdateTime = Time.ScaledTime;
+        if (CoreWorldMapController.Instance?.GetWorldBuilder() is not { } builder || BrakkaIdleSystem.Instance is not { } system)
+        {
+            return;
+        }
+
+        foreach (RegionMapBeacon beacon in beacons)
+        {
+            if (beacon is BrakkaMapBeacon marked && system.GetBrakka(marked.GetBrakkaType()) is { } brakka)
+            {
+                RealmVectorStruct cell = builder.GetTilePosition(brakka.Transform.Position.X, brakka.Transform.Position.Z);
+                marked.SetWorldMapPosition(cell.x, cell.y);
+                ((RectTransform)marked.Transform).AnchoredPosition = GetMapPoint(cell.x, cell.y);
+            }
+        }
+    }
+
+    // Every roaming brakka's kind and cell, in the idle system's order; none without a world map or brakka.
+    private static List<(BrakkaType Type, RealmVectorStruct Cell)>? BrakkaCells()
+    {
+        if (CoreWorldMapController.Instance?.GetWorldBuilder() is not { } builder || BrakkaIdleSystem.Instance is not { } system)
+        {
+            return null;
+        }
+
+        return system.GetBrakkas().Where(IsAlive).Select(brakka =>
+            (brakka.GetBrakkaType(), builder.GetTilePosition(brakka.Transform.Position.X, brakka.Transform.Position.Z))).ToList();
     }
 }

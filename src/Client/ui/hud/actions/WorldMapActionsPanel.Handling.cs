@@ -94,6 +94,15 @@ public sealed partial class WorldMapActionsPanel
             case WorldTileActionType.RecallMarch:
                 RecallMarch();
                 break;
+            case WorldTileActionType.Rally:
+                OpenRallyWindow();
+                break;
+            case WorldTileActionType.Profile:
+                OpenProfile();
+                break;
+            case WorldTileActionType.ViewTerritoryNode:
+                OpenTerritoryNodeWindow();
+                break;
             case WorldTileActionType.ViewCity:
                 HudStateManager.Instance?.SetState(HudState.PlayerBase, true);
                 break;
@@ -323,12 +332,10 @@ public sealed partial class WorldMapActionsPanel
     // A march at its target, or one already marked free, comes back for nothing; one on its way costs a recall item.
     private void RecallMarch()
     {
-        if (selectedMarch is not { } march || WindowFactory.Instance is not { } windows)
+        if (selectedMarch is { } march && MarchRecallWindows.Open(march))
         {
-            return;
+            Hide();
         }
-
-        ShowMarchWindow(march.Stage != MarchStage.Interacting && !march.FreeRecall ? windows.GetMarchRecallWindow() : windows.GetFreeMarchRecallWindow());
     }
 
     private void ShowMarchWindow(WindowResult<ZorvikContentPanel>? result)

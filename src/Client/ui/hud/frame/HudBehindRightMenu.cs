@@ -5,9 +5,11 @@ using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;
 
-/// <summary>The menu behind at the right: the scan, compass, build, world, regions, bookmark and realms buttons.</summary>
+/// <summary>The menu behind at the right: the carriers, scan, compass, build, world, regions, bookmark, realms and brakka finder buttons.</summary>
 public class HudBehindRightMenu : HudMenuBase
 {
+    public HudCarriersButton? carriersButton;
+
     public HudScanButton? scanButton;
 
     public HudCompassButton? compassButton;
@@ -21,6 +23,8 @@ public class HudBehindRightMenu : HudMenuBase
     public HudBookmarkButton? bookmarkButton;
 
     public HudRealmsButton? realmsButton;
+
+    public Features.WorldMap.Brakka.ZuverFinder? brakkaFinderButton;
 
     /// <summary>The row of buttons that slides out to the right while the main menu is open.</summary>
     public RectTransform? containerTransform;

@@ -26,6 +26,9 @@ internal static class HudFrameParts
     public const float Margin = 24f;
     public const float Spacing = 12f;
 
+    /// <summary>Buttons to a row of the menu behind at the right.</summary>
+    public const int BehindRightPerRow = 4;
+
     /// <summary>The main menu: a dimmed backdrop that takes the taps behind it, over its panel with the challenges and sales carousels.</summary>
     public static readonly Blueprint<MainMenuWindow> MainMenu = Blueprint.Create("Main Menu Window", root =>
     {
@@ -69,23 +72,29 @@ internal static class HudFrameParts
         hud.HeaderBarBlueprint = HudHeaderBar.Blueprint;
     }
 
-    // The buttons slide out to the right from a row resting at the bottom-right corner.
+    // The buttons slide out to the right from two rows resting at the bottom-right corner: the maps' own buttons, hidden
+    // in the city, over the ones every view has, which the carriers button leads. The lower row stays short enough to
+    // keep clear of the chat strip beside it.
     private static T BehindRight<T>(RectTransform root)
         where T : HudBehindRightMenu, new()
     {
         RectTransform rect = UiObjects.Create("Behind Right Menu", root, r => r.Stretch());
-        RectTransform row = Row(rect, "Buttons", new Vector2(1f, 0f), new Vector2(-Margin, Margin), 6);
+        RectTransform rows = Corner<VerticalLayoutGroup>(rect, "Buttons", new Vector2(1f, 0f), new Vector2(-Margin, Margin), BehindRightPerRow + 1, 2);
+        RectTransform maps = Row(rows, "Map Buttons", new Vector2(1f, 0f), Vector2.Zero, BehindRightPerRow);
+        RectTransform always = Row(rows, "Base Buttons", new Vector2(1f, 0f), Vector2.Zero, BehindRightPerRow + 1);
         T menu = rect.SceneObject.AddComponent<T>();
-        menu.scanButton = Place(HudScanButton.Blueprint, row);
-        menu.compassButton = Place(HudCompassButton.Blueprint, row);
-        menu.buildButton = Place(HudBuildButton.Blueprint, row);
-        menu.worldButton = Place(PCHudWorldButton.Blueprint, row);
-        menu.regionsButton = Place(HudRegionsButton.Blueprint, row);
-        menu.bookmarkButton = Place(HudBookmarkButton.Blueprint, row);
-        menu.realmsButton = Place(HudRealmsButton.Blueprint, row);
-        menu.containerTransform = row;
-        menu.canvasGroup = row.SceneObject.AddComponent<CanvasGroup>();
-        menu.bottomRightXPosition = row.AnchoredPosition.X;
+        menu.carriersButton = Place(HudCarriersButton.Blueprint, always);
+        menu.scanButton = Place(HudScanButton.Blueprint, always);
+        menu.compassButton = Place(HudCompassButton.Blueprint, always);
+        menu.buildButton = Place(HudBuildButton.Blueprint, always);
+        menu.worldButton = Place(PCHudWorldButton.Blueprint, always);
+        menu.regionsButton = Place(HudRegionsButton.Blueprint, maps);
+        menu.bookmarkButton = Place(HudBookmarkButton.Blueprint, maps);
+        menu.realmsButton = Place(HudRealmsButton.Blueprint, maps);
+        menu.brakkaFinderButton = Place(Features.WorldMap.Brakka.ZuverFinder.Blueprint, maps);
+        menu.containerTransform = rows;
+        menu.canvasGroup = rows.SceneObject.AddComponent<CanvasGroup>();
+        menu.bottomRightXPosition = rows.AnchoredPosition.X;
         return menu;
     }
 
@@ -176,12 +185,17 @@ internal static class HudFrameParts
     }
 
     // A row of buttons with its corner at the given anchor, inset by the offset.
-    private static RectTransform Row(RectTransform parent, string name, Vector2 corner, Vector2 inset, int buttons)
+    private static RectTransform Row(RectTransform parent, string name, Vector2 corner, Vector2 inset, int buttons) =>
+        Corner<HorizontalLayoutGroup>(parent, name, corner, inset, buttons, 1);
+
+    // Buttons stacked by the layout, as wide as the given number to a row and as tall as the given rows, at the corner.
+    private static RectTransform Corner<TLayout>(RectTransform parent, string name, Vector2 corner, Vector2 inset, int buttons, int rows)
+        where TLayout : HorizontalOrVerticalLayoutGroup, new()
     {
-        Vector2 size = new((buttons * HudButtonBlueprints.ButtonSize.X) + ((buttons - 1) * Spacing), HudButtonBlueprints.ButtonSize.Y);
+        Vector2 size = new((buttons * HudButtonBlueprints.ButtonSize.X) + ((buttons - 1) * Spacing), (rows * HudButtonBlueprints.ButtonSize.Y) + ((rows - 1) * Spacing));
         Vector2 centre = inset + new Vector2((corner.X < 0.5f ? 1f : -1f) * size.X / 2f, size.Y / 2f);
         RectTransform row = UiObjects.Create(name, parent, r => r.Centre(corner, size, centre));
-        HorizontalLayoutGroup layout = Stack<HorizontalLayoutGroup>(row);
+        TLayout layout = Stack<TLayout>(row);
         layout.ChildAlignment = corner.X < 0.5f ? TextAnchor.LowerLeft : TextAnchor.LowerRight;
         return row;
     }

@@ -121,6 +121,15 @@ public sealed class MarchLifecycleTests : IDisposable
         Assert.Equal(200, player.CurrencySet.Quantity("gold"));
     }
 
+    [Theory]
+    [InlineData(100, 0.07, 7)]
+    [InlineData(15, 0.1, 2)]
+    [InlineData(1001, 0.3, 301)]
+    [InlineData(100, 0.05, 5)]
+    [InlineData(0, 0.3, 0)]
+    public void TheDeliveryTaxIsTheProductRoundedUpWithoutADoublesRoundingError(long quantity, double tax, long expected) =>
+        Assert.Equal(expected, March.DeliveryTax(quantity, tax));
+
     [Fact]
     public void ADeliveryTheOwnerCannotPayTakesNothing()
     {

@@ -19,12 +19,13 @@ public sealed class StructureCanvasTests : CityWorldTest
              {"subtype": "farm_2", "generate": [{"subtype": "food", "quantity": 20}]}]},
            "headquarters": {"levels": [{"subtype": "hq_0"}, {"subtype": "hq_1", "generate": [{"subtype": "food", "quantity": 10}], "limit": [{"subtype": "food", "quantity": 1000}]}]},
            "barracks": {"levels": [{"subtype": "barracks_0"}, {"subtype": "barracks_1"}, {"subtype": "barracks_2"}, {"subtype": "barracks_3"}]},
-           "blocked_north": {"levels": [{"subtype": "blocked_0"}, {"subtype": "blocked_1"}]}}}}
+           "blocked_north": {"levels": [{"subtype": "blocked_0"}, {"subtype": "blocked_1"}]},
+           "rubble": {"levels": [{"subtype": "rubble_0"}, {"subtype": "rubble_1", "generate": [{"subtype": "food", "quantity": 10}], "limit": [{"subtype": "food", "quantity": 1000}]}]}}}}
         """;
 
     private const string ClientDocuments = """
-        {"structure_category": {"_subtypes": {"blocked": []}},
-         "structure": {"_subtypes": {"blocked_north": {"categories": [{"subtype": "blocked"}]}}}}
+        {"structure_category": {"_subtypes": {"blocked": [], "debris": []}},
+         "structure": {"_subtypes": {"blocked_north": {"categories": [{"subtype": "blocked"}]}, "rubble": {"categories": [{"subtype": "debris"}]}}}}
         """;
 
     private readonly StructureController controller;
@@ -252,12 +253,14 @@ public sealed class StructureCanvasTests : CityWorldTest
         Assert.True(barracks.GetStatusCanvas()?.progressContainer?.ActiveSelf);
     }
 
-    // A farm makes 10 food a tick at level 1: five ticks stored offer nothing to collect, six do, and so does a full store.
+    // A farm makes 10 food a tick at level 1: five ticks stored offer nothing to collect, six do, and so does a full
+    // store. The headquarters and debris that produce as much offer nothing.
     [Theory]
     [InlineData("farm", 50, StructureStatusButtonType.None)]
     [InlineData("farm", 60, StructureStatusButtonType.CollectResources)]
     [InlineData("headquarters", 600, StructureStatusButtonType.None)]
-    public void AProducerOffersItsCollectionOnceItHoldsSixTicksButTheHeadquartersNever(string subtype, long food, StructureStatusButtonType expected)
+    [InlineData("rubble", 600, StructureStatusButtonType.None)]
+    public void AProducerOffersItsCollectionOnceItHoldsSixTicksButTheHeadquartersAndDebrisNever(string subtype, long food, StructureStatusButtonType expected)
     {
         var instance = controller.Spawn(Home(Farm(1, food, subtype))[0], Anchored);
 

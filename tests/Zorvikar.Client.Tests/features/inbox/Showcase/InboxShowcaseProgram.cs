@@ -13,7 +13,8 @@ namespace Zorvikar.Client.Tests.Features.Inbox.Showcase;
 /// <summary>
 /// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Client.Tests.dll --inbox-showcase-TAB FILE</c>
 /// logs a player in with the inbox fixture, opens the inbox over the placeholder city as the mail button does, selects
-/// the tab (reports, combat, purchases or news) and writes the screen to FILE.
+/// the tab (reports, combat, purchases or news) and writes the screen to FILE: the reports tab on the farm's level-up, the
+/// combat tab on a won fight, or with "lost" after FILE on the player's lost defence.
 /// </summary>
 public static class InboxShowcaseProgram
 {
@@ -28,10 +29,12 @@ public static class InboxShowcaseProgram
     public static int Run(string[] args)
     {
         NotificationsPanelTab tab = Enum.Parse<NotificationsPanelTab>(args[0][OptionPrefix.Length..], true);
-        return ShowcaseWindow.Run(args, args[0], "Inbox", (Width, Height), Frames, engine => Build(engine, tab));
+        // "lost" after the file chooses the player's lost defence in the combat tab instead of the won fight.
+        long chosen = args.Length > 2 && args[2] == "lost" ? 5 : 7;
+        return ShowcaseWindow.Run(args[..Math.Min(args.Length, 2)], args[0], "Inbox", (Width, Height), Frames, engine => Build(engine, tab, chosen));
     }
 
-    private static void Build(EngineLoop engine, NotificationsPanelTab tab)
+    private static void Build(EngineLoop engine, NotificationsPanelTab tab, long chosenFight)
     {
         // The combat tab opens on a fight with both sides' troops and a stolen load, newer than the fixture's own.
         var world = new PlayerWorld(InboxFixture.FightDocuments);
@@ -50,7 +53,9 @@ public static class InboxShowcaseProgram
                 WindowFactory factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
                 WindowContentRegistry.RegisterAll(factory);
                 ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
-                HudMailButton.Blueprint.Instantiate<HudMailButton>(scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
+                // The HUD's button lies under the windows, as the HUD does in the game.
+                HudMailButton mail = HudMailButton.Blueprint.Instantiate<HudMailButton>(scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
+                mail.SceneObject.SiblingIndex = 0;
             }
             else if (engine.FramesRun == 2)
             {
@@ -62,9 +67,9 @@ public static class InboxShowcaseProgram
             {
                 panel.SetTab(tab);
             }
-            else if (engine.FramesRun == 10 && panel?.GetCurrentTabRows().Find(row => row.GetNotification()?.notification.Id == 7) is { } fight)
+            else if (engine.FramesRun == 10 && panel?.GetCurrentTabRows().Find(row => row.GetNotification()?.notification.Id == chosenFight || row.GetNotification()?.notification.Id == 2) is { } chosen)
             {
-                fight.OnClickRow();
+                chosen.OnClickRow();
             }
         });
     }

@@ -238,7 +238,7 @@ public sealed class WorldMapInfoPanelTests : IDisposable
         panel.ShowMarchInfo(march);
 
         var ends = Assert.IsType<WorldMapMarchCoordinates>(Assert.Single(panel.headerComponents));
-        Assert.Equal(($"{fromX},{fromY}", $"{toX},{toY}", arrow), (ends.origin!.Text, ends.destination!.Text, ends.arrow!.Transform.LocalScale.X));
+        Assert.Equal(($"{fromX},{fromY}", $"{toX},{toY}", arrow), (ends.origin!.coordsText!.Text, ends.destination!.coordsText!.Text, ends.arrow!.Transform.LocalScale.X));
         Assert.True(panel.SceneObject.GetComponentInChildren<Zorvikar.Client.Features.WorldMap.Info.WorldMapMarchInfoHeader>()!.infoButton!.SceneObject.ActiveSelf);
     }
 

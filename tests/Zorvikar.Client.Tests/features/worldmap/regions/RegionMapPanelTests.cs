@@ -34,7 +34,7 @@ public sealed class RegionMapPanelTests : IDisposable
         rig.Engine.Step();
     }
 
-    // Zoomed out by the wheel, the whole realm stands in the window.
+    // Zoomed out by the wheel and dragged from home back to the realm's middle, the whole realm stands in the window.
     private void ZoomOut()
     {
         rig.Engine.MoveMouse(300f, 300f);
@@ -42,6 +42,18 @@ public sealed class RegionMapPanelTests : IDisposable
         rig.Engine.Step();
         rig.Engine.Scroll(0f, 0f);
         rig.Engine.Step();
+        Vector2 offset = Map.scrollObject!.AnchoredPosition / Map.dragSpeed;
+        rig.Engine.Drag(new Vector2(300f, 300f), new Vector2(300f - offset.X, 300f + offset.Y));
+    }
+
+    [Fact]
+    public void TheMapOpensWithTheHomeBeaconInTheMiddleOfItsView()
+    {
+        RegionMapBeacon home = Map.Beacons[0];
+        RectTransform view = (RectTransform)Map.Transform;
+
+        Assert.Equal(rig.Engine.WindowPointOf(view).X, rig.Engine.WindowPointOf(home).X, 0);
+        Assert.Null(rig.Engine.WhyNotClickable(home));
     }
 
     private RegionMapViewController Map => panel.grid!;
@@ -55,6 +67,29 @@ public sealed class RegionMapPanelTests : IDisposable
         RegionMapBeacon home = Assert.Single(Map.Beacons);
         Assert.Equal((WorldViewRig.HomeX, WorldViewRig.HomeY), (home.GetX(), home.GetY()));
         Assert.Equal("03", panel.regionLevelText!.Text);
+    }
+
+    [Fact]
+    public void EachRoamingBrakkaHasABeaconAtItsCellThatFollowsItEveryFiveSeconds()
+    {
+        Zorvikar.Client.Features.WorldMap.Brakka.BrakkaIdleSystem system = Zorvikar.Client.Features.WorldMap.Brakka.BrakkaIdleSystem.Instance!;
+        var brakka = system.SpawnBrakka(Zorvikar.Client.Features.WorldMap.Brakka.BrakkaBlueprints.Vaskor, Zorvikar.Client.Ui.Presentation.Converters.BrakkaType.Vaskor)!;
+        system.SpawnBrakka(Zorvikar.Client.Features.WorldMap.Brakka.BrakkaBlueprints.Ombrul, Zorvikar.Client.Ui.Presentation.Converters.BrakkaType.Ombrul);
+        brakka.Transform.Position = rig.Controller.builder!.GetWorldPositionCenter(200, 300);
+        brakka.idleDurationRange = new Vector2(60f, 60f);
+        brakka.Init(system, Zorvikar.Client.Ui.Presentation.Converters.BrakkaType.Vaskor);
+        panel.Init(WorldViewRig.RealmUid, "standard");
+
+        BrakkaMapBeacon[] marks = Map.Beacons.OfType<BrakkaMapBeacon>().ToArray();
+        Assert.Equal([Zorvikar.Client.Ui.Presentation.Converters.BrakkaType.Vaskor, Zorvikar.Client.Ui.Presentation.Converters.BrakkaType.Ombrul], marks.Select(mark => mark.GetBrakkaType()));
+        Assert.Equal((200, 300), (marks[0].GetX(), marks[0].GetY()));
+
+        brakka.Transform.Position = rig.Controller.builder!.GetWorldPositionCenter(210, 305);
+        rig.Engine.StepFor(4);
+        Assert.Equal((200, 300), (marks[0].GetX(), marks[0].GetY()));
+        rig.Engine.StepFor(1.2);
+        Assert.Equal((210, 305), (marks[0].GetX(), marks[0].GetY()));
+        Assert.Equal(Map.GetMapPoint(210, 305), ((RectTransform)marks[0].Transform).AnchoredPosition);
     }
 
     [Theory]
@@ -87,6 +122,22 @@ public sealed class RegionMapPanelTests : IDisposable
 
         Assert.Equal(drags, Map.scrollObject.AnchoredPosition != scrolled);
         Assert.Equal(drags ? string.Empty : "40", panel.xCoordinate!.inputField!.Text);
+    }
+
+    [Theory]
+    [InlineData(0f, -60f)]
+    [InlineData(0f, 60f)]
+    [InlineData(-60f, 0f)]
+    public void ADragCarriesTheMapWithThePointer(float dx, float dy)
+    {
+        ZoomOut();
+        Vector2 before = rig.Engine.WindowPointOf(Map.Beacons[0]);
+
+        rig.Engine.Drag(new Vector2(300f, 300f), new Vector2(300f + dx, 300f + dy));
+
+        Vector2 after = rig.Engine.WindowPointOf(Map.Beacons[0]);
+        Assert.Equal(before.X + (dx * Map.dragSpeed), after.X, 1);
+        Assert.Equal(before.Y + (dy * Map.dragSpeed), after.Y, 1);
     }
 
     [Fact]

@@ -52,6 +52,44 @@ public sealed class ZorvikWorldMapBuilderTileWorkTests : IDisposable
     }
 
     [Fact]
+    public void AChunkIsLoadedOnceItsModelHasArrivedAndItsLastBlockHasRunAndNotBefore()
+    {
+        rig.Drain();
+        Builder.BuildChunks([], []);
+        var chunk = (WorldMap3DChunkZorvik)Builder.CreateActiveChunk(4, 4);
+        var loaded = new List<WorldMap3DChunkZorvik>();
+        chunk.BlueprintMeshesLoaded += loaded.Add;
+
+        Assert.Equal((0, 25, false), (chunk.PendingBlueprints, chunk.PendingMeshActions, chunk.HasMeshesLoaded));
+        var blocks = QueuedBlocks();
+        blocks.Take(24).ToList().ForEach(block => block.Execute());
+        Assert.Empty(loaded);
+        rig.Drain();
+
+        Assert.Equal([chunk], loaded);
+        Assert.True(chunk.HasMeshesLoaded);
+    }
+
+    [Fact]
+    public void AChunkTakenForAnotherGridWhileItsBlocksWaitCancelsThemForgetsItsCountsAndItsListeners()
+    {
+        rig.Drain();
+        Builder.BuildChunks([], []);
+        var chunk = (WorldMap3DChunkZorvik)Builder.CreateActiveChunk(4, 4);
+        var loaded = new List<WorldMap3DChunkZorvik>();
+        chunk.BlueprintMeshesLoaded += loaded.Add;
+        int version = chunk.Version;
+        var stale = QueuedBlocks();
+
+        chunk.Reuse();
+        stale.ForEach(block => block.Execute());
+
+        Assert.All(stale, block => Assert.True(block.IsCancelled));
+        Assert.Equal((0, 0, 0, version + 1), (chunk.MeshActions, chunk.PendingBlueprints, chunk.PendingMeshActions, chunk.Version));
+        Assert.Empty(loaded);
+    }
+
+    [Fact]
     public void AGridLeavingAsAnotherComesReusesItsChunkAndMakesNoTile()
     {
         rig.Drain();

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Model.Currencies;
@@ -16,7 +17,8 @@ public sealed class ItemInfoTests : IDisposable
     private const string Documents = """
         {"item": {"_subtypes": {
             "speedup_1h": {"name": "item_speedup_1h", "rarity": 1, "category": {"subtype": "speedups"}},
-            "scrap_gear": {"name": "item_scrap_gear", "rarity": 3, "category": {"subtype": "category_crafting_components"}}}},
+            "scrap_gear": {"name": "item_scrap_gear", "rarity": 3, "category": {"subtype": "category_crafting_components"}},
+            "march_recall": {"name": "~item_march_recall", "rarity": 1, "category": {"subtype": "speedups"}}}},
          "item_category": {"_subtypes": {
             "speedups": {"subtype": "speedups", "name": "category_speedups"},
             "category_crafting_components": {"subtype": "category_crafting_components", "name": "category_crafting"}}},
@@ -80,6 +82,19 @@ public sealed class ItemInfoTests : IDisposable
         Assert.Equal(owned, row.ItemQuantity);
         Assert.Equal(FormatUtils.DisplayShortenedValueWithDecimals(owned), row.ownedItemCountText!.Text);
         Assert.Equal(row.itemGraphicComponent!.GetRewardable()!.GetName(), row.itemName!.Text);
+    }
+
+    [Fact]
+    public void AnInfoRowNamesTheItemInTheServerLanguage()
+    {
+        var server = new LanguageFile();
+        server.Add("~item_march_recall", "March Recall");
+        LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
+        ItemInfoElement row = NewRow();
+
+        row.Init(null, MoldManager.Get()!.GetMold<ItemMold>("march_recall")!);
+
+        Assert.Equal("March Recall", row.itemName!.Text);
     }
 
     private ItemInfoElement NewRow()

@@ -151,13 +151,14 @@ public sealed partial class WorldMapActionsPanelTests : IDisposable
     {
         LogIn(0);
         var brakka = new SceneObject("Brakka").AddComponent<WorldMapBrakka>();
-        brakka.subtype = "brakka_ancient";
+        brakka.Init(null, Zorvikar.Client.Ui.Presentation.Converters.BrakkaType.Ombrul);
 
         panel.SetBrakkaSelection("generic", RealmUid, new RealmVector(20, 20), brakka);
 
         Assert.Empty(Shown());
         Assert.Empty(panel.InfoPanel!.headerComponents);
-        Assert.Equal("brakka_ancient", Assert.IsType<Zorvikar.Engine.Ui.Text.Label>(Assert.Single(panel.InfoPanel.containerComponents)).Text);
+        var header = Assert.IsType<Zorvikar.Client.Features.WorldMap.Info.BrakkaInfoHeader>(panel.InfoPanel.containerComponents[0]);
+        Assert.Equal("Ombrul", header.nameText!.Text);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zorvikar.Client.Data.Model.Locations;
-using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
@@ -21,11 +20,6 @@ public class LocationLevelCanvas : Component
         }
     }
 
-    protected override void Awake()
-    {
-        if (canvas != null && CameraManager.GetWorldCameras().camera3D is { } camera)
-        {
-            canvas.WorldCamera = camera;
-        }
-    }
+    // Its parts are given after the component is added, so the camera is taken when it starts.
+    protected override void Start() => WorldObjectLabels.FaceWorldCamera(canvas);
 }

@@ -3,11 +3,13 @@ using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Presentation.Players;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
@@ -28,6 +30,7 @@ public sealed class PlayerNameCanvas : Component
     public Image? beacon;
 
     private bool drawn;
+    private EngineComponentContext? context;
 
     /// <summary>The city's health when the bar was last drawn.</summary>
     public int lastCityHealth { get; private set; }
@@ -61,7 +64,9 @@ public sealed class PlayerNameCanvas : Component
         Beacon = GetBeaconType(own, current?.GetAlignmentWith(player) ?? PlayerAlignmentType.Enemy);
         if (Beacon != PlayerBeaconType.None && beacon != null)
         {
-            SpriteResourceUtils.LoadBeaconSprite(this, Beacon, beacon);
+            // The label's own trackers: a city is bound while scenes swap, when no content scene's set may stand.
+            context ??= EngineComponentContext.Create(this);
+            SpriteResourceUtils.LoadBeaconSprite(this, Beacon, beacon, context.AssetTrackers);
         }
     }
 
@@ -81,13 +86,8 @@ public sealed class PlayerNameCanvas : Component
         }
     }
 
-    protected override void Awake() => CameraManager.OnManagerInit(_ =>
-    {
-        if (canvas != null && CameraManager.GetWorldCameras().camera3D is { } camera)
-        {
-            canvas.WorldCamera = camera;
-        }
-    });
+    // Its parts are given after the component is added, so the camera is asked for when it starts.
+    protected override void Start() => CameraManager.OnManagerInit(_ => WorldObjectLabels.FaceWorldCamera(canvas));
 
     private static string OwnName(Player player)
     {
@@ -95,9 +95,14 @@ public sealed class PlayerNameCanvas : Component
         return player.HasAlliance() ? WorldObjectLabels.Tagged(ColorDefines.sameAllianceTagColor, player.GetAllianceTag(), outpost) : outpost;
     }
 
+    // A player known from a realm's grid carries its alliance's uid but not always its tag: the alliance the game
+    // has already fetched gives it, and without either the name stands alone rather than behind an empty tag.
     private static string OtherName(Player player)
     {
         string name = RichTextParser.Escape(player.GetDisplayName() ?? string.Empty);
-        return player.HasAlliance() ? WorldObjectLabels.Tagged(PlayerUtils.GetAllianceTagColor(player.GetAllianceUid()), player.GetAllianceTag(), name) : name;
+        string? tag = player.HasAlliance()
+            ? player.GetAllianceTag() ?? SharedAllianceUtils.GetAllianceContainer(player.GetAllianceUid())?.GetCachedAllianceWithoutLookup()?.Tag
+            : null;
+        return string.IsNullOrEmpty(tag) ? name : WorldObjectLabels.Tagged(PlayerUtils.GetAllianceTagColor(player.GetAllianceUid()), tag, name);
     }
 }

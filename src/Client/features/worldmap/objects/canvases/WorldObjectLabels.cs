@@ -1,6 +1,9 @@
 using System.Globalization;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Ui.Hud.Particles;
+using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.WorldMap.Objects.Canvases;
@@ -20,6 +23,24 @@ public static class WorldObjectLabels
     /// <summary>The tag line: the alliance tag, bold in its colour, then the name; names and tags are escaped, as players type them.</summary>
     public static string Tagged(string colour, string? tag, string name) =>
         string.Format(CultureInfo.InvariantCulture, TagFormat, colour, RichTextParser.Escape(tag ?? string.Empty), name);
+
+    /// <summary>
+    /// Points the label's canvas at the world camera, and its billboard too, so it faces the camera the world is seen
+    /// through; nothing while the world has no camera.
+    /// </summary>
+    public static void FaceWorldCamera(Canvas? canvas)
+    {
+        if (canvas == null || CameraManager.GetWorldCameras().camera3D is not { } camera)
+        {
+            return;
+        }
+
+        canvas.WorldCamera = camera;
+        if (canvas.SceneObject.GetComponent<Billboard>() is { } billboard)
+        {
+            billboard.cameraOverride = camera;
+        }
+    }
 
     /// <summary>The beacon of a standing: an ally's, a pact's, none for an enemy.</summary>
     public static PlayerBeaconType BeaconOf(PlayerAlignmentType alignment) => alignment switch

@@ -1,0 +1,47 @@
+using BenchmarkDotNet.Attributes;
+using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Features.Chat.Emoji;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Bench.Chat;
+
+/// <summary>
+/// The session's first read of its emoji: a new manager mapping the game's emoji sheets (the ranked sheet and its
+/// fallback, 450 sprites) and the custom emotes, sorting the six categories and building the recently used list of a
+/// first start. The sheets are painted once, as a session's start paints them.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[ShortRunJob]
+public class EmojiManagerBenchmark
+{
+    private TestEngine engine = null!;
+    private TextSpriteSheet sheet = null!;
+    private TextSpriteSheet emotes = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+        sheet = EmojiSheets.Install(engine.Engine);
+        Zorvikar.Engine.Ui.UiSystem.For(engine.Engine).SpriteSets.Register(new Zorvikar.Engine.Ui.Graphics.SpriteSet(EmoteDefines.EmoteSheet, sheet.GlyphTable!.Take(12)
+            .Select((glyph, i) => new Zorvikar.Engine.Ui.Graphics.Sprite(EmojiSheets.EmoteSprites[i], glyph.Texture, glyph.TextureRect))));
+        emotes = EmojiSheets.LoadEmotes(engine.Engine)!;
+        if (Init() != EmojiSheets.EmoteSprites.Count)
+        {
+            throw new InvalidOperationException("The emotes were not mapped");
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => engine.Dispose();
+
+    [Benchmark]
+    public int Init()
+    {
+        var manager = new EmojiManager(ChatManager.RecentlyUsedLimit, () => emotes, () => sheet);
+        manager.Init();
+        return manager.GetCategorySprites(EmojiListingCategory.CustomEmotes)?.Count ?? 0;
+    }
+}

@@ -1,0 +1,7 @@
+using Zorvikar.Client.Data.Model.Notifications;
+
+namespace Zorvikar.Client.Features.Inbox.Rows;
+
+public sealed class HeroExecutedNotificationRow : EmptyNotificationRow<HeroExecutedMiscNotification>
+{
+}

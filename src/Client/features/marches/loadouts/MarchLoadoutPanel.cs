@@ -1,0 +1,191 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Rules.Loadouts;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Utils;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Client.Ui.Widgets.Progress;
+
+namespace Zorvikar.Client.Features.Marches;
+
+/// <summary>
+/// The formation bar above a troop page: every saved formation and the lowest free slot. A saved slot loads its
+/// formation into the march; a free one, or the save button, saves the march being set up.
+/// </summary>
+public sealed partial class MarchLoadoutPanel : ZorvikContentSubComponent
+{
+    public LoadoutContainer? loadoutContainer;
+    public FlexibleUIButton? saveButton;
+
+    private StagingMarch? stagingMarch;
+    private ILoadoutCallback? loadoutCallback;
+    private bool loadoutSelected;
+    private SafeEventHandlerAction<int>? loadoutSavedHandler;
+    private LoadoutManager? listenedManager;
+
+    public void Init(IPanelContext? panelContext, StagingMarch? march, ILoadoutCallback? callback)
+    {
+        SetContext(panelContext);
+        stagingMarch = march;
+        loadoutCallback = callback;
+        InitLoadoutContainer();
+    }
+
+    public bool LoadoutSelected() => loadoutSelected;
+
+    public void OnPanelRefresh()
+    {
+        foreach (GenericLoadoutButton button in loadoutContainer?.loadoutButtons ?? [])
+        {
+            button.RefreshState();
+        }
+    }
+
+    public void OnLoadoutClick(ILoadoutButtonModel model)
+    {
+        if (model.Loadout is MarchLoadout loadout)
+        {
+            loadoutCallback?.HandleLoadoutCarriers(loadout.MarchCarriers);
+            loadoutCallback?.HandleLoadoutUnits(loadout.MarchUnits);
+            if (stagingMarch != null && MarchUIUtils.DisplayNoHeroOrCarrierWarning(loadout, stagingMarch))
+            {
+                return;
+            }
+        }
+        else
+        {
+            OnLoadoutSelected(model);
+        }
+
+        ModelSession.GetPlayerEvents()?.InvokeUIEvent(new ButtonClickEventArgs(ButtonSound.Secondary));
+        loadoutSelected = true;
+    }
+
+    /// <summary>Opens the naming popup for the slot, so the march being set up is saved into it.</summary>
+    public void OnLoadoutSelected(ILoadoutButtonModel model)
+    {
+        if (WindowFactory.Instance?.GetMarchLoadoutSaveNamePopupWindow() is not { contentPanel: MarchLoadoutSaveNamePopUpPanel popup } result)
+        {
+            LogUtils.LogError("The formation naming popup is missing");
+            return;
+        }
+
+        AddLoadoutSavedListener(handler => popup.LoadoutSaved += handler, handler => popup.LoadoutSaved -= handler);
+        popup.Init(stagingMarch, model.Index, model.IsLoadoutInUse);
+        ShowPopup(result.window);
+    }
+
+    /// <summary>Opens the slot-choice popup for the march being set up.</summary>
+    public void SaveMarchLoadout()
+    {
+        if (WindowFactory.Instance?.GetMarchLoadoutSavePopupWindow() is not { contentPanel: MarchLoadoutSavePopUpPanel popup } result)
+        {
+            LogUtils.LogError("The formation slot popup is missing");
+            return;
+        }
+
+        AddLoadoutSavedListener(handler => popup.LoadoutSaved += handler, handler => popup.LoadoutSaved -= handler);
+        popup.Init(stagingMarch);
+        ShowPopup(result.window);
+    }
+
+    /// <summary>Shows a save popup over the march window; its close goes back one step, so the march window stays.</summary>
+    internal static void ShowPopup(ContentWindow window)
+    {
+        window.SetCloseButtonBehaviour(WindowButtonBehaviour.ActivityBack);
+        ActivityManager.Show(window, PanelType.Popup, false);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        loadoutSavedHandler?.Cleanup();
+        loadoutSavedHandler = null;
+        StopListeningForLoads();
+    }
+
+    private void InitLoadoutContainer()
+    {
+        if (loadoutContainer == null)
+        {
+            return;
+        }
+
+        loadoutContainer.RemoveButtonListeners();
+        StopListeningForLoads();
+        listenedManager = LoadoutManager.Reload(Player.GetCurrentPlayer());
+
+        // The store may still be reading its file after the reload: the bar is drawn again once it has.
+        listenedManager.OnLoadoutFileLoadedEvent += OnLoadoutFileLoaded;
+        List<GenericLoadoutButton> buttons = loadoutContainer.loadoutButtons ?? [];
+        for (int index = 0; index < buttons.Count; index++)
+        {
+            var model = new MarchLoadoutButtonModel(index);
+            buttons[index].Init(model);
+            buttons[index].button?.Button?.OnClick.AddListener(() => OnLoadoutClick(model));
+        }
+
+        UpdateActiveButtons();
+    }
+
+    private void OnLoadoutFileLoaded(object? sender, EventArgs args)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        OnPanelRefresh();
+        UpdateActiveButtons();
+    }
+
+    private void StopListeningForLoads()
+    {
+        if (listenedManager != null)
+        {
+            listenedManager.OnLoadoutFileLoadedEvent -= OnLoadoutFileLoaded;
+        }
+
+        // A reload hands the listeners on to the new store, so the current one holds this panel's too.
+        LoadoutManager.Instance.OnLoadoutFileLoadedEvent -= OnLoadoutFileLoaded;
+        listenedManager = null;
+    }
+
+    private void UpdateActiveButtons()
+    {
+        List<GenericLoadoutButton> buttons = loadoutContainer?.loadoutButtons ?? [];
+        FreeLoadoutInfo slots = FreeLoadoutInfo.Of(buttons.Count);
+        for (int index = 0; index < buttons.Count; index++)
+        {
+            buttons[index].SceneObject.SetActive(slots.IsShown(index));
+        }
+    }
+
+    // One pending subscription at a time: a second popup opened before the first saved keeps the first's.
+    private void AddLoadoutSavedListener(Action<Action<int>> subscribe, Action<Action<int>> unsubscribe)
+    {
+        if (loadoutSavedHandler != null)
+        {
+            return;
+        }
+
+        loadoutSavedHandler = new SafeEventHandlerAction<int>(subscribe, unsubscribe, OnLoadoutSaved);
+    }
+
+    private void OnLoadoutSaved(int index)
+    {
+        loadoutSavedHandler = null;
+        foreach (GenericLoadoutButton button in loadoutContainer?.loadoutButtons ?? [])
+        {
+            if (button.Index == index)
+            {
+                button.RefreshState();
+            }
+        }
+
+        UpdateActiveButtons();
+    }
+}

@@ -1,0 +1,62 @@
+using Zorvikar.Client.Data.Model.Locations;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Utils;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Ui.Hud.Actions.Windows;
+
+/// <summary>Opens the window that calls a rally, against a city, a location, a march gathering on one, or a territory node.</summary>
+public static class RallyUIUtils
+{
+    public const string RankTooLowError = "Player isn't a high enough rank to create a Rally";
+    public const string CannotRallyWarning = "Player cannot create a Rally";
+
+    /// <summary>Opens the window against the city; false, with the reason logged, when the player may not call a rally.</summary>
+    public static bool ShowRallyWindow(RealmCity city)
+    {
+        if (!RallyUtils.CanSendRally())
+        {
+            LogUtils.LogError(RankTooLowError);
+            return false;
+        }
+
+        return Show(panel => panel.Init(city, null));
+    }
+
+    public static bool ShowRallyWindow(TerritoryNode node) => CanSend() && Show(panel => panel.Init(node, null));
+
+    /// <summary>A rally on a location where another player's march gathers fights that march's owner.</summary>
+    public static bool ShowRallyWindow(March march, Location location) => CanSend() && Show(panel => panel.Init(location, march.Owner));
+
+    public static bool ShowRallyWindow(Location location) => CanSend() && Show(panel => panel.Init(location, null));
+
+    /// <summary>Shows a window already made ready; nothing is checked.</summary>
+    public static void ShowRallyWindow(ZorvikWindow window) => ActivityManager.Show(window, PanelType.Window, false);
+
+    private static bool CanSend()
+    {
+        if (RallyUtils.CanSendRally())
+        {
+            return true;
+        }
+
+        LogUtils.LogWarning(CannotRallyWarning);
+        return false;
+    }
+
+    private static bool Show(Action<RallyPanel> init)
+    {
+        if (WindowFactory.Instance?.GetRallyWindow() is not { } window || window.GetContentPanel() is not RallyPanel panel)
+        {
+            return false;
+        }
+
+        init(panel);
+        ShowRallyWindow(window);
+        return true;
+    }
+}

@@ -1,0 +1,51 @@
+using Zorvikar.Client.Features.Carriers;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// <c>dotnet Zorvikar.App.Tests.dll --carrier-windows KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
+/// server; once the city is shown, the HUD's carriers button opens the roster ("roster"), and for "overview" the
+/// roster's first carrier opens its overview; the screen is written to FILE a moment later.
+/// </summary>
+public static class CarrierWindowsProgram
+{
+    public const string Option = "--carrier-windows";
+
+    private const float ShotAfterSeconds = 4f;
+
+    private static bool opened;
+
+    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 6000);
+
+    private static bool TryShow(string kind)
+    {
+        if (!EditGridProgram.CityShown())
+        {
+            return false;
+        }
+
+        if (!opened)
+        {
+            // The HUD hides behind the roster, so its button is looked for only before.
+            if (BaseHud.Instance?.SceneObject.GetComponentInChildren<HudCarriersButton>() is not { } button)
+            {
+                return false;
+            }
+
+            opened = true;
+            button.OnHuntersClick();
+            return kind == "roster";
+        }
+
+        if (kind == "overview" && WindowFactory.Instance?.GetCarrierListWindow()?.GetContentPanel<CarrierListPanel>() is { carrierListElements.Count: > 0 } roster)
+        {
+            roster.OnIconClick(roster.carrierListElements[0]);
+            return true;
+        }
+
+        return false;
+    }
+}

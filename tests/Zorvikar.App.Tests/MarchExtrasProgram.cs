@@ -1,0 +1,80 @@
+using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Hud;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// <c>dotnet Zorvikar.App.Tests.dll --march-extras KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
+/// server, the world map opened and a gather's troop page from home with 50 troops chosen, then: the formation bar
+/// after saving one formation ("formations"), or the slot popup over it ("slots"); or, in the second player's alliance,
+/// the trade page for the second player's city with food and metal chosen ("trade").
+/// </summary>
+public static class MarchExtrasProgram
+{
+    public const string Option = "--march-extras";
+
+    private static int step;
+    private static double shownAt;
+
+    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, 1.5f, 9000, JoinAlliance);
+
+    // The trade page needs an ally: the first player joins the second's alliance.
+    private static void JoinAlliance(Zorvikar.LocalServer.LocalGameServer server) =>
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, json => json["alliance"] = 501);
+
+    private static T? CurrentContent<T>()
+        where T : Zorvikar.Client.Ui.Framework.ZorvikContentPanel =>
+        (Zorvikar.Client.Ui.Framework.ActivityManager.GetCurrentActivity()?.GetCurrentPanel() as Zorvikar.Client.Ui.Framework.ContentWindow)?.GetContentPanel() as T;
+
+    private static bool TryShow(string kind)
+    {
+        if (WorldScreenOpening.QuietMenu() is not { } menu || WorldScreenOpening.Advance(menu, ref step, ref shownAt))
+        {
+            return false;
+        }
+
+        switch (step)
+        {
+            case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind == "trade":
+                MarchUIUtils.OpenMarchWindow(MarchIntent.Delivery, Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetRealmUid(), 140, 160);
+                step = 10;
+                return false;
+            case 10 when MarchPanel.Instance?.GetMarchPanelState() is MarchTradeState { header: not null } trade:
+                trade.ResourceComponents[0].slider!.Value = 1001f;
+                trade.ResourceComponents[1].slider!.Value = 400f;
+                step = 11;
+                return true;
+            case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0:
+                MarchUIUtils.OpenMarchWindow(MarchIntent.Gather, Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetRealmUid(), 110, 126);
+                step = 3;
+                return false;
+            case 3 when MarchPanel.Instance?.GetMarchPanelState() is MarchTroopPanelState page && page.GetMarchTroopComponents() is { Count: > 0 } rows:
+                rows[0].slider!.Value = 50f;
+                step = 4;
+                return false;
+            case 4 when MarchPanel.Instance?.GetMarchPanelState() is MarchTroopPanelState page:
+                page.TroopPanelContainer!.loadoutPanel!.OnLoadoutSelected(new MarchLoadoutButtonModel(0));
+                step = 5;
+                return false;
+            case 5 when CurrentContent<MarchLoadoutSaveNamePopUpPanel>() is { } naming:
+                naming.nameInput!.Text = "Gatherers";
+                naming.SaveLoadout();
+                step = 6;
+                return false;
+            case 6 when CurrentContent<MarchLoadoutSaveNamePopUpPanel>() == null && MarchPanel.Instance?.GetMarchPanelState() is MarchTroopPanelState page:
+                if (kind == "slots")
+                {
+                    page.TroopPanelContainer!.loadoutPanel!.SaveMarchLoadout();
+                }
+
+                step = 7;
+                return true;
+            default:
+                return false;
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Client.Tests.Features.WorldMap;
+
+/// <summary>Small frame actions batched into one slot of the frame action queue: when batches go, what they take from their actions, and a failing action.</summary>
+public sealed class ActionBatchQueueTests : IDisposable
+{
+    private readonly TestEngine engine = TestEngine.Start();
+    private readonly List<string> ran = [];
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void NineActionsInBatchesOfFourQueueTwoBatchesAtOnceAndTheLastOneAfterTheFrame()
+    {
+        FrameActionQueue queue = new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
+        var batches = new ActionBatchQueue(4);
+
+        for (int i = 0; i < 9; i++)
+        {
+            batches.AddAction(Named("a" + i, 1), true);
+        }
+
+        Assert.Equal((2, 1), (queue.ActionCount, batches.WaitingCount));
+        batches.OnLateUpdate();
+        Assert.Equal((3, 0), (queue.ActionCount, batches.WaitingCount));
+        Assert.Equal([1, 4, 4], Enumerable.Range(0, 3).Select(i => ((BatchAction)queue.GetAction(i)!).ActionCount).Order());
+    }
+
+    [Fact]
+    public void TheSameActionWaitingIsRefusedWithTheCheckAndTakenWithout()
+    {
+        var batches = new ActionBatchQueue(4);
+        var action = Named("a", 1);
+
+        Assert.True(batches.AddAction(action, true));
+        Assert.False(batches.AddAction(action, true));
+        Assert.Equal(1, batches.WaitingCount);
+        Assert.True(batches.AddAction(action, false));
+        Assert.Equal(2, batches.WaitingCount);
+    }
+
+    [Fact]
+    public void ABatchTakesThePriorityAndTimeOfTheFirstOfItsMostUrgentActions()
+    {
+        var batch = new BatchAction([Named("a", 3, 1f), Named("b", 9, 2f), Named("c", 9, 3f)]);
+
+        Assert.Equal((9, 2f, "BatchAction [3]"), (batch.Priority, batch.QueuedTime, batch.GetName()));
+        Assert.Null(batch.GetAction(3));
+        Assert.Null(batch.GetAction(-1));
+    }
+
+    [Fact]
+    public void WithoutAFrameActionQueueAFullBatchRunsInsideTheAdd()
+    {
+        var batches = new ActionBatchQueue(2);
+
+        batches.AddAction(Named("a", 1), true);
+        Assert.Empty(ran);
+        batches.AddAction(Named("b", 1), true);
+
+        Assert.Equal(["a", "b"], ran);
+    }
+
+    [Fact]
+    public void AThrowingActionIsLoggedAndTheBatchGoesOnWhileCancelledOnesAreSkipped()
+    {
+        var cancelled = Named("c", 1);
+        cancelled.Cancel();
+        var batch = new BatchAction([Named("a", 1), new Throwing(), cancelled, Named("d", 1)]);
+
+        batch.Execute();
+
+        Assert.Equal(["a", "d"], ran);
+        Assert.Contains(engine.Logs, entry => entry.Type == LogType.Error && entry.Message.Contains("Throwing", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ACancelledBatchIsSkippedWholeThoughItsActionsAreNotCancelled()
+    {
+        FrameActionQueue queue = new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
+        var action = Named("a", 1);
+        var batch = new BatchAction([action]);
+        queue.AddAction(batch);
+
+        batch.Cancel();
+        engine.StepFrames(2);
+
+        Assert.False(action.IsCancelled);
+        Assert.Empty(ran);
+    }
+
+    [Fact]
+    public void TheWorldsSharedQueueRunsWhatWasAddedAfterTheFramesUpdatesInBatchesOfFour()
+    {
+        new SceneObject("World Batches").AddComponent<GlobalActionBatchQueue>();
+        Assert.Equal(4, GlobalActionBatchQueue.Instance!.batchSize);
+
+        GlobalActionBatchQueue.Instance.AddAction(Named("a", 1));
+        Assert.Empty(ran);
+        engine.StepFrames(1);
+
+        Assert.Equal(["a"], ran);
+    }
+
+    private Recorded Named(string name, int priority, float queuedTime = 0f) => new(name, priority, queuedTime, ran);
+
+    private sealed class Recorded(string name, int priority, float queuedTime, List<string> ran) : BaseFrameAction(priority, queuedTime)
+    {
+        public override void Execute() => ran.Add(name);
+
+        public override string GetName() => name;
+    }
+
+    private sealed class Throwing() : BaseFrameAction(1, 0f)
+    {
+        public override void Execute() => throw new InvalidOperationException("broken");
+
+        public override string GetName() => nameof(Throwing);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Carriers;
+using Zorvikar.Client.Features.Carriers.Overview;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Integration.Tests.Loading;
+
+namespace Zorvikar.Integration.Tests.Carriers;
+
+/// <summary>
+/// The program, headless, loaded against the local server into its city: the HUD's carriers button opens the roster,
+/// whose icon of a carrier not yet owned opens its overview; the player recruits it, levels it with the race's
+/// experience after the confirmation and ranks it up with shards and food, each agreed by the server, and a level-up the
+/// server refuses for a carrier it holds knocked out is kept from the server's copy and told to the client as a desync.
+/// </summary>
+public sealed class CarrierWindowsByMouseTests : IDisposable
+{
+    private const string Sevra = "pellan_sevra";
+
+    private readonly LoadingServer local = new("carrier-windows");
+    private readonly LoadingRig rig;
+
+    public CarrierWindowsByMouseTests()
+    {
+        rig = local.Start();
+        rig.StepUntil(() => rig.GameSceneReached && BaseHud.Instance?.SceneObject.GetComponentInChildren<HudCarriersButton>() is { } button
+            && rig.Engine.WhyNotClickable(button.button!) == null, "the HUD's carriers button");
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        local.Dispose();
+    }
+
+    [Fact]
+    public void ACarrierIsRecruitedLevelledAndRankedUpFromItsOverviewAndALevelUpTheServerRefusesReachesTheClient()
+    {
+        CarrierOverviewPanel overview = OpenOverview();
+        var page = (PlayerCarrierOverviewContent)overview.currentContent!;
+
+        Click(page.rankContainer!.footerButton!.Button!);
+        rig.StepUntil(() => Server(Sevra) is not null && overview.assignedCarrier!.Id > 0, "the recruit on both sides");
+        long id = overview.assignedCarrier!.Id;
+        Assert.Equal(((long?)id, 1), ((long?)Server(Sevra)!["id"], (int)Server(Sevra)!["level"]!));
+
+        Click(page.levelUpContainer!.levelUpButton!.Button!);
+        rig.StepUntil(() => Box() != null, "the confirmation");
+        rig.StepFrames(60);
+        Click(Box()!.Buttons[1]);
+        rig.StepUntil(() => (int)Server(Sevra)!["level"]! == 2 && Player.GetCurrentPlayer()!.GetCarrier(id)!.Level == 2, "the level-up on both sides");
+        Assert.Equal(Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency14"), local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency14"));
+
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(page.rankContainer.footerButton.Button!) == null, "the rank-up button");
+        Click(page.rankContainer.footerButton.Button!);
+        rig.StepUntil(() => (int)Server(Sevra)!["rank"]! == 1 && Player.GetCurrentPlayer()!.GetCarrier(id)!.Rank == 1, "the rank-up on both sides");
+
+        // Knocked out on the server only, the carrier's next level is refused there, and the client is told.
+        local.Server.World.Update(local.Server.World.FindPlayer(1001)!, state =>
+            state["march_carriers"]!.AsArray().OfType<JsonObject>().Single(c => (long)c["id"]! == id)["return_ts"] = local.Server.UnixNow + 3600);
+        Click(page.levelUpContainer.levelUpButton.Button!);
+        rig.StepUntil(() => Box() != null, "the second confirmation");
+        rig.StepFrames(60);
+        Click(Box()!.Buttons[1]);
+        rig.StepUntil(() => rig.Desyncs.Count > 0, "the refusal told to the client");
+
+        Assert.Equal((2, 1500L), ((int)Server(Sevra)!["level"]!, local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency14")));
+    }
+
+    private CarrierOverviewPanel OpenOverview()
+    {
+        HudCarriersButton button = BaseHud.Instance!.SceneObject.GetComponentInChildren<HudCarriersButton>()!;
+        Click(button.button!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is CarrierListPanel list && list.GetCarrierElement(Sevra) is { } icon
+            && rig.Engine.WhyNotClickable(icon.selectButton!) == null, "the roster");
+        rig.StepFrames(60);
+        var roster = (CarrierListPanel)ActivityUtils.GetActivePanel()!;
+        Click(roster.GetCarrierElement(Sevra)!.selectButton!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is CarrierOverviewPanel { currentContent: PlayerCarrierOverviewContent }, "the overview");
+        rig.StepFrames(60);
+        return (CarrierOverviewPanel)ActivityUtils.GetActivePanel()!;
+    }
+
+    private void Click(Button button)
+    {
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(button) == null, "a clickable " + button.SceneObject.Name);
+        rig.Engine.Click(button);
+        rig.StepFrames(2);
+    }
+
+    private JsonObject? Server(string subtype) =>
+        local.Server.World.FindPlayer(1001)!.Copy()["march_carriers"]!.AsArray().OfType<JsonObject>().FirstOrDefault(c => (string?)c["subtype"] == subtype);
+
+    private static NotificationWindow? Box()
+    {
+        var boxes = new List<NotificationWindow>();
+        CoreCanvasScene.Get()?.GetWindowTransform()?.SceneObject.GetComponentsInChildren(boxes, false);
+        return boxes.FirstOrDefault(box => !box.IsDestroyed && box.SceneObject.ActiveInHierarchy);
+    }
+}
