@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
@@ -38,7 +39,7 @@ public sealed class AwaitStructureClickedActionTests : IDisposable
     {
         ClientTutorial tutorial = Start(Headquarters);
         Assert.False(tutorial.IsUIBlocked());
-        TutorialIndicatorOverlay overlay = ShownOverlay();
+        SoftTutorialIndicatorOverlay overlay = Assert.IsType<SoftTutorialIndicatorOverlay>(ShownOverlay());
 
         CityTileSelectionController.Instance!.SelectStructure(Other);
         rig.Client.StepFrames(2);
@@ -47,7 +48,7 @@ public sealed class AwaitStructureClickedActionTests : IDisposable
         rig.Client.StepFrames(2);
 
         // The tap lands on the indicator itself, over the structure's middle.
-        Vector2 point = rig.Client.Engine.WindowPointOf(overlay.indicatorButton!);
+        Vector2 point = rig.Client.Engine.WindowPointOf(overlay.indicatorTransform!);
         rig.Client.Engine.MoveMouse(point.X, point.Y);
         rig.Client.StepFrames(1);
         // The tap is the player's own on the city: nothing of the UI, the indicator included, takes it.

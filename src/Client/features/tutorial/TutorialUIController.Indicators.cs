@@ -68,7 +68,7 @@ public partial class TutorialUIController
 
     /// <summary>An indicator put once over the screen position of a point of the 3D scene.</summary>
     public void DisplayCityTutorialIndicator(ClientTutorialSubstep step, Vector3 worldPosition) =>
-        LoadWorldOverlay(step, overlay => overlay.PlaceOnWorldPoint(worldPosition));
+        LoadWorldOverlay(step, Resources?.tutorialIndicatorOverlayBlueprint, overlay => overlay.PlaceOnWorldPoint(worldPosition));
 
     /// <summary>
     /// An indicator over a 3D transform plus the offset: followed every frame when <paramref name="trackPosition"/>,
@@ -76,36 +76,41 @@ public partial class TutorialUIController
     /// </summary>
     public void DisplayCityTutorialIndicator(ClientTutorialSubstep step, Transform transform, Vector3 offset, bool trackPosition,
         Action<TutorialIndicatorOverlay>? shown = null) =>
-        LoadWorldOverlay(step, overlay =>
-        {
-            if (!EngineObject.IsAlive(transform))
-            {
-                Destroy(overlay.SceneObject);
-            }
-            else if (trackPosition)
-            {
-                overlay.TrackWorldTransform(transform, offset);
-            }
-            else
-            {
-                overlay.PlaceOnWorldPoint(transform.Position + offset);
-            }
+        LoadWorldOverlay(step, Resources?.tutorialIndicatorOverlayBlueprint, overlay => Follow(overlay, transform, offset, trackPosition, shown));
 
-            if (EngineObject.IsAlive(transform))
-            {
-                shown?.Invoke(overlay);
-            }
-        });
+    /// <summary>A soft indicator (no press area, no tutorial event) following a 3D transform plus the offset.</summary>
+    public void DisplaySoftCityTutorialIndicator(ClientTutorialSubstep step, Transform transform, Vector3 offset, Action<TutorialIndicatorOverlay>? shown) =>
+        LoadWorldOverlay(step, Resources?.softTutorialIndicatorOverlayBlueprint, overlay => Follow(overlay, transform, offset, true, shown));
+
+    private static void Follow(TutorialIndicatorOverlay overlay, Transform transform, Vector3 offset, bool trackPosition, Action<TutorialIndicatorOverlay>? shown)
+    {
+        if (!EngineObject.IsAlive(transform))
+        {
+            Destroy(overlay.SceneObject);
+            return;
+        }
+
+        if (trackPosition)
+        {
+            overlay.TrackWorldTransform(transform, offset);
+        }
+        else
+        {
+            overlay.PlaceOnWorldPoint(transform.Position + offset);
+        }
+
+        shown?.Invoke(overlay);
+    }
 
     // City and world indicators have no callbacks: without a canvas scene or tutorial resources nothing is shown.
-    private void LoadWorldOverlay(ClientTutorialSubstep step, Action<TutorialIndicatorOverlay> place)
+    private void LoadWorldOverlay(ClientTutorialSubstep step, AssetReference? overlayReference, Action<TutorialIndicatorOverlay> place)
     {
         if (CoreCanvasScene.Get() is null || Resources is not { } resources)
         {
             return;
         }
 
-        LoadOverlay(step, resources.tutorialIndicatorBlueprintReference, overlay =>
+        LoadOverlay(step, overlayReference, resources.tutorialIndicatorBlueprintReference, overlay =>
         {
             if (overlay != null)
             {
@@ -116,9 +121,12 @@ public partial class TutorialUIController
 
     // Loads the overlay and the indicator blueprints, then makes the overlay (inactive, bound to the step) with the
     // indicator inside its slot. The overlay is none without a canvas scene or an overlay blueprint.
-    private void LoadOverlay(ClientTutorialSubstep step, AssetReference? indicatorReference, Action<TutorialIndicatorOverlay?> made)
+    private void LoadOverlay(ClientTutorialSubstep step, AssetReference? indicatorReference, Action<TutorialIndicatorOverlay?> made) =>
+        LoadOverlay(step, Resources?.tutorialIndicatorOverlayBlueprint, indicatorReference, made);
+
+    private void LoadOverlay(ClientTutorialSubstep step, AssetReference? overlayReference, AssetReference? indicatorReference, Action<TutorialIndicatorOverlay?> made)
     {
-        LoadBlueprint(Resources?.tutorialIndicatorOverlayBlueprint, overlayBlueprint =>
+        LoadBlueprint(overlayReference, overlayBlueprint =>
             LoadBlueprint(indicatorReference, indicatorBlueprint =>
             {
                 if (IsDestroyed)

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 
@@ -19,7 +19,7 @@ public sealed class AwaitStructureClickedAction : SelectStructureAction
 {
     private bool previousBlockUI;
 
-    private TutorialIndicatorOverlay? overlay;
+    private SoftTutorialIndicatorOverlay? overlay;
 
     private CityTileSelection? listenedSelection;
 
@@ -77,8 +77,8 @@ public sealed class AwaitStructureClickedAction : SelectStructureAction
 
         Vector3 position = instance.Transform.Position;
         Vector2 centre = instance.GetStructureCenter();
-        TutorialUIController.Instance?.DisplayCityTutorialIndicator(
-            step, instance.Transform, new Vector3(centre.X - position.X, -position.Y, centre.Y - position.Z), true, OnOverlayShown);
+        SoftTutorialIndicatorOverlay.DisplayCityTutorialIndicator(
+            step, instance, new Vector3(centre.X - position.X, -position.Y, centre.Y - position.Z), OnOverlayShown);
         if (CityTileSelectionController.Instance?.Selection is { } selection)
         {
             listenedSelection = selection;
@@ -89,8 +89,7 @@ public sealed class AwaitStructureClickedAction : SelectStructureAction
         listenedActivities.ActivityChanged += OnActivityChanged;
     }
 
-    // The overlay takes no taps, so that the player's tap reaches the structure beneath it.
-    private void OnOverlayShown(TutorialIndicatorOverlay shown)
+    private void OnOverlayShown(SoftTutorialIndicatorOverlay shown)
     {
         if (completed || skipped)
         {
@@ -99,13 +98,6 @@ public sealed class AwaitStructureClickedAction : SelectStructureAction
         }
 
         overlay = shown;
-        var graphics = new List<Graphic>();
-        shown.SceneObject.GetComponentsInChildren(graphics, true);
-        foreach (Graphic graphic in graphics)
-        {
-            graphic.RaycastTarget = false;
-        }
-
         shown.SceneObject.SetActive(ActivityManager.GetActivityManager().GetActivity() == null);
     }
 

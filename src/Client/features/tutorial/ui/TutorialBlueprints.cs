@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
@@ -12,6 +13,7 @@ namespace Zorvikar.Client.Features.Tutorial.Ui;
 public static class TutorialBlueprints
 {
     public const string IndicatorOverlayKey = "tutorial_indicator_overlay";
+    public const string SoftIndicatorOverlayKey = "soft_tutorial_indicator_overlay";
     public const string IndicatorKey = "tutorial_indicator";
     public const string WindowKey = "tutorial_window";
     public const string DialogPanelKey = "tutorial_dialog_panel";
@@ -22,6 +24,7 @@ public static class TutorialBlueprints
     private static readonly (string Key, Blueprint Blueprint)[] All =
     [
         (IndicatorOverlayKey, TutorialIndicatorOverlay.Blueprint),
+        (SoftIndicatorOverlayKey, SoftTutorialIndicatorOverlay.Blueprint),
         (IndicatorKey, TutorialIndicator.Blueprint),
         (WindowKey, TutorialWindow.Blueprint),
         (DialogPanelKey, TutorialDialogPanel.Blueprint),
@@ -43,6 +46,7 @@ public static class TutorialBlueprints
     public static void Fill(TutorialResourceManager resources)
     {
         resources.tutorialIndicatorOverlayBlueprint = Reference(IndicatorOverlayKey);
+        resources.softTutorialIndicatorOverlayBlueprint = Reference(SoftIndicatorOverlayKey);
         resources.tutorialIndicatorBlueprintReference = Reference(IndicatorKey);
         resources.tutorialWindowBlueprint = Reference(WindowKey);
         resources.tutorialDialogPanelBlueprint = Reference(DialogPanelKey);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Tutorial.Ui;
@@ -70,5 +71,21 @@ public sealed class TutorialBlockingTests : TutorialUiScene
 
         Assert.NotSame(first, ui.GetBlocker(SceneState.Game));
         Assert.True(ui.GetBlocker(SceneState.Game)!.Enabled);
+    }
+
+    [Fact]
+    public void BlockingAskedForWithoutACanvasSceneIsAppliedWhenTheNextSceneStarts()
+    {
+        GameClient.GetManager()!.GetSceneManager().SetScene(null);
+        ui.ToggleTutorialBlocking(true);
+        Assert.True(ui.IsTutorialBlocking);
+        Assert.Null(ui.GetBlocker(SceneState.World));
+
+        (WorldScene worldScene, _) = CanvasSceneBuilder.Create<WorldScene>("World Canvas", -1);
+        CanvasSceneBuilder.Activate(worldScene);
+        engine.Step();
+        engine.Step();
+
+        Assert.True(ui.GetBlocker(SceneState.World)!.Enabled);
     }
 }
