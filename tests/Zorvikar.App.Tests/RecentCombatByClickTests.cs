@@ -34,10 +34,10 @@ public sealed class RecentCombatByClickTests : IDisposable
         Assert.Equal("Incoming Attack spotted!", combat.alertText!.Text);
 
         program.Engine.Click(combat.button!);
-        program.StepUntil(() => Report() is { } report && report.SceneObject.ActiveInHierarchy, "the report");
-        var lines = new List<Zorvikar.Engine.Ui.Text.Label>();
-        Report()!.list!.SceneObject.GetComponentsInChildren(lines);
-        Assert.Equal(["Attack: Raider (140,160)"], lines.Select(line => line.Text));
+        program.StepUntil(() => Report() is { components.Count: > 0 } report && report.SceneObject.ActiveInHierarchy, "the report's rows");
+        var row = Report()!.notificationsTransform!.GetChild(0).SceneObject.GetComponent<NotificationRowObject>()!;
+        var march = Assert.IsType<Zorvikar.Client.Data.Model.Notifications.IncomingMarchMarchNotification>(row.GetNotification());
+        Assert.Equal(("Raider", 140, 160), (march.ownerName, march.startX, march.startY));
 
         // The open report covers the HUD, so its button is pressed as the layout's own controls would press it.
         program.Engine.StepFor(1.0);
@@ -56,7 +56,7 @@ public sealed class RecentCombatByClickTests : IDisposable
         program.StepUntil(() => Report() is { } report && report.SceneObject.ActiveInHierarchy, "the report");
         program.Engine.StepFor(1.0);
 
-        program.Engine.Click(Report()!.allReportsButton!);
+        program.Engine.Click(Report()!.allMarchReportsButton!);
 
         program.StepUntil(() => ActivityUtils.GetActivePanel() is NotificationsPanelController { IsInitialized: true }, "the inbox");
         var inbox = (NotificationsPanelController)ActivityUtils.GetActivePanel()!;
