@@ -10,8 +10,8 @@ namespace Zorvikar.App.Tests;
 
 /// <summary>
 /// The HUD's recent-combat button in the program against a local server: an attack the server warns of raises its
-/// alert, a click opens the report listing that march, and a second click closes it; its all-reports button opens the
-/// inbox on its Combat tab.
+/// alert, a click opens the report with that march's row on top, and a second click closes it; a warning pushed while it
+/// is open lands on top; its all-reports button opens the inbox on its Combat tab.
 /// </summary>
 public sealed class RecentCombatByClickTests : IDisposable
 {
@@ -63,6 +63,26 @@ public sealed class RecentCombatByClickTests : IDisposable
         Assert.Equal(NotificationsPanelTab.Combat, inbox.currentTab);
         program.StepUntil(() => inbox.GetCurrentTabContent()!.GetSelectedRow() != null, "a fight chosen");
     }
+
+    [Fact]
+    public async Task AWarningPushedWhileTheWindowIsOpenLandsOnTopAndTheOldestRowGivesWay()
+    {
+        program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city, uncovered");
+        HudRecentCombatButton combat = BaseHud.Instance!.FrontLeftHUDMenu!.recentCombatButton!;
+        program.Engine.Click(combat.button!);
+        program.StepUntil(() => Report() is { components.Count: > 0 } report && report.SceneObject.ActiveInHierarchy, "the report's rows");
+        RecentCombatPanel report = Report()!;
+        int before = report.components.Count;
+
+        await Warn(AttackPlayerRaid, null);
+
+        program.StepUntil(() => Top(report) is Zorvikar.Client.Data.Model.Notifications.IncomingMarchMarchNotification, "the warning on top");
+        Assert.Equal(Math.Min(before + 1, report.groupLimit), report.components.Count);
+        Assert.Equal(report.components.Count, report.notificationsTransform!.ChildCount);
+    }
+
+    private static Zorvikar.Client.Data.Model.Notifications.BaseNotification? Top(RecentCombatPanel report) =>
+        report.notificationsTransform!.ChildCount > 0 ? report.notificationsTransform.GetChild(0).SceneObject.GetComponent<NotificationRowObject>()?.GetNotification() : null;
 
     private Task<int> Warn(string intent, string? allianceTag) =>
         program.Server.PushEventAsync("player_notification", new JsonObject { ["notification"] = Warning(intent, allianceTag) }, acknowledge: true);
