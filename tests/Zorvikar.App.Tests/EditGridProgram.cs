@@ -42,6 +42,11 @@ public static class EditGridProgram
             return ShelterWindowsProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == RecentCombatProgram.Option)
+        {
+            return RecentCombatProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == WorldViewProgram.Option)
         {
             return WorldViewProgram.Run(args);

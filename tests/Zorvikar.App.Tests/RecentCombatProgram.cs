@@ -1,0 +1,50 @@
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// <c>dotnet Zorvikar.App.Tests.dll --recent-combat FILE DATA-DIR</c> under xvfb-run: the game against its local server;
+/// once the city is shown, the HUD's recent-combat button is pressed as a click does, and the screen is written to FILE
+/// a moment after the window's rows are made.
+/// </summary>
+public static class RecentCombatProgram
+{
+    public const string Option = "--recent-combat";
+
+    // The window slides in over half a second.
+    private const float ShotAfterSeconds = 1.5f;
+
+    private static bool pressed;
+
+    public static int Run(string[] args)
+    {
+        if (args.Length != 3 || args[0] != Option)
+        {
+            Console.Error.WriteLine($"usage: {Option} FILE DATA-DIR");
+            return 2;
+        }
+
+        return EditGridProgram.Run(args[1], args[2], args, TryShow, ShotAfterSeconds, 6000);
+    }
+
+    private static bool TryShow()
+    {
+        if (!EditGridProgram.CityShown() || HudStateManager.Instance?.GetState() != HudState.PlayerBase
+            || BaseHud.Instance?.FrontLeftHUDMenu?.recentCombatButton is not { button: { } button })
+        {
+            return false;
+        }
+
+        if (!pressed)
+        {
+            pressed = true;
+            button.OnClick.Invoke();
+            return false;
+        }
+
+        return ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow window
+            && window.GetContentPanel<RecentCombatPanel>() is { components.Count: > 0 };
+    }
+}
