@@ -33,10 +33,10 @@ public sealed class RecentCombatPanelTests : IDisposable
         [.. Enumerable.Range(1, count).Select(id => InboxFixture.Item("march", id, 10L * (count - id + 1), id <= readOldest, "attacked", null,
             ("outcome", "4"), ("owner_uid", "7"), ("owner_name", "Raider"), ("destination_x", "12"), ("destination_y", "34")))];
 
-    private RecentCombatPanel OpenByButton(JsonObject[] notifications)
+    private RecentCombatPanel OpenByButton(JsonObject[] notifications, string? snapshot = null)
     {
         InboxFixture.Language([(RecentCombatPanel.recentHostileMarchReports, "{0} more unread"), ("time_ago", "{0} ago")]);
-        world.Login(InboxFixture.Snapshot(notifications));
+        world.Login(snapshot ?? InboxFixture.Snapshot(notifications));
         GameScene scene = TestCanvasScene.Show(engine, world.Game, 1920, 1080);
         WindowFactory factory = new Zorvikar.Engine.SceneObject("Window Factory").AddComponent<WindowFactory>();
         WindowContentRegistry.RegisterAll(factory);
@@ -85,6 +85,22 @@ public sealed class RecentCombatPanelTests : IDisposable
         {
             Assert.Equal(countLine, panel.recentMarchText!.Text);
         }
+    }
+
+    // The player belongs to the alliance tagged OWN: its own members' marches are no threat.
+    [Theory]
+    [InlineData("OWN", 1)]
+    [InlineData("RAD", 2)]
+    public void AnIncomingMarchIsListedUnlessItIsTheAlliancesOwn(string tag, int rows)
+    {
+        JsonObject incoming = InboxFixture.Item("march", 9, 5, false, "incoming_march", null, ("id", "77"), ("owner_uid", "7"), ("owner_name", "Raider"),
+            ("alliance_tag", tag), ("intent", "2"), ("start_x", "1"), ("start_y", "2"), ("destination_x", "12"), ("destination_y", "34"), ("target_player_uid", "1"));
+        JsonObject[] notifications = [.. Reports(1), incoming];
+        string snapshot = PlayerWorld.SnapshotWith(("uid", 1), ("alliance", 40), ("_alliance_tag", "OWN"), ("notifications", new JsonArray([.. notifications])));
+
+        RecentCombatPanel panel = OpenByButton(notifications, snapshot);
+
+        Assert.Equal(rows, RowsTopDown(panel).Count);
     }
 
     [Fact]
