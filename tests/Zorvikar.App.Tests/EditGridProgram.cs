@@ -42,6 +42,11 @@ public static class EditGridProgram
             return ShelterWindowsProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == RecentCombatProgram.Option)
+        {
+            return RecentCombatProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == WorldViewProgram.Option)
         {
             return WorldViewProgram.Run(args);
@@ -110,6 +115,18 @@ public static class EditGridProgram
     /// A screen program's <c>OPTION KIND FILE DATA-DIR</c>: the game started as <see cref="Run(string, string, string[], Func{bool}, float, int)"/>
     /// starts it, <paramref name="tryShow"/> asked each frame to show KIND.
     /// </summary>
+    /// <summary><c>OPTION FILE DATA-DIR</c>: <see cref="Run"/> with those, over 6000 frames; 2 with a usage line for other arguments.</summary>
+    public static int RunShot(string option, string[] args, Func<bool> tryShow, float shotAfterSeconds)
+    {
+        if (args.Length != 3 || args[0] != option)
+        {
+            Console.Error.WriteLine($"usage: {option} FILE DATA-DIR");
+            return 2;
+        }
+
+        return Run(args[1], args[2], args, tryShow, shotAfterSeconds, 6000);
+    }
+
     public static int RunKind(string option, string[] args, Func<string, bool> tryShow, float shotAfterSeconds, int frames, Action<LocalGameServer>? seed = null)
     {
         if (args.Length != 4 || args[0] != option)

@@ -10,8 +10,8 @@ namespace Zorvikar.App.Tests;
 
 /// <summary>
 /// The HUD's recent-combat button in the program against a local server: an attack the server warns of raises its
-/// alert, a click opens the report listing that march, and a second click closes it; its all-reports button opens the
-/// inbox on its Combat tab.
+/// alert, a click opens the report with that march's row on top, and a second click closes it; a warning pushed while it
+/// is open lands on top; its all-reports button opens the inbox on its Combat tab.
 /// </summary>
 public sealed class RecentCombatByClickTests : IDisposable
 {
@@ -34,10 +34,10 @@ public sealed class RecentCombatByClickTests : IDisposable
         Assert.Equal("Incoming Attack spotted!", combat.alertText!.Text);
 
         program.Engine.Click(combat.button!);
-        program.StepUntil(() => Report() is { } report && report.SceneObject.ActiveInHierarchy, "the report");
-        var lines = new List<Zorvikar.Engine.Ui.Text.Label>();
-        Report()!.list!.SceneObject.GetComponentsInChildren(lines);
-        Assert.Equal(["Attack: Raider (140,160)"], lines.Select(line => line.Text));
+        program.StepUntil(() => Report() is { components.Count: > 0 } report && report.SceneObject.ActiveInHierarchy, "the report's rows");
+        var row = Report()!.notificationsTransform!.GetChild(0).SceneObject.GetComponent<NotificationRowObject>()!;
+        var march = Assert.IsType<Zorvikar.Client.Data.Model.Notifications.IncomingMarchMarchNotification>(row.GetNotification());
+        Assert.Equal(("Raider", 140, 160), (march.ownerName, march.startX, march.startY));
 
         // The open report covers the HUD, so its button is pressed as the layout's own controls would press it.
         program.Engine.StepFor(1.0);
@@ -56,13 +56,33 @@ public sealed class RecentCombatByClickTests : IDisposable
         program.StepUntil(() => Report() is { } report && report.SceneObject.ActiveInHierarchy, "the report");
         program.Engine.StepFor(1.0);
 
-        program.Engine.Click(Report()!.allReportsButton!);
+        program.Engine.Click(Report()!.allMarchReportsButton!);
 
         program.StepUntil(() => ActivityUtils.GetActivePanel() is NotificationsPanelController { IsInitialized: true }, "the inbox");
         var inbox = (NotificationsPanelController)ActivityUtils.GetActivePanel()!;
         Assert.Equal(NotificationsPanelTab.Combat, inbox.currentTab);
         program.StepUntil(() => inbox.GetCurrentTabContent()!.GetSelectedRow() != null, "a fight chosen");
     }
+
+    [Fact]
+    public async Task AWarningPushedWhileTheWindowIsOpenLandsOnTopAndTheOldestRowGivesWay()
+    {
+        program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city, uncovered");
+        HudRecentCombatButton combat = BaseHud.Instance!.FrontLeftHUDMenu!.recentCombatButton!;
+        program.Engine.Click(combat.button!);
+        program.StepUntil(() => Report() is { components.Count: > 0 } report && report.SceneObject.ActiveInHierarchy, "the report's rows");
+        RecentCombatPanel report = Report()!;
+        int before = report.components.Count;
+
+        await Warn(AttackPlayerRaid, null);
+
+        program.StepUntil(() => Top(report) is Zorvikar.Client.Data.Model.Notifications.IncomingMarchMarchNotification, "the warning on top");
+        Assert.Equal(Math.Min(before + 1, report.groupLimit), report.components.Count);
+        Assert.Equal(report.components.Count, report.notificationsTransform!.ChildCount);
+    }
+
+    private static Zorvikar.Client.Data.Model.Notifications.BaseNotification? Top(RecentCombatPanel report) =>
+        report.notificationsTransform!.ChildCount > 0 ? report.notificationsTransform.GetChild(0).SceneObject.GetComponent<NotificationRowObject>()?.GetNotification() : null;
 
     private Task<int> Warn(string intent, string? allianceTag) =>
         program.Server.PushEventAsync("player_notification", new JsonObject { ["notification"] = Warning(intent, allianceTag) }, acknowledge: true);

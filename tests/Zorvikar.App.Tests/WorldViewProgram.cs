@@ -19,16 +19,7 @@ public static class WorldViewProgram
 
     private static bool pressed;
 
-    public static int Run(string[] args)
-    {
-        if (args.Length != 3 || args[0] != Option)
-        {
-            Console.Error.WriteLine($"usage: {Option} FILE DATA-DIR");
-            return 2;
-        }
-
-        return EditGridProgram.Run(args[1], args[2], args, TryShow, ShotAfterSeconds, 6000);
-    }
+    public static int Run(string[] args) => EditGridProgram.RunShot(Option, args, TryShow, ShotAfterSeconds);
 
     private static bool TryShow()
     {

@@ -1,0 +1,40 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+
+public sealed partial class RecentCombatPanel
+{
+    public const string AllReportsKey = "recent_combat_all_reports_button";
+
+    /// <summary>The shield line, the rows in a column, the count line under them, the all-reports button at the foot.</summary>
+    public static readonly Blueprint<RecentCombatPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
+
+    private static RecentCombatPanel Build(SceneObject root)
+    {
+        RectTransform rect = WindowParts.PaddedColumn(root, 24f, 8f);
+        RecentCombatPanel panel = root.AddComponent<RecentCombatPanel>();
+        Label shield = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleLeft);
+        panel.shieldScript = shield.SceneObject.AddComponent<CombatReportShieldElement>();
+        panel.shieldScript.shieldText = shield;
+        panel.notificationsTransform = WindowParts.Column("Reports", rect, 6f);
+        RectTransform count = WindowParts.Row("Recent March Container", rect, 8f, TextAnchor.MiddleCenter);
+        panel.recentMarchContainer = count.SceneObject;
+        panel.recentMarchText = WindowParts.Message(count, string.Empty, TextAnchor.MiddleCenter);
+        count.SceneObject.SetActive(false);
+        panel.allMarchReportsButton = WindowParts.Button(rect, LanguageContext.GetScriptLanguageEntry(AllReportsKey, AllReportsKey) ?? AllReportsKey, ButtonSkinType.Action, ButtonScaleType.Small);
+        panel.allMarchReportsButton.OnClick.AddListener(panel.OnGetAllMarchesButton);
+        return panel;
+    }
+}
+
+/// <summary>The HUD's own windows: the recent-combat window.</summary>
+[WindowContent]
+public static class HudButtonWindows
+{
+    public static void Register(WindowFactory windows) => windows.SetContentBlueprint(RecentCombatPanel.ContentKey, RecentCombatPanel.Blueprint);
+}
