@@ -1,10 +1,8 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.WorldMap;
-using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
@@ -129,10 +127,7 @@ public sealed class MarchSpeedUpByClickTests : IDisposable
 
     private MarchBoostSpeedPanel OpenSpeedUp()
     {
-        WorldRingClicks.OpenWorld(program);
-        AbstractWorldMapMarch shown = CoreWorldMapController.Instance!.MarchController!.GetMarch(FirstPlayer, TravellingMarch)!;
-        MarchLeader leader = ((WorldMapMarchObject)shown.GetWorldObject()).Leader!;
-        engine.Click(WorldRingClicks.ClickAndFind(program, leader.Transform.Position, BoostMarch));
+        engine.Click(WorldRingClicks.ClickMarchLeader(program, FirstPlayer, TravellingMarch, BoostMarch));
         MarchBoostSpeedPanel? panel = null;
         program.StepUntil(() => (panel = ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow window ? window.GetContentPanel<MarchBoostSpeedPanel>() : null) != null
             && panel.GetWindow() is { } window2 && window2.GetAnimationState() == PanelAnimState.Idle, "the speed window");
