@@ -22,8 +22,10 @@ public sealed partial class MarchBoostSpeedItemComponent
         ItemInfoElement element = ItemInfoElement.RowBlueprint.Instantiate(root);
         element.SceneObject.SetActive(true);
         row.itemInfoElement = element;
+
+        // The element's own count at the row's end is the one the row keeps up to date.
+        row.itemCountText = element.ownedItemCountText;
         RectTransform buttons = WindowParts.Row("Buttons", rect);
-        row.itemCountText = WindowParts.Message(buttons, string.Empty, TextAnchor.MiddleLeft);
         row.useButton = WindowParts.Button(buttons, LanguageContext.GetScriptLanguageEntry(UseButtonText, "Use") ?? "Use", ButtonSkinType.Action, name: "Use Button");
         row.buyAndUseButton = WindowParts.Button(buttons, string.Empty, ButtonSkinType.Premium, name: "Buy Button");
         row.buyAndUseLabel = row.buyAndUseButton.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
