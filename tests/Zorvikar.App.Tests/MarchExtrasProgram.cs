@@ -11,7 +11,8 @@ namespace Zorvikar.App.Tests;
 /// <c>dotnet Zorvikar.App.Tests.dll --march-extras KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, the world map opened and a gather's troop page from home with 50 troops chosen, then: the formation bar
 /// after saving one formation ("formations"), or the slot popup over it ("slots"); or, in the second player's alliance,
-/// the trade page for the second player's city with food and metal chosen ("trade").
+/// the trade page for the second player's city with food and metal chosen ("trade"); or the speed window of a march
+/// on its way, one 50% item held ("speed").
 /// </summary>
 public static class MarchExtrasProgram
 {
@@ -20,11 +21,21 @@ public static class MarchExtrasProgram
     private static int step;
     private static double shownAt;
 
-    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, 1.5f, 9000, JoinAlliance);
+    private const long TravellingMarch = 43;
 
-    // The trade page needs an ally: the first player joins the second's alliance.
-    private static void JoinAlliance(Zorvikar.LocalServer.LocalGameServer server) =>
+    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, 1.5f, 9000, server => Seed(server, args.Length > 1 ? args[1] : string.Empty));
+
+    // The trade page needs an ally: the first player joins the second's alliance. The speed window needs a march on its way.
+    private static void Seed(Zorvikar.LocalServer.LocalGameServer server, string kind)
+    {
         server.World.Update(server.World.FindOrMakePlayer(1001)!, json => json["alliance"] = 501);
+        if (kind == "speed")
+        {
+            SeededMarches.Add(server, 1001, TravellingMarch, MarchIntent.Contest, MarchStage.Marching, (100, 120), (100, 130), 2160, 1440);
+            server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
+                json["items"]!.AsArray().Add(new System.Text.Json.Nodes.JsonObject { ["subtype"] = "march_50_percent_boost", ["quantity"] = 1, ["level"] = 0 }));
+        }
+    }
 
     private static T? CurrentContent<T>()
         where T : Zorvikar.Client.Ui.Framework.ZorvikContentPanel =>
@@ -48,6 +59,9 @@ public static class MarchExtrasProgram
                 trade.ResourceComponents[1].slider!.Value = 400f;
                 step = 11;
                 return true;
+            case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind == "speed":
+                return Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetMarches().FirstOrDefault(m => m.Id == TravellingMarch) is { } march
+                    && MarchBoostSpeedWindows.Open(march) && (step = 12) > 0;
             case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0:
                 MarchUIUtils.OpenMarchWindow(MarchIntent.Gather, Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetRealmUid(), 110, 126);
                 step = 3;

@@ -5,7 +5,6 @@ using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.WorldMap;
-using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
@@ -116,10 +115,7 @@ public sealed class MarchRecallByClickTests : IDisposable
 
     private MarchRecallPanel OpenRecallOnTheTravellingMarch()
     {
-        WorldRingClicks.OpenWorld(program);
-        AbstractWorldMapMarch shown = CoreWorldMapController.Instance!.MarchController!.GetMarch(FirstPlayer, TravellingMarch)!;
-        MarchLeader leader = ((WorldMapMarchObject)shown.GetWorldObject()).Leader!;
-        engine.Click(WorldRingClicks.ClickAndFind(program, leader.Transform.Position, RecallMarch));
+        engine.Click(WorldRingClicks.ClickMarchLeader(program, FirstPlayer, TravellingMarch, RecallMarch));
         MarchRecallPanel panel = WaitForContent<MarchRecallPanel>("the recall window");
         Assert.Equal(TravellingMarch, panel.march!.Id);
         return panel;

@@ -50,6 +50,15 @@ internal static class WorldRingClicks
     }
 
     /// <summary>Whether the world camera has come to rest.</summary>
+    /// <summary>The world map opened, then the ring's button for <paramref name="action"/> found by a click on a march's leader.</summary>
+    public static WorldTileActionButton ClickMarchLeader(ProgramOnLocalServer program, long owner, long marchId, WorldTileActionType action)
+    {
+        OpenWorld(program);
+        AbstractWorldMapMarch shown = CoreWorldMapController.Instance!.MarchController!.GetMarch(owner, marchId)!;
+        MarchLeader leader = ((Zorvikar.Client.Features.WorldMap.View.WorldMapMarchObject)shown.GetWorldObject()).Leader!;
+        return ClickAndFind(program, leader.Transform.Position, action);
+    }
+
     public static bool CameraSettled() =>
         CoreWorldMapController.Instance?.GetCameraController() is IAdvancedCameraController { } view && !view.IsMoving();
 

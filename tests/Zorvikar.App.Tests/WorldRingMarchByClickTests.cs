@@ -6,7 +6,6 @@ using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Actions;
-using Zorvikar.Client.Ui.Hud.Actions.Marches;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.LocalServer;

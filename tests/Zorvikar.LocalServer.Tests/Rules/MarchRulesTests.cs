@@ -156,6 +156,36 @@ public sealed class MarchRulesTests : IAsyncLifetime
         Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/march/item?item_subtype=march_50_percent_boost&march_id=1")));
     }
 
+    // The data set's minimum march time is 60 s: of 100 s left a 25% boost keeps 75, a 50% one would keep 50.
+    [Theory]
+    [InlineData("march_25_percent_boost", 75)]
+    [InlineData("march_50_percent_boost", 0)]
+    public async Task ASpeedBoostIsRefusedWhenItWouldLeaveLessThanTheMinimumMarchTime(string item, long kept)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        await client.SendAsync(Gather);
+        long now = server.UnixNow;
+        server.World.Update(Player, state =>
+        {
+            state["marches"]![0]!["stage_complete_ts"] = now + 100;
+            state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = item, ["quantity"] = 1 });
+        });
+
+        string call = "/march/item?item_subtype=" + item + "&march_id=1";
+        if (kept == 0)
+        {
+            await client.SendRefusedAsync(call, 10051, Player);
+            return;
+        }
+
+        JsonObject boosted = await client.SendAsync(call);
+
+        JsonNode march = Player.Copy()["marches"]![0]!;
+        Assert.Equal(Number(march["stage_complete_ts"]), Number(boosted["data"]!["march"]!["stage_complete_ts"]));
+        Assert.InRange(Number(march["stage_complete_ts"]) - now, kept - 1, kept);
+        Assert.DoesNotContain(Player.Copy()["items"]!.AsArray(), i => (string?)i!["subtype"] == item && Number(i["quantity"]) > 0);
+    }
+
     [Theory]
     [InlineData(100, 1, 28, 72)]
     [InlineData(30, 2, 30, 0)]

@@ -115,7 +115,7 @@ internal static class MarchChecks
             _ => SlowestUnit(definitions, unitSubtypes),
         };
         double multiplier = Number(game, "march_speed", 0.9);
-        long shortest = Math.Max(1, (long)Number(game, "min_march_time", 0));
+        long shortest = Math.Max(1, MinimumMarchTime(config));
         if (speed <= 0 || multiplier <= 0)
         {
             return shortest;
@@ -126,6 +126,9 @@ internal static class MarchChecks
         float distance = MathF.Sqrt((dx * dx) + (dy * dy));
         return Math.Max(shortest, (long)Math.Ceiling(distance / (speed * multiplier) * 60));
     }
+
+    /// <summary>The shortest stage a march may have, in seconds: "min_march_time" of the game section, 0 without it.</summary>
+    public static long MinimumMarchTime(JsonObject? config) => (long)Number(config?["game"], "min_march_time", 0);
 
     /// <summary>Whether a march of the intent sets out without units, carriers or a hero.</summary>
     public static bool GoesWithoutTroops(int intent) => intent is AttackScout or Delivery or Rally;

@@ -251,10 +251,17 @@ internal static class MarchRules
                     throw new Refusal("Not a boost for this march: " + boostItem);
                 }
 
-                TakeItem(context.Player, boostItem, 1);
+                // What the boost leaves is counted as the client counts it, so both refuse the same boosts.
                 long left = Math.Max(0, Long(march, "stage_complete_ts") - context.Now);
+                long kept = left - (long)Math.Floor(boost * left);
+                if (kept < MarchChecks.MinimumMarchTime(context.Config))
+                {
+                    throw new Refusal("The boost leaves " + kept + " s, under the minimum march time");
+                }
+
+                TakeItem(context.Player, boostItem, 1);
                 march["stage_start_ts"] = context.Now;
-                march["stage_complete_ts"] = context.Now + Math.Max(1, (long)Math.Ceiling(left * (1 - boost)));
+                march["stage_complete_ts"] = context.Now + Math.Max(1, kept);
                 context.Player.MarkChanged();
                 return ScriptedReply.SuccessWithData(new JsonObject
                 {

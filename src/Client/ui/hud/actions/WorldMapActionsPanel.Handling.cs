@@ -10,7 +10,6 @@ using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Teleport;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Actions.Marches;
 using Zorvikar.Client.Ui.Presentation.Descriptions;
 using Zorvikar.Client.Ui.Presentation.Marches;
 using Zorvikar.Client.Ui.Widgets;
@@ -89,7 +88,7 @@ public sealed partial class WorldMapActionsPanel
                 break;
             case WorldTileActionType.BoostMarch:
             case WorldTileActionType.BoostAllianceMarch:
-                ShowMarchWindow(WindowFactory.Instance?.GetMarchBoostSpeedWindow());
+                BoostMarch();
                 break;
             case WorldTileActionType.RecallMarch:
                 RecallMarch();
@@ -338,16 +337,12 @@ public sealed partial class WorldMapActionsPanel
         }
     }
 
-    private void ShowMarchWindow(WindowResult<ZorvikContentPanel>? result)
+    private void BoostMarch()
     {
-        if (selectedMarch is not { } march || result is not { } made)
+        if (selectedMarch is { } march && MarchBoostSpeedWindows.Open(march))
         {
-            return;
+            Hide();
         }
-
-        (made.contentPanel as MarchWindowPanel)?.Init(march);
-        ActivityManager.Show(made.window, true);
-        Hide();
     }
 
     private void ViewMarchPoint(int x, int y)
