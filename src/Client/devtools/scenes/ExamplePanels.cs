@@ -68,7 +68,7 @@ public sealed class ExampleSubPanel : ZorvikContentSubPanel
         sprites.Load(this, (spriteReference1, testImage1), (spriteReference2, testImage2), (spriteReference3, testImage3));
         AssetLoadingComplete -= OnLoadingComplete;
         AssetLoadingComplete += OnLoadingComplete;
-        sprites.HideOnClose(this, () => IsDestroyed, testImage1, testImage2, testImage3);
+        sprites.HideOnClose(this, testImage1, testImage2, testImage3);
         TryConfirmLoadingComplete();
     }
 
@@ -161,7 +161,7 @@ internal sealed class TestSpriteImages
 {
     private Image?[] hidden = [];
     private IPanelEvents? events;
-    private Func<bool> gone = () => true;
+    private ZorvikContentSub? owner;
 
     public void Load(ZorvikContentSub owner, params (AssetReferenceAtlasedSprite? Reference, Image? Image)[] pairs)
     {
@@ -174,12 +174,12 @@ internal sealed class TestSpriteImages
         }
     }
 
-    public void HideOnClose(ZorvikContentSub owner, Func<bool> isGone, params Image?[] images)
+    public void HideOnClose(ZorvikContentSub widget, params Image?[] images)
     {
         hidden = images;
-        gone = isGone;
+        owner = widget;
         events?.UnsubscribeClosed(OnClosed);
-        events = owner.Context?.PanelEvents;
+        events = widget.Context?.PanelEvents;
         events?.SubscribeClosed(OnClosed);
     }
 
@@ -187,7 +187,7 @@ internal sealed class TestSpriteImages
     {
         closed.UnsubscribeClosed(OnClosed);
         events = null;
-        if (gone())
+        if (owner == null || owner.IsDestroyed)
         {
             return;
         }

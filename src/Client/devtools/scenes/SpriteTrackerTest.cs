@@ -76,7 +76,7 @@ public sealed class TestSpriteTrackerSubPanel : ZorvikContentSubComponent
     {
         SetContext(panelContext);
         spriteReference3 = thirdReference;
-        sprites.HideOnClose(this, () => IsDestroyed, testImage1, testImage2, testImage3);
+        sprites.HideOnClose(this, testImage1, testImage2, testImage3);
     }
 
     /// <summary>The extra images take the second sprite at even places and the first at odd ones.</summary>
