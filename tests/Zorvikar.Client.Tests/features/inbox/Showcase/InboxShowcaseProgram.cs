@@ -1,4 +1,7 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
@@ -23,6 +26,19 @@ public static class InboxShowcaseProgram
     public const int Height = 1080;
     private const int Frames = 16;
 
+    // The farm whose level-up the reports tab opens on: its fifth level raises the food storage, the food limit and power, and gives hero experience.
+    private const string FarmDocuments = """
+        "structure": {"_subtypes": {"farm": {"name": "~structure_farm", "levels": [{"subtype": "farm_0"}, {"subtype": "farm_1"}, {"subtype": "farm_2"}, {"subtype": "farm_3", "power": 300},
+          {"subtype": "farm_4", "power": 400, "limit": [{"subtype": "currency3", "name": "~currency_currency3", "quantity": 4000}], "stats": [{"subtype": "structure_currency3_storage_modifier", "name": "~stat_structure_currency3_storage_modifier", "modifier": 0.1}]},
+          {"subtype": "farm_5", "power": 550, "limit": [{"subtype": "currency3", "name": "~currency_currency3", "quantity": 5000}], "stats": [{"subtype": "structure_currency3_storage_modifier", "name": "~stat_structure_currency3_storage_modifier", "modifier": 0.15}],
+           "reward": {"hero_xp": 120}}]}}}
+        """;
+
+    private const string HomeWithFarm = """
+        [{"subtype": "home", "uid": 20, "x": 100, "y": 100, "width": 63, "height": 63,
+          "structures": [{"subtype": "farm", "uid": 30, "level": 5, "x": 0, "y": 0, "width": 2, "height": 2}]}]
+        """;
+
     public static bool Handles(string? option) => option != null && option.StartsWith(OptionPrefix, StringComparison.Ordinal)
         && Enum.TryParse<NotificationsPanelTab>(option[OptionPrefix.Length..], true, out _);
 
@@ -34,11 +50,26 @@ public static class InboxShowcaseProgram
         return ShowcaseWindow.Run(args[..Math.Min(args.Length, 2)], args[0], "Inbox", (Width, Height), Frames, engine => Build(engine, tab, chosen));
     }
 
+    // The bundled server's English texts, so that the screen reads as the game does.
+    private static void UseDataSetLanguage()
+    {
+        string folder = Path.Combine(AppContext.BaseDirectory, "LocalServerData");
+        foreach ((string file, LanguageFileType type) in new[] { ("en-US_client.json", LanguageFileType.Client), ("en-US.json", LanguageFileType.Server) })
+        {
+            var language = new LanguageFile();
+            LanguageFileParser.ParseFile(language, File.ReadAllText(Path.Combine(folder, file)));
+            LanguageContext.Instance.SetLanguageFile(language, type);
+        }
+    }
+
     private static void Build(EngineLoop engine, NotificationsPanelTab tab, long chosenFight)
     {
         // The combat tab opens on a fight with both sides' troops and a stolen load, newer than the fixture's own.
-        var world = new PlayerWorld(InboxFixture.FightDocuments);
-        world.Login(InboxFixture.Snapshot([.. InboxFixture.Notifications, InboxFixture.Fight(7, 4)]));
+        var world = new PlayerWorld(InboxFixture.FightDocuments.TrimEnd()[..^1] + ", " + FarmDocuments + "}");
+        var snapshot = JsonNode.Parse(InboxFixture.Snapshot([.. InboxFixture.Notifications, InboxFixture.Fight(7, 4)]))!.AsObject();
+        snapshot["cities"] = JsonNode.Parse(HomeWithFarm);
+        world.Login(snapshot.ToJsonString());
+        UseDataSetLanguage();
         WindowsShowcaseProgram.BuildCity();
         (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
         CanvasSceneBuilder.Activate(scene);
