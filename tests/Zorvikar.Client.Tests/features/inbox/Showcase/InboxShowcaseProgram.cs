@@ -34,6 +34,15 @@ public static class InboxShowcaseProgram
            "reward": {"hero_xp": 120}}]}}}
         """;
 
+    private const long NewsWithPictureUid = 43;
+    private const string PictureAddress = "https://news.example/banners.png";
+
+    private static readonly string NewsWithPicture = $$"""
+        {"subtype": "news", "uid": {{NewsWithPictureUid}}, "header": "New banners", "created_ts": {{InboxFixture.Sent + 10}}, "start_ts": {{InboxFixture.Sent + 10}},
+         "content": [{"subheader": "A look at the new banners", "text": "[IMG]{{PictureAddress}}[/IMG] Fly them over your walls."},
+                     {"subheader": "Read the full notes", "text": "[URL]https://news.example/notes[/URL]"}]}
+        """;
+
     private const string HomeWithFarm = """
         [{"subtype": "home", "uid": 20, "x": 100, "y": 100, "width": 63, "height": 63,
           "structures": [{"subtype": "farm", "uid": 30, "level": 5, "x": 0, "y": 0, "width": 2, "height": 2}]}]
@@ -45,9 +54,11 @@ public static class InboxShowcaseProgram
     public static int Run(string[] args)
     {
         NotificationsPanelTab tab = Enum.Parse<NotificationsPanelTab>(args[0][OptionPrefix.Length..], true);
-        // "lost" after the file chooses the player's lost defence in the combat tab instead of the won fight.
-        long chosen = args.Length > 2 && args[2] == "lost" ? 5 : 7;
-        return ShowcaseWindow.Run(args[..Math.Min(args.Length, 2)], args[0], "Inbox", (Width, Height), Frames, engine => Build(engine, tab, chosen));
+        // After the file, "lost" chooses the player's lost defence in the combat tab instead of the won fight, and
+        // "picture" the news item with a picture and a link in the news tab.
+        string variant = args.Length > 2 ? args[2] : string.Empty;
+        long chosen = variant == "lost" ? 5 : 7;
+        return ShowcaseWindow.Run(args[..Math.Min(args.Length, 2)], args[0], "Inbox", (Width, Height), Frames, engine => Build(engine, tab, chosen, variant == "picture"));
     }
 
     // The bundled server's English texts, so that the screen reads as the game does.
@@ -62,12 +73,21 @@ public static class InboxShowcaseProgram
         }
     }
 
-    private static void Build(EngineLoop engine, NotificationsPanelTab tab, long chosenFight)
+    private static void Build(EngineLoop engine, NotificationsPanelTab tab, long chosenFight, bool newsWithPicture)
     {
         // The combat tab opens on a fight with both sides' troops and a stolen load, newer than the fixture's own.
         var world = new PlayerWorld(InboxFixture.FightDocuments.TrimEnd()[..^1] + ", " + FarmDocuments + "}");
         var snapshot = JsonNode.Parse(InboxFixture.Snapshot([.. InboxFixture.Notifications, InboxFixture.Fight(7, 4)]))!.AsObject();
         snapshot["cities"] = JsonNode.Parse(HomeWithFarm);
+        if (newsWithPicture)
+        {
+            snapshot["_news"]!.AsArray().Add(JsonNode.Parse(NewsWithPicture));
+            // The picture is already in the download cache, as after an earlier opening, so nothing is fetched.
+            Directory.CreateDirectory(CachedWWW.CachePath);
+            File.Copy(Path.Combine(AppContext.BaseDirectory, "LocalServerData", "images", "news_banner.png"),
+                Path.Combine(CachedWWW.CachePath, CachedWWW.GetStringHash(PictureAddress)), true);
+        }
+
         world.Login(snapshot.ToJsonString());
         UseDataSetLanguage();
         WindowsShowcaseProgram.BuildCity();
@@ -98,7 +118,8 @@ public static class InboxShowcaseProgram
             {
                 panel.SetTab(tab);
             }
-            else if (engine.FramesRun == 10 && panel?.GetCurrentTabRows().Find(row => row.GetNotification()?.notification.Id == chosenFight || row.GetNotification()?.notification.Id == 2) is { } chosen)
+            else if (engine.FramesRun == 10 && panel?.GetCurrentTabRows().Find(row => row.GetNotification()?.notification.Id == chosenFight || row.GetNotification()?.notification.Id == 2
+                || (newsWithPicture && row.GetNews()?.UniqueId == NewsWithPictureUid)) is { } chosen)
             {
                 chosen.OnClickRow();
             }
