@@ -35,7 +35,7 @@ public sealed partial class RaylibBackend
             return null;
         }
 
-        var texture = Raylib.LoadTexture(path);
+        var texture = LoadTextureByContent(path);
         if (!Raylib.IsTextureValid(texture))
         {
             EngineConsole.LogError($"Texture \"{path}\" cannot be read: it is not an image the window layer can load.");
@@ -45,6 +45,27 @@ public sealed partial class RaylibBackend
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         return new EngineTexture(Path.GetFileNameWithoutExtension(path), texture.Width, texture.Height, texture);
     }
+
+    // The window layer picks a decoder by the file's extension, so a PNG or JPEG kept under another name (a download
+    // cache names files by a hash) is decoded by what its first bytes say it is.
+    private static Texture2D LoadTextureByContent(string path)
+    {
+        byte[] bytes = File.ReadAllBytes(path);
+        string? type = bytes.AsSpan().StartsWith(PngSignature) ? ".png" : bytes.AsSpan().StartsWith(JpegSignature) ? ".jpg" : null;
+        if (type is null)
+        {
+            return Raylib.LoadTexture(path);
+        }
+
+        var image = Raylib.LoadImageFromMemory(type, bytes);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        return texture;
+    }
+
+    private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    private static ReadOnlySpan<byte> JpegSignature => [0xFF, 0xD8, 0xFF];
 
     public void UnloadTexture(EngineTexture texture)
     {

@@ -212,6 +212,41 @@ public sealed class InboxByMouseTests : IDisposable
         Assert.Empty(rig.Desyncs);
     }
 
+    // Each row carries its picture: the lair fought, the player's own portrait on a fight with a player, the mine's
+    // resource beside the gathering's subject, and the alliance's emblem on a kick.
+    [Fact]
+    public void RowsShowThePictureOfWhatTheyReport()
+    {
+        NotificationsPanelController panel = OpenByMail();
+        NotificationRowObject Row(NotificationsPanelTab tab, long id)
+        {
+            if (panel.currentTab != tab)
+            {
+                rig.Engine.Click(Tab(panel, tab).tab!.GetButton()!);
+                rig.StepFrames(3);
+            }
+
+            NotificationTabContent content = Tab(panel, tab);
+            rig.StepUntil(() => content.GetRows().Exists(row => row.GetNotification()?.notification.Id == id), "the row " + id);
+            NotificationRowObject row = content.GetRows().Single(candidate => candidate.GetNotification()?.notification.Id == id);
+            rig.StepUntil(() => row.notificationImage!.Sprite != null || row.allianceImageArea!.ActiveSelf, "the picture of " + id);
+            return row;
+        }
+
+        NotificationRowObject camp = Row(NotificationsPanelTab.Combat, 105);
+        NotificationRowObject cityFight = Row(NotificationsPanelTab.Combat, 103);
+        NotificationRowObject mine = Tab(panel, NotificationsPanelTab.Combat).GetRows().Single(row => row.GetNotification()?.notification.Id == 117);
+        NotificationRowObject kick = Row(NotificationsPanelTab.Reports, 142);
+
+        Assert.True(camp.notificationImageArea!.ActiveSelf);
+        Assert.True(cityFight.notificationImageArea!.ActiveSelf);
+        Assert.NotSame(camp.notificationImage!.Sprite, cityFight.notificationImage!.Sprite);
+        rig.StepUntil(() => mine.GetNotificationData()!.notificationSubject!.subjectBodySprite != null, "the mine's resource");
+        Assert.True(kick.allianceImageArea!.ActiveSelf);
+        Assert.Equal(Zorvikar.Client.Ui.Presentation.Alliances.EmblemData.Create(33948418), kick.allianceImage!.shown);
+        Assert.Empty(rig.Log.Errors);
+    }
+
     private JsonObject ServerRecord(long id) =>
         local.Server.World.FindPlayer(1001)!.Copy()["notifications"]!.AsArray().OfType<JsonObject>().Single(n => (long)n["id"]! == id);
 

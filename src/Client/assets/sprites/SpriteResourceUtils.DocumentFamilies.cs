@@ -167,6 +167,19 @@ public static partial class SpriteResourceUtils
         return small != AddressableLoadType.Failed ? small : LoadLocationSprite(source, mold, image, assetTrackers);
     }
 
+    /// <summary>The location group's small sprite, else the regular location sprite, handed to a callback.</summary>
+    public static AddressableLoadType LoadLocationSmallSprite(object? source, LocationMold? mold, AssetLookupSuccess<Sprite> onSuccess, AssetLookupFail? onFail,
+        AssetTrackerSet? assetTrackers = null)
+    {
+        if (mold == null)
+        {
+            return AddressableLoadType.Failed;
+        }
+
+        AddressableLoadType small = LoadSmallSprite<LocationClient>(mold, onSuccess, onFail, assetTrackers, source);
+        return small != AddressableLoadType.Failed ? small : LoadLocationSprite(source, mold, onSuccess, onFail, assetTrackers);
+    }
+
     /// <summary>The city's sprite from the "cities" map, found by the city subtype's server document.</summary>
     public static void LoadCitySprite(object? source, string? subtype, Image image, AssetTrackerSet? assetTrackers = null)
     {

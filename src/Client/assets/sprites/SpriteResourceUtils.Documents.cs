@@ -47,20 +47,24 @@ public static partial class SpriteResourceUtils
 
     /// <summary>The location group's small sprite, or the base location document's sprite when the group has none.</summary>
     public static AddressableLoadType LoadSmallSprite<T>(Data.Documents.Realms.LocationMold? locationMold, Image? image, AssetTrackerSet? assetTrackers, object? source)
-        where T : LocationClient
+        where T : LocationClient =>
+        EngineObject.IsAlive(image) && SmallSpriteOf(locationMold) is { } sprite ? sprite.GetSpriteRef().LoadSprite(assetTrackers, image, source) : AddressableLoadType.Failed;
+
+    /// <summary>The same sprite handed to a callback.</summary>
+    public static AddressableLoadType LoadSmallSprite<T>(Data.Documents.Realms.LocationMold? locationMold, AssetLookupSuccess<Sprite> onSuccess, AssetLookupFail? onFail,
+        AssetTrackerSet? assetTrackers, object? source)
+        where T : LocationClient =>
+        SmallSpriteOf(locationMold) is { } sprite ? sprite.GetSpriteRef().LoadSprite(assetTrackers, onSuccess, onFail, source) : AddressableLoadType.Failed;
+
+    private static SpriteRefClient? SmallSpriteOf(Data.Documents.Realms.LocationMold? locationMold)
     {
-        if (locationMold == null || !EngineObject.IsAlive(image) || MoldManager.GetClient() is not { } client)
+        if (locationMold == null || MoldManager.GetClient() is not { } client
+            || LocationClientExtensions.GetLocationGroup(locationMold.GetDocumentSubtype()) is not { } group)
         {
-            return AddressableLoadType.Failed;
+            return null;
         }
 
-        if (LocationClientExtensions.GetLocationGroup(locationMold.GetDocumentSubtype()) is not { } group)
-        {
-            return AddressableLoadType.Failed;
-        }
-
-        SpriteRefClient? sprite = group.GetSmallSprite() ?? client.GetBaseMold<LocationClient>()?.GetSprite();
-        return sprite == null ? AddressableLoadType.Failed : sprite.GetSpriteRef().LoadSprite(assetTrackers, image, source);
+        return group.GetSmallSprite() ?? client.GetBaseMold<LocationClient>()?.GetSprite();
     }
 
     /// <summary>

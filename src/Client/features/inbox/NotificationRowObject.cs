@@ -2,9 +2,12 @@ using System.Globalization;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Features.Alliance.Settings;
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
@@ -36,6 +39,7 @@ public sealed partial class NotificationRowObject : ZorvikContentSubComponent
     public SceneObject? slectedBorder;
     public SceneObject? notificationImageArea;
     public SceneObject? allianceImageArea;
+    public AllianceEmblemElement? allianceImage;
     public Label? notificationNameText;
 
     // The text carries the builders' highlights, so it reads tags; names in it were made literal by the builders.
@@ -120,6 +124,20 @@ public sealed partial class NotificationRowObject : ZorvikContentSubComponent
                 subject.subjectSprite = sprite;
             }
         }
+    }
+
+    /// <summary>Shows the alliance emblem in its frame, made on first use and kept with the row.</summary>
+    public void SetImage(EmblemData emblem)
+    {
+        if (allianceImageArea == null)
+        {
+            return;
+        }
+
+        allianceImage ??= AllianceEmblemElement.Create(IconSide).Instantiate(allianceImageArea, BlueprintPlacement.Normalised2D);
+        allianceImage.SceneObject.SetActive(true);
+        allianceImage.Init(context, emblem);
+        allianceImageArea.SetActive(true);
     }
 
     public void SetSubjectImage(Sprite? sprite)

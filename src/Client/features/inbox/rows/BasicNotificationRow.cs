@@ -1,11 +1,15 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Presentation;
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Text;
@@ -117,6 +121,40 @@ public abstract class BasicNotificationRow<C, T> : NotificationRow<C, T, Notific
             SpriteResourceUtils.LoadResearchSprite(this, researchSubtype, result => onLoadResearchImage(result.Asset), static _ => { });
         }
     }
+
+    /// <summary>The place's small picture, else its picture; a subtype without a document loads nothing and tells nobody.</summary>
+    public void LoadLocationImage(string? locationSubtype, Action<Sprite?> onLoadLocationImage, Action<string?>? onLoadLocationImageFailed = null)
+    {
+        Data.Documents.MoldManager? molds = Data.Documents.MoldManager.Get();
+        if (molds?.HasMold<LocationMold>(locationSubtype) != true || molds.GetMold<LocationMold>(locationSubtype) is not { } location)
+        {
+            return;
+        }
+
+        SpriteResourceUtils.LoadLocationSmallSprite(this, location, result => onLoadLocationImage(result.Asset), _ => onLoadLocationImageFailed?.Invoke(locationSubtype));
+    }
+
+    /// <summary>The currency's picture, kept by the application-wide trackers; without its client document or sprite nothing happens.</summary>
+    public static void LoadCurrencyImage(string? subtype, Action<Sprite?> onLoadCurrencyImage, Action<string?>? onLoadCurrencyImageFailed = null)
+    {
+        Data.Documents.MoldManager? client = Data.Documents.MoldManager.GetClient();
+        if (client?.HasMold<CurrencyClient>(subtype) != true || client.GetMold<CurrencyClient>(subtype)?.GetSprite().GetSpriteRef() is not { } reference)
+        {
+            return;
+        }
+
+        reference.LoadSprite(GlobalAssetTrackerSet.Get(true)?.AssetTrackers, result => onLoadCurrencyImage(result.Asset),
+            _ => onLoadCurrencyImageFailed?.Invoke(subtype), null);
+    }
+
+    /// <summary>The alliance emblem of the packed icon number, handed over at once.</summary>
+    public static void LoadAllianceImage(int allianceIconID, Action<EmblemData> onLoadAllianceImage)
+    {
+        ArgumentNullException.ThrowIfNull(onLoadAllianceImage);
+        onLoadAllianceImage(GetAllianceEmblem(allianceIconID));
+    }
+
+    public static EmblemData GetAllianceEmblem(int allianceIconID) => EmblemData.Create(allianceIconID);
 
     public void LoadUnitImage(string? unitSubtype, Action<Sprite?> onLoadUnitImage) =>
         SpriteResourceUtils.LoadUnitSprite(this, unitSubtype, result => onLoadUnitImage(result.Asset), static _ => { });

@@ -9,7 +9,6 @@ public sealed class InteractAttackNpcNotificationRow : MarchCombatNotificationRo
 {
     public override void PopulateNotification(InteractAttackNpcMarchNotification notification, NotificationRowObject notificationRow)
     {
-        NotificationData data = SetRewards(GetDefaultData(notification), notification.reward, notification.heroReward);
-        HandleSettingHeaderData(notificationRow, data, GetLocationName(notification.subtype), false, null);
+        PopulateNpcFight(notification, notificationRow, notification.reward, notification.heroReward, notification.subtype, false);
     }
 }

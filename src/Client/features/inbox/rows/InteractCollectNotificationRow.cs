@@ -47,5 +47,9 @@ public sealed class InteractCollectNotificationRow : MarchNotificationRow<IPanel
 
         data.playerSquad = notification.marchCarriers;
         notificationRow.Init(data);
+        if (location != null)
+        {
+            LoadLocationImage(notification.locationSubtype, notificationRow.SetImage);
+        }
     }
 }

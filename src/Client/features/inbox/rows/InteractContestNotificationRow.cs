@@ -19,5 +19,6 @@ public sealed class InteractContestNotificationRow : MarchNotificationRow<IPanel
         NotificationData data = Record(notification, GetScriptTranslation(InteractContestTitle), body);
         data.locationSubtype = notification.locationSubtype;
         notificationRow.Init(data);
+        LoadLocationImage(notification.locationSubtype, notificationRow.SetImage);
     }
 }

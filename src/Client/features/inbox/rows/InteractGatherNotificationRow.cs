@@ -35,5 +35,7 @@ public sealed class InteractGatherNotificationRow : MarchNotificationRow<IPanelC
         };
         data.playerSquad = notification.marchCarriers;
         notificationRow.Init(SetRewards(data, (Reward?)location?.reward, notification.GetHeroReward(), notification.GetRandomReward()));
+        LoadLocationImage(notification.locationSubtype, notificationRow.SetImage);
+        LoadCurrencyImage(resource?.subtype, notificationRow.SetSubjectImage);
     }
 }

@@ -21,6 +21,7 @@ public sealed class InteractHuntNotificationRow : MarchNotificationRow<IPanelCon
         NotificationData data = Record(notification, GetScriptTranslation(InteractHuntTitle), Format(InteractHuntInfo, name, place), Format(InteractHuntInfoSimple, name, place));
         data.locationSubtype = notification.locationSubtype;
         notificationRow.Init(data);
+        LoadLocationImage(notification.locationSubtype, notificationRow.SetImage);
     }
 
     /// <summary>The translated name of the place's document; none without one.</summary>

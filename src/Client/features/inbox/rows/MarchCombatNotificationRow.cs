@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using static Zorvikar.Client.Features.Inbox.NotificationsUtils;
@@ -51,6 +52,17 @@ public abstract class MarchCombatNotificationRow<C, T> : CombatNotificationRow<C
     }
 
     /// <summary>A fight against another player: the record, then the header naming that player.</summary>
-    protected void PopulateEnemyFight(T notification, NotificationRowObject notificationRow) =>
+    protected void PopulateEnemyFight(T notification, NotificationRowObject notificationRow)
+    {
         HandleSettingHeaderData(notificationRow, GetDefaultData(notification), GetEnemyName(notification), notification.intent == MarchIntent.Rally, GetRallyOwnerString(notification));
+        LoadPlayerImage(notificationRow.SetImage);
+    }
+
+    /// <summary>A fight against a place of the map: the record with the fight's rewards, the header naming the place, the place's picture.</summary>
+    protected void PopulateNpcFight(T notification, NotificationRowObject notificationRow, Reward? reward, Reward? heroReward, string? placeSubtype, bool isRally)
+    {
+        NotificationData data = SetRewards(GetDefaultData(notification), reward, heroReward);
+        HandleSettingHeaderData(notificationRow, data, GetLocationName(placeSubtype), isRally, isRally ? GetRallyOwnerString(notification) : null);
+        LoadLocationImage(notification.locationSubtype, notificationRow.SetImage);
+    }
 }

@@ -9,7 +9,6 @@ public sealed class MarchInteractRallyNPCNotificationRow : MarchCombatNotificati
 {
     public override void PopulateNotification(InteractRallyNPCNotification notification, NotificationRowObject notificationRow)
     {
-        NotificationData data = SetRewards(GetDefaultData(notification), notification.reward, notification.heroReward);
-        HandleSettingHeaderData(notificationRow, data, GetLocationName(notification.locationSubtype), true, GetRallyOwnerString(notification));
+        PopulateNpcFight(notification, notificationRow, notification.reward, notification.heroReward, notification.locationSubtype, true);
     }
 }

@@ -1,4 +1,8 @@
+using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Ui.Presentation.Extensions;
+using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets.Panels;
 
 namespace Zorvikar.Client.Features.Inbox.Rows;
@@ -8,4 +12,7 @@ public abstract class ProgressNotificationRow<C, T> : BasicNotificationRow<C, T>
     where C : class, IPanelContext
     where T : BaseNotification
 {
+    /// <summary>The home city's first structure of the subtype's structure type; none without a home or for a subtype of no known type.</summary>
+    public static Structure? GetStructure(string? structureSubtype) =>
+        StructureTypeConverter.TryGet(structureSubtype, out StructureType type) ? Player.GetCurrentHome()?.GetStructureByBuildingType(type) : null;
 }

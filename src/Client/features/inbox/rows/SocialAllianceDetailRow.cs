@@ -48,6 +48,7 @@ public abstract class SocialAllianceDetailRow<T> : SocialNotificationRow<IPanelC
         NotificationData = data;
         Prepare(notification, notificationRow, data);
         notificationRow.Init(data);
+        LoadAllianceImage(notification.allianceIcon, notificationRow.SetImage);
         notificationRow.SetSubjectImageAsPower();
 
         // The alliance may arrive after the row was chosen: its report is shown again with the words.

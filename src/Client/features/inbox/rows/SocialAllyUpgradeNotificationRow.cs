@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
+using static Zorvikar.Client.Features.Inbox.NotificationsUtils;
 
 namespace Zorvikar.Client.Features.Inbox.Rows;
 
@@ -17,8 +18,14 @@ public sealed class SocialAllyUpgradeNotificationRow : SocialNotificationRow<IPa
         string building = notification.structure != null
             ? StructureLevelupNotificationRow.StructureName(notification.stuctureSubtypeString)
             : GetScriptTranslation(NotificationDefines.EncampmentText);
-        notificationRow.Init(Record(notification, GetScriptTranslation(SocialAllyUpgradeTitle),
-            Format(SocialAllyUpgradeInfo, PlayerText.ForRichText(notification.playerName), building)));
+        NotificationData data = Record(notification, GetScriptTranslation(SocialAllyUpgradeTitle),
+            Format(SocialAllyUpgradeInfo, PlayerText.ForRichText(notification.playerName), building));
+        if (notification.structure is { } structure)
+        {
+            data.improvements = GetLevelUpImprovements(structure, structure.GetLevel());
+        }
+
+        notificationRow.Init(data);
         LoadPlayer(notification.playerUid, notificationRow.SetSubjectAsPlayer);
         LoadStructureImage(notification.stuctureSubtypeString, notificationRow.SetImage);
     }

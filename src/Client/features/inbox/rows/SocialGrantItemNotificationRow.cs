@@ -36,5 +36,6 @@ public sealed class SocialGrantItemNotificationRow : SocialNotificationRow<IPane
         ItemMold? document = molds?.HasMold<ItemMold>(notification.itemSubtype) == true ? molds.GetMold<ItemMold>(notification.itemSubtype) : null;
         data.rewardables.Add((data.notificationHeader ?? string.Empty, document == null ? [] : [document]));
         notificationRow.Init(data);
+        LoadAllianceImage(notification.allianceIcon, notificationRow.SetImage);
     }
 }

@@ -28,6 +28,7 @@ public sealed class StructureLevelupNotificationRow : ProgressNotificationRow<IP
             notification = notification, notificationHeader = NotificationHeader, notificationBody = NotificationBody,
             structureSubtype = notification.structureSubtype,
             notificationSubject = new NotificationSubject { subjectHeader = name, subjectLevel = notification.level, useNotificationSprite = true },
+            improvements = GetLevelUpImprovements(GetStructure(notification.structureSubtype), (int)notification.level),
         });
         LoadStructureImage(notification.structureSubtype, notificationRow.SetImage);
     }

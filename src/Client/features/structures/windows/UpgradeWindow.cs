@@ -151,48 +151,9 @@ public abstract class UpgradeWindow : InfoWindow
     /// </summary>
     public void SpawnStats(ILevel? objectLevel, StatMold?[]? nextLevelStats)
     {
-        List<Stat>? currentStats = objectLevel?.GetStats();
-        StatMold[] next = nextLevelStats?.OfType<StatMold>().ToArray() ?? [];
-        if (currentStats == null || (currentStats.Count == 0 && next.Length > 0))
+        foreach ((Stat? current, Stat? next) in StatGroupUtils.PairLevelStats(objectLevel, nextLevelStats))
         {
-            OrganisedStats organisedNext = StatGroupUtils.GatherAndGroupStats(next);
-            foreach (Stat stat in organisedNext.ungrouped)
-            {
-                SpawnStat(objectLevel?.GetStat(stat.Subtype), stat);
-            }
-
-            foreach (GroupStats group in organisedNext.groups)
-            {
-                if (StatGroupUtils.GetFirstValid(group.stats) is { } first)
-                {
-                    SpawnStat(objectLevel?.GetStat(first.Subtype), first);
-                }
-            }
-
-            return;
-        }
-
-        OrganisedStats organised = StatGroupUtils.GatherAndGroupStats(currentStats);
-        foreach (Stat stat in organised.ungrouped)
-        {
-            SpawnChanged(stat, next);
-        }
-
-        foreach (GroupStats group in organised.groups)
-        {
-            if (StatGroupUtils.GetFirstValid(group.stats) is { } first)
-            {
-                SpawnChanged(first, next);
-            }
-        }
-    }
-
-    private void SpawnChanged(Stat current, StatMold[] next)
-    {
-        StatMold? match = Array.Find(next, mold => string.Equals(mold.subtype, current.Subtype, StringComparison.OrdinalIgnoreCase));
-        if (CheckForStatDifference(current, match))
-        {
-            SpawnStat(current, (Stat?)match);
+            SpawnStat(current, next);
         }
     }
 

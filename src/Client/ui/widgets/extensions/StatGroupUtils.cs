@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Stats;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Stats;
 
 namespace Zorvikar.Client.Ui.Widgets.Extensions;
@@ -55,6 +56,54 @@ public static class StatGroupUtils
         var added = new GroupStats(group);
         groups.Add(added);
         return added;
+    }
+
+    /// <summary>
+    /// A level's stats paired with those of another level's documents, one pair a row: the other level's stats alone
+    /// when this level has none (or an empty list while the other has some), else this level's stats that differ
+    /// from the other's. A display group gives one pair, for its first stat.
+    /// </summary>
+    public static List<(Stat? levelStat, Stat? otherStat)> PairLevelStats(ILevel? level, StatMold?[]? otherStats)
+    {
+        List<Stat>? levelStats = level?.GetStats();
+        StatMold[] other = otherStats?.OfType<StatMold>().ToArray() ?? [];
+        var pairs = new List<(Stat?, Stat?)>();
+        if (levelStats == null || (levelStats.Count == 0 && other.Length > 0))
+        {
+            foreach (Stat stat in FirstOfEachRow(GatherAndGroupStats(other)))
+            {
+                pairs.Add((level?.GetStat(stat.Subtype), stat));
+            }
+
+            return pairs;
+        }
+
+        foreach (Stat stat in FirstOfEachRow(GatherAndGroupStats(levelStats)))
+        {
+            var match = (Stat?)Array.Find(other, mold => string.Equals(mold.subtype, stat.Subtype, StringComparison.OrdinalIgnoreCase));
+            if (match == null || match.Modifier != stat.Modifier || match.Value != stat.Value)
+            {
+                pairs.Add((stat, match));
+            }
+        }
+
+        return pairs;
+    }
+
+    private static IEnumerable<Stat> FirstOfEachRow(OrganisedStats organised)
+    {
+        foreach (Stat stat in organised.ungrouped)
+        {
+            yield return stat;
+        }
+
+        foreach (GroupStats group in organised.groups)
+        {
+            if (GetFirstValid(group.stats) is { } first)
+            {
+                yield return first;
+            }
+        }
     }
 
     public static T? GetFirstValid<T>(IReadOnlyList<T?>? values)

@@ -1,4 +1,7 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
@@ -23,22 +26,70 @@ public static class InboxShowcaseProgram
     public const int Height = 1080;
     private const int Frames = 16;
 
+    // The farm whose level-up the reports tab opens on: its fifth level raises the food storage, the food limit and power, and gives hero experience.
+    private const string FarmDocuments = """
+        "structure": {"_subtypes": {"farm": {"name": "~structure_farm", "levels": [{"subtype": "farm_0"}, {"subtype": "farm_1"}, {"subtype": "farm_2"}, {"subtype": "farm_3", "power": 300},
+          {"subtype": "farm_4", "power": 400, "limit": [{"subtype": "currency3", "name": "~currency_currency3", "quantity": 4000}], "stats": [{"subtype": "structure_currency3_storage_modifier", "name": "~stat_structure_currency3_storage_modifier", "modifier": 0.1}]},
+          {"subtype": "farm_5", "power": 550, "limit": [{"subtype": "currency3", "name": "~currency_currency3", "quantity": 5000}], "stats": [{"subtype": "structure_currency3_storage_modifier", "name": "~stat_structure_currency3_storage_modifier", "modifier": 0.15}],
+           "reward": {"hero_xp": 120}}]}}}
+        """;
+
+    private const long NewsWithPictureUid = 43;
+    private const string PictureAddress = "https://news.example/banners.png";
+
+    private static readonly string NewsWithPicture = $$"""
+        {"subtype": "news", "uid": {{NewsWithPictureUid}}, "header": "New banners", "created_ts": {{InboxFixture.Sent + 10}}, "start_ts": {{InboxFixture.Sent + 10}},
+         "content": [{"subheader": "A look at the new banners", "text": "[IMG]{{PictureAddress}}[/IMG] Fly them over your walls."},
+                     {"subheader": "Read the full notes", "text": "[URL]https://news.example/notes[/URL]"}]}
+        """;
+
+    private const string HomeWithFarm = """
+        [{"subtype": "home", "uid": 20, "x": 100, "y": 100, "width": 63, "height": 63,
+          "structures": [{"subtype": "farm", "uid": 30, "level": 5, "x": 0, "y": 0, "width": 2, "height": 2}]}]
+        """;
+
     public static bool Handles(string? option) => option != null && option.StartsWith(OptionPrefix, StringComparison.Ordinal)
         && Enum.TryParse<NotificationsPanelTab>(option[OptionPrefix.Length..], true, out _);
 
     public static int Run(string[] args)
     {
         NotificationsPanelTab tab = Enum.Parse<NotificationsPanelTab>(args[0][OptionPrefix.Length..], true);
-        // "lost" after the file chooses the player's lost defence in the combat tab instead of the won fight.
-        long chosen = args.Length > 2 && args[2] == "lost" ? 5 : 7;
-        return ShowcaseWindow.Run(args[..Math.Min(args.Length, 2)], args[0], "Inbox", (Width, Height), Frames, engine => Build(engine, tab, chosen));
+        // After the file, "lost" chooses the player's lost defence in the combat tab instead of the won fight, and
+        // "picture" the news item with a picture and a link in the news tab.
+        string variant = args.Length > 2 ? args[2] : string.Empty;
+        long chosen = variant == "lost" ? 5 : 7;
+        return ShowcaseWindow.Run(args[..Math.Min(args.Length, 2)], args[0], "Inbox", (Width, Height), Frames, engine => Build(engine, tab, chosen, variant == "picture"));
     }
 
-    private static void Build(EngineLoop engine, NotificationsPanelTab tab, long chosenFight)
+    // The bundled server's English texts, so that the screen reads as the game does.
+    private static void UseDataSetLanguage()
+    {
+        string folder = Path.Combine(AppContext.BaseDirectory, "LocalServerData");
+        foreach ((string file, LanguageFileType type) in new[] { ("en-US_client.json", LanguageFileType.Client), ("en-US.json", LanguageFileType.Server) })
+        {
+            var language = new LanguageFile();
+            LanguageFileParser.ParseFile(language, File.ReadAllText(Path.Combine(folder, file)));
+            LanguageContext.Instance.SetLanguageFile(language, type);
+        }
+    }
+
+    private static void Build(EngineLoop engine, NotificationsPanelTab tab, long chosenFight, bool newsWithPicture)
     {
         // The combat tab opens on a fight with both sides' troops and a stolen load, newer than the fixture's own.
-        var world = new PlayerWorld(InboxFixture.FightDocuments);
-        world.Login(InboxFixture.Snapshot([.. InboxFixture.Notifications, InboxFixture.Fight(7, 4)]));
+        var world = new PlayerWorld(InboxFixture.FightDocuments.TrimEnd()[..^1] + ", " + FarmDocuments + "}");
+        var snapshot = JsonNode.Parse(InboxFixture.Snapshot([.. InboxFixture.Notifications, InboxFixture.Fight(7, 4)]))!.AsObject();
+        snapshot["cities"] = JsonNode.Parse(HomeWithFarm);
+        if (newsWithPicture)
+        {
+            snapshot["_news"]!.AsArray().Add(JsonNode.Parse(NewsWithPicture));
+            // The picture is already in the download cache, as after an earlier opening, so nothing is fetched.
+            Directory.CreateDirectory(CachedWWW.CachePath);
+            File.Copy(Path.Combine(AppContext.BaseDirectory, "LocalServerData", "images", "news_banner.png"),
+                Path.Combine(CachedWWW.CachePath, CachedWWW.GetStringHash(PictureAddress)), true);
+        }
+
+        world.Login(snapshot.ToJsonString());
+        UseDataSetLanguage();
         WindowsShowcaseProgram.BuildCity();
         (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
         CanvasSceneBuilder.Activate(scene);
@@ -67,7 +118,8 @@ public static class InboxShowcaseProgram
             {
                 panel.SetTab(tab);
             }
-            else if (engine.FramesRun == 10 && panel?.GetCurrentTabRows().Find(row => row.GetNotification()?.notification.Id == chosenFight || row.GetNotification()?.notification.Id == 2) is { } chosen)
+            else if (engine.FramesRun == 10 && panel?.GetCurrentTabRows().Find(row => row.GetNotification()?.notification.Id == chosenFight || row.GetNotification()?.notification.Id == 2
+                || (newsWithPicture && row.GetNews()?.UniqueId == NewsWithPictureUid)) is { } chosen)
             {
                 chosen.OnClickRow();
             }

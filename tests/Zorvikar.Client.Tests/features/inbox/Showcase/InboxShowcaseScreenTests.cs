@@ -20,4 +20,9 @@ public sealed class InboxShowcaseScreenTests
     public Task TheCombatTabOnALostDefenceLooksLikeItsReferenceImage() =>
         ShowcaseScreen.AssertLooksLikeReferenceAsync(InboxShowcaseProgram.OptionPrefix + "combat", (InboxShowcaseProgram.Width, InboxShowcaseProgram.Height),
             "tests/Screenshots/inbox-combat-lost.png", UpdateVariable, "inbox lost defence", "lost");
+
+    [Fact]
+    public Task NewsWithAPictureAndALinkLooksLikeItsReferenceImage() =>
+        ShowcaseScreen.AssertLooksLikeReferenceAsync(InboxShowcaseProgram.OptionPrefix + "news", (InboxShowcaseProgram.Width, InboxShowcaseProgram.Height),
+            "tests/Screenshots/inbox-news-picture.png", UpdateVariable, "inbox news with a picture", "picture");
 }
