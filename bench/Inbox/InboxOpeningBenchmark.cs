@@ -17,7 +17,8 @@ namespace Zorvikar.Bench.Inbox;
 /// (fights, level-ups, titles and purchases) and 20 news items. <see cref="FirstOpening"/> is the mail button clicked
 /// on a scene whose inbox was never made, up to the frame the Reports tab's first row is selected, every row built on
 /// the way; <see cref="SecondOpening"/> the same on the inbox kept from before, which builds no row. Both start from
-/// categories already parsed, and end with the inbox closed.
+/// categories already parsed, and end with the inbox closed. <see cref="FirstOpeningBuildingFrame"/> is the worst frame
+/// of a first opening alone: the one in which the new inbox starts and builds every row.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -60,6 +61,26 @@ public class InboxOpeningBenchmark
     [IterationSetup(Target = nameof(SecondOpening))]
     public void Keep() => city.Engine.Step();
 
+    // A first opening brought up to the frame in which its inbox starts: the window is made, nothing built yet.
+    [IterationSetup(Target = nameof(FirstOpeningBuildingFrame))]
+    public void UpToTheBuildingFrame()
+    {
+        Forget();
+        mail.OnMailClick();
+        Settle(() => Panel() != null, "the inbox made");
+        if (Panel()!.IsInitialized)
+        {
+            throw new InvalidOperationException("The inbox built its rows before its first frame; the building frame cannot be told apart.");
+        }
+    }
+
+    [IterationCleanup(Target = nameof(FirstOpeningBuildingFrame))]
+    public void FinishTheOpening()
+    {
+        Settle(() => Panel()?.tabContents.Find(tab => tab.notificationTabType == NotificationsPanelTab.Reports)?.GetSelectedRow() != null, "the first report selected");
+        Close();
+    }
+
     [Benchmark(Baseline = true)]
     public int FirstOpening()
     {
@@ -75,6 +96,21 @@ public class InboxOpeningBenchmark
         Close();
         return frames;
     }
+
+    [Benchmark]
+    public int FirstOpeningBuildingFrame()
+    {
+        city.Engine.Step();
+        NotificationsPanelController panel = Panel() ?? throw new InvalidOperationException("The inbox went away.");
+        if (!panel.IsInitialized)
+        {
+            throw new InvalidOperationException("The inbox did not build its rows in its first frame.");
+        }
+
+        return panel.tabContents.Sum(tab => tab.GetRows().Count);
+    }
+
+    private static NotificationsPanelController? Panel() => ActivityUtils.GetActivePanel() as NotificationsPanelController;
 
     // The frames from the click to the first row selected in the Reports tab.
     private int Open()
