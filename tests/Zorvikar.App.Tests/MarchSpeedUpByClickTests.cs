@@ -109,6 +109,22 @@ public sealed class MarchSpeedUpByClickTests : IDisposable
         Assert.Contains(server.World.FindOrMakePlayer(FirstPlayer)!.Copy()["items"]!.AsArray(), i => (string?)i!["subtype"] == Half && (int)i["quantity"]! == 1);
     }
 
+    // The window goes once the march is 4 s or less from its end, so nothing is bought for a stage about to end;
+    // with 30 s left it stays through its once-a-second refresh.
+    [Theory]
+    [InlineData(30, true)]
+    [InlineData(4, false)]
+    public void TheWindowClosesItselfOnceTheMarchIsAboutToArrive(long secondsLeft, bool stillOpen)
+    {
+        MarchBoostSpeedPanel panel = OpenSpeedUp();
+        panel.march!.StageCompleteTime = TimerManager.GetServerTimeSeconds() + secondsLeft;
+
+        // The refresh at one second, then the closing animation's time.
+        engine.StepFor(2.5);
+
+        Assert.Equal(stillOpen, ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow window && window.GetContentPanel<MarchBoostSpeedPanel>() == panel);
+    }
+
     private void Hold(int held)
     {
         if (held > 0)
