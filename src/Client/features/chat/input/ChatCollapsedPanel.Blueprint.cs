@@ -62,6 +62,7 @@ public partial class ChatCollapsedPanel
             panel.roomIconImage = UiObjects.Create<Image>("Room Icon", rect, image => image.RectTransform.Centre(new Vector2(0f, 0.5f),
                 new Vector2(RoomIconSize, RoomIconSize), new Vector2(16f + (RoomIconSize / 2f), 0f)));
             panel.roomIconImage.RaycastTarget = false;
+            panel.tabActivityPanel = TabActivities(rect);
         }
 
         panel.indicatorPanel = Indicators(rect);
@@ -148,6 +149,22 @@ public partial class ChatCollapsedPanel
         marks.ChildForceExpandWidth = marks.ChildForceExpandHeight = false;
         ChatCollapsedIndicatorPanel panel = row.SceneObject.AddComponent<ChatCollapsedIndicatorPanel>();
         panel.indicatorBlueprint = ChatCollapsedIndicatorElement.Blueprint;
+        return panel;
+    }
+
+    // Every room's mark in the rooms' order sits under the room icon, so the strip shows where the active room
+    // stands among those a swipe goes through.
+    private static ChatTabActivityPanel TabActivities(RectTransform strip)
+    {
+        RectTransform row = UiObjects.Create("Room Tabs", strip, rect => rect.Centre(new Vector2(0f, 0f),
+            new Vector2(RoomIconSize + (2f * Inset), ChatTabActivity.TabSize), new Vector2(16f + (RoomIconSize / 2f), (ChatTabActivity.TabSize / 2f) + 4f)));
+        HorizontalLayoutGroup marks = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        marks.Spacing = 4f;
+        marks.ChildAlignment = TextAnchor.MiddleCenter;
+        marks.ChildControlWidth = marks.ChildControlHeight = true;
+        marks.ChildForceExpandWidth = marks.ChildForceExpandHeight = false;
+        ChatTabActivityPanel panel = row.SceneObject.AddComponent<ChatTabActivityPanel>();
+        panel.tabBlueprint = ChatTabActivity.Blueprint;
         return panel;
     }
 
