@@ -141,7 +141,6 @@ public sealed class ChatWindowByMouseTests : CityChatWithSecondPlayer
         Assert.Null(ChannelHistory.Of(local.Server.World).After(ScriptedRealm.ChannelUid, 0, 100).FirstOrDefault(kept => (string?)kept["content"] == "can anyone hear me"));
     }
 
-    // The player-profile popup has no content yet: the factory says so for the request the click makes.
     [Fact]
     public void AClickOnAsPortraitOpensThePlayerProfilePopup()
     {
