@@ -37,23 +37,6 @@ public sealed class ChatProfileActionsByMouseTests : CityChatWithSecondPlayer
 
     private static PlayerProfilePopupPanel Profile => (PlayerProfilePopupPanel)WindowFactory.Instance!.GetPlayerProfilePopupPanel()!.GetContentPanel()!;
 
-    // The list scrolls to its newest line once laid out, and a popup grows as it opens; a press and release on a
-    // moving target would miss it.
-    private void ClickAtRest(Zorvikar.Engine.Component target)
-    {
-        var last = new System.Numerics.Vector2(float.NaN);
-        Until(
-            () =>
-            {
-                var point = rig.Engine.WindowPointOf(target);
-                bool settled = point == last;
-                last = point;
-                return settled && rig.Engine.WhyNotClickable(target) == null;
-            },
-            UiTestPaths.PathOf(target.SceneObject) + " at rest");
-        rig.Engine.Click(target);
-    }
-
     /// <summary>A's line in the chat window opened from the strip, then A's portrait on it, until A's profile offers its actions.</summary>
     private PlayerProfilePopupPanel OpenAsProfileFromTheChat()
     {
