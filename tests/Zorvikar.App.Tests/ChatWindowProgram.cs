@@ -6,11 +6,11 @@ using Zorvikar.LocalServer.Rules;
 namespace Zorvikar.App.Tests;
 
 /// <summary>
-/// <c>dotnet Zorvikar.App.Tests.dll --chat-window window|strip|tab|alert|messages|search|emoji FILE DATA-DIR</c> under xvfb-run: the game against its local
+/// <c>dotnet Zorvikar.App.Tests.dll --chat-window window|strip|tab|alert|messages|search|emoji|profile FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, whose home realm's channel holds a line of each kind (another player's with an emote and a coordinate, an
 /// administrator's, a foreign line not yet translated and one translated, an alliance notice, an alert, a sender from
 /// another home realm, the player's own);
-/// once the city is shown the chat window opens as the strip opens it ("messages": the private room with two conversations, one unread; "search": the private room's search for "e"; "emoji": Second's conversation with the emoji picker open; "tab": the strip folds into its tab, twelve
+/// once the city is shown the chat window opens as the strip opens it ("messages": the private room with two conversations, one unread; "search": the private room's search for "e"; "emoji": Second's conversation with the emoji picker open; "profile": Second's profile over the chat window, as a click on Second's portrait opens it; "tab": the strip folds into its tab, twelve
 /// private messages unread; "alert": the alliance alert's confirmation asked for a line, as the input row asks for it),
 /// and the screen is written to FILE a moment later.
 /// </summary>
@@ -24,7 +24,7 @@ public static class ChatWindowProgram
 
     private static bool TryShow(string kind)
     {
-        if (kind is not ("window" or "tab" or "strip" or "alert" or "messages" or "search" or "emoji") || !EditGridProgram.CityShown() || ChatManager.Get() is not { IsChatDisplayReady: true } chat)
+        if (kind is not ("window" or "tab" or "strip" or "alert" or "messages" or "search" or "emoji" or "profile") || !EditGridProgram.CityShown() || ChatManager.Get() is not { IsChatDisplayReady: true } chat)
         {
             return false;
         }
@@ -49,12 +49,35 @@ public static class ChatWindowProgram
             return ShowThePicker(chat);
         }
 
+        if (kind == "profile")
+        {
+            return ShowSecondsProfile();
+        }
+
         if (kind != "window")
         {
             return kind == "strip" || FoldTheStrip(chat);
         }
 
         ChatManager.FireWindowState(typeof(ChatWindowProgram), ChatWindowState.WindowOpen);
+        return true;
+    }
+
+    // Second's portrait on its first line in the chat window, clicked as a player clicks it.
+    private static bool ShowSecondsProfile()
+    {
+        if (Zorvikar.Client.Ui.Widgets.ActivityUtils.GetActivePanel() is not ChatExpandedPanel { channelState.channelPanel.messagesPanel: { } list })
+        {
+            ChatManager.FireWindowState(typeof(ChatWindowProgram), ChatWindowState.WindowOpen);
+            return false;
+        }
+
+        if (list.Rows.FirstOrDefault(row => row.Message?.Sender == 1002)?.optionalComponent is not { } fromSecond)
+        {
+            return false;
+        }
+
+        fromSecond.OnProfileClick();
         return true;
     }
 

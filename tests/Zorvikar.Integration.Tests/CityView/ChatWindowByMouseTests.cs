@@ -24,22 +24,6 @@ public sealed class ChatWindowByMouseTests : CityChatWithSecondPlayer
     {
     }
 
-    // The list scrolls to its newest line once laid out; a press and release on a moving row would miss it.
-    private void ClickAtRest(Zorvikar.Engine.Component target)
-    {
-        var last = new System.Numerics.Vector2(float.NaN);
-        rig.StepUntil(
-            () =>
-            {
-                var point = rig.Engine.WindowPointOf(target);
-                bool settled = point == last;
-                last = point;
-                return settled && rig.Engine.WhyNotClickable(target) == null;
-            },
-            UiTestPaths.PathOf(target.SceneObject) + " at rest");
-        rig.Engine.Click(target);
-    }
-
     private void TypeAndPressEnter(ChatChannelPanel panel, string text)
     {
         rig.Engine.TypeInto(panel.chatInputPanel!.inputField!, text);
@@ -141,7 +125,6 @@ public sealed class ChatWindowByMouseTests : CityChatWithSecondPlayer
         Assert.Null(ChannelHistory.Of(local.Server.World).After(ScriptedRealm.ChannelUid, 0, 100).FirstOrDefault(kept => (string?)kept["content"] == "can anyone hear me"));
     }
 
-    // The player-profile popup has no content yet: the factory says so for the request the click makes.
     [Fact]
     public void AClickOnAsPortraitOpensThePlayerProfilePopup()
     {

@@ -53,6 +53,26 @@ public abstract class CityChatWithSecondPlayer : IDisposable
         return ChannelPanel!;
     }
 
+    /// <summary>
+    /// Clicks once the target has stood still for a frame: the window's list scrolls to its newest line once laid
+    /// out, and a popup grows as it opens, and a press and release on a moving target would miss it.
+    /// </summary>
+    protected void ClickAtRest(Zorvikar.Engine.Component target)
+    {
+        var last = new System.Numerics.Vector2(float.NaN);
+        rig.StepUntil(
+            () =>
+            {
+                var point = rig.Engine.WindowPointOf(target);
+                bool settled = point == last;
+                last = point;
+                return settled && rig.Engine.WhyNotClickable(target) == null;
+            },
+            UiTestPaths.PathOf(target.SceneObject) + " at rest",
+            TimeSpan.FromSeconds(30));
+        rig.Engine.Click(target);
+    }
+
     public void Dispose()
     {
         a.Dispose();

@@ -10,6 +10,7 @@ namespace Zorvikar.Integration.Tests.CityView;
 /// <summary>
 /// The program, headless, in its city against the local server: under the HUD's chat strip one marker stands for
 /// each room other than the active one; a room that comes makes them again, a switch of the active room does not.
+/// Under its room icon a tab stands for every room, the active one's at full strength.
 /// </summary>
 public sealed class CityHudChatIndicatorTests : IDisposable
 {
@@ -88,13 +89,11 @@ public sealed class CityHudChatIndicatorTests : IDisposable
     }
 
     [Fact]
-    public void TabsMarkTheActiveRoomAndAreMadeAgainOnlyWhenTheRoomCountChanges()
+    public void TheStripsTabsMarkTheActiveRoomAndAreMadeAgainOnlyWhenTheRoomCountChanges()
     {
         ChatManager chat = ChatManager.Get()!;
-        var holder = new Zorvikar.Engine.SceneObject("Tabs");
-        ChatTabActivityPanel panel = holder.AddComponent<ChatTabActivityPanel>();
-        panel.tabBlueprint = ChatTabActivity.Blueprint;
-        panel.Refresh();
+        ChatTabActivityPanel panel = BaseHud.Instance!.FrontBottomHudMenu!.collapsedChatInstance!.tabActivityPanel!;
+        Assert.True(panel.SceneObject.ActiveInHierarchy);
         List<ChatRoom> rooms = [.. chat.GetChatRooms()!];
         rooms.Sort(SharedChatUtils.SortRoomByDisplayTypePredicate);
         Assert.Equal(rooms.Select(room => room.displayRoomType), panel.Tabs.Select(tab => tab.displayRoomType));
@@ -104,12 +103,12 @@ public sealed class CityHudChatIndicatorTests : IDisposable
 
         ChatRoom other = OtherRoomsInDisplayOrder()[0];
         chat.SetActiveRoom(other);
-        panel.Refresh();
+        rig.StepFrames(2);
         Assert.Equal(before, panel.Tabs);
         Assert.Equal(rooms.Select(room => room == other), panel.Tabs.Select(tab => tab.IsActive));
 
         chat.Rooms.RegisterRoom(new ChatRoom(ChatRoomType.Realm, ChatDisplayRoomType.RvRRealm, 4001, 4002));
-        panel.Refresh();
+        rig.StepFrames(2);
         Assert.Equal(rooms.Count + 1, panel.Tabs.Count);
         Assert.DoesNotContain(panel.Tabs, before.Contains);
     }

@@ -8,6 +8,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.LocalServer.Rules;
 
 namespace Zorvikar.Integration.Tests.CityView;
 
@@ -15,7 +16,8 @@ namespace Zorvikar.Integration.Tests.CityView;
 /// The program, headless, in its city against the local server: from the strip, the private tab's search finds
 /// Second, whose row opens the conversation; its emoji button opens the picker on the recently used emoji, a pick
 /// goes into the field once however often the picker was shown, an emote goes in as its tag, and the line sent with
-/// Enter is in the server's copy. A press outside the picker puts it away.
+/// Enter is in the server's copy. A press outside the picker puts it away. The channel page's row has its own picker:
+/// a pick and an emote typed beside it go out to the realm's channel as one line that A hears and the server keeps.
 /// </summary>
 public sealed class EmojiPickerByMouseTests : CityChatWithSecondPlayer
 {
@@ -58,6 +60,35 @@ public sealed class EmojiPickerByMouseTests : CityChatWithSecondPlayer
         Until(() => input.emojiPanelInstance is { SceneObject.ActiveInHierarchy: true } picker && picker.tabPanel!.Elements.Count > 0
             && rig.Engine.WhyNotClickable(picker.tabPanel.Elements[0]) == null, "the picker");
         return input.emojiPanelInstance!;
+    }
+
+    [Fact]
+    public void TheChannelRowsPickerAddsToItsFieldAndTheLineSentReachesTheRealmsChannel()
+    {
+        ChatChannelPanel channel = OpenFromTheStrip();
+        ChatInputPanel input = channel.chatInputPanel!;
+        EmojiPickerToggle toggle = input.emojiPicker!;
+        Until(() => rig.Engine.WhyNotClickable(toggle.emojiButton!) == null, "the channel row's emoji button");
+        rig.Engine.TypeInto(input.inputField!, "good luck ");
+
+        rig.Engine.Click(toggle.emojiButton!);
+        Until(() => toggle.emojiPanelInstance is { SceneObject.ActiveInHierarchy: true } picker && picker.tabPanel!.Elements.Count > 0
+            && rig.Engine.WhyNotClickable(picker.tabPanel.Elements[0]) == null, "the channel row's picker");
+        EmojiPanel picker = toggle.emojiPanelInstance!;
+        Assert.NotSame(Room?.conversationPanel?.inputPanel?.emojiPanelInstance, picker);
+        EmojiSpriteInfo first = picker.tabPanel!.Elements[0].spriteInfo;
+        rig.Engine.Click(picker.tabPanel.Elements[0]);
+        rig.Engine.Step();
+
+        string typed = "good luck " + char.ConvertFromUtf32((int)first.character.Unicode);
+        Assert.Equal(typed, input.inputField!.Text);
+        rig.Engine.Click(input.inputField);
+        rig.Engine.PressKey(KeyCode.Enter);
+        Until(() => local.Server.Calls.Any(call => call.Path == "/realm/chat"), "the line sent");
+        JsonObject heard = a.NextChat();
+
+        Assert.Equal(typed, (string?)heard["data"]!["chat"]!["content"]);
+        Assert.Contains(ChannelHistory.Of(local.Server.World).After(ScriptedRealm.ChannelUid, 0, 100), kept => (string?)kept["content"] == typed);
     }
 
     [Fact]

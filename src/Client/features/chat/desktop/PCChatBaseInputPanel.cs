@@ -13,6 +13,8 @@ public partial class PCChatBaseInputPanel : ChatInputPanel
 
     public int previousCaretPosition { get; private set; }
 
+    protected override int CaretToRestore => previousCaretPosition;
+
     protected override void HandleValueChanged(Player player, string? text)
     {
         if (inputField != null)

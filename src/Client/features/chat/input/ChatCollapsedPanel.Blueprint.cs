@@ -62,6 +62,7 @@ public partial class ChatCollapsedPanel
             panel.roomIconImage = UiObjects.Create<Image>("Room Icon", rect, image => image.RectTransform.Centre(new Vector2(0f, 0.5f),
                 new Vector2(RoomIconSize, RoomIconSize), new Vector2(16f + (RoomIconSize / 2f), 0f)));
             panel.roomIconImage.RaycastTarget = false;
+            panel.tabActivityPanel = TabActivities(rect);
         }
 
         panel.indicatorPanel = Indicators(rect);
@@ -139,16 +140,34 @@ public partial class ChatCollapsedPanel
     // The markers of the other rooms sit centred along the strip's bottom edge, below the lines.
     private static ChatCollapsedIndicatorPanel Indicators(RectTransform strip)
     {
-        RectTransform row = UiObjects.Create("Room Indicators", strip, rect => rect.Centre(new Vector2(0.5f, 0f),
-            new Vector2(StripSize.X / 2f, ChatCollapsedIndicatorElement.MarkSize), new Vector2(0f, (ChatCollapsedIndicatorElement.MarkSize / 2f) + 1f)));
-        HorizontalLayoutGroup marks = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        marks.Spacing = 8f;
-        marks.ChildAlignment = TextAnchor.MiddleCenter;
-        marks.ChildControlWidth = marks.ChildControlHeight = true;
-        marks.ChildForceExpandWidth = marks.ChildForceExpandHeight = false;
+        RectTransform row = MarkRow(strip, "Room Indicators", new Vector2(0.5f, 0f), new Vector2(StripSize.X / 2f, ChatCollapsedIndicatorElement.MarkSize),
+            new Vector2(0f, (ChatCollapsedIndicatorElement.MarkSize / 2f) + 1f), 8f);
         ChatCollapsedIndicatorPanel panel = row.SceneObject.AddComponent<ChatCollapsedIndicatorPanel>();
         panel.indicatorBlueprint = ChatCollapsedIndicatorElement.Blueprint;
         return panel;
+    }
+
+    // Every room's mark in the rooms' order sits under the room icon, so the strip shows where the active room
+    // stands among those a swipe goes through.
+    private static ChatTabActivityPanel TabActivities(RectTransform strip)
+    {
+        RectTransform row = MarkRow(strip, "Room Tabs", Vector2.Zero, new Vector2(RoomIconSize + (2f * Inset), ChatTabActivity.TabSize),
+            new Vector2(16f + (RoomIconSize / 2f), (ChatTabActivity.TabSize / 2f) + 4f), 4f);
+        ChatTabActivityPanel panel = row.SceneObject.AddComponent<ChatTabActivityPanel>();
+        panel.tabBlueprint = ChatTabActivity.Blueprint;
+        return panel;
+    }
+
+    // A row of small marks side by side, centred in a box of that size at that place of the strip.
+    private static RectTransform MarkRow(RectTransform strip, string name, Vector2 anchor, Vector2 size, Vector2 position, float spacing)
+    {
+        RectTransform row = UiObjects.Create(name, strip, rect => rect.Centre(anchor, size, position));
+        HorizontalLayoutGroup marks = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        marks.Spacing = spacing;
+        marks.ChildAlignment = TextAnchor.MiddleCenter;
+        marks.ChildControlWidth = marks.ChildControlHeight = true;
+        marks.ChildForceExpandWidth = marks.ChildForceExpandHeight = false;
+        return row;
     }
 
     // A swipe to the left moves on to the room on the right, and the other way round.

@@ -23,6 +23,9 @@ public partial class ChatCollapsedPanel : Component, IPointerClickHandler
     /// <summary>The markers of the rooms a swipe reaches.</summary>
     public ChatCollapsedIndicatorPanel? indicatorPanel;
 
+    /// <summary>One mark per room under the room icon, the active room's at full strength.</summary>
+    public ChatTabActivityPanel? tabActivityPanel;
+
     /// <summary>Set on the desktop strip, where a double click opens the window and a single click does nothing.</summary>
     public PCCollapsedChatDoubleClick? doubleClick;
 

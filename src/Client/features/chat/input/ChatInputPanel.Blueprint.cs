@@ -14,13 +14,17 @@ public partial class ChatInputPanel
     public const string PlaceholderKey = "chat_input_placeholder";
     public const float RowHeight = 72f;
 
-    /// <summary>The field filling the row and the Send button at its right end.</summary>
+    /// <summary>
+    /// The field filling the row, the emoji button and the Send button at its right end; the picker opens over
+    /// <paramref name="parent"/>'s bottom right corner, just above the row.
+    /// </summary>
     public static ChatInputPanel BuildRow(RectTransform parent, UiTheme theme)
     {
         RectTransform row = FieldRow(parent, theme, "Chat Input", "Chat Field", out InputField field, out Button send);
         ChatInputPanel panel = row.SceneObject.AddComponent<ChatInputPanel>();
         panel.inputField = field;
         panel.sendButton = send;
+        panel.emojiPicker = Emoji.EmojiPickerToggle.AddTo(row, send, parent, field, RowHeight, theme);
         return panel;
     }
 

@@ -1,23 +1,35 @@
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Chat.Alerts;
+using Zorvikar.Client.Features.Chat.Emoji;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Chat;
 
 /// <summary>
-/// The chat window's input row: the field, sent on Enter or by its Send button. With the alliance alert switch shown
-/// and on, an alliance line waits for the player to confirm it as an alert instead.
+/// The chat window's input row: the field, sent on Enter or by its Send button, and the emoji button whose picker
+/// adds to it. With the alliance alert switch shown and on, an alliance line waits for the player to confirm it as an
+/// alert instead.
 /// </summary>
 public partial class ChatInputPanel : ChatBaseInputPanel
 {
     public Button? sendButton;
     public ChatChannelPanel? channelPanel;
 
+    /// <summary>The emoji button and its picker; a row without one has no picker.</summary>
+    public EmojiPickerToggle? emojiPicker;
+
+    /// <summary>Where the field's caret goes when the picker is toggled: the end of the text, unless a layout remembers better.</summary>
+    protected virtual int CaretToRestore => inputField?.Text.Length ?? 0;
+
     protected override void Awake()
     {
         base.Awake();
         sendButton?.OnClick.AddListener(OnSendClick);
+        if (emojiPicker != null)
+        {
+            emojiPicker.caretToRestore = () => CaretToRestore;
+        }
     }
 
     protected override void HandleAllianceChat(Player player, string text)

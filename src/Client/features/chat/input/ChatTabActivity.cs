@@ -23,6 +23,7 @@ public class ChatTabActivity : Component
     public static ChatTabActivity Build(SceneObject root, UiTheme theme)
     {
         Image mark = ChatCollapsedIndicatorElement.Mark(root, theme, TabSize);
+        mark.Color = theme.Palette.Ink;
         ChatTabActivity tab = root.AddComponent<ChatTabActivity>();
         tab.image = mark;
         return tab;

@@ -7,8 +7,8 @@ using Zorvikar.Engine.Blueprints;
 namespace Zorvikar.Client.Features.Chat;
 
 /// <summary>
-/// One tab per room in the rooms' display order, the active room's marked. The tabs are kept while the number of
-/// rooms stays the same; only the mark moves.
+/// One tab per room in the rooms' display order, the active room's marked; the HUD's chat strip shows them under its
+/// room icon. The tabs are kept while the number of rooms stays the same; only the mark moves.
 /// </summary>
 public class ChatTabActivityPanel : Component
 {
@@ -84,11 +84,21 @@ public class ChatTabActivityPanel : Component
         }
     }
 
+    // A switch only moves the mark: the marks are seen, so they follow the active room as the strip's icon does.
     private void OnRoomEvent(object? sender, ChatRoomEventArgs roomEvent)
     {
-        if (!IsDestroyed && roomEvent.eventType is ChatRoomEventType.New or ChatRoomEventType.Update or ChatRoomEventType.Remove)
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        if (roomEvent.eventType is ChatRoomEventType.New or ChatRoomEventType.Update or ChatRoomEventType.Remove)
         {
             Refresh();
+        }
+        else if (roomEvent.eventType == ChatRoomEventType.Switch)
+        {
+            MarkActive(roomEvent.chatRoom);
         }
     }
 

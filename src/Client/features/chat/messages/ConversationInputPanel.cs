@@ -21,23 +21,19 @@ public partial class ConversationInputPanel : Component
 {
     public const string SendFailedWarning = "Failed to send message.";
 
-    public const string NoInputFieldError = "chatInputField is null";
-
     public InputField? messageInputField;
     public Button? sendButton;
 
-    /// <summary>Shows and hides the emoji picker; a row without one has no picker.</summary>
-    public Button? emojiButton;
-
-    /// <summary>Where the picker is made; the row itself when none is given.</summary>
-    public RectTransform? emojiPanelTransform;
-
-    public Blueprint<EmojiPanel>? emojiPanelBlueprint;
+    /// <summary>The emoji button and its picker; a row without one has no picker.</summary>
+    public EmojiPickerToggle? emojiPicker;
 
     private Action<string>? submitDelegate;
 
+    /// <summary>Shows and hides the emoji picker; none without a picker.</summary>
+    public Button? emojiButton => emojiPicker?.emojiButton;
+
     /// <summary>The picker the emoji button shows; none before the row is awake or without a button.</summary>
-    public EmojiPanel? emojiPanelInstance { get; private set; }
+    public EmojiPanel? emojiPanelInstance => emojiPicker?.emojiPanelInstance;
 
     /// <summary>Puts the text the conversation starts with into the field (the empty text for none).</summary>
     public void Init(string? initialMessage)
@@ -76,45 +72,8 @@ public partial class ConversationInputPanel : Component
         CleanupAfterSend();
     }
 
-    /// <summary>The emoji's character at the end of the text.</summary>
-    public void InsertEmoji(EmojiSpriteInfo info) => Append(char.ConvertFromUtf32((int)info.character.Unicode));
-
-    /// <summary>The emote's tag at the end of the text.</summary>
-    public void InsertEmote(EmojiSpriteInfo info) => Append(EmoteDefines.GetEmoteTagFromSpriteName(info.character.Name));
-
-    /// <summary>Makes the picker anew, hidden, its picks going into this row's field.</summary>
-    public void SpawnEmojiPanel()
-    {
-        if (emojiPanelInstance != null && IsAlive(emojiPanelInstance))
-        {
-            EngineObject.Destroy(emojiPanelInstance.SceneObject);
-        }
-
-        if (emojiPanelBlueprint == null)
-        {
-            return;
-        }
-
-        emojiPanelInstance = emojiPanelBlueprint.Instantiate((emojiPanelTransform ?? Transform).SceneObject);
-        emojiPanelInstance.toggleTransform = emojiButton?.GetComponent<RectTransform>();
-        emojiPanelInstance.Init(InsertEmoji, InsertEmote);
-        emojiPanelInstance.SceneObject.SetActive(false);
-    }
-
     /// <summary>The picker shown or hidden, the field taking the caret back where it was.</summary>
-    public void OnEmojiButtonClicked()
-    {
-        if (emojiPanelInstance != null)
-        {
-            emojiPanelInstance.SceneObject.SetActive(!emojiPanelInstance.SceneObject.ActiveSelf);
-        }
-
-        if (messageInputField != null)
-        {
-            messageInputField.ActivateInputField();
-            messageInputField.CaretPosition = Math.Min(CaretToRestore, messageInputField.Text.Length);
-        }
-    }
+    public void OnEmojiButtonClicked() => emojiPicker?.OnEmojiButtonClicked();
 
     /// <summary>Where the field's caret goes when the picker is toggled: the end of the text, unless a layout remembers better.</summary>
     protected virtual int CaretToRestore => messageInputField?.Text.Length ?? 0;
@@ -141,10 +100,9 @@ public partial class ConversationInputPanel : Component
         }
 
         sendButton?.OnClick.AddListener(OnSendClick);
-        if (emojiButton != null)
+        if (emojiPicker != null)
         {
-            emojiButton.OnClick.AddListener(OnEmojiButtonClicked);
-            SpawnEmojiPanel();
+            emojiPicker.caretToRestore = () => CaretToRestore;
         }
     }
 
@@ -168,19 +126,7 @@ public partial class ConversationInputPanel : Component
     protected override void OnDestroy()
     {
         sendButton?.OnClick.RemoveListener(OnSendClick);
-        emojiButton?.OnClick.RemoveListener(OnEmojiButtonClicked);
         messageInputField?.OnValueChanged.RemoveListener(HandleValueChanged);
-    }
-
-    private void Append(string text)
-    {
-        if (messageInputField == null)
-        {
-            LogUtils.LogError(NoInputFieldError);
-            return;
-        }
-
-        messageInputField.Text += text;
     }
 
     private static void OnMessageFailed(object? sender, Conversation conversation, bool joined)

@@ -57,6 +57,7 @@ public partial class ConversationOptionsPanel : Component, IBlockToggleCallbacks
     {
         if (conversation != null && WindowFactory.Instance?.GetPlayerProfilePopupPanel() is { } popup)
         {
+            (popup.GetContentPanel() as Ui.Hud.Actions.Windows.PlayerProfilePopupPanel)?.ShowPanelLoad(conversation);
             ActivityManager.Show(popup, PanelType.Popup, true);
         }
     }

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
@@ -13,10 +14,10 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Features.Chat.Messages;
 
 /// <summary>
-/// One conversation in the list: the partner's name, the last message, how long ago it came and how many are unread;
-/// a tap opens the conversation.
+/// One conversation in the list: the partner's name, the last message, how long ago it came (kept current on the
+/// shared ticker while the row shows) and how many are unread; a tap opens the conversation.
 /// </summary>
-public partial class ConversationView : Component
+public partial class ConversationView : Component, ITickable
 {
     public Label? playerNameText;
     public Label? timeText;
@@ -34,7 +35,10 @@ public partial class ConversationView : Component
 
     public Button? deleteButton;
 
+    public const string NoRecentMessageError = "No most recent message found in conversation [messageCount=";
+
     private HUDNotification? hudNotificationInstance;
+    private TimeSpan prevTimeElapsed;
 
     public ConversationModel? Model { get; private set; }
 
@@ -72,12 +76,40 @@ public partial class ConversationView : Component
             lastMessageText.Text = Presenter.GetLastMessageText(Model) ?? string.Empty;
         }
 
-        if (timeText != null && Model.mostRecentMessage is { } newest)
+        if (IsActiveAndEnabled)
         {
-            ChatUIUtils.SetTimeElapsedText(timeText, ChatUIUtils.GetTimeSpanFromSent(newest.SentTs));
+            RestartTicking();
         }
 
         UpdateUnreadMessageDisplay();
+    }
+
+    public void Tick(int tickFrequencyMS)
+    {
+        if (Model?.conversation.GetMostRecentMessage() is not { } newest)
+        {
+            LogUtils.LogError(NoRecentMessageError + (Model?.conversation.GetMessages().Count ?? 0) + "]");
+            prevTimeElapsed = ChatAgeTicks.Tick(this, tickFrequencyMS, TimeSpan.Zero, prevTimeElapsed, null);
+            return;
+        }
+
+        prevTimeElapsed = ChatAgeTicks.Tick(this, tickFrequencyMS, ChatUIUtils.GetTimeSpanFromSent(newest.SentTs), prevTimeElapsed, timeText);
+    }
+
+    /// <summary>Takes the row off the ticker.</summary>
+    public void KillTick() => Ticker.SafeRemove(this);
+
+    // A conversation without a message shows no age, and counts as just begun.
+    private void RestartTicking()
+    {
+        if (Model?.conversation.GetMostRecentMessage() is { } newest)
+        {
+            prevTimeElapsed = ChatAgeTicks.Restart(this, ChatUIUtils.GetTimeSpanFromSent(newest.SentTs), timeText);
+        }
+        else
+        {
+            prevTimeElapsed = ChatAgeTicks.Restart(this, TimeSpan.Zero, null);
+        }
     }
 
     public void UpdatePlayerFields(string? name)
@@ -136,11 +168,15 @@ public partial class ConversationView : Component
         if (Model != null && Presenter != null)
         {
             Presenter.DisableDeleteMode(Model, this);
+            RestartTicking();
         }
     }
 
+    protected override void OnDisable() => KillTick();
+
     protected override void OnDestroy()
     {
+        KillTick();
         selectButton?.OnClick.RemoveListener(OnSelectClick);
         deleteButton?.OnClick.RemoveListener(OnDeleteClick);
     }

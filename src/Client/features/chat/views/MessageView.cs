@@ -94,13 +94,8 @@ public class MessageView<T, U> : Component, IMessageView, ITickable
 
     public void Tick(int tickFrequencyMS)
     {
-        TimeSpan elapsed = UpdateTimeDisplay();
-        int period = EngineUIUtils.GetTimeDisplayUpdateRateMS(elapsed, TimeDisplayValueCount.Single);
-        if (period != tickFrequencyMS && Ticker.Get(false) is { } ticker)
-        {
-            ticker.Remove(tickFrequencyMS, this);
-            ticker.Add(period, this, false);
-        }
+        TimeSpan elapsed = model == null ? prevTimeElapsed : ChatUIUtils.GetTimeSpanFromSent(model.message.SentTime);
+        prevTimeElapsed = ChatAgeTicks.Tick(this, tickFrequencyMS, elapsed, prevTimeElapsed, model == null ? null : timeLabelText);
     }
 
     /// <summary>Ends the row's time updates; a row is on the ticker at most once.</summary>
@@ -118,43 +113,10 @@ public class MessageView<T, U> : Component, IMessageView, ITickable
 
     private void BeginTimeCadence()
     {
-        if (model == null || !IsActiveAndEnabled || Ticker.Get(true) is not { } ticker)
+        if (model != null && IsActiveAndEnabled)
         {
-            return;
+            prevTimeElapsed = ChatAgeTicks.Restart(this, ChatUIUtils.GetTimeSpanFromSent(model.message.SentTime), timeLabelText);
         }
-
-        ticker.Remove(this);
-        TimeSpan elapsed = InitTimeDisplay();
-        ticker.Add(EngineUIUtils.GetTimeDisplayUpdateRateMS(elapsed, TimeDisplayValueCount.Single), this, false);
-    }
-
-    private TimeSpan InitTimeDisplay()
-    {
-        TimeSpan elapsed = ChatUIUtils.GetTimeSpanFromSent(model!.message.SentTime);
-        if (timeLabelText != null)
-        {
-            ChatUIUtils.SetTimeElapsedText(timeLabelText, elapsed);
-        }
-
-        prevTimeElapsed = elapsed;
-        return elapsed;
-    }
-
-    private TimeSpan UpdateTimeDisplay()
-    {
-        if (model == null)
-        {
-            return prevTimeElapsed;
-        }
-
-        TimeSpan elapsed = ChatUIUtils.GetTimeSpanFromSent(model.message.SentTime);
-        if (timeLabelText != null)
-        {
-            ChatUIUtils.SetTimeElapsedText(timeLabelText, elapsed, prevTimeElapsed);
-        }
-
-        prevTimeElapsed = elapsed;
-        return elapsed;
     }
 
     private void SetRegularContent()

@@ -149,6 +149,7 @@ public class MessageViewPlayerOptional : Component
     {
         if (WindowFactory.Instance?.GetPlayerProfilePopupPanel() is { } window)
         {
+            (window.GetContentPanel() as Ui.Hud.Actions.Windows.PlayerProfilePopupPanel)?.ShowPanelLoad(message);
             ActivityManager.Show(window, PanelType.Popup, true);
         }
     }

@@ -37,6 +37,8 @@ public partial class ChatExpandedPanel
         ChatChannelState channel = WindowParts.Page<ChatChannelState>(rect, "Channel Page");
         channel.SceneObject.EnsureRectTransform().Stretch(top: TabRowHeight);
         channel.channelPanel = ChannelPanel(channel.SceneObject, UiTheme.Default);
+        channel.realmPanelTransform = channel.channelPanel.Transform;
+        channel.realmPanelBlueprint = ChatRealmPanel.Blueprint;
         ChatConversationState conversation = WindowParts.Page<ChatConversationState>(rect, "Conversation Page");
         conversation.SceneObject.EnsureRectTransform().Stretch(top: TabRowHeight);
         conversation.roomPanel = Messages.MessageRoomPanel.Build(conversation.SceneObject.EnsureRectTransform(), UiTheme.Default);

@@ -49,11 +49,11 @@ public static class ChatUtils
 
     /// <summary>
     /// Switches the chat to a private room and opens the conversation with the player, with the message to
-    /// start with; nothing without the scene's window factory.
+    /// start with, in the chat window on its conversation page; nothing without the scene's window factory.
     /// </summary>
     public static void BeginConversation(object? source, Player? targetPlayer, string? initialMessage)
     {
-        if (WindowFactory.Instance == null || ChatManager.Get() is not { } manager)
+        if (WindowFactory.Instance is not { } windows || ChatManager.Get() is not { } manager)
         {
             return;
         }
@@ -61,6 +61,15 @@ public static class ChatUtils
         var privateRoom = new ChatRoom(ChatRoomType.Message, ChatDisplayRoomType.Message, -1, -1);
         ChatManager.FireRoomSwitchEvent(source, new ChatRoomSwitchEventArgs(privateRoom, manager.GetActiveRoom()));
         ConversationUtils.BeginConversation(source, targetPlayer, initialMessage);
+
+        // The conversation is only a state of the chat until a window shows it; an open chat window is the one
+        // the factory hands back, so it turns to the conversation page in place.
+        if (targetPlayer != null && windows.GetChatExpandedWindow() is { contentPanel: ChatExpandedPanel panel } made)
+        {
+            panel.ShowConversationPanel(initialMessage);
+            ActivityManager.Show(made.window, true);
+            panel.AttachActivityEndedListener();
+        }
     }
 
     /// <summary>The channel's message limit for the alliance and realm rooms; 50 for the others or without a channel.</summary>

@@ -1,0 +1,119 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Chat.Report;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Utils;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Ui.Hud.Actions.Windows;
+
+/// <summary>
+/// One action of another player's profile: a private message to them, reporting them, or blocking and unblocking
+/// them; its label says which.
+/// </summary>
+public class PlayerProfileCircularButton : Component, IBlockToggleCallbacks
+{
+    public const string SendMessageText = "send_message_text";
+    public const string BlockButtonText = "block_button_text";
+    public const string ReportButtonText = "report_button_text";
+    public const string UnhandledTypeWarning = "Unahndled profile button type {0}.";
+
+    public static readonly Blueprint<PlayerProfileCircularButton> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Profile Action", root =>
+    {
+        RectTransform rect = root.EnsureRectTransform();
+        Button button = WindowParts.Button(rect, string.Empty, ButtonSkinType.Secondary, name: "Action Button");
+        PlayerProfileCircularButton action = root.AddComponent<PlayerProfileCircularButton>();
+        action.button = button;
+        action.buttonText = button.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
+        Zorvikar.Engine.Ui.Layout.HorizontalLayoutGroup fit = root.AddComponent<Zorvikar.Engine.Ui.Layout.HorizontalLayoutGroup>();
+        fit.ChildControlWidth = fit.ChildControlHeight = true;
+        fit.ChildForceExpandWidth = fit.ChildForceExpandHeight = false;
+        return action;
+    });
+
+    public Button? button;
+    public Label? buttonText;
+
+    public ProfileActionButtonType actionButtonType { get; private set; }
+
+    public Player? targetPlayer { get; private set; }
+
+    public void Init(ProfileActionButtonType type, Player target)
+    {
+        actionButtonType = type;
+        targetPlayer = target;
+        SetText(type switch
+        {
+            ProfileActionButtonType.SendMessage => SendMessageText,
+            ProfileActionButtonType.BlockUser => BlockLabelKey(target),
+            ProfileActionButtonType.ReportUser => ReportButtonText,
+            _ => null,
+        });
+    }
+
+    public void OnExecutingBlock() => SetText(Features.Chat.Messages.ConversationOptionsPanel.UnblockKey);
+
+    public void OnExecutedUnblock() => SetText(Features.Chat.Messages.ConversationOptionsPanel.BlockKey);
+
+    public void OnBlockSuccess()
+    {
+    }
+
+    public void OnUnblockSuccess()
+    {
+    }
+
+    protected override void Awake() => button?.OnClick.AddListener(OnClick);
+
+    protected override void OnDestroy() => button?.OnClick.RemoveListener(OnClick);
+
+    // A player already blocked is offered the unblock, as the conversation's options offer it.
+    private static string BlockLabelKey(Player target) =>
+        Player.IsTargetBlocked(target.GetUniqueId()) ? Features.Chat.Messages.ConversationOptionsPanel.UnblockKey : BlockButtonText;
+
+    private void OnClick()
+    {
+        if (targetPlayer is not { } target)
+        {
+            return;
+        }
+
+        switch (actionButtonType)
+        {
+            case ProfileActionButtonType.SendMessage:
+                if (!Player.IsTargetBlocked(target.GetUniqueId()))
+                {
+                    ChatUtils.BeginConversation(this, target);
+                }
+
+                break;
+            case ProfileActionButtonType.BlockUser:
+                PlayerBlockUtils.ToggleBlockPlayerOnClick(target.GetUniqueId(), target.GetName(), target.PlayerIcon, this);
+                break;
+            case ProfileActionButtonType.ReportUser:
+                if (WindowFactory.Instance?.GetReportPlayerWindow() is { contentPanel: ReportPlayerPanel report } made)
+                {
+                    report.Init(target);
+                    ActivityManager.Show(made.window, PanelType.Popup, true);
+                }
+
+                break;
+            default:
+                FrameworkLogger.Warning(Zorvikar.Client.Ui.Widgets.Text.StringUtils.SafeFormat(UnhandledTypeWarning, (object)actionButtonType.ToString()));
+                break;
+        }
+    }
+
+    private void SetText(string? key)
+    {
+        if (buttonText != null)
+        {
+            buttonText.Text = key == null ? string.Empty : LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Features.Chat.Messages;
+using Zorvikar.Client.Features.Chat.Report;
+using Zorvikar.Client.Features.Chat.Views;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Actions.Windows;
+using Zorvikar.Client.Ui.Presentation.Utils;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.LocalServer.Rules;
+
+namespace Zorvikar.Integration.Tests.CityView;
+
+/// <summary>
+/// The program, headless, in its city against the local server, with A (1002, of the same realm, in no alliance) on
+/// its own connection: a click on A's portrait in the chat window opens A's profile with Message, Report and Block;
+/// Message turns the chat window to the conversation with A, where a typed line reaches A as the server keeps it;
+/// Report opens the report popup on A.
+/// </summary>
+public sealed class ChatProfileActionsByMouseTests : CityChatWithSecondPlayer
+{
+    private const long A = 1002;
+
+    public ChatProfileActionsByMouseTests()
+        : base("chat-profile-actions")
+    {
+    }
+
+    private void Until(Func<bool> condition, string what) => rig.StepUntil(condition, what, TimeSpan.FromSeconds(30));
+
+    private static ChatExpandedPanel? Window => ActivityUtils.GetActivePanel() as ChatExpandedPanel;
+
+    private static MessageRoomPanel? Room => Window?.conversationState?.roomPanel;
+
+    private static PlayerProfilePopupPanel Profile => (PlayerProfilePopupPanel)WindowFactory.Instance!.GetPlayerProfilePopupPanel()!.GetContentPanel()!;
+
+    /// <summary>A's line in the chat window opened from the strip, then A's portrait on it, until A's profile offers its actions.</summary>
+    private PlayerProfilePopupPanel OpenAsProfileFromTheChat()
+    {
+        Assert.Equal("success", (string?)a.Call("/realm/chat?realm_uid=" + ScriptedRealm.RealmUid + "&chat=" + Uri.EscapeDataString("look at me"))["type"]);
+        OpenFromTheStrip();
+        Until(() => Rows().Any(row => row.Message?.Content == "look at me"), "A's line in the window");
+        MessageViewChat fromA = Rows().Last(row => row.Message?.Content == "look at me");
+        ClickAtRest(fromA.optionalComponent!.profileButton!);
+        Until(() => Profile.SceneObject.ActiveInHierarchy && Profile.Buttons.Count > 0
+            && Profile.Buttons.All(button => rig.Engine.WhyNotClickable(button.button!) == null), "A's profile with its actions");
+        return Profile;
+    }
+
+    private PlayerProfileCircularButton Action(ProfileActionButtonType type) => Profile.Buttons.Single(button => button.actionButtonType == type);
+
+    [Fact]
+    public void AsProfileFromAChatPortraitNamesAAndOffersMessageReportAndBlock()
+    {
+        PlayerProfilePopupPanel profile = OpenAsProfileFromTheChat();
+
+        Assert.Equal((A, "Second"), (profile.playerUid, profile.playerName!.Text));
+        Assert.Equal("look at me", profile.message!.Content);
+        Assert.Equal(
+            [ProfileActionButtonType.SendMessage, ProfileActionButtonType.ReportUser, ProfileActionButtonType.BlockUser],
+            profile.Buttons.Select(button => button.actionButtonType));
+        Assert.Equal(["Message", "Report", "Block"], profile.Buttons.Select(button => button.buttonText!.Text));
+    }
+
+    [Fact]
+    public void MessageTurnsTheChatWindowToTheConversationWithAAndTheLineTypedThereIsKept()
+    {
+        OpenAsProfileFromTheChat();
+
+        ClickAtRest(Action(ProfileActionButtonType.SendMessage).button!);
+        Until(() => Room?.conversationPanel is { SceneObject.ActiveInHierarchy: true } page
+            && MessageConversationPanel.CurrentConversation?.Target == A
+            && rig.Engine.WhyNotClickable(page.inputPanel!.messageInputField!) == null, "the conversation page with A, uncovered");
+        MessageConversationPanel conversation = Room!.conversationPanel!;
+        Assert.False(Profile.SceneObject.ActiveInHierarchy);
+        Assert.Equal(ChatRoomType.Message, rig.Context.Read(() => ChatManager.Get()!.ActiveRoom.roomType));
+
+        rig.Engine.TypeInto(conversation.inputPanel!.messageInputField!, "saw your line");
+        rig.Engine.PressKey(KeyCode.Enter);
+        rig.Engine.Step();
+        Until(() => conversation.Rows.Count == 1, "the line on the page");
+        JsonObject heard = a.EventOf("player_message");
+
+        Assert.Equal("saw your line", (string?)heard["data"]!["message"]!["content"]);
+        JsonArray kept = local.Server.World.FindPlayer(rig.Context.Read(() => Player.GetCurrentPlayer()!.UniqueId))!.Copy()["conversations"]!.AsArray();
+        Assert.Equal(["saw your line"], kept.OfType<JsonObject>().Single(c => (long)c["target"]! == A)["messages"]!.AsArray().Select(m => (string?)m!["content"]));
+    }
+
+    [Fact]
+    public void ReportOpensTheReportPopupOnA()
+    {
+        OpenAsProfileFromTheChat();
+
+        ClickAtRest(Action(ProfileActionButtonType.ReportUser).button!);
+        Until(() => ActivityUtils.GetActivePanel() is ReportPlayerPanel { SceneObject.ActiveInHierarchy: true }, "the report popup");
+
+        Assert.Equal(A, ((ReportPlayerPanel)ActivityUtils.GetActivePanel()!).targetPlayer!.GetUniqueId());
+    }
+
+    [Fact]
+    public void AConversationBegunOutsideTheChatOpensTheChatWindowOnIt()
+    {
+        Player partner = rig.Context.Read(() => new Player(new Zorvikar.Client.Data.Documents.Players.PlayerMold { uid = A, name = "Second" }));
+
+        rig.Context.Read(() =>
+        {
+            ChatUtils.BeginConversation(this, partner);
+            return true;
+        });
+
+        Until(() => Room?.conversationPanel is { SceneObject.ActiveInHierarchy: true } && MessageConversationPanel.CurrentConversation?.Target == A,
+            "the chat window on the conversation with A");
+    }
+}
