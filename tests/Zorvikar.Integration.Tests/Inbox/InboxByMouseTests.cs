@@ -212,8 +212,8 @@ public sealed class InboxByMouseTests : IDisposable
         Assert.Empty(rig.Desyncs);
     }
 
-    // Each row carries its picture: the lair fought, the player's own portrait on a fight with a player, the mine's
-    // resource beside the gathering's subject, and the alliance's emblem on a kick.
+    // Each row carries its picture: the lair fought, the player's own portrait on a fight with a player, the scouted
+    // and scouting players' portraits, the mine's resource beside the gathering's subject, and the alliance's emblem on a kick.
     [Fact]
     public void RowsShowThePictureOfWhatTheyReport()
     {
@@ -235,6 +235,8 @@ public sealed class InboxByMouseTests : IDisposable
 
         NotificationRowObject camp = Row(NotificationsPanelTab.Combat, 105);
         NotificationRowObject cityFight = Row(NotificationsPanelTab.Combat, 103);
+        Assert.True(Row(NotificationsPanelTab.Combat, 106).notificationImageArea!.ActiveSelf);
+        Assert.True(Row(NotificationsPanelTab.Combat, 116).notificationImageArea!.ActiveSelf);
         NotificationRowObject mine = Tab(panel, NotificationsPanelTab.Combat).GetRows().Single(row => row.GetNotification()?.notification.Id == 117);
         NotificationRowObject kick = Row(NotificationsPanelTab.Reports, 142);
 

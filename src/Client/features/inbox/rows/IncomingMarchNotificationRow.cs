@@ -33,6 +33,7 @@ public sealed class IncomingMarchNotificationRow : MarchNotificationRow<IPanelCo
         NotificationData data = Record(notification, GetScriptTranslation(friendly ? NotificationDefines.IncomingMarchFriendlyTitle : NotificationDefines.IncomingMarchEnemyTitle), body);
         data.arivalTime = GetArrivalTime(notification, notification.secondsToArrival ?? 0);
         notificationRow.Init(data);
+        LoadPlayerImage(notification.ownerIcon, notificationRow.SetImage);
     }
 
     /// <summary>The body of an incoming march, by its intent and whether it comes to one of the player's cities.</summary>

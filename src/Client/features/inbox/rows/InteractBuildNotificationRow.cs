@@ -19,5 +19,6 @@ public sealed class InteractBuildNotificationRow : MarchNotificationRow<IPanelCo
             Format(InteractBuildInfoSimple, place));
         data.structureSubtype = notification.structureSubtype;
         notificationRow.Init(data);
+        LoadStructureImage(notification.structureSubtype, notificationRow.SetImage);
     }
 }

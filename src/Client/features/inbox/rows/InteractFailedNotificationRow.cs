@@ -18,5 +18,6 @@ public sealed class InteractFailedNotificationRow : MarchNotificationRow<IPanelC
         data.rewardables = [UnitsGroup(NotificationDefines.ReturningReinforcements, notification)];
         data.playerSquad = notification.marchCarriers;
         notificationRow.Init(data);
+        LoadPlayerImage(notification.ownerIcon, notificationRow.SetImage);
     }
 }

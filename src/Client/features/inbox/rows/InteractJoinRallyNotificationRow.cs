@@ -23,5 +23,6 @@ public sealed class InteractJoinRallyNotificationRow : MarchNotificationRow<IPan
         NotificationData data = Record(notification, GetScriptTranslation(InteractJoinRallyTitle), body);
         data.rewardables = [UnitsGroup(NotificationDefines.ReinforcementsSent, notification)];
         notificationRow.Init(data);
+        LoadPlayerImage(notification.targetOwnerIcon, notificationRow.SetImage);
     }
 }

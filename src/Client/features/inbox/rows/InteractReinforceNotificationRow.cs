@@ -16,5 +16,6 @@ public sealed class InteractReinforceNotificationRow : MarchNotificationRow<IPan
             Format(InteractReinforceInfo, Highlight(DisplayName(notification.ownerName, notification.ownerUid)), Highlight(Coordinates(notification))));
         data.mapLocation = null;
         notificationRow.Init(data);
+        LoadPlayerImage(notification.ownerIcon, notificationRow.SetImage);
     }
 }

@@ -39,6 +39,7 @@ public sealed class InteractScoutNotificationRow : MarchNotificationRow<IPanelCo
         data.notificationBody = NotificationBody;
         data.mapLocation = GetTargetLocationCoordinate(notification.destinationX, notification.destinationY);
         notificationRow.Init(data);
+        LoadPlayerImage(notification.targetOwnerIcon, notificationRow.SetImage);
     }
 
     /// <summary>What was scouted: a city by its owner, a place by its name, an enemy's tile or an empty one.</summary>

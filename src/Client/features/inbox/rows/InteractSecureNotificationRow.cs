@@ -18,5 +18,6 @@ public sealed class InteractSecureNotificationRow : MarchNotificationRow<IPanelC
             Format(notification.victory ? InteractSecureSuccessInfo : InteractSecureFailedInfo, string.Empty));
         data.structureSubtype = notification.locationSubtype;
         notificationRow.Init(data);
+        LoadStructureImage(notification.locationSubtype, notificationRow.SetImage);
     }
 }

@@ -20,5 +20,6 @@ public sealed class InteractTransferNotificationRow : MarchNotificationRow<IPane
         NotificationData data = Record(notification, header, body);
         data.rewardables = [(header, UnitsGroup(header, notification).Rewardables)];
         notificationRow.Init(data);
+        LoadPlayerImage(notification.ownerIcon, notificationRow.SetImage);
     }
 }

@@ -16,5 +16,6 @@ public sealed class MarchRallyStartNotificationRow : MarchNotificationRow<IPanel
             ? GetScriptTranslation(MarchRallyStartPersonalInfo)
             : Format(MarchRallyStartInfo, "<b>" + HighlightedOwner(notification) + "</b>");
         notificationRow.Init(Record(notification, GetScriptTranslation(MarchRallyStartTitle), body));
+        LoadPlayerImage(notification.ownerIcon, notificationRow.SetImage);
     }
 }

@@ -24,6 +24,7 @@ public sealed class ScoutedNotificationRow : MarchNotificationRow<IPanelContext,
         }
 
         notificationRow.Init(Record(notification, GetScriptTranslation(ScoutedTitle), GetScoutedInfo(notification)));
+        LoadPlayerImage(notification.ownerIcon, notificationRow.SetImage);
     }
 
     /// <summary>The name of the player's place at the scouted cell; empty when none of the player's cities stands there.</summary>
