@@ -1,0 +1,96 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Features.Shop.Rewards;
+
+/// <summary>What a battle mission can give: its first-time reward, then each random reward with its chance.</summary>
+public sealed class RewardChanceInformationPanel : ZorvikContentPanel
+{
+    public const string ContentKey = "RewardChanceInformationPanel";
+    public const string potentialRewardsHeader = "potential_rewards_header";
+
+    /// <summary>The header over the first-time block and the column of chance blocks.</summary>
+    public static readonly Blueprint<RewardChanceInformationPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
+    {
+        RectTransform rect = WindowParts.PaddedColumn(root, 24f, 12f);
+        RewardChanceInformationPanel panel = root.AddComponent<RewardChanceInformationPanel>();
+        panel.headerText = WindowParts.Title(rect, string.Empty);
+        panel.firstTimeRewardTransform = WindowParts.Column("First Time Reward", rect, 0f);
+        panel.rewardsTransform = WindowParts.Column("Rewards", rect, 8f);
+        panel.firstTimeRewardBundleBlueprintReference = FirstTimeRewardBundle.Blueprint;
+        panel.rewardBundleBlueprintReference = RewardChanceBundle.Blueprint;
+        return panel;
+    });
+
+    public TextGraphic? headerText;
+    public Blueprint<RewardChanceBundle>? rewardBundleBlueprintReference;
+    public RectTransform? rewardsTransform;
+    public Blueprint<FirstTimeRewardBundle>? firstTimeRewardBundleBlueprintReference;
+    public RectTransform? firstTimeRewardTransform;
+
+    public List<RewardChanceBundle> rewardBundles { get; private set; } = [];
+
+    public FirstTimeRewardBundle? firstTimeRewardInstance { get; private set; }
+
+    public List<RandomReward> randomRewards { get; private set; } = [];
+
+    public Reward? firstTimeReward { get; private set; }
+
+    public bool firstTimeRewardClaimed { get; private set; }
+
+    public void Init(BattleChapterMission mission)
+    {
+        firstTimeReward = mission.FirstTimeReward;
+        firstTimeRewardClaimed = mission.TotalCompleted > 0;
+        ShowFirstTimeReward();
+        Init(mission.GetRewards());
+    }
+
+    public void Init(List<RandomReward> rewards)
+    {
+        randomRewards = rewards;
+        SetHeader();
+        for (int i = rewardBundles.Count - 1; i >= 0; i--)
+        {
+            Destroy(rewardBundles[i].SceneObject);
+        }
+
+        rewardBundles = [];
+        if (rewardBundleBlueprintReference == null || rewardsTransform == null)
+        {
+            return;
+        }
+
+        foreach (RandomReward reward in randomRewards)
+        {
+            RewardChanceBundle bundle = rewardBundleBlueprintReference.Instantiate(rewardsTransform.SceneObject);
+            bundle.SceneObject.SetActive(true);
+            bundle.Init(GetContext(), reward);
+            rewardBundles.Add(bundle);
+        }
+    }
+
+    public override void SetHeader() => headerText?.Text = LanguageContext.GetScriptText(potentialRewardsHeader, "Potential rewards") ?? string.Empty;
+
+    // One first-time block, made once; a mission without a first-time reward hides it.
+    private void ShowFirstTimeReward()
+    {
+        if (firstTimeRewardBundleBlueprintReference == null || firstTimeRewardTransform == null)
+        {
+            return;
+        }
+
+        firstTimeRewardInstance ??= firstTimeRewardBundleBlueprintReference.Instantiate(firstTimeRewardTransform.SceneObject);
+        firstTimeRewardInstance.SceneObject.SetActive(firstTimeReward != null);
+        if (firstTimeReward != null)
+        {
+            firstTimeRewardInstance.Init(GetContext(), firstTimeReward, firstTimeRewardClaimed);
+        }
+    }
+}
