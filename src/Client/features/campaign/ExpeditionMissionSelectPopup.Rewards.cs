@@ -85,8 +85,9 @@ public sealed partial class ExpeditionMissionSelectPopup
         }
 
         List<IRewardable> distinct = GetDistinctRewards(mission);
+        // Counted first: prioritising takes the chosen entries out of the list it is given.
+        bool viewAll = distinct.Count > RewardGraphicsShown;
         List<IRewardable> prioritised = SharedRewardUtils.GetPrioritisedRewards(distinct, GenerateConstraints(), FeaturedRewardCount);
-        bool viewAll = distinct.Count > RewardGraphicsShown && prioritised.Count > RewardGraphicsShown;
         viewAllRewardsComponent?.SetActive(viewAll);
         viewAllRewardsButton?.SceneObject.SetActive(viewAll);
         if (viewAll)
