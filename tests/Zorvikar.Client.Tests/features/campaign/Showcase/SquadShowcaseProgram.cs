@@ -7,6 +7,8 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Campaign.Squads;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Features.Campaign.Loadouts;
 using Zorvikar.Client.Ui.Framework;
@@ -30,14 +32,14 @@ public static class SquadShowcaseProgram
     public const int Height = 720;
     private const int Frames = 40;
 
-    // The mission gives gems the first time and gold or food after; its waves meet a drone twice at one level.
+    // The mission gives premium crystals the first time and metal or food after; its waves meet a drone twice at one level.
     private const string Documents = """
         {"battle_chapter_mission": {"_subtypes": {"trio": {"name": "~trio", "maximum_carriers": 3,
-           "first_time_reward": {"currencies": [{"subtype": "gems", "quantity": 50}]},
+           "first_time_reward": {"currencies": [{"subtype": "currency1", "quantity": 50}]},
            "rewards": [{"subtype": "trio_gold"}, {"subtype": "trio_food"}, {"subtype": "trio_gold"}]}}},
-         "currency": {"_subtypes": {"gold": {"name": "~gold"}, "food": {"name": "~food"}, "gems": {"name": "~gems"}}},
-         "random_reward": {"_subtypes": {"trio_gold": {"reward": {"currencies": [{"subtype": "gold", "quantity": 500}]}, "chance": 0.75},
-           "trio_food": {"reward": {"currencies": [{"subtype": "food", "quantity": 800}]}, "chance": 0.25}}},
+         "currency": {"_subtypes": {"currency1": {"name": "~currency_currency1"}, "currency3": {"name": "~currency_currency3"}, "currency4": {"name": "~currency_currency4"}, "currency11": {"name": "~currency_currency11"}}},
+         "random_reward": {"_subtypes": {"trio_gold": {"reward": {"currencies": [{"subtype": "currency4", "quantity": 500}]}, "chance": 0.75},
+           "trio_food": {"reward": {"currencies": [{"subtype": "currency3", "quantity": 800}]}, "chance": 0.25}}},
          "carrier": {"_subtypes": {"drone": {"name": "~drone"}, "raider": {"name": "~raider"}, "warlord": {"name": "~warlord", "tags": [{"subtype": "boss_enemy"}]}}},
          "battle_chapter": {"_subtypes": {"trail": {"name": "~trail", "missions": [{"subtype": "trio"}]}}}}
         """;
@@ -84,6 +86,15 @@ public static class SquadShowcaseProgram
                 });
             }
         });
+        // The reward tiles draw the data set's currency pictures.
+        MoldManager client = MoldManagerInit.ClientInit();
+        JsonObject dataSet = JsonNode.Parse(File.ReadAllText(Path.Combine(LocalDataSet.Directory, "client_molds.json")))!.AsObject();
+        if (!DocumentFiles.Load(client, new JsonObject { ["currency"] = dataSet["currency"]!.DeepClone() }.ToJsonString()))
+        {
+            throw new InvalidDataException("the currency documents did not load");
+        }
+
+        world.Game.SetClientMoldManager(client);
         Player player = world.Login(PlayerWorld.SnapshotWith(("battle_chapters", JsonNode.Parse(Chapters)), ("march_carriers", JsonNode.Parse(Carriers))));
         string folder = Directory.CreateTempSubdirectory("squad-showcase").FullName;
         LoadoutManager.Instance.SetGameInformationProvider(new LoadoutFolder(folder));
@@ -119,7 +130,7 @@ public static class SquadShowcaseProgram
             if (option == AutoWinOption)
             {
                 ZorvikWindow popup = factory.GetAutoWinPopupPanel()!;
-                ((Zorvikar.Client.Features.Battle.AutoWin.AutoWinPopupPanel)popup.GetContentPanel()!).Init(null, 3, player.GetBattleChapter("trail")!, 0, 5, Zorvikar.Client.Data.Model.Currencies.Currency.Create("currency11", 25)!);
+                ((Zorvikar.Client.Features.Battle.AutoWin.AutoWinPopupPanel)popup.GetContentPanel()!).Init(body.Context, 3, player.GetBattleChapter("trail")!, 0, 5, Zorvikar.Client.Data.Model.Currencies.Currency.Create("currency11", 25)!);
                 ActivityManager.Show(popup, PanelType.Popup, true);
             }
 
