@@ -7,6 +7,7 @@ using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.Shop.Rewards;
@@ -16,7 +17,9 @@ public class RewardChanceBundle : ZorvikContentSubComponent
 {
     public const string chanceHeader = "chance_percentage";
 
-    /// <summary>The header over a row of quantity tiles.</summary>
+    public const float HeaderWidth = 300f;
+
+    /// <summary>The header beside a row of quantity tiles.</summary>
     public static readonly Blueprint<RewardChanceBundle> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Reward Chance Bundle", root => Build<RewardChanceBundle>(root));
 
     public TextGraphic? rewardHeaderText;
@@ -43,9 +46,15 @@ public class RewardChanceBundle : ZorvikContentSubComponent
     protected static T Build<T>(SceneObject root)
         where T : RewardChanceBundle, new()
     {
-        RectTransform rect = WindowParts.PaddedColumn(root, 8f, 8f);
+        RectTransform rect = root.EnsureRectTransform();
+        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 16f;
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
         T bundle = root.AddComponent<T>();
         bundle.rewardHeaderText = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleLeft);
+        Battle.Hud.BattleHudParts.Fixed(bundle.rewardHeaderText.SceneObject, new System.Numerics.Vector2(HeaderWidth, TooltipPanel.RewardSide));
         bundle.rewardsTransform = WindowParts.Row("Rewards", rect, 8f, TextAnchor.MiddleLeft);
         bundle.rewardComponentBlueprintReference = TooltipPanel.RewardBlueprint;
         return bundle;

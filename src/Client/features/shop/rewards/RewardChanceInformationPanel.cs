@@ -5,7 +5,6 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
-using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.Shop.Rewards;
 
@@ -15,12 +14,11 @@ public sealed class RewardChanceInformationPanel : ZorvikContentPanel
     public const string ContentKey = "RewardChanceInformationPanel";
     public const string potentialRewardsHeader = "potential_rewards_header";
 
-    /// <summary>The header over the first-time block and the column of chance blocks.</summary>
+    /// <summary>The first-time block over the column of chance blocks; the window's header names them.</summary>
     public static readonly Blueprint<RewardChanceInformationPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
         RectTransform rect = WindowParts.PaddedColumn(root, 24f, 12f);
         RewardChanceInformationPanel panel = root.AddComponent<RewardChanceInformationPanel>();
-        panel.headerText = WindowParts.Title(rect, string.Empty);
         panel.firstTimeRewardTransform = WindowParts.Column("First Time Reward", rect, 0f);
         panel.rewardsTransform = WindowParts.Column("Rewards", rect, 8f);
         panel.firstTimeRewardBundleBlueprintReference = FirstTimeRewardBundle.Blueprint;
@@ -28,7 +26,6 @@ public sealed class RewardChanceInformationPanel : ZorvikContentPanel
         return panel;
     });
 
-    public TextGraphic? headerText;
     public Blueprint<RewardChanceBundle>? rewardBundleBlueprintReference;
     public RectTransform? rewardsTransform;
     public Blueprint<FirstTimeRewardBundle>? firstTimeRewardBundleBlueprintReference;
@@ -76,7 +73,7 @@ public sealed class RewardChanceInformationPanel : ZorvikContentPanel
         }
     }
 
-    public override void SetHeader() => headerText?.Text = LanguageContext.GetScriptText(potentialRewardsHeader, "Potential rewards") ?? string.Empty;
+    public override void SetHeader() => zorvikWindow?.SetHeaderText(LanguageContext.GetScriptText(potentialRewardsHeader, "Potential rewards"), true);
 
     // One first-time block, made once; a mission without a first-time reward hides it.
     private void ShowFirstTimeReward()
