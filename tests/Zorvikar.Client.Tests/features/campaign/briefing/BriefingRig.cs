@@ -13,13 +13,13 @@ namespace Zorvikar.Client.Tests.Features.Campaign.Briefing;
 
 /// <summary>
 /// A logged-in player on a game canvas with the window factory holding every feature's content, and a chapter "run"
-/// whose missions differ in their rewards: gold 500 twice over, gold 800, food, a shard and a crate, and in "waves" a
+/// whose missions differ in their rewards: gold 500 twice over, gold 800, food, the premium gems, two or five shards and a crate, and in "waves" a
 /// drone met at level 1 in two waves, once at level 3, and the boss.
 /// </summary>
 internal sealed class BriefingRig : IDisposable
 {
     public const string Documents = """
-        {"currency": {"_subtypes": {"gold": {"name": "~gold"}, "food": {"name": "~food"}, "gems": {"name": "~gems"}}},
+        {"currency": {"_subtypes": {"gold": {"name": "~gold"}, "food": {"name": "~food"}, "gems": {"name": "~gems", "premium": true}}},
          "item_category": {"_subtypes": {"category_shards": {}}},
          "item": {"_subtypes": {"shard_a": {"name": "~shard_a", "category": {"subtype": "category_shards"}}, "crate": {"name": "~crate"}}},
          "carrier_tag": {"_subtypes": {"boss_enemy": []}},
@@ -30,6 +30,9 @@ internal sealed class BriefingRig : IDisposable
            "r_gold_more": {"reward": {"currencies": [{"subtype": "gold", "quantity": 800}]}, "chance": 0.25},
            "r_food": {"reward": {"currencies": [{"subtype": "food", "quantity": 100}]}, "chance": 0.25},
            "r_shard": {"reward": {"items": [{"subtype": "shard_a", "quantity": 2}]}, "chance": 0.1},
+           "r_gems": {"reward": {"currencies": [{"subtype": "gems", "quantity": 10}]}, "chance": 0.05},
+           "r_gems_more": {"reward": {"currencies": [{"subtype": "gems", "quantity": 20}]}, "chance": 0.05},
+           "r_shard_more": {"reward": {"items": [{"subtype": "shard_a", "quantity": 5}]}, "chance": 0.05},
            "r_crate": {"reward": {"items": [{"subtype": "crate", "quantity": 1}]}, "chance": 0.1}}},
          "battle_chapter_mission": {"_subtypes": {
            "waves": {"name": "~waves", "first_time_reward": {"currencies": [{"subtype": "gems", "quantity": 50}]},
@@ -37,8 +40,9 @@ internal sealed class BriefingRig : IDisposable
            "one": {"rewards": [{"subtype": "r_gold"}]},
            "same": {"rewards": [{"subtype": "r_gold"}, {"subtype": "r_gold_again"}]},
            "amounts": {"rewards": [{"subtype": "r_gold"}, {"subtype": "r_gold_more"}]},
-           "kinds": {"rewards": [{"subtype": "r_gold"}, {"subtype": "r_gold_more"}, {"subtype": "r_food"}, {"subtype": "r_crate"}]}}},
-         "battle_chapter": {"_subtypes": {"run": {"name": "~run", "missions": [{"subtype": "waves"}, {"subtype": "one"}, {"subtype": "same"}, {"subtype": "amounts"}, {"subtype": "kinds"}]}}}}
+           "kinds": {"rewards": [{"subtype": "r_gold"}, {"subtype": "r_gold_more"}, {"subtype": "r_food"}, {"subtype": "r_crate"}]},
+           "shards": {"rewards": [{"subtype": "r_gems"}, {"subtype": "r_gems_more"}, {"subtype": "r_shard"}, {"subtype": "r_shard_more"}]}}},
+         "battle_chapter": {"_subtypes": {"run": {"name": "~run", "missions": [{"subtype": "waves"}, {"subtype": "one"}, {"subtype": "same"}, {"subtype": "amounts"}, {"subtype": "kinds"}, {"subtype": "shards"}]}}}}
         """;
 
     public BriefingRig(int wavesCompleted = 0)
@@ -50,7 +54,7 @@ internal sealed class BriefingRig : IDisposable
                 {"carriers": [{"subtype": "drone", "level": 1}, {"subtype": "raider", "level": 2}]},
                 {"carriers": [{"subtype": "drone", "level": 1}, {"subtype": "drone", "level": 3}]},
                 {"carriers": [{"subtype": "warlord", "level": 4}]}]},
-              {"subtype": "one"}, {"subtype": "same"}, {"subtype": "amounts"}, {"subtype": "kinds"}]}]
+              {"subtype": "one"}, {"subtype": "same"}, {"subtype": "amounts"}, {"subtype": "kinds"}, {"subtype": "shards"}]}]
             """))));
         Chapter = player.GetBattleChapter("run")!;
         Scene = TestCanvasScene.Show(Engine, World.Game, 1920, 1080);

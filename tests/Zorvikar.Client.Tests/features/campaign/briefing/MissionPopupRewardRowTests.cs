@@ -42,14 +42,17 @@ public sealed class MissionPopupRewardRowTests : IDisposable
         Assert.Equal(rewards.Order(), shown.Order());
     }
 
-    [Fact]
-    public void AmongMoreRewardsThanSlotsEachKindIsFeaturedOnceBeforeASecondOfAKind()
+    // Four kinds of reward: each kind once. Two kinds: one of each, then the other shards before the other premium gems.
+    [Theory]
+    [InlineData(4, "crate food gold")]
+    [InlineData(5, "gems shard_a shard_a")]
+    public void AmongMoreRewardsThanSlotsEachKindIsFeaturedOnceAndShardsComeBeforeASecondOfAnotherKind(int mission, string featured)
     {
-        popup.Init(null, rig.Chapter, 0, 0, 4, false);
+        popup.Init(null, rig.Chapter, 0, 0, mission, false);
         rig.Engine.Step();
 
-        List<string?> featured = [.. popup.rewardComponents.Append(popup.viewAllRewardsGraphic!).Select(tile => tile.GetRewardable()!.GetDocumentSubtype())];
-        Assert.Equal(["crate", "food", "gold"], featured.Order());
+        IEnumerable<string?> shown = popup.rewardComponents.Append(popup.viewAllRewardsGraphic!).Select(tile => tile.GetRewardable()!.GetDocumentSubtype());
+        Assert.Equal(featured, string.Join(" ", shown.Order()));
     }
 
     [Fact]
