@@ -13,7 +13,8 @@ namespace Zorvikar.Client.Features.Shop.Rewards;
 
 /// <summary>
 /// What a battle mission can give: its first-time reward, marked, ahead of its other drops until the mission has
-/// been won once and after them, marked claimed, from then on. Built again only for another mission.
+/// been won once and after them, marked claimed, from then on. Built again only for another mission, or once the
+/// mission's first win has claimed its first-time reward.
 /// </summary>
 public abstract class AbstractPotentialRewardsContainer : AbstractRewardsContainer
 {
@@ -40,7 +41,9 @@ public abstract class AbstractPotentialRewardsContainer : AbstractRewardsContain
         ArgumentNullException.ThrowIfNull(mission);
         SetContext(panelContext);
         this.rewardSortConstraints = rewardSortConstraints;
-        if (missionSubtype == null || mission.Subtype != missionSubtype)
+        // A first win since the last showing claims the first-time reward, which moves and relabels its tiles.
+        bool claimedSince = hasRestrictedRewards && mission.TotalCompleted > 0 != hasClaimedRestrictedRewards;
+        if (missionSubtype == null || mission.Subtype != missionSubtype || claimedSince)
         {
             missionSubtype = mission.Subtype;
             // Another mission's first-time reward is never shown for a mission without one.

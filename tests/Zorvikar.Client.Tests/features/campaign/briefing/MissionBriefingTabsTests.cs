@@ -101,6 +101,18 @@ public sealed class MissionBriefingTabsTests : IDisposable
         Assert.Empty(tabs.opponentsTabInstance.carrierIconComponents);
     }
 
+    [Fact]
+    public void AFirstWinSinceTheLastShowingMovesTheFirstTimeRewardLastMarkedClaimed()
+    {
+        PotentialRewardsRowContainer row = Rig.OpenBriefing().tabsComponent!.rewardsTabInstance!.potentialRewardContainerInstance!;
+        Assert.Equal(("gems", false), (row.rewardComponents[0].data!.GetDocumentSubtype(), row.rewardComponents[0].isClaimed));
+
+        Rig.Chapter.GetMissions()[0].TotalCompleted = 1;
+        Rig.OpenBriefing();
+
+        Assert.Equal(("gems", true), (row.rewardComponents[^1].data!.GetDocumentSubtype(), row.rewardComponents[^1].isClaimed));
+    }
+
     private void ClickOpponents(MissionBriefingTabsComponent tabs)
     {
         Rig.Engine.Click(tabs.tabButtons[MissionBriefingTabsComponent.OpponentsTabIndex].GetButton()!);
