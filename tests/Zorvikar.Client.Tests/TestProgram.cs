@@ -63,7 +63,8 @@ public static class TestProgram
                 return Ui.Widgets.Inputs.InputsShowcaseProgram.Run(args);
             case Features.Campaign.Showcase.CampaignMapShowcaseProgram.Option:
                 return Features.Campaign.Showcase.CampaignMapShowcaseProgram.Run(args);
-            case Features.Campaign.Showcase.SquadShowcaseProgram.SquadOption or Features.Campaign.Showcase.SquadShowcaseProgram.BriefingOption:
+            case Features.Campaign.Showcase.SquadShowcaseProgram.SquadOption or Features.Campaign.Showcase.SquadShowcaseProgram.BriefingOption
+                or Features.Campaign.Showcase.SquadShowcaseProgram.OpponentsOption or Features.Campaign.Showcase.SquadShowcaseProgram.AutoWinOption:
                 return Features.Campaign.Showcase.SquadShowcaseProgram.Run(args);
             case Ui.Hud.Widgets.Sidebar.Showcase.SidebarShowcaseProgram.Option:
                 return Ui.Hud.Widgets.Sidebar.Showcase.SidebarShowcaseProgram.Run(args);

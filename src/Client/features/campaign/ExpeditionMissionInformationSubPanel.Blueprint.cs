@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Features.Campaign.Briefing;
 using Zorvikar.Client.Features.Campaign.Loadouts;
 using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Ui.Framework;
@@ -14,20 +15,28 @@ namespace Zorvikar.Client.Features.Campaign;
 
 public sealed partial class ExpeditionMissionInformationSubPanel
 {
-    public const float RowWidth = 900f;
+    public const float RowWidth = 700f;
+    public const float ColumnSpacing = 40f;
+    public static readonly float BodyWidth = RowWidth + ColumnSpacing + MissionBriefingTabsComponent.Size.X;
 
     /// <summary>
-    /// A column: the title and description, the squad's places, the squad and loadout buttons above the hidden row of
-    /// saved squads, the prediction, then the auto-complete and start buttons, each with its cost after its label.
+    /// The title and description over two columns: on the left the squad's places, the squad and loadout buttons above
+    /// the hidden row of saved squads, the prediction, then the auto-complete and start buttons, each with its cost
+    /// after its label; on the right the tabs of the mission's rewards and opponents.
     /// </summary>
     public static readonly Blueprint<ExpeditionMissionInformationSubPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Expedition Mission Information Sub Panel", root =>
     {
         RectTransform rect = root.EnsureRectTransform().Stretch();
-        VerticalLayoutGroup column = BattleHudParts.Column(rect, "Column", 18f, TextAnchor.UpperCenter, r => r.Stretch(32f, 24f, 32f, 24f));
-        Label title = BattleHudParts.Text(column.RectTransform, "Title Text", BattleHudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter, _ => { });
-        BattleHudParts.Fixed(title.SceneObject, new Vector2(RowWidth, 56f));
-        Label description = BattleHudParts.Text(column.RectTransform, "Description Text", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, _ => { });
-        BattleHudParts.Fixed(description.SceneObject, new Vector2(RowWidth, 40f));
+        VerticalLayoutGroup page = BattleHudParts.Column(rect, "Page", 12f, TextAnchor.UpperCenter, r => r.Stretch(32f, 20f, 32f, 20f));
+        Label title = BattleHudParts.Text(page.RectTransform, "Title Text", BattleHudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter, _ => { });
+        BattleHudParts.Fixed(title.SceneObject, new Vector2(BodyWidth, 56f));
+        Label description = BattleHudParts.Text(page.RectTransform, "Description Text", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, _ => { });
+        BattleHudParts.Fixed(description.SceneObject, new Vector2(BodyWidth, 40f));
+        HorizontalLayoutGroup bodyRow = BattleHudParts.Row(page.RectTransform, "Body", ColumnSpacing, TextAnchor.UpperCenter, _ => { });
+        BattleHudParts.Fixed(bodyRow.SceneObject, new Vector2(BodyWidth, MissionBriefingTabsComponent.Size.Y + 150f));
+
+        VerticalLayoutGroup column = BattleHudParts.Column(bodyRow.RectTransform, "Column", 18f, TextAnchor.UpperCenter, _ => { });
+        BattleHudParts.Fixed(column.SceneObject, new Vector2(RowWidth, MissionBriefingTabsComponent.Size.Y + 150f));
         HorizontalLayoutGroup squadRow = BattleHudParts.Row(column.RectTransform, "Squad Row", 8f, TextAnchor.MiddleCenter, _ => { });
         BattleHudParts.Fixed(squadRow.SceneObject, new Vector2(RowWidth, RosterSelectCarrierIconComponent.Size.Y));
         HorizontalLayoutGroup squadButtons = BattleHudParts.Row(column.RectTransform, "Squad Buttons", 16f, TextAnchor.MiddleCenter, _ => { });
@@ -43,6 +52,8 @@ public sealed partial class ExpeditionMissionInformationSubPanel
         BattleHudParts.Fixed(container.SceneObject, new Vector2(RowWidth, 80f));
         (FlexibleUIButton auto, SceneObject autoCost, Label autoCostText) = CostButton(container.RectTransform, "Auto Complete Button", ButtonSkinType.Secondary);
         (FlexibleUIButton start, SceneObject startCost, Label startCostText) = CostButton(container.RectTransform, "Start Button", ButtonSkinType.Action);
+        MissionBriefingTabsComponent tabs = MissionBriefingTabsComponent.Blueprint.Instantiate(bodyRow.SceneObject);
+        tabs.SceneObject.SetActive(true);
 
         ExpeditionMissionInformationSubPanel body = root.AddComponent<ExpeditionMissionInformationSubPanel>();
         body.titleText = title;
@@ -54,6 +65,7 @@ public sealed partial class ExpeditionMissionInformationSubPanel
         body.squadSelectButton = squadSelect;
         body.loadoutButtonBlueprint = CarrierBattleLoadoutButton.Blueprint;
         body.predictionComponent = prediction;
+        body.tabsComponent = tabs;
         body.buttonContainer = container.SceneObject;
         (body.startButton, body.startCostObject, body.startCostText) = (start, startCost, startCostText);
         (body.autoBattleButton, body.autoBattleCostObject, body.autoBattleCostText) = (auto, autoCost, autoCostText);

@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Features.Campaign.Briefing;
 using Zorvikar.Client.Features.Campaign.Loadouts;
 using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Ui.Framework;
@@ -28,7 +29,8 @@ namespace Zorvikar.Client.Features.Campaign;
 
 /// <summary>
 /// The body of a mission's briefing: the mission's name and the chapter's description, the squad chosen for it, the
-/// race's five saved squads, the difficulty prediction, and the start and auto-complete buttons.
+/// race's five saved squads, the difficulty prediction, the start and auto-complete buttons, and the tabs of the
+/// mission's rewards and opponents.
 /// </summary>
 public sealed partial class ExpeditionMissionInformationSubPanel : ZorvikContentSubComponent
 {
@@ -46,6 +48,7 @@ public sealed partial class ExpeditionMissionInformationSubPanel : ZorvikContent
     public RectTransform? squadRowTransform;
     public Blueprint<RosterSelectCarrierIconComponent>? rosterIconBlueprint;
     public MissionInfoPredictionComponent? predictionComponent;
+    public MissionBriefingTabsComponent? tabsComponent;
     public RectTransform? loadoutButtonTransform;
     public Blueprint<CarrierBattleLoadoutButton>? loadoutButtonBlueprint;
     public FlexibleUIButton? squadSelectButton;
@@ -107,6 +110,7 @@ public sealed partial class ExpeditionMissionInformationSubPanel : ZorvikContent
         if (mission is { } briefed)
         {
             predictionComponent?.UpdatePrediction(selectedCarriers, briefed);
+            tabsComponent?.Init(Context, briefed);
         }
 
         SceneObject.SetActive(true);

@@ -16,11 +16,12 @@ namespace Zorvikar.Client.Features.Campaign;
 
 public sealed partial class ExpeditionMissionSelectPopup
 {
-    public static readonly Vector2 Size = new(760f, 250f);
+    public static readonly Vector2 Size = new(760f, 330f);
+    public const float ViewAllSide = TooltipPanel.RewardSide;
 
     /// <summary>
-    /// A card at the foot of the map: the title between the steps back and forward, the day's runs, and the action
-    /// button carrying its cost after its label.
+    /// A card at the foot of the map: the title between the steps back and forward, the day's runs, the row of featured
+    /// rewards ending in the slot that leads to every chance, and the action button carrying its cost after its label.
     /// </summary>
     public static readonly Blueprint<ExpeditionMissionSelectPopup> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Expedition Mission Select Popup", root =>
     {
@@ -39,6 +40,21 @@ public sealed partial class ExpeditionMissionSelectPopup
         RichLabel daily = BattleHudParts.Text<RichLabel>(column.RectTransform, "Daily Count", BattleHudParts.Theme.TextSizes.SmallButton, TextAnchor.MiddleCenter, _ => { });
         BattleHudParts.Fixed(daily.SceneObject, new Vector2(Size.X - 48f, 36f));
 
+        HorizontalLayoutGroup rewards = BattleHudParts.Row(column.RectTransform, "Reward Transform", 12f, TextAnchor.MiddleCenter, _ => { });
+        BattleHudParts.Fixed(rewards.SceneObject, new Vector2(Size.X - 48f, TooltipPanel.RewardSide + 8f));
+        RectTransform viewAll = UiObjects.Create("View All Rewards Component", rewards.RectTransform);
+        BattleHudParts.Fixed(viewAll.SceneObject, new Vector2(ViewAllSide, ViewAllSide));
+        ItemQuantityComponent third = TooltipPanel.RewardBlueprint.Instantiate(viewAll.SceneObject);
+        third.SceneObject.SetActive(true);
+        third.SceneObject.EnsureRectTransform().Stretch();
+        Image shade = UiObjects.Create<Image>("View All Rewards Button", viewAll, i => i.RectTransform.Stretch());
+        shade.Color = Color.Black with { A = 0.55f };
+        Button more = shade.SceneObject.AddComponent<Button>();
+        more.TargetGraphic = shade;
+        Label plus = BattleHudParts.Text(shade.RectTransform, "More", BattleHudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter, r => r.Stretch());
+        plus.Text = "+";
+        viewAll.SceneObject.SetActive(false);
+
         (FlexibleUIButton action, SceneObject costs, Label cost) = ExpeditionMissionInformationSubPanel.CostButton(column.RectTransform, "Mission Button", ButtonSkinType.Action);
 
         ExpeditionMissionSelectPopup popup = root.AddComponent<ExpeditionMissionSelectPopup>();
@@ -50,6 +66,11 @@ public sealed partial class ExpeditionMissionSelectPopup
         popup.costsLabel = costs;
         popup.buttonCosts = cost;
         popup.currencyIcon = action.icon;
+        popup.rewardComponentBlueprintReference = TooltipPanel.RewardBlueprint;
+        popup.rewardTransform = rewards.RectTransform;
+        popup.viewAllRewardsComponent = viewAll.SceneObject;
+        popup.viewAllRewardsGraphic = third;
+        popup.viewAllRewardsButton = more;
         return popup;
     });
 

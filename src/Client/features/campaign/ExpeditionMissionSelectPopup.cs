@@ -90,6 +90,7 @@ public sealed partial class ExpeditionMissionSelectPopup : ZorvikContentSubCompo
 
     public void SetupComponents()
     {
+        viewAllRewardsComponent?.SetActive(false);
         List<BattleChapterMission>? missions = chapter?.GetMissions();
         string? error = chapter == null ? "Chapter is null for mission select popup!"
             : missions == null ? "Chapter missions are null in mission select popup!"
@@ -105,6 +106,7 @@ public sealed partial class ExpeditionMissionSelectPopup : ZorvikContentSubCompo
         BattleChapterMission mission = missions![missionIndex];
         missionTitle.SafeSetText((chapterVisualIndex + 1) + "-" + (missionIndex + 1) + " " + LanguageContext.GetServerLanguageEntry(mission.Name));
         SetupSideButtons();
+        LoadRewardRow();
         if (mission.ValidateRequirements())
         {
             SetMissionAvailable(mission);

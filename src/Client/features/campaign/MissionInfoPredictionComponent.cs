@@ -22,7 +22,7 @@ public sealed class MissionInfoPredictionComponent : Component
     public const int RequiredSprites = 3;
     public const float ChallengingLevels = 3f;
 
-    public static readonly Vector2 Size = new(900f, 56f);
+    public static readonly Vector2 Size = new(ExpeditionMissionInformationSubPanel.RowWidth, 56f);
 
     private static readonly string[] SpriteNames = ["Easy", "Challenging", "Lethal"];
 
@@ -37,9 +37,9 @@ public sealed class MissionInfoPredictionComponent : Component
         HorizontalLayoutGroup row = BattleHudParts.Row(inner.RectTransform, "Row", 12f, TextAnchor.MiddleCenter, r => r.Stretch(12f, 0f, 12f, 0f));
         Image icon = BattleHudParts.Box(row.RectTransform, "Prediction Icon", new Vector2(36f, 36f), Color.White);
         Label text = BattleHudParts.Text(row.RectTransform, "Prediction Text", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleLeft, _ => { });
-        BattleHudParts.Fixed(text.SceneObject, new Vector2(360f, 40f));
+        BattleHudParts.Fixed(text.SceneObject, new Vector2(420f, 40f));
         Label recommended = BattleHudParts.Text(row.RectTransform, "Recommended Level", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleRight, _ => { });
-        BattleHudParts.Fixed(recommended.SceneObject, new Vector2(360f, 40f));
+        BattleHudParts.Fixed(recommended.SceneObject, new Vector2(190f, 40f));
         MissionInfoPredictionComponent prediction = root.AddComponent<MissionInfoPredictionComponent>();
         prediction.predictionIcon = icon;
         prediction.predictionText = text;

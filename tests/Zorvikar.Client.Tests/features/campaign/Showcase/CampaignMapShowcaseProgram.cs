@@ -32,10 +32,15 @@ public static class CampaignMapShowcaseProgram
     internal const string Documents = """
         {"battle_chapter_mission": {"_subtypes": {"m0": {"name": "~m0"}, "h0": [], "h1": [], "h2": [], "h3": [], "h4": [],
            "m1": {"name": "~m1", "requirements": [{"subtype": "player", "target_subtype": "battle_chapter_trail_0_stars", "quantity": 1}]},
-           "m2": {"name": "~m2", "costs": [{"subtype": "currency", "target_subtype": "currency11", "quantity": 5}], "requirements": [{"subtype": "player", "target_subtype": "battle_chapter_trail_1_stars", "quantity": 1}]},
+           "m2": {"name": "~m2", "costs": [{"subtype": "currency", "target_subtype": "currency11", "quantity": 5}],
+                  "rewards": [{"subtype": "food"}, {"subtype": "metal"}, {"subtype": "crystals"}], "requirements": [{"subtype": "player", "target_subtype": "battle_chapter_trail_1_stars", "quantity": 1}]},
            "m3": {"name": "~m3", "requirements": [{"subtype": "player", "target_subtype": "battle_chapter_trail_2_stars", "quantity": 1},
                                                   {"subtype": "player", "target_subtype": "battle_chapter_trail_1_total_completed", "quantity": 1}]},
            "m4": {"name": "~m4", "requirements": [{"subtype": "player", "target_subtype": "battle_chapter_trail_3_stars", "quantity": 1}]}}},
+         "currency": {"_subtypes": {"currency1": {"name": "~currency_currency1"}, "currency3": {"name": "~currency_currency3"}, "currency4": {"name": "~currency_currency4"}}},
+         "random_reward": {"_subtypes": {"food": {"reward": {"currencies": [{"subtype": "currency3", "quantity": 80}]}, "chance": 0.5},
+           "metal": {"reward": {"currencies": [{"subtype": "currency4", "quantity": 500}]}, "chance": 0.3},
+           "crystals": {"reward": {"currencies": [{"subtype": "currency1", "quantity": 20}]}, "chance": 0.2}}},
          "battle_chapter": {"_subtypes": {
            "trail": {"name": "~trail", "hard_subtype": "trail_hard", "missions": [{"subtype": "m0"}, {"subtype": "m1"}, {"subtype": "m2"}, {"subtype": "m3"}, {"subtype": "m4"}]},
            "trail_hard": {"name": "~trail_hard", "missions": [{"subtype": "h0"}, {"subtype": "h1"}, {"subtype": "h2"}, {"subtype": "h3"}, {"subtype": "h4"}]}}}}
@@ -70,7 +75,11 @@ public static class CampaignMapShowcaseProgram
         SharedJsonConfig.Parse(config, JsonNode.Parse("""{"battle": {"daily_limit_per_mission": 3}}"""));
         world.Session.SetServerConfig(config);
         var client = MoldManagerInit.ClientInit();
-        DocumentFiles.Load(client, Nodes);
+        // The popup's reward tiles draw the data set's currency pictures; one file holds every client document.
+        JsonObject documents = JsonNode.Parse(Nodes)!.AsObject();
+        JsonObject dataSet = JsonNode.Parse(File.ReadAllText(Path.Combine(LocalDataSet.Directory, "client_molds.json")))!.AsObject();
+        documents["currency"] = dataSet["currency"]!.DeepClone();
+        DocumentFiles.Load(client, documents.ToJsonString());
         world.Game.SetClientMoldManager(client);
 
         AddressableUtils.CurrentSceneTrackerSet = new AssetTrackerSet("showcase", isGlobal: false);

@@ -8,6 +8,8 @@ public sealed class SquadShowcaseScreenTests
     [Theory]
     [InlineData(SquadShowcaseProgram.SquadOption, "tests/Screenshots/squad-select.png", "squad select")]
     [InlineData(SquadShowcaseProgram.BriefingOption, "tests/Screenshots/briefing.png", "mission briefing")]
+    [InlineData(SquadShowcaseProgram.OpponentsOption, "tests/Screenshots/briefing-opponents.png", "mission briefing's opponents")]
+    [InlineData(SquadShowcaseProgram.AutoWinOption, "tests/Screenshots/auto-win.png", "auto-win popup")]
     public Task TheScreenLooksLikeItsReferenceImage(string option, string reference, string name) =>
         ShowcaseScreen.AssertLooksLikeReferenceAsync(option, (SquadShowcaseProgram.Width, SquadShowcaseProgram.Height), reference, UpdateVariable, name);
 }

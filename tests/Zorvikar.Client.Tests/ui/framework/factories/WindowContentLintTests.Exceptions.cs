@@ -52,7 +52,6 @@ public sealed partial class WindowContentLintTests
         "RallyInfoPanel",
         "RallyLoadoutSaveNamePopUpPanel",
         "RenamePlayerPanel",
-        "RewardChanceInformationPanel",
         "SendGiftPanel",
         "SourceItemPopup",
         "StatsListPanel",
