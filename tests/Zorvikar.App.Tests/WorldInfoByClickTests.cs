@@ -77,6 +77,27 @@ public sealed class WorldInfoByClickTests : IDisposable
     }
 
     [Fact]
+    public void AnotherPlayersCitysInfoButtonOpensTheirProfileNamingThem()
+    {
+        WorldRingClicks.OpenWorld(program);
+        CoreWorldMapController.Instance!.SnapToTile(EnemyCity.x, EnemyCity.y);
+        program.StepUntil(() => RealmCache()?.GetGridDataFromTile(EnemyCity.x, EnemyCity.y)?.GetRealmCityAt(EnemyCity.x, EnemyCity.y) != null, "the second player's city on the map");
+        engine.StepFor(0.5);
+
+        Tap(EnemyCity);
+        WorldMapPlayerInfoHeader owner = WaitFor<WorldMapPlayerInfoHeader>("the owner's block");
+        ClickWhenClickable(owner.infoButton!);
+
+        Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel? profile = null;
+        program.StepUntil(() => (profile = WindowFactory.Instance?.GetPlayerProfilePopupPanel()?.GetContentPanel() as Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel) is { } shown
+            && shown.SceneObject.ActiveInHierarchy && shown.playerName!.Text.Length > 0, "the second player's profile naming them");
+        Assert.Equal(EnemyUid, profile!.playerUid);
+        Assert.Contains("Second", profile.playerName!.Text, StringComparison.Ordinal);
+        Assert.True(ActivityManager.IsCurrentPanelActive(typeof(Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel), true), "the profile is the panel on top");
+        Assert.Empty(engine.Logs.Where(entry => entry.Type is Zorvikar.Engine.LogType.Error or Zorvikar.Engine.LogType.Exception).Select(entry => entry.Message));
+    }
+
+    [Fact]
     public void TheFoodTilesBookmarkToggleAddsTheCellToTheBookmarksWindow()
     {
         WorldRingClicks.OpenWorld(program);
