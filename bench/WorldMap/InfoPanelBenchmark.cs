@@ -1,19 +1,12 @@
-using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Core.Session;
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Currencies;
-using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Locations;
-using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Actions;
-using Zorvikar.Client.Framework.Messaging;
-using Zorvikar.Client.Framework.Time;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
@@ -51,19 +44,10 @@ public class InfoPanelBenchmark
     public void Setup()
     {
         engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-        GameClient.Reset();
-        var molds = MoldManagerInit.Init();
-        game.SetMoldManager(molds);
-        GameClient.SetManager(game);
-        var timers = new TimerManager();
-        TimerManager.SetTimerManager(timers);
-        timers.SetServerTime(1_767_300_000);
-        var session = new GameSession(game);
-        game.SetGameSession(session);
-        var player = molds.ParsePlayer<PlayerMold>(JsonNode.Parse(Snapshot)) as Player ?? throw new InvalidOperationException("The bench snapshot gave no player");
-        player.EarlyInit();
-        session.SetPlayer(player);
-        MessageHandler.Instance().ProcessQueue();
+        (var session, _) = BenchSession.Start(game, Snapshot);
+
+        // The program has the sprites and the realm documents; here each selection would log their absence.
+        game.SetLogger(new Zorvikar.Client.Framework.Logging.ConsoleLogger(TextWriter.Null));
 
         cache = session.GetRealmController().GetRealmCache(RealmUid, true)!;
         cache.SetWorldMap(new ClientWorldMap(Size, Size, new TileBlocking[Size * Size]));
@@ -95,8 +79,7 @@ public class InfoPanelBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        TimerManager.SetTimerManager(null);
-        GameClient.Reset();
+        BenchSession.Stop();
         engine.Dispose();
     }
 

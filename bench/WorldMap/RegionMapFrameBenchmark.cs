@@ -1,17 +1,10 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Core.Session;
-using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Data.Documents.Players;
-using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
-using Zorvikar.Client.Framework.Messaging;
-using Zorvikar.Client.Framework.Time;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
@@ -43,24 +36,12 @@ public class RegionMapFrameBenchmark
     public void Setup()
     {
         engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-        GameClient.Reset();
-        var molds = MoldManagerInit.Init();
-        game.SetMoldManager(molds);
-        GameClient.SetManager(game);
-        var timers = new TimerManager();
-        TimerManager.SetTimerManager(timers);
-        timers.SetServerTime(1_767_300_000);
-        var session = new GameSession(game);
-        game.SetGameSession(session);
-        var player = molds.ParsePlayer<PlayerMold>(JsonNode.Parse(Snapshot)) as Player ?? throw new InvalidOperationException("The bench snapshot gave no player");
-        player.EarlyInit();
-        session.SetPlayer(player);
-        MessageHandler.Instance().ProcessQueue();
+        (var session, _) = BenchSession.Start(game, Snapshot);
 
         RealmCache cache = session.GetRealmController().GetRealmCache(RealmUid, true)!;
         cache.SetWorldMap(new ClientWorldMap(500, 500, new TileBlocking[500 * 500]));
-        var realm = new Realm("realm", "standard") { Size = 500, StartTime = 1_767_300_000 - (30 * 86400) };
-        realm.GetTerritorySeasons().Add(new ActivePeriod("active_period", "season") { StartTimeStamp = 1_767_300_000 - 3600, EndTimeStamp = 1_767_300_000 + 86400 });
+        var realm = new Realm("realm", "standard") { Size = 500, StartTime = BenchSession.ServerTime - (30 * 86400) };
+        realm.GetTerritorySeasons().Add(new ActivePeriod("active_period", "season") { StartTimeStamp = BenchSession.ServerTime - 3600, EndTimeStamp = BenchSession.ServerTime + 86400 });
         cache.SetRealm(realm);
 
         RectTransform canvas = UiObjects.Create("Region Window").WithSize(new Vector2(1280f, 720f));
@@ -78,8 +59,7 @@ public class RegionMapFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        TimerManager.SetTimerManager(null);
-        GameClient.Reset();
+        BenchSession.Stop();
         engine.Dispose();
     }
 

@@ -1,15 +1,9 @@
-using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Core.Session;
-using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
-using Zorvikar.Client.Framework.Messaging;
-using Zorvikar.Client.Framework.Time;
 
 namespace Zorvikar.Bench.WorldMap;
 
@@ -41,19 +35,7 @@ public class WorldSearchBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        GameClient.Reset();
-        var molds = MoldManagerInit.Init();
-        game.SetMoldManager(molds);
-        GameClient.SetManager(game);
-        var timers = new TimerManager();
-        TimerManager.SetTimerManager(timers);
-        timers.SetServerTime(1_767_300_000);
-        var session = new GameSession(game);
-        game.SetGameSession(session);
-        player = molds.ParsePlayer<PlayerMold>(JsonNode.Parse(Snapshot)) as Player ?? throw new InvalidOperationException("The bench snapshot gave no player");
-        player.EarlyInit();
-        session.SetPlayer(player);
-        MessageHandler.Instance().ProcessQueue();
+        (var session, player) = BenchSession.Start(game, Snapshot);
 
         cache = session.GetRealmController().GetRealmCache(RealmUid, true)!;
         var random = new Random(70);
@@ -87,8 +69,7 @@ public class WorldSearchBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        TimerManager.SetTimerManager(null);
-        GameClient.Reset();
+        BenchSession.Stop();
     }
 
     [Benchmark]

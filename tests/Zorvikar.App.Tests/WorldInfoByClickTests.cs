@@ -60,13 +60,7 @@ public sealed class WorldInfoByClickTests : IDisposable
     [Fact]
     public void AnotherPlayersCityWaitsForItsOwnersRecordLookedUpOnceThenNamesTheOwner()
     {
-        WorldRingClicks.OpenWorld(program);
-        CoreWorldMapController.Instance!.SnapToTile(EnemyCity.x, EnemyCity.y);
-        program.StepUntil(() => RealmCache()?.GetGridDataFromTile(EnemyCity.x, EnemyCity.y)?.GetRealmCityAt(EnemyCity.x, EnemyCity.y) != null, "the second player's city on the map");
-        engine.StepFor(0.5);
-
-        Tap(EnemyCity);
-        WorldMapPlayerInfoHeader owner = WaitFor<WorldMapPlayerInfoHeader>("the owner's block");
+        WorldMapPlayerInfoHeader owner = TapTheEnemyCity();
 
         var lookups = server.Calls.Where(call => call.Path == "/player/lookup").ToList();
         Assert.Single(lookups);
@@ -79,13 +73,7 @@ public sealed class WorldInfoByClickTests : IDisposable
     [Fact]
     public void AnotherPlayersCitysInfoButtonOpensTheirProfileNamingThem()
     {
-        WorldRingClicks.OpenWorld(program);
-        CoreWorldMapController.Instance!.SnapToTile(EnemyCity.x, EnemyCity.y);
-        program.StepUntil(() => RealmCache()?.GetGridDataFromTile(EnemyCity.x, EnemyCity.y)?.GetRealmCityAt(EnemyCity.x, EnemyCity.y) != null, "the second player's city on the map");
-        engine.StepFor(0.5);
-
-        Tap(EnemyCity);
-        WorldMapPlayerInfoHeader owner = WaitFor<WorldMapPlayerInfoHeader>("the owner's block");
+        WorldMapPlayerInfoHeader owner = TapTheEnemyCity();
         ClickWhenClickable(owner.infoButton!);
 
         Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel? profile = null;
@@ -164,6 +152,18 @@ public sealed class WorldInfoByClickTests : IDisposable
         }
 
         Assert.Empty(engine.Logs.Where(entry => entry.Type is Zorvikar.Engine.LogType.Error or Zorvikar.Engine.LogType.Exception).Select(entry => entry.Message));
+    }
+
+    // The world opened by the HUD's button, the camera over the second player's city, the city tapped.
+    private WorldMapPlayerInfoHeader TapTheEnemyCity()
+    {
+        WorldRingClicks.OpenWorld(program);
+        CoreWorldMapController.Instance!.SnapToTile(EnemyCity.x, EnemyCity.y);
+        program.StepUntil(() => RealmCache()?.GetGridDataFromTile(EnemyCity.x, EnemyCity.y)?.GetRealmCityAt(EnemyCity.x, EnemyCity.y) != null, "the second player's city on the map");
+        engine.StepFor(0.5);
+
+        Tap(EnemyCity);
+        return WaitFor<WorldMapPlayerInfoHeader>("the owner's block");
     }
 
     private void ClickWhenClickable(Zorvikar.Engine.Ui.Widgets.Button button)

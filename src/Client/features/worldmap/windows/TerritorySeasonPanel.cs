@@ -42,34 +42,17 @@ public sealed class TerritorySeasonPanel : ZorvikContentSubComponent
         SetContext(panelContext);
         realmUid = realm;
         ShowState();
-        StopRefresh();
-        if (SceneObject.ActiveInHierarchy)
-        {
-            refresh = StartRoutine(Refresh());
-        }
+        StopRoutine(refresh);
+        refresh = SceneObject.ActiveInHierarchy ? StartRoutine(Refresh()) : null;
     }
 
+    // A disabled component's routines stop; shown again, the line is read again each second.
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (realmUid != 0 && refresh == null)
+        if (realmUid != 0)
         {
             refresh = StartRoutine(Refresh());
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        StopRefresh();
-        base.OnDisable();
-    }
-
-    private void StopRefresh()
-    {
-        if (refresh != null)
-        {
-            StopRoutine(refresh);
-            refresh = null;
         }
     }
 
