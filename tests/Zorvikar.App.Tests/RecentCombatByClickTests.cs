@@ -81,6 +81,20 @@ public sealed class RecentCombatByClickTests : IDisposable
         Assert.Equal(report.components.Count, report.notificationsTransform!.ChildCount);
     }
 
+    // The data set's player has eight combat reports; the three oldest are unread.
+    [Fact]
+    public void TheButtonOpensTheFiveNewestReportsAndCountsTheUnreadOnesPastThem()
+    {
+        program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city, uncovered");
+        program.Engine.Click(BaseHud.Instance!.FrontLeftHUDMenu!.recentCombatButton!.button!);
+        program.StepUntil(() => Report() is { components.Count: 5 } report && report.SceneObject.ActiveInHierarchy, "the report's five rows");
+
+        RecentCombatPanel shown = Report()!;
+        Assert.Equal(3, shown.unreadCombatNotifications);
+        Assert.True(shown.recentMarchContainer!.ActiveInHierarchy, "the count line shows");
+        Assert.Equal("3 more unread combat reports", shown.recentMarchText!.Text);
+    }
+
     private static Zorvikar.Client.Data.Model.Notifications.BaseNotification? Top(RecentCombatPanel report) =>
         report.notificationsTransform!.ChildCount > 0 ? report.notificationsTransform.GetChild(0).SceneObject.GetComponent<NotificationRowObject>()?.GetNotification() : null;
 

@@ -60,13 +60,7 @@ public sealed class WorldInfoByClickTests : IDisposable
     [Fact]
     public void AnotherPlayersCityWaitsForItsOwnersRecordLookedUpOnceThenNamesTheOwner()
     {
-        WorldRingClicks.OpenWorld(program);
-        CoreWorldMapController.Instance!.SnapToTile(EnemyCity.x, EnemyCity.y);
-        program.StepUntil(() => RealmCache()?.GetGridDataFromTile(EnemyCity.x, EnemyCity.y)?.GetRealmCityAt(EnemyCity.x, EnemyCity.y) != null, "the second player's city on the map");
-        engine.StepFor(0.5);
-
-        Tap(EnemyCity);
-        WorldMapPlayerInfoHeader owner = WaitFor<WorldMapPlayerInfoHeader>("the owner's block");
+        WorldMapPlayerInfoHeader owner = TapTheEnemyCity();
 
         var lookups = server.Calls.Where(call => call.Path == "/player/lookup").ToList();
         Assert.Single(lookups);
@@ -74,6 +68,21 @@ public sealed class WorldInfoByClickTests : IDisposable
         Assert.Contains("Second", owner.playerName!.Text, StringComparison.Ordinal);
         Assert.False(Info().IsSpinnerShown);
         Assert.Equal(0, Info().loadingPlayerUid);
+    }
+
+    [Fact]
+    public void AnotherPlayersCitysInfoButtonOpensTheirProfileNamingThem()
+    {
+        WorldMapPlayerInfoHeader owner = TapTheEnemyCity();
+        ClickWhenClickable(owner.infoButton!);
+
+        Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel? profile = null;
+        program.StepUntil(() => (profile = WindowFactory.Instance?.GetPlayerProfilePopupPanel()?.GetContentPanel() as Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel) is { } shown
+            && shown.SceneObject.ActiveInHierarchy && shown.playerName!.Text.Length > 0, "the second player's profile naming them");
+        Assert.Equal(EnemyUid, profile!.playerUid);
+        Assert.Contains("Second", profile.playerName!.Text, StringComparison.Ordinal);
+        Assert.True(ActivityManager.IsCurrentPanelActive(typeof(Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel), true), "the profile is the panel on top");
+        Assert.Empty(engine.Logs.Where(entry => entry.Type is Zorvikar.Engine.LogType.Error or Zorvikar.Engine.LogType.Exception).Select(entry => entry.Message));
     }
 
     [Fact]
@@ -143,6 +152,18 @@ public sealed class WorldInfoByClickTests : IDisposable
         }
 
         Assert.Empty(engine.Logs.Where(entry => entry.Type is Zorvikar.Engine.LogType.Error or Zorvikar.Engine.LogType.Exception).Select(entry => entry.Message));
+    }
+
+    // The world opened by the HUD's button, the camera over the second player's city, the city tapped.
+    private WorldMapPlayerInfoHeader TapTheEnemyCity()
+    {
+        WorldRingClicks.OpenWorld(program);
+        CoreWorldMapController.Instance!.SnapToTile(EnemyCity.x, EnemyCity.y);
+        program.StepUntil(() => RealmCache()?.GetGridDataFromTile(EnemyCity.x, EnemyCity.y)?.GetRealmCityAt(EnemyCity.x, EnemyCity.y) != null, "the second player's city on the map");
+        engine.StepFor(0.5);
+
+        Tap(EnemyCity);
+        return WaitFor<WorldMapPlayerInfoHeader>("the owner's block");
     }
 
     private void ClickWhenClickable(Zorvikar.Engine.Ui.Widgets.Button button)

@@ -60,7 +60,7 @@ public sealed class WorldRegionMapByClickTests : IDisposable
     {
         WorldRingClicks.OpenWorld(program);
         RegionMapPanel panel = OpenRegionMap();
-        Assert.StartsWith("The territory season ends in ", panel.territorySummaryText!.Text, StringComparison.Ordinal);
+        Assert.StartsWith("The territory season ends in ", panel.territorySeason!.stateText!.Text, StringComparison.Ordinal);
 
         engine.Click(panel.territoryButton!);
         TerritorySeasonsMainPanel? seasons = null;

@@ -12,7 +12,8 @@ namespace Zorvikar.App.Tests;
 /// <c>dotnet Zorvikar.App.Tests.dll --world-ring KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, the world map opened by the HUD's button, and then, by KIND, the ring over a free cell beside home
 /// ("empty"), over the second player's city ("enemy"), over the skarn lair beside home ("lair"), over the food tile
-/// beside home ("food"), or the teleport window the free cell's ring opens ("teleport").
+/// beside home ("food"), the teleport window the free cell's ring opens ("teleport"), or the second player's profile
+/// its city's info button opens ("enemy-profile").
 /// </summary>
 public static class WorldRingProgram
 {
@@ -54,7 +55,7 @@ public static class WorldRingProgram
                 return false;
             case 1 when HudStateManager.Instance?.GetState() == HudState.WorldMap && CoreWorldMapController.Instance?.IsActive() == true:
                 worldShownAt = Zorvikar.Engine.Time.UnscaledTime;
-                if (kind == "enemy")
+                if (kind is "enemy" or "enemy-profile")
                 {
                     CoreWorldMapController.Instance.SnapToTile(EnemyX, EnemyY);
                 }
@@ -64,7 +65,19 @@ public static class WorldRingProgram
             case 2 when Zorvikar.Engine.Time.UnscaledTime - worldShownAt > 2.0 && GridLoaded(kind):
                 Select(kind);
                 step = 3;
-                return kind != "teleport";
+                return kind is not ("teleport" or "enemy-profile");
+            case 3 when kind == "enemy-profile":
+                if (BaseHud.GetWorldMapActionsPanel()?.InfoPanel?.SceneObject.GetComponentInChildren<Zorvikar.Client.Features.WorldMap.Info.WorldMapPlayerInfoHeader>() is not { } owner)
+                {
+                    return false;
+                }
+
+                owner.OnInfoButtonPressed();
+                step = 4;
+                return false;
+            case 4 when kind == "enemy-profile":
+                return Zorvikar.Client.Ui.Framework.WindowFactory.Instance?.GetPlayerProfilePopupPanel()?.GetContentPanel()
+                    is Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel { playerName.Text.Length: > 0 };
             case 3:
                 BaseHud.GetWorldMapActionsPanel()?.HandleAction(WorldTileActionType.Teleport);
                 step = 4;
@@ -82,7 +95,7 @@ public static class WorldRingProgram
     }
 
     private static (int X, int Y) Target(string kind) =>
-        kind == "enemy" ? (EnemyX, EnemyY) : kind == "lair" ? (LairX, LairY) : kind == "food" ? (FoodX, FoodY) : Player.GetCurrentHome() is { } home ? (home.X + 4, home.Y) : (0, 0);
+        kind is "enemy" or "enemy-profile" ? (EnemyX, EnemyY) : kind == "lair" ? (LairX, LairY) : kind == "food" ? (FoodX, FoodY) : Player.GetCurrentHome() is { } home ? (home.X + 4, home.Y) : (0, 0);
 
     private static void Select(string kind)
     {

@@ -11,7 +11,8 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --world-windows KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, the world map opened by the HUD's button, and then, by KIND, the search window with the iron mines found
-/// ("search"), the bookmark window over three bookmarks ("bookmarks"), the region map zoomed out with a search beacon ("regions"), as it opens ("regions-opening"), a brakka the finder found ("brakka-found") and then selected ("brakka"), or the territory seasons window its season button opens ("seasons").
+/// ("search"), the bookmark window over three bookmarks ("bookmarks"), the region map zoomed out with a search beacon ("regions"), as it opens ("regions-opening"), a brakka the finder found ("brakka-found") and then selected ("brakka"), the territory seasons window its season button opens ("seasons"), or the troops of the player's own march gathering
+/// at the iron mine beside home ("march-troops").
 /// </summary>
 public static class WorldWindowsProgram
 {
@@ -25,12 +26,21 @@ public static class WorldWindowsProgram
     private static int step;
     private static double shownAt;
 
-    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 9000, Seed);
+    private const long OwnMarch = 41;
+
+    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 9000, server => Seed(server, args.Length > 1 ? args[1] : string.Empty));
 
     // The search needs the radar tower in the home city; the data set's home has none.
-    private static void Seed(LocalGameServer server) =>
+    private static void Seed(LocalGameServer server, string kind)
+    {
         server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, state => state["cities"]![0]!["structures"]!.AsArray()
             .Add(new JsonObject { ["subtype"] = "radar_tower", ["uid"] = 6099, ["level"] = 1, ["x"] = 8, ["y"] = 8 }));
+        if (kind == "march-troops")
+        {
+            SeededMarches.Add(server, FirstPlayer, OwnMarch, Zorvikar.Client.Data.Model.Marches.MarchIntent.Gather, Zorvikar.Client.Data.Model.Marches.MarchStage.Interacting,
+                (100, 120), (110, 126), 60, 3600);
+        }
+    }
 
     private static bool TryShow(string kind)
     {
@@ -59,6 +69,12 @@ public static class WorldWindowsProgram
                 var brakka = Zorvikar.Client.Features.WorldMap.Brakka.BrakkaIdleSystem.Instance!.GetBrakkas()[0];
                 Zorvikar.Client.Features.WorldMap.Actions.WorldMapSelectionController.Instance!.Selection.SelectTile(
                     Zorvikar.Client.Features.WorldMap.Actions.WorldMapSelectionController.GetTile(brakka.Transform.Position) is { } cell ? new RealmVector(cell.x, cell.y) : null, brakka, false);
+                return true;
+            case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind == "march-troops"
+                && Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()?.GetMarch(OwnMarch) is { } march
+                && WindowFactory.Instance?.GetMarchTroopInfoPanel() is { } troops:
+                (troops.contentPanel as Zorvikar.Client.Features.WorldMap.Troops.MarchTroopInfoPanel)?.Init(march);
+                ActivityManager.Show(troops.window, PanelType.Popup, true);
                 return true;
             case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind == "bookmarks":
                 LeaveBookmarks();

@@ -83,7 +83,6 @@ public partial class RegionMapPanel
         }
         panel.goButton = WindowParts.Button(side, Text(WorldMapCoordinatesMenu.GotoKey, WorldMapCoordinatesMenu.GotoFallback), ButtonSkinType.Primary, name: "Go Button");
         panel.territoryContainerTransform = WindowParts.Column("Territory Season", side, 6f);
-        panel.territorySummaryText = WindowParts.Message(panel.territoryContainerTransform, string.Empty, TextAnchor.MiddleLeft);
         panel.territoryButton = WindowParts.Button(panel.territoryContainerTransform, Text(TerritorySeasonsMainPanel.territorySeasonHeader, TerritorySeasonsMainPanel.HeaderFallback),
             ButtonSkinType.Secondary, name: "Territory Season Button");
         panel.territoryButton.OnClick.AddListener(panel.OnTerritorySeasonClicked);

@@ -8,6 +8,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Inputs;
 using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
@@ -34,7 +35,11 @@ public partial class RegionMapPanel : ZorvikContentPanel
     public ZorvikInputField? yCoordinate;
     public Button? goButton;
     public RectTransform? territoryContainerTransform;
-    public Label? territorySummaryText;
+    /// <summary>The season summary to make; none leaves the season button alone.</summary>
+    public Blueprint<TerritorySeasonPanel>? territoryPanelBlueprint = TerritorySeasonPanel.Blueprint;
+
+    /// <summary>The season summary, made the first time the map shows a realm.</summary>
+    public TerritorySeasonPanel? territorySeason { get; private set; }
     public Button? territoryButton;
 
     private RegionMapBeacon? searchBeacon;
@@ -120,15 +125,28 @@ public partial class RegionMapPanel : ZorvikContentPanel
             regionAgeText.Text = days.ToString(CultureInfo.InvariantCulture);
         }
 
-        if (territorySummaryText != null)
-        {
-            territorySummaryText.Text = TerritoryState.Line(record);
-        }
+        ShowSeasonSummary(realm);
 
         if (regionLevelText != null)
         {
             regionLevelText.Text = ((int)(record?.Age ?? RealmAge.New)).ToString(CultureInfo.InvariantCulture).PadLeft(2, '0');
         }
+    }
+
+    private void ShowSeasonSummary(long realm)
+    {
+        if (territorySeason == null && territoryPanelBlueprint != null && territoryContainerTransform != null)
+        {
+            territorySeason = territoryPanelBlueprint.Instantiate(territoryContainerTransform.SceneObject);
+            territorySeason.Transform.SetAsFirstSibling();
+            territorySeason.SceneObject.SetActive(true);
+            if (territoryButton != null)
+            {
+                territoryButton.TargetGraphic = territorySeason.seasonHeaderBgImage;
+            }
+        }
+
+        territorySeason?.Init(Context, realm);
     }
 
     private void OnMapClicked(int x, int y)

@@ -4,6 +4,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Players;
 using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
@@ -103,14 +104,42 @@ public static class InfoParts
         string.Format(CultureInfo.InvariantCulture, TaggedNameFormat, PlayerUtils.GetAllianceTagColor(allianceUid), PlayerText.ForRichText(tag), PlayerText.ForRichText(name));
 
     /// <summary>The owner line of a city's or node's block: the alliance's emblem, the name, and the own-alliance and pact marks.</summary>
-    public static (Image Emblem, RichLabel Name, SceneObject Ally, SceneObject Pact) NameRow(RectTransform parent, string name)
+    public static (Alliance.Settings.AllianceEmblemElement Emblem, RichLabel Name, SceneObject Ally, SceneObject Pact) NameRow(RectTransform parent, string name)
     {
         RectTransform row = WindowParts.Row("Name Row", parent, 6f, TextAnchor.MiddleLeft);
-        Image emblem = Icon(row, "Emblem", UiTheme.Default.Palette.Accent);
+        Alliance.Settings.AllianceEmblemElement emblem = Emblem(row);
         RichLabel label = RichLine(row, name);
         SceneObject ally = Icon(row, "Ally", Zorvikar.Client.Ui.Widgets.Colours.ColorUtils.HexToColor(Zorvikar.Client.Ui.Widgets.Colours.ColorDefines.sameAllianceTagColor)).SceneObject;
         SceneObject pact = Icon(row, "Pact", Zorvikar.Client.Ui.Widgets.Colours.ColorUtils.HexToColor(Zorvikar.Client.Ui.Widgets.Colours.ColorDefines.friendlyAllianceTagColor)).SceneObject;
         return (emblem, label, ally, pact);
+    }
+
+    public const float EmblemSize = 32f;
+
+    /// <summary>A small alliance emblem, hidden until a block draws an alliance's icon into it.</summary>
+    public static Alliance.Settings.AllianceEmblemElement Emblem(RectTransform parent)
+    {
+        Alliance.Settings.AllianceEmblemElement emblem = EmblemBlueprint.Instantiate(parent.SceneObject);
+        emblem.SceneObject.SetActive(false);
+        return emblem;
+    }
+
+    private static readonly Zorvikar.Engine.Blueprints.Blueprint<Alliance.Settings.AllianceEmblemElement> EmblemBlueprint = Alliance.Settings.AllianceEmblemElement.Create(EmblemSize);
+
+    /// <summary>Draws the alliance's emblem and shows it; hides it without an alliance.</summary>
+    public static void ShowEmblem(Alliance.Settings.AllianceEmblemElement? emblem, IPanelContext? context, Data.Model.Alliances.Alliance? alliance)
+    {
+        if (emblem == null)
+        {
+            return;
+        }
+
+        if (alliance != null)
+        {
+            emblem.Init(context, alliance.Icon);
+        }
+
+        emblem.SceneObject.SetActive(alliance != null);
     }
 
     /// <summary>How the viewer stands to an alliance: its own, or a pact partner's; neither without a viewer or an alliance.</summary>

@@ -21,7 +21,7 @@ public sealed class WorldMapAllianceNodeInfoHeader : Component
 
     public Label? allianceNodeLevel { get; private set; }
 
-    public Image? allianceEmblem { get; private set; }
+    public Alliance.Settings.AllianceEmblemElement? allianceEmblem { get; private set; }
 
     public SceneObject? allyIcon { get; private set; }
 
@@ -48,7 +48,7 @@ public sealed class WorldMapAllianceNodeInfoHeader : Component
         (bool own, bool pact) = InfoParts.Standing(allianceUid);
         allyIcon?.SetActive(own);
         friendIcon?.SetActive(pact);
-        allianceEmblem?.SceneObject.SetActive(alliance != null);
+        InfoParts.ShowEmblem(allianceEmblem, context, alliance);
         if (allianceNodeLevel != null)
         {
             allianceNodeLevel.Text = InfoParts.Level(node.Level, NodeKindKey);

@@ -38,6 +38,18 @@ public sealed class WorldMapMarchInfoHeader : Component
         infoButton!.SceneObject.SetActive(shown.IsOwnedByCurrentPlayer());
     }
 
+    /// <summary>Opens the troops the march carries.</summary>
+    public void OnInfoClick()
+    {
+        if (march == null || WindowFactory.Instance?.GetMarchTroopInfoPanel() is not { } result)
+        {
+            return;
+        }
+
+        (result.contentPanel as Troops.MarchTroopInfoPanel)?.Init(march);
+        ActivityManager.Show(result.window, PanelType.Popup, true);
+    }
+
     private static WorldMapMarchInfoHeader Build(SceneObject root)
     {
         RectTransform rect = InfoParts.Column(root);
@@ -45,6 +57,7 @@ public sealed class WorldMapMarchInfoHeader : Component
         RectTransform row = WindowParts.Row("Owner Row", rect, 8f, TextAnchor.MiddleLeft);
         header.ownerNameText = InfoParts.RichLine(row, "Owner");
         header.infoButton = WindowParts.Button(row, "i", ButtonSkinType.ActionSquare, ButtonScaleType.Small, "Info Button");
+        header.infoButton.OnClick.AddListener(header.OnInfoClick);
         header.marchIntentText = InfoParts.Line(rect, "Intent", title: true);
         return header;
     }

@@ -31,7 +31,7 @@ public sealed class WorldMapPlayerInfoHeader : Component
 
     public Label? outpostPowerValue { get; private set; }
 
-    public Image? allianceEmblem { get; private set; }
+    public Alliance.Settings.AllianceEmblemElement? allianceEmblem { get; private set; }
 
     public SceneObject? allyIcon { get; private set; }
 
@@ -39,7 +39,7 @@ public sealed class WorldMapPlayerInfoHeader : Component
 
     public Data.Model.Cities.City? city { get; private set; }
 
-    /// <summary>Opens the owner's profile; shown for the player's own cities, since only the own profile has a window yet.</summary>
+    /// <summary>Opens the own profile on the player's own cities, another player's profile popup on theirs.</summary>
     public Button? infoButton { get; private set; }
 
     public long ownerUid { get; private set; }
@@ -52,7 +52,7 @@ public sealed class WorldMapPlayerInfoHeader : Component
     {
         city = shown;
         ownerUid = owner.GetUniqueId();
-        infoButton?.SceneObject.SetActive(IsOwn);
+        infoButton?.SceneObject.SetActive(ownerUid != 0);
         Data.Model.Alliances.Alliance? alliance = owner.HasAlliance() ? owner.NetworkAlliance ?? SharedAllianceUtils.GetAllianceContainer(owner.GetAllianceUid())?.GetCachedAllianceWithoutLookup() : null;
         string? tag = alliance?.Tag ?? (owner.HasAlliance() ? owner.GetAllianceTag() : null);
         if (playerName != null)
@@ -66,15 +66,15 @@ public sealed class WorldMapPlayerInfoHeader : Component
             allianceEmblem?.SceneObject.SetActive(false);
             AllianceUtils.RequestAlliance(owner.GetAllianceUid(), (Action?)null, found =>
             {
-                if (!IsDestroyed)
+                if (!IsDestroyed && city == shown)
                 {
-                    allianceEmblem?.SceneObject.SetActive(true);
+                    InfoParts.ShowEmblem(allianceEmblem, context, found);
                 }
             });
         }
         else
         {
-            allianceEmblem?.SceneObject.SetActive(alliance != null);
+            InfoParts.ShowEmblem(allianceEmblem, context, alliance);
         }
 
         if (outpostLevel != null)
@@ -92,10 +92,23 @@ public sealed class WorldMapPlayerInfoHeader : Component
 
     public void OnInfoButtonPressed()
     {
-        if (IsOwn && WindowFactory.Instance?.GetOwnPlayerProfilePanel() is { } window)
+        if (ownerUid == 0 || WindowFactory.Instance is not { } windows)
         {
-            (window.GetContentPanel() as Carriers.OwnProfilePanel)?.OpenLastState();
-            ActivityManager.Show(window, true);
+            return;
+        }
+
+        if (IsOwn)
+        {
+            if (windows.GetOwnPlayerProfilePanel() is { } window)
+            {
+                (window.GetContentPanel() as Carriers.OwnProfilePanel)?.OpenLastState();
+                ActivityManager.Show(window, true);
+            }
+        }
+        else if (windows.GetPlayerProfilePopupPanel() is { } popup)
+        {
+            (popup.GetContentPanel() as Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel)?.ShowPanelLoad(ownerUid);
+            ActivityManager.Show(popup, PanelType.Popup, true);
         }
     }
 

@@ -46,7 +46,7 @@ public sealed class WorldMapSectorTerritory : ZorvikContentSubComponent
 
     public SceneObject? infinityIcon { get; private set; }
 
-    public Image? allianceEmblem { get; private set; }
+    public Alliance.Settings.AllianceEmblemElement? allianceEmblem { get; private set; }
 
     public Zorvikar.Engine.Ui.Widgets.Button? territoryButton { get; private set; }
 
@@ -125,7 +125,7 @@ public sealed class WorldMapSectorTerritory : ZorvikContentSubComponent
 
         Color colour = Player.GetCurrentPlayer() == null ? Color.White : ColorUtils.HexToColor(PlayerUtils.GetAllianceTagColor(alliance.GetUniqueId()));
         SetTerritoryText(Zorvikar.Client.Ui.Presentation.Text.PlayerText.TagAndName(alliance.Tag, alliance.Name), colour);
-        allianceEmblem?.SceneObject.SetActive(true);
+        InfoParts.ShowEmblem(allianceEmblem, context, alliance);
     }
 
     public void PopulateTerritoryNodeDetails(Data.Model.Alliances.Alliance alliance)
@@ -193,7 +193,7 @@ public sealed class WorldMapSectorTerritory : ZorvikContentSubComponent
         block.headerText.Color = UiTheme.Default.Palette.MutedInk;
         RectTransform area = WindowParts.Row("Territory Area", rect, 6f, TextAnchor.MiddleLeft);
         block.territoryArea = area.SceneObject;
-        block.allianceEmblem = InfoParts.Icon(area, "Emblem", UiTheme.Default.Palette.Accent);
+        block.allianceEmblem = InfoParts.Emblem(area);
         block.territoryText = InfoParts.RichLine(area, "Territory");
         block.seasonText = InfoParts.Line(area, "Season");
         block.infinityIcon = InfoParts.Line(area, "Infinity").SceneObject;

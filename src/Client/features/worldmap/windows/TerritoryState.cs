@@ -41,13 +41,6 @@ public abstract class TerritoryState : PanelState
         _ => Text("territory_season_none_text", "No territory season is planned"),
     };
 
-    /// <summary>The line about the realm's season now.</summary>
-    public static string Line(Realm? realm)
-    {
-        TerritoryActiveResult result = SharedRealmUtils.GetTerritoryActiveState(realm, TerritorySeasonsMainPanel.UpcomingCutoffSeconds);
-        return Line(TerritorySeasonsMainPanel.StateOf(result), result.activePeriod);
-    }
-
     protected override void OnTransition(PanelState? previousState, bool animate)
     {
         SceneObject.SetActive(true);

@@ -225,6 +225,28 @@ public sealed class WorldMapInfoPanelTests : IDisposable
         Assert.Equal(("[FOE] Foes", ColorUtils.HexToColor(ColorDefines.enemyAllianceTagColor)), (Territory().territoryText!.Text, Territory().territoryText!.Color));
     }
 
+    // Banner 3 in colour 1 with symbol 5 in colour 2.
+    [Fact]
+    public void TheNodesBlockAndTheHoldersLineDrawTheAlliancesEmblemFromItsIcon()
+    {
+        const int icon = 0x02050103;
+        LogIn(OwnAlliance, seasonStartsIn: -3600);
+        GiveNodeFootprint();
+        TerritoryNode node = Node(OtherAlliance);
+        node.GetAlliance()!.Icon = icon;
+        grid.SetTerritoryNode(20, 20, node);
+
+        Select(20, 20);
+        panel.ShowOccupiedTileInfo(cache, grid);
+        var emblem = panel.SceneObject.GetComponentInChildren<WorldMapAllianceNodeInfoHeader>()!.allianceEmblem!;
+        Assert.Equal((true, new Zorvikar.Client.Ui.Presentation.Alliances.EmblemData(3, 1, 5, 2)), (emblem.SceneObject.ActiveSelf, emblem.shown));
+
+        Territory().PopulateDefaultDetails();
+        Assert.False(Territory().allianceEmblem!.SceneObject.ActiveSelf);
+        Territory().PopulateAllianceDetails(node.GetAlliance()!);
+        Assert.Equal((true, icon), (Territory().allianceEmblem!.SceneObject.ActiveSelf, Territory().allianceEmblem!.shown.Combine()));
+    }
+
     [Theory]
     [InlineData(MarchStage.Marching, 1, 1, 9, 9, 1f)]
     [InlineData(MarchStage.Returning, 9, 9, 1, 1, -1f)]

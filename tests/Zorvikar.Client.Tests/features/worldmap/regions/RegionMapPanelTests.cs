@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Windows;
@@ -90,6 +91,49 @@ public sealed class RegionMapPanelTests : IDisposable
         rig.Engine.StepFor(1.2);
         Assert.Equal((210, 305), (marks[0].GetX(), marks[0].GetY()));
         Assert.Equal(Map.GetMapPoint(210, 305), ((RectTransform)marks[0].Transform).AnchoredPosition);
+    }
+
+    // Seasons as (start, end) in hours from now.
+    [Theory]
+    [InlineData(-1d, 1d, TerritoryActiveState.Active)]
+    [InlineData(-48d, -24d, TerritoryActiveState.Inactive)]
+    [InlineData(10d, 34d, TerritoryActiveState.Upcoming)]
+    [InlineData(25d, 49d, TerritoryActiveState.None)]
+    public void TheSeasonSummaryTellsTheRealmsSeasonStateAndIsMadeOnceUnderTheSeasonButtonsTint(double start, double end, TerritoryActiveState state)
+    {
+        SeasonFromNow(start, end);
+        panel.Init(WorldViewRig.RealmUid, "standard");
+
+        TerritorySeasonPanel summary = panel.territorySeason!;
+        Assert.Equal(state, summary.state);
+        Assert.Equal(TerritoryState.Line(state, SharedWorldMapUtils.GetRealmCache(WorldViewRig.RealmUid)!.Realm!.GetTerritorySeasons()[0]), summary.stateText!.Text);
+        Assert.Same(summary.seasonHeaderBgImage, panel.territoryButton!.TargetGraphic);
+        Assert.Same(summary.Transform, panel.territoryContainerTransform!.GetChild(0));
+        Assert.Single(panel.territoryContainerTransform.SceneObject.Children, child => child.GetComponent<TerritorySeasonPanel>() != null);
+    }
+
+    // The server's clock moves a second at once; the line follows at the summary's next second.
+    [Fact]
+    public void ARunningSeasonsCountdownIsReadAgainEachSecondOfGameTime()
+    {
+        SeasonFromNow(-1d, 90d / 3600d);
+        panel.Init(WorldViewRig.RealmUid, "standard");
+        string first = panel.territorySeason!.stateText!.Text;
+
+        rig.World.Tick(1);
+        rig.Engine.StepFor(0.5);
+        Assert.Equal(first, panel.territorySeason.stateText.Text);
+        rig.Engine.StepFor(0.6);
+        Assert.Equal(TerritoryState.Line(TerritoryActiveState.Active, SharedWorldMapUtils.GetRealmCache(WorldViewRig.RealmUid)!.Realm!.GetTerritorySeasons()[0]), panel.territorySeason.stateText.Text);
+        Assert.NotEqual(first, panel.territorySeason.stateText.Text);
+    }
+
+    private static void SeasonFromNow(double start, double end)
+    {
+        long now = Zorvikar.Client.Framework.Time.TimerManager.GetServerTimeSeconds();
+        var seasons = SharedWorldMapUtils.GetRealmCache(WorldViewRig.RealmUid)!.Realm!.GetTerritorySeasons();
+        seasons.Clear();
+        seasons.Add(new ActivePeriod("active_period", "season") { StartTimeStamp = now + (long)(start * 3600), EndTimeStamp = now + (long)(end * 3600) });
     }
 
     [Theory]

@@ -41,7 +41,6 @@ public sealed partial class WindowContentLintTests
         "ManageBlockListPanel",
         "MarchBoostPanel",
         "MarchCarrierSelectPanel",
-        "MarchTroopInfoPanel",
         "MissionCarriersPanel",
         "MissionPanel",
         "ObjectivesPanel",

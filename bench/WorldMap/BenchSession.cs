@@ -1,0 +1,40 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Framework.Time;
+
+namespace Zorvikar.Bench.WorldMap;
+
+/// <summary>A game session without documents, its clock stopped at a fixed server time, logged in as the snapshot's player.</summary>
+internal static class BenchSession
+{
+    public const long ServerTime = 1_767_300_000;
+
+    public static (GameSession Session, Player Player) Start(GameManager game, string snapshot)
+    {
+        GameClient.Reset();
+        var molds = MoldManagerInit.Init();
+        game.SetMoldManager(molds);
+        GameClient.SetManager(game);
+        var timers = new TimerManager();
+        TimerManager.SetTimerManager(timers);
+        timers.SetServerTime(ServerTime);
+        var session = new GameSession(game);
+        game.SetGameSession(session);
+        var player = molds.ParsePlayer<PlayerMold>(JsonNode.Parse(snapshot)) as Player ?? throw new InvalidOperationException("The bench snapshot gave no player");
+        player.EarlyInit();
+        session.SetPlayer(player);
+        MessageHandler.Instance().ProcessQueue();
+        return (session, player);
+    }
+
+    public static void Stop()
+    {
+        TimerManager.SetTimerManager(null);
+        GameClient.Reset();
+    }
+}
