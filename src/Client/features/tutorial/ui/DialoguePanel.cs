@@ -25,9 +25,10 @@ public partial class DialoguePanel : AbstractDialoguePanel
         Action<Component>? onSuccess, Action? onFail, DialogueCharacterPosition position)
     {
         // Only a story panel gives way: the tutorial's own panel, made last during a tutorial battle, is the tutorial's.
+        DialogueWindow? keptWindow = null;
         if (Instance is DialoguePanel current)
         {
-            bool fits = style == MinigameStyle ? current is DialoguePanel : current is ExpandedDialoguePanel;
+            bool fits = style == MinigameStyle || current is ExpandedDialoguePanel;
             if (fits)
             {
                 current.GetWindow()?.SceneObject.SetActive(true);
@@ -40,7 +41,9 @@ public partial class DialoguePanel : AbstractDialoguePanel
                 return;
             }
 
-            // The window stays; the panel of the other kind gives way to a new one.
+            // The panel of the other kind gives way; its window stays and takes the new panel, rather than being left
+            // empty on the layer beside a second one.
+            keptWindow = current.GetWindow() as DialogueWindow;
             Destroy(current.SceneObject);
         }
 
@@ -50,6 +53,14 @@ public partial class DialoguePanel : AbstractDialoguePanel
         }
 
         GlobalWindowFactory factory = GlobalWindowFactory.Instance;
+        AssetReference? panelReference = style == SmallStyle ? factory.dialoguePanelSmall : factory.expandedDialoguePanel;
+        if (keptWindow != null)
+        {
+            keptWindow.SceneObject.SetActive(true);
+            LoadPanel(source, panelReference, keptWindow, character, dialogue, characterType, style, position, onSuccess, onFail);
+            return;
+        }
+
         Load(source, factory.dialogueWindow, onFail, windowBlueprint =>
         {
             if (scene.IsDestroyed || scene.GetWindowTransform() is not { } layer)
@@ -59,21 +70,25 @@ public partial class DialoguePanel : AbstractDialoguePanel
 
             DialogueWindow window = EngineUtils.Instantiate<DialogueWindow>(windowBlueprint, layer, false);
             window.SceneObject.SetActive(true);
-            Load(source, style == SmallStyle ? factory.dialoguePanelSmall : factory.expandedDialoguePanel, onFail, panelBlueprint =>
-            {
-                if (window.IsDestroyed)
-                {
-                    return;
-                }
-
-                DialoguePanel panel = EngineUtils.Instantiate<DialoguePanel>(panelBlueprint, window.contentTransform ?? window.Transform, false);
-                panel.SetWindow(window);
-                panel.SceneObject.SetActive(true);
-                panel.Init(character, dialogue, characterType, style, position);
-                onSuccess?.Invoke(window);
-            });
+            LoadPanel(source, panelReference, window, character, dialogue, characterType, style, position, onSuccess, onFail);
         });
     }
+
+    private static void LoadPanel(object? source, AssetReference? reference, DialogueWindow window, string? character, string? dialogue, string? characterType,
+        string? style, DialogueCharacterPosition position, Action<Component>? onSuccess, Action? onFail) =>
+        Load(source, reference, onFail, panelBlueprint =>
+        {
+            if (window.IsDestroyed)
+            {
+                return;
+            }
+
+            DialoguePanel panel = EngineUtils.Instantiate<DialoguePanel>(panelBlueprint, window.contentTransform ?? window.Transform, false);
+            panel.SetWindow(window);
+            panel.SceneObject.SetActive(true);
+            panel.Init(character, dialogue, characterType, style, position);
+            onSuccess?.Invoke(window);
+        });
 
     /// <summary>The portrait of a speaking carrier; any other speaker shows none.</summary>
     public override void SetCharacter(string? characterSubtype, string? characterType, DialogueCharacterPosition position) =>
