@@ -3,10 +3,8 @@ using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Carriers.Details;
 using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
@@ -25,7 +23,6 @@ public sealed class PressCarrierLevelUpAction : AbstractPressButtonTutorialActio
     private CarrierLevelContainer? levelContainer;
     private Carrier? assignedCarrier;
     private Routine? currentCadence;
-    private TutorialIndicatorOverlay? overlay;
     private bool listeningForCarriers;
 
     public PressCarrierLevelUpAction(ClientTutorial tutorial, ClientTutorialSubstep step)
@@ -68,14 +65,7 @@ public sealed class PressCarrierLevelUpAction : AbstractPressButtonTutorialActio
         StopListeningForCarriers();
         StopListeningForPresses();
         currentCadence = Cadencer.Stop(currentCadence);
-
-        // A skipped step leaves no indicator on a window about to close.
-        if (EngineObject.IsAlive(overlay))
-        {
-            EngineObject.Destroy(overlay!.SceneObject);
-        }
-
-        overlay = null;
+        RemoveIndicator();
         ActivityManager.Close(false);
     }
 
@@ -135,16 +125,7 @@ public sealed class PressCarrierLevelUpAction : AbstractPressButtonTutorialActio
             return;
         }
 
-        TutorialUIController.Instance?.DisplayUITutorialIndicator(step, button, shown =>
-        {
-            if (completed || skipped)
-            {
-                EngineObject.Destroy(shown.SceneObject);
-                return;
-            }
-
-            overlay = shown;
-        }, null);
+        ShowIndicator(button);
     }
 
     private void StopListeningForCarriers()

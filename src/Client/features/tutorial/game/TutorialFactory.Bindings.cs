@@ -33,5 +33,7 @@ public static partial class TutorialFactory
         (typeof(OpenCarrierDetailsPanelSubstepClient), static (tutorial, substep) => new OpenCarrierDetailsPanelAction(tutorial, substep)),
         (typeof(PressViewCarrierLevelUpSubstepClient), static (tutorial, substep) => new PressCarrierLevelUpAction(tutorial, substep)),
         (typeof(UseCarrierXpItemSubstepClient), static (tutorial, substep) => new UseCarrierXpItemAction(tutorial, substep)),
+        (typeof(SelectOwnedCarrierSubstepClient), static (tutorial, substep) => new SelectOwnedCarrierAction(tutorial, substep)),
+        (typeof(PressCarrierPanelRecuitButtonSubstepClient), static (tutorial, substep) => new SelectRecruitCarrierButtonAction(tutorial, substep)),
     ];
 }
