@@ -42,15 +42,15 @@ public static class DialoguePanelLayout
         }
 
         panel.tapButton = Touchable.CreateButton("Continue Area", rect, r => r.Stretch());
-        RectTransform background = UiObjects.Create("Background", rect, r =>
-            r.Place(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, BoxHeight + (2f * Margin))));
-        panel.backgroundTransform = background;
-
-        Image box = UiObjects.Create<Image>("Dialogue Box", background, image =>
-            image.RectTransform.Place(Vector2.Zero, Vector2.One, new Vector2(large ? Margin : (2f * Margin) + PortraitSize.X, Margin), new Vector2(-Margin, -Margin)));
+        // The background and the box's area cover the panel, so that the safe area's side insets can be given back to
+        // them alike; the box itself stands along the bottom of its area.
+        panel.backgroundTransform = UiObjects.Create("Background", rect, r => r.Stretch());
+        RectTransform boxArea = UiObjects.Create("Dialogue Box Area", rect, r => r.Stretch());
+        panel.dialogueBoxTransform = boxArea;
+        Image box = UiObjects.Create<Image>("Dialogue Box", boxArea, image =>
+            image.RectTransform.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(large ? Margin : (2f * Margin) + PortraitSize.X, Margin), new Vector2(-Margin, Margin + BoxHeight)));
         box.Color = theme.Palette.Frame;
         box.RaycastTarget = false;
-        panel.dialogueBoxTransform = box.RectTransform;
         panel.dialogueText = WindowParts.Text("Line", box.RectTransform, string.Empty, theme.BodyStyle(), TextAnchor.UpperLeft);
         panel.dialogueText.RectTransform.Place(Vector2.Zero, Vector2.One, new Vector2(32f, 24f), new Vector2(-32f, -PlateHeight - 16f));
 
@@ -89,7 +89,7 @@ public static class DialoguePanelLayout
         }
         else
         {
-            Image frame = UiObjects.Create<Image>("Portrait Frame", background, image =>
+            Image frame = UiObjects.Create<Image>("Portrait Frame", boxArea, image =>
                 image.RectTransform.Centre(Vector2.Zero, PortraitSize, new Vector2(Margin + (PortraitSize.X / 2f), Margin + (BoxHeight / 2f))));
             frame.Color = theme.Palette.Frame;
             frame.RaycastTarget = false;
@@ -99,10 +99,10 @@ public static class DialoguePanelLayout
         return panel;
     }
 
-    /// <summary>A square button in the box's top-right corner, <paramref name="fromRight"/> pixels in from it.</summary>
+    /// <summary>A button in the box's top-right corner, <paramref name="fromRight"/> pixels in from it.</summary>
     public static Button CornerButton(AbstractDialoguePanel panel, string text, ButtonSkinType skin, string name, Vector2 size, float fromRight, UiTheme theme)
     {
-        Button button = WindowParts.Button(panel.dialogueBoxTransform!, text, skin, ButtonScaleType.Small, name, theme);
+        Button button = WindowParts.Button((RectTransform)panel.dialogueText!.Transform.Parent!, text, skin, ButtonScaleType.Small, name, theme);
         button.SceneObject.GetComponent<LayoutElement>()!.IgnoreLayout = true;
         ((RectTransform)button.Transform).Centre(Vector2.One, size, new Vector2(-fromRight - (size.X / 2f), -size.Y / 2f - 12f));
         return button;

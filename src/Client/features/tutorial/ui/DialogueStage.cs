@@ -333,10 +333,12 @@ public sealed partial class DialogueStage : Component
             return;
         }
 
+        // Anchored top to bottom, the rect takes its parent's height; its width stays.
         float x = position == DialogueCharacterPosition.Right ? 1f : 0f;
         rect.Pivot = new Vector2(x, 0.5f);
         rect.AnchorMin = new Vector2(x, 0f);
         rect.AnchorMax = new Vector2(x, 1f);
+        rect.SizeDelta = new Vector2(rect.SizeDelta.X, 0f);
         rect.AnchoredPosition = Vector2.Zero;
     }
 }
