@@ -208,5 +208,16 @@ public abstract class AbstractDialoguePanel : Component
         }
     }
 
+    /// <summary>The background and the box's area both over the side insets.</summary>
+    protected void StretchBackgroundAndBoxOverInsets(RectTransform? alsoStretched = null)
+    {
+        StretchOverInsets(backgroundTransform, alsoStretched);
+        if (backgroundTransform != null && dialogueBoxTransform != null)
+        {
+            dialogueBoxTransform.OffsetMin = backgroundTransform.OffsetMin;
+            dialogueBoxTransform.OffsetMax = backgroundTransform.OffsetMax;
+        }
+    }
+
     protected static string Text(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
 }

@@ -59,18 +59,33 @@ public sealed partial class DialogueStage : Component
     /// <summary>True while the remote portrait shows.</summary>
     public bool RemoteShown => remoteCharacterPortraitTransform?.SceneObject.ActiveSelf == true;
 
-    /// <summary>A new line: no speaker is due to slide in yet.</summary>
-    public void BeginLine()
+    /// <summary>
+    /// A new line, its speaker already chosen: no speaker is due to slide in yet, the name plate goes to the speaker's
+    /// side, and the remote portrait shows for a remote line (another line hides it unless it stands on the other side).
+    /// </summary>
+    public void BeginLine(string? style, DialogueCharacterPosition position)
     {
         animateLeft = false;
         animateRight = false;
+        PlaceOnSide(titleTransform, position);
+        ShowRemoteForStyle(style, position);
     }
 
-    /// <summary>Puts the name plate on the speaker's side.</summary>
-    public void PlaceNamePlate(DialogueCharacterPosition position) => PlaceOnSide(titleTransform, position);
+    /// <summary>A remote speaker as the portrait (<paramref name="showPortrait"/> fills it), any other as its 3D model.</summary>
+    public void Speak(string? style, string? subtype, DialogueCharacterPosition position, Action showPortrait)
+    {
+        if (style != AbstractDialoguePanel.RemoteStyle)
+        {
+            Set3DModel(subtype, position);
+        }
+        else if (SetRemoteCharacter(position))
+        {
+            showPortrait();
+        }
+    }
 
     /// <summary>A remote line shows the portrait; another line hides it unless it stands on the other side.</summary>
-    public void ShowRemoteForStyle(string? style, DialogueCharacterPosition position)
+    private void ShowRemoteForStyle(string? style, DialogueCharacterPosition position)
     {
         if (remoteCharacterPortraitTransform == null)
         {

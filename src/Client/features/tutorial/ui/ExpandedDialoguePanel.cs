@@ -25,27 +25,19 @@ public partial class ExpandedDialoguePanel : DialoguePanel
     /// <summary>The battle HUD's blur while a battle dialogue shows.</summary>
     public PanelBackgroundBlur? backgroundBlur { get; private set; }
 
-    public DialogueCharacterPosition currentRemotePosition => speakers?.currentRemotePosition ?? DialogueCharacterPosition.None;
-
-    public DialoguePanelCharacterComponent? leftCharacterModelComponent => speakers?.leftCharacterModelComponent;
-
-    public DialoguePanelCharacterComponent? rightCharacterModelComponent => speakers?.rightCharacterModelComponent;
-
     /// <summary>The open skip confirmation; none while there is none.</summary>
     public NotificationWindow? SkipConfirmation => EngineObject.IsAlive(skipDialogueWindow) && !skipDialogueWindow!.IsClosed ? skipDialogueWindow : null;
 
     public override void Init(string? characterSubtype, string? dialogue, string? characterType, string? dialogueStyle, DialogueCharacterPosition position)
     {
         base.Init(characterSubtype, dialogue, characterType, dialogueStyle, position);
-        speakers?.BeginLine();
+        speakers?.BeginLine(dialogueStyle, position);
         if (CoreCanvasScene.Get()?.GetState() == SceneState.Minigame && MinigameBaseHud.GetActiveHud()?.panelBackgroundBlur is { } blur)
         {
             backgroundBlur = blur;
             blur.Enable(null, false, false);
         }
 
-        speakers?.PlaceNamePlate(position);
-        speakers?.ShowRemoteForStyle(dialogueStyle, position);
         if (BattleController.Instance is { } battle)
         {
             skipButton?.SceneObject.SetActive(battle.CanSkipDialogue());
@@ -55,20 +47,8 @@ public partial class ExpandedDialoguePanel : DialoguePanel
     }
 
     /// <summary>A remote speaker shows as a portrait, any other as a 3D model.</summary>
-    public override void SetCharacter(string? characterSubtype, string? characterType, DialogueCharacterPosition position)
-    {
-        if (style == RemoteStyle)
-        {
-            if (speakers?.SetRemoteCharacter(position) == true)
-            {
-                SetCharacterImage(characterSubtype, characterType);
-            }
-
-            return;
-        }
-
-        speakers?.Set3DModel(characterSubtype, position);
-    }
+    public override void SetCharacter(string? characterSubtype, string? characterType, DialogueCharacterPosition position) =>
+        speakers?.Speak(style, characterSubtype, position, () => SetCharacterImage(characterSubtype, characterType));
 
     public override void SetCharacterImage(string? characterSubtype, string? characterType)
     {
@@ -97,13 +77,7 @@ public partial class ExpandedDialoguePanel : DialoguePanel
 
     public override void HandleCanvasOffsets()
     {
-        StretchOverInsets(backgroundTransform);
-        if (backgroundTransform != null && dialogueBoxTransform != null)
-        {
-            dialogueBoxTransform.OffsetMin = backgroundTransform.OffsetMin;
-            dialogueBoxTransform.OffsetMax = backgroundTransform.OffsetMax;
-        }
-
+        StretchBackgroundAndBoxOverInsets();
         speakers?.RequestAlignment();
     }
 

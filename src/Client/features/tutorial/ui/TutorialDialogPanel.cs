@@ -20,18 +20,10 @@ public partial class TutorialDialogPanel : AbstractTutorialDialoguePanel
 
     public Button? skipButton;
 
-    public DialogueCharacterPosition currentRemotePosition => speakers?.currentRemotePosition ?? DialogueCharacterPosition.None;
-
-    public DialoguePanelCharacterComponent? leftCharacterModelComponent => speakers?.leftCharacterModelComponent;
-
-    public DialoguePanelCharacterComponent? rightCharacterModelComponent => speakers?.rightCharacterModelComponent;
-
     public override void Init(string? characterSubtype, string? dialogue, string? characterType, string? dialogueStyle, DialogueCharacterPosition position)
     {
         base.Init(characterSubtype, dialogue, characterType, dialogueStyle, position);
-        speakers?.BeginLine();
-        speakers?.PlaceNamePlate(position);
-        speakers?.ShowRemoteForStyle(dialogueStyle, position);
+        speakers?.BeginLine(dialogueStyle, position);
         if (TutorialController.GetTutorialController() is { } controller)
         {
             skipButton?.SceneObject.SetActive(controller.CanSkipDialogue());
@@ -43,22 +35,10 @@ public partial class TutorialDialogPanel : AbstractTutorialDialoguePanel
     /// <summary>By the line's box style: a remote speaker as a portrait, any other as a 3D model; nothing before a line.</summary>
     public override void SetCharacter(string? characterSubtype, string? characterType, DialogueCharacterPosition position)
     {
-        if (substep == null || speakers == null)
+        if (substep != null)
         {
-            return;
+            speakers?.Speak(substep.GetDialogueBoxStyle(), characterSubtype, position, () => SetCharacterImage(characterSubtype, characterType));
         }
-
-        if (substep.GetDialogueBoxStyle() == RemoteStyle)
-        {
-            if (speakers.SetRemoteCharacter(position))
-            {
-                SetCharacterImage(characterSubtype, characterType);
-            }
-
-            return;
-        }
-
-        speakers.Set3DModel(characterSubtype, position);
     }
 
     public override void SetCharacterImage(string? characterSubtype, string? characterType)
@@ -85,12 +65,7 @@ public partial class TutorialDialogPanel : AbstractTutorialDialoguePanel
         LogUtils.Log("HandleCanvasOffsets");
         if (!ActivityManager.HasActivity())
         {
-            StretchOverInsets(backgroundTransform, speakers?.sceneTexture?.RectTransform);
-            if (backgroundTransform != null && dialogueBoxTransform != null)
-            {
-                dialogueBoxTransform.OffsetMin = backgroundTransform.OffsetMin;
-                dialogueBoxTransform.OffsetMax = backgroundTransform.OffsetMax;
-            }
+            StretchBackgroundAndBoxOverInsets(speakers?.sceneTexture?.RectTransform);
         }
         else
         {

@@ -49,7 +49,7 @@ public sealed class DialoguePanelTests : TutorialUiScene
     public void ACarrierSpeakingTwiceOnTheSameSideIsNotLoadedOrSlidInAgain()
     {
         var panel = (ExpandedDialoguePanel)Show("standard", "first", "pellan_halvern", "carrier", DialogueCharacterPosition.Right);
-        DialoguePanelCharacterComponent slot = panel.rightCharacterModelComponent!;
+        DialoguePanelCharacterComponent slot = panel.speakers!.rightCharacterModelComponent!;
         StepUntil(() => slot.currentCharacterObject != null);
         engine.StepFrames(60);
         SceneObject model = slot.currentCharacterObject!;
@@ -61,23 +61,23 @@ public sealed class DialoguePanelTests : TutorialUiScene
         Assert.Same(model, slot.currentCharacterObject);
         Assert.Equal(1, slot.modelsSpawned);
         Assert.Equal(slot.originalPos, slot.characterTransform.LocalPosition);
-        Assert.False(panel.leftCharacterModelComponent!.characterTransform!.SceneObject.ActiveSelf);
+        Assert.False(panel.speakers!.leftCharacterModelComponent!.characterTransform!.SceneObject.ActiveSelf);
     }
 
     [Fact]
     public void ARemoteLineOnTheLeftLeavesTheRightSpeakerAndTheNextLeftModelHidesThePortrait()
     {
         var panel = (ExpandedDialoguePanel)Show("standard", "first", "pellan_mirelle", "carrier", DialogueCharacterPosition.Right);
-        StepUntil(() => panel.rightCharacterModelComponent!.currentCharacterObject != null);
+        StepUntil(() => panel.speakers!.rightCharacterModelComponent!.currentCharacterObject != null);
 
         Show("remote", "over the radio", "UlvaricGeneric", "faction", DialogueCharacterPosition.Left);
-        Assert.Equal(DialogueCharacterPosition.Left, panel.currentRemotePosition);
+        Assert.Equal(DialogueCharacterPosition.Left, panel.speakers!.currentRemotePosition);
         Assert.True(panel.speakers!.RemoteShown);
-        Assert.NotNull(panel.rightCharacterModelComponent!.currentCharacterObject);
+        Assert.NotNull(panel.speakers!.rightCharacterModelComponent!.currentCharacterObject);
 
         Show("standard", "face to face", "pellan_sevra", "carrier", DialogueCharacterPosition.Left);
         Assert.False(panel.speakers.RemoteShown);
-        Assert.NotNull(panel.rightCharacterModelComponent.currentCharacterObject);
+        Assert.NotNull(panel.speakers!.rightCharacterModelComponent.currentCharacterObject);
     }
 
     private AbstractDialoguePanel Show(string style, string line, string? character = null, string? characterType = null,
