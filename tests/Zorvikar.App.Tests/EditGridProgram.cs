@@ -97,6 +97,11 @@ public static class EditGridProgram
             return CarrierWindowsProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == TutorialScreensProgram.Option)
+        {
+            return TutorialScreensProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == ChatWindowProgram.Option)
         {
             return ChatWindowProgram.Run(args);

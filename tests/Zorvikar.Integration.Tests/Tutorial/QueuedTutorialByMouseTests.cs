@@ -49,7 +49,8 @@ public sealed class QueuedTutorialByMouseTests : IDisposable
         rig.Client.StepUntil(() => ServerStep(Opening) == 3, "the opening's last step on the server");
         Assert.Equal(3, StepUps(Opening));
 
-        // The city owns its headquarters, so the introduction's first step is already done: its second line speaks.
+        // The city owns its headquarters, so the introduction's first step is already done: its second step's two lines speak.
+        TapLine();
         TapLine();
         rig.Client.StepUntil(() => ServerStep(Introduction) == 2, "the introduction's second step on the server");
         Assert.Equal(SceneState.Game, CurrentScene());

@@ -8,12 +8,16 @@ namespace Zorvikar.Integration.Tests.Tutorial;
 /// <summary>One-step probe tutorials for the action tests, and the indicator overlays they show.</summary>
 internal static class TutorialProbe
 {
-    // The step's second substep waits for ever, so that the step is never reported to the server.
-    public static ClientTutorial Start(AbstractTutorialController controller, ClientTutorialSubstep substep)
+    // The step's last substep waits for ever, so that the step is never reported to the server.
+    public static ClientTutorial Start(AbstractTutorialController controller, params ClientTutorialSubstep[] substeps)
     {
         var tutorial = new ClientTutorial("action_probe", false, TutorialUIController.ToggleTutorialBlocking);
         var step = tutorial.AddNewStep();
-        step.AddSubstep(substep);
+        foreach (ClientTutorialSubstep substep in substeps)
+        {
+            step.AddSubstep(substep);
+        }
+
         step.AddSubstep(new Waiting());
         controller.SetActiveTutorial(tutorial);
         return tutorial;

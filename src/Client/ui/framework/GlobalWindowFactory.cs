@@ -2,6 +2,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Ui.Widgets.Loading;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Client.Framework.Context;
 
@@ -52,4 +53,13 @@ public sealed class GlobalWindowFactory
 
     /// <summary>The loading placeholder of a popup.</summary>
     public Blueprint? contentLoadingPanelPopupBlueprint { get; set; } = ContentLoadingPanel.PopupBlueprint;
+
+    /// <summary>The window that hosts a story dialogue panel on the window layer; none shows no story dialogue.</summary>
+    public AssetReference? dialogueWindow { get; set; }
+
+    /// <summary>The small story dialogue panel, with a portrait.</summary>
+    public AssetReference? dialoguePanelSmall { get; set; }
+
+    /// <summary>The large story dialogue panel, with 3D speakers.</summary>
+    public AssetReference? expandedDialoguePanel { get; set; }
 }

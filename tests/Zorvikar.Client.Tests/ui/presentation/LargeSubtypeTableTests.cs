@@ -32,6 +32,7 @@ public sealed class LargeSubtypeTableTests
     [InlineData("armoured_infantry_tier_2", 7)]
     [InlineData("anti_vehicle_trap_tier_2", 39)]
     [InlineData("anti_aircraft_defense_tier_5", 60)]
+    [InlineData("infantry_t1", 79)]
     public void TroopsGoBothWays(string subtype, int value)
     {
         Assert.Equal((UnitEnumType)value, UnitEnumTypeConverter.Get(subtype));
@@ -45,7 +46,7 @@ public sealed class LargeSubtypeTableTests
 
         Assert.Equal(UnitEnumType.undefined, UnitEnumTypeConverter.Get("armoured_infantry_tier_6"));
         Assert.Equal("undefined", UnitEnumTypeConverter.Get(UnitEnumType.undefined));
-        Assert.Equal("undefined", UnitEnumTypeConverter.Get((UnitEnumType)79));
+        Assert.Equal("undefined", UnitEnumTypeConverter.Get((UnitEnumType)((int)Enum.GetValues<UnitEnumType>().Max() + 1)));
         Assert.True(log.IsEmpty);
     }
 

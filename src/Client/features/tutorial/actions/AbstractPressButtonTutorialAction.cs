@@ -2,7 +2,9 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 
@@ -12,6 +14,8 @@ namespace Zorvikar.Client.Features.Tutorial.Actions;
 /// </summary>
 public abstract class AbstractPressButtonTutorialAction : TutorialAction
 {
+    private TutorialIndicatorOverlay? indicator;
+
     protected AbstractPressButtonTutorialAction(ClientTutorial tutorial, ClientTutorialSubstep step)
         : base(tutorial, step)
     {
@@ -44,6 +48,43 @@ public abstract class AbstractPressButtonTutorialAction : TutorialAction
 
         button.OnClick.Invoke();
         return true;
+    }
+
+    /// <summary>
+    /// Points the indicator at the target (brought into view in the scroll view first, when given); the action keeps
+    /// the overlay, so that <see cref="RemoveIndicator"/> takes it away when the step ends without its press.
+    /// </summary>
+    protected void ShowIndicator(Component target, ScrollRect? scroll = null)
+    {
+        Action<TutorialIndicatorOverlay> shown = overlay =>
+        {
+            if (completed || skipped)
+            {
+                EngineObject.Destroy(overlay.SceneObject);
+                return;
+            }
+
+            indicator = overlay;
+        };
+        if (scroll != null)
+        {
+            TutorialUIController.Instance?.DisplayUITutorialIndicator(step, target, scroll, shown, null);
+        }
+        else
+        {
+            TutorialUIController.Instance?.DisplayUITutorialIndicator(step, target, shown, null);
+        }
+    }
+
+    /// <summary>Destroys the indicator shown by <see cref="ShowIndicator"/> while it stands.</summary>
+    protected void RemoveIndicator()
+    {
+        if (EngineObject.IsAlive(indicator))
+        {
+            EngineObject.Destroy(indicator!.SceneObject);
+        }
+
+        indicator = null;
     }
 
     protected void ListenForPresses() => PlayerEvents.HandlePlayerEvents(events => events.TutorialEvent += OnTutorialEvent);

@@ -30,5 +30,10 @@ public static partial class TutorialFactory
         (typeof(PressRewardPanelClaimSubstepClient), static (tutorial, substep) => new PressRewardPanelClaimAction(tutorial, substep)),
         (typeof(PressWindowButtonSubstepClient), static (tutorial, substep) => new PressWindowButtonAction(tutorial, substep)),
         (typeof(UpgradeStructureSubstepClient), static (tutorial, substep) => new UpgradeStructureAction(tutorial, substep)),
+        (typeof(OpenCarrierDetailsPanelSubstepClient), static (tutorial, substep) => new OpenCarrierDetailsPanelAction(tutorial, substep)),
+        (typeof(PressViewCarrierLevelUpSubstepClient), static (tutorial, substep) => new PressCarrierLevelUpAction(tutorial, substep)),
+        (typeof(UseCarrierXpItemSubstepClient), static (tutorial, substep) => new UseCarrierXpItemAction(tutorial, substep)),
+        (typeof(SelectOwnedCarrierSubstepClient), static (tutorial, substep) => new SelectOwnedCarrierAction(tutorial, substep)),
+        (typeof(PressCarrierPanelRecuitButtonSubstepClient), static (tutorial, substep) => new SelectRecruitCarrierButtonAction(tutorial, substep)),
     ];
 }

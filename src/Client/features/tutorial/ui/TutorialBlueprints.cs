@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.Tutorial.Lite;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
@@ -20,6 +21,10 @@ public static class TutorialBlueprints
     public const string TooltipKey = "tutorial_tooltip";
     public const string ClickableTooltipKey = "tutorial_clickable_tooltip";
     public const string StructurePopupKey = "tutorial_structure_popup";
+    public const string MinigameBattleDialogPanelKey = "tutorial_minigame_battle_dialog_panel";
+    public const string DialogueWindowKey = "dialogue_window";
+    public const string SmallDialoguePanelKey = "dialogue_panel_small";
+    public const string ExpandedDialoguePanelKey = "expanded_dialogue_panel";
 
     private static readonly (string Key, Blueprint Blueprint)[] All =
     [
@@ -31,6 +36,10 @@ public static class TutorialBlueprints
         (TooltipKey, TutorialTooltipPanel.Blueprint),
         (ClickableTooltipKey, TutorialClickableTooltip.Blueprint),
         (StructurePopupKey, TutorialStructurePopup.Blueprint),
+        (MinigameBattleDialogPanelKey, TutorialDialogueMinigameBattlePanel.Blueprint),
+        (DialogueWindowKey, DialogueWindow.Blueprint),
+        (SmallDialoguePanelKey, DialoguePanel.Blueprint),
+        (ExpandedDialoguePanelKey, ExpandedDialoguePanel.Blueprint),
     ];
 
     /// <summary>Registers every tutorial blueprint with the engine; registering again changes nothing.</summary>
@@ -50,12 +59,19 @@ public static class TutorialBlueprints
         resources.tutorialIndicatorBlueprintReference = Reference(IndicatorKey);
         resources.tutorialWindowBlueprint = Reference(WindowKey);
         resources.tutorialDialogPanelBlueprint = Reference(DialogPanelKey);
+        resources.tutorialMinigameBattleDialogPanelBlueprint = Reference(MinigameBattleDialogPanelKey);
 
         // The clickable tooltip's text is the plain tooltip.
         resources.tutorialTooltipBlueprint = Reference(TooltipKey);
         resources.tutorialContinueTooltipBlueprint = Reference(TooltipKey);
         resources.tutorialClickableTooltipBlueprint = Reference(ClickableTooltipKey);
         resources.tutorial3DPopupBlueprintReference = Reference(StructurePopupKey);
+
+        // The story dialogue's window and panels are the game's, made by the same catalogue.
+        GlobalWindowFactory windows = GlobalWindowFactory.Instance;
+        windows.dialogueWindow = Reference(DialogueWindowKey);
+        windows.dialoguePanelSmall = Reference(SmallDialoguePanelKey);
+        windows.expandedDialoguePanel = Reference(ExpandedDialoguePanelKey);
     }
 
     private static AssetReference Reference(string key) => new(SceneResourceBlueprints.GuidOf(key));

@@ -82,4 +82,5 @@ public enum UnitEnumType
     AshcrawlerT2 = 76,
     GravemawAlphaT5 = 77,
     CorruptedGravemawT5 = 78,
+    InfantryT1 = 79,
 }

@@ -86,6 +86,9 @@ public static class UnitEnumTypeConverter
             (UnitEnumType.AshcrawlerT2, "ashcrawler_tier_2"),
             (UnitEnumType.GravemawAlphaT5, "gravemaw_alpha_tier_5"),
             (UnitEnumType.CorruptedGravemawT5, "corrupted_gravemaw_tier_5"),
+
+            // The local data set's one trained troop, named apart from the tiered lines.
+            (UnitEnumType.InfantryT1, "infantry_t1"),
         ],
         []);
 

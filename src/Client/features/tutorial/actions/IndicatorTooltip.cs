@@ -1,0 +1,50 @@
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Features.Tutorial.Ui;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Features.Tutorial.Actions;
+
+/// <summary>
+/// The text box an action puts beside its indicator: the tutorial's tooltip with the step's text, placed at a target
+/// and kept until the action takes it away. The action owns it and the asset trackers of its context.
+/// </summary>
+public sealed class IndicatorTooltip
+{
+    private IPanelContext? context;
+
+    /// <summary>The tooltip while it lives.</summary>
+    public TutorialTooltipPanel? tooltipPanel { get; private set; }
+
+    /// <summary>Fills the arrived tooltip with the text of the key (formatted with the argument, when given) and places it at the target.</summary>
+    public void Show(TutorialTooltipPanel tooltip, string key, Component target, TooltipOrientation orientation, object? argument = null)
+    {
+        tooltipPanel = tooltip;
+        context = new EngineComponentContext(tooltip, new AssetTrackerSet(tooltip, false));
+        string text = LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
+        if (argument != null)
+        {
+            text = StringUtils.SafeFormat(text, argument);
+        }
+
+        tooltip.SetContent(context, text, TooltipOptions.Default, null);
+        tooltip.PositionPanel(target, orientation);
+        tooltip.preventTimeout = true;
+    }
+
+    /// <summary>Destroys the tooltip when it lives and cleans up its context.</summary>
+    public void Destroy()
+    {
+        if (EngineObject.IsAlive(tooltipPanel))
+        {
+            EngineObject.Destroy(tooltipPanel!.SceneObject);
+        }
+
+        tooltipPanel = null;
+        context = PanelContextUtils.CleanupContext(context, true);
+    }
+}
