@@ -79,7 +79,10 @@ internal static class CarrierRules
         return ScriptedReply.Success();
     }
 
-    /// <summary>A "carrier_change" item turns the carrier into the kind named; an experience item ("_1k") adds its experience per item.</summary>
+    /// <summary>
+    /// A "carrier_change" item turns the carrier into the kind named; an experience item ("_1k") adds its experience per
+    /// item to a carrier below its last level, when one of the item's "_" parts is the carrier's race.
+    /// </summary>
     private static ScriptedReply UseItem(CommandContext context)
     {
         JsonObject carrier = Carrier(context);
@@ -102,6 +105,17 @@ internal static class CarrierRules
             if (quantity < 1 || xp < 1)
             {
                 throw new Refusal(item + " gives a carrier no experience");
+            }
+
+            string subtype = Text(carrier, "subtype");
+            if (RaceOf(context.Definitions, subtype) is not { } race || !item.Split('_').Contains(race, StringComparer.Ordinal))
+            {
+                throw new Refusal(item + " is not for a carrier of " + subtype + "'s race");
+            }
+
+            if (context.Definitions.Level(CarrierType, subtype, (int)Long(carrier, "level") + 1) is null)
+            {
+                throw new Refusal(subtype + " is at its last level");
             }
 
             TakeItem(context.Player, item, quantity);
@@ -286,6 +300,9 @@ internal static class CarrierRules
         long id = context.Long("carrier_id");
         return UnitRules.List(context.Player.Json, "march_carriers").OfType<JsonObject>().FirstOrDefault(c => Long(c, "id") == id) ?? throw new Refusal("No carrier " + id);
     }
+
+    private static string? RaceOf(Definitions definitions, string subtype) =>
+        definitions.Get(CarrierType, subtype, "race") is { ValueKind: JsonValueKind.Object } race && race.TryGetProperty("subtype", out JsonElement value) ? value.GetString() : null;
 
     private static JsonElement? Rank(Definitions definitions, string subtype, int rank) =>
         definitions.Get(CarrierType, subtype, "ranks") is { ValueKind: JsonValueKind.Array } ranks && rank >= 0 && rank < ranks.GetArrayLength() ? ranks[rank] : null;

@@ -59,6 +59,5 @@ public sealed partial class WindowContentLintTests
         "SupplyShopBuyItemPanel",
         "TerritoryNodeDebugPanel",
         "TrialRefreshPanel",
-        "UseCarrierXpPanel",
     };
 }
