@@ -96,6 +96,31 @@ public sealed class CarrierRulesTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task ExperienceItemsGiveTheirNumberEachToTheCarrierAndLeaveTheInventory()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        Assert.Equal("success", (string?)(await client.SendAsync("/carrier/item?carrier_id=3&carrier_subtype=pellan_halvern&item_subtype=carrier_xp_pellan_100&quantity=2"))["type"]);
+
+        Assert.Equal(200L, (long)Roster.OfType<JsonObject>().Single(c => (long)c["id"]! == 3)["xp"]!);
+        Assert.Equal(1L, (long)Player.Copy()["items"]!.AsArray().OfType<JsonObject>().Single(i => (string?)i["subtype"] == "carrier_xp_pellan_100")["quantity"]!);
+    }
+
+    [Theory]
+    [InlineData("carrier_id=3&carrier_subtype=pellan_halvern&item_subtype=carrier_xp_pellan_100&quantity=4")]
+    [InlineData("carrier_id=3&carrier_subtype=pellan_halvern&item_subtype=carrier_xp_zuvorav_100&quantity=1")]
+    [InlineData("carrier_id=3&carrier_subtype=pellan_halvern&item_subtype=carrier_xp_pellan_100&quantity=0")]
+    [InlineData("carrier_id=1&carrier_subtype=ember_sprite&item_subtype=carrier_xp_pellan_100&quantity=1")]
+    public async Task ExperienceBeyondTheItemsHeldOfAnotherRaceOrForTheLastLevelIsRefused(string parameters)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        // Ember sprite stands at its last level.
+        server.World.Update(Player, state => state["march_carriers"]!.AsArray().OfType<JsonObject>().Single(c => (long)c["id"]! == 1)["level"] = 2);
+
+        await client.SendRefusedAsync("/carrier/item?" + parameters, 10051, Player);
+    }
+
+    [Fact]
     public async Task ACarrierGuardsOneCityAtATime()
     {
         await using var client = await RuleCall.LogInAsync(server);
