@@ -50,6 +50,8 @@ public sealed class CarrierExperienceWindowTests : IDisposable
         Assert.Equal(["carrier_xp_pellan_1k", "carrier_xp_pellan_2k", "carrier_xp_pellan_100"], list.rows.Select(row => row.item!.Subtype));
         Assert.Equal(("Owned: 3", "Use", "100 XP"), (list.rows[2].ownedText!.Text, list.rows[2].actionText!.Text, list.rows[2].totalText!.Text));
         Assert.Equal("4,999", list.rows[0].actionText!.Text);
+        CarrierXpHeader header = rig!.Factory.GetCarrierXpPanel()!.GetContentPanel<UseCarrierXpPanel>()!.header!;
+        Assert.Equal(("Lv 1", "500 / 500", 1f), (header.levelText!.Text, header.amountText!.Text, header.xpSlider!.Value));
     }
 
     // Below the threshold, or more than the player holds, the purchase goes ahead at once; from it, it asks first.

@@ -11,7 +11,7 @@ namespace Zorvikar.Client.Features.Carriers.Details;
 
 /// <summary>
 /// The experience window's head: the carrier's level and its experience bar. Below the last level the bar shows the
-/// race's pool against what the next level costs; at the last level it is full with the carrier's own experience.
+/// race's pool against what the next level costs in it; at the last level it is full with the carrier's own experience.
 /// </summary>
 public sealed class CarrierXpHeader : Component
 {
@@ -33,7 +33,7 @@ public sealed class CarrierXpHeader : Component
             return;
         }
 
-        levelText?.Text = StringUtils.SafeFormat(LanguageContext.GetScriptText(LevelKey, "Lv. {0}"), shown.Level);
+        levelText?.Text = StringUtils.SafeFormat(LanguageContext.GetScriptText(LevelKey, "Lv {0}"), shown.Level);
         string experience = LanguageContext.GetScriptText(CarrierXpComponent.ExperienceKey, "{0} XP") ?? "{0} XP";
         if (shown.Level >= shown.GetMaxLevel())
         {
@@ -43,8 +43,14 @@ public sealed class CarrierXpHeader : Component
 
         long needed = CarrierLevelContainer.GetXPNeeded(shown);
         long pool = CarrierLevelContainer.GetXPPool(shown);
-        float share = needed > 0 ? Math.Clamp(pool / (float)needed, 0f, 1f) : 1f;
-        SetBar(share, SharedFormatUtils.LargeValueFormat(pool) + " / " + SharedFormatUtils.LargeValueFormat(needed));
+        // A level paid for without experience needs none: the pool alone, the bar full.
+        if (needed <= 0)
+        {
+            SetBar(1f, SharedFormatUtils.LargeValueFormat(pool));
+            return;
+        }
+
+        SetBar(Math.Clamp(pool / (float)needed, 0f, 1f), SharedFormatUtils.LargeValueFormat(pool) + " / " + SharedFormatUtils.LargeValueFormat(needed));
     }
 
     private void SetBar(float share, string amount)
