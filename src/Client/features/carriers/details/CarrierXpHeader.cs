@@ -23,7 +23,12 @@ public sealed class CarrierXpHeader : Component
 
     public Carrier? carrier { get; private set; }
 
-    private bool listening;
+    private readonly CarrierXpChangeListener listener;
+
+    public CarrierXpHeader()
+    {
+        listener = new CarrierXpChangeListener(() => carrier, Init);
+    }
 
     public void Init(Carrier? shown)
     {
@@ -65,29 +70,7 @@ public sealed class CarrierXpHeader : Component
         amountText?.Text = amount;
     }
 
-    private void OnCarrierEvent(object? sender, CarrierEventArgs e)
-    {
-        if (carrier != null && e.Carrier.Id == carrier.Id && e.EventType is CarrierEventType.UpgradeCompleted or CarrierEventType.XPChanged)
-        {
-            Init(e.Carrier);
-        }
-    }
+    protected override void OnEnable() => listener.Start();
 
-    protected override void OnEnable()
-    {
-        if (!listening && PlayerEvents.Get() is { } events)
-        {
-            listening = true;
-            events.CarrierEvent += OnCarrierEvent;
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (listening)
-        {
-            listening = false;
-            PlayerEvents.Get()?.CarrierEvent -= OnCarrierEvent;
-        }
-    }
+    protected override void OnDisable() => listener.Stop();
 }

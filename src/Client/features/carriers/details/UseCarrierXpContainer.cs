@@ -38,7 +38,12 @@ public sealed class UseCarrierXpContainer : ZorvikContentSubPanel
     /// <summary>Raised each time the list has been built again.</summary>
     public event Action? ListInitComplete;
 
-    private bool listening;
+    private readonly CarrierXpChangeListener listener;
+
+    public UseCarrierXpContainer()
+    {
+        listener = new CarrierXpChangeListener(() => carrier, _ => UpdateComponents());
+    }
 
     /// <summary>Whether the item is for the carrier's race: one of its subtype's "_" parts is the race, exactly.</summary>
     public static bool IsValidForCarrier(string? itemSubtype, Carrier? carrier) =>
@@ -174,29 +179,7 @@ public sealed class UseCarrierXpContainer : ZorvikContentSubPanel
         actionRow.SetFreeCompleteButtonStyle();
     }
 
-    private void OnCarrierEvent(object? sender, CarrierEventArgs e)
-    {
-        if (carrier != null && e.Carrier.Id == carrier.Id && e.EventType is CarrierEventType.UpgradeCompleted or CarrierEventType.XPChanged)
-        {
-            UpdateComponents();
-        }
-    }
+    protected override void OnEnable() => listener.Start();
 
-    protected override void OnEnable()
-    {
-        if (!listening && PlayerEvents.Get() is { } events)
-        {
-            listening = true;
-            events.CarrierEvent += OnCarrierEvent;
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (listening)
-        {
-            listening = false;
-            PlayerEvents.Get()?.CarrierEvent -= OnCarrierEvent;
-        }
-    }
+    protected override void OnDisable() => listener.Stop();
 }
