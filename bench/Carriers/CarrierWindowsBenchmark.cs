@@ -19,7 +19,7 @@ namespace Zorvikar.Bench.Carriers;
 /// The loaded city of the program against the local server, headless, with a data set of 120 more pellan carrier
 /// documents. <see cref="RosterRefreshFrame"/> is a frame of the open roster that follows one carrier event of an owned
 /// carrier (its filters and alerts worked out again for every icon), against <see cref="RosterIdleFrame"/>, the same
-/// frame without the event; <see cref="OverviewTurningFrame"/> is a frame of the overview of that carrier while its
+/// frame without the event; <see cref="OverviewTurningFrame"/> is a frame of the overview of the roster's first carrier while its
 /// model is turned a degree, nothing else changing. Aims: a refresh within 3 ms, no allocation in a turning frame.
 /// </summary>
 [MemoryDiagnoser]
@@ -47,9 +47,10 @@ public class CarrierWindowsBenchmark
     {
         Load();
         CarrierListPanel roster = ShowRoster();
-        roster.OnIconClick(roster.GetCarrierElement(carrier.Subtype)!);
+        roster.OnIconClick(roster.carrierListElements[0]);
         overview = WindowFactory.Instance!.GetCarrierOverviewWindow()!.GetContentPanel<CarrierOverviewPanel>()!;
-        Settle(() => overview is { currentContent: not null, display3DContainer.carrierComponent: not null });
+        Settle(() => overview is { currentContent: not null, display3DContainer.carrierComponent: not null },
+            () => $"page {overview.currentContent?.GetType().Name}, scene {overview.display3DContainer?.scene != null}, model {overview.display3DContainer?.carrierComponent != null}, shown {ActivityUtils.GetActivePanel()?.GetType().Name}");
     }
 
     [GlobalCleanup]
@@ -124,14 +125,14 @@ public class CarrierWindowsBenchmark
         return folder;
     }
 
-    private void Settle(Func<bool> reached)
+    private void Settle(Func<bool> reached, Func<string>? describe = null)
     {
         var waited = Stopwatch.StartNew();
         while (!reached())
         {
             if (waited.Elapsed > SettleWait)
             {
-                throw new InvalidOperationException("The carrier window did not settle.");
+                throw new InvalidOperationException("The carrier window did not settle. " + describe?.Invoke());
             }
 
             city.Engine.Step();
