@@ -95,6 +95,29 @@ public sealed class CarrierRulesTests : IAsyncLifetime
         Assert.Equal(1, (int)Roster.OfType<JsonObject>().Single(c => (long)c["id"]! == 1)["rank"]!);
     }
 
+    // Sevra's fourth level asks for the device item; its other levels ask for nothing but experience.
+    [Theory]
+    [InlineData(1, "success")]
+    [InlineData(0, "error")]
+    public async Task ALevelAskingForAnItemIsHadWithTheItemHeldAndRefusedWithout(int devices, string answer)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state =>
+        {
+            state["march_carriers"]!.AsArray().Add(new JsonObject { ["subtype"] = "pellan_sevra", ["id"] = 5L, ["level"] = 3, ["rank"] = 1, ["xp"] = 0 });
+            state["currencies"]!.AsArray().OfType<JsonObject>().Single(c => (string?)c["subtype"] == "currency14")["quantity"] = 3000;
+            if (devices > 0)
+            {
+                state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "item_selka_device", ["quantity"] = devices, ["level"] = 0 });
+            }
+        });
+
+        JsonObject reply = await client.SendAsync("/carrier/upgrade?carrier_id=5&carrier_subtype=pellan_sevra");
+
+        Assert.Equal(answer, (string?)reply["type"]);
+        Assert.Equal(devices > 0 ? 4 : 3, (int)Roster.OfType<JsonObject>().Single(c => (long)c["id"]! == 5)["level"]!);
+    }
+
     [Fact]
     public async Task ExperienceItemsGiveTheirNumberEachToTheCarrierAndLeaveTheInventory()
     {

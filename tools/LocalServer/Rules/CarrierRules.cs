@@ -331,6 +331,19 @@ internal static class CarrierRules
         foreach (JsonElement requirement in requirements.EnumerateArray())
         {
             string target = requirement.TryGetProperty("target_subtype", out JsonElement t) ? t.GetString() ?? string.Empty : string.Empty;
+
+            // An item requirement is met by holding the item; it was looked for among the structures and never found.
+            if (requirement.TryGetProperty("subtype", out JsonElement kind) && kind.GetString() == "item")
+            {
+                long count = requirement.TryGetProperty("quantity", out JsonElement q) && q.TryGetInt64(out long c) ? c : 1;
+                if (ItemQuantity(context.Player, target) < count)
+                {
+                    throw new Refusal("Requirement not met: " + count + " " + target);
+                }
+
+                continue;
+            }
+
             long needed = requirement.TryGetProperty("level", out JsonElement l) && l.TryGetInt64(out long n) ? n : 1;
             if (!Structures(home).Any(s => Text(s, "subtype") == target && Long(s, "level") >= needed))
             {
