@@ -25,12 +25,13 @@ internal sealed class BenchLoadedCity : IDisposable
     private readonly string dataFolder;
 
     /// <param name="seed">Changes the server's world before the program loads, such as the player's own state.</param>
-    public BenchLoadedCity(Action<LocalGameServer>? seed = null)
+    /// <param name="dataDirectory">The data set the server serves; the bundled one when none is given.</param>
+    public BenchLoadedCity(Action<LocalGameServer>? seed = null, string? dataDirectory = null)
     {
         GameClient.Reset();
         LanguageContext.ResetInstance();
         ActivityManager.Reset();
-        server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
+        server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, DataDirectory = dataDirectory ?? new LocalGameServerOptions().DataDirectory });
         server.Start();
         seed?.Invoke(server);
         dataFolder = Directory.CreateTempSubdirectory("zorvikar-bench-city-").FullName;

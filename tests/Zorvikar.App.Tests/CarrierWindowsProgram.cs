@@ -1,4 +1,6 @@
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Carriers;
+using Zorvikar.Client.Features.Carriers.Details;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
@@ -8,7 +10,8 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --carrier-windows KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server; once the city is shown, the HUD's carriers button opens the roster ("roster"), and for "overview" the
-/// roster's first carrier opens its overview; the screen is written to FILE a moment later.
+/// roster's first carrier opens its overview, and for "experience" the experience window of the player's pellan halvern
+/// opens over the roster; the screen is written to FILE a moment later.
 /// </summary>
 public static class CarrierWindowsProgram
 {
@@ -44,6 +47,12 @@ public static class CarrierWindowsProgram
         {
             roster.OnIconClick(roster.carrierListElements[0]);
             return true;
+        }
+
+        if (kind == "experience" && WindowFactory.Instance?.GetCarrierListWindow()?.GetContentPanel<CarrierListPanel>() is { carrierListElements.Count: > 0 }
+            && Player.GetCurrentPlayer()?.GetMarchCarriers().Find(carrier => carrier.Subtype == "pellan_halvern") is { } halvern)
+        {
+            return UseCarrierXpPanel.Open(halvern);
         }
 
         return false;

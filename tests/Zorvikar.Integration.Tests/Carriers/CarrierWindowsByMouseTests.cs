@@ -17,7 +17,7 @@ namespace Zorvikar.Integration.Tests.Carriers;
 /// The program, headless, loaded against the local server into its city: the HUD's carriers button opens the roster,
 /// whose icon of a carrier not yet owned opens its overview; the player recruits it, levels it with the race's
 /// experience after the confirmation and ranks it up with shards and food, each agreed by the server, and a level-up the
-/// server refuses for a carrier it holds knocked out is kept from the server's copy and told to the client as a desync.
+/// server refuses for a carrier it holds knocked out is taken back on the client: its level and experience as the server's.
 /// </summary>
 public sealed class CarrierWindowsByMouseTests : IDisposable
 {
@@ -68,9 +68,14 @@ public sealed class CarrierWindowsByMouseTests : IDisposable
         rig.StepUntil(() => Box() != null, "the second confirmation");
         rig.StepFrames(60);
         Click(Box()!.Buttons[1]);
-        rig.StepUntil(() => rig.Desyncs.Count > 0, "the refusal told to the client");
+        rig.StepUntil(() => local.Server.Answers.Any(a => a.Call.Path == "/carrier/upgrade" && a.ErrorCode != 0), "the refusal");
+        rig.StepUntil(() => Player.GetCurrentPlayer()!.GetCarrier(id)!.Level == 2, "the level taken back on the client");
+        rig.StepFrames(10);
 
         Assert.Equal((2, 1500L), ((int)Server(Sevra)!["level"]!, local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency14")));
+        Assert.Equal(1500L, Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency14"));
+        Assert.Contains(">2</size></color>/", page.levelUpContainer.levelText!.Text, StringComparison.Ordinal);
+        Assert.Empty(rig.Desyncs);
     }
 
     private CarrierOverviewPanel OpenOverview()

@@ -95,6 +95,54 @@ public sealed class CarrierRulesTests : IAsyncLifetime
         Assert.Equal(1, (int)Roster.OfType<JsonObject>().Single(c => (long)c["id"]! == 1)["rank"]!);
     }
 
+    // Sevra's fourth level asks for the device item; its other levels ask for nothing but experience.
+    [Theory]
+    [InlineData(1, "success")]
+    [InlineData(0, "error")]
+    public async Task ALevelAskingForAnItemIsHadWithTheItemHeldAndRefusedWithout(int devices, string answer)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state =>
+        {
+            state["march_carriers"]!.AsArray().Add(new JsonObject { ["subtype"] = "pellan_sevra", ["id"] = 5L, ["level"] = 3, ["rank"] = 1, ["xp"] = 0 });
+            state["currencies"]!.AsArray().OfType<JsonObject>().Single(c => (string?)c["subtype"] == "currency14")["quantity"] = 3000;
+            if (devices > 0)
+            {
+                state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "item_selka_device", ["quantity"] = devices, ["level"] = 0 });
+            }
+        });
+
+        JsonObject reply = await client.SendAsync("/carrier/upgrade?carrier_id=5&carrier_subtype=pellan_sevra");
+
+        Assert.Equal(answer, (string?)reply["type"]);
+        Assert.Equal(devices > 0 ? 4 : 3, (int)Roster.OfType<JsonObject>().Single(c => (long)c["id"]! == 5)["level"]!);
+    }
+
+    [Fact]
+    public async Task ExperienceItemsGiveTheirNumberEachToTheCarrierAndLeaveTheInventory()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        Assert.Equal("success", (string?)(await client.SendAsync("/carrier/item?carrier_id=3&carrier_subtype=pellan_halvern&item_subtype=carrier_xp_pellan_100&quantity=2"))["type"]);
+
+        Assert.Equal(200L, (long)Roster.OfType<JsonObject>().Single(c => (long)c["id"]! == 3)["xp"]!);
+        Assert.Equal(1L, (long)Player.Copy()["items"]!.AsArray().OfType<JsonObject>().Single(i => (string?)i["subtype"] == "carrier_xp_pellan_100")["quantity"]!);
+    }
+
+    [Theory]
+    [InlineData("carrier_id=3&carrier_subtype=pellan_halvern&item_subtype=carrier_xp_pellan_100&quantity=4")]
+    [InlineData("carrier_id=3&carrier_subtype=pellan_halvern&item_subtype=carrier_xp_zuvorav_100&quantity=1")]
+    [InlineData("carrier_id=3&carrier_subtype=pellan_halvern&item_subtype=carrier_xp_pellan_100&quantity=0")]
+    [InlineData("carrier_id=1&carrier_subtype=ember_sprite&item_subtype=carrier_xp_pellan_100&quantity=1")]
+    public async Task ExperienceBeyondTheItemsHeldOfAnotherRaceOrForTheLastLevelIsRefused(string parameters)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        // Ember sprite stands at its last level.
+        server.World.Update(Player, state => state["march_carriers"]!.AsArray().OfType<JsonObject>().Single(c => (long)c["id"]! == 1)["level"] = 2);
+
+        await client.SendRefusedAsync("/carrier/item?" + parameters, 10051, Player);
+    }
+
     [Fact]
     public async Task ACarrierGuardsOneCityAtATime()
     {

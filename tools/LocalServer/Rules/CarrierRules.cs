@@ -79,7 +79,10 @@ internal static class CarrierRules
         return ScriptedReply.Success();
     }
 
-    /// <summary>A "carrier_change" item turns the carrier into the kind named; an experience item ("_1k") adds its experience per item.</summary>
+    /// <summary>
+    /// A "carrier_change" item turns the carrier into the kind named; an experience item ("_1k") adds its experience per
+    /// item to a carrier below its last level, when one of the item's "_" parts is the carrier's race.
+    /// </summary>
     private static ScriptedReply UseItem(CommandContext context)
     {
         JsonObject carrier = Carrier(context);
@@ -102,6 +105,17 @@ internal static class CarrierRules
             if (quantity < 1 || xp < 1)
             {
                 throw new Refusal(item + " gives a carrier no experience");
+            }
+
+            string subtype = Text(carrier, "subtype");
+            if (RaceOf(context.Definitions, subtype) is not { } race || !item.Split('_').Contains(race, StringComparer.Ordinal))
+            {
+                throw new Refusal(item + " is not for a carrier of " + subtype + "'s race");
+            }
+
+            if (context.Definitions.Level(CarrierType, subtype, (int)Long(carrier, "level") + 1) is null)
+            {
+                throw new Refusal(subtype + " is at its last level");
             }
 
             TakeItem(context.Player, item, quantity);
@@ -287,6 +301,9 @@ internal static class CarrierRules
         return UnitRules.List(context.Player.Json, "march_carriers").OfType<JsonObject>().FirstOrDefault(c => Long(c, "id") == id) ?? throw new Refusal("No carrier " + id);
     }
 
+    private static string? RaceOf(Definitions definitions, string subtype) =>
+        definitions.Get(CarrierType, subtype, "race") is { ValueKind: JsonValueKind.Object } race && race.TryGetProperty("subtype", out JsonElement value) ? value.GetString() : null;
+
     private static JsonElement? Rank(Definitions definitions, string subtype, int rank) =>
         definitions.Get(CarrierType, subtype, "ranks") is { ValueKind: JsonValueKind.Array } ranks && rank >= 0 && rank < ranks.GetArrayLength() ? ranks[rank] : null;
 
@@ -314,6 +331,19 @@ internal static class CarrierRules
         foreach (JsonElement requirement in requirements.EnumerateArray())
         {
             string target = requirement.TryGetProperty("target_subtype", out JsonElement t) ? t.GetString() ?? string.Empty : string.Empty;
+
+            // An item requirement is met by holding the item; it was looked for among the structures and never found.
+            if (requirement.TryGetProperty("subtype", out JsonElement kind) && kind.GetString() == "item")
+            {
+                long count = requirement.TryGetProperty("quantity", out JsonElement q) && q.TryGetInt64(out long c) ? c : 1;
+                if (ItemQuantity(context.Player, target) < count)
+                {
+                    throw new Refusal("Requirement not met: " + count + " " + target);
+                }
+
+                continue;
+            }
+
             long needed = requirement.TryGetProperty("level", out JsonElement l) && l.TryGetInt64(out long n) ? n : 1;
             if (!Structures(home).Any(s => Text(s, "subtype") == target && Long(s, "level") >= needed))
             {

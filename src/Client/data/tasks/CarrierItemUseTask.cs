@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
@@ -8,11 +10,15 @@ using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Tasks;
 
-/// <summary>Feeds experience items to a carrier ("/carrier/item"); each item's experience is the number its subtype ends with.</summary>
+/// <summary>
+/// Feeds experience items to a carrier ("/carrier/item"); each item's experience is the number its subtype ends with.
+/// A refusal gives the items and the experience back.
+/// </summary>
 public class CarrierItemUseTask : UseItemTask
 {
     protected readonly Carrier? carrier;
     protected readonly int quantity;
+    private long xpGiven;
 
     public CarrierItemUseTask(string? itemSubtype, int quantity, Carrier? carrier, ActionType itemAction, ActionLocation location)
         : base(itemSubtype, itemAction, location, carrier)
@@ -52,7 +58,20 @@ public class CarrierItemUseTask : UseItemTask
 
         long xp = SharedItemUtils.GetQuantityFromString(itemSubtype);
         SharedPlayerUtils.GetPlayerController()?.GrantCarrierXp(carrier, xp, quantity);
+        xpGiven = xp * quantity;
         return true;
+    }
+
+    protected override void OnRequestFailed(NetCommandRequest request)
+    {
+        if (carrier == null || Player.GetCurrentPlayer() is not { } player)
+        {
+            return;
+        }
+
+        player.Inventory.AddItem(itemSubtype, quantity, true);
+        carrier.Xp -= xpGiven;
+        ModelSession.GetPlayerEvents()?.InvokeCarrierEvent(new CarrierEventArgs(carrier, CarrierEventType.XPChanged, false));
     }
 
     protected override NetCommand CreateNetCommand()
@@ -62,6 +81,7 @@ public class CarrierItemUseTask : UseItemTask
         parameters.AddParam("carrier_subtype", carrier.Subtype);
         parameters.AddParam("item_subtype", itemSubtype);
         parameters.AddParam("quantity", quantity);
-        return new NetCommand(CommandInterface.Carrier + taskCommand, parameters.ToString());
+        // A refusal is the task's to take back, not a reason to reload the session.
+        return new NetCommand(CommandInterface.Carrier + taskCommand, parameters.ToString(), true);
     }
 }

@@ -1,4 +1,6 @@
 using Zorvikar.Client.Data.Documents.Carriers;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Items;
@@ -12,7 +14,8 @@ namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>
 /// Raises a carrier by a level at once ("/carrier/upgrade", or "instant_upgrade" for the premium price);
-/// the target carrier describes the result, and its kind becomes the carrier's when the two differ.
+/// the target carrier describes the result, and its kind becomes the carrier's when the two differ. A refusal
+/// takes the level, its price, its power and the kind back.
 /// </summary>
 public class CarrierUpgradeTask : UpgradeTask
 {
@@ -20,6 +23,9 @@ public class CarrierUpgradeTask : UpgradeTask
 
     private readonly Carrier? carrier;
     private readonly Carrier? targetCarrier;
+    private TransactionSet? payment;
+    private CarrierMold? moldBefore;
+    private long powerGained;
 
     public CarrierUpgradeTask(Carrier? carrier, Carrier? targetCarrier, bool usePremium)
         : base(usePremium)
@@ -41,13 +47,23 @@ public class CarrierUpgradeTask : UpgradeTask
             return false;
         }
 
+        Player? player = Player.GetCurrentPlayer();
+        if (player != null)
+        {
+            payment = new TransactionSet();
+            payment.AddTransaction(new CurrencyTransaction(player.CurrencySet));
+        }
+
         if (!string.Equals(carrier.Subtype, targetCarrier.Subtype, StringComparison.Ordinal))
         {
+            moldBefore = carrier.GetMold<CarrierMold>();
             carrier.Mold = targetCarrier.GetMold<CarrierMold>();
         }
 
         service.UpgradeCarrier(carrier, instantUpgrade, ActionLocation.CarrierPanel);
-        if (Player.GetCurrentPlayer() is { } player)
+        powerGained = SharedUpgradeUtils.GetPowerGainForLevel(carrier, carrier.Level);
+        payment?.StoreChanges();
+        if (player != null)
         {
             player.AdjustCounter(UpgradedCounter, 1);
             player.AddTrialProgress(TrialSource.CarrierUpgrade, 1, null, null, null);
@@ -56,11 +72,40 @@ public class CarrierUpgradeTask : UpgradeTask
         return true;
     }
 
+    // The design kept the level after a refusal until the server's next update, but the server pushes no carrier
+    // updates: the carrier stayed a level up, its experience spent, until the next login.
+    protected override void OnRequestFailed(NetCommandRequest request)
+    {
+        if (carrier == null || Player.GetCurrentPlayer() is not { } player)
+        {
+            return;
+        }
+
+        payment?.Revert();
+        carrier.Level--;
+        if (player.GetCarrier(carrier.Id) is { } own && !ReferenceEquals(own, carrier))
+        {
+            own.Level = carrier.Level;
+        }
+
+        if (moldBefore != null)
+        {
+            carrier.Mold = moldBefore;
+        }
+
+        player.SubtractPower(powerGained, PowerChangeSource.CarrierUpgrade);
+        player.AdjustCounter(UpgradedCounter, -1);
+
+        // No event type says a level was lost; an experience change redraws the carrier's views without a level-up's effect.
+        ModelSession.GetPlayerEvents()?.InvokeCarrierEvent(new CarrierEventArgs(carrier, CarrierEventType.XPChanged, false));
+    }
+
     protected override NetCommand CreateNetCommand()
     {
         var parameters = new HttpPostParamBuilder();
         parameters.AddParam("carrier_id", carrier!.Id);
         parameters.AddParam("carrier_subtype", targetCarrier!.Subtype);
-        return new NetCommand(GetCommandString(), parameters.ToString());
+        // A refusal is the task's to take back, not a reason to reload the session.
+        return new NetCommand(GetCommandString(), parameters.ToString(), true);
     }
 }

@@ -146,7 +146,14 @@ public partial class CarrierListPanel : ZorvikContentPanel
         sortingDropdown.Clear();
         sortingDropdown.Init(GetContext(), sortTypes.Select(type => new DropdownModel(SortTypeConverter.Get(type), type)), -1);
         currentSortIndex = -1;
-        sortingDropdown.selectedText?.Text = LanguageContext.GetScriptText(NoneKey, "None") ?? string.Empty;
+        string none = LanguageContext.GetScriptText(NoneKey, "None") ?? string.Empty;
+        sortingDropdown.selectedText?.Text = none;
+
+        // With no row chosen the drop-down hides its selected text and shows its placeholders instead.
+        foreach (SceneObject placeholder in sortingDropdown.placeholders)
+        {
+            placeholder.GetComponent<Label>()?.Text = none;
+        }
     }
 
     private void OnToggleChanged(int index, DropdownModel model, bool isOn)

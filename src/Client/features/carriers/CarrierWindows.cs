@@ -1,9 +1,10 @@
+using Zorvikar.Client.Features.Carriers.Details;
 using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Carriers;
 
-/// <summary>The carriers' window content: the roster and one carrier's overview.</summary>
+/// <summary>The carriers' window content: the roster, one carrier's overview and its experience window.</summary>
 [WindowContent]
 public static class CarrierWindows
 {
@@ -11,5 +12,6 @@ public static class CarrierWindows
     {
         windows.SetContentBlueprint(CarrierListPanel.ContentKey, CarrierListPanel.Blueprint);
         windows.SetContentBlueprint(CarrierOverviewPanel.ContentKey, CarrierOverviewPanel.Blueprint);
+        windows.SetContentBlueprint(UseCarrierXpPanel.ContentKey, UseCarrierXpPanel.Blueprint);
     }
 }

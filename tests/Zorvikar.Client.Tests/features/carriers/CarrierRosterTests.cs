@@ -41,6 +41,17 @@ public sealed class CarrierRosterTests : IDisposable
     }
 
     [Fact]
+    public void TheSortDropDownReadsNoneUntilASortIsChosen()
+    {
+        CarrierListPanel roster = Rig.OpenRoster();
+
+        List<Zorvikar.Engine.Ui.Text.Label> shown = [];
+        roster.sortingDropdown!.SceneObject.GetComponentsInChildren(shown, false);
+        Assert.Contains("None", shown.Select(label => label.Text));
+        Assert.DoesNotContain("-", shown.Select(label => label.Text));
+    }
+
+    [Fact]
     public void AnOwnedCarrierThatCanRankUpAndOneThatCanBeBoughtShowTheirAlertsAndOneThatCannotBeUnlockedShowsNone()
     {
         CarrierListPanel roster = Rig.OpenRoster();

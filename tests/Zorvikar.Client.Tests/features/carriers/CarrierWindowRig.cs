@@ -28,10 +28,15 @@ namespace Zorvikar.Client.Tests.Features.Carriers;
 internal sealed class CarrierWindowRig : IDisposable
 {
     public const string ServerDocuments = """
-        {"currency": {"_subtypes": {"gold": {"name": "~currency_gold"}, "currency14": {"name": "~currency_currency14"}, "currency15": {}}},
-         "item_category": {"_subtypes": {"category_shards": {}}},
+        {"currency": {"_subtypes": {"gold": {"name": "~currency_gold"}, "currency14": {"name": "~currency_currency14"}, "currency15": {}, "currency1": {"premium": true}}},
+         "item_category": {"_subtypes": {"category_shards": {}, "category_tokens": {}}},
          "item": {"_subtypes": {"shard_sevra": {"name": "~item_shard_sevra", "category": {"subtype": "category_shards"}},
-                                "item_selka_device": {"name": "~item_selka_device"}}},
+                                "item_selka_device": {"name": "~item_selka_device"},
+                                "carrier_xp_pellan_100": {"category": {"subtype": "category_tokens"}},
+                                "carrier_xp_pellanx_100": {"category": {"subtype": "category_tokens"}},
+                                "carrier_xp_zuvorav_100": {"category": {"subtype": "category_tokens"}},
+                                "carrier_xp_pellan_1k": {"category": {"subtype": "category_tokens"}, "item_costs": [{"costs": [{"subtype": "currency", "target_subtype": "currency1", "quantity": 4999}]}]},
+                                "carrier_xp_pellan_2k": {"category": {"subtype": "category_tokens"}, "item_costs": [{"costs": [{"subtype": "currency", "target_subtype": "currency1", "quantity": 5000}]}]}}},
          "race": {"_subtypes": {"pellan": {"name": "~race_pellan"}, "zuvorav": {"name": "~race_zuvorav"}}},
          "carrier_tag": {"_subtypes": {"role_tank": [], "role_support": []}},
          "carrier_ability": {"_subtypes": {"sevra_guard": {"name": "~guard", "cost": 2, "effects": []}, "sevra_basic": {"name": "~basic", "cost": 0, "effects": []}}},
@@ -65,17 +70,20 @@ internal sealed class CarrierWindowRig : IDisposable
 
     /// <param name="carriers">The player's carriers, as the player document lists them.</param>
     /// <param name="gold">The gold the player holds.</param>
-    public CarrierWindowRig(string carriers = "", long gold = 1000, long experience = 500, int shards = 0)
+    /// <param name="items">More items the player holds, as the player document lists them.</param>
+    /// <param name="premium">The premium currency the player holds.</param>
+    public CarrierWindowRig(string carriers = "", long gold = 1000, long experience = 500, int shards = 0, string? items = null, long premium = 0)
     {
         World = new PlayerWorld(ServerDocuments, withInstanceManager: true);
         MoldManager client = MoldManagerInit.ClientInit();
         Assert.True(DocumentFiles.Load(client, ClientDocuments));
         World.Game.SetClientMoldManager(client);
-        string items = shards > 0 ? "{\"subtype\": \"shard_sevra\", \"quantity\": " + shards + ", \"level\": 0}" : string.Empty;
+        string held = string.Join(", ", new[] { shards > 0 ? "{\"subtype\": \"shard_sevra\", \"quantity\": " + shards + ", \"level\": 0}" : null, items }
+            .Where(entry => !string.IsNullOrEmpty(entry)));
         Player = World.Login($$$"""
             {"type": "player", "subtype": "player", "uid": 1, "name": "Keeper", "realm": 5, "home_realm": 5, "carrier_limit": 10,
-             "currencies": [{"subtype": "gold", "quantity": {{{gold}}}}, {"subtype": "currency14", "quantity": {{{experience}}}}],
-             "items": [{{{items}}}], "march_carriers": [{{{carriers}}}]}
+             "currencies": [{"subtype": "gold", "quantity": {{{gold}}}}, {"subtype": "currency14", "quantity": {{{experience}}}}, {"subtype": "currency1", "quantity": {{{premium}}}}],
+             "items": [{{{held}}}], "march_carriers": [{{{carriers}}}]}
             """);
         previousPalette = ColorUtils.GetPalette();
         ColorUtils.SetPalette(new UIColorPalette());

@@ -78,6 +78,15 @@ public partial class CarrierLevelContainer
         }
     }
 
+    /// <summary>The carrier's experience window, unless it is the window shown already.</summary>
+    public void OnAddXpClick()
+    {
+        if (AssignedCarrier is { } carrier && ActivityUtils.GetActivePanel() is not UseCarrierXpPanel)
+        {
+            UseCarrierXpPanel.Open(carrier);
+        }
+    }
+
     /// <summary>The device is upgraded where items are crafted: its upgrade when held, its crafting otherwise.</summary>
     public void OnSelkaRedirectClick()
     {
@@ -176,12 +185,14 @@ public partial class CarrierLevelContainer
     protected override void OnEnable()
     {
         levelUpButton?.Button?.OnClick.AddListener(OnLevelUpClick);
+        addXpButton?.OnClick.AddListener(OnAddXpClick);
         deviceRedirectButton?.Button?.OnClick.AddListener(OnSelkaRedirectClick);
     }
 
     protected override void OnDisable()
     {
         levelUpButton?.Button?.OnClick.RemoveListener(OnLevelUpClick);
+        addXpButton?.OnClick.RemoveListener(OnAddXpClick);
         deviceRedirectButton?.Button?.OnClick.RemoveListener(OnSelkaRedirectClick);
     }
 }

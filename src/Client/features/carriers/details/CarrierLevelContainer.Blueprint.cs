@@ -8,6 +8,7 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Carriers.Details;
 
@@ -15,7 +16,7 @@ public partial class CarrierLevelContainer
 {
     public const float Height = 96f;
 
-    /// <summary>A bordered row: the level on the left, the level-up button, the device's go button or the reason on the right.</summary>
+    /// <summary>A bordered row: the level on the left with the "+" of the experience window, the level-up button, the device's go button or the reason on the right.</summary>
     public static readonly Blueprint<CarrierLevelContainer> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Carrier Level Container", root =>
     {
         RectTransform rect = root.EnsureRectTransform();
@@ -33,6 +34,7 @@ public partial class CarrierLevelContainer
 
         RichLabel level = CarrierTabParts.RichLine(rect, "Level Text");
         level.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        Button addXp = WindowParts.Button(rect, "+", ButtonSkinType.PositiveSquare, name: "Add Xp Button");
         FlexibleUIButton levelUp = FlexibleUIButton.Build(new SceneObject("Level Up Button", root), ButtonSkinType.Primary, ButtonScaleType.Normal, UiTheme.Default);
         levelUp.extraText = UiObjects.Create<Label>("Extra Text", levelUp.SceneObject.EnsureRectTransform());
         UiTheme.Default.BodyStyle().ApplyTo(levelUp.extraText);
@@ -50,6 +52,7 @@ public partial class CarrierLevelContainer
         CarrierLevelContainer box = root.AddComponent<CarrierLevelContainer>();
         box.levelText = level;
         box.levelUpButton = levelUp;
+        box.addXpButton = addXp;
         box.deviceRedirectButton = redirect;
         box.deviceUpgradeRequired = device.SceneObject;
         box.unavailableIndicator = unavailable.SceneObject;

@@ -41,6 +41,7 @@ public partial class CarrierLevelContainer : ZorvikContentSubComponent
     public const string ItemRequirement = "item";
 
     public FlexibleUIButton? levelUpButton;
+    public Zorvikar.Engine.Ui.Widgets.Button? addXpButton;
     public TextGraphic? levelText;
     public SceneObject? deviceUpgradeRequired;
     public FlexibleUIButton? deviceRedirectButton;
@@ -93,6 +94,7 @@ public partial class CarrierLevelContainer : ZorvikContentSubComponent
 
         deviceRedirectButton?.SceneObject.SetActive(false);
         deviceUpgradeRequired?.SetActive(false);
+        addXpButton?.SceneObject.SetActive(carrier.Level < carrier.GetMaxLevel());
         if (carrier.Level >= carrier.GetMaxLevel())
         {
             levelUpButton?.SceneObject.SetActive(false);

@@ -57,6 +57,5 @@ public sealed partial class WindowContentLintTests
         "SupplyShopBuyItemPanel",
         "TerritoryNodeDebugPanel",
         "TrialRefreshPanel",
-        "UseCarrierXpPanel",
     };
 }

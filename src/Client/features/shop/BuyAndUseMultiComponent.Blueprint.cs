@@ -1,0 +1,42 @@
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Shop;
+
+public partial class BuyAndUseMultiComponent
+{
+    /// <summary>
+    /// The item's row with its owned count over a row of the quantity slider, the quantity field, the total and the
+    /// action button; the derived rows build their own component on it.
+    /// </summary>
+    public static T Build<T>(SceneObject root)
+        where T : BuyAndUseMultiComponent, new()
+    {
+        RectTransform rect = WindowParts.PaddedColumn(root, 0f, 4f);
+        T row = root.AddComponent<T>();
+        ItemInfoElement info = ItemInfoElement.RowBlueprint.Instantiate(root);
+        info.SceneObject.SetActive(true);
+        row.itemInfo = info;
+        row.ownedText = info.ownedItemCountText;
+
+        RectTransform controls = WindowParts.Row("Quantity", rect, 12f, TextAnchor.MiddleLeft);
+        Slider bar = StockWidgets.Slider(controls, "Quantity Slider");
+        LayoutElement barSize = bar.SceneObject.AddComponent<LayoutElement>();
+        barSize.MinWidth = 200f;
+        barSize.MinHeight = barSize.PreferredHeight = 32f;
+        barSize.FlexibleWidth = 1f;
+        row.slider = bar;
+        InputField field = WindowParts.Field(controls, "1", "Quantity Field");
+        LayoutElement fieldSize = field.SceneObject.GetComponent<LayoutElement>()!;
+        fieldSize.MinWidth = fieldSize.PreferredWidth = 90f;
+        row.quantityInput = field;
+        row.totalText = WindowParts.Message(controls, string.Empty, TextAnchor.MiddleCenter);
+        row.actionButton = WindowParts.Button(controls, string.Empty, ButtonSkinType.Action, name: "Action Button");
+        row.actionText = row.actionButton.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
+        return row;
+    }
+}

@@ -1,0 +1,45 @@
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Features.Shop;
+
+/// <summary>The row under an item list: a line of text and one action button.</summary>
+public sealed class ItemListActionComponent : ZorvikContentSubComponent
+{
+    public static readonly Blueprint<ItemListActionComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Item List Action", root =>
+    {
+        RectTransform rect = root.EnsureRectTransform();
+        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
+        row.Padding = new RectOffset(8, 8, 4, 4);
+        row.Spacing = 12f;
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        ItemListActionComponent action = root.AddComponent<ItemListActionComponent>();
+        action.label = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleLeft);
+        action.label.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        action.button = FlexibleUIButton.Build(new SceneObject("Action Button", root), ButtonSkinType.Primary, ButtonScaleType.Normal, UiTheme.Default);
+        return action;
+    });
+
+    public Label? label;
+    public FlexibleUIButton? button;
+
+    public void Init(IPanelContext? panelContext, string text, string buttonText, bool buttonEnabled)
+    {
+        SetContext(panelContext);
+        label?.Text = text;
+        button?.SetText(buttonText);
+        button?.SetButtonType(buttonEnabled ? ButtonType.Default : ButtonType.Disabled, false);
+    }
+
+    /// <summary>The look of an action that costs nothing.</summary>
+    public void SetFreeCompleteButtonStyle() =>
+        button?.SetSkin(ButtonSkinType.Positive, button.buttonType, ButtonScaleType.Normal, false);
+}

@@ -1,0 +1,9 @@
+namespace Zorvikar.Client.Features.Shop;
+
+/// <summary>What a shop row lets the player do with its item.</summary>
+public enum StoreComponentType
+{
+    BuyAndUse = 0,
+    BuyOnly = 1,
+    UseOnly = 2,
+}

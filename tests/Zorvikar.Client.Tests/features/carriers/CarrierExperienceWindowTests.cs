@@ -1,0 +1,96 @@
+using Zorvikar.Client.Features.Carriers.Details;
+using Zorvikar.Client.Features.Carriers.Overview;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Purchasing;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.Client.Tests.Features.Carriers;
+
+/// <summary>
+/// The experience window of sevra at level 1, opened by the "+" of its level box: the shop sells two pellan experience
+/// items for 4,999 and 5,000 premium currency; the player holds pellan, "pellanx" and zuvorav experience items.
+/// </summary>
+public sealed class CarrierExperienceWindowTests : IDisposable
+{
+    private const string HeldItems = """
+        {"subtype": "carrier_xp_pellan_100", "quantity": 3, "level": 0}, {"subtype": "carrier_xp_pellanx_100", "quantity": 1, "level": 0},
+        {"subtype": "carrier_xp_zuvorav_100", "quantity": 2, "level": 0}
+        """;
+
+    private readonly List<string> asked = [];
+    private readonly Func<string, string, NotificationBoxStyle, NotificationBoxResult[], AbstractNotificationBox?> previousOpener = PremiumPurchaseWarning.BoxOpener;
+    private CarrierWindowRig? rig;
+
+    public void Dispose()
+    {
+        PremiumPurchaseWarning.BoxOpener = previousOpener;
+        rig?.Dispose();
+    }
+
+    private UseCarrierXpContainer Open(int level = 1, long experience = 500, long premium = 20000)
+    {
+        rig = new CarrierWindowRig(CarrierWindowRig.Owned("sevra", 3, level, 0), experience: experience, items: HeldItems, premium: premium);
+        PremiumPurchaseWarning.BoxOpener = (title, message, _, _) =>
+        {
+            asked.Add(message);
+            return null;
+        };
+        var page = (PlayerCarrierOverviewContent)rig.OpenOverview("sevra").currentContent!;
+        rig.Engine.Click(page.levelUpContainer!.addXpButton!);
+        rig.Engine.StepFrames(30);
+        return rig.Factory.GetCarrierXpPanel()!.GetContentPanel<UseCarrierXpPanel>()!.listContainer!;
+    }
+
+    [Fact]
+    public void TheShopsItemsComeFirstThenTheHeldOnesWhoseSubtypeHasTheRaceAsAPart()
+    {
+        UseCarrierXpContainer list = Open();
+
+        Assert.Equal(["carrier_xp_pellan_1k", "carrier_xp_pellan_2k", "carrier_xp_pellan_100"], list.rows.Select(row => row.item!.Subtype));
+        Assert.Equal(("Owned: 3", "Use", "100 XP"), (list.rows[2].ownedText!.Text, list.rows[2].actionText!.Text, list.rows[2].totalText!.Text));
+        Assert.Equal("4,999", list.rows[0].actionText!.Text);
+        CarrierXpHeader header = rig!.Factory.GetCarrierXpPanel()!.GetContentPanel<UseCarrierXpPanel>()!.header!;
+        Assert.Equal(("Lv 1", "500 / 500", 1f), (header.levelText!.Text, header.amountText!.Text, header.xpSlider!.Value));
+    }
+
+    // Below the threshold, or more than the player holds, the purchase goes ahead at once; from it, it asks first.
+    [Theory]
+    [InlineData("carrier_xp_pellan_1k", 20000, false)]
+    [InlineData("carrier_xp_pellan_2k", 20000, true)]
+    [InlineData("carrier_xp_pellan_2k", 4000, false)]
+    public void APremiumSpendOfFiveThousandAsksFirst(string subtype, long premium, bool asks)
+    {
+        UseCarrierXpContainer list = Open(premium: premium);
+
+        rig!.Engine.Click(list.GetXpComponent(subtype)!.actionButton!);
+        rig.Engine.StepFrames(3);
+
+        Assert.Equal(asks, asked.Count == 1);
+        Assert.Equal(!asks && premium >= 5000, rig.Sent("/player/buy").Count == 1);
+    }
+
+    [Fact]
+    public void AUseIsStoppedWithTheReasonWhenTheCarrierCouldNotLevelAndSendsNothing()
+    {
+        UseCarrierXpContainer list = Open(experience: 100);
+
+        rig!.Engine.Click(list.GetXpComponent("carrier_xp_pellan_100")!.actionButton!);
+        rig.Engine.StepFrames(30);
+
+        Assert.Empty(rig.Sent("/carrier/item"));
+        Assert.Equal(3, rig.Player.Inventory.Quantity("carrier_xp_pellan_100"));
+    }
+
+    [Fact]
+    public void AUseSendsTheChosenQuantityForTheCarrier()
+    {
+        UseCarrierXpContainer list = Open();
+
+        rig!.Engine.Click(list.GetXpComponent("carrier_xp_pellan_100")!.actionButton!);
+        rig.Engine.StepFrames(3);
+
+        Assert.Equal("carrier_id=3&carrier_subtype=sevra&item_subtype=carrier_xp_pellan_100&quantity=1", Assert.Single(rig.Sent("/carrier/item")).Params);
+        Assert.Equal((2, 100L), (rig.Player.Inventory.Quantity("carrier_xp_pellan_100"), rig.Player.GetCarrier(3)!.Xp));
+    }
+}
