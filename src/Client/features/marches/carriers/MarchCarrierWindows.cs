@@ -1,0 +1,10 @@
+using Zorvikar.Client.Ui.Framework;
+
+namespace Zorvikar.Client.Features.Marches;
+
+/// <summary>The march's carrier pick list.</summary>
+[WindowContent]
+public static class MarchCarrierWindows
+{
+    public static void Register(WindowFactory windows) => windows.SetContentBlueprint(MarchCarrierSelectPanel.ContentKey, MarchCarrierSelectPanel.Blueprint);
+}
