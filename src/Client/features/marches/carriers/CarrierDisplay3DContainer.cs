@@ -23,13 +23,16 @@ namespace Zorvikar.Client.Features.Marches;
 public sealed class CarrierDisplay3DContainer : ZorvikContentSubComponent
 {
     public static readonly Vector3 ScenePosition = new(0f, -3400f, 0f);
-    public const float HolderSpacing = 3.2f;
+    public const float HolderSpacing = 11f;
     public const float StageHeight = 190f;
     public const float SideLightIntensity = 1.2f;
 
     public static readonly Blueprint<CarrierDisplay3DContainer> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Carrier Display 3D Container", Build);
 
     public RawImage? sceneView;
+
+    /// <summary>Reports the picture's new sizes, so that the texture it shows is made again at that size.</summary>
+    public RectTransformEvents? rectTransformEvents;
 
     public Light? sceneSideLight { get; private set; }
 
@@ -111,10 +114,16 @@ public sealed class CarrierDisplay3DContainer : ZorvikContentSubComponent
             StartRoutine(CharacterUIUtils.CharacterSceneIntroRoutine(sceneSideLight, sceneSideLightDefaultIntensity));
         });
         LightingManager.Instance?.GetDayCycleManager().SetLightingWeatherOverride(LightingDefines.DayCycle_Override_Carrier_Overview, true);
+        if (rectTransformEvents != null)
+        {
+            rectTransformEvents.RectTransformChanged -= OnRectTransformChanged;
+            rectTransformEvents.RectTransformChanged += OnRectTransformChanged;
+        }
     }
 
     protected override void OnDisable()
     {
+        rectTransformEvents?.RectTransformChanged -= OnRectTransformChanged;
         scene?.SetActive(false);
         RestoreCamera();
     }
@@ -132,6 +141,8 @@ public sealed class CarrierDisplay3DContainer : ZorvikContentSubComponent
 
         base.OnDestroy();
     }
+
+    private void OnRectTransformChanged() => cameraToRenderTexture?.ResizeRenderTexture();
 
     private void OnStartedClosing(IPanelEvents events)
     {
@@ -187,10 +198,12 @@ public sealed class CarrierDisplay3DContainer : ZorvikContentSubComponent
             return;
         }
 
+        // Made inactive, so that the texture component starts once its picture is set.
         scene = new SceneObject("Carrier Stage Scene");
+        scene.SetActive(false);
         scene.Transform.LocalPosition = ScenePosition;
         var cameraNode = new SceneObject("Stage Camera", scene);
-        cameraNode.Transform.LocalPosition = new Vector3(0f, 2f, -14f);
+        cameraNode.Transform.LocalPosition = new Vector3(0f, 1.5f, -6.5f);
         cameraNode.Transform.LocalEulerAngles = new Vector3(4f, 0f, 0f);
         Camera camera = cameraNode.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;
@@ -229,6 +242,7 @@ public sealed class CarrierDisplay3DContainer : ZorvikContentSubComponent
         view.RaycastTarget = false;
         CarrierDisplay3DContainer stage = root.AddComponent<CarrierDisplay3DContainer>();
         stage.sceneView = view;
+        stage.rectTransformEvents = view.SceneObject.AddComponent<RectTransformEvents>();
         return stage;
     }
 }
