@@ -26,8 +26,10 @@ public sealed class CarrierListSortData
     [JsonPropertyName("sortAscending")]
     public bool sortAscending { get; set; }
 
+    [JsonIgnore]
     public SortDirection Direction => sortAscending ? SortDirection.Ascending : SortDirection.Descending;
 
+    [JsonIgnore]
     public CarrierSortType SortType => (CarrierSortType)sort;
 
     public string ToJson() => JsonSerializer.Serialize(this, Options);

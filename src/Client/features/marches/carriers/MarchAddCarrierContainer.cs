@@ -134,8 +134,14 @@ public sealed class MarchAddCarrierContainer : ZorvikContentSubComponent
     // slot keeps what it held, so that the lead carrier is never dropped past its lock.
     private void OnConfirm(int slot)
     {
-        Carrier? selected = (WindowFactory.Instance?.GetMarchCarrierSelectWindow()?.contentPanel as MarchCarrierSelectPanel)?.GetSelectedCarrier();
-        ActivityManager.Back(true);
+        var picker = WindowFactory.Instance?.GetMarchCarrierSelectWindow()?.contentPanel as MarchCarrierSelectPanel;
+        Carrier? selected = picker?.GetSelectedCarrier();
+        // Only the open pick list is closed: a list already gone must not take the march window with it.
+        if (picker != null && picker.SceneObject.ActiveInHierarchy)
+        {
+            ActivityManager.Back(true);
+        }
+
         if (selected != null && carrierHandler != null && stagingMarch != null && slot >= 0 && slot < carrierHandler.CarrierSlots.Count)
         {
             CarrierSlotUtils.AssignCarrierSlot(carrierHandler.CarrierSlots, slot, selected);
