@@ -13,7 +13,7 @@ namespace Zorvikar.App.Tests;
 /// <c>dotnet Zorvikar.App.Tests.dll --march-window KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server with an outpost beside the first home, the world map opened, and the march window for a gather on the
 /// food tile: its origin page ("origin"), or its troop page from home with 50 troops chosen ("troops"), with two
-/// carriers on the stage ("carriers") or with the lead slot's pick list open ("picklist"); or the recall window of a
+/// carriers on the stage ("carriers"), with the second slot's pick list open ("picklist") or its filter popup over it ("filters"); or the recall window of a
 /// march on its way ("recall").
 /// </summary>
 public static class MarchWindowProgram
@@ -45,9 +45,14 @@ public static class MarchWindowProgram
     // The pick list of the lead slot, or a pellan leading a second carrier on the stage.
     private static bool ShowCarriers(MarchTroopPanelState page, string kind)
     {
-        if (kind == "picklist")
+        if (kind is "picklist" or "filters")
         {
-            page.ShowCarrierSelection(0);
+            page.ShowCarrierSelection(1);
+            if (kind == "filters")
+            {
+                ((MarchCarrierSelectPanel)Zorvikar.Client.Ui.Framework.WindowFactory.Instance!.GetMarchCarrierSelectWindow()!.Value.contentPanel!).filterContainer!.filterButton!.OnClick.Invoke();
+            }
+
             return true;
         }
 

@@ -3,6 +3,8 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Carriers;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -23,6 +25,8 @@ public sealed class MarchCarrierSelectPanel : ZorvikContentPanel
     public RectTransform? containerTransform;
 
     public MarchCarrierContainer? carrierContainer { get; private set; }
+
+    public MarchSelectCarrierFilterContainer? filterContainer { get; private set; }
 
     private StagingMarch? stagingMarch;
     private List<CarrierSlot> carrierSlots = [];
@@ -48,6 +52,60 @@ public sealed class MarchCarrierSelectPanel : ZorvikContentPanel
         carrierContainer.RestoreSort();
         carrierContainer.model = new MarchCarrierContainerModel(Context, targetSlotId, carrierSlots, OnSelection);
         carrierContainer.SetupCarrierList();
+        SpawnFilterPanel();
+        ShowFilters(carrierContainer.sortDirection, carrierContainer.sortType, carrierContainer.filterType);
+    }
+
+    /// <summary>The sort-and-filter header above the list, made once; its buttons open the filter popup and clear the filter.</summary>
+    public void SpawnFilterPanel()
+    {
+        if (filterContainer != null || containerTransform == null)
+        {
+            return;
+        }
+
+        filterContainer = MarchSelectCarrierFilterContainer.Blueprint.Instantiate(containerTransform.SceneObject);
+        filterContainer.Transform.SetAsFirstSibling();
+        filterContainer.SceneObject.SetActive(true);
+        filterContainer.filterButton?.OnClick.AddListener(OpenFilters);
+        filterContainer.clearFilterButton?.OnClick.AddListener(() =>
+        {
+            if (carrierContainer != null)
+            {
+                OnFiltersSet(carrierContainer.sortDirection, carrierContainer.sortType, CarrierMarchFilterType.None);
+            }
+        });
+    }
+
+    /// <summary>The list in the new order and filter, and the header saying so.</summary>
+    public void OnFiltersSet(SortDirection sortDirection, CarrierSortType sortType, CarrierMarchFilterType filterType)
+    {
+        if (carrierContainer == null)
+        {
+            return;
+        }
+
+        (carrierContainer.sortDirection, carrierContainer.sortType, carrierContainer.filterType) = (sortDirection, sortType, filterType);
+        carrierContainer.OnFilterSettingsUpdated();
+        ShowFilters(sortDirection, sortType, filterType);
+    }
+
+    private void ShowFilters(SortDirection sortDirection, CarrierSortType sortType, CarrierMarchFilterType filterType)
+    {
+        filterContainer?.UpdateFilterDisplay(sortDirection, sortType, filterType);
+        filterContainer?.clearFilterPanel?.SetActive(filterType != CarrierMarchFilterType.None);
+    }
+
+    private void OpenFilters()
+    {
+        if (carrierContainer == null || WindowFactory.Instance?.GetCarrierFilterWindow() is not { } window || window.GetContentPanel() is not CarrierFilterPanel filters)
+        {
+            LogUtils.LogError("The carrier filter popup is missing");
+            return;
+        }
+
+        filters.Init(carrierContainer.sortDirection, carrierContainer.sortType, carrierContainer.filterType, OnFiltersSet, true);
+        MarchLoadoutPanel.ShowPopup(window);
     }
 
     /// <summary>The list again for the same slot, after the march's carriers were replaced while it was open.</summary>

@@ -2,9 +2,13 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Marches;
 
-/// <summary>The march's carrier pick list.</summary>
+/// <summary>The march's carrier pick list and the carrier lists' sort-and-filter popup.</summary>
 [WindowContent]
 public static class MarchCarrierWindows
 {
-    public static void Register(WindowFactory windows) => windows.SetContentBlueprint(MarchCarrierSelectPanel.ContentKey, MarchCarrierSelectPanel.Blueprint);
+    public static void Register(WindowFactory windows)
+    {
+        windows.SetContentBlueprint(MarchCarrierSelectPanel.ContentKey, MarchCarrierSelectPanel.Blueprint);
+        windows.SetContentBlueprint(CarrierFilterPanel.ContentKey, CarrierFilterPanel.Blueprint);
+    }
 }

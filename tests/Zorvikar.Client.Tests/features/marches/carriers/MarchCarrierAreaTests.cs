@@ -97,6 +97,38 @@ public sealed class MarchCarrierAreaTests : IDisposable
     }
 
     [Fact]
+    public void TheFilterPopupReordersAndFiltersTheListAndStoresTheSort()
+    {
+        CarrierListSortData.Save(SortDirection.Ascending, CarrierSortType.Rank);
+        MarchTroopPanelState page = OpenPage();
+        page.ShowCarrierSelection(1);
+        engine.StepFor(0.5);
+        MarchCarrierSelectPanel list = PickList();
+        engine.Click(list.filterContainer!.filterButton!);
+        var filters = (CarrierFilterPanel)WindowFactory.Instance!.GetCarrierFilterWindow()!.GetContentPanel()!;
+        Assert.True(engine.StepUntil(() => filters.GetWindow()!.GetAnimationState() == PanelAnimState.Idle));
+        engine.StepFor(0.2);
+        Assert.Equal([CarrierMarchFilterType.None, CarrierMarchFilterType.Combat, CarrierMarchFilterType.Load, CarrierMarchFilterType.MarchSpeed, CarrierMarchFilterType.CaptureSpeed],
+            filters.filterTypes.Where((_, index) => filters.filterTypeElements[index].SceneObject.ActiveSelf));
+
+        // Each choice by its box: without the language files the labels are empty.
+        engine.Click(filters.sortDirectionElements[(int)SortDirection.Descending].toggle!.TargetGraphic!);
+        engine.Click(filters.sortTypeElements[(int)CarrierSortType.Power].toggle!.TargetGraphic!);
+        engine.Click(filters.filterTypeElements[Array.IndexOf(filters.filterTypes, CarrierMarchFilterType.Combat)].toggle!.TargetGraphic!);
+        engine.Click(filters.saveButton!);
+        engine.StepFor(0.5);
+
+        Assert.Equal("{\"sort\":1,\"sortAscending\":false}", Preferences.GetString(CarrierListSortData.PreferenceKey));
+        Assert.Equal((SortDirection.Descending, CarrierSortType.Power, CarrierMarchFilterType.Combat),
+            (list.GetCarrierContainer()!.sortDirection, list.GetCarrierContainer()!.sortType, list.GetCarrierContainer()!.filterType));
+        Assert.Empty(list.GetCarrierContainer()!.GetCarrierListElements());
+        Assert.False(filters.SceneObject.ActiveInHierarchy);
+        engine.Click(list.filterContainer.clearFilterButton!);
+        Assert.Equal(3, list.GetCarrierContainer()!.GetCarrierListElements().Count);
+        Assert.False(list.filterContainer.clearFilterPanel!.ActiveSelf);
+    }
+
+    [Fact]
     public void TwoTapsOnAPellanFillTheLeadSlotAndCloseTheList()
     {
         MarchTroopPanelState page = OpenPage();
