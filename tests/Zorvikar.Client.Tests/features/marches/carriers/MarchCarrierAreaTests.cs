@@ -218,6 +218,27 @@ public sealed class MarchCarrierAreaTests : IDisposable
     }
 
     [Fact]
+    public void ACarrierAwayOnAMarchIsShownGreyAndATapSaysWhyItIsRefused()
+    {
+        MarchTroopPanelState page = OpenPage();
+        Player player = Player.GetCurrentPlayer()!;
+        March away = March.Create(player.GetHome()!, player, 30, 30, MarchIntent.Gather);
+        away.GetAllAssignedCarriers().Add(new AssignedCarrier(carriers[2]));
+        player.GetMarches().Add(away);
+        page.ShowCarrierSelection(1);
+        engine.StepFor(0.5);
+        CarrierListInfoElement row = Row("zuvorav_a");
+        Assert.Equal(CarrierListElementState.Unselectable, row.Model!.State);
+        Assert.True(row.greyed);
+
+        engine.Click(row);
+
+        Assert.Equal(MarchCarrierContainerModel.OnMarchText, TooltipController.Instance.GetTooltipInstance()?.contentText?.Text);
+        Assert.Equal(CarrierListElementState.Unselectable, row.Model.State);
+        Assert.Null(page.CarrierSlots[1].Carrier);
+    }
+
+    [Fact]
     public void ANewModelWithAsManyCarriersReusesEveryRow()
     {
         MarchTroopPanelState page = OpenPage();
