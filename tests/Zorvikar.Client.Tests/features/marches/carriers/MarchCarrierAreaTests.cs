@@ -238,6 +238,24 @@ public sealed class MarchCarrierAreaTests : IDisposable
         Assert.Null(page.CarrierSlots[1].Carrier);
     }
 
+    // Every free model equals every other, so only carriers are looked for in the other slots.
+    [Fact]
+    public void AModelSetPastTheEndDrawsTheFreeSlotsOnTheWayAndTheCarrierInBothDisplays()
+    {
+        MarchTroopPanelState page = OpenPage();
+        Fill(page, 0, "pellan_a");
+        MarchAddCarrierContainer area = page.CarrierContainer!;
+
+        area.displayModel!.SetCarrier(carriers[2], 3);
+        engine.StepFor(0.2);
+
+        List<MarchCarrierComponent> slots = area.display2DContainer!.carrierSlots;
+        Assert.Equal((false, true), (slots[2].Model!.HasInstance, slots[2].addButton!.SceneObject.ActiveSelf));
+        Assert.Equal(("zuvorav_a", false), (slots[3].Model!.Subtype, slots[3].addButton!.SceneObject.ActiveSelf));
+        Assert.Equal("zuvorav_a", area.display3DContainer!.ShownModel(3)!.Subtype);
+        Assert.DoesNotContain(rig.world.Log.Errors, error => error.StartsWith("Carrier already occupies another slot", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ANewModelWithAsManyCarriersReusesEveryRow()
     {
