@@ -119,7 +119,7 @@ public sealed class MarchSetupByClickTests : IDisposable
         Assert.Equal([3L], Player.GetCurrentPlayer()!.GetMarches().Single().GetAllAssignedCarriers().Select(carrier => carrier.Id));
         JsonObject serverMarch = server.World.FindOrMakePlayer(FirstPlayer)!.Copy()["marches"]!.AsArray().Single()!.AsObject();
         Assert.Equal([3L], serverMarch["carriers"]!.AsArray().Select(carrier => (long)carrier!["id"]!));
-        Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Exception or LogType.Assert).Select(entry => entry.Message));
+        Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
     }
 
     [Fact]
