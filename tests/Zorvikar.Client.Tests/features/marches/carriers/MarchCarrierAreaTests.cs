@@ -15,7 +15,7 @@ namespace Zorvikar.Client.Tests.Features.Marches;
 
 /// <summary>
 /// The troop page's carrier area and its pick list for a player whose marches bring two carriers: two pellans, a
-/// zuvorav and a pellan knocked out, clicked through the engine's input.
+/// zuvorav, a pellan knocked out and one defending the home, clicked through the engine's input.
 /// </summary>
 public sealed class MarchCarrierAreaTests : IDisposable
 {
@@ -27,7 +27,8 @@ public sealed class MarchCarrierAreaTests : IDisposable
     private const string Documents = """
         "race": {"_subtypes": {"pellan": {"name": "~pellan"}, "zuvorav": {"name": "~zuvorav"}}},
         "carrier": {"_subtypes": {"pellan_b": {"name": "~pellan_b", "race": {"subtype": "pellan"}}, "pellan_a": {"name": "~pellan_a", "race": {"subtype": "pellan"}},
-            "zuvorav_a": {"name": "~zuvorav_a", "race": {"subtype": "zuvorav"}}, "pellan_dead": {"name": "~pellan_dead", "race": {"subtype": "pellan"}}}}
+            "zuvorav_a": {"name": "~zuvorav_a", "race": {"subtype": "zuvorav"}}, "pellan_dead": {"name": "~pellan_dead", "race": {"subtype": "pellan"}},
+            "pellan_guard": {"name": "~pellan_guard", "race": {"subtype": "pellan"}}}}
         """;
 
     private readonly MarchWindowRig rig = MarchWindowRig.WithDocuments(Limit, Documents);
@@ -39,8 +40,9 @@ public sealed class MarchCarrierAreaTests : IDisposable
         Player player = Player.GetCurrentPlayer()!;
         player.CarrierLimit = 10;
         player.GetMarchCarriers().Clear();
-        carriers = [.. new[] { "pellan_a", "pellan_b", "zuvorav_a", "pellan_dead" }.Select(subtype => player.AddCarrier(MoldManager.Get()!.GetMold<CarrierMold>(subtype)!, 1))];
+        carriers = [.. new[] { "pellan_a", "pellan_b", "zuvorav_a", "pellan_dead", "pellan_guard" }.Select(subtype => player.AddCarrier(MoldManager.Get()!.GetMold<CarrierMold>(subtype)!, 1))];
         carriers[3].ReturnTimeStamp = Zorvikar.Client.Tests.Data.Model.Players.Fixtures.PlayerWorld.ServerTime + 600;
+        player.GetHome()!.CarrierId = carriers[4].Id;
         MarchCarrierWindows.Register(WindowFactory.Instance!);
     }
 
