@@ -219,24 +219,36 @@ public sealed class MarchCarrierAreaTests : IDisposable
         Assert.Equal(2, stage.ShownModel(0)!.CarrierLevel);
     }
 
-    [Fact]
-    public void ACarrierAwayOnAMarchIsShownGreyAndATapSaysWhyItIsRefused()
+    // Away on a march the carrier is refused and grey; away on a mission it is offered, and the tap still refuses it.
+    [Theory]
+    [InlineData(true, CarrierListElementState.Unselectable, MarchCarrierContainerModel.OnMarchText)]
+    [InlineData(false, CarrierListElementState.Selectable, MarchCarrierContainerModel.OnMissionText)]
+    public void ACarrierAwayIsListedAndATapSaysWhyItIsRefused(bool onMarch, CarrierListElementState listed, string refusal)
     {
         MarchTroopPanelState page = OpenPage();
         Player player = Player.GetCurrentPlayer()!;
-        March away = March.Create(player.GetHome()!, player, 30, 30, MarchIntent.Gather);
-        away.GetAllAssignedCarriers().Add(new AssignedCarrier(carriers[2]));
-        player.GetMarches().Add(away);
+        if (onMarch)
+        {
+            March away = March.Create(player.GetHome()!, player, 30, 30, MarchIntent.Gather);
+            away.GetAllAssignedCarriers().Add(new AssignedCarrier(carriers[2]));
+            player.GetMarches().Add(away);
+        }
+        else
+        {
+            var mission = new Zorvikar.Client.Data.Model.Campaign.Mission("mission", "chapter_1_mission_1");
+            mission.Carriers.Add(new AssignedCarrier(carriers[2]));
+            player.GetMissions().Add(mission);
+        }
+
         page.ShowCarrierSelection(1);
         engine.StepFor(0.5);
         CarrierListInfoElement row = Row("zuvorav_a");
-        Assert.Equal(CarrierListElementState.Unselectable, row.Model!.State);
-        Assert.True(row.greyed);
+        Assert.Equal((listed, onMarch), (row.Model!.State, row.greyed));
 
         engine.Click(row);
 
-        Assert.Equal(MarchCarrierContainerModel.OnMarchText, TooltipController.Instance.GetTooltipInstance()?.contentText?.Text);
-        Assert.Equal(CarrierListElementState.Unselectable, row.Model.State);
+        Assert.Equal(refusal, TooltipController.Instance.GetTooltipInstance()?.contentText?.Text);
+        Assert.Equal(listed, row.Model.State);
         Assert.Null(page.CarrierSlots[1].Carrier);
     }
 
