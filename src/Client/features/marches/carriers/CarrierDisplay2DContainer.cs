@@ -36,9 +36,8 @@ public sealed class CarrierDisplay2DContainer : ZorvikContentSubComponent
         SetContext(panelContext);
         Clear();
         model = containerModel!;
-        model.CarrierAdded += OnCarrierAdded;
-        model.CarrierSet += OnCarrierSet;
-        for (int i = 0; i < Math.Min(model.Count, model.SlotCount) && i < carrierSlots.Count; i++)
+        CarrierDisplays.Follow(model, OnCarrierAdded, OnCarrierSet);
+        for (int i = 0; i < CarrierDisplays.ShownSlots(model, carrierSlots.Count); i++)
         {
             MarchCarrierComponent slot = carrierSlots[i];
             slot.SceneObject.SetActive(true);
@@ -58,11 +57,7 @@ public sealed class CarrierDisplay2DContainer : ZorvikContentSubComponent
             slot.ClearSubscriptions();
         }
 
-        if (model != null)
-        {
-            model.CarrierAdded -= OnCarrierAdded;
-            model.CarrierSet -= OnCarrierSet;
-        }
+        CarrierDisplays.Unfollow(model, OnCarrierAdded, OnCarrierSet);
 
         currentlySelectedSlot = null;
     }

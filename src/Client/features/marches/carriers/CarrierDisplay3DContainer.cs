@@ -62,12 +62,11 @@ public sealed class CarrierDisplay3DContainer : ZorvikContentSubComponent
         SetContext(panelContext);
         Clear();
         model = containerModel!;
-        model.CarrierAdded += OnCarrierAdded;
-        model.CarrierSet += OnCarrierSet;
+        CarrierDisplays.Follow(model, OnCarrierAdded, OnCarrierSet);
         closingEvents?.UnsubscribeStartedClosing(OnStartedClosing);
         closingEvents = panelContext?.PanelEvents;
         closingEvents?.SubscribeStartedClosing(OnStartedClosing);
-        for (int i = 0; i < Math.Min(model.Count, model.SlotCount) && i < carrierSlots.Count; i++)
+        for (int i = 0; i < CarrierDisplays.ShownSlots(model, carrierSlots.Count); i++)
         {
             if (model.GetModel(i) is { } slotModel)
             {
@@ -85,11 +84,7 @@ public sealed class CarrierDisplay3DContainer : ZorvikContentSubComponent
             shown[i] = null;
         }
 
-        if (model != null)
-        {
-            model.CarrierAdded -= OnCarrierAdded;
-            model.CarrierSet -= OnCarrierSet;
-        }
+        CarrierDisplays.Unfollow(model, OnCarrierAdded, OnCarrierSet);
     }
 
     /// <summary>The model the holder shows; none when it is empty.</summary>

@@ -9,6 +9,26 @@ internal static class CarrierDisplays
     /// <summary>The most slots a display lays out; a march never brings more carriers.</summary>
     public const int MaxSlots = 4;
 
+    /// <summary>How many slots a display draws on its first showing: no more than the model holds, allows or the display lays out.</summary>
+    public static int ShownSlots(ICarrierDisplayContainerModel model, int components) => Math.Min(Math.Min(model.Count, model.SlotCount), components);
+
+    /// <summary>Follows the model's two events, dropping a subscription made earlier so that a display never holds two.</summary>
+    public static void Follow(ICarrierDisplayContainerModel model, Action<ICarrierDisplayModel, int> added, Action<ICarrierDisplayModel, int> set)
+    {
+        Unfollow(model, added, set);
+        model.CarrierAdded += added;
+        model.CarrierSet += set;
+    }
+
+    public static void Unfollow(ICarrierDisplayContainerModel? model, Action<ICarrierDisplayModel, int> added, Action<ICarrierDisplayModel, int> set)
+    {
+        if (model != null)
+        {
+            model.CarrierAdded -= added;
+            model.CarrierSet -= set;
+        }
+    }
+
     public static bool CanShow(ICarrierDisplayContainerModel? model, int slotCount)
     {
         if (model == null)
