@@ -100,6 +100,68 @@ public sealed class MarchSetupByClickTests : IDisposable
         Assert.Null(engine.WhyNotClickable(row.slider!));
     }
 
+    [Fact]
+    public void APellanAddedByTwoTapsLeadsTheMarchOnBothCopies()
+    {
+        MarchTroopComponent row = OpenTroopPageFromHome();
+        Fill(row);
+        AddLeadCarrier("pellan_halvern");
+        MarchConfirmSharedButtonContainer buttons = Page().GetMarchConfirmSharedButtonContainer()!;
+        program.StepUntil(() => engine.WhyNotClickable(buttons.confirmButton!) == null, "the confirm button enabled");
+
+        engine.Click(buttons.confirmButton!);
+        program.StepUntil(() => !ActivityManager.HasActivity() && Player.GetCurrentPlayer()!.GetMarches().Count == 1, "the window closed and the march out");
+
+        var sent = server.Calls.Single(call => call.Path == "/city/march");
+        Assert.Equal(["3"], sent.Form.GetAll("carrier_ids[]"));
+        Assert.Equal(["0.march_load_modifier"], sent.Form.GetAll("active_stats[]"));
+        Assert.Equal(["infantry_t1"], sent.Form.GetAll("unit_subtypes[]"));
+        Assert.Equal([3L], Player.GetCurrentPlayer()!.GetMarches().Single().GetAllAssignedCarriers().Select(carrier => carrier.Id));
+        JsonObject serverMarch = server.World.FindOrMakePlayer(FirstPlayer)!.Copy()["marches"]!.AsArray().Single()!.AsObject();
+        Assert.Equal([3L], serverMarch["carriers"]!.AsArray().Select(carrier => (long)carrier!["id"]!));
+        Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
+    }
+
+    [Fact]
+    public void ALeadCarrierTheServerKnowsKnockedOutIsRefusedAndTheMarchStaysHome()
+    {
+        MarchTroopComponent row = OpenTroopPageFromHome();
+        Fill(row);
+        AddLeadCarrier("pellan_halvern");
+        MarchConfirmSharedButtonContainer buttons = Page().GetMarchConfirmSharedButtonContainer()!;
+        program.StepUntil(() => engine.WhyNotClickable(buttons.confirmButton!) == null, "the confirm button enabled");
+        // Only the server's copy knows the carrier fell.
+        server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, state =>
+            state["march_carriers"]!.AsArray().OfType<JsonObject>().Single(carrier => (long)carrier["id"]! == 3)["return_ts"] = 4_000_000_000L);
+
+        engine.Click(buttons.confirmButton!);
+        program.StepUntil(() => WorldRingClicks.OpenBox() is { } box && box.TitleText!.Text == "ERROR", "the error box");
+
+        Assert.Empty(Player.GetCurrentPlayer()!.GetMarches());
+        Assert.Equal(200, Player.GetCurrentHome()!.GetUnit("infantry_t1")!.Quantity);
+        Assert.Empty(server.World.FindOrMakePlayer(FirstPlayer)!.Copy()["marches"]!.AsArray());
+        WorldRingClicks.OpenBox()!.Press(NotificationBoxResult.Ok);
+        program.StepUntil(() => WorldRingClicks.OpenBox() == null, "the box closed");
+        Assert.Null(engine.WhyNotClickable(buttons.confirmButton!));
+        Assert.Null(engine.WhyNotClickable(Page().CarrierContainer!.display2DContainer!.carrierSlots[0].switchButton!));
+    }
+
+    // The no-carrier panel's add button opens the lead slot's list; a tap selects the carrier, a second confirms it.
+    private void AddLeadCarrier(string subtype)
+    {
+        MarchAddCarrierContainer area = Page().CarrierContainer!;
+        engine.Click(area.noCarriersPanel!.addButton!);
+        MarchCarrierSelectPanel? list = null;
+        program.StepUntil(() => (list = WindowFactory.Instance!.GetMarchCarrierSelectWindow()?.contentPanel as MarchCarrierSelectPanel) is { } shown
+            && shown.SceneObject.ActiveInHierarchy && shown.GetWindow()?.GetAnimationState() == PanelAnimState.Idle, "the pick list");
+        Assert.DoesNotContain(list!.GetCarrierContainer()!.GetCarrierListElements(), element => element.Model!.Subtype == "frost_warden");
+        CarrierListInfoElement carrier = list.GetCarrierContainer()!.GetCarrierListElement(subtype)!;
+        engine.Click(carrier);
+        engine.Click(carrier);
+        program.StepUntil(() => !list.SceneObject.ActiveInHierarchy && Page().CarrierSlots[0].Carrier?.Subtype == subtype, "the lead slot filled");
+        engine.StepFor(0.5);
+    }
+
     private MarchTroopComponent OpenTroopPageFromHome()
     {
         WorldRingClicks.OpenWorld(program);

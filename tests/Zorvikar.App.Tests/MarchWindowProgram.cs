@@ -12,8 +12,9 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --march-window KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server with an outpost beside the first home, the world map opened, and the march window for a gather on the
-/// food tile: its origin page ("origin"), or its troop page from home with 50 troops chosen ("troops"); or the recall
-/// window of a march on its way ("recall").
+/// food tile: its origin page ("origin"), or its troop page from home with 50 troops chosen ("troops"), with two
+/// carriers on the stage ("carriers"), with the second slot's pick list open ("picklist") or its filter popup over it ("filters"); or the recall window of a
+/// march on its way ("recall").
 /// </summary>
 public static class MarchWindowProgram
 {
@@ -40,6 +41,28 @@ public static class MarchWindowProgram
             ["structures"] = new JsonArray(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 6101, ["level"] = 1, ["x"] = 0, ["y"] = 0, ["upgrade_ts"] = 0 }),
             ["units"] = new JsonArray(new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = 40, ["owner"] = FirstPlayer }),
         }));
+
+    // The pick list of the lead slot, or a pellan leading a second carrier on the stage.
+    private static bool ShowCarriers(MarchTroopPanelState page, string kind)
+    {
+        if (kind is "picklist" or "filters")
+        {
+            page.ShowCarrierSelection(1);
+            if (kind == "filters")
+            {
+                ((MarchCarrierSelectPanel)Zorvikar.Client.Ui.Framework.WindowFactory.Instance!.GetMarchCarrierSelectWindow()!.Value.contentPanel!).filterContainer!.filterButton!.OnClick.Invoke();
+            }
+
+            return true;
+        }
+
+        var carriers = Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetMarchCarriers();
+        CarrierSlotUtils.AssignCarrierSlot(page.CarrierSlots, 0, carriers.Find(carrier => carrier.Subtype == "pellan_halvern"));
+        CarrierSlotUtils.AssignCarrierSlot(page.CarrierSlots, 1, carriers.Find(carrier => carrier.Subtype == "frost_warden"));
+        CarrierSlotUtils.AssignMarchCarriers(page.CarrierSlots, page.StagingMarch!);
+        page.CarrierContainer!.UpdateCarrierUI();
+        return true;
+    }
 
     private static bool TryShow(string kind)
     {
@@ -69,7 +92,7 @@ public static class MarchWindowProgram
                 return false;
             case 4 when MarchPanel.Instance?.GetMarchPanelState() is MarchTroopPanelState page && page.GetMarchTroopComponents() is { Count: > 0 } rows:
                 rows[0].slider!.Value = 50f;
-                return true;
+                return kind == "troops" || ShowCarriers(page, kind);
             default:
                 return false;
         }

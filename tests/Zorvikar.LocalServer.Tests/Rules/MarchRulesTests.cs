@@ -37,12 +37,16 @@ public sealed class MarchRulesTests : IAsyncLifetime
         await client.SendRefusedAsync(call, 10051, Player);
     }
 
-    // The data set's carriers 1 (ember sprite) and 3 (halvern) are pellans, 2 (frost warden) a zuvorav.
+    // The data set's carriers 1 (ember sprite) and 3 (halvern) are pellans, 2 (frost warden) a zuvorav; a march brings
+    // two carriers with four active bonuses between them.
     [Theory]
     [InlineData("&carrier_ids[]=3&carrier_ids[]=2", false, 0)]
     [InlineData("&carrier_ids[]=2&carrier_ids[]=3", false, MarchRules.CarrierRequired)]
     [InlineData("&carrier_ids[]=3&carrier_ids[]=3", false, MarchRules.CarrierUnavailable)]
     [InlineData("&carrier_ids[]=3", true, MarchRules.CarrierDead)]
+    [InlineData("&carrier_ids[]=3&carrier_ids[]=2&carrier_ids[]=1", false, Refusal.Sync)]
+    [InlineData("&carrier_ids[]=3&active_stats[]=0.a&active_stats[]=0.b&active_stats[]=0.c&active_stats[]=0.d", false, 0)]
+    [InlineData("&carrier_ids[]=3&active_stats[]=0.a&active_stats[]=0.b&active_stats[]=0.c&active_stats[]=0.d&active_stats[]=0.e", false, Refusal.Sync)]
     public async Task CarriersAreChosenAliveOnceEachWithAPellanInTheLead(string carriers, bool leadDead, int error)
     {
         await using var client = await RuleCall.LogInAsync(server);

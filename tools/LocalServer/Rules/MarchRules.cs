@@ -24,6 +24,11 @@ internal static class MarchRules
     public const int CarrierDead = 10139;
     public const int CarrierUnavailable = 10140;
 
+    public const string CarrierLimitStat = "march_carrier_limit";
+    public const string ActiveStatsStat = "march_carrier_active_stats";
+    public const long DefaultCarrierLimit = 1;
+    public const long DefaultActiveStats = 4;
+
     // The race that alone may lead a march's carriers.
     private const string LeadRace = "pellan";
 
@@ -189,12 +194,23 @@ internal static class MarchRules
     }
 
     /// <summary>
-    /// The march's carriers: each owned, free and alive, none twice, and a pellan in the lead slot, so that a check
-    /// the set-up screen skips is still refused here.
+    /// The march's carriers: no more than a march may bring, each owned, free and alive, none twice, a pellan in the
+    /// lead slot, and no more active bonuses than allowed, so that a check the set-up screen skips is still refused here.
     /// </summary>
     private static void CheckCarriers(CommandContext context, IReadOnlyList<long> carrierIds)
     {
         PlayerState player = context.Player;
+        if (carrierIds.Count > StatValue(context, CarrierLimitStat, DefaultCarrierLimit))
+        {
+            throw new Refusal("More carriers than a march brings: " + carrierIds.Count);
+        }
+
+        IReadOnlyList<string> activeStats = context.Strings("active_stats[]");
+        if (activeStats.Count > StatValue(context, ActiveStatsStat, DefaultActiveStats))
+        {
+            throw new Refusal("More active carrier bonuses than a march brings: " + activeStats.Count);
+        }
+
         var busyCarriers = Marches(player).SelectMany(m => m["carriers"] is JsonArray c ? c.OfType<JsonObject>() : []).Select(c => Long(c, "id")).ToHashSet();
         var seen = new HashSet<long>();
         for (int slot = 0; slot < carrierIds.Count; slot++)
@@ -222,6 +238,10 @@ internal static class MarchRules
             }
         }
     }
+
+    // A stat's value from its document; the default when the data set has no such stat, as the client reads it.
+    private static long StatValue(CommandContext context, string stat, long fallback) =>
+        context.Definitions.GetDouble("stat", stat, "value") is { } value ? (long)value : fallback;
 
     private static string? RaceOf(CommandContext context, string subtype) =>
         context.World.Definitions.Get("carrier", subtype, "race") is { ValueKind: System.Text.Json.JsonValueKind.Object } race

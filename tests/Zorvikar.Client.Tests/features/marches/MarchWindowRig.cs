@@ -39,6 +39,14 @@ internal sealed class MarchWindowRig : IDisposable
         LogIn(1, 0, 1000, [("spear", 50)], stats, currencies);
     }
 
+    /// <summary>A single home of 50 spears with more documents (each a "type": {...} member) beside the rig's own.</summary>
+    public static MarchWindowRig WithDocuments(string stats, string documents) => new(stats, documents);
+
+    private MarchWindowRig(string stats, string documents)
+    {
+        LogIn(1, 0, 1000, [("spear", 50)], stats, [("currency3", Food3)], documents);
+    }
+
     public TestEngine engine { get; } = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
 
     public PlayerWorld world { get; private set; } = null!;
@@ -69,12 +77,13 @@ internal sealed class MarchWindowRig : IDisposable
 
     public static ZorvikMainWindow Window() => (ZorvikMainWindow)MarchPanel.Instance!.GetWindow()!;
 
-    private void LogIn(int cities, long outpostUnits, long capacity, (string Subtype, long Quantity)[] homeUnits, string stats, (string Subtype, long Quantity)[] currencies)
+    private void LogIn(int cities, long outpostUnits, long capacity, (string Subtype, long Quantity)[] homeUnits, string stats, (string Subtype, long Quantity)[] currencies,
+        string documents = "")
     {
         // Three unit types, each with speed and load, of power 2, 3 and 5.
         world = new PlayerWorld("""{"unit": {"_subtypes": {"spear": """ + Unit(2) + """, "bow": """ + Unit(3) + """, "axe": """ + Unit(5)
             + """}}, "currency": {"_subtypes": {"currency3": {"name": "~currency3"}, "currency4": {"name": "~currency4"}, "currency5": {"name": "~currency5"}}}, "stat": {"_subtypes": {"march_maximum": {"name": "stat_march_maximum", "value": 2, "modifier": 1}, "march_unit_capacity": {"name": "stat_march_unit_capacity", "value": """
-            + capacity + """, "modifier": 1}""" + (stats.Length > 0 ? ", " + stats : string.Empty) + "}}}", withInstanceManager: true);
+            + capacity + """, "modifier": 1}""" + (stats.Length > 0 ? ", " + stats : string.Empty) + "}}" + (documents.Length > 0 ? ", " + documents : string.Empty) + "}", withInstanceManager: true);
         var list = new JsonArray(City("home", 7, 10, 10, homeUnits));
         if (cities > 1)
         {

@@ -4,8 +4,13 @@ namespace Zorvikar.Client.Features.Marches;
 
 public abstract partial class MarchTroopPanelState : ILoadoutCallback
 {
-    // The troop page has no carrier area to show a formation's carriers in, so none of them go along.
-    public virtual void HandleLoadoutCarriers(LoadoutMarchCarrier[] carriers) => stagingMarch?.RemoveCarriers();
+    // A formation's carriers do not go along; the carrier area is drawn again without them.
+    public virtual void HandleLoadoutCarriers(LoadoutMarchCarrier[] carriers)
+    {
+        stagingMarch?.RemoveCarriers();
+        RefillCarrierSlots();
+        CarrierContainer?.UpdateCarrierUI();
+    }
 
     public virtual void HandleLoadoutUnits(LoadoutMarchUnit[] units) => TroopPanelContainer?.HandleLoadoutUnits(units);
 }

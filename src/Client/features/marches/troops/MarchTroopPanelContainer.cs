@@ -47,6 +47,8 @@ public sealed partial class MarchTroopPanelContainer : ZorvikContentSubComponent
 
     public MarchConfirmSharedButtonContainer? buttonContainer { get; private set; }
 
+    public MarchAddCarrierContainer? carrierContainer { get; private set; }
+
     public bool IsWarningShown { get; private set; }
 
     private StagingMarch? StagingMarch => state?.StagingMarch;
@@ -89,7 +91,11 @@ public sealed partial class MarchTroopPanelContainer : ZorvikContentSubComponent
     public void OnPanelRefresh() => UpdateMarchDetails();
 
     /// <summary>Locks the page once the player confirmed; every path that does not send the march unlocks it.</summary>
-    public void SetInteractable(bool interactable) => troopContainer?.SetInteractable(interactable);
+    public void SetInteractable(bool interactable)
+    {
+        troopContainer?.SetInteractable(interactable);
+        carrierContainer?.SetInteractable(interactable);
+    }
 
     public void SetInteractable() => SetInteractable(false);
 
@@ -226,6 +232,7 @@ public sealed partial class MarchTroopPanelContainer : ZorvikContentSubComponent
         SpawnLoadoutPanel(container);
         (RectTransform left, RectTransform right) = Columns(container);
         MarchConfirmSharedStats stats = Spawn(MarchConfirmSharedStats.Blueprint, left);
+        SpawnCarrierContainer(container, left);
         MarchUnitCapacityClearContainer capacity = Spawn(MarchUnitCapacityClearContainer.Blueprint, right);
         MarchTroopContainer troops = Spawn(MarchTroopContainer.Blueprint, right);
         troops.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
@@ -247,6 +254,20 @@ public sealed partial class MarchTroopPanelContainer : ZorvikContentSubComponent
         MarchConfirmSharedButtonContainer buttons = SpawnButtons(container, right);
         stats.Init(container.context, container.StagingMarch!, OnStatsContainerLoaded);
         return new MarchTroopPanelSpawnResult(left.SceneObject, right.SceneObject, stats, null, null, filler.SceneObject, buttons);
+    }
+
+    // The carrier area under the statistics, drawn from the page's slots as the staging march holds them.
+    private static void SpawnCarrierContainer(MarchTroopPanelContainer container, RectTransform parent)
+    {
+        if (container.state is not { } page || container.StagingMarch is not { } staging)
+        {
+            return;
+        }
+
+        MarchAddCarrierContainer area = Spawn(MarchAddCarrierContainer.Blueprint, parent);
+        page.RefillCarrierSlots();
+        area.Init(container.context, staging, page);
+        container.carrierContainer = area;
     }
 
     private static void OnStatsContainerLoaded(MarchConfirmSharedStats loaded)

@@ -1,0 +1,304 @@
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Carriers;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Campaign.Squads;
+using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Carriers;
+using Zorvikar.Engine.Runtime;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.Client.Tests.Features.Marches;
+
+/// <summary>
+/// The troop page's carrier area and its pick list for a player whose marches bring two carriers: two pellans, a
+/// zuvorav, a pellan knocked out and one defending the home, clicked through the engine's input.
+/// </summary>
+public sealed class MarchCarrierAreaTests : IDisposable
+{
+    private const string Limit = """
+        "march_carrier_limit": {"name": "stat_march_carrier_limit", "value": 2, "modifier": 1}
+        """;
+
+    // Equal in rank, level, power and march count, so that only their subtypes order them.
+    private const string Documents = """
+        "race": {"_subtypes": {"pellan": {"name": "~pellan"}, "zuvorav": {"name": "~zuvorav"}}},
+        "carrier": {"_subtypes": {"pellan_b": {"name": "~pellan_b", "race": {"subtype": "pellan"}}, "pellan_a": {"name": "~pellan_a", "race": {"subtype": "pellan"}},
+            "zuvorav_a": {"name": "~zuvorav_a", "race": {"subtype": "zuvorav"}}, "pellan_dead": {"name": "~pellan_dead", "race": {"subtype": "pellan"}},
+            "pellan_guard": {"name": "~pellan_guard", "race": {"subtype": "pellan"}}}}
+        """;
+
+    private readonly MarchWindowRig rig = MarchWindowRig.WithDocuments(Limit, Documents);
+    private readonly List<Carrier> carriers;
+
+    public MarchCarrierAreaTests()
+    {
+        Preferences.DeleteKey(CarrierListSortData.PreferenceKey);
+        Player player = Player.GetCurrentPlayer()!;
+        player.CarrierLimit = 10;
+        player.GetMarchCarriers().Clear();
+        carriers = [.. new[] { "pellan_a", "pellan_b", "zuvorav_a", "pellan_dead", "pellan_guard" }.Select(subtype => player.AddCarrier(MoldManager.Get()!.GetMold<CarrierMold>(subtype)!, 1))];
+        carriers[3].ReturnTimeStamp = Zorvikar.Client.Tests.Data.Model.Players.Fixtures.PlayerWorld.ServerTime + 600;
+        player.GetHome()!.CarrierId = carriers[4].Id;
+        MarchCarrierWindows.Register(WindowFactory.Instance!);
+    }
+
+    private TestEngine engine => rig.engine;
+
+    public void Dispose()
+    {
+        Preferences.DeleteKey(CarrierListSortData.PreferenceKey);
+        rig.Dispose();
+    }
+
+    [Fact]
+    public void TheLeadSlotOffersLivePellansOnlyAndTheSecondEveryRaceWithTheLeadAssigned()
+    {
+        var slots = new List<CarrierSlot> { new(0) { Carrier = carriers[0] }, new(1) };
+
+        List<ICarrierElementModel> lead = new MarchCarrierContainerModel(null, 0, slots, null).GetCarrierModels(CarrierMarchFilterType.None, SortDirection.Descending, CarrierSortType.Rank);
+        List<ICarrierElementModel> second = new MarchCarrierContainerModel(null, 1, slots, null).GetCarrierModels(CarrierMarchFilterType.None, SortDirection.Descending, CarrierSortType.Rank);
+
+        Assert.Equal([("pellan_a", CarrierListElementState.Selectable), ("pellan_b", CarrierListElementState.Selectable)], lead.Select(model => (model.Subtype, model.State)));
+        Assert.Equal(
+            [("pellan_a", CarrierListElementState.PreviouslySelected), ("pellan_b", CarrierListElementState.Selectable), ("zuvorav_a", CarrierListElementState.Selectable)],
+            second.Select(model => (model.Subtype, model.State)));
+        Assert.Empty(new MarchCarrierContainerModel(null, 1, slots, null).GetCarrierModels(CarrierMarchFilterType.Combat, SortDirection.Ascending, CarrierSortType.Level));
+    }
+
+    [Theory]
+    [InlineData(null, SortDirection.Descending, CarrierSortType.Rank)]
+    [InlineData("{\"sort\":1,\"sortAscending\":false}", SortDirection.Descending, CarrierSortType.Power)]
+    [InlineData("{\"sort\":3,\"sortAscending\":true}", SortDirection.Ascending, CarrierSortType.Level)]
+    [InlineData("not a record", SortDirection.Descending, CarrierSortType.Rank)]
+    public void ThePickListOpensWithTheStoredSortAndTiesGoBySubtype(string? stored, SortDirection direction, CarrierSortType sortType)
+    {
+        if (stored != null)
+        {
+            Preferences.SetString(CarrierListSortData.PreferenceKey, stored);
+        }
+
+        MarchTroopPanelState page = OpenPage();
+        page.ShowCarrierSelection(1);
+        MarchCarrierContainer list = PickList().GetCarrierContainer()!;
+
+        Assert.Equal((direction, sortType, CarrierMarchFilterType.None), (list.sortDirection, list.sortType, list.filterType));
+        Assert.Equal(["pellan_a", "pellan_b", "zuvorav_a"], list.GetCarrierListElements().Select(row => row.Model!.Subtype));
+    }
+
+    [Fact]
+    public void StoredSortChoicesAreCompactRecordsOfTypeThenDirection()
+    {
+        CarrierListSortData.Save(SortDirection.Descending, CarrierSortType.Power);
+
+        Assert.Equal("{\"sort\":1,\"sortAscending\":false}", Preferences.GetString(CarrierListSortData.PreferenceKey));
+        Assert.Equal((SortDirection.Descending, CarrierSortType.Power), CarrierListSortData.Load());
+    }
+
+    [Fact]
+    public void TheFilterPopupReordersAndFiltersTheListAndStoresTheSort()
+    {
+        CarrierListSortData.Save(SortDirection.Ascending, CarrierSortType.Rank);
+        MarchTroopPanelState page = OpenPage();
+        page.ShowCarrierSelection(1);
+        engine.StepFor(0.5);
+        MarchCarrierSelectPanel list = PickList();
+        engine.Click(list.filterContainer!.filterButton!);
+        var filters = (CarrierFilterPanel)WindowFactory.Instance!.GetCarrierFilterWindow()!.GetContentPanel()!;
+        Assert.True(engine.StepUntil(() => filters.GetWindow()!.GetAnimationState() == PanelAnimState.Idle));
+        engine.StepFor(0.2);
+        Assert.Equal([CarrierMarchFilterType.None, CarrierMarchFilterType.Combat, CarrierMarchFilterType.Load, CarrierMarchFilterType.MarchSpeed, CarrierMarchFilterType.CaptureSpeed],
+            filters.filterTypes.Where((_, index) => filters.filterTypeElements[index].SceneObject.ActiveSelf));
+
+        // Each choice by its box: without the language files the labels are empty.
+        engine.Click(filters.sortDirectionElements[(int)SortDirection.Descending].toggle!.TargetGraphic!);
+        engine.Click(filters.sortTypeElements[(int)CarrierSortType.Power].toggle!.TargetGraphic!);
+        engine.Click(filters.filterTypeElements[Array.IndexOf(filters.filterTypes, CarrierMarchFilterType.Combat)].toggle!.TargetGraphic!);
+        engine.Click(filters.saveButton!);
+        engine.StepFor(0.5);
+
+        Assert.Equal("{\"sort\":1,\"sortAscending\":false}", Preferences.GetString(CarrierListSortData.PreferenceKey));
+        Assert.Equal((SortDirection.Descending, CarrierSortType.Power, CarrierMarchFilterType.Combat),
+            (list.GetCarrierContainer()!.sortDirection, list.GetCarrierContainer()!.sortType, list.GetCarrierContainer()!.filterType));
+        Assert.Empty(list.GetCarrierContainer()!.GetCarrierListElements());
+        Assert.False(filters.SceneObject.ActiveInHierarchy);
+        engine.Click(list.filterContainer.clearFilterButton!);
+        Assert.Equal(3, list.GetCarrierContainer()!.GetCarrierListElements().Count);
+        Assert.False(list.filterContainer.clearFilterPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TwoTapsOnAPellanFillTheLeadSlotAndCloseTheList()
+    {
+        MarchTroopPanelState page = OpenPage();
+        MarchAddCarrierContainer area = page.CarrierContainer!;
+        Assert.True(area.noCarriersPanel!.SceneObject.ActiveInHierarchy);
+
+        engine.Click(area.noCarriersPanel.addButton!);
+        engine.StepFor(0.5);
+        CarrierListInfoElement first = Row("pellan_b");
+        engine.Click(Row("pellan_a"));
+        engine.Click(first);
+        Assert.Equal([CarrierListElementState.Selectable, CarrierListElementState.SelectConfirm], new[] { "pellan_a", "pellan_b" }.Select(subtype => Row(subtype).Model!.State));
+        Assert.True(area.noCarriersPanel.confirmButton!.SceneObject.ActiveInHierarchy);
+        engine.Click(first);
+        engine.StepFor(0.5);
+
+        Assert.False(PickList().SceneObject.ActiveInHierarchy);
+        Assert.Same(carriers[1], page.CarrierSlots[0].Carrier);
+        Assert.Equal([carriers[1].Id], page.StagingMarch!.GetAssignedCarriers()!.Select(assigned => assigned.Id));
+        Assert.True(area.display2DContainer!.SceneObject.ActiveInHierarchy);
+        Assert.False(area.noCarriersPanel.SceneObject.ActiveInHierarchy);
+        Assert.Equal("pellan_b", area.display3DContainer!.ShownModel(0)!.Subtype);
+    }
+
+    [Fact]
+    public void TheLeadCarrierCannotBeRemovedWhileTheSecondSlotIsFilled()
+    {
+        MarchTroopPanelState page = OpenPage();
+        Fill(page, 0, "pellan_a");
+        Fill(page, 1, "zuvorav_a");
+        List<MarchCarrierComponent> slots = page.CarrierContainer!.display2DContainer!.carrierSlots;
+
+        Assert.NotNull(engine.WhyNotClickable(slots[0].removeButton!));
+        Assert.Null(engine.WhyNotClickable(slots[1].removeButton!));
+        engine.Click(slots[1].removeButton!);
+        engine.StepFor(0.2);
+
+        Assert.Null(engine.WhyNotClickable(slots[0].removeButton!));
+        Assert.Equal([carriers[0].Id], page.StagingMarch!.GetAssignedCarriers()!.Select(assigned => assigned.Id));
+        engine.Click(slots[0].removeButton!);
+        engine.StepFor(0.2);
+        Assert.Empty(page.StagingMarch!.GetAssignedCarriers()!);
+        Assert.True(page.CarrierContainer.noCarriersPanel!.addButton!.SceneObject.ActiveInHierarchy);
+    }
+
+    // The list was drawn again under a waiting slot and closed, so nothing is selected when the slot's confirm button
+    // is pressed; the march window stays open.
+    [Fact]
+    public void ConfirmingWithNothingSelectedLeavesTheSlotAsItWas()
+    {
+        MarchTroopPanelState page = OpenPage();
+        Fill(page, 0, "pellan_a");
+        MarchCarrierComponent lead = page.CarrierContainer!.display2DContainer!.carrierSlots[0];
+        engine.Click(lead.switchButton!);
+        engine.StepFor(0.5);
+        engine.Click(Row("pellan_b"));
+        Assert.True(lead.confirmButton!.SceneObject.ActiveInHierarchy);
+
+        PickList().OnExternalCarrierUpdate();
+        ActivityManager.Back(true);
+        engine.StepFor(0.5);
+        engine.Click(lead.confirmButton);
+        engine.StepFor(0.5);
+
+        Assert.Same(carriers[0], page.CarrierSlots[0].Carrier);
+        Assert.Equal([carriers[0].Id], page.StagingMarch!.GetAssignedCarriers()!.Select(assigned => assigned.Id));
+        Assert.False(PickList().SceneObject.ActiveInHierarchy);
+        Assert.True(MarchPanel.Instance!.GetWindow()!.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheStageLoadsTheModelAgainAfterALevelUp()
+    {
+        MarchTroopPanelState page = OpenPage();
+        Fill(page, 0, "pellan_a");
+        CarrierDisplay3DContainer stage = page.CarrierContainer!.display3DContainer!;
+        engine.StepFor(0.2);
+        Zorvikar.Engine.SceneObject? shown = stage.carrierSlots[0].currentCharacterObject;
+        Assert.NotNull(shown);
+        Assert.Equal(1, stage.ShownModel(0)!.CarrierLevel);
+
+        carriers[0].Level = 2;
+        page.CarrierContainer.UpdateSlot(0);
+        engine.StepFor(0.2);
+        Assert.NotSame(shown, stage.carrierSlots[0].currentCharacterObject);
+        Assert.Equal(2, stage.ShownModel(0)!.CarrierLevel);
+    }
+
+    // Away on a march the carrier is refused and grey; away on a mission it is offered, and the tap still refuses it.
+    [Theory]
+    [InlineData(true, CarrierListElementState.Unselectable, MarchCarrierContainerModel.OnMarchText)]
+    [InlineData(false, CarrierListElementState.Selectable, MarchCarrierContainerModel.OnMissionText)]
+    public void ACarrierAwayIsListedAndATapSaysWhyItIsRefused(bool onMarch, CarrierListElementState listed, string refusal)
+    {
+        MarchTroopPanelState page = OpenPage();
+        Player player = Player.GetCurrentPlayer()!;
+        if (onMarch)
+        {
+            March away = March.Create(player.GetHome()!, player, 30, 30, MarchIntent.Gather);
+            away.GetAllAssignedCarriers().Add(new AssignedCarrier(carriers[2]));
+            player.GetMarches().Add(away);
+        }
+        else
+        {
+            var mission = new Zorvikar.Client.Data.Model.Campaign.Mission("mission", "chapter_1_mission_1");
+            mission.Carriers.Add(new AssignedCarrier(carriers[2]));
+            player.GetMissions().Add(mission);
+        }
+
+        page.ShowCarrierSelection(1);
+        engine.StepFor(0.5);
+        CarrierListInfoElement row = Row("zuvorav_a");
+        Assert.Equal((listed, onMarch), (row.Model!.State, row.greyed));
+
+        engine.Click(row);
+
+        Assert.Equal(refusal, TooltipController.Instance.GetTooltipInstance()?.contentText?.Text);
+        Assert.Equal(listed, row.Model.State);
+        Assert.Null(page.CarrierSlots[1].Carrier);
+    }
+
+    // Every free model equals every other, so only carriers are looked for in the other slots.
+    [Fact]
+    public void AModelSetPastTheEndDrawsTheFreeSlotsOnTheWayAndTheCarrierInBothDisplays()
+    {
+        MarchTroopPanelState page = OpenPage();
+        Fill(page, 0, "pellan_a");
+        MarchAddCarrierContainer area = page.CarrierContainer!;
+
+        area.displayModel!.SetCarrier(carriers[2], 3);
+        engine.StepFor(0.2);
+
+        List<MarchCarrierComponent> slots = area.display2DContainer!.carrierSlots;
+        Assert.Equal((false, true), (slots[2].Model!.HasInstance, slots[2].addButton!.SceneObject.ActiveSelf));
+        Assert.Equal(("zuvorav_a", false), (slots[3].Model!.Subtype, slots[3].addButton!.SceneObject.ActiveSelf));
+        Assert.Equal("zuvorav_a", area.display3DContainer!.ShownModel(3)!.Subtype);
+        Assert.DoesNotContain(rig.world.Log.Errors, error => error.StartsWith("Carrier already occupies another slot", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ANewModelWithAsManyCarriersReusesEveryRow()
+    {
+        MarchTroopPanelState page = OpenPage();
+        page.ShowCarrierSelection(1);
+        MarchCarrierContainer list = PickList().GetCarrierContainer()!;
+        List<CarrierListInfoElement> rows = [.. list.GetCarrierListElements()];
+
+        list.UpdateDataModel(new MarchCarrierContainerModel(null, 1, page.CarrierSlots, null));
+
+        Assert.Equal(rows, list.GetCarrierListElements());
+        Assert.All(rows, row => Assert.Equal(CarrierListElementState.Selectable, row.Model!.State));
+    }
+
+    private MarchTroopPanelState OpenPage() => (MarchTroopPanelState)rig.Open(MarchIntent.Gather);
+
+    private static MarchCarrierSelectPanel PickList() => (MarchCarrierSelectPanel)WindowFactory.Instance!.GetMarchCarrierSelectWindow()!.Value.contentPanel!;
+
+    private static CarrierListInfoElement Row(string subtype) => PickList().GetCarrierContainer()!.GetCarrierListElement(subtype)!;
+
+    // Opens the slot's list by its add button (the no-carrier panel's for an empty march) and taps the carrier twice.
+    private void Fill(MarchTroopPanelState page, int slot, string subtype)
+    {
+        MarchAddCarrierContainer area = page.CarrierContainer!;
+        engine.Click(area.noCarriersPanel!.SceneObject.ActiveInHierarchy ? area.noCarriersPanel.addButton! : area.display2DContainer!.carrierSlots[slot].addButton!);
+        engine.StepFor(0.5);
+        engine.Click(Row(subtype));
+        engine.Click(Row(subtype));
+        engine.StepFor(0.5);
+        Assert.Equal(subtype, page.CarrierSlots[slot].Carrier?.Subtype);
+    }
+}
