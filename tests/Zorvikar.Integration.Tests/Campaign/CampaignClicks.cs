@@ -14,15 +14,28 @@ internal static class CampaignClicks
     /// <summary>The HUD's campaign shortcut, then the chapter list's only entry, which opens the chapter's map.</summary>
     public static ExpeditionMissionSelectSubPanel OpenMap(LoadingRig rig)
     {
+        ExpeditionChapterSelectPanel chapters = OpenChapterList(rig);
+        ExpeditionChapterOverviewListComponent entry = Assert.Single(chapters.chapterEntries);
+        Assert.Equal("chapter_1", entry.chapter!.Subtype);
+        return OpenMap(rig, entry);
+    }
+
+    /// <summary>The HUD's campaign shortcut, which opens the chapter list on its pellan tab.</summary>
+    public static ExpeditionChapterSelectPanel OpenChapterList(LoadingRig rig)
+    {
         CityInput.Click(rig, BaseHud.Instance!.FrontRightHUDMenu!.mainMenuToggleContainer!.campaignButton!);
         rig.StepFrames(60);
         var chapters = Assert.IsType<ExpeditionChapterSelectPanel>(WindowFactory.Instance!.GetExpeditionChapterSelectWindow()!.GetContentPanel());
-        ExpeditionChapterOverviewListComponent entry = Assert.Single(chapters.chapterEntries);
-        Assert.Equal("chapter_1", entry.chapter!.Subtype);
+        Assert.Equal((int)ExpeditionTabType.Pellan, chapters.shownTab);
+        return chapters;
+    }
 
+    /// <summary>A chapter list entry tapped, and the chapter's map once shown.</summary>
+    public static ExpeditionMissionSelectSubPanel OpenMap(LoadingRig rig, ExpeditionChapterOverviewListComponent entry)
+    {
         CityInput.Click(rig, entry.chapterButton!);
         rig.StepFrames(60);
-        var panel = Assert.IsType<ExpeditionMissionSelectPanel>(WindowFactory.Instance.GetExpeditionChapterMissionSelectWindow()!.GetContentPanel());
+        var panel = Assert.IsType<ExpeditionMissionSelectPanel>(WindowFactory.Instance!.GetExpeditionChapterMissionSelectWindow()!.GetContentPanel());
         ExpeditionMissionSelectSubPanel map = panel.missionSubPanel!;
         Assert.True(map.SceneObject.ActiveInHierarchy);
         return map;

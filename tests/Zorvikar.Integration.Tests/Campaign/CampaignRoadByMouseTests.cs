@@ -55,6 +55,29 @@ public sealed class CampaignRoadByMouseTests : IDisposable
     }
 
     [Fact]
+    public void TheZuvoravTabListsTheZuvoravChapterWhoseEntryOpensItsMap()
+    {
+        ExpeditionChapterSelectPanel chapters = CampaignClicks.OpenChapterList(rig);
+        Assert.Contains(rig.Engine.ShownTexts(), t => t.Text == "Zuvoravs");
+
+        CityInput.Click(rig, chapters.zuvoravTab!.GetButton()!);
+        rig.StepFrames(30);
+
+        Assert.Equal((int)ExpeditionTabType.Zuvorav, chapters.shownTab);
+        ExpeditionChapterOverviewListComponent entry = Assert.Single(chapters.chapterEntries);
+        Assert.Equal(("zuvorav_chapter_1", true), (entry.chapter!.Subtype, entry.unlocked));
+        Assert.Equal(("Chapter 1", "Ashen Reach"), (entry.chapterTitleText!.Text, entry.chapterNameText!.Text));
+        Assert.Equal((0f, 9f), (entry.totalStarsSlider!.Value, entry.totalStarsSlider.MaxValue));
+
+        ExpeditionMissionSelectSubPanel map = CampaignClicks.OpenMap(rig, entry);
+
+        Assert.Equal(["zuvorav_chapter_1_mission_0", "zuvorav_chapter_1_mission_1", "zuvorav_chapter_1_mission_2"], map.missionButtons.Select(b => b.GetMissionSubtype()));
+        Assert.Equal([MissionButtonLook.Available, MissionButtonLook.Unavailable, MissionButtonLook.Unavailable], map.missionButtons.Select(b => b.look));
+        Assert.Contains(rig.Engine.ShownTexts(), t => t.Text == "Mission Select // Ashen Reach");
+        Assert.Empty(rig.Log.Errors);
+    }
+
+    [Fact]
     public void TheWheelScrollsTheMapSideways()
     {
         ExpeditionMissionSelectSubPanel map = OpenMap();

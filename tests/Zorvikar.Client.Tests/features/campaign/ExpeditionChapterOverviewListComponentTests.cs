@@ -110,6 +110,35 @@ public sealed class ExpeditionChapterOverviewListComponentTests : IDisposable
     }
 
     [Fact]
+    public void TheRaceTabsListTheirChaptersAndMarkTheTabShown()
+    {
+        world.Login(PlayerWorld.SnapshotWith(("battle_chapters", JsonNode.Parse("""
+            [{"subtype": "plains", "missions": []}, {"subtype": "zuvorav_caves", "missions": []}, {"subtype": "ridge", "missions": []}]
+            """))));
+        var list = ExpeditionChapterSelectPanel.Blueprint.Instantiate(rig.Scene.GetCanvas()!.SceneObject);
+        list.SceneObject.SetActive(true);
+        list.Init((int)ExpeditionTabType.Pellan);
+        rig.Engine.Step();
+        ExpeditionChapterOverviewListComponent plains = Assert.Single(list.chapterEntries);
+
+        rig.Engine.Click(list.zuvoravTab!.GetButton()!);
+        rig.Engine.Step();
+
+        Assert.Equal((int)ExpeditionTabType.Zuvorav, list.shownTab);
+        Assert.Equal(["zuvorav_caves", "ridge"], list.chapterEntries.Select(e => e.chapter!.Subtype));
+        Assert.True(plains.IsDestroyed);
+        Assert.Equal((TabState.EnabledUnselected, TabState.EnabledSelected), (list.pellanTab!.GetTabState(), list.zuvoravTab.GetTabState()));
+        Assert.Equal(["Pellans", "Zuvoravs"], new[] { list.pellanTab, list.zuvoravTab }.Select(t => t.titleText!.Text));
+
+        // The tab shown cannot be tapped again; the other leads back.
+        Assert.False(list.zuvoravTab.GetButton()!.Interactable);
+        rig.Engine.Click(list.pellanTab.GetButton()!);
+        rig.Engine.Step();
+        Assert.Equal(["plains"], list.chapterEntries.Select(e => e.chapter!.Subtype));
+        Assert.Equal((TabState.EnabledSelected, TabState.EnabledUnselected), (list.pellanTab.GetTabState(), list.zuvoravTab.GetTabState()));
+    }
+
+    [Fact]
     public void TappingAnOpenChapterOpensItsMapOnceAndAgainWhileItIsOnTopDoesNothing()
     {
         ExpeditionChapterOverviewListComponent entry = Entry("plains", 2);
