@@ -50,7 +50,7 @@ public sealed partial class HasAlliancePanel
         RectTransform pages = UiObjects.Create("Pages", rect);
         pages.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
         panel.allianceInformationState = Page<AllianceInformationState>(pages, "Information", panel);
-        panel.allianceMembersState = Later(pages, "Members", panel, "alliance_tab_members", "Members");
+        panel.allianceMembersState = Page<AllianceMembersState>(pages, "Members", panel);
         panel.allianceRecordsState = Later(pages, "Records", panel, "alliance_tab_records", "Records");
         panel.allianceStoreState = Later(pages, "Store", panel, "objectives_store_button", "Store");
         panel.allianceSettingsState = Later(pages, "Settings", panel, "alliance_tab_settings", "Settings");
@@ -63,9 +63,14 @@ public sealed partial class HasAlliancePanel
         where T : PanelState, new()
     {
         T state = WindowParts.Page<T>(pages, name + " State");
-        if (state is AlliancePageState<AllianceInformationPanel> information)
+        switch (state)
         {
-            information.detailsRequestComponent = panel.detailsRequestComponent;
+            case AlliancePageState<AllianceInformationPanel> information:
+                information.detailsRequestComponent = panel.detailsRequestComponent;
+                break;
+            case AlliancePageState<AllianceMembersPanel> members:
+                members.detailsRequestComponent = panel.detailsRequestComponent;
+                break;
         }
 
         return state;
