@@ -10,8 +10,11 @@ public sealed class AllianceLaterPageState : AlliancePageState<AllianceLaterPage
 
     public string titleFallback { get; set; } = string.Empty;
 
+    /// <summary>The alliance the page is for when it is not the player's own.</summary>
+    public long? shownAllianceUid { get; set; }
+
     protected override Blueprint<AllianceLaterPage> PageBlueprint => AllianceLaterPage.Blueprint;
 
     protected override void SetUpPage(AllianceLaterPage made) =>
-        made.Init(detailsRequestComponent, Player.GetCurrentPlayer()?.GetAllianceUid() ?? 0, titleKey, titleFallback);
+        made.Init(detailsRequestComponent, shownAllianceUid ?? Player.GetCurrentPlayer()?.GetAllianceUid() ?? 0, titleKey, titleFallback);
 }

@@ -3,8 +3,6 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Carriers;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui;
@@ -21,29 +19,7 @@ public sealed partial class AllianceMembersPanel : BaseAllianceMembersPanel
     private NetworkEventHandler? subscribedNetwork;
 
     /// <summary>Opens what a click on a member's row opens.</summary>
-    public void OnElementClick(AllianceMemberElement row)
-    {
-        if (row.Member is not { } member || WindowFactory.Instance is not { } windows)
-        {
-            return;
-        }
-
-        if (row.IsPlayer(Player.GetCurrentPlayer()?.GetUniqueId() ?? 0))
-        {
-            if (windows.GetOwnPlayerProfilePanel() is { } own)
-            {
-                (own.GetContentPanel() as OwnProfilePanel)?.OpenLastState();
-                ActivityManager.Show(own, PanelType.Window, true);
-            }
-        }
-        else if (windows.GetMemberOptionsPanel() is { } options)
-        {
-            (options.contentPanel as AllianceMemberOptionsPanel)?.Init(member, AllianceMemberOptionsPanel.DisplayState.AllianceMember);
-            ActivityManager.Show(options.window, PanelType.Popup, true);
-        }
-
-        SoundManager.Instance?.PlayButtonSecondary();
-    }
+    public void OnElementClick(AllianceMemberElement row) => OpenMemberRow(row, AllianceMemberOptionsPanel.DisplayState.AllianceMember);
 
     /// <summary>The member's row shows the new name.</summary>
     public void UpdatePlayerName(long playerUid, string? playerName) =>
@@ -57,14 +33,8 @@ public sealed partial class AllianceMembersPanel : BaseAllianceMembersPanel
         }
     }
 
-    protected override AllianceMemberElement CreateElement(RectTransform parentTransform, Player member)
-    {
-        SimpleAllianceMemberElement row = SimpleAllianceMemberElement.Blueprint.Instantiate(parentTransform.SceneObject);
-        row.Init(context, member);
-        row.openMenuButton?.OnClick.AddListener(() => OnElementClick(row));
-        row.SceneObject.SetActive(true);
-        return row;
-    }
+    protected override AllianceMemberElement CreateElement(RectTransform parentTransform, Player member) =>
+        CreateRow(SimpleAllianceMemberElement.Blueprint, parentTransform, member, AllianceMemberOptionsPanel.DisplayState.AllianceMember);
 
     protected override void OnActivated()
     {

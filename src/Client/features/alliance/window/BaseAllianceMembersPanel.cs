@@ -5,12 +5,15 @@ using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Alliance.Joining;
+using Zorvikar.Client.Features.Carriers;
+using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using AllianceRecord = Zorvikar.Client.Data.Model.Alliances.Alliance;
 
@@ -84,7 +87,7 @@ public abstract class BaseAllianceMembersPanel : ZorvikContentSubComponent
     }
 
     /// <summary>The window's header: the member count over the limit, or the plain header without an alliance.</summary>
-    public void PopulateHeader(AllianceRecord? shown)
+    public virtual void PopulateHeader(AllianceRecord? shown)
     {
         if ((context?.RootPanel as ZorvikContentPanel)?.GetWindow() is not { } window)
         {
@@ -155,7 +158,46 @@ public abstract class BaseAllianceMembersPanel : ZorvikContentSubComponent
 
     public AllianceMemberElement? FindAllianceMemberElement(long playerUid) => scrollElements.Find(row => row.IsPlayer(playerUid));
 
+    /// <summary>
+    /// Opens what a click on a row opens: the own profile on its last page for the player's own row, else the
+    /// member's options as they are offered from this table.
+    /// </summary>
+    public void OpenMemberRow(AllianceMemberElement row, AllianceMemberOptionsPanel.DisplayState state)
+    {
+        if (row.Member is not { } member || WindowFactory.Instance is not { } windows)
+        {
+            return;
+        }
+
+        if (row.IsPlayer(Player.GetCurrentPlayer()?.GetUniqueId() ?? 0))
+        {
+            if (windows.GetOwnPlayerProfilePanel() is { } own)
+            {
+                (own.GetContentPanel() as OwnProfilePanel)?.OpenLastState();
+                ActivityManager.Show(own, PanelType.Window, true);
+            }
+        }
+        else if (windows.GetMemberOptionsPanel() is { } options)
+        {
+            (options.contentPanel as AllianceMemberOptionsPanel)?.Init(member, state);
+            ActivityManager.Show(options.window, PanelType.Popup, true);
+        }
+
+        SoundManager.Instance?.PlayButtonSecondary();
+    }
+
     protected abstract void SetupTableSorting();
+
+    /// <summary>A row of the blueprint under the parent, showing the member, whose click opens it as <see cref="OpenMemberRow"/> does.</summary>
+    protected T CreateRow<T>(Blueprint<T> blueprint, RectTransform parentTransform, Player member, AllianceMemberOptionsPanel.DisplayState state)
+        where T : AllianceMemberElement
+    {
+        T row = blueprint.Instantiate(parentTransform.SceneObject);
+        row.Init(context, member);
+        row.openMenuButton?.OnClick.AddListener(() => OpenMemberRow(row, state));
+        row.SceneObject.SetActive(true);
+        return row;
+    }
 
     protected abstract AllianceMemberElement CreateElement(RectTransform parentTransform, Player member);
 
