@@ -200,7 +200,7 @@ public sealed partial class AllianceMemberOptionsPanel : ZorvikContentPanel
     {
         string name = target.GetDisplayName() ?? string.Empty;
         NotificationBox.Show(StringUtils.SafeFormat(LanguageContext.GetScriptText("error_header_text", "Error"), name),
-            StringUtils.SafeFormat(LanguageContext.GetScriptText(ActionFailedKey, "The action on {0} failed."), name), NotificationBoxStyle.Error,
+            StringUtils.SafeFormat(LanguageContext.GetScriptText(ActionFailedKey, "The action on {0} did not go through."), name), NotificationBoxStyle.Error,
             NotificationBoxResult.Ok);
     }
 
