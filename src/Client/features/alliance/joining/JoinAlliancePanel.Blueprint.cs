@@ -48,7 +48,7 @@ public sealed partial class JoinAlliancePanel
         panel.messageLeaderButton = WindowParts.Button(buttons, LanguageContext.GetScriptText("alliance_profile_message_leader", "Message leader")!,
             ButtonSkinType.Secondary, ButtonScaleType.Normal, "Message Leader Button");
         panel.joinButton = WindowParts.Button(buttons, LanguageContext.GetScriptText(JoinText, "Join")!, ButtonSkinType.Primary, ButtonScaleType.Normal, "Join Button");
-        panel.joinButtonText = panel.joinButton.SceneObject.GetComponentInChildren<Label>();
+        panel.joinButtonText = panel.joinButton.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         return panel;
     });
 

@@ -188,10 +188,21 @@ public sealed partial class AllianceMemberOptionsPanel : ZorvikContentPanel
 
         box.ResultEvent += (_, pressed) =>
         {
-            if (pressed == NotificationBoxResult.Ok)
+            if (pressed != NotificationBoxResult.Ok)
             {
-                AllianceUtils.DoEditMemberTask(target, action, warning, (_, _) => ActivityManager.Back(true), (_, _) => ShowActionFailed(target));
+                return;
             }
+
+            // A refusal the command handler retries reaches the task's listeners once per answer; the player is told once.
+            bool told = false;
+            AllianceUtils.DoEditMemberTask(target, action, warning, (_, _) => ActivityManager.Back(true), (_, _) =>
+            {
+                if (!told)
+                {
+                    told = true;
+                    ShowActionFailed(target);
+                }
+            });
         };
     }
 

@@ -148,6 +148,9 @@ public sealed class AllianceMembersPageTests : IDisposable
         rig.Refuse("/alliance/kick", Error.Sync);
 
         Assert.Equal("The action on Mick did not go through.", Box().MessageText!.Text);
+        var boxes = new List<NotificationWindow>();
+        rig.Scene.SceneObject.GetComponentsInChildren(boxes);
+        Assert.Single(boxes, box => box.SceneObject.ActiveInHierarchy && !box.IsClosed);
         Assert.True(rig.Container.GetCachedPlayer(5)!.HasAlliance());
         Assert.NotNull(page.FindAllianceMemberElement(5));
     }
