@@ -16,7 +16,7 @@ public sealed partial class JoinAlliancePanel
     /// <summary>Emblem, name and pact mark; power, members, language and membership; the leader; the description; the buttons.</summary>
     public static readonly Blueprint<JoinAlliancePanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Join Alliance Page", root =>
     {
-        RectTransform rect = AlliancePages.Column(root, 8, 8, 12f);
+        RectTransform rect = AlliancePages.Column(root, 8, 4, 8f);
         JoinAlliancePanel panel = root.AddComponent<JoinAlliancePanel>();
 
         RectTransform top = WindowParts.Row("Name Row", rect, 16f, TextAnchor.MiddleLeft);
@@ -40,7 +40,7 @@ public sealed partial class JoinAlliancePanel
         WindowParts.Text("Leader Title", leader, LanguageContext.GetScriptText("alliance_profile_leader", "Leader")!, UiTheme.Default.OptionStyle(), TextAnchor.MiddleLeft);
         panel.leaderNameText = WindowParts.Text("Leader Name", leader, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
 
-        panel.allianceDescription = WindowParts.Message(rect, string.Empty, TextAnchor.UpperLeft, 120f);
+        panel.allianceDescription = WindowParts.Message(rect, string.Empty, TextAnchor.UpperLeft, 40f);
 
         RectTransform buttons = WindowParts.Row("Buttons", rect, 16f);
         panel.leaderboardButton = WindowParts.Button(buttons, LanguageContext.GetScriptText("alliance_profile_leaderboard", "Leaderboard")!,
@@ -85,7 +85,7 @@ public sealed partial class JoinAlliancePanel
     {
         RectTransform column = WindowParts.Column(fallback, row, 4f);
         column.SceneObject.AddComponent<LayoutElement>().PreferredWidth = 220f;
-        WindowParts.Text("Caption", column, LanguageContext.GetScriptText(key, fallback)!, UiTheme.Default.OptionStyle(), TextAnchor.MiddleLeft);
-        return WindowParts.Text("Value", column, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
+        WindowParts.Text("Caption", column, LanguageContext.GetScriptText(key, fallback)!, UiTheme.Default.OptionStyle(), TextAnchor.MiddleLeft, 30f);
+        return WindowParts.Text("Value", column, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft, 34f);
     }
 }

@@ -35,7 +35,8 @@ public static class MemberRows
     /// <summary>One cell's label, of a fixed width, that lets clicks through to its row.</summary>
     public static Label Cell(RectTransform row, string name, float width)
     {
-        Label label = WindowParts.Text(name, row, string.Empty, UiTheme.Default.OptionStyle(), TextAnchor.MiddleLeft);
+        // Centred, as the header over the cell centres its title.
+        Label label = WindowParts.Text(name, row, string.Empty, UiTheme.Default.OptionStyle(), TextAnchor.MiddleCenter);
         label.WordWrap = false;
         label.RaycastTarget = false;
         LayoutElement size = label.SceneObject.AddComponent<LayoutElement>();
