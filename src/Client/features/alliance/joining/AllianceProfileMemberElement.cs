@@ -17,15 +17,8 @@ public sealed class AllianceProfileMemberElement : AllianceMemberElement
 
     public static readonly float[] CellWidths = [260f, 520f, 260f];
 
-    public static readonly Blueprint<AllianceProfileMemberElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Alliance Profile Member", root =>
-    {
-        RectTransform rect = MemberRows.Row(root, out Image background);
-        AllianceProfileMemberElement element = root.AddComponent<AllianceProfileMemberElement>();
-        element.backgrounds = [background];
-        element.textElements = [.. CellWidths.Select((width, i) => MemberRows.Cell(rect, "Cell " + i, width))];
-        element.openMenuButton = root.AddComponent<Button>();
-        return element;
-    });
+    public static readonly Blueprint<AllianceProfileMemberElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Alliance Profile Member",
+        root => MemberRows.MemberRow<AllianceProfileMemberElement>(root, CellWidths));
 
     public override bool SetCellData(int index, object? value) => false;
 

@@ -43,17 +43,8 @@ public sealed partial class AllianceProfilePanel
         panel.joinAllianceState.detailsRequestComponent = panel.detailsRequestComponent;
         panel.allianceProfileMembersState = WindowParts.Page<AllianceProfileMembersState>(pages, "Members State");
         panel.allianceProfileMembersState.detailsRequestComponent = panel.detailsRequestComponent;
-        panel.alliancePactsState = Later(pages, "Pacts", panel, "alliance_tab_pacts", "Pacts");
-        panel.recordsTab = Later(pages, "Records", panel, "alliance_tab_records", "Records");
+        panel.alliancePactsState = AllianceLaterPageState.Create(pages, "Pacts", panel.detailsRequestComponent, "alliance_tab_pacts", "Pacts");
+        panel.recordsTab = AllianceLaterPageState.Create(pages, "Records", panel.detailsRequestComponent, "alliance_tab_records", "Records");
         return panel;
     });
-
-    private static AllianceLaterPageState Later(RectTransform pages, string name, AllianceProfilePanel panel, string key, string fallback)
-    {
-        AllianceLaterPageState state = WindowParts.Page<AllianceLaterPageState>(pages, name + " State");
-        state.detailsRequestComponent = panel.detailsRequestComponent;
-        state.titleKey = key;
-        state.titleFallback = fallback;
-        return state;
-    }
 }

@@ -51,11 +51,11 @@ public sealed partial class HasAlliancePanel
         pages.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
         panel.allianceInformationState = Page<AllianceInformationState>(pages, "Information", panel);
         panel.allianceMembersState = Page<AllianceMembersState>(pages, "Members", panel);
-        panel.allianceRecordsState = Later(pages, "Records", panel, "alliance_tab_records", "Records");
-        panel.allianceStoreState = Later(pages, "Store", panel, "objectives_store_button", "Store");
-        panel.allianceSettingsState = Later(pages, "Settings", panel, "alliance_tab_settings", "Settings");
-        panel.allianceTerritoryState = Later(pages, "Territory", panel, "objectives_territory_button", "Territory");
-        panel.alliancePactState = Later(pages, "Pacts", panel, "alliance_tab_pacts", "Pacts");
+        panel.allianceRecordsState = AllianceLaterPageState.Create(pages, "Records", panel.detailsRequestComponent, "alliance_tab_records", "Records");
+        panel.allianceStoreState = AllianceLaterPageState.Create(pages, "Store", panel.detailsRequestComponent, "objectives_store_button", "Store");
+        panel.allianceSettingsState = AllianceLaterPageState.Create(pages, "Settings", panel.detailsRequestComponent, "alliance_tab_settings", "Settings");
+        panel.allianceTerritoryState = AllianceLaterPageState.Create(pages, "Territory", panel.detailsRequestComponent, "objectives_territory_button", "Territory");
+        panel.alliancePactState = AllianceLaterPageState.Create(pages, "Pacts", panel.detailsRequestComponent, "alliance_tab_pacts", "Pacts");
         return panel;
     }
 
@@ -73,15 +73,6 @@ public sealed partial class HasAlliancePanel
                 break;
         }
 
-        return state;
-    }
-
-    private static AllianceLaterPageState Later(RectTransform pages, string name, HasAlliancePanel panel, string key, string fallback)
-    {
-        AllianceLaterPageState state = WindowParts.Page<AllianceLaterPageState>(pages, name + " State");
-        state.detailsRequestComponent = panel.detailsRequestComponent;
-        state.titleKey = key;
-        state.titleFallback = fallback;
         return state;
     }
 }

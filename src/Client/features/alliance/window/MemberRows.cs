@@ -32,6 +32,20 @@ public static class MemberRows
         return rect;
     }
 
+    /// <summary>A member row of the given cell widths on the root: its background, its cells, and the whole row as its button.</summary>
+    public static T MemberRow<T>(SceneObject root, IReadOnlyList<float> widths)
+        where T : AllianceMemberElement, new()
+    {
+        RectTransform rect = Row(root, out Image background);
+        T element = root.AddComponent<T>();
+        element.backgrounds = [background];
+        element.textElements = [.. widths.Select((width, i) => Cell(rect, "Cell " + i, width))];
+
+        // A click anywhere on the row opens what the table does with the member.
+        element.openMenuButton = root.AddComponent<Button>();
+        return element;
+    }
+
     /// <summary>One cell's label, of a fixed width, that lets clicks through to its row.</summary>
     public static Label Cell(RectTransform row, string name, float width)
     {

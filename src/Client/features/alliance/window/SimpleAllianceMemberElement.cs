@@ -28,16 +28,8 @@ public sealed class SimpleAllianceMemberElement : AllianceMemberElement
     /// <summary>The width of each cell, in column order; the header row uses the same.</summary>
     public static readonly float[] CellWidths = [220f, 420f, 140f, 220f, 200f];
 
-    public static readonly Blueprint<SimpleAllianceMemberElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Alliance Member", root =>
-    {
-        RectTransform rect = MemberRows.Row(root, out Image background);
-        SimpleAllianceMemberElement element = root.AddComponent<SimpleAllianceMemberElement>();
-        element.backgrounds = [background];
-        element.textElements = [.. CellWidths.Select((width, i) => MemberRows.Cell(rect, "Cell " + i, width))];
-        // The whole row is the button: a click anywhere on it opens the member's options.
-        element.openMenuButton = root.AddComponent<Button>();
-        return element;
-    });
+    public static readonly Blueprint<SimpleAllianceMemberElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Alliance Member",
+        root => MemberRows.MemberRow<SimpleAllianceMemberElement>(root, CellWidths));
 
     public override bool SetCellData(int index, object? value) => false;
 
