@@ -17,7 +17,8 @@ namespace Zorvikar.App.Tests;
 /// local server; once the city is shown, the player's alliance window opens as the HUD's alliance button opens it:
 /// "info", "emblem" (its editor) and "banner" (the editor's banner page) first found an alliance through the server when the player has none; the screen is written to FILE a
 /// moment later. "prompt" shows what the button opens for a player without one, "recommended" and "create" the
-/// pages its buttons open, "create-error" the creation page with a name too short.
+/// pages its buttons open, "create-error" the creation page with a name too short. "members" founds an alliance and
+/// shows its members page; "profile" shows the profile of the data set's open alliance to a player without one.
 /// </summary>
 public static class AllianceWindowsProgram
 {
@@ -54,7 +55,19 @@ public static class AllianceWindowsProgram
             return true;
         }
 
-        if (kind is "info" or "emblem" or "banner" && !player.HasAlliance())
+        if (kind == "profile")
+        {
+            if (!opened && WindowFactory.Instance?.GetAllianceProfileWindow() is { } profile)
+            {
+                opened = true;
+                (profile.contentPanel as AllianceProfilePanel)?.ShowJoinAlliance(501);
+                ActivityManager.Show(profile.window, PanelType.Popup, true);
+            }
+
+            return opened;
+        }
+
+        if (kind is "info" or "emblem" or "banner" or "members" && !player.HasAlliance())
         {
             if (!founding)
             {
@@ -79,6 +92,11 @@ public static class AllianceWindowsProgram
         {
             opened = true;
             HudAllianceButton.OpenAllianceWindow();
+            if (kind == "members")
+            {
+                (WindowFactory.Instance?.GetHasAllianceWindow()?.contentPanel as HasAlliancePanel)?.ShowAllianceMembers();
+            }
+
             if (kind is "emblem" or "banner")
             {
                 AllianceUIUtils.StartEditEmblem(player);

@@ -148,7 +148,7 @@ public sealed class WorldInfoByClickTests : IDisposable
             Zorvikar.Client.Features.Alliance.Joining.AllianceProfilePanel? profile = null;
             program.StepUntil(() => (profile = WindowFactory.Instance?.GetAllianceProfileWindow()?.contentPanel as Zorvikar.Client.Features.Alliance.Joining.AllianceProfilePanel) is { } shown
                 && shown.SceneObject.ActiveInHierarchy && ActivityManager.IsCurrentPanelActive(typeof(Zorvikar.Client.Features.Alliance.Joining.AllianceProfilePanel), true), "the other alliance's profile");
-            Assert.Equal(NodeAlliance, profile!.shownAllianceUid);
+            Assert.Equal(NodeAlliance, profile!.AllianceUid);
         }
 
         Assert.Empty(engine.Logs.Where(entry => entry.Type is Zorvikar.Engine.LogType.Error or Zorvikar.Engine.LogType.Exception).Select(entry => entry.Message));

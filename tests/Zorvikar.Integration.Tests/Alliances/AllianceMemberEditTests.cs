@@ -81,6 +81,19 @@ public sealed class AllianceMemberEditTests : IDisposable
         Assert.Equal((joined, joined), (member.AllianceRank!.Subtype, ServerRank(1003)));
     }
 
+    [Fact]
+    public void APromotionByTwoRanksTheServerRefusesReportsTheFailureNotASuccess()
+    {
+        Player member = Member(1003);
+        string joined = member.AllianceRank!.Subtype!;
+        rig.Server.World.Update(ServerPlayer(1001), json => json["alliance_rank"] = JsonNode.Parse(
+            """{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}"""));
+
+        Assert.False(Edit(member, AllianceMemberActionType.Promote, multiples: 2));
+
+        Assert.Equal((joined, joined), (member.AllianceRank!.Subtype, ServerRank(1003)));
+    }
+
     // Runs the edit through the helper (several at once when multiples is above 0) and steps until it answers.
     private bool Edit(Player member, AllianceMemberActionType type, int multiples)
     {

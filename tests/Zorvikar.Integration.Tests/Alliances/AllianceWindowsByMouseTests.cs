@@ -123,21 +123,7 @@ public sealed class AllianceWindowsByMouseTests : IDisposable
     private static (string? Name, string? Members, string? Status)[] Rows(RecommendedAlliancePanel page) =>
         [.. page.scrollElements.Select(row => (row.alliance?.Name, row.GetCellText(RecommendedAllianceElement.MembersCell), row.GetCellText(RecommendedAllianceElement.StatusCell)))];
 
-    /// <summary>Resets the field by its button when a search shows, types the text as a player would and steps until its results are listed.</summary>
-    private void Search(RecommendedAlliancePanel page, string text)
-    {
-        if (page.resetInputButton!.SceneObject.ActiveInHierarchy)
-        {
-            rig.Engine.Click(page.resetInputButton);
-            rig.StepUntil(() => page.task == null && page.scrollElements.Count > 0, "the recommended alliances again");
-        }
-
-        rig.Engine.Click(page.searchField!);
-        rig.Engine.Type(text);
-        rig.StepUntil(() => page.searchesStarted.LastOrDefault() == text && page.listHeaderText!.Text.EndsWith("found", StringComparison.Ordinal),
-            "the search for " + text);
-        rig.StepFrames(3);
-    }
+    private void Search(RecommendedAlliancePanel page, string text) => AllianceMouse.Search(rig, page, text);
 
     private int ServerIcon(Player player) => local.Server.World.FindAlliance(player.GetAllianceUid())!.Copy()["icon"]!.GetValue<int>();
 
@@ -157,15 +143,7 @@ public sealed class AllianceWindowsByMouseTests : IDisposable
         rig.StepFrames(60);
     }
 
-    private RecommendedAlliancePanel OpenRecommendedPage()
-    {
-        AllianceJoinPromptPanel prompt = OpenPrompt();
-        rig.Engine.Click(prompt.joinButton!);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is NoAlliancePanel { recommendedAlliancesState.RecommendedAlliancePanelInstance: { } made }
-            && rig.Engine.WhyNotClickable(made.searchField!) == null, "the recommended page");
-        rig.StepFrames(60);
-        return ((NoAlliancePanel)ActivityUtils.GetActivePanel()!).recommendedAlliancesState!.RecommendedAlliancePanelInstance!;
-    }
+    private RecommendedAlliancePanel OpenRecommendedPage() => AllianceMouse.OpenRecommendedPage(rig);
 
     private CreateAlliancePanel OpenCreatePage()
     {
@@ -176,19 +154,7 @@ public sealed class AllianceWindowsByMouseTests : IDisposable
         return ((NoAlliancePanel)ActivityUtils.GetActivePanel()!).createAllianceState!.CreateAlliancePanelInstance!;
     }
 
-    /// <summary>Clicks the HUD's alliance button, which opens the join prompt for a player without an alliance.</summary>
-    private AllianceJoinPromptPanel OpenPrompt()
-    {
-        HudAllianceButton button = BaseHud.Instance!.SceneObject.GetComponentInChildren<HudAllianceButton>()!;
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(button.button!) == null, "the HUD's alliance button clickable");
-        rig.Engine.Click(button.button!);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceJoinPromptPanel prompt && rig.Engine.WhyNotClickable(prompt.createButton!) == null,
-            "the join prompt");
-
-        // The window takes clicks once its opening has played.
-        rig.StepFrames(60);
-        return (AllianceJoinPromptPanel)ActivityUtils.GetActivePanel()!;
-    }
+    private AllianceJoinPromptPanel OpenPrompt() => AllianceMouse.OpenPrompt(rig);
 
     private void Type(AllianceZorvikInputElement field, string text)
     {

@@ -43,6 +43,7 @@ internal static class AllianceLookupRules
             // Read as last stored: no alliance lock is taken while the caller's is held.
             if (alliance.StoredCopy() is var json && wanted(json))
             {
+                json["_invited"] = AllianceRules.Invites(json, context.Player.Uid);
                 json.Remove("invites");
                 (int count, long power) = members.GetValueOrDefault(alliance.Uid);
                 json["_members_count"] = count;

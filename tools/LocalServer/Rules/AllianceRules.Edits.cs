@@ -122,11 +122,11 @@ internal static partial class AllianceRules
         return ScriptedReply.Success();
     }
 
-    /// <summary>A pact with another alliance that exists and is not the caller's own.</summary>
+    /// <summary>A pact with another alliance that exists and is not the caller's own; the rank needs "edit", as the client's offer does.</summary>
     private static ScriptedReply AddPact(CommandContext context)
     {
         long uid = context.Long("alliance_uid");
-        AllianceState alliance = OwnState(context);
+        AllianceState alliance = OwnState(context, "edit");
         if (uid == alliance.Uid)
         {
             throw new Refusal("A pact with one's own alliance");

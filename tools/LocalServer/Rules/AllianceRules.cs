@@ -375,13 +375,17 @@ internal static partial class AllianceRules
         return ScriptedReply.Success();
     }
 
-    /// <summary>The alliance as a lookup shows it: its state with its member count.</summary>
+    /// <summary>The alliance as a lookup shows it: its state with its member count, and whether it invites the caller.</summary>
     internal static JsonObject View(CommandContext context, AllianceState alliance)
     {
         var view = (JsonObject)alliance.Json.DeepClone();
         view["_members_count"] = Members(context, alliance.Uid).Count;
+        view["_invited"] = Invites(alliance.Json, context.Player.Uid);
         return view;
     }
+
+    /// <summary>Whether the alliance holds an invitation of the player that was not declined.</summary>
+    internal static bool Invites(JsonObject alliance, long player) => FindInvite(alliance, player) is { } invite && Long(invite, "decline_ts") < 1;
 
     private static void AddMember(CommandContext context, JsonObject player, long allianceUid, string rank)
     {

@@ -6,13 +6,14 @@ using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Tasks;
 
-/// <summary>Adds a non-aggression pact with another alliance ("/alliance/add_nap_alliance"); the pact is added at once.</summary>
+/// <summary>Adds a non-aggression pact with another alliance ("/alliance/add_nap_alliance"); the pact is added at once and taken back when the server refuses it.</summary>
 public class AllianceNapAddTask : BaseTask
 {
     public const string Verb = "add_nap_alliance";
 
     private readonly long allianceUid;
     private readonly Alliance? alliance;
+    private bool added;
 
     public AllianceNapAddTask(Alliance? alliance)
     {
@@ -38,8 +39,18 @@ public class AllianceNapAddTask : BaseTask
 
     protected override bool OnExecute()
     {
-        AllianceTaskModel.PlayerAlliance(Player.GetCurrentPlayer())?.AddNapAlliance(allianceUid, alliance!.Name, alliance.Tag, alliance.RealmUid, alliance.Faction, alliance.Icon);
+        added = AllianceTaskModel.PlayerAlliance(Player.GetCurrentPlayer())?.AddNapAlliance(allianceUid, alliance!.Name, alliance.Tag, alliance.RealmUid, alliance.Faction, alliance.Icon) == true;
         return true;
+    }
+
+    /// <summary>A refused offer takes back the pact it added, so the client shows none the server does not hold.</summary>
+    protected override void OnRequestFailed(NetCommandRequest request)
+    {
+        if (added)
+        {
+            AllianceTaskModel.PlayerAlliance(Player.GetCurrentPlayer())?.RemoveNapAlliance(allianceUid);
+            added = false;
+        }
     }
 
     protected override NetCommand CreateNetCommand()

@@ -1,38 +1,89 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Engine;
-using Zorvikar.Engine.Blueprints;
-using Zorvikar.Engine.Ui;
-using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.Alliance.Joining;
 
-/// <summary>Another alliance's profile: which alliance it was opened on; its content and the joining come later.</summary>
-public sealed class AllianceProfilePanel : ZorvikContentPanel
+/// <summary>
+/// Another alliance's profile, by its uid: the join page with its details and join button, and the tabs of its
+/// members, pacts and records, all served by the window's one details component. It keeps no page history.
+/// </summary>
+public sealed partial class AllianceProfilePanel : ZorvikMultiContentPanel
 {
-    public const string ContentKey = "AllianceProfilePanel";
+    public const string HeaderKey = "alliance_profile_view_alliance_header";
 
-    public static readonly Blueprint<AllianceProfilePanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
-    {
-        RectTransform rect = root.EnsureRectTransform().Stretch();
-        AllianceProfilePanel panel = root.AddComponent<AllianceProfilePanel>();
-        panel.title = WindowParts.Title(rect, string.Empty);
-        panel.title.RectTransform.Stretch();
-        return panel;
-    });
+    public AllianceProfileTabs? tabsPanel { get; set; }
 
-    public Label? title { get; private set; }
+    public AllianceDetailsRequestComponent? detailsRequestComponent { get; set; }
 
-    public long shownAllianceUid { get; private set; }
+    public JoinAllianceState? joinAllianceState { get; set; }
+
+    public AllianceProfileMembersState? allianceProfileMembersState { get; set; }
+
+    public AllianceLaterPageState? alliancePactsState { get; set; }
+
+    public AllianceLaterPageState? recordsTab { get; set; }
+
+    public long AllianceUid { get; private set; }
 
     public void ShowJoinAlliance(long allianceUid)
     {
-        shownAllianceUid = allianceUid;
-        if (title != null)
-        {
-            title.Text = LanguageContext.GetScriptText("alliance_profile_header", "Alliance") + " " + allianceUid.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
+        AllianceUid = allianceUid;
+        detailsRequestComponent?.SetAlliance(allianceUid);
+        joinAllianceState?.Init(Context, allianceUid);
+        Show(joinAllianceState, AllianceJoinTabType.Profile);
     }
 
-    public override void SetHeader() => zorvikWindow?.SetHeaderText(LanguageContext.GetScriptText("alliance_profile_header", "Alliance"), false);
+    public void ShowAllianceProfileMembers()
+    {
+        allianceProfileMembersState?.Init(Context, AllianceUid);
+        Show(allianceProfileMembersState, AllianceJoinTabType.Members);
+    }
+
+    public void ShowAllianceProfilePacts() => ShowLater(alliancePactsState, AllianceJoinTabType.Pacts);
+
+    public void ShowAllianceRecords() => ShowLater(recordsTab, AllianceJoinTabType.Records);
+
+    /// <summary>Whichever page is shown, the header names the profile.</summary>
+    public override void SetCurrentState(PanelState? state, bool animate)
+    {
+        base.SetCurrentState(state, animate);
+        zorvikWindow?.SetHeaderText(LanguageContext.GetScriptText(HeaderKey, "Alliance profile")!, false);
+    }
+
+    public override bool Back() => false;
+
+    public override bool HasBack() => false;
+
+    public override IContentLoader? GetContentLoader() => null;
+
+    protected override void SetInitialState()
+    {
+        joinAllianceState?.SetContentPanel(this);
+        allianceProfileMembersState?.SetContentPanel(this);
+        alliancePactsState?.SetContentPanel(this);
+        recordsTab?.SetContentPanel(this);
+    }
+
+    private void ShowLater(AllianceLaterPageState? state, AllianceJoinTabType tab)
+    {
+        if (state != null)
+        {
+            state.shownAllianceUid = AllianceUid;
+            state.Init(Context);
+        }
+
+        Show(state, tab);
+    }
+
+    private void Show(PanelState? state, AllianceJoinTabType tab)
+    {
+        if (state == null)
+        {
+            return;
+        }
+
+        tabsPanel?.SetTabType(tab);
+        SetCurrentState(state, false);
+    }
 }

@@ -10,8 +10,21 @@ public sealed class AllianceLaterPageState : AlliancePageState<AllianceLaterPage
 
     public string titleFallback { get; set; } = string.Empty;
 
+    /// <summary>The alliance the page is for when it is not the player's own.</summary>
+    public long? shownAllianceUid { get; set; }
+
+    /// <summary>A stand-in page under the window's pages, served by its details component, titled from the key.</summary>
+    public static AllianceLaterPageState Create(Zorvikar.Engine.Ui.RectTransform pages, string name, AllianceDetailsRequestComponent? details, string key, string fallback)
+    {
+        AllianceLaterPageState state = Zorvikar.Client.Ui.Framework.WindowParts.Page<AllianceLaterPageState>(pages, name + " State");
+        state.detailsRequestComponent = details;
+        state.titleKey = key;
+        state.titleFallback = fallback;
+        return state;
+    }
+
     protected override Blueprint<AllianceLaterPage> PageBlueprint => AllianceLaterPage.Blueprint;
 
     protected override void SetUpPage(AllianceLaterPage made) =>
-        made.Init(detailsRequestComponent, Player.GetCurrentPlayer()?.GetAllianceUid() ?? 0, titleKey, titleFallback);
+        made.Init(detailsRequestComponent, shownAllianceUid ?? Player.GetCurrentPlayer()?.GetAllianceUid() ?? 0, titleKey, titleFallback);
 }

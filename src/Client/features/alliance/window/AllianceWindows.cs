@@ -27,6 +27,8 @@ public static class AllianceWindows
     public static void Register(WindowFactory windows)
     {
         windows.SetContentBlueprint(HasAlliancePanel.ContentKey, HasAlliancePanel.Blueprint);
+        windows.SetContentBlueprint(AllianceMemberOptionsPanel.ContentKey, AllianceMemberOptionsPanel.Blueprint);
+        windows.SetContentBlueprint(ChangeAllianceRankPanel.ContentKey, ChangeAllianceRankPanel.Blueprint);
         foreach ((string key, Zorvikar.Engine.Blueprints.Blueprint<AllianceStandInPanel> content) in StandInBlueprints.Value)
         {
             windows.SetContentBlueprint(key, content);

@@ -50,12 +50,12 @@ public sealed partial class HasAlliancePanel
         RectTransform pages = UiObjects.Create("Pages", rect);
         pages.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
         panel.allianceInformationState = Page<AllianceInformationState>(pages, "Information", panel);
-        panel.allianceMembersState = Later(pages, "Members", panel, "alliance_tab_members", "Members");
-        panel.allianceRecordsState = Later(pages, "Records", panel, "alliance_tab_records", "Records");
-        panel.allianceStoreState = Later(pages, "Store", panel, "objectives_store_button", "Store");
-        panel.allianceSettingsState = Later(pages, "Settings", panel, "alliance_tab_settings", "Settings");
-        panel.allianceTerritoryState = Later(pages, "Territory", panel, "objectives_territory_button", "Territory");
-        panel.alliancePactState = Later(pages, "Pacts", panel, "alliance_tab_pacts", "Pacts");
+        panel.allianceMembersState = Page<AllianceMembersState>(pages, "Members", panel);
+        panel.allianceRecordsState = AllianceLaterPageState.Create(pages, "Records", panel.detailsRequestComponent, "alliance_tab_records", "Records");
+        panel.allianceStoreState = AllianceLaterPageState.Create(pages, "Store", panel.detailsRequestComponent, "objectives_store_button", "Store");
+        panel.allianceSettingsState = AllianceLaterPageState.Create(pages, "Settings", panel.detailsRequestComponent, "alliance_tab_settings", "Settings");
+        panel.allianceTerritoryState = AllianceLaterPageState.Create(pages, "Territory", panel.detailsRequestComponent, "objectives_territory_button", "Territory");
+        panel.alliancePactState = AllianceLaterPageState.Create(pages, "Pacts", panel.detailsRequestComponent, "alliance_tab_pacts", "Pacts");
         return panel;
     }
 
@@ -63,20 +63,16 @@ public sealed partial class HasAlliancePanel
         where T : PanelState, new()
     {
         T state = WindowParts.Page<T>(pages, name + " State");
-        if (state is AlliancePageState<AllianceInformationPanel> information)
+        switch (state)
         {
-            information.detailsRequestComponent = panel.detailsRequestComponent;
+            case AlliancePageState<AllianceInformationPanel> information:
+                information.detailsRequestComponent = panel.detailsRequestComponent;
+                break;
+            case AlliancePageState<AllianceMembersPanel> members:
+                members.detailsRequestComponent = panel.detailsRequestComponent;
+                break;
         }
 
-        return state;
-    }
-
-    private static AllianceLaterPageState Later(RectTransform pages, string name, HasAlliancePanel panel, string key, string fallback)
-    {
-        AllianceLaterPageState state = WindowParts.Page<AllianceLaterPageState>(pages, name + " State");
-        state.detailsRequestComponent = panel.detailsRequestComponent;
-        state.titleKey = key;
-        state.titleFallback = fallback;
         return state;
     }
 }

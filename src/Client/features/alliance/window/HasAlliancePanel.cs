@@ -22,7 +22,7 @@ public sealed partial class HasAlliancePanel : ZorvikMultiContentPanel
 
     public AllianceInformationState? allianceInformationState { get; set; }
 
-    public AllianceLaterPageState? allianceMembersState { get; set; }
+    public AllianceMembersState? allianceMembersState { get; set; }
 
     public AllianceLaterPageState? allianceRecordsState { get; set; }
 

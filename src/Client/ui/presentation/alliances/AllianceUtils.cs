@@ -171,7 +171,10 @@ public static class AllianceUtils
         return true;
     }
 
-    /// <summary>The same edit several times at once (a promotion or demotion by several ranks), sent as one group that allows failures.</summary>
+    /// <summary>
+    /// The same edit several times at once (a promotion or demotion by several ranks), sent as one group that allows
+    /// failures: received once every member answered, failed instead when the server refused any of them.
+    /// </summary>
     public static bool DoMultipleEditMemberTask(int multiples, Player member, AllianceMemberActionType type, string? warningMessage, EventHandler<TaskEventArgs>? onRequestReceive, EventHandler<TaskEventArgs>? onRequestFail)
     {
         ArgumentNullException.ThrowIfNull(member);
@@ -188,16 +191,24 @@ public static class AllianceUtils
             return false;
         }
 
-        if (onRequestReceive != null)
+        // A group that allows failures completes even when a member was refused, and never raises its own failure:
+        // a refusal is heard from the member, once, and the group's completion then is not a success.
+        bool refused = false;
+        group.TaskRequestFailedEvent += (sender, args) =>
         {
-            group.CompleteEvent += onRequestReceive;
-        }
-
-        if (onRequestFail != null)
+            if (!refused)
+            {
+                refused = true;
+                onRequestFail?.Invoke(sender, args);
+            }
+        };
+        group.CompleteEvent += (sender, args) =>
         {
-            group.FailedEvent += onRequestFail;
-        }
-
+            if (!refused)
+            {
+                onRequestReceive?.Invoke(sender, args);
+            }
+        };
         return true;
     }
 

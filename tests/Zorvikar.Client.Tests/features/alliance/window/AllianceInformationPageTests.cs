@@ -135,7 +135,7 @@ public sealed class AllianceInformationPageTests : IDisposable
 
         rig.Engine.Click(window.tabContainer!.GetTab(HasAlliancePanel.MembersTab)!.GetButton()!);
         Assert.Equal((window.allianceMembersState, false), (window.GetCurrentState(), window.allianceMembersState!.lastTransitionAnimated));
-        Assert.Equal(1, window.allianceMembersState.PageInstance!.initCount);
+        Assert.Equal(AllianceWindowRig.AllianceUid, window.allianceMembersState.PageInstance!.allianceUid);
         rig.Engine.Click(window.tabContainer.GetTab(2)!.GetButton()!);
         Assert.Equal((window.alliancePactState, true), (window.GetCurrentState(), window.alliancePactState!.lastTransitionAnimated));
 

@@ -1,0 +1,90 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents.Alliances;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Alliance.Window;
+
+/// <summary>One rank of the change-rank window: its icon and name, a lock or current-rank mark, and its radio.</summary>
+public sealed class RankListComponent : Component
+{
+    public static readonly Blueprint<RankListComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Rank Row", root =>
+    {
+        RectTransform rect = MemberRows.Row(root, out _);
+        RankListComponent row = root.AddComponent<RankListComponent>();
+        row.rankIcon = UiObjects.Create<Image>("Icon", rect);
+        row.rankIcon.Color = UiTheme.Default.Palette.Accent;
+        LayoutElement iconSize = row.rankIcon.SceneObject.AddComponent<LayoutElement>();
+        iconSize.MinWidth = iconSize.PreferredWidth = iconSize.MinHeight = iconSize.PreferredHeight = 40f;
+        row.rankText = MemberRows.Cell(rect, "Rank", 360f);
+        row.lockPanel = MemberRows.Cell(rect, "Locked", 160f);
+        row.lockPanel.Text = LanguageContext.GetScriptText("change_rank_locked", "Locked")!;
+        row.currentRankPanel = MemberRows.Cell(rect, "Current", 160f);
+        row.currentRankPanel.Text = LanguageContext.GetScriptText("change_rank_current", "Current")!;
+
+        Button radio = WindowParts.Button(rect, string.Empty, ButtonSkinType.SecondarySquare, ButtonScaleType.Small, "Radio");
+        row.radioButton = radio.SceneObject.AddComponent<ChangeAllianceRankRadioButton>();
+        row.radioButton.button = radio;
+        Image on = UiObjects.Create<Image>("On", radio.RectTransform, image => image.RectTransform.Stretch(10f, 10f, 10f, 10f));
+        on.Color = UiTheme.Default.Palette.Accent;
+        on.RaycastTarget = false;
+        row.radioButton.onImage = on.SceneObject;
+        return row;
+    });
+
+    public Image? rankIcon { get; set; }
+
+    public Label? lockPanel { get; set; }
+
+    public Label? currentRankPanel { get; set; }
+
+    public ChangeAllianceRankRadioButton? radioButton { get; set; }
+
+    public Label? rankText { get; set; }
+
+    public RankComponentState currentState { get; private set; } = RankComponentState.LOCKED;
+
+    public AllianceRankMold? rankMold { get; private set; }
+
+    /// <summary>Shows the rank's name in capitals, locked or not by whether it lies below the player's own rank.</summary>
+    public void Init(AllianceRankMold rank, int playerRankPosition)
+    {
+        SetRank(rank);
+        SetText(rank.name is { } key ? LanguageContext.GetServerLanguageEntry(key) ?? key : rank.subtype);
+        SetLockStatus(rank.position < playerRankPosition);
+    }
+
+    public void SetRank(AllianceRankMold rank) => rankMold = rank;
+
+    public AllianceRankMold? GetRank() => rankMold;
+
+    public void SetText(string? text)
+    {
+        if (rankText != null)
+        {
+            rankText.Text = (text ?? string.Empty).ToUpperInvariant();
+        }
+    }
+
+    public void SetLockStatus(bool unlocked) => SetState(unlocked ? RankComponentState.UNSELECTED : RankComponentState.LOCKED);
+
+    public void SetState(RankComponentState state)
+    {
+        currentState = state;
+        bool locked = state == RankComponentState.LOCKED;
+        currentRankPanel?.SceneObject.SetActive(state is RankComponentState.UNLOCKED or RankComponentState.CURRENTRANK);
+        lockPanel?.SceneObject.SetActive(locked);
+        if (rankIcon != null)
+        {
+            rankIcon.Color = rankIcon.Color with { A = locked ? 0.2f : 1f };
+        }
+
+        radioButton?.SceneObject.SetActive(!locked);
+    }
+}

@@ -1,0 +1,213 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Framework.Errors;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.Client.Tests.Features.Alliance.Window;
+
+/// <summary>The alliance window's members page, its rows' options and the change-rank window, clicked through from the HUD.</summary>
+public sealed class AllianceMembersPageTests : IDisposable
+{
+    /// <summary>The four ranks of the data set, lowest first, with their permissions.</summary>
+    public const string Ranks = """
+        {"alliance_rank": {"_subtypes": {
+          "member": {"name": "Member", "position": 1, "permissions": [{"subtype": "leave"}]},
+          "officer": {"name": "Officer", "position": 2, "permissions": [{"subtype": "invite"}, {"subtype": "kick"}]},
+          "coleader": {"name": "Co-leader", "position": 3, "permissions": [{"subtype": "invite"}, {"subtype": "kick"}, {"subtype": "promote"}, {"subtype": "demote"}, {"subtype": "edit"}]},
+          "leader": {"name": "Leader", "position": 4, "permissions": [{"subtype": "invite"}, {"subtype": "kick"}, {"subtype": "promote"}, {"subtype": "demote"}, {"subtype": "edit"}, {"subtype": "change_leader"}]}}}}
+        """;
+
+    private static readonly string[] Members =
+    [
+        AllianceWindowRig.MemberJson(2, "Olga", "officer", 300),
+        AllianceWindowRig.MemberJson(3, "Mona", "member", 900),
+        AllianceWindowRig.MemberJson(1, "Helper", "leader", 5),
+        AllianceWindowRig.MemberJson(4, "Otto", "officer", 800),
+        AllianceWindowRig.MemberJson(5, "Mick", "member", 100),
+    ];
+
+    private AllianceWindowRig rig = new(permissions: "\"edit\", \"kick\", \"promote\", \"demote\", \"change_leader\", \"invite\"", documents: Ranks);
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void TheRowsComeByRankThenPowerAndAColumnSortedTwiceReversesWithTheShadingRedoneDarkFirst()
+    {
+        AllianceMembersPanel page = OpenMembers();
+
+        Assert.Equal(["Helper", "Otto", "Olga", "Mona", "Mick"], Names(page));
+        Assert.Equal("Members (5/50)", ((HasAlliancePanel)ActivityUtils.GetActivePanel()!).GetWindow()!.headerText!.Text);
+        AllianceMemberElement own = page.FindAllianceMemberElement(1)!;
+        // The player's own row shows the player's live power, not the reported 5, and reads online.
+        Assert.Equal(("700", "Online"), (own.GetCellText(SimpleAllianceMemberElement.PowerCell), own.GetCellText(SimpleAllianceMemberElement.OnlineCell)));
+
+        rig.Engine.Click(page.guiTable!.headerButtons![SimpleAllianceMemberElement.PowerCell].button!);
+        Assert.Equal(["Mick", "Olga", "Helper", "Otto", "Mona"], Names(page));
+        rig.Engine.Click(page.guiTable.headerButtons[SimpleAllianceMemberElement.PowerCell].button!);
+        Assert.Equal(["Mona", "Otto", "Helper", "Olga", "Mick"], Names(page));
+        Assert.Equal([false, true, false, true, false], Rows(page).Select(row => row.shadedLight!.Value));
+
+        rig.Engine.Click(page.guiTable.headerButtons[SimpleAllianceMemberElement.RankCell].button!);
+        Assert.Equal(["Mick", "Mona", "Olga", "Otto", "Helper"], Names(page));
+    }
+
+    [Fact]
+    public void APromotionShowsTheNewRankInPlaceAndAKickTakesTheRowAndItsEntryAway()
+    {
+        AllianceMembersPanel page = OpenMembers();
+        Player mona = rig.Container.GetCachedPlayer(3)!;
+
+        mona.AllianceRank = Zorvikar.Client.Data.Model.Alliances.AllianceRank.GetRankBySubtype("officer");
+        rig.World.Events.InvokeAllianceEvent(new AllianceMemberEventArgs(rig.Alliance, AllianceEventType.MemberPromote, mona));
+        rig.World.Dispatch();
+        Assert.Equal("Officer", page.FindAllianceMemberElement(3)!.GetCellText(SimpleAllianceMemberElement.RankCell));
+        Assert.Equal(["Helper", "Otto", "Olga", "Mona", "Mick"], Names(page));
+
+        rig.World.Events.InvokeAllianceEvent(new AlliancePlayerSourceTargetUidEventArgs(rig.Alliance, AllianceEventType.MemberKicked, 3, 1));
+        rig.World.Dispatch();
+        rig.Engine.Step();
+        Assert.Equal(["Helper", "Otto", "Olga", "Mick"], Names(page));
+        Assert.DoesNotContain(page.guiTable!.entries!, entry => entry is AllianceMemberElement row && row.IsPlayer(3));
+        Assert.Equal([false, true, false, true], Rows(page).Select(row => row.shadedLight!.Value));
+    }
+
+    [Theory]
+    [InlineData("leader", 4, "officer", true, true)]
+    [InlineData("officer", 2, "member", false, true)]
+    [InlineData("officer", 2, "officer", false, false)]
+    [InlineData("officer", 2, "coleader", false, false)]
+    public void TheOptionsOfAMemberFollowTheTwoRanks(string own, int position, string theirs, bool makeLeader, bool kick)
+    {
+        rig.Dispose();
+        string permissions = own == "leader" ? "\"kick\", \"change_leader\"" : "\"kick\"";
+        rig = new AllianceWindowRig(rank: own, permissions: permissions, documents: Ranks);
+        rig.Player.AllianceRank!.Position = position;
+        AllianceMembersPanel page = OpenMembers(AllianceWindowRig.MemberJson(1, "Helper", own, 5), AllianceWindowRig.MemberJson(2, "Target", theirs, 5));
+
+        AllianceMemberOptionsPanel options = OpenOptions(page, 2);
+
+        Assert.Equal(makeLeader, options.makeLeaderButton!.SceneObject.ActiveSelf);
+        Assert.Equal((true, kick), (options.kickButton!.SceneObject.ActiveSelf, options.kickButton.Interactable));
+        Assert.Equal((true, true), (options.changeRankButton!.SceneObject.ActiveSelf, options.changeRankButton.Interactable));
+        Assert.False(options.inviteButton!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheChangeRankWindowLocksTheRanksFromTheOwnUpAndTheCurrentRankLeavesConfirmOff()
+    {
+        ChangeAllianceRankPanel window = OpenChangeRank(5);
+
+        Assert.Equal(["LEADER", "CO-LEADER", "OFFICER", "MEMBER"], window.components.Select(row => row.rankText!.Text));
+        Assert.Equal([RankComponentState.LOCKED, RankComponentState.UNSELECTED, RankComponentState.UNSELECTED, RankComponentState.CURRENTRANK],
+            window.components.Select(row => row.currentState));
+        Assert.NotNull(rig.Engine.WhyNotClickable(window.confirmButton!));
+
+        rig.Engine.Click(window.components[2].radioButton!.button!);
+        Assert.Null(rig.Engine.WhyNotClickable(window.confirmButton!));
+        rig.Engine.Click(window.components[3].radioButton!.button!);
+        Assert.NotNull(rig.Engine.WhyNotClickable(window.confirmButton!));
+        Assert.Null(rig.Sent("/alliance/promote"));
+    }
+
+    [Fact]
+    public void TwoRanksUpSendTwoPromotionsTogetherAndTheWindowGoesBackOnlyOnceBothAreAnswered()
+    {
+        ChangeAllianceRankPanel window = OpenChangeRank(5);
+
+        rig.Engine.Click(window.components[1].radioButton!.button!);
+        rig.Engine.Click(window.confirmButton!);
+        rig.World.Dispatch();
+
+        NetCommand[] promotions = [.. rig.Queued.Where(command => command.Command == "/alliance/promote" && command.Params == "target_uid=5")];
+        Assert.Equal(2, promotions.Length);
+
+        Answer(promotions[0]);
+        Assert.IsType<ChangeAllianceRankPanel>(ActivityUtils.GetActivePanel());
+        Answer(promotions[1]);
+        Assert.IsNotType<ChangeAllianceRankPanel>(ActivityUtils.GetActivePanel());
+    }
+
+    [Fact]
+    public void ARefusedKickTellsTheMemberActionFailedAndKeepsTheMember()
+    {
+        AllianceMembersPanel page = OpenMembers();
+        AllianceMemberOptionsPanel options = OpenOptions(page, 5);
+
+        rig.Engine.Click(options.kickButton!);
+        rig.Engine.StepFrames(30);
+        NotificationWindow confirm = Box();
+        Assert.Equal("Remove Mick from the alliance?", confirm.MessageText!.Text);
+        rig.Engine.Click(confirm.Buttons[1]);
+        rig.World.Dispatch();
+        rig.Refuse("/alliance/kick", Error.Sync);
+
+        Assert.Equal("The action on Mick did not go through.", Box().MessageText!.Text);
+        var boxes = new List<NotificationWindow>();
+        rig.Scene.SceneObject.GetComponentsInChildren(boxes);
+        Assert.Single(boxes, box => box.SceneObject.ActiveInHierarchy && !box.IsClosed);
+        Assert.True(rig.Container.GetCachedPlayer(5)!.HasAlliance());
+        Assert.NotNull(page.FindAllianceMemberElement(5));
+    }
+
+    private void Answer(NetCommand command)
+    {
+        command.OnResponse(new NetCommandRequest(1, 0, command) { JsonData = JsonNode.Parse("{}") });
+        for (int i = 0; i < 4; i++)
+        {
+            rig.World.Dispatch();
+            rig.Engine.Step();
+        }
+
+        rig.Engine.StepFrames(30);
+    }
+
+    /// <summary>The message box shown last and still open.</summary>
+    private NotificationWindow Box()
+    {
+        var boxes = new List<NotificationWindow>();
+        rig.Scene.SceneObject.GetComponentsInChildren(boxes);
+        return boxes.Last(box => box.SceneObject.ActiveInHierarchy && !box.IsClosed);
+    }
+
+    private AllianceMembersPanel OpenMembers(params string[] members)
+    {
+        HasAlliancePanel window = rig.OpenByHud();
+
+        // The rig's HUD button lies over the middle of the canvas, where the program's windows cover the HUD.
+        rig.Scene.GetCanvas()!.SceneObject.GetComponentInChildren<HudAllianceButton>()!.SceneObject.SetActive(false);
+        rig.AnswerMembers(members.Length > 0 ? members : Members);
+        rig.Engine.Click(window.tabContainer!.GetTab(HasAlliancePanel.MembersTab)!.GetButton()!);
+        rig.World.Dispatch();
+        rig.Engine.StepFrames(3);
+        return window.allianceMembersState!.PageInstance!;
+    }
+
+    private AllianceMemberOptionsPanel OpenOptions(AllianceMembersPanel page, long uid)
+    {
+        rig.Engine.Click(page.FindAllianceMemberElement(uid)!.openMenuButton!);
+        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceMemberOptionsPanel);
+        rig.Engine.StepFrames(30);
+        return (AllianceMemberOptionsPanel)ActivityUtils.GetActivePanel()!;
+    }
+
+    private ChangeAllianceRankPanel OpenChangeRank(long uid)
+    {
+        AllianceMemberOptionsPanel options = OpenOptions(OpenMembers(), uid);
+        rig.Engine.Click(options.changeRankButton!);
+        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is ChangeAllianceRankPanel);
+        rig.Engine.StepFrames(30);
+        return (ChangeAllianceRankPanel)ActivityUtils.GetActivePanel()!;
+    }
+
+    private static IEnumerable<AllianceMemberElement> Rows(AllianceMembersPanel page) =>
+        page.guiTable!.contentTransform!.SceneObject.Children.Select(child => child.GetComponent<AllianceMemberElement>()).OfType<AllianceMemberElement>()
+            .Where(row => page.scrollElements.Contains(row));
+
+    private static string[] Names(AllianceMembersPanel page) => [.. Rows(page).Select(row => row.GetCellText(SimpleAllianceMemberElement.NameCell) ?? string.Empty)];
+}
