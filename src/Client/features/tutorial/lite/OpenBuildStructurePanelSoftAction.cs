@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
@@ -8,6 +9,8 @@ namespace Zorvikar.Client.Features.Tutorial.Lite;
 /// <summary>Points at the HUD's build button, back in the city first when the world map is shown.</summary>
 public sealed class OpenBuildStructurePanelSoftAction(SoftTutorialAction? parent) : OverlaySoftAction(parent)
 {
+    public const string NoHudWarning = "No HUD build menu to guide the build from";
+
     private Button? buildButton;
 
     public override void Start()
@@ -18,6 +21,7 @@ public sealed class OpenBuildStructurePanelSoftAction(SoftTutorialAction? parent
         ActivityManager.Close(false);
         if (BaseHud.Instance?.BehindRightHUDMenu is not { } menu)
         {
+            LogUtils.LogWarning(NoHudWarning);
             Cancel();
             return;
         }
