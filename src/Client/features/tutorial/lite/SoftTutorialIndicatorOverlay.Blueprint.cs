@@ -14,9 +14,10 @@ public sealed partial class SoftTutorialIndicatorOverlay
     /// <summary>The pointer's press area, centred on the point it shows.</summary>
     public static readonly Vector2 IndicatorSize = new(120f, 120f);
 
-    public static readonly Vector2 ResetButtonSize = new(64f, 64f);
+    // Large enough to lie over a window's own close button, which the blocker keeps from being pressed meanwhile.
+    public static readonly Vector2 ResetButtonSize = new(72f, 72f);
 
-    public const float ResetButtonMargin = 24f;
+    public const float ResetButtonMargin = 6f;
 
     /// <summary>
     /// A blocker over the whole tutorial layer that draws nothing (off until a step switches it on), the pointer's
@@ -42,7 +43,7 @@ public sealed partial class SoftTutorialIndicatorOverlay
         Image resetFrame = UiObjects.Create<Image>("Reset Button", root.Transform, image =>
             image.RectTransform.Centre(Vector2.One, ResetButtonSize, new Vector2(-ResetButtonMargin - (ResetButtonSize.X / 2f), -ResetButtonMargin - (ResetButtonSize.Y / 2f))));
         resetFrame.Color = theme.Palette.Frame;
-        Image resetMark = UiObjects.Create<Image>("Mark", resetFrame.RectTransform, image => image.RectTransform.Stretch(18f, 18f, 18f, 18f));
+        Image resetMark = UiObjects.Create<Image>("Mark", resetFrame.RectTransform, image => image.RectTransform.Stretch(20f, 20f, 20f, 20f));
         resetMark.Color = theme.Palette.Error;
         resetMark.RaycastTarget = false;
         Button reset = resetFrame.SceneObject.AddComponent<Button>();
