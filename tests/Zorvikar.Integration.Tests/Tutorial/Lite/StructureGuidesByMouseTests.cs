@@ -20,6 +20,7 @@ public sealed class StructureGuidesByMouseTests : IDisposable
     // The data set's abandoned factory (level 0) and its farm at level 2.
     private const long FactoryUid = 5999;
     private const long FarmUid = 6002;
+    private const long HeadquartersUid = 6001;
 
     private readonly LoadingServer local = new("lite-structure-guides");
     private readonly LoadingRig rig;
@@ -71,6 +72,45 @@ public sealed class StructureGuidesByMouseTests : IDisposable
         rig.StepFrames(5);
         Assert.Null(rig.Find<SoftTutorialIndicatorOverlay>());
         Assert.Empty(rig.Desyncs);
+    }
+
+    [Theory]
+    [InlineData("another structure tapped")]
+    [InlineData("the reset button")]
+    public void LeavingThePathAtTheStructureEndsTheGuideAndItsPointer(string how)
+    {
+        var guide = new UpgradeStructureSoftTutorial(Home.GetStructureByUid(FarmUid)!, null);
+        Assert.True(guide.Start());
+        SoftTutorialIndicatorOverlay pointer = AwaitPointer(guide, typeof(ZoomToStructureSoftAction));
+        rig.StepFrames(30);
+
+        if (how == "the reset button")
+        {
+            rig.StepUntil(() => rig.Engine.WhyNotClickable(pointer.resetButton!) == null, "the reset button clickable");
+            rig.Engine.Click(pointer.resetButton!);
+        }
+        else
+        {
+            Vector2 headquarters = Screen(TopOf(Instance(HeadquartersUid)));
+            rig.Engine.ClickAt(headquarters.X, headquarters.Y);
+        }
+
+        rig.StepFrames(5);
+        Assert.True(guide.IsCancelled);
+        Assert.True(pointer.IsDestroyed);
+        Assert.Null(CorePlayerControllerProbe.InProgress);
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path.StartsWith("/structure/", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AStructureWithoutAnObjectInTheCityEndsTheGuideAtOnce()
+    {
+        var guide = new UpgradeStructureSoftTutorial(new Structure("structure", "farm"), null);
+
+        Assert.True(guide.Start());
+
+        Assert.True(guide.IsCancelled);
+        Assert.Contains("No farm to zoom to", rig.Log.Warnings);
     }
 
     private static Vector3 GroundCentre(StructureInstance instance) => instance.Transform.Position + ZoomToStructureSoftAction.FootprintOffset(instance);
