@@ -23,7 +23,7 @@ public class BuildStructureSoftTutorial(StructureType structureType, PriorityObj
     /// <summary>The objective whose go-to started the guide; kept, not used by the steps.</summary>
     public PriorityObjective? objective { get; } = objective;
 
-    public State state { get; private set; } = State.OpenBuildingPanel;
+    public State state => (State)stateIndex;
 
     /// <summary>The tab that lists a structure type.</summary>
     public static BuildFilter GetDesiredBuildFilter(StructureType type) => BuildStructurePanel.FilterOf(StructureTypeConverter.Get(type));
@@ -31,36 +31,12 @@ public class BuildStructureSoftTutorial(StructureType structureType, PriorityObj
     public override bool IsDuplicate(LiteAction other) =>
         other is BuildStructureSoftTutorial build ? build.structureType == structureType : ReferenceEquals(other, this);
 
-    public override void OnSoftActionCompleted() => HandleAction(state + 1);
-
-    protected override bool OnStart()
+    protected override SoftAction? CreateStep(int state) => (State)state switch
     {
-        if (RefuseWhileTutorialActive())
-        {
-            return false;
-        }
-
-        HandleAction(State.OpenBuildingPanel);
-        return true;
-    }
-
-    private void HandleAction(State next)
-    {
-        SoftAction? step = next switch
-        {
-            State.OpenBuildingPanel => new OpenBuildStructurePanelSoftAction(this),
-            State.SelectBuildingCategory => new SelectStructureCategorySoftAction(this, structureType),
-            State.SelectBuilding => new SelectStructureSoftAction(this, structureType),
-            State.PressBuildButton => new PressStructureBuildSoftAction(this, structureType),
-            _ => null,
-        };
-        if (step == null)
-        {
-            Complete();
-            return;
-        }
-
-        state = next;
-        SetState(step);
-    }
+        State.OpenBuildingPanel => new OpenBuildStructurePanelSoftAction(this),
+        State.SelectBuildingCategory => new SelectStructureCategorySoftAction(this, structureType),
+        State.SelectBuilding => new SelectStructureSoftAction(this, structureType),
+        State.PressBuildButton => new PressStructureBuildSoftAction(this, structureType),
+        _ => null,
+    };
 }

@@ -17,40 +17,16 @@ public class ClaimStructureSoftTutorial(Structure structure, PriorityObjective? 
 
     public PriorityObjective? objective { get; } = objective;
 
-    public State state { get; private set; } = State.ZoomToStructure;
+    public State state => (State)stateIndex;
 
     public override bool IsDuplicate(LiteAction other) =>
         other is ClaimStructureSoftTutorial claim ? ReferenceEquals(claim.structure, structure) : ReferenceEquals(other, this);
 
-    public override void OnSoftActionCompleted() => HandleAction(state + 1);
-
-    protected override bool OnStart()
-    {
-        if (RefuseWhileTutorialActive())
-        {
-            return false;
-        }
-
-        HandleAction(State.ZoomToStructure);
-        return true;
-    }
-
     // Collecting the objective has no step of its own: reaching it completes the guide.
-    private void HandleAction(State next)
+    protected override SoftAction? CreateStep(int state) => (State)state switch
     {
-        SoftAction? step = next switch
-        {
-            State.ZoomToStructure => new ZoomToStructureSoftAction(this, structure, objective),
-            State.PressClaimButton => new PressClaimButtonSoftAction(this, structure),
-            _ => null,
-        };
-        state = next;
-        if (step == null)
-        {
-            Complete();
-            return;
-        }
-
-        SetState(step);
-    }
+        State.ZoomToStructure => new ZoomToStructureSoftAction(this, structure, objective),
+        State.PressClaimButton => new PressClaimButtonSoftAction(this, structure),
+        _ => null,
+    };
 }

@@ -5,7 +5,7 @@ namespace Zorvikar.Client.Features.Tutorial.Lite;
 
 /// <summary>Points at the upgrade button of the action ring over the structure; its press opens the upgrade window.</summary>
 public sealed class OpenUpgradePanelSoftAction(SoftTutorialAction? parent, Structure structure)
-    : PressActionPanelSoftAction(parent, structure, CityTileActionType.UpgradeStructure)
+    : PressStructureRingSoftAction(parent, structure, CityTileActionType.UpgradeStructure)
 {
     // A window opening or closing does not end this step.
     protected override void OnActivityChanged()

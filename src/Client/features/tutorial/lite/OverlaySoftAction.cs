@@ -2,8 +2,10 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Features.Tutorial.Actions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Scenes;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
@@ -16,6 +18,7 @@ public abstract class OverlaySoftAction : SoftAction
     private EngineScenes? listenedScenes;
     private CorePlayerEvents? listenedEvents;
     private ActivityManager? listenedActivities;
+    private Routine? panelWait;
 
     protected OverlaySoftAction(SoftTutorialAction? parent)
         : base(parent)
@@ -37,6 +40,23 @@ public abstract class OverlaySoftAction : SoftAction
         UnsubscribeReset();
         CleanupOverlay();
         StopListening();
+    }
+
+    /// <summary>
+    /// The open window's panel when it is a <typeparamref name="T"/>; otherwise none, and the step starts anew in the
+    /// first frame that shows one. The wait ends with the step, so that a panel opened later restarts nothing.
+    /// </summary>
+    protected T? ActivePanelOrWait<T>()
+        where T : ContentPanel
+    {
+        panelWait = null;
+        if (ActivityUtils.GetActivePanel<T>() is { } panel)
+        {
+            return panel;
+        }
+
+        panelWait = TutorialCadence.Await(() => ActivityUtils.GetActivePanel<T>() != null, Start);
+        return null;
     }
 
     /// <summary>A change of the active scene ends the step.</summary>
@@ -87,6 +107,7 @@ public abstract class OverlaySoftAction : SoftAction
 
     private void StopListening()
     {
+        panelWait = Cadencer.Stop(panelWait);
         StopListeningForScenes();
         if (listenedEvents != null)
         {

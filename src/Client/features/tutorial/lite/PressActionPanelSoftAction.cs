@@ -16,20 +16,14 @@ namespace Zorvikar.Client.Features.Tutorial.Lite;
 /// </summary>
 public abstract class PressActionPanelSoftAction : OverlaySoftAction
 {
-    public const string ActionsPanelMissing = PressStructureBuildSoftAction.ActionsPanelMissing;
+    public const string ActionsPanelMissing = "Actions Panel was null for research panel in tutorial action!";
 
     private readonly CityTileActionType actionType;
     private Button? actionButton;
     private bool awaitingButtons;
 
-    protected PressActionPanelSoftAction(SoftTutorialAction? parent, Structure structure, CityTileActionType actionType)
-        : base(parent)
-    {
-        this.structure = structure;
-        this.actionType = actionType;
-    }
-
-    public Structure structure { get; }
+    protected PressActionPanelSoftAction(SoftTutorialAction? parent, CityTileActionType actionType)
+        : base(parent) => this.actionType = actionType;
 
     protected CityViewActionsPanel? actionsPanel { get; private set; }
 
@@ -37,7 +31,6 @@ public abstract class PressActionPanelSoftAction : OverlaySoftAction
     {
         ListenForWindowChange();
         ListenForSceneSwitch();
-        ListenForPlayerSelection();
         ShowObjectives(false);
         actionsPanel = BaseHud.GetCityViewActionsPanel();
         if (actionsPanel == null)
@@ -47,30 +40,24 @@ public abstract class PressActionPanelSoftAction : OverlaySoftAction
             return;
         }
 
+        if (!ListenForThePath())
+        {
+            return;
+        }
+
         awaitingButtons = true;
         actionsPanel.ButtonsLoaded += SpawnIndicator;
-
-        // A ring already laid out for the structure raises no further load: point at it now.
-        if (!actionsPanel.IsButtonsLoading() && actionsPanel.SceneObject.ActiveInHierarchy)
-        {
-            SpawnIndicator();
-        }
+        SpawnIndicator();
     }
 
     // A window change ends the guide a dispatch later, so that a press which opens one completes the step first.
     protected override void OnActivityChanged() => CancelDelayed();
 
-    /// <summary>The player's selection moved: off the structure ends the guide; in every case the objectives list comes back.</summary>
-    protected override void OnSelectionChanged(SelectionEventArgs args)
-    {
-        if (StructureController.Instance?.GetStructure(structure)?.IsSelected() != true)
-        {
-            StopAwaitingButtons();
-            Cancel();
-        }
+    /// <summary>The listeners for leaving the path beyond the window and the scene; false when the step has ended.</summary>
+    protected abstract bool ListenForThePath();
 
-        ShowObjectives(true);
-    }
+    /// <summary>The overlay's wiring: the pointer presses the ring's button and blocks the rest.</summary>
+    protected virtual void OnOverlayLoaded(SoftTutorialIndicatorOverlay shown, Button pointed) => WireOverlay(shown, pointed);
 
     protected override void Cleanup()
     {
@@ -79,10 +66,22 @@ public abstract class PressActionPanelSoftAction : OverlaySoftAction
         actionButton?.OnClick.RemoveListener(OnActionButtonClicked);
     }
 
-    // Each load points again: the new overlay replaces the one shown before, so one pointer remains.
-    private void SpawnIndicator()
+    // Each load points again: the new overlay replaces the one shown before, so one pointer remains. A ring still
+    // laying out its buttons is waited for.
+    protected void SpawnIndicator()
     {
-        if (!IsRunning || !EngineObject.IsAlive(actionsPanel) || actionsPanel!.GetButton(actionType)?.button is not { } button)
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        if (!EngineObject.IsAlive(actionsPanel))
+        {
+            Cancel();
+            return;
+        }
+
+        if (actionsPanel!.GetButton(actionType)?.button is not { } button || !actionsPanel.SceneObject.ActiveInHierarchy || actionsPanel.IsButtonsLoading())
         {
             return;
         }
@@ -90,7 +89,7 @@ public abstract class PressActionPanelSoftAction : OverlaySoftAction
         actionButton?.OnClick.RemoveListener(OnActionButtonClicked);
         actionButton = button;
         button.OnClick.AddListener(OnActionButtonClicked);
-        SoftTutorialIndicatorOverlay.DisplayUITutorialIndicator(this, (Component?)button.TargetGraphic ?? button, OnOverlayLoaded, OnIndicatorNotFound);
+        SoftTutorialIndicatorOverlay.DisplayUITutorialIndicator(this, (Component?)button.TargetGraphic ?? button, shown => Arrived(shown, button), OnIndicatorNotFound);
     }
 
     private void StopAwaitingButtons()
@@ -103,11 +102,11 @@ public abstract class PressActionPanelSoftAction : OverlaySoftAction
         awaitingButtons = false;
     }
 
-    private void OnOverlayLoaded(SoftTutorialIndicatorOverlay shown)
+    private void Arrived(SoftTutorialIndicatorOverlay shown, Button pointed)
     {
-        if (EngineObject.IsAlive(actionButton))
+        if (EngineObject.IsAlive(pointed))
         {
-            WireOverlay(shown, actionButton);
+            OnOverlayLoaded(shown, pointed);
         }
         else
         {

@@ -5,4 +5,4 @@ namespace Zorvikar.Client.Features.Tutorial.Lite;
 
 /// <summary>Points at the claim button of the action ring over the abandoned structure; a window change ends the guide.</summary>
 public sealed class PressClaimButtonSoftAction(SoftTutorialAction? parent, Structure structure)
-    : PressActionPanelSoftAction(parent, structure, CityTileActionType.UpgradeAbandonedStructure);
+    : PressStructureRingSoftAction(parent, structure, CityTileActionType.UpgradeAbandonedStructure);

@@ -39,11 +39,9 @@ public sealed class PressUpgradeButtonSoftAction(SoftTutorialAction? parent, Str
 
     public override void Start()
     {
-        currentCadence = null;
-        upgradePanel = ActivityUtils.GetActivePanel<StructurePanel>();
+        upgradePanel = ActivePanelOrWait<StructurePanel>();
         if (upgradePanel == null)
         {
-            currentCadence = TutorialCadence.Await(() => ActivityUtils.GetActivePanel<StructurePanel>() != null, Start);
             return;
         }
 

@@ -1,8 +1,5 @@
 using Zorvikar.Client.Features.Structures;
-using Zorvikar.Client.Features.Tutorial.Actions;
 using Zorvikar.Client.Ui.Presentation.Converters;
-using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
@@ -11,7 +8,6 @@ namespace Zorvikar.Client.Features.Tutorial.Lite;
 public sealed class SelectStructureCategorySoftAction(SoftTutorialAction? parent, StructureType structureType) : OverlaySoftAction(parent)
 {
     private BuildStructurePanel? buildStructurePanel;
-    private Routine? currentCadence;
     private Button? button;
 
     public StructureType structureType { get; } = structureType;
@@ -26,11 +22,9 @@ public sealed class SelectStructureCategorySoftAction(SoftTutorialAction? parent
 
     public override void Start()
     {
-        currentCadence = null;
-        buildStructurePanel = ActivityUtils.GetActivePanel<BuildStructurePanel>();
+        buildStructurePanel = ActivePanelOrWait<BuildStructurePanel>();
         if (buildStructurePanel == null)
         {
-            currentCadence = TutorialCadence.Await(() => ActivityUtils.GetActivePanel<BuildStructurePanel>() != null, Start);
             return;
         }
 
@@ -66,9 +60,6 @@ public sealed class SelectStructureCategorySoftAction(SoftTutorialAction? parent
     {
         base.Cleanup();
         button?.OnClick.RemoveListener(OnTabClicked);
-
-        // A list opened after the end must not start an ended step again.
-        currentCadence = Cadencer.Stop(currentCadence);
     }
 
     private void OnOverlayLoaded(SoftTutorialIndicatorOverlay shown) => WireOverlay(shown, button);

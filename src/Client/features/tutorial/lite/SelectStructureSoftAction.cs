@@ -20,11 +20,9 @@ public sealed class SelectStructureSoftAction(SoftTutorialAction? parent, Struct
 
     public override void Start()
     {
-        currentCadence = null;
-        buildStructurePanel = ActivityUtils.GetActivePanel<BuildStructurePanel>();
+        buildStructurePanel = ActivePanelOrWait<BuildStructurePanel>();
         if (buildStructurePanel == null)
         {
-            currentCadence = TutorialCadence.Await(() => ActivityUtils.GetActivePanel<BuildStructurePanel>() != null, Start);
             return;
         }
 

@@ -18,8 +18,11 @@ public abstract class SoftTutorialAction : LiteAction
     /// <summary>The step that runs now; none before the first, the last one after the end.</summary>
     public SoftAction? currentAction { get; protected set; }
 
-    /// <summary>Called by the current step once it has completed and cleaned up.</summary>
-    public abstract void OnSoftActionCompleted();
+    /// <summary>The state of the step that runs now, counted from 0 in the guide's order.</summary>
+    protected int stateIndex { get; private set; }
+
+    /// <summary>Called by the current step once it has completed and cleaned up: the guide moves to its next state.</summary>
+    public virtual void OnSoftActionCompleted() => HandleAction(stateIndex + 1);
 
     /// <summary>A step that failed ends the soft tutorial.</summary>
     public void OnSoftActionFailed()
@@ -42,9 +45,32 @@ public abstract class SoftTutorialAction : LiteAction
         return true;
     }
 
-    /// <summary>Makes <paramref name="step"/> the current one, then starts it.</summary>
-    protected void SetState(SoftAction step)
+    /// <summary>The step of a state; none past the last state, where the guide completes.</summary>
+    protected abstract SoftAction? CreateStep(int state);
+
+    /// <summary>Refused while the main tutorial holds the player; otherwise the first step starts inside the start.</summary>
+    protected override bool OnStart()
     {
+        if (RefuseWhileTutorialActive())
+        {
+            return false;
+        }
+
+        HandleAction(0);
+        return true;
+    }
+
+    // The step becomes the current one, then starts; past the last state the guide completes.
+    private void HandleAction(int state)
+    {
+        SoftAction? step = CreateStep(state);
+        stateIndex = state;
+        if (step == null)
+        {
+            Complete();
+            return;
+        }
+
         currentAction = step;
         step.Start();
     }

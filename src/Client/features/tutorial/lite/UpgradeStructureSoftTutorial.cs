@@ -18,40 +18,16 @@ public class UpgradeStructureSoftTutorial(Structure structure, PriorityObjective
     /// <summary>The objective whose go-to started the guide; kept, handed to no step.</summary>
     public PriorityObjective? objective { get; } = objective;
 
-    public State state { get; private set; } = State.ZoomToStructure;
+    public State state => (State)stateIndex;
 
     public override bool IsDuplicate(LiteAction other) =>
         other is UpgradeStructureSoftTutorial upgrade ? ReferenceEquals(upgrade.structure, structure) : ReferenceEquals(other, this);
 
-    public override void OnSoftActionCompleted() => HandleAction(state + 1);
-
-    protected override bool OnStart()
+    protected override SoftAction? CreateStep(int state) => (State)state switch
     {
-        if (RefuseWhileTutorialActive())
-        {
-            return false;
-        }
-
-        HandleAction(State.ZoomToStructure);
-        return true;
-    }
-
-    private void HandleAction(State next)
-    {
-        SoftAction? step = next switch
-        {
-            State.ZoomToStructure => new ZoomToStructureSoftAction(this, structure, null),
-            State.OpenUpgradePanel => new OpenUpgradePanelSoftAction(this, structure),
-            State.PressUpgradeButton => new PressUpgradeButtonSoftAction(this, structure),
-            _ => null,
-        };
-        if (step == null)
-        {
-            Complete();
-            return;
-        }
-
-        state = next;
-        SetState(step);
-    }
+        State.ZoomToStructure => new ZoomToStructureSoftAction(this, structure, null),
+        State.OpenUpgradePanel => new OpenUpgradePanelSoftAction(this, structure),
+        State.PressUpgradeButton => new PressUpgradeButtonSoftAction(this, structure),
+        _ => null,
+    };
 }

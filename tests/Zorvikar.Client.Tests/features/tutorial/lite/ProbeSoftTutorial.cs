@@ -7,34 +7,9 @@ public sealed class ProbeSoftTutorial(int steps, List<string>? journal = null) :
 {
     public List<string> Journal { get; } = journal ?? [];
 
-    public int State { get; private set; } = -1;
-
     public ProbeStep Step => (ProbeStep)currentAction!;
 
-    public override void OnSoftActionCompleted() => Enter(State + 1);
-
-    protected override bool OnStart()
-    {
-        if (RefuseWhileTutorialActive())
-        {
-            return false;
-        }
-
-        Enter(0);
-        return true;
-    }
-
-    private void Enter(int state)
-    {
-        if (state >= steps)
-        {
-            Complete();
-            return;
-        }
-
-        State = state;
-        SetState(new ProbeStep(this, "step" + state, Journal));
-    }
+    protected override SoftAction? CreateStep(int state) => state < steps ? new ProbeStep(this, "step" + state, Journal) : null;
 
     /// <summary>A step that journals its start and clean-up and takes the overlays a test hands it.</summary>
     public sealed class ProbeStep(SoftTutorialAction parent, string name, List<string> journal) : OverlaySoftAction(parent)
