@@ -57,7 +57,7 @@ public class SoftPointerFrameBenchmark : StillFloorBenchmark
 
         (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
         CanvasSceneBuilder.Activate(scene);
-        Image rowFace = UiObjects.Create<Image>("Row", scene.GetWindowTransform()!, image => image.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(300f, 360f)));
+        Image rowFace = UiObjects.Create<Image>("Row", scene.GetCanvas()!.Transform, image => image.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(300f, 360f)));
         row = rowFace.RectTransform;
 
         onStructure = Make(scene);
@@ -87,7 +87,7 @@ public class SoftPointerFrameBenchmark : StillFloorBenchmark
 
     private static SoftTutorialIndicatorOverlay Make(GameScene scene)
     {
-        SoftTutorialIndicatorOverlay overlay = SoftTutorialIndicatorOverlay.Blueprint.Instantiate<SoftTutorialIndicatorOverlay>(scene.GetTutorialTransform()!.SceneObject, BlueprintPlacement.Normalised2D);
+        SoftTutorialIndicatorOverlay overlay = SoftTutorialIndicatorOverlay.Blueprint.Instantiate<SoftTutorialIndicatorOverlay>(scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
         overlay.SceneObject.SetActive(true);
         return overlay;
     }

@@ -1,6 +1,3 @@
-using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Data.Model.Cities;
-using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Actions;
@@ -11,8 +8,9 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Features.Tutorial.Lite;
 
 /// <summary>
-/// Points at one button of the action ring over the selected structure, each time the ring has laid out its
-/// buttons, and completes on its press (the ring's own action runs as well). Selecting something else ends the guide.
+/// Points at one button of the action ring over the city selection, each time the ring has laid out its buttons, and
+/// completes on its press (the ring's own action runs as well). A window or scene change ends the guide; each kind
+/// of step adds what else leaves its path.
 /// </summary>
 public abstract class PressActionPanelSoftAction : OverlaySoftAction
 {
