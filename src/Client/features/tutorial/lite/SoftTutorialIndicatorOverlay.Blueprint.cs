@@ -12,7 +12,7 @@ namespace Zorvikar.Client.Features.Tutorial.Lite;
 public sealed partial class SoftTutorialIndicatorOverlay
 {
     /// <summary>The pointer's press area, centred on the point it shows.</summary>
-    public static readonly Vector2 IndicatorSize = new(120f, 120f);
+    public static new readonly Vector2 IndicatorSize = new(120f, 120f);
 
     // Large enough to lie over a window's own close button, which the blocker keeps from being pressed meanwhile.
     public static readonly Vector2 ResetButtonSize = new(72f, 72f);
@@ -24,7 +24,7 @@ public sealed partial class SoftTutorialIndicatorOverlay
     /// slot with its press area in a group that lets touches through until a control is mimicked, and the reset
     /// button in the top-right corner.
     /// </summary>
-    public static readonly Blueprint<SoftTutorialIndicatorOverlay> Blueprint =
+    public static new readonly Blueprint<SoftTutorialIndicatorOverlay> Blueprint =
         Zorvikar.Engine.Blueprints.Blueprint.Create("Soft Tutorial Indicator Overlay", root => Build(root, UiTheme.Default));
 
     public static SoftTutorialIndicatorOverlay Build(SceneObject root, UiTheme theme)

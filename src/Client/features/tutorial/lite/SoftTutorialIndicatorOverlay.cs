@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -13,10 +14,11 @@ namespace Zorvikar.Client.Features.Tutorial.Lite;
 /// The layer a soft tutorial step puts over the game: a pointer that follows its target every frame (a control, a
 /// transform or a point of the 3D city), a blocker that swallows touches elsewhere, a press area on the pointer that
 /// presses the real control, and a reset button that abandons the guide. The step that received it destroys it.
+/// It is a tutorial indicator overlay to whatever lists the tutorial's overlays, but places its pointer itself and
+/// raises no tutorial event.
 /// </summary>
-public sealed partial class SoftTutorialIndicatorOverlay : Component
+public sealed partial class SoftTutorialIndicatorOverlay : TutorialIndicatorOverlay
 {
-    public RectTransform? indicatorTransform;
     public CanvasGroup? indicatorGroup;
     public Button? button;
     public Touchable? touchable;
@@ -58,20 +60,20 @@ public sealed partial class SoftTutorialIndicatorOverlay : Component
     /// <summary>Whether the pointer is drawn: a 3D target behind the camera hides it.</summary>
     public bool IsPointerShown => !pointerHidden;
 
-    public void TrackTransformWithPivot(RectTransform rect, Vector2 pivot)
+    public new void TrackTransformWithPivot(RectTransform rect, Vector2 pivot)
     {
         trackRectTransform = rect;
         desiredPivot = pivot;
         PlacePointer();
     }
 
-    public void TrackTransform(Transform transform)
+    public new void TrackTransform(Transform transform)
     {
         trackTransform = transform;
         PlacePointer();
     }
 
-    public void TrackWorldTransform(Transform transform, Vector3 offset)
+    public new void TrackWorldTransform(Transform transform, Vector3 offset)
     {
         trackWorldTransform = transform;
         worldPositionOffset = offset;
