@@ -32,6 +32,11 @@ public static class EditGridProgram
             return StructureWindowsProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == LiteGuidesProgram.Option)
+        {
+            return LiteGuidesProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == TrainingWindowsProgram.Option)
         {
             return TrainingWindowsProgram.Run(args);

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.Tutorial.Lite;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;

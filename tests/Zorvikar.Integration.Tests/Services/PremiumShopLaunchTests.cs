@@ -1,3 +1,5 @@
+using Zorvikar.Client.Features.Tutorial.Lite;
+using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Model.Players;
@@ -67,7 +69,7 @@ public sealed class PremiumShopLaunchTests : IDisposable
         }
         else
         {
-            Player.GetCurrentPlayer()!.Controller!.SetCurrentLiteAction(new LiteAction());
+            Player.GetCurrentPlayer()!.Controller!.SetCurrentLiteAction(new BuildStructureSoftTutorial(StructureType.Farm));
         }
 
         Assert.True(SharedPlayerUtils.GetServiceNoErrors<ITutorialService>()!.IsTutorialActive() || CorePlayerController.HasLiteActionInProgress());

@@ -313,7 +313,7 @@ public sealed class TrainingByMouseTests : IDisposable
         Click(Rig, locked.extraActionButton!.Button!, "the locked queue's button");
         Rig.StepFrames(2);
 
-        var hint = Assert.IsType<Zorvikar.Client.Features.Tutorial.BuildStructureSoftTutorial>(Player.GetCurrentPlayer()!.Controller!.GetCurrentLiteAction());
+        var hint = Assert.IsType<Zorvikar.Client.Features.Tutorial.Lite.BuildStructureSoftTutorial>(Player.GetCurrentPlayer()!.Controller!.GetCurrentLiteAction());
         Assert.Equal(Zorvikar.Client.Ui.Presentation.Converters.StructureType.Barracks, hint.structureType);
     }
 

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.Tutorial.Lite;
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City;

@@ -8,6 +8,8 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Features.Tutorial.Lite;
+using Zorvikar.Client.Tests.Features.Tutorial.Lite;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Presentation;
@@ -193,9 +195,9 @@ public sealed class PlayerControllerLifecycleTests : IDisposable
     {
         world.Login();
         var controller = world.Session.GetPlayerController()!;
-        var first = new LiteAction();
+        var first = new ProbeLiteAction();
         var cancelled = new List<LiteAction>();
-        first.Cancelled += cancelled.Add;
+        first.ActionCancelled += () => cancelled.Add(first);
         controller.SetCurrentLiteAction(first);
         Assert.Same(first, CorePlayerController.GetLiteActionInProgress());
 
@@ -219,15 +221,15 @@ public sealed class PlayerControllerLifecycleTests : IDisposable
     {
         world.Login();
         var controller = world.Session.GetPlayerController()!;
-        var done = new LiteAction();
+        var done = new ProbeLiteAction();
         controller.SetCurrentLiteAction(done);
         done.Complete();
 
-        controller.SetCurrentLiteAction(new LiteAction());
+        controller.SetCurrentLiteAction(new ProbeLiteAction());
         done.Cancel();
 
         Assert.False(done.IsCancelled);
-        Assert.Contains("Lite action cancelled but the action was already completed.", world.Log.Warnings);
+        Assert.Contains(LiteAction.CancelledAfterComplete, world.Log.Errors);
         Assert.NotNull(CorePlayerController.GetLiteActionInProgress());
     }
 

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.Tutorial.Lite;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Cities;
@@ -107,9 +108,9 @@ public sealed class MissingRequirementSimpleTests : IDisposable
 
         row.requirementButton!.Press();
 
-        var action = CorePlayerController.GetLiteActionInProgress();
-        Assert.Equal(hint, action is BuildStructureSoftTutorial { structureType: StructureType.Farm });
-        Assert.Equal(hint, action is not null);
+        // The row has no HUD around it: a build guide that starts says so and ends, and no guide is left running.
+        Assert.Equal(hint, world.Log.Warnings.Contains(OpenBuildStructurePanelSoftAction.NoHudWarning));
+        Assert.Null(CorePlayerController.GetLiteActionInProgress());
     }
 
     private static MissingRequirementSimpleComponent Row()

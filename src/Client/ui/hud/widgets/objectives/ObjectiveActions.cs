@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Documents.Cities;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Rules;

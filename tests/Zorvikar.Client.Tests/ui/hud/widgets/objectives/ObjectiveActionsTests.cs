@@ -1,4 +1,7 @@
+using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Tutorial;
@@ -47,6 +50,12 @@ public sealed class ObjectiveActionsTests : IDisposable
 
     private static LiteAction? Running => CorePlayerController.GetLiteActionInProgress();
 
+    private static LiteAction? Chosen(string objective)
+    {
+        ObjectiveMold mold = MoldManager.Get()!.GetMold<ObjectiveMold>(objective)!;
+        return ObjectiveActions.HandleAction(Player.GetCurrentPlayer(), mold, mold.GetLevelAt(1)!, 1);
+    }
+
     private Structure Farm(int level)
     {
         var farm = new Structure("structure", "farm");
@@ -92,7 +101,8 @@ public sealed class ObjectiveActionsTests : IDisposable
 
         Assert.True(ObjectiveActions.StartAction(objective, 1));
 
-        (string Kind, Structure? Structure) started = Running switch
+        // Without a city view the guide ends at once: the choice is read from the objective actions themselves.
+        (string Kind, Structure? Structure) started = Chosen(objective) switch
         {
             ClaimStructureSoftTutorial claim => ("claim", claim.structure),
             UpgradeStructureSoftTutorial upgrade => ("upgrade", upgrade.structure),
@@ -108,7 +118,7 @@ public sealed class ObjectiveActionsTests : IDisposable
     {
         Assert.True(ObjectiveActions.StartAction("train", 1));
 
-        var build = Assert.IsType<BuildStructureSoftTutorial>(Running);
+        var build = Assert.IsType<BuildStructureSoftTutorial>(Chosen("train"));
         Assert.Equal(StructureType.Barracks, build.structureType);
         Assert.Null(build.objective);
     }

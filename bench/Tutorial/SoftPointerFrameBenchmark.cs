@@ -1,0 +1,104 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Features.Tutorial.Lite;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Backends;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+
+namespace Zorvikar.Bench.Tutorial;
+
+/// <summary>
+/// A guide's pointer at 1280×720, headless: frames with one pointer over a 3D object that drifts across the city
+/// camera's view (a projection each frame), and with one on a row of a list that moves under it; each operation is
+/// 1,000 frames, so a row reads per frame. The floor is the same scene with its components asleep.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
+public class SoftPointerFrameBenchmark : StillFloorBenchmark
+{
+    private readonly ManualClock clock = new();
+    private EngineLoop engine = null!;
+    private HeadlessBackend backend = null!;
+    private string dataFolder = null!;
+    private SceneObject structure = null!;
+    private RectTransform row = null!;
+    private SoftTutorialIndicatorOverlay onStructure = null!;
+    private SoftTutorialIndicatorOverlay onRow = null!;
+    private int frame;
+
+    protected override EngineLoop SceneEngine => engine;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        dataFolder = Directory.CreateTempSubdirectory("zorvikar-bench-").FullName;
+        var settings = new EngineSettings { DataDirectory = dataFolder, QuietConsole = true, WindowWidth = 1280, WindowHeight = 720, TargetFrameRate = 100_000, Resizable = false };
+        backend = new HeadlessBackend { DrawInto = new Zorvikar.Engine.Testing.RecordingDrawContext(1280, 720) { RecordUniforms = false } };
+        engine = new EngineLoop(settings, backend, clock);
+        var recording = (Zorvikar.Engine.Testing.RecordingDrawContext)backend.DrawInto;
+        engine.AddRenderHook(_ => recording.Clear(), int.MinValue);
+
+        Camera camera = new SceneObject("City Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 60f, -60f);
+        camera.Transform.LocalEulerAngles = new Vector3(45f, 0f, 0f);
+        var cameras = new SceneObject("Cameras");
+        cameras.SetActive(false);
+        cameras.AddComponent<CameraManager>().cityCamera = camera;
+        cameras.SetActive(true);
+        structure = new SceneObject("Structure");
+
+        (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
+        CanvasSceneBuilder.Activate(scene);
+        Image rowFace = UiObjects.Create<Image>("Row", scene.GetCanvas()!.Transform, image => image.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(300f, 360f)));
+        row = rowFace.RectTransform;
+
+        onStructure = Make(scene);
+        onStructure.TrackWorldTransform(structure.Transform, new Vector3(5f, 0f, 5f));
+        onRow = Make(scene);
+        onRow.TrackTransformWithPivot(row, new Vector2(0.5f, 0.72f));
+        for (int i = 0; i < 10; i++)
+        {
+            Frame();
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        engine.Dispose();
+        backend.Dispose();
+        Directory.Delete(dataFolder, recursive: true);
+    }
+
+    [Benchmark]
+    public void PointersFollowingTheirTargets() => Frame();
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => Frame();
+
+    private static SoftTutorialIndicatorOverlay Make(GameScene scene)
+    {
+        SoftTutorialIndicatorOverlay overlay = SoftTutorialIndicatorOverlay.Blueprint.Instantiate<SoftTutorialIndicatorOverlay>(scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
+        overlay.SceneObject.SetActive(true);
+        return overlay;
+    }
+
+    // The structure drifts across the view and the row moves as a scrolled list would move it.
+    private void Frame()
+    {
+        frame = (frame + 1) % 400;
+        structure.Transform.Position = new Vector3(frame - 200f, 0f, 0f);
+        row.AnchoredPosition = new Vector2(0f, (frame % 200) - 100f);
+        clock.Advance(1.0 / 60.0);
+        engine.RunFrame();
+    }
+}

@@ -1,0 +1,69 @@
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.Tutorial.Lite;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Engine;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// <c>dotnet Zorvikar.App.Tests.dll --lite-guides KIND FILE DATA-DIR</c> under xvfb-run: the game as the program starts
+/// it, against its local server; once the city is shown a guide runs and its pointers are pressed until the one asked
+/// for stands: over the farm ("structure"), on the HUD's build button ("build-button"), on the farm's row of the build
+/// list ("row"), on the placement's confirm ("confirm"), or on the upgrade window's button ("upgrade-button"); the
+/// screen is written to FILE a moment later.
+/// </summary>
+public static class LiteGuidesProgram
+{
+    public const string Option = "--lite-guides";
+
+    private const float ShotAfterSeconds = 1.5f;
+
+    private static SoftTutorialAction? guide;
+
+    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 4000);
+
+    private static bool TryShow(string kind)
+    {
+        if (!EditGridProgram.CityShown() || StructureController.Instance?.GetStructure(StructureType.Farm) is not { Structure: { } farm })
+        {
+            return false;
+        }
+
+        if (guide == null)
+        {
+            guide = kind is "structure" or "upgrade-button" ? new UpgradeStructureSoftTutorial(farm, null) : new BuildStructureSoftTutorial(StructureType.Farm);
+            guide.Start();
+            return false;
+        }
+
+        Type wanted = kind switch
+        {
+            "structure" => typeof(ZoomToStructureSoftAction),
+            "build-button" => typeof(OpenBuildStructurePanelSoftAction),
+            "row" => typeof(SelectStructureSoftAction),
+            "confirm" => typeof(PressStructureBuildSoftAction),
+            _ => typeof(PressUpgradeButtonSoftAction),
+        };
+        if (guide.currentAction is not OverlaySoftAction step || !EngineObject.IsAlive(step.GetOverlay()))
+        {
+            return false;
+        }
+
+        if (step.GetType() == wanted)
+        {
+            return true;
+        }
+
+        // Each pointer is pressed as the player would: the zoom step by selecting the farm, the others through the pointer.
+        if (step is ZoomToStructureSoftAction zoom)
+        {
+            CityTileSelectionController.Instance?.SelectStructure(zoom.structureInstance!);
+        }
+        else
+        {
+            step.GetOverlay()!.OnIndicatorButtonClick();
+        }
+
+        return false;
+    }
+}

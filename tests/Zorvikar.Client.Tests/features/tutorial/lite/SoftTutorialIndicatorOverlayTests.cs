@@ -1,0 +1,149 @@
+using System.Numerics;
+using Zorvikar.Client.Features.Tutorial.Lite;
+using Zorvikar.Client.Tests.Features.Tutorial.Ui;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Tests.Features.Tutorial.Lite;
+
+/// <summary>The pointer layer over a game scene's canvas: where the pointer stands, what a press on it reaches, the blocker and the reset button.</summary>
+public sealed class SoftTutorialIndicatorOverlayTests : TutorialUiScene
+{
+    private SoftTutorialIndicatorOverlay Point(Component target, Vector2 pivot)
+    {
+        SoftTutorialIndicatorOverlay? shown = null;
+        SoftTutorialIndicatorOverlay.DisplayUITutorialIndicator(this, target, pivot, overlay => shown = overlay, error => Assert.Fail(error.Error));
+        for (int frame = 0; frame < 30 && shown == null; frame++)
+        {
+            engine.Step();
+        }
+
+        Assert.NotNull(shown);
+        engine.Step();
+        return shown!;
+    }
+
+    private static Vector3 PointOf(RectTransform rect, Vector2 pivot) => rect.TransformPoint(new Vector3(rect.Rect.Min + (rect.Rect.Size * pivot), 0f));
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"expected {expected}, was {actual}");
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(1f, 0f)]
+    public void ThePointerStandsOnTheControlsPointAtThePivotAndFollowsItsMoves(float x, float y)
+    {
+        var pivot = new Vector2(x, y);
+        Button target = WindowButton(new Vector2(300f, 120f), new Vector2(-150f, -80f));
+        var rect = (RectTransform)target.Transform;
+
+        SoftTutorialIndicatorOverlay overlay = Point(target, pivot);
+        AssertNear(PointOf(rect, pivot), overlay.indicatorTransform!.Position);
+        rect.AnchoredPosition += new Vector2(260f, 140f);
+        engine.Step();
+
+        AssertNear(PointOf(rect, pivot), overlay.indicatorTransform.Position);
+    }
+
+    public static TheoryData<string, int> Presses => new()
+    {
+        { "before the mimic", 0 },
+        { "after the mimic", 1 },
+        { "to a disabled control", 0 },
+        { "to a hidden control", 0 },
+    };
+
+    // The blocker is on in every case: a press that misses the pointer's wiring reaches nothing at all.
+    [Theory]
+    [MemberData(nameof(Presses))]
+    public void APressOnThePointerReachesEveryListenerOfAnEnabledMimickedControlOnce(string when, int expected)
+    {
+        Button target = WindowButton(new Vector2(200f, 100f), Vector2.Zero);
+        int first = 0, second = 0;
+        target.OnClick.AddListener(() => first++);
+        target.OnClick.AddListener(() => second++);
+        SoftTutorialIndicatorOverlay overlay = Point(target, new Vector2(0.5f, 0.5f));
+        overlay.ToggleTouchable(true);
+        Vector2 onPointer = engine.WindowPointOf(overlay.button!);
+        if (when != "before the mimic")
+        {
+            overlay.MimicButton(target);
+            overlay.MimicButton(target);
+        }
+
+        if (when == "to a disabled control")
+        {
+            target.Interactable = false;
+        }
+        else if (when == "to a hidden control")
+        {
+            target.SceneObject.SetActive(false);
+        }
+
+        engine.ClickAt(onPointer.X, onPointer.Y);
+        engine.Step();
+
+        Assert.Equal((expected, expected), (first, second));
+    }
+
+    [Fact]
+    public void TheResetButtonShowsWhileSomeoneListensAndRaisesOnceForEach()
+    {
+        Button target = WindowButton(new Vector2(200f, 100f), Vector2.Zero);
+        SoftTutorialIndicatorOverlay overlay = Point(target, new Vector2(0.5f, 0.5f));
+        Assert.False(overlay.resetButton!.SceneObject.ActiveSelf);
+        int first = 0, second = 0;
+        Action one = () => first++;
+        overlay.OnResetButtonClicked += one;
+        overlay.OnResetButtonClicked += () => second++;
+        engine.Step();
+
+        engine.Click(overlay.resetButton);
+        engine.Step();
+        overlay.OnResetButtonClicked -= one;
+        engine.Click(overlay.resetButton);
+        engine.Step();
+
+        Assert.Equal((1, 2), (first, second));
+    }
+
+    // An overlay that blocks touches must never outlive its step, even when it finishes loading after the end.
+    [Fact]
+    public void AnOverlayArrivingForAnEndedStepIsDestroyedAndRefused()
+    {
+        var soft = new ProbeSoftTutorial(2);
+        soft.Start();
+        ProbeSoftTutorial.ProbeStep step = soft.Step;
+        soft.Cancel();
+        Button target = WindowButton(new Vector2(200f, 100f), Vector2.Zero);
+        SoftTutorialIndicatorOverlay late = Point(target, new Vector2(0.5f, 0.5f));
+
+        Assert.False(step.Offer(late));
+        engine.Step();
+
+        Assert.True(late.IsDestroyed);
+        Assert.Null(step.GetOverlay());
+    }
+
+    [Fact]
+    public void ALaterOverlayOfTheSameStepReplacesTheFirst()
+    {
+        var soft = new ProbeSoftTutorial(1);
+        soft.Start();
+        Button target = WindowButton(new Vector2(200f, 100f), Vector2.Zero);
+        SoftTutorialIndicatorOverlay first = Point(target, new Vector2(0.5f, 0.5f));
+        SoftTutorialIndicatorOverlay second = Point(target, new Vector2(0.5f, 0.5f));
+
+        Assert.True(soft.Step.Offer(first));
+        Assert.True(soft.Step.Offer(second));
+        engine.Step();
+
+        Assert.True(first.IsDestroyed);
+        Assert.Same(second, soft.Step.GetOverlay());
+        soft.Step.Complete();
+        engine.Step();
+        Assert.True(second.IsDestroyed);
+    }
+}

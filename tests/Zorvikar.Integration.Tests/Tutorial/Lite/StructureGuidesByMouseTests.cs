@@ -1,0 +1,132 @@
+using System.Numerics;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.Tutorial.Lite;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.Integration.Tests.Structures;
+using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
+
+namespace Zorvikar.Integration.Tests.Tutorial.Lite;
+
+/// <summary>
+/// The program against the local server: a guide to a structure points at the structure in the city, then at the
+/// ring's button, then (to upgrade) at the upgrade window's button; the pointers are clicked until the server has
+/// taken the command that the pointed controls send.
+/// </summary>
+public sealed class StructureGuidesByMouseTests : IDisposable
+{
+    // The data set's abandoned factory (level 0) and its farm at level 2.
+    private const long FactoryUid = 5999;
+    private const long FarmUid = 6002;
+    private const long HeadquartersUid = 6001;
+
+    private readonly LoadingServer local = new("lite-structure-guides");
+    private readonly LoadingRig rig;
+
+    public StructureGuidesByMouseTests() => rig = CityClicks.StartCity(local);
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        local.Dispose();
+    }
+
+    [Theory]
+    [InlineData("claim", FactoryUid, "/structure/instant_upgrade", 2)]
+    [InlineData("upgrade", FarmUid, "/structure/upgrade", 3)]
+    public void ThePointersLeadFromTheStructureToItsCommand(string kind, long uid, string command, int pointers)
+    {
+        Structure structure = Home.GetStructureByUid(uid)!;
+        SoftTutorialAction guide = kind == "claim" ? new ClaimStructureSoftTutorial(structure, null) : new UpgradeStructureSoftTutorial(structure, null);
+        Assert.True(guide.Start());
+
+        SoftTutorialIndicatorOverlay onStructure = AwaitPointer(guide, typeof(ZoomToStructureSoftAction));
+        Assert.False(onStructure.IsTouchable);
+        StructureInstance instance = Instance(uid);
+        Vector3 ground = GroundCentre(instance);
+        rig.StepFrames(30);
+        Vector2 pointed = Screen(ground);
+        Assert.True(Vector2.Distance(PointerOnScreen(onStructure), pointed) <= 4f, "the pointer stands over the footprint's middle");
+        // The tap goes to the box's top, which no structure in front of it covers.
+        Vector2 top = Screen(TopOf(instance));
+        rig.Engine.ClickAt(top.X, top.Y);
+        rig.StepFrames(2);
+
+        for (int shown = 1; shown < pointers; shown++)
+        {
+            Type step = guide.currentAction!.GetType();
+            SoftTutorialIndicatorOverlay pointer = AwaitPointer(guide, step);
+            Assert.True(pointer.IsMimicking && pointer.IsTouchable, step.Name + " presses through its pointer");
+            rig.StepFrames(30);
+            rig.StepUntil(() => rig.Engine.WhyNotClickable(pointer.button!) == null, "the pointer of " + step.Name + " clickable");
+            rig.Engine.Click(pointer.button!);
+            rig.StepFrames(2);
+        }
+
+        rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == command), "the command's answer");
+        Assert.Equal(0, local.Server.Answers.Single(answer => answer.Call.Path == command).ErrorCode);
+        Assert.True(guide.IsCompleted);
+        Assert.Null(CorePlayerControllerProbe.InProgress);
+        rig.StepFrames(5);
+        Assert.Null(rig.Find<SoftTutorialIndicatorOverlay>());
+        Assert.Empty(rig.Desyncs);
+    }
+
+    [Theory]
+    [InlineData("another structure tapped")]
+    [InlineData("the reset button")]
+    public void LeavingThePathAtTheStructureEndsTheGuideAndItsPointer(string how)
+    {
+        var guide = new UpgradeStructureSoftTutorial(Home.GetStructureByUid(FarmUid)!, null);
+        Assert.True(guide.Start());
+        SoftTutorialIndicatorOverlay pointer = AwaitPointer(guide, typeof(ZoomToStructureSoftAction));
+        rig.StepFrames(30);
+
+        if (how == "the reset button")
+        {
+            rig.StepUntil(() => rig.Engine.WhyNotClickable(pointer.resetButton!) == null, "the reset button clickable");
+            rig.Engine.Click(pointer.resetButton!);
+        }
+        else
+        {
+            Vector2 headquarters = Screen(TopOf(Instance(HeadquartersUid)));
+            rig.Engine.ClickAt(headquarters.X, headquarters.Y);
+        }
+
+        rig.StepFrames(5);
+        Assert.True(guide.IsCancelled);
+        Assert.True(pointer.IsDestroyed);
+        Assert.Null(CorePlayerControllerProbe.InProgress);
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path.StartsWith("/structure/", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AStructureWithoutAnObjectInTheCityEndsTheGuideAtOnce()
+    {
+        var guide = new UpgradeStructureSoftTutorial(new Structure("structure", "farm"), null);
+
+        Assert.True(guide.Start());
+
+        Assert.True(guide.IsCancelled);
+        Assert.Contains("No farm to zoom to", rig.Log.Warnings);
+    }
+
+    private static Vector3 GroundCentre(StructureInstance instance) => instance.Transform.Position + ZoomToStructureSoftAction.FootprintOffset(instance);
+
+    // The pointer's slot is placed in canvas units from the lower-left corner; the window counts pixels from the top.
+    private static Vector2 PointerOnScreen(SoftTutorialIndicatorOverlay overlay)
+    {
+        Vector3 position = overlay.indicatorTransform!.Position;
+        return new Vector2(position.X, Camera.GetCamera()!.PixelHeight - position.Y);
+    }
+
+    private SoftTutorialIndicatorOverlay AwaitPointer(SoftTutorialAction guide, Type step)
+    {
+        rig.StepUntil(() => !guide.IsInProgress || (guide.currentAction is OverlaySoftAction shown && shown.GetType() == step && EngineObject.IsAlive(shown.GetOverlay())),
+            "the pointer of " + step.Name);
+        Assert.True(guide.IsInProgress, step.Name + " ended the guide");
+        return ((OverlaySoftAction)guide.currentAction!).GetOverlay()!;
+    }
+}
