@@ -11,27 +11,12 @@ public partial class CarrierListPanel
 {
     public void OnIconClick(CarrierListPanelElement? element)
     {
-        if (element?.Model is not { } model || WindowFactory.Instance?.GetCarrierOverviewWindow() is not { } window || ActivityManager.IsCurrentPanelActive(window))
+        if (element != null
+            && CarrierOverviewStepping.Open(element.Model, showUpgradeDetails: true, showListContainer: indexesShown.Count > 1, element.listIndex,
+                OnPreviousCarrierClick, OnNextCarrierClick) is { } overview)
         {
-            return;
+            overviewPanelInstance = overview;
         }
-
-        if (model is not CarrierElementModel carrierModel)
-        {
-            LogUtils.LogError("Not currently setup to handle model type [type=" + model.GetType().Name + "]");
-            return;
-        }
-
-        if (window.GetContentPanel<CarrierOverviewPanel>() is not { } overview)
-        {
-            return;
-        }
-
-        overviewPanelInstance = overview;
-        overview.Init(carrierModel.carrier, showUpgradeDetails: true, showListContainer: indexesShown.Count > 1);
-        BindStepping(element.listIndex);
-        overview.ShowOverview();
-        ActivityManager.Show(window, false);
     }
 
     public void OnPreviousCarrierClick(int listIndex) => Step(listIndex, -1);
@@ -75,16 +60,5 @@ public partial class CarrierListPanel
         overviewPanelInstance.UpdateCurrentContent(model.carrier);
     }
 
-    private void BindStepping(int listIndex)
-    {
-        if (overviewPanelInstance is not { } overview)
-        {
-            return;
-        }
-
-        overview.previousButton?.OnClick.RemoveAllListeners();
-        overview.nextButton?.OnClick.RemoveAllListeners();
-        overview.previousButton?.OnClick.AddListener(() => OnPreviousCarrierClick(listIndex));
-        overview.nextButton?.OnClick.AddListener(() => OnNextCarrierClick(listIndex));
-    }
+    private void BindStepping(int listIndex) => CarrierOverviewStepping.Bind(overviewPanelInstance, listIndex, OnPreviousCarrierClick, OnNextCarrierClick);
 }

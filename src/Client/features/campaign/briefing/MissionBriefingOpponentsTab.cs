@@ -119,27 +119,12 @@ public sealed class MissionBriefingOpponentsTab : ZorvikContentSubPanel
     /// <summary>The carrier overview of the icon's enemy, stepping through the others when there are more.</summary>
     public void OnIconClick(CarrierElementQuantityFooter? component)
     {
-        if (component?.Model is not { } model || WindowFactory.Instance?.GetCarrierOverviewWindow() is not { } window || ActivityManager.IsCurrentPanelActive(window))
+        if (component != null
+            && CarrierOverviewStepping.Open(component.Model, showUpgradeDetails: false, showListContainer: icons.Count > 1, component.listIndex,
+                OnPreviousCarrierClick, OnNextCarrierClick) is { } overview)
         {
-            return;
+            overviewPanelInstance = overview;
         }
-
-        if (model is not CarrierElementModel carrierModel)
-        {
-            LogUtils.LogError("Not currently setup to handle model type [type=" + model.GetType().Name + "]");
-            return;
-        }
-
-        if (window.GetContentPanel<CarrierOverviewPanel>() is not { } overview)
-        {
-            return;
-        }
-
-        overviewPanelInstance = overview;
-        overview.Init(carrierModel.carrier, showUpgradeDetails: false, showListContainer: icons.Count > 1);
-        BindStepping(component.listIndex);
-        overview.ShowOverview();
-        ActivityManager.Show(window, false);
     }
 
     public void OnPreviousCarrierClick(int listIndex) => Step(listIndex, -1);
@@ -170,18 +155,7 @@ public sealed class MissionBriefingOpponentsTab : ZorvikContentSubPanel
         overviewPanelInstance.UpdateCurrentContent(model.carrier);
     }
 
-    private void BindStepping(int listIndex)
-    {
-        if (overviewPanelInstance is not { } overview)
-        {
-            return;
-        }
-
-        overview.previousButton?.OnClick.RemoveAllListeners();
-        overview.previousButton?.OnClick.AddListener(() => OnPreviousCarrierClick(listIndex));
-        overview.nextButton?.OnClick.RemoveAllListeners();
-        overview.nextButton?.OnClick.AddListener(() => OnNextCarrierClick(listIndex));
-    }
+    private void BindStepping(int listIndex) => CarrierOverviewStepping.Bind(overviewPanelInstance, listIndex, OnPreviousCarrierClick, OnNextCarrierClick);
 
     private void OnCarrierIconLoaded(Blueprint<CarrierElementQuantityFooter> blueprint)
     {
