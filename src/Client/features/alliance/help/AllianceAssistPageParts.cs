@@ -1,0 +1,98 @@
+using Zorvikar.Client.Features.Carriers.Profiles;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Alliance.Help;
+
+/// <summary>How the help pages and their rows are laid out.</summary>
+public static class AllianceAssistPageParts
+{
+    public const float RowHeight = 132f;
+    public const float IconSize = 96f;
+
+    public static readonly Blueprint<AllianceAssistAllyElement> TimerRowBlueprint = Blueprint.Create<AllianceAssistAllyElement>("Alliance Assist Timer Row", root =>
+    {
+        (AllianceAssetAllyElementPlayer row, RectTransform icon, _) = Row<AllianceAssetAllyElementPlayer>(root);
+        row.avatarComponent = PlayerAvatarComponent.Create(IconSize).Instantiate(icon.SceneObject);
+        return row;
+    });
+
+    public static readonly Blueprint<AllianceAssistAllyElement> ItemRowBlueprint = Blueprint.Create<AllianceAssistAllyElement>("Alliance Assist Item Row", root =>
+    {
+        (AllianceAssistAllyElementItem row, RectTransform icon, RectTransform controls) = Row<AllianceAssistAllyElementItem>(root);
+        Image tile = UiObjects.Create<Image>("Item", icon, image => image.RectTransform.Stretch());
+        tile.RaycastTarget = false;
+        ItemGraphicComponent item = tile.SceneObject.AddComponent<ItemGraphicComponent>();
+        item.itemBackground = tile;
+        item.itemIcon = UiObjects.Create<Image>("Icon", tile.RectTransform, image => image.RectTransform.Stretch(6f, 6f, 6f, 6f));
+        item.itemIcon.PreserveAspect = true;
+        item.itemIcon.RaycastTarget = false;
+        row.itemComponent = item;
+        row.inputSlider = StockWidgets.Slider(controls, "Quantity Slider");
+        row.inputSlider.SceneObject.AddComponent<LayoutElement>().PreferredWidth = 200f;
+        row.numberInputField = WindowParts.Field(controls, "0", "Quantity Field");
+        row.numberInputField.SceneObject.GetComponent<LayoutElement>()!.PreferredWidth = 96f;
+        row.addButton = WindowParts.Button(controls, "+", ButtonSkinType.SecondarySquare, ButtonScaleType.Small, "Add Button");
+        return row;
+    });
+
+    /// <summary>A page: its rows stacked from the top, anything else the page adds below them.</summary>
+    public static Blueprint<AllianceAssistPage> Create<T>(string name, Action<T, RectTransform>? addParts)
+        where T : AllianceAssistPage, new() => Blueprint.Create<AllianceAssistPage>(name, root =>
+    {
+        RectTransform rect = AlliancePages.Column(root, 24, 8, 12f);
+        T page = root.AddComponent<T>();
+        RectTransform rows = WindowParts.Column("Assist Rows", rect, 8f);
+        rows.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
+        page.rowsTransform = rows;
+        page.assistPlayerBlueprint = TimerRowBlueprint;
+        page.assistItemBlueprint = ItemRowBlueprint;
+        addParts?.Invoke(page, rect);
+        return page;
+    });
+
+    private static (T Row, RectTransform Icon, RectTransform Controls) Row<T>(SceneObject root)
+        where T : AllianceAssistAllyElement, new()
+    {
+        RectTransform rect = root.EnsureRectTransform();
+        Image background = root.AddComponent<Image>();
+        background.Color = UiTheme.Default.Palette.Frame;
+        HorizontalLayoutGroup layout = root.AddComponent<HorizontalLayoutGroup>();
+        layout.Padding = new RectOffset(12, 12, 8, 8);
+        layout.Spacing = 16f;
+        layout.ChildAlignment = TextAnchor.MiddleLeft;
+        layout.ChildControlWidth = layout.ChildControlHeight = true;
+        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
+        LayoutElement size = root.AddComponent<LayoutElement>();
+        size.MinHeight = RowHeight;
+        T row = root.AddComponent<T>();
+
+        RectTransform icon = UiObjects.Create("Icon Slot", rect);
+        LayoutElement iconSize = icon.SceneObject.AddComponent<LayoutElement>();
+        iconSize.MinWidth = iconSize.PreferredWidth = iconSize.MinHeight = iconSize.PreferredHeight = IconSize;
+
+        RectTransform info = WindowParts.Column("Info", rect, 4f);
+        info.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        row.sourcePlayerNameText = WindowParts.Text("Name", info, string.Empty, UiTheme.Default.TitleStyle(), TextAnchor.MiddleLeft);
+        row.assistInfoText = WindowParts.Text("Info", info, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
+        RectTransform barRow = WindowParts.Row("Bar Row", info, 12f, TextAnchor.MiddleLeft);
+        row.allianceAssistBar = StockWidgets.Slider(barRow, "Assist Bar");
+        row.allianceAssistBar.Interactable = false;
+        row.allianceAssistBar.HandleRect?.SceneObject.SetActive(false);
+        row.allianceAssistBar.SceneObject.AddComponent<LayoutElement>().PreferredWidth = 320f;
+        row.assistNumberText = WindowParts.Text("Number", barRow, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
+        RectTransform helpers = WindowParts.Column("Helpers", info, 2f);
+        row.helperSection = helpers.SceneObject;
+        row.helperSectionContent = helpers;
+
+        RectTransform controls = WindowParts.Row("Controls", rect, 8f, TextAnchor.MiddleRight);
+        row.assistButton = WindowParts.Button(rect, string.Empty, ButtonSkinType.Primary, ButtonScaleType.Small, "Assist Button");
+        return (row, icon, controls);
+    }
+}
