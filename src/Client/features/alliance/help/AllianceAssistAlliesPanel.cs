@@ -165,7 +165,7 @@ public sealed class AllianceAssistAlliesPanel : AllianceAssistPage
             return;
         }
 
-        assistAllButton.SceneObject.GetComponentInChildren<Label>().SafeSetText(StringUtils.SafeFormat(LanguageContext.GetScriptText(AssistAllButton, "Help All ({0})"), count));
+        assistAllButton.SceneObject.GetComponentInChildren<Label>(true).SafeSetText(StringUtils.SafeFormat(LanguageContext.GetScriptText(AssistAllButton, "Help All ({0})"), count));
         ButtonUtils.ChangeButtonType(count < 1 ? ButtonType.Disabled : ButtonType.Default, assistAllButton);
     }
 }

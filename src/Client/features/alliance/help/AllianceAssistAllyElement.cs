@@ -187,7 +187,7 @@ public abstract class AllianceAssistAllyElement : ZorvikContentSubComponent
     }
 
     protected void SetButtonText(string key, string fallback) =>
-        assistButton?.SceneObject.GetComponentInChildren<Label>().SafeSetText(LanguageContext.GetScriptText(key, fallback));
+        assistButton?.SceneObject.GetComponentInChildren<Label>(true).SafeSetText(LanguageContext.GetScriptText(key, fallback));
 
     protected static string Format(string key, string fallback, params object?[] values) =>
         StringUtils.SafeFormat(LanguageContext.GetScriptText(key, fallback), values);

@@ -78,9 +78,9 @@ public sealed class AllianceAssistAllyElementItem : AllianceAssistAllyElement
         assistNumberText?.SceneObject.SetActive(true);
         SetButtonText(donateText, "Donate");
         assistInfoText.SafeSetText(LanguageContext.GetServerLanguageEntry(mold?.GetName()) ?? assist.TargetSubtype);
-        if (other && OwnedQuantity() < 1 && assistButton != null)
+        if (other)
         {
-            ButtonUtils.ChangeButtonType(ButtonType.Disabled, assistButton);
+            SetButtons();
         }
     }
 
@@ -169,7 +169,8 @@ public sealed class AllianceAssistAllyElementItem : AllianceAssistAllyElement
         SetButtons();
     }
 
-    // The add button stops at the maximum; the help button sends from one item up, and never without an item held.
+    // The add button stops at the maximum; the help button sends from one item up, and never without an item held, so
+    // at set-up, with the quantity at 0, it is off.
     private void SetButtons()
     {
         if (inputSlider == null)

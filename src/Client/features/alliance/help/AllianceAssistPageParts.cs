@@ -35,21 +35,33 @@ public static class AllianceAssistPageParts
         item.itemIcon.RaycastTarget = false;
         row.itemComponent = item;
         row.inputSlider = StockWidgets.Slider(controls, "Quantity Slider");
-        row.inputSlider.SceneObject.AddComponent<LayoutElement>().PreferredWidth = 200f;
+        Sized(row.inputSlider, 220f);
         row.numberInputField = WindowParts.Field(controls, "0", "Quantity Field");
-        row.numberInputField.SceneObject.GetComponent<LayoutElement>()!.PreferredWidth = 96f;
+        LayoutElement fieldSize = row.numberInputField.SceneObject.GetComponent<LayoutElement>()!;
+        (fieldSize.MinWidth, fieldSize.PreferredWidth) = (88f, 88f);
         row.addButton = WindowParts.Button(controls, "+", ButtonSkinType.SecondarySquare, ButtonScaleType.Small, "Add Button");
         return row;
     });
 
-    /// <summary>A page: its rows stacked from the top, anything else the page adds below them.</summary>
+    /// <summary>A page: its rows stacked from the top in a scroll view, anything else the page adds below them.</summary>
     public static Blueprint<AllianceAssistPage> Create<T>(string name, Action<T, RectTransform>? addParts)
         where T : AllianceAssistPage, new() => Blueprint.Create<AllianceAssistPage>(name, root =>
     {
         RectTransform rect = AlliancePages.Column(root, 24, 8, 12f);
         T page = root.AddComponent<T>();
-        RectTransform rows = WindowParts.Column("Assist Rows", rect, 8f);
-        rows.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
+        ScrollRect scroll = StockWidgets.ScrollView(rect, 0f, "Assist Scroll View", new Color(0f, 0f, 0f, 0f));
+        LayoutElement size = scroll.SceneObject.AddComponent<LayoutElement>();
+        size.FlexibleHeight = 1f;
+        size.MinHeight = RowHeight;
+        RectTransform rows = scroll.Content!;
+        VerticalLayoutGroup column = rows.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 8f;
+        column.Padding = new RectOffset(0, 24, 0, 0);
+        column.ChildAlignment = TextAnchor.UpperLeft;
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        rows.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         page.rowsTransform = rows;
         page.assistPlayerBlueprint = TimerRowBlueprint;
         page.assistItemBlueprint = ItemRowBlueprint;
@@ -57,12 +69,18 @@ public static class AllianceAssistPageParts
         return page;
     });
 
+    private static void Sized(Slider slider, float width)
+    {
+        LayoutElement size = slider.SceneObject.AddComponent<LayoutElement>();
+        (size.MinWidth, size.PreferredWidth, size.MinHeight, size.PreferredHeight) = (width * 0.6f, width, 24f, 24f);
+    }
+
     private static (T Row, RectTransform Icon, RectTransform Controls) Row<T>(SceneObject root)
         where T : AllianceAssistAllyElement, new()
     {
         RectTransform rect = root.EnsureRectTransform();
         Image background = root.AddComponent<Image>();
-        background.Color = UiTheme.Default.Palette.Frame;
+        background.Color = new Color(1f, 1f, 1f, 0.06f);
         HorizontalLayoutGroup layout = root.AddComponent<HorizontalLayoutGroup>();
         layout.Padding = new RectOffset(12, 12, 8, 8);
         layout.Spacing = 16f;
@@ -78,14 +96,15 @@ public static class AllianceAssistPageParts
         iconSize.MinWidth = iconSize.PreferredWidth = iconSize.MinHeight = iconSize.PreferredHeight = IconSize;
 
         RectTransform info = WindowParts.Column("Info", rect, 4f);
-        info.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        LayoutElement infoSize = info.SceneObject.AddComponent<LayoutElement>();
+        (infoSize.FlexibleWidth, infoSize.MinWidth) = (1f, 280f);
         row.sourcePlayerNameText = WindowParts.Text("Name", info, string.Empty, UiTheme.Default.TitleStyle(), TextAnchor.MiddleLeft);
         row.assistInfoText = WindowParts.Text("Info", info, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
         RectTransform barRow = WindowParts.Row("Bar Row", info, 12f, TextAnchor.MiddleLeft);
         row.allianceAssistBar = StockWidgets.Slider(barRow, "Assist Bar");
         row.allianceAssistBar.Interactable = false;
         row.allianceAssistBar.HandleRect?.SceneObject.SetActive(false);
-        row.allianceAssistBar.SceneObject.AddComponent<LayoutElement>().PreferredWidth = 320f;
+        Sized(row.allianceAssistBar, 320f);
         row.assistNumberText = WindowParts.Text("Number", barRow, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
         RectTransform helpers = WindowParts.Column("Helpers", info, 2f);
         row.helperSection = helpers.SceneObject;

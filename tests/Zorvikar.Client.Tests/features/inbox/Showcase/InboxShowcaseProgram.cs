@@ -62,7 +62,7 @@ public static class InboxShowcaseProgram
     }
 
     // The bundled server's English texts, so that the screen reads as the game does.
-    private static void UseDataSetLanguage()
+    internal static void UseDataSetLanguage()
     {
         string folder = Path.Combine(AppContext.BaseDirectory, "LocalServerData");
         foreach ((string file, LanguageFileType type) in new[] { ("en-US_client.json", LanguageFileType.Client), ("en-US.json", LanguageFileType.Server) })
