@@ -99,11 +99,7 @@ public static class InboxShowcaseProgram
             world.Dispatch();
             if (engine.FramesRun == 1)
             {
-                world.Game.GetSceneManager().SetScene(scene);
-                WindowsShowcaseProgram.BuildHud(scene);
-                WindowFactory factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
-                WindowContentRegistry.RegisterAll(factory);
-                ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
+                WindowsShowcaseProgram.ShowGameScene(world.Game, scene);
                 // The HUD's button lies under the windows, as the HUD does in the game.
                 HudMailButton mail = HudMailButton.Blueprint.Instantiate<HudMailButton>(scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
                 mail.SceneObject.SiblingIndex = 0;

@@ -61,11 +61,7 @@ public static class AllianceHelpShowcaseProgram
             world.Dispatch();
             if (engine.FramesRun == 1)
             {
-                world.Game.GetSceneManager().SetScene(scene);
-                WindowsShowcaseProgram.BuildHud(scene);
-                WindowFactory factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
-                WindowContentRegistry.RegisterAll(factory);
-                ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
+                WindowsShowcaseProgram.ShowGameScene(world.Game, scene);
             }
             else if (engine.FramesRun == 2)
             {
