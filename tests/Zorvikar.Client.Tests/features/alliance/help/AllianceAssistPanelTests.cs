@@ -1,6 +1,9 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Features.Alliance;
 using Zorvikar.Client.Features.Alliance.Help;
 using Zorvikar.Client.Tests.Features.Alliance.Window;
@@ -106,6 +109,41 @@ public sealed class AllianceAssistPanelTests : IDisposable
 
         Assert.Equal((0f, false), (row.inputSlider!.MaxValue, row.assistButton!.Interactable));
         Assert.Equal("Bo requests items", row.sourcePlayerNameText!.Text);
+    }
+
+    [Theory]
+    [InlineData(AllianceEventType.Leave)]
+    [InlineData(AllianceEventType.Kicked)]
+    public void LeavingTheAllianceClosesTheWindow(AllianceEventType type)
+    {
+        AddStandardRequests();
+        Open(true, true);
+
+        Raise(new AllianceEventArgs(rig.Alliance, type));
+        rig.Engine.StepFrames(60);
+
+        Assert.IsNotType<AllianceAssistPanel>(ActivityUtils.GetActivePanel());
+    }
+
+    [Fact]
+    public void ADonationTypedOverTheLimitSendsTheLimitAndTakesTheItems()
+    {
+        var config = new ServerConfig();
+        SharedJsonConfig.Parse(config, JsonNode.Parse("""{"game": {"donations_per_helper_core": 3}}"""));
+        rig.World.Session.SetServerConfig(config);
+        rig.Player.Inventory.Add(Item.CreateItem("gem", 5, 0));
+        AddStandardRequests();
+        var row = (AllianceAssistAllyElementItem)Assert.Single(Open(false, true).spawnedAssistObjects);
+        Assert.False(row.assistButton!.Interactable);
+
+        rig.Engine.TypeInto(row.numberInputField!, "9");
+        rig.Engine.Click(row.addButton!);
+        Assert.Equal(("3", 3f, false), (row.numberInputField!.Text, row.inputSlider!.Value, row.addButton!.Interactable));
+        rig.Engine.Click(row.assistButton!);
+
+        Assert.Equal("alliance_help_request_id=3&quantity=3", rig.Sent("/alliance/help")!.Params);
+        Assert.Equal(2, rig.Player.Inventory.Quantity("gem"));
+        Assert.Equal("Complete!", row.assistInfoText!.Text);
     }
 
     [Theory]
