@@ -62,7 +62,7 @@ public static class InboxShowcaseProgram
     }
 
     // The bundled server's English texts, so that the screen reads as the game does.
-    private static void UseDataSetLanguage()
+    internal static void UseDataSetLanguage()
     {
         string folder = Path.Combine(AppContext.BaseDirectory, "LocalServerData");
         foreach ((string file, LanguageFileType type) in new[] { ("en-US_client.json", LanguageFileType.Client), ("en-US.json", LanguageFileType.Server) })
@@ -99,11 +99,7 @@ public static class InboxShowcaseProgram
             world.Dispatch();
             if (engine.FramesRun == 1)
             {
-                world.Game.GetSceneManager().SetScene(scene);
-                WindowsShowcaseProgram.BuildHud(scene);
-                WindowFactory factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
-                WindowContentRegistry.RegisterAll(factory);
-                ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
+                WindowsShowcaseProgram.ShowGameScene(world.Game, scene);
                 // The HUD's button lies under the windows, as the HUD does in the game.
                 HudMailButton mail = HudMailButton.Blueprint.Instantiate<HudMailButton>(scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
                 mail.SceneObject.SiblingIndex = 0;

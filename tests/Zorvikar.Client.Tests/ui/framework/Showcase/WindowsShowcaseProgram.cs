@@ -132,6 +132,19 @@ public static class WindowsShowcaseProgram
         return window;
     }
 
+    /// <summary>
+    /// The game scene made current with its heads-up display, the window factory holding every feature's content and the
+    /// game's presenters: what a showcase of a logged-in player's windows does on its first frame.
+    /// </summary>
+    internal static void ShowGameScene(GameManager manager, GameScene scene)
+    {
+        manager.GetSceneManager().SetScene(scene);
+        BuildHud(scene);
+        WindowFactory factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
+        WindowContentRegistry.RegisterAll(factory);
+        ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
+    }
+
     /// <summary>The heads-up display with its blur and background layers at the bottom of the window layer's canvas.</summary>
     internal static void BuildHud(GameScene scene)
     {

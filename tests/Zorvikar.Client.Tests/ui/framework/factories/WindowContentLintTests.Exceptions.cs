@@ -9,7 +9,6 @@ public sealed partial class WindowContentLintTests
         "ActiveLandmarksPanel",
         "AddShieldTimePanel",
         "AllianceAboutPactsPanel",
-        "AllianceAssistPanel",
         "AllianceHQUnitBreakdownPanel",
         "AllianceHQUpgradePanel",
         "AllianceItemsGiftPanel",

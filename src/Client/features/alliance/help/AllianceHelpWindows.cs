@@ -1,0 +1,14 @@
+using Zorvikar.Client.Ui.Framework;
+
+namespace Zorvikar.Client.Features.Alliance.Help;
+
+/// <summary>The help family's window content: the help window and the item help window.</summary>
+[WindowContent]
+public static class AllianceHelpWindows
+{
+    public static void Register(WindowFactory windows)
+    {
+        windows.SetContentBlueprint(AllianceAssistPanel.ContentKey, AllianceAssistPanel.Blueprint);
+        windows.SetContentBlueprint(AllianceAssistPanel.ItemContentKey, AllianceAssistPanel.ItemBlueprint);
+    }
+}
