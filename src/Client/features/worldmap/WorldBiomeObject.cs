@@ -55,12 +55,7 @@ public class WorldBiomeObject : Component, IEngineComponentLoaderListener<WorldT
             RecordRenderers(biomeObjectInstance);
         }
 
-        locationTerrain = SceneObject.GetComponentInParent<WorldTerrainLocation>(true);
-        if (locationTerrain != null)
-        {
-            locationTerrain.onSetTileData -= OnSetTileData;
-            locationTerrain.onSetTileData += OnSetTileData;
-        }
+        locationTerrain = WorldTerrainLocation.SubscribeInParents(SceneObject, OnSetTileData);
     }
 
     protected override void OnDestroy()

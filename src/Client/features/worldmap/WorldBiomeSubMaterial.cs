@@ -29,12 +29,7 @@ public sealed class WorldBiomeSubMaterial : Component, IEngineComponentLoaderLis
     protected override void Awake()
     {
         meshRenderer = GetComponent<MeshRenderer>();
-        locationTerrain = SceneObject.GetComponentInParent<WorldTerrainLocation>(true);
-        if (locationTerrain != null)
-        {
-            locationTerrain.onSetTileData -= OnSetTileData;
-            locationTerrain.onSetTileData += OnSetTileData;
-        }
+        locationTerrain = WorldTerrainLocation.SubscribeInParents(SceneObject, OnSetTileData);
     }
 
     protected override void OnDestroy()
