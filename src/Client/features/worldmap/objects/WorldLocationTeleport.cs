@@ -28,6 +28,7 @@ public sealed class WorldLocationTeleport : Component
     private readonly Dictionary<MeshRenderer, Material[]> sharedMaterials = [];
     private readonly Dictionary<MeshRenderer, Material[]> instancedMaterials = [];
     private WorldMapCityObject? worldMapCity;
+    private WorldBiomeObject[] worldBiomeObjects = [];
     private Sequence? teleportSequence;
     private Material? teleportMaterial;
     private Color teleportColour;
@@ -41,15 +42,28 @@ public sealed class WorldLocationTeleport : Component
         In = 3,
     }
 
+    /// <summary>Which materials a part of the city shows: its own, tinted copies, or the dissolve material.</summary>
+    public enum TeleportMaterialState
+    {
+        Shared = 0,
+        Instanced = 1,
+        Teleport = 2,
+    }
+
     public TeleportStage Stage { get; private set; }
 
     protected override void Awake()
     {
         worldMapCity = SceneObject.GetComponent<WorldMapCityObject>();
+        var decorations = new List<WorldBiomeObject>();
+        SceneObject.GetComponentsInChildren(decorations, true);
+        worldBiomeObjects = [.. decorations];
         if (meshRenderers.Length == 0)
         {
+            // A decoration's parts are its own to swap: they change with the biome, so a list made here would go stale.
             var found = new List<MeshRenderer>();
             SceneObject.GetComponentsInChildren(found, true);
+            found.RemoveAll(r => Array.Exists(worldBiomeObjects, d => r.Transform.IsChildOf(d.Transform)));
             meshRenderers = [.. found];
         }
 
@@ -211,6 +225,11 @@ public sealed class WorldLocationTeleport : Component
 
     private void SwitchTeleportMaterials(bool toTeleport, float fade)
     {
+        foreach (var decoration in worldBiomeObjects)
+        {
+            decoration.SetTeleportState(toTeleport ? TeleportMaterialState.Teleport : TeleportMaterialState.Instanced, teleportMaterial);
+        }
+
         foreach (var renderer in meshRenderers)
         {
             if (toTeleport && teleportMaterial != null)
@@ -247,6 +266,11 @@ public sealed class WorldLocationTeleport : Component
                 copy.SetColor(TeleportColorProperty, teleportColour);
             }
         }
+
+        foreach (var decoration in worldBiomeObjects)
+        {
+            decoration.UpdateInstancedMaterials(teleportColour);
+        }
     }
 
     private void UpdateTeleportMaterial(float fade)
@@ -271,6 +295,13 @@ public sealed class WorldLocationTeleport : Component
         }
 
         instancedMaterials.Clear();
+        foreach (var decoration in worldBiomeObjects)
+        {
+            if (EngineObject.IsAlive(decoration))
+            {
+                decoration.SetTeleportState(TeleportMaterialState.Shared, null);
+            }
+        }
     }
 
     protected override void OnDestroy()

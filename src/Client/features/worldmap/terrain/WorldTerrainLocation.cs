@@ -32,6 +32,19 @@ public sealed partial class WorldTerrainLocation : Component
 
     public WorldDefines.Biome GetBiome() => biome;
 
+    /// <summary>The patch in the node's parents with <paramref name="handler"/> subscribed once to its tile data; null when there is none.</summary>
+    public static WorldTerrainLocation? SubscribeInParents(SceneObject node, Action handler)
+    {
+        var patch = node.GetComponentInParent<WorldTerrainLocation>(true);
+        if (patch != null)
+        {
+            patch.onSetTileData -= handler;
+            patch.onSetTileData += handler;
+        }
+
+        return patch;
+    }
+
     public Material? GetMaterial() => material;
 
     protected override void Awake()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
@@ -11,12 +12,16 @@ public sealed partial class WorldTerrainManager
 {
     private readonly Dictionary<MaterialKey, Material> locationTerrainMaterialCache = [];
     private readonly Dictionary<int, float[,]> tileBlendDataCache = [];
+    private AssetTrackerSet? biomeAssetTrackerSet;
 
     /// <summary>A pair of a patch's blueprint material and a tile's sample material, by their ids.</summary>
     public sealed record MaterialKey(int locationMatID, int tileMatId);
 
     /// <summary>The terrain material of each pair, made by the first patch of the pair; kept as long as the manager.</summary>
     public Dictionary<MaterialKey, Material> LocationTerrainMaterialCache => locationTerrainMaterialCache;
+
+    /// <summary>The biome blueprints and textures of the map's decorations, loaded once and shared; made on first use.</summary>
+    public AssetTrackerSet BiomeAssetTrackerSet => biomeAssetTrackerSet ??= new AssetTrackerSet(this, false);
 
     // The points of a tile's model whose blend is read: x of −10, 0, 10 along the first index, y of 10, 0, −10 along the second.
     private static readonly float[] BlendXs = [-10f, 0f, 10f];

@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
@@ -77,6 +78,9 @@ public sealed partial class WorldTerrainManager : Component
             subscribedPools.PoolObjectChanged -= OnPoolObjectChanged;
             subscribedPools = null;
         }
+
+        AddressableUtils.CleanupAssetTrackerSet(biomeAssetTrackerSet);
+        biomeAssetTrackerSet = null;
     }
 
     /// <summary>
