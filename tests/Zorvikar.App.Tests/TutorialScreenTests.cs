@@ -5,7 +5,8 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// The tutorial's screens as the program shows them at a fixed noon (<see cref="TutorialScreensProgram"/>), each
 /// compared with its reference image: the introduction's two carriers standing left and right of its dialogue over the
-/// city, the indicator on a pellan's level-up button, and the indicator on a recruit button with the step's text beside it.
+/// city, the indicator on the level-up button of a pellan's experience window with the step's text, and the indicator
+/// on a recruit button with the step's text beside it.
 /// </summary>
 public sealed class TutorialScreenTests : IDisposable
 {

@@ -15,8 +15,8 @@ namespace Zorvikar.App.Tests;
 /// <c>dotnet Zorvikar.App.Tests.dll --tutorial-screens KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, a tutorial played in its city until the moment KIND names, and the screen written to FILE a moment later.
 /// "dialogue": the structure introduction's second step, its first line tapped, so that both its carriers stand beside
-/// the second; "level-up": the pellan-levelling tutorial's line tapped, its indicator on the details window's level-up
-/// button; "recruit": a carrier not owned shown to recruit, the indicator on its recruit button with the step's text.
+/// the second; "level-up": the pellan-levelling tutorial's line tapped and its experience item pressed, its indicator on
+/// the experience window's level-up button with the step's text; "recruit": a carrier not owned shown to recruit, the indicator on its recruit button with the step's text.
 /// </summary>
 public static class TutorialScreensProgram
 {
@@ -36,10 +36,6 @@ public static class TutorialScreensProgram
         if (kind == "dialogue")
         {
             player["tutorials"]!.AsArray().OfType<JsonObject>().Single(record => (string?)record["subtype"] == Introduction)["step"] = 1;
-        }
-        else
-        {
-            player["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "pellan_xp_1k", ["quantity"] = 3 });
         }
     });
 
@@ -76,7 +72,24 @@ public static class TutorialScreensProgram
             return false;
         }
 
-        return kind == "recruit" ? IndicatorShown() && HasTooltip() : controller.activeTutorial?.GetActiveTutorialStep() is { activeSubstep: 2 };
+        if (kind == "level-up" && controller.activeTutorial?.GetActiveTutorialStep() is { activeSubstep: 1 })
+        {
+            PressIndicator();
+            return false;
+        }
+
+        return IndicatorShown() && HasTooltip() && (kind == "recruit" || controller.activeTutorial?.GetActiveTutorialStep() is { activeSubstep: 3 });
+    }
+
+    // The experience item's indicator pressed, as a tap on it does.
+    private static void PressIndicator()
+    {
+        var overlays = new List<TutorialIndicatorOverlay>();
+        CoreCanvasScene.Get()?.GetTutorialTransform()?.SceneObject.GetComponentsInChildren(overlays, false);
+        if (overlays is [{ indicatorButton: { Interactable: true } button }, ..])
+        {
+            button.OnClick.Invoke();
+        }
     }
 
     // Taps lines until that many have been tapped; true when the next line stands shown.

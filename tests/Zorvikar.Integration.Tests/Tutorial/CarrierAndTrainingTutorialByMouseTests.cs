@@ -11,7 +11,7 @@ using static Zorvikar.Integration.Tests.Structures.CityClicks;
 namespace Zorvikar.Integration.Tests.Tutorial;
 
 /// <summary>
-/// The contextual tutorials of troop training and of levelling a pellan, played over the program's city by the
+/// The contextual tutorials of troop training and of levelling a pellan in its experience window, played over the program's city by the
 /// engine's input against the local server: each line is tapped, each indicator pressed, and each command the steps
 /// send is answered by its rule; an experience item the server no longer holds is refused, and the tutorial is
 /// dropped with its blocker.
@@ -21,9 +21,10 @@ public sealed class CarrierAndTrainingTutorialByMouseTests : IDisposable
     private const string Training = "zorvik_tutorial_training_troops";
     private const string Levelling = "zorvik_tutorial_level_up_pellans";
     private const string Halvern = "pellan_halvern";
-    private const string XpItem = "pellan_xp_1k";
+    private const string XpItem = "carrier_xp_pellan_100";
 
-    private readonly GameRig rig = GameRig.Start(player => player["items"]!.AsArray().Add(new JsonObject { ["subtype"] = XpItem, ["quantity"] = 3 }));
+    // The player holds three of the race's experience items, one of which pays for the pellan's next level.
+    private readonly GameRig rig = GameRig.Start();
 
     public void Dispose() => rig.Dispose();
 
@@ -50,14 +51,17 @@ public sealed class CarrierAndTrainingTutorialByMouseTests : IDisposable
     }
 
     [Fact]
-    public void TheLevellingTutorialOpensThePellansDetailsGivesItExperienceAndLevelsItUpOnBothSides()
+    public void TheLevellingTutorialOpensThePellansExperienceWindowFeedsItAnItemAndLevelsItUpOnBothSides()
     {
         int level = Carrier().Level;
         Begin(Levelling);
         TapLine();
 
-        PressIndicator("the level-up button");
+        PressIndicator("the experience item's use button");
+        Assert.Equal(0, rig.Server.Answers.Count(answer => answer.Call.Path == "/carrier/upgrade"));
+        PressIndicator("the experience window's level-up button");
         rig.Client.StepUntil(() => ServerStep(Levelling) == 2, "the levelling step on the server", TimeSpan.FromSeconds(20));
+        rig.Client.StepUntil(() => !ActivityManager.HasActivity(), "the windows closed");
 
         Assert.Equal(0, rig.Server.Answers.Single(answer => answer.Call.Path == "/carrier/item").ErrorCode);
         Assert.Equal(0, rig.Server.Answers.Single(answer => answer.Call.Path == "/carrier/upgrade").ErrorCode);
@@ -76,6 +80,7 @@ public sealed class CarrierAndTrainingTutorialByMouseTests : IDisposable
             player["items"]!.AsArray().Remove(player["items"]!.AsArray().Single(item => (string?)item!["subtype"] == XpItem)));
         Begin(Levelling);
         TapLine();
+        PressIndicator("the experience item's use button");
 
         rig.Client.StepUntil(() => rig.Server.Answers.Any(answer => answer.Call.Path == "/carrier/item"), "the item's answer", TimeSpan.FromSeconds(20));
         rig.Client.StepUntil(() => Controller.activeTutorial == null, "the tutorial dropped", TimeSpan.FromSeconds(10));

@@ -54,7 +54,13 @@ public abstract class AbstractPressButtonTutorialAction : TutorialAction
     /// Points the indicator at the target (brought into view in the scroll view first, when given); the action keeps
     /// the overlay, so that <see cref="RemoveIndicator"/> takes it away when the step ends without its press.
     /// </summary>
-    protected void ShowIndicator(Component target, ScrollRect? scroll = null)
+    protected void ShowIndicator(Component target, ScrollRect? scroll = null) => ShowIndicator(target, scroll, null, null);
+
+    /// <summary>
+    /// As <see cref="ShowIndicator(Component, ScrollRect?)"/>, then hands the standing overlay to
+    /// <paramref name="onShown"/>; <paramref name="onFailed"/> runs when the indicator cannot be made.
+    /// </summary>
+    protected void ShowIndicator(Component target, ScrollRect? scroll, Action<TutorialIndicatorOverlay>? onShown, Action? onFailed)
     {
         Action<TutorialIndicatorOverlay> shown = overlay =>
         {
@@ -65,14 +71,15 @@ public abstract class AbstractPressButtonTutorialAction : TutorialAction
             }
 
             indicator = overlay;
+            onShown?.Invoke(overlay);
         };
         if (scroll != null)
         {
-            TutorialUIController.Instance?.DisplayUITutorialIndicator(step, target, scroll, shown, null);
+            TutorialUIController.Instance?.DisplayUITutorialIndicator(step, target, scroll, shown, onFailed);
         }
         else
         {
-            TutorialUIController.Instance?.DisplayUITutorialIndicator(step, target, shown, null);
+            TutorialUIController.Instance?.DisplayUITutorialIndicator(step, target, shown, onFailed);
         }
     }
 

@@ -36,6 +36,38 @@ public sealed class IndicatorTooltip
         tooltip.preventTimeout = true;
     }
 
+    /// <summary>
+    /// Puts the key's text beside the standing indicator. The indicator cannot be pressed while the tooltip loads; a
+    /// tooltip that will not load leaves it pressable. A tooltip that arrives after the action has
+    /// <paramref name="ended"/> is destroyed with the indicator. Without a key, a tooltip still held goes.
+    /// </summary>
+    public void FollowIndicator(TutorialIndicatorOverlay overlay, string? key, Func<bool> ended, TooltipOrientation orientation, object? argument = null)
+    {
+        if (key == null)
+        {
+            Destroy();
+            return;
+        }
+
+        SetPressable(overlay, false);
+        TutorialUIController.Instance?.SpawnTutorialTooltipPanel(made =>
+        {
+            if (ended())
+            {
+                DestroyAlive(overlay);
+                DestroyAlive(made);
+                return;
+            }
+
+            SetPressable(overlay, true);
+            Show(made, key, (Component?)overlay.indicatorTransform ?? overlay, orientation, argument);
+        }, () =>
+        {
+            LogUtils.LogError("Failed to load TutorialTooltipPanel");
+            SetPressable(overlay, true);
+        });
+    }
+
     /// <summary>Destroys the tooltip when it lives and cleans up its context.</summary>
     public void Destroy()
     {
@@ -46,5 +78,21 @@ public sealed class IndicatorTooltip
 
         tooltipPanel = null;
         context = PanelContextUtils.CleanupContext(context, true);
+    }
+
+    private static void SetPressable(TutorialIndicatorOverlay overlay, bool pressable)
+    {
+        if (EngineObject.IsAlive(overlay) && overlay.indicatorButton is { } button)
+        {
+            button.Interactable = pressable;
+        }
+    }
+
+    private static void DestroyAlive(Component? component)
+    {
+        if (EngineObject.IsAlive(component))
+        {
+            EngineObject.Destroy(component!.SceneObject);
+        }
     }
 }

@@ -33,6 +33,9 @@ public static partial class TutorialFactory
         (typeof(OpenCarrierDetailsPanelSubstepClient), static (tutorial, substep) => new OpenCarrierDetailsPanelAction(tutorial, substep)),
         (typeof(PressViewCarrierLevelUpSubstepClient), static (tutorial, substep) => new PressCarrierLevelUpAction(tutorial, substep)),
         (typeof(UseCarrierXpItemSubstepClient), static (tutorial, substep) => new UseCarrierXpItemAction(tutorial, substep)),
+        (typeof(OpenCarrierXpPanelSubstepClient), static (tutorial, substep) => new OpenCarrierXpPanelAction(tutorial, substep)),
+        (typeof(SelectXpItemSubstepClient), static (tutorial, substep) => new SelectXpItemAction(tutorial, substep)),
+        (typeof(SelectCarrierLevelUpSubstepClient), static (tutorial, substep) => new SelectCarrierLevelUpAction(tutorial, substep)),
         (typeof(SelectOwnedCarrierSubstepClient), static (tutorial, substep) => new SelectOwnedCarrierAction(tutorial, substep)),
         (typeof(PressCarrierPanelRecuitButtonSubstepClient), static (tutorial, substep) => new SelectRecruitCarrierButtonAction(tutorial, substep)),
     ];
