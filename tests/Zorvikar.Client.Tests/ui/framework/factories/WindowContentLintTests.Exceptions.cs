@@ -38,7 +38,6 @@ public sealed partial class WindowContentLintTests
         "ItemInteractPanel",
         "LocateItemPanel",
         "ManageBlockListPanel",
-        "MarchBoostPanel",
         "MissionCarriersPanel",
         "MissionPanel",
         "ObjectivesPanel",
