@@ -114,12 +114,14 @@ public sealed partial class MarchBoostButtonPanel : Component
     public void DisplayBuyItems(Item item, Player player)
     {
         Show(MarchParts.Text(buyText), string.Empty, true);
-        if (item.GetCosts(CurrencyExtensions.PremiumCurrency) is [{ } premium, ..])
+        long price = item.GetCosts(CurrencyExtensions.PremiumCurrency) is [{ } premium, ..] ? premium.Quantity : item.GetPremiumCurrencyCost();
+        if (confirmLabel != null)
         {
-            confirmLabel!.Text = FormatUtils.LargeValueFormat(premium.Quantity);
+            confirmLabel.Text = FormatUtils.LargeValueFormat(price);
+            confirmLabel.SceneObject.SetActive(true);
         }
 
-        canAfford = SharedCostUtils.GetAmountAvailable(player, Cost.CurrencyKind, PremiumSubtype) >= item.GetPremiumCurrencyCost();
+        canAfford = SharedCostUtils.GetAmountAvailable(player, Cost.CurrencyKind, PremiumSubtype) >= price;
         SetPremiumStyle(canAfford);
     }
 

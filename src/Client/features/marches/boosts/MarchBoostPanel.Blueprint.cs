@@ -3,6 +3,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
@@ -56,6 +57,11 @@ public sealed partial class MarchBoostItemComponent
         RectTransform rect = WindowParts.Row("Row", WindowParts.PaddedColumn(root, 0f, 0f), 12f, TextAnchor.MiddleLeft);
         MarchBoostItemComponent row = root.AddComponent<MarchBoostItemComponent>();
         row.toggle = WindowParts.CheckBox(rect, string.Empty, "Select");
+
+        // Without a label the toggle is its box alone, so a click on it lands on the box.
+        LayoutElement width = row.toggle.SceneObject.GetComponent<LayoutElement>() ?? row.toggle.SceneObject.AddComponent<LayoutElement>();
+        width.MinWidth = width.PreferredWidth = 30f;
+        width.FlexibleWidth = 0f;
         ItemInfoElement element = ItemInfoElement.RowBlueprint.Instantiate(rect.SceneObject);
         element.SceneObject.SetActive(true);
         row.itemInfoElement = element;

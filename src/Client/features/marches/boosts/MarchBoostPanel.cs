@@ -136,6 +136,12 @@ public sealed partial class MarchBoostPanel : ZorvikContentPanel
 
     private MarchBoostItemComponent? SpawnBoostItems(MarchBoostItemContainer container)
     {
+        // Toggling the chosen item off leaves none chosen.
+        if (toggleGroup != null)
+        {
+            toggleGroup.AllowSwitchOff = true;
+        }
+
         MarchBoostItemComponent? on = null;
         string? current = stagingMarch?.GetBoostItemSubtype();
         foreach (string subtype in MarchBoostItems)
