@@ -81,7 +81,9 @@ public sealed partial class MarchBoostButtonPanel
         panel.confirmButton = WindowParts.Button(row, string.Empty, ButtonSkinType.Premium, name: "Confirm Button");
         panel.confirmLabel = panel.confirmButton.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         RectTransform icon = UiObjects.Create("Premium Icon", row).WithSize(18f, 18f);
-        icon.SceneObject.AddComponent<Image>().Color = Zorvikar.Client.Ui.Widgets.Colours.ColorDefines.Warning60Color;
+        icon.SceneObject.AddComponent<Image>().Color = Zorvikar.Client.Ui.Widgets.Colours.ColorDefines.MainBodyHighlightColor;
+        LayoutElement iconSize = icon.SceneObject.AddComponent<LayoutElement>();
+        iconSize.MinWidth = iconSize.PreferredWidth = iconSize.MinHeight = iconSize.PreferredHeight = 18f;
         panel.icon = icon.SceneObject;
         return panel;
     });
