@@ -12,7 +12,7 @@ namespace Zorvikar.App.Tests;
 /// server, the world map opened and a gather's troop page from home with 50 troops chosen, then: the formation bar
 /// after saving one formation ("formations"), or the slot popup over it ("slots"); or, in the second player's alliance,
 /// the trade page for the second player's city with food and metal chosen ("trade"); or the speed window of a march
-/// on its way, one 50% item held ("speed").
+/// on its way, one 50% item held ("speed"); or the capacity boost popup over the troop page, the 25% item toggled ("capacity").
 /// </summary>
 public static class MarchExtrasProgram
 {
@@ -70,6 +70,14 @@ public static class MarchExtrasProgram
                 rows[0].slider!.Value = 50f;
                 step = 4;
                 return false;
+            case 4 when kind == "capacity" && MarchPanel.Instance?.GetMarchPanelState() is MarchTroopPanelState page:
+                page.TroopPanelContainer!.capacityContainer!.boostButton!.OnClick.Invoke();
+                step = 13;
+                return false;
+            case 13 when CurrentContent<MarchBoostPanel>() is { itemComponents.Count: 2 } boost:
+                boost.itemComponents[0].toggle!.IsOn = true;
+                step = 14;
+                return true;
             case 4 when MarchPanel.Instance?.GetMarchPanelState() is MarchTroopPanelState page:
                 page.TroopPanelContainer!.loadoutPanel!.OnLoadoutSelected(new MarchLoadoutButtonModel(0));
                 step = 5;

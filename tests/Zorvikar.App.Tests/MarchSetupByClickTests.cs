@@ -146,6 +146,70 @@ public sealed class MarchSetupByClickTests : IDisposable
         Assert.Null(engine.WhyNotClickable(Page().CarrierContainer!.display2DContainer!.carrierSlots[0].switchButton!));
     }
 
+    // The capacity bar's boost button, the 25% item (none held) toggled and bought for 150 of the player's 500;
+    // the march then leaves with it and the server takes the bought item.
+    [Fact]
+    public void ACapacityItemBoughtInTheBoostPopupLeavesWithTheMarchOnBothCopies()
+    {
+        MarchTroopComponent row = OpenTroopPageFromHome();
+        Fill(row);
+        MarchBoostPanel popup = OpenBoostPopup();
+
+        engine.Click(popup.itemComponents[0].toggle!);
+        Assert.Equal(("Buy and use", "150"), (popup.buttonPanel!.extraText!.Text, popup.buttonPanel.confirmLabel!.Text));
+        engine.Click(popup.buttonPanel.confirmButton!);
+        program.StepUntil(() => !popup.SceneObject.ActiveInHierarchy && server.Calls.Any(call => call.Path == "/player/buy"), "the popup closed and the item bought");
+        MarchConfirmSharedButtonContainer buttons = Page().GetMarchConfirmSharedButtonContainer()!;
+        program.StepUntil(() => engine.WhyNotClickable(buttons.confirmButton!) == null, "the confirm button enabled");
+        engine.Click(buttons.confirmButton!);
+        program.StepUntil(() => !ActivityManager.HasActivity() && Player.GetCurrentPlayer()!.GetMarches().Count == 1, "the window closed and the march out");
+
+        Assert.Equal("march_25_percent_capacity", server.Calls.Single(call => call.Path == "/city/march").Form.Get("item_subtype"));
+        JsonObject serverPlayer = server.World.FindOrMakePlayer(FirstPlayer)!.Copy();
+        Assert.Equal(1.25, (double)serverPlayer["marches"]![0]!["capacity_modifier"]!);
+        Assert.Equal(0, (long)serverPlayer["items"]!.AsArray().Single(item => (string?)item!["subtype"] == "march_25_percent_capacity")!["quantity"]!);
+        Assert.Equal(0, Player.GetCurrentPlayer()!.Inventory.Quantity("march_25_percent_capacity"));
+        Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
+    }
+
+    // The held 50% item chosen, but the server's copy no longer holds it: the march is refused and stays home, the
+    // client keeping its item and the choice.
+    [Fact]
+    public void AMarchWithACapacityItemTheServerDoesNotHoldIsRefusedAndKeepsTheItem()
+    {
+        MarchTroopComponent row = OpenTroopPageFromHome();
+        Fill(row);
+        MarchBoostPanel popup = OpenBoostPopup();
+        engine.Click(popup.itemComponents[1].toggle!);
+        Assert.Equal(("Use", "1"), (popup.buttonPanel!.extraText!.Text, popup.buttonPanel.confirmLabel!.Text));
+        engine.Click(popup.buttonPanel.confirmButton!);
+        program.StepUntil(() => !popup.SceneObject.ActiveInHierarchy, "the popup closed");
+        server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, state =>
+            state["items"]!.AsArray().OfType<JsonObject>().Single(item => (string?)item["subtype"] == "march_50_percent_capacity")["quantity"] = 0);
+        MarchConfirmSharedButtonContainer buttons = Page().GetMarchConfirmSharedButtonContainer()!;
+        program.StepUntil(() => engine.WhyNotClickable(buttons.confirmButton!) == null, "the confirm button enabled");
+
+        engine.Click(buttons.confirmButton!);
+        program.StepUntil(() => WorldRingClicks.OpenBox() is { } box && box.TitleText!.Text == "ERROR", "the error box");
+
+        Assert.Equal("march_50_percent_capacity", server.Calls.Single(call => call.Path == "/city/march").Form.Get("item_subtype"));
+        Assert.Empty(Player.GetCurrentPlayer()!.GetMarches());
+        Assert.Equal(1, Player.GetCurrentPlayer()!.Inventory.Quantity("march_50_percent_capacity"));
+        Assert.Equal(200, Player.GetCurrentHome()!.GetUnit("infantry_t1")!.Quantity);
+        Assert.Empty(server.World.FindOrMakePlayer(FirstPlayer)!.Copy()["marches"]!.AsArray());
+    }
+
+    // The capacity bar's boost button, and the popup settled with its two rows.
+    private MarchBoostPanel OpenBoostPopup()
+    {
+        engine.Click(Page().TroopPanelContainer!.capacityContainer!.boostButton!);
+        MarchBoostPanel? popup = null;
+        program.StepUntil(() => (popup = WindowFactory.Instance!.GetMarchBoostWindow()?.contentPanel as MarchBoostPanel) is { } shown
+            && shown.SceneObject.ActiveInHierarchy && shown.itemComponents.Count == 2 && shown.GetWindow()?.GetAnimationState() == PanelAnimState.Idle, "the boost popup");
+        engine.StepFor(0.3);
+        return popup!;
+    }
+
     // The no-carrier panel's add button opens the lead slot's list; a tap selects the carrier, a second confirms it.
     private void AddLeadCarrier(string subtype)
     {

@@ -160,6 +160,27 @@ public sealed class MarchRulesTests : IAsyncLifetime
         Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/march/item?item_subtype=march_50_percent_boost&march_id=1")));
     }
 
+    // The data set's player holds one 50% capacity item and no 25% one; an item that is not a capacity item is refused too.
+    [Theory]
+    [InlineData("march_50_percent_capacity", 1.5)]
+    [InlineData("march_25_percent_capacity", 0.0)]
+    [InlineData("march_50_percent_boost", 0.0)]
+    public async Task AMarchSentWithACapacityItemTakesItAndCarriesItsModifierOrIsRefusedWhenItIsNotHeld(string item, double modifier)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        if (modifier == 0)
+        {
+            await client.SendRefusedAsync(Gather + "&item_subtype=" + item, 10051, Player);
+            return;
+        }
+
+        Assert.Equal("success", (string?)(await client.SendAsync(Gather + "&item_subtype=" + item))["type"]);
+        JsonObject state = Player.Copy();
+        Assert.Equal(modifier, (double)state["marches"]![0]!["capacity_modifier"]!);
+        Assert.Equal(0, Number(state["items"]!.AsArray().Single(i => (string?)i!["subtype"] == item)!["quantity"]));
+    }
+
     // The data set's minimum march time is 60 s: of 100 s left a 25% boost keeps 75, a 50% one would keep 50.
     [Theory]
     [InlineData("march_25_percent_boost", 75)]

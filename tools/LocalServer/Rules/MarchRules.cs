@@ -135,10 +135,16 @@ internal static class MarchRules
             }
         }
 
+        string? capacityItem = CapacityItem(context);
         MarchChecks.Check(context, intent, x, y, units.Count > 0, heroUid != 0, currencySubtypes.Count > 0);
         foreach (var (subtype, quantity) in take)
         {
             player.TryTakeCurrency(subtype, quantity);
+        }
+
+        if (capacityItem != null)
+        {
+            TakeItem(player, capacityItem, 1);
         }
 
         for (int i = 0; i < unitSubtypes.Count; i++)
@@ -170,6 +176,10 @@ internal static class MarchRules
             ["currencies"] = new JsonArray([.. currencySubtypes.Select((s, i) => (JsonNode)new JsonObject { ["subtype"] = s, ["quantity"] = currencyQuantities[i] })]),
             ["carriers"] = new JsonArray([.. carrierIds.Select(c => (JsonNode)new JsonObject { ["subtype"] = "assigned_carrier", ["id"] = c })]),
         };
+        if (capacityItem != null)
+        {
+            march["capacity_modifier"] = 1.0 + Capacities[capacityItem];
+        }
         if (heroUid != 0)
         {
             march["hero"] = new JsonObject { ["subtype"] = "hero", ["uid"] = heroUid, ["owner"] = player.Uid };
@@ -191,6 +201,31 @@ internal static class MarchRules
         }
 
         return ScriptedReply.SuccessWithData(new JsonObject { ["march_id"] = id });
+    }
+
+    /// <summary>
+    /// The capacity item a march is sent with, or none: only the two capacity items, and only one the player holds,
+    /// which the march takes as it leaves.
+    /// </summary>
+    private static string? CapacityItem(CommandContext context)
+    {
+        if (!context.Form.Contains("item_subtype"))
+        {
+            return null;
+        }
+
+        string subtype = context.String("item_subtype");
+        if (!Capacities.ContainsKey(subtype))
+        {
+            throw new Refusal("Not a capacity item: " + subtype);
+        }
+
+        if (Long(Item(context.Player, subtype) ?? new JsonObject(), "quantity") < 1)
+        {
+            throw new Refusal("Item not held: " + subtype);
+        }
+
+        return subtype;
     }
 
     /// <summary>

@@ -101,9 +101,9 @@ public sealed class MarchUnitCapacityClearContainer : ZorvikContentSubComponent
 
     private void OnBoostButtonClicked()
     {
-        if (WindowFactory.Instance?.GetMarchBoostWindow() is { } result)
+        if (stagingMarch != null)
         {
-            ActivityManager.Show(result.window, PanelType.Popup, false);
+            MarchBoostWindows.Open(stagingMarch);
         }
     }
 

@@ -35,7 +35,6 @@ public sealed partial class WindowContentLintTests
         "ItemInteractPanel",
         "LocateItemPanel",
         "ManageBlockListPanel",
-        "MarchBoostPanel",
         "MissionCarriersPanel",
         "MissionPanel",
         "ObjectivesPanel",
