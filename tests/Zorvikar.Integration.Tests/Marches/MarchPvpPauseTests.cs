@@ -58,10 +58,4 @@ public sealed class MarchPvpPauseTests : IDisposable
         rig.Client.StepFrames(5);
         Assert.Empty(rig.Client.Desyncs);
     }
-
-    // Sends the march as it stands, without the client's own check.
-    private sealed class UncheckedMarchTask(StagingMarch staging) : MarchTask(staging, ActionLocation.March)
-    {
-        public override bool Validate() => true;
-    }
 }

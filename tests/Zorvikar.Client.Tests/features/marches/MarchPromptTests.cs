@@ -47,16 +47,16 @@ public sealed class MarchPromptTests : IDisposable
 
         if (header == null)
         {
-            Assert.Empty(Boxes());
+            Assert.Empty(MarchWindowRig.Boxes());
             Assert.Equal("/city/march", Assert.Single(commands.Take()).Command);
             return;
         }
 
-        NotificationWindow box = Assert.Single(Boxes());
+        NotificationWindow box = Assert.Single(MarchWindowRig.Boxes());
         Assert.Equal((header, NotificationBoxStyle.Attention), (box.TitleText!.Text, box.Style));
         Assert.Equal(2, box.Buttons.Count);
         Assert.Empty(commands.Take());
-        Assert.Equal(MarchWindowRig.Food3, Food());
+        Assert.Equal(MarchWindowRig.Food3, MarchWindowRig.HeldFood());
     }
 
     [Theory]
@@ -66,7 +66,7 @@ public sealed class MarchPromptTests : IDisposable
     {
         Open(PactAlliance);
         ClickConfirm();
-        NotificationWindow box = Assert.Single(Boxes());
+        NotificationWindow box = Assert.Single(MarchWindowRig.Boxes());
         engine.StepFor(1.0);
 
         box.Press(pressed);
@@ -76,15 +76,15 @@ public sealed class MarchPromptTests : IDisposable
         if (pressed == NotificationBoxResult.Ok)
         {
             Assert.Equal("/city/march", Assert.Single(sent).Command);
-            Assert.Equal(MarchWindowRig.Food3 - 10, Food());
-            Assert.Empty(Boxes());
+            Assert.Equal(MarchWindowRig.Food3 - 10, MarchWindowRig.HeldFood());
+            Assert.Empty(MarchWindowRig.Boxes());
             return;
         }
 
         Assert.Empty(sent);
-        Assert.Equal(MarchWindowRig.Food3, Food());
-        Assert.Null(engine.WhyNotClickable(Page().GetMarchConfirmSharedButtonContainer()!.confirmButton!));
-        Assert.Null(engine.WhyNotClickable(Page().GetMarchTroopComponents()![0].slider!));
+        Assert.Equal(MarchWindowRig.Food3, MarchWindowRig.HeldFood());
+        Assert.Null(engine.WhyNotClickable(MarchWindowRig.TroopPage().GetMarchConfirmSharedButtonContainer()!.confirmButton!));
+        Assert.Null(engine.WhyNotClickable(MarchWindowRig.TroopPage().GetMarchTroopComponents()![0].slider!));
     }
 
     [Theory]
@@ -121,17 +121,17 @@ public sealed class MarchPromptTests : IDisposable
         rig.world.Dispatch();
         engine.StepFrames(3);
 
-        NotificationWindow box = Assert.Single(Boxes());
+        NotificationWindow box = Assert.Single(MarchWindowRig.Boxes());
         Assert.Equal(("ERROR_TEXT", text), (box.TitleText!.Text, box.MessageText!.Text));
-        Assert.Equal(MarchWindowRig.Food3, Food());
+        Assert.Equal(MarchWindowRig.Food3, MarchWindowRig.HeldFood());
     }
 
     private void ClickConfirm()
     {
-        MarchTroopComponent row = Page().GetMarchTroopComponents()!.Single();
+        MarchTroopComponent row = MarchWindowRig.TroopPage().GetMarchTroopComponents()!.Single();
         engine.TypeInto(row.troopInputField!, "20");
         engine.StepFrames(2);
-        MarchConfirmSharedButtonContainer buttons = Page().GetMarchConfirmSharedButtonContainer()!;
+        MarchConfirmSharedButtonContainer buttons = MarchWindowRig.TroopPage().GetMarchConfirmSharedButtonContainer()!;
         Assert.Null(engine.WhyNotClickable(buttons.confirmButton!));
         engine.Click(buttons.confirmButton!);
         engine.StepFrames(3);
@@ -141,13 +141,7 @@ public sealed class MarchPromptTests : IDisposable
     private void Open(long targetAlliance, MarchIntent intent = MarchIntent.Gather)
     {
         rig = new MarchWindowRig(1, 0);
-        rig.Food.GetCurrencySet().Add("currency3", 600);
-        rig.Food.GetCurrenciesPerHour().Add(Zorvikar.Client.Data.Model.Currencies.Currency.Create("currency3", 100)!);
-        var config = new ServerConfig();
-        SharedJsonConfig.Parse(config, JsonNode.Parse("""{"carriers": {"optional": true}, "combat": {"hostile_intents": [8], "march_cost_currency": "currency3", "march_cost_quantity": 10}}"""));
-        rig.world.Session.SetServerConfig(config);
-        rig.world.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
-        commands = new QueuedCommands(rig.world.Game);
+        commands = rig.SendWith("""{"carriers": {"optional": true}, "combat": {"hostile_intents": [8], "march_cost_currency": "currency3", "march_cost_quantity": 10}}""");
         var texts = new LanguageFile();
         foreach (string key in new[] { "march_security_limit_error", "scout_limit_error", "error_text" })
         {
@@ -171,16 +165,5 @@ public sealed class MarchPromptTests : IDisposable
         var alliance = new Zorvikar.Client.Data.Model.Alliances.Alliance("alliance", "alliance");
         alliance.UID.SetUniqueId(uid);
         return alliance;
-    }
-
-    private static long Food() => Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3");
-
-    private static MarchTroopPanelState Page() => (MarchTroopPanelState)MarchPanel.Instance!.GetMarchPanelState()!;
-
-    private static List<NotificationWindow> Boxes()
-    {
-        var boxes = new List<NotificationWindow>();
-        Zorvikar.Client.Core.Scenes.CoreCanvasScene.Get()!.GetWindowTransform()!.SceneObject.GetComponentsInChildren(boxes, false);
-        return [.. boxes.Where(box => !box.IsDestroyed && box.SceneObject.ActiveInHierarchy)];
     }
 }
