@@ -34,9 +34,10 @@ public sealed class MarchPromptsByClickTests : IDisposable
 
     public void Dispose() => program.Dispose();
 
-    [Fact]
-    public void ASecondScoutIsRefusedWithTheScoutLimitTextAndThePageStaysUsable()
+    /// <summary>The world button, a tap on the second player's home, the ring's Scout: the scout page's confirm button, ready.</summary>
+    internal static MarchConfirmSharedButtonContainer OpenScoutOfSecondHome(ProgramOnLocalServer program)
     {
+        TestEngine engine = program.Engine;
         WorldRingClicks.OpenWorld(program);
         engine.Click(WorldRingClicks.TapAndFind(program, SecondHome, WorldTileActionType.Scout));
         MarchPanelState? shown = null;
@@ -45,6 +46,13 @@ public sealed class MarchPromptsByClickTests : IDisposable
         engine.StepFor(0.5);
         MarchConfirmSharedButtonContainer buttons = ((MarchScoutState)shown!).confirmContainer!;
         program.StepUntil(() => engine.WhyNotClickable(buttons.confirmButton!) == null, "the confirm button enabled");
+        return buttons;
+    }
+
+    [Fact]
+    public void ASecondScoutIsRefusedWithTheScoutLimitTextAndThePageStaysUsable()
+    {
+        MarchConfirmSharedButtonContainer buttons = OpenScoutOfSecondHome(program);
 
         engine.Click(buttons.confirmButton!);
         program.StepUntil(() => WorldRingClicks.OpenBox() is { } box && box.TitleText!.Text == "ERROR", "the error box");

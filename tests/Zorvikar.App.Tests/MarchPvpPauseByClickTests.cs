@@ -1,5 +1,4 @@
 using Zorvikar.Client.Features.Marches;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
@@ -13,8 +12,6 @@ namespace Zorvikar.App.Tests;
 /// </summary>
 public sealed class MarchPvpPauseByClickTests : IDisposable
 {
-    private static readonly Zorvikar.Client.Data.WorldMap.RealmVector SecondHome = new(140, 160);
-
     private readonly DataSetCopy data = DataSetCopy.Make(_ => { }, config => config["pvp_disabled"] = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 3600);
     private readonly ProgramOnLocalServer program;
 
@@ -31,14 +28,7 @@ public sealed class MarchPvpPauseByClickTests : IDisposable
     [Fact]
     public void AScoutDuringThePauseShowsItAndSendsNothing()
     {
-        WorldRingClicks.OpenWorld(program);
-        engine.Click(WorldRingClicks.TapAndFind(program, SecondHome, WorldTileActionType.Scout));
-        MarchPanelState? shown = null;
-        program.StepUntil(() => (shown = MarchPanel.Instance?.GetMarchPanelState()) is MarchScoutState { StateContainer.SceneObject.ActiveInHierarchy: true }
-            && MarchPanel.Instance?.GetWindow() is { } window && window.GetAnimationState() == PanelAnimState.Idle, "the scout page");
-        engine.StepFor(0.5);
-        MarchConfirmSharedButtonContainer buttons = ((MarchScoutState)shown!).confirmContainer!;
-        program.StepUntil(() => engine.WhyNotClickable(buttons.confirmButton!) == null, "the confirm button enabled");
+        MarchConfirmSharedButtonContainer buttons = MarchPromptsByClickTests.OpenScoutOfSecondHome(program);
 
         engine.Click(buttons.confirmButton!);
         program.StepUntil(() => WorldRingClicks.OpenBox() != null, "the box");
