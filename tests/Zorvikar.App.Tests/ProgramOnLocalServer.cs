@@ -22,10 +22,16 @@ public sealed class ProgramOnLocalServer : IDisposable
 
     private readonly string folder;
 
-    public ProgramOnLocalServer(string name)
+    /// <param name="name">A word for the folder.</param>
+    /// <param name="dataDirectory">The server's data set; the served copy by default.</param>
+    public ProgramOnLocalServer(string name, string? dataDirectory = null)
     {
         folder = Path.Combine(Path.GetTempPath(), "zorvikar-" + name + "-" + Guid.NewGuid().ToString("N"));
-        Server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, StorageDirectory = Path.Combine(folder, "local_server") });
+        var options = new LocalGameServerOptions { HttpPort = 0, GamePort = 0, StorageDirectory = Path.Combine(folder, "local_server") };
+        Server = new LocalGameServer(dataDirectory == null ? options : new LocalGameServerOptions
+        {
+            HttpPort = 0, GamePort = 0, StorageDirectory = options.StorageDirectory, DataDirectory = dataDirectory,
+        });
         Server.Start();
         Engine = TestEngine.Start(Path.Combine(folder, "data"));
         ClientContext.Start(Engine.Engine, ClientState.Default);

@@ -76,10 +76,4 @@ public sealed class MarchRefusalTests : IDisposable
         var city = new City("city", (string?)served["cities"]![0]!["subtype"]) { X = NeighbourX, Y = NeighbourY, Owner = owner, ShieldExpireTime = shield };
         MarchGround.GridOf(cache, NeighbourX, NeighbourY).SetRealmCity(NeighbourX, NeighbourY, new RealmCity(city, owner));
     }
-
-    // Sends the march as it stands, without the client's own check.
-    private sealed class UncheckedMarchTask(StagingMarch staging) : MarchTask(staging, ActionLocation.March)
-    {
-        public override bool Validate() => true;
-    }
 }

@@ -64,6 +64,45 @@ public sealed class MarchRulesTests : IAsyncLifetime
         await client.SendRefusedAsync(Gather + carriers, error, Player);
     }
 
+    [Theory]
+    // The second player's home stands at (140, 160), a food location at (110, 126).
+    [InlineData("x=140&y=160", 0, false, MarchChecks.PvpDisabled)]
+    [InlineData("x=140&y=160", 601, false, 0)]
+    [InlineData("x=110&y=126", 0, false, 0)]
+    [InlineData("x=110&y=126", 0, true, MarchChecks.SecurityLimit)]
+    public async Task NoPlayerIsAttackedWhileAttacksArePausedAndOneScoutIsOutAtATime(string cell, int laterSeconds, bool scoutOut, int error)
+    {
+        var clock = new ManualTimeProvider();
+        long pausedUntil = clock.GetUtcNow().ToUnixTimeSeconds() + 600;
+        using var data = DataSetCopy.Make(_ => { }, config => config["pvp_disabled"] = pausedUntil);
+        var own = CheckedServer.New(new LocalGameServerOptions { DataDirectory = data.Folder, TimeProvider = clock });
+        own.Start();
+        try
+        {
+            await using var client = await RuleCall.LogInAsync(own);
+            PlayerState player = own.World.FindPlayer(1001)!;
+            if (scoutOut)
+            {
+                Assert.Equal("success", (string?)(await client.SendAsync("/city/march?city_uid=5001&x=110&y=126&intent=0"))["type"]);
+            }
+
+            clock.Advance(TimeSpan.FromSeconds(laterSeconds));
+            string scout = "/city/march?city_uid=5001&intent=0&" + cell;
+            if (error == 0)
+            {
+                JsonObject sent = await client.SendAsync(scout);
+                Assert.True((string?)sent["type"] == "success", sent.ToJsonString());
+                return;
+            }
+
+            await client.SendRefusedAsync(scout, error, player);
+        }
+        finally
+        {
+            await CheckedServer.StopAsync(own);
+        }
+    }
+
     [Fact]
     public async Task AScoutSetsOutWithNothingAboard()
     {

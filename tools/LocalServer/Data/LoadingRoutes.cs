@@ -62,7 +62,7 @@ internal static class LoadingRoutes
         }
         data["terms_url"] = server.DataBaseAddress + TermsPath[1..];
         data["privacy_url"] = server.DataBaseAddress + PrivacyPath[1..];
-        data["pvp_disabled"] = 0L;
+        data["pvp_disabled"] = PvpDisabledUntil(server.Data.Config);
         data["maintenance"] = faults.Maintenance;
         return LocalHttpResponse.Json(ReplyEnvelope.Success(server.UnixNow, data));
     }
@@ -103,6 +103,13 @@ internal static class LoadingRoutes
             ? LocalHttpResponse.Text(server.Faults.Md5Of(file) + "\n")
             : LocalHttpResponse.Bytes(server.Faults.BytesOf(file), "application/gzip");
     }
+
+    /// <summary>
+    /// Until when, in Unix seconds, no player may attack another: the configuration's "pvp_disabled", 0 (no such
+    /// time) without it. The version reply tells the client; the march rules refuse such attacks until then.
+    /// </summary>
+    public static long PvpDisabledUntil(JsonObject config) =>
+        config["pvp_disabled"] is JsonValue value && value.TryGetValue(out long until) ? until : 0;
 
     /// <summary>The configuration, with the season of the season pack when that is offered.</summary>
     private static JsonObject WithSeason(LocalGameServer server)

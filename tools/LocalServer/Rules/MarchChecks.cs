@@ -21,6 +21,8 @@ internal static class MarchChecks
     public const int TargetIsSelf = 10106;
     public const int TargetIsAlly = 10108;
     public const int TargetNotAlly = 10109;
+    public const int SecurityLimit = 10005;
+    public const int PvpDisabled = 10151;
 
     private const int AttackScout = 0;
     private const int AttackMarch = 1;
@@ -52,6 +54,12 @@ internal static class MarchChecks
         if (!ValidComposition(intent, units, hero, currencies))
         {
             throw new Refusal("Intent " + intent + " does not carry that", MarchComposition);
+        }
+
+        // One scout out at a time: the client tells the player so from this code.
+        if (intent == AttackScout && MarchRules.Marches(context.Player).Any(march => Long(march, "intent") == AttackScout))
+        {
+            throw new Refusal("Another scout is out", SecurityLimit);
         }
 
         RealmMap map = context.World.RealmMap(ScriptedRealm.RealmSubtype) ?? throw new Refusal("The realm has no map");
@@ -174,6 +182,11 @@ internal static class MarchChecks
                 if (self || ally)
                 {
                     throw new Refusal("The city is the player's or an ally's", self ? TargetIsSelf : TargetIsAlly);
+                }
+
+                if (LoadingRoutes.PvpDisabledUntil(context.Config) is var until && until > context.Now)
+                {
+                    throw new Refusal("No player may attack another until " + until, PvpDisabled);
                 }
 
                 break;

@@ -35,7 +35,7 @@ public sealed class MarchConfirmTests : IDisposable
         MarchConfirmSharedButtonContainer buttons = Confirm(cost: true);
         NetCommand sent = Assert.Single(commands.Take());
         Assert.Equal("/city/march", sent.Command);
-        Assert.Equal(MarchWindowRig.Food3 - Cost, Food());
+        Assert.Equal(MarchWindowRig.Food3 - Cost, MarchWindowRig.HeldFood());
         Assert.False(buttons.confirmButton!.Interactable, "the button waits for the answer");
         if (closedFirst)
         {
@@ -48,16 +48,16 @@ public sealed class MarchConfirmTests : IDisposable
         rig.world.Dispatch();
         engine.StepFrames(3);
 
-        Assert.Equal(MarchWindowRig.Food3, Food());
+        Assert.Equal(MarchWindowRig.Food3, MarchWindowRig.HeldFood());
         Assert.Empty(Player.GetCurrentPlayer()!.GetMarches());
         if (!closedFirst)
         {
-            NotificationWindow box = Assert.Single(Boxes());
+            NotificationWindow box = Assert.Single(MarchWindowRig.Boxes());
             engine.StepFor(1.0);
             engine.Click(box.Buttons.Single());
             engine.StepFrames(5);
             Assert.Null(engine.WhyNotClickable(buttons.confirmButton));
-            Assert.Null(engine.WhyNotClickable(Page().GetMarchTroopComponents()![0].slider!));
+            Assert.Null(engine.WhyNotClickable(MarchWindowRig.TroopPage().GetMarchTroopComponents()![0].slider!));
         }
     }
 
@@ -65,25 +65,25 @@ public sealed class MarchConfirmTests : IDisposable
     public void AMarchTheRulesRefuseAtTheClickShowsWhyAndSendsNothingAndTakesNoCost()
     {
         Open(cost: true);
-        MarchTroopComponent row = Page().GetMarchTroopComponents()!.Single();
+        MarchTroopComponent row = MarchWindowRig.TroopPage().GetMarchTroopComponents()!.Single();
         engine.TypeInto(row.troopInputField!, "20");
         engine.StepFrames(2);
-        MarchConfirmSharedButtonContainer buttons = Page().GetMarchConfirmSharedButtonContainer()!;
+        MarchConfirmSharedButtonContainer buttons = MarchWindowRig.TroopPage().GetMarchConfirmSharedButtonContainer()!;
         Assert.Null(engine.WhyNotClickable(buttons.confirmButton!));
         // The home starts to teleport while the page is open.
         Player.GetCurrentHome()!.Teleporting = true;
         var texts = new Zorvikar.Client.Core.Language.LanguageFile();
         texts.Add(Zorvikar.Client.Core.Language.LanguageContext.ConvertLanguageKey(ErrorDescriptions.Instance.GetClientKey(Zorvikar.Client.Data.WorldMap.MarchValidationResult.PlayerTeleporting), Zorvikar.Client.Core.LanguageUtils.ScriptLanguagePrefix), "Your city is teleporting.");
         Zorvikar.Client.Core.Language.LanguageContext.Instance.SetLanguageFile(texts, Zorvikar.Client.Core.Language.LanguageFileType.Client);
-        Assert.NotEqual(Zorvikar.Client.Data.WorldMap.MarchValidationResult.Success, Zorvikar.Client.Data.WorldMap.SharedMarchValidationUtils.ValidateStagingMarch(Page().StagingMarch));
+        Assert.NotEqual(Zorvikar.Client.Data.WorldMap.MarchValidationResult.Success, Zorvikar.Client.Data.WorldMap.SharedMarchValidationUtils.ValidateStagingMarch(MarchWindowRig.TroopPage().StagingMarch));
 
         engine.Click(buttons.confirmButton!);
         engine.StepFrames(3);
 
-        NotificationWindow box = Assert.Single(Boxes());
+        NotificationWindow box = Assert.Single(MarchWindowRig.Boxes());
         Assert.Equal("Your city is teleporting.", box.MessageText!.Text);
         Assert.Empty(commands.Take());
-        Assert.Equal(MarchWindowRig.Food3, Food());
+        Assert.Equal(MarchWindowRig.Food3, MarchWindowRig.HeldFood());
         engine.StepFor(1.0);
         engine.Click(box.Buttons.Single());
         engine.StepFrames(5);
@@ -97,19 +97,19 @@ public sealed class MarchConfirmTests : IDisposable
     {
         Open(cost);
 
-        MarchConfirmSharedButtonContainer buttons = Page().GetMarchConfirmSharedButtonContainer()!;
+        MarchConfirmSharedButtonContainer buttons = MarchWindowRig.TroopPage().GetMarchConfirmSharedButtonContainer()!;
         Assert.Equal((shown, visible), (buttons.costLabel!.Text, buttons.costLabel.SceneObject.ActiveSelf));
     }
 
     private MarchConfirmSharedButtonContainer Confirm(bool cost)
     {
         Open(cost);
-        MarchTroopComponent row = Page().GetMarchTroopComponents()!.Single();
+        MarchTroopComponent row = MarchWindowRig.TroopPage().GetMarchTroopComponents()!.Single();
         engine.Click(row.troopInputField!);
         engine.Type("20");
         engine.StepFrames(2);
-        MarchConfirmSharedButtonContainer buttons = Page().GetMarchConfirmSharedButtonContainer()!;
-        Assert.Equal(Zorvikar.Client.Data.WorldMap.MarchValidationResult.Success, Zorvikar.Client.Data.WorldMap.SharedMarchValidationUtils.ValidateStagingMarch(Page().StagingMarch));
+        MarchConfirmSharedButtonContainer buttons = MarchWindowRig.TroopPage().GetMarchConfirmSharedButtonContainer()!;
+        Assert.Equal(Zorvikar.Client.Data.WorldMap.MarchValidationResult.Success, Zorvikar.Client.Data.WorldMap.SharedMarchValidationUtils.ValidateStagingMarch(MarchWindowRig.TroopPage().StagingMarch));
 
         engine.Click(buttons.confirmButton!);
         engine.Step();
@@ -119,24 +119,7 @@ public sealed class MarchConfirmTests : IDisposable
     private void Open(bool cost)
     {
         rig = new MarchWindowRig(1, 0);
-        rig.Food.GetCurrencySet().Add("currency3", 600);
-        rig.Food.GetCurrenciesPerHour().Add(Zorvikar.Client.Data.Model.Currencies.Currency.Create("currency3", 100)!);
-        var config = new Zorvikar.Client.Core.ServerConfig();
-        Zorvikar.Client.Core.SharedJsonConfig.Parse(config, JsonNode.Parse(cost ? """{"carriers": {"optional": true}, "combat": {"march_cost_currency": "currency3", "march_cost_quantity": 10}}""" : """{"carriers": {"optional": true}}"""));
-        rig.world.Session.SetServerConfig(config);
-        rig.world.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
-        commands = new QueuedCommands(rig.world.Game);
+        commands = rig.SendWith(cost ? """{"carriers": {"optional": true}, "combat": {"march_cost_currency": "currency3", "march_cost_quantity": 10}}""" : """{"carriers": {"optional": true}}""");
         Assert.Equal(MarchPanelState.State.Gather, rig.Open(MarchIntent.Gather).GetState());
-    }
-
-    private static long Food() => Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3");
-
-    private static MarchTroopPanelState Page() => (MarchTroopPanelState)MarchPanel.Instance!.GetMarchPanelState()!;
-
-    private static List<NotificationWindow> Boxes()
-    {
-        var boxes = new List<NotificationWindow>();
-        Zorvikar.Client.Core.Scenes.CoreCanvasScene.Get()!.GetWindowTransform()!.SceneObject.GetComponentsInChildren(boxes, false);
-        return [.. boxes.Where(box => !box.IsDestroyed && box.SceneObject.ActiveInHierarchy)];
     }
 }

@@ -77,6 +77,35 @@ internal sealed class MarchWindowRig : IDisposable
 
     public static ZorvikMainWindow Window() => (ZorvikMainWindow)MarchPanel.Instance!.GetWindow()!;
 
+    /// <summary>
+    /// Gives the food tile a stock to gather, installs the server configuration and lets commands out into a queue
+    /// whose replies the test gives.
+    /// </summary>
+    public Zorvikar.Client.Tests.Data.Rules.Controllers.QueuedCommands SendWith(string configuration)
+    {
+        Food.GetCurrencySet().Add("currency3", 600);
+        Food.GetCurrenciesPerHour().Add(Zorvikar.Client.Data.Model.Currencies.Currency.Create("currency3", 100)!);
+        var config = new Zorvikar.Client.Core.ServerConfig();
+        Zorvikar.Client.Core.SharedJsonConfig.Parse(config, JsonNode.Parse(configuration));
+        world.Session.SetServerConfig(config);
+        world.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
+        return new Zorvikar.Client.Tests.Data.Rules.Controllers.QueuedCommands(world.Game);
+    }
+
+    /// <summary>The troop page shown.</summary>
+    public static MarchTroopPanelState TroopPage() => (MarchTroopPanelState)MarchPanel.Instance!.GetMarchPanelState()!;
+
+    /// <summary>The food the current player holds.</summary>
+    public static long HeldFood() => Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3");
+
+    /// <summary>The message boxes open on the canvas.</summary>
+    public static List<NotificationWindow> Boxes()
+    {
+        var boxes = new List<NotificationWindow>();
+        Zorvikar.Client.Core.Scenes.CoreCanvasScene.Get()!.GetWindowTransform()!.SceneObject.GetComponentsInChildren(boxes, false);
+        return [.. boxes.Where(box => !box.IsDestroyed && box.SceneObject.ActiveInHierarchy)];
+    }
+
     private void LogIn(int cities, long outpostUnits, long capacity, (string Subtype, long Quantity)[] homeUnits, string stats, (string Subtype, long Quantity)[] currencies,
         string documents = "")
     {
