@@ -50,6 +50,9 @@ public sealed class CarrierWindowsByMouseTests : IDisposable
         long id = overview.assignedCarrier!.Id;
         Assert.Equal(((long?)id, 1), ((long?)Server(Sevra)!["id"], (int)Server(Sevra)!["level"]!));
 
+        // Everything the overview shows has its text and its picture: the class name, the race's experience currency.
+        Assert.DoesNotContain(rig.Log.Warnings, warning => warning.StartsWith("Language entry for", StringComparison.Ordinal) || warning.Contains("does not have a sprite", StringComparison.Ordinal));
+
         Click(page.levelUpContainer!.levelUpButton!.Button!);
         rig.StepUntil(() => Box() != null, "the confirmation");
         rig.StepFrames(60);
