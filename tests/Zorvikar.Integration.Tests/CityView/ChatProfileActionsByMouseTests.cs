@@ -52,8 +52,6 @@ public sealed class ChatProfileActionsByMouseTests : CityChatWithSecondPlayer
         return Profile;
     }
 
-    private JsonObject ServerCopy() => local.Server.World.FindPlayer(rig.Context.Read(() => Player.GetCurrentPlayer()!.UniqueId))!.Copy();
-
     private PlayerProfileCircularButton Action(ProfileActionButtonType type) => Profile.Buttons.Single(button => button.actionButtonType == type);
 
     [Fact]
@@ -89,7 +87,7 @@ public sealed class ChatProfileActionsByMouseTests : CityChatWithSecondPlayer
         JsonObject heard = a.EventOf("player_message");
 
         Assert.Equal("saw your line", (string?)heard["data"]!["message"]!["content"]);
-        JsonArray kept = local.Server.World.FindPlayer(rig.Context.Read(() => Player.GetCurrentPlayer()!.UniqueId))!.Copy()["conversations"]!.AsArray();
+        JsonArray kept = ServerCopy()["conversations"]!.AsArray();
         Assert.Equal(["saw your line"], kept.OfType<JsonObject>().Single(c => (long)c["target"]! == A)["messages"]!.AsArray().Select(m => (string?)m!["content"]));
     }
 
@@ -112,7 +110,7 @@ public sealed class ChatProfileActionsByMouseTests : CityChatWithSecondPlayer
         ClickAtRest(Action(ProfileActionButtonType.BlockUser).button!);
         Until(() => rig.Find<NotificationWindow>() != null, "the block's confirmation");
         ClickAtRest(rig.Find<NotificationWindow>()!.Buttons.Single(b => b.SceneObject.Name == "Button " + NotificationBoxResult.Ok));
-        Until(() => ServerCopy()["blocked_players"]?.AsArray().Any(b => (long?)b!["target"] == A) == true, "the block on the server");
+        Until(() => BlockedOnServer(A), "the block on the server");
         Assert.Equal("Unblock", Action(ProfileActionButtonType.BlockUser).buttonText!.Text);
 
         // The profile stays over the chat window until the player steps back from it.
