@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Chat.Messages;
+using Zorvikar.Client.Features.Chat.Presenters;
 using Zorvikar.Client.Features.Chat.Report;
 using Zorvikar.Client.Features.Chat.Views;
 using Zorvikar.Client.Ui.Framework;
@@ -18,7 +19,8 @@ namespace Zorvikar.Integration.Tests.CityView;
 /// The program, headless, in its city against the local server, with A (1002, of the same realm, in no alliance) on
 /// its own connection: a click on A's portrait in the chat window opens A's profile with Message, Report and Block;
 /// Message turns the chat window to the conversation with A, where a typed line reaches A as the server keeps it;
-/// Report opens the report popup on A.
+/// Report opens the report popup on A; Block, confirmed, blocks A on the server and A's lines, earlier and later, show
+/// only the blocked text. The profile slides up as it opens, so its buttons are clicked once they stand still.
 /// </summary>
 public sealed class ChatProfileActionsByMouseTests : CityChatWithSecondPlayer
 {
@@ -85,7 +87,7 @@ public sealed class ChatProfileActionsByMouseTests : CityChatWithSecondPlayer
         JsonObject heard = a.EventOf("player_message");
 
         Assert.Equal("saw your line", (string?)heard["data"]!["message"]!["content"]);
-        JsonArray kept = local.Server.World.FindPlayer(rig.Context.Read(() => Player.GetCurrentPlayer()!.UniqueId))!.Copy()["conversations"]!.AsArray();
+        JsonArray kept = ServerCopy()["conversations"]!.AsArray();
         Assert.Equal(["saw your line"], kept.OfType<JsonObject>().Single(c => (long)c["target"]! == A)["messages"]!.AsArray().Select(m => (string?)m!["content"]));
     }
 
@@ -98,6 +100,33 @@ public sealed class ChatProfileActionsByMouseTests : CityChatWithSecondPlayer
         Until(() => ActivityUtils.GetActivePanel() is ReportPlayerPanel { SceneObject.ActiveInHierarchy: true }, "the report popup");
 
         Assert.Equal(A, ((ReportPlayerPanel)ActivityUtils.GetActivePanel()!).targetPlayer!.GetUniqueId());
+    }
+
+    [Fact]
+    public void BlockFromAsProfileLeavesOnlyTheBlockedTextForAsLinesBeforeAndAfterWithTheBlockOnTheServer()
+    {
+        OpenAsProfileFromTheChat();
+
+        ClickAtRest(Action(ProfileActionButtonType.BlockUser).button!);
+        Until(() => rig.Find<NotificationWindow>() != null, "the block's confirmation");
+        ClickAtRest(rig.Find<NotificationWindow>()!.Buttons.Single(b => b.SceneObject.Name == "Button " + NotificationBoxResult.Ok));
+        Until(() => BlockedOnServer(A), "the block on the server");
+        Assert.Equal("Unblock", Action(ProfileActionButtonType.BlockUser).buttonText!.Text);
+
+        // The profile stays over the chat window until the player steps back from it.
+        rig.Engine.TapKey(KeyCode.Escape);
+        Until(() => ChannelPanel is { SceneObject.ActiveInHierarchy: true }, "the chat window uncovered");
+        Assert.Equal("success", (string?)a.Call("/realm/chat?realm_uid=" + ScriptedRealm.RealmUid + "&chat=" + Uri.EscapeDataString("after the block"))["type"]);
+        Until(() => Rows().Count(row => row.Message?.Sender == A) == 2, "A's line after the block in the window");
+
+        Assert.All(Rows().Where(row => row.Message?.Sender == A), row => Assert.Equal("A message from a blocked player", row.contentText!.Text));
+        Assert.True(rig.Context.Read(() => Player.IsTargetBlocked(A)));
+
+        rig.Engine.TapKey(KeyCode.Escape);
+        Until(() => Window == null && rig.Engine.WhyNotClickable(Strip!) == null, "the city with the strip uncovered");
+        List<string> strip = [.. Strip!.channelPanel!.SpawnedObjects.Select(row => row.GetComponent<CollapsedMessageView>()!.text!.Text)];
+        Assert.Contains("A message from a blocked player", strip);
+        Assert.DoesNotContain(strip, line => line.Contains("look at me") || line.Contains("after the block"));
     }
 
     [Fact]

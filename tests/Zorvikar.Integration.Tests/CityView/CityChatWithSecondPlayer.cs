@@ -37,6 +37,13 @@ public abstract class CityChatWithSecondPlayer : IDisposable
 
     protected SecondClient a { get; }
 
+    /// <summary>The server's own copy of the program's player.</summary>
+    protected System.Text.Json.Nodes.JsonObject ServerCopy() =>
+        local.Server.World.FindPlayer(rig.Context.Read(() => Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.UniqueId))!.Copy();
+
+    /// <summary>Whether the server's copy of the program's player holds a block of the player.</summary>
+    protected bool BlockedOnServer(long uid) => ServerCopy()["blocked_players"]?.AsArray().Any(b => (long?)b!["target"] == uid) == true;
+
     protected static ChatCollapsedPanel? Strip => BaseHud.Instance?.FrontBottomHudMenu?.collapsedChatInstance;
 
     protected static ChatChannelPanel? ChannelPanel => (ActivityUtils.GetActivePanel() as ChatExpandedPanel)?.channelState?.channelPanel;

@@ -31,8 +31,6 @@ public sealed class ConversationOptionsByMouseTests : CityChatWithSecondPlayer
 
     private static MessageRoomPanel? Room => Window?.conversationState?.roomPanel;
 
-    private JsonObject ServerCopy() => local.Server.World.FindPlayer(rig.Context.Read(() => Player.GetCurrentPlayer()!.UniqueId))!.Copy();
-
     // A popup slides in; a press and release on a moving button would miss it.
     private void ClickAtRest(Component button, string what)
     {
@@ -99,7 +97,7 @@ public sealed class ConversationOptionsByMouseTests : CityChatWithSecondPlayer
 
         Assert.Equal("Unblock", options.blockButtonText!.Text);
         Assert.Equal(page.scrollViewContentTransform!.ChildCount - 1, page.BlockedNotice!.Transform.SiblingIndex);
-        Until(() => ServerCopy()["blocked_players"]?.AsArray().Any(b => (long?)b!["target"] == A) == true, "the block on the server");
+        Until(() => BlockedOnServer(A), "the block on the server");
 
         if (!options.SceneObject.ActiveInHierarchy)
         {
@@ -109,7 +107,7 @@ public sealed class ConversationOptionsByMouseTests : CityChatWithSecondPlayer
         rig.Engine.Click(options.blockButton!);
         Until(() => page.BlockedNotice == null && local.Server.Calls.Any(call => call.Path == "/player/unblock"), "A unblocked");
         Assert.Equal("Block", options.blockButtonText!.Text);
-        Until(() => ServerCopy()["blocked_players"]?.AsArray().Any(b => (long?)b!["target"] == A) != true, "the block gone from the server");
+        Until(() => !BlockedOnServer(A), "the block gone from the server");
     }
 
     [Fact]
