@@ -51,7 +51,20 @@ public sealed class CarrierExperienceWindowTests : IDisposable
         Assert.Equal(("Owned: 3", "Use", "100 XP"), (list.rows[2].ownedText!.Text, list.rows[2].actionText!.Text, list.rows[2].totalText!.Text));
         Assert.Equal("4,999", list.rows[0].actionText!.Text);
         CarrierXpHeader header = rig!.Factory.GetCarrierXpPanel()!.GetContentPanel<UseCarrierXpPanel>()!.header!;
-        Assert.Equal(("Lv 1", "500 / 500", 1f), (header.levelText!.Text, header.amountText!.Text, header.xpSlider!.Value));
+        Assert.Equal(("Lv 1", "500 XP", 1f), (header.levelText!.Text, header.amountText!.Text, header.xpSlider!.Value));
+    }
+
+    // Below the last level the header shows the pool, its bar the pool's share of the 500 the next level costs.
+    [Theory]
+    [InlineData(250, "250 XP", 0.5f)]
+    [InlineData(2000, "2,000 XP", 1f)]
+    [InlineData(0, "0 XP", 0f)]
+    public void BelowTheLastLevelTheHeaderShowsThePoolAndItsShareOfTheNextLevel(long experience, string amount, float share)
+    {
+        Open(experience: experience);
+
+        CarrierXpHeader header = rig!.Factory.GetCarrierXpPanel()!.GetContentPanel<UseCarrierXpPanel>()!.header!;
+        Assert.Equal((amount, share), (header.amountText!.Text, header.xpSlider!.Value));
     }
 
     // Below the threshold, or more than the player holds, the purchase goes ahead at once; from it, it asks first.
