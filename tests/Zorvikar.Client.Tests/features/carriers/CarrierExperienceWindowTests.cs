@@ -3,7 +3,12 @@ using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Ui.Widgets;
+using System.Numerics;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Features.Carriers;
 
@@ -51,7 +56,42 @@ public sealed class CarrierExperienceWindowTests : IDisposable
         Assert.Equal(("Owned: 3", "Use", "100 XP"), (list.rows[2].ownedText!.Text, list.rows[2].actionText!.Text, list.rows[2].totalText!.Text));
         Assert.Equal("4,999", list.rows[0].actionText!.Text);
         CarrierXpHeader header = rig!.Factory.GetCarrierXpPanel()!.GetContentPanel<UseCarrierXpPanel>()!.header!;
-        Assert.Equal(("Lv 1", "500 / 500", 1f), (header.levelText!.Text, header.amountText!.Text, header.xpSlider!.Value));
+        Assert.Equal(("Lv 1", "500 XP", 1f), (header.levelText!.Text, header.amountText!.Text, header.xpSlider!.Value));
+    }
+
+    // Three item rows and the level-up row are more than the popup holds: the list scrolls inside the window, and
+    // scrolled to its end the level-up row stands inside it, every button's label whole.
+    [Fact]
+    public void TheListScrollsInsideTheWindowAndItsLastRowCanBeReached()
+    {
+        UseCarrierXpContainer list = Open();
+        Rect window = Bounds((RectTransform)rig!.Factory.GetCarrierXpPanel()!.ContentTransform!);
+        if (list.SceneObject.GetComponentInParent<ScrollRect>() is { } scroll)
+        {
+            ScrollToTheEnd(list);
+            AssertInside(window, Bounds(scroll.Viewport!), "the list's view");
+        }
+
+        AssertInside(window, Bounds(list.actionRow!.button!.Button!.RectTransform), "the level-up button");
+        foreach (Button button in list.rows.Select(row => row.actionButton!).Append(list.actionRow.button.Button!))
+        {
+            Label label = button.SceneObject.GetComponentInChildren<Label>()!;
+            AssertInside(Bounds(button.RectTransform), Bounds(label.RectTransform), $"\"{label.Text}\"");
+            Assert.True(label.Layout.Bounds.Width <= label.RectTransform.Rect.Width + 0.5f, $"\"{label.Text}\" is cut");
+        }
+    }
+
+    // Below the last level the header shows the pool, its bar the pool's share of the 500 the next level costs.
+    [Theory]
+    [InlineData(250, "250 XP", 0.5f)]
+    [InlineData(2000, "2,000 XP", 1f)]
+    [InlineData(0, "0 XP", 0f)]
+    public void BelowTheLastLevelTheHeaderShowsThePoolAndItsShareOfTheNextLevel(long experience, string amount, float share)
+    {
+        Open(experience: experience);
+
+        CarrierXpHeader header = rig!.Factory.GetCarrierXpPanel()!.GetContentPanel<UseCarrierXpPanel>()!.header!;
+        Assert.Equal((amount, share), (header.amountText!.Text, header.xpSlider!.Value));
     }
 
     // Below the threshold, or more than the player holds, the purchase goes ahead at once; from it, it asks first.
@@ -75,6 +115,7 @@ public sealed class CarrierExperienceWindowTests : IDisposable
     {
         UseCarrierXpContainer list = Open(experience: 100);
 
+        ScrollToTheEnd(list);
         rig!.Engine.Click(list.GetXpComponent("carrier_xp_pellan_100")!.actionButton!);
         rig.Engine.StepFrames(30);
 
@@ -87,10 +128,30 @@ public sealed class CarrierExperienceWindowTests : IDisposable
     {
         UseCarrierXpContainer list = Open();
 
+        ScrollToTheEnd(list);
         rig!.Engine.Click(list.GetXpComponent("carrier_xp_pellan_100")!.actionButton!);
         rig.Engine.StepFrames(3);
 
         Assert.Equal("carrier_id=3&carrier_subtype=sevra&item_subtype=carrier_xp_pellan_100&quantity=1", Assert.Single(rig.Sent("/carrier/item")).Params);
         Assert.Equal((2, 100L), (rig.Player.Inventory.Quantity("carrier_xp_pellan_100"), rig.Player.GetCarrier(3)!.Xp));
+    }
+
+    // The wheel turned over the list until its end shows, as a player reaches the held rows.
+    private void ScrollToTheEnd(UseCarrierXpContainer list)
+    {
+        rig!.Engine.Hover(list.SceneObject.GetComponentInParent<ScrollRect>()!);
+        rig.Engine.Scroll(0f, -20f);
+        rig.Engine.StepFrames(2);
+    }
+
+    private static void AssertInside(Rect outer, Rect inner, string what) =>
+        Assert.True(inner.Y >= outer.Y - 0.5f && inner.YMax <= outer.YMax + 0.5f && inner.X >= outer.X - 0.5f && inner.XMax <= outer.XMax + 0.5f,
+            $"{what} ({inner}) lies outside {outer}");
+
+    private static Rect Bounds(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Rect.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
     }
 }

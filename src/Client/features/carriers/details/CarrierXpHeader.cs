@@ -10,8 +10,8 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Features.Carriers.Details;
 
 /// <summary>
-/// The experience window's head: the carrier's level and its experience bar. Below the last level the bar shows the
-/// race's pool against what the next level costs in it; at the last level it is full with the carrier's own experience.
+/// The experience window's head: the carrier's level and its experience bar. Below the last level it shows the race's
+/// pool, the bar filled by the pool's share of what the next level costs in it; at the last level it is full with the carrier's own experience.
 /// </summary>
 public sealed class CarrierXpHeader : Component
 {
@@ -46,16 +46,12 @@ public sealed class CarrierXpHeader : Component
             return;
         }
 
+        // Below the last level the amount is the race's pool and the bar how far it goes towards the next level's cost;
+        // a level paid for without experience needs none, so the bar is full.
         long needed = CarrierLevelContainer.GetXPNeeded(shown);
         long pool = CarrierLevelContainer.GetXPPool(shown);
-        // A level paid for without experience needs none: the pool alone, the bar full.
-        if (needed <= 0)
-        {
-            SetBar(1f, SharedFormatUtils.LargeValueFormat(pool));
-            return;
-        }
-
-        SetBar(Math.Clamp(pool / (float)needed, 0f, 1f), SharedFormatUtils.LargeValueFormat(pool) + " / " + SharedFormatUtils.LargeValueFormat(needed));
+        float share = needed <= 0 ? 1f : Math.Clamp(pool / (float)needed, 0f, 1f);
+        SetBar(share, StringUtils.SafeFormat(experience, SharedFormatUtils.LargeValueFormat(pool)));
     }
 
     private void SetBar(float share, string amount)

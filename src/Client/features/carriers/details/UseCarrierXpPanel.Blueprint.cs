@@ -1,23 +1,29 @@
 using Zorvikar.Client.Features.Carriers.Overview;
+using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.Carriers.Details;
 
 public sealed partial class UseCarrierXpPanel
 {
-    /// <summary>The carrier's level and experience bar over one row an experience item and the level-up row.</summary>
+    /// <summary>
+    /// The carrier's level and experience bar over a list of one row an experience item and the level-up row; the list
+    /// fills the rest of the popup and scrolls when its rows run past it.
+    /// </summary>
     public static readonly Blueprint<UseCarrierXpPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
         RectTransform rect = WindowParts.PaddedColumn(root, 24f, 12f);
         UseCarrierXpPanel panel = root.AddComponent<UseCarrierXpPanel>();
         panel.headerParent = WindowParts.Column("Header", rect, 6f).SceneObject;
         panel.headerBlueprintReference = HeaderBlueprint;
-        RectTransform list = WindowParts.Column("Experience Items", rect, 8f);
+        RectTransform view = NotificationsPanelController.ScrollList(rect, "Experience Items", UiTheme.Default, out RectTransform list, newestOnTop: false);
+        view.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
         UseCarrierXpContainer container = list.SceneObject.AddComponent<UseCarrierXpContainer>();
         container.rowsParent = list.SceneObject;
         panel.listContainer = container;
