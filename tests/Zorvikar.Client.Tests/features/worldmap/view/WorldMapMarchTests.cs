@@ -3,9 +3,13 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Features.WorldMap.View;
+using Zorvikar.Client.Ui.Presentation.Animation;
+using Zorvikar.Engine;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Rendering.Animation;
 using Zorvikar.Engine.Testing;
 using Look = Zorvikar.Client.Features.WorldMap.View.WorldMapMarchObject.PathLook;
 
@@ -177,6 +181,30 @@ public sealed class WorldMapMarchTests : IDisposable
         Assert.True(strip.interactingDelayActive, "still playing just before its end");
         engine.StepFor(0.4);
         Assert.False(strip.interactingDelayActive);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALairsCreatureStrikesBackWhenAMarchAttacksItAndThenIdlesAgain(bool annihilated)
+    {
+        March march = Marching(MarchIntent.AttackNpc);
+        march.Stage = MarchStage.Interacting;
+        march.StageCompleteTime = PlayerWorld.ServerTime + 600;
+        var shown = new WorldMapMarch(owner, march);
+        var strip = (WorldMapMarchObject)shown.GetWorldObject();
+        var lair = new SceneObject("Lair").AddComponent<WorldMapLairLocation>();
+        shown.GetClientState()!.SetTarget(null, lair, false);
+        Animator creature = lair.Character!.GetAnimator()!;
+        engine.Step();
+        Assert.Equal(AnimationUtils.IdleCombatHash, creature.GetCurrentAnimatorStateInfo(0).ShortNameHash);
+
+        strip.HandleInteract(annihilated, true, true);
+        engine.Step();
+        Assert.Equal(AnimationUtils.BasicAttackHash, creature.GetCurrentAnimatorStateInfo(0).ShortNameHash);
+
+        engine.StepFor(WorldMapLairLocation.StrikeSeconds + 0.1);
+        Assert.Equal(AnimationUtils.IdleCombatHash, creature.GetCurrentAnimatorStateInfo(0).ShortNameHash);
     }
 
     private March Marching(MarchIntent intent)
