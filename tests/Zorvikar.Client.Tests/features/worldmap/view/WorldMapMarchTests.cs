@@ -207,6 +207,36 @@ public sealed class WorldMapMarchTests : IDisposable
         Assert.Equal(AnimationUtils.IdleCombatHash, creature.GetCurrentAnimatorStateInfo(0).ShortNameHash);
     }
 
+    [Theory]
+    [InlineData(1f, 4.0, 0.6f)]
+    [InlineData(0.5f, 4.0, 0.6f)]
+    [InlineData(8f, 4.0, 1.08f)]
+    [InlineData(20f, 4.0, 1.08f)]
+    [InlineData(4.5f, 40.0, 2.24f)]
+    public void AFiguresAnimationQuickensWithTheMarchSpeedAndItsSpeedUpUpToEightTimes(float modifier, double marchSpeed, float expected) =>
+        Assert.Equal(expected, MarchLeader.AnimationSpeed(modifier, marchSpeed), 4);
+
+    [Fact]
+    public void ARallyFiguresWalkQuickensWhenTheServerSpeedsTheRallyUpAndIsPlainAgainOnTheWayHome()
+    {
+        March march = Marching(MarchIntent.Rally);
+        var shown = new WorldMapMarch(owner, march);
+        shown.GetWorldObject();
+        Animator figure = shown.GetLeader()!.character!.GetAnimator()!;
+        engine.Step();
+        double speed = march.GetMarchSpeed();
+        Assert.Equal(MarchLeader.AnimationSpeed(1f, speed), figure.Speed, 4);
+
+        march.StageCompleteTime = PlayerWorld.ServerTime + 25;
+        engine.Step();
+        Assert.Equal(MarchLeader.AnimationSpeed(4f, speed), figure.Speed, 4);
+
+        march.Stage = MarchStage.Returning;
+        shown.GetClientState()!.UpdateState(march);
+        ((WorldMapMarchObject)shown.GetWorldObject()).AdvanceMarchStage(false);
+        Assert.Equal(MarchLeader.AnimationSpeed(1f, speed), figure.Speed, 4);
+    }
+
     private March Marching(MarchIntent intent)
     {
         var march = new March("march", "m")
