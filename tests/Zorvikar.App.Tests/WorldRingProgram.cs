@@ -13,7 +13,8 @@ namespace Zorvikar.App.Tests;
 /// server, the world map opened by the HUD's button, and then, by KIND, the ring over a free cell beside home
 /// ("empty"), over the second player's city ("enemy"), over the skarn lair beside home ("lair"), over the food tile
 /// beside home ("food"), the teleport window the free cell's ring opens ("teleport"), or the second player's profile
-/// its city's info button opens ("enemy-profile").
+/// its city's info button opens ("enemy-profile"), or, with no ring, the second player's march fighting at the skarn
+/// lair ("lair-fight").
 /// </summary>
 public static class WorldRingProgram
 {
@@ -37,7 +38,13 @@ public static class WorldRingProgram
     private static int step;
     private static double worldShownAt;
 
-    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 8000);
+    public static int Run(string[] args) =>
+        EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 8000, args.Length > 1 && args[1] == "lair-fight" ? SeedLairFight : null);
+
+    // Seeded before the client logs in, so that the march is at the lair when the map opens.
+    private static void SeedLairFight(Zorvikar.LocalServer.LocalGameServer server) =>
+        SeededMarches.Add(server, 1002, 44, Zorvikar.Client.Data.Model.Marches.MarchIntent.AttackNpc, Zorvikar.Client.Data.Model.Marches.MarchStage.Interacting,
+            (EnemyX, EnemyY), (LairX, LairY), 60, 3600);
 
     private static bool TryShow(string kind)
     {
@@ -62,6 +69,10 @@ public static class WorldRingProgram
 
                 step = 2;
                 return false;
+            case 2 when kind == "lair-fight" && Zorvikar.Engine.Time.UnscaledTime - worldShownAt > 2.0 && GridLoaded(kind):
+                CoreWorldMapController.Instance?.SnapToTile(LairX, LairY);
+                step = 3;
+                return true;
             case 2 when Zorvikar.Engine.Time.UnscaledTime - worldShownAt > 2.0 && GridLoaded(kind):
                 Select(kind);
                 step = 3;
@@ -95,7 +106,7 @@ public static class WorldRingProgram
     }
 
     private static (int X, int Y) Target(string kind) =>
-        kind is "enemy" or "enemy-profile" ? (EnemyX, EnemyY) : kind == "lair" ? (LairX, LairY) : kind == "food" ? (FoodX, FoodY) : Player.GetCurrentHome() is { } home ? (home.X + 4, home.Y) : (0, 0);
+        kind is "enemy" or "enemy-profile" ? (EnemyX, EnemyY) : kind is "lair" or "lair-fight" ? (LairX, LairY) : kind == "food" ? (FoodX, FoodY) : Player.GetCurrentHome() is { } home ? (home.X + 4, home.Y) : (0, 0);
 
     private static void Select(string kind)
     {

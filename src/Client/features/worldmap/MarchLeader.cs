@@ -2,8 +2,10 @@ using System.Numerics;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Gunship;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 
@@ -32,6 +34,12 @@ public class MarchLeader : Component
     }
 
     public List<Dropship> dropships { get; } = [];
+
+    /// <summary>The figure of a leader that is one character; its gunships, if any, are then not used.</summary>
+    public BaseCharacter? character { get; set; }
+
+    /// <summary>Whether the figure's animations quicken with the march.</summary>
+    public bool dynamicAnimationSpeed { get; set; } = true;
 
     public List<Renderer> reticleRenderers { get; } = [];
 
@@ -90,11 +98,32 @@ public class MarchLeader : Component
         {
             renderer.SharedMaterial = reticle;
         }
+
+        UpdateSpeed(1f);
     }
 
-    public void DoIdleAnimation() => Play(Animation.Idle, gunship => gunship.SetIdle(false));
+    /// <summary>Sets the figure's animation speed for the march's speed, quickened by a speed-up of <paramref name="modifier"/>.</summary>
+    public void UpdateSpeed(float modifier)
+    {
+        if (dynamicAnimationSpeed && character != null && march != null)
+        {
+            character.SetAnimatorSpeed(AnimationSpeed(modifier, march.GetMarchSpeed()));
+        }
+    }
 
-    public void DoMoveAnimation() => Play(Animation.Move, gunship => gunship.SetMoving(false));
+    /// <summary>
+    /// The plain factor is 0.6 at a march speed of 4 and one more for every 36 faster; a speed-up scales it from 1 at a
+    /// modifier of 1 to 1.8 at 8 or more.
+    /// </summary>
+    public static float AnimationSpeed(float modifier, double marchSpeed)
+    {
+        float t = modifier < 1f ? 0f : Math.Clamp((Math.Min(modifier, maxModifierScaled) - minModifierScaled) / (maxModifierScaled - minModifierScaled), 0f, 1f);
+        return (minModifier + (t * (maxModifier - minModifier))) * (float)(0.6 + ((marchSpeed - 4.0) / 36.0));
+    }
+
+    public void DoIdleAnimation() => Play(Animation.Idle, AnimationUtils.IdleCombatHash, gunship => gunship.SetIdle(false));
+
+    public void DoMoveAnimation() => Play(Animation.Move, AnimationUtils.WalkHash, gunship => gunship.SetMoving(false));
 
     /// <summary>Turns to the target about the vertical axis and opens fire on it; nothing without a target.</summary>
     public void DoAttackAnimation(Transform? target)
@@ -110,12 +139,12 @@ public class MarchLeader : Component
             Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(way.X, way.Z));
         }
 
-        Play(Animation.Attack, gunship => gunship.SetAttack(this, target, null));
+        Play(Animation.Attack, AnimationUtils.BasicAttackHash, gunship => gunship.SetAttack(this, target, null));
     }
 
     public void DoDeathAnimation()
     {
-        Play(Animation.Death, gunship => gunship.SetDefeat(this));
+        Play(Animation.Death, AnimationUtils.DefeatHash, gunship => gunship.SetDefeat(this));
         deathAnimation = true;
     }
 
@@ -140,8 +169,8 @@ public class MarchLeader : Component
 
     public void OnDeathAnimationComplete() => DeathAnimationCompleted?.Invoke(this);
 
-    // A fallen leader plays nothing more.
-    private void Play(Animation next, Action<Dropship> gunships)
+    // A fallen leader plays nothing more. A figure plays the trigger, at plain speed but for its walk.
+    private void Play(Animation next, int trigger, Action<Dropship> gunships)
     {
         if (deathAnimation)
         {
@@ -149,6 +178,17 @@ public class MarchLeader : Component
         }
 
         animation = next;
+        if (character != null)
+        {
+            if (next != Animation.Move)
+            {
+                character.SetAnimatorSpeed(1f);
+            }
+
+            character.SetTrigger(trigger);
+            return;
+        }
+
         foreach (Dropship gunship in dropships)
         {
             gunships(gunship);

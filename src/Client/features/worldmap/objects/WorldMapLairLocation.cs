@@ -6,6 +6,7 @@ using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Rendering.Animation;
 
 namespace Zorvikar.Client.Features.WorldMap.Objects;
 
@@ -18,6 +19,9 @@ public class WorldMapLairLocation : WorldMapLocationObject
 {
     private static readonly Color LandCreature = new(0.6f, 0.2f, 0.45f);
     private static readonly Color SeaCreature = new(0.2f, 0.45f, 0.7f);
+
+    /// <summary>How long a creature's strike plays before it idles again.</summary>
+    public const float StrikeSeconds = 1.2f;
 
     /// <summary>The lowest and highest heading, in degrees, a creature is turned to.</summary>
     public Vector2 lairCreatureRotationRange = new(0f, 360f);
@@ -148,11 +152,34 @@ public class WorldMapLairLocation : WorldMapLocationObject
         return low + (random.NextSingle() * (high - low));
     }
 
+    /// <summary>A creature's animations: it idles, and strikes once when a march attacks its lair.</summary>
+    public static AnimatorController CreatureController()
+    {
+        var controller = new AnimatorController("Lair Creature");
+        AnimatorControllerLayer layer = controller.BaseLayer;
+        AnimatorState idle = layer.AddState("Idle Combat", 2f);
+        idle.Motion = PlaceholderMotion.Bob;
+        idle.MotionAmount = 0.15f;
+        AnimatorState strike = layer.AddState("Basic Attack", StrikeSeconds, loop: false);
+        strike.Motion = PlaceholderMotion.Pulse;
+        strike.MotionAmount = 0.3f;
+        strike.Next = idle;
+        layer.DefaultState = idle;
+        controller.AddParameter(strike.Name, AnimatorParameterType.Trigger);
+        idle.AddTransition(strike.Name, strike);
+        return controller;
+    }
+
     private SceneObject Creature(string name, Color color)
     {
         var node = new SceneObject(name, SceneObject);
         node.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
         WorldMapPlaceholderArt.Dress(node, WorldMapPlaceholderArt.Marker, color);
+        var figure = node.AddComponent<Character>();
+        figure.animator = node.AddComponent<Animator>();
+        figure.animator.Controller = CreatureController();
+        figure.characterRenderers = [node.GetComponent<MeshRenderer>()!];
+        figure.doPlaySounds = false;
         return node;
     }
 }

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Gunship;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Physics;
 using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Rendering.Animation;
 
 namespace Zorvikar.Client.Features.WorldMap.View;
 
@@ -35,7 +37,7 @@ public static class MarchLeaderModels
         MarchLeader leader = root.AddComponent<MarchLeader>();
         if (march.Intent == MarchIntent.Rally)
         {
-            AddBanneredFigure(root);
+            AddBanneredFigure(root, leader);
         }
         else
         {
@@ -67,11 +69,57 @@ public static class MarchLeaderModels
         }
     }
 
-    private static void AddBanneredFigure(SceneObject root)
+    /// <summary>The rally figure's animations: it idles, walks, strikes and falls; the strike and the fall report their end to the leader.</summary>
+    public static AnimatorController FigureController(MarchLeader leader)
+    {
+        var controller = new AnimatorController("Rally Leader");
+        AnimatorControllerLayer layer = controller.BaseLayer;
+        AnimatorState idle = layer.AddState("Idle Combat", 2f);
+        idle.Motion = PlaceholderMotion.Bob;
+        idle.MotionAmount = 0.05f;
+        AnimatorState walk = layer.AddState("Walk", 0.8f);
+        walk.Motion = PlaceholderMotion.Bob;
+        walk.MotionAmount = 0.15f;
+        AnimatorState attack = layer.AddState("Basic Attack", 1f, loop: false);
+        attack.Motion = PlaceholderMotion.Pulse;
+        attack.MotionAmount = 0.2f;
+        var struck = new MarchLeaderAttackBehaviour();
+        struck.SetMarchLeader(leader);
+        attack.Behaviours.Add(struck);
+        attack.Next = idle;
+        AnimatorState defeat = layer.AddState("Defeat", 1f, loop: false);
+        var fallen = new MarchLeaderDeathBehaviour();
+        fallen.SetMarchLeader(leader);
+        defeat.Behaviours.Add(fallen);
+        defeat.Next = layer.AddState("Fallen", 1f);
+        layer.DefaultState = idle;
+        AnimatorState[] targets = [idle, walk, attack, defeat];
+        foreach (AnimatorState target in targets)
+        {
+            controller.AddParameter(target.Name, AnimatorParameterType.Trigger);
+            foreach (AnimatorState from in targets)
+            {
+                if (from != target)
+                {
+                    from.AddTransition(target.Name, target);
+                }
+            }
+        }
+
+        return controller;
+    }
+
+    private static void AddBanneredFigure(SceneObject root, MarchLeader leader)
     {
         var figure = new SceneObject("Figure");
         figure.Transform.SetParent(root.Transform, false);
         WorldMapPlaceholderArt.Dress(figure, WorldMapPlaceholderArt.Figure, WorldMapPlaceholderArt.March);
+        var character = figure.AddComponent<Character>();
+        character.animator = figure.AddComponent<Animator>();
+        character.animator.Controller = FigureController(leader);
+        character.characterRenderers = [figure.GetComponent<MeshRenderer>()!];
+        character.doPlaySounds = false;
+        leader.character = character;
         var cloth = new SceneObject("Banner");
         cloth.Transform.SetParent(root.Transform, false);
         cloth.Transform.LocalPosition = new Vector3(0.35f, 1.3f, 0f);

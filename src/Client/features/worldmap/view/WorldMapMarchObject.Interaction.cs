@@ -1,6 +1,8 @@
 using System.Collections;
+using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
@@ -120,7 +122,14 @@ public sealed partial class WorldMapMarchObject
 
     private IEnumerator AttackSequence(float delay)
     {
-        Leader?.DoAttackAnimation(clientState?.GetTarget()?.GetSceneNode()?.Transform ?? destination);
+        IWorldMapPoolable? target = AttackTarget();
+        Leader?.DoAttackAnimation(target?.GetSceneNode()?.Transform ?? destination);
+        if (Leader != null && target is WorldMapLairLocation { Character: { } creature })
+        {
+            // The lair's creature fights back.
+            creature.StartBasicAbility(null);
+        }
+
         yield return new WaitForSeconds(delay);
         while (clientState is { } state && state.GetInteractResult() == MarchInteractResult.None && state.GetNextStage() == state.GetStage())
         {
@@ -128,6 +137,23 @@ public sealed partial class WorldMapMarchObject
         }
 
         CompleteInteract(false);
+    }
+
+    // The object the march fights: the one bound to it, else the map location at its destination, bound now.
+    private IWorldMapPoolable? AttackTarget()
+    {
+        if (clientState is not { } state)
+        {
+            return null;
+        }
+
+        if (state.GetTarget() == null && march is { } attacking
+            && SharedDestinationUtils.GetDestination(attacking.Owner?.GetRealmUid() ?? 0, attacking.DestinationX, attacking.DestinationY) is Location location)
+        {
+            CoreWorldMapController.Instance?.SetTarget(location, attacking);
+        }
+
+        return state.GetTarget();
     }
 
     private IEnumerator IdleSequence(float delay)

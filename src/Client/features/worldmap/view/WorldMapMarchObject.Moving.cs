@@ -75,6 +75,11 @@ public sealed partial class WorldMapMarchObject
 
         clientState.AdvanceStage();
         shown?.SetInteractingEffect(clientState.GetStage() == MarchStage.Interacting);
+        if (shownMarch.Stage == MarchStage.Returning)
+        {
+            Leader?.UpdateSpeed(1f);
+        }
+
         if (clientState.GetStage() == MarchStage.Returning)
         {
             if (Builder() is { } builder)
@@ -83,6 +88,7 @@ public sealed partial class WorldMapMarchObject
             }
 
             Create();
+            Leader?.UpdateSpeed(1f);
             if (!recall)
             {
                 MoveInit(0f);
@@ -150,6 +156,12 @@ public sealed partial class WorldMapMarchObject
 
         if (clientState.GetStage() is MarchStage.Marching or MarchStage.Returning)
         {
+            if (clientState.IsSpeedUpdated())
+            {
+                Leader?.UpdateSpeed(clientState.GetSpeedIncrease());
+                clientState.ResetSpeedFlag();
+            }
+
             Travel(remaining);
         }
         else if (clientState.GetStage() == MarchStage.Interacting && clientState.GetInteractResult() != MarchInteractResult.None)

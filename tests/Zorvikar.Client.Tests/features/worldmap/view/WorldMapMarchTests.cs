@@ -3,9 +3,13 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Features.WorldMap.View;
+using Zorvikar.Client.Ui.Presentation.Animation;
+using Zorvikar.Engine;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Rendering.Animation;
 using Zorvikar.Engine.Testing;
 using Look = Zorvikar.Client.Features.WorldMap.View.WorldMapMarchObject.PathLook;
 
@@ -177,6 +181,60 @@ public sealed class WorldMapMarchTests : IDisposable
         Assert.True(strip.interactingDelayActive, "still playing just before its end");
         engine.StepFor(0.4);
         Assert.False(strip.interactingDelayActive);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALairsCreatureStrikesBackWhenAMarchAttacksItAndThenIdlesAgain(bool annihilated)
+    {
+        March march = Marching(MarchIntent.AttackNpc);
+        march.Stage = MarchStage.Interacting;
+        march.StageCompleteTime = PlayerWorld.ServerTime + 600;
+        var shown = new WorldMapMarch(owner, march);
+        var strip = (WorldMapMarchObject)shown.GetWorldObject();
+        var lair = new SceneObject("Lair").AddComponent<WorldMapLairLocation>();
+        shown.GetClientState()!.SetTarget(null, lair, false);
+        Animator creature = lair.Character!.GetAnimator()!;
+        engine.Step();
+        Assert.Equal(AnimationUtils.IdleCombatHash, creature.GetCurrentAnimatorStateInfo(0).ShortNameHash);
+
+        strip.HandleInteract(annihilated, true, true);
+        engine.Step();
+        Assert.Equal(AnimationUtils.BasicAttackHash, creature.GetCurrentAnimatorStateInfo(0).ShortNameHash);
+
+        engine.StepFor(WorldMapLairLocation.StrikeSeconds + 0.1);
+        Assert.Equal(AnimationUtils.IdleCombatHash, creature.GetCurrentAnimatorStateInfo(0).ShortNameHash);
+    }
+
+    [Theory]
+    [InlineData(1f, 4.0, 0.6f)]
+    [InlineData(0.5f, 4.0, 0.6f)]
+    [InlineData(8f, 4.0, 1.08f)]
+    [InlineData(20f, 4.0, 1.08f)]
+    [InlineData(4.5f, 40.0, 2.24f)]
+    public void AFiguresAnimationQuickensWithTheMarchSpeedAndItsSpeedUpUpToEightTimes(float modifier, double marchSpeed, float expected) =>
+        Assert.Equal(expected, MarchLeader.AnimationSpeed(modifier, marchSpeed), 4);
+
+    [Fact]
+    public void ARallyFiguresWalkQuickensWhenTheServerSpeedsTheRallyUpAndIsPlainAgainOnTheWayHome()
+    {
+        March march = Marching(MarchIntent.Rally);
+        var shown = new WorldMapMarch(owner, march);
+        shown.GetWorldObject();
+        Animator figure = shown.GetLeader()!.character!.GetAnimator()!;
+        engine.Step();
+        double speed = march.GetMarchSpeed();
+        Assert.Equal(MarchLeader.AnimationSpeed(1f, speed), figure.Speed, 4);
+
+        march.StageCompleteTime = PlayerWorld.ServerTime + 25;
+        engine.Step();
+        Assert.Equal(MarchLeader.AnimationSpeed(4f, speed), figure.Speed, 4);
+
+        march.Stage = MarchStage.Returning;
+        shown.GetClientState()!.UpdateState(march);
+        ((WorldMapMarchObject)shown.GetWorldObject()).AdvanceMarchStage(false);
+        Assert.Equal(MarchLeader.AnimationSpeed(1f, speed), figure.Speed, 4);
     }
 
     private March Marching(MarchIntent intent)
