@@ -106,6 +106,7 @@ public sealed class MarchSetupByClickTests : IDisposable
         MarchTroopComponent row = OpenTroopPageFromHome();
         Fill(row);
         AddLeadCarrier("pellan_halvern");
+        Assert.Equal(["Gathering Speed: 10 %"], Page().CarrierContainer!.buffsContainer!.buffElements!.Where(badge => !badge.IsDestroyed).Select(badge => badge.tooltipInteraction!.text));
         MarchConfirmSharedButtonContainer buttons = Page().GetMarchConfirmSharedButtonContainer()!;
         program.StepUntil(() => engine.WhyNotClickable(buttons.confirmButton!) == null, "the confirm button enabled");
 
@@ -114,7 +115,8 @@ public sealed class MarchSetupByClickTests : IDisposable
 
         var sent = server.Calls.Single(call => call.Path == "/city/march");
         Assert.Equal(["3"], sent.Form.GetAll("carrier_ids[]"));
-        Assert.Equal(["0.march_load_modifier"], sent.Form.GetAll("active_stats[]"));
+        // The lead carrier's level stat and rank stat once each: showing the buff row adds none.
+        Assert.Equal(["0.march_load_modifier", "0.march_gather_modifier"], sent.Form.GetAll("active_stats[]"));
         Assert.Equal(["infantry_t1"], sent.Form.GetAll("unit_subtypes[]"));
         Assert.Equal([3L], Player.GetCurrentPlayer()!.GetMarches().Single().GetAllAssignedCarriers().Select(carrier => carrier.Id));
         JsonObject serverMarch = server.World.FindOrMakePlayer(FirstPlayer)!.Copy()["marches"]!.AsArray().Single()!.AsObject();

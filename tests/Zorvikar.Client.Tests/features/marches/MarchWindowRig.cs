@@ -95,6 +95,23 @@ internal sealed class MarchWindowRig : IDisposable
     /// <summary>The troop page shown.</summary>
     public static MarchTroopPanelState TroopPage() => (MarchTroopPanelState)MarchPanel.Instance!.GetMarchPanelState()!;
 
+    /// <summary>The open carrier pick list.</summary>
+    public static MarchCarrierSelectPanel CarrierPickList() => (MarchCarrierSelectPanel)WindowFactory.Instance!.GetMarchCarrierSelectWindow()!.Value.contentPanel!;
+
+    public static CarrierListInfoElement CarrierRow(string subtype) => CarrierPickList().GetCarrierContainer()!.GetCarrierListElement(subtype)!;
+
+    /// <summary>Opens the slot's list by its add button (the no-carrier panel's for an empty march) and taps the carrier twice.</summary>
+    public void FillCarrierSlot(MarchTroopPanelState page, int slot, string subtype)
+    {
+        MarchAddCarrierContainer area = page.CarrierContainer!;
+        engine.Click(area.noCarriersPanel!.SceneObject.ActiveInHierarchy ? area.noCarriersPanel.addButton! : area.display2DContainer!.carrierSlots[slot].addButton!);
+        engine.StepFor(0.5);
+        engine.Click(CarrierRow(subtype));
+        engine.Click(CarrierRow(subtype));
+        engine.StepFor(0.5);
+        Assert.Equal(subtype, page.CarrierSlots[slot].Carrier?.Subtype);
+    }
+
     /// <summary>The food the current player holds.</summary>
     public static long HeldFood() => Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3");
 

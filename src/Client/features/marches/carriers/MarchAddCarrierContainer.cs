@@ -1,7 +1,9 @@
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Extensions;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -22,6 +24,7 @@ public sealed class MarchAddCarrierContainer : ZorvikContentSubComponent
     public NoCarriersPanel? noCarriersPanel;
     public CarrierDisplay2DContainer? display2DContainer;
     public CarrierDisplay3DContainer? display3DContainer;
+    public MarchBuffsContainer? buffsContainer;
 
     public StagingMarch? stagingMarch { get; private set; }
 
@@ -59,6 +62,7 @@ public sealed class MarchAddCarrierContainer : ZorvikContentSubComponent
 
         Update2DDisplay(displayModel.GetOccupiedSlotCount());
         display3DContainer?.Init(context, displayModel);
+        SetBuffsUI(Player.GetCurrentPlayer());
     }
 
     /// <summary>One slot drawn again after the page changed it.</summary>
@@ -71,6 +75,49 @@ public sealed class MarchAddCarrierContainer : ZorvikContentSubComponent
 
         displayModel.SetCarrier(carrierHandler.CarrierSlots[slotId].Carrier, slotId);
         Update2DDisplay(displayModel.GetOccupiedSlotCount());
+        SetBuffsUI(Player.GetCurrentPlayer());
+    }
+
+    /// <summary>
+    /// The buff row rebuilt from the rank stats of the march's carriers: each carrier's ungrouped stats in order, then
+    /// one badge for each display group. The assignments' active stats are left as they are: they already hold the
+    /// rank's stats once, and adding them again on every rebuild would send duplicates the server refuses.
+    /// </summary>
+    public void SetBuffsUI(Player? player)
+    {
+        if (buffsContainer == null)
+        {
+            return;
+        }
+
+        buffsContainer.Clear();
+        buffsContainer.Init(context);
+        if (player == null || stagingMarch?.GetMarch() is not { } march)
+        {
+            return;
+        }
+
+        foreach (AssignedCarrier assigned in march.GetAllAssignedCarriers())
+        {
+            if (assigned.GetCarrier()?.GetCurrentRank()?.GetStats() is not { } stats)
+            {
+                continue;
+            }
+
+            OrganisedStats organised = StatGroupUtils.GatherAndGroupStats(stats);
+            foreach (Stat stat in organised.ungrouped)
+            {
+                buffsContainer.AddBuff(new StatBuffModel(stat));
+            }
+
+            foreach (GroupStats group in organised.groups)
+            {
+                if (StatGroupUtils.GetFirstValid(group.stats) is { } first)
+                {
+                    buffsContainer.AddBuff(new StatBuffModel(first));
+                }
+            }
+        }
     }
 
     public void SetCarrierSlotSelecting(int targetSlotId)
@@ -171,6 +218,7 @@ public sealed class MarchAddCarrierContainer : ZorvikContentSubComponent
         CarrierSlotUtils.AssignMarchCarriers(carrierHandler.CarrierSlots, stagingMarch);
         displayModel.SetCarrier(null, slot);
         Update2DDisplay(displayModel.GetOccupiedSlotCount());
+        SetBuffsUI(Player.GetCurrentPlayer());
     }
 
     private static MarchAddCarrierContainer Build(SceneObject root)
@@ -183,6 +231,7 @@ public sealed class MarchAddCarrierContainer : ZorvikContentSubComponent
         area.display2DContainer = CarrierDisplay2DContainer.Blueprint.Instantiate(rect.SceneObject);
         area.noCarriersPanel = NoCarriersPanel.Blueprint.Instantiate(rect.SceneObject);
         area.noCarriersPanel.SceneObject.SetActive(true);
+        area.buffsContainer = MarchBuffsContainer.Create(rect);
         return area;
     }
 }

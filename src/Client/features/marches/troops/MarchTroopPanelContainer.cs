@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Ui.Framework;
@@ -88,7 +89,11 @@ public sealed partial class MarchTroopPanelContainer : ZorvikContentSubComponent
         troopContainer?.OnStagingMarchUpdated(stagingMarch);
     }
 
-    public void OnPanelRefresh() => UpdateMarchDetails();
+    public void OnPanelRefresh()
+    {
+        UpdateMarchDetails();
+        carrierContainer?.SetBuffsUI(Player.GetCurrentPlayer());
+    }
 
     /// <summary>Locks the page once the player confirmed; every path that does not send the march unlocks it.</summary>
     public void SetInteractable(bool interactable)

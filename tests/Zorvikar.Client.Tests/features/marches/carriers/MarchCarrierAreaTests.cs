@@ -286,19 +286,9 @@ public sealed class MarchCarrierAreaTests : IDisposable
 
     private MarchTroopPanelState OpenPage() => (MarchTroopPanelState)rig.Open(MarchIntent.Gather);
 
-    private static MarchCarrierSelectPanel PickList() => (MarchCarrierSelectPanel)WindowFactory.Instance!.GetMarchCarrierSelectWindow()!.Value.contentPanel!;
+    private static MarchCarrierSelectPanel PickList() => MarchWindowRig.CarrierPickList();
 
-    private static CarrierListInfoElement Row(string subtype) => PickList().GetCarrierContainer()!.GetCarrierListElement(subtype)!;
+    private static CarrierListInfoElement Row(string subtype) => MarchWindowRig.CarrierRow(subtype);
 
-    // Opens the slot's list by its add button (the no-carrier panel's for an empty march) and taps the carrier twice.
-    private void Fill(MarchTroopPanelState page, int slot, string subtype)
-    {
-        MarchAddCarrierContainer area = page.CarrierContainer!;
-        engine.Click(area.noCarriersPanel!.SceneObject.ActiveInHierarchy ? area.noCarriersPanel.addButton! : area.display2DContainer!.carrierSlots[slot].addButton!);
-        engine.StepFor(0.5);
-        engine.Click(Row(subtype));
-        engine.Click(Row(subtype));
-        engine.StepFor(0.5);
-        Assert.Equal(subtype, page.CarrierSlots[slot].Carrier?.Subtype);
-    }
+    private void Fill(MarchTroopPanelState page, int slot, string subtype) => rig.FillCarrierSlot(page, slot, subtype);
 }
