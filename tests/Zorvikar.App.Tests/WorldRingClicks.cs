@@ -41,12 +41,25 @@ internal static class WorldRingClicks
     {
         var camera = CameraManager.GetWorldCameras().camera3D!;
         Vector3 screen = camera.WorldToScreenPoint(world);
-        program.Engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
-        WorldTileActionButton? found = null;
-        program.StepUntil(() => (found = BaseHud.GetWorldMapActionsPanel()?.GetButton(action)) is { } button && button.SceneObject.ActiveInHierarchy
-            && CoreWorldMapController.Instance?.GetCameraController() is IAdvancedCameraController { } view && (!view.IsMoving() || view.HasFollowSelection())
-            && program.Engine.WhyNotClickable(button.button!) == null, "the ring's " + action + " button");
-        return found!;
+
+        // The roaming brakka walk where chance takes them and would catch a tap meant for the tile under them; they
+        // stand aside until the ring has answered.
+        List<Zorvikar.Engine.SceneObject> roaming = [.. (Zorvikar.Client.Features.WorldMap.Brakka.BrakkaIdleSystem.Instance?.GetBrakkas() ?? [])
+            .Where(brakka => Zorvikar.Engine.EngineObject.IsAlive(brakka) && brakka.SceneObject.ActiveSelf).Select(brakka => brakka.SceneObject)];
+        roaming.ForEach(brakka => brakka.SetActive(false));
+        try
+        {
+            program.Engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
+            WorldTileActionButton? found = null;
+            program.StepUntil(() => (found = BaseHud.GetWorldMapActionsPanel()?.GetButton(action)) is { } button && button.SceneObject.ActiveInHierarchy
+                && CoreWorldMapController.Instance?.GetCameraController() is IAdvancedCameraController { } view && (!view.IsMoving() || view.HasFollowSelection())
+                && program.Engine.WhyNotClickable(button.button!) == null, "the ring's " + action + " button");
+            return found!;
+        }
+        finally
+        {
+            roaming.Where(Zorvikar.Engine.EngineObject.IsAlive).ToList().ForEach(brakka => brakka.SetActive(true));
+        }
     }
 
     /// <summary>Whether the world camera has come to rest.</summary>
