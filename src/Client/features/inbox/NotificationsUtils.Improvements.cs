@@ -99,8 +99,7 @@ public static partial class NotificationsUtils
     public static ImprovementModel GetCurrencyImporvement(CurrencyMold currency) => ImprovementUtils.GetCurrencyReward(currency);
 
     /// <summary>False only when the previous level's stat exists with the same modifier and value.</summary>
-    public static bool CheckForImprovementStatDifference(Stat? currentStat, StatMold? lastLevelStat) =>
-        lastLevelStat == null || currentStat == null || lastLevelStat.modifier != currentStat.Modifier || lastLevelStat.value != currentStat.Value;
+    public static bool CheckForImprovementStatDifference(Stat? currentStat, StatMold? lastLevelStat) => StatGroupUtils.StatsDiffer(currentStat, (Stat?)lastLevelStat);
 
     /// <summary>The power row of a level-up: the gain of the level before as the current value, the new gain as the next one.</summary>
     internal static void AddPowerRow(List<ImprovementModel> rows, ILevelable levelable, int level)

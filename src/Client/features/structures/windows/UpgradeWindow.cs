@@ -139,8 +139,7 @@ public abstract class UpgradeWindow : InfoWindow
         SpawnImprovement(new ImprovementModel(LanguageContext.GetScriptLanguageEntry(PowerText, PowerText), powerGain, true, ImprovementUtils.RewardShortenCutoff));
 
     /// <summary>False only when the next stat exists and changes neither its modifier nor its value.</summary>
-    public static bool CheckForStatDifference(Stat? currentStat, Stat? nextLevelStat) =>
-        nextLevelStat == null || currentStat == null || nextLevelStat.Modifier != currentStat.Modifier || nextLevelStat.Value != currentStat.Value;
+    public static bool CheckForStatDifference(Stat? currentStat, Stat? nextLevelStat) => StatGroupUtils.StatsDiffer(currentStat, nextLevelStat);
 
     public static bool CheckForStatDifference(Stat? currentStat, StatMold? nextLevelStat) => CheckForStatDifference(currentStat, (Stat?)nextLevelStat);
 

@@ -81,7 +81,7 @@ public static class StatGroupUtils
         foreach (Stat stat in FirstOfEachRow(GatherAndGroupStats(levelStats)))
         {
             var match = (Stat?)Array.Find(other, mold => string.Equals(mold.subtype, stat.Subtype, StringComparison.OrdinalIgnoreCase));
-            if (match == null || match.Modifier != stat.Modifier || match.Value != stat.Value)
+            if (StatsDiffer(stat, match))
             {
                 pairs.Add((stat, match));
             }
@@ -89,6 +89,10 @@ public static class StatGroupUtils
 
         return pairs;
     }
+
+    /// <summary>False only when both stats exist with the same modifier and value.</summary>
+    public static bool StatsDiffer(Stat? stat, Stat? other) =>
+        stat == null || other == null || stat.Modifier != other.Modifier || stat.Value != other.Value;
 
     private static IEnumerable<Stat> FirstOfEachRow(OrganisedStats organised)
     {
