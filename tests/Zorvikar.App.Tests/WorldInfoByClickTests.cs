@@ -78,9 +78,9 @@ public sealed class WorldInfoByClickTests : IDisposable
 
         Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel? profile = null;
         program.StepUntil(() => (profile = WindowFactory.Instance?.GetPlayerProfilePopupPanel()?.GetContentPanel() as Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel) is { } shown
-            && shown.SceneObject.ActiveInHierarchy && shown.playerName!.Text.Length > 0, "the second player's profile naming them");
+            && shown.SceneObject.ActiveInHierarchy && shown.header!.Text.Length > 0, "the second player's profile naming them");
         Assert.Equal(EnemyUid, profile!.playerUid);
-        Assert.Contains("Second", profile.playerName!.Text, StringComparison.Ordinal);
+        Assert.Contains("Second", profile.header!.Text, StringComparison.Ordinal);
         Assert.True(ActivityManager.IsCurrentPanelActive(typeof(Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel), true), "the profile is the panel on top");
         Assert.Empty(engine.Logs.Where(entry => entry.Type is Zorvikar.Engine.LogType.Error or Zorvikar.Engine.LogType.Exception).Select(entry => entry.Message));
     }

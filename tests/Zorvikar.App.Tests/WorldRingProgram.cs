@@ -88,7 +88,7 @@ public static class WorldRingProgram
                 return false;
             case 4 when kind == "enemy-profile":
                 return Zorvikar.Client.Ui.Framework.WindowFactory.Instance?.GetPlayerProfilePopupPanel()?.GetContentPanel()
-                    is Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel { playerName.Text.Length: > 0 };
+                    is Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel { header.Text.Length: > 0 };
             case 3:
                 BaseHud.GetWorldMapActionsPanel()?.HandleAction(WorldTileActionType.Teleport);
                 step = 4;
