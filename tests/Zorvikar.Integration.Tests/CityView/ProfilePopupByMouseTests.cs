@@ -5,8 +5,10 @@ using Zorvikar.Client.Features.Chat.Views;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Actions.Windows;
 using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.LocalServer;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Integration.Tests.CityView;
 
@@ -14,7 +16,8 @@ namespace Zorvikar.Integration.Tests.CityView;
 /// The program, headless, in its city against the local server, a member of A's alliance (A: 1002, the leader of
 /// "Second Wind" in the same realm, with combat records of its own): a click on A's portrait in the chat window opens
 /// A's profile as the server's copy has A, with the six actions of an ally; a lookup the server refuses, or one it
-/// never answers within ten seconds of game time, closes the profile with its notice.
+/// never answers within ten seconds of game time, closes the profile with its notice; A out of the alliance is
+/// invited from its profile's alliance block, once.
 /// </summary>
 public sealed class ProfilePopupByMouseTests : CityChatWithSecondPlayer
 {
@@ -31,7 +34,7 @@ public sealed class ProfilePopupByMouseTests : CityChatWithSecondPlayer
             server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
             {
                 json["alliance"] = Alliance;
-                json["alliance_rank"] = new JsonObject { ["type"] = "alliance_rank", ["subtype"] = "member", ["position"] = 1 };
+                json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "officer", "position": 2, "permissions": [{"subtype": "leave"}, {"subtype": "invite"}]}""");
             });
         })
     {
@@ -43,14 +46,15 @@ public sealed class ProfilePopupByMouseTests : CityChatWithSecondPlayer
 
     private void Until(Func<bool> condition, string what) => rig.StepUntil(condition, what, TimeSpan.FromSeconds(30));
 
-    /// <summary>A's line in the chat window opened from the strip, then a click on A's portrait on it.</summary>
-    private void ClickAsPortrait()
+    /// <summary>A's line in the chat window opened from the strip, then, after what the test changes meanwhile, a click on A's portrait on it.</summary>
+    private void ClickAsPortrait(Action? beforeTheClick = null)
     {
         // A member of an alliance has the chat window open on the alliance's room, where A says the line.
         Assert.Equal("success", (string?)a.Call("/alliance/chat?chat=" + Uri.EscapeDataString("look at me"))["type"]);
         OpenFromTheStrip();
         Until(() => Rows().Any(row => row.Message?.Content == "look at me"), "A's line in the window");
         MessageViewChat fromA = Rows().Last(row => row.Message?.Content == "look at me");
+        beforeTheClick?.Invoke();
         ClickAtRest(fromA.optionalComponent!.profileButton!);
     }
 
@@ -120,5 +124,45 @@ public sealed class ProfilePopupByMouseTests : CityChatWithSecondPlayer
 
         Until(() => !ProfileShown && Toasts().Contains(Script(PlayerProfilePopupPanel.LookupFailedKey)), "the profile closed with its notice");
         Assert.InRange(Zorvikar.Engine.Time.ScaledTime - opened, PlayerProfilePopupPanel.LookupTimeoutSeconds - 1, PlayerProfilePopupPanel.LookupTimeoutSeconds + 1);
+    }
+
+    [Fact]
+    public void APlayerWithoutAnAllianceIsInvitedFromTheAllianceBlockOnceAndASecondPressSaysWhyNot()
+    {
+        // A leaves the alliance after its line, so the lookup finds A without one.
+        ClickAsPortrait(() => local.Server.World.Update(local.Server.World.FindPlayer(A)!, json =>
+        {
+            json.Remove("alliance");
+            json.Remove("alliance_rank");
+        }));
+        Until(() => ProfileShown && Profile.alliance is { } block && block.noAllianceInviteContainer!.ActiveInHierarchy
+            && rig.Engine.WhyNotClickable(block.noAllianceInviteButton!) == null, "A's profile offering the invitation");
+        PlayerProfileAllianceComponent alliance = Profile.alliance!;
+        Zorvikar.Engine.Ui.Text.Label label = alliance.noAllianceInviteButton!.SceneObject.GetComponentInChildren<Zorvikar.Engine.Ui.Text.Label>()!;
+        Assert.Equal(Script(PlayerProfileAllianceComponent.inviteUpper), label.Text);
+        Assert.Equal([ProfileActionButtonType.SendMessage, ProfileActionButtonType.ReportUser, ProfileActionButtonType.BlockUser], Profile.Buttons.Select(b => b.actionButtonType));
+
+        ClickAtRest(alliance.noAllianceInviteButton!);
+        Until(() => local.Server.Answers.Any(answer => answer.Call.Path == "/alliance/invite"), "the invitation's answer");
+
+        Assert.Equal(0, local.Server.Answers.Single(answer => answer.Call.Path == "/alliance/invite").ErrorCode);
+        Assert.Equal("1002", local.Server.Calls.Single(call => call.Path == "/alliance/invite").Form.Get("target_uid"));
+        Assert.Contains(local.Server.World.FindAlliance(Alliance)!.Copy()["invites"]!.AsArray(), invite => (long?)invite!["target"] == A);
+        Assert.Equal(Script(PlayerProfileAllianceComponent.inviteSentUpper), label.Text);
+        Until(() => Toasts().Contains(StringUtils.SafeFormat(Script(PlayerProfileAllianceComponent.inviteSentMessage), (object)"Second")), "the invitation's toast");
+
+        Assert.False(alliance.noAllianceInviteButton.Interactable, "an invitation sent is not sent again");
+
+        // Opened again on A, invited already: the label says so at once, and a press says why nothing more is sent.
+        rig.Engine.TapKey(Zorvikar.Engine.Devices.KeyCode.Escape);
+        Until(() => !ProfileShown, "the profile closed");
+        ClickAtRest(Rows().Last(row => row.Message?.Content == "look at me").optionalComponent!.profileButton!);
+        Until(() => ProfileShown && Profile.alliance is { } again && again.noAllianceInviteContainer!.ActiveInHierarchy
+            && rig.Engine.WhyNotClickable(again.noAllianceInviteButton!) == null, "A's profile again");
+        Button invited = Profile.alliance!.noAllianceInviteButton!;
+        Assert.Equal(Script(PlayerProfileAllianceComponent.inviteSentUpper), invited.SceneObject.GetComponentInChildren<Zorvikar.Engine.Ui.Text.Label>()!.Text);
+        ClickAtRest(invited);
+        Until(() => TooltipController.Instance.GetTooltipInstance()?.contentText?.Text == Script("alliance_server_fail_already_invited"), "the reason over the button");
+        Assert.Single(local.Server.Calls, call => call.Path == "/alliance/invite");
     }
 }

@@ -5,6 +5,7 @@ using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Hud.Actions.Windows;
 
@@ -29,7 +30,19 @@ public sealed partial class PlayerProfilePopupPanel
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 3;
         grid.ChildAlignment = TextAnchor.UpperCenter;
-        panel.detailsTransform = WindowParts.Column("Details", rect, 6f);
+        // The alliance block and the records scroll in what is left of the popup.
+        ScrollRect scroll = StockWidgets.ScrollView(rect, 0f, "Details Scroll View", new Color(0f, 0f, 0f, 0f));
+        LayoutElement scrollSize = scroll.SceneObject.AddComponent<LayoutElement>();
+        scrollSize.FlexibleHeight = 1f;
+        scrollSize.MinHeight = 120f;
+        panel.detailsTransform = scroll.Content!;
+        VerticalLayoutGroup details = panel.detailsTransform.SceneObject.AddComponent<VerticalLayoutGroup>();
+        details.Spacing = 6f;
+        details.Padding = new RectOffset(0, 24, 0, 0);
+        details.ChildControlWidth = details.ChildControlHeight = true;
+        details.ChildForceExpandWidth = true;
+        details.ChildForceExpandHeight = false;
+        panel.detailsTransform.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         panel.avatarComponent = PlayerAvatarComponent.Blueprint;
         panel.infoContainerComponent = PlayerProfileInfoComponent.Blueprint;
         panel.allianceComponent = PlayerProfileAllianceComponent.Blueprint;

@@ -23,6 +23,8 @@ public sealed class PlayerProfilePopupRecordsContainer : Component
     public static readonly Color DarkRow = UiTheme.Default.Palette.Frame;
     public static readonly Color LightRow = new(0.14f, 0.17f, 0.23f);
 
+    public const float RowHeight = 36f;
+
     public static readonly Blueprint<PlayerProfilePopupRecordsContainer> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Records", root =>
     {
         RectTransform rect = root.EnsureRectTransform();
@@ -71,6 +73,7 @@ public sealed class PlayerProfilePopupRecordsContainer : Component
         row.SceneObject.AddComponent<Image>().Color = rows.Count % 2 == 0 ? DarkRow : LightRow;
         HorizontalLayoutGroup layout = row.SceneObject.GetComponent<HorizontalLayoutGroup>()!;
         layout.Padding = new RectOffset(12, 12, 4, 4);
+        row.SceneObject.AddComponent<LayoutElement>().MinHeight = RowHeight;
         Label nameLabel = WindowParts.Text("Name", row, name, UiTheme.Default.OptionStyle(), TextAnchor.MiddleLeft);
         nameLabel.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
         Label valueLabel = WindowParts.Text("Value", row, value, UiTheme.Default.OptionStyle(), TextAnchor.MiddleRight);
