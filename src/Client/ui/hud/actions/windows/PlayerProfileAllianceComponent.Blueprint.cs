@@ -18,11 +18,7 @@ public sealed partial class PlayerProfileAllianceComponent
     public static readonly Blueprint<PlayerProfileAllianceComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Profile Alliance", root =>
     {
         RectTransform rect = root.EnsureRectTransform();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 6f;
-        column.Padding = new RectOffset(8, 8, 6, 6);
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandHeight = false;
+        ProfilePopupLayout.Column(root, 6f, new RectOffset(8, 8, 6, 6));
         PlayerProfileAllianceComponent block = root.AddComponent<PlayerProfileAllianceComponent>();
         block.border = root.AddComponent<Image>();
         block.border.Color = PlayerProfilePopupRecordsContainer.LightRow;

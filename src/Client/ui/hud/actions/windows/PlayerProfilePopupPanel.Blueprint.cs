@@ -36,12 +36,7 @@ public sealed partial class PlayerProfilePopupPanel
         scrollSize.FlexibleHeight = 1f;
         scrollSize.MinHeight = 120f;
         panel.detailsTransform = scroll.Content!;
-        VerticalLayoutGroup details = panel.detailsTransform.SceneObject.AddComponent<VerticalLayoutGroup>();
-        details.Spacing = 6f;
-        details.Padding = new RectOffset(0, 24, 0, 0);
-        details.ChildControlWidth = details.ChildControlHeight = true;
-        details.ChildForceExpandWidth = true;
-        details.ChildForceExpandHeight = false;
+        ProfilePopupLayout.Column(panel.detailsTransform.SceneObject, 6f, new RectOffset(0, 24, 0, 0));
         panel.detailsTransform.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         panel.avatarComponent = PlayerAvatarComponent.Blueprint;
         panel.infoContainerComponent = PlayerProfileInfoComponent.Blueprint;

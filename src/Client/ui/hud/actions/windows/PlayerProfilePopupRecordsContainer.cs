@@ -28,9 +28,7 @@ public sealed class PlayerProfilePopupRecordsContainer : Component
     public static readonly Blueprint<PlayerProfilePopupRecordsContainer> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Records", root =>
     {
         RectTransform rect = root.EnsureRectTransform();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandHeight = false;
+        ProfilePopupLayout.Column(root, 0f, new RectOffset());
         PlayerProfilePopupRecordsContainer records = root.AddComponent<PlayerProfilePopupRecordsContainer>();
         records.playerRecordsTransform = rect;
         return records;
