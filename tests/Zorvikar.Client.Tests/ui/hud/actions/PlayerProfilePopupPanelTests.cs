@@ -17,7 +17,8 @@ namespace Zorvikar.Client.Tests.Ui.Hud.Actions;
 /// <summary>
 /// Another player's profile filled on a logged-in viewer (7001, realm 3, who blocked 9003): the viewer's own profile
 /// offers nothing, a player's records count 0 for what they never did, and the actions that cannot be taken do
-/// nothing: a message to a blocked player, a march to a player of another realm.
+/// nothing: a message to a blocked player, a march to a player of another realm; the alliance block follows the
+/// shown member's new rank and the viewer's leaving.
 /// </summary>
 public sealed class PlayerProfilePopupPanelTests : IDisposable
 {
@@ -30,6 +31,8 @@ public sealed class PlayerProfilePopupPanelTests : IDisposable
     {
         viewer = world.Login(PlayerWorld.SnapshotWith(
             ("realm", 3),
+            ("alliance", 501),
+            ("alliance_rank", JsonNode.Parse("""{"type": "alliance_rank", "subtype": "leader", "name": "~rank_leader", "position": 4}""")),
             ("blocked_players", JsonNode.Parse("""[{"type": "blocked_player", "target": 9003, "name": "Blocked"}]"""))));
         scene = TestCanvasScene.Show(engine, world.Game);
         new SceneObject("Window Factory").AddComponent<WindowFactory>();
@@ -110,5 +113,30 @@ public sealed class PlayerProfilePopupPanelTests : IDisposable
         Zorvikar.Client.Features.Chat.ChatManager.RoomSwitched -= count;
 
         Assert.Equal(switches, switched);
+    }
+
+    private Player Member(string rank) => world.Parse(PlayerWorld.SnapshotWith(("uid", 9004), ("name", "Member"), ("realm", 3), ("alliance", 501),
+        ("alliance_rank", JsonNode.Parse("{\"type\": \"alliance_rank\", \"subtype\": \"" + rank + "\", \"name\": \"~rank_" + rank + "\", \"position\": 1}"))))!;
+
+    [Fact]
+    public void TheAllianceBlockShowsTheMembersNewRankAndDropsMoreOptionsOnceTheViewerHasLeft()
+    {
+        var names = new Zorvikar.Client.Core.Language.LanguageFile();
+        names.Add("~rank_member", "Member");
+        names.Add("~rank_officer", "Officer");
+        Zorvikar.Client.Core.Language.LanguageContext.Instance.SetLanguageFile(names, Zorvikar.Client.Core.Language.LanguageFileType.Server);
+        PlayerProfilePopupPanel popup = Place(PlayerProfilePopupPanel.Blueprint);
+        popup.Init(Member("member"));
+        PlayerProfileAllianceComponent block = popup.alliance!;
+        Assert.Equal(("Member", true), (block.allianceRank!.Text, block.allianceMoreOptionsButton!.SceneObject.ActiveSelf));
+
+        world.Events.InvokeAllianceEvent(new Zorvikar.Client.Data.Events.AllianceMemberEventArgs(null, Zorvikar.Client.Data.Events.AllianceEventType.MemberPromote, Member("officer")));
+        world.Dispatch();
+        Assert.Equal("Officer", block.allianceRank.Text);
+
+        viewer.ExitAlliance();
+        world.Events.InvokeAllianceEvent(new Zorvikar.Client.Data.Events.AllianceEventArgs(null, Zorvikar.Client.Data.Events.AllianceEventType.Leave));
+        world.Dispatch();
+        Assert.False(block.allianceMoreOptionsButton.SceneObject.ActiveSelf, "no more options once the viewer has left");
     }
 }
