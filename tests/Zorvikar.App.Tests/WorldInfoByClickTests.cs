@@ -1,10 +1,13 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Features.WorldMap.Info;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Actions.Windows;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.LocalServer;
@@ -76,13 +79,58 @@ public sealed class WorldInfoByClickTests : IDisposable
         WorldMapPlayerInfoHeader owner = TapTheEnemyCity();
         ClickWhenClickable(owner.infoButton!);
 
-        Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel? profile = null;
-        program.StepUntil(() => (profile = WindowFactory.Instance?.GetPlayerProfilePopupPanel()?.GetContentPanel() as Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel) is { } shown
-            && shown.SceneObject.ActiveInHierarchy && shown.playerName!.Text.Length > 0, "the second player's profile naming them");
+        PlayerProfilePopupPanel? profile = null;
+        program.StepUntil(() => (profile = WindowFactory.Instance?.GetPlayerProfilePopupPanel()?.GetContentPanel() as PlayerProfilePopupPanel) is { } shown
+            && shown.SceneObject.ActiveInHierarchy && shown.header!.Text.Length > 0, "the second player's profile naming them");
         Assert.Equal(EnemyUid, profile!.playerUid);
-        Assert.Contains("Second", profile.playerName!.Text, StringComparison.Ordinal);
-        Assert.True(ActivityManager.IsCurrentPanelActive(typeof(Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel), true), "the profile is the panel on top");
+        Assert.Contains("Second", profile.header!.Text, StringComparison.Ordinal);
+        Assert.True(ActivityManager.IsCurrentPanelActive(typeof(PlayerProfilePopupPanel), true), "the profile is the panel on top");
         Assert.Empty(engine.Logs.Where(entry => entry.Type is Zorvikar.Engine.LogType.Error or Zorvikar.Engine.LogType.Exception).Select(entry => entry.Message));
+    }
+
+    // The first player joins the second player's alliance, so the second player's profile is an ally's.
+    private PlayerProfilePopupPanel OpenTheAllysProfile()
+    {
+        WorldRingClicks.JoinAlliance(program, 501, "invite");
+        WorldMapPlayerInfoHeader owner = TapTheEnemyCity();
+        ClickWhenClickable(owner.infoButton!);
+        PlayerProfilePopupPanel? profile = null;
+        program.StepUntil(() => (profile = WindowFactory.Instance?.GetPlayerProfilePopupPanel()?.GetContentPanel() as PlayerProfilePopupPanel) is { } shown
+            && shown.SceneObject.ActiveInHierarchy && shown.Buttons.Count == 6 && shown.GetWindow()!.GetAnimationState() == PanelAnimState.Idle, "the ally's profile at rest");
+        return profile!;
+    }
+
+    private void ClickAction(PlayerProfilePopupPanel profile, ProfileActionButtonType type) =>
+        ClickWhenClickable(profile.Buttons.Single(button => button.actionButtonType == type).button!);
+
+    [Fact]
+    public void AnAllysGoToClosesTheProfileAndTakesTheCameraToTheirCity()
+    {
+        var profile = OpenTheAllysProfile();
+        CoreWorldMapController.Instance!.SnapToTile(Home.x, Home.y);
+        engine.StepFor(0.5);
+        WorldRingClicks.AssertCameraOver(Home.x, Home.y);
+
+        ClickAction(profile, ProfileActionButtonType.GoTo);
+
+        program.StepUntil(() => !ActivityManager.HasActivity() && WorldRingClicks.CameraSettled(), "the profile closed and the camera at rest");
+        WorldRingClicks.AssertCameraOver(EnemyCity.x, EnemyCity.y);
+        Assert.Equal(HudState.WorldMap, HudStateManager.Instance!.GetState());
+    }
+
+    [Theory]
+    [InlineData(ProfileActionButtonType.Reinforce, MarchIntent.Assist)]
+    [InlineData(ProfileActionButtonType.Trade, MarchIntent.Delivery)]
+    public void AnAllysReinforceOrTradeOpensTheMarchWindowOnTheirCity(ProfileActionButtonType action, MarchIntent intent)
+    {
+        var profile = OpenTheAllysProfile();
+
+        ClickAction(profile, action);
+
+        program.StepUntil(() => MarchPanel.Instance is { SetUpMarch: not null } march && march.SceneObject.ActiveInHierarchy, "the march window");
+        StagingMarch staging = MarchPanel.Instance!.SetUpMarch!;
+        Assert.Equal((intent, EnemyCity.x, EnemyCity.y), (staging.intent, staging.destination.x, staging.destination.y));
+        Assert.DoesNotContain(server.Calls, call => call.Path == "/city/march");
     }
 
     [Fact]

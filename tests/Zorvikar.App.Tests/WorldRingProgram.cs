@@ -13,7 +13,7 @@ namespace Zorvikar.App.Tests;
 /// server, the world map opened by the HUD's button, and then, by KIND, the ring over a free cell beside home
 /// ("empty"), over the second player's city ("enemy"), over the skarn lair beside home ("lair"), over the food tile
 /// beside home ("food"), the teleport window the free cell's ring opens ("teleport"), or the second player's profile
-/// its city's info button opens ("enemy-profile"), or, with no ring, the second player's march fighting at the skarn
+/// its city's info button opens ("enemy-profile"; "ally-profile" with the first player in the second's alliance), or, with no ring, the second player's march fighting at the skarn
 /// lair ("lair-fight").
 /// </summary>
 public static class WorldRingProgram
@@ -39,7 +39,20 @@ public static class WorldRingProgram
     private static double worldShownAt;
 
     public static int Run(string[] args) =>
-        EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 8000, args.Length > 1 && args[1] == "lair-fight" ? SeedLairFight : null);
+        EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 8000, (args.Length > 1 ? args[1] : null) switch
+        {
+            "lair-fight" => SeedLairFight,
+            "ally-profile" => SeedAlly,
+            _ => null,
+        });
+
+    // The first player joins the second player's alliance before logging in.
+    private static void SeedAlly(Zorvikar.LocalServer.LocalGameServer server) =>
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["alliance"] = 501;
+            json["alliance_rank"] = new System.Text.Json.Nodes.JsonObject { ["type"] = "alliance_rank", ["subtype"] = "member", ["position"] = 1 };
+        });
 
     // Seeded before the client logs in, so that the march is at the lair when the map opens.
     private static void SeedLairFight(Zorvikar.LocalServer.LocalGameServer server) =>
@@ -62,7 +75,7 @@ public static class WorldRingProgram
                 return false;
             case 1 when HudStateManager.Instance?.GetState() == HudState.WorldMap && CoreWorldMapController.Instance?.IsActive() == true:
                 worldShownAt = Zorvikar.Engine.Time.UnscaledTime;
-                if (kind is "enemy" or "enemy-profile")
+                if (kind is "enemy" or "enemy-profile" or "ally-profile")
                 {
                     CoreWorldMapController.Instance.SnapToTile(EnemyX, EnemyY);
                 }
@@ -76,8 +89,8 @@ public static class WorldRingProgram
             case 2 when Zorvikar.Engine.Time.UnscaledTime - worldShownAt > 2.0 && GridLoaded(kind):
                 Select(kind);
                 step = 3;
-                return kind is not ("teleport" or "enemy-profile");
-            case 3 when kind == "enemy-profile":
+                return kind is not ("teleport" or "enemy-profile" or "ally-profile");
+            case 3 when kind is "enemy-profile" or "ally-profile":
                 if (BaseHud.GetWorldMapActionsPanel()?.InfoPanel?.SceneObject.GetComponentInChildren<Zorvikar.Client.Features.WorldMap.Info.WorldMapPlayerInfoHeader>() is not { } owner)
                 {
                     return false;
@@ -86,9 +99,9 @@ public static class WorldRingProgram
                 owner.OnInfoButtonPressed();
                 step = 4;
                 return false;
-            case 4 when kind == "enemy-profile":
+            case 4 when kind is "enemy-profile" or "ally-profile":
                 return Zorvikar.Client.Ui.Framework.WindowFactory.Instance?.GetPlayerProfilePopupPanel()?.GetContentPanel()
-                    is Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel { playerName.Text.Length: > 0 };
+                    is Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel { header.Text.Length: > 0 };
             case 3:
                 BaseHud.GetWorldMapActionsPanel()?.HandleAction(WorldTileActionType.Teleport);
                 step = 4;
@@ -106,7 +119,7 @@ public static class WorldRingProgram
     }
 
     private static (int X, int Y) Target(string kind) =>
-        kind is "enemy" or "enemy-profile" ? (EnemyX, EnemyY) : kind is "lair" or "lair-fight" ? (LairX, LairY) : kind == "food" ? (FoodX, FoodY) : Player.GetCurrentHome() is { } home ? (home.X + 4, home.Y) : (0, 0);
+        kind is "enemy" or "enemy-profile" or "ally-profile" ? (EnemyX, EnemyY) : kind is "lair" or "lair-fight" ? (LairX, LairY) : kind == "food" ? (FoodX, FoodY) : Player.GetCurrentHome() is { } home ? (home.X + 4, home.Y) : (0, 0);
 
     private static void Select(string kind)
     {

@@ -120,7 +120,7 @@ public sealed class WorldRingWindowsByClickTests : IDisposable
         WorldRingClicks.TapAndFind(program, ThirdHome, WorldTileActionType.Battle);
         BaseHud.GetWorldMapActionsPanel()!.HandleAction(WorldTileActionType.Profile);
 
-        program.StepUntil(() => Popup()?.playerName?.Text == "Third", "the popup naming the third player");
+        program.StepUntil(() => Popup()?.header?.Text == "Third", "the popup naming the third player");
         Assert.Equal(ThirdPlayer, Popup()!.playerUid);
     }
 

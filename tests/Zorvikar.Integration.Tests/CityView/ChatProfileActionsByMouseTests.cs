@@ -59,7 +59,7 @@ public sealed class ChatProfileActionsByMouseTests : CityChatWithSecondPlayer
     {
         PlayerProfilePopupPanel profile = OpenAsProfileFromTheChat();
 
-        Assert.Equal((A, "Second"), (profile.playerUid, profile.playerName!.Text));
+        Assert.Equal((A, "Second"), (profile.playerUid, profile.header!.Text));
         Assert.Equal("look at me", profile.message!.Content);
         Assert.Equal(
             [ProfileActionButtonType.SendMessage, ProfileActionButtonType.ReportUser, ProfileActionButtonType.BlockUser],

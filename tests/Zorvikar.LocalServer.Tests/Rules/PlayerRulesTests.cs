@@ -26,7 +26,14 @@ public sealed class PlayerRulesTests : IAsyncLifetime
         JsonNode result = reply["data"]!["result"]!;
         Assert.Equal((1002L, "Second"), ((long)result["uid"]!, (string?)result["name"]));
         Assert.Null(result["currencies"]);
-        Assert.Null(result["cities"]);
+        JsonNode home = Assert.Single(result["cities"]!.AsArray())!;
+        Assert.Equal(("home", 140L, 160L), ((string?)home["subtype"], (long)home["x"]!, (long)home["y"]!));
+        Assert.Null(home["structures"]);
+        Assert.Null(home["units"]);
+        Assert.Equal(["dailies"], result["counters"]!.AsArray().Select(c => (string?)c!["subtype"]));
+        Assert.Equal(("SEC", "Second Wind", 3L), ((string?)result["_alliance_tag"], (string?)result["_alliance_name"], (long)result["_alliance"]!["icon"]!));
+        Assert.Null(result["_alliance"]!["members"]);
+        Assert.Null(result["_alliance"]!["currencies"]);
     }
 
     [Theory]

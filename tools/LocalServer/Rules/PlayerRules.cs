@@ -22,6 +22,12 @@ internal static class PlayerRules
 
     private static readonly string[] RealmRecordKeys = ["_realm", "_home_realm"];
 
+    // What a profile shows of a city: where it stands, not what stands in it.
+    private static readonly string[] CityPlaceKeys = ["type", "subtype", "uid", "tag", "x", "y", "width", "height"];
+
+    // What a profile shows of an alliance: who it is and its emblem.
+    private static readonly string[] AllianceBadgeKeys = ["type", "subtype", "uid", "tag", "name", "icon", "realm", "faction"];
+
     public static void Register(CommandRuleTable table)
     {
         table.Map(LoadCommand, new CommandRule(Load));
@@ -91,14 +97,30 @@ internal static class PlayerRules
     private static IEnumerable<long> LookupScope(CommandContext context) =>
         context.Form.Get("lookup_uid") is { } text && long.TryParse(text, out long uid) && context.World.FindOrMakePlayer(uid) is not null ? [uid] : [];
 
-    /// <summary>Another player's public keys; an unknown uid is not found.</summary>
+    /// <summary>Another player's profile: the public keys, records, where the cities stand and the alliance's badge; an unknown uid is not found.</summary>
     private static ScriptedReply Lookup(CommandContext context)
     {
         long uid = context.Long("lookup_uid");
         PlayerState player = uid == context.Player.Uid ? context.Player
             : context.World.FindOrMakePlayer(uid) is null ? throw new Refusal("No player " + uid, Refusal.LookupNotFound)
             : context.OtherPlayer(uid);
-        return ScriptedReply.Success(PublicView(player.Json));
+        return ScriptedReply.Success(ProfileView(context, player.Json));
+    }
+
+    private static JsonObject ProfileView(CommandContext context, JsonObject player)
+    {
+        JsonObject view = PublicView(player);
+        view["counters"] = player["counters"]?.DeepClone() ?? new JsonArray();
+        view["cities"] = new JsonArray([.. (player["cities"] as JsonArray ?? []).OfType<JsonObject>().Select(city => (JsonNode)Picked(city, CityPlaceKeys))]);
+        // Read as last stored: no alliance lock is taken while the players' are held.
+        if (player["alliance"] is JsonValue member && member.TryGetValue(out long allianceUid) && context.World.FindAlliance(allianceUid)?.StoredCopy() is { } alliance)
+        {
+            view["_alliance"] = Picked(alliance, AllianceBadgeKeys);
+            view["_alliance_tag"] = alliance["tag"]?.DeepClone();
+            view["_alliance_name"] = alliance["name"]?.DeepClone();
+        }
+
+        return view;
     }
 
     /// <summary>The players whose names hold the text, in any letter case, under "results".</summary>
@@ -144,12 +166,14 @@ internal static class PlayerRules
     }
 
     /// <summary>What another player is shown of a player.</summary>
-    public static JsonObject PublicView(JsonObject player)
+    public static JsonObject PublicView(JsonObject player) => Picked(player, PublicKeys);
+
+    private static JsonObject Picked(JsonObject source, string[] keys)
     {
         var view = new JsonObject();
-        foreach (string key in PublicKeys)
+        foreach (string key in keys)
         {
-            if (player[key] is { } value)
+            if (source[key] is { } value)
             {
                 view[key] = value.DeepClone();
             }

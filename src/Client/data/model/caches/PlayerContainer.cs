@@ -32,6 +32,9 @@ public class PlayerContainer
     /// <summary>Raised on the main thread with the player as sender each time a player is set.</summary>
     public event EventHandler<RetrievedEventArgs<Player>>? PlayerRetrieved;
 
+    /// <summary>Raised on the main thread with the container as sender when its lookup was refused.</summary>
+    public event EventHandler? PlayerLookupFailed;
+
     /// <summary>Called once, inside <see cref="SetPlayer"/>, with the next player set, then forgotten.</summary>
     public Action<Player>? OnPlayerRetrievedCallback { get; set; }
 
@@ -65,6 +68,9 @@ public class PlayerContainer
 
     public bool HasPlayerCached() => player != null;
 
+    /// <summary>Whether the held lookup was refused; only <see cref="ForcePlayerLookup"/> asks again then.</summary>
+    public bool IsLookupFailed => playerLookupTask?.IsFailed == true;
+
     /// <summary>The held player; without one the lookup starts and the answer is none for now.</summary>
     public Player? LookupPlayer()
     {
@@ -93,6 +99,7 @@ public class PlayerContainer
         }
 
         task.PlayerReceived += OnPlayerReceived;
+        task.RequestFailedEvent += (_, _) => PlayerLookupFailed?.Invoke(this, EventArgs.Empty);
     }
 
     public void ForcePlayerLookup()

@@ -106,12 +106,19 @@ public sealed class OnDemandCachesTests : IDisposable
         var lookup = Assert.Single(Commands);
         Assert.Equal("/player/lookup", lookup.Command);
 
+        int refusals = 0;
+        container.PlayerLookupFailed += (sender, _) => refusals += ReferenceEquals(sender, container) ? 1 : 100;
+        Assert.False(container.IsLookupFailed);
+
         Fail(lookup);
+        Assert.Equal(1, refusals);
+        Assert.True(container.IsLookupFailed);
         Assert.Null(container.LookupPlayer());
         Assert.Single(Commands);
 
         container.ForcePlayerLookup();
         Assert.Equal(2, Commands.Count);
+        Assert.False(container.IsLookupFailed);
     }
 
     [Fact]

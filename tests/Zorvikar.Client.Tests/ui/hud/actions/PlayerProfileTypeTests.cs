@@ -7,7 +7,7 @@ namespace Zorvikar.Client.Tests.Ui.Hud.Actions;
 /// <summary>
 /// How the viewer (7001, realm 3, alliance 501) stands to the player another profile shows, and the actions that
 /// profile offers: a member of the same alliance in the same realm is an ally, anyone else in an alliance an enemy,
-/// the rest neutral; the viewer's own profile offers nothing.
+/// the rest neutral; an ally may also be reinforced, traded with and gone to; the viewer's own profile offers nothing.
 /// </summary>
 public sealed class PlayerProfileTypeTests
 {
@@ -33,13 +33,21 @@ public sealed class PlayerProfileTypeTests
     }
 
     [Theory]
-    [InlineData(PlayerProfileType.Ally)]
     [InlineData(PlayerProfileType.Enemy)]
     [InlineData(PlayerProfileType.Neutral)]
     public void AnotherPlayersProfileOffersMessageReportAndBlockInThatOrder(PlayerProfileType type) =>
         Assert.Equal(
             [ProfileActionButtonType.SendMessage, ProfileActionButtonType.ReportUser, ProfileActionButtonType.BlockUser],
             PlayerProfilePopupPanel.GetProfileActionButtons(type));
+
+    [Fact]
+    public void AnAllysProfileOffersSixActionsWithGoToLast() =>
+        Assert.Equal(
+            [
+                ProfileActionButtonType.Reinforce, ProfileActionButtonType.Trade, ProfileActionButtonType.SendMessage,
+                ProfileActionButtonType.ReportUser, ProfileActionButtonType.BlockUser, ProfileActionButtonType.GoTo,
+            ],
+            PlayerProfilePopupPanel.GetProfileActionButtons(PlayerProfileType.Ally));
 
     [Fact]
     public void TheViewersOwnProfileOffersNothing() => Assert.Empty(PlayerProfilePopupPanel.GetProfileActionButtons(PlayerProfileType.Self));

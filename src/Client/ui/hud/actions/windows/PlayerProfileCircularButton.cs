@@ -1,6 +1,8 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Features.Chat.Report;
+using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Utils;
@@ -13,20 +15,25 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Ui.Hud.Actions.Windows;
 
 /// <summary>
-/// One action of another player's profile: a private message to them, reporting them, or blocking and unblocking
-/// them; its label says which.
+/// One action of another player's profile: a private message to them, reporting them, blocking and unblocking them,
+/// going to their city, or a march to reinforce or trade with them; its label says which.
 /// </summary>
 public class PlayerProfileCircularButton : Component, IBlockToggleCallbacks
 {
     public const string SendMessageText = "send_message_text";
     public const string BlockButtonText = "block_button_text";
     public const string ReportButtonText = "report_button_text";
+    public const string GoToText = "go_to_text";
+    public const string ReinforceButtonText = "reinforce_button_text";
+    public const string TradeButtonText = "trade_button_text";
+    public const string NoViewerWarning = "Current player is null";
+    public const string OtherRealmWarning = "Cannot send march to target with a different realm uid.";
     public const string UnhandledTypeWarning = "Unahndled profile button type {0}.";
 
     public static readonly Blueprint<PlayerProfileCircularButton> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Profile Action", root =>
     {
         RectTransform rect = root.EnsureRectTransform();
-        Button button = WindowParts.Button(rect, string.Empty, ButtonSkinType.Secondary, name: "Action Button");
+        Button button = WindowParts.Button(rect, string.Empty, ButtonSkinType.Secondary, ButtonScaleType.Small, "Action Button");
         PlayerProfileCircularButton action = root.AddComponent<PlayerProfileCircularButton>();
         action.button = button;
         action.buttonText = button.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
@@ -43,6 +50,9 @@ public class PlayerProfileCircularButton : Component, IBlockToggleCallbacks
 
     public Player? targetPlayer { get; private set; }
 
+    /// <summary>The go-to started last; a new one stops it.</summary>
+    public MenuActionCallback? callback { get; private set; }
+
     public void Init(ProfileActionButtonType type, Player target)
     {
         actionButtonType = type;
@@ -52,6 +62,9 @@ public class PlayerProfileCircularButton : Component, IBlockToggleCallbacks
             ProfileActionButtonType.SendMessage => SendMessageText,
             ProfileActionButtonType.BlockUser => BlockLabelKey(target),
             ProfileActionButtonType.ReportUser => ReportButtonText,
+            ProfileActionButtonType.GoTo => GoToText,
+            ProfileActionButtonType.Reinforce => ReinforceButtonText,
+            ProfileActionButtonType.Trade => TradeButtonText,
             _ => null,
         });
     }
@@ -103,9 +116,42 @@ public class PlayerProfileCircularButton : Component, IBlockToggleCallbacks
                 }
 
                 break;
+            case ProfileActionButtonType.GoTo:
+                callback?.Stop();
+                callback = new GoToMenuOption();
+                callback.Start(target);
+                ActivityManager.Close(true);
+                break;
+            case ProfileActionButtonType.Reinforce:
+                OpenMarchWindow(MarchIntent.Assist, target);
+                break;
+            case ProfileActionButtonType.Trade:
+                OpenMarchWindow(MarchIntent.Delivery, target);
+                break;
             default:
                 FrameworkLogger.Warning(Zorvikar.Client.Ui.Widgets.Text.StringUtils.SafeFormat(UnhandledTypeWarning, (object)actionButtonType.ToString()));
                 break;
+        }
+    }
+
+    /// <summary>A march to the player's home city, which only a player of the viewer's realm can be sent.</summary>
+    private static void OpenMarchWindow(MarchIntent intent, Player target)
+    {
+        if (Player.GetCurrentPlayer() is not { } viewer)
+        {
+            FrameworkLogger.Warning(NoViewerWarning);
+            return;
+        }
+
+        if (viewer.GetRealmUid() != target.GetRealmUid())
+        {
+            FrameworkLogger.Warning(OtherRealmWarning);
+            return;
+        }
+
+        if (target.GetHomeCity() is { } home)
+        {
+            MarchUIUtils.OpenMarchWindow(intent, target.GetRealmUid(), home.X, home.Y);
         }
     }
 

@@ -1,48 +1,36 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Blueprints;
-using Zorvikar.Engine.Ui;
-using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Ui.Hud.Actions.Windows;
 
 /// <summary>
-/// Another player's profile: it names the player once the lookup has brought them, and offers what the viewer may do
-/// with them (a private message, a report, blocking).
+/// Another player's profile: once the lookup has brought the player, their name in the header, their avatar, power,
+/// title and realm, their alliance, seven combat records, and what the viewer may do with them. A player who never
+/// arrives (the lookup refused, or no answer within <see cref="LookupTimeoutSeconds"/>) closes the popup with a notice.
 /// </summary>
-public sealed class PlayerProfilePopupPanel : ZorvikContentPanel
+public sealed partial class PlayerProfilePopupPanel : ZorvikContentPanel
 {
     public const string ContentKey = "PlayerProfilePopupPanel";
-    public const string HeaderKey = "profile_header";
+    public const string LookupFailedKey = "player_profile_lookup_failed";
     public const string InvalidUidWarning = "Target player UID is invalid.";
     public const string OwnProfileWarning = "Should open own profile instead.";
     public const string UnhandledCaseWarning = "Unhandled case {0}.";
+    public const float LookupTimeoutSeconds = 10f;
 
-    public static readonly Blueprint<PlayerProfilePopupPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
-    {
-        RectTransform rect = WindowParts.PaddedColumn(root, 24f, 8f);
-        PlayerProfilePopupPanel panel = root.AddComponent<PlayerProfilePopupPanel>();
-        panel.title = WindowParts.Title(rect, LanguageContext.GetScriptText(HeaderKey, "Profile")!);
-        panel.playerName = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleCenter);
-        panel.buttonsContainer = WindowParts.Row("Actions", rect);
-        panel.profileActionButtonBlueprint = PlayerProfileCircularButton.Blueprint;
-        return panel;
-    });
+    private const string TimeoutCall = nameof(OnLookupTimedOut);
 
     private readonly List<PlayerProfileCircularButton> buttons = [];
-
-    public Label? title { get; private set; }
-
-    public Label? playerName { get; private set; }
-
-    public RectTransform? buttonsContainer;
-
-    public Blueprint<PlayerProfileCircularButton>? profileActionButtonBlueprint;
+    private readonly List<SceneObject> components = [];
+    private PlayerContainer? profilePlayerContainer;
 
     /// <summary>The uid last asked for; a lookup answering for an earlier one is ignored.</summary>
     public long playerUid { get; private set; }
@@ -61,28 +49,45 @@ public sealed class PlayerProfilePopupPanel : ZorvikContentPanel
     /// <summary>The actions offered, in their order.</summary>
     public IReadOnlyList<PlayerProfileCircularButton> Buttons => buttons;
 
-    public override void SetHeader() => GetWindow()?.SetHeaderText(LanguageContext.GetScriptText(HeaderKey, "Profile")!, false);
+    public PlayerAvatarComponent? avatar { get; private set; }
 
-    public void ShowPanelLoad(long uid) => Load(uid, null, null);
+    public PlayerProfileInfoComponent? info { get; private set; }
+
+    public PlayerProfileAllianceComponent? alliance { get; private set; }
+
+    public PlayerProfilePopupRecordsContainer? records { get; private set; }
+
+    /// <summary>The window's header label, which names the player shown.</summary>
+    public Zorvikar.Engine.Ui.Text.Label? header => GetWindow()?.headerText;
+
+    /// <summary>The header names the player shown, and nobody while the lookup runs.</summary>
+    public override void SetHeader() => GetWindow()?.SetHeaderText(targetPlayer?.GetDisplayName() ?? string.Empty, false);
+
+    public void ShowPanelLoad(long uid) => FetchPlayer(uid, null, null);
 
     /// <summary>The profile of the line's sender.</summary>
     public void ShowPanelLoad(IMessage line)
     {
         ArgumentNullException.ThrowIfNull(line);
-        Load(line.Sender, line, null);
+        FetchPlayer(line.Sender, line, null);
     }
 
     /// <summary>The profile of the conversation's partner.</summary>
     public void ShowPanelLoad(Conversation shown)
     {
         ArgumentNullException.ThrowIfNull(shown);
-        Load(shown.Target, null, shown);
+        FetchPlayer(shown.Target, null, shown);
     }
 
-    /// <summary>The actions by how the viewer stands to the player; none for the viewer themself.</summary>
+    /// <summary>The actions by how the viewer stands to the player, in their order; none for the viewer themself.</summary>
     public static IReadOnlyList<ProfileActionButtonType> GetProfileActionButtons(PlayerProfileType type) => type switch
     {
-        PlayerProfileType.Ally or PlayerProfileType.Enemy or PlayerProfileType.Neutral =>
+        PlayerProfileType.Ally =>
+        [
+            ProfileActionButtonType.Reinforce, ProfileActionButtonType.Trade, ProfileActionButtonType.SendMessage,
+            ProfileActionButtonType.ReportUser, ProfileActionButtonType.BlockUser, ProfileActionButtonType.GoTo,
+        ],
+        PlayerProfileType.Enemy or PlayerProfileType.Neutral =>
             [ProfileActionButtonType.SendMessage, ProfileActionButtonType.ReportUser, ProfileActionButtonType.BlockUser],
         _ => [],
     };
@@ -106,51 +111,160 @@ public sealed class PlayerProfilePopupPanel : ZorvikContentPanel
         return shown.HasAlliance() ? PlayerProfileType.Enemy : PlayerProfileType.Neutral;
     }
 
-    private void Load(long uid, IMessage? line, Conversation? shown)
+    /// <summary>Fills the popup with the player.</summary>
+    public void Init(Player profilePlayer)
     {
+        ArgumentNullException.ThrowIfNull(profilePlayer);
+        StopWaiting();
+        targetPlayer = profilePlayer;
+        ClearComponents();
+        Player? viewer = Player.GetCurrentPlayer();
+        if (viewer != null)
+        {
+            profileType = GetProfileType(viewer, profilePlayer);
+        }
+
+        if (avatarComponent != null && avatarTransform != null)
+        {
+            avatar = Make(avatarComponent, avatarTransform);
+            avatar.Init(Context, new PlayerModel(profilePlayer), AvatarDisplayType.LevelAndTitle);
+        }
+
+        AddButtons(profilePlayer);
+        if (infoContainerComponent != null && infoScrollView != null)
+        {
+            info = Make(infoContainerComponent, infoScrollView);
+            info.Init(Context, profilePlayer, true);
+        }
+
+        if (allianceComponent != null && detailsTransform != null)
+        {
+            alliance = Make(allianceComponent, detailsTransform);
+            alliance.Init(Context, profilePlayer);
+        }
+
+        if (recordsContainer != null && detailsTransform != null)
+        {
+            records = Make(recordsContainer, detailsTransform);
+            records.Init(profilePlayer);
+        }
+
+        SetHeader();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (IsWaiting)
+        {
+            StartTimeout();
+        }
+    }
+
+    private bool IsWaiting => targetPlayer == null && profilePlayerContainer != null;
+
+    private void FetchPlayer(long uid, IMessage? line, Conversation? shown)
+    {
+        StopWaiting();
         playerUid = uid;
         message = line;
         conversation = shown;
-        targetPlayer = null;
-        ClearButtons();
-        if (playerName != null)
-        {
-            playerName.Text = string.Empty;
-        }
-
         if (uid < 1)
         {
             FrameworkLogger.Warning(InvalidUidWarning);
             return;
         }
 
-        PlayerContainer.OnPlayerLookup(uid, found =>
-        {
-            if (!IsDestroyed && playerUid == uid && found.GetUniqueId() == uid)
-            {
-                Init(found);
-            }
-        });
-    }
-
-    private void Init(Player profilePlayer)
-    {
-        targetPlayer = profilePlayer;
-        if (playerName != null)
-        {
-            playerName.Text = profilePlayer.GetDisplayName() ?? string.Empty;
-        }
-
-        if (Player.GetCurrentPlayer() is not { } viewer)
+        if (Player.GetContainer(uid) is not { } container)
         {
             return;
         }
 
-        profileType = GetProfileType(viewer, profilePlayer);
+        targetPlayer = null;
+        ClearComponents();
+        SetHeader();
+        if (container.HasPlayerCached() && container.LookupPlayer() is { } cached)
+        {
+            Init(cached);
+            return;
+        }
+
+        profilePlayerContainer = container;
+        container.PlayerRetrieved += OnPlayerRetrieved;
+        container.PlayerLookupFailed += OnLookupFailed;
+        // A lookup refused earlier is never asked again by itself; opening the profile again is asking again.
+        if (container.IsLookupFailed)
+        {
+            container.ForcePlayerLookup();
+        }
+        else
+        {
+            container.RetrievePlayer();
+        }
+
+        StartTimeout();
+    }
+
+    private void OnPlayerRetrieved(object? sender, Zorvikar.Client.Data.Events.RetrievedEventArgs<Player> args)
+    {
+        if (!IsDestroyed && sender is Player found && found.GetUniqueId() == playerUid && playerUid != 0)
+        {
+            Init(found);
+        }
+    }
+
+    private void OnLookupFailed(object? sender, EventArgs args) => GiveUp();
+
+    private void OnLookupTimedOut() => GiveUp();
+
+    /// <summary>The player will not come: the popup steps back, when it is on top, and says so.</summary>
+    private void GiveUp()
+    {
+        if (IsDestroyed || !IsWaiting)
+        {
+            return;
+        }
+
+        StopWaiting();
+        if (ActivityManager.IsCurrentPanelActive(GetWindow()))
+        {
+            ActivityManager.Back(true);
+        }
+
+        ToastUtils.BeginToast(LanguageContext.GetScriptText(LookupFailedKey, "This player's profile could not be loaded.")!);
+    }
+
+    private void StartTimeout()
+    {
+        CancelInvoke(TimeoutCall);
+        if (SceneObject.ActiveInHierarchy && Enabled)
+        {
+            Invoke(TimeoutCall, OnLookupTimedOut, LookupTimeoutSeconds);
+        }
+    }
+
+    private void StopWaiting()
+    {
+        CancelInvoke(TimeoutCall);
+        if (profilePlayerContainer != null)
+        {
+            profilePlayerContainer.PlayerRetrieved -= OnPlayerRetrieved;
+            profilePlayerContainer.PlayerLookupFailed -= OnLookupFailed;
+            profilePlayerContainer = null;
+        }
+    }
+
+    private void AddButtons(Player profilePlayer)
+    {
         if (profileType == PlayerProfileType.Self)
         {
             FrameworkLogger.Warning(OwnProfileWarning);
-            FrameworkLogger.Warning(Zorvikar.Client.Ui.Widgets.Text.StringUtils.SafeFormat(UnhandledCaseWarning, (object)profileType.ToString()));
+        }
+
+        IReadOnlyList<ProfileActionButtonType> types = GetProfileActionButtons(profileType);
+        if (types.Count == 0)
+        {
+            FrameworkLogger.Warning(StringUtils.SafeFormat(UnhandledCaseWarning, (object)profileType.ToString()));
             return;
         }
 
@@ -159,22 +273,35 @@ public sealed class PlayerProfilePopupPanel : ZorvikContentPanel
             return;
         }
 
-        foreach (ProfileActionButtonType type in GetProfileActionButtons(profileType))
+        foreach (ProfileActionButtonType type in types)
         {
-            PlayerProfileCircularButton button = profileActionButtonBlueprint.Instantiate(buttonsContainer.SceneObject);
+            PlayerProfileCircularButton button = Make(profileActionButtonBlueprint, buttonsContainer);
             button.Init(type, profilePlayer);
-            button.SceneObject.SetActive(true);
             buttons.Add(button);
         }
     }
 
-    private void ClearButtons()
+    private T Make<T>(Zorvikar.Engine.Blueprints.Blueprint<T> blueprint, Zorvikar.Engine.Ui.RectTransform parent)
+        where T : Component
     {
-        foreach (PlayerProfileCircularButton button in buttons)
+        T made = blueprint.Instantiate(parent.SceneObject);
+        made.SceneObject.SetActive(true);
+        components.Add(made.SceneObject);
+        return made;
+    }
+
+    private void ClearComponents()
+    {
+        foreach (SceneObject component in components)
         {
-            EngineObject.Destroy(button.SceneObject);
+            EngineObject.Destroy(component);
         }
 
+        components.Clear();
         buttons.Clear();
+        avatar = null;
+        info = null;
+        alliance = null;
+        records = null;
     }
 }
