@@ -79,7 +79,8 @@ public sealed class PlayerWidgetsTests : IDisposable
         engine.Click(icon.button!);
 
         ZorvikWindow profile = factory!.GetOwnPlayerProfilePanel()!;
-        Assert.Equal(1, ((OwnProfilePanel)profile.GetContentPanel()!).reopenCount);
+        OwnProfilePanel panel = (OwnProfilePanel)profile.GetContentPanel()!;
+        Assert.Same(panel.expandedState, panel.CurrentState);
         Assert.True(ActivityManager.IsCurrentPanelActive(profile));
     }
 
