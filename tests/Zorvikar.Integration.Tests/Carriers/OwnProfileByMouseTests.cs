@@ -12,12 +12,14 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.LocalServer.Data;
 
 namespace Zorvikar.Integration.Tests.Carriers;
 
 /// <summary>
 /// The program, headless, against the local server: the HUD's player icon opens the own profile, whose records show
-/// the server's counters, whose bonuses show the server's player level and take a typed level, and whose skills page
+/// the server's counters, whose bonuses show the server's player level (of the data set's ladder, given to the player
+/// here) and take a typed level, and whose skills page
 /// opens the skill tree; closed on a tab, the profile opens on it again.
 /// </summary>
 public sealed class OwnProfileByMouseTests : IDisposable
@@ -27,11 +29,15 @@ public sealed class OwnProfileByMouseTests : IDisposable
 
     public OwnProfileByMouseTests()
     {
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state => state["counters"] = JsonNode.Parse(
-            """
-            [{"subtype": "dailies", "quantity": 2}, {"subtype": "player_combat_victories", "quantity": 12},
-             {"subtype": "units_killed", "quantity": 34500}, {"subtype": "currency10_rewarded", "quantity": 2500000}]
-            """));
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state =>
+        {
+            state["counters"] = JsonNode.Parse(
+                """
+                [{"subtype": "dailies", "quantity": 2}, {"subtype": "player_combat_victories", "quantity": 12},
+                 {"subtype": "units_killed", "quantity": 34500}, {"subtype": "currency10_rewarded", "quantity": 2500000}]
+                """);
+            state["vip_levels"] = PlayerLevels(local.Server.World.Definitions);
+        });
         rig = local.Start();
         rig.StepUntil(() => rig.GameSceneReached && Icon() is { } icon && rig.Engine.WhyNotClickable(icon.button!) == null, "the HUD's player icon");
     }
@@ -111,6 +117,20 @@ public sealed class OwnProfileByMouseTests : IDisposable
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is HeroSkillsTreePanel { categorySubtype: "category1" }, "the core skill tree");
         Assert.Empty(rig.Log.Errors);
     }
+
+    /// <summary>
+    /// The data set's ladder of 30 player levels, as a player's own copy holds it. The seeded player has none, so
+    /// that no instant-finish allowance changes its prices elsewhere; this player takes them for the bonuses.
+    /// </summary>
+    public static JsonArray PlayerLevels(Definitions definitions) =>
+        [.. definitions.DocumentsOf("vip_level").Where(document => document.Key.StartsWith("player_level_", StringComparison.Ordinal))
+            .OrderBy(document => int.Parse(document.Key["player_level_".Length..], System.Globalization.CultureInfo.InvariantCulture))
+            .Select(document =>
+            {
+                JsonObject level = JsonNode.Parse(document.Value.GetRawText())!.AsObject();
+                level["subtype"] = document.Key;
+                return level;
+            })];
 
     private static HudPlayerIcon? Icon() => BaseHud.Instance?.SceneObject.GetComponentInChildren<HudPlayerIcon>();
 
