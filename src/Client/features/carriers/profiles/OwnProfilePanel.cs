@@ -37,52 +37,12 @@ public sealed partial class OwnProfilePanel : ZorvikMultiStateContentPanel
     /// <summary>Shows the tab shown last, with its tab selected and the skill-point badge counted; the caller shows the window.</summary>
     public void OpenLastState()
     {
-        switch (lastTabType)
-        {
-            case PlayerProfileTabType.Skills:
-                ShowSkillState();
-                break;
-            case PlayerProfileTabType.Records:
-                ShowRecordsState();
-                break;
-            case PlayerProfileTabType.VIP:
-                ShowVIPState();
-                break;
-            case PlayerProfileTabType.Profile:
-                ShowExpandedPanel();
-                break;
-            default:
-                LogUtils.LogWarning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Unmapped tab type {0}.", lastTabType));
-                ShowExpandedPanel();
-                break;
-        }
-
+        ShowTab(lastTabType, string.Format(System.Globalization.CultureInfo.InvariantCulture, "Unmapped tab type {0}.", lastTabType));
         tabContainer?.SetEnabledTab(GetTabIndex(lastTabType));
         UpdateSkillPointsNotification();
     }
 
-    public void OnPlayerProfileTabClick(PlayerProfileTabType type)
-    {
-        switch (type)
-        {
-            case PlayerProfileTabType.Profile:
-                ShowExpandedPanel();
-                break;
-            case PlayerProfileTabType.Skills:
-                ShowSkillState();
-                break;
-            case PlayerProfileTabType.Records:
-                ShowRecordsState();
-                break;
-            case PlayerProfileTabType.VIP:
-                ShowVIPState();
-                break;
-            default:
-                LogUtils.LogWarning("Unampped tab type " + type);
-                ShowExpandedPanel();
-                break;
-        }
-    }
+    public void OnPlayerProfileTabClick(PlayerProfileTabType type) => ShowTab(type, "Unampped tab type " + type);
 
     public void ShowExpandedPanel() => Show(expandedState, PlayerProfileTabType.Profile, true);
 
@@ -161,6 +121,30 @@ public sealed partial class OwnProfilePanel : ZorvikMultiStateContentPanel
         }
 
         base.OnDestroy();
+    }
+
+    // The page of a tab; a type of no tab is warned of and shows the profile.
+    private void ShowTab(PlayerProfileTabType type, string unknownWarning)
+    {
+        switch (type)
+        {
+            case PlayerProfileTabType.Profile:
+                ShowExpandedPanel();
+                break;
+            case PlayerProfileTabType.Skills:
+                ShowSkillState();
+                break;
+            case PlayerProfileTabType.Records:
+                ShowRecordsState();
+                break;
+            case PlayerProfileTabType.VIP:
+                ShowVIPState();
+                break;
+            default:
+                LogUtils.LogWarning(unknownWarning);
+                ShowExpandedPanel();
+                break;
+        }
     }
 
     private void Show<T>(PlayerProfilePageState<T>? state, PlayerProfileTabType type, bool animate)

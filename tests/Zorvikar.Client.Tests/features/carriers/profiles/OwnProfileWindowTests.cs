@@ -204,7 +204,6 @@ public sealed class OwnProfileWindowTests : IDisposable
         TestCanvasScene.Show(engine, world.Game);
         factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
         factory.SetContentBlueprint(OwnProfilePanel.ContentKey, OwnProfilePanel.Blueprint);
-        factory.SetContentBlueprint("RenamePlayerPanel", Content<ZorvikContentPanelStandIn>("RenamePlayerPanel"));
         ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
         ZorvikWindow window = factory.GetOwnPlayerProfilePanel()!;
         var panel = (OwnProfilePanel)window.GetContentPanel()!;
@@ -212,20 +211,5 @@ public sealed class OwnProfileWindowTests : IDisposable
         ActivityManager.NewActivity(window, false);
         engine.StepFrames(3);
         return panel;
-    }
-
-    private static Blueprint Content<T>(string name)
-        where T : Component, new() =>
-        Blueprint.Create(name, root =>
-        {
-            root.EnsureRectTransform();
-            root.AddComponent<T>();
-        });
-
-    private sealed class ZorvikContentPanelStandIn : ZorvikContentPanel
-    {
-        public override void SetHeader()
-        {
-        }
     }
 }
