@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Framework;
@@ -7,15 +8,18 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Carriers.Profiles;
 
 /// <summary>
 /// The own profile's first page: the avatar and name over the power, title, realm and challenge tiers on the left and
-/// the experience and energies on the right. A rename or a new portrait shows on it at once.
+/// the experience and energies on the right, and a button to the block list. A rename or a new portrait shows on it at once.
 /// </summary>
 public sealed class PlayerProfileExpandedContainer : ZorvikContentSubComponent
 {
+    public const string blockedPlayersText = "blocked_players_button";
+
     public static readonly Blueprint<PlayerProfileExpandedContainer> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Profile Expanded", root =>
     {
         RectTransform column = WindowParts.PaddedColumn(root, 0f, 12f);
@@ -30,6 +34,9 @@ public sealed class PlayerProfileExpandedContainer : ZorvikContentSubComponent
         info.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
         page.leftInfoTransform = WindowParts.Column("Left Info", info, 12f);
         page.rightInfoTransform = WindowParts.Column("Right Info", info, 12f);
+        page.blockedPlayersButton = WindowParts.Button(column, LanguageContext.GetScriptText(blockedPlayersText, "Blocked players")!,
+            ButtonSkinType.Secondary, ButtonScaleType.Small, "Blocked Players Button");
+        page.blockedPlayersButton.OnClick.AddListener(OpenBlockList);
         foreach (RectTransform side in new[] { page.leftInfoTransform, page.rightInfoTransform })
         {
             LayoutElement size = side.SceneObject.AddComponent<LayoutElement>();
@@ -49,6 +56,8 @@ public sealed class PlayerProfileExpandedContainer : ZorvikContentSubComponent
     public Blueprint<ProfileChallengeContainer> challengeContainerComponent { get; set; } = ProfileChallengeContainer.Blueprint;
 
     public Blueprint<PlayerProfileExperienceContainer> experienceEnergyComponent { get; set; } = PlayerProfileExperienceContainer.Blueprint;
+
+    public Button? blockedPlayersButton { get; set; }
 
     public RectTransform? avatarTransform { get; set; }
 
@@ -94,6 +103,15 @@ public sealed class PlayerProfileExpandedContainer : ZorvikContentSubComponent
         if (rightInfoTransform != null)
         {
             Make(experienceEnergyComponent, rightInfoTransform).Init();
+        }
+    }
+
+    /// <summary>Opens the list of the players the player has blocked.</summary>
+    public static void OpenBlockList()
+    {
+        if (WindowFactory.Instance?.GetBlocklistPanel() is { } window)
+        {
+            ActivityManager.Show(window, true);
         }
     }
 

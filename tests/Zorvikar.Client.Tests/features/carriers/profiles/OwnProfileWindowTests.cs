@@ -97,6 +97,18 @@ public sealed class OwnProfileWindowTests : IDisposable
     }
 
     [Fact]
+    public void TheProfilePagesButtonOpensTheBlockList()
+    {
+        OwnProfilePanel panel = Open();
+        engine.StepFor(0.6);
+
+        engine.Click(panel.expandedState!.PageInstance!.blockedPlayersButton!);
+        engine.StepFrames(3);
+
+        Assert.True(ActivityManager.IsCurrentPanelActive(factory!.GetBlocklistPanel()!));
+    }
+
+    [Fact]
     public void TheRecordsListEveryCounterInOrderAndACurrencysRowOnlyWithItsCounter()
     {
         OwnProfilePanel panel = Open(counters: """
@@ -204,6 +216,11 @@ public sealed class OwnProfileWindowTests : IDisposable
         TestCanvasScene.Show(engine, world.Game);
         factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
         factory.SetContentBlueprint(OwnProfilePanel.ContentKey, OwnProfilePanel.Blueprint);
+        factory.SetContentBlueprint("ManageBlockListPanel", Blueprint.Create("ManageBlockListPanel", root =>
+        {
+            root.EnsureRectTransform();
+            root.AddComponent<BlockListStandIn>();
+        }));
         ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
         ZorvikWindow window = factory.GetOwnPlayerProfilePanel()!;
         var panel = (OwnProfilePanel)window.GetContentPanel()!;
@@ -211,5 +228,12 @@ public sealed class OwnProfileWindowTests : IDisposable
         ActivityManager.NewActivity(window, false);
         engine.StepFrames(3);
         return panel;
+    }
+
+    private sealed class BlockListStandIn : ZorvikContentPanel
+    {
+        public override void SetHeader()
+        {
+        }
     }
 }
