@@ -102,6 +102,11 @@ public static class EditGridProgram
             return CarrierWindowsProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == ProfileWindowsProgram.Option)
+        {
+            return ProfileWindowsProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == TutorialScreensProgram.Option)
         {
             return TutorialScreensProgram.Run(args);

@@ -111,7 +111,7 @@ public sealed class WorldRingWindowsByClickTests : IDisposable
 
         BaseHud.GetWorldMapActionsPanel()!.HandleAction(WorldTileActionType.Profile);
         program.StepUntil(() => Shown<OwnProfilePanel>() != null, "the own profile");
-        Assert.Equal(1, Shown<OwnProfilePanel>()!.reopenCount);
+        Assert.NotNull(Shown<OwnProfilePanel>()!.expandedState!.PageInstance);
         ActivityManager.Close(false);
         program.StepUntil(() => !ActivityManager.HasActivity(), "the profile closed");
 

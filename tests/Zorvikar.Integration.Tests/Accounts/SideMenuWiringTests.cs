@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Carriers;
+using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Features.Settings.Accounts;
 using Zorvikar.Client.Features.Shop;
@@ -121,8 +122,8 @@ public sealed class SideMenuWiringTests : IDisposable
 
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is OwnProfilePanel, "the own profile", TimeSpan.FromSeconds(30));
         OwnProfilePanel profile = (OwnProfilePanel)ActivityUtils.GetActivePanel()!;
-        Assert.Equal(1, profile.reopenCount);
-        Assert.Equal(rig.Context.Read(() => Player.GetCurrentPlayer()!.Name), profile.playerName!.Text);
+        ProfilePlayerNameComponent name = profile.expandedState!.PageInstance!.scrollElementsList.OfType<ProfilePlayerNameComponent>().Single();
+        Assert.Equal(rig.Context.Read(() => Player.GetCurrentPlayer()!.GetDisplayName()), name.playerName!.Text);
         Assert.Empty(rig.Log.Errors);
     }
 

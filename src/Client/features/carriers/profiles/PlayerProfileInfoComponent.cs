@@ -76,8 +76,9 @@ public sealed class PlayerProfileInfoComponent : ZorvikContentSubComponent
         regionButton?.SceneObject.SetActive(hasRealm);
         if (hasRealm && regionName != null)
         {
+            // The realm's record holds the key of its name, which the server's texts read.
             regionName.Text = SharedWorldMapUtils.GetRealmCache(player.HomeRealm)?.Realm?.GetName() is { Length: > 0 } name
-                ? name
+                ? LanguageContext.GetServerLanguageEntry(name) ?? name
                 : LanguageContext.GetScriptText(UnknownText, "Unknown");
         }
 

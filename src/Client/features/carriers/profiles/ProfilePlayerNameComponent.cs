@@ -39,9 +39,15 @@ public sealed class ProfilePlayerNameComponent : Component
     public void Init(Player player)
     {
         shownPlayer = player;
+        SetName(player.GetDisplayName());
+    }
+
+    /// <summary>Shows a name in place, as after a rename, without looking the player up again.</summary>
+    public void SetName(string? name)
+    {
         if (playerName != null)
         {
-            playerName.Text = player.GetDisplayName() ?? string.Empty;
+            playerName.Text = name ?? string.Empty;
         }
     }
 

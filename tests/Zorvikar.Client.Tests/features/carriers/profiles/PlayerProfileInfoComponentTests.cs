@@ -1,3 +1,6 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents.Realms;
+using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Tests.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Widgets.Text;
@@ -26,6 +29,22 @@ public sealed class PlayerProfileInfoComponentTests : IDisposable
         Assert.Equal(reported ? "Unknown" : string.Empty, reported ? info.regionName!.Text : string.Empty);
         Assert.False(info.titleContainer!.ActiveSelf);
         Assert.Equal(-1f, info.layoutElement!.MinHeight);
+    }
+
+    [Fact]
+    public void AKnownRealmIsNamedInTheServersTexts()
+    {
+        var names = new LanguageFile();
+        names.Add("~realm_north", "Northreach");
+        LanguageContext.Instance.SetLanguageFile(names, LanguageFileType.Server);
+        rig.World.Session.GetRealmController().GetRealmCache(3, false)!.Realm =
+            new Realm(rig.World.Read<RealmMold>("""{"subtype": "realm", "uid": 3, "name": "~realm_north"}"""));
+        var player = rig.World.Parse("""{"type": "player", "subtype": "player", "uid": 7, "realm": 3, "home_realm": 3}""")!;
+        PlayerProfileInfoComponent info = PlayerProfileInfoComponent.Blueprint.Instantiate(rig.Scene.GetCanvas()!.SceneObject);
+
+        info.Init(null, player, makeCompact: false);
+
+        Assert.Equal("Northreach", info.regionName!.Text);
     }
 
     [Fact]

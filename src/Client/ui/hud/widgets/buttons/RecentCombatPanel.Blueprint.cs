@@ -18,9 +18,8 @@ public sealed partial class RecentCombatPanel
     {
         RectTransform rect = WindowParts.PaddedColumn(root, 24f, 8f);
         RecentCombatPanel panel = root.AddComponent<RecentCombatPanel>();
-        Label shield = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleLeft);
-        panel.shieldScript = shield.SceneObject.AddComponent<CombatReportShieldElement>();
-        panel.shieldScript.shieldText = shield;
+        panel.shieldScript = CombatReportShieldElement.Blueprint.Instantiate(rect.SceneObject);
+        panel.shieldScript.SceneObject.SetActive(true);
         panel.notificationsTransform = WindowParts.Column("Reports", rect, 6f);
         RectTransform count = WindowParts.Row("Recent March Container", rect, 8f, TextAnchor.MiddleCenter);
         panel.recentMarchContainer = count.SceneObject;

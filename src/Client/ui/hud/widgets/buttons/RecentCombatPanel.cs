@@ -65,7 +65,7 @@ public sealed partial class RecentCombatPanel : ZorvikContentPanel
     {
         ClearNotificationsUI();
         unreadCombatNotifications = 0;
-        shieldScript?.Refresh();
+        shieldScript?.Init();
         NotificationsUtils.LoadPlayerNotifications(Fill, Hostile);
     }
 
@@ -213,7 +213,7 @@ public sealed partial class RecentCombatPanel : ZorvikContentPanel
     {
         if (args.buffType == CityBuffType.Shield && args.eventType is CityBuffEventType.Add or CityBuffEventType.Remove)
         {
-            shieldScript?.Refresh();
+            shieldScript?.Init();
         }
     }
 

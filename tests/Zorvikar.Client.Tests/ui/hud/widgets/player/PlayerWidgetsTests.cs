@@ -7,6 +7,7 @@ using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Hud.Widgets.PlayerWidgets;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
@@ -17,7 +18,7 @@ using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.PlayerWidgets;
 
-/// <summary>The player's portrait, shield, fuel and stamina widgets on a logged-in player whose hero is at home.</summary>
+/// <summary>The player's portrait, shield, shield line, fuel and stamina widgets on a logged-in player whose hero is at home.</summary>
 public sealed class PlayerWidgetsTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;
@@ -79,7 +80,8 @@ public sealed class PlayerWidgetsTests : IDisposable
         engine.Click(icon.button!);
 
         ZorvikWindow profile = factory!.GetOwnPlayerProfilePanel()!;
-        Assert.Equal(1, ((OwnProfilePanel)profile.GetContentPanel()!).reopenCount);
+        OwnProfilePanel panel = (OwnProfilePanel)profile.GetContentPanel()!;
+        Assert.Same(panel.expandedState, panel.CurrentState);
         Assert.True(ActivityManager.IsCurrentPanelActive(profile));
     }
 
@@ -109,6 +111,39 @@ public sealed class PlayerWidgetsTests : IDisposable
         ZorvikWindow popup = factory!.GetAddShieldTimePopup()!;
         Assert.Equal(1, ((AddShieldTimePanel)popup.GetContentPanel()!).initCount);
         Assert.Contains("Open Shield Window", world.Log.Messages);
+    }
+
+    [Fact]
+    public void TheShieldLineCountsDownAndTurnsOfflineWithinASecondOfTheShieldRunningOut()
+    {
+        CombatReportShieldElement line = Place(CombatReportShieldElement.Blueprint, shieldUntil: Now + 2);
+        line.Init();
+        engine.StepFor(0.1);
+        Assert.Equal("shield_text<color=#43F4EC><b>shield_active</b></color>", line.shieldStatusText!.Text);
+        Assert.Equal("<color=#7D989E><size=30>time_less_text_" + TimeUtils.GetTimeRemaining(2) + "</color></size>", line.timerText!.Text);
+        Assert.Equal((true, false), (line.timerTextSceneNode!.ActiveSelf, line.preventAttackText!.ActiveSelf));
+        Assert.True(line.IsRepeating);
+
+        world.Tick(3);
+        engine.StepFor(1.05);
+
+        Assert.Equal("shield_text<color=#70969F><b> Offline</b></color>", line.shieldStatusText.Text);
+        Assert.Equal((false, true), (line.timerTextSceneNode.ActiveSelf, line.preventAttackText.ActiveSelf));
+        Assert.False(line.IsRepeating);
+    }
+
+    [Fact]
+    public void TheShieldLineOpensThePopupThatAddsShieldTime()
+    {
+        CombatReportShieldElement line = Place(CombatReportShieldElement.Blueprint);
+        line.Init();
+        engine.Step();
+
+        engine.Click(line.shieldButton!);
+
+        ZorvikWindow popup = factory!.GetAddShieldTimePopup()!;
+        Assert.Equal(1, ((AddShieldTimePanel)popup.GetContentPanel()!).initCount);
+        Assert.True(ActivityManager.IsCurrentPanelActive(popup));
     }
 
     [Fact]
@@ -155,7 +190,7 @@ public sealed class PlayerWidgetsTests : IDisposable
         LanguageContext.Instance.SetLanguageFile(texts, LanguageFileType.Client);
         scene = TestCanvasScene.Show(engine, world.Game);
         factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
-        factory.SetContentBlueprint("OwnProfilePanel", Content<OwnProfilePanel>("OwnProfilePanel"));
+        factory.SetContentBlueprint(OwnProfilePanel.ContentKey, OwnProfilePanel.Blueprint);
         factory.SetContentBlueprint("AddShieldTimePanel", Content<AddShieldTimePanel>("AddShieldTimePanel"));
         factory.SetContentBlueprint("CurrencyPanel", Content<CurrencyPanel>("CurrencyPanel"));
         ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());

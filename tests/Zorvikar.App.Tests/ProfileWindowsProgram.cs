@@ -1,0 +1,78 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Features.Carriers;
+using Zorvikar.Client.Features.Carriers.Profiles;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Widgets.PlayerWidgets;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// <c>dotnet Zorvikar.App.Tests.dll --profile-windows KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
+/// server; once the city is shown, the HUD's player icon opens the own profile, which turns to the tab KIND names
+/// ("profile", "skills", "records" or "bonuses"); the screen is written to FILE a moment later. The player is given
+/// the data set's 30 player levels first.
+/// </summary>
+public static class ProfileWindowsProgram
+{
+    public const string Option = "--profile-windows";
+
+    private const float ShotAfterSeconds = 2f;
+
+    private static bool opened;
+
+    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 6000, GiveLadder);
+
+    // The seeded player holds no player levels (so that no instant-finish allowance changes its prices); for the
+    // bonuses page it takes the data set's ladder of them.
+    private static void GiveLadder(LocalGameServer server)
+    {
+        var ladder = new JsonArray();
+        for (int n = 1; n <= 30; n++)
+        {
+            string subtype = "player_level_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            JsonObject level = JsonNode.Parse(server.World.Definitions.DocumentsOf("vip_level").Single(document => document.Key == subtype).Value.GetRawText())!.AsObject();
+            level["subtype"] = subtype;
+            ladder.Add(level);
+        }
+
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, state => state["vip_levels"] = ladder);
+    }
+
+    private static bool TryShow(string kind)
+    {
+        if (!EditGridProgram.CityShown())
+        {
+            return false;
+        }
+
+        if (!opened)
+        {
+            if (BaseHud.Instance?.SceneObject.GetComponentInChildren<HudPlayerIcon>() is not { } icon)
+            {
+                return false;
+            }
+
+            opened = true;
+            icon.OpenPlayerWindow();
+            return false;
+        }
+
+        if (ActivityUtils.GetActivePanel() is not OwnProfilePanel profile)
+        {
+            return false;
+        }
+
+        profile.OnPlayerProfileTabClick(kind switch
+        {
+            "skills" => PlayerProfileTabType.Skills,
+            "records" => PlayerProfileTabType.Records,
+            "bonuses" => PlayerProfileTabType.VIP,
+            _ => PlayerProfileTabType.Profile,
+        });
+        profile.tabContainer?.SetEnabledTab(profile.GetTabIndex(profile.lastTabType));
+        return true;
+    }
+}
