@@ -59,7 +59,10 @@ public sealed class AllianceTerritoryContentsPanel : ZorvikContentSubComponent
     private static RectTransform Column(string name, RectTransform parent)
     {
         RectTransform column = WindowParts.Column(name, parent, 10f);
-        column.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        // Both columns prefer no width of their own, so that they share the page evenly whatever they hold.
+        LayoutElement width = column.SceneObject.AddComponent<LayoutElement>();
+        width.MinWidth = width.PreferredWidth = 0f;
+        width.FlexibleWidth = 1f;
         return column;
     }
 
@@ -75,9 +78,11 @@ public sealed class AllianceTerritoryContentsPanel : ZorvikContentSubComponent
         header.healthPanel = health.SceneObject;
         header.healthSlider = StockWidgets.Slider(health, "Health Slider");
         header.healthSlider.Interactable = false;
+        // Health is shown, not set: the bar has no handle to drag.
+        header.healthSlider.HandleRect?.SceneObject.SetActive(false);
         LayoutElement sliderSize = header.healthSlider.SceneObject.AddComponent<LayoutElement>();
         sliderSize.FlexibleWidth = 1f;
-        sliderSize.MinHeight = sliderSize.PreferredHeight = 18f;
+        sliderSize.MinHeight = sliderSize.PreferredHeight = 24f;
         header.healthText = WindowParts.Text("Health Text", health, string.Empty, theme.BodyStyle(), TextAnchor.MiddleRight);
         header.healthText.FontSize = theme.TextSizes.Caption;
         header.healthText.WordWrap = false;
