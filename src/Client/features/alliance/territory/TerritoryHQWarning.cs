@@ -68,15 +68,9 @@ public sealed class TerritoryHQWarning : Component, ITickable
     private static TerritoryHQWarning Build(SceneObject root)
     {
         UiTheme theme = UiTheme.Default;
-        RectTransform rect = root.EnsureRectTransform();
+        RectTransform rect = TerritoryLayout.Row(root, 8f, 10, 6);
         Image background = root.AddComponent<Image>();
         background.Color = theme.Palette.Error with { A = 0.35f };
-        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 8f;
-        row.Padding = new RectOffset(10, 10, 6, 6);
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
         TerritoryHQWarning warning = root.AddComponent<TerritoryHQWarning>();
         RectTransform texts = WindowParts.Column("Texts", rect, 2f);
         texts.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;

@@ -41,15 +41,9 @@ public sealed class AllianceTerritoryNoLandmarksElement : Component
     private static AllianceTerritoryNoLandmarksElement Build(SceneObject root)
     {
         UiTheme theme = UiTheme.Default;
-        RectTransform rect = root.EnsureRectTransform();
+        RectTransform rect = TerritoryLayout.Row(root, 10f, 8, 6);
         Image background = root.AddComponent<Image>();
         background.Color = theme.Palette.Frame;
-        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 10f;
-        row.Padding = new RectOffset(8, 8, 6, 6);
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
         AllianceTerritoryNoLandmarksElement element = root.AddComponent<AllianceTerritoryNoLandmarksElement>();
         element.button = root.AddComponent<Button>();
         element.button.TargetGraphic = background;

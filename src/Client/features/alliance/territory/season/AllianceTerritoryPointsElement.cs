@@ -55,16 +55,10 @@ public class AllianceTerritoryPointsElement : Component
     private static AllianceTerritoryPointsElement Build(SceneObject root)
     {
         UiTheme theme = UiTheme.Default;
-        RectTransform rect = root.EnsureRectTransform();
+        RectTransform rect = TerritoryLayout.Row(root, 10f, 8, 6);
         Image background = root.AddComponent<Image>();
         background.Color = theme.Palette.Frame;
         background.RaycastTarget = false;
-        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 10f;
-        row.Padding = new RectOffset(8, 8, 6, 6);
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
         AllianceTerritoryPointsElement element = root.AddComponent<AllianceTerritoryPointsElement>();
         element.icon = UiObjects.Create<Image>("Icon", rect);
         element.icon.Color = theme.Palette.Accent;

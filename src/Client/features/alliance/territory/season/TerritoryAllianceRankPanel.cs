@@ -69,12 +69,7 @@ public sealed class TerritoryAllianceRankPanel : Component
     private static TerritoryAllianceRankPanel Build(SceneObject root)
     {
         UiTheme theme = UiTheme.Default;
-        RectTransform rect = root.EnsureRectTransform();
-        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 12f;
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        RectTransform rect = TerritoryLayout.Row(root, 12f);
         TerritoryAllianceRankPanel panel = root.AddComponent<TerritoryAllianceRankPanel>();
         panel.allianceRankText = WindowParts.Text("Rank", rect, string.Empty, theme.TitleStyle(), TextAnchor.MiddleLeft);
         panel.totalPointsText = WindowParts.Text("Points", rect, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);

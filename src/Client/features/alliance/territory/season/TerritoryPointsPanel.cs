@@ -62,12 +62,7 @@ public sealed class TerritoryPointsPanel : ZorvikContentSubComponent
 
     private static TerritoryPointsPanel Build(SceneObject root)
     {
-        RectTransform rect = root.EnsureRectTransform();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 6f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        RectTransform rect = TerritoryLayout.Column(root, 6f);
         TerritoryPointsPanel panel = root.AddComponent<TerritoryPointsPanel>();
         panel.contentTransform = rect;
         return panel;

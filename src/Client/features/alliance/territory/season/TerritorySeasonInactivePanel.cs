@@ -44,12 +44,7 @@ public sealed class TerritorySeasonInactivePanel : ZorvikContentSubComponent
     private static TerritorySeasonInactivePanel Build(SceneObject root)
     {
         UiTheme theme = UiTheme.Default;
-        RectTransform rect = root.EnsureRectTransform();
-        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 10f;
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        RectTransform rect = TerritoryLayout.Row(root, 10f);
         TerritorySeasonInactivePanel panel = root.AddComponent<TerritorySeasonInactivePanel>();
         panel.iconImage = UiObjects.Create<Image>("Icon", rect);
         panel.iconImage.Color = theme.Palette.Neutral;

@@ -96,12 +96,7 @@ public sealed class TerritorySeasonInfoPanel : ZorvikContentSubComponent
     private static TerritorySeasonInfoPanel Build(SceneObject root)
     {
         UiTheme theme = UiTheme.Default;
-        RectTransform rect = root.EnsureRectTransform();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 8f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        RectTransform rect = TerritoryLayout.Column(root, 8f);
         TerritorySeasonInfoPanel panel = root.AddComponent<TerritorySeasonInfoPanel>();
         RectTransform tabsRow = UiObjects.Create("Tabs", rect);
         LayoutElement tabsSize = tabsRow.SceneObject.AddComponent<LayoutElement>();

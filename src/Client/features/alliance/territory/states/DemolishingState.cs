@@ -25,14 +25,11 @@ public sealed partial class DemolishingState : TerritoryState
         }
 
         SetBuiltHeader(contents);
-        demolishingHQWarning = Place(TerritoryHQWarning.Blueprint, contents.leftContentTransform);
-        demolishingHQWarning?.Init(hqNode?.DemolitionCompleteTime ?? 0);
-        BindWarningInfo(demolishingHQWarning, InfoHeader, "HQ Demolishing", Info, "The headquarters is being demolished. When the countdown ends it is gone, with the territory it holds.");
+        demolishingHQWarning = PlaceWarning(contents, hqNode?.DemolitionCompleteTime ?? 0, (InfoHeader, "HQ Demolishing"),
+            (Info, "The headquarters is being demolished. When the countdown ends it is gone, with the territory it holds."));
         PlaceHQPanels(contents);
         contents.hq3DPanel?.Init(context);
-        InitSeasonHeader(contents);
-        territorySeasonInfoPanel = Place(TerritorySeasonInfoPanel.Blueprint, contents.rightContentTransform);
-        OpenTerritoryTab(territorySeasonInfoPanel, context, alliance, TerritorySeasonText.GetState(alliance));
+        territorySeasonInfoPanel = PlaceSeasonInformation(contents);
     }
 
     protected override void CleanupUI()

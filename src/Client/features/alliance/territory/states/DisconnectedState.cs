@@ -22,14 +22,11 @@ public sealed partial class DisconnectedState : TerritoryState
         }
 
         contents.hqHeader?.SetHeader(AllianceTerritoryDefines.Text(AllianceTerritoryDefines.AllianceHQ));
-        disconnectedHQWarningPanel = Place(TerritoryHQWarning.Blueprint, contents.leftContentTransform);
-        disconnectedHQWarningPanel?.Init(0);
-        BindWarningInfo(disconnectedHQWarningPanel, InfoHeader, "HQ Disconnected", Info, "Without a headquarters the alliance's territory gives no points. Build a new one to connect it.");
+        disconnectedHQWarningPanel = PlaceWarning(contents, 0, (InfoHeader, "HQ Disconnected"),
+            (Info, "Without a headquarters the alliance's territory gives no points. Build a new one to connect it."));
         PlaceHQPanels(contents);
         contents.hq3DPanel?.Init(context);
-        InitSeasonHeader(contents);
-        territorySeasonInfoPanel = Place(TerritorySeasonInfoPanel.Blueprint, contents.rightContentTransform);
-        OpenTerritoryTab(territorySeasonInfoPanel, context, alliance, TerritorySeasonText.GetState(alliance));
+        territorySeasonInfoPanel = PlaceSeasonInformation(contents);
     }
 
     protected override void CleanupUI()

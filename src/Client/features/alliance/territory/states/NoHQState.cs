@@ -33,9 +33,7 @@ public sealed partial class NoHQState : TerritoryState
 
         PlaceHQPanels(contents);
         contents.hq3DPanel?.Init(context);
-        InitSeasonHeader(contents);
-        territorySeasonInfoPanel = Place(TerritorySeasonInfoPanel.Blueprint, contents.rightContentTransform);
-        OpenTerritoryTab(territorySeasonInfoPanel, context, alliance, TerritorySeasonText.GetState(alliance));
+        territorySeasonInfoPanel = PlaceSeasonInformation(contents);
     }
 
     protected override void CleanupUI()

@@ -157,17 +157,36 @@ public abstract class TerritoryState : PanelState, ITickable
         info?.InitTerritoryState(state);
     }
 
-    /// <summary>A warning's info button explains it in a tooltip above the button.</summary>
-    protected void BindWarningInfo(TerritoryHQWarning? warning, string header, string headerFallback, string content, string contentFallback)
+    /// <summary>
+    /// The right column of every state but the first build and the built one: the season header, and the information
+    /// panel opened on its territory tab for the season as it is now.
+    /// </summary>
+    protected TerritorySeasonInfoPanel? PlaceSeasonInformation(AllianceTerritoryContentsPanel contents)
     {
-        if (warning?.infoButton is not { } button)
+        InitSeasonHeader(contents);
+        TerritorySeasonInfoPanel? info = Place(TerritorySeasonInfoPanel.Blueprint, contents.rightContentTransform);
+        OpenTerritoryTab(info, context, alliance, TerritorySeasonText.GetState(alliance));
+        return info;
+    }
+
+    /// <summary>A warning in the left column counting down to the end time (none for 0), whose info button explains it in a tooltip above the button.</summary>
+    protected TerritoryHQWarning? PlaceWarning(AllianceTerritoryContentsPanel contents, long endTime, (string Key, string Fallback) header, (string Key, string Fallback) content)
+    {
+        TerritoryHQWarning? warning = Place(TerritoryHQWarning.Blueprint, contents.leftContentTransform);
+        if (warning == null)
         {
-            return;
+            return null;
         }
 
-        string title = AllianceTerritoryDefines.Text(header, headerFallback);
+        warning.Init(endTime);
+        string title = AllianceTerritoryDefines.Text(header.Key, header.Fallback);
         warning.SetMessage(title);
-        button.OnClick.AddListener(() => TooltipPanel.ShowTooltip(context, AllianceTerritoryDefines.Text(content, contentFallback), title,
-            button.Transform, TooltipOrientation.Top, false));
+        if (warning.infoButton is { } button)
+        {
+            button.OnClick.AddListener(() => TooltipPanel.ShowTooltip(context, AllianceTerritoryDefines.Text(content.Key, content.Fallback), title,
+                button.Transform, TooltipOrientation.Top, false));
+        }
+
+        return warning;
     }
 }

@@ -40,12 +40,7 @@ public sealed class TerritoryFirstBuildStatsPanel : ZorvikContentSubComponent
     private static TerritoryFirstBuildStatsPanel Build(SceneObject root)
     {
         UiTheme theme = UiTheme.Default;
-        RectTransform rect = root.EnsureRectTransform();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 6f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        RectTransform rect = TerritoryLayout.Column(root, 6f);
         TerritoryFirstBuildStatsPanel panel = root.AddComponent<TerritoryFirstBuildStatsPanel>();
         RectTransform headerRow = WindowParts.Row("Header", rect, 8f, TextAnchor.MiddleLeft);
         panel.headerText = WindowParts.Text("Header Text", headerRow, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);

@@ -144,12 +144,7 @@ public class TerritoryHQStatsPanel : ZorvikContentSubComponent
     protected static Blueprint<T> Create<T>(string name)
         where T : TerritoryHQStatsPanel, new() => Zorvikar.Engine.Blueprints.Blueprint.Create(name, root =>
     {
-        RectTransform rect = root.EnsureRectTransform();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 4f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        RectTransform rect = TerritoryLayout.Column(root, 4f);
         T panel = root.AddComponent<T>();
         panel.contentTransform = rect;
         return panel;

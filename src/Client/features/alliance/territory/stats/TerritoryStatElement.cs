@@ -55,13 +55,7 @@ public sealed class TerritoryStatElement : Component
     private static TerritoryStatElement Build(SceneObject root)
     {
         UiTheme theme = UiTheme.Default;
-        RectTransform rect = root.EnsureRectTransform();
-        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 8f;
-        row.Padding = new RectOffset(8, 8, 2, 2);
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        RectTransform rect = TerritoryLayout.Row(root, 8f, 8, 2);
         LayoutElement height = root.AddComponent<LayoutElement>();
         height.MinHeight = height.PreferredHeight = 36f;
         TerritoryStatElement element = root.AddComponent<TerritoryStatElement>();

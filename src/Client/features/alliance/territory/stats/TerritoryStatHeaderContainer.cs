@@ -19,12 +19,7 @@ public sealed class TerritoryStatHeaderContainer : Component
     private static TerritoryStatHeaderContainer Build(SceneObject root)
     {
         UiTheme theme = UiTheme.Default;
-        RectTransform rect = root.EnsureRectTransform();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 2f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        RectTransform rect = TerritoryLayout.Column(root, 2f);
         TerritoryStatHeaderContainer container = root.AddComponent<TerritoryStatHeaderContainer>();
         RectTransform headerRow = WindowParts.Row("Header", rect, 8f, TextAnchor.MiddleLeft);
         TerritoryStatHeaderElement header = headerRow.SceneObject.AddComponent<TerritoryStatHeaderElement>();
