@@ -4,6 +4,8 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.Alliance.Territory;
+using Zorvikar.Client.Features.Alliance.Territory.States;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.WorldMap;
@@ -95,10 +97,12 @@ public sealed class WorldRingWindowsByClickTests : IDisposable
             "the headquarters' grid");
 
         engine.Click(WorldRingClicks.TapAndFind(program, Headquarters, WorldTileActionType.ViewTerritoryNode));
-        program.StepUntil(() => Shown<AllianceStandInPanel>() != null, "the territory window");
+        program.StepUntil(() => Shown<AllianceTerritoryPanel>() is { ContentsPanel: not null }, "the territory window");
 
-        AllianceStandInPanel territory = Shown<AllianceStandInPanel>()!;
-        Assert.Equal(("objectives_territory_button", HeadquartersAlliance), (territory.titleKey, territory.shownAlliance!.GetUniqueId()));
+        AllianceTerritoryPanel territory = Shown<AllianceTerritoryPanel>()!;
+        Assert.Equal(HeadquartersAlliance, territory.alliance!.GetUniqueId());
+        Assert.IsType<BuiltState>(territory.CurrentTerritoryState);
+        Assert.Equal("Rank 1/5", territory.ContentsPanel!.hqHeader!.statusText!.Text);
     }
 
     // No ring offers the profile; a tutorial step calls it on the selected city.

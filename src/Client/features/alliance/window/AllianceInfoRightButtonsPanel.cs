@@ -20,7 +20,7 @@ public sealed class AllianceInfoRightButtonsPanel : Component
 
     public void OnRalliesClick() => AllianceWindows.ShowStandIn(WindowFactory.Instance?.GetAllianceRallyPanel(), alliance, PanelType.Window, false);
 
-    public void OnTerritoryClick() => AllianceWindows.ShowStandIn(WindowFactory.Instance?.GetAllianceTerritoryPanel(), alliance, PanelType.Window, false);
+    public void OnTerritoryClick() => Territory.AllianceTerritoryPanel.Show(alliance);
 
     public void OnInventoryClick() => AllianceWindows.ShowStandIn(WindowFactory.Instance?.GetAllianceItemsInventoryWindow(), alliance, PanelType.Window, false);
 

@@ -67,7 +67,7 @@ public sealed class WorldMapAllianceNodeInfoHeader : Component
 
         if (Player.GetCurrentPlayer() is { } player && player.HasAlliance() && player.GetAllianceUid() == territoryNode.GetAllianceUid() && player.NetworkAlliance is { } own)
         {
-            Alliance.Window.AllianceWindows.ShowStandIn(windows.GetAllianceTerritoryPanel(), own, PanelType.Window, false);
+            Alliance.Territory.AllianceTerritoryPanel.Show(own);
         }
         else if (windows.GetAllianceProfileWindow() is { } profile)
         {

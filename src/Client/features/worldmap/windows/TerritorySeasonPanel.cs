@@ -46,6 +46,24 @@ public sealed class TerritorySeasonPanel : ZorvikContentSubComponent
         refresh = SceneObject.ActiveInHierarchy ? StartRoutine(Refresh()) : null;
     }
 
+    /// <summary>
+    /// Shows the season result an owner that reads it on its own clock computed (the territory window does every 500 ms);
+    /// the line is set again either way, since its countdown moves. A header never given a realm ignores it.
+    /// </summary>
+    public void UpdateStatus(TerritoryActiveResult result, TerritoryActiveState current, TerritoryActiveState previous)
+    {
+        if (realmUid == 0)
+        {
+            return;
+        }
+
+        state = current;
+        if (stateText != null)
+        {
+            stateText.Text = TerritoryState.Line(current, result.activePeriod);
+        }
+    }
+
     // A disabled component's routines stop; shown again, the line is read again each second.
     protected override void OnEnable()
     {

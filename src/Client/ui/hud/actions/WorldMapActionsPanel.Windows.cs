@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.Alliance.Territory;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Ui.Framework;
@@ -128,13 +129,13 @@ public sealed partial class WorldMapActionsPanel
         }
 
         var alliance = player.HasAlliance() ? player.NetworkAlliance : null;
-        if (!AllianceHQUtils.IsAllianceHQNode(alliance, node) || WindowFactory.Instance?.GetAllianceTerritoryPanel() is not { } territory)
+        if (!AllianceHQUtils.IsAllianceHQNode(alliance, node) || WindowFactory.Instance?.GetAllianceTerritoryPanel() is null)
         {
             LogUtils.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, OtherAlliancesHeadquartersFormat, subtype));
             return;
         }
 
-        AllianceWindows.ShowStandIn(territory, alliance, PanelType.Window, false);
+        AllianceTerritoryPanel.Show(alliance);
         Hide();
     }
 

@@ -1,0 +1,86 @@
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+using AllianceRecord = Zorvikar.Client.Data.Model.Alliances.Alliance;
+
+namespace Zorvikar.Client.Features.Alliance.Territory.Season;
+
+/// <summary>One source of the alliance's territory points: what it is, what it is worth, and the points it gives.</summary>
+public class AllianceTerritoryPointsElement : Component
+{
+    public static readonly Blueprint<AllianceTerritoryPointsElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Alliance Territory Points Element", Build);
+
+    public Image? icon { get; private set; }
+
+    public Label? titleText { get; private set; }
+
+    public Label? worthText { get; private set; }
+
+    public Label? pointsText { get; private set; }
+
+    public Label? pointsLabelText { get; private set; }
+
+    /// <summary>The territory itself as a source: the sectors the alliance holds.</summary>
+    public void Init(IPanelContext? panelContext, AllianceRecord alliance)
+    {
+        SetTitle(AllianceTerritoryDefines.Text(AllianceTerritoryDefines.PointsTerritory));
+        if (worthText != null)
+        {
+            worthText.Text = StringUtils.SafeFormat(AllianceTerritoryDefines.Text(AllianceTerritoryDefines.TerritorySectors), alliance.Territory);
+        }
+    }
+
+    public void SetTitle(string text)
+    {
+        if (titleText != null)
+        {
+            titleText.Text = text;
+        }
+    }
+
+    public void SetPoints(string text)
+    {
+        if (pointsText != null)
+        {
+            pointsText.Text = text;
+        }
+    }
+
+    private static AllianceTerritoryPointsElement Build(SceneObject root)
+    {
+        UiTheme theme = UiTheme.Default;
+        RectTransform rect = TerritoryLayout.Row(root, 10f, 8, 6);
+        Image background = root.AddComponent<Image>();
+        background.Color = theme.Palette.Frame;
+        background.RaycastTarget = false;
+        AllianceTerritoryPointsElement element = root.AddComponent<AllianceTerritoryPointsElement>();
+        element.icon = UiObjects.Create<Image>("Icon", rect);
+        element.icon.Color = theme.Palette.Accent;
+        element.icon.RaycastTarget = false;
+        LayoutElement iconSize = element.icon.SceneObject.AddComponent<LayoutElement>();
+        iconSize.MinWidth = iconSize.PreferredWidth = iconSize.MinHeight = iconSize.PreferredHeight = 40f;
+        RectTransform texts = WindowParts.Column("Texts", rect, 2f);
+        texts.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        element.titleText = Caption("Title", texts, theme, TextAnchor.MiddleLeft);
+        element.worthText = Caption("Worth", texts, theme, TextAnchor.MiddleLeft);
+        RectTransform points = WindowParts.Column("Points", rect, 2f);
+        element.pointsText = Caption("Points Text", points, theme, TextAnchor.MiddleRight);
+        element.pointsLabelText = Caption("Points Label", points, theme, TextAnchor.MiddleRight);
+        element.pointsLabelText.Text = AllianceTerritoryDefines.Text("alliance_territory_points_label", "Points");
+        return element;
+    }
+
+    private static Label Caption(string name, RectTransform parent, UiTheme theme, TextAnchor alignment)
+    {
+        Label label = WindowParts.Text(name, parent, string.Empty, theme.BodyStyle(), alignment);
+        label.FontSize = theme.TextSizes.Caption;
+        label.WordWrap = false;
+        return label;
+    }
+}

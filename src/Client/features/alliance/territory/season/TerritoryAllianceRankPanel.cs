@@ -1,0 +1,81 @@
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+using AllianceRecord = Zorvikar.Client.Data.Model.Alliances.Alliance;
+
+namespace Zorvikar.Client.Features.Alliance.Territory.Season;
+
+/// <summary>The alliance's place in the realm's territory ranking and its points of the season.</summary>
+public sealed class TerritoryAllianceRankPanel : Component
+{
+    /// <summary>The session's top list that ranks alliances by territory.</summary>
+    public const long TerritoryTopList = 2;
+
+    public const string NoPoints = "--";
+
+    public static readonly Blueprint<TerritoryAllianceRankPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Territory Alliance Rank Panel", Build);
+
+    public Label? allianceRankText { get; private set; }
+
+    public Label? totalPointsText { get; private set; }
+
+    public Button? leaderboardButton { get; private set; }
+
+    /// <summary>The rank of a top-list position counted from 0; below 1 the alliance is unranked.</summary>
+    public static string RankText(int position) =>
+        position + 1 < 1 ? AllianceTerritoryDefines.Text(AllianceTerritoryDefines.Unranked) : FormatUtils.LargeValueFormat(position + 1);
+
+    /// <summary>The season's points; a negative count means none were reckoned yet.</summary>
+    public static string PointsText(long points) => points < 0 ? NoPoints : FormatUtils.LargeValueFormat(points);
+
+    public void Init(AllianceRecord? alliance)
+    {
+        InitRankText(alliance);
+        InitPointsText(alliance);
+    }
+
+    public void InitRankText(AllianceRecord? alliance)
+    {
+        int position = CoreGameSession.GetCurrent()?.GetTopListCache().GetContainer(TerritoryTopList, TopListSystemCache.RefreshSeconds).GetPosition() ?? -1;
+        if (allianceRankText != null)
+        {
+            allianceRankText.Text = RankText(position);
+        }
+    }
+
+    public void InitPointsText(AllianceRecord? alliance)
+    {
+        if (totalPointsText != null)
+        {
+            totalPointsText.Text = PointsText(alliance?.LastTerritoryPoints ?? -1);
+        }
+    }
+
+    private void OnLeaderboardClick()
+    {
+        if (WindowFactory.Instance?.GetLeaderboardsWindow() is { } leaderboards)
+        {
+            ActivityManager.Show(leaderboards.window, PanelType.Window, true);
+        }
+    }
+
+    private static TerritoryAllianceRankPanel Build(SceneObject root)
+    {
+        UiTheme theme = UiTheme.Default;
+        RectTransform rect = TerritoryLayout.Row(root, 12f);
+        TerritoryAllianceRankPanel panel = root.AddComponent<TerritoryAllianceRankPanel>();
+        panel.allianceRankText = WindowParts.Text("Rank", rect, string.Empty, theme.TitleStyle(), TextAnchor.MiddleLeft);
+        panel.totalPointsText = WindowParts.Text("Points", rect, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
+        panel.totalPointsText.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        panel.leaderboardButton = WindowParts.Button(rect, "#", ButtonSkinType.SecondarySquare, ButtonScaleType.Small, "Leaderboard Button");
+        panel.leaderboardButton.OnClick.AddListener(panel.OnLeaderboardClick);
+        return panel;
+    }
+}

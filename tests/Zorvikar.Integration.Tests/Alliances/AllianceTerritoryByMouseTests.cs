@@ -1,0 +1,103 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Features.Alliance.Territory;
+using Zorvikar.Client.Features.Alliance.Territory.States;
+using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Ui.Presentation.Alliances;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.Integration.Tests.Tasks;
+
+namespace Zorvikar.Integration.Tests.Alliances;
+
+/// <summary>
+/// The program, headless, as a member of the leader's alliance 501, whose headquarters stands at level 1 of its six
+/// records: the member window's territory button opens the territory window on it, and the leader's upgrade and then
+/// demolition of the headquarters, on the server, switch the open window as they change the server's copy.
+/// </summary>
+public sealed class AllianceTerritoryByMouseTests : IDisposable
+{
+    private const long Leader = 1002;
+    private const long OtherMember = 1003;
+    private const long Headquarters = 9101;
+
+    private readonly LoadingServer local = new("alliance-territory");
+    private readonly LoadingRig rig;
+
+    public AllianceTerritoryByMouseTests()
+    {
+        foreach (long member in new[] { 1001L, OtherMember })
+        {
+            local.Server.World.Update(local.Server.World.FindOrMakePlayer(member)!, json =>
+            {
+                json["alliance"] = 501;
+                json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
+            });
+        }
+
+        rig = local.Start();
+        rig.StepUntil(() => rig.GameSceneReached && Player.GetCurrentPlayer()?.NetworkAlliance != null, "the city with the alliance");
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        local.Dispose();
+    }
+
+    [Fact]
+    public void TheLeadersUpgradeAndDemolitionSwitchTheOpenTerritoryWindowAsTheyChangeTheServersNode()
+    {
+        AllianceTerritoryPanel territory = OpenByMemberWindow();
+        Assert.IsType<BuiltState>(territory.CurrentTerritoryState);
+        TerritoryHQHeader header = territory.ContentsPanel!.hqHeader!;
+        Assert.Equal(("Alliance HQ", "Rank 1/5", "100%"), (header.headerText!.Text, header.statusText!.Text, header.healthText!.Text));
+
+        using SecondClient leader = SecondClient.LogIn(local.Server, Leader);
+        Assert.Equal("success", (string?)leader.Call("/alliance/upgrade_node?territory_node_uid=" + Headquarters)["type"]);
+        rig.StepUntil(() => header.statusText!.Text == "Rank 2/5", "the upgraded level in the open window");
+        Assert.Equal(2L, (long)ServerNodes().Single()["level"]!);
+        Assert.Equal(2, AllianceHQUtils.GetHQNode(Player.GetCurrentPlayer()!.NetworkAlliance)!.Level);
+
+        Assert.Equal("success", (string?)leader.Call("/alliance/demolish_node?territory_node_uid=" + Headquarters)["type"]);
+        rig.StepUntil(() => territory.CurrentTerritoryState is FirstBuildState, "the first build after the demolition");
+        Assert.Empty(ServerNodes());
+        Assert.Null(AllianceHQUtils.GetHQNode(Player.GetCurrentPlayer()!.NetworkAlliance));
+        Assert.Equal(("Build Alliance HQ", false), (header.headerText!.Text, header.healthPanel!.ActiveSelf));
+        Assert.Empty(rig.Desyncs);
+    }
+
+    [Fact]
+    public void AnUpgradeTheServerRefusesLeavesTheWindowAndBothCopiesAsTheyWere()
+    {
+        AllianceTerritoryPanel territory = OpenByMemberWindow();
+
+        // Another member's rank has no "build": the server refuses, and no event reaches the window.
+        using SecondClient member = SecondClient.LogIn(local.Server, OtherMember);
+        Assert.NotEqual("success", (string?)member.Call("/alliance/upgrade_node?territory_node_uid=" + Headquarters)["type"]);
+        rig.StepFrames(30);
+
+        Assert.Equal("Rank 1/5", territory.ContentsPanel!.hqHeader!.statusText!.Text);
+        Assert.Equal((1L, 1), ((long)ServerNodes().Single()["level"]!, AllianceHQUtils.GetHQNode(Player.GetCurrentPlayer()!.NetworkAlliance)!.Level));
+    }
+
+    private AllianceTerritoryPanel OpenByMemberWindow()
+    {
+        AllianceMouse.ClickHudAllianceButton(rig);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceInformationState.PageInstance.alliance: not null }, "the member window");
+        AllianceInformationPanel information = ((HasAlliancePanel)ActivityUtils.GetActivePanel()!).allianceInformationState!.PageInstance!;
+        var button = information.rightButtonsPanel!.territoryButton!.Button!;
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(button) == null, "the territory button clickable");
+        rig.StepFrames(60);
+        rig.Engine.Click(button);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceTerritoryPanel { ContentsPanel: not null }, "the territory window");
+        var territory = (AllianceTerritoryPanel)ActivityUtils.GetActivePanel()!;
+        Assert.Equal(501, territory.alliance!.GetUniqueId());
+        return territory;
+    }
+
+    private List<JsonObject> ServerNodes() =>
+        [.. (local.Server.World.FindAlliance(501)!.Copy()["nodes"] as JsonArray ?? []).OfType<JsonObject>()];
+}
