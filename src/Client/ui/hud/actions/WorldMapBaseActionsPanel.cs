@@ -1,9 +1,12 @@
+using System.Numerics;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;
+using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Ui.Hud.Actions;
 
@@ -65,6 +68,25 @@ public abstract class WorldMapBaseActionsPanel : BaseActionsPanel<WorldTileActio
         base.ClearSelection();
         selectedMarch = null;
         selectedBrakka = null;
+    }
+
+    /// <summary>Puts the panel's selection point over the selected tile's centre.</summary>
+    public void MoveToSelectedTile()
+    {
+        if (selectedTile is { } tile && CoreWorldMapController.Instance?.GetWorldBuilder() is { } builder)
+        {
+            PlaceAt(builder.GetWorldPositionCenter(tile.x, tile.y));
+        }
+    }
+
+    /// <summary>Puts the panel's selection point where the world cameras show the point.</summary>
+    protected void PlaceAt(Vector3 world)
+    {
+        if (selectionContainerTransform != null && Transform.Parent is RectTransform parent
+            && CameraManager.WorldToUIPosition(world, parent, CameraManager.GetWorldCameras(), null, out _, out Vector2 point))
+        {
+            selectionContainerTransform.AnchoredPosition = point;
+        }
     }
 
     protected abstract void OnTileSelectionChanged();
