@@ -70,13 +70,13 @@ public sealed class RealmRelocationByClickTests : IDisposable
         if (refused)
         {
             NotificationWindow? box = null;
-            program.StepUntil(() => (box = CriticalBox()) is { } shown && shown.MessageText?.Text == Text(RealmRelocateButtonsComponent.RefusedKey), "the refusal's box");
+            program.StepUntil(() => (box = WorldRingClicks.OpenCriticalBox()) is { } shown && shown.MessageText?.Text == Text(RealmRelocateButtonsComponent.RefusedKey), "the refusal's box");
             Assert.Equal((1, false, 1L, true), (player.Inventory.Get(NewbieItem)?.GetQuantity() ?? 0, home.Teleporting, (long)served["realm"]!, servedHolds));
             Assert.Equal((1L, ((int)servedHome["x"]!, (int)servedHome["y"]!)), (player.GetRealmUid(), (home.X, home.Y)));
 
             // Its Ok leads back to the region view, where the same cell opens the window again for another try.
             box!.Press(NotificationBoxResult.Ok);
-            program.StepUntil(() => CriticalBox() == null && !ActivityManager.HasActivity() && program.Shown(HudState.RegionView), "the region view again");
+            program.StepUntil(() => WorldRingClicks.OpenCriticalBox() == null && !ActivityManager.HasActivity() && program.Shown(HudState.RegionView), "the region view again");
             RelocateAt(cell);
             Assert.Equal(NewbieItem, Relocation()!.buttonsComponent!.itemSubtype);
         }
@@ -143,14 +143,6 @@ public sealed class RealmRelocationByClickTests : IDisposable
         ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow window && window.GetAnimationState() == PanelAnimState.Idle
             ? window.GetContentPanel<RealmRelocatePanel>()
             : null;
-
-    // The box the critical layer shows last, if one is open.
-    private static NotificationWindow? CriticalBox()
-    {
-        var boxes = new List<NotificationWindow>();
-        Zorvikar.Client.Core.Scenes.CoreCanvasScene.Get()?.GetCriticalTransform()?.SceneObject.GetComponentsInChildren(boxes, false);
-        return boxes.LastOrDefault(box => !box.IsDestroyed && box.SceneObject.ActiveInHierarchy);
-    }
 
     private static string Text(string key) => Zorvikar.Client.Core.Language.LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
 }
