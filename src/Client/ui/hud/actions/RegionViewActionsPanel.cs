@@ -23,8 +23,6 @@ public sealed class RegionViewActionsPanel : WorldMapBaseActionsPanel
 
     public WorldTileActionButton? relocateButton { get; set; }
 
-    public WorldTileActionButton? GetButton(WorldTileActionType action) => buttons.Find(button => button.action == action);
-
     /// <summary>Takes the button away; it stays for the next selection.</summary>
     public override void ClearButtons()
     {

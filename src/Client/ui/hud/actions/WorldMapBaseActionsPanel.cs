@@ -12,8 +12,8 @@ namespace Zorvikar.Client.Ui.Hud.Actions;
 
 /// <summary>
 /// The shared half of the world map's two action panels: the realm, tile, march or brakka the selection controller
-/// handed over, and the three handlers a panel answers them with. An own march interacting on a tapped tile is taken
-/// as the selection instead of the tile.
+/// handed over, the three handlers a panel answers them with, and where its buttons stand over the tile. An own march
+/// interacting on a tapped tile is taken as the selection instead of the tile.
 /// </summary>
 public abstract class WorldMapBaseActionsPanel : BaseActionsPanel<WorldTileActionButton>
 {
@@ -69,6 +69,9 @@ public abstract class WorldMapBaseActionsPanel : BaseActionsPanel<WorldTileActio
         selectedMarch = null;
         selectedBrakka = null;
     }
+
+    /// <summary>The button in use for the action; none when the selection does not offer it.</summary>
+    public WorldTileActionButton? GetButton(WorldTileActionType action) => buttons.Find(button => button.action == action);
 
     /// <summary>Puts the panel's selection point over the selected tile's centre.</summary>
     public void MoveToSelectedTile()
