@@ -12,7 +12,7 @@ namespace Zorvikar.App.Tests;
 /// <c>dotnet Zorvikar.App.Tests.dll --realm-windows KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, the world map opened by the HUD's button, and then, by KIND, the realm list its Realms button opens
 /// ("list"), the list of an invader of the second realm ("invader"), the return-home window its home row opens
-/// ("return"), or the relocation window for a cell of the second realm ("relocate").
+/// ("return"), the second realm's region view with a free cell picked and its Relocate ("region"), or the relocation window the second realm's region view opens for one of its cells ("relocate").
 /// </summary>
 public static class RealmWindowsProgram
 {
@@ -57,14 +57,18 @@ public static class RealmWindowsProgram
                 step = 3;
                 return false;
             case 3 when RealmViewPanel.Window()?.GetContentPanel() is RealmViewPanel { Components.Count: > 0 } list:
-                if (shown == "relocate" && WindowFactory.Instance is { } windows)
+                if (shown == "relocate")
                 {
-                    // As a hosting window would show it: a popup over the list, for a cell of the second realm.
-                    var content = windows.GetObject<RealmRelocatePanel>(RealmRelocatePanel.Blueprint, true);
-                    var window = windows.CreateZorvikWindow<RealmRelocatePanel, ZorvikWindow>(content, windows.widePopupWindowBlueprint);
-                    content.Init("generic", 2, new RealmVector(250, 250));
-                    ActivityManager.Show(window, PanelType.Popup, true);
+                    // As the region view's Relocate opens it: a popup over the list, for a cell of the second realm.
+                    RealmRelocation.Open("generic", 2, new RealmVector(250, 250));
                     return true;
+                }
+
+                if (shown == "region")
+                {
+                    list.Rows.FirstOrDefault(row => row.realm?.UniqueId == 2)?.visitButton?.OnClick.Invoke();
+                    step = 4;
+                    return false;
                 }
 
                 if (shown != "return")
@@ -74,6 +78,23 @@ public static class RealmWindowsProgram
 
                 list.Rows.FirstOrDefault(row => row.realm?.UniqueId == Player.GetCurrentPlayer()?.GetHomeRealmUid())?.OpenReturnHomePanel();
                 return true;
+            // The second realm's region view settled, then a free cell right of its middle picked, as a tap picks it.
+            case 4 when HudStateManager.Instance?.GetState() == HudState.RegionView && CoreWorldMapController.Instance?.GetCameraController() is Zorvikar.Client.Ui.Hud.Camera.IAdvancedCameraController { } camera
+                && !camera.IsMoving() && WorldRingClicks.CameraCentre() is { } centre:
+                for (int dx = 3; dx < 12; dx++)
+                {
+                    if (RealmRelocation.CanOfferAt(2, new RealmVector(centre.x + dx, centre.y)))
+                    {
+                        Zorvikar.Client.Features.WorldMap.Actions.WorldMapSelectionController.Instance?.SelectTile(centre.x + dx, centre.y);
+                        step = 5;
+                        shownAt = Zorvikar.Engine.Time.UnscaledTime;
+                        break;
+                    }
+                }
+
+                return false;
+            case 5:
+                return Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0;
             default:
                 return false;
         }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.WorldMap.Realms;
@@ -100,28 +99,7 @@ public sealed class RealmsByClickTests : IDisposable
         Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
     }
 
-    private RealmViewPanel OpenList()
-    {
-        WorldRingClicks.OpenWorld(program);
-        engine.Click(BaseHud.Instance!.BehindRightHUDMenu!.realmsButton!);
-        RealmViewPanel? list = null;
-        program.StepUntil(() => (list = RealmViewPanel.Window()?.GetContentPanel() as RealmViewPanel) is { } shown && shown.Rows.Count() == 3, "the realm list's rows");
-        Assert.Contains(server.Calls, call => call.Path == "/player/realms");
-        engine.StepFor(0.5);
-        return list!;
-    }
+    private RealmViewPanel OpenList() => RealmListClicks.OpenList(program);
 
-    private void ScrollInto(RealmViewPanel list, Zorvikar.Engine.Ui.Widgets.Button button)
-    {
-        RectTransform view = (RectTransform)list.scrollView!.Parent!;
-        for (int i = 0; i < 4 && engine.WhyNotClickable(button) != null; i++)
-        {
-            Vector2 bottom = engine.WindowPointOf(view, view.Rect.Center - new Vector2(0f, view.Rect.Height * 0.4f));
-            Vector2 top = engine.WindowPointOf(view, view.Rect.Center + new Vector2(0f, view.Rect.Height * 0.4f));
-            engine.Drag(bottom, top, 8);
-            engine.StepFor(0.5);
-        }
-
-        Assert.Null(engine.WhyNotClickable(button));
-    }
+    private void ScrollInto(RealmViewPanel list, Zorvikar.Engine.Ui.Widgets.Button button) => RealmListClicks.ScrollInto(program, list, button);
 }

@@ -106,10 +106,15 @@ internal static class WorldRingClicks
     }
 
     /// <summary>The message box shown last, if one is open.</summary>
-    public static NotificationWindow? OpenBox()
+    public static NotificationWindow? OpenBox() => LastBoxUnder(Zorvikar.Client.Core.Scenes.CoreCanvasScene.Get()?.GetWindowTransform());
+
+    /// <summary>The box the critical layer shows last (a refusal's critical window), if one is open.</summary>
+    public static NotificationWindow? OpenCriticalBox() => LastBoxUnder(Zorvikar.Client.Core.Scenes.CoreCanvasScene.Get()?.GetCriticalTransform());
+
+    private static NotificationWindow? LastBoxUnder(Zorvikar.Engine.Transform? layer)
     {
         var boxes = new List<NotificationWindow>();
-        Zorvikar.Client.Core.Scenes.CoreCanvasScene.Get()?.GetWindowTransform()?.SceneObject.GetComponentsInChildren(boxes, false);
+        layer?.SceneObject.GetComponentsInChildren(boxes, false);
         return boxes.LastOrDefault(box => !box.IsDestroyed && box.SceneObject.ActiveInHierarchy);
     }
 }

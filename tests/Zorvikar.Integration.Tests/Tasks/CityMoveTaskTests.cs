@@ -64,9 +64,8 @@ public sealed class CityMoveTaskTests
     {
         using GameRig rig = GameRig.Start(state =>
         {
-            var items = state["items"]!.AsArray();
-            items.Add(new JsonObject { ["subtype"] = "city_relocate_newbie", ["quantity"] = 1 });
-            items.Add(new JsonObject { ["subtype"] = "city_relocate", ["quantity"] = 2 });
+            // The data set's player holds one beginner's item already.
+            state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "city_relocate", ["quantity"] = 2 });
             state["cities"]![0]!["shield_until_ts"] = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 3600;
         });
         City home = rig.Home;

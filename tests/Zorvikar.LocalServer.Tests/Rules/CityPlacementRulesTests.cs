@@ -21,6 +21,8 @@ public sealed class CityPlacementRulesTests : IAsyncLifetime
     [InlineData("/city/place?city_uid=5001")]
     [InlineData("/city/item?city_uid=5001&item_subtype=city_relocate&x=40&y=40&realm_uid=1")]
     [InlineData("/city/item?city_uid=5001&item_subtype=city_relocate&x=0&y=40&realm_uid=2")]
+    [InlineData("/city/item?city_uid=5001&item_subtype=city_relocate&x=40&y=40&realm_uid=3")]
+    [InlineData("/city/item?city_uid=5001&item_subtype=city_relocate&x=40&y=40&realm_uid=9")]
     [InlineData("/city/item?city_uid=5001&item_subtype=city_teleport&x=140&y=140")]
     [InlineData("/city/item?city_uid=5001&item_subtype=city_invade&x=40&y=40&realm_uid=2")]
     [InlineData("/city/item?city_uid=5001&item_subtype=city_invade_primary&x=40&y=40")]

@@ -120,6 +120,17 @@ internal static partial class CityPlacementRules
             throw new Refusal("Not another realm: " + target);
         }
 
+        if (context.World.Realm(target) == null)
+        {
+            throw new Refusal("No realm " + target);
+        }
+
+        // The standard item goes only where the realm the city leaves names as a relocation target.
+        if (subtype == RelocateItem && !AllowsRelocationTo(context.World.Realm(current), target))
+        {
+            throw new Refusal("The realm " + current + " allows no relocation to realm " + target);
+        }
+
         int x = context.Int("x");
         int y = context.Int("y");
         RequireFreeCell(context, target, x, y);
@@ -143,6 +154,9 @@ internal static partial class CityPlacementRules
 
         MoveTo(context, city, target, x, y);
     }
+
+    private static bool AllowsRelocationTo(JsonObject? realm, long target) =>
+        realm?["relocate_allowed"] is JsonArray allowed && allowed.OfType<JsonObject>().Any(entry => Long(entry, "realm") == target);
 
     // A realm of the player's running realm war.
     private static void Invade(CommandContext context, JsonObject city, long target, long current)

@@ -317,9 +317,15 @@ public sealed partial class RealmRelocateButtonsComponent : ZorvikContentSubComp
     private void OnRelocateClick()
     {
         SetButton(ButtonType.Disabled, false);
-        if (Player.GetCurrentPlayer() is not { } player
-            || SharedWorldMapUtils.IsTeleportDestinationValid(player, realmVector.x, realmVector.y, realmUid, false) != TeleportValidation.Success)
+        if (Player.GetCurrentPlayer() is not { } player)
         {
+            return;
+        }
+
+        // A cell taken since the window opened shows the error line, so that the player sees why nothing happened.
+        if (SharedWorldMapUtils.IsTeleportDestinationValid(player, realmVector.x, realmVector.y, realmUid, false) != TeleportValidation.Success)
+        {
+            ValidateLocation();
             return;
         }
 

@@ -34,6 +34,9 @@ public sealed class RealmRelocatePanel : ZorvikContentPanel
 
     public long targetRealmUid { get; private set; }
 
+    /// <summary>The relocation window's popup, made once with its content; none without a window factory.</summary>
+    public static ZorvikWindow? Window() => RealmRelocation.Popup(ContentKey, Blueprint);
+
     public override void SetHeader() => (GetWindow() as ZorvikWindow)?.SetHeaderText(Upper(HeaderKey), true);
 
     /// <summary>The standard item once the realm shut down or the home outgrew the cross-realm level, else the beginner's.</summary>

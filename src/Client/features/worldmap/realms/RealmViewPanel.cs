@@ -48,17 +48,7 @@ public sealed partial class RealmViewPanel : ZorvikContentPanel
     public IReadOnlyList<SceneObject> Components => components;
 
     /// <summary>The realm list's popup, made once with its content; none without a window factory.</summary>
-    public static ZorvikWindow? Window()
-    {
-        if (WindowFactory.Instance is not { } windows)
-        {
-            return null;
-        }
-
-        // A popup, so that the HUD round the screen's edges leaves the rows uncovered.
-        RealmViewPanel content = windows.GetObject<RealmViewPanel>(windows.GetContentBlueprint(ContentKey) ?? Blueprint, true);
-        return windows.CreateZorvikWindow<RealmViewPanel, ZorvikWindow>(content, windows.widePopupWindowBlueprint);
-    }
+    public static ZorvikWindow? Window() => RealmRelocation.Popup(ContentKey, Blueprint);
 
     public override void SetHeader() => (GetWindow() as ZorvikWindow)?.SetHeaderText(Text(ViewRegionsKey), true);
 

@@ -33,6 +33,9 @@ public sealed class UnableToRelocateWindow : ZorvikContentPanel
     /// <summary>The warning lines shown, in order.</summary>
     public IEnumerable<string> Warnings => components.Select(node => node.GetComponent<RealmWarningTextComponent>()?.warningText?.Text ?? string.Empty);
 
+    /// <summary>The window's popup, made once with its content; none without a window factory.</summary>
+    public static ZorvikWindow? Window() => RealmRelocation.Popup(ContentKey, Blueprint);
+
     public override void SetHeader() => (GetWindow() as ZorvikWindow)?.SetHeaderText(Upper(HeaderKey), false);
 
     public void Init()

@@ -82,24 +82,6 @@ public sealed partial class WorldMapActionsPanel
     /// <summary>The ring's scale at a zoom level (0 farthest, 1 nearest).</summary>
     public float ZoomScale(float zoomLevel) => minimumZoomScaling + (Math.Clamp(zoomLevel, 0f, 1f) * (1f - minimumZoomScaling));
 
-    /// <summary>Puts the ring over the selected tile's centre.</summary>
-    public void MoveToSelectedTile()
-    {
-        if (selectedTile is { } tile && CoreWorldMapController.Instance?.GetWorldBuilder() is { } builder)
-        {
-            PlaceAt(builder.GetWorldPositionCenter(tile.x, tile.y));
-        }
-    }
-
-    private void PlaceAt(Vector3 world)
-    {
-        if (selectionContainerTransform != null && Transform.Parent is RectTransform parent
-            && CameraManager.WorldToUIPosition(world, parent, CameraManager.GetWorldCameras(), null, out _, out Vector2 point))
-        {
-            selectionContainerTransform.AnchoredPosition = point;
-        }
-    }
-
     private void ScaleByZoom(IAdvancedCameraController camera)
     {
         if (camera is ZorvikCameraController zorvik && selectionContainerTransform != null)

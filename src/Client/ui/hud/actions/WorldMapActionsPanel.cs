@@ -52,8 +52,6 @@ public sealed partial class WorldMapActionsPanel : WorldMapBaseActionsPanel
     /// <summary>One entry of an action list.</summary>
     public readonly record struct ButtonResult(WorldTileActionType action, bool isInteractable = true);
 
-    public WorldTileActionButton? GetButton(WorldTileActionType action) => buttons.Find(button => button.action == action);
-
     /// <summary>Fills the ring with the list in order; no list hides the ring, and entries past its last position are dropped with an error.</summary>
     public void UpdateButtons(List<ButtonResult>? tileActions)
     {

@@ -1,16 +1,19 @@
+using System.Numerics;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;
+using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Ui.Hud.Actions;
 
 /// <summary>
 /// The shared half of the world map's two action panels: the realm, tile, march or brakka the selection controller
-/// handed over, and the three handlers a panel answers them with. An own march interacting on a tapped tile is taken
-/// as the selection instead of the tile.
+/// handed over, the three handlers a panel answers them with, and where its buttons stand over the tile. An own march
+/// interacting on a tapped tile is taken as the selection instead of the tile.
 /// </summary>
 public abstract class WorldMapBaseActionsPanel : BaseActionsPanel<WorldTileActionButton>
 {
@@ -65,6 +68,28 @@ public abstract class WorldMapBaseActionsPanel : BaseActionsPanel<WorldTileActio
         base.ClearSelection();
         selectedMarch = null;
         selectedBrakka = null;
+    }
+
+    /// <summary>The button in use for the action; none when the selection does not offer it.</summary>
+    public WorldTileActionButton? GetButton(WorldTileActionType action) => buttons.Find(button => button.action == action);
+
+    /// <summary>Puts the panel's selection point over the selected tile's centre.</summary>
+    public void MoveToSelectedTile()
+    {
+        if (selectedTile is { } tile && CoreWorldMapController.Instance?.GetWorldBuilder() is { } builder)
+        {
+            PlaceAt(builder.GetWorldPositionCenter(tile.x, tile.y));
+        }
+    }
+
+    /// <summary>Puts the panel's selection point where the world cameras show the point.</summary>
+    protected void PlaceAt(Vector3 world)
+    {
+        if (selectionContainerTransform != null && Transform.Parent is RectTransform parent
+            && CameraManager.WorldToUIPosition(world, parent, CameraManager.GetWorldCameras(), null, out _, out Vector2 point))
+        {
+            selectionContainerTransform.AnchoredPosition = point;
+        }
     }
 
     protected abstract void OnTileSelectionChanged();

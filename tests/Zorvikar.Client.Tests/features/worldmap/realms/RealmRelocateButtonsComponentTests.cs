@@ -96,6 +96,26 @@ public sealed class RealmRelocateButtonsComponentTests : IDisposable
         Assert.False(buttons.IsClickable);
     }
 
+    [Fact]
+    public void ACellTakenAfterTheWindowOpenedShowsTheErrorAtTheClickAndSendsNothing()
+    {
+        LogIn(20, items: RealmRelocateButtonsComponent.RelocateItem);
+        Show(RealmRelocateButtonsComponent.RelocateItem, 5, 5);
+        engine.Click(buttons.relocateToggle!);
+        engine.Step();
+        Assert.True(buttons.IsClickable);
+
+        grid.SetRealmCity(6, 5, new RealmCity(new City("city", "home") { X = 6, Y = 5 }, null));
+        engine.Click(buttons.useButton!);
+        engine.Step();
+
+        Assert.True(buttons.relocateErrorHolder!.ActiveSelf, "the error line tells why nothing happened");
+        Assert.Equal(RealmRelocateButtonsComponent.ErrorKey, buttons.relocateError!.Text);
+        Assert.False(buttons.relocateToggle!.Interactable);
+        Assert.False(buttons.IsClickable);
+        Assert.Null(Queued("/city/item"));
+    }
+
     [Theory]
     [InlineData(false, ButtonType.Disabled, true)]
     [InlineData(true, ButtonType.Default, true)]
