@@ -35,7 +35,7 @@ public sealed class AllianceRallyElementLeader : ZorvikContentSubComponent
         rally = shown;
         leaderNameText!.Text = Player.GetDisplayName(shown.GetOwnerName()) ?? string.Empty;
         leaderAvatarComponent?.Init(panelContext, new RallyPlayerModel(shown), AvatarDisplayType.LevelOnly);
-        leaderRankText!.Text = leader == null ? string.Empty : LanguageContext.GetServerLanguageEntry(leader.AllianceRank?.Name) ?? string.Empty;
+        leaderRankText!.Text = leader == null ? string.Empty : LanguageContext.GetServerLanguageEntry(leader.AllianceRank?.Name) ?? leader.AllianceRank?.Name ?? string.Empty;
         leaderCoordsText!.Text = leader?.GetHome() is { } home ? RallyParts.Coords(home.X, home.Y) : string.Empty;
         coordsButton?.OnClick.RemoveAllListeners();
         coordsButton?.OnClick.AddListener(OnCoordsClick);
