@@ -33,6 +33,7 @@ internal static class AllianceRallyRules
     private const string AssignedCarriersKey = "rally_assigned_carriers";
 
     private const int DefaultGoLevel = 8;
+    private const long DefaultRallyCapacity = 1000;
     private const long DefaultRallyCost = 2500;
     private const string DefaultRallyCurrency = "currency8";
 
@@ -89,6 +90,8 @@ internal static class AllianceRallyRules
 
         hall["rally_start_ts"] = context.Now + seconds;
         hall["rally_duration"] = seconds;
+        // How many troops the rally takes; the data set's halls name no capacity of their own.
+        hall["rally_capacity"] = DefaultRallyCapacity;
         hall["rally_target_x"] = x;
         hall["rally_target_y"] = y;
         // The client reads the rally's carriers here, and keeps them off other marches while it gathers.
@@ -156,7 +159,7 @@ internal static class AllianceRallyRules
             throw new Refusal("No rally gathers at the hall");
         }
 
-        foreach (string key in new[] { "rally_start_ts", "rally_duration", "rally_target_x", "rally_target_y", AssignedCarriersKey })
+        foreach (string key in new[] { "rally_start_ts", "rally_duration", "rally_capacity", "rally_target_x", "rally_target_y", AssignedCarriersKey })
         {
             hall.Remove(key);
         }
