@@ -35,6 +35,8 @@ public static class TestProgram
                 return GaugesShowcaseProgram.Run(args);
             case Features.Alliance.Help.Showcase.AllianceHelpShowcaseProgram.Option:
                 return Features.Alliance.Help.Showcase.AllianceHelpShowcaseProgram.Run(args);
+            case Features.Alliance.Rallies.Showcase.AllianceRallyShowcaseProgram.Option:
+                return Features.Alliance.Rallies.Showcase.AllianceRallyShowcaseProgram.Run(args);
             case ListsShowcaseProgram.Option:
                 return ListsShowcaseProgram.Run(args);
             case Features.Chat.Showcase.ChatLinesShowcaseProgram.Option:

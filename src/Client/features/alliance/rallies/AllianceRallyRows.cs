@@ -30,7 +30,7 @@ public static class AllianceRallyRows
     private static AllianceRallyElementLeader Leader(RectTransform row)
     {
         RectTransform part = WindowParts.Row("Leader", row, 12f, TextAnchor.MiddleLeft);
-        Width(part, 300f);
+        Width(part, 250f);
         AllianceRallyElementLeader leader = part.SceneObject.AddComponent<AllianceRallyElementLeader>();
         RectTransform slot = UiObjects.Create("Avatar Slot", part);
         LayoutElement slotSize = slot.SceneObject.AddComponent<LayoutElement>();

@@ -14,6 +14,10 @@ namespace Zorvikar.Client.Features.Alliance.Rallies;
 /// <summary>A rally's totals: its troops, how many members sent them, their power, and how full the rally is.</summary>
 public sealed class RallyProgressDetails : ZorvikContentSubComponent
 {
+    public const string TroopsLabel = "rally_troops_label";
+    public const string MembersLabel = "rally_members_label";
+    public const string PowerLabel = "rally_power_label";
+
     public Label? unitsText { get; private set; }
 
     public Label? membersCountText { get; private set; }
@@ -29,12 +33,23 @@ public sealed class RallyProgressDetails : ZorvikContentSubComponent
     {
         RectTransform rect = RallyParts.StackOn(root, 4f);
         RallyProgressDetails details = root.AddComponent<RallyProgressDetails>();
-        RectTransform figures = WindowParts.Row("Figures", rect, 16f, TextAnchor.MiddleLeft);
-        details.unitsText = RallyParts.Body(figures, "Units");
-        details.membersCountText = RallyParts.Body(figures, "Members");
-        details.powerText = RallyParts.Body(figures, "Power");
+        RectTransform figures = WindowParts.Row("Figures", rect, 8f, TextAnchor.MiddleLeft);
+        details.unitsText = Figure(figures, "Units", TroopsLabel, "Troops");
+        details.membersCountText = Figure(figures, "Members", MembersLabel, "Members");
+        details.powerText = Figure(figures, "Power", PowerLabel, "Power");
         details.unitsProgressSlider = RallyParts.Bar(rect, "Units Bar");
         return details;
+    }
+
+    // A caption before each figure, so that the three numbers read apart.
+    private static Label Figure(RectTransform parent, string name, string key, string fallback)
+    {
+        Label caption = RallyParts.Body(parent, name + " Caption");
+        caption.Text = RallyParts.Text(key, fallback);
+        caption.WordWrap = false;
+        Label figure = RallyParts.Body(parent, name);
+        figure.WordWrap = false;
+        return figure;
     }
 
     public void Init(IPanelContext? panelContext, Rally shown)
