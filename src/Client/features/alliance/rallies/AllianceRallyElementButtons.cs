@@ -94,14 +94,14 @@ public sealed class AllianceRallyElementButtons : ZorvikContentSubComponent
             return;
         }
 
-        ActivityManager.Close(false);
         if (rally.GetState() == RallyState.Deployed && rally.GetMarch() is { } march)
         {
+            ActivityManager.Close(false);
             new ViewMarchLiteAction(march, false, true, true).Start();
         }
         else
         {
-            new ViewWorldLocationLiteAction(rally.GetRealmUid(), rally.GetStartPositionX(), rally.GetStartPositionY(), false).Start();
+            RallyParts.GoTo(rally.GetRealmUid(), rally.GetStartPositionX(), rally.GetStartPositionY());
         }
     }
 

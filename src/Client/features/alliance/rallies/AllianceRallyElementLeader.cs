@@ -48,7 +48,6 @@ public sealed class AllianceRallyElementLeader : ZorvikContentSubComponent
             return;
         }
 
-        ActivityManager.Close(false);
-        new ViewWorldLocationLiteAction(rally.GetRealmUid(), rally.GetStartPositionX(), rally.GetStartPositionY(), false).Start();
+        RallyParts.GoTo(rally.GetRealmUid(), rally.GetStartPositionX(), rally.GetStartPositionY());
     }
 }

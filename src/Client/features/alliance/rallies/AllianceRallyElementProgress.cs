@@ -115,8 +115,7 @@ public sealed class AllianceRallyElementProgress : ZorvikContentSubComponent, IT
         }
 
         Leave();
-        ActivityManager.Close(false);
-        new ViewWorldLocationLiteAction(shown.GetRealmUid(), shown.GetStartPositionX(), shown.GetStartPositionY(), false).Start();
+        RallyParts.GoTo(shown.GetRealmUid(), shown.GetStartPositionX(), shown.GetStartPositionY());
     }
 
     protected override void OnDisable() => Ticker.SafeRemove(this);

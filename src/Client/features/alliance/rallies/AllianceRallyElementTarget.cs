@@ -51,8 +51,7 @@ public sealed class AllianceRallyElementTarget : ZorvikContentSubComponent
             return;
         }
 
-        ActivityManager.Close(false);
-        new ViewWorldLocationLiteAction(rally.GetRealmUid(), rally.GetTargetDestinationX(), rally.GetTargetDestinationY(), false).Start();
+        RallyParts.GoTo(rally.GetRealmUid(), rally.GetTargetDestinationX(), rally.GetTargetDestinationY());
     }
 
     public static string GetDestinationLabel(Rally rally)

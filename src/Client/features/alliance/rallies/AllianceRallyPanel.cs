@@ -30,7 +30,7 @@ public sealed class AllianceRallyPanel : ZorvikContentPanel
         headerElement.infoButton = RallyParts.Small(header, AllianceRallyDefines.InfoHeader, "Rallies", "Info Button");
         content.headerElement = headerElement;
 
-        RectTransform rows = RallyParts.Scrolling(column, "Rally Scroll View", AllianceRallyRows.RowHeight);
+        RectTransform rows = AlliancePages.ScrollingRows(column, "Rally Scroll View", AllianceRallyRows.RowHeight);
         content.pendingPanel = List<AllianceRallyPendingPanel>(rows, "Pending Rallies");
         content.deployedPanel = List<AllianceRallyDeployedPanel>(rows, "Deployed Rallies");
         Label none = RallyParts.Body(rows, "No Rallies", TextAnchor.MiddleCenter);

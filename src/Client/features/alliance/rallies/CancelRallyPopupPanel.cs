@@ -16,11 +16,9 @@ public sealed class CancelRallyPopupPanel : ZorvikContentPanel
 
     public static readonly Blueprint<CancelRallyPopupPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
-        RectTransform rect = WindowParts.PaddedColumn(root, 24f, 16f);
         CancelRallyPopupPanel panel = root.AddComponent<CancelRallyPopupPanel>();
-        panel.messageText = WindowParts.Message(rect, RallyParts.Text(AllianceRallyDefines.CancelMessage, "Call the rally off? The troops go home."), TextAnchor.MiddleCenter);
-        RectTransform buttons = WindowParts.Row("Buttons", rect, 16f);
-        panel.cancelRallyButton = RallyParts.Small(buttons, AllianceRallyDefines.CancelButton, "Cancel Rally", "Cancel Rally Button", ButtonSkinType.Primary);
+        (panel.messageText, panel.cancelRallyButton) = RallyParts.Popup(root, RallyParts.Text(AllianceRallyDefines.CancelMessage, "Call the rally off? The troops go home."),
+            AllianceRallyDefines.CancelButton, "Cancel Rally", "Cancel Rally Button");
         panel.cancelRallyButton.Button?.OnClick.AddListener(panel.OnConfirmClick);
         return panel;
     });

@@ -14,11 +14,8 @@ public sealed class RallyConfirmPopupPanel : ZorvikContentPanel
 
     public static readonly Blueprint<RallyConfirmPopupPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
-        RectTransform rect = WindowParts.PaddedColumn(root, 24f, 16f);
         RallyConfirmPopupPanel panel = root.AddComponent<RallyConfirmPopupPanel>();
-        panel.messageText = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleCenter);
-        RectTransform buttons = WindowParts.Row("Buttons", rect, 16f);
-        panel.confirmButton = RallyParts.Small(buttons, AllianceRallyDefines.DeployNowButton, "Deploy Now", "Confirm Button", ButtonSkinType.Primary);
+        (panel.messageText, panel.confirmButton) = RallyParts.Popup(root, string.Empty, AllianceRallyDefines.DeployNowButton, "Deploy Now", "Confirm Button");
         panel.confirmButton.Button?.OnClick.AddListener(panel.OnConfirmClick);
         return panel;
     });

@@ -20,7 +20,7 @@ public sealed class RallyContentsOverviewPanel : ZorvikContentSubComponent, IRal
         RectTransform rect = AlliancePages.Column(root, 0, 0, 12f);
         RallyContentsOverviewPanel page = root.AddComponent<RallyContentsOverviewPanel>();
         page.carriersText = RallyParts.Body(rect, "Carriers");
-        page.unitCategoriesTransform = RallyParts.Scrolling(rect, "Categories", 200f);
+        page.unitCategoriesTransform = AlliancePages.ScrollingRows(rect, "Categories", 200f);
         return page;
     });
 

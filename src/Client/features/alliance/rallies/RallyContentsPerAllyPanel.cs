@@ -17,7 +17,7 @@ public sealed class RallyContentsPerAllyPanel : ZorvikContentSubComponent, IRall
     {
         RectTransform rect = AlliancePages.Column(root, 0, 0, 8f);
         RallyContentsPerAllyPanel page = root.AddComponent<RallyContentsPerAllyPanel>();
-        page.contentTransform = RallyParts.Scrolling(rect, "Members", 200f);
+        page.contentTransform = AlliancePages.ScrollingRows(rect, "Members", 200f);
         return page;
     });
 

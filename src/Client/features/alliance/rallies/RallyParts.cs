@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -93,23 +94,20 @@ public static class RallyParts
         return column;
     }
 
-    /// <summary>A scroll view that fills the height it is given, its rows stacked from the top.</summary>
-    public static RectTransform Scrolling(RectTransform parent, string name, float minHeight)
+    /// <summary>A popup's content: its message above its one button.</summary>
+    public static (Label Message, FlexibleUIButton Button) Popup(SceneObject root, string message, string buttonKey, string buttonFallback, string buttonName)
     {
-        ScrollRect scroll = StockWidgets.ScrollView(parent, 0f, name, new Color(0f, 0f, 0f, 0f));
-        LayoutElement size = scroll.SceneObject.AddComponent<LayoutElement>();
-        size.FlexibleHeight = 1f;
-        size.MinHeight = minHeight;
-        RectTransform rows = scroll.Content!;
-        VerticalLayoutGroup column = rows.SceneObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 8f;
-        column.Padding = new RectOffset(0, 24, 0, 0);
-        column.ChildAlignment = TextAnchor.UpperLeft;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        rows.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        return rows;
+        RectTransform rect = WindowParts.PaddedColumn(root, 24f, 16f);
+        Label text = WindowParts.Message(rect, message, TextAnchor.MiddleCenter);
+        RectTransform buttons = WindowParts.Row("Buttons", rect, 16f);
+        return (text, Small(buttons, buttonKey, buttonFallback, buttonName, ButtonSkinType.Primary));
+    }
+
+    /// <summary>Closes the windows and takes the world map to the cell.</summary>
+    public static void GoTo(long realmUid, int x, int y)
+    {
+        ActivityManager.Close(false);
+        new ViewWorldLocationLiteAction(realmUid, x, y, false).Start();
     }
 
     /// <summary>A cell as "x,y", with no blanks.</summary>
