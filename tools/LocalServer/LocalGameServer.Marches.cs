@@ -21,12 +21,29 @@ public sealed partial class LocalGameServer
         var events = new JsonArray();
         var changes = new List<(long Realm, JsonObject Change)>();
         var deliveries = new List<Delivery>();
+        var rallies = new List<RallyHandOver>();
         World.Update(player, _ => MarchClock.Advance(
             World, player, UnixNow, (type, data, _, acknowledge) => events.Add(MakeEvent(type, data, key: null, acknowledge)),
-            change => changes.Add(((long)change["realm_uid"]!, change)), deliveries.Add));
+            change => changes.Add(((long)change["realm_uid"]!, change)), deliveries.Add, rallies.Add));
 
         // The sender's lock is let go before the ally's is taken, so two players delivering to each other never wait on each other.
         deliveries.ForEach(HandOver);
+        foreach (RallyHandOver handOver in rallies)
+        {
+            foreach (var (uid, type, data) in RallyMarches.Settle(World, handOver, UnixNow))
+            {
+                JsonObject pushed = MakeEvent(type, data, key: null, acknowledge: true);
+                if (uid == playerUid)
+                {
+                    events.Add(pushed);
+                }
+                else
+                {
+                    await PushToPlayerAsync(uid, [pushed]);
+                }
+            }
+        }
+
         int reached = events.Count == 0 ? 0 : await PushToPlayerAsync(playerUid, events);
         await PushRealmChangesAsync(changes);
         return reached;

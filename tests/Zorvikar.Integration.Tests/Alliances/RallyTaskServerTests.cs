@@ -24,7 +24,7 @@ public sealed class RallyTaskServerTests : IDisposable
     private Structure Hall => rig.Home.Structures.Single(s => s.GetUidObject().UniqueId == HallUid);
 
     [Fact]
-    public void ARallyIsOpenedCalledOffAndSentOffEarlyWithBothCopiesAgreeing()
+    public void ARallyIsOpenedCalledOffAndNotSentOffEarlyWhileNobodyJoinedWithBothCopiesAgreeing()
     {
         long before = rig.Player.CurrencySet.Quantity("currency3");
 
@@ -45,9 +45,13 @@ public sealed class RallyTaskServerTests : IDisposable
         Assert.Equal(0, Hall.RallyStartTime);
         Assert.Null(rig.ServerStructure(HallUid)["rally_start_ts"]);
 
+        // A rally no member has joined has nothing to send: the server refuses, and both copies keep it gathering.
         Assert.True(rig.Run(Create()));
-        Assert.True(rig.Run(new StartRallyTask(Hall)));
-        Assert.True((long)rig.ServerStructure(HallUid)["rally_start_ts"]! <= rig.Server.UnixNow);
+        Assert.False(rig.Run(new StartRallyTask(Hall)));
+        Assert.Equal(10051, rig.Server.Answers.Last(a => a.Call.Path == "/structure/rally_go").ErrorCode);
+        Assert.True((long)rig.ServerStructure(HallUid)["rally_start_ts"]! > rig.Server.UnixNow);
+        Assert.True(Hall.RallyStartTime > rig.Server.UnixNow);
+        Assert.Empty(rig.ServerPlayer.Copy()["marches"]!.AsArray());
         Assert.Empty(rig.Client.Desyncs);
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.LocalServer.Game;
+using Zorvikar.LocalServer.World;
 using static Zorvikar.LocalServer.Rules.CityModel;
 
 namespace Zorvikar.LocalServer.Rules;
@@ -7,7 +8,8 @@ namespace Zorvikar.LocalServer.Rules;
 /// <summary>
 /// The "/alliance/rallies" command: the rallies of the caller's alliance, as the records of its members
 /// with what a rally is made of, their alliance halls and their rally and join marches; and a rally's
-/// opening, early start and calling off at the caller's alliance hall. The server walks no rally marches.
+/// opening, early start as the leader's rally march (see <see cref="RallyMarches"/>) and calling off at the caller's
+/// alliance hall.
 /// </summary>
 internal static class AllianceRallyRules
 {
@@ -31,6 +33,7 @@ internal static class AllianceRallyRules
     private const string AssignedCarriersKey = "rally_assigned_carriers";
 
     private const int DefaultGoLevel = 8;
+    private const long DefaultRallyCapacity = 1000;
     private const long DefaultRallyCost = 2500;
     private const string DefaultRallyCurrency = "currency8";
 
@@ -44,7 +47,12 @@ internal static class AllianceRallyRules
         });
         // The alliance is held so that the rally is told in its channel.
         table.Map(CreateCommand, new CommandRule(Refusal.Guard(Create)) { Alliance = AllianceOf });
-        table.Map(GoCommand, new CommandRule(Refusal.Guard(Go)));
+        // Every member is held so that each hears the rally set out.
+        table.Map(GoCommand, new CommandRule(Refusal.Guard(Go))
+        {
+            Alliance = AllianceOf,
+            Players = context => AllianceOf(context) is null ? [] : context.World.AllPlayerUids(),
+        });
         table.Map(CancelCommand, new CommandRule(Refusal.Guard(Cancel)));
     }
 
@@ -82,6 +90,8 @@ internal static class AllianceRallyRules
 
         hall["rally_start_ts"] = context.Now + seconds;
         hall["rally_duration"] = seconds;
+        // How many troops the rally takes; the data set's halls name no capacity of their own.
+        hall["rally_capacity"] = DefaultRallyCapacity;
         hall["rally_target_x"] = x;
         hall["rally_target_y"] = y;
         // The client reads the rally's carriers here, and keeps them off other marches while it gathers.
@@ -95,11 +105,14 @@ internal static class AllianceRallyRules
         return ScriptedReply.Success();
     }
 
-    /// <summary>Sends a gathering rally off now; the hall's level must reach "rally_go_level".</summary>
+    /// <summary>
+    /// Sends a gathering rally off now as the leader's rally march, with every group that joined it: the hall's
+    /// level must reach "rally_go_level" and its groups number at least "minimum_rally_members".
+    /// </summary>
     private static ScriptedReply Go(CommandContext context)
     {
-        JsonObject hall = Hall(context);
-        long goLevel = context.Config["game"]?["rally_go_level"] is JsonValue level && level.TryGetValue(out long value) ? value : DefaultGoLevel;
+        (JsonObject city, JsonObject hall) = HallIn(context);
+        long goLevel = GameNumber(context, "rally_go_level", DefaultGoLevel);
         if (Long(hall, "level") < goLevel)
         {
             throw new Refusal("The hall is below level " + goLevel);
@@ -110,10 +123,32 @@ internal static class AllianceRallyRules
             throw new Refusal("No rally gathers at the hall");
         }
 
-        hall["rally_start_ts"] = context.Now;
-        context.Player.MarkChanged();
+        long minimum = GameNumber(context, "minimum_rally_members", 0);
+        int joined = hall["unit_groups"] is JsonArray groups ? groups.Count : 0;
+        if (joined < Math.Max(1, minimum))
+        {
+            throw new Refusal("The rally has " + joined + " of its " + minimum + " members");
+        }
+
+        JsonObject march = RallyMarches.Launch(context, city, hall);
+        foreach (long uid in context.World.AllPlayerUids())
+        {
+            PlayerState member = uid == context.Player.Uid ? context.Player : context.OtherPlayer(uid);
+            if (Long(member.Json, "alliance") == Long(context.Player.Json, "alliance"))
+            {
+                context.Push("alliance_notification", new JsonObject
+                {
+                    ["notification"] = RallyMarches.AllianceRecord(context.Now, context.Player.Uid, Text(context.Player.Json, "name"), "rally_start",
+                        Long(march, "id"), Long(march, "destination_x"), Long(march, "destination_y")),
+                }, uid, acknowledge: true);
+            }
+        }
+
         return ScriptedReply.Success();
     }
+
+    private static long GameNumber(CommandContext context, string key, long fallback) =>
+        context.Config["game"]?[key] is JsonValue value && value.TryGetValue(out long number) ? number : fallback;
 
     /// <summary>Calls off the rally gathering at the hall; the hall keeps nothing of it.</summary>
     private static ScriptedReply Cancel(CommandContext context)
@@ -124,7 +159,7 @@ internal static class AllianceRallyRules
             throw new Refusal("No rally gathers at the hall");
         }
 
-        foreach (string key in new[] { "rally_start_ts", "rally_duration", "rally_target_x", "rally_target_y", AssignedCarriersKey })
+        foreach (string key in new[] { "rally_start_ts", "rally_duration", "rally_capacity", "rally_target_x", "rally_target_y", AssignedCarriersKey })
         {
             hall.Remove(key);
         }
@@ -133,10 +168,12 @@ internal static class AllianceRallyRules
         return ScriptedReply.Success();
     }
 
-    private static JsonObject Hall(CommandContext context)
+    private static JsonObject Hall(CommandContext context) => HallIn(context).Hall;
+
+    private static (JsonObject City, JsonObject Hall) HallIn(CommandContext context)
     {
-        (_, JsonObject hall) = Structure(context.Player, context.Long("structure_uid"));
-        return Text(hall, "subtype") == RallyStructure ? hall : throw new Refusal("Not an alliance hall");
+        (JsonObject city, JsonObject hall) = Structure(context.Player, context.Long("structure_uid"));
+        return Text(hall, "subtype") == RallyStructure ? (city, hall) : throw new Refusal("Not an alliance hall");
     }
 
     /// <summary>The caller's alliance uid, or null without one.</summary>

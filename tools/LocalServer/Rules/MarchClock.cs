@@ -28,7 +28,7 @@ internal static class MarchClock
     /// after a gather's step they hear its location's new stock as a change, or its removal once it is emptied.
     /// </summary>
     public static void Advance(GameWorld world, PlayerState player, long now, Action<string, JsonObject?, long?, bool> push, Action<JsonObject>? realmPush = null,
-        Action<Delivery>? deliver = null)
+        Action<Delivery>? deliver = null, Action<RallyHandOver>? rally = null)
     {
         if (player.Json["marches"] is not JsonArray marches)
         {
@@ -40,7 +40,7 @@ internal static class MarchClock
             while (Long(march, "stage_complete_ts") <= now)
             {
                 var locations = new List<JsonObject>();
-                bool going = Step(world, player, marches, march, push, now, locations.Add, deliver);
+                bool going = Step(world, player, marches, march, push, now, locations.Add, deliver, rally);
                 if (realmPush != null && Long(player.Json, "realm") is > 0 and var realm)
                 {
                     if (going || !marches.Contains(march))
@@ -70,7 +70,7 @@ internal static class MarchClock
     }
 
     private static bool Step(GameWorld world, PlayerState player, JsonArray marches, JsonObject march, Action<string, JsonObject?, long?, bool> push, long now,
-        Action<JsonObject> locationChange, Action<Delivery>? deliver)
+        Action<JsonObject> locationChange, Action<Delivery>? deliver, Action<RallyHandOver>? rally)
     {
         Definitions definitions = world.Definitions;
         long end = Long(march, "stage_complete_ts");
@@ -90,6 +90,18 @@ internal static class MarchClock
                 // delivery that arrives while a command runs waits there for the clock.
                 if (Long(march, "intent") == MarchChecks.DeliveryIntent && deliver == null)
                 {
+                    return false;
+                }
+
+                // A join march hands its troops to the leader's hall once, after this player's lock is let go.
+                if (Long(march, "intent") == RallyMarches.JoinRallyIntent)
+                {
+                    if (rally != null && march[RallyMarches.HandingOver] is null)
+                    {
+                        march[RallyMarches.HandingOver] = true;
+                        rally(new RallyHandOver(player.Uid, Long(march, "id"), realm, Int(march, "destination_x"), Int(march, "destination_y"), null, false));
+                    }
+
                     return false;
                 }
 
@@ -130,6 +142,17 @@ internal static class MarchClock
                 march["stage_complete_ts"] = end + back;
                 break;
             case MarchRules.Returning:
+                if (Long(march, "intent") == RallyMarches.RallyIntent)
+                {
+                    // The members' troops go back to their own cities, which only the hand-over may touch.
+                    if (rally == null)
+                    {
+                        return false;
+                    }
+
+                    RallyMarches.HandBack(player, march, rally);
+                }
+
                 ComeHome(player, march);
                 marches.Remove(march);
                 Push(player, march, "return", push);

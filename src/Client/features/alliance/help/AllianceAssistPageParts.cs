@@ -49,19 +49,7 @@ public static class AllianceAssistPageParts
     {
         RectTransform rect = AlliancePages.Column(root, 24, 8, 12f);
         T page = root.AddComponent<T>();
-        ScrollRect scroll = StockWidgets.ScrollView(rect, 0f, "Assist Scroll View", new Color(0f, 0f, 0f, 0f));
-        LayoutElement size = scroll.SceneObject.AddComponent<LayoutElement>();
-        size.FlexibleHeight = 1f;
-        size.MinHeight = RowHeight;
-        RectTransform rows = scroll.Content!;
-        VerticalLayoutGroup column = rows.SceneObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 8f;
-        column.Padding = new RectOffset(0, 24, 0, 0);
-        column.ChildAlignment = TextAnchor.UpperLeft;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        rows.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        RectTransform rows = AlliancePages.ScrollingRows(rect, "Assist Scroll View", RowHeight);
         page.rowsTransform = rows;
         page.assistPlayerBlueprint = TimerRowBlueprint;
         page.assistItemBlueprint = ItemRowBlueprint;

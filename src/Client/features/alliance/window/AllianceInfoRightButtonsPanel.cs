@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.Alliance.Rallies;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -18,7 +19,7 @@ public sealed class AllianceInfoRightButtonsPanel : Component
 
     public void SetAlliance(AllianceRecord? shown) => alliance = shown;
 
-    public void OnRalliesClick() => AllianceWindows.ShowStandIn(WindowFactory.Instance?.GetAllianceRallyPanel(), alliance, PanelType.Window, false);
+    public void OnRalliesClick() => AllianceRallyPanel.Show(alliance);
 
     public void OnTerritoryClick() => Territory.AllianceTerritoryPanel.Show(alliance);
 

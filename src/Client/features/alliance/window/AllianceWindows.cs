@@ -10,7 +10,6 @@ public static class AllianceWindows
     /// <summary>The keys of the windows the alliance pages open whose content comes later, with their title keys.</summary>
     public static readonly IReadOnlyList<(string Key, string Title)> StandIns =
     [
-        ("AllianceRallyPanel", "objectives_rallies_button"),
         ("AllianceItemsInventoryPanel", "objectives_inventory_button"),
         ("AllianceSpoilsPanel", "objectives_rewards_button"),
         ("AllianceLogPanel", "alliance_log_button"),

@@ -35,14 +35,14 @@ internal sealed class AllianceWindowRig : IDisposable
 
     private readonly UIColorPalette? previousPalette;
 
-    public AllianceWindowRig(string rank = "leader", string permissions = "\"edit\"", string documents = "{}")
+    public AllianceWindowRig(string rank = "leader", string permissions = "\"edit\"", string documents = "{}", string playerFields = "")
     {
         World = new PlayerWorld(documents);
         string granted = string.Join(", ", permissions.Split(',', StringSplitOptions.RemoveEmptyEntries)
             .Select(p => "{\"type\": \"alliance_permission\", \"subtype\": " + p.Trim() + "}"));
         Player = World.Login($$$"""
             {"type": "player", "subtype": "player", "uid": 1, "name": "Helper", "realm": 5, "home_realm": 5, "alliance": {{{AllianceUid}}}, "power": 700,
-             "alliance_rank": {"type": "alliance_rank", "subtype": "{{{rank}}}", "position": 4, "permissions": [{{{granted}}}]}}
+             "alliance_rank": {"type": "alliance_rank", "subtype": "{{{rank}}}", "position": 4, "permissions": [{{{granted}}}]}{{{playerFields}}}}
             """);
         Alliance = new Alliance(World.Read<AllianceMold>($$"""
             {"subtype": "alliance", "uid": {{AllianceUid}}, "tag": "ABC", "name": "Alpha Bravo", "status": 2, "language": "en-US", "max_members": 50,

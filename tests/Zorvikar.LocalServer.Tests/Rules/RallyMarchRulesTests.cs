@@ -1,0 +1,91 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+/// <summary>
+/// A rally on the server clock: the first player's join march reaches the leader's (1002) city and becomes a group of
+/// its hall's rally, "/structure/rally_go" sends the hall's groups off as the leader's rally march, and when that march
+/// is home the first player's troops are back in its own city.
+/// </summary>
+public sealed class RallyMarchRulesTests : IAsyncLifetime
+{
+    private const long Hall = 6107;
+
+    private readonly LocalGameServer server = CheckedServer.New();
+
+    public Task InitializeAsync()
+    {
+        server.Start();
+        server.World.BindDevice("device-2", 1002);
+        server.World.AddAlliance(new JsonObject { ["uid"] = 77 });
+        long now = server.UnixNow;
+        server.World.Update(Joiner, state =>
+        {
+            state["alliance"] = 77;
+            state["cities"]![0]!["units"]![0]!["quantity"] = 195;
+            state["marches"] = new JsonArray(new JsonObject
+            {
+                ["subtype"] = "march", ["id"] = 3, ["intent"] = 14, ["stage"] = 1, ["city_uid"] = 5001, ["start_x"] = 100, ["start_y"] = 120,
+                ["destination_x"] = 140, ["destination_y"] = 160, ["stage_start_ts"] = now - 60, ["stage_complete_ts"] = now,
+                ["units"] = new JsonArray(new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = 5 }),
+            });
+        });
+        server.World.Update(Leader, state =>
+        {
+            state["alliance"] = 77;
+            state["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject
+            {
+                ["subtype"] = "alliance_hall", ["uid"] = Hall, ["level"] = 1, ["rally_start_ts"] = now + 300, ["rally_duration"] = 300,
+                ["rally_target_x"] = 150, ["rally_target_y"] = 170,
+            });
+        });
+        return Task.CompletedTask;
+    }
+
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
+
+    private PlayerState Joiner => server.World.FindOrMakePlayer(1001)!;
+
+    private PlayerState Leader => server.World.FindOrMakePlayer(1002)!;
+
+    [Fact]
+    public async Task AJoinedRallySetsOutWithTheMembersTroopsAndBringsThemHome()
+    {
+        await server.AdvanceMarchesAsync(1001);
+
+        JsonObject group = Assert.Single(HallJson()["unit_groups"]!.AsArray())!.AsObject();
+        Assert.Equal((1001L, 5L), (L(group["owner"]), L(group["units"]![0]!["quantity"])));
+        Assert.Empty(Joiner.Copy()["marches"]!.AsArray());
+
+        await using var leader = await RuleCall.LogInAsync(server, "device-2");
+        JsonObject reply = await leader.SendAsync("/structure/rally_go?structure_uid=" + Hall);
+
+        Assert.Equal("success", (string?)reply["type"]);
+        JsonObject march = Assert.Single(Leader.Copy()["marches"]!.AsArray())!.AsObject();
+        Assert.Equal((15L, 150L, 170L), (L(march["intent"]), L(march["destination_x"]), L(march["destination_y"])));
+        Assert.Null(HallJson()["rally_start_ts"]);
+
+        for (int stage = 0; stage < 3 && Leader.Copy()["marches"]!.AsArray().Count > 0; stage++)
+        {
+            server.World.Update(Leader, state => state["marches"]![0]!["stage_complete_ts"] = server.UnixNow);
+            await server.AdvanceMarchesAsync(1002);
+        }
+
+        Assert.Empty(Leader.Copy()["marches"]!.AsArray());
+        Assert.Equal(200L, (long)Joiner.Copy()["cities"]![0]!["units"]![0]!["quantity"]!);
+    }
+
+    [Fact]
+    public async Task ARallyNobodyJoinedIsNotSentOff()
+    {
+        await using var leader = await RuleCall.LogInAsync(server, "device-2");
+
+        await leader.SendRefusedAsync("/structure/rally_go?structure_uid=" + Hall, 10051, Leader);
+    }
+
+    private static long L(JsonNode? node) => long.Parse(node!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture);
+
+    private JsonObject HallJson() =>
+        Leader.Copy()["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => L(s["uid"]) == Hall);
+}

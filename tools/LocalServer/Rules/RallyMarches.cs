@@ -1,0 +1,269 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.World;
+using static Zorvikar.LocalServer.Rules.CityModel;
+
+namespace Zorvikar.LocalServer.Rules;
+
+/// <summary>
+/// The rally march on the server clock: the members' join marches hand their troops to the leader's alliance hall
+/// as unit groups, "/structure/rally_go" sends the hall's groups off as the leader's rally march, and when it is home
+/// each member's troops go back to that member's city. Another player's copy is changed only through
+/// <see cref="Settle"/>, after the mover's lock is let go.
+/// </summary>
+internal static class RallyMarches
+{
+    public const int JoinRallyIntent = 14;
+    public const int RallyIntent = 15;
+
+    /// <summary>Set on a join march whose hand-over is under way, so that it is handed over once.</summary>
+    public const string HandingOver = "handing_over";
+
+    private static readonly string[] RallyKeys = ["rally_start_ts", "rally_duration", "rally_capacity", "rally_target_x", "rally_target_y", "rally_assigned_carriers", "unit_groups"];
+
+    /// <summary>Sends the hall's rally off from the city now: the leader's own troops travel with it, the members' as their groups.</summary>
+    public static JsonObject Launch(CommandContext context, JsonObject city, JsonObject hall)
+    {
+        PlayerState player = context.Player;
+        JsonArray groups = hall["unit_groups"] is JsonArray held ? (JsonArray)held.DeepClone() : [];
+        long id = Long(player.Json, "last_march_id") + 1;
+        player.Json["last_march_id"] = id;
+        var march = new JsonObject
+        {
+            ["subtype"] = "march",
+            ["id"] = id,
+            ["intent"] = RallyIntent,
+            ["city_uid"] = Long(city, "uid"),
+            ["start_x"] = Long(city, "x"),
+            ["start_y"] = Long(city, "y"),
+            ["destination_x"] = Long(hall, "rally_target_x"),
+            ["destination_y"] = Long(hall, "rally_target_y"),
+            ["stage"] = MarchRules.Marching,
+            ["stage_start_ts"] = context.Now,
+            ["units"] = new JsonArray([.. groups.OfType<JsonObject>().Where(g => Long(g, "owner") == player.Uid).SelectMany(Units).Select(u => u.DeepClone())]),
+            ["unit_groups"] = groups,
+            ["carriers"] = hall["rally_assigned_carriers"]?.DeepClone() ?? new JsonArray(),
+            ["alliance"] = Long(player.Json, "alliance"),
+        };
+        march["stage_complete_ts"] = context.Now + MarchChecks.StageSeconds(context.Definitions, context.Config, march);
+        foreach (string key in RallyKeys)
+        {
+            hall.Remove(key);
+        }
+
+        if (player.Json["marches"] is not JsonArray marches)
+        {
+            player.Json["marches"] = marches = [];
+        }
+
+        marches.Add(march);
+        player.MarkChanged();
+        context.Push("player_notification", new JsonObject { ["notification"] = MarchClock.Report(player, march, "rally_start") }, player.Uid, acknowledge: true);
+        return march;
+    }
+
+    /// <summary>A rally march home: each member's group goes back to its owner, then the alliance hears that the rally is over.</summary>
+    public static void HandBack(PlayerState leader, JsonObject march, Action<RallyHandOver> rally)
+    {
+        long realm = Long(leader.Json, "realm");
+        int x = (int)Long(march, "destination_x");
+        int y = (int)Long(march, "destination_y");
+        foreach (JsonObject group in march["unit_groups"] is JsonArray groups ? groups.OfType<JsonObject>() : [])
+        {
+            if (Long(group, "owner") != leader.Uid)
+            {
+                rally(new RallyHandOver(leader.Uid, Long(march, "id"), realm, x, y, (JsonObject)group.DeepClone(), true));
+            }
+        }
+
+        rally(new RallyHandOver(leader.Uid, Long(march, "id"), realm, x, y, null, true));
+    }
+
+    /// <summary>The alliance notification of a rally's start or end, as every member reads it.</summary>
+    public static JsonObject AllianceRecord(long now, long leaderUid, string? leaderName, string source, long marchId, long x, long y) => new()
+    {
+        ["subtype"] = "alliance",
+        ["sent_ts"] = now,
+        ["data"] = new JsonArray(
+            Pair("source", source), Pair("player_uid", Format(leaderUid)), Pair("player_name", leaderName ?? string.Empty), Pair("march_id", Format(marchId)),
+            Pair("target_x", Format(x)), Pair("target_y", Format(y))),
+    };
+
+    /// <summary>
+    /// Settles a hand-over: a join march's troops become a group of the gathering rally at its cell, and the march
+    /// ends (or turns home when no rally gathers there any more); a group coming home rejoins its owner's city.
+    /// Answers the events each player hears, by player uid.
+    /// </summary>
+    public static List<(long Uid, string Type, JsonObject Data)> Settle(GameWorld world, RallyHandOver handOver, long now)
+    {
+        var heard = new List<(long, string, JsonObject)>();
+        if (handOver.Home)
+        {
+            GoHome(world, handOver, now, heard);
+        }
+        else
+        {
+            Join(world, handOver, now, heard);
+        }
+
+        return heard;
+    }
+
+    private static void Join(GameWorld world, RallyHandOver handOver, long now, List<(long, string, JsonObject)> heard)
+    {
+        if (world.FindPlayer(handOver.MoverUid) is not { } joiner)
+        {
+            return;
+        }
+
+        var (name, icon, march) = joiner.Read(state => (Text(state, "name"), Long(state, "player_icon"),
+            (state["marches"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(m => Long(m, "id") == handOver.MarchId)?.DeepClone() as JsonObject));
+        if (march == null)
+        {
+            return;
+        }
+
+        var group = new JsonObject
+        {
+            ["subtype"] = "unit_group", ["owner"] = joiner.Uid, ["_owner_name"] = name, ["_owner_icon"] = icon, ["city_origin_uid"] = Long(march, "city_uid"),
+            ["units"] = march["units"]?.DeepClone() ?? new JsonArray(),
+        };
+        PlayerState? leader = null;
+        foreach (long uid in world.AllPlayerUids().Where(uid => uid != joiner.Uid))
+        {
+            if (world.FindPlayer(uid) is not { } other)
+            {
+                continue;
+            }
+
+            bool taken = false;
+            world.Update(other, state =>
+            {
+                if (Long(state, "realm") != handOver.Realm || GatheringHall(other, handOver.X, handOver.Y, now) is not { } hall
+                    || (hall["unit_groups"] as JsonArray)?.OfType<JsonObject>().Any(g => Long(g, "owner") == joiner.Uid) == true)
+                {
+                    return;
+                }
+
+                if (hall["unit_groups"] is not JsonArray groups)
+                {
+                    hall["unit_groups"] = groups = [];
+                }
+
+                groups.Add(group.DeepClone());
+                other.MarkChanged();
+                taken = true;
+            });
+            if (taken)
+            {
+                leader = other;
+                break;
+            }
+        }
+
+        (string Key, string Value)[] units = [.. Units(group).Select(u => ("unit_" + Text(u, "subtype"), Format(Long(u, "quantity"))))];
+        world.Update(joiner, state =>
+        {
+            if ((state["marches"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(m => Long(m, "id") == handOver.MarchId) is not { } held)
+            {
+                return;
+            }
+
+            held.Remove(HandingOver);
+            if (leader == null)
+            {
+                MarchClock.TurnBack(world.Definitions, null, held, now);
+                heard.Add((joiner.Uid, "player_notification", Notification(MarchClock.Report(joiner, held, "interact_failed"))));
+            }
+            else
+            {
+                ((JsonArray)state["marches"]!).Remove(held);
+                heard.Add((joiner.Uid, "player_notification", Notification(MarchClock.Report(joiner, held, "interact_join_rally", ("target_owner_uid", Format(leader.Uid))))));
+            }
+
+            joiner.MarkChanged();
+        });
+        if (leader != null)
+        {
+            heard.Add((leader.Uid, "player_notification", Notification(MarchClock.Report(joiner, march, "received_join_rally",
+                [("owner_name", name ?? string.Empty), ("owner_icon", Format(icon)), ("origin_uid", Format(Long(march, "city_uid"))), .. units]))));
+        }
+    }
+
+    private static void GoHome(GameWorld world, RallyHandOver handOver, long now, List<(long, string, JsonObject)> heard)
+    {
+        if (handOver.Group is not { } group)
+        {
+            TellAlliance(world, handOver, now, heard);
+            return;
+        }
+
+        if (world.FindPlayer(Long(group, "owner")) is not { } owner)
+        {
+            return;
+        }
+
+        world.Update(owner, state =>
+        {
+            JsonObject? city = Cities(owner).FirstOrDefault(c => Long(c, "uid") == Long(group, "city_origin_uid")) ?? Cities(owner).FirstOrDefault();
+            if (city == null)
+            {
+                return;
+            }
+
+            foreach (JsonObject unit in Units(group))
+            {
+                if (MarchRules.CityUnit(city, Text(unit, "subtype")) is { } held)
+                {
+                    held["quantity"] = Long(held, "quantity") + Long(unit, "quantity");
+                }
+                else if (city["units"] is JsonArray cityUnits)
+                {
+                    cityUnits.Add(unit.DeepClone());
+                }
+            }
+
+            owner.MarkChanged();
+            // Start and end are the member's own city: the client takes the troops home at once.
+            var back = new JsonObject
+            {
+                ["id"] = handOver.MarchId, ["intent"] = JoinRallyIntent, ["start_x"] = Long(city, "x"), ["start_y"] = Long(city, "y"),
+                ["destination_x"] = Long(city, "x"), ["destination_y"] = Long(city, "y"), ["stage_start_ts"] = now,
+            };
+            heard.Add((owner.Uid, "player_notification", Notification(MarchClock.Report(owner, back, "join_rally_returning",
+                [.. Units(group).Select(u => ("unit_" + Text(u, "subtype"), Format(Long(u, "quantity"))))]))));
+        });
+    }
+
+    private static void TellAlliance(GameWorld world, RallyHandOver handOver, long now, List<(long, string, JsonObject)> heard)
+    {
+        if (world.FindPlayer(handOver.MoverUid) is not { } leader)
+        {
+            return;
+        }
+
+        var (name, alliance) = leader.Read(state => (Text(state, "name"), Long(state, "alliance")));
+        if (alliance < 1)
+        {
+            return;
+        }
+
+        foreach (long uid in world.AllPlayerUids())
+        {
+            if (world.FindPlayer(uid) is { } member && member.Read(state => Long(state, "alliance")) == alliance)
+            {
+                heard.Add((uid, "alliance_notification", Notification(AllianceRecord(now, leader.Uid, name, "rally_complete", handOver.MarchId, handOver.X, handOver.Y))));
+            }
+        }
+    }
+
+    /// <summary>The alliance hall of the player's city on that cell, while a rally gathers in it.</summary>
+    private static JsonObject? GatheringHall(PlayerState player, int x, int y, long now) =>
+        Cities(player).Where(city => Long(city, "x") == x && Long(city, "y") == y).SelectMany(Structures)
+            .FirstOrDefault(s => Text(s, "subtype") == AllianceRallyRules.RallyStructure && Long(s, "rally_start_ts") > now);
+
+    private static IEnumerable<JsonObject> Units(JsonObject group) => group["units"] is JsonArray units ? units.OfType<JsonObject>() : [];
+
+    private static JsonObject Notification(JsonObject record) => new() { ["notification"] = record };
+
+    private static JsonObject Pair(string key, string value) => new() { ["key"] = key, ["value"] = value };
+}
