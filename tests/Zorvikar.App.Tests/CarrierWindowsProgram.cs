@@ -10,7 +10,7 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --carrier-windows KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server; once the city is shown, the HUD's carriers button opens the roster ("roster"), and for "overview" the
-/// roster's first carrier opens its overview, and for "experience" the experience window of the player's pellan halvern
+/// roster's first carrier opens its overview ("mirelle": the player's pellan Mirelle's), and for "experience" the experience window of the player's pellan halvern
 /// opens over the roster; the screen is written to FILE a moment later.
 /// </summary>
 public static class CarrierWindowsProgram
@@ -43,9 +43,10 @@ public static class CarrierWindowsProgram
             return kind == "roster";
         }
 
-        if (kind == "overview" && WindowFactory.Instance?.GetCarrierListWindow()?.GetContentPanel<CarrierListPanel>() is { carrierListElements.Count: > 0 } roster)
+        if (kind is "overview" or "mirelle" && WindowFactory.Instance?.GetCarrierListWindow()?.GetContentPanel<CarrierListPanel>() is { carrierListElements.Count: > 0 } roster
+            && (kind == "overview" ? roster.carrierListElements[0] : roster.GetCarrierElement("pellan_mirelle")) is { } icon)
         {
-            roster.OnIconClick(roster.carrierListElements[0]);
+            roster.OnIconClick(icon);
             return true;
         }
 

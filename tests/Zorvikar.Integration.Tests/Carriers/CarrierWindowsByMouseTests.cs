@@ -10,6 +10,7 @@ using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.LocalServer;
 
 namespace Zorvikar.Integration.Tests.Carriers;
 
@@ -18,10 +19,12 @@ namespace Zorvikar.Integration.Tests.Carriers;
 /// whose icon of a carrier not yet owned opens its overview; the player recruits it, levels it with the race's
 /// experience after the confirmation and ranks it up with shards and food, each agreed by the server, and a level-up the
 /// server refuses for a carrier it holds knocked out is taken back on the client: its level and experience as the server's.
+/// Every carrier the player holds is on the roster, and each levels for its price in its race's experience.
 /// </summary>
 public sealed class CarrierWindowsByMouseTests : IDisposable
 {
     private const string Sevra = "pellan_sevra";
+    private const string Mirelle = "pellan_mirelle";
 
     private readonly LoadingServer local = new("carrier-windows");
     private readonly LoadingRig rig;
@@ -81,15 +84,51 @@ public sealed class CarrierWindowsByMouseTests : IDisposable
         Assert.Empty(rig.Desyncs);
     }
 
-    private CarrierOverviewPanel OpenOverview()
+    [Fact]
+    public void MirelleIsOnTheRosterAndLevelsUpForHerPriceInThePellansExperienceOnBothCopies()
+    {
+        CarrierListPanel roster = OpenRoster(Mirelle);
+        string[] held = [.. local.Server.World.FindPlayer(1001)!.Copy()["march_carriers"]!.AsArray().Select(c => (string)c!["subtype"]!)];
+        string[] shown = [.. roster.indexesShown.Select(index => roster.carrierListElements[index].Model!.Subtype!)];
+        Assert.All(held, subtype => Assert.Contains(subtype, shown));
+
+        CarrierOverviewPanel overview = OpenOverview(roster, Mirelle);
+        var page = (PlayerCarrierOverviewContent)overview.currentContent!;
+        long id = overview.assignedCarrier!.Id;
+        FlexibleUIButton levelUp = page.levelUpContainer!.levelUpButton!;
+        Assert.Equal(("300", 0), (levelUp.labelText!.Text, (int)Server(Mirelle)!["level"]!));
+
+        Click(levelUp.Button!);
+        rig.StepUntil(() => Box() != null, "the confirmation");
+        Assert.Contains("300", Box()!.MessageText!.Text, StringComparison.Ordinal);
+        rig.StepFrames(60);
+        Click(Box()!.Buttons[1]);
+        rig.StepUntil(() => (int)Server(Mirelle)!["level"]! == 1 && Player.GetCurrentPlayer()!.GetCarrier(id)!.Level == 1, "the level-up on both sides");
+
+        CallAnswer upgrade = Assert.Single(local.Server.Answers, a => a.Call.Path == "/carrier/upgrade");
+        Assert.Equal((0, "carrier_id=" + id + "&carrier_subtype=" + Mirelle), (upgrade.ErrorCode, upgrade.Call.Params));
+        Assert.Equal((2000L - 300, 2000L - 300),
+            (local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency14"), Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency14")));
+        rig.StepFrames(10);
+        Assert.Contains(">1</size></color>/", page.levelUpContainer.levelText!.Text, StringComparison.Ordinal);
+        Assert.Empty(rig.Desyncs);
+    }
+
+    private CarrierOverviewPanel OpenOverview() => OpenOverview(OpenRoster(Sevra), Sevra);
+
+    private CarrierListPanel OpenRoster(string subtype)
     {
         HudCarriersButton button = BaseHud.Instance!.SceneObject.GetComponentInChildren<HudCarriersButton>()!;
         Click(button.button!);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is CarrierListPanel list && list.GetCarrierElement(Sevra) is { } icon
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is CarrierListPanel list && list.GetCarrierElement(subtype) is { } icon
             && rig.Engine.WhyNotClickable(icon.selectButton!) == null, "the roster");
         rig.StepFrames(60);
-        var roster = (CarrierListPanel)ActivityUtils.GetActivePanel()!;
-        Click(roster.GetCarrierElement(Sevra)!.selectButton!);
+        return (CarrierListPanel)ActivityUtils.GetActivePanel()!;
+    }
+
+    private CarrierOverviewPanel OpenOverview(CarrierListPanel roster, string subtype)
+    {
+        Click(roster.GetCarrierElement(subtype)!.selectButton!);
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is CarrierOverviewPanel { currentContent: PlayerCarrierOverviewContent }, "the overview");
         rig.StepFrames(60);
         return (CarrierOverviewPanel)ActivityUtils.GetActivePanel()!;

@@ -110,6 +110,7 @@ internal sealed partial class DataSetLint
         CheckStatModifiers();
         CheckItemCategories();
         CheckBattleAttributes();
+        CheckCarrierLevelCosts();
         CheckEffectTexts();
         CheckChapterNodes();
         foreach (string stat in RequiredStats)

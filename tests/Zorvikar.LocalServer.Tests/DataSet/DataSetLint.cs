@@ -77,6 +77,7 @@ internal sealed partial class DataSetLint
             var snapshot = files[name].RootElement;
             CheckRecord(server with { File = name, NamesAreTextKeys = false }, "player", "player", snapshot, "player", "player");
             CheckSnapshotRules(name, snapshot);
+            CheckHeldCarriersListed(name, snapshot);
         }
         foreach (string name in ServedDataSet.AllianceFileNames)
         {

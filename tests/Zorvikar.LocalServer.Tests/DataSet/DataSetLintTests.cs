@@ -113,6 +113,13 @@ public sealed class DataSetLintTests : IDisposable
     // A carrier of battle_haste 1000 or more is always first, so the battle never reaches anyone else.
     [InlineData("molds.json", "\"battle_haste\", \"value\": 600}", "\"battle_haste\", \"value\": 1000}",
         "molds.json carrier/ember_sprite levels[0]: has a battle_haste of 1000")]
+    // A carrier's levels are priced in its race's experience, and every carrier held is on the roster.
+    [InlineData("molds.json", "\"target_subtype\": \"currency15\", \"quantity\": 400}", "\"target_subtype\": \"currency4\", \"quantity\": 400}",
+        "molds.json carrier/frost_warden levels[1]: costs \"currency4\"; a zuvorav level is priced in \"currency15\"")]
+    [InlineData("client_molds.json", "      \"pellan_mirelle\": {\"category\": {\"subtype\": \"pellans\"}, \"squad_select_scale\": 0.9, \"ui_scale\": 1.0},\n", "",
+        "player.json player march_carriers[3]: holds \"pellan_mirelle\", which has no client_molds.json carrier document")]
+    [InlineData("client_molds.json", "\"ember_sprite\": {\"category\": {\"subtype\": \"pellans\"}", "\"ember_sprite\": {\"category\": {\"subtype\": \"enemies\"}",
+        "new_player.json player march_carriers[0]: holds \"ember_sprite\"")]
     // Every effect of an ability has its text for the group it reaches.
     [InlineData("client_molds.json", ", \"status_effect_description_target\": {\"subtype\": \"bleed_status_target\"}", "",
         "client_molds.json carrier_ability_effect/bleed: has no \"status_effect_description_target\", which carrier_ability/raider_rend effects[1] is described by")]

@@ -70,8 +70,9 @@ public sealed class CarrierRulesTests : IAsyncLifetime
 
         JsonNode carrier = Roster[0]!;
         Assert.Equal((2, 1), ((int)carrier["level"]!, (int)carrier["rank"]!));
-        Assert.Equal(10000 - 300 - 900, Player.CurrencyQuantity("currency3"));
-        Assert.Equal(8000 - 200, Player.CurrencyQuantity("currency4"));
+        // The levels are paid in the pellans' experience, the rank in its own currency.
+        Assert.Equal(2000 - 300 - 900, Player.CurrencyQuantity("currency14"));
+        Assert.Equal((10000L, 8000L - 200), (Player.CurrencyQuantity("currency3"), Player.CurrencyQuantity("currency4")));
     }
 
     [Theory]
