@@ -4,7 +4,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Features.Marches;
-using Zorvikar.Client.Tests.Features.Campaign.Loadouts;
+using Zorvikar.Client.Tests.Features.Marches.Loadouts;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
@@ -20,12 +20,11 @@ namespace Zorvikar.Client.Tests.Features.Marches;
 /// </summary>
 public sealed class RallyCarrierWidgetsTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("rally-loadouts").FullName;
     private readonly MarchWindowRig rig = new(1, 0);
+    private readonly LoadoutStoreScope store = new("rally-loadouts");
 
     public RallyCarrierWidgetsTests()
     {
-        LoadoutManager.Instance.SetGameInformationProvider(new LoadoutFolder(folder));
         var config = new ServerConfig();
         SharedJsonConfig.Parse(config, JsonNode.Parse("""{"game": {"rally_seconds": [300, 900, 1800]}}"""));
         rig.world.Session.SetServerConfig(config);
@@ -33,10 +32,8 @@ public sealed class RallyCarrierWidgetsTests : IDisposable
 
     public void Dispose()
     {
-        LoadoutManager.Reload(null);
-        LoadoutManager.Instance.SetGameInformationProvider(null);
+        store.Dispose();
         rig.Dispose();
-        Directory.Delete(folder, true);
     }
 
     [Theory]
