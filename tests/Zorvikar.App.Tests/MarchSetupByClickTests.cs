@@ -124,6 +124,25 @@ public sealed class MarchSetupByClickTests : IDisposable
         Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
     }
 
+    // The pellan's one rank stat stands as a badge under the carrier slots, where the pointer reaches it.
+    [Fact]
+    public void APellansBuffBadgeUnderTheSlotsNamesItsStatWhenHovered()
+    {
+        MarchTroopComponent row = OpenTroopPageFromHome();
+        Fill(row);
+        AddLeadCarrier("pellan_halvern");
+        MarchAddCarrierContainer area = Page().CarrierContainer!;
+        BuffElement badge = area.buffsContainer!.buffElements!.Single(badge => !badge.IsDestroyed);
+        Assert.Null(engine.WhyNotClickable(badge));
+        Assert.True(engine.WindowPointOf(badge).Y > engine.WindowPointOf(area.display2DContainer!).Y);
+
+        engine.Hover(badge);
+        program.StepUntil(() => badge.tooltipInteraction!.tooltipPanel is { IsDestroyed: false }, "the badge's tooltip");
+
+        Assert.Equal("Gathering Speed: 10 %", badge.tooltipInteraction!.tooltipPanel!.contentText!.Text);
+        Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
+    }
+
     [Fact]
     public void ALeadCarrierTheServerKnowsKnockedOutIsRefusedAndTheMarchStaysHome()
     {

@@ -13,7 +13,7 @@ namespace Zorvikar.App.Tests;
 /// <c>dotnet Zorvikar.App.Tests.dll --march-window KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server with an outpost beside the first home, the world map opened, and the march window for a gather on the
 /// food tile: its origin page ("origin"), or its troop page from home with 50 troops chosen ("troops"), with two
-/// carriers on the stage ("carriers"), with the second slot's pick list open ("picklist") or its filter popup over it ("filters"); or the recall window of a
+/// carriers on the stage ("carriers"), the same with the first buff badge's tooltip open ("buffs"), with the second slot's pick list open ("picklist") or its filter popup over it ("filters"); or the recall window of a
 /// march on its way ("recall").
 /// </summary>
 public static class MarchWindowProgram
@@ -61,6 +61,12 @@ public static class MarchWindowProgram
         CarrierSlotUtils.AssignCarrierSlot(page.CarrierSlots, 1, carriers.Find(carrier => carrier.Subtype == "frost_warden"));
         CarrierSlotUtils.AssignMarchCarriers(page.CarrierSlots, page.StagingMarch!);
         page.CarrierContainer!.UpdateCarrierUI();
+        if (kind == "buffs")
+        {
+            // The pointer of a screen run is the desktop's: the tooltip a hover opens is opened by its trigger.
+            page.CarrierContainer.buffsContainer!.buffElements![0].SceneObject.GetComponent<Zorvikar.Client.Ui.Framework.MouseOverTrigger>()!.Interaction();
+        }
+
         return true;
     }
 

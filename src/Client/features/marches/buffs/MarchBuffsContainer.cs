@@ -27,7 +27,9 @@ public sealed class MarchBuffsContainer : ZorvikContentSubComponent
         }
 
         buffElements ??= [];
+        // Blueprint copies are made inactive: an inactive badge takes no room in the row and no pointer.
         BuffElement badge = buffBlueprint.Instantiate(contentTransform.SceneObject);
+        badge.SceneObject.SetActive(true);
         badge.Init(context, model);
         buffElements.Add(badge);
     }

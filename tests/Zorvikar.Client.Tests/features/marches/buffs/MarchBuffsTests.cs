@@ -160,6 +160,26 @@ public sealed class MarchBuffsTests : IDisposable
         Assert.Empty(Badges(page));
     }
 
+    // The badges stand in the row, which takes their height under the carrier slots, and the pointer reaches each one.
+    [Fact]
+    public void TheBadgesAreLaidOutUnderTheSlotsAndHoveringOneShowsItsStat()
+    {
+        MarchTroopPanelState page = OpenPage();
+        rig.FillCarrierSlot(page, 0, "pellan_rich");
+        MarchAddCarrierContainer area = page.CarrierContainer!;
+        List<BuffElement> badges = Badges(page);
+
+        Assert.All(badges, badge => Assert.True(badge.SceneObject.ActiveInHierarchy));
+        Assert.Equal(BuffElement.Side, area.buffsContainer!.contentTransform!.Rect.Height);
+        Assert.True(engine.WindowPointOf(badges[0]).Y > engine.WindowPointOf(area.display2DContainer!).Y);
+        Assert.All(badges, badge => Assert.Null(engine.WhyNotClickable(badge)));
+
+        engine.Hover(badges[0]);
+        engine.StepFor(0.6);
+
+        Assert.Equal("LOAD: 1,500", badges[0].tooltipInteraction!.tooltipPanel?.contentText!.Text);
+    }
+
     private MarchTroopPanelState OpenPage() => (MarchTroopPanelState)rig.Open(MarchIntent.Gather);
 
     private static List<BuffElement> Badges(MarchTroopPanelState page) =>

@@ -3,7 +3,6 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Features.Marches;
-using Zorvikar.Client.Tests.Features.Campaign.Loadouts;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Progress;
 using Zorvikar.Engine.Testing;
@@ -17,13 +16,13 @@ namespace Zorvikar.Client.Tests.Features.Marches.Loadouts;
 /// </summary>
 public sealed class MarchLoadoutTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("march-loadouts").FullName;
     private readonly MarchWindowRig rig;
+    private readonly LoadoutStoreScope store;
 
     public MarchLoadoutTests()
     {
         rig = new MarchWindowRig(1, 0, 1000, ("spear", 50), ("bow", 20));
-        LoadoutManager.Instance.SetGameInformationProvider(new LoadoutFolder(folder));
+        store = new LoadoutStoreScope("march-loadouts");
         LoadoutWindows.Register(WindowFactory.Instance!);
     }
 
@@ -31,10 +30,8 @@ public sealed class MarchLoadoutTests : IDisposable
 
     public void Dispose()
     {
-        LoadoutManager.Reload(null);
-        LoadoutManager.Instance.SetGameInformationProvider(null);
+        store.Dispose();
         rig.Dispose();
-        Directory.Delete(folder, true);
     }
 
     [Theory]
@@ -234,7 +231,7 @@ public sealed class MarchLoadoutTests : IDisposable
         engine.Click(naming.saveButton!);
         engine.StepFor(0.5);
 
-        Assert.True(File.Exists(Path.Combine(folder, LoadoutFileLoader.LoadoutsFileName)));
+        Assert.True(File.Exists(Path.Combine(store.Folder, LoadoutFileLoader.LoadoutsFileName)));
         LoadoutManager.Reload(Player.GetCurrentPlayer());
 
         MarchLoadout kept = Assert.Single(MarchLoadoutUtils.GetMarchLoadouts());

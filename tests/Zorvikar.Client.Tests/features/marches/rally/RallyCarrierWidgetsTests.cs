@@ -1,0 +1,147 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Loadouts;
+using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Tests.Features.Marches.Loadouts;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+using Color = Zorvikar.Engine.Color;
+
+namespace Zorvikar.Client.Tests.Features.Marches;
+
+/// <summary>
+/// The rally page's small widgets for a logged-in player whose saved loadouts live in the test's own folder, and a
+/// server offering briefings of 5, 15 and 30 minutes.
+/// </summary>
+public sealed class RallyCarrierWidgetsTests : IDisposable
+{
+    private readonly MarchWindowRig rig = new(1, 0);
+    private readonly LoadoutStoreScope store = new("rally-loadouts");
+
+    public RallyCarrierWidgetsTests()
+    {
+        var config = new ServerConfig();
+        SharedJsonConfig.Parse(config, JsonNode.Parse("""{"game": {"rally_seconds": [300, 900, 1800]}}"""));
+        rig.world.Session.SetServerConfig(config);
+    }
+
+    public void Dispose()
+    {
+        store.Dispose();
+        rig.Dispose();
+    }
+
+    [Theory]
+    [InlineData(BriefingDuration.BriefingShort, 300)]
+    [InlineData(BriefingDuration.BriefingLong, 1800)]
+    [InlineData((BriefingDuration)3, -1)]
+    public void ABriefingToggleShowsItsLengthFromTheServersList(BriefingDuration duration, int seconds)
+    {
+        RallyTimeToggleComponent toggle = Make<RallyTimeToggleComponent>(t =>
+        {
+            t.duration = duration;
+            t.durationText = Child<Label>(t);
+        });
+
+        Assert.Equal(seconds, toggle.Seconds);
+        Assert.Equal(TimeUtils.GetTimeDurationText(seconds), toggle.durationText!.Text);
+    }
+
+    [Fact]
+    public void ABriefingToggleWithoutItsTextSaysSo()
+    {
+        Make<RallyTimeToggleComponent>(_ => { });
+
+        Assert.Contains("Duration text component was null for RallyTimeToggleComponent", rig.world.Log.Errors);
+    }
+
+    public static TheoryData<string, bool> SavedSets => new()
+    {
+        { "none", false },
+        { "empty", false },
+        { "two carriers", true },
+    };
+
+    // A set without carriers is saved but cannot be applied: the buttons treat it as none.
+    [Theory]
+    [MemberData(nameof(SavedSets))]
+    public void TheLoadAndSaveButtonsFollowWhetherAUsableRallySetIsSaved(string saved, bool usable)
+    {
+        RallyLoadout? set = saved switch
+        {
+            "none" => null,
+            "empty" => new RallyLoadout { Name = "Empty" },
+            _ => new RallyLoadout { Name = "Pair", MarchCarriers = [new LoadoutMarchCarrier { Id = 3, Subtype = "pellan" }, new LoadoutMarchCarrier { Id = 4, Subtype = "pellan" }] },
+        };
+        if (set != null)
+        {
+            LoadoutManager.Instance.LoadLoadouts();
+            LoadoutManager.Instance.AddLoadout(Player.GetCurrentPlayer(), set);
+        }
+
+        RallyLoadCarriersButton load = Make<RallyLoadCarriersButton>(b =>
+        {
+            b.loadButton = Child<Button>(b);
+            b.formationImage = Child<Image>(b);
+            b.formationImage.Color = Color.Black;
+        });
+        SaveRallyCarrierLoadoutButton save = Make<SaveRallyCarrierLoadoutButton>(_ => { });
+        save.Init();
+
+        Assert.Equal(usable, load.loadButton!.Interactable);
+        Assert.Equal(usable ? Color.White : Color.Black, load.formationImage!.Color);
+        Assert.Equal(usable, save.InUse());
+        Assert.Same(set, save.loadout);
+        Assert.False(load.IsLocked());
+    }
+
+    [Fact]
+    public void ActivatingTheLoadButtonMakesItUsable()
+    {
+        RallyLoadCarriersButton load = Make<RallyLoadCarriersButton>(b => b.loadButton = Child<Button>(b));
+        Assert.False(load.loadButton!.Interactable);
+
+        load.ActivateButton();
+
+        Assert.True(load.loadButton.Interactable);
+    }
+
+    [Theory]
+    [InlineData(-1, null, false)]
+    [InlineData(0, null, true)]
+    [InlineData(2, "iron_mine", true)]
+    public void AnAvatarFramesAndMasksOnlyAPortrait(int portrait, string? location, bool framed)
+    {
+        RallyAvatarComponent avatar = Make<RallyAvatarComponent>(a =>
+        {
+            a.mask = Child<Image>(a);
+            a.playerFrame = Child<Image>(a).SceneObject;
+            a.portrait = Child<Image>(a);
+        });
+
+        avatar.Init(portrait, location);
+
+        Assert.Equal((framed, framed), (avatar.playerFrame!.ActiveSelf, avatar.mask!.Enabled));
+    }
+
+    // The widget is woken once its fields are set, as a blueprint's copy is.
+    private static T Make<T>(Action<T> set)
+        where T : Component, new()
+    {
+        var node = new SceneObject(typeof(T).Name);
+        node.SetActive(false);
+        node.EnsureRectTransform();
+        T widget = node.AddComponent<T>();
+        set(widget);
+        node.SetActive(true);
+        return widget;
+    }
+
+    private static TPart Child<TPart>(Component owner)
+        where TPart : Component, new() => UiObjects.Create<TPart>(typeof(TPart).Name, owner.SceneObject.EnsureRectTransform());
+}
