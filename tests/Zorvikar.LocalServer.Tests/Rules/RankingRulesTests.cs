@@ -53,6 +53,20 @@ public sealed class RankingRulesTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task EntriesCarryTheWeeklyPositionsTheyHoldAndAllianceEntriesTheirIcon()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonArray players = (await client.SendAsync("/realm/toplist?toplist=0&realm_uid=1"))["data"]!["results"]!.AsArray();
+        JsonArray alliances = (await client.SendAsync("/realm/toplist?toplist=1&realm_uid=1"))["data"]!["results"]!.AsArray();
+
+        JsonObject second = players.Single(p => (long)p!["uid"]! == 1002)!.AsObject();
+        Assert.Equal((0, 4), ((int)second["weekly_positions"]![0]!["toplist"]!, (int)second["weekly_positions"]![0]!["position"]!));
+        Assert.Null(players.Single(p => (long)p!["uid"]! == 1001)!["weekly_positions"]);
+        Assert.Equal(17105409, (int)alliances.Single(a => (long)a!["uid"]! == 502)!["icon"]!);
+    }
+
+    [Fact]
     public async Task FriendsAreThePlayersLinkedToAServiceTheCallerIsLinkedTo()
     {
         await using var client = await RuleCall.LogInAsync(server);

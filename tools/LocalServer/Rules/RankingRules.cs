@@ -129,6 +129,12 @@ internal static class RankingRules
                     ["name"] = json["name"]?.DeepClone(), ["tag"] = json["tag"]?.DeepClone(), ["power"] = members.Sum(p => Long(p.Json, "power")),
                     ["toplist_value"] = score,
                 };
+                if (json["icon"] is { } icon)
+                {
+                    view["icon"] = icon.DeepClone();
+                }
+
+                CopyWeeklyPositions(json, view);
                 yield return new Entry(alliance.Uid, score, view);
             }
         }
@@ -137,12 +143,22 @@ internal static class RankingRules
     private static Entry PlayerEntry(PlayerState player, long score, int type)
     {
         JsonObject view = PlayerRules.PublicView(player.Json);
+        CopyWeeklyPositions(player.Json, view);
         if (type != 0)
         {
             view["toplist_value"] = score;
         }
 
         return new Entry(player.Uid, score, view);
+    }
+
+    // Where the entry stood on each list when the week began, so a ranking can show how far it moved since.
+    private static void CopyWeeklyPositions(JsonObject from, JsonObject view)
+    {
+        if (from["weekly_positions"] is JsonArray positions)
+        {
+            view["weekly_positions"] = positions.DeepClone();
+        }
     }
 
     private static long Counter(JsonObject player, string subtype) =>
