@@ -14,7 +14,7 @@ public sealed class MainMenuRankingsButton : Component
 {
     public const string LabelKey = "main_menu_rankings";
 
-    /// <summary>An entry in the main menu's look, filling the width of the column it is placed in.</summary>
+    /// <summary>An entry in the main menu's look, filling the width of the column it is placed in; it starts shown, as the menu's other entries.</summary>
     public static readonly Blueprint<MainMenuRankingsButton> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Rankings", root =>
     {
         RectTransform rect = root.EnsureRectTransform();
@@ -25,7 +25,7 @@ public sealed class MainMenuRankingsButton : Component
         MainMenuRankingsButton made = root.AddComponent<MainMenuRankingsButton>();
         made.button = WindowParts.Button(rect, LanguageContext.GetScriptText(LabelKey, "Rankings"), ButtonSkinType.Primary, name: "Rankings Button");
         return made;
-    });
+    }, startsActive: true);
 
     public Button? button { get; set; }
 

@@ -29,12 +29,15 @@ public sealed class LeaderboardContainerTests : IDisposable
 
         Assert.Null(container.LookupPlayerToplist(realm));
         NetCommand first = Assert.Single(Handler.GetCommandQueue().GetCommands());
-        Handler.GetCommandQueue().Clear();
         first.OnFailure(new NetCommandRequest(1, -1, first) { Error = (Error)10005 });
+
+        // The refusal, the task's failure and the container's announcement each take one dispatch.
+        world.Dispatch();
         world.Dispatch();
         world.Dispatch();
 
         Assert.Equal(1, failures);
+        Handler.GetCommandQueue().Clear();
         Assert.Null(container.LookupPlayerToplist(realm));
         Assert.Single(Handler.GetCommandQueue().GetCommands());
     }
