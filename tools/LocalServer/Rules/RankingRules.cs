@@ -41,7 +41,10 @@ internal static class RankingRules
 
     private static IEnumerable<long> Everyone(CommandContext context) => context.World.AllPlayerUids();
 
-    /// <summary>One list of a realm, with the caller's "position" in it (its alliance's for an alliance list; -1 when not in it).</summary>
+    /// <summary>
+    /// One list of a realm, with the caller's "position" in it (its alliance's for an alliance list): counted from 0, as
+    /// the client adds one to show the rank; -1 when not in it.
+    /// </summary>
     private static ScriptedReply TopList(CommandContext context)
     {
         int type = RequireType(context.Int("toplist"));
@@ -92,7 +95,7 @@ internal static class RankingRules
         int index = ranked.FindIndex(entry => entry.Uid == mine);
         return ScriptedReply.SuccessWithData(new JsonObject
         {
-            ["position"] = index < 0 ? -1 : index + 1,
+            ["position"] = index,
             ["results"] = new JsonArray([.. ranked.Select(entry => (JsonNode)entry.View)]),
         });
     }
