@@ -53,7 +53,7 @@ public sealed class RankingRulesTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task EntriesCarryTheWeeklyPositionsTheyHoldAndAllianceEntriesTheirIcon()
+    public async Task EntriesCarryTheWeeklyPositionsTheyHoldTheirAlliancesTagAndAllianceEntriesTheirIcon()
     {
         await using var client = await RuleCall.LogInAsync(server);
 
@@ -63,6 +63,7 @@ public sealed class RankingRulesTests : IAsyncLifetime
         JsonObject second = players.Single(p => (long)p!["uid"]! == 1002)!.AsObject();
         Assert.Equal((0, 4), ((int)second["weekly_positions"]![0]!["toplist"]!, (int)second["weekly_positions"]![0]!["position"]!));
         Assert.Null(players.Single(p => (long)p!["uid"]! == 1001)!["weekly_positions"]);
+        Assert.Equal("GAT", (string?)players.Single(p => (long)p!["uid"]! == 1005)!["_alliance_tag"]);
         Assert.Equal(17105409, (int)alliances.Single(a => (long)a!["uid"]! == 502)!["icon"]!);
     }
 

@@ -105,9 +105,9 @@ internal static class RankingRules
     {
         IEnumerable<Entry> entries = type switch
         {
-            0 => players.Select(p => PlayerEntry(p, Long(p.Json, "power"), type)),
+            0 => players.Select(p => PlayerEntry(context, p, Long(p.Json, "power"), type)),
             _ when PlayerCounters.TryGetValue(type, out string? counter) =>
-                players.Select(p => PlayerEntry(p, Counter(p.Json, counter), type)).Where(e => e.Score > 0),
+                players.Select(p => PlayerEntry(context, p, Counter(p.Json, counter), type)).Where(e => e.Score > 0),
             _ => AllianceEntries(context, type, players),
         };
         return [.. entries.OrderByDescending(e => e.Score).ThenBy(e => e.Uid)];
@@ -143,10 +143,18 @@ internal static class RankingRules
         }
     }
 
-    private static Entry PlayerEntry(PlayerState player, long score, int type)
+    private static Entry PlayerEntry(CommandContext context, PlayerState player, long score, int type)
     {
         JsonObject view = PlayerRules.PublicView(player.Json);
         CopyWeeklyPositions(player.Json, view);
+
+        // A ranked player's name line leads with its alliance's tag; the alliance is read as last stored, as for the alliance lists.
+        if (player.AllianceUid is { } allianceUid && context.World.FindAlliance(allianceUid) is { } alliance
+            && JsonNode.Parse(alliance.StoredJson)?["tag"] is JsonValue tag)
+        {
+            view["_alliance_tag"] = tag.DeepClone();
+        }
+
         if (type != 0)
         {
             view["toplist_value"] = score;
