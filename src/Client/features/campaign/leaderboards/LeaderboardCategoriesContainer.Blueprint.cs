@@ -21,16 +21,15 @@ public sealed partial class LeaderboardCategoriesContainer
         row.Spacing = 24f;
         row.ChildAlignment = TextAnchor.UpperLeft;
         row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = false;
-        row.ChildForceExpandHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
 
-        RectTransform badge = WindowParts.Column("Badge", rect, 0f);
-        Image icon = UiObjects.Create<Image>("Leaderboard Icon", badge, image => image.RaycastTarget = false);
+        Image icon = UiObjects.Create<Image>("Leaderboard Icon", rect, image => image.RaycastTarget = false);
+        icon.PreserveAspect = true;
         LeaderboardRankComponent.Fixed(icon.SceneObject, IconSize, IconSize);
-        LeaderboardRankComponent.Fixed(badge.SceneObject, IconSize, -1f);
 
         ScrollRect scroll = StockWidgets.ScrollView(rect, LeaderboardCategoryButton.Height, "Categories", UiTheme.Default.Palette.Frame with { A = 0f });
-        scroll.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        LayoutElement fill = scroll.SceneObject.AddComponent<LayoutElement>();
+        fill.FlexibleWidth = fill.FlexibleHeight = 1f;
         RectTransform content = scroll.Content!;
         VerticalLayoutGroup stack = content.SceneObject.AddComponent<VerticalLayoutGroup>();
         stack.Spacing = 8f;

@@ -124,7 +124,7 @@ public sealed partial class LeaderboardRankComponent : ZorvikContentSubComponent
         }
 
         string name = PlayerText.ForRichText(player.GetDisplayName());
-        nameLabel?.Text = player.HasAlliance()
+        nameLabel?.Text = player.HasAlliance() && !string.IsNullOrEmpty(player.GetAllianceTag())
             ? StringUtils.SafeFormat(NameFormat, [PlayerUtils.GetAllianceTagColor(player.GetAllianceUid()), PlayerText.ForRichText(player.GetAllianceTag()), name])
             : name;
         if (playerAvatar != null)

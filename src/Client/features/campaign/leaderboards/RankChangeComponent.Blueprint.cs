@@ -12,7 +12,7 @@ namespace Zorvikar.Client.Features.Campaign.Leaderboards;
 
 public sealed partial class RankChangeComponent
 {
-    public const float Width = 64f;
+    public const float Width = 72f;
     public const string NewEntrantKey = "leaderboard_new_entrant";
 
     /// <summary>The arrow and the distance side by side, or the new-entrant mark in their place.</summary>
@@ -28,6 +28,7 @@ public sealed partial class RankChangeComponent
         value.RaycastTarget = false;
         Label mark = WindowParts.Text("New Entrant", rect, LanguageContext.GetScriptText(NewEntrantKey, "NEW"), UiTheme.Default.OptionStyle(), TextAnchor.MiddleCenter);
         mark.Color = UiTheme.Default.Palette.Attention;
+        mark.WordWrap = false;
         mark.RaycastTarget = false;
         RankChangeComponent change = rect.SceneObject.AddComponent<RankChangeComponent>();
         (change.rankChangeArrow, change.rankChangeValue, change.newEntrantIndicator) = (arrow, value, mark.SceneObject);
