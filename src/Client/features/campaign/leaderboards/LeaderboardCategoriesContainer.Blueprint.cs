@@ -25,7 +25,7 @@ public sealed partial class LeaderboardCategoriesContainer
 
         Image icon = UiObjects.Create<Image>("Leaderboard Icon", rect, image => image.RaycastTarget = false);
         icon.PreserveAspect = true;
-        LeaderboardRankComponent.Fixed(icon.SceneObject, IconSize, IconSize);
+        LeaderboardParts.Fixed(icon.SceneObject, IconSize, IconSize);
 
         ScrollRect scroll = StockWidgets.ScrollView(rect, LeaderboardCategoryButton.Height, "Categories", UiTheme.Default.Palette.Frame with { A = 0f });
         LayoutElement fill = scroll.SceneObject.AddComponent<LayoutElement>();

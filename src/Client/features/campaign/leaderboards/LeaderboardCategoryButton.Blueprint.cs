@@ -19,15 +19,7 @@ public sealed partial class LeaderboardCategoryButton
     /// <summary>A framed bar that is the button: the list's name at the left, the leader's picture and name at the right.</summary>
     public static readonly Blueprint<LeaderboardCategoryButton> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Leaderboard Category", root =>
     {
-        RectTransform rect = root.EnsureRectTransform();
-        LayoutElement height = root.AddComponent<LayoutElement>();
-        height.MinHeight = height.PreferredHeight = Height;
-        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 16f;
-        row.Padding = new RectOffset(24, 24, 8, 8);
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        RectTransform rect = LeaderboardParts.Line(root, Height, 16f, 24, 8);
         Image face = root.AddComponent<Image>();
         face.Color = UiTheme.Default.Palette.Frame;
         Button button = root.AddComponent<Button>();
@@ -38,14 +30,7 @@ public sealed partial class LeaderboardCategoryButton
         name.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
 
         RectTransform leader = WindowParts.Row("Top Rank", rect, 12f, TextAnchor.MiddleRight);
-        RectTransform picture = UiObjects.Create("Picture", leader);
-        LeaderboardRankComponent.Fixed(picture.SceneObject, LeaderPictureSize, LeaderPictureSize);
-        PlayerAvatarComponent avatar = PlayerAvatarComponent.Create(LeaderPictureSize).Instantiate(picture.SceneObject);
-        avatar.SceneObject.EnsureRectTransform().Stretch();
-        avatar.SceneObject.SetActive(false);
-        AllianceEmblemElement emblem = AllianceEmblemElement.Create(LeaderPictureSize).Instantiate(picture.SceneObject);
-        emblem.SceneObject.EnsureRectTransform().Stretch();
-        emblem.SceneObject.SetActive(false);
+        (PlayerAvatarComponent avatar, AllianceEmblemElement emblem) = LeaderboardParts.Picture(leader, LeaderPictureSize);
         RichLabel leaderName = WindowParts.RichMessage(leader, string.Empty, TextAnchor.MiddleLeft, "Top Ranked Name");
         leaderName.WordWrap = false;
         leaderName.RaycastTarget = false;

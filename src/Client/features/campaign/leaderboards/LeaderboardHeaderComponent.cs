@@ -22,20 +22,14 @@ public sealed class LeaderboardHeaderComponent : Component
     /// <summary>Captions that line up with the row's rank, name and value cells.</summary>
     public static readonly Blueprint<LeaderboardHeaderComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Leaderboard Header", root =>
     {
-        RectTransform rect = root.EnsureRectTransform();
-        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 12f;
-        row.Padding = new RectOffset(16, 16, 0, 0);
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        RectTransform rect = LeaderboardParts.Line(root, 0f, 12f, 16, 0);
         LeaderboardHeaderComponent header = root.AddComponent<LeaderboardHeaderComponent>();
         header.rankText = Caption("Rank", rect, TextAnchor.MiddleLeft);
-        LeaderboardRankComponent.Fixed(header.rankText.SceneObject, LeaderboardRankComponent.RankWidth + 12f + RankChangeComponent.Width, -1f);
+        LeaderboardParts.Fixed(header.rankText.SceneObject, LeaderboardRankComponent.RankWidth + 12f + RankChangeComponent.Width, -1f);
         header.nameText = Caption("Name", rect, TextAnchor.MiddleLeft);
         header.nameText.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
         header.valueText = Caption("Value", rect, TextAnchor.MiddleRight);
-        LeaderboardRankComponent.Fixed(header.valueText.SceneObject, LeaderboardRankComponent.ValueWidth, -1f);
+        LeaderboardParts.Fixed(header.valueText.SceneObject, LeaderboardRankComponent.ValueWidth, -1f);
         return header;
     });
 

@@ -7,17 +7,13 @@ using Zorvikar.Engine.Blueprints;
 namespace Zorvikar.Client.Features.Campaign.Leaderboards;
 
 /// <summary>The leaderboards window's first page: the players and alliances tabs over the chosen tab's categories.</summary>
-public sealed class LeaderboardListPanelState : PanelState
+public sealed class LeaderboardListPanelState : LeaderboardPageState
 {
     public const string leaderboardHeaderText = "leaderboard_header_text";
 
     public Blueprint<LeaderboardListTabContainer>? leaderboardTabsContainerBlueprint { get; set; } = LeaderboardListTabContainer.Blueprint;
 
-    public Blueprint<UIStateContainer>? stateContainerBlueprint { get; set; } = LeaderboardStateContainer.Blueprint;
-
     public LeaderboardListTabContainer? tabsContainer { get; private set; }
-
-    public UIStateContainer? uiContainer { get; private set; }
 
     public LeaderboardTabType currentTab { get; private set; }
 
@@ -34,30 +30,17 @@ public sealed class LeaderboardListPanelState : PanelState
     protected override void SetHeader(bool animate) =>
         LeaderboardPageContent.SetHeader(contentPanel, StringUtils.SafeFormat(LanguageContext.GetScriptText(leaderboardHeaderText, "Leaderboards // {0}"), GetHeaderPrefix()));
 
-    protected override void OnTransition(PanelState? previousState, bool animate)
-    {
-        LeaderboardPageContent.Destroy(uiContainer);
-        SceneObject.SetActive(true);
-        UpdateUI();
-    }
+    protected override void OnContentDestroyed() => tabsContainer = null;
 
-    protected override void OnTransitionOut(PanelState? nextState, bool animate)
+    protected override void UpdateUI(UIStateContainer container)
     {
-        LeaderboardPageContent.Destroy(uiContainer);
-        (uiContainer, tabsContainer) = (null, null);
-        SceneObject.SetActive(false);
-    }
-
-    private void UpdateUI()
-    {
-        uiContainer = LeaderboardPageContent.Make(stateContainerBlueprint, contentPanel);
-        if (uiContainer == null || leaderboardTabsContainerBlueprint == null)
+        if (leaderboardTabsContainerBlueprint == null)
         {
             return;
         }
 
-        tabsContainer = leaderboardTabsContainerBlueprint.Instantiate(uiContainer.SceneObject);
+        tabsContainer = leaderboardTabsContainerBlueprint.Instantiate(container.SceneObject);
         tabsContainer.SceneObject.SetActive(true);
-        tabsContainer.Init(context, this, uiContainer.SceneObject.Transform, currentTab);
+        tabsContainer.Init(context, this, container.SceneObject.Transform, currentTab);
     }
 }

@@ -27,15 +27,7 @@ public sealed partial class LeaderboardRankComponent
 
     private static LeaderboardRankComponent Build(SceneObject root)
     {
-        RectTransform rect = root.EnsureRectTransform();
-        LayoutElement height = root.AddComponent<LayoutElement>();
-        height.MinHeight = height.PreferredHeight = RowHeight;
-        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 12f;
-        row.Padding = new RectOffset(16, 16, 6, 6);
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        RectTransform rect = LeaderboardParts.Line(root, RowHeight, 12f, 16, 6);
         Image background = root.AddComponent<Image>();
         background.Color = UiTheme.Default.Palette.Frame;
         Button button = root.AddComponent<Button>();
@@ -54,21 +46,14 @@ public sealed partial class LeaderboardRankComponent
         stripe.SceneObject.SetActive(false);
 
         RectTransform rank = WindowParts.Row("Rank", rect, 8f, TextAnchor.MiddleLeft);
-        Fixed(rank.SceneObject, RankWidth, PictureSize);
+        LeaderboardParts.Fixed(rank.SceneObject, RankWidth, PictureSize);
         Image icon = UiObjects.Create<Image>("Rank Icon", rank, image => image.RaycastTarget = false);
-        Fixed(icon.SceneObject, 36f, 36f);
+        LeaderboardParts.Fixed(icon.SceneObject, 36f, 36f);
         Label rankText = Cell("Rank Text", rank, TextAnchor.MiddleLeft);
 
         RankChangeComponent change = RankChangeComponent.Build(rect);
 
-        RectTransform picture = UiObjects.Create("Picture", rect);
-        Fixed(picture.SceneObject, PictureSize, PictureSize);
-        PlayerAvatarComponent avatar = PlayerAvatarComponent.Create(PictureSize).Instantiate(picture.SceneObject);
-        avatar.SceneObject.EnsureRectTransform().Stretch();
-        avatar.SceneObject.SetActive(false);
-        AllianceEmblemElement emblem = AllianceEmblemElement.Create(PictureSize).Instantiate(picture.SceneObject);
-        emblem.SceneObject.EnsureRectTransform().Stretch();
-        emblem.SceneObject.SetActive(false);
+        (PlayerAvatarComponent avatar, AllianceEmblemElement emblem) = LeaderboardParts.Picture(rect, PictureSize);
 
         RichLabel name = WindowParts.RichMessage(rect, string.Empty, TextAnchor.MiddleLeft, "Name");
         name.WordWrap = false;
@@ -76,7 +61,7 @@ public sealed partial class LeaderboardRankComponent
         name.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
 
         Label points = Cell("Points", rect, TextAnchor.MiddleRight);
-        Fixed(points.SceneObject, ValueWidth, -1f);
+        LeaderboardParts.Fixed(points.SceneObject, ValueWidth, -1f);
 
         LeaderboardRankComponent made = root.AddComponent<LeaderboardRankComponent>();
         made.backgroundColor = [background];
@@ -98,16 +83,5 @@ public sealed partial class LeaderboardRankComponent
         label.WordWrap = false;
         label.RaycastTarget = false;
         return label;
-    }
-
-    /// <summary>A fixed width (and height, unless negative) in its row.</summary>
-    internal static void Fixed(SceneObject node, float width, float height)
-    {
-        LayoutElement size = node.GetComponent<LayoutElement>() ?? node.AddComponent<LayoutElement>();
-        size.MinWidth = size.PreferredWidth = width;
-        if (height >= 0f)
-        {
-            size.MinHeight = size.PreferredHeight = height;
-        }
     }
 }

@@ -10,17 +10,13 @@ using Zorvikar.Engine.Blueprints;
 namespace Zorvikar.Client.Features.Campaign.Leaderboards;
 
 /// <summary>The leaderboards window's second page: the ranking of one top list of one realm.</summary>
-public sealed class LeaderboardViewState : PanelState
+public sealed class LeaderboardViewState : LeaderboardPageState
 {
     public const string leaderboardFormatHeaderText = "leaderboard_format_header_text";
 
     public Blueprint<LeaderboardRanksScrollView>? ranksScrollViewBlueprint { get; set; } = LeaderboardRanksScrollView.Blueprint;
 
-    public Blueprint<UIStateContainer>? stateContainerBlueprint { get; set; } = LeaderboardStateContainer.Blueprint;
-
     public LeaderboardRanksScrollView? ranksScrollView { get; private set; }
-
-    public UIStateContainer? uiContainer { get; private set; }
 
     public long realmUID { get; private set; }
 
@@ -37,29 +33,16 @@ public sealed class LeaderboardViewState : PanelState
         LeaderboardPageContent.SetHeader(contentPanel, StringUtils.SafeFormat(LanguageContext.GetScriptText(leaderboardFormatHeaderText, "{0} // {1}"), prefix, name));
     }
 
-    protected override void OnTransition(PanelState? previousState, bool animate)
-    {
-        LeaderboardPageContent.Destroy(uiContainer);
-        SceneObject.SetActive(true);
-        UpdateUI();
-    }
+    protected override void OnContentDestroyed() => ranksScrollView = null;
 
-    protected override void OnTransitionOut(PanelState? nextState, bool animate)
+    protected override void UpdateUI(UIStateContainer container)
     {
-        LeaderboardPageContent.Destroy(uiContainer);
-        (uiContainer, ranksScrollView) = (null, null);
-        SceneObject.SetActive(false);
-    }
-
-    private void UpdateUI()
-    {
-        uiContainer = LeaderboardPageContent.Make(stateContainerBlueprint, contentPanel);
-        if (uiContainer == null || ranksScrollViewBlueprint == null)
+        if (ranksScrollViewBlueprint == null)
         {
             return;
         }
 
-        ranksScrollView = ranksScrollViewBlueprint.Instantiate(uiContainer.SceneObject);
+        ranksScrollView = ranksScrollViewBlueprint.Instantiate(container.SceneObject);
         ranksScrollView.SceneObject.SetActive(true);
         ranksScrollView.Init(context, realmUID, topList);
     }

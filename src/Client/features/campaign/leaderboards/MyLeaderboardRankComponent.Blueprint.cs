@@ -22,15 +22,7 @@ public sealed partial class MyLeaderboardRankComponent
     private static MyLeaderboardRankComponent Build(SceneObject root)
     {
         UiTheme theme = UiTheme.Default;
-        RectTransform rect = root.EnsureRectTransform();
-        LayoutElement height = root.AddComponent<LayoutElement>();
-        height.MinHeight = height.PreferredHeight = BlockHeight;
-        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 24f;
-        row.Padding = new RectOffset(16, 16, 8, 8);
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        RectTransform rect = LeaderboardParts.Line(root, BlockHeight, 24f, 16, 8);
         root.AddComponent<Image>().Color = theme.Palette.Frame with { A = 0.9f };
 
         MyLeaderboardRankComponent made = root.AddComponent<MyLeaderboardRankComponent>();
@@ -57,7 +49,7 @@ public sealed partial class MyLeaderboardRankComponent
         gap.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
 
         RectTransform filter = UiObjects.Create("Filter", rect);
-        LeaderboardRankComponent.Fixed(filter.SceneObject, ZorvikDropdown.ButtonSize.X, ZorvikDropdown.ButtonSize.Y);
+        LeaderboardParts.Fixed(filter.SceneObject, ZorvikDropdown.ButtonSize.X, ZorvikDropdown.ButtonSize.Y);
         made.filterDropdown = ZorvikDropdown.Blueprint.Instantiate(filter.SceneObject);
         made.filterDropdown.SceneObject.SetActive(true);
         filter.SceneObject.SetActive(false);
