@@ -12,7 +12,8 @@ namespace Zorvikar.Bench.Campaign;
 /// <summary>
 /// A ranking page of 150 players in the loaded city of the program against the local server, the player in alliance
 /// 501 with every fifth ranked player: <see cref="BuildAndFilter"/> spawns the 150 rows, narrows them to the members,
-/// brings every row back and runs the frame that lays them out and destroys the rows of the last invocation. Aim: under 10 ms.
+/// brings every row back and runs the frame that lays them out and destroys the rows of the last invocation. Aim: under 10 ms;
+/// measured at about 23.5 ms and 6.6 MB an invocation, most of it each row's own avatar and emblem (rows are not pooled yet).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]

@@ -87,7 +87,8 @@ public sealed partial class MyLeaderboardRankComponent : ZorvikContentSubCompone
 
         isAllianceLeaderboard = SharedRealmTopListsUtils.IsAllianceTopList(topList);
         bool withoutAlliance = isAllianceLeaderboard && !player.HasAlliance();
-        rankValue?.Text = withoutAlliance ? NoValue : position.ToString(CultureInfo.CurrentCulture);
+        // A player (or alliance) the list does not hold has no rank to show rather than a rank of 0.
+        rankValue?.Text = withoutAlliance || position < 1 ? NoValue : position.ToString(CultureInfo.CurrentCulture);
         yourPointsLabel?.Text = TopListUtils.GetHeaderText(topList);
         pointsValue?.Text = !isAllianceLeaderboard ? TopListUtils.InitValuePlayer(topList, player)
             : player.NetworkAlliance is { } alliance && !withoutAlliance ? TopListUtils.InitValueAlliance(topList, alliance)

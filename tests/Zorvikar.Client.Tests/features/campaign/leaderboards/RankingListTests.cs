@@ -139,6 +139,12 @@ public sealed class RankingListTests : IDisposable
     }
 
     [Theory]
+    [InlineData(7, "7")]
+    [InlineData(0, "--")]
+    public void TheOwnRankIsItsPositionOrNoneOutsideTheList(int position, string shown) =>
+        Assert.Equal(shown, MyRank(List(Ranked(3)), position, RealmTopListType.PlayerPower).rankValue!.Text);
+
+    [Theory]
     [InlineData(1, RealmTopListType.PlayerPower, 0f, 1f)]
     [InlineData(50, RealmTopListType.PlayerPower, 0f, 0f)]
     [InlineData(150, RealmTopListType.AlliancePower, 1f, 1f)]
