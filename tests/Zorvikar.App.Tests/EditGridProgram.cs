@@ -112,6 +112,11 @@ public static class EditGridProgram
             return TutorialScreensProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == LeaderboardsProgram.Option)
+        {
+            return LeaderboardsProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == ChatWindowProgram.Option)
         {
             return ChatWindowProgram.Run(args);

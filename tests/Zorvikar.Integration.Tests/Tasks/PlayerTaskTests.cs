@@ -173,7 +173,7 @@ public sealed class PlayerTaskTests : IDisposable
 
         Assert.Equal(["Fifth", "Second", "Seventh", "Sixth", "Tester", "Third"], list!.Players!.Select(p => p.Name).Order());
         Assert.Equal(RealmTopListType.PlayerPower, list.TopList);
-        Assert.InRange(list.Position, 1, 3);
+        Assert.InRange(list.Position, 0, 2);
         Assert.Contains("toplist=0&realm_uid=1", rig.LastCall("/realm/toplist"));
     }
 

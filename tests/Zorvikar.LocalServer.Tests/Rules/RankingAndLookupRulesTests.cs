@@ -15,7 +15,7 @@ public sealed class RankingAndLookupRulesTests : IAsyncLifetime
     public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     [Fact]
-    public async Task ThePowerListOfARealmRanksItsPlayersAndGivesTheCallersPosition()
+    public async Task ThePowerListOfARealmRanksItsPlayersAndGivesTheCallersPositionFromZero()
     {
         await using var client = await RuleCall.LogInAsync(server);
         server.World.Update(server.World.FindOrMakePlayer(1003)!, state => state["power"] = 9000);
@@ -24,7 +24,7 @@ public sealed class RankingAndLookupRulesTests : IAsyncLifetime
         JsonObject firsts = await client.SendAsync("/realm/toplist_firsts?realm_uid=1");
 
         Assert.Equal([1003L, 1001L, 1002L, 1005L, 1006L, 1007L], reply["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
-        Assert.Equal(2, (int)reply["data"]!["position"]!);
+        Assert.Equal(1, (int)reply["data"]!["position"]!);
         Assert.Equal(1003L, (long)firsts["data"]!["0"]!["results"]![0]!["uid"]!);
     }
 

@@ -25,7 +25,7 @@ public sealed class RankingRulesTests : IAsyncLifetime
     public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     [Theory]
-    [InlineData(1, new long[] { 77, 88, 502, 503, 504 }, 2)]
+    [InlineData(1, new long[] { 77, 88, 502, 503, 504 }, 1)]
     [InlineData(2, new long[] { 77 }, -1)]
     [InlineData(7, new long[] { 1003 }, -1)]
     [InlineData(13, new long[0], -1)]
@@ -53,6 +53,21 @@ public sealed class RankingRulesTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task EntriesCarryTheWeeklyPositionsTheyHoldTheirAlliancesTagAndAllianceEntriesTheirIcon()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonArray players = (await client.SendAsync("/realm/toplist?toplist=0&realm_uid=1"))["data"]!["results"]!.AsArray();
+        JsonArray alliances = (await client.SendAsync("/realm/toplist?toplist=1&realm_uid=1"))["data"]!["results"]!.AsArray();
+
+        JsonObject second = players.Single(p => (long)p!["uid"]! == 1002)!.AsObject();
+        Assert.Equal((0, 4), ((int)second["weekly_positions"]![0]!["toplist"]!, (int)second["weekly_positions"]![0]!["position"]!));
+        Assert.Null(players.Single(p => (long)p!["uid"]! == 1001)!["weekly_positions"]);
+        Assert.Equal("GAT", (string?)players.Single(p => (long)p!["uid"]! == 1005)!["_alliance_tag"]);
+        Assert.Equal(17105409, (int)alliances.Single(a => (long)a!["uid"]! == 502)!["icon"]!);
+    }
+
+    [Fact]
     public async Task FriendsAreThePlayersLinkedToAServiceTheCallerIsLinkedTo()
     {
         await using var client = await RuleCall.LogInAsync(server);
@@ -64,7 +79,7 @@ public sealed class RankingRulesTests : IAsyncLifetime
         JsonObject alliances = await client.SendAsync("/player/toplist_friends?toplist=1");
 
         Assert.Equal([1001L, 1003L], reply["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!).Order());
-        Assert.InRange((int)reply["data"]!["position"]!, 1, 2);
+        Assert.InRange((int)reply["data"]!["position"]!, 0, 1);
         Assert.Empty(alliances["data"]!["results"]!.AsArray());
         Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/player/toplist_friends?toplist=21")));
     }
@@ -81,7 +96,7 @@ public sealed class RankingRulesTests : IAsyncLifetime
         JsonObject theirs = await second.SendAsync("/realm/toplist?toplist=0&realm_uid=1");
 
         Assert.Equal([1002L, 1001L, 1003L, 1005L, 1006L, 1007L], mine["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
-        Assert.Equal((2, 1), ((int)mine["data"]!["position"]!, (int)theirs["data"]!["position"]!));
+        Assert.Equal((1, 0), ((int)mine["data"]!["position"]!, (int)theirs["data"]!["position"]!));
     }
 
     private void Set(long uid, Action<JsonObject> change) => server.World.Update(server.World.FindOrMakePlayer(uid)!, change);

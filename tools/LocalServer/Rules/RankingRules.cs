@@ -41,7 +41,10 @@ internal static class RankingRules
 
     private static IEnumerable<long> Everyone(CommandContext context) => context.World.AllPlayerUids();
 
-    /// <summary>One list of a realm, with the caller's "position" in it (its alliance's for an alliance list; -1 when not in it).</summary>
+    /// <summary>
+    /// One list of a realm, with the caller's "position" in it (its alliance's for an alliance list): counted from 0, as
+    /// the client adds one to show the rank; -1 when not in it.
+    /// </summary>
     private static ScriptedReply TopList(CommandContext context)
     {
         int type = RequireType(context.Int("toplist"));
@@ -92,7 +95,7 @@ internal static class RankingRules
         int index = ranked.FindIndex(entry => entry.Uid == mine);
         return ScriptedReply.SuccessWithData(new JsonObject
         {
-            ["position"] = index < 0 ? -1 : index + 1,
+            ["position"] = index,
             ["results"] = new JsonArray([.. ranked.Select(entry => (JsonNode)entry.View)]),
         });
     }
@@ -102,9 +105,9 @@ internal static class RankingRules
     {
         IEnumerable<Entry> entries = type switch
         {
-            0 => players.Select(p => PlayerEntry(p, Long(p.Json, "power"), type)),
+            0 => players.Select(p => PlayerEntry(context, p, Long(p.Json, "power"), type)),
             _ when PlayerCounters.TryGetValue(type, out string? counter) =>
-                players.Select(p => PlayerEntry(p, Counter(p.Json, counter), type)).Where(e => e.Score > 0),
+                players.Select(p => PlayerEntry(context, p, Counter(p.Json, counter), type)).Where(e => e.Score > 0),
             _ => AllianceEntries(context, type, players),
         };
         return [.. entries.OrderByDescending(e => e.Score).ThenBy(e => e.Uid)];
@@ -129,20 +132,44 @@ internal static class RankingRules
                     ["name"] = json["name"]?.DeepClone(), ["tag"] = json["tag"]?.DeepClone(), ["power"] = members.Sum(p => Long(p.Json, "power")),
                     ["toplist_value"] = score,
                 };
+                if (json["icon"] is { } icon)
+                {
+                    view["icon"] = icon.DeepClone();
+                }
+
+                CopyWeeklyPositions(json, view);
                 yield return new Entry(alliance.Uid, score, view);
             }
         }
     }
 
-    private static Entry PlayerEntry(PlayerState player, long score, int type)
+    private static Entry PlayerEntry(CommandContext context, PlayerState player, long score, int type)
     {
         JsonObject view = PlayerRules.PublicView(player.Json);
+        CopyWeeklyPositions(player.Json, view);
+
+        // A ranked player's name line leads with its alliance's tag; the alliance is read as last stored, as for the alliance lists.
+        if (player.AllianceUid is { } allianceUid && context.World.FindAlliance(allianceUid) is { } alliance
+            && JsonNode.Parse(alliance.StoredJson)?["tag"] is JsonValue tag)
+        {
+            view["_alliance_tag"] = tag.DeepClone();
+        }
+
         if (type != 0)
         {
             view["toplist_value"] = score;
         }
 
         return new Entry(player.Uid, score, view);
+    }
+
+    // Where the entry stood on each list when the week began, so a ranking can show how far it moved since.
+    private static void CopyWeeklyPositions(JsonObject from, JsonObject view)
+    {
+        if (from["weekly_positions"] is JsonArray positions)
+        {
+            view["weekly_positions"] = positions.DeepClone();
+        }
     }
 
     private static long Counter(JsonObject player, string subtype) =>

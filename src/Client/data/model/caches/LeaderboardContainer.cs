@@ -26,6 +26,9 @@ public class LeaderboardContainer : BaseLeaderboardContainer
     /// <summary>Raised on the main thread with the container as sender when a ranking is set.</summary>
     public event EventHandler<RetrievedEventArgs<LeaderboardContainer>>? ToplistRetrieved;
 
+    /// <summary>Raised on the main thread with the container as sender when the server refused the lookup.</summary>
+    public event EventHandler<RetrievedEventArgs<LeaderboardContainer>>? ToplistFailed;
+
     public List<Player>? LookupPlayerToplist(long realmUID)
     {
         if (ShouldReset(realmUID, toplistLookupTask))
@@ -109,6 +112,7 @@ public class LeaderboardContainer : BaseLeaderboardContainer
         }
 
         task.OnRankingsReceived += OnTopListReceived;
+        task.RequestFailedEvent += OnTopListFailed;
     }
 
     protected override void OnTopListReceived(object? sender, EventArgs e)
@@ -128,6 +132,19 @@ public class LeaderboardContainer : BaseLeaderboardContainer
         {
             SetToplist(toplistLookupTask.GetRealmUID(), args.Position, args.TopList, args.Alliance);
         }
+    }
+
+    // A refused lookup is forgotten, so that the next one asks again; whoever waits for the ranking hears of the refusal
+    // instead of waiting for ever.
+    private void OnTopListFailed(object? sender, TaskEventArgs e)
+    {
+        if (toplistLookupTask == null || !ReferenceEquals(e.Task, toplistLookupTask))
+        {
+            return;
+        }
+
+        toplistLookupTask = null;
+        MessageQueue.InvokeGeneric(ref ToplistFailed, this, new RetrievedEventArgs<LeaderboardContainer>(this));
     }
 
     private void AnnounceToplist() => MessageQueue.InvokeGeneric(ref ToplistRetrieved, this, new RetrievedEventArgs<LeaderboardContainer>(this));

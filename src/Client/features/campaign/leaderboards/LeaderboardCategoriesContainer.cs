@@ -1,0 +1,78 @@
+using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Presentation.Defines;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui.Graphics;
+
+namespace Zorvikar.Client.Features.Campaign.Leaderboards;
+
+/// <summary>The category buttons of one tab, those the player's home level opens, in the lists' order.</summary>
+public sealed partial class LeaderboardCategoriesContainer : ZorvikContentSubComponent
+{
+    public const string NoGameData = "No game data for {0}.";
+
+    public Image? leaderboardIcon { get; set; }
+
+    public Blueprint<LeaderboardCategoryButton>? categoryButtonBlueprint { get; set; } = LeaderboardCategoryButton.Blueprint;
+
+    public Transform? scrollview { get; set; }
+
+    public List<LeaderboardCategoryButton> buttonsList { get; } = [];
+
+    public void DisplayLeaderboardButtons(IPanelContext? panelContext, LeaderboardListPanelState? state, bool isAllianceLeaderboards)
+    {
+        SetContext(panelContext);
+        foreach (LeaderboardCategoryButton old in buttonsList)
+        {
+            if (IsAlive(old))
+            {
+                Destroy(old.SceneObject);
+            }
+        }
+
+        buttonsList.Clear();
+        if (Player.GetCurrentPlayer() is not { } player || categoryButtonBlueprint == null || scrollview == null)
+        {
+            return;
+        }
+
+        var categories = isAllianceLeaderboards ? RealmTopListDefines.allianceTopListDictionary : RealmTopListDefines.playerTopListDictionary;
+        foreach (RealmTopListType topList in RealmTopListDefines.GetAvailable(categories, player.GetHomeLevel()))
+        {
+            LeaderboardCategoryButton button = categoryButtonBlueprint.Instantiate(scrollview.SceneObject);
+            button.SceneObject.SetActive(true);
+            button.Init(Context, state, topList);
+            buttonsList.Add(button);
+        }
+    }
+
+    public void SetCategoryButtonsTopRankedInfo(LeaderboardFirstContainer topListContainer)
+    {
+        foreach (LeaderboardCategoryButton button in buttonsList)
+        {
+            if (topListContainer.GetFirstFromTopList(button.topListType) is { } first)
+            {
+                button.SetTopRankedInfo(first);
+            }
+            else
+            {
+                LogUtils.LogWarning(string.Format(System.Globalization.CultureInfo.InvariantCulture, NoGameData, RealmTopListTypeConverter.GetName(button.topListType)));
+            }
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (leaderboardIcon != null)
+        {
+            SpriteResourceUtils.LoadLeaderboardRankSprite(this, LeaderboardRankType.Platinum, leaderboardIcon, AssetTrackers);
+        }
+    }
+}

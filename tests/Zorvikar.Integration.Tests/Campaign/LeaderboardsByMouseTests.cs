@@ -1,0 +1,172 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Campaign.Leaderboards;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Presentation.Defines;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.Integration.Tests.Campaign;
+
+/// <summary>
+/// The program, headless, against the local server: the main menu's rankings entry opens the leaderboards on the players'
+/// categories with their leaders; a category opens its ranking as the server ranks it, with the player's own row and
+/// rank, the weekly moves and the alliance-members filter; a ranking the server refuses says so, and is fetched anew next time.
+/// </summary>
+public sealed class LeaderboardsByMouseTests : IDisposable
+{
+    private const string MemberRank = """{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""";
+
+    private readonly LoadingServer local = new("leaderboards");
+    private LoadingRig? started;
+
+    public void Dispose()
+    {
+        started?.Dispose();
+        local.Dispose();
+    }
+
+    private LoadingRig Rig => started!;
+
+    [Fact]
+    public void TheRankingsEntryLeadsToTheServersRankingWithTheOwnRowItsMovesAndTheMembersFilter()
+    {
+        // The client shares alliance 501 with the second player.
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["alliance"] = 501;
+            json["alliance_rank"] = JsonNode.Parse(MemberRank);
+        });
+        LeaderboardPanel panel = OpenFromTheMainMenu();
+        LeaderboardCategoriesContainer categories = panel.leaderboardListPanelState!.tabsContainer!.categoriesContainer!;
+        Assert.Equal(RealmTopListDefines.GetAvailable(RealmTopListDefines.playerTopListDictionary, Player.GetCurrentPlayer()!.GetHomeLevel()),
+            categories.buttonsList.Select(button => button.topListType));
+        Assert.Equal("Leaderboards // PLAYER", panel.GetWindow()!.headerText!.Text);
+
+        JsonArray ranked = ServerRanking(RealmTopListType.PlayerPower);
+        LeaderboardCategoryButton power = categories.buttonsList[0];
+        Rig.StepUntil(() => power.topRankContainer!.ActiveSelf, "the power list's leader from the firsts", Soon);
+        Assert.Equal((string?)ranked[0]!["name"], power.topRankedName!.Text);
+
+        LeaderboardRanksScrollView list = OpenRanking(panel, power, ranked.Count);
+        Assert.Equal(ranked.Select(entry => (string?)entry!["name"]), list.rankComponents.Select(row => row.player!.Name));
+        Assert.Equal(ranked.Select(entry => ((long)entry!["power"]!).ToString("N0", System.Globalization.CultureInfo.CurrentCulture)),
+            list.rankComponents.Select(row => row.pointsValue!.Text));
+        int own = list.rankComponents.FindIndex(row => row.player!.UniqueId == 1001);
+        Assert.Equal((own + 1).ToString(System.Globalization.CultureInfo.CurrentCulture), list.MyRank!.rankValue!.Text);
+        Assert.True(list.rankComponents[own].currentPlayerUI[0].ActiveSelf);
+        Assert.Equal([LeaderboardRankType.Platinum, LeaderboardRankType.Gold, LeaderboardRankType.Silver, LeaderboardRankType.Bronze, LeaderboardRankType.Entry],
+            list.rankComponents.Take(5).Select(row => row.shownRank));
+
+        // The data set recorded the second player at 4 and the third at 1 last week.
+        RankChangeComponent second = Row(list, 1002).positionRankComponent!;
+        RankChangeComponent third = Row(list, 1003).positionRankComponent!;
+        Assert.Equal((false, "2"), (second.showsFall, second.rankChangeValue!.Text));
+        Assert.Equal((true, "2"), (third.showsFall, third.rankChangeValue!.Text));
+        Assert.True(Row(list, 1006).positionRankComponent!.newEntrantIndicator!.ActiveSelf);
+
+        // The members filter keeps the client and the second player, and all players brings every row back.
+        Filter(list, 1);
+        Rig.StepUntil(() => list.currentFilter == LeaderboardDropdownFilter.AllianceMembers, "the members filter", Soon);
+        Assert.Equal([1001L, 1002L], list.rankComponents.Where(row => row.SceneObject.ActiveSelf).Select(row => row.player!.UniqueId));
+        Filter(list, 0);
+        Rig.StepUntil(() => list.currentFilter == LeaderboardDropdownFilter.AllPlayers, "all players again", Soon);
+        Assert.All(list.rankComponents, row => Assert.True(row.SceneObject.ActiveSelf));
+
+        Rig.Engine.TapKey(KeyCode.Escape);
+        Rig.StepUntil(() => panel.CurrentState is LeaderboardListPanelState { tabsContainer: not null }, "the categories again", Soon);
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void ARefusedRankingSaysSoAndTheNextOpeningFetchesItAgain()
+    {
+        LeaderboardPanel panel = OpenFromTheMainMenu();
+        LeaderboardListTabContainer tabs = panel.leaderboardListPanelState!.tabsContainer!;
+        Click(tabs.tabContainer!.GetTab(LeaderboardListTabContainer.GetTabIndex(LeaderboardTabType.Alliance))!.GetButton()!, "the alliances tab");
+        Rig.StepUntil(() => panel.leaderboardListPanelState.currentTab == LeaderboardTabType.Alliance, "the alliances' categories", Soon);
+        Assert.Equal("Leaderboards // Alliance", panel.GetWindow()!.headerText!.Text);
+        LeaderboardCategoryButton alliances = tabs.categoriesContainer!.buttonsList[0];
+        Assert.Equal(RealmTopListType.AlliancePower, alliances.topListType);
+
+        local.Server.Script("/realm/toplist", ScriptedReply.Error(10005, "rankings are being recounted"));
+        Click(alliances.button!, "the alliance power list");
+        Rig.StepUntil(() => panel.leaderboardViewState!.ranksScrollView is { emptyListContainer.ActiveSelf: true }, "the refusal in place of the rows", Soon);
+        LeaderboardRanksScrollView refused = panel.leaderboardViewState!.ranksScrollView!;
+        Assert.Equal("The ranking could not be loaded.", refused.emptyListText!.Text);
+        Assert.Empty(refused.rankComponents);
+
+        Rig.Engine.TapKey(KeyCode.Escape);
+        Rig.StepUntil(() => panel.CurrentState is LeaderboardListPanelState { tabsContainer.categoriesContainer.buttonsList.Count: > 0 }, "the categories again", Soon);
+        JsonArray ranked = ServerRanking(RealmTopListType.AlliancePower);
+        LeaderboardRanksScrollView list = OpenRanking(panel, panel.leaderboardListPanelState.tabsContainer!.categoriesContainer!.buttonsList[0], ranked.Count);
+        Assert.Equal(ranked.Select(entry => (long)entry!["uid"]!), list.rankComponents.Select(row => row.alliance!.Uid));
+        Assert.False(list.emptyListContainer!.ActiveSelf);
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    private LeaderboardPanel OpenFromTheMainMenu()
+    {
+        started = local.Start();
+        Rig.StepUntilTheCityUncovered();
+        Button menuButton = BaseHud.Instance!.FrontRightHUDMenu!.mainMenuButton!.button!;
+        Click(menuButton, "the main-menu button");
+        Rig.StepUntil(() => MainMenuWindow.Instance?.SceneObject.GetComponentInChildren<MainMenuRankingsButton>() != null, "the main menu's rankings entry", Soon);
+        Click(MainMenuWindow.Instance!.SceneObject.GetComponentInChildren<MainMenuRankingsButton>()!.button!, "the rankings entry");
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is LeaderboardPanel { leaderboardListPanelState.tabsContainer.categoriesContainer.buttonsList.Count: > 0 },
+            "the leaderboards' categories", Soon);
+        Rig.StepFrames(60);
+        return (LeaderboardPanel)ActivityUtils.GetActivePanel()!;
+    }
+
+    private LeaderboardRanksScrollView OpenRanking(LeaderboardPanel panel, LeaderboardCategoryButton category, int rows)
+    {
+        Click(category.button!, "the category " + category.topListType);
+        Rig.StepUntil(() => panel.leaderboardViewState!.ranksScrollView is { } list && list.rankComponents.Count == rows && list.Header != null, "the ranking's rows", Soon);
+        Rig.StepFrames(60);
+        return panel.leaderboardViewState!.ranksScrollView!;
+    }
+
+    private void Filter(LeaderboardRanksScrollView list, int option)
+    {
+        var dropdown = list.MyRank!.filterDropdown!;
+        Click(dropdown.toggle!, "the filter");
+        Rig.StepUntil(() => dropdown.popup!.GetEntries() is { Count: 2 } entries && Rig.Engine.WhyNotClickable(entries[option].toggle!) == null, "the filter's options", Soon);
+        Click(dropdown.popup!.GetEntries()![option].toggle!, "the filter option " + option);
+    }
+
+    private void Click(Component target, string what)
+    {
+        // What the last click opened or rebuilt settles first, as it would before a player's next tap.
+        Rig.StepFrames(30);
+        try
+        {
+            Rig.StepUntil(() => Rig.Engine.WhyNotClickable(target) == null, what + " clickable", Soon);
+        }
+        catch (TimeoutException timeout)
+        {
+            throw new TimeoutException(timeout.Message + " / " + Rig.Engine.WhyNotClickable(target), timeout);
+        }
+
+        Rig.Engine.Click(target);
+    }
+
+    private static readonly TimeSpan Soon = TimeSpan.FromSeconds(30);
+
+    private JsonArray ServerRanking(RealmTopListType topList)
+    {
+        using SecondClient viewer = SecondClient.LogIn(local.Server, 1003);
+        return viewer.Call("/realm/toplist?toplist=" + (int)topList + "&realm_uid=1")["data"]!["results"]!.AsArray();
+    }
+
+    private static LeaderboardRankComponent Row(LeaderboardRanksScrollView list, long uid) => list.rankComponents.Single(row => row.player?.UniqueId == uid);
+}
