@@ -21,12 +21,19 @@ public sealed partial class LocalGameServer
         var events = new JsonArray();
         var changes = new List<(long Realm, JsonObject Change)>();
         var deliveries = new List<Delivery>();
+        var stationings = new List<Stationing>();
         World.Update(player, _ => MarchClock.Advance(
             World, player, UnixNow, (type, data, _, acknowledge) => events.Add(MakeEvent(type, data, key: null, acknowledge)),
-            change => changes.Add(((long)change["realm_uid"]!, change)), deliveries.Add));
+            change => changes.Add(((long)change["realm_uid"]!, change)), deliveries.Add, stationings.Add));
 
-        // The sender's lock is let go before the ally's is taken, so two players delivering to each other never wait on each other.
+        // The sender's lock is let go before the ally's or the alliance's is taken, so two players delivering to each
+        // other never wait on each other.
         deliveries.ForEach(HandOver);
+        foreach (Stationing stationing in stationings)
+        {
+            await StationAsync(stationing);
+        }
+
         int reached = events.Count == 0 ? 0 : await PushToPlayerAsync(playerUid, events);
         await PushRealmChangesAsync(changes);
         return reached;
