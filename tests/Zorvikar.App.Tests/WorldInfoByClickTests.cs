@@ -140,7 +140,7 @@ public sealed class WorldInfoByClickTests : IDisposable
 
         if (member)
         {
-            program.StepUntil(() => ActivityManager.IsCurrentPanelActive(typeof(Zorvikar.Client.Features.Alliance.Window.AllianceStandInPanel), true)
+            program.StepUntil(() => ActivityManager.IsCurrentPanelActive(typeof(Zorvikar.Client.Features.Alliance.Territory.Headquarters.TerritoryHQActionsPanel), true)
                 && WindowFactory.Instance?.GetAllianceTerritoryPanel()?.contentPanel is { } territory && territory.SceneObject.ActiveInHierarchy, "the alliance's territory");
         }
         else

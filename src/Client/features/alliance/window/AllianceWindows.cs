@@ -11,7 +11,6 @@ public static class AllianceWindows
     public static readonly IReadOnlyList<(string Key, string Title)> StandIns =
     [
         ("AllianceRallyPanel", "objectives_rallies_button"),
-        ("AllianceTerritoryPanel", "objectives_territory_button"),
         ("AllianceItemsInventoryPanel", "objectives_inventory_button"),
         ("AllianceSpoilsPanel", "objectives_rewards_button"),
         ("AllianceLogPanel", "alliance_log_button"),
