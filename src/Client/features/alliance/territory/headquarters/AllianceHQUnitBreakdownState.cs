@@ -84,6 +84,7 @@ public abstract class AllianceHQUnitBreakdownState : PanelState
         }
 
         OnMemberLeft(args is AlliancePlayerUidEventArgs member ? member.targetPlayerUid : 0);
+        RefreshHeader();
     }
 
     private void OnTerritoryNodeEvent(object? sender, TerritoryNodeEventArgs args)
@@ -91,8 +92,12 @@ public abstract class AllianceHQUnitBreakdownState : PanelState
         if (!IsDestroyed && args.EventType is TerritoryNodeEventType.NodeReinforced or TerritoryNodeEventType.NodeUnitsRecalled)
         {
             OnGarrisonChanged();
+            RefreshHeader();
         }
     }
+
+    // The window's totals follow the same changes as the tab, so that the two never disagree.
+    private void RefreshHeader() => (GetContentPanel() as AllianceHQUnitBreakdownPanel)?.FillHeader();
 }
 
 /// <summary>The garrison by category.</summary>

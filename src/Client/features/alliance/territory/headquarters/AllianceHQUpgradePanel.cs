@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Realms;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
@@ -64,6 +65,8 @@ public sealed class AllianceHQUpgradePanel : ZorvikContentPanel
     public Label? upgradeLabel { get; private set; }
 
     public Image? upgradeIcon { get; private set; }
+
+    private PlayerEvents? subscribedEvents;
 
     public AllianceRecord? alliance { get; private set; }
 
@@ -156,5 +159,40 @@ public sealed class AllianceHQUpgradePanel : ZorvikContentPanel
     {
         base.Awake();
         upgradeButton?.OnClick.AddListener(OnUpgradeClick);
+    }
+
+    // The answer to the upgrade can come before the push that raises the node; the window follows the push too.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        PlayerEvents.HandlePlayerEvents(events =>
+        {
+            StopFollowing();
+            subscribedEvents = events;
+            events.TerritoryNodeEvent += OnTerritoryNodeEvent;
+        });
+    }
+
+    protected override void OnDisable()
+    {
+        StopFollowing();
+        base.OnDisable();
+    }
+
+    private void OnTerritoryNodeEvent(object? sender, TerritoryNodeEventArgs args)
+    {
+        if (args.EventType == TerritoryNodeEventType.NodeUpgraded && args.Node != null && args.Node == AllianceHQUtils.GetHQNode(alliance))
+        {
+            OnUpgradeComplete();
+        }
+    }
+
+    private void StopFollowing()
+    {
+        if (subscribedEvents != null)
+        {
+            subscribedEvents.TerritoryNodeEvent -= OnTerritoryNodeEvent;
+            subscribedEvents = null;
+        }
     }
 }

@@ -40,10 +40,34 @@ public static class HQParts
     public static (Button Button, Label Label, Image Icon) CostButton(RectTransform parent, string name)
     {
         Button button = WindowParts.Button(parent, string.Empty, ButtonSkinType.Primary, ButtonScaleType.Normal, name);
-        Label label = button.SceneObject.GetComponentInChildren<Label>()!;
+        Label label = button.SceneObject.GetComponentInChildren<Label>(includeInactive: true)!;
         Image icon = SidebarParts.Icon("Currency Icon", button.Transform, 40f);
         icon.RectTransform.Place(new System.Numerics.Vector2(0f, 0.5f), new System.Numerics.Vector2(0f, 0.5f), new System.Numerics.Vector2(16f, -20f), new System.Numerics.Vector2(56f, 20f));
         return (button, label, icon);
+    }
+
+    /// <summary>The panel's own node as a row of its children at their preferred sizes, so that the column it joins sizes it.</summary>
+    public static RectTransform RootRow(SceneObject root, float spacing)
+    {
+        RectTransform rect = root.EnsureRectTransform();
+        Zorvikar.Engine.Ui.Layout.HorizontalLayoutGroup layout = root.AddComponent<Zorvikar.Engine.Ui.Layout.HorizontalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = TextAnchor.MiddleLeft;
+        layout.ChildControlWidth = layout.ChildControlHeight = true;
+        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
+        return rect;
+    }
+
+    /// <summary>The panel's own node as a column of its children at its full width.</summary>
+    public static RectTransform RootColumn(SceneObject root, float spacing)
+    {
+        RectTransform rect = root.EnsureRectTransform();
+        Zorvikar.Engine.Ui.Layout.VerticalLayoutGroup layout = root.AddComponent<Zorvikar.Engine.Ui.Layout.VerticalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildControlWidth = layout.ChildControlHeight = true;
+        layout.ChildForceExpandWidth = true;
+        layout.ChildForceExpandHeight = false;
+        return rect;
     }
 
     /// <summary>A bar from 0 to its maximum that the player cannot drag.</summary>

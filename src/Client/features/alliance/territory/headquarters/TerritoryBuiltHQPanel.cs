@@ -17,7 +17,7 @@ public sealed class TerritoryBuiltHQPanel : Component
 
     public static readonly Blueprint<TerritoryBuiltHQPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Built HQ Panel", root =>
     {
-        RectTransform rect = WindowParts.Column("Built HQ", root.EnsureRectTransform(), 8f);
+        RectTransform rect = HQParts.RootColumn(root, 8f);
         TerritoryBuiltHQPanel panel = root.AddComponent<TerritoryBuiltHQPanel>();
         RectTransform units = WindowParts.Row("Units", rect, 12f);
         panel.unitsSlider = HQParts.Bar(units);

@@ -29,7 +29,7 @@ public sealed class TerritoryBuiltLeftButtonPanel : ZorvikContentSubComponent
 
     public static readonly Blueprint<TerritoryBuiltLeftButtonPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Built HQ Left Buttons", root =>
     {
-        RectTransform rect = WindowParts.Row("Left Buttons", root.EnsureRectTransform(), 12f);
+        RectTransform rect = HQParts.RootRow(root, 12f);
         TerritoryBuiltLeftButtonPanel panel = root.AddComponent<TerritoryBuiltLeftButtonPanel>();
         panel.reinforceButton = WindowParts.Button(rect, HQParts.Text(ReinforceKey), ButtonSkinType.Secondary, ButtonScaleType.Normal, "Reinforce Button");
         panel.goToHQButton = WindowParts.Button(rect, HQParts.Text(GoToHQKey), ButtonSkinType.Secondary, ButtonScaleType.Normal, "Go To HQ Button");

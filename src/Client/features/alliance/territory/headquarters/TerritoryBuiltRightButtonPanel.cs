@@ -25,7 +25,7 @@ public sealed class TerritoryBuiltRightButtonPanel : Component
 
     public static readonly Blueprint<TerritoryBuiltRightButtonPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Built HQ Right Buttons", root =>
     {
-        RectTransform rect = WindowParts.Row("Right Buttons", root.EnsureRectTransform(), 12f);
+        RectTransform rect = HQParts.RootRow(root, 12f);
         TerritoryBuiltRightButtonPanel panel = root.AddComponent<TerritoryBuiltRightButtonPanel>();
         panel.upgradeButton = WindowParts.Button(rect, HQParts.Text(UpgradeKey), ButtonSkinType.Primary, ButtonScaleType.Normal, "Upgrade Button");
         panel.demolishButton = WindowParts.Button(rect, HQParts.Text(DemolishKey), ButtonSkinType.Secondary, ButtonScaleType.Normal, "Demolish Button");

@@ -18,7 +18,7 @@ public sealed class TerritoryFirstBuildHQPanel : Component
 
     public static readonly Blueprint<TerritoryFirstBuildHQPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("First Build HQ Panel", root =>
     {
-        RectTransform rect = WindowParts.Column("First Build HQ", root.EnsureRectTransform(), 8f);
+        RectTransform rect = HQParts.RootColumn(root, 8f);
         TerritoryFirstBuildHQPanel panel = root.AddComponent<TerritoryFirstBuildHQPanel>();
         panel.memberCountText = HQParts.Line("Member Count", rect, title: true);
         panel.benifitsText = WindowParts.RichMessage(rect, string.Empty, TextAnchor.UpperLeft, "Benefits");

@@ -28,7 +28,7 @@ public sealed class TerritoryHQBuildButtonPanel : ZorvikContentSubComponent
 
     public static readonly Blueprint<TerritoryHQBuildButtonPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Build HQ Button Panel", root =>
     {
-        RectTransform rect = WindowParts.Row("Build HQ", root.EnsureRectTransform(), 12f);
+        RectTransform rect = HQParts.RootRow(root, 12f);
         TerritoryHQBuildButtonPanel panel = root.AddComponent<TerritoryHQBuildButtonPanel>();
         (panel.buildButton, panel.buildLabel, panel.buildIcon) = HQParts.CostButton(rect, "Build Button");
         return panel;
