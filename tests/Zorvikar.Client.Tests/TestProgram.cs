@@ -35,6 +35,8 @@ public static class TestProgram
                 return GaugesShowcaseProgram.Run(args);
             case Features.Alliance.Help.Showcase.AllianceHelpShowcaseProgram.Option:
                 return Features.Alliance.Help.Showcase.AllianceHelpShowcaseProgram.Run(args);
+            case Features.Alliance.Territory.Headquarters.Showcase.HeadquartersShowcaseProgram.Option:
+                return Features.Alliance.Territory.Headquarters.Showcase.HeadquartersShowcaseProgram.Run(args);
             case ListsShowcaseProgram.Option:
                 return ListsShowcaseProgram.Run(args);
             case Features.Chat.Showcase.ChatLinesShowcaseProgram.Option:

@@ -46,7 +46,7 @@ public sealed class AllianceHQUpgradePanel : ZorvikContentPanel
         panel.nextLevelText = HQParts.Line("Next Level", levels, title: true);
         panel.statsContent = WindowParts.Column("Stats", rect, 4f);
         RectTransform footer = WindowParts.Row("Footer", rect, 12f);
-        (panel.upgradeButton, panel.upgradeLabel, panel.upgradeIcon) = HQParts.CostButton(footer, "Upgrade Button");
+        (panel.upgradeButton, panel.upgradeLabel, panel.upgradeIcon) = HQParts.CostButton(footer, "Upgrade Button", HQParts.Text(TerritoryBuiltRightButtonPanel.UpgradeKey));
         return panel;
     });
 

@@ -37,9 +37,9 @@ public static class HQParts
     }
 
     /// <summary>A button whose label is a number beside a currency icon.</summary>
-    public static (Button Button, Label Label, Image Icon) CostButton(RectTransform parent, string name)
+    public static (Button Button, Label Label, Image Icon) CostButton(RectTransform parent, string name, string text)
     {
-        Button button = WindowParts.Button(parent, string.Empty, ButtonSkinType.Primary, ButtonScaleType.Normal, name);
+        Button button = WindowParts.Button(parent, text, ButtonSkinType.Primary, ButtonScaleType.Normal, name);
         Label label = button.SceneObject.GetComponentInChildren<Label>(includeInactive: true)!;
         Image icon = SidebarParts.Icon("Currency Icon", button.Transform, 40f);
         icon.RectTransform.Place(new System.Numerics.Vector2(0f, 0.5f), new System.Numerics.Vector2(0f, 0.5f), new System.Numerics.Vector2(16f, -20f), new System.Numerics.Vector2(56f, 20f));
@@ -75,4 +75,14 @@ public static class HQParts
 
     public static Label Line(string name, RectTransform parent, bool title = false) =>
         WindowParts.Text(name, parent, string.Empty, title ? UiTheme.Default.TitleStyle() : UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
+
+    /// <summary>A line of a row that keeps at least that width, so that a long name or number stays on one line.</summary>
+    public static Label Line(string name, RectTransform parent, float minWidth, bool title = false)
+    {
+        Label label = Line(name, parent, title);
+        label.WordWrap = false;
+        Zorvikar.Engine.Ui.Layout.LayoutElement size = label.SceneObject.AddComponent<Zorvikar.Engine.Ui.Layout.LayoutElement>();
+        size.MinWidth = minWidth;
+        return label;
+    }
 }

@@ -30,7 +30,7 @@ public sealed class TerritoryHQBuildButtonPanel : ZorvikContentSubComponent
     {
         RectTransform rect = HQParts.RootRow(root, 12f);
         TerritoryHQBuildButtonPanel panel = root.AddComponent<TerritoryHQBuildButtonPanel>();
-        (panel.buildButton, panel.buildLabel, panel.buildIcon) = HQParts.CostButton(rect, "Build Button");
+        (panel.buildButton, panel.buildLabel, panel.buildIcon) = HQParts.CostButton(rect, "Build Button", NoCost);
         return panel;
     });
 
