@@ -39,10 +39,10 @@ public sealed class AllianceHQPlayerUnitExpandingContainer : ZorvikContentSubCom
         RectTransform head = WindowParts.Row("Head", rect, 16f, TextAnchor.MiddleLeft);
         container.avatarComponent = PlayerAvatarComponent.Create(72f).Instantiate(head.SceneObject);
         container.avatarComponent.SceneObject.SetActive(true);
-        container.nameText = HQParts.Line("Name", head, 200f, title: true);
-        container.unitCountText = HQParts.Line("Unit Count", head, 110f);
-        container.unitPowerText = HQParts.Line("Unit Power", head, 110f);
-        container.recallButton = WindowParts.Button(head, HQParts.Text(RecallKey), ButtonSkinType.Secondary, ButtonScaleType.Normal, "Recall Button");
+        container.nameText = HQParts.Line("Name", head, 230f, title: true);
+        container.unitCountText = HQParts.Line("Unit Count", head, 90f);
+        container.unitPowerText = HQParts.Line("Unit Power", head, 90f);
+        container.recallButton = WindowParts.Button(head, HQParts.Text(RecallKey), ButtonSkinType.Secondary, ButtonScaleType.Small, "Recall Button");
         container.expandButton = WindowParts.Button(head, "+", ButtonSkinType.Secondary, ButtonScaleType.Small, "Expand Button");
         container.contentTransform = WindowParts.Row("Units", rect, 8f, TextAnchor.MiddleLeft);
         container.contentContainer = container.contentTransform.SceneObject;

@@ -52,22 +52,13 @@ public static class HeadquartersShowcaseProgram
         var alliance = new Zorvikar.Client.Data.Model.Alliances.Alliance(world.Read<AllianceMold>(
             """{"subtype": "alliance", "uid": 9, "name": "Alpha Bravo", "currencies": [{"subtype": "currency8", "quantity": 3000}], "nodes": [""" + Node + "]}"));
         player.NetworkAlliance = alliance;
-        InboxShowcaseProgram.UseDataSetLanguage();
-        WindowsShowcaseProgram.BuildCity();
-        (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
-        CanvasSceneBuilder.Activate(scene);
-        engine.AddFrameHook(FramePhase.Update, () =>
+        AllianceShowcaseCity.Open(engine, world, frame =>
         {
-            world.Dispatch();
-            if (engine.FramesRun == 1)
-            {
-                WindowsShowcaseProgram.ShowGameScene(world.Game, scene);
-            }
-            else if (engine.FramesRun == 2)
+            if (frame == 2)
             {
                 Show(shown, alliance);
             }
-            else if (engine.FramesRun == 4 && shown == "allies"
+            else if (frame == 4 && shown == "allies"
                 && WindowFactory.Instance!.GetCreateHQUnitBreakdownWindow()!.Value.contentPanel is AllianceHQUnitBreakdownPanel garrison)
             {
                 garrison.SetPerAllyState();
