@@ -95,10 +95,11 @@ public sealed class WorldRingWindowsByClickTests : IDisposable
             "the headquarters' grid");
 
         engine.Click(WorldRingClicks.TapAndFind(program, Headquarters, WorldTileActionType.ViewTerritoryNode));
-        program.StepUntil(() => Shown<AllianceStandInPanel>() != null, "the territory window");
+        program.StepUntil(() => Shown<Zorvikar.Client.Features.Alliance.Territory.Headquarters.TerritoryHQActionsPanel>() != null, "the territory window");
 
-        AllianceStandInPanel territory = Shown<AllianceStandInPanel>()!;
-        Assert.Equal(("objectives_territory_button", HeadquartersAlliance), (territory.titleKey, territory.shownAlliance!.GetUniqueId()));
+        var territory = Shown<Zorvikar.Client.Features.Alliance.Territory.Headquarters.TerritoryHQActionsPanel>()!;
+        Assert.Equal(HeadquartersAlliance, territory.alliance!.GetUniqueId());
+        Assert.True(territory.builtHQPanel!.SceneObject.ActiveSelf);
     }
 
     // No ring offers the profile; a tutorial step calls it on the selected city.
