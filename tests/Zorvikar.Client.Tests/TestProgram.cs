@@ -39,6 +39,8 @@ public static class TestProgram
                 return Features.Alliance.Territory.Showcase.AllianceTerritoryShowcaseProgram.Run(args);
             case Features.Alliance.Rallies.Showcase.AllianceRallyShowcaseProgram.Option:
                 return Features.Alliance.Rallies.Showcase.AllianceRallyShowcaseProgram.Run(args);
+            case Features.Alliance.Territory.Headquarters.Showcase.HeadquartersShowcaseProgram.Option:
+                return Features.Alliance.Territory.Headquarters.Showcase.HeadquartersShowcaseProgram.Run(args);
             case ListsShowcaseProgram.Option:
                 return ListsShowcaseProgram.Run(args);
             case Features.Chat.Showcase.ChatLinesShowcaseProgram.Option:

@@ -22,11 +22,13 @@ public sealed partial class LocalGameServer
         var changes = new List<(long Realm, JsonObject Change)>();
         var deliveries = new List<Delivery>();
         var rallies = new List<RallyHandOver>();
+        var stationings = new List<Stationing>();
         World.Update(player, _ => MarchClock.Advance(
             World, player, UnixNow, (type, data, _, acknowledge) => events.Add(MakeEvent(type, data, key: null, acknowledge)),
-            change => changes.Add(((long)change["realm_uid"]!, change)), deliveries.Add, rallies.Add));
+            change => changes.Add(((long)change["realm_uid"]!, change)), deliveries.Add, rallies.Add, stationings.Add));
 
-        // The sender's lock is let go before the ally's is taken, so two players delivering to each other never wait on each other.
+        // The sender's lock is let go before the ally's or the alliance's is taken, so two players delivering to each
+        // other never wait on each other.
         deliveries.ForEach(HandOver);
         foreach (RallyHandOver handOver in rallies)
         {
@@ -42,6 +44,11 @@ public sealed partial class LocalGameServer
                     await PushToPlayerAsync(uid, [pushed]);
                 }
             }
+        }
+
+        foreach (Stationing stationing in stationings)
+        {
+            await StationAsync(stationing);
         }
 
         int reached = events.Count == 0 ? 0 : await PushToPlayerAsync(playerUid, events);

@@ -70,15 +70,22 @@ internal static partial class AllianceRules
         return ScriptedReply.Success();
     }
 
-    /// <summary>The node's next level from its kind's "levels"; the data set's kinds have none beyond the first.</summary>
+    /// <summary>The node's next level from its kind's "levels", paid with that level's alliance costs.</summary>
     private static ScriptedReply UpgradeNode(CommandContext context)
     {
         JsonObject node = OwnNode(context);
         string subtype = Text(node, "subtype");
-        int levels = context.Definitions.Get(NodeType, subtype, "levels") is { ValueKind: JsonValueKind.Array } defined ? defined.GetArrayLength() : 1;
-        if (Long(node, "level") + 1 >= levels)
+        JsonElement? levels = context.Definitions.Get(NodeType, subtype, "levels") is { ValueKind: JsonValueKind.Array } defined ? defined : null;
+        int next = (int)Long(node, "level") + 1;
+        if (levels is not { } records || next >= records.GetArrayLength())
         {
             throw new Refusal("The node is at its last level");
+        }
+
+        // The client takes the same costs from its copy when it hears of the upgrade.
+        if (records[next].TryGetProperty("alliance_costs", out JsonElement costs))
+        {
+            TakeAllianceCosts(context.Alliance!, costs);
         }
 
         node["level"] = Long(node, "level") + 1;
@@ -169,7 +176,16 @@ internal static partial class AllianceRules
     /// <summary>The currency costs of the kind, taken from the alliance's holdings; an alliance that cannot pay is refused.</summary>
     private static void TakeAllianceCosts(CommandContext context, AllianceState alliance, string subtype)
     {
-        if (context.Definitions.Get(NodeType, subtype, "alliance_costs") is not { ValueKind: JsonValueKind.Array } costs)
+        if (context.Definitions.Get(NodeType, subtype, "alliance_costs") is { ValueKind: JsonValueKind.Array } costs)
+        {
+            TakeAllianceCosts(alliance, costs);
+        }
+    }
+
+    /// <summary>Each of the costs from the alliance's holdings, all or none; an alliance that cannot pay one is refused.</summary>
+    private static void TakeAllianceCosts(AllianceState alliance, JsonElement costs)
+    {
+        if (costs.ValueKind != JsonValueKind.Array)
         {
             return;
         }

@@ -41,7 +41,8 @@ internal static class MarchChecks
     private const int Rally = 15;
     private const int Hunt = 16;
     private const int Collect = 19;
-    private const int Reinforce = 20;
+    public const int ReinforceIntent = 20;
+    private const int Reinforce = ReinforceIntent;
 
     /// <summary>Refuses the march when the realm's rules do not let it go; nothing is changed either way.</summary>
     public static void Check(CommandContext context, int intent, int x, int y, bool units, bool hero, bool currencies)

@@ -10,9 +10,9 @@ namespace Zorvikar.LocalServer.Rules;
 /// march's inbox notification ("player_notification" of type "march"): "interacting" on arrival, the result
 /// as it turns home ("interact_gather" with what was gathered from the location's stock, see
 /// <see cref="RealmLocations"/>, "interact_attack_npc" with the fight against a location's garrison, see
-/// <see cref="MarchCombat"/>, "interact_failed" for anything else, a gather where nothing is left among them),
-/// and "return" when it is home, where its units and load rejoin its city. A march wiped out in its fight never
-/// comes home.
+/// <see cref="MarchCombat"/>, "interact_reinforce" for a reinforcement that reached its alliance's node and
+/// stays there, "interact_failed" for anything else, a gather where nothing is left among them), and "return" when
+/// it is home, where its units and load rejoin its city. A march wiped out in its fight never comes home.
 /// </summary>
 internal static class MarchClock
 {
@@ -28,7 +28,7 @@ internal static class MarchClock
     /// after a gather's step they hear its location's new stock as a change, or its removal once it is emptied.
     /// </summary>
     public static void Advance(GameWorld world, PlayerState player, long now, Action<string, JsonObject?, long?, bool> push, Action<JsonObject>? realmPush = null,
-        Action<Delivery>? deliver = null, Action<RallyHandOver>? rally = null)
+        Action<Delivery>? deliver = null, Action<RallyHandOver>? rally = null, Action<Stationing>? station = null)
     {
         if (player.Json["marches"] is not JsonArray marches)
         {
@@ -40,7 +40,7 @@ internal static class MarchClock
             while (Long(march, "stage_complete_ts") <= now)
             {
                 var locations = new List<JsonObject>();
-                bool going = Step(world, player, marches, march, push, now, locations.Add, deliver, rally);
+                bool going = Step(world, player, marches, march, push, now, locations.Add, deliver, rally, station);
                 if (realmPush != null && Long(player.Json, "realm") is > 0 and var realm)
                 {
                     if (going || !marches.Contains(march))
@@ -70,7 +70,7 @@ internal static class MarchClock
     }
 
     private static bool Step(GameWorld world, PlayerState player, JsonArray marches, JsonObject march, Action<string, JsonObject?, long?, bool> push, long now,
-        Action<JsonObject> locationChange, Action<Delivery>? deliver, Action<RallyHandOver>? rally)
+        Action<JsonObject> locationChange, Action<Delivery>? deliver, Action<RallyHandOver>? rally, Action<Stationing>? station)
     {
         Definitions definitions = world.Definitions;
         long end = Long(march, "stage_complete_ts");
@@ -88,7 +88,7 @@ internal static class MarchClock
 
                 // The ally's copy is changed only where its lock can be taken after the sender's is let go: a
                 // delivery that arrives while a command runs waits there for the clock.
-                if (Long(march, "intent") == MarchChecks.DeliveryIntent && deliver == null)
+                if ((Long(march, "intent") == MarchChecks.DeliveryIntent && deliver == null) || (Long(march, "intent") == MarchChecks.ReinforceIntent && station == null))
                 {
                     return false;
                 }
@@ -102,6 +102,16 @@ internal static class MarchClock
                         rally(new RallyHandOver(player.Uid, Long(march, "id"), realm, Int(march, "destination_x"), Int(march, "destination_y"), null, false));
                     }
 
+                    return false;
+                }
+
+                if (Long(march, "intent") == MarchChecks.ReinforceIntent && ReachedNode(world, player, march) is { } reached)
+                {
+                    station!(new Stationing(reached.Alliance, reached.Node, player.Uid, Text(player.Json, "name"), Long(player.Json, "player_icon"),
+                        march["units"] as JsonArray ?? [], march));
+                    Push(player, march, "interact_reinforce", push, ("territory_node_uid", Format(reached.Node)));
+                    marches.Remove(march);
+                    player.MarkChanged();
                     return false;
                 }
 
@@ -164,6 +174,19 @@ internal static class MarchClock
 
         player.MarkChanged();
         return true;
+    }
+
+    // The node of the sender's own alliance on the march's cell, read as last stored: the clock holds the sender's lock only.
+    private static (long Alliance, long Node)? ReachedNode(GameWorld world, PlayerState player, JsonObject march)
+    {
+        long allianceUid = Long(player.Json, "alliance");
+        if (allianceUid <= 0 || world.FindAlliance(allianceUid)?.StoredCopy()["nodes"] is not JsonArray nodes)
+        {
+            return null;
+        }
+
+        JsonObject? node = nodes.OfType<JsonObject>().FirstOrDefault(n => Long(n, "x") == Long(march, "destination_x") && Long(n, "y") == Long(march, "destination_y"));
+        return node == null ? null : (allianceUid, Long(node, "uid"));
     }
 
     private static void ComeHome(PlayerState player, JsonObject march)

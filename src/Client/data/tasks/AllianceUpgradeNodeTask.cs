@@ -32,6 +32,7 @@ public class AllianceUpgradeNodeTask : BaseTask
     {
         var parameters = new HttpPostParamBuilder();
         parameters.AddParam("territory_node_uid", territoryNode!.UniqueId);
-        return new NetCommand(CommandInterface.Alliance + Verb, parameters.ToString());
+        // A refused upgrade is explained where it was asked for, which then reads the node again: nothing to reload.
+        return new NetCommand(CommandInterface.Alliance + Verb, parameters.ToString(), true);
     }
 }

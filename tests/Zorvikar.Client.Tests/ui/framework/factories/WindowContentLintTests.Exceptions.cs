@@ -9,8 +9,6 @@ public sealed partial class WindowContentLintTests
         "ActiveLandmarksPanel",
         "AddShieldTimePanel",
         "AllianceAboutPactsPanel",
-        "AllianceHQUnitBreakdownPanel",
-        "AllianceHQUpgradePanel",
         "AllianceItemsGiftPanel",
         "AllianceItemsPanel",
         "AllianceKickConfirmationPanel",

@@ -52,18 +52,9 @@ public static class AllianceHelpShowcaseProgram
         }
 
         player.NetworkAlliance = alliance;
-        InboxShowcaseProgram.UseDataSetLanguage();
-        WindowsShowcaseProgram.BuildCity();
-        (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
-        CanvasSceneBuilder.Activate(scene);
-        engine.AddFrameHook(FramePhase.Update, () =>
+        AllianceShowcaseCity.Open(engine, world, frame =>
         {
-            world.Dispatch();
-            if (engine.FramesRun == 1)
-            {
-                WindowsShowcaseProgram.ShowGameScene(world.Game, scene);
-            }
-            else if (engine.FramesRun == 2)
+            if (frame == 2)
             {
                 WindowResult<ZorvikContentPanel> made = WindowFactory.Instance!.GetAllianceAssistWindow()!.Value;
                 var panel = (AllianceAssistPanel)made.contentPanel;

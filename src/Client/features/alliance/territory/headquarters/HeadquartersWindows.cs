@@ -1,0 +1,15 @@
+using Zorvikar.Client.Ui.Framework;
+
+namespace Zorvikar.Client.Features.Alliance.Territory.Headquarters;
+
+/// <summary>The headquarters' window content: the upgrade window, the garrison window and the headquarters column of the territory window.</summary>
+[WindowContent]
+public static class HeadquartersWindows
+{
+    public static void Register(WindowFactory windows)
+    {
+        ArgumentNullException.ThrowIfNull(windows);
+        windows.SetContentBlueprint(AllianceHQUpgradePanel.ContentKey, AllianceHQUpgradePanel.Blueprint);
+        windows.SetContentBlueprint(AllianceHQUnitBreakdownPanel.ContentKey, AllianceHQUnitBreakdownPanel.Blueprint);
+    }
+}
