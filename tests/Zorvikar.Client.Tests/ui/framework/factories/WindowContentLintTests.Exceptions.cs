@@ -37,7 +37,6 @@ public sealed partial class WindowContentLintTests
         "ManageBlockListPanel",
         "MissionCarriersPanel",
         "MissionPanel",
-        "ObjectivesPanel",
         "PactOptionsPanel",
         "PlayerChangeAvatarPanel",
         "RallyConfirmPopupPanel",
