@@ -1,0 +1,172 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Campaign.Objectives;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Integration.Tests.Accounts;
+using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.Integration.Tests.Structures;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.Integration.Tests.Campaign;
+
+/// <summary>
+/// The objectives window against the bundled server, by the engine's input: from the HUD's objectives entry to the
+/// chapter page, whose complete row claims and sinks; the daily page, whose trial chain moves on after its claim and
+/// whose collect-the-daily-reward trial opens the daily rewards; the progress page; and a claim the server refuses.
+/// </summary>
+public sealed class ObjectivesByMouseTests : IDisposable
+{
+    private readonly LoadingServer local = new("objectives");
+    private LoadingRig? rig;
+
+    public void Dispose()
+    {
+        rig?.Dispose();
+        local.Dispose();
+    }
+
+    private LocalGameServer Server => local.Server;
+
+    private LoadingRig Rig => rig!;
+
+    [Fact]
+    public void ACompleteChapterRowClaimsSinksAndAgreesWithTheServer()
+    {
+        ObjectivesPanel panel = Start();
+        ObjectiveChaptersContainer chapter = panel.chaptersState!.objectivesOperationsContainer!;
+        Assert.Equal(("Operation First Light", "Chapter 2"), (chapter.ChapterHeader!.operationName!.Text, chapter.ChapterHeader.chapterName!.Text));
+        Assert.Equal(
+            [("ops_farm", ObjectiveState.Complete), ("ops_barracks", ObjectiveState.Incomplete), ("ops_headquarters", ObjectiveState.Claimed)],
+            Shown(chapter));
+        Assert.Equal("1/3", chapter.ChapterHeader.chapterProgressContainer!.progressText!.Text);
+
+        ObjectiveComponent farm = chapter.Components.Single(row => row.objective!.Subtype == "ops_farm");
+        CityInput.Click(Rig, farm.button!.Button!);
+        Rig.StepFrames(1);
+
+        // The claimed look at once, before the server's answer, and the row at the bottom.
+        Assert.Equal(ObjectiveState.Claimed, farm.state);
+        Assert.False(farm.button.SceneObject.ActiveSelf);
+        Assert.Equal("ops_farm", Shown(chapter)[^1].Subtype);
+        Rig.StepUntil(() => Server.Answers.Any(answer => answer.Call.Path == "/player/levelup_objective"), "the claim's answer");
+        Assert.Equal(0, Server.Answers.Single(answer => answer.Call.Path == "/player/levelup_objective").ErrorCode);
+        Assert.Equal("objective_subtype=ops_farm", Server.Calls.Single(call => call.Path == "/player/levelup_objective").Params);
+        Assert.Equal((1, 1), (Player.GetCurrentPlayer()!.GetObjective("ops_farm")!.Level, ServerLevel("ops_farm")));
+        Assert.Equal(ServerCurrency("currency3"), Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3"));
+        Rig.StepFrames(5);
+        Assert.Equal("2/3", chapter.ChapterHeader.chapterProgressContainer.progressText.Text);
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void TheDailyTabsTrialChainMovesOnAfterItsClaimAndItsChestsCountTheClaim()
+    {
+        ObjectivesPanel panel = Start();
+        ClickTab(panel, ObjectivesPanel.DailyTab);
+        ObjectiveDailyTrialContainer daily = panel.dailyState!.ObjectiveDailyTrialContainer!;
+        Assert.True(daily.SceneObject.ActiveInHierarchy);
+        TrialComponent food = daily.Rows.Single(row => row.currentTrial?.Subtype == "gather_food");
+        TrialComponent reward = daily.Rows.Single(row => row.currentTrial?.Subtype == "collect_daily_reward");
+        Assert.Equal((ObjectiveState.Complete, ObjectiveState.Incomplete), (food.state, reward.state));
+        Assert.Equal([1, 2, 3], daily.header!.Chests.Select(chest => chest.trial!.MaxProgress));
+        Assert.Equal("0", daily.header.dailiesCompleteQuantity!.Text);
+
+        CityInput.Click(Rig, food.button!.Button!);
+        Rig.StepFrames(1);
+        Assert.Equal(("gather_food_2", ObjectiveState.Incomplete), (food.currentTrial!.Subtype, food.state));
+        Assert.Equal("<color=#FFFFFF>40</color>/500", food.progressQuantity!.Text);
+        Rig.StepUntil(() => Server.Answers.Any(answer => answer.Call.Path == "/player/claim_daily_trial"), "the trial claim's answer");
+        Assert.Equal(0, Server.Answers.Single(answer => answer.Call.Path == "/player/claim_daily_trial").ErrorCode);
+        Assert.Equal("trial_subtype=gather_food&double=0", Server.Calls.Single(call => call.Path == "/player/claim_daily_trial").Params);
+        Assert.True(ServerTrial("gather_food")["claimed"]!.GetValue<bool>());
+        Assert.Equal((1, 1), (Player.GetCurrentPlayer()!.GetDailyTrials().Single(t => t.Subtype == "claim_trials_1").Progress, (int)(long)ServerTrial("claim_trials_1")["progress"]!));
+        Rig.StepFrames(30);
+        Assert.Equal("1", daily.header.dailiesCompleteQuantity.Text);
+        Assert.Equal(Zorvikar.Client.Ui.Widgets.UIElementType.BasicCrate, daily.header.Chests[0].crateSprite);
+        Assert.True(daily.header.Chests[0].IsWiggling);
+        Assert.Equal(Zorvikar.Client.Ui.Widgets.UIElementType.SpecialCrate, daily.header.Chests[2].crateSprite);
+
+        CityInput.Click(Rig, reward.button!.Button!);
+        Rig.StepFrames(60);
+        Assert.True(Assert.IsType<DailyRewardsPanel>(WindowFactory.Instance!.GetDailyRewardsWindow()!.GetContentPanel()).SceneObject.ActiveInHierarchy);
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void TheProgressTabListsTheDoneObjectivesOfThePath()
+    {
+        ObjectivesPanel panel = Start();
+        ClickTab(panel, ObjectivesPanel.ProgressTab);
+        ObjectiveInProgressContainer progress = panel.progressState!.objectiveProgressInstance!;
+        Assert.Equal(["research_agriculture"], progress.GetComponentsList().Select(row => row.objective!.Subtype));
+        Assert.Equal(ObjectiveState.Complete, progress.GetComponentsList()[0].state);
+        Rig.StepFrames(60);
+        Assert.Equal("Objectives // PROGRESS", ((ZorvikWindow)panel.GetWindow()!).headerText!.Text);
+    }
+
+    // The objective was collected on another device after the program loaded: the server refuses, and the reloaded row reads claimed.
+    [Fact]
+    public void AClaimOfALevelTheServerHoldsIsRefusedAndTheReloadedRowShowsItClaimed()
+    {
+        ObjectivesPanel panel = Start();
+        Server.World.Update(Server.World.FindPlayer(1001)!, state => Objectives(state).Add(new JsonObject { ["subtype"] = "ops_farm", ["level"] = 1 }));
+        ObjectiveComponent farm = panel.chaptersState!.objectivesOperationsContainer!.Components.Single(row => row.objective!.Subtype == "ops_farm");
+
+        CityInput.Click(Rig, farm.button!.Button!);
+        Rig.StepUntil(() => Server.Answers.Any(answer => answer.Call.Path == "/player/levelup_objective"), "the claim's answer");
+        Assert.Equal(10051, Server.Answers.Single(answer => answer.Call.Path == "/player/levelup_objective").ErrorCode);
+        CityClicks.AcceptResynchronisation(Rig);
+
+        ObjectivesPanel again = Open();
+        ObjectiveComponent reloaded = again.chaptersState!.objectivesOperationsContainer!.Components.Single(row => row.objective!.Subtype == "ops_farm");
+        Assert.Equal(ObjectiveState.Claimed, reloaded.state);
+        Assert.Equal(1, ServerLevel("ops_farm"));
+    }
+
+    // The player holds the first chapter and the second chapter's headquarters objective, so the second chapter is current.
+    private ObjectivesPanel Start()
+    {
+        Server.World.Update(Server.World.FindOrMakePlayer(1001)!, state =>
+        {
+            Objectives(state).Add(new JsonObject { ["subtype"] = "chapter_1", ["level"] = 1 });
+            Objectives(state).Add(new JsonObject { ["subtype"] = "ops_headquarters", ["level"] = 1 });
+        });
+        rig = CityInput.StartInCity(local);
+        return Open();
+    }
+
+    // The HUD's objectives entry opens the window on its operations page.
+    private ObjectivesPanel Open()
+    {
+        CityInput.Click(Rig, BaseHud.Instance!.QuestContainer!.questsButton!);
+        Rig.StepUntil(() => WindowFactory.Instance!.GetObjectivesWindow()!.GetContentPanel() is ObjectivesPanel { chaptersState.objectivesOperationsContainer: { } page }
+            && page.SceneObject.ActiveInHierarchy, "the objectives window", TimeSpan.FromSeconds(30));
+        Rig.StepFrames(60);
+        var panel = (ObjectivesPanel)WindowFactory.Instance!.GetObjectivesWindow()!.GetContentPanel()!;
+        Assert.Equal(ObjectivesTabType.Operations, panel.shownTab);
+        return panel;
+    }
+
+    private void ClickTab(ObjectivesPanel panel, int tab)
+    {
+        CityInput.Click(Rig, panel.tabs!.GetTab(tab)!.GetButton()!);
+        Rig.StepFrames(30);
+    }
+
+    // The rows as the list shows them, top to bottom.
+    private static List<(string Subtype, ObjectiveState State)> Shown(ObjectiveChaptersContainer chapter) =>
+        [.. chapter.Components.OrderBy(row => row.Transform.SiblingIndex).Select(row => (row.objective!.Subtype!, row.state))];
+
+    private static JsonArray Objectives(JsonObject state) => state["objectives"] as JsonArray ?? (JsonArray)(state["objectives"] = new JsonArray());
+
+    private int ServerLevel(string subtype) =>
+        (int?)Server.World.FindPlayer(1001)!.Copy()["objectives"]!.AsArray().FirstOrDefault(o => (string?)o!["subtype"] == subtype)?["level"] ?? 0;
+
+    private JsonObject ServerTrial(string subtype) =>
+        Server.World.FindPlayer(1001)!.Copy()["daily_trials"]!.AsArray().OfType<JsonObject>().Single(t => (string?)t["subtype"] == subtype);
+
+    private long ServerCurrency(string subtype) => Server.World.FindPlayer(1001)!.CurrencyQuantity(subtype);
+}
