@@ -73,6 +73,7 @@ public sealed class ObjectivesByMouseTests : IDisposable
         Assert.Equal((ObjectiveState.Complete, ObjectiveState.Incomplete), (food.state, reward.state));
         Assert.Equal([1, 2, 3], daily.header!.Chests.Select(chest => chest.trial!.MaxProgress));
         Assert.Equal("0", daily.header.dailiesCompleteQuantity!.Text);
+        Assert.NotEmpty(daily.header.dailyResetTimer!.Text);
 
         CityInput.Click(Rig, food.button!.Button!);
         Rig.StepFrames(1);

@@ -32,7 +32,8 @@ public class DailyTrialHeaderComponent : Component
     private readonly List<DailyTrialChestComponent> components = [];
     private IPanelContext? context;
     private bool destroyed;
-    private bool timerStarted;
+    private bool timerWanted;
+    private bool timerScheduled;
     private long shownRemaining = -1;
 
     public Label? dailiesCompleteQuantity { get; set; }
@@ -64,9 +65,18 @@ public class DailyTrialHeaderComponent : Component
 
     protected override void Awake() => battlePassButton?.OnClick.AddListener(OnBattlePassClick);
 
-    protected override void OnEnable() => PlayerEvents.HandlePlayerEvents(events => events.TrialEvent += OnTrialEvent);
+    protected override void OnEnable()
+    {
+        PlayerEvents.HandlePlayerEvents(events => events.TrialEvent += OnTrialEvent);
+        StartRefreshTimer();
+    }
 
-    protected override void OnDisable() => PlayerEvents.HandlePlayerEvents(events => events.TrialEvent -= OnTrialEvent);
+    protected override void OnDisable()
+    {
+        PlayerEvents.HandlePlayerEvents(events => events.TrialEvent -= OnTrialEvent);
+        CancelInvoke(nameof(UpdateRefreshTimer));
+        timerScheduled = false;
+    }
 
     protected override void OnDestroy() => destroyed = true;
 
@@ -106,11 +116,8 @@ public class DailyTrialHeaderComponent : Component
             }
         }
 
-        if (!timerStarted)
-        {
-            timerStarted = true;
-            InvokeRepeating(nameof(UpdateRefreshTimer), UpdateRefreshTimer, 0f, 1f);
-        }
+        timerWanted = true;
+        StartRefreshTimer();
     }
 
     public void OnTrialEvent(object? sender, TrialEventArgs e)
@@ -227,6 +234,16 @@ public class DailyTrialHeaderComponent : Component
         }
 
         ActivityManager.NewActivity(window, true);
+    }
+
+    // The engine keeps a repeating call only for a running component: a header set up before its window is shown starts it when it wakes.
+    private void StartRefreshTimer()
+    {
+        if (timerWanted && !timerScheduled && IsActiveAndEnabled)
+        {
+            timerScheduled = true;
+            InvokeRepeating(nameof(UpdateRefreshTimer), UpdateRefreshTimer, 0f, 1f);
+        }
     }
 
     // A top target of 0 is met at once: the bar spans 0 to 1 and reads full, not the slider's empty zero-width range.

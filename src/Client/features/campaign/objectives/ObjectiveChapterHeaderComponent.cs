@@ -105,9 +105,15 @@ public class ObjectiveChapterHeaderComponent : ZorvikContentSubComponent
 
         operationName?.Text = book.name?.GetTranslation() ?? string.Empty;
         pellanQuote?.Text = book.message?.GetTranslation() ?? string.Empty;
-        if (pellanPortrait != null && book.GetSprite().GetSpriteRef() is AssetReferenceAtlasedSprite sprite)
+        if (pellanPortrait != null)
         {
-            LoadSprite(sprite, pellanPortrait);
+            // A book without art shows its frame empty rather than a blank white picture.
+            AssetReferenceAtlasedSprite? sprite = book.GetSprite().GetSpriteRef() as AssetReferenceAtlasedSprite;
+            pellanPortrait.Enabled = sprite != null;
+            if (sprite != null)
+            {
+                LoadSprite(sprite, pellanPortrait);
+            }
         }
 
         chapterName?.Text = LanguageContext.GetServerLanguageEntry(objective.Name) ?? objective.Name ?? string.Empty;

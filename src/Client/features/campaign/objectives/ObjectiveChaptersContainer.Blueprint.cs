@@ -54,6 +54,7 @@ public partial class ObjectiveChaptersContainer
         frameSize.MinWidth = frameSize.PreferredWidth = frameSize.MinHeight = frameSize.PreferredHeight = PortraitSide;
         Image portrait = UiObjects.Create<Image>("Portrait", frame.RectTransform, image => image.RectTransform.Stretch(8f, 8f, 8f, 8f));
         portrait.RaycastTarget = false;
+        portrait.Enabled = false;
         Image flag = UiObjects.Create<Image>("Flag Icon", frame.RectTransform, image => image.RectTransform.WithAnchors(new(0f, 1f), new(0f, 1f)).WithSize(36f, 36f));
         flag.RaycastTarget = false;
 

@@ -16,7 +16,7 @@ public partial class ObjectiveDailyTrialContainer
     public const string dailyTrialsClaimedText = "daily_trials_claimed_text";
     public const string dailyResetText = "daily_reset_text";
     public const string battlePassButtonText = "battle_pass_button_text";
-    public const float HeaderHeight = 200f;
+    public const float HeaderHeight = 280f;
     public const float ChestSide = 56f;
 
     /// <summary>The header over the list of trial rows.</summary>
@@ -87,10 +87,9 @@ public partial class ObjectiveDailyTrialContainer
         RectTransform top = WindowParts.Row("Top", rect, 12f, TextAnchor.MiddleLeft);
         WindowParts.Text("Claimed Caption", top, LanguageContext.GetScriptText(dailyTrialsClaimedText, "Daily trials claimed")!, theme.BodyStyle(), TextAnchor.MiddleLeft);
         Label claimed = WindowParts.Text("Dailies Complete Quantity", top, "0", theme.OptionStyle(), TextAnchor.MiddleLeft);
-        RectTransform gap = UiObjects.Create("Gap", top);
-        gap.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
-        WindowParts.Text("Reset Caption", top, LanguageContext.GetScriptText(dailyResetText, "Resets in")!, theme.BodyStyle(), TextAnchor.MiddleRight);
-        Label timer = WindowParts.Text("Daily Reset Timer", top, string.Empty, theme.OptionStyle(), TextAnchor.MiddleRight);
+        RectTransform reset = WindowParts.Row("Reset", rect, 12f, TextAnchor.MiddleRight);
+        WindowParts.Text("Reset Caption", reset, LanguageContext.GetScriptText(dailyResetText, "Resets in")!, theme.BodyStyle(), TextAnchor.MiddleRight);
+        Label timer = WindowParts.Text("Daily Reset Timer", reset, string.Empty, theme.OptionStyle(), TextAnchor.MiddleRight);
 
         RectTransform bar = WindowParts.Row("Bar", rect, 8f, TextAnchor.MiddleLeft);
         Image firstDot = UiObjects.Create<Image>("Slider First Dot", bar);

@@ -3,6 +3,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 
 namespace Zorvikar.Client.Features.Campaign.Objectives;
@@ -13,6 +14,9 @@ public partial class ObjectivesPanel
     public const string ContentKey = "ObjectivesPanel";
 
     public const float TabsHeight = 88f;
+    public const int TitleClearance = 56;
+
+    public static readonly Color PageBackdrop = new(0.04f, 0.05f, 0.08f, 0.94f);
 
     /// <summary>The tab row over the page area; the pages' content is made only when their tab is shown.</summary>
     public static readonly Blueprint<ObjectivesPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
@@ -20,8 +24,13 @@ public partial class ObjectivesPanel
     private static ObjectivesPanel Build(SceneObject root)
     {
         RectTransform rect = root.EnsureRectTransform().Stretch();
+
+        // The window lets the city show through; the pages read on a backdrop of their own, clear of the window's title.
+        Image backdrop = UiObjects.Create<Image>("Backdrop", rect, image => image.RectTransform.Stretch(top: TitleClearance));
+        backdrop.Color = PageBackdrop;
+        backdrop.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(24, 24, 12, 12);
+        column.Padding = new RectOffset(24, 24, TitleClearance, 12);
         column.Spacing = 12f;
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = true;
