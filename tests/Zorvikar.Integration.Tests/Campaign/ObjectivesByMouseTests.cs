@@ -96,6 +96,34 @@ public sealed class ObjectivesByMouseTests : IDisposable
         Assert.Empty(Rig.Desyncs);
     }
 
+    // Five structures raised to level 2 finish five more objectives of the path: six are done, four are shown.
+    [Fact]
+    public void TheProgressTabsClaimedRowTakesTheFifthDoneObjectiveOnceTheServerAgrees()
+    {
+        ObjectivesPanel panel = Start(state =>
+        {
+            foreach (JsonNode? structure in state["cities"]![0]!["structures"]!.AsArray())
+            {
+                if ((string?)structure!["subtype"] is "barracks" or "bunker" or "research_lab" or "walls" or "guard_turret")
+                {
+                    structure["level"] = 2;
+                }
+            }
+        });
+        ClickTab(panel, ObjectivesPanel.ProgressTab);
+        ObjectiveInProgressContainer progress = panel.progressState!.objectiveProgressInstance!;
+        Assert.Equal(["research_agriculture", "upgrade_barracks", "upgrade_bunker", "upgrade_research_lab"], progress.GetComponentsList().Select(row => row.objective!.Subtype));
+        ObjectiveComponent first = progress.GetComponentsList()[0];
+
+        CityInput.Click(Rig, first.button!.Button!);
+        Rig.StepUntil(() => first.objective!.Subtype == "upgrade_walls", "the fifth objective in the claimed row", TimeSpan.FromSeconds(5));
+
+        Assert.Equal(ObjectiveState.Complete, first.state);
+        Rig.StepUntil(() => Server.Answers.Any(answer => answer.Call.Path == "/player/levelup_objective"), "the claim's answer");
+        Assert.Equal((1, 1), (Player.GetCurrentPlayer()!.GetObjective("research_agriculture")!.Level, ServerLevel("research_agriculture")));
+        Assert.Empty(Rig.Desyncs);
+    }
+
     [Fact]
     public void TheProgressTabListsTheDoneObjectivesOfThePath()
     {
@@ -128,12 +156,13 @@ public sealed class ObjectivesByMouseTests : IDisposable
     }
 
     // The player holds the first chapter and the second chapter's headquarters objective, so the second chapter is current.
-    private ObjectivesPanel Start()
+    private ObjectivesPanel Start(Action<JsonObject>? more = null)
     {
         Server.World.Update(Server.World.FindOrMakePlayer(1001)!, state =>
         {
             Objectives(state).Add(new JsonObject { ["subtype"] = "chapter_1", ["level"] = 1 });
             Objectives(state).Add(new JsonObject { ["subtype"] = "ops_headquarters", ["level"] = 1 });
+            more?.Invoke(state);
         });
         rig = CityInput.StartInCity(local);
         return Open();
