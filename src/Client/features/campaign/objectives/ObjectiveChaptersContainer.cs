@@ -23,7 +23,7 @@ public partial class ObjectiveChaptersContainer : ZorvikContentSubComponent
     public const string ObjectiveRequirement = "objective";
 
     /// <summary>The chapter level whose requirements are listed and whose reward the final book window shows.</summary>
-    public static int chapterRewardLevel = 1;
+    public const int chapterRewardLevel = 1;
 
     private readonly List<ObjectiveComponent> components = [];
     private ObjectiveChapterHeaderComponent? chapterHeaderInstance;
