@@ -37,16 +37,7 @@ public partial class ObjectiveChaptersContainer
     public static readonly Blueprint<ObjectiveChapterHeaderComponent> HeaderBlueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Objective Chapter Header", root =>
     {
         UiTheme theme = UiTheme.Default;
-        RectTransform rect = root.EnsureRectTransform();
-        root.AddComponent<Image>().Color = theme.Palette.Frame;
-        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.Padding = new RectOffset(16, 16, 12, 12);
-        row.Spacing = 20f;
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
-        LayoutElement size = root.AddComponent<LayoutElement>();
-        size.MinHeight = size.PreferredHeight = HeaderHeight;
+        RectTransform rect = ObjectivePages.FramedRow(root, new RectOffset(16, 16, 12, 12), 20f, HeaderHeight);
 
         Image frame = UiObjects.Create<Image>("Portrait Frame", rect);
         frame.Color = theme.Palette.Neutral;

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Widgets;
 
@@ -20,6 +21,22 @@ public static class ObjectivePages
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;
+        return rect;
+    }
+
+    /// <summary>A framed row of a fixed height on its root, its children side by side from the left at their preferred sizes.</summary>
+    public static RectTransform FramedRow(SceneObject root, RectOffset padding, float spacing, float height)
+    {
+        RectTransform rect = root.EnsureRectTransform();
+        root.AddComponent<Image>().Color = UiTheme.Default.Palette.Frame;
+        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
+        row.Padding = padding;
+        row.Spacing = spacing;
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        LayoutElement size = root.AddComponent<LayoutElement>();
+        size.MinHeight = size.PreferredHeight = height;
         return rect;
     }
 

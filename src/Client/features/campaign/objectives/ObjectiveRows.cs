@@ -40,16 +40,7 @@ public static class ObjectiveRows
     public static T Build<T>(SceneObject root, UiTheme theme)
         where T : BaseObjectiveComponent, new()
     {
-        RectTransform rect = root.EnsureRectTransform();
-        root.AddComponent<Image>().Color = theme.Palette.Frame;
-        HorizontalLayoutGroup layout = root.AddComponent<HorizontalLayoutGroup>();
-        layout.Padding = new RectOffset(16, 16, 8, 8);
-        layout.Spacing = 16f;
-        layout.ChildAlignment = TextAnchor.MiddleLeft;
-        layout.ChildControlWidth = layout.ChildControlHeight = true;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-        LayoutElement size = root.AddComponent<LayoutElement>();
-        size.MinHeight = size.PreferredHeight = RowHeight;
+        RectTransform rect = ObjectivePages.FramedRow(root, new RectOffset(16, 16, 8, 8), 16f, RowHeight);
 
         RectTransform texts = WindowParts.Column("Texts", rect, 6f);
         texts.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
