@@ -4,6 +4,7 @@ using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Campaign.Objectives;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Accounts;
 using Zorvikar.Integration.Tests.Loading;
@@ -134,6 +135,41 @@ public sealed class ObjectivesByMouseTests : IDisposable
         Assert.Equal(ObjectiveState.Complete, progress.GetComponentsList()[0].state);
         Rig.StepFrames(60);
         Assert.Equal("Objectives // PROGRESS", ((ZorvikWindow)panel.GetWindow()!).headerText!.Text);
+    }
+
+    // Every objective of both chapters is collected: the first chapter's reward claims it and the page moves on to the
+    // second, whose claim leaves only the final objective, whose book reward is shown and claimed.
+    [Fact]
+    public void CollectedChaptersMoveThePageOnAndTheLastOneOpensTheFinalBookAndClaimsIt()
+    {
+        Server.World.Update(Server.World.FindOrMakePlayer(1001)!, state =>
+        {
+            foreach (string subtype in new[] { "build_farm", "build_warehouse", "build_headquarters", "ops_headquarters", "ops_farm", "ops_barracks" })
+            {
+                Objectives(state).Add(new JsonObject { ["subtype"] = subtype, ["level"] = 1 });
+            }
+        });
+        rig = CityInput.StartInCity(local);
+        ObjectivesPanel panel = Open();
+        ObjectiveChaptersContainer chapter = panel.chaptersState!.objectivesOperationsContainer!;
+        Assert.Equal("Chapter 1", chapter.ChapterHeader!.chapterName!.Text);
+
+        CityInput.Click(Rig, chapter.ChapterHeader.chapterProgressContainer!.button!.Button!);
+        Rig.StepUntil(() => chapter.ChapterHeader.chapterName.Text == "Chapter 2", "the second chapter's header", TimeSpan.FromSeconds(10));
+        Assert.Equal(["ops_barracks", "ops_farm", "ops_headquarters"], chapter.Components.Select(row => row.objective!.Subtype!).Order());
+        Rig.StepFrames(30);
+
+        CityInput.Click(Rig, chapter.ChapterHeader.chapterProgressContainer.button.Button!);
+        Rig.StepUntil(() => Server.Answers.Count(answer => answer.Call.Path == "/player/levelup_objective") == 3, "the three claims' answers", TimeSpan.FromSeconds(10));
+        Assert.Equal(["objective_subtype=chapter_1", "objective_subtype=chapter_2", "objective_subtype=chapters_complete_all"],
+            Server.Calls.Where(call => call.Path == "/player/levelup_objective").Select(call => call.Params));
+        Assert.All(Server.Answers.Where(answer => answer.Call.Path == "/player/levelup_objective"), answer => Assert.Equal(0, answer.ErrorCode));
+        Assert.Equal(1, ServerLevel("chapters_complete_all"));
+        Rig.StepFrames(60);
+        var book = Assert.IsType<RewardPanel>(WindowFactory.Instance!.GetRewardWindow()!.GetContentPanel());
+        Assert.True(book.SceneObject.ActiveInHierarchy);
+        Assert.Equal("Book complete", book.titleText!.Text, ignoreCase: true);
+        Assert.Empty(Rig.Desyncs);
     }
 
     // The objective was collected on another device after the program loaded: the server refuses, and the reloaded row reads claimed.

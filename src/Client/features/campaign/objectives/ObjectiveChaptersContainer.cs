@@ -114,6 +114,13 @@ public partial class ObjectiveChaptersContainer : ZorvikContentSubComponent
     {
         (bool xCollected, bool xComplete) = Resolve(x);
         (bool yCollected, bool yComplete) = Resolve(y);
+
+        // Two collected sides are equal: answering "after" both ways is a comparer the list sort may reject.
+        if (xCollected && yCollected)
+        {
+            return 0;
+        }
+
         if (xCollected)
         {
             return 1;
