@@ -109,7 +109,9 @@ public sealed class DebugMenuByKeyTests : IDisposable
         Click(menu.Buttons["Collect"]);
         rig.StepUntil(() => local.Server.Answers.Any(a => a.Call.Path == "/city/collect"), "the collect call");
         Click(menu.Buttons["Claim Trials"]);
-        rig.StepUntil(() => local.Server.Answers.Count(a => a.Call.Path == "/player/claim_daily_trial") == trials, "a claim per complete trial");
+        // A counted claim can finish a claim-trials chest on the way, which is claimed in the same pass.
+        rig.StepUntil(() => local.Server.Answers.Count(a => a.Call.Path == "/player/claim_daily_trial") >= trials, "a claim per complete trial");
+        rig.StepFrames(30);
         Click(menu.Buttons["Realm Placement"]);
         rig.StepFrames(30);
 

@@ -134,7 +134,7 @@ public sealed class MissionAndPassTaskTests : IDisposable
             Assert.Equal(before[i] + granted[i], rig.ServerPlayer.CurrencyQuantity(currencies[i]));
         }
 
-        Assert.True(rig.Player.GetDailyTrials().Single().Claimed);
+        Assert.True(rig.Player.GetDailyTrials().Single(trial => trial.Subtype == "gather_food").Claimed);
         Assert.False(new ClaimDailyTrialTask("gather_food").Validate());
         Assert.Empty(rig.Client.Log.Errors);
     }

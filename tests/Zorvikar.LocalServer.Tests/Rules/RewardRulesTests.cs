@@ -108,6 +108,7 @@ public sealed class RewardRulesTests : IAsyncLifetime
     [InlineData("/player/claim_news_reward?news_reward_uid=1", 10030)]
     [InlineData("/player/claim_territory_season_reward?realm_uid=2", 10051)]
     [InlineData("/player/levelup_objective?objective_subtype=build_farm", 10051)]
+    [InlineData("/player/levelup_objective?objective_subtype=chapter_1", 10051)]
     [InlineData("/player/high_spin", 10051)]
     [InlineData("/player/levelup_objective", 10003)]
     public async Task AClaimTheCopyDoesNotAllowIsRefusedWithItsCode(string call, int code)

@@ -415,6 +415,9 @@ internal static class RewardRules
             {
                 "structure" => Cities(player).SelectMany(Structures).Count(s => Text(s, "subtype") == target && Long(s, "level") >= wanted) >= count,
                 "research" => (player.Json["research"] as JsonArray)?.OfType<JsonObject>().Any(r => Text(r, "subtype") == target && Long(r, "level") >= wanted) == true,
+
+                // A chapter asks for other objectives collected to a level: without this a chapter was paid out before its objectives.
+                "objective" => (player.Json["objectives"] as JsonArray)?.OfType<JsonObject>().Any(o => Text(o, "subtype") == target && Long(o, "level") >= wanted) == true,
                 _ => true,
             };
             if (!met)

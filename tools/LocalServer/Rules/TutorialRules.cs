@@ -14,6 +14,7 @@ internal static class TutorialRules
 {
     public const string TutorialType = "tutorial";
     public const string TrialsClaimed = "daily_trials_claimed";
+    public const long ClaimTrialsSource = 0;
 
     public static void Register(CommandRuleTable table)
     {
@@ -74,10 +75,31 @@ internal static class TutorialRules
         if (counts)
         {
             AddCounter(context.Player, TrialsClaimed, 1);
+            AdvanceClaimTrials(context, trial);
         }
 
         context.Player.MarkChanged();
         return ScriptedReply.Success(new JsonObject());
+    }
+
+    /// <summary>
+    /// A counted claim moves on the player's trials that count claims (source 0), as the client does on its side, up to
+    /// their targets; the claimed trial itself is not among them.
+    /// </summary>
+    private static void AdvanceClaimTrials(CommandContext context, JsonObject claimed)
+    {
+        foreach (JsonObject trial in (context.Player.Json["daily_trials"] as JsonArray)?.OfType<JsonObject>() ?? [])
+        {
+            string subtype = Text(trial, "subtype");
+            long source = trial["source"] is not null ? Long(trial, "source") : context.Definitions.GetLong("trial", subtype, "source") ?? 0;
+            if (ReferenceEquals(trial, claimed) || source != ClaimTrialsSource)
+            {
+                continue;
+            }
+
+            long target = trial["max_progress"] is not null ? Long(trial, "max_progress") : context.Definitions.GetLong("trial", subtype, "max_progress") ?? 0;
+            trial["progress"] = Math.Min(target, Long(trial, "progress") + 1);
+        }
     }
 
     /// <summary>The player's record of the tutorial, made at step 0 on first use, and the tutorial's steps.</summary>

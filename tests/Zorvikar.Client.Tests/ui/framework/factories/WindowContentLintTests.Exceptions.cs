@@ -34,7 +34,6 @@ public sealed partial class WindowContentLintTests
         "ManageBlockListPanel",
         "MissionCarriersPanel",
         "MissionPanel",
-        "ObjectivesPanel",
         "PactOptionsPanel",
         "PlayerChangeAvatarPanel",
         "RallyLoadoutSaveNamePopUpPanel",

@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Campaign.Objectives;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;

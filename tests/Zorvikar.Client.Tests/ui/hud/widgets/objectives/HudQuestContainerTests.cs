@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Campaign.Objectives;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;

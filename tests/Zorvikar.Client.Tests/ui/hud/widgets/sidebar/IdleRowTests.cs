@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Campaign.Objectives;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;

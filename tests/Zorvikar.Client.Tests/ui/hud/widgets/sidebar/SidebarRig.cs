@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Campaign.Objectives;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Time;

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Campaign;
+namespace Zorvikar.Client.Features.Campaign.Objectives;
 
 /// <summary>The tabs of the objectives window.</summary>
 public enum ObjectivesTabType

@@ -1,0 +1,46 @@
+using System.Globalization;
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Campaign.Objectives;
+
+/// <summary>The chapter's progress: its objectives done over those it asks, and the chapter reward, lit once it can be claimed.</summary>
+public class ObjectiveChapeterProgressContainerComponent : Component
+{
+    public Slider? progressSlider { get; set; }
+
+    public Label? progressText { get; set; }
+
+    /// <summary>The chapter reward button; the header binds it.</summary>
+    public FlexibleUIButton? button { get; set; }
+
+    /// <summary>Where the reward tooltip points.</summary>
+    public Transform? rewardIconTransform { get; set; }
+
+    public Image? completeGlow { get; set; }
+
+    public bool isReadyToClaim { get; private set; }
+
+    public void UpdateUI(Objective? objective)
+    {
+        string? subtype = objective?.Subtype;
+        int total = SharedChapterUtils.GetChapterObjectiveCount(subtype);
+        int done = Math.Min(SharedChapterUtils.GetChapterProgressCount(subtype), total);
+        isReadyToClaim = SharedChapterUtils.IsChapterReadyToClaim(subtype);
+        progressText?.Text = done.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture);
+        if (progressSlider != null)
+        {
+            // A chapter that asks nothing reads full, not as the slider's empty zero-width range.
+            progressSlider.MinValue = 0;
+            progressSlider.MaxValue = Math.Max(total, 1);
+            progressSlider.SetValueWithoutNotify(total == 0 ? 1 : done);
+        }
+
+        completeGlow?.Enabled = isReadyToClaim;
+    }
+}

@@ -1,0 +1,238 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Campaign.Objectives;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Features.Shop.Rewards;
+using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Integration.Tests.Accounts;
+using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.Integration.Tests.Structures;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.Integration.Tests.Campaign;
+
+/// <summary>
+/// The objectives window against the bundled server, by the engine's input: from the HUD's objectives entry to the
+/// chapter page, whose complete row claims and sinks; the daily page, whose trial chain moves on after its claim and
+/// whose collect-the-daily-reward trial opens the daily rewards; the progress page; and a claim the server refuses.
+/// </summary>
+public sealed class ObjectivesByMouseTests : IDisposable
+{
+    private readonly LoadingServer local = new("objectives");
+    private LoadingRig? rig;
+
+    public void Dispose()
+    {
+        rig?.Dispose();
+        local.Dispose();
+    }
+
+    private LocalGameServer Server => local.Server;
+
+    private LoadingRig Rig => rig!;
+
+    [Fact]
+    public void ACompleteChapterRowClaimsSinksAndAgreesWithTheServer()
+    {
+        ObjectivesPanel panel = Start();
+        ObjectiveChaptersContainer chapter = panel.chaptersState!.objectivesOperationsContainer!;
+        Assert.Equal(("Operation First Light", "Chapter 2"), (chapter.ChapterHeader!.operationName!.Text, chapter.ChapterHeader.chapterName!.Text));
+        Assert.Equal(
+            [("ops_farm", ObjectiveState.Complete), ("ops_barracks", ObjectiveState.Incomplete), ("ops_headquarters", ObjectiveState.Claimed)],
+            Shown(chapter));
+        Assert.Equal("1/3", chapter.ChapterHeader.chapterProgressContainer!.progressText!.Text);
+
+        ObjectiveComponent farm = chapter.Components.Single(row => row.objective!.Subtype == "ops_farm");
+        CityInput.Click(Rig, farm.button!.Button!);
+        Rig.StepFrames(1);
+
+        // The claimed look at once, before the server's answer, and the row at the bottom.
+        Assert.Equal(ObjectiveState.Claimed, farm.state);
+        Assert.False(farm.button.SceneObject.ActiveSelf);
+        Assert.Equal("ops_farm", Shown(chapter)[^1].Subtype);
+        Rig.StepUntil(() => Server.Answers.Any(answer => answer.Call.Path == "/player/levelup_objective"), "the claim's answer");
+        Assert.Equal(0, Server.Answers.Single(answer => answer.Call.Path == "/player/levelup_objective").ErrorCode);
+        Assert.Equal("objective_subtype=ops_farm", Server.Calls.Single(call => call.Path == "/player/levelup_objective").Params);
+        Assert.Equal((1, 1), (Player.GetCurrentPlayer()!.GetObjective("ops_farm")!.Level, ServerLevel("ops_farm")));
+        Assert.Equal(ServerCurrency("currency3"), Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3"));
+        Rig.StepFrames(5);
+        Assert.Equal("2/3", chapter.ChapterHeader.chapterProgressContainer.progressText.Text);
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void TheDailyTabsTrialChainMovesOnAfterItsClaimAndItsChestsCountTheClaim()
+    {
+        ObjectivesPanel panel = Start();
+        ClickTab(panel, ObjectivesPanel.DailyTab);
+        ObjectiveDailyTrialContainer daily = panel.dailyState!.ObjectiveDailyTrialContainer!;
+        Assert.True(daily.SceneObject.ActiveInHierarchy);
+        TrialComponent food = daily.Rows.Single(row => row.currentTrial?.Subtype == "gather_food");
+        TrialComponent reward = daily.Rows.Single(row => row.currentTrial?.Subtype == "collect_daily_reward");
+        Assert.Equal((ObjectiveState.Complete, ObjectiveState.Incomplete), (food.state, reward.state));
+        Assert.Equal([1, 2, 3], daily.header!.Chests.Select(chest => chest.trial!.MaxProgress));
+        Assert.Equal("0", daily.header.dailiesCompleteQuantity!.Text);
+        Assert.NotEmpty(daily.header.dailyResetTimer!.Text);
+
+        CityInput.Click(Rig, food.button!.Button!);
+        Rig.StepFrames(1);
+        Assert.Equal(("gather_food_2", ObjectiveState.Incomplete), (food.currentTrial!.Subtype, food.state));
+        Assert.Equal("<color=#FFFFFF>40</color>/500", food.progressQuantity!.Text);
+        Rig.StepUntil(() => Server.Answers.Any(answer => answer.Call.Path == "/player/claim_daily_trial"), "the trial claim's answer");
+        Assert.Equal(0, Server.Answers.Single(answer => answer.Call.Path == "/player/claim_daily_trial").ErrorCode);
+        Assert.Equal("trial_subtype=gather_food&double=0", Server.Calls.Single(call => call.Path == "/player/claim_daily_trial").Params);
+        Assert.True(ServerTrial("gather_food")["claimed"]!.GetValue<bool>());
+        Assert.Equal((1, 1), (Player.GetCurrentPlayer()!.GetDailyTrials().Single(t => t.Subtype == "claim_trials_1").Progress, (int)(long)ServerTrial("claim_trials_1")["progress"]!));
+        Rig.StepFrames(30);
+        Assert.Equal("1", daily.header.dailiesCompleteQuantity.Text);
+        Assert.Equal(Zorvikar.Client.Ui.Widgets.UIElementType.BasicCrate, daily.header.Chests[0].crateSprite);
+        Assert.True(daily.header.Chests[0].IsWiggling);
+        Assert.Equal(Zorvikar.Client.Ui.Widgets.UIElementType.SpecialCrate, daily.header.Chests[2].crateSprite);
+
+        CityInput.Click(Rig, reward.button!.Button!);
+        Rig.StepFrames(60);
+        Assert.True(Assert.IsType<DailyRewardsPanel>(WindowFactory.Instance!.GetDailyRewardsWindow()!.GetContentPanel()).SceneObject.ActiveInHierarchy);
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    // Five structures raised to level 2 finish five more objectives of the path: six are done, four are shown.
+    [Fact]
+    public void TheProgressTabsClaimedRowTakesTheFifthDoneObjectiveOnceTheServerAgrees()
+    {
+        ObjectivesPanel panel = Start(state =>
+        {
+            foreach (JsonNode? structure in state["cities"]![0]!["structures"]!.AsArray())
+            {
+                if ((string?)structure!["subtype"] is "barracks" or "bunker" or "research_lab" or "walls" or "guard_turret")
+                {
+                    structure["level"] = 2;
+                }
+            }
+        });
+        ClickTab(panel, ObjectivesPanel.ProgressTab);
+        ObjectiveInProgressContainer progress = panel.progressState!.objectiveProgressInstance!;
+        Assert.Equal(["research_agriculture", "upgrade_barracks", "upgrade_bunker", "upgrade_research_lab"], progress.GetComponentsList().Select(row => row.objective!.Subtype));
+        ObjectiveComponent first = progress.GetComponentsList()[0];
+
+        CityInput.Click(Rig, first.button!.Button!);
+        Rig.StepUntil(() => first.objective!.Subtype == "upgrade_walls", "the fifth objective in the claimed row", TimeSpan.FromSeconds(5));
+
+        Assert.Equal(ObjectiveState.Complete, first.state);
+        Rig.StepUntil(() => Server.Answers.Any(answer => answer.Call.Path == "/player/levelup_objective"), "the claim's answer");
+        Assert.Equal((1, 1), (Player.GetCurrentPlayer()!.GetObjective("research_agriculture")!.Level, ServerLevel("research_agriculture")));
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void TheProgressTabListsTheDoneObjectivesOfThePath()
+    {
+        ObjectivesPanel panel = Start();
+        ClickTab(panel, ObjectivesPanel.ProgressTab);
+        ObjectiveInProgressContainer progress = panel.progressState!.objectiveProgressInstance!;
+        Assert.Equal(["research_agriculture"], progress.GetComponentsList().Select(row => row.objective!.Subtype));
+        Assert.Equal(ObjectiveState.Complete, progress.GetComponentsList()[0].state);
+        Rig.StepFrames(60);
+        Assert.Equal("Objectives // PROGRESS", ((ZorvikWindow)panel.GetWindow()!).headerText!.Text);
+    }
+
+    // Every objective of both chapters is collected: the first chapter's reward claims it and the page moves on to the
+    // second, whose claim leaves only the final objective, whose book reward is shown and claimed.
+    [Fact]
+    public void CollectedChaptersMoveThePageOnAndTheLastOneOpensTheFinalBookAndClaimsIt()
+    {
+        Server.World.Update(Server.World.FindOrMakePlayer(1001)!, state =>
+        {
+            foreach (string subtype in new[] { "build_farm", "build_warehouse", "build_headquarters", "ops_headquarters", "ops_farm", "ops_barracks" })
+            {
+                Objectives(state).Add(new JsonObject { ["subtype"] = subtype, ["level"] = 1 });
+            }
+        });
+        rig = CityInput.StartInCity(local);
+        ObjectivesPanel panel = Open();
+        ObjectiveChaptersContainer chapter = panel.chaptersState!.objectivesOperationsContainer!;
+        Assert.Equal("Chapter 1", chapter.ChapterHeader!.chapterName!.Text);
+
+        CityInput.Click(Rig, chapter.ChapterHeader.chapterProgressContainer!.button!.Button!);
+        Rig.StepUntil(() => chapter.ChapterHeader.chapterName.Text == "Chapter 2", "the second chapter's header", TimeSpan.FromSeconds(10));
+        Assert.Equal(["ops_barracks", "ops_farm", "ops_headquarters"], chapter.Components.Select(row => row.objective!.Subtype!).Order());
+        Rig.StepFrames(30);
+
+        CityInput.Click(Rig, chapter.ChapterHeader.chapterProgressContainer.button.Button!);
+        Rig.StepUntil(() => Server.Answers.Count(answer => answer.Call.Path == "/player/levelup_objective") == 3, "the three claims' answers", TimeSpan.FromSeconds(10));
+        Assert.Equal(["objective_subtype=chapter_1", "objective_subtype=chapter_2", "objective_subtype=chapters_complete_all"],
+            Server.Calls.Where(call => call.Path == "/player/levelup_objective").Select(call => call.Params));
+        Assert.All(Server.Answers.Where(answer => answer.Call.Path == "/player/levelup_objective"), answer => Assert.Equal(0, answer.ErrorCode));
+        Assert.Equal(1, ServerLevel("chapters_complete_all"));
+        Rig.StepFrames(60);
+        var book = Assert.IsType<RewardPanel>(WindowFactory.Instance!.GetRewardWindow()!.GetContentPanel());
+        Assert.True(book.SceneObject.ActiveInHierarchy);
+        Assert.Equal("Book complete", book.titleText!.Text, ignoreCase: true);
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    // The objective was collected on another device after the program loaded: the server refuses, and the reloaded row reads claimed.
+    [Fact]
+    public void AClaimOfALevelTheServerHoldsIsRefusedAndTheReloadedRowShowsItClaimed()
+    {
+        ObjectivesPanel panel = Start();
+        Server.World.Update(Server.World.FindPlayer(1001)!, state => Objectives(state).Add(new JsonObject { ["subtype"] = "ops_farm", ["level"] = 1 }));
+        ObjectiveComponent farm = panel.chaptersState!.objectivesOperationsContainer!.Components.Single(row => row.objective!.Subtype == "ops_farm");
+
+        CityInput.Click(Rig, farm.button!.Button!);
+        Rig.StepUntil(() => Server.Answers.Any(answer => answer.Call.Path == "/player/levelup_objective"), "the claim's answer");
+        Assert.Equal(10051, Server.Answers.Single(answer => answer.Call.Path == "/player/levelup_objective").ErrorCode);
+        CityClicks.AcceptResynchronisation(Rig);
+
+        ObjectivesPanel again = Open();
+        ObjectiveComponent reloaded = again.chaptersState!.objectivesOperationsContainer!.Components.Single(row => row.objective!.Subtype == "ops_farm");
+        Assert.Equal(ObjectiveState.Claimed, reloaded.state);
+        Assert.Equal(1, ServerLevel("ops_farm"));
+    }
+
+    // The player holds the first chapter and the second chapter's headquarters objective, so the second chapter is current.
+    private ObjectivesPanel Start(Action<JsonObject>? more = null)
+    {
+        Server.World.Update(Server.World.FindOrMakePlayer(1001)!, state =>
+        {
+            Objectives(state).Add(new JsonObject { ["subtype"] = "chapter_1", ["level"] = 1 });
+            Objectives(state).Add(new JsonObject { ["subtype"] = "ops_headquarters", ["level"] = 1 });
+            more?.Invoke(state);
+        });
+        rig = CityInput.StartInCity(local);
+        return Open();
+    }
+
+    // The HUD's objectives entry opens the window on its operations page.
+    private ObjectivesPanel Open()
+    {
+        CityInput.Click(Rig, BaseHud.Instance!.QuestContainer!.questsButton!);
+        Rig.StepUntil(() => WindowFactory.Instance!.GetObjectivesWindow()!.GetContentPanel() is ObjectivesPanel { chaptersState.objectivesOperationsContainer: { } page }
+            && page.SceneObject.ActiveInHierarchy, "the objectives window", TimeSpan.FromSeconds(30));
+        Rig.StepFrames(60);
+        var panel = (ObjectivesPanel)WindowFactory.Instance!.GetObjectivesWindow()!.GetContentPanel()!;
+        Assert.Equal(ObjectivesTabType.Operations, panel.shownTab);
+        return panel;
+    }
+
+    private void ClickTab(ObjectivesPanel panel, int tab)
+    {
+        CityInput.Click(Rig, panel.tabs!.GetTab(tab)!.GetButton()!);
+        Rig.StepFrames(30);
+    }
+
+    // The rows as the list shows them, top to bottom.
+    private static List<(string Subtype, ObjectiveState State)> Shown(ObjectiveChaptersContainer chapter) =>
+        [.. chapter.Components.OrderBy(row => row.Transform.SiblingIndex).Select(row => (row.objective!.Subtype!, row.state))];
+
+    private static JsonArray Objectives(JsonObject state) => state["objectives"] as JsonArray ?? (JsonArray)(state["objectives"] = new JsonArray());
+
+    private int ServerLevel(string subtype) =>
+        (int?)Server.World.FindPlayer(1001)!.Copy()["objectives"]!.AsArray().FirstOrDefault(o => (string?)o!["subtype"] == subtype)?["level"] ?? 0;
+
+    private JsonObject ServerTrial(string subtype) =>
+        Server.World.FindPlayer(1001)!.Copy()["daily_trials"]!.AsArray().OfType<JsonObject>().Single(t => (string?)t["subtype"] == subtype);
+
+    private long ServerCurrency(string subtype) => Server.World.FindPlayer(1001)!.CurrencyQuantity(subtype);
+}
