@@ -52,7 +52,7 @@ public sealed partial class PlayerChangeAvatarPanel
         panel.itemName = WindowParts.Text("Item Name", footer, string.Empty, theme.OptionStyle(), TextAnchor.MiddleLeft);
         panel.itemName.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
         panel.itemRequiredQuantity = WindowParts.Text("Item Quantity", footer, string.Empty, theme.OptionStyle(), TextAnchor.MiddleRight);
-        panel.equipButton = FlexibleUIButton.Build(new SceneObject("Equip Button", footer.SceneObject), ButtonSkinType.Primary, ButtonScaleType.Normal, theme);
+        panel.equipButton = ProfileEditParts.UseOrBuyButton(footer, "Equip Button", theme);
         return panel;
     });
 }

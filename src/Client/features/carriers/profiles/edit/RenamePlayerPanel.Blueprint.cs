@@ -24,7 +24,7 @@ public sealed partial class RenamePlayerPanel
         panel.playerNameCharacterLimitText = WindowParts.Text("Character Limit", column, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
         panel.itemInfoElement = ItemInfoElement.Build(new SceneObject("Item Info", column.SceneObject), theme);
         RectTransform footer = WindowParts.Row("Footer", column, 0f);
-        panel.flexibleUIButton = FlexibleUIButton.Build(new SceneObject("Action Button", footer.SceneObject), ButtonSkinType.Primary, ButtonScaleType.Normal, theme);
+        panel.flexibleUIButton = ProfileEditParts.UseOrBuyButton(footer, "Action Button", theme);
         return panel;
     });
 }
