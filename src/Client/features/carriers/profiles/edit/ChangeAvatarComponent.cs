@@ -14,7 +14,7 @@ namespace Zorvikar.Client.Features.Carriers.Profiles.Edit;
 /// <summary>One portrait of the avatar grid: a tap selects it, and a frame marks the selected one.</summary>
 public sealed class ChangeAvatarComponent : Component
 {
-    public const float Size = 140f;
+    public const float Size = 88f;
 
     public static readonly Blueprint<ChangeAvatarComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Avatar Choice", root =>
     {
@@ -26,7 +26,7 @@ public sealed class ChangeAvatarComponent : Component
         ChangeAvatarComponent component = root.AddComponent<ChangeAvatarComponent>();
         component.button = root.AddComponent<Button>();
         component.button.TargetGraphic = background;
-        component.portrait = UiObjects.Create<Image>("Portrait", rect, image => image.RectTransform.Stretch(10f, 10f, 10f, 10f));
+        component.portrait = UiObjects.Create<Image>("Portrait", rect, image => image.RectTransform.Stretch(6f, 6f, 6f, 6f));
         component.portrait.RaycastTarget = false;
         component.selectedFrame = UiObjects.Create<Image>("Selected", rect, image => image.RectTransform.Stretch());
         component.selectedFrame.Color = new Color(1f, 0.85f, 0.3f, 0.45f);

@@ -25,12 +25,17 @@ public sealed partial class PlayerChangeAvatarPanel
         RectTransform body = WindowParts.Row("Body", column, 24f, TextAnchor.UpperLeft);
         body.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
         RectTransform preview = WindowParts.Column("Preview", body, 12f);
+        LayoutElement previewSize = preview.SceneObject.AddComponent<LayoutElement>();
+        previewSize.MinWidth = previewSize.PreferredWidth = PreviewSize;
+        previewSize.FlexibleWidth = 0f;
         RectTransform picture = UiObjects.Create("Selected Avatar", preview);
         LayoutElement pictureSize = picture.SceneObject.AddComponent<LayoutElement>();
         pictureSize.MinWidth = pictureSize.PreferredWidth = pictureSize.MinHeight = pictureSize.PreferredHeight = PreviewSize;
         panel.selectedAvatarIcon = UiObjects.Create<Image>("Icon", picture, image => image.RectTransform.Stretch(10f, 10f, 10f, 10f));
         panel.selectedAvatarFrame = UiObjects.Create<Image>("Frame", picture, image => image.RectTransform.Stretch());
         panel.selectedAvatarFrame.RaycastTarget = false;
+        // The frame sprite is filled; drawn faint over the portrait, it rings it without hiding it.
+        panel.selectedAvatarFrame.Color = new Color(1f, 1f, 1f, 0.25f);
         panel.selectedAvatarName = WindowParts.Text("Selected Name", preview, string.Empty, theme.OptionStyle(), TextAnchor.MiddleCenter);
 
         ScrollRect scroll = StockWidgets.ScrollView(body, ChangeAvatarComponent.Size, "Portraits", theme.Palette.Frame);
