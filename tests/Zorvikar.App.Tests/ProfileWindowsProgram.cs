@@ -12,8 +12,8 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --profile-windows KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server; once the city is shown, the HUD's player icon opens the own profile, which turns to the tab KIND names
-/// ("profile", "skills", "records" or "bonuses"); the screen is written to FILE a moment later. The player is given
-/// the data set's 30 player levels first.
+/// ("profile", "skills", "records" or "bonuses"), or opens the rename, portrait or block-list window ("rename", "avatar", "blocklist"); the screen is written to FILE a moment later. The player is given
+/// the data set's 30 player levels and two blocked players first.
 /// </summary>
 public static class ProfileWindowsProgram
 {
@@ -38,7 +38,12 @@ public static class ProfileWindowsProgram
             ladder.Add(level);
         }
 
-        server.World.Update(server.World.FindOrMakePlayer(1001)!, state => state["vip_levels"] = ladder);
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, state =>
+        {
+            state["vip_levels"] = ladder;
+            state["blocked_players"] = JsonNode.Parse(
+                """[{"type": "blocked_player", "target": 1003, "blocked_ts": 1767200000, "_target_name": "Third"}, {"type": "blocked_player", "target": 1777, "blocked_ts": 1767250000}]""");
+        });
     }
 
     private static bool TryShow(string kind)
@@ -65,6 +70,11 @@ public static class ProfileWindowsProgram
             return false;
         }
 
+        if (kind is "rename" or "avatar" or "blocklist")
+        {
+            return OpenEditWindow(profile, kind);
+        }
+
         profile.OnPlayerProfileTabClick(kind switch
         {
             "skills" => PlayerProfileTabType.Skills,
@@ -73,6 +83,31 @@ public static class ProfileWindowsProgram
             _ => PlayerProfileTabType.Profile,
         });
         profile.tabContainer?.SetEnabledTab(profile.GetTabIndex(profile.lastTabType));
+        return true;
+    }
+
+    // The profile page's own openers, once its page is filled: the name's rename button, the avatar's edit button
+    // and the block list button.
+    private static bool OpenEditWindow(OwnProfilePanel profile, string kind)
+    {
+        if (profile.expandedState?.PageInstance is not { } page || page.scrollElementsList.Count == 0)
+        {
+            return false;
+        }
+
+        switch (kind)
+        {
+            case "rename":
+                page.scrollElementsList.OfType<ProfilePlayerNameComponent>().Single().OnActionClick();
+                break;
+            case "avatar":
+                page.scrollElementsList.OfType<PlayerAvatarComponent>().Single().editButton?.Press();
+                break;
+            default:
+                PlayerProfileExpandedContainer.OpenBlockList();
+                break;
+        }
+
         return true;
     }
 }

@@ -106,6 +106,58 @@ public sealed class ItemRulesTests : IAsyncLifetime
         Assert.Equal(0, ItemQuantity("shield_8h"));
     }
 
+    [Theory]
+    [InlineData("player_name=ab", 10051)]
+    [InlineData("player_name=abcdefghijklmnopq", 10051)]
+    [InlineData("player_name=a%20%20b", 10051)]
+    [InlineData("player_name=one%20two%20three", 10051)]
+    [InlineData("player_name=Big%20rudeword", 10018)]
+    public async Task ARenameToANameOutsideTheRuleIsRefusedAndKeepsTheItem(string name, int code)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        GiveItem("player_rename");
+
+        await client.SendRefusedAsync("/player/item?item_subtype=player_rename&" + name, code, Player);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(12)]
+    public async Task APortraitTheServerDoesNotOfferIsRefused(int icon)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        GiveItem("player_icon");
+
+        await client.SendRefusedAsync("/player/item?item_subtype=player_icon&player_icon=" + icon, 10051, Player);
+    }
+
+    [Fact]
+    public async Task ARenameOrPortraitWithoutTheItemIsRefused()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        await client.SendRefusedAsync("/player/item?item_subtype=player_rename&player_name=New%20Name", 10051, Player);
+        await client.SendRefusedAsync("/player/item?item_subtype=player_icon&player_icon=3", 10051, Player);
+    }
+
+    [Fact]
+    public async Task ARenameAndTheLastPortraitAreApplied()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        GiveItem("player_rename");
+        GiveItem("player_icon");
+
+        await client.SendAsync("/player/item?item_subtype=player_rename&player_name=New%20Name");
+        await client.SendAsync("/player/item?item_subtype=player_icon&player_icon=11");
+
+        JsonNode state = Player.Copy();
+        Assert.Equal(("New Name", 11), ((string?)state["name"], (int)state["player_icon"]!));
+        Assert.Equal((0, 0), (ItemQuantity("player_rename"), ItemQuantity("player_icon")));
+    }
+
+    private void GiveItem(string subtype) =>
+        server.World.Update(Player, state => state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = subtype, ["quantity"] = 1, ["level"] = 0 }));
+
     private long ItemQuantity(string subtype) =>
         (long)Player.Copy()["items"]!.AsArray().Single(item => (string?)item!["subtype"] == subtype)!["quantity"]!;
 }

@@ -16,6 +16,9 @@ internal static class ItemPurchaseRules
 {
     public const string RenameItem = "player_rename";
 
+    private static readonly System.Text.RegularExpressions.Regex PlayerName =
+        new(@"^(?=.{3," + PlayerRules.LongestName + @"}$)\S+(\s\S+)?$", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
     public static void Register(CommandRuleTable table)
     {
         table.Map("/player/buy", new CommandRule(Refusal.Guard(Buy)));
@@ -281,11 +284,11 @@ internal static class ItemPurchaseRules
         return ScriptedReply.SuccessWithData(new JsonObject());
     }
 
-    /// <summary>A rename item sets a valid new name.</summary>
+    /// <summary>A rename item sets a valid new name: 3 to 16 characters, one word or two parted by one space.</summary>
     public static ScriptedReply Rename(CommandContext context)
     {
-        string name = context.String("player_name").Trim();
-        if (name.Length < 3 || name.Length > 20)
+        string name = context.String("player_name");
+        if (!PlayerName.IsMatch(name))
         {
             throw new Refusal("Not a player name: " + name);
         }

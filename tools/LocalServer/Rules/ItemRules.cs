@@ -47,7 +47,7 @@ internal static partial class ItemRules
         if (context.Form.Contains("player_icon"))
         {
             int icon = context.Int("player_icon");
-            if (icon < 0)
+            if (icon < 0 || icon >= PortraitCount(context))
             {
                 throw new Refusal("No portrait " + icon);
             }
@@ -88,6 +88,10 @@ internal static partial class ItemRules
 
         return Used(context);
     }
+
+    /// <summary>The portraits the configuration's "player_icons" offers; none without it.</summary>
+    private static long PortraitCount(CommandContext context) =>
+        context.Config["game"]?["player_icons"] is JsonValue count && count.TryGetValue(out long value) ? value : 0;
 
     /// <summary>A shield or a scouting cover on a city that is not an outpost, its time added to what is left of it.</summary>
     private static ScriptedReply UseOnCity(CommandContext context)

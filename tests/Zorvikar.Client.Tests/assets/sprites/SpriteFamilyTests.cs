@@ -25,18 +25,18 @@ public sealed class SpriteFamilyTests : IDisposable
         var failures = new List<string>();
         string? throughSuccess = null;
 
-        SpriteResourceUtils.LoadPlayerPortraitSprite(this, 5, image);
-        SpriteResourceUtils.LoadPlayerPortraitSprite(this, 5, _ => failures.Add("loaded"), e => failures.Add(e.Error));
-        SpriteResourceUtils.LoadPlayerPortraitSprite(this, 5, r => throughSuccess = r.Asset?.Name, null);
+        SpriteResourceUtils.LoadPlayerPortraitSprite(this, 12, image);
+        SpriteResourceUtils.LoadPlayerPortraitSprite(this, 12, _ => failures.Add("loaded"), e => failures.Add(e.Error));
+        SpriteResourceUtils.LoadPlayerPortraitSprite(this, 12, r => throughSuccess = r.Asset?.Name, null);
         rig.Frames();
 
         Assert.Equal("unknown", image.Sprite!.Name);
-        Assert.Equal(["Invalid sprite index [name=avatar_portraits, spriteIndex=5, numEntries=5]"], failures);
+        Assert.Equal(["Invalid sprite index [name=avatar_portraits, spriteIndex=12, numEntries=12]"], failures);
         Assert.Equal("unknown", throughSuccess);
 
-        SpriteResourceUtils.LoadPlayerPortraitSprite(this, 4, image);
+        SpriteResourceUtils.LoadPlayerPortraitSprite(this, 11, image);
         rig.Frames();
-        Assert.Equal("avatar_5", image.Sprite!.Name);
+        Assert.Equal("avatar_12", image.Sprite!.Name);
     }
 
     [Fact]

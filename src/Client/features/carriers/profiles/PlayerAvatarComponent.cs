@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Features.Carriers.Profiles.Edit;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -140,8 +141,9 @@ public sealed class PlayerAvatarComponent : ZorvikContentSubComponent
 
     private void OnEditClick()
     {
-        if (WindowFactory.Instance?.GetChangePlayerAvatarWindow() is { } result)
+        if (WindowFactory.Instance?.GetChangePlayerAvatarWindow() is { } result && !ActivityManager.IsCurrentPanelActive(result.window))
         {
+            (result.contentPanel as PlayerChangeAvatarPanel)?.Init();
             ActivityManager.Show(result.window, PanelType.Popup, true);
         }
     }

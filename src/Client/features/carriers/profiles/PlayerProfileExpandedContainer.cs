@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Carriers.Profiles.Edit;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -109,8 +110,9 @@ public sealed class PlayerProfileExpandedContainer : ZorvikContentSubComponent
     /// <summary>Opens the list of the players the player has blocked.</summary>
     public static void OpenBlockList()
     {
-        if (WindowFactory.Instance?.GetBlocklistPanel() is { } window)
+        if (WindowFactory.Instance?.GetBlocklistPanel() is { } window && !ActivityManager.IsCurrentPanelActive(window))
         {
+            (window.GetContentPanel() as ManageBlockListPanel)?.Init();
             ActivityManager.Show(window, true);
         }
     }

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Carriers.Profiles.Edit;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -59,8 +60,9 @@ public sealed class ProfilePlayerNameComponent : Component
             return;
         }
 
-        if (WindowFactory.Instance?.GetRenamePlayerWindow() is { } window)
+        if (WindowFactory.Instance?.GetRenamePlayerWindow() is { } window && !ActivityManager.IsCurrentPanelActive(window))
         {
+            (window.GetContentPanel() as RenamePlayerPanel)?.Init();
             ActivityManager.Show(window, PanelType.Popup, true);
         }
     }

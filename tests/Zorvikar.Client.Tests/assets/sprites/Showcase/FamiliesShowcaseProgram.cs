@@ -25,6 +25,9 @@ namespace Zorvikar.Client.Tests.Assets.Sprites.Showcase;
 public static class FamiliesShowcaseProgram
 {
     public const string Option = "--families-showcase";
+
+    // The portraits the shipped map lists, as many as the data set's server offers; the next index is past its end.
+    private const int PortraitCount = 12;
     public const int Width = 1280;
     public const int Height = 720;
     private const int Frames = 8;
@@ -67,9 +70,9 @@ public static class FamiliesShowcaseProgram
         var column = ShowcaseWindow.Column(inset: 40, spacing: 18);
 
         var row = Row(column.RectTransform, "Portraits");
-        for (int index = 0; index <= 5; index++)
+        foreach (int index in new[] { 0, 1, 2, 3, 4, PortraitCount })
         {
-            SpriteResourceUtils.LoadPlayerPortraitSprite("showcase", index, Picture(row, index < 5 ? $"#{index}" : "#5: fallback"), trackers);
+            SpriteResourceUtils.LoadPlayerPortraitSprite("showcase", index, Picture(row, index < PortraitCount ? $"#{index}" : $"#{index}: fallback"), trackers);
         }
 
         row = Row(column.RectTransform, "Icons");

@@ -13,7 +13,7 @@ public sealed class ExistingAccountPopupPanelTests : IDisposable
 
     [Theory]
     [InlineData(4, "avatar_5")]
-    [InlineData(5, null)]
+    [InlineData(12, null)]
     public void TheLinkedSideShowsTheAnswersHeadquartersLevelAndItsPortraitOrNoneWhenItIsNotFound(int portrait, string? sprite)
     {
         rig.Registry(SpriteResourceUtils.AvatarPortraits);
