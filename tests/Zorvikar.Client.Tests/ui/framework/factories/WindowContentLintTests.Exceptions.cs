@@ -13,7 +13,6 @@ public sealed partial class WindowContentLintTests
         "AllianceHQUpgradePanel",
         "AllianceItemsGiftPanel",
         "AllianceItemsPanel",
-        "AllianceKickConfirmationPanel",
         "AllianceMutinyPanel",
         "AlliancePactPanel",
         "AlliancePactRemovalConfirmPanel",

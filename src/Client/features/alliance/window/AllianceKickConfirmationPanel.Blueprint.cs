@@ -1,0 +1,29 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Alliance.Window;
+
+public sealed partial class AllianceKickConfirmationPanel
+{
+    public const string ContentKey = "AllianceKickConfirmationPanel";
+    public const string CheckboxKey = "kick_from_alliance_checkbox";
+    public const string CancelKey = "kick_from_alliance_cancel";
+    public const string KickKey = "kick_from_alliance_kick";
+
+    /// <summary>The question naming the member, the check box that unblocks the kick, and cancel beside kick.</summary>
+    public static readonly Blueprint<AllianceKickConfirmationPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
+    {
+        RectTransform rect = WindowParts.PaddedColumn(root, 48f, 24f);
+        AllianceKickConfirmationPanel panel = root.AddComponent<AllianceKickConfirmationPanel>();
+        panel.kickPlayerLabel = WindowParts.RichMessage(rect, string.Empty, TextAnchor.MiddleCenter, "Kick Label");
+        panel.kickPlayerLabel.RaycastTarget = false;
+        panel.checkboxToggle = WindowParts.CheckBox(rect, LanguageContext.GetScriptText(CheckboxKey, "I am sure")!, "Confirm Toggle");
+        RectTransform buttons = WindowParts.Row("Buttons", rect, 48f);
+        panel.cancelButton = WindowParts.Button(buttons, LanguageContext.GetScriptText(CancelKey, "Cancel")!, ButtonSkinType.Secondary, name: "Cancel Button");
+        panel.kickButton = WindowParts.Button(buttons, LanguageContext.GetScriptText(KickKey, "Kick")!, ButtonSkinType.Negative, name: "Kick Button");
+        return panel;
+    });
+}
