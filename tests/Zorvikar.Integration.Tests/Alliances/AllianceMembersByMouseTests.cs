@@ -14,8 +14,9 @@ namespace Zorvikar.Integration.Tests.Alliances;
 
 /// <summary>
 /// The program, headless, against the local server: the client leads an open alliance that a second player joins,
-/// promotes and kicks it from the member window by mouse, and the second hears each; and the leader of an
-/// invite-only alliance invites the client, who accepts from that alliance's profile, reached by the search.
+/// promotes and kicks it from the member window by mouse (the kick through its confirmation window), and the second
+/// hears each; and the leader of an invite-only alliance invites the client, who accepts from that alliance's profile,
+/// reached by the search.
 /// </summary>
 public sealed class AllianceMembersByMouseTests : IDisposable
 {
@@ -89,11 +90,21 @@ public sealed class AllianceMembersByMouseTests : IDisposable
         Rig.Engine.Click(Box()!.Buttons[0]);
         Rig.StepUntil(() => Box() == null, "the box closed", Soon);
 
+        // Cancelled in the confirmation window, the kick is not sent.
         local.Server.World.Update(ServerPlayer(1001), json => json["alliance_rank"] = JsonNode.Parse(LeaderRank));
+        int kicks = local.Server.Calls.Count(call => call.Path == "/alliance/kick");
+        AllianceKickConfirmationPanel confirmation = OpenKick(page, 1003);
+        Rig.Engine.Click(confirmation.cancelButton!);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceMemberOptionsPanel, "the member's options again", Soon);
+        Assert.Equal(kicks, local.Server.Calls.Count(call => call.Path == "/alliance/kick"));
+        Assert.Equal(501L, ServerPlayer(1003).AllianceUid);
+
         Kick(page, 1003);
-        Rig.StepUntil(() => page.FindAllianceMemberElement(1003) == null, "the kicked row gone", Soon);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() == null, "the windows closed by the kick", Soon);
         Assert.Null(ServerPlayer(1003).AllianceUid);
         Assert.Equal("501", Value(second.NotificationOf("player_notification", "kick"), "alliance_uid"));
+        page = OpenMembersTab();
+        Assert.Null(page.FindAllianceMemberElement(1003));
         Assert.DoesNotContain(page.guiTable!.entries!, entry => entry is AllianceMemberElement row && row.IsPlayer(1003));
         Assert.Empty(Rig.Desyncs);
     }
@@ -169,15 +180,24 @@ public sealed class AllianceMembersByMouseTests : IDisposable
         return (ChangeAllianceRankPanel)ActivityUtils.GetActivePanel()!;
     }
 
-    /// <summary>The options' kick button, and Ok in the box that asks.</summary>
-    private void Kick(AllianceMembersPanel page, long uid)
+    /// <summary>The options' kick button, which opens the confirmation window.</summary>
+    private AllianceKickConfirmationPanel OpenKick(AllianceMembersPanel page, long uid)
     {
-        // The options stay open after a refused action, for another try.
+        // The options stay open after a refused or cancelled kick, for another try.
         AllianceMemberOptionsPanel options = ActivityUtils.GetActivePanel() as AllianceMemberOptionsPanel ?? OpenOptions(page, uid);
         Rig.Engine.Click(options.kickButton!);
-        Rig.StepUntil(() => Box() is { } box && Rig.Engine.WhyNotClickable(box.Buttons[1]) == null, "the kick's question");
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceKickConfirmationPanel window && Rig.Engine.WhyNotClickable(window.checkboxToggle!) == null,
+            "the kick's confirmation window");
         Rig.StepFrames(30);
-        Rig.Engine.Click(Box()!.Buttons[1]);
+        return (AllianceKickConfirmationPanel)ActivityUtils.GetActivePanel()!;
+    }
+
+    /// <summary>The confirmation window's check box, then its kick button.</summary>
+    private void Kick(AllianceMembersPanel page, long uid)
+    {
+        AllianceKickConfirmationPanel confirmation = OpenKick(page, uid);
+        Rig.Engine.Click(confirmation.checkboxToggle!);
+        Rig.Engine.Click(confirmation.kickButton!);
     }
 
     /// <summary>Searches for the text and opens the one alliance found by its view button.</summary>
