@@ -2,8 +2,11 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Alliance.Joining;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Actions.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
@@ -15,12 +18,13 @@ namespace Zorvikar.Integration.Tests.Alliances;
 /// <summary>
 /// The program, headless, against the local server: the client leads an open alliance that a second player joins,
 /// promotes and kicks it from the member window by mouse (the kick through its confirmation window), and the second
-/// hears each; and the leader of an invite-only alliance invites the client, who accepts from that alliance's profile,
-/// reached by the search.
+/// hears each; a member's profile takes the world camera to the member's city; and the leader of an invite-only
+/// alliance invites the client, who accepts from that alliance's profile, reached by the search.
 /// </summary>
 public sealed class AllianceMembersByMouseTests : IDisposable
 {
     private const string LeaderRank = """{"type": "alliance_rank", "subtype": "leader", "position": 4, "permissions": [{"subtype": "invite"}, {"subtype": "kick"}, {"subtype": "edit"}, {"subtype": "promote"}, {"subtype": "demote"}, {"subtype": "change_leader"}]}""";
+    private const string OfficerRank = """{"type": "alliance_rank", "subtype": "officer", "position": 2, "permissions": [{"subtype": "leave"}, {"subtype": "invite"}, {"subtype": "kick"}]}""";
     private const string MemberRank = """{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""";
 
     private readonly LoadingServer local = new("alliance-members");
@@ -107,6 +111,35 @@ public sealed class AllianceMembersByMouseTests : IDisposable
         Assert.Null(page.FindAllianceMemberElement(1003));
         Assert.DoesNotContain(page.guiTable!.entries!, entry => entry is AllianceMemberElement row && row.IsPlayer(1003));
         Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void GoToFromAMembersProfileTakesTheWorldCameraToTheMembersCity()
+    {
+        // The client is an officer of 501, whose leader 1002 lives at (140, 160), away from the client's home.
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["alliance"] = 501;
+            json["alliance_rank"] = JsonNode.Parse(OfficerRank);
+        });
+        AllianceMembersPanel page = OpenMemberList();
+        Rig.StepUntil(() => page.FindAllianceMemberElement(1002) != null, "the leader's row");
+
+        Rig.Engine.Click(OpenOptions(page, 1002).profileButton!);
+        Rig.StepUntil(() => WindowFactory.Instance!.GetPlayerProfilePopupPanel()!.GetContentPanel() is PlayerProfilePopupPanel { SceneObject.ActiveInHierarchy: true } profile
+            && profile.Buttons.Any(button => button.actionButtonType == ProfileActionButtonType.GoTo && Rig.Engine.WhyNotClickable(button.button!) == null),
+            "the leader's profile with its go-to", Soon);
+        Rig.StepFrames(30);
+        var popup = (PlayerProfilePopupPanel)WindowFactory.Instance!.GetPlayerProfilePopupPanel()!.GetContentPanel()!;
+        Rig.Engine.Click(popup.Buttons.Single(button => button.actionButtonType == ProfileActionButtonType.GoTo).button!);
+
+        JsonObject home = ServerPlayer(1002).Copy()["cities"]!.AsArray().OfType<JsonObject>().First();
+        var city = new RealmVectorStruct((int)home["x"]!, (int)home["y"]!);
+        Rig.StepUntil(() => HudStateManager.Instance!.GetState() == HudState.WorldMap && CoreWorldMapController.Instance?.GetCameraTile() == city,
+            "the world camera on the leader's city", Soon);
+        Assert.Null(ActivityUtils.GetActivePanel());
+        Assert.NotEqual(city, new RealmVectorStruct(Player.GetCurrentHome()!.X, Player.GetCurrentHome()!.Y));
+        Assert.Empty(Rig.Log.Errors);
     }
 
     [Fact]
