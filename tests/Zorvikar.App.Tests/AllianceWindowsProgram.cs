@@ -18,7 +18,8 @@ namespace Zorvikar.App.Tests;
 /// "info", "emblem" (its editor) and "banner" (the editor's banner page) first found an alliance through the server when the player has none; the screen is written to FILE a
 /// moment later. "prompt" shows what the button opens for a player without one, "recommended" and "create" the
 /// pages its buttons open, "create-error" the creation page with a name too short. "members" founds an alliance and
-/// shows its members page; "profile" shows the profile of the data set's open alliance to a player without one.
+/// shows its members page, "kick" the kick confirmation window over it for a member named "Second"; "profile" shows
+/// the profile of the data set's open alliance to a player without one.
 /// </summary>
 public static class AllianceWindowsProgram
 {
@@ -67,7 +68,7 @@ public static class AllianceWindowsProgram
             return opened;
         }
 
-        if (kind is "info" or "emblem" or "banner" or "members" && !player.HasAlliance())
+        if (kind is "info" or "emblem" or "banner" or "members" or "kick" && !player.HasAlliance())
         {
             if (!founding)
             {
@@ -92,9 +93,19 @@ public static class AllianceWindowsProgram
         {
             opened = true;
             HudAllianceButton.OpenAllianceWindow();
-            if (kind == "members")
+            if (kind is "members" or "kick")
             {
                 (WindowFactory.Instance?.GetHasAllianceWindow()?.contentPanel as HasAlliancePanel)?.ShowAllianceMembers();
+            }
+
+            if (kind == "kick" && WindowFactory.Instance?.GetAllianceKickConfirmWindow() is { } kick
+                && kick.GetContentPanel() is AllianceKickConfirmationPanel confirmation)
+            {
+                var member = new Zorvikar.Client.Data.Documents.Players.PlayerMold();
+                Zorvikar.Client.Data.Documents.JsonParserUtils.ParseObject(new Zorvikar.Client.Data.Documents.MoldManager(), member,
+                    System.Text.Json.Nodes.JsonNode.Parse("""{"type": "player", "subtype": "player", "uid": 1002, "name": "Second"}"""));
+                confirmation.Init(new Player(member));
+                ActivityManager.Show(kick, PanelType.Popup, true);
             }
 
             if (kind is "emblem" or "banner")

@@ -2,8 +2,11 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Alliance.Joining;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Actions.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
@@ -14,12 +17,14 @@ namespace Zorvikar.Integration.Tests.Alliances;
 
 /// <summary>
 /// The program, headless, against the local server: the client leads an open alliance that a second player joins,
-/// promotes and kicks it from the member window by mouse, and the second hears each; and the leader of an
-/// invite-only alliance invites the client, who accepts from that alliance's profile, reached by the search.
+/// promotes and kicks it from the member window by mouse (the kick through its confirmation window), and the second
+/// hears each; a member's profile takes the world camera to the member's city; and the leader of an invite-only
+/// alliance invites the client, who accepts from that alliance's profile, reached by the search.
 /// </summary>
 public sealed class AllianceMembersByMouseTests : IDisposable
 {
     private const string LeaderRank = """{"type": "alliance_rank", "subtype": "leader", "position": 4, "permissions": [{"subtype": "invite"}, {"subtype": "kick"}, {"subtype": "edit"}, {"subtype": "promote"}, {"subtype": "demote"}, {"subtype": "change_leader"}]}""";
+    private const string OfficerRank = """{"type": "alliance_rank", "subtype": "officer", "position": 2, "permissions": [{"subtype": "leave"}, {"subtype": "invite"}, {"subtype": "kick"}]}""";
     private const string MemberRank = """{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""";
 
     private readonly LoadingServer local = new("alliance-members");
@@ -89,13 +94,52 @@ public sealed class AllianceMembersByMouseTests : IDisposable
         Rig.Engine.Click(Box()!.Buttons[0]);
         Rig.StepUntil(() => Box() == null, "the box closed", Soon);
 
+        // Cancelled in the confirmation window, the kick is not sent.
         local.Server.World.Update(ServerPlayer(1001), json => json["alliance_rank"] = JsonNode.Parse(LeaderRank));
+        int kicks = local.Server.Calls.Count(call => call.Path == "/alliance/kick");
+        AllianceKickConfirmationPanel confirmation = OpenKick(page, 1003);
+        Rig.Engine.Click(confirmation.cancelButton!);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceMemberOptionsPanel, "the member's options again", Soon);
+        Assert.Equal(kicks, local.Server.Calls.Count(call => call.Path == "/alliance/kick"));
+        Assert.Equal(501L, ServerPlayer(1003).AllianceUid);
+
         Kick(page, 1003);
-        Rig.StepUntil(() => page.FindAllianceMemberElement(1003) == null, "the kicked row gone", Soon);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() == null, "the windows closed by the kick", Soon);
         Assert.Null(ServerPlayer(1003).AllianceUid);
         Assert.Equal("501", Value(second.NotificationOf("player_notification", "kick"), "alliance_uid"));
+        page = OpenMembersTab();
+        Assert.Null(page.FindAllianceMemberElement(1003));
         Assert.DoesNotContain(page.guiTable!.entries!, entry => entry is AllianceMemberElement row && row.IsPlayer(1003));
         Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void GoToFromAMembersProfileTakesTheWorldCameraToTheMembersCity()
+    {
+        // The client is an officer of 501, whose leader 1002 lives at (140, 160), away from the client's home.
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["alliance"] = 501;
+            json["alliance_rank"] = JsonNode.Parse(OfficerRank);
+        });
+        AllianceMembersPanel page = OpenMemberList();
+        Rig.StepUntil(() => page.FindAllianceMemberElement(1002) != null, "the leader's row");
+
+        Rig.Engine.Click(OpenOptions(page, 1002).profileButton!);
+        Rig.StepUntil(() => WindowFactory.Instance!.GetPlayerProfilePopupPanel()!.GetContentPanel() is PlayerProfilePopupPanel { SceneObject.ActiveInHierarchy: true } profile
+            && profile.Buttons.Any(button => button.actionButtonType == ProfileActionButtonType.GoTo && Rig.Engine.WhyNotClickable(button.button!) == null),
+            "the leader's profile with its go-to", Soon);
+        Rig.StepFrames(30);
+        var popup = (PlayerProfilePopupPanel)WindowFactory.Instance!.GetPlayerProfilePopupPanel()!.GetContentPanel()!;
+        Rig.Engine.Click(popup.Buttons.Single(button => button.actionButtonType == ProfileActionButtonType.GoTo).button!);
+
+        JsonObject home = ServerPlayer(1002).Copy()["cities"]!.AsArray().OfType<JsonObject>().First();
+        var city = new RealmVectorStruct((int)home["x"]!, (int)home["y"]!);
+        Rig.StepUntil(() => HudStateManager.Instance!.GetState() == HudState.WorldMap && CoreWorldMapController.Instance?.GetCameraTile() == city,
+            "the world camera on the leader's city", Soon);
+        Assert.Null(ActivityUtils.GetActivePanel());
+        Assert.NotEqual(city, new RealmVectorStruct(Player.GetCurrentHome()!.X, Player.GetCurrentHome()!.Y));
+        Assert.Empty(Rig.Log.Errors);
     }
 
     [Fact]
@@ -169,15 +213,24 @@ public sealed class AllianceMembersByMouseTests : IDisposable
         return (ChangeAllianceRankPanel)ActivityUtils.GetActivePanel()!;
     }
 
-    /// <summary>The options' kick button, and Ok in the box that asks.</summary>
-    private void Kick(AllianceMembersPanel page, long uid)
+    /// <summary>The options' kick button, which opens the confirmation window.</summary>
+    private AllianceKickConfirmationPanel OpenKick(AllianceMembersPanel page, long uid)
     {
-        // The options stay open after a refused action, for another try.
+        // The options stay open after a refused or cancelled kick, for another try.
         AllianceMemberOptionsPanel options = ActivityUtils.GetActivePanel() as AllianceMemberOptionsPanel ?? OpenOptions(page, uid);
         Rig.Engine.Click(options.kickButton!);
-        Rig.StepUntil(() => Box() is { } box && Rig.Engine.WhyNotClickable(box.Buttons[1]) == null, "the kick's question");
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceKickConfirmationPanel window && Rig.Engine.WhyNotClickable(window.checkboxToggle!) == null,
+            "the kick's confirmation window");
         Rig.StepFrames(30);
-        Rig.Engine.Click(Box()!.Buttons[1]);
+        return (AllianceKickConfirmationPanel)ActivityUtils.GetActivePanel()!;
+    }
+
+    /// <summary>The confirmation window's check box, then its kick button.</summary>
+    private void Kick(AllianceMembersPanel page, long uid)
+    {
+        AllianceKickConfirmationPanel confirmation = OpenKick(page, uid);
+        Rig.Engine.Click(confirmation.checkboxToggle!);
+        Rig.Engine.Click(confirmation.kickButton!);
     }
 
     /// <summary>Searches for the text and opens the one alliance found by its view button.</summary>

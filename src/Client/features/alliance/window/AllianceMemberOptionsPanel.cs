@@ -143,8 +143,16 @@ public sealed partial class AllianceMemberOptionsPanel : ZorvikContentPanel
     private void OnMakeLeaderClick() => Confirm("make_leader_header", "Make leader", "make_leader_message", "Make {0} the leader of the alliance?",
         AllianceMemberActionType.AssignLeader, "Failed to make {0} leader");
 
-    private void OnKickClick() => Confirm("kick_player_header", "Kick", "kick_player_message", "Remove {0} from the alliance?",
-        AllianceMemberActionType.Kick, "Failed to kick {0}");
+    // The kick is asked for in a window of its own, whose check box must be ticked first.
+    private void OnKickClick()
+    {
+        if (member is { } target && WindowFactory.Instance?.GetAllianceKickConfirmWindow() is { } window
+            && window.GetContentPanel() is AllianceKickConfirmationPanel confirmation)
+        {
+            confirmation.Init(target);
+            ActivityManager.Show(window, PanelType.Popup, true);
+        }
+    }
 
     private void OnChangeRankClick()
     {

@@ -27,6 +27,7 @@ public static class AllianceWindows
         windows.SetContentBlueprint(HasAlliancePanel.ContentKey, HasAlliancePanel.Blueprint);
         windows.SetContentBlueprint(AllianceMemberOptionsPanel.ContentKey, AllianceMemberOptionsPanel.Blueprint);
         windows.SetContentBlueprint(ChangeAllianceRankPanel.ContentKey, ChangeAllianceRankPanel.Blueprint);
+        windows.SetContentBlueprint(AllianceKickConfirmationPanel.ContentKey, AllianceKickConfirmationPanel.Blueprint);
         foreach ((string key, Zorvikar.Engine.Blueprints.Blueprint<AllianceStandInPanel> content) in StandInBlueprints.Value)
         {
             windows.SetContentBlueprint(key, content);

@@ -1,9 +1,12 @@
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Routines;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
 
@@ -15,7 +18,11 @@ public abstract class WorldLiteAction : LiteAction
 {
     public const string WrongStatePrefix = "Wrong world state: ";
 
+    /// <summary>How long a world map that was just loaded may take to start running before the action gives up.</summary>
+    public const float WorldStartTimeoutSeconds = 10f;
+
     private HudStateManager? listenedStates;
+    private Routine? awaitingWorld;
 
     /// <summary>The camera controller the action locked; none until then.</summary>
     protected ZorvikCameraController? cameraController { get; private set; }
@@ -76,6 +83,7 @@ public abstract class WorldLiteAction : LiteAction
     protected override void Cleanup()
     {
         StopListeningForStates();
+        awaitingWorld = Cadencer.Stop(awaitingWorld);
         if (cameraController != null)
         {
             cameraController.CameraStopped -= OnCameraArrived;
@@ -120,12 +128,38 @@ public abstract class WorldLiteAction : LiteAction
         StopListeningForStates();
         if (state == GetDesiredHudState())
         {
+            // A world scene loaded for this switch starts its map on its first frame; a camera moved before then is ignored.
+            if (state == HudState.WorldMap && CoreWorldMapController.Instance is { } world && !world.IsActive())
+            {
+                awaitingWorld = Cadencer.Start(ExecuteOnceRunning(world));
+                return;
+            }
+
             Execute();
             return;
         }
 
         LogUtils.LogError(WrongStatePrefix + state + ", cancelling action");
         Cancel();
+    }
+
+    private System.Collections.IEnumerator ExecuteOnceRunning(CoreWorldMapController world)
+    {
+        double until = Time.ScaledTime + WorldStartTimeoutSeconds;
+        while (!world.IsActive())
+        {
+            if (Time.ScaledTime > until)
+            {
+                awaitingWorld = null;
+                Cancel();
+                yield break;
+            }
+
+            yield return null;
+        }
+
+        awaitingWorld = null;
+        Execute();
     }
 
     private void StopListeningForStates()

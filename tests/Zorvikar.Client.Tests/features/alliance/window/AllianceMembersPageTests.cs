@@ -5,6 +5,7 @@ using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
@@ -134,25 +135,70 @@ public sealed class AllianceMembersPageTests : IDisposable
     }
 
     [Fact]
-    public void ARefusedKickTellsTheMemberActionFailedAndKeepsTheMember()
+    public void TheKickWindowNamesTheMemberAndItsKickFollowsTheCheckBoxWhileCancelSendsNothing()
+    {
+        AllianceKickConfirmationPanel confirmation = OpenKick(5);
+
+        Assert.Equal("Remove <b>Mick</b> from the alliance?", confirmation.kickPlayerLabel!.Text);
+        Assert.False(confirmation.checkboxToggle!.IsOn);
+        Assert.NotNull(rig.Engine.WhyNotClickable(confirmation.kickButton!));
+        rig.Engine.Click(confirmation.checkboxToggle);
+        Assert.Null(rig.Engine.WhyNotClickable(confirmation.kickButton!));
+        rig.Engine.Click(confirmation.checkboxToggle);
+        Assert.NotNull(rig.Engine.WhyNotClickable(confirmation.kickButton!));
+
+        rig.Engine.Click(confirmation.cancelButton!);
+        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceMemberOptionsPanel);
+        Assert.Null(rig.Sent("/alliance/kick"));
+        Assert.True(rig.Container.GetCachedPlayer(5)!.HasAlliance());
+    }
+
+    [Fact]
+    public void AConfirmedKickStepsBackWhileItWaitsAndItsSuccessClosesTheWindowsWithoutTheMember()
     {
         AllianceMembersPanel page = OpenMembers();
-        AllianceMemberOptionsPanel options = OpenOptions(page, 5);
+        AllianceKickConfirmationPanel confirmation = OpenKick(page, 5);
 
-        rig.Engine.Click(options.kickButton!);
-        rig.Engine.StepFrames(30);
-        NotificationWindow confirm = Box();
-        Assert.Equal("Remove Mick from the alliance?", confirm.MessageText!.Text);
-        rig.Engine.Click(confirm.Buttons[1]);
+        rig.Engine.Click(confirmation.checkboxToggle!);
+        rig.Engine.Click(confirmation.kickButton!);
         rig.World.Dispatch();
-        rig.Refuse("/alliance/kick", Error.Sync);
 
-        Assert.Equal("The action on Mick did not go through.", Box().MessageText!.Text);
+        Assert.Equal("target_uid=5", rig.Sent("/alliance/kick")!.Params);
+        Assert.IsType<AllianceMemberOptionsPanel>(ActivityUtils.GetActivePanel());
+        Assert.Equal((false, false), (confirmation.kickButton!.Interactable, confirmation.checkboxToggle!.Interactable));
+
+        rig.Answer("/alliance/kick", "{}");
+        rig.Engine.StepFrames(30);
+        Assert.Null(ActivityUtils.GetActivePanel());
+        Assert.Null(rig.Container.GetCachedPlayer(5));
+        Assert.Equal((true, true), (confirmation.kickButton.Interactable, confirmation.checkboxToggle.Interactable));
+    }
+
+    [Theory]
+    [InlineData(Error.Sync, "Error", "The action on Mick did not go through.")]
+    [InlineData(Error.AllianceFull, "Error", "The alliance is full.")]
+    public void ARefusedKickIsToldOnceWithTheErrorsOwnTextWhenItHasOneAndKeepsTheMember(Error error, string title, string message)
+    {
+        var texts = new Zorvikar.Client.Core.Language.LanguageFile();
+        texts.Add(Zorvikar.Client.Core.Language.LanguageContext.ConvertLanguageKey(ErrorDescriptions.Instance.GetKey(Error.AllianceFull),
+            Zorvikar.Client.Core.LanguageUtils.ScriptLanguagePrefix), "The alliance is full.");
+        Zorvikar.Client.Core.Language.LanguageContext.Instance.SetLanguageFile(texts, Zorvikar.Client.Core.Language.LanguageFileType.Client);
+        AllianceMembersPanel page = OpenMembers();
+        AllianceKickConfirmationPanel confirmation = OpenKick(page, 5);
+
+        rig.Engine.Click(confirmation.checkboxToggle!);
+        rig.Engine.Click(confirmation.kickButton!);
+        rig.World.Dispatch();
+        rig.Refuse("/alliance/kick", error);
+
+        NotificationWindow box = Box();
+        Assert.Equal((title, message), (box.TitleText!.Text, box.MessageText!.Text));
         var boxes = new List<NotificationWindow>();
         rig.Scene.SceneObject.GetComponentsInChildren(boxes);
-        Assert.Single(boxes, box => box.SceneObject.ActiveInHierarchy && !box.IsClosed);
+        Assert.Single(boxes, shown => shown.SceneObject.ActiveInHierarchy && !shown.IsClosed);
         Assert.True(rig.Container.GetCachedPlayer(5)!.HasAlliance());
         Assert.NotNull(page.FindAllianceMemberElement(5));
+        Assert.Equal((true, true), (confirmation.kickButton!.Interactable, confirmation.checkboxToggle!.Interactable));
     }
 
     private void Answer(NetCommand command)
@@ -194,6 +240,16 @@ public sealed class AllianceMembersPageTests : IDisposable
         rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceMemberOptionsPanel);
         rig.Engine.StepFrames(30);
         return (AllianceMemberOptionsPanel)ActivityUtils.GetActivePanel()!;
+    }
+
+    private AllianceKickConfirmationPanel OpenKick(long uid) => OpenKick(OpenMembers(), uid);
+
+    private AllianceKickConfirmationPanel OpenKick(AllianceMembersPanel page, long uid)
+    {
+        rig.Engine.Click(OpenOptions(page, uid).kickButton!);
+        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceKickConfirmationPanel);
+        rig.Engine.StepFrames(30);
+        return (AllianceKickConfirmationPanel)ActivityUtils.GetActivePanel()!;
     }
 
     private ChangeAllianceRankPanel OpenChangeRank(long uid)

@@ -11,7 +11,6 @@ public sealed partial class WindowContentLintTests
         "AllianceAboutPactsPanel",
         "AllianceItemsGiftPanel",
         "AllianceItemsPanel",
-        "AllianceKickConfirmationPanel",
         "AllianceMutinyPanel",
         "AlliancePactPanel",
         "AlliancePactRemovalConfirmPanel",
