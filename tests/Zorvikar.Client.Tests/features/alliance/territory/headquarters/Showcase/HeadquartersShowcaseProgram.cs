@@ -2,6 +2,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Alliance.Territory;
 using Zorvikar.Client.Features.Alliance.Territory.Headquarters;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Features.Inbox.Showcase;
@@ -13,7 +14,7 @@ namespace Zorvikar.Client.Tests.Features.Alliance.Territory.Headquarters.Showcas
 
 /// <summary>
 /// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Client.Tests.dll --headquarters-showcase FILE [WINDOW]</c>
-/// shows, over the city, the headquarters' actions of an officer's alliance (WINDOW "actions", the default), its
+/// shows, over the city, the territory window with the headquarters' actions of an officer's alliance (WINDOW "actions", the default), its
 /// upgrade window ("upgrade"), or its garrison window on the overview ("garrison") or per ally ("allies"), then
 /// writes the screen to FILE.
 /// </summary>
@@ -83,8 +84,7 @@ public static class HeadquartersShowcaseProgram
                 ActivityManager.Show(garrison.window, PanelType.Popup, false);
                 break;
             default:
-                WindowResult<ZorvikContentPanel> actions = windows.GetAllianceTerritoryPanel()!.Value;
-                ActivityManager.Show(actions.window, PanelType.Window, false);
+                AllianceTerritoryPanel.Show(alliance);
                 break;
         }
     }
