@@ -29,7 +29,13 @@ public static class HeadquartersShowcaseProgram
         {"unit_type": {"_subtypes": {"infantry": {"name": "~unit_type_infantry"}, "defenses": {"name": "~unit_type_defenses"}}},
          "unit": {"_subtypes": {"infantry_t1": {"name": "~unit_infantry_t1", "power": 2, "tier": 1, "unit_type": {"subtype": "infantry"}},
                                 "spike_wall_t1": {"name": "~unit_spike_wall_t1", "power": 1, "tier": 1, "unit_type": {"subtype": "defenses"}}}},
-         "currency": {"_subtypes": {"currency8": {"name": "~currency_currency8"}}}}
+         "currency": {"_subtypes": {"currency8": {"name": "~currency_currency8"}}},
+         "stat": {"_subtypes": {"march_gather_modifier": {"name": "~stat_march_gather_modifier"}, "alliance_max_members": {"name": "~stat_alliance_max_members"}}},
+         "territory_node": {"_subtypes": {"headquarters": {"name": "~hq", "limit": 1, "levels": [
+            {"unit_capacity": 0},
+            {"unit_capacity": 5000, "territory_stats": [{"subtype": "march_gather_modifier", "modifier": 0.05}, {"subtype": "alliance_max_members", "value": 50}]},
+            {"unit_capacity": 8000, "alliance_costs": [{"subtype": "currency", "target_subtype": "currency8", "quantity": 1000}],
+             "territory_stats": [{"subtype": "march_gather_modifier", "modifier": 0.08}, {"subtype": "alliance_max_members", "value": 50}]}]}}}}
         """;
 
     private const string Node = """
