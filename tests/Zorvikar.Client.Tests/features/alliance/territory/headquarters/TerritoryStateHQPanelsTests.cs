@@ -113,16 +113,8 @@ public sealed class TerritoryStateHQPanelsTests : IDisposable
             rig.Alliance.GetTerritoryNodes().Add(node);
         }
 
-        AllianceTerritoryPanel.Show(rig.Alliance);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceTerritoryPanel { ContentsPanel: not null });
-        rig.Engine.StepFrames(2);
-        return (AllianceTerritoryPanel)ActivityUtils.GetActivePanel()!;
+        return TerritoryFixture.Open(rig);
     }
 
-    private void Raise(TerritoryNodeEventArgs args)
-    {
-        rig.World.Events.InvokeTerritoryNodeEvent(args);
-        rig.World.Dispatch();
-        rig.Engine.Step();
-    }
+    private void Raise(TerritoryNodeEventArgs args) => TerritoryFixture.Raise(rig, args);
 }
