@@ -53,7 +53,7 @@ public sealed class AllianceTerritoryByMouseTests : IDisposable
         AllianceTerritoryPanel territory = OpenByMemberWindow();
         Assert.IsType<BuiltState>(territory.CurrentTerritoryState);
         TerritoryHQHeader header = territory.ContentsPanel!.hqHeader!;
-        Assert.Equal(("Alliance HQ", "Rank 1/5", "100%"), (header.headerText!.Text, header.statusText!.Text, header.healthText!.Text));
+        Assert.Equal(("Alliance HQ", "Rank 1/5", "75%"), (header.headerText!.Text, header.statusText!.Text, header.healthText!.Text));
 
         using SecondClient leader = SecondClient.LogIn(local.Server, Leader);
         Assert.Equal("success", (string?)leader.Call("/alliance/upgrade_node?territory_node_uid=" + Headquarters)["type"]);

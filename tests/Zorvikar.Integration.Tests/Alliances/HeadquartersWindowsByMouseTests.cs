@@ -2,7 +2,10 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Alliance.Territory;
 using Zorvikar.Client.Features.Alliance.Territory.Headquarters;
+using Zorvikar.Client.Features.Alliance.Territory.States;
+using Zorvikar.Client.Features.Alliance.Territory.Stats;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Data.WorldMap;
@@ -20,9 +23,10 @@ namespace Zorvikar.Integration.Tests.Alliances;
 
 /// <summary>
 /// The program, headless, as an officer of the data set's alliance against the local server: the world map's
-/// headquarters tapped, the ring's view of it opens its actions; the upgrade window raises it on both copies or
-/// explains the server's refusal, and the garrison window shows the second player's reinforcement once the server's
-/// clock brings it in.
+/// headquarters tapped, the ring's view of it opens the territory window on it; that window's upgrade button opens
+/// the upgrade window, which raises the headquarters on both copies or explains the server's refusal, and its
+/// garrison button opens the garrison window, which shows the second player's reinforcement once the server's clock
+/// brings it in.
 /// </summary>
 public sealed class HeadquartersWindowsByMouseTests : IDisposable
 {
@@ -59,12 +63,14 @@ public sealed class HeadquartersWindowsByMouseTests : IDisposable
     [InlineData(true)]
     public void TheUpgradeWindowRaisesTheHeadquartersOnBothCopiesOrExplainsTheServersRefusal(bool refused)
     {
-        TerritoryHQActionsPanel actions = OpenHeadquarters();
-        rig.Engine.Click(actions.builtRightButtonPanel!.upgradeButton!);
+        BuiltState built = OpenHeadquarters();
+        rig.Engine.Click(built.builtRightButtonPanel!.upgradeButton!);
         AllianceHQUpgradePanel? upgrade = null;
         Until(() => (upgrade = ActivityUtils.GetActivePanel() as AllianceHQUpgradePanel) != null && rig.Engine.WhyNotClickable(upgrade.upgradeButton!) == null,
             "the upgrade window");
         Assert.Equal(("Rank 1", "2", "1,000"), (upgrade!.currentLevelText!.Text, upgrade.nextLevelText!.Text, upgrade.upgradeLabel!.Text));
+        TerritoryStatElement capacity = upgrade.statsPanel!.Elements[0];
+        Assert.Equal(("5,000", "8,000", true), (capacity.valueText!.Text, capacity.nextValueText!.Text, capacity.IsComparisonActive));
 
         // The popup takes no clicks while it animates in.
         rig.StepFrames(60);
@@ -82,12 +88,17 @@ public sealed class HeadquartersWindowsByMouseTests : IDisposable
             Until(() => upgrade.failedBox is { IsClosed: false }, "the refusal's box");
             Assert.Equal("Upgrade Failed", upgrade.failedBox!.TitleText!.Text);
             Assert.Equal(("Rank 1", 1, 1L), (upgrade.currentLevelText.Text, Headquarters()!.Level, ServerLevel()));
+            Assert.Equal("Rank 1/5", built.ContentsPanel!.hqHeader!.statusText!.Text);
         }
         else
         {
             Until(() => Headquarters()!.Level == 2 && upgrade.currentLevelText.Text == "Rank 2", "the raised headquarters in the window");
             Assert.Equal(2L, ServerLevel());
-            Assert.Equal("8,000", actions.builtHQPanel!.unitsText!.Text[(actions.builtHQPanel.unitsText.Text.IndexOf('/') + 1)..]);
+            Assert.Equal("8,000", upgrade.statsPanel.Elements[0].valueText!.Text);
+
+            // The territory window beneath follows the raised level in its header and its garrison bar.
+            Until(() => built.ContentsPanel!.hqHeader!.statusText!.Text == "Rank 2/5", "the raised level in the territory window");
+            Assert.Equal("8,000", built.builtHQPanel!.unitsText!.Text[(built.builtHQPanel.unitsText.Text.IndexOf('/') + 1)..]);
         }
 
         Assert.Equal(ServerCredits(), Player.GetCurrentPlayer()!.NetworkAlliance!.GetCurrencySet().Quantity(AllianceCredits));
@@ -98,9 +109,9 @@ public sealed class HeadquartersWindowsByMouseTests : IDisposable
     [Fact]
     public void TheGarrisonWindowShowsTheSecondPlayersReinforcementOnceItArrives()
     {
-        TerritoryHQActionsPanel actions = OpenHeadquarters();
-        Assert.Equal("400/5,000", actions.builtHQPanel!.unitsText!.Text);
-        rig.Engine.Click(actions.builtHQPanel.viewTroopsButton!);
+        BuiltState built = OpenHeadquarters();
+        Assert.Equal("400/5,000", built.builtHQPanel!.unitsText!.Text);
+        rig.Engine.Click(built.builtHQPanel.viewTroopsButton!);
         AllianceHQUnitBreakdownPanel? garrison = null;
         Until(() => (garrison = ActivityUtils.GetActivePanel() as AllianceHQUnitBreakdownPanel)?.overviewState?.overviewPanel is { } overview
             && overview.categories.Count == 2, "the garrison's overview");
@@ -122,8 +133,9 @@ public sealed class HeadquartersWindowsByMouseTests : IDisposable
         Assert.Empty(rig.Log.Errors);
     }
 
-    // The HUD's world button, the camera over the headquarters, a tap on it, then the ring's view of it.
-    private TerritoryHQActionsPanel OpenHeadquarters()
+    // The HUD's world button, the camera over the headquarters, a tap on it, then the ring's view of it, which opens
+    // the territory window on the built headquarters.
+    private BuiltState OpenHeadquarters()
     {
         Until(() => rig.Engine.WhyNotClickable(BaseHud.Instance!.BehindRightHUDMenu!.worldButton!) == null, "the HUD's world button");
         rig.Engine.Click(BaseHud.Instance!.BehindRightHUDMenu!.worldButton!);
@@ -142,17 +154,14 @@ public sealed class HeadquartersWindowsByMouseTests : IDisposable
         roaming.ForEach(brakka => brakka.SetActive(false));
         rig.Engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
         WorldTileActionButton? view = null;
-        try { rig.StepUntil(() => BaseHud.GetWorldMapActionsPanel()?.GetButton(WorldTileActionType.ViewTerritoryNode) != null, "x", TimeSpan.FromSeconds(5)); } catch (TimeoutException) {
-            var p = BaseHud.GetWorldMapActionsPanel();
-            throw new InvalidOperationException("DEBUG sel=" + p?.selectedTile + " active=" + p?.SceneObject.ActiveInHierarchy + " screen=" + screen + " h=" + Zorvikar.Engine.Runtime.Screen.Height); }
         Until(() => (view = BaseHud.GetWorldMapActionsPanel()?.GetButton(WorldTileActionType.ViewTerritoryNode)) is { } button
             && button.SceneObject.ActiveInHierarchy && rig.Engine.WhyNotClickable(button.button!) == null, "the ring's view of the headquarters");
         roaming.Where(EngineObject.IsAlive).ToList().ForEach(brakka => brakka.SetActive(true));
         rig.Engine.Click(view!.button!);
-        TerritoryHQActionsPanel? actions = null;
-        Until(() => (actions = ActivityUtils.GetActivePanel() as TerritoryHQActionsPanel)?.builtRightButtonPanel is { } right
-            && rig.Engine.WhyNotClickable(right.upgradeButton!) == null, "the headquarters' actions");
-        return actions!;
+        BuiltState? built = null;
+        Until(() => (built = (ActivityUtils.GetActivePanel() as AllianceTerritoryPanel)?.CurrentTerritoryState as BuiltState)?.builtRightButtonPanel is { } right
+            && rig.Engine.WhyNotClickable(right.upgradeButton!) == null, "the territory window's headquarters buttons");
+        return built!;
     }
 
     private void Until(Func<bool> condition, string what) => rig.StepUntil(condition, what, TimeSpan.FromSeconds(60));

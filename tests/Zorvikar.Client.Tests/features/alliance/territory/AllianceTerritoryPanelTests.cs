@@ -178,18 +178,7 @@ public sealed class AllianceTerritoryPanelTests : IDisposable
         return node;
     }
 
-    private AllianceTerritoryPanel Open()
-    {
-        AllianceTerritoryPanel.Show(rig.Alliance);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceTerritoryPanel { ContentsPanel: not null });
-        rig.Engine.StepFrames(2);
-        return (AllianceTerritoryPanel)ActivityUtils.GetActivePanel()!;
-    }
+    private AllianceTerritoryPanel Open() => TerritoryFixture.Open(rig);
 
-    private void Raise(TerritoryNodeEventArgs args)
-    {
-        rig.World.Events.InvokeTerritoryNodeEvent(args);
-        rig.World.Dispatch();
-        rig.Engine.Step();
-    }
+    private void Raise(TerritoryNodeEventArgs args) => TerritoryFixture.Raise(rig, args);
 }

@@ -1,10 +1,14 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Realms;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Alliance.Territory;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Features.Alliance.Window;
+using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Features.Alliance.Territory;
 
@@ -42,5 +46,22 @@ internal static class TerritoryFixture
             StartTimeStamp = PlayerWorld.ServerTime + startsIn, EndTimeStamp = PlayerWorld.ServerTime + startsIn + lastsFor,
         });
         SharedPlayerUtils.GetRealmController()!.GetRealmCache(Realm, false).SetRealm(realm);
+    }
+
+    /// <summary>The territory window opened on the rig's alliance as its callers open it, once its page is made.</summary>
+    public static AllianceTerritoryPanel Open(AllianceWindowRig rig)
+    {
+        AllianceTerritoryPanel.Show(rig.Alliance);
+        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceTerritoryPanel { ContentsPanel: not null });
+        rig.Engine.StepFrames(2);
+        return (AllianceTerritoryPanel)ActivityUtils.GetActivePanel()!;
+    }
+
+    /// <summary>A pushed territory-node event, delivered to its listeners and followed by a frame.</summary>
+    public static void Raise(AllianceWindowRig rig, TerritoryNodeEventArgs args)
+    {
+        rig.World.Events.InvokeTerritoryNodeEvent(args);
+        rig.World.Dispatch();
+        rig.Engine.Step();
     }
 }

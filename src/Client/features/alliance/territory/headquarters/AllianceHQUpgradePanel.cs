@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Alliance.Territory.Stats;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Converters;
@@ -45,6 +46,8 @@ public sealed class AllianceHQUpgradePanel : ZorvikContentPanel
         WindowParts.Text("Arrow", levels, "→", UiTheme.Default.TitleStyle(), TextAnchor.MiddleCenter);
         panel.nextLevelText = HQParts.Line("Next Level", levels, title: true);
         panel.statsContent = WindowParts.Column("Stats", rect, 4f);
+        panel.statsPanel = AllianceHQUpgradeStatsPanel.Blueprint.Instantiate(panel.statsContent.SceneObject);
+        panel.statsPanel.SceneObject.SetActive(true);
         RectTransform footer = WindowParts.Row("Footer", rect, 12f);
         (panel.upgradeButton, panel.upgradeLabel, panel.upgradeIcon) = HQParts.CostButton(footer, "Upgrade Button", HQParts.Text(TerritoryBuiltRightButtonPanel.UpgradeKey));
         return panel;
@@ -59,6 +62,9 @@ public sealed class AllianceHQUpgradePanel : ZorvikContentPanel
 
     /// <summary>Where the level statistics are shown.</summary>
     public RectTransform? statsContent { get; private set; }
+
+    /// <summary>The current level's statistics beside the next level's where they grow.</summary>
+    public AllianceHQUpgradeStatsPanel? statsPanel { get; private set; }
 
     public Button? upgradeButton { get; private set; }
 
@@ -85,8 +91,10 @@ public sealed class AllianceHQUpgradePanel : ZorvikContentPanel
     {
         TerritoryNode? node = AllianceHQUtils.GetHQNode(alliance);
         int level = AllianceHQUtils.GetNodeLevel(node);
-        InitUpgradeButton(HQParts.Document(), level, node);
+        TerritoryNodeMold? document = HQParts.Document();
+        InitUpgradeButton(document, level, node);
         PopulateLevelPanel(level);
+        statsPanel?.Init(Context, document, level);
     }
 
     /// <summary>The next level's credits on the button while the rule allows the upgrade; otherwise the button is blocked and keeps its label.</summary>

@@ -2,7 +2,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Alliance.Territory.Headquarters;
 
-/// <summary>The headquarters' window content: the upgrade window, the garrison window and the headquarters column of the territory window.</summary>
+/// <summary>The headquarters' window content: the upgrade window and the garrison window.</summary>
 [WindowContent]
 public static class HeadquartersWindows
 {

@@ -23,7 +23,7 @@ namespace Zorvikar.Client.Features.Alliance.Territory.States;
 /// headquarters family, which places them through the state's partial methods <c>PlaceHQPanels</c> and
 /// <c>CleanupHQPanels</c>; a state without them shows its columns without those panels.
 /// </remarks>
-public abstract class TerritoryState : PanelState, ITickable
+public abstract partial class TerritoryState : PanelState, ITickable
 {
     public const long TickFrequencyMS = 500;
 

@@ -2,6 +2,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Alliance.Territory;
 using Zorvikar.Client.Features.Alliance.Territory.Headquarters;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Features.Inbox.Showcase;
@@ -13,7 +14,7 @@ namespace Zorvikar.Client.Tests.Features.Alliance.Territory.Headquarters.Showcas
 
 /// <summary>
 /// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Client.Tests.dll --headquarters-showcase FILE [WINDOW]</c>
-/// shows, over the city, the headquarters' actions of an officer's alliance (WINDOW "actions", the default), its
+/// shows, over the city, the territory window with the headquarters' actions of an officer's alliance (WINDOW "actions", the default), its
 /// upgrade window ("upgrade"), or its garrison window on the overview ("garrison") or per ally ("allies"), then
 /// writes the screen to FILE.
 /// </summary>
@@ -28,7 +29,13 @@ public static class HeadquartersShowcaseProgram
         {"unit_type": {"_subtypes": {"infantry": {"name": "~unit_type_infantry"}, "defenses": {"name": "~unit_type_defenses"}}},
          "unit": {"_subtypes": {"infantry_t1": {"name": "~unit_infantry_t1", "power": 2, "tier": 1, "unit_type": {"subtype": "infantry"}},
                                 "spike_wall_t1": {"name": "~unit_spike_wall_t1", "power": 1, "tier": 1, "unit_type": {"subtype": "defenses"}}}},
-         "currency": {"_subtypes": {"currency8": {"name": "~currency_currency8"}}}}
+         "currency": {"_subtypes": {"currency8": {"name": "~currency_currency8"}}},
+         "stat": {"_subtypes": {"march_gather_modifier": {"name": "~stat_march_gather_modifier"}, "alliance_max_members": {"name": "~stat_alliance_max_members"}}},
+         "territory_node": {"_subtypes": {"headquarters": {"name": "~hq", "limit": 1, "levels": [
+            {"unit_capacity": 0},
+            {"unit_capacity": 5000, "territory_stats": [{"subtype": "march_gather_modifier", "modifier": 0.05}, {"subtype": "alliance_max_members", "value": 50}]},
+            {"unit_capacity": 8000, "alliance_costs": [{"subtype": "currency", "target_subtype": "currency8", "quantity": 1000}],
+             "territory_stats": [{"subtype": "march_gather_modifier", "modifier": 0.08}, {"subtype": "alliance_max_members", "value": 50}]}]}}}}
         """;
 
     private const string Node = """
@@ -83,8 +90,7 @@ public static class HeadquartersShowcaseProgram
                 ActivityManager.Show(garrison.window, PanelType.Popup, false);
                 break;
             default:
-                WindowResult<ZorvikContentPanel> actions = windows.GetAllianceTerritoryPanel()!.Value;
-                ActivityManager.Show(actions.window, PanelType.Window, false);
+                AllianceTerritoryPanel.Show(alliance);
                 break;
         }
     }
