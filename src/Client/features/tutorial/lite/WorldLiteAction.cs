@@ -15,12 +15,14 @@ public abstract class WorldLiteAction : LiteAction
 {
     public const string WrongStatePrefix = "Wrong world state: ";
 
-    private HudStateManager? listenedStates;
+    private readonly ViewSwitch view;
+
+    protected WorldLiteAction() => view = new ViewSwitch(this, WrongStatePrefix, Execute);
 
     /// <summary>The camera controller the action locked; none until then.</summary>
     protected ZorvikCameraController? cameraController { get; private set; }
 
-    protected static bool IsTutorialActive() => AbstractTutorialController.GetTutorialController()?.IsTutorialActive() == true;
+    protected static bool IsTutorialActive() => GoToSteps.IsTutorialActive();
 
     /// <summary>Whether the action can run at all: a current player exists.</summary>
     protected virtual bool Validate() => Player.GetCurrentPlayer() != null;
@@ -43,18 +45,7 @@ public abstract class WorldLiteAction : LiteAction
             return false;
         }
 
-        HudState desired = GetDesiredHudState();
-        if (HudStateManager.Instance is { } states && states.GetState() != desired)
-        {
-            listenedStates = states;
-            states.OnStateChanged += OnStateChanged;
-            states.SetState(desired, true);
-        }
-        else
-        {
-            Execute();
-        }
-
+        view.Go(GetDesiredHudState(), true);
         return true;
     }
 
@@ -63,7 +54,7 @@ public abstract class WorldLiteAction : LiteAction
     /// <summary>Finds and keeps the active camera's controller; none cancels.</summary>
     protected bool SetCameraController()
     {
-        cameraController = CameraManager.Instance?.GetActiveCamera()?.SceneObject.GetComponent<ZorvikCameraController>();
+        cameraController = GoToSteps.FindCameraController();
         if (cameraController == null)
         {
             Cancel();
@@ -75,18 +66,10 @@ public abstract class WorldLiteAction : LiteAction
 
     protected override void Cleanup()
     {
-        StopListeningForStates();
+        view.Stop();
         if (cameraController != null)
         {
-            cameraController.CameraStopped -= OnCameraArrived;
-            cameraController.UnlockCamera();
-
-            // A running tutorial keeps its hold of a moving camera.
-            if (AbstractTutorialController.GetTutorialController() != null && !IsTutorialActive())
-            {
-                cameraController.StopCamera();
-            }
-
+            GoToSteps.ReleaseCamera(cameraController, OnCameraArrived);
             cameraController = null;
         }
     }
@@ -113,27 +96,5 @@ public abstract class WorldLiteAction : LiteAction
         }
 
         OnArrival();
-    }
-
-    private void OnStateChanged(HudState state)
-    {
-        StopListeningForStates();
-        if (state == GetDesiredHudState())
-        {
-            Execute();
-            return;
-        }
-
-        LogUtils.LogError(WrongStatePrefix + state + ", cancelling action");
-        Cancel();
-    }
-
-    private void StopListeningForStates()
-    {
-        if (listenedStates != null)
-        {
-            listenedStates.OnStateChanged -= OnStateChanged;
-            listenedStates = null;
-        }
     }
 }
