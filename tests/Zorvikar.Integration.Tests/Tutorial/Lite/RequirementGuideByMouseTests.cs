@@ -9,6 +9,7 @@ using Zorvikar.Engine;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.LocalServer.Tests.Rules;
 using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
+using static Zorvikar.Integration.Tests.Tutorial.Lite.GuidePointers;
 using static Zorvikar.Integration.Tests.Structures.CityClicks;
 
 namespace Zorvikar.Integration.Tests.Tutorial.Lite;
@@ -56,8 +57,8 @@ public sealed class RequirementGuideByMouseTests : IDisposable
 
         var guide = Assert.IsType<BuildStructureSoftTutorial>(CorePlayerControllerProbe.InProgress);
         Assert.Equal(StructureType.Farm, guide.structureType);
-        ClickPointer(guide, typeof(OpenBuildStructurePanelSoftAction));
-        ClickPointer(guide, typeof(SelectStructureSoftAction));
+        ClickPointer(rig, guide, typeof(OpenBuildStructurePanelSoftAction));
+        ClickPointer(rig, guide, typeof(SelectStructureSoftAction));
         rig.StepUntil(() => Pointer(guide, typeof(PressStructureBuildSoftAction)) != null, "the confirm's pointer");
         CityTileActionButton confirm = CityTileSelectionController.Instance!.GetActionPanel()!.GetButton(CityTileActionType.ConfirmBuildStructure)!;
         Click(rig, confirm.button!, "the confirm under its pointer");
@@ -69,17 +70,5 @@ public sealed class RequirementGuideByMouseTests : IDisposable
         rig.StepUntil(() => Home.GetStructureListByBuildingSubtype("farm").Count == 2, "the second farm on the client");
         Assert.Equal(2, local.Server.World.FindPlayer(1001)!.Copy()["cities"]![0]!["structures"]!.AsArray().Count(structure => (string?)structure!["subtype"] == "farm"));
         Assert.Empty(rig.Desyncs);
-    }
-
-    private static SoftTutorialIndicatorOverlay? Pointer(SoftTutorialAction guide, Type step) =>
-        guide.currentAction is OverlaySoftAction shown && shown.GetType() == step && EngineObject.IsAlive(shown.GetOverlay()) ? shown.GetOverlay() : null;
-
-    private void ClickPointer(SoftTutorialAction guide, Type step)
-    {
-        rig.StepUntil(() => Pointer(guide, step) is { IsMimicking: true } || !guide.IsInProgress, "the pointer of " + step.Name);
-        Assert.True(guide.IsInProgress, step.Name + " ended the guide");
-        rig.StepFrames(30);
-        Click(rig, Pointer(guide, step)!.button!, "the pointer of " + step.Name);
-        rig.StepFrames(2);
     }
 }
