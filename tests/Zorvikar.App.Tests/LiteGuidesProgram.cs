@@ -9,8 +9,9 @@ namespace Zorvikar.App.Tests;
 /// <c>dotnet Zorvikar.App.Tests.dll --lite-guides KIND FILE DATA-DIR</c> under xvfb-run: the game as the program starts
 /// it, against its local server; once the city is shown a guide runs and its pointers are pressed until the one asked
 /// for stands: over the farm ("structure"), on the HUD's build button ("build-button"), on the farm's row of the build
-/// list ("row"), on the placement's confirm ("confirm"), or on the upgrade window's button ("upgrade-button"); the
-/// screen is written to FILE a moment later.
+/// list ("row"), on the placement's confirm ("confirm"), or on the upgrade window's button ("upgrade-button"); or the
+/// farm's go-to opens its information page with the farm centred behind it ("info"). The screen is written to FILE a
+/// moment later.
 /// </summary>
 public static class LiteGuidesProgram
 {
@@ -19,6 +20,7 @@ public static class LiteGuidesProgram
     private const float ShotAfterSeconds = 1.5f;
 
     private static SoftTutorialAction? guide;
+    private static OpenStructureInfoAction? goTo;
 
     public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 4000);
 
@@ -27,6 +29,18 @@ public static class LiteGuidesProgram
         if (!EditGridProgram.CityShown() || StructureController.Instance?.GetStructure(StructureType.Farm) is not { Structure: { } farm })
         {
             return false;
+        }
+
+        if (kind == "info")
+        {
+            if (goTo == null)
+            {
+                goTo = new OpenStructureInfoAction(farm);
+                goTo.Start();
+                return false;
+            }
+
+            return goTo.IsCompleted;
         }
 
         if (guide == null)

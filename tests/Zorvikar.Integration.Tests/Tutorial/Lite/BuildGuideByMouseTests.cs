@@ -13,6 +13,7 @@ using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Structures;
 using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
+using static Zorvikar.Integration.Tests.Tutorial.Lite.GuidePointers;
 
 namespace Zorvikar.Integration.Tests.Tutorial.Lite;
 
@@ -41,8 +42,8 @@ public sealed class BuildGuideByMouseTests : IDisposable
         var guide = new BuildStructureSoftTutorial(StructureType.Farm);
         Assert.True(guide.Start());
 
-        ClickPointer(guide, typeof(OpenBuildStructurePanelSoftAction));
-        ClickPointer(guide, typeof(SelectStructureSoftAction));
+        ClickPointer(rig, guide, typeof(OpenBuildStructurePanelSoftAction));
+        ClickPointer(rig, guide, typeof(SelectStructureSoftAction));
         rig.StepUntil(() => Pointer(guide, typeof(PressStructureBuildSoftAction)) != null, "the confirm's pointer");
 
         SoftTutorialIndicatorOverlay confirmPointer = Pointer(guide, typeof(PressStructureBuildSoftAction))!;
@@ -86,8 +87,8 @@ public sealed class BuildGuideByMouseTests : IDisposable
 
         var guide = Assert.IsType<BuildStructureSoftTutorial>(CorePlayerControllerProbe.InProgress);
         Assert.Equal((StructureType.Warehouse, "build_warehouse"), (guide.structureType, guide.objective?.objectiveSubtype));
-        ClickPointer(guide, typeof(OpenBuildStructurePanelSoftAction));
-        ClickPointer(guide, typeof(SelectStructureSoftAction));
+        ClickPointer(rig, guide, typeof(OpenBuildStructurePanelSoftAction));
+        ClickPointer(rig, guide, typeof(SelectStructureSoftAction));
         rig.StepUntil(() => Pointer(guide, typeof(PressStructureBuildSoftAction)) != null, "the confirm's pointer");
         CityTileActionButton confirm = CityTileSelectionController.Instance!.GetActionPanel()!.GetButton(CityTileActionType.ConfirmBuildStructure)!;
         rig.StepUntil(() => rig.Engine.WhyNotClickable(confirm.button!) == null, "the confirm under its pointer clickable");
@@ -99,20 +100,5 @@ public sealed class BuildGuideByMouseTests : IDisposable
         rig.StepUntil(() => Home.GetStructureListByBuildingSubtype("warehouse").Count == 1, "the warehouse on the client");
         Assert.Single(local.Server.World.FindPlayer(1001)!.Copy()["cities"]![0]!["structures"]!.AsArray(), structure => (string?)structure!["subtype"] == "warehouse");
         Assert.Empty(rig.Desyncs);
-    }
-
-    private static SoftTutorialIndicatorOverlay? Pointer(SoftTutorialAction guide, Type step) =>
-        guide.currentAction is OverlaySoftAction shown && shown.GetType() == step && EngineObject.IsAlive(shown.GetOverlay()) ? shown.GetOverlay() : null;
-
-    // A pointer that presses: it is clicked where it stands, and the press reaches the control beneath it.
-    private void ClickPointer(SoftTutorialAction guide, Type step)
-    {
-        rig.StepUntil(() => Pointer(guide, step) is { IsMimicking: true } || !guide.IsInProgress, "the pointer of " + step.Name);
-        Assert.True(guide.IsInProgress, step.Name + " ended the guide");
-        SoftTutorialIndicatorOverlay pointer = Pointer(guide, step)!;
-        rig.StepFrames(30);
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(pointer.button!) == null, "the pointer of " + step.Name + " clickable");
-        rig.Engine.Click(pointer.button!);
-        rig.StepFrames(2);
     }
 }

@@ -86,18 +86,7 @@ public abstract partial class SelectLocationLiteAction(long realmUid, int x, int
     /// Behind open windows with deferred ones queued, the camera waits its turn in the queue; otherwise it moves once
     /// the windows are closed.
     /// </summary>
-    protected override void Execute()
-    {
-        if (ActivityManager.HasActivity() && ActivityQueue.GetQueue() is { } queue && queue.HasQueuedActivities())
-        {
-            queue.RegisterActivityAvailability(OnQueueTurn);
-            ActivityManager.Close(true);
-            return;
-        }
-
-        ActivityManager.Close(true);
-        MoveCamera();
-    }
+    protected override void Execute() => GoToSteps.AwaitActivity(this, MoveCamera);
 
     /// <summary>The locking move: the camera zooms to the cell and the action waits for it to stop.</summary>
     protected override void MoveCamera()
@@ -125,18 +114,6 @@ public abstract partial class SelectLocationLiteAction(long realmUid, int x, int
         DropSectorRequest();
         cachedRealm = null;
         timeout = Cadencer.Stop(timeout);
-    }
-
-    // An entry queued for an action that ended meanwhile moves nothing, and says it did not act.
-    private bool OnQueueTurn()
-    {
-        if (!IsInProgress)
-        {
-            return false;
-        }
-
-        MoveCamera();
-        return true;
     }
 
     private void OnRealmUpdateEvent(object? sender, EventArgs args)

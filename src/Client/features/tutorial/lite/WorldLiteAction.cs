@@ -1,12 +1,9 @@
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Engine;
-using Zorvikar.Engine.Routines;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
 
@@ -18,16 +15,14 @@ public abstract class WorldLiteAction : LiteAction
 {
     public const string WrongStatePrefix = "Wrong world state: ";
 
-    /// <summary>How long a world map that was just loaded may take to start running before the action gives up.</summary>
-    public const float WorldStartTimeoutSeconds = 10f;
+    private readonly ViewSwitch view;
 
-    private HudStateManager? listenedStates;
-    private Routine? awaitingWorld;
+    protected WorldLiteAction() => view = new ViewSwitch(this, WrongStatePrefix, Execute);
 
     /// <summary>The camera controller the action locked; none until then.</summary>
     protected ZorvikCameraController? cameraController { get; private set; }
 
-    protected static bool IsTutorialActive() => AbstractTutorialController.GetTutorialController()?.IsTutorialActive() == true;
+    protected static bool IsTutorialActive() => GoToSteps.IsTutorialActive();
 
     /// <summary>Whether the action can run at all: a current player exists.</summary>
     protected virtual bool Validate() => Player.GetCurrentPlayer() != null;
@@ -50,18 +45,7 @@ public abstract class WorldLiteAction : LiteAction
             return false;
         }
 
-        HudState desired = GetDesiredHudState();
-        if (HudStateManager.Instance is { } states && states.GetState() != desired)
-        {
-            listenedStates = states;
-            states.OnStateChanged += OnStateChanged;
-            states.SetState(desired, true);
-        }
-        else
-        {
-            Execute();
-        }
-
+        view.Go(GetDesiredHudState(), true);
         return true;
     }
 
@@ -70,7 +54,7 @@ public abstract class WorldLiteAction : LiteAction
     /// <summary>Finds and keeps the active camera's controller; none cancels.</summary>
     protected bool SetCameraController()
     {
-        cameraController = CameraManager.Instance?.GetActiveCamera()?.SceneObject.GetComponent<ZorvikCameraController>();
+        cameraController = GoToSteps.FindCameraController();
         if (cameraController == null)
         {
             Cancel();
@@ -82,19 +66,10 @@ public abstract class WorldLiteAction : LiteAction
 
     protected override void Cleanup()
     {
-        StopListeningForStates();
-        awaitingWorld = Cadencer.Stop(awaitingWorld);
+        view.Stop();
         if (cameraController != null)
         {
-            cameraController.CameraStopped -= OnCameraArrived;
-            cameraController.UnlockCamera();
-
-            // A running tutorial keeps its hold of a moving camera.
-            if (AbstractTutorialController.GetTutorialController() != null && !IsTutorialActive())
-            {
-                cameraController.StopCamera();
-            }
-
+            GoToSteps.ReleaseCamera(cameraController, OnCameraArrived);
             cameraController = null;
         }
     }
@@ -121,53 +96,5 @@ public abstract class WorldLiteAction : LiteAction
         }
 
         OnArrival();
-    }
-
-    private void OnStateChanged(HudState state)
-    {
-        StopListeningForStates();
-        if (state == GetDesiredHudState())
-        {
-            // A world scene loaded for this switch starts its map on its first frame; a camera moved before then is ignored.
-            if (state == HudState.WorldMap && CoreWorldMapController.Instance is { } world && !world.IsActive())
-            {
-                awaitingWorld = Cadencer.Start(ExecuteOnceRunning(world));
-                return;
-            }
-
-            Execute();
-            return;
-        }
-
-        LogUtils.LogError(WrongStatePrefix + state + ", cancelling action");
-        Cancel();
-    }
-
-    private System.Collections.IEnumerator ExecuteOnceRunning(CoreWorldMapController world)
-    {
-        double until = Time.ScaledTime + WorldStartTimeoutSeconds;
-        while (!world.IsActive())
-        {
-            if (Time.ScaledTime > until)
-            {
-                awaitingWorld = null;
-                Cancel();
-                yield break;
-            }
-
-            yield return null;
-        }
-
-        awaitingWorld = null;
-        Execute();
-    }
-
-    private void StopListeningForStates()
-    {
-        if (listenedStates != null)
-        {
-            listenedStates.OnStateChanged -= OnStateChanged;
-            listenedStates = null;
-        }
     }
 }
