@@ -39,7 +39,6 @@ public sealed partial class WindowContentLintTests
         "ObjectivesPanel",
         "PactOptionsPanel",
         "PlayerChangeAvatarPanel",
-        "RallyLoadoutSaveNamePopUpPanel",
         "RenamePlayerPanel",
         "SendGiftPanel",
         "SourceItemPopup",
