@@ -48,7 +48,7 @@ public sealed class RallyStartByClickTests : IDisposable
         RallyContentPanel content = OpenCreateRally();
         Assert.Equal("Create Rally", content.createRallyButton!.labelText!.Text);
         Assert.Equal(ButtonType.Default, content.createRallyButton.buttonType);
-        Toggle[] toggles = [.. content.toggleGroup!.Toggles];
+        Toggle[] toggles = [.. content.timeToggles];
         Assert.Equal([true, false, false], toggles.Select(t => t.IsOn));
         Assert.Equal("500", content.rallyCostLabel!.Text);
 

@@ -17,16 +17,20 @@ public sealed partial class RallyContentPanel
     public const string GatheringCaption = "rally_gathering_time_text";
     public const string PriceCaption = "rally_start_cost_text";
     public const string CreateButtonText = "create_rally_button_text";
+    public const float ContentWidth = 760f;
 
     /// <summary>As many gathering toggles as briefing lengths.</summary>
     public static readonly BriefingDuration[] Durations = [BriefingDuration.BriefingShort, BriefingDuration.BriefingMedium, BriefingDuration.BriefingLong];
 
     /// <summary>Target, gathering time, carriers and their loadout, march time and power, price, then the create button.</summary>
-    public static readonly Blueprint<RallyContentPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Rally Content Panel", Build);
+    public static readonly Blueprint<RallyContentPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Rally Content Panel", BuildOn);
 
-    private static RallyContentPanel Build(SceneObject root)
+    /// <summary>Lays the content out on the node, which may be the window panel's own.</summary>
+    internal static RallyContentPanel BuildOn(SceneObject root)
     {
         RectTransform column = WindowParts.PaddedColumn(root, 16f, 10f);
+        LayoutElement size = root.AddComponent<LayoutElement>();
+        (size.MinWidth, size.PreferredWidth) = (ContentWidth, ContentWidth);
         RallyContentPanel panel = root.AddComponent<RallyContentPanel>();
         panel.targetLabel = RallyParts.Title(column, "Target", TextAnchor.MiddleCenter);
 
@@ -35,9 +39,11 @@ public sealed partial class RallyContentPanel
         panel.toggleGroup = gathering.SceneObject.AddComponent<ToggleGroup>();
         foreach (BriefingDuration duration in Durations)
         {
-            Toggle toggle = WindowParts.CheckBox(gathering, string.Empty, "Toggle " + (int)duration);
+            // The label is filled from the server's gathering times when the window opens.
+            Toggle toggle = WindowParts.CheckBox(gathering, "--:--", "Toggle " + (int)duration);
             toggle.SceneObject.AddComponent<RallyTimeToggleComponent>().SetDuration(duration);
             toggle.Group = panel.toggleGroup;
+            panel.timeToggles.Add(toggle);
         }
 
         panel.addCarrierContainer = Show(MarchAddCarrierContainer.Blueprint.Instantiate(column.SceneObject));
@@ -51,6 +57,8 @@ public sealed partial class RallyContentPanel
         WindowParts.Text("Caption", price, RallyParts.Text(PriceCaption, "Cost"), UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
         RectTransform icon = UiObjects.Create("Cost Icon", price);
         panel.rallyCostIcon = icon.SceneObject.AddComponent<Image>();
+        // No currency picture is drawn yet; a blank square would read as one.
+        icon.SceneObject.SetActive(false);
         LayoutElement iconSize = icon.SceneObject.AddComponent<LayoutElement>();
         (iconSize.PreferredWidth, iconSize.PreferredHeight) = (28f, 28f);
         panel.rallyCostLabel = RallyParts.Body(price, "Cost");

@@ -21,20 +21,16 @@ public sealed partial class RallyContentPanel
     /// <summary>A toggle for each of the server's gathering times, at most as many as the window has, the first on.</summary>
     private void SetGatheringToggles()
     {
-        if (toggleGroup == null)
-        {
-            return;
-        }
-
-        int[] seconds = PresentationRallyUtils.GetRallyDurations() ?? [];
-        IReadOnlyList<Toggle> toggles = toggleGroup.Toggles;
+        // The window's own list: a group knows its toggles only once they are enabled, after this runs.
+        int[] seconds = SharedRallyUtils.GetRallyDurations() ?? [];
+        List<Toggle> toggles = timeToggles;
         for (int index = 0; index < toggles.Count; index++)
         {
             Toggle toggle = toggles[index];
             bool shown = index < seconds.Length;
             toggle.SceneObject.SetActive(shown);
             toggle.SetIsOnWithoutNotify(shown && index == 0);
-            if (shown && toggle.SceneObject.GetComponentInChildren<Zorvikar.Engine.Ui.Text.Label>() is { } label)
+            if (shown && toggle.SceneObject.GetComponentInChildren<Zorvikar.Engine.Ui.Text.Label>(includeInactive: true) is { } label)
             {
                 label.Text = TimeUtils.GetTimeDurationText(seconds[index]);
             }
@@ -49,7 +45,7 @@ public sealed partial class RallyContentPanel
             return;
         }
 
-        if (toggleGroup?.ActiveToggles().Select(toggle => toggle.SceneObject.GetComponent<RallyTimeToggleComponent>()).FirstOrDefault(marked => marked != null) is not { } chosen)
+        if (timeToggles.Where(toggle => toggle.IsOn && toggle.SceneObject.ActiveSelf).Select(toggle => toggle.SceneObject.GetComponent<RallyTimeToggleComponent>()).FirstOrDefault(marked => marked != null) is not { } chosen)
         {
             return;
         }

@@ -46,6 +46,9 @@ public sealed partial class RallyContentPanel : ZorvikContentSubComponent, ICarr
     public Label? rallyCostLabel;
     public Label? targetLabel;
     public ToggleGroup? toggleGroup;
+
+    /// <summary>The gathering-time toggles in briefing order.</summary>
+    public readonly List<Toggle> timeToggles = [];
     public FlexibleUIButton? createRallyButton;
     public MarchAddCarrierContainer? addCarrierContainer;
     public MarchStatComponent? powerLabel;

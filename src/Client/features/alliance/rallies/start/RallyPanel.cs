@@ -23,10 +23,7 @@ public sealed class RallyPanel : ZorvikContentPanel
     public static readonly Blueprint<RallyPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
         RallyPanel panel = root.AddComponent<RallyPanel>();
-        root.EnsureRectTransform();
-        RallyParts.StackOn(root, 0f);
-        panel.content = RallyContentPanel.Blueprint.Instantiate(root);
-        panel.content.SceneObject.SetActive(true);
+        panel.content = RallyContentPanel.BuildOn(root);
         return panel;
     });
 
