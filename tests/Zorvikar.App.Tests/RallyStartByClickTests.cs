@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Alliance.Rallies;
 using Zorvikar.Client.Features.Alliance.Rallies.Start;
+using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -90,9 +91,60 @@ public sealed class RallyStartByClickTests : IDisposable
         Assert.Equal(before, server.World.FindPlayer(FirstPlayer)!.CurrencyQuantity("currency3"));
     }
 
-    private RallyContentPanel OpenCreateRally()
+    [Fact]
+    public void ALoadoutSavedFromTheChosenCarrierIsWrittenToTheFileAndPutsTheCarrierBackInANewWindow()
     {
-        WorldRingClicks.OpenWorld(program);
+        RallyContentPanel content = OpenCreateRally();
+        AddLeadCarrier(content, "ember_sprite");
+        engine.Click(content.rallyLoadoutPanel!.saveButton!.GetButton()!);
+        RallyLoadoutSaveNamePopUpPanel? popup = null;
+        program.StepUntil(() => (popup = WindowFactory.Instance!.GetRallyLoadoutSaveNamePopupWindow()?.contentPanel as RallyLoadoutSaveNamePopUpPanel) is { } shown
+            && shown.SceneObject.ActiveInHierarchy && shown.GetWindow()?.GetAnimationState() == PanelAnimState.Idle, "the naming popup");
+        Assert.False(popup!.overwritePanel!.ActiveSelf, "nothing saved yet to overwrite");
+        engine.Click(popup.nameInput!);
+        engine.Step();
+        engine.Type("Lair Raid");
+        engine.StepFrames(2);
+        engine.Click(popup.saveButton!);
+        program.StepUntil(() => !popup.SceneObject.ActiveInHierarchy, "the popup closed");
+
+        string file = Directory.GetFiles(engine.DataFolder, "loadouts.json", SearchOption.AllDirectories).Single();
+        Assert.Contains("Lair Raid", File.ReadAllText(file), StringComparison.Ordinal);
+        Assert.Equal(RallyLoadoutButtonModel.UsedLabel, content.rallyLoadoutPanel.loadoutContainer!.loadoutButtons![0].button!.labelText!.Text);
+
+        ActivityManager.Close(false);
+        program.StepUntil(() => !ActivityManager.HasActivity(), "the window closed");
+        content = OpenCreateRally(openWorld: false);
+        Assert.Empty(content.stagingMarch!.GetAssignedCarriers()!);
+        engine.Click(content.rallyLoadoutPanel!.loadoutContainer!.loadoutButtons![0].button!.GetButton()!);
+        engine.StepFrames(2);
+
+        Assert.Equal("ember_sprite", Assert.Single(content.stagingMarch.GetAssignedCarriers()!).CarrierSubtype);
+        Assert.Equal("ember_sprite", content.CarrierSlots[0].Carrier?.Subtype);
+        Assert.Null(WorldRingClicks.OpenBox());
+    }
+
+    // The no-carrier panel's add button opens the lead slot's list; a tap selects the carrier, a second confirms it.
+    private void AddLeadCarrier(RallyContentPanel content, string subtype)
+    {
+        engine.Click(content.addCarrierContainer!.noCarriersPanel!.addButton!);
+        MarchCarrierSelectPanel? list = null;
+        program.StepUntil(() => (list = WindowFactory.Instance!.GetMarchCarrierSelectWindow()?.contentPanel as MarchCarrierSelectPanel) is { } shown
+            && shown.SceneObject.ActiveInHierarchy && shown.GetWindow()?.GetAnimationState() == PanelAnimState.Idle, "the pick list");
+        CarrierListInfoElement carrier = list!.GetCarrierContainer()!.GetCarrierListElement(subtype)!;
+        engine.Click(carrier);
+        engine.Click(carrier);
+        program.StepUntil(() => !list.SceneObject.ActiveInHierarchy && content.CarrierSlots[0].Carrier?.Subtype == subtype, "the lead slot filled");
+        engine.StepFor(0.5);
+    }
+
+    private RallyContentPanel OpenCreateRally(bool openWorld = true)
+    {
+        if (openWorld)
+        {
+            WorldRingClicks.OpenWorld(program);
+        }
+
         engine.Click(WorldRingClicks.TapAndFind(program, Lair, WorldTileActionType.Rally));
         program.StepUntil(() => ActivityUtils.GetActivePanel() is RallyPanel { content: not null }, "the create-rally window");
         program.Engine.StepFrames(10);
