@@ -92,6 +92,11 @@ public static class EditGridProgram
             return BattleFieldProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == RallyStartProgram.Option)
+        {
+            return RallyStartProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == AllianceWindowsProgram.Option)
         {
             return AllianceWindowsProgram.Run(args);

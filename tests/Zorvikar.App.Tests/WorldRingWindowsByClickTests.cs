@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Alliance.Territory;
 using Zorvikar.Client.Features.Alliance.Territory.States;
+using Zorvikar.Client.Features.Alliance.Rallies.Start;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.WorldMap;

@@ -56,8 +56,9 @@ public sealed class RallyTaskServerTests : IDisposable
     }
 
     [Fact]
-    public void AnOpeningWhileTheServersHallGathersIsRefusedWithoutAReload()
+    public void AnOpeningWhileTheServersHallGathersIsRefusedWithoutAReloadAndTheClientGivesItsChangeBack()
     {
+        long before = rig.Player.CurrencySet.Quantity("currency3");
         long gathering = rig.Server.UnixNow + 600;
         rig.Server.World.Update(rig.ServerPlayer, json => json["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == HallUid)["rally_start_ts"] = gathering);
 
@@ -65,6 +66,10 @@ public sealed class RallyTaskServerTests : IDisposable
 
         Assert.Equal(10051, rig.Server.Answers.Last(a => a.Call.Path == "/structure/rally").ErrorCode);
         Assert.Equal(gathering, (long)rig.ServerStructure(HallUid)["rally_start_ts"]!);
+        // The price comes back and the client's hall does not gather a rally the server never opened.
+        Assert.Equal(before, rig.Player.CurrencySet.Quantity("currency3"));
+        Assert.Equal(0, Hall.RallyStartTime);
+        Assert.Equal(0, Hall.RallyTargetX);
         Assert.Empty(rig.Client.Desyncs);
     }
 

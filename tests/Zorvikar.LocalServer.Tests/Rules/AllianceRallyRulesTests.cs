@@ -63,6 +63,28 @@ public sealed class AllianceRallyRulesTests : IAsyncLifetime
         Assert.Equal(10051, RuleCall.Error(reply));
     }
 
+    [Theory]
+    [InlineData("seconds=301")] // not one of the server's gathering times
+    [InlineData("seconds=300&carrier_ids%5B%5D=99")] // no such carrier
+    [InlineData("seconds=300&carrier_ids%5B%5D=1&carrier_ids%5B%5D=1")] // one carrier twice
+    public async Task ARallyWithAGatheringTimeOrCarriersThePlayerCannotBringIsRefusedAndCostsNothing(string parameters)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state =>
+        {
+            state["alliance"] = 77;
+            state["currencies"]!.AsArray().Add(new JsonObject { ["subtype"] = "currency8", ["quantity"] = 5000 });
+            state["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 6201, ["level"] = 1, ["x"] = -4, ["y"] = 0 });
+        });
+        long before = Player.CurrencyQuantity("currency3");
+
+        JsonObject reply = await client.SendAsync("/structure/rally?structure_uid=6201&x=40&y=41&" + parameters);
+
+        Assert.NotEqual("success", (string?)reply["type"]);
+        Assert.Null(Hall()["rally_start_ts"]);
+        Assert.Equal(before, Player.CurrencyQuantity("currency3"));
+    }
+
     [Fact]
     public async Task ARallysCarriersAreKeptOnTheHallWhereTheClientReadsThemUntilItIsCalledOff()
     {

@@ -76,10 +76,12 @@ internal static class AllianceRallyRules
             throw new Refusal("A rally gathers at the hall already");
         }
 
-        if (seconds <= 0)
+        if (seconds <= 0 || (context.Config["game"]?["rally_seconds"] is JsonArray briefings && !briefings.Any(b => b is JsonValue v && v.TryGetValue(out long listed) && listed == seconds)))
         {
             throw new Refusal("Not a briefing: " + seconds, ErrorCodes.InvalidRequest);
         }
+
+        CheckRallyCarriers(context);
 
         string currency = context.Config["game"]?["rally_start_cost_currency"] is JsonValue named && named.TryGetValue(out string? subtype) ? subtype : DefaultRallyCurrency;
         long cost = context.Config["game"]?["rally_start_cost_quantity"] is JsonValue quantity && quantity.TryGetValue(out long number) ? number : DefaultRallyCost;
@@ -103,6 +105,22 @@ internal static class AllianceRallyRules
         }
 
         return ScriptedReply.Success();
+    }
+
+    // The rally's carriers are the caller's own, each once, and none already out on a march.
+    private static void CheckRallyCarriers(CommandContext context)
+    {
+        var roster = context.Player.Json["march_carriers"] is JsonArray list ? list.OfType<JsonObject>().Select(c => Long(c, "id")).ToHashSet() : [];
+        var busy = (context.Player.Json["marches"] is JsonArray marches ? marches.OfType<JsonObject>() : [])
+            .SelectMany(m => m["carriers"] is JsonArray c ? c.OfType<JsonObject>() : []).Select(c => Long(c, "id")).ToHashSet();
+        var seen = new HashSet<long>();
+        foreach (long id in context.Longs("carrier_ids[]"))
+        {
+            if (!roster.Contains(id) || busy.Contains(id) || !seen.Add(id))
+            {
+                throw new Refusal("Carrier not free for the rally: " + id, ErrorCodes.InvalidRequest);
+            }
+        }
     }
 
     /// <summary>

@@ -28,6 +28,13 @@ public class CreateRallyTask : BaseTask
     private readonly string? targetName;
     private readonly int targetPlayerIcon;
 
+    // What the local change replaced, so that a refusal gives it back: a refused rally must not cost the player
+    // the start price, the shield, or a hall that looks as if it gathered.
+    private long paid;
+    private long shieldExpireTime;
+    private long hostileShieldTimeStamp;
+    private HallRally before;
+
     public CreateRallyTask(Structure? situationRoom, List<AssignedCarrier>? assignedCarriers, int x, int y, string? targetType, string? targetName, int targetPlayerIcon, int seconds)
     {
         this.situationRoom = situationRoom;
@@ -62,9 +69,17 @@ public class CreateRallyTask : BaseTask
     protected override bool OnExecute()
     {
         Player player = Player.GetCurrentPlayer()!;
-        player.CurrencySet.Subtract(SharedRallyUtils.GetRallyStartCostCurrencySubtype(SharedRallyUtils.DefaultRallyCostCurrency), SharedRallyUtils.GetRallyStartCost(SharedRallyUtils.DefaultRallyCost));
-        player.GetHome()?.CancelShield();
+        paid = SharedRallyUtils.GetRallyStartCost(SharedRallyUtils.DefaultRallyCost);
+        player.CurrencySet.Subtract(CostSubtype(), paid);
+        if (player.GetHome() is { } home)
+        {
+            shieldExpireTime = home.ShieldExpireTime;
+            hostileShieldTimeStamp = home.HostileShieldTimeStamp;
+            home.CancelShield();
+        }
+
         Structure room = situationRoom!;
+        before = HallRally.Of(room);
         room.AssignRallyCarriers(assignedCarriers);
         room.RallyTargetType = targetType;
         room.RallyStartTime = TimerManager.GetServerTimeSeconds() + seconds;
@@ -75,6 +90,23 @@ public class CreateRallyTask : BaseTask
         room.RallyTargetName = targetName;
         room.RallyTargetPlayerIcon = targetPlayerIcon;
         return true;
+    }
+
+    protected override void OnRequestFailed(NetCommandRequest request)
+    {
+        if (Player.GetCurrentPlayer() is not { } player)
+        {
+            return;
+        }
+
+        player.CurrencySet.Add(CostSubtype(), paid);
+        if (player.GetHome() is { } home)
+        {
+            home.ShieldExpireTime = shieldExpireTime;
+            home.HostileShieldTimeStamp = hostileShieldTimeStamp;
+        }
+
+        before.RestoreTo(situationRoom!);
     }
 
     protected override NetCommand CreateNetCommand()
@@ -94,5 +126,26 @@ public class CreateRallyTask : BaseTask
         }
 
         return StructureUid.Hold(new NetCommand(CommandInterface.Structure + Verb, parameters.ToString(), true), situationRoom!);
+    }
+
+    private static string? CostSubtype() => SharedRallyUtils.GetRallyStartCostCurrencySubtype(SharedRallyUtils.DefaultRallyCostCurrency);
+
+    private readonly record struct HallRally(IReadOnlyList<AssignedCarrier>? Carriers, string? TargetType, long StartTime, int X, int Y, int Capacity, int Duration, string? TargetName, int TargetPlayerIcon)
+    {
+        public static HallRally Of(Structure room) =>
+            new(room.RallyAssignedCarriers, room.RallyTargetType, room.RallyStartTime, room.RallyTargetX, room.RallyTargetY, room.RallyCapacity, room.RallyDuration, room.RallyTargetName, room.RallyTargetPlayerIcon);
+
+        public void RestoreTo(Structure room)
+        {
+            room.AssignRallyCarriers(Carriers);
+            room.RallyTargetType = TargetType;
+            room.RallyStartTime = StartTime;
+            room.RallyTargetX = X;
+            room.RallyTargetY = Y;
+            room.RallyCapacity = Capacity;
+            room.RallyDuration = Duration;
+            room.RallyTargetName = TargetName;
+            room.RallyTargetPlayerIcon = TargetPlayerIcon;
+        }
     }
 }

@@ -33,7 +33,6 @@ public sealed partial class WindowContentLintTests
         "MissionCarriersPanel",
         "MissionPanel",
         "PactOptionsPanel",
-        "RallyLoadoutSaveNamePopUpPanel",
         "SendGiftPanel",
         "SourceItemPopup",
         "StatsListPanel",

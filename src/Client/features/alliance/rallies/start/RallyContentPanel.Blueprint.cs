@@ -1,0 +1,76 @@
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Alliance.Rallies.Start;
+
+public sealed partial class RallyContentPanel
+{
+    public const string GatheringCaption = "rally_gathering_time_text";
+    public const string PriceCaption = "rally_start_cost_text";
+    public const string CreateButtonText = "create_rally_button_text";
+    public const float ContentWidth = 760f;
+
+    /// <summary>As many gathering toggles as briefing lengths.</summary>
+    public static readonly BriefingDuration[] Durations = [BriefingDuration.BriefingShort, BriefingDuration.BriefingMedium, BriefingDuration.BriefingLong];
+
+    /// <summary>Target, gathering time, carriers and their loadout, march time and power, price, then the create button.</summary>
+    public static readonly Blueprint<RallyContentPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Rally Content Panel", BuildOn);
+
+    /// <summary>Lays the content out on the node, which may be the window panel's own.</summary>
+    internal static RallyContentPanel BuildOn(SceneObject root)
+    {
+        RectTransform column = WindowParts.PaddedColumn(root, 16f, 10f);
+        LayoutElement size = root.AddComponent<LayoutElement>();
+        (size.MinWidth, size.PreferredWidth) = (ContentWidth, ContentWidth);
+        RallyContentPanel panel = root.AddComponent<RallyContentPanel>();
+        panel.targetLabel = RallyParts.Title(column, "Target", TextAnchor.MiddleCenter);
+
+        RectTransform gathering = WindowParts.Row("Gathering Time", column, 16f);
+        WindowParts.Text("Caption", gathering, RallyParts.Text(GatheringCaption, "Gathering Time"), UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
+        panel.toggleGroup = gathering.SceneObject.AddComponent<ToggleGroup>();
+        foreach (BriefingDuration duration in Durations)
+        {
+            // The label is filled from the server's gathering times when the window opens.
+            Toggle toggle = WindowParts.CheckBox(gathering, "--:--", "Toggle " + (int)duration);
+            toggle.SceneObject.AddComponent<RallyTimeToggleComponent>().SetDuration(duration);
+            toggle.Group = panel.toggleGroup;
+            panel.timeToggles.Add(toggle);
+        }
+
+        panel.addCarrierContainer = Show(MarchAddCarrierContainer.Blueprint.Instantiate(column.SceneObject));
+        panel.rallyLoadoutPanel = Show(RallyLoadoutPanel.Blueprint.Instantiate(column.SceneObject));
+
+        RectTransform stats = WindowParts.Row("Stats", column, 24f);
+        panel.timeLabel = Show(MarchStatComponent.Blueprint.Instantiate(stats.SceneObject));
+        panel.powerLabel = Show(MarchStatComponent.Blueprint.Instantiate(stats.SceneObject));
+
+        RectTransform price = WindowParts.Row("Price", column, 8f);
+        WindowParts.Text("Caption", price, RallyParts.Text(PriceCaption, "Cost"), UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
+        RectTransform icon = UiObjects.Create("Cost Icon", price);
+        panel.rallyCostIcon = icon.SceneObject.AddComponent<Image>();
+        // No currency picture is drawn yet; a blank square would read as one.
+        icon.SceneObject.SetActive(false);
+        LayoutElement iconSize = icon.SceneObject.AddComponent<LayoutElement>();
+        (iconSize.PreferredWidth, iconSize.PreferredHeight) = (28f, 28f);
+        panel.rallyCostLabel = RallyParts.Body(price, "Cost");
+
+        panel.createRallyButton = RallyParts.Small(WindowParts.Row("Buttons", column, 16f), CreateButtonText, "Create Rally", "Create Rally Button", ButtonSkinType.Primary);
+        return panel;
+    }
+
+    private static T Show<T>(T part)
+        where T : Component
+    {
+        part.SceneObject.SetActive(true);
+        return part;
+    }
+}

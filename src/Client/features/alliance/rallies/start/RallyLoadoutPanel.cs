@@ -1,0 +1,207 @@
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Stats;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Loadouts;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.SpriteMaps;
+using Zorvikar.Client.Ui.Presentation.Utils;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Client.Ui.Widgets.Progress;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.Client.Features.Alliance.Rallies.Start;
+
+/// <summary>
+/// The create-rally window's loadout strip: one slot that puts the saved rally carriers back on the rally, or, with
+/// none saved, opens the popup that saves the chosen ones; and the save button that always opens it.
+/// </summary>
+public sealed class RallyLoadoutPanel : ZorvikContentSubComponent
+{
+    public const string ErrorTitle = "march_loadout_error_title";
+    public const string CarrierErrorText = "march_loadout_carrier_error_title";
+
+    public static readonly Blueprint<RallyLoadoutPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Rally Loadout Panel", Build);
+
+    public LoadoutContainer? loadoutContainer;
+    public FlexibleUIButton? saveButton;
+
+    public StagingMarch? stagingMarch { get; private set; }
+
+    public RallyContentPanel? rallyPanel { get; private set; }
+
+    private bool loadoutSelected;
+    private SafeEventHandlerAction? loadoutSavedHandler;
+
+    public void Init(IPanelContext? panelContext, StagingMarch march, RallyContentPanel panel)
+    {
+        SetContext(panelContext);
+        stagingMarch = march;
+        rallyPanel = panel;
+        InitLoadoutContainer();
+    }
+
+    public void OnLoadoutClick(ILoadoutButtonModel model)
+    {
+        if (model.Loadout is RallyLoadout saved)
+        {
+            ApplyCarrierLoadout(saved.MarchCarriers);
+            DisplayNoCarrierWarning(saved.MarchCarriers);
+        }
+        else
+        {
+            OnLoadoutSelected(model);
+        }
+
+        ModelSession.GetPlayerEvents()?.InvokeUIEvent(new ButtonClickEventArgs(ButtonSound.Secondary));
+        loadoutSelected = true;
+    }
+
+    public void SaveMarchLoadout()
+    {
+        if (loadoutContainer?.loadoutButtons is [{ Model: { } first }, ..])
+        {
+            OnLoadoutSelected(first);
+        }
+    }
+
+    public void OnLoadoutSelected(ILoadoutButtonModel model)
+    {
+        if (WindowFactory.Instance?.GetRallyLoadoutSaveNamePopupWindow() is not { contentPanel: RallyLoadoutSaveNamePopUpPanel popup } result)
+        {
+            LogUtils.LogError("The rally loadout naming popup is missing");
+            return;
+        }
+
+        // One pending subscription at a time, so that a second popup opened before the first saved never doubles it.
+        loadoutSavedHandler ??= new SafeEventHandlerAction(handler => popup.LoadoutSaved += handler, handler => popup.LoadoutSaved -= handler, OnPanelRefresh);
+        popup.Init(stagingMarch, model.IsLoadoutInUse);
+        MarchLoadoutPanel.ShowPopup(result.window);
+    }
+
+    /// <summary>Every slot button drawn again, after a save.</summary>
+    public void OnPanelRefresh()
+    {
+        loadoutSavedHandler = null;
+        foreach (GenericLoadoutButton button in loadoutContainer?.loadoutButtons ?? [])
+        {
+            if (button.Model != null)
+            {
+                button.RefreshState();
+            }
+        }
+    }
+
+    public void UpdateMarchDetails()
+    {
+        if (loadoutSelected)
+        {
+            DeselectLoadouts();
+        }
+    }
+
+    public void DeselectLoadouts() => loadoutSelected = false;
+
+    public bool LoadoutSelected() => loadoutSelected;
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        loadoutSavedHandler?.Cleanup();
+        loadoutSavedHandler = null;
+    }
+
+    private void InitLoadoutContainer()
+    {
+        if (loadoutContainer == null)
+        {
+            return;
+        }
+
+        loadoutContainer.RemoveButtonListeners();
+        LoadoutManager.Reload(Player.GetCurrentPlayer());
+        foreach (GenericLoadoutButton button in loadoutContainer.loadoutButtons ?? [])
+        {
+            var model = new RallyLoadoutButtonModel();
+            button.Init(model);
+            button.button?.Button?.OnClick.AddListener(() => OnLoadoutClick(model));
+        }
+    }
+
+    // A saved carrier that is busy gives way to the highest-level free carrier of its kind, which keeps only those of
+    // the saved stats it has; one with neither is left out, and the warning below tells the player.
+    private void ApplyCarrierLoadout(LoadoutMarchCarrier[] saved)
+    {
+        if (stagingMarch == null || rallyPanel == null)
+        {
+            return;
+        }
+
+        stagingMarch.RemoveCarriers();
+        if (rallyPanel.addCarrierContainer is { SceneObject.ActiveInHierarchy: true })
+        {
+            foreach (LoadoutMarchCarrier entry in saved)
+            {
+                if ((SharedCarrierUtils.GetCarrierById(entry.Id, stagingMarch) ?? SharedCarrierUtils.GetHighestLevelAvailableCarrier(entry.Subtype, stagingMarch)) is not { } carrier)
+                {
+                    continue;
+                }
+
+                var stats = new List<Stat>();
+                foreach (string subtype in entry.ActiveStats ?? [])
+                {
+                    if (carrier.GetStat(subtype) is { } stat)
+                    {
+                        stats.Add(stat);
+                    }
+                }
+
+                stagingMarch.AddCarrier(new AssignedCarrier(carrier, stats));
+            }
+        }
+
+        rallyPanel.RefillCarrierSlots();
+    }
+
+    private void DisplayNoCarrierWarning(LoadoutMarchCarrier[] saved)
+    {
+        if (stagingMarch == null || saved.Length == 0)
+        {
+            return;
+        }
+
+        if (!stagingMarch.HasCarrier() || Array.Exists(saved, entry => !stagingMarch.HasCarrier(entry.Subtype)))
+        {
+            NotificationBox.Show(MarchParts.Text(ErrorTitle), MarchParts.Text(CarrierErrorText), NotificationBoxStyle.Attention, NotificationBoxResult.Ok);
+        }
+    }
+
+    private static RallyLoadoutPanel Build(SceneObject root)
+    {
+        UiTheme theme = UiTheme.Default;
+        root.EnsureRectTransform();
+        MarchParts.Row(root, 12f);
+        RallyLoadoutPanel panel = root.AddComponent<RallyLoadoutPanel>();
+        RectTransform slots = UiObjects.Create("Loadout Container", root.Transform);
+        MarchParts.Row(slots.SceneObject, 8f);
+        LoadoutContainer container = slots.SceneObject.AddComponent<LoadoutContainer>();
+        FlexibleUIButton slot = FlexibleUIButton.Build(new SceneObject("Loadout 0", slots.SceneObject), ButtonSkinType.Secondary, ButtonScaleType.Small, theme);
+        GenericLoadoutButton loadout = slot.SceneObject.AddComponent<GenericLoadoutButton>();
+        loadout.button = slot;
+        container.AddButton(loadout);
+        FlexibleUIButton save = FlexibleUIButton.Build(new SceneObject("Save Button", root), ButtonSkinType.Primary, ButtonScaleType.Small, theme);
+        FlexibleUIStyleExtensions.SetIcon(save, CommonIconType.IconSave);
+        container.saveButton = save;
+        panel.loadoutContainer = container;
+        panel.saveButton = save;
+        save.Button?.OnClick.AddListener(panel.SaveMarchLoadout);
+        return panel;
+    }
+}

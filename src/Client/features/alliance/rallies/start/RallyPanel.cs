@@ -1,0 +1,118 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Locations;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Features.Alliance.Rallies.Start;
+
+/// <summary>The create-rally window: it keeps the target the world map handed over and fills its content against it.</summary>
+public sealed class RallyPanel : ZorvikContentPanel
+{
+    public const string ContentKey = "RallyPanel";
+    public const string CreateRally = "create_rally_header";
+
+    public static readonly Blueprint<RallyPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
+    {
+        RallyPanel panel = root.AddComponent<RallyPanel>();
+        panel.content = RallyContentPanel.BuildOn(root);
+        return panel;
+    });
+
+    public RallyContentPanel? content { get; private set; }
+
+    /// <summary>The line naming the target and its cell.</summary>
+    public Label? targetLabel => content?.targetLabel;
+
+    public Data.Model.Cities.City? targetCity { get; private set; }
+
+    /// <summary>The player whose troops the rally fights: a city's owner, or the owner of a march gathering on a location.</summary>
+    public IPlayer? targetPlayer { get; private set; }
+
+    public Location? targetLocation { get; private set; }
+
+    public TerritoryNode? targetNode { get; private set; }
+
+    public void Init(RealmCity city, IPlayer? player)
+    {
+        Clear();
+        targetCity = city.city;
+        targetPlayer = player ?? city.player;
+        InitPanel();
+    }
+
+    public void Init(Location location, IPlayer? player)
+    {
+        Clear();
+        targetLocation = location;
+        targetPlayer = player;
+        InitPanel();
+    }
+
+    public void Init(TerritoryNode node, IPlayer? player)
+    {
+        Clear();
+        targetNode = node;
+        targetPlayer = player;
+        InitPanel();
+    }
+
+    public void InitPanel()
+    {
+        if (content == null)
+        {
+            return;
+        }
+
+        if (targetLocation != null)
+        {
+            content.Init(GetContext(), targetLocation, targetPlayer);
+            ShowTarget(SharedUILanguageUtils.SafeGetServerName(targetLocation) ?? targetLocation.Subtype, targetLocation.X, targetLocation.Y);
+        }
+        else if (targetNode != null)
+        {
+            content.Init(GetContext(), targetNode, targetPlayer);
+            ShowTarget(targetNode.GetAlliance()?.Name ?? targetNode.Subtype, targetNode.X, targetNode.Y);
+        }
+        else if (targetCity != null)
+        {
+            content.Init(GetContext(), targetCity, targetPlayer);
+            ShowTarget((targetPlayer as Player)?.GetDisplayName() ?? targetCity.GetDisplayName(), targetCity.X, targetCity.Y);
+        }
+
+        SetHeader();
+    }
+
+    public override void SetHeader()
+    {
+        string text = LanguageContext.GetScriptLanguageEntry(CreateRally, CreateRally) ?? CreateRally;
+        if (!string.IsNullOrEmpty(text))
+        {
+            GetWindow()?.SetHeaderText(text.ToUpperInvariant(), true);
+        }
+    }
+
+    private void Clear()
+    {
+        targetCity = null;
+        targetPlayer = null;
+        targetLocation = null;
+        targetNode = null;
+    }
+
+    private void ShowTarget(string? name, int x, int y)
+    {
+        if (content?.targetLabel != null)
+        {
+            content.targetLabel.Text = (name ?? string.Empty) + " (" + RallyParts.Coords(x, y) + ")";
+        }
+    }
+}

@@ -1,0 +1,153 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules.Loadouts;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.Alliance.Rallies;
+using Zorvikar.Client.Features.Alliance.Rallies.Start;
+using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// A rally started by mouse in the program against a local server: the lair beside home, the ring's Rally, the
+/// create-rally window with its gathering time, and the prompt that opens the alliance's rally list.
+/// </summary>
+public sealed class RallyStartByClickTests : IDisposable
+{
+    private const long FirstPlayer = 1001;
+    private const long NodelessAlliance = 502;
+    private const int HallUid = 6101;
+    private static readonly RealmVector Lair = new(96, 126);
+
+    private readonly ProgramOnLocalServer program = new("rally-start");
+
+    public RallyStartByClickTests()
+    {
+        WorldRingClicks.JoinAlliance(program, NodelessAlliance, "rally");
+        server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, json => json["cities"]!.AsArray().OfType<JsonObject>()
+            .First(c => (string?)c["subtype"] == "home")["structures"]!.AsArray()
+            .Add(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = HallUid, ["level"] = 1, ["x"] = -7, ["y"] = 4 }));
+    }
+
+    private TestEngine engine => program.Engine;
+
+    private LocalGameServer server => program.Server;
+
+    public void Dispose() => program.Dispose();
+
+    [Fact]
+    public void ARallyOnTheLairIsCreatedWithTheChosenGatheringTimeOnBothCopiesAndItsPromptOpensTheRallyList()
+    {
+        RallyContentPanel content = OpenCreateRally();
+        Assert.Equal("Create Rally", content.createRallyButton!.labelText!.Text);
+        Assert.Equal(ButtonType.Default, content.createRallyButton.buttonType);
+        Toggle[] toggles = [.. content.timeToggles];
+        Assert.Equal([true, false, false], toggles.Select(t => t.IsOn));
+        Assert.Equal("500", content.rallyCostLabel!.Text);
+
+        engine.Click(toggles[1]);
+        engine.Click(content.createRallyButton.GetButton()!);
+        program.StepUntil(() => server.Answers.Any(a => a.Call.Path == "/structure/rally"), "the rally call answered");
+        program.StepUntil(() => WorldRingClicks.OpenBox() is { } box && box.TitleText!.Text == "Rally Created", "the prompt");
+
+        Assert.EndsWith("/structure/rally?structure_uid=" + HallUid + "&x=96&y=126&seconds=900", server.Calls.Last(c => c.Path == "/structure/rally").Line, StringComparison.Ordinal);
+        Assert.Equal(0, server.Answers.Last(a => a.Call.Path == "/structure/rally").ErrorCode);
+        Structure hall = Player.GetCurrentHome()!.Structures.Single(s => s.GetUidObject().UniqueId == HallUid);
+        Assert.Equal((96, 126, 900), (hall.RallyTargetX, hall.RallyTargetY, hall.RallyDuration));
+        JsonObject serverHall = server.World.FindPlayer(FirstPlayer)!.Copy()["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (int)s["uid"]! == HallUid);
+        Assert.Equal((96, 126, 900), ((int)serverHall["rally_target_x"]!, (int)serverHall["rally_target_y"]!, (int)serverHall["rally_duration"]!));
+
+        NotificationWindow prompt = WorldRingClicks.OpenBox()!;
+        // The box takes no clicks while it animates in.
+        engine.StepFor(1.0);
+        Assert.Equal(2, prompt.Buttons.Count);
+        engine.Click(prompt.Buttons[^1]);
+        program.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceRallyPanel { content.pendingPanel.elements.Count: 1 }, "the rally list with the new rally");
+        AllianceRallyElement row = ((AllianceRallyPanel)ActivityUtils.GetActivePanel()!).content!.pendingPanel!.elements[0];
+        Assert.Equal(FirstPlayer, row.rally!.GetOwnerUid());
+    }
+
+    [Fact]
+    public void ARallyTheServerRefusesGivesThePriceBackAndLeavesTheHallIdle()
+    {
+        RallyContentPanel content = OpenCreateRally();
+        long before = Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3");
+        server.Script("/structure/rally", ScriptedReply.Error(10051, "Refused"));
+
+        engine.Click(content.createRallyButton!.GetButton()!);
+        program.StepUntil(() => server.Answers.Any(a => a.Call.Path == "/structure/rally"), "the refused call");
+        program.StepUntil(() => content.lastTask is { IsFailed: true }, "the refusal handled");
+
+        Assert.Equal(before, Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3"));
+        Assert.Equal(0, Player.GetCurrentHome()!.Structures.Single(s => s.GetUidObject().UniqueId == HallUid).RallyStartTime);
+        Assert.Equal(before, server.World.FindPlayer(FirstPlayer)!.CurrencyQuantity("currency3"));
+    }
+
+    [Fact]
+    public void ALoadoutSavedFromTheChosenCarrierIsWrittenToTheFileAndPutsTheCarrierBackInANewWindow()
+    {
+        RallyContentPanel content = OpenCreateRally();
+        AddLeadCarrier(content, "ember_sprite");
+        engine.Click(content.rallyLoadoutPanel!.saveButton!.GetButton()!);
+        RallyLoadoutSaveNamePopUpPanel? popup = null;
+        program.StepUntil(() => (popup = WindowFactory.Instance!.GetRallyLoadoutSaveNamePopupWindow()?.contentPanel as RallyLoadoutSaveNamePopUpPanel) is { } shown
+            && shown.SceneObject.ActiveInHierarchy && shown.GetWindow()?.GetAnimationState() == PanelAnimState.Idle, "the naming popup");
+        Assert.False(popup!.overwritePanel!.ActiveSelf, "nothing saved yet to overwrite");
+        engine.Click(popup.nameInput!);
+        engine.Step();
+        engine.Type("Lair Raid");
+        engine.StepFrames(2);
+        engine.Click(popup.saveButton!);
+        program.StepUntil(() => !popup.SceneObject.ActiveInHierarchy, "the popup closed");
+
+        string file = Directory.GetFiles(engine.DataFolder, "loadouts.json", SearchOption.AllDirectories).Single();
+        Assert.Contains("Lair Raid", File.ReadAllText(file), StringComparison.Ordinal);
+        Assert.Equal(RallyLoadoutButtonModel.UsedLabel, content.rallyLoadoutPanel.loadoutContainer!.loadoutButtons![0].button!.labelText!.Text);
+
+        ActivityManager.Close(false);
+        program.StepUntil(() => !ActivityManager.HasActivity(), "the window closed");
+        content = OpenCreateRally(openWorld: false);
+        Assert.Empty(content.stagingMarch!.GetAssignedCarriers()!);
+        engine.Click(content.rallyLoadoutPanel!.loadoutContainer!.loadoutButtons![0].button!.GetButton()!);
+        engine.StepFrames(2);
+
+        Assert.Equal("ember_sprite", Assert.Single(content.stagingMarch.GetAssignedCarriers()!).CarrierSubtype);
+        Assert.Equal("ember_sprite", content.CarrierSlots[0].Carrier?.Subtype);
+        Assert.Null(WorldRingClicks.OpenBox());
+    }
+
+    // The no-carrier panel's add button opens the lead slot's list; a tap selects the carrier, a second confirms it.
+    private void AddLeadCarrier(RallyContentPanel content, string subtype)
+    {
+        engine.Click(content.addCarrierContainer!.noCarriersPanel!.addButton!);
+        MarchCarrierSelectPanel? list = null;
+        program.StepUntil(() => (list = WindowFactory.Instance!.GetMarchCarrierSelectWindow()?.contentPanel as MarchCarrierSelectPanel) is { } shown
+            && shown.SceneObject.ActiveInHierarchy && shown.GetWindow()?.GetAnimationState() == PanelAnimState.Idle, "the pick list");
+        CarrierListInfoElement carrier = list!.GetCarrierContainer()!.GetCarrierListElement(subtype)!;
+        engine.Click(carrier);
+        engine.Click(carrier);
+        program.StepUntil(() => !list.SceneObject.ActiveInHierarchy && content.CarrierSlots[0].Carrier?.Subtype == subtype, "the lead slot filled");
+        engine.StepFor(0.5);
+    }
+
+    private RallyContentPanel OpenCreateRally(bool openWorld = true)
+    {
+        if (openWorld)
+        {
+            WorldRingClicks.OpenWorld(program);
+        }
+
+        engine.Click(WorldRingClicks.TapAndFind(program, Lair, WorldTileActionType.Rally));
+        program.StepUntil(() => ActivityUtils.GetActivePanel() is RallyPanel { content: not null }, "the create-rally window");
+        program.Engine.StepFrames(10);
+        return ((RallyPanel)ActivityUtils.GetActivePanel()!).content!;
+    }
+}
