@@ -66,8 +66,7 @@ public sealed class AllyRallySpeedUpByClickTests : IDisposable
         Assert.Equal((Number(serverRally["stage_start_ts"]), Number(serverRally["stage_complete_ts"])), (rally.StageStartTime, rally.StageCompleteTime));
         Assert.InRange(rally.StageCompleteTime - TimerManager.GetServerTimeSeconds(), 700, 720);
         Assert.Equal(0, Player.GetCurrentPlayer()!.Inventory.Quantity(Half));
-        Assert.Equal(0, server.World.FindOrMakePlayer(FirstPlayer)!.Read(state =>
-            state["items"]!.AsArray().OfType<JsonObject>().Where(i => (string?)i["subtype"] == Half).Sum(i => Number(i["quantity"]))));
+        Assert.Equal(0, HeldOnServer());
         Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
     }
 
@@ -87,8 +86,7 @@ public sealed class AllyRallySpeedUpByClickTests : IDisposable
         Assert.Equal(10051, server.Answers.Last(answer => answer.Call.Path == "/alliance/item_march").ErrorCode);
         Assert.Equal(1, Player.GetCurrentPlayer()!.Inventory.Quantity(Half));
         Assert.Equal(before, rally.StageCompleteTime);
-        Assert.Equal(1, server.World.FindOrMakePlayer(FirstPlayer)!.Read(state =>
-            state["items"]!.AsArray().OfType<JsonObject>().Where(i => (string?)i["subtype"] == Half).Sum(i => Number(i["quantity"]))));
+        Assert.Equal(1, HeldOnServer());
     }
 
     private MarchBoostSpeedPanel OpenSpeedUp()
@@ -111,6 +109,9 @@ public sealed class AllyRallySpeedUpByClickTests : IDisposable
     private static March? CachedRally() =>
         Zorvikar.Client.Data.Rules.SharedPlayerUtils.GetPlayerController()?.GetRallyCache()?.GetRallies()?
             .Select(rally => rally.GetMarch()).FirstOrDefault(march => march?.Id == RallyMarch);
+
+    private long HeldOnServer() => server.World.FindOrMakePlayer(FirstPlayer)!.Read(state =>
+        state["items"]!.AsArray().OfType<JsonObject>().Where(i => (string?)i["subtype"] == Half).Sum(i => Number(i["quantity"])));
 
     private static JsonObject ServerRally(JsonObject state) =>
         state["marches"]!.AsArray().OfType<JsonObject>().Single(m => Number(m["id"]) == RallyMarch);
