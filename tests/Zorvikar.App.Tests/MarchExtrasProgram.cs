@@ -12,7 +12,9 @@ namespace Zorvikar.App.Tests;
 /// server, the world map opened and a gather's troop page from home with 50 troops chosen, then: the formation bar
 /// after saving one formation ("formations"), or the slot popup over it ("slots"); or, in the second player's alliance,
 /// the trade page for the second player's city with food and metal chosen ("trade"); or the speed window of a march
-/// on its way, one 50% item held ("speed"); or the capacity boost popup over the troop page, the 25% item toggled ("capacity").
+/// on its way, one 50% item held ("speed"); or the capacity boost popup over the troop page, the 25% item toggled ("capacity");
+/// or the scout page for the second player's city ("scout"); or the speed window of the second player's rally on its
+/// way, one 50% rally item held ("ally-rally").
 /// </summary>
 public static class MarchExtrasProgram
 {
@@ -22,6 +24,7 @@ public static class MarchExtrasProgram
     private static double shownAt;
 
     private const long TravellingMarch = 43;
+    private const long AllyRally = 9;
 
     public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, 1.5f, 9000, server => Seed(server, args.Length > 1 ? args[1] : string.Empty));
 
@@ -34,6 +37,14 @@ public static class MarchExtrasProgram
             SeededMarches.Add(server, 1001, TravellingMarch, MarchIntent.Contest, MarchStage.Marching, (100, 120), (100, 130), 2160, 1440);
             server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
                 json["items"]!.AsArray().Add(new System.Text.Json.Nodes.JsonObject { ["subtype"] = "march_50_percent_boost", ["quantity"] = 1, ["level"] = 0 }));
+        }
+
+        if (kind == "ally-rally")
+        {
+            SeededMarches.Add(server, 1002, AllyRally, MarchIntent.Rally, MarchStage.Marching, (104, 116), (104, 134), 2160, 1440);
+            server.World.Update(server.World.FindOrMakePlayer(1002)!, json => json["marches"]!.AsArray().OfType<System.Text.Json.Nodes.JsonObject>().Single()["alliance"] = 501);
+            server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
+                json["items"]!.AsArray().Add(new System.Text.Json.Nodes.JsonObject { ["subtype"] = "rally_50_percent_boost", ["quantity"] = 1, ["level"] = 0 }));
         }
     }
 
@@ -59,6 +70,16 @@ public static class MarchExtrasProgram
                 trade.ResourceComponents[1].slider!.Value = 400f;
                 step = 11;
                 return true;
+            case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind == "scout":
+                MarchUIUtils.OpenMarchWindow(MarchIntent.AttackScout, Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetRealmUid(), 140, 160);
+                step = 15;
+                return false;
+            case 15 when MarchPanel.Instance?.GetMarchPanelState() is MarchScoutState { timeLabel: not null }:
+                return true;
+            case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind == "ally-rally":
+                return Zorvikar.Client.Data.Rules.SharedPlayerUtils.GetPlayerController()?.GetRallyCache()?.GetRallies()?
+                    .Select(rally => rally.GetMarch()).FirstOrDefault(march => march?.Id == AllyRally) is { } rallyMarch
+                    && MarchBoostSpeedWindows.Open(rallyMarch) && (step = 16) > 0;
             case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind == "speed":
                 return Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetMarches().FirstOrDefault(m => m.Id == TravellingMarch) is { } march
                     && MarchBoostSpeedWindows.Open(march) && (step = 12) > 0;

@@ -13,7 +13,8 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// A second scout set up by mouse in the program while the first is still on its way to the third player's home:
 /// the world button, a tap on the second player's home, the ring's Scout and the confirm button. The server refuses
-/// it with its security limit, and the page tells the player a scout is already out and stays usable.
+/// it with its security limit, and the page tells the player a scout is already out and stays usable; the scouts
+/// are not resting, as no scout left.
 /// </summary>
 public sealed class MarchPromptsByClickTests : IDisposable
 {
@@ -61,6 +62,7 @@ public sealed class MarchPromptsByClickTests : IDisposable
         Assert.Equal(10005, server.Answers.Last(answer => answer.Call.Path == "/city/march").ErrorCode);
         Assert.Equal([FirstScout], Player.GetCurrentPlayer()!.GetMarches().Select(march => march.Id));
         Assert.Single(server.World.FindOrMakePlayer(FirstPlayer)!.Copy()["marches"]!.AsArray());
+        Assert.True(MarchUIUtils.IsScoutAvailable(out _), "a refused scout rests no scouts");
         WorldRingClicks.OpenBox()!.Press(NotificationBoxResult.Ok);
         program.StepUntil(() => WorldRingClicks.OpenBox() == null, "the box closed");
         Assert.Null(engine.WhyNotClickable(buttons.confirmButton!));

@@ -49,17 +49,62 @@ public sealed class AllianceItemRulesTests : IAsyncLifetime
         Assert.Equal(held, ItemQuantity("alliance_rename"));
     }
 
+    // The leader's rally march (id 4) left 60 s ago with 400 s left: half of that comes off.
     [Fact]
-    public async Task ARallyBoostFindsNoRallyUnderWay()
+    public async Task AMemberSpeedsUpTheLeadersRallyUnderWayWithItsOwnItem()
     {
         Join("edit", 1);
-        server.World.Update(server.World.FindOrMakePlayer(1001)!, state => state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "rally_50_percent_boost", ["quantity"] = 1 }));
+        HoldRallyBoost();
+        long now = LeaderRally(15, 1, 400, 77);
         await using var client = await RuleCall.LogInAsync(server);
 
-        JsonObject reply = await client.SendAsync("/alliance/item_march?item_subtype=rally_50_percent_boost&march_id=4&target_uid=1002");
+        JsonObject reply = await client.SendAsync(BoostRally);
+
+        Assert.Equal("success", (string?)reply["type"]);
+        JsonObject march = server.World.FindPlayer(1002)!.Copy()["marches"]![0]!.AsObject();
+        Assert.InRange((long)march["stage_complete_ts"]! - now, 199, 201);
+        Assert.Equal((long)march["stage_complete_ts"]!, (long)reply["data"]!["march"]!["stage_complete_ts"]!);
+        Assert.Equal(0, ItemQuantity("rally_50_percent_boost"));
+    }
+
+    // Another alliance's rally, a march that is no rally, one already fighting, and a boost under the 60 s minimum.
+    [Theory]
+    [InlineData(15, 1, 400, 78)]
+    [InlineData(12, 1, 400, 77)]
+    [InlineData(15, 2, 400, 77)]
+    [InlineData(15, 1, 100, 77)]
+    public async Task ARallyBoostOnNoRallyOfTheAllianceUnderWayIsRefusedAndKeepsTheItem(int intent, int stage, long left, long leaderAlliance)
+    {
+        Join("edit", 1);
+        HoldRallyBoost();
+        LeaderRally(intent, stage, left, leaderAlliance);
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject reply = await client.SendAsync(BoostRally);
 
         Assert.Equal(10051, RuleCall.Error(reply));
         Assert.Equal(1, ItemQuantity("rally_50_percent_boost"));
+        Assert.InRange((long)server.World.FindPlayer(1002)!.Copy()["marches"]![0]!["stage_complete_ts"]! - server.UnixNow, left - 2, left);
+    }
+
+    private const string BoostRally = "/alliance/item_march?item_subtype=rally_50_percent_boost&march_id=4&target_uid=1002";
+
+    private void HoldRallyBoost() =>
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, state => state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "rally_50_percent_boost", ["quantity"] = 1 }));
+
+    private long LeaderRally(int intent, int stage, long left, long alliance)
+    {
+        long now = server.UnixNow;
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, state =>
+        {
+            state["alliance"] = alliance;
+            state["marches"] = new JsonArray(new JsonObject
+            {
+                ["subtype"] = "march", ["id"] = 4, ["intent"] = intent, ["stage"] = stage, ["city_uid"] = 5002, ["start_x"] = 140, ["start_y"] = 160,
+                ["destination_x"] = 150, ["destination_y"] = 170, ["stage_start_ts"] = now - 60, ["stage_complete_ts"] = now + left, ["alliance"] = alliance,
+            });
+        });
+        return now;
     }
 
     private long ItemQuantity(string subtype) =>

@@ -302,6 +302,26 @@ public sealed class MarchRulesTests : IAsyncLifetime
         Assert.Equal(10, Number(Player.Copy()["marches"]![0]!["units"]![0]!["quantity"]));
     }
 
+    // The scout reaches the second player's home: its report names the city's owner and kind, then it turns home.
+    [Fact]
+    public async Task AScoutAtAnotherPlayersCityReportsItsOwnerAndTurnsHome()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        Assert.Equal("success", (string?)(await client.SendAsync("/city/march?city_uid=5001&x=140&y=160&intent=0"))["type"]);
+        var pushed = new List<JsonObject>();
+
+        server.World.Update(Player, state =>
+        {
+            state["marches"]![0]!["stage_complete_ts"] = server.UnixNow;
+            MarchClock.Advance(server.World, Player, server.UnixNow, (_, data, _, _) => pushed.Add(data!));
+        });
+
+        Dictionary<string, string> report = Pairs(pushed[^1]);
+        Assert.Equal(["interacting", "interact_scout"], pushed.Select(p => Pairs(p)["source"]));
+        Assert.Equal(("0", "1002", "Second", "1500", "home"), (report["march_intent"], report["target_owner_uid"], report["target_owner_name"], report["target_power"], report["city_subtype"]));
+        Assert.Equal(3, Number(Player.Copy()["marches"]![0]!["stage"]));
+    }
+
     [Theory]
     [InlineData("&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=10")]
     [InlineData("&intent=5&unit_subtypes[]=infantry_t1&unit_quantities[]=10")]

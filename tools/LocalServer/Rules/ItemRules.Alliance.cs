@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Zorvikar.LocalServer.Game;
+using Zorvikar.LocalServer.World;
 using static Zorvikar.LocalServer.Rules.CityModel;
 
 namespace Zorvikar.LocalServer.Rules;
@@ -13,7 +14,12 @@ internal static partial class ItemRules
     private static void RegisterAlliance(CommandRuleTable table)
     {
         table.Map("/alliance/" + Verb, new CommandRule(Refusal.Guard(RenameAlliance)) { Alliance = context => context.Player.AllianceUid });
-        table.Map("/alliance/item_march", new CommandRule(Refusal.Guard(BoostRally)) { Alliance = context => context.Player.AllianceUid });
+        // The rally's leader is held too: the boost changes the march on that player's copy.
+        table.Map("/alliance/item_march", new CommandRule(Refusal.Guard(BoostRally))
+        {
+            Alliance = context => context.Player.AllianceUid,
+            Players = context => context.Long("target_uid", 0) is > 0 and var leader && leader != context.Player.Uid ? [leader] : [],
+        });
     }
 
     /// <summary>A new name and tag for the caller's alliance: the rank's "edit" permission, the item held, a name and tag of the alliance's form.</summary>
@@ -45,19 +51,47 @@ internal static partial class ItemRules
         return Used(context);
     }
 
-    /// <summary>A speed boost on a rally of the caller's alliance; the server starts no rallies, so none is under way.</summary>
+    /// <summary>
+    /// A speed boost on a rally of the caller's alliance under way: the leader named by "target_uid" is another
+    /// member, the march is that leader's rally march on its way out or home, and the item is the caller's, taken
+    /// as the march is sped up as "/march/item" speeds up the caller's own. The realm's watchers hear the new times.
+    /// </summary>
     private static ScriptedReply BoostRally(CommandContext context)
     {
         string subtype = context.String("item_subtype");
-        long march = context.Long("march_id");
-        context.Long("target_uid");
+        long id = context.Long("march_id");
+        long leaderUid = context.Long("target_uid");
         if (context.Alliance is null)
         {
             throw new Refusal("The player is in no alliance");
         }
 
         RequireItem(context, subtype, 1);
-        throw new Refusal("No rally " + march + " is under way");
+        if (leaderUid == context.Player.Uid)
+        {
+            throw new Refusal("The player's own rally is sped up through /march/item");
+        }
+
+        PlayerState leader = context.OtherPlayer(leaderUid);
+        if (leader.AllianceUid != context.Player.AllianceUid)
+        {
+            throw new Refusal("Player " + leaderUid + " is not of the caller's alliance");
+        }
+
+        JsonObject march = MarchRules.Marches(leader).FirstOrDefault(m => Long(m, "id") == id && Long(m, "intent") == RallyMarches.RallyIntent)
+            ?? throw new Refusal("No rally " + id + " of player " + leaderUid);
+        if (Long(march, "stage") is not (MarchRules.Marching or MarchRules.Returning) || Long(march, "stage_complete_ts") <= context.Now)
+        {
+            throw new Refusal("The rally " + id + " is not under way");
+        }
+
+        ScriptedReply reply = MarchRules.SpeedUp(context, leader, march, subtype);
+        if (Long(leader.Json, "realm") is > 0 and var realm)
+        {
+            context.PushRealm(RealmChanges.March(RealmChanges.Change, realm, context.Now, leader, march));
+        }
+
+        return reply;
     }
 
     // The rank record the player's copy carries, as the client reads it from the load.

@@ -25,6 +25,9 @@ internal static class MarchChecks
     public const int PvpDisabled = 10151;
 
     private const int AttackScout = 0;
+
+    /// <summary>The intent of a scout march.</summary>
+    public const int ScoutIntent = AttackScout;
     private const int AttackMarch = 1;
     private const int AttackPlayerRaid = 2;
     private const int AttackPlayerDestroy = 3;

@@ -141,6 +141,10 @@ internal static class MarchClock
                     march["currencies"] = new JsonArray();
                     Push(player, march, "interact_delivery", push);
                 }
+                else if (Long(march, "intent") == MarchChecks.ScoutIntent && ScoutedCity(world, player, realm, march) is { } scouted)
+                {
+                    Push(player, march, "interact_scout", push, scouted);
+                }
                 else
                 {
                     Push(player, march, "interact_failed", push);
@@ -187,6 +191,35 @@ internal static class MarchClock
 
         JsonObject? node = nodes.OfType<JsonObject>().FirstOrDefault(n => Long(n, "x") == Long(march, "destination_x") && Long(n, "y") == Long(march, "destination_y"));
         return node == null ? null : (allianceUid, Long(node, "uid"));
+    }
+
+    /// <summary>
+    /// What a scout sees of another player's city on its cell: the owner, its power and the city's kind, read
+    /// from the owner's last stored copy so that the scout's own lock is never held while waiting for another.
+    /// None when no other player's city stands there.
+    /// </summary>
+    private static (string Key, string Value)[]? ScoutedCity(GameWorld world, PlayerState player, long realm, JsonObject march)
+    {
+        foreach (long uid in world.AllPlayerUids().Where(uid => uid != player.Uid))
+        {
+            if (world.FindPlayer(uid)?.StoredCopy() is not { } owner || Long(owner, "realm") != realm)
+            {
+                continue;
+            }
+
+            JsonObject? city = (owner["cities"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(c => Long(c, "x") == Long(march, "destination_x") && Long(c, "y") == Long(march, "destination_y"));
+            if (city != null)
+            {
+                return
+                [
+                    ("march_intent", Format(MarchChecks.ScoutIntent)), ("scout_level", "1"), ("target_owner_uid", Format(uid)),
+                    ("target_owner_name", Text(owner, "name")), ("target_owner_icon", Format(Long(owner, "player_icon"))),
+                    ("target_power", Format(Long(owner, "power"))), ("city_subtype", Text(city, "subtype")),
+                ];
+            }
+        }
+
+        return null;
     }
 
     private static void ComeHome(PlayerState player, JsonObject march)

@@ -299,29 +299,8 @@ internal static class MarchRules
                 march["capacity_modifier"] = (march["capacity_modifier"] is JsonValue held && held.TryGetValue(out double modifier) ? modifier : 1.0) + capacity;
                 context.Player.MarkChanged();
                 return ScriptedReply.SuccessWithData(new JsonObject { ["march"] = march.DeepClone() });
-            case "item" when stage == Marching && Boosts.TryGetValue(context.String("item_subtype"), out double boost):
-                string boostItem = context.String("item_subtype");
-                if (boostItem.StartsWith("rally", StringComparison.Ordinal) != (Long(march, "intent") == 15))
-                {
-                    throw new Refusal("Not a boost for this march: " + boostItem);
-                }
-
-                // What the boost leaves is counted as the client counts it, so both refuse the same boosts.
-                long left = Math.Max(0, Long(march, "stage_complete_ts") - context.Now);
-                long kept = left - (long)Math.Floor(boost * left);
-                if (kept < MarchChecks.MinimumMarchTime(context.Config))
-                {
-                    throw new Refusal("The boost leaves " + kept + " s, under the minimum march time");
-                }
-
-                TakeItem(context.Player, boostItem, 1);
-                march["stage_start_ts"] = context.Now;
-                march["stage_complete_ts"] = context.Now + Math.Max(1, kept);
-                context.Player.MarkChanged();
-                return ScriptedReply.SuccessWithData(new JsonObject
-                {
-                    ["march"] = new JsonObject { ["stage_start_ts"] = march["stage_start_ts"]!.DeepClone(), ["stage_complete_ts"] = march["stage_complete_ts"]!.DeepClone() },
-                });
+            case "item" when stage == Marching && Boosts.ContainsKey(context.String("item_subtype")):
+                return SpeedUp(context, context.Player, march, context.String("item_subtype"));
             case "item" when stage == Marching:
                 string item = context.String("item_subtype");
                 string needed = Long(march, "intent") == 15 ? "rally_recall" : "march_recall";
@@ -342,6 +321,42 @@ internal static class MarchRules
         context.Player.MarkChanged();
         PushRealm(context, RealmChanges.Change, march);
         return ScriptedReply.SuccessWithData(new JsonObject { ["march"] = march.DeepClone() });
+    }
+
+    /// <summary>
+    /// Takes a speed item from the caller and cuts what is left of the march's stage by its share; the march may
+    /// be another player's (an ally's rally), whose lock the rule holds. A boost for the other kind of march, or
+    /// one that would leave less than the minimum march time, is refused before anything changes.
+    /// </summary>
+    internal static ScriptedReply SpeedUp(CommandContext context, PlayerState owner, JsonObject march, string boostItem)
+    {
+        if (!Boosts.TryGetValue(boostItem, out double boost))
+        {
+            throw new Refusal("Not a speed item: " + boostItem);
+        }
+
+        if (boostItem.StartsWith("rally", StringComparison.Ordinal) != (Long(march, "intent") == RallyMarches.RallyIntent))
+        {
+            throw new Refusal("Not a boost for this march: " + boostItem);
+        }
+
+        // What the boost leaves is counted as the client counts it, so both refuse the same boosts.
+        long left = Math.Max(0, Long(march, "stage_complete_ts") - context.Now);
+        long kept = left - (long)Math.Floor(boost * left);
+        if (kept < MarchChecks.MinimumMarchTime(context.Config))
+        {
+            throw new Refusal("The boost leaves " + kept + " s, under the minimum march time");
+        }
+
+        TakeItem(context.Player, boostItem, 1);
+        march["stage_start_ts"] = context.Now;
+        march["stage_complete_ts"] = context.Now + Math.Max(1, kept);
+        context.Player.MarkChanged();
+        owner.MarkChanged();
+        return ScriptedReply.SuccessWithData(new JsonObject
+        {
+            ["march"] = new JsonObject { ["stage_start_ts"] = march["stage_start_ts"]!.DeepClone(), ["stage_complete_ts"] = march["stage_complete_ts"]!.DeepClone() },
+        });
     }
 
     // The watchers of the player's realm see the march; a player without a realm has no watchers.

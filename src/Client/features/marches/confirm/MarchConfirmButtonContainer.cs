@@ -14,6 +14,7 @@ using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Costs;
+using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Runtime;
@@ -224,6 +225,12 @@ public class MarchConfirmButtonContainer : ZorvikContentSubComponent
         else
         {
             ActivityManager.Close(true);
+        }
+
+        // The cooldown starts once the server has taken the scout, so a refused one leaves the next free to go.
+        if (intent == MarchIntent.AttackScout)
+        {
+            Player.GetCurrentPlayer().GetController()?.ScoutDelayController.TriggerScoutDelay();
         }
     }
 
