@@ -24,7 +24,6 @@ public sealed partial class WindowContentLintTests
         "BattlePassPremiumPurchasePanel",
         "BuyTiersPopupPanel",
         "CarrierDetailsPanel",
-        "ChallengePanel",
         "CurrencyPanel",
         "DetailedUnitPanel",
         "FakeAllianceInvitePanel",
