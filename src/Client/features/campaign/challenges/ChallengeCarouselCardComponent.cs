@@ -114,6 +114,7 @@ public sealed class ChallengeCarouselCardComponent : ZorvikContentSubComponent
             foreach (ChallengePositionBonus bonus in shown.GetPositionBonuses())
             {
                 ChallengeRankedPositionComponent position = ChallengeRankedPositionComponent.Blueprint.Instantiate(linesContainer.SceneObject);
+                position.SceneObject.SetActive(true);
                 position.Init(Context, bonus);
                 lines.Add(position);
             }
@@ -125,6 +126,7 @@ public sealed class ChallengeCarouselCardComponent : ZorvikContentSubComponent
         foreach (ChallengeTier challengeTier in SharedChallengeUtils.GetChallengeBracket(shown)?.GetTiers() ?? [])
         {
             ChallengeMilestoneTierComponent tier = ChallengeMilestoneTierComponent.Blueprint.Instantiate(linesContainer.SceneObject);
+            tier.SceneObject.SetActive(true);
             tier.Init(Context, challengeTier, points);
             lines.Add(tier);
         }

@@ -1,8 +1,10 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Campaign;
@@ -15,7 +17,8 @@ public class ChallengePanel : ZorvikContentPanel
 
     public static readonly Blueprint<ChallengePanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
-        RectTransform rect = WindowParts.PaddedColumn(root, 24f, 8f);
+        RectTransform rect = root.EnsureRectTransform().Stretch(24f, 24f, 24f, 24f);
+        ResearchParts.Column(root, 8f, TextAnchor.MiddleLeft).ChildForceExpandWidth = true;
         ChallengePanel panel = root.AddComponent<ChallengePanel>();
         ScrollRect scroll = ResearchParts.SidewaysScroll("Challenges", rect, ChallengeCarouselCardComponent.Height + 24f);
         ChallengesOverviewScrollview carousel = scroll.SceneObject.AddComponent<ChallengesOverviewScrollview>();

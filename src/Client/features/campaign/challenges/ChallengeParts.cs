@@ -25,7 +25,7 @@ internal static class ChallengeParts
         row.ChildControlWidth = row.ChildControlHeight = true;
         row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
         LayoutElement size = root.AddComponent<LayoutElement>();
-        size.MinHeight = size.PreferredHeight = LineHeight;
+        size.MinHeight = LineHeight;
         Image face = root.AddComponent<Image>();
         face.Color = UiTheme.Default.Palette.Frame;
         Button button = root.AddComponent<Button>();

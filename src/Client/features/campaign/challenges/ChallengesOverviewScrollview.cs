@@ -112,6 +112,7 @@ public sealed class ChallengesOverviewScrollview : ZorvikContentSubComponent
         }
 
         ChallengeCarouselCardComponent card = challengeCardBlueprint.Instantiate(cardsTransform.SceneObject);
+        card.SceneObject.SetActive(true);
         card.NewInit(owner, challenge, type);
         components.Add(card.SceneObject);
     }
