@@ -32,7 +32,6 @@ public sealed partial class WindowContentLintTests
         "LocateItemPanel",
         "ManageBlockListPanel",
         "MissionCarriersPanel",
-        "MissionPanel",
         "ObjectivesPanel",
         "PactOptionsPanel",
         "PlayerChangeAvatarPanel",
