@@ -6,12 +6,14 @@ using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.LocalServer;
 
 namespace Zorvikar.Integration.Tests.Campaign;
 
 /// <summary>
 /// The program, headless, against the local server: the missions window's rows start a mission, finish a training
-/// mission at once ("/mission/instant") and dismiss a video mission, each agreeing with the server's copy.
+/// mission at once ("/mission/instant") and dismiss a video mission, each agreeing with the server's copy; a finish
+/// the server refuses brings the mission back as the server holds it.
 /// </summary>
 public sealed class MissionsByMouseTests : IDisposable
 {
@@ -60,6 +62,23 @@ public sealed class MissionsByMouseTests : IDisposable
         Assert.Equal(["scout_ridge"], Player.GetCurrentPlayer()!.GetMissions().Select(mission => mission.Subtype));
         Assert.Equal(["scout_ridge"], ServerMissions.Select(mission => (string?)mission!["subtype"]));
         Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void AFinishAtOnceTheServerRefusesBringsTheMissionBackAsTheServerHoldsIt()
+    {
+        MissionPanel panel = Open();
+        var drill = (MissionComponent)panel.missionPanelRepeatableState!.Rows[1];
+        long parts = Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency4");
+        local.Server.Script("/mission/instant", ScriptedReply.Error(10051, "not now"));
+
+        Click(drill.actionButton!.Button!, "the drill's finish at once");
+        Rig.StepUntil(() => local.Server.Calls.Any(call => call.Path == "/mission/instant"), "the refused finish", Soon);
+        Rig.StepUntil(() => Player.GetCurrentPlayer()!.GetMissions().Count == 3, "the drill back in the client's list", Soon);
+
+        Assert.Equal(ServerMissions.Select(mission => (string?)mission!["subtype"]), Player.GetCurrentPlayer()!.GetMissions().Select(mission => mission.Subtype));
+        Assert.Equal(parts, Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency4"));
+        Assert.Equal(parts, local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency4"));
     }
 
     private MissionPanel Open()
