@@ -280,7 +280,9 @@ public sealed partial class MissionComponent : MissionComponentBase
 
     private void RefreshProgress(Mission mission)
     {
-        long remaining = mission.GetTimerCompletionTime() - TimerManager.GetServerTimeSeconds();
+        // Before the timer manager has given the mission its timer, the mission's own completion time stands for it.
+        long completion = mission.GetTimer() != null ? mission.GetTimerCompletionTime() : mission.CompleteTime;
+        long remaining = Math.Max(0, completion - TimerManager.GetServerTimeSeconds());
         if (progressSliderLabel != null)
         {
             progressSliderLabel.Text = TimeUtils.GetTimeDurationText(remaining);
