@@ -133,7 +133,7 @@ public sealed partial class MissionComponent : MissionComponentBase
         {
             StopTimer();
         }
-        else if (state == State.InstantCollect || !IsInvoking(RefreshMissionTimerCall))
+        else if (IsActiveAndEnabled && (state == State.InstantCollect || !IsInvoking(RefreshMissionTimerCall)))
         {
             StopTimer();
             InvokeRepeating(RefreshMissionTimerCall, RefreshMissionTimer, 1f, 1f);

@@ -54,6 +54,8 @@ public static class MissionParts
 
         row.elementsParentTransform = WindowParts.Row("Carriers", controls, 4f);
         row.actionButton = StructurePageParts.Button("Action Button", controls, ButtonSkinType.Primary);
+        // The label a finish at once keeps: the other states write their own.
+        row.actionButton.SetText(LanguageContext.GetScriptText(MissionComponentBase.buttonCollectRewardTag, "COLLECT"));
         row.startButtonLabel = row.actionButton.labelText;
         return row;
     });
@@ -86,6 +88,7 @@ public static class MissionParts
         Button toggle = WindowParts.Button(line, LanguageContext.GetScriptText(RewardsKey, "Rewards")!, ButtonSkinType.Secondary, ButtonScaleType.Small, "Rewards Toggle");
         toggle.OnClick.AddListener(row.InfoToggleOnClick);
         row.collapsedIndicator = UiObjects.Create<Image>("Indicator", toggle.RectTransform, image => image.RectTransform.Centre(new System.Numerics.Vector2(1f, 0.5f), new System.Numerics.Vector2(12f, 12f), new System.Numerics.Vector2(-10f, 0f)));
+        row.collapsedIndicator.Color = UiTheme.Default.Palette.MutedInk;
         row.collapsedIndicator.RaycastTarget = false;
         row.collapsedIndicator.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         RectTransform controls = WindowParts.Row("Controls", line, 12f, TextAnchor.MiddleRight);
