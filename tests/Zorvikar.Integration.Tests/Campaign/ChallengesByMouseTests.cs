@@ -8,6 +8,7 @@ using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests.Accounts;
 using Zorvikar.Integration.Tests.Loading;
 
 namespace Zorvikar.Integration.Tests.Campaign;
@@ -47,7 +48,7 @@ public sealed class ChallengesByMouseTests : IDisposable
         Rig.StepUntilTheCityUncovered();
         Assert.NotNull(GameScene.CurrentGameSceneInstance!.SceneObject.GetComponent<ZorvikChallengeManager>());
 
-        Click(BaseHud.Instance!.FrontRightHUDMenu!.eventsButton!.GetComponent<Zorvikar.Client.Ui.Hud.Widgets.Buttons.HudEventsButton>()!.button!, "the events button");
+        Click(BaseHud.Instance!.FrontRightHUDMenu!.eventsButton!.GetComponent<Zorvikar.Client.Ui.Hud.Widgets.Buttons.HudEventsButton>()!.button!);
         Rig.StepUntil(() => ActivityUtils.GetActivePanel() is ChallengePanel { carousel.components.Count: > 0 }, "the challenge carousel", Soon);
         Rig.StepFrames(30);
         var panel = (ChallengePanel)ActivityUtils.GetActivePanel()!;
@@ -63,24 +64,16 @@ public sealed class ChallengesByMouseTests : IDisposable
         Assert.Equal([false, false, true], tiers.Select(tier => tier.frameImage!.SceneObject.ActiveSelf));
         Assert.Equal("RANK\n \n3-1", cards[1].positions.Single().positionValue!.Text);
 
-        Click(cards[2].tiers.First().tierButton!, "the running challenge's first tier");
+        Click(cards[2].tiers.First().tierButton!);
         Rig.StepUntil(() => TooltipController.Instance.GetTooltipInstance() is not null, "the tier's reward tooltip", Soon);
         Assert.Same(TooltipController.Instance.GetTooltipInstance(), cards[2].tiers.First().tooltipPopup);
         Assert.Empty(Rig.Desyncs);
     }
 
-    private void Click(Component target, string what)
+    // What the last click opened or rebuilt settles first, as it would before a player's next tap.
+    private void Click(Zorvikar.Engine.Ui.Widgets.Button target)
     {
         Rig.StepFrames(30);
-        try
-        {
-            Rig.StepUntil(() => Rig.Engine.WhyNotClickable(target) == null, what + " clickable", Soon);
-        }
-        catch (TimeoutException timeout)
-        {
-            throw new TimeoutException(timeout.Message + " / " + Rig.Engine.WhyNotClickable(target), timeout);
-        }
-
-        Rig.Engine.Click(target);
+        CityInput.Click(Rig, target);
     }
 }

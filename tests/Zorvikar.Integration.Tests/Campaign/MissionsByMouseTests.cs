@@ -5,6 +5,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests.Accounts;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.LocalServer;
 
@@ -43,20 +44,20 @@ public sealed class MissionsByMouseTests : IDisposable
         Assert.Equal((MissionComponent.State.Start, MissionComponent.State.InstantCollect), (scout.state, drill.state));
         Assert.Equal("START", scout.actionButton!.labelText!.Text);
 
-        Click(scout.actionButton.Button!, "the scout mission's start");
+        Click(scout.actionButton.Button!);
         Rig.StepUntil(() => scout.state == MissionComponent.State.InProgress, "the scout mission under way", Soon);
         Assert.True((long)ServerMissions[0]!["complete_ts"]! > 0);
         Assert.Equal("SPEED UP", scout.actionButton.labelText!.Text);
         Assert.True(scout.progressSlider!.SceneObject.ActiveSelf);
 
         long parts = Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency4");
-        Click(drill.actionButton!.Button!, "the drill's finish at once");
+        Click(drill.actionButton!.Button!);
         Rig.StepUntil(() => !EngineObject.IsAlive(drill) && local.Server.Calls.Any(call => call.Path == "/mission/instant"), "the drill finished at once", Soon);
         Rig.StepUntil(() => ServerMissions.Count == 2, "the server's list without the drill", Soon);
         Assert.Equal(parts + 400, Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency4"));
         Assert.Equal(parts + 400, local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency4"));
 
-        Click(video.dismissButton!, "the video mission's dismissal");
+        Click(video.dismissButton!);
         Rig.StepUntil(() => ServerMissions.Count == 1, "the server's list without the video mission", Soon);
         Assert.False(EngineObject.IsAlive(video));
         Assert.Equal(["scout_ridge"], Player.GetCurrentPlayer()!.GetMissions().Select(mission => mission.Subtype));
@@ -72,7 +73,7 @@ public sealed class MissionsByMouseTests : IDisposable
         long parts = Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency4");
         local.Server.Script("/mission/instant", ScriptedReply.Error(10051, "not now"));
 
-        Click(drill.actionButton!.Button!, "the drill's finish at once");
+        Click(drill.actionButton!.Button!);
         Rig.StepUntil(() => local.Server.Calls.Any(call => call.Path == "/mission/instant"), "the refused finish", Soon);
         Rig.StepUntil(() => Player.GetCurrentPlayer()!.GetMissions().Count == 3, "the drill back in the client's list", Soon);
 
@@ -94,18 +95,10 @@ public sealed class MissionsByMouseTests : IDisposable
         return panel;
     }
 
-    private void Click(Component target, string what)
+    // What the last click opened or rebuilt settles first, as it would before a player's next tap.
+    private void Click(Zorvikar.Engine.Ui.Widgets.Button target)
     {
         Rig.StepFrames(30);
-        try
-        {
-            Rig.StepUntil(() => Rig.Engine.WhyNotClickable(target) == null, what + " clickable", Soon);
-        }
-        catch (TimeoutException timeout)
-        {
-            throw new TimeoutException(timeout.Message + " / " + Rig.Engine.WhyNotClickable(target), timeout);
-        }
-
-        Rig.Engine.Click(target);
+        CityInput.Click(Rig, target);
     }
 }
