@@ -127,6 +127,11 @@ public static class EditGridProgram
             return ObjectivesWindowsProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == ChallengesProgram.Option)
+        {
+            return ChallengesProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == ChatWindowProgram.Option)
         {
             return ChatWindowProgram.Run(args);

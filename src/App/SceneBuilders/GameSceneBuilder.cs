@@ -56,6 +56,7 @@ internal static class GameSceneBuilder
         WindowContentRegistry.RegisterAll(root.windowFactory);
         GameSceneResourceManager.AddTo(root.SceneObject);
         root.SceneObject.AddComponent<GameSceneEventManager>();
+        root.SceneObject.AddComponent<Client.Features.Campaign.ZorvikChallengeManager>();
         // Its own root: the manager keeps its node across scene loads, and the city must not go with it.
         new SceneObject("Global Event Manager").AddComponent<GlobalEventManager>();
         new SceneObject("Tutorial UI", root.SceneObject).AddComponent<TutorialUIController>();

@@ -62,6 +62,23 @@ public sealed class MissionAndPassRulesTests : IAsyncLifetime
         Assert.Equal(taken, Player.Copy().ToJsonString());
     }
 
+    // The training category's instant-finish stat lets its started mission finish at once; the solo category has none.
+    [Theory]
+    [InlineData(1, "supply_drill", null)]
+    [InlineData(0, "scout_ridge", 10051)]
+    public async Task AStartedMissionFinishesAtOnceOnlyWhereItsCategoryHasTheInstantFinishStat(int index, string subtype, int? refusal)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        Assert.Null(RuleCall.Error(await client.SendAsync("/mission/start?mission_id=" + index)));
+        long food = Player.CurrencyQuantity("currency4");
+
+        Assert.Equal(refusal, RuleCall.Error(await client.SendAsync("/mission/instant?mission_id=" + index)));
+
+        bool finished = refusal == null;
+        Assert.Equal(!finished, Player.Copy()["missions"]!.AsArray().Any(m => (string?)m!["subtype"] == subtype));
+        Assert.Equal(food + (finished ? 400 : 0), Player.CurrencyQuantity("currency4"));
+    }
+
     [Fact]
     public async Task AStartedMissionIsCollectedOnlyOnceItsTimeHasComeOnTheServersClock()
     {

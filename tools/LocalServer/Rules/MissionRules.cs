@@ -72,8 +72,13 @@ internal static class MissionRules
         }
 
         IReadOnlyList<long> carrierIds = context.Longs("carrier_ids[]");
-        RequireCarriers(context, mission, carrierIds);
         long duration = Number(context, mission, "duration");
+        if (instant && duration >= 1 && !CanInstantFinish(context, category))
+        {
+            throw new Refusal("The mission cannot be finished at once");
+        }
+
+        RequireCarriers(context, mission, carrierIds);
         if (duration >= 1)
         {
             JsonArray missions = Missions(context.Player);
@@ -107,6 +112,11 @@ internal static class MissionRules
         context.Player.MarkChanged();
         return ScriptedReply.Success(new JsonObject());
     }
+
+    // A timed mission is finished at once only where its category's instant-finish stat is above 0.
+    private static bool CanInstantFinish(CommandContext context, string? category) =>
+        category != null && context.Definitions.Has("stat", "mission_" + category + "_instant_finish")
+        && context.Definitions.GetDouble("stat", "mission_" + category + "_instant_finish", "value") is > 0;
 
     private static ScriptedReply Collect(CommandContext context)
     {

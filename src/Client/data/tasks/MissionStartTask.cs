@@ -1,7 +1,9 @@
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Http;
 
 namespace Zorvikar.Client.Data.Tasks;
@@ -9,7 +11,8 @@ namespace Zorvikar.Client.Data.Tasks;
 /// <summary>
 /// Starts a mission of the player's list with the chosen carriers ("/mission/start"), or completes it at
 /// once ("/mission/instant"). The server names the mission by its index in the list, taken before an
-/// instant completion takes it off the list.
+/// instant completion takes it off the list. A <see cref="Error.Sync"/> refusal means the list was out of step: the
+/// missions and challenges are reloaded and an instant completion's reward is taken back.
 /// </summary>
 public class MissionStartTask : BaseTask
 {
@@ -20,6 +23,7 @@ public class MissionStartTask : BaseTask
     private int missionId = -1;
     private readonly bool isInstantComplete;
     private readonly List<Carrier> carriers;
+    private TransactionSet? transactionSet;
 
     public MissionStartTask(Mission? mission)
         : this(mission, false, null)
@@ -70,7 +74,7 @@ public class MissionStartTask : BaseTask
         missionId = player.GetMissions().IndexOf(mission);
         if (isInstantComplete)
         {
-            mission.Instant();
+            transactionSet = mission.Instant();
             player.GetMissions().Remove(mission);
             return true;
         }
@@ -93,7 +97,19 @@ public class MissionStartTask : BaseTask
             parameters.AddParam("carrier_ids[]", carrier.Id);
         }
 
-        return new NetCommand(CommandInterface.Mission + (isInstantComplete ? InstantCommand : StartCommand), parameters.ToString());
+        return new NetCommand(CommandInterface.Mission + (isInstantComplete ? InstantCommand : StartCommand), parameters.ToString(), true);
+    }
+
+    protected override void OnRequestFailed(NetCommandRequest request)
+    {
+        if (Player.GetCurrentPlayer() == null || request.Error != Error.Sync)
+        {
+            return;
+        }
+
+        new MissionRefreshTask().Execute();
+        new PlayerReloadChallengesTask().Execute();
+        transactionSet?.Revert();
     }
 
     private bool CarriersFit()

@@ -1,0 +1,98 @@
+using Zorvikar.Client.Ui.Widgets;
+using System.Globalization;
+using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Campaign.Missions;
+
+/// <summary>A small carrier element of a mission: portrait, name and level, outlined when chosen.</summary>
+public class MissionCarrierElement : ZorvikContentSubComponent
+{
+    public const float Size = 64f;
+
+    public static readonly Blueprint<MissionCarrierElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Mission Carrier Element", root =>
+    {
+        RectTransform rect = root.EnsureRectTransform();
+        LayoutElement size = root.AddComponent<LayoutElement>();
+        size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = Size;
+        Image outline = root.AddComponent<Image>();
+        outline.Color = UiTheme.Default.Palette.Accent;
+        outline.Enabled = false;
+        MissionCarrierElement element = root.AddComponent<MissionCarrierElement>();
+        element.SelectionOutline = outline;
+        element.hunterIcon = UiObjects.Create<Image>("Portrait", rect, image => image.RectTransform.Stretch(3f, 3f, 3f, 3f));
+        element.hunterIcon.PreserveAspect = true;
+        element.selectButton = element.hunterIcon.SceneObject.AddComponent<Button>();
+        element.levelText = WindowParts.Text("Level", rect, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.LowerRight);
+        element.levelText.RectTransform.Stretch();
+        return element;
+    });
+
+    public Image? hunterIcon { get; set; }
+
+    public Label? nameText { get; set; }
+
+    public Label? levelText { get; set; }
+
+    public Image? SelectionOutline { get; set; }
+
+    public Button? selectButton { get; set; }
+
+    public Carrier? assignedCarrier { get; private set; }
+
+    public virtual void Init(IPanelContext? context, Carrier carrier)
+    {
+        SetContext(context);
+        assignedCarrier = carrier;
+        if (levelText != null)
+        {
+            levelText.Text = "Lv " + carrier.Level.ToString(CultureInfo.CurrentCulture);
+        }
+
+        if (nameText != null)
+        {
+            nameText.Text = LanguageContext.GetServerLanguageEntry(carrier.Name) ?? carrier.Name ?? string.Empty;
+        }
+
+        SpriteResourceUtils.LoadCarrierSprite(this, carrier.Subtype, hunterIcon, Context?.AssetTrackers);
+    }
+
+    /// <summary>The player's own carrier of the assigned one's id; a missing player or carrier is logged and shows nothing.</summary>
+    public virtual void Init(IPanelContext? context, AssignedCarrier assigned)
+    {
+        if (Player.GetCurrentPlayer() is not { } player)
+        {
+            LogUtils.Log("Player was null.");
+            return;
+        }
+
+        if (player.GetCarrier(assigned.Id) is { } owned)
+        {
+            Init(context, owned);
+            return;
+        }
+
+        LogUtils.Log("Player Carrier was null for assigned carrier with subtype@ [" + assigned.CarrierSubtype + "]");
+    }
+
+    public void SetSelected(bool selected)
+    {
+        if (SelectionOutline != null)
+        {
+            SelectionOutline.Enabled = selected;
+        }
+    }
+
+    public void SetScale(float scale) => SceneObject.Transform.LocalScale = new System.Numerics.Vector3(scale);
+}

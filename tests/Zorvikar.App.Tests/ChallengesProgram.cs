@@ -1,0 +1,64 @@
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Campaign.Missions;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// <c>dotnet Zorvikar.App.Tests.dll --challenges KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
+/// server, the challenges window opened as the HUD's events button opens it, its carousel scrolled to the running
+/// challenge ("carousel"), or the missions window with its timed and video rows, the scout mission started ("missions").
+/// </summary>
+public static class ChallengesProgram
+{
+    public const string Option = "--challenges";
+
+    // The window swipes in and the carousel scrolls within two seconds.
+    private const float ShotAfterSeconds = 2f;
+
+    private static bool opened;
+
+    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 6000);
+
+    private static bool TryShow(string kind) => kind == "missions" ? TryShowMissions() : TryShowCarousel();
+
+    private static bool TryShowCarousel()
+    {
+        if (!EditGridProgram.CityShown() || WindowFactory.Instance?.GetChallengesWindow() is not { } window || window.GetContentPanel() is not ChallengePanel panel)
+        {
+            return false;
+        }
+
+        if (!opened)
+        {
+            panel.Init();
+            ActivityManager.Show(window, true);
+            opened = true;
+            return false;
+        }
+
+        return ActivityUtils.GetActivePanel() == panel && panel.carousel is { components.Count: > 0 };
+    }
+
+    private static bool TryShowMissions()
+    {
+        if (!EditGridProgram.CityShown() || WindowFactory.Instance?.GetMissionWindow() is not { } window || window.GetContentPanel() is not MissionPanel panel)
+        {
+            return false;
+        }
+
+        if (!opened)
+        {
+            new MissionStartTask(Player.GetCurrentPlayer()!.GetMissions()[0]).Execute();
+            panel.Init();
+            ActivityManager.Show(window, true);
+            opened = true;
+            return false;
+        }
+
+        return ActivityUtils.GetActivePanel() == panel && panel.missionPanelRepeatableState is { Rows.Count: > 0 };
+    }
+}
