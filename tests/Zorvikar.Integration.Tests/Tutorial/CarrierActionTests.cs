@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Actions;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
@@ -64,7 +65,7 @@ public sealed class CarrierActionTests : IDisposable
     }
 
     [Fact]
-    public void TheLevelUpStepEndsOnlyOnItsCarriersLevelUpFourSecondsLaterAndClosesTheWindows()
+    public void TheLevelUpStepEndsFourSecondsAfterItsCarriersLevelUpIsAcceptedAndClosesTheWindows()
     {
         ClientTutorial tutorial = TutorialProbe.Start(Controller, Details(Halvern, "carrier_list"), new ClientTutoriaPressViewCarrierLevelUpSubstep(new PressViewCarrierLevelUpSubstepClient()));
         Click(rig.Client, TutorialProbe.AwaitShown(rig.Client).indicatorButton!, "the level-up button's indicator");
@@ -73,18 +74,47 @@ public sealed class CarrierActionTests : IDisposable
 
         // Without the race's experience the level-up sends nothing; only the events below reach the step.
         CorePlayerEvents.FireCarrierEvent(new CarrierEventArgs(halvern, CarrierEventType.XPChanged, false));
-        CorePlayerEvents.FireCarrierEvent(new CarrierEventArgs(other, CarrierEventType.UpgradeCompleted, false));
+        CorePlayerEvents.FireCarrierEvent(new CarrierEventArgs(halvern, CarrierEventType.UpgradeCompleted, false));
+        CorePlayerEvents.FireCarrierEvent(new CarrierEventArgs(other, CarrierEventType.UpgradeAccepted, false));
         rig.Client.StepFrames(Frames(6));
         Assert.Equal(1, tutorial.steps[0].activeSubstep);
         Assert.True(ActivityManager.HasActivity());
         Assert.DoesNotContain(rig.Server.Calls, call => call.Line.Contains("/carrier/upgrade", StringComparison.Ordinal));
 
-        CorePlayerEvents.FireCarrierEvent(new CarrierEventArgs(halvern, CarrierEventType.UpgradeCompleted, false));
+        CorePlayerEvents.FireCarrierEvent(new CarrierEventArgs(halvern, CarrierEventType.UpgradeAccepted, false));
         rig.Client.StepFrames(Frames(3.9));
         Assert.Equal(1, tutorial.steps[0].activeSubstep);
         rig.Client.StepFrames(Frames(0.2));
         Assert.Equal(2, tutorial.steps[0].activeSubstep);
         Assert.False(ActivityManager.HasActivity());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALevelUpSentFromTheDetailsStepEndsItOnlyWhenTheServerAcceptsIt(bool refused)
+    {
+        // The race's experience on both copies pays for the level; a server copy past its last level refuses it.
+        rig.Player.CurrencySet.Add("currency14", 5000);
+        rig.Server.World.Update(rig.ServerPlayer, player =>
+        {
+            player["currencies"]!.AsArray().OfType<JsonObject>().Single(currency => (string?)currency["subtype"] == "currency14")["quantity"] = 5000;
+            if (refused)
+            {
+                player["march_carriers"]!.AsArray().OfType<JsonObject>().First(carrier => (string?)carrier["subtype"] == Halvern)["level"] = 999;
+            }
+        });
+        Carrier halvern = rig.Player.GetMarchCarriers().First(carrier => carrier.Subtype == Halvern);
+        int level = halvern.Level;
+        ClientTutorial tutorial = TutorialProbe.Start(Controller, Details(Halvern, "carrier_list"), new ClientTutoriaPressViewCarrierLevelUpSubstep(new PressViewCarrierLevelUpSubstepClient()));
+
+        Click(rig.Client, TutorialProbe.AwaitShown(rig.Client).indicatorButton!, "the level-up button's indicator");
+        rig.Client.StepUntil(() => rig.Server.Answers.Any(answer => answer.Call.Path == "/carrier/upgrade"), "the level-up's answer", TimeSpan.FromSeconds(10));
+        rig.Client.StepFrames(Frames(PressCarrierLevelUpAction.LevelUpFinishSeconds + 0.5));
+
+        Assert.Equal(refused, rig.Server.Answers.Single(answer => answer.Call.Path == "/carrier/upgrade").ErrorCode != 0);
+        Assert.Equal((refused ? level : level + 1, refused ? 1 : 2), (halvern.Level, tutorial.steps[0].activeSubstep));
+        Assert.Equal(refused, ActivityManager.HasActivity());
     }
 
     [Fact]

@@ -74,6 +74,29 @@ public sealed class CarrierAndTrainingTutorialByMouseTests : IDisposable
     }
 
     [Fact]
+    public void ALevelUpTheServerRefusesLeavesTheLevellingStepRunningAndReportsNothing()
+    {
+        int level = Carrier().Level;
+        Begin(Levelling);
+        TapLine();
+        PressIndicator("the experience item's use button");
+        rig.Client.StepUntil(() => rig.Server.Answers.Any(answer => answer.Call.Path == "/carrier/item"), "the item's answer", TimeSpan.FromSeconds(20));
+
+        // The server's copy of the pellan past its last level: the level-up the client allows is refused there.
+        rig.Server.World.Update(rig.ServerPlayer, player =>
+            player["march_carriers"]!.AsArray().OfType<JsonObject>().First(carrier => (string?)carrier["subtype"] == Halvern)["level"] = 999);
+        PressIndicator("the experience window's level-up button");
+        rig.Client.StepUntil(() => rig.Server.Answers.Any(answer => answer.Call.Path == "/carrier/upgrade"), "the level-up's answer", TimeSpan.FromSeconds(20));
+        rig.Client.StepFrames(60);
+
+        Assert.NotEqual(0, rig.Server.Answers.Single(answer => answer.Call.Path == "/carrier/upgrade").ErrorCode);
+        Assert.Equal(level, Carrier().Level);
+        Assert.IsType<Client.Features.Tutorial.Actions.SelectCarrierLevelUpAction>(Controller.GetTutorialAction(Levelling));
+        Assert.Equal(1, ServerStep(Levelling) ?? 0);
+        Assert.Equal(1, StepUps(Levelling));
+    }
+
+    [Fact]
     public void AnExperienceItemTheServerNoLongerHoldsIsRefusedAndTheTutorialIsDroppedWithItsBlocker()
     {
         rig.Server.World.Update(rig.ServerPlayer, player =>

@@ -131,7 +131,7 @@ public sealed class CarrierXpActionTests : IDisposable
     }
 
     [Fact]
-    public void TheLevelUpStepEndsOnlyOnItsCarriersLevelUpAndThenClosesTheWindows()
+    public void TheLevelUpStepEndsOnlyOnceItsCarriersLevelUpIsAcceptedAndThenClosesTheWindows()
     {
         // At level 1 halvern lacks the rank its next level needs: the press sends nothing, and only the events below reach the step.
         Carrier(Halvern).Level = 1;
@@ -146,22 +146,23 @@ public sealed class CarrierXpActionTests : IDisposable
         Carrier other = rig.Player.GetMarchCarriers().First(carrier => carrier.Subtype != Halvern);
 
         CorePlayerEvents.FireCarrierEvent(new CarrierEventArgs(Carrier(Halvern), CarrierEventType.XPChanged, false));
-        CorePlayerEvents.FireCarrierEvent(new CarrierEventArgs(other, CarrierEventType.UpgradeCompleted, false));
+        CorePlayerEvents.FireCarrierEvent(new CarrierEventArgs(Carrier(Halvern), CarrierEventType.UpgradeCompleted, false));
+        CorePlayerEvents.FireCarrierEvent(new CarrierEventArgs(other, CarrierEventType.UpgradeAccepted, false));
         rig.Client.StepFrames(5);
         Assert.Equal(1, tutorial.steps[0].activeSubstep);
         Assert.True(ActivityManager.HasActivity());
 
-        CorePlayerEvents.FireCarrierEvent(new CarrierEventArgs(Carrier(Halvern), CarrierEventType.UpgradeCompleted, false));
+        CorePlayerEvents.FireCarrierEvent(new CarrierEventArgs(Carrier(Halvern), CarrierEventType.UpgradeAccepted, false));
         rig.Client.StepUntil(() => !ActivityManager.HasActivity(), "the windows closed");
 
         Assert.Equal(2, tutorial.steps[0].activeSubstep);
     }
 
     [Fact]
-    public void ALevelUpTheServerRefusesIsTakenBackOnTheClient()
+    public void ALevelUpTheServerRefusesIsTakenBackOnTheClientAndLeavesTheStepWaiting()
     {
         RaiseServerLevel();
-        TutorialProbe.Start(Controller, Open(Halvern), LevelUp(Halvern));
+        ClientTutorial tutorial = TutorialProbe.Start(Controller, Open(Halvern), LevelUp(Halvern));
         var overlay = TutorialProbe.AwaitShown(rig.Client);
         Settle(rig.Client);
         var button = ((UseCarrierXpPanel)ActivityUtils.GetActivePanel()!).listContainer!.GetInstantCompleteComponent()!.button!;
@@ -174,6 +175,8 @@ public sealed class CarrierXpActionTests : IDisposable
         Assert.Equal(0, Carrier(Halvern).Level);
         Assert.Equal(999, (int)ServerHalvern(rig.ServerPlayer.Copy())["level"]!);
         Assert.Equal(ButtonType.Default, button.buttonType);
+        Assert.Equal(1, tutorial.steps[0].activeSubstep);
+        Assert.True(ActivityManager.HasActivity());
     }
 
     private static JsonObject ServerHalvern(JsonObject player) =>

@@ -13,4 +13,7 @@ public enum CarrierEventType
     Destroyed = 8,
     CityRecalled = 9,
     XPChanged = 10,
+
+    // The server took a level-up that UpgradeCompleted showed at once; a refusal takes the level back instead.
+    UpgradeAccepted = 11,
 }

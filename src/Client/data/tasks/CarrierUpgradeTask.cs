@@ -14,8 +14,9 @@ namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>
 /// Raises a carrier by a level at once ("/carrier/upgrade", or "instant_upgrade" for the premium price);
-/// the target carrier describes the result, and its kind becomes the carrier's when the two differ. A refusal
-/// takes the level, its price, its power and the kind back.
+/// the target carrier describes the result, and its kind becomes the carrier's when the two differ. The level-up's
+/// event goes out at once; the server's acceptance follows as its own event, and a refusal takes the level, its price,
+/// its power and the kind back.
 /// </summary>
 public class CarrierUpgradeTask : UpgradeTask
 {
@@ -70,6 +71,15 @@ public class CarrierUpgradeTask : UpgradeTask
         }
 
         return true;
+    }
+
+    // What waits for the level to be kept (a tutorial step) waits for this, not for the level-up shown at once.
+    protected override void OnRequestReceived(NetCommandRequest request)
+    {
+        if (carrier != null)
+        {
+            ModelSession.GetPlayerEvents()?.InvokeCarrierEvent(new CarrierEventArgs(carrier, CarrierEventType.UpgradeAccepted, false));
+        }
     }
 
     // The design kept the level after a refusal until the server's next update, but the server pushes no carrier

@@ -11,8 +11,8 @@ namespace Zorvikar.Client.Features.Tutorial.Actions;
 
 /// <summary>
 /// Points at the level-up button of the carrier's details window; the press levels the carrier up without the
-/// confirmation, and the action completes four seconds of game time after the level-up has arrived, then closes every
-/// window.
+/// confirmation, and the action completes four seconds of game time after the server has accepted the level-up, then
+/// closes every window. A refusal leaves it waiting, with nothing reported.
 /// </summary>
 public sealed class PressCarrierLevelUpAction : AbstractPressButtonTutorialAction
 {
@@ -95,7 +95,7 @@ public sealed class PressCarrierLevelUpAction : AbstractPressButtonTutorialActio
             }
         }
 
-        if (args.Carrier.Id == assignedCarrier.Id && args.EventType == CarrierEventType.UpgradeCompleted)
+        if (args.Carrier.Id == assignedCarrier.Id && args.EventType == CarrierEventType.UpgradeAccepted)
         {
             StopListeningForCarriers();
             currentCadence = Cadencer.Start(AwaitLevelUpFinish());

@@ -13,8 +13,8 @@ namespace Zorvikar.Client.Features.Tutorial.Actions;
 
 /// <summary>
 /// Points at the level-up row's button of the open experience window, with the step's text (naming the carrier) beside
-/// it; the press levels the carrier up through the window, and the action completes when the level-up has arrived,
-/// then closes every window.
+/// it; the press levels the carrier up through the window, and the action completes once the server has accepted the
+/// level-up, then closes every window. A refusal leaves it waiting, with nothing reported.
 /// </summary>
 public sealed class SelectCarrierLevelUpAction : AbstractPressButtonTutorialAction
 {
@@ -102,7 +102,7 @@ public sealed class SelectCarrierLevelUpAction : AbstractPressButtonTutorialActi
 
     public void OnCarrierEvent(object? sender, EventArgs e)
     {
-        if (e is CarrierEventArgs { EventType: CarrierEventType.UpgradeCompleted } args && assignedCarrier != null && args.Carrier.Id == assignedCarrier.Id)
+        if (e is CarrierEventArgs { EventType: CarrierEventType.UpgradeAccepted } args && assignedCarrier != null && args.Carrier.Id == assignedCarrier.Id)
         {
             StopListeningForCarriers();
             Complete();
