@@ -20,7 +20,6 @@ public sealed partial class WindowContentLintTests
         "AssignmentOverviewPanel",
         "AssignmentRefreshPanel",
         "BaseItemsPanel",
-        "BattlePassPanel",
         "BattlePassPremiumPurchasePanel",
         "BuyTiersPopupPanel",
         "CarrierDetailsPanel",
