@@ -74,6 +74,8 @@ public static class TestProgram
             case Features.Campaign.Showcase.SquadShowcaseProgram.SquadOption or Features.Campaign.Showcase.SquadShowcaseProgram.BriefingOption
                 or Features.Campaign.Showcase.SquadShowcaseProgram.OpponentsOption or Features.Campaign.Showcase.SquadShowcaseProgram.AutoWinOption:
                 return Features.Campaign.Showcase.SquadShowcaseProgram.Run(args);
+            case Features.Campaign.Battlepass.Showcase.BattlePassShowcaseProgram.Option:
+                return Features.Campaign.Battlepass.Showcase.BattlePassShowcaseProgram.Run(args);
             case Ui.Hud.Widgets.Sidebar.Showcase.SidebarShowcaseProgram.Option:
                 return Ui.Hud.Widgets.Sidebar.Showcase.SidebarShowcaseProgram.Run(args);
             case Ui.Hud.Widgets.Showcase.HudWidgetsShowcaseProgram.Option:

@@ -106,9 +106,9 @@ public sealed class SideMenuWiringTests : IDisposable
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is DailyRewardsPanel, "the daily rewards", TimeSpan.FromSeconds(30));
         DailyRewardsPanel rewards = (DailyRewardsPanel)ActivityUtils.GetActivePanel()!;
         int cycle = rig.Context.Read(() => Player.GetCurrentPlayer()!.GetDailyRewardList()!.Count);
-        Assert.Equal(cycle, rewards.dayLabels.Count);
-        Assert.StartsWith("Day 1: ", rewards.dayLabels[0].Text, StringComparison.Ordinal);
-        Assert.Equal([rewards.nextDay], rewards.dayLabels.Select((day, i) => (day, i)).Where(d => d.day.Text.EndsWith(DailyRewardsPanel.NextMark, StringComparison.Ordinal)).Select(d => d.i));
+        Assert.Equal(cycle, rewards.dayComponents.Count);
+        Assert.Equal("01", rewards.dayComponents[0].numberLabel!.Text);
+        Assert.Equal(Enumerable.Range(0, rewards.nextDay), rewards.dayComponents.Select((day, i) => (day, i)).Where(d => d.day.tickmark!.ActiveSelf).Select(d => d.i));
         Assert.Empty(rig.Log.Errors);
     }
 

@@ -46,6 +46,7 @@ public partial class MainMenuPanel
         panel.dailyRewardIndicator = HudButtonBlueprints.Badge.Instantiate<HUDNotification>(badgeSlot.SceneObject, BlueprintPlacement.Normalised2D);
         panel.dailyRewardIndicator.SceneObject.SetActive(false);
 
+        Ui.Hud.Widgets.Badges.MainMenuBattlePassButton.Blueprint.Instantiate(entries.SceneObject);
         Campaign.Leaderboards.MainMenuRankingsButton.Blueprint.Instantiate(entries.SceneObject);
         panel.shopButton = Entry(entries, "main_menu_shop", "Shop", "Shop");
         panel.accountButton = Entry(entries, "main_menu_account", "Account", "Account");

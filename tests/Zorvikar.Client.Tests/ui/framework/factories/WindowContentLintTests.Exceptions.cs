@@ -19,7 +19,6 @@ public sealed partial class WindowContentLintTests
         "AssignmentOverviewPanel",
         "AssignmentRefreshPanel",
         "BaseItemsPanel",
-        "BattlePassPanel",
         "BattlePassPremiumPurchasePanel",
         "BuyTiersPopupPanel",
         "CarrierDetailsPanel",

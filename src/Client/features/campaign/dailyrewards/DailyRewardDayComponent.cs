@@ -1,0 +1,168 @@
+using System.Globalization;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Campaign;
+
+/// <summary>One day of the daily rewards: its number, its rewards with their quantities, today's colours and the claimed mark.</summary>
+public class DailyRewardDayComponent : ZorvikContentSubComponent
+{
+    public const string DayKey = "day_text";
+    public const string ClaimedKey = "daily_reward_claimed";
+    public const float TileWidth = 160f;
+    public const float TileHeight = 220f;
+
+    public static readonly Blueprint<DailyRewardDayComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Daily Reward Day", root =>
+    {
+        UiTheme theme = UiTheme.Default;
+        RectTransform rect = root.EnsureRectTransform();
+        LayoutElement size = root.AddComponent<LayoutElement>();
+        size.MinWidth = size.PreferredWidth = TileWidth;
+        size.MinHeight = size.PreferredHeight = TileHeight;
+        DailyRewardDayComponent day = root.AddComponent<DailyRewardDayComponent>();
+        day.border = root.AddComponent<Image>();
+        day.background = UiObjects.Create<Image>("Background", rect, image => image.RectTransform.Stretch(3f, 3f, 3f, 3f));
+        day.gradient = UiObjects.Create<Image>("Gradient", rect, image => image.RectTransform.Stretch(3f, 3f, TileHeight - 60f, 3f));
+        day.headerBackground = UiObjects.Create<Image>("Header", rect, image => image.RectTransform.Stretch(3f, 3f, 3f, TileHeight - 56f));
+        foreach (Image image in new[] { day.border, day.background, day.gradient, day.headerBackground })
+        {
+            image.RaycastTarget = false;
+        }
+
+        day.dayLabel = Text("Day", rect, LanguageContext.GetScriptText(DayKey, "Day") ?? "Day", theme.OptionStyle(), 8f, 26f);
+        day.numberLabel = Text("Number", rect, string.Empty, theme.TitleStyle(), 26f, 56f);
+        RectTransform rewards = WindowParts.Row("Rewards", rect, 6f);
+        rewards.Stretch(6f, 6f, 70f, 40f);
+        day.rewardsTransform = rewards;
+        day.overlay = UiObjects.Create<Image>("Overlay", rect, image => image.RectTransform.Stretch()).SceneObject;
+        day.overlay.GetComponent<Image>()!.Color = theme.Palette.Backdrop;
+        day.overlay.GetComponent<Image>()!.RaycastTarget = false;
+        Label tick = Text("Tickmark", rect, LanguageContext.GetScriptText(ClaimedKey, "Claimed") ?? "Claimed", theme.BodyStyle(), TileHeight - 44f, TileHeight - 8f);
+        tick.Color = theme.Palette.Success;
+        day.tickmark = tick.SceneObject;
+        day.SetClaimed(false);
+        return day;
+    });
+
+    public Label? dayLabel;
+    public Label? numberLabel;
+    public SceneObject? overlay;
+    public SceneObject? tickmark;
+    public Image? border;
+    public Image? background;
+    public Image? headerBackground;
+    public Image? gradient;
+    public RectTransform? rewardsTransform;
+
+    private readonly List<ItemQuantityComponent> tiles = [];
+
+    /// <summary>The day, counted from 0.</summary>
+    public int day { get; private set; }
+
+    public FlattenedRewards? flattenedRewards { get; private set; }
+
+    /// <summary>The reward tiles shown, hero experience first, then currencies, items and units.</summary>
+    public IReadOnlyList<ItemQuantityComponent> rewardComponents => tiles;
+
+    public int GetDay() => day;
+
+    public void Init(IPanelContext? panelContext, Reward? reward, int dayIndex, int currentDay) =>
+        Init(panelContext, reward == null ? null : SharedRewardUtils.GetFlattenedRewards([reward]), dayIndex, currentDay);
+
+    public void Init(IPanelContext? panelContext, FlattenedRewards? rewards, int dayIndex, int currentDay)
+    {
+        SetContext(panelContext);
+        flattenedRewards = rewards;
+        SetStyle(dayIndex, currentDay);
+        ShowRewards();
+    }
+
+    /// <summary>Numbers the day (01 to 09, then 10 on), marks the days claimed and colours today apart from the others.</summary>
+    public void SetStyle(int dayIndex, int currentDay)
+    {
+        day = dayIndex;
+        if (numberLabel != null)
+        {
+            numberLabel.Text = (dayIndex + 1).ToString("00", CultureInfo.InvariantCulture);
+        }
+
+        if (dayLabel != null)
+        {
+            dayLabel.Color = Color.White;
+        }
+
+        bool today = dayIndex == currentDay;
+        SetClaimed(today ? Player.GetCurrentPlayer()?.CanOpenDailyRewardPanel() == false : dayIndex < currentDay);
+        Paint(border, today ? ColorDefines.dailyRewardSelectedColor : ColorDefines.ocean50Color);
+        Paint(gradient, today ? ColorDefines.dailyRewardSelectedColor : ColorDefines.dailyRewardUnselectedGradientColor);
+        Paint(background, today ? ColorDefines.ocean30Color : ColorDefines.dailyRewardUnselectedBackgroundColor);
+        Paint(headerBackground, today ? ColorDefines.dailyRewardSelectedHeaderColor : ColorDefines.dailyRewardUnselectedHeaderColor);
+    }
+
+    public void SetClaimed(bool claimed)
+    {
+        tickmark?.SetActive(claimed);
+        overlay?.SetActive(claimed);
+    }
+
+    private void ShowRewards()
+    {
+        for (int i = tiles.Count - 1; i >= 0; i--)
+        {
+            Destroy(tiles[i].SceneObject);
+        }
+
+        tiles.Clear();
+        if (rewardsTransform == null || flattenedRewards is not { } rewards)
+        {
+            return;
+        }
+
+        if (rewards.heroXpGain > 0)
+        {
+            Tile().InitHeroXp(context, rewards.heroXpGain, null, true);
+        }
+
+        foreach (var rewardable in (rewards.currencies ?? []).Cast<Data.Documents.IRewardable>()
+                     .Concat(rewards.items ?? []).Concat(rewards.units ?? []))
+        {
+            Tile().Init(context, rewardable, null, true);
+        }
+    }
+
+    private ItemQuantityComponent Tile()
+    {
+        ItemQuantityComponent tile = TooltipPanel.RewardBlueprint.Instantiate(rewardsTransform!.SceneObject);
+        tiles.Add(tile);
+        return tile;
+    }
+
+    private static void Paint(Image? image, Color colour)
+    {
+        if (image != null)
+        {
+            image.Color = colour;
+        }
+    }
+
+    private static Label Text(string name, RectTransform parent, string text, LabelStyle style, float top, float bottom)
+    {
+        Label label = WindowParts.Text(name, parent, text, style, TextAnchor.MiddleCenter);
+        label.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        label.RectTransform.Stretch(0f, 0f, top, TileHeight - bottom);
+        label.RaycastTarget = false;
+        return label;
+    }
+}

@@ -1,0 +1,144 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Model.Challenges;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Client.Tests.Features.Campaign.Battlepass;
+
+/// <summary>Tier rows of a pass with tiers at 100, 300, 600 and 1000 points, the first paying three currencies freely and one on the premium track.</summary>
+public sealed class BattlePassTierComponentTests : IDisposable
+{
+    private const long Uid = 120;
+    private const long Now = PlayerWorld.ServerTime;
+
+    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+    private readonly PlayerWorld world = new();
+
+    public void Dispose()
+    {
+        world.Dispose();
+        engine.Dispose();
+    }
+
+    [Fact]
+    public void ARowIsWidenedByTheExtraWidthForEachRewardPastTheFirstOnItsWidestTrack()
+    {
+        List<BattlePassTierComponent> rows = Rows(Contribution(0, 0, 0));
+
+        Assert.Equal((3, 1), (rows[0].freeRewardComponents!.Count, rows[0].eliteRewardComponents!.Count));
+        Assert.Equal(236f + (148f * 2), rows[0].tierRect!.SizeDelta.X);
+        Assert.Equal(236f, rows[1].tierRect!.SizeDelta.X);
+    }
+
+    [Fact]
+    public void At450PointsTheSecondTierIsCurrentTheThirdFillsFrom300To600AndTheFourthIsEmpty()
+    {
+        List<BattlePassTierComponent> rows = Rows(Contribution(450, 0, 0));
+
+        Assert.Equal(1, BattlePassUtils.GetCurrentTierIndex(Player.GetCurrentPlayer()!.GetBattlePassContributions()![0]));
+        Assert.Equal([false, true, false, false], rows.Select(row => row.headerBackground!.ActiveSelf));
+        Assert.Equal(rows[1].progressBar!.MaxValue, rows[1].progressBar!.Value);
+        Assert.Equal((300f, 600f, 450f), (rows[2].progressBar!.MinValue, rows[2].progressBar!.MaxValue, rows[2].progressBar!.Value));
+        Assert.Equal(rows[3].progressBar!.MinValue, rows[3].progressBar!.Value);
+        Assert.Equal([false, false, true, true], rows.Select(row => row.lockedOverlay!.ActiveSelf));
+        Assert.Equal(["1", "2", "3", "4"], rows.Select(row => row.levelText!.Text));
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(2, true)]
+    public void AReachedTierOffersItsFreeClaimUntilTheClaimsPassIt(int claimedTier, bool offered)
+    {
+        BattlePassTierComponent third = Rows(Contribution(700, claimedTier, 0))[2];
+
+        Assert.Equal(offered, third.freeClaimable);
+        Assert.Equal(offered, third.freeClaimButton!.SceneObject.ActiveSelf);
+        Assert.Equal(!offered, third.freeClaimedIcon!.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithoutThePremiumTrackEveryTierShowsItsWarningAndLockAndNeverOffersAPremiumClaim()
+    {
+        List<BattlePassTierComponent> rows = Rows(Contribution(2000, 0, 0));
+
+        Assert.All(rows, row =>
+        {
+            Assert.True(row.eliteWarningOverlay!.ActiveSelf && row.eliteLockedIcon!.ActiveSelf);
+            Assert.False(row.eliteClaimable || row.eliteClaimButton!.SceneObject.ActiveSelf || row.eliteClaimedIcon!.ActiveSelf);
+        });
+    }
+
+    [Fact]
+    public void WithThePremiumTrackTheReachedTiersOfferItsClaimFromTheClaimedPremiumTier()
+    {
+        List<BattlePassTierComponent> rows = Rows(Contribution(450, 0, 1, premium: true));
+
+        Assert.Equal([false, true, false, false], rows.Select(row => row.eliteClaimable));
+        Assert.True(rows[0].eliteClaimedIcon!.ActiveSelf);
+        Assert.All(rows, row => Assert.False(row.eliteWarningOverlay!.ActiveSelf));
+    }
+
+    [Fact]
+    public void ProgressClaimedAtMinusOneOnBothTracksIsNoneAtInitButIsProgressOnRefresh()
+    {
+        List<BattlePassTierComponent> rows = Rows(Contribution(450, -1, -1));
+
+        Assert.Equal([true, false, false, false], rows.Select(row => row.freeClaimable));
+        Assert.Equal([false, true, true, true], rows.Select(row => row.freeClaimedIcon!.ActiveSelf));
+        Assert.All(rows, row => Assert.Equal(row.progressBar!.MinValue, row.progressBar.Value));
+
+        rows.ForEach(row => row.Refresh());
+
+        Assert.Equal([true, true, false, false], rows.Select(row => row.freeClaimable));
+    }
+
+    [Fact]
+    public void WithoutProgressOnlyTheFirstTiersFreeRewardIsOffered()
+    {
+        List<BattlePassTierComponent> rows = Rows(new JsonArray());
+
+        Assert.Equal([true, false, false, false], rows.Select(row => row.freeClaimable));
+        Assert.Equal([true, false, false, false], rows.Select(row => row.headerBackground!.ActiveSelf));
+        Assert.Equal([false, true, true, true], rows.Select(row => row.lockIcon!.ActiveSelf));
+        Assert.All(rows, row => Assert.True(row.eliteWarningOverlay!.ActiveSelf && !row.eliteClaimable));
+    }
+
+    private static JsonArray Contribution(long points, int claimed, int claimedPremium, bool premium = false) => JsonNode.Parse($$$"""
+        [{"subtype": "battle_pass_contrib", "battle_pass": {{{Uid}}}, "points": {{{points}}}, "premium": {{{(premium ? "true" : "false")}}},
+          "claimed_tier": {{{claimed}}}, "claimed_premium_tier": {{{claimedPremium}}} }]
+        """)!.AsArray();
+
+    private List<BattlePassTierComponent> Rows(JsonArray contributions)
+    {
+        JsonObject passes = JsonNode.Parse($$$"""
+            {"subtype": "_battle_passes", "active": [{"subtype": "season_pass", "uid": {{{Uid}}}, "start_ts": {{{Now - 100}}}, "end_ts": {{{Now + 9000}}}, "tiers": [
+              {"subtype": "t0", "points_required": 100,
+               "reward": {"currencies": [{"subtype": "currency1", "quantity": 5}, {"subtype": "currency3", "quantity": 100}, {"subtype": "currency4", "quantity": 100}]},
+               "premium_reward": {"currencies": [{"subtype": "currency1", "quantity": 10}]}},
+              {"subtype": "t1", "points_required": 300, "reward": {"currencies": [{"subtype": "currency3", "quantity": 200}]}},
+              {"subtype": "t2", "points_required": 600, "reward": {"currencies": [{"subtype": "currency3", "quantity": 300}]}},
+              {"subtype": "t3", "points_required": 1000, "reward": {"currencies": [{"subtype": "currency3", "quantity": 400}]} }
+            ]}]}
+            """)!.AsObject();
+        world.Login(PlayerWorld.SnapshotWith(("_battle_passes", passes), ("battle_pass_contrib", contributions)));
+        GameScene scene = TestCanvasScene.Show(engine, world.Game);
+        BattlePass pass = BattlePassUtils.GetBattlePass(Uid, true)!;
+        var rows = new List<BattlePassTierComponent>();
+        for (var i = 0; i < pass.GetTiers().Count; i++)
+        {
+            BattlePassTierComponent row = BattlePassTierComponent.Blueprint.Instantiate(scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
+            row.Init(null, i, pass);
+            rows.Add(row);
+        }
+
+        engine.Step();
+        return rows;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+
+namespace Zorvikar.Client.Tests.Features.Campaign.Battlepass.Showcase;
+
+/// <summary>
+/// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Client.Tests.dll --battle-pass-showcase FILE</c>
+/// draws the battle pass window at 450 points on tiers at 0, 100, 300, 600 and 1000: the first tier claimed, the
+/// second offering its claim as the current tier, the third filling towards 600, the rest locked; the premium track
+/// not held; then writes the screen to FILE.
+/// </summary>
+public static class BattlePassShowcaseProgram
+{
+    public const string Option = "--battle-pass-showcase";
+    public const int Width = 1280;
+    public const int Height = 720;
+    private const int Frames = 30;
+    private const long Now = PlayerWorld.ServerTime;
+
+    private static readonly string Passes = $$$"""
+        {"subtype": "_battle_passes", "active": [{"subtype": "season_pass", "uid": 120, "name": "~season", "start_ts": {{{Now - 100}}}, "end_ts": {{{Now + 90000}}}, "tiers": [
+          {"subtype": "t0", "points_required": 0, "reward": {"currencies": [{"subtype": "currency3", "quantity": 100}]}, "premium_reward": {"currencies": [{"subtype": "currency1", "quantity": 5}]} },
+          {"subtype": "t1", "points_required": 100, "reward": {"currencies": [{"subtype": "currency3", "quantity": 200}, {"subtype": "currency4", "quantity": 200}]}, "premium_reward": {"currencies": [{"subtype": "currency1", "quantity": 10}]} },
+          {"subtype": "t2", "points_required": 300, "reward": {"currencies": [{"subtype": "currency4", "quantity": 300}]}, "premium_reward": {"currencies": [{"subtype": "currency1", "quantity": 15}]} },
+          {"subtype": "t3", "points_required": 600, "reward": {"currencies": [{"subtype": "currency3", "quantity": 400}]}, "premium_reward": {"currencies": [{"subtype": "currency1", "quantity": 20}]} },
+          {"subtype": "t4", "points_required": 1000, "reward": {"currencies": [{"subtype": "currency4", "quantity": 500}]}, "premium_reward": {"currencies": [{"subtype": "currency1", "quantity": 25}]} }
+        ]}]}
+        """;
+
+    private const string Progress = """
+        [{"subtype": "battle_pass_contrib", "battle_pass": 120, "points": 450, "premium": false, "claimed_tier": 1, "claimed_premium_tier": 0}]
+        """;
+
+    public static int Run(string[] args)
+    {
+        using var world = new PlayerWorld();
+        return ShowcaseWindow.Run(args, Option, "Battle pass", (Width, Height), Frames, engine => Build(engine, world));
+    }
+
+    private static void Build(EngineLoop engine, PlayerWorld world)
+    {
+        ShowcaseWindow.LoadTexts(AddTexts);
+        world.Login(PlayerWorld.SnapshotWith(("_battle_passes", JsonNode.Parse(Passes)), ("battle_pass_contrib", JsonNode.Parse(Progress))));
+        var client = MoldManagerInit.ClientInit();
+        JsonObject dataSet = JsonNode.Parse(File.ReadAllText(Path.Combine(LocalDataSet.Directory, "client_molds.json")))!.AsObject();
+        DocumentFiles.Load(client, new JsonObject { ["currency"] = dataSet["currency"]!.DeepClone() }.ToJsonString());
+        world.Game.SetClientMoldManager(client);
+
+        AddressableUtils.CurrentSceneTrackerSet = new AssetTrackerSet("showcase", isGlobal: false);
+        (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
+        CanvasSceneBuilder.Activate(scene);
+        world.Game.GetSceneManager().SetScene(scene);
+        Image backdrop = UiObjects.Create<Image>("Backdrop", scene.GetCanvas()!.Transform, image => image.RectTransform.Stretch());
+        backdrop.Color = new Color(0.2f, 0.22f, 0.27f);
+        backdrop.RaycastTarget = false;
+
+        // The window framework takes its presenter once the scene has run a frame, as the game's start does.
+        engine.AddFrameHook(FramePhase.Update, () =>
+        {
+            if (engine.FramesRun != 2)
+            {
+                return;
+            }
+
+            Ui.Framework.Showcase.WindowsShowcaseProgram.BuildHud(scene);
+            var factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
+            WindowContentRegistry.RegisterAll(factory);
+            ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
+            ZorvikWindow window = factory.GetBattlePassPanel()!;
+            ((BattlePassPanel)window.GetContentPanel()!).Init(120);
+            ActivityManager.Show(window, false);
+            backdrop.Transform.SetAsFirstSibling();
+        });
+    }
+
+    private static void AddTexts(LanguageFile client, LanguageFile server)
+    {
+        client.Add("~script_battle_pass_header", "Battle Pass");
+        client.Add("~script_battle_pass_claim", "Claim");
+        client.Add("~script_battle_pass_claimed", "Claimed");
+        client.Add("~script_battle_pass_locked", "Locked");
+        client.Add("~script_battle_pass_premium_track", "Premium");
+        server.Add("~season", "Season Three");
+    }
+}
