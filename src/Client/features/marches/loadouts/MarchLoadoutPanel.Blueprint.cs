@@ -18,14 +18,24 @@ public sealed partial class MarchLoadoutPanel
 
     private static MarchLoadoutPanel Build(SceneObject root)
     {
+        (LoadoutContainer container, FlexibleUIButton save) = BuildStrip(root, SlotCount);
+        MarchLoadoutPanel panel = root.AddComponent<MarchLoadoutPanel>();
+        panel.loadoutContainer = container;
+        panel.saveButton = save;
+        save.Button?.OnClick.AddListener(panel.SaveMarchLoadout);
+        return panel;
+    }
+
+    /// <summary>A loadout strip laid out on the root: a row of that many slot buttons, then the save button.</summary>
+    internal static (LoadoutContainer Container, FlexibleUIButton Save) BuildStrip(SceneObject root, int slotCount)
+    {
         UiTheme theme = UiTheme.Default;
         root.EnsureRectTransform();
         MarchParts.Row(root, 12f);
-        MarchLoadoutPanel panel = root.AddComponent<MarchLoadoutPanel>();
         RectTransform slots = UiObjects.Create("Loadout Container", root.Transform);
         MarchParts.Row(slots.SceneObject, 8f);
         LoadoutContainer container = slots.SceneObject.AddComponent<LoadoutContainer>();
-        for (int index = 0; index < SlotCount; index++)
+        for (int index = 0; index < slotCount; index++)
         {
             FlexibleUIButton button = FlexibleUIButton.Build(new SceneObject("Loadout " + index, slots.SceneObject), ButtonSkinType.Secondary, ButtonScaleType.Small, theme);
             GenericLoadoutButton slot = button.SceneObject.AddComponent<GenericLoadoutButton>();
@@ -36,9 +46,6 @@ public sealed partial class MarchLoadoutPanel
         FlexibleUIButton save = FlexibleUIButton.Build(new SceneObject("Save Button", root), ButtonSkinType.Primary, ButtonScaleType.Small, theme);
         FlexibleUIStyleExtensions.SetIcon(save, CommonIconType.IconSave);
         container.saveButton = save;
-        panel.loadoutContainer = container;
-        panel.saveButton = save;
-        save.Button?.OnClick.AddListener(panel.SaveMarchLoadout);
-        return panel;
+        return (container, save);
     }
 }

@@ -3,6 +3,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Loadouts;
+using Zorvikar.Client.Features.Alliance.Rallies.Start;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Tests.Features.Marches.Loadouts;
 using Zorvikar.Engine;
@@ -58,6 +59,18 @@ public sealed class RallyCarrierWidgetsTests : IDisposable
         Make<RallyTimeToggleComponent>(_ => { });
 
         Assert.Contains("Duration text component was null for RallyTimeToggleComponent", rig.world.Log.Errors);
+    }
+
+    [Fact]
+    public void TheCreateRallyWindowsTogglesWakeShowingTheirLengthsWithoutAnError()
+    {
+        RallyContentPanel content = RallyContentPanel.Blueprint.Instantiate<RallyContentPanel>();
+        content.SceneObject.SetActive(true);
+
+        RallyTimeToggleComponent[] toggles = [.. content.timeToggles.Select(t => t.SceneObject.GetComponent<RallyTimeToggleComponent>()!)];
+        Assert.Equal(RallyContentPanel.Durations, toggles.Select(t => t.duration));
+        Assert.Equal(new[] { 300, 900, 1800 }.Select(seconds => TimeUtils.GetTimeDurationText(seconds)), toggles.Select(t => t.durationText!.Text));
+        Assert.DoesNotContain(rig.world.Log.Errors, error => error.Contains(nameof(RallyTimeToggleComponent), StringComparison.Ordinal));
     }
 
     public static TheoryData<string, bool> SavedSets => new()

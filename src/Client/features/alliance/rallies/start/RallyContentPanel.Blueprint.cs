@@ -41,7 +41,10 @@ public sealed partial class RallyContentPanel
         {
             // The label is filled from the server's gathering times when the window opens.
             Toggle toggle = WindowParts.CheckBox(gathering, "--:--", "Toggle " + (int)duration);
-            toggle.SceneObject.AddComponent<RallyTimeToggleComponent>().SetDuration(duration);
+            // Built asleep: the toggle's length and label are set before it wakes and writes the label.
+            RallyTimeToggleComponent length = toggle.SceneObject.AddComponent<RallyTimeToggleComponent>();
+            length.duration = duration;
+            length.durationText = toggle.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
             toggle.Group = panel.toggleGroup;
             panel.timeToggles.Add(toggle);
         }

@@ -5,6 +5,7 @@ using PresentationRallyUtils = Zorvikar.Client.Ui.Presentation.Utils.RallyUtils;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Converters;
@@ -30,7 +31,7 @@ public sealed partial class RallyContentPanel
             bool shown = index < seconds.Length;
             toggle.SceneObject.SetActive(shown);
             toggle.SetIsOnWithoutNotify(shown && index == 0);
-            if (shown && toggle.SceneObject.GetComponentInChildren<Zorvikar.Engine.Ui.Text.Label>(includeInactive: true) is { } label)
+            if (shown && toggle.SceneObject.GetComponent<RallyTimeToggleComponent>() is { durationText: { } label })
             {
                 label.Text = TimeUtils.GetTimeDurationText(seconds[index]);
             }

@@ -185,20 +185,8 @@ public sealed class RallyLoadoutPanel : ZorvikContentSubComponent
 
     private static RallyLoadoutPanel Build(SceneObject root)
     {
-        UiTheme theme = UiTheme.Default;
-        root.EnsureRectTransform();
-        MarchParts.Row(root, 12f);
+        (LoadoutContainer container, FlexibleUIButton save) = MarchLoadoutPanel.BuildStrip(root, 1);
         RallyLoadoutPanel panel = root.AddComponent<RallyLoadoutPanel>();
-        RectTransform slots = UiObjects.Create("Loadout Container", root.Transform);
-        MarchParts.Row(slots.SceneObject, 8f);
-        LoadoutContainer container = slots.SceneObject.AddComponent<LoadoutContainer>();
-        FlexibleUIButton slot = FlexibleUIButton.Build(new SceneObject("Loadout 0", slots.SceneObject), ButtonSkinType.Secondary, ButtonScaleType.Small, theme);
-        GenericLoadoutButton loadout = slot.SceneObject.AddComponent<GenericLoadoutButton>();
-        loadout.button = slot;
-        container.AddButton(loadout);
-        FlexibleUIButton save = FlexibleUIButton.Build(new SceneObject("Save Button", root), ButtonSkinType.Primary, ButtonScaleType.Small, theme);
-        FlexibleUIStyleExtensions.SetIcon(save, CommonIconType.IconSave);
-        container.saveButton = save;
         panel.loadoutContainer = container;
         panel.saveButton = save;
         save.Button?.OnClick.AddListener(panel.SaveMarchLoadout);
