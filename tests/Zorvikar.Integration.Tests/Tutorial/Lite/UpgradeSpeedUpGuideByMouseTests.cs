@@ -3,8 +3,10 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Tutorial.Lite;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
@@ -20,6 +22,7 @@ namespace Zorvikar.Integration.Tests.Tutorial.Lite;
 public sealed class UpgradeSpeedUpGuideByMouseTests : IDisposable
 {
     private const long FarmUid = 6002;
+    private const long HeadquartersUid = 6001;
 
     private readonly LoadingServer local = new("lite-upgrade-speed-up");
     private readonly LoadingRig rig;
@@ -69,8 +72,7 @@ public sealed class UpgradeSpeedUpGuideByMouseTests : IDisposable
     {
         var guide = new UpgradeStructureSoftTutorial(StartUpgrade(), null);
         Assert.True(guide.Start());
-        rig.StepUntil(() => GuidePointers.Pointer(guide, typeof(OpenUpgradePanelSpeedUpSoftAction)) is { IsTouchable: true } || !guide.IsInProgress, "the speed-up pointer");
-        SoftTutorialIndicatorOverlay pointer = GuidePointers.Pointer(guide, typeof(OpenUpgradePanelSpeedUpSoftAction))!;
+        SoftTutorialIndicatorOverlay pointer = AwaitPointer(guide);
         Assert.False(BaseHud.Instance!.QuestContainer!.IsExpanded());
 
         rig.Engine.TapKey(KeyCode.Escape);
@@ -85,9 +87,62 @@ public sealed class UpgradeSpeedUpGuideByMouseTests : IDisposable
         Assert.DoesNotContain(local.Server.Calls, call => call.Path == "/structure/vip_complete");
     }
 
-    private Structure StartUpgrade()
+    [Theory]
+    [InlineData("the sidebar collapsed")]
+    [InlineData("the reset button")]
+    public void LeavingThePathAtTheSpeedUpEndsTheGuide(string how)
     {
-        Structure farm = Home.GetStructureByUid(FarmUid)!;
+        var guide = new UpgradeStructureSoftTutorial(StartUpgrade(), null);
+        Assert.True(guide.Start());
+        SoftTutorialIndicatorOverlay pointer = AwaitPointer(guide);
+
+        if (how == "the reset button")
+        {
+            rig.StepUntil(() => rig.Engine.WhyNotClickable(pointer.resetButton!) == null, "the reset button clickable");
+            rig.Engine.Click(pointer.resetButton!);
+        }
+        else
+        {
+            BaseHud.Instance!.CollapseSidebar();
+        }
+
+        rig.StepFrames(5);
+        Assert.True(guide.IsCancelled);
+        Assert.True(pointer.IsDestroyed);
+        Assert.True(BaseHud.Instance!.QuestContainer!.IsExpanded() || how != "the reset button");
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path == "/structure/vip_complete");
+    }
+
+    // An upgrade longer than the free allowance, without an alliance to ask: the row opens the speed-up window.
+    [Fact]
+    public void ARowThatOpensTheSpeedUpWindowEndsTheGuide()
+    {
+        var guide = new UpgradeStructureSoftTutorial(StartUpgrade(HeadquartersUid), null);
+        Assert.True(guide.Start());
+        SoftTutorialIndicatorOverlay pointer = AwaitPointer(guide);
+        Assert.Equal(TimerButtonState.Speedup, ((OpenUpgradePanelSpeedUpSoftAction)guide.currentAction!).timer!.GetState());
+
+        rig.StepFrames(30);
+        rig.Engine.Click(pointer.button!);
+        rig.StepUntil(() => ActivityManager.HasActivity(), "the speed-up window");
+        rig.StepFrames(5);
+
+        Assert.True(guide.IsCancelled);
+        Assert.Equal(UpgradeStructureSoftTutorial.State.ZoomToStructure, guide.state);
+        Assert.IsType<SpeedUpPanel>(((ZorvikWindow)ActivityManager.GetCurrentActivity()!.GetCurrentPanel()!).GetContentPanel());
+        Assert.True(pointer.IsDestroyed);
+    }
+
+    private SoftTutorialIndicatorOverlay AwaitPointer(SoftTutorialAction guide)
+    {
+        rig.StepUntil(() => GuidePointers.Pointer(guide, typeof(OpenUpgradePanelSpeedUpSoftAction)) is { IsTouchable: true } || !guide.IsInProgress, "the speed-up pointer");
+        Assert.True(guide.IsInProgress, "the speed-up step ended the guide");
+        return GuidePointers.Pointer(guide, typeof(OpenUpgradePanelSpeedUpSoftAction))!;
+    }
+
+    private Structure StartUpgrade(long uid = FarmUid)
+    {
+        Structure farm = Home.GetStructureByUid(uid)!;
         new UpgradeStructureTask(farm, false, ActionLocation.Default, false, -1).Execute();
         rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/structure/upgrade"), "the upgrade's answer");
         Assert.True(farm.IsUpgrading());
