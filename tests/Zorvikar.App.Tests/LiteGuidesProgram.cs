@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Ui.Presentation.Converters;
@@ -9,7 +11,8 @@ namespace Zorvikar.App.Tests;
 /// <c>dotnet Zorvikar.App.Tests.dll --lite-guides KIND FILE DATA-DIR</c> under xvfb-run: the game as the program starts
 /// it, against its local server; once the city is shown a guide runs and its pointers are pressed until the one asked
 /// for stands: over the farm ("structure"), on the HUD's build button ("build-button"), on the farm's row of the build
-/// list ("row"), on the placement's confirm ("confirm"), or on the upgrade window's button ("upgrade-button"); or the
+/// list ("row"), on the placement's confirm ("confirm"), on the upgrade window's button ("upgrade-button"), or, with the
+/// farm's upgrade started first, on the speed-up button of its row in the sidebar ("speed-up"); or the
 /// farm's go-to opens its information page with the farm centred behind it ("info"). The screen is written to FILE a
 /// moment later.
 /// </summary>
@@ -21,6 +24,7 @@ public static class LiteGuidesProgram
 
     private static SoftTutorialAction? guide;
     private static OpenStructureInfoAction? goTo;
+    private static bool upgradeSent;
 
     public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 4000);
 
@@ -43,9 +47,20 @@ public static class LiteGuidesProgram
             return goTo.IsCompleted;
         }
 
+        if (kind == "speed-up" && !farm.IsUpgrading())
+        {
+            if (!upgradeSent)
+            {
+                upgradeSent = true;
+                new UpgradeStructureTask(farm, false, ActionLocation.Default, false, -1).Execute();
+            }
+
+            return false;
+        }
+
         if (guide == null)
         {
-            guide = kind is "structure" or "upgrade-button" ? new UpgradeStructureSoftTutorial(farm, null) : new BuildStructureSoftTutorial(StructureType.Farm);
+            guide = kind is "structure" or "upgrade-button" or "speed-up" ? new UpgradeStructureSoftTutorial(farm, null) : new BuildStructureSoftTutorial(StructureType.Farm);
             guide.Start();
             return false;
         }
@@ -56,6 +71,7 @@ public static class LiteGuidesProgram
             "build-button" => typeof(OpenBuildStructurePanelSoftAction),
             "row" => typeof(SelectStructureSoftAction),
             "confirm" => typeof(PressStructureBuildSoftAction),
+            "speed-up" => typeof(OpenUpgradePanelSpeedUpSoftAction),
             _ => typeof(PressUpgradeButtonSoftAction),
         };
         if (guide.currentAction is not OverlaySoftAction step || !EngineObject.IsAlive(step.GetOverlay()))

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Inbox;
+using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -72,6 +73,24 @@ public sealed class KeybindingsManagerTests : IDisposable
         rig.Engine.TapKey(KeyCode.Tab);
         Assert.Equal(HudState.PlayerBase, states.GetState());
         Assert.All(states.Animated, Assert.True);
+    }
+
+    [Fact]
+    public void Keys_under_a_guides_blocking_pointer_trigger_nothing_until_it_lets_touches_through()
+    {
+        SoftTutorialIndicatorOverlay pointer = SoftTutorialIndicatorOverlay.Blueprint.Instantiate(new SceneObject("Tutorial Layer"));
+        pointer.SceneObject.SetActive(true);
+        pointer.ToggleTouchable(true);
+        rig.Engine.Step();
+
+        rig.Engine.TapKey(KeyCode.N);
+        rig.Engine.TapKey(KeyCode.Tab);
+        Assert.False(ActivityManager.HasActivity());
+        Assert.Equal(HudState.PlayerBase, states.GetState());
+
+        pointer.ToggleTouchable(false);
+        rig.Engine.TapKey(KeyCode.Tab);
+        Assert.Equal(HudState.WorldMap, states.GetState());
     }
 
     [Fact]

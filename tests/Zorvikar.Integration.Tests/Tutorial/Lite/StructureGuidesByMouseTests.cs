@@ -2,7 +2,9 @@ using System.Numerics;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Tutorial.Lite;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Structures;
@@ -99,6 +101,39 @@ public sealed class StructureGuidesByMouseTests : IDisposable
         Assert.True(guide.IsCancelled);
         Assert.True(pointer.IsDestroyed);
         Assert.Null(CorePlayerControllerProbe.InProgress);
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path.StartsWith("/structure/", StringComparison.Ordinal));
+    }
+
+    // Without the blocker's reset the key would close the upgrade window under the pointer, and the guide with it a
+    // dispatch later; with it the guide ends at once and the window stays for the player to close.
+    [Fact]
+    public void EscapeUnderTheUpgradeWindowsPointerEndsTheGuideAndLeavesTheWindowOpen()
+    {
+        var guide = new UpgradeStructureSoftTutorial(Home.GetStructureByUid(FarmUid)!, null);
+        Assert.True(guide.Start());
+        AwaitPointer(guide, typeof(ZoomToStructureSoftAction));
+        rig.StepFrames(30);
+        Vector2 top = Screen(TopOf(Instance(FarmUid)));
+        rig.Engine.ClickAt(top.X, top.Y);
+        rig.StepFrames(2);
+        GuidePointers.ClickPointer(rig, guide, typeof(OpenUpgradePanelSoftAction));
+        SoftTutorialIndicatorOverlay pointer = AwaitPointer(guide, typeof(PressUpgradeButtonSoftAction));
+        rig.StepFrames(30);
+        Assert.True(pointer.IsTouchable);
+        IActivity window = ActivityManager.GetActivityManager().CurrentActivity!;
+
+        rig.Engine.TapKey(KeyCode.Escape);
+        rig.StepFrames(5);
+
+        Assert.True(guide.IsCancelled);
+        Assert.Null(CorePlayerControllerProbe.InProgress);
+        Assert.True(pointer.IsDestroyed);
+        Assert.Null(rig.Find<SoftTutorialIndicatorOverlay>());
+        Assert.Same(window, ActivityManager.GetActivityManager().CurrentActivity);
+
+        rig.Engine.TapKey(KeyCode.Escape);
+        rig.StepFrames(60);
+        Assert.False(ActivityManager.HasActivity());
         Assert.DoesNotContain(local.Server.Calls, call => call.Path.StartsWith("/structure/", StringComparison.Ordinal));
     }
 

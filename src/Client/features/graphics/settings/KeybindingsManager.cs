@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
@@ -9,7 +10,7 @@ namespace Zorvikar.Client.Features.Graphics.Settings;
 /// <summary>
 /// The owner of the player's key bindings and the keyboard actions they trigger. Each frame, after the interface has
 /// had its input, it runs the bound actions: movement while a key is held, the rest when a key is released; it stays
-/// idle while a text field is selected or a transition covers the view.
+/// idle while a text field is selected, a transition covers the view or a guide's pointer blocks the screen.
 /// </summary>
 public sealed partial class KeybindingsManager : Component
 {
@@ -42,7 +43,8 @@ public sealed partial class KeybindingsManager : Component
 
     protected override void Update()
     {
-        if (instance.Value != this || IsInInputField() || RenderingController.Instance is { IsRenderingEnabled: false })
+        if (instance.Value != this || IsInInputField() || RenderingController.Instance is { IsRenderingEnabled: false }
+            || SoftTutorialIndicatorOverlay.GetBlocking() is not null)
         {
             return;
         }

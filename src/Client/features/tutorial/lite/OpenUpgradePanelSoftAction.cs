@@ -4,7 +4,7 @@ using Zorvikar.Client.Features.WorldMap;
 namespace Zorvikar.Client.Features.Tutorial.Lite;
 
 /// <summary>Points at the upgrade button of the action ring over the structure; its press opens the upgrade window.</summary>
-public sealed class OpenUpgradePanelSoftAction(SoftTutorialAction? parent, Structure structure)
+public class OpenUpgradePanelSoftAction(SoftTutorialAction? parent, Structure structure)
     : PressStructureRingSoftAction(parent, structure, CityTileActionType.UpgradeStructure)
 {
     // A window opening or closing does not end this step.

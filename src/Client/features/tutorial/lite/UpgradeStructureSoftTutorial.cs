@@ -3,7 +3,10 @@ using Zorvikar.Client.Data.Model.Cities;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
 
-/// <summary>Leads the player to upgrade one structure: the structure, the upgrade button of its ring, then the upgrade window's button.</summary>
+/// <summary>
+/// Leads the player to upgrade one structure: the structure (or, while it upgrades, its speed-up button in the
+/// sidebar), the upgrade button of its ring, then the upgrade window's button.
+/// </summary>
 public class UpgradeStructureSoftTutorial(Structure structure, PriorityObjective? objective) : SoftTutorialAction
 {
     public enum State
@@ -25,7 +28,8 @@ public class UpgradeStructureSoftTutorial(Structure structure, PriorityObjective
 
     protected override SoftAction? CreateStep(int state) => (State)state switch
     {
-        State.ZoomToStructure => new ZoomToStructureSoftAction(this, structure, null),
+        // Chosen once, as the state is entered: an upgrade that starts or ends meanwhile changes nothing.
+        State.ZoomToStructure => structure.IsUpgrading() ? new OpenUpgradePanelSpeedUpSoftAction(this, structure) : new ZoomToStructureSoftAction(this, structure, null),
         State.OpenUpgradePanel => new OpenUpgradePanelSoftAction(this, structure),
         State.PressUpgradeButton => new PressUpgradeButtonSoftAction(this, structure),
         _ => null,

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
@@ -11,7 +12,8 @@ namespace Zorvikar.Client.Ui.Hud.Camera;
 
 /// <summary>
 /// The back key (Escape): it steps back through the open panels and windows and, with nothing left to close,
-/// asks the player to confirm leaving; a second press while asking, or Ok, leaves.
+/// asks the player to confirm leaving; a second press while asking, or Ok, leaves. Under a guide's blocking pointer
+/// it is the pointer's reset instead: the guide ends and the window it points into stays.
 /// </summary>
 public sealed class BaseInputController : Component
 {
@@ -96,7 +98,7 @@ public sealed class BaseInputController : Component
             return;
         }
 
-        if (PreventManualClose())
+        if (SoftTutorialIndicatorOverlay.ResetBlocking() || PreventManualClose())
         {
             return;
         }

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
@@ -53,6 +54,29 @@ public sealed class BackKeyTests : IDisposable
         rig.Engine.TapKey(KeyCode.Escape);
 
         Assert.True(ActivityManager.IsCurrentPanelActive(window));
+        Assert.DoesNotContain(rig.Engine.ShownTexts(), text => text.Text == "CANCEL");
+    }
+
+    // A guide pointing into a window: the blocker keeps the window's own buttons from the player, and the key too.
+    [Theory]
+    [InlineData(true, 1, true)]
+    [InlineData(false, 0, false)]
+    public void UnderAGuidesBlockingPointerEscapeResetsTheGuideAndLeavesTheWindowBeneath(bool blocking, int resets, bool windowStays)
+    {
+        ZorvikMainWindow window = rig.Window<ZorvikMainWindow>(ZorvikWindowBlueprints.Standard);
+        ActivityManager.Show(window, false);
+        SoftTutorialIndicatorOverlay pointer = SoftTutorialIndicatorOverlay.Blueprint.Instantiate(new SceneObject("Tutorial Layer"));
+        pointer.SceneObject.SetActive(true);
+        pointer.ToggleTouchable(blocking);
+        int raised = 0;
+        pointer.OnResetButtonClicked += () => raised++;
+        rig.Engine.Step();
+
+        rig.Engine.TapKey(KeyCode.Escape);
+        rig.Engine.StepFor(0.6);
+
+        Assert.Equal(resets, raised);
+        Assert.Equal(windowStays, ActivityManager.IsCurrentPanelActive(window));
         Assert.DoesNotContain(rig.Engine.ShownTexts(), text => text.Text == "CANCEL");
     }
 }

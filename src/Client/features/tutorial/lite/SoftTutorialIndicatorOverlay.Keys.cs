@@ -1,0 +1,40 @@
+using Zorvikar.Client.Framework.Context;
+
+namespace Zorvikar.Client.Features.Tutorial.Lite;
+
+// The keyboard's side of the overlay: while a blocker is on, the keys must not reach what it covers either.
+public sealed partial class SoftTutorialIndicatorOverlay
+{
+    private static readonly ContextLocal<List<SoftTutorialIndicatorOverlay>> shownOverlays = new(static () => []);
+
+    /// <summary>The enabled overlay whose blocker is on, the latest first; none when every overlay lets touches through.</summary>
+    public static SoftTutorialIndicatorOverlay? GetBlocking()
+    {
+        List<SoftTutorialIndicatorOverlay> shown = shownOverlays.Value;
+        for (int index = shown.Count - 1; index >= 0; index--)
+        {
+            if (IsAlive(shown[index]) && shown[index].IsTouchable)
+            {
+                return shown[index];
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The back key under a blocker is its reset: going back would close the window the guide points into.</summary>
+    public static bool ResetBlocking()
+    {
+        if (GetBlocking() is not { } blocking)
+        {
+            return false;
+        }
+
+        blocking.OnResetButtonClick();
+        return true;
+    }
+
+    protected override void OnEnable() => shownOverlays.Value.Add(this);
+
+    protected override void OnDisable() => shownOverlays.Value.Remove(this);
+}
