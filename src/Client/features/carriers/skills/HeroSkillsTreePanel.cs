@@ -1,12 +1,16 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Documents.Heroes;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Ui.Presentation.Heroes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.Carriers;
 
@@ -18,7 +22,16 @@ public sealed partial class HeroSkillsTreePanel : ZorvikContentPanel
 {
     public const string TreePrefix = "hero_skill_tree_";
 
+    public const string resetPointsShortened = "reset_points_shortened";
+
     private readonly List<Component> spawned = [];
+    private readonly PlayerEventHold hold;
+
+    public HeroSkillsTreePanel() => hold = new PlayerEventHold(Follow);
+
+    public Label? skillPoints { get; set; }
+
+    public FlexibleUIButton? resetSkillsButton { get; set; }
 
     public HeroSkillTreeContainer? treeContainer { get; set; }
 
@@ -74,6 +87,7 @@ public sealed partial class HeroSkillsTreePanel : ZorvikContentPanel
         Clear();
         SetHeader();
         selectedComponent?.Init(HeroSkillCategoryTypeConverter.Get(category));
+        SetSkillPointsText();
         generalButton?.SetText(CategoryName(HeroSkillCategoryTypeConverter.GeneralCategory));
         vanquishButton?.SetText(CategoryName(HeroSkillCategoryTypeConverter.VanquishCategory));
         if (treeContainer?.scrollrect?.Content is not { } strip
@@ -93,6 +107,41 @@ public sealed partial class HeroSkillsTreePanel : ZorvikContentPanel
         }
 
         SpawnColumns(nodes.Skip(custom).ToList(), [.. (tree.links ?? []).OfType<ResearchLinkClient>()], strip.SceneObject);
+    }
+
+    /// <summary>The hero's unspent points of the shown category.</summary>
+    public void SetSkillPointsText()
+    {
+        if (skillPoints != null && categorySubtype != null)
+        {
+            int points = HeroUtils.GetCurrentHero()?.GetAvailableSkillPoints(HeroSkillCategoryTypeConverter.Get(categorySubtype)) ?? 0;
+            skillPoints.Text = points.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Opens the pop-up that resets the shown category.</summary>
+    public void OpenReset()
+    {
+        if (MoldManager.Get()?.GetMold<HeroSkillCategoryMold>(categorySubtype) is { } mold
+            && WindowFactory.Instance?.GetHeroSkillResetPointsWindow() is { } window
+            && window.GetContentPanel<HeroSkillsResetPointsPopup>() is { } popup)
+        {
+            popup.Init(mold);
+            ActivityManager.Show(window, PanelType.Popup, true);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        hold.Start();
+        SetSkillPointsText();
+    }
+
+    protected override void OnDisable()
+    {
+        hold.Stop();
+        base.OnDisable();
     }
 
     public override void SetHeader() => GetWindow()?.SetHeaderText(CategoryName(categorySubtype)?.ToUpperInvariant() ?? string.Empty, false);
@@ -132,6 +181,30 @@ public sealed partial class HeroSkillsTreePanel : ZorvikContentPanel
             spawned.Add(column);
         }
     }
+
+    private void Follow(CorePlayerEvents events, bool follow)
+    {
+        if (follow)
+        {
+            events.HeroEvent += OnHeroEvent;
+            events.HeroSkillEvent += OnHeroSkillEvent;
+        }
+        else
+        {
+            events.HeroEvent -= OnHeroEvent;
+            events.HeroSkillEvent -= OnHeroSkillEvent;
+        }
+    }
+
+    private void OnHeroEvent(object? sender, HeroEventArgs args)
+    {
+        if (args.EventType == HeroEventType.LevelUp)
+        {
+            SetSkillPointsText();
+        }
+    }
+
+    private void OnHeroSkillEvent(object? sender, HeroSkillEventArgs args) => SetSkillPointsText();
 
     private void Clear()
     {

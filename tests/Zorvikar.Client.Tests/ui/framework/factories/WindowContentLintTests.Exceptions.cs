@@ -28,7 +28,6 @@ public sealed partial class WindowContentLintTests
         "CurrencyPanel",
         "DetailedUnitPanel",
         "FakeAllianceInvitePanel",
-        "HeroSkillsResetPointsPopup",
         "ItemInteractPanel",
         "LocateItemPanel",
         "MissionCarriersPanel",
