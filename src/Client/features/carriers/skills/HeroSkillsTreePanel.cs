@@ -97,8 +97,14 @@ public sealed partial class HeroSkillsTreePanel : ZorvikContentPanel
         }
 
         List<HeroSkillTreeNodeClient> nodes = [.. (tree.nodes ?? []).OfType<HeroSkillTreeNodeClient>()];
-        int custom = Math.Min(HeroSkillTreeCustomComponent.ExpectedNodes(category), nodes.Count);
-        if ((category == HeroSkillCategoryTypeConverter.GeneralCategory ? generalStart : vanquishStart) is { } start)
+        Blueprint<HeroSkillTreeCustomComponent>? start = category switch
+        {
+            HeroSkillCategoryTypeConverter.GeneralCategory => generalStart,
+            HeroSkillCategoryTypeConverter.VanquishCategory => vanquishStart,
+            _ => null,
+        };
+        int custom = start == null ? 0 : Math.Min(HeroSkillTreeCustomComponent.ExpectedNodes(category), nodes.Count);
+        if (start != null)
         {
             CustomComponent = start.Instantiate(strip.SceneObject);
             CustomComponent.SceneObject.SetActive(true);
@@ -106,7 +112,7 @@ public sealed partial class HeroSkillsTreePanel : ZorvikContentPanel
             spawned.Add(CustomComponent);
         }
 
-        SpawnColumns(nodes.Skip(custom).ToList(), [.. (tree.links ?? []).OfType<ResearchLinkClient>()], strip.SceneObject);
+        SpawnTree(nodes.Skip(custom).ToList(), [.. (tree.links ?? []).OfType<ResearchLinkClient>().OrderBy(link => link.column)], FirstColumn(category), strip.SceneObject);
     }
 
     /// <summary>The hero's unspent points of the shown category.</summary>
@@ -149,36 +155,43 @@ public sealed partial class HeroSkillsTreePanel : ZorvikContentPanel
     private static string? CategoryName(string? category) =>
         MoldManager.Get()?.GetMold<Data.Documents.Heroes.HeroSkillCategoryMold>(category) is { } mold ? LanguageContext.GetServerLanguageEntry(mold.name) : category;
 
-    // Columns where x changes; one link column before each column, the tree's links in order.
-    private void SpawnColumns(List<HeroSkillTreeNodeClient> nodes, List<ResearchLinkClient> links, SceneObject strip)
+    /// <summary>The column the tree's columns start at after the category's own block: 2 for the core, 3 for the specialist, else 0.</summary>
+    public static int FirstColumn(string? category) => category switch
     {
-        var columns = new List<HeroSkillColumn>();
-        HeroSkillTreeNodeClient? previous = null;
-        foreach (HeroSkillTreeNodeClient node in nodes)
+        HeroSkillCategoryTypeConverter.GeneralCategory => 2,
+        HeroSkillCategoryTypeConverter.VanquishCategory => 3,
+        _ => 0,
+    };
+
+    // One column for every column number from the first to the largest x: a number without nodes leaves a gap, and
+    // a link column follows every column but the last, with the links of its column (counted from 0). A node past
+    // the last counted column is not shown.
+    private void SpawnTree(List<HeroSkillTreeNodeClient> nodes, List<ResearchLinkClient> links, int startingColumnIndex, SceneObject strip)
+    {
+        int count = nodes.Count == 0 ? 0 : nodes.Max(node => node.x) - nodes[0].x + 1;
+        for (int c = 0; c < count && treeContainer != null; c++)
         {
-            if (previous == null || node.x != previous.x)
+            var column = new HeroSkillColumn();
+            column.heroSkillTreeNode.AddRange(nodes.Where(node => node.x == startingColumnIndex + c));
+            if (column.heroSkillTreeNode.Count > 0 && treeContainer.heroSkillColumn != null)
             {
-                columns.Add(new HeroSkillColumn());
+                HeroSkillTreeColumnComponent made = treeContainer.heroSkillColumn.Instantiate(strip);
+                made.SceneObject.SetActive(true);
+                made.Init(column, this);
+                spawned.Add(made);
             }
 
-            columns[^1].heroSkillTreeNode.Add(node);
-            previous = node;
-        }
-
-        for (int i = 0; i < columns.Count && treeContainer?.heroSkillColumn != null; i++)
-        {
-            if (i < links.Count && treeContainer.heroSkillLinkColumn != null)
+            if (c < count - 1 && treeContainer.heroSkillLinkColumn != null)
             {
                 ResearchLinkColumnComponent link = treeContainer.heroSkillLinkColumn.Instantiate(strip);
                 link.SceneObject.SetActive(true);
-                link.Init(links[i]);
+                foreach (ResearchLinkClient linkDocument in links.TakeWhile(candidate => candidate.column <= c).Where(candidate => candidate.column == c))
+                {
+                    link.Init(linkDocument);
+                }
+
                 spawned.Add(link);
             }
-
-            HeroSkillTreeColumnComponent column = treeContainer.heroSkillColumn.Instantiate(strip);
-            column.SceneObject.SetActive(true);
-            column.Init(columns[i], this);
-            spawned.Add(column);
         }
     }
 
