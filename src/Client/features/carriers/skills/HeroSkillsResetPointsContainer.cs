@@ -61,7 +61,7 @@ public sealed class HeroSkillsResetPointsContainer : ZorvikContentSubComponent
     public void Init(IPanelContext? context, string? heroSkillCategory)
     {
         SetContext(context);
-        heroSkillCategoryType = HeroSkillCategoryTypeConverter.Get(heroSkillCategory ?? string.Empty);
+        heroSkillCategoryType = heroSkillCategory == HeroSkillCategoryTypeConverter.GeneralCategory ? HeroSkillCategoryType.General : HeroSkillCategoryType.Vanquish;
         skillResetItem = MoldManager.Get()?.GetMold<ItemMold>(Item.ItemType, ResetItemSubtype);
         if (skillResetItem == null)
         {

@@ -86,7 +86,11 @@ public sealed partial class HeroSkillsTreePanel : ZorvikContentPanel
         categorySubtype = category;
         Clear();
         SetHeader();
-        selectedComponent?.Init(HeroSkillCategoryTypeConverter.Get(category));
+        if (CategoryType(category) is { } type)
+        {
+            selectedComponent?.Init(type);
+        }
+
         SetSkillPointsText();
         generalButton?.SetText(CategoryName(HeroSkillCategoryTypeConverter.GeneralCategory));
         vanquishButton?.SetText(CategoryName(HeroSkillCategoryTypeConverter.VanquishCategory));
@@ -118,9 +122,9 @@ public sealed partial class HeroSkillsTreePanel : ZorvikContentPanel
     /// <summary>The hero's unspent points of the shown category.</summary>
     public void SetSkillPointsText()
     {
-        if (skillPoints != null && categorySubtype != null)
+        if (skillPoints != null)
         {
-            int points = HeroUtils.GetCurrentHero()?.GetAvailableSkillPoints(HeroSkillCategoryTypeConverter.Get(categorySubtype)) ?? 0;
+            int points = CategoryType(categorySubtype) is { } type ? HeroUtils.GetCurrentHero()?.GetAvailableSkillPoints(type) ?? 0 : 0;
             skillPoints.Text = points.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
@@ -154,6 +158,14 @@ public sealed partial class HeroSkillsTreePanel : ZorvikContentPanel
 
     private static string? CategoryName(string? category) =>
         MoldManager.Get()?.GetMold<Data.Documents.Heroes.HeroSkillCategoryMold>(category) is { } mold ? LanguageContext.GetServerLanguageEntry(mold.name) : category;
+
+    // A category of neither kind has a tree but no points of its own.
+    private static HeroSkillCategoryType? CategoryType(string? category) => category switch
+    {
+        HeroSkillCategoryTypeConverter.GeneralCategory => HeroSkillCategoryType.General,
+        HeroSkillCategoryTypeConverter.VanquishCategory => HeroSkillCategoryType.Vanquish,
+        _ => null,
+    };
 
     /// <summary>The column the tree's columns start at after the category's own block: 2 for the core, 3 for the specialist, else 0.</summary>
     public static int FirstColumn(string? category) => category switch

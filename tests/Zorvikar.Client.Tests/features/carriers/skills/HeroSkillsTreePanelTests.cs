@@ -36,6 +36,8 @@ public sealed class HeroSkillsTreePanelTests : IDisposable
     [InlineData("category2", 8, "3:s1 3:s2 4:s3", "block s1+s2 | s3")]
     // A column number without nodes leaves no column but keeps its link column.
     [InlineData("category1", 6, "2:s1 4:s2", "block s1 | | s2")]
+    // Another category has no block, and its columns start at 0 from the first node.
+    [InlineData("category3", 0, "0:s1 1:s2", "s1 | s2")]
     public void TheTreeLaysItsColumnsAndLinksByColumnNumber(string category, int blockNodes, string columns, string expected)
     {
         LoadTree(category, blockNodes, columns);
@@ -43,6 +45,18 @@ public sealed class HeroSkillsTreePanelTests : IDisposable
         HeroSkillsTreePanel panel = Build(category);
 
         Assert.Equal(expected, Describe(panel));
+    }
+
+    [Fact]
+    public void ALinkColumnHoldsTheLinksOfItsColumnCountedFromZero()
+    {
+        LoadTree("category3", 0, "0:s1 1:s2 2:s3", """[{"link_type": "single", "row": 1, "column": 1}]""");
+
+        HeroSkillsTreePanel panel = Build("category3");
+
+        ResearchLinkColumnComponent[] links = [.. panel.Spawned.OfType<ResearchLinkColumnComponent>()];
+        Assert.Equal(2, links.Length);
+        Assert.Equal([-1, 0], links.Select(link => link.TemplateAt(1)));
     }
 
     private static string Documents()
