@@ -12,8 +12,10 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --profile-windows KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server; once the city is shown, the HUD's player icon opens the own profile, which turns to the tab KIND names
-/// ("profile", "skills", "records" or "bonuses"), or opens the rename, portrait or block-list window ("rename", "avatar", "blocklist"); the screen is written to FILE a moment later. The player is given
-/// the data set's 30 player levels and two blocked players first.
+/// ("profile", "skills", "records" or "bonuses"), or opens the rename, portrait or block-list window ("rename", "avatar", "blocklist"),
+/// or the core skill tree from the skills page ("tree") and its reset pop-up ("reset"); the screen is written to FILE a
+/// moment later. The player is given the data set's 30 player levels, two blocked players, the alliance 501 and a
+/// spent core skill first.
 /// </summary>
 public static class ProfileWindowsProgram
 {
@@ -41,6 +43,10 @@ public static class ProfileWindowsProgram
         server.World.Update(server.World.FindOrMakePlayer(1001)!, state =>
         {
             state["vip_levels"] = ladder;
+            state["alliance"] = 501;
+            state["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "leader", "position": 4, "permissions": [{"subtype": "leave"}]}""");
+            state["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (string?)s["subtype"] == "hall_of_hunters")["heroes"]![0]!["skills"] =
+                JsonNode.Parse("""[{"subtype": "infantry_production_1", "level": 1}]""");
             state["blocked_players"] = JsonNode.Parse(
                 """[{"type": "blocked_player", "target": 1003, "blocked_ts": 1767200000, "_target_name": "Third"}, {"type": "blocked_player", "target": 1777, "blocked_ts": 1767250000}]""");
         });
@@ -65,6 +71,16 @@ public static class ProfileWindowsProgram
             return false;
         }
 
+        if (kind is "tree" or "reset" && ActivityUtils.GetActivePanel() is HeroSkillsTreePanel tree)
+        {
+            if (kind == "reset")
+            {
+                tree.resetSkillsButton?.Button?.Press();
+            }
+
+            return true;
+        }
+
         if (ActivityUtils.GetActivePanel() is not OwnProfilePanel profile)
         {
             return false;
@@ -73,6 +89,12 @@ public static class ProfileWindowsProgram
         if (kind is "rename" or "avatar" or "blocklist")
         {
             return OpenEditWindow(profile, kind);
+        }
+
+        if (kind is "tree" or "reset")
+        {
+            OpenSkillTree(profile);
+            return false;
         }
 
         profile.OnPlayerProfileTabClick(kind switch
@@ -84,6 +106,19 @@ public static class ProfileWindowsProgram
         });
         profile.tabContainer?.SetEnabledTab(profile.GetTabIndex(profile.lastTabType));
         return true;
+    }
+
+    // The skills page's core card opens the tree; the tree's reset button then opens its pop-up.
+    private static void OpenSkillTree(OwnProfilePanel profile)
+    {
+        if (profile.skillState?.PageInstance?.coreSkillsCategoryElement?.researchTreeButton is { } button)
+        {
+            button.Press();
+        }
+        else if (profile.lastTabType != PlayerProfileTabType.Skills)
+        {
+            profile.OnPlayerProfileTabClick(PlayerProfileTabType.Skills);
+        }
     }
 
     // The profile page's own openers, once its page is filled: the name's rename button, the avatar's edit button

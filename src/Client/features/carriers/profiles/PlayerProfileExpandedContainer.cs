@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Carriers.Profiles.Edit;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Actions.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -15,7 +16,7 @@ namespace Zorvikar.Client.Features.Carriers.Profiles;
 
 /// <summary>
 /// The own profile's first page: the avatar and name over the power, title, realm and challenge tiers on the left and
-/// the experience and energies on the right, and a button to the block list. A rename or a new portrait shows on it at once.
+/// the player's alliance, the experience and energies on the right, and a button to the block list. A rename or a new portrait shows on it at once.
 /// </summary>
 public sealed class PlayerProfileExpandedContainer : ZorvikContentSubComponent
 {
@@ -55,6 +56,8 @@ public sealed class PlayerProfileExpandedContainer : ZorvikContentSubComponent
     public Blueprint<PlayerProfileInfoComponent> infoContainerComponent { get; set; } = PlayerProfileInfoComponent.Blueprint;
 
     public Blueprint<ProfileChallengeContainer> challengeContainerComponent { get; set; } = ProfileChallengeContainer.Blueprint;
+
+    public Blueprint<PlayerProfileAllianceComponent> allianceComponent { get; set; } = PlayerProfileAllianceComponent.Blueprint;
 
     public Blueprint<PlayerProfileExperienceContainer> experienceEnergyComponent { get; set; } = PlayerProfileExperienceContainer.Blueprint;
 
@@ -103,6 +106,7 @@ public sealed class PlayerProfileExpandedContainer : ZorvikContentSubComponent
 
         if (rightInfoTransform != null)
         {
+            Make(allianceComponent, rightInfoTransform).Init(panelContext, player);
             Make(experienceEnergyComponent, rightInfoTransform).Init();
         }
     }

@@ -6,6 +6,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Carriers;
@@ -30,6 +31,10 @@ public sealed partial class HeroSkillsTreePanel
         ResearchParts.Row(tabs.SceneObject, 16f, TextAnchor.MiddleLeft);
         FlexibleUIButton general = StructurePageParts.Button("General", tabs, ButtonSkinType.Secondary);
         FlexibleUIButton vanquish = StructurePageParts.Button("Vanquish", tabs, ButtonSkinType.Secondary);
+        UiObjects.Create("Spacer", tabs).SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        Label points = WindowParts.Text("Skill Points", tabs, string.Empty, theme.OptionStyle(), TextAnchor.MiddleRight);
+        FlexibleUIButton reset = StructurePageParts.Button("Reset Button", tabs, ButtonSkinType.Secondary);
+        reset.SetText(Core.Language.LanguageContext.GetScriptText(resetPointsShortened, "Reset") ?? string.Empty);
 
         ScrollRect scroll = ResearchParts.SidewaysScroll("Tree Scroll View", rect, ResearchTreeColumnComponent.Height);
         HeroSkillSelectedComponent selected = HeroSkillSelectedComponent.Blueprint.Instantiate(root);
@@ -48,6 +53,9 @@ public sealed partial class HeroSkillsTreePanel
         panel.selectedComponent = selected;
         panel.generalButton = general;
         panel.vanquishButton = vanquish;
+        panel.skillPoints = points;
+        panel.resetSkillsButton = reset;
+        reset.Button!.OnClick.AddListener(panel.OpenReset);
         general.Button!.OnClick.AddListener(() => panel.Init(Data.Model.Heroes.HeroSkillCategoryTypeConverter.GeneralCategory));
         vanquish.Button!.OnClick.AddListener(() => panel.Init(Data.Model.Heroes.HeroSkillCategoryTypeConverter.VanquishCategory));
         return panel;

@@ -1,12 +1,16 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Documents.Heroes;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Ui.Presentation.Heroes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.Carriers;
 
@@ -18,7 +22,16 @@ public sealed partial class HeroSkillsTreePanel : ZorvikContentPanel
 {
     public const string TreePrefix = "hero_skill_tree_";
 
+    public const string resetPointsShortened = "reset_points_shortened";
+
     private readonly List<Component> spawned = [];
+    private readonly PlayerEventHold hold;
+
+    public HeroSkillsTreePanel() => hold = new PlayerEventHold(Follow);
+
+    public Label? skillPoints { get; set; }
+
+    public FlexibleUIButton? resetSkillsButton { get; set; }
 
     public HeroSkillTreeContainer? treeContainer { get; set; }
 
@@ -73,7 +86,12 @@ public sealed partial class HeroSkillsTreePanel : ZorvikContentPanel
         categorySubtype = category;
         Clear();
         SetHeader();
-        selectedComponent?.Init(HeroSkillCategoryTypeConverter.Get(category));
+        if (CategoryType(category) is { } type)
+        {
+            selectedComponent?.Init(type);
+        }
+
+        SetSkillPointsText();
         generalButton?.SetText(CategoryName(HeroSkillCategoryTypeConverter.GeneralCategory));
         vanquishButton?.SetText(CategoryName(HeroSkillCategoryTypeConverter.VanquishCategory));
         if (treeContainer?.scrollrect?.Content is not { } strip
@@ -83,8 +101,14 @@ public sealed partial class HeroSkillsTreePanel : ZorvikContentPanel
         }
 
         List<HeroSkillTreeNodeClient> nodes = [.. (tree.nodes ?? []).OfType<HeroSkillTreeNodeClient>()];
-        int custom = Math.Min(HeroSkillTreeCustomComponent.ExpectedNodes(category), nodes.Count);
-        if ((category == HeroSkillCategoryTypeConverter.GeneralCategory ? generalStart : vanquishStart) is { } start)
+        Blueprint<HeroSkillTreeCustomComponent>? start = category switch
+        {
+            HeroSkillCategoryTypeConverter.GeneralCategory => generalStart,
+            HeroSkillCategoryTypeConverter.VanquishCategory => vanquishStart,
+            _ => null,
+        };
+        int custom = start == null ? 0 : Math.Min(HeroSkillTreeCustomComponent.ExpectedNodes(category), nodes.Count);
+        if (start != null)
         {
             CustomComponent = start.Instantiate(strip.SceneObject);
             CustomComponent.SceneObject.SetActive(true);
@@ -92,7 +116,42 @@ public sealed partial class HeroSkillsTreePanel : ZorvikContentPanel
             spawned.Add(CustomComponent);
         }
 
-        SpawnColumns(nodes.Skip(custom).ToList(), [.. (tree.links ?? []).OfType<ResearchLinkClient>()], strip.SceneObject);
+        SpawnTree(nodes.Skip(custom).ToList(), [.. (tree.links ?? []).OfType<ResearchLinkClient>().OrderBy(link => link.column)], FirstColumn(category), strip.SceneObject);
+    }
+
+    /// <summary>The hero's unspent points of the shown category.</summary>
+    public void SetSkillPointsText()
+    {
+        if (skillPoints != null)
+        {
+            int points = CategoryType(categorySubtype) is { } type ? HeroUtils.GetCurrentHero()?.GetAvailableSkillPoints(type) ?? 0 : 0;
+            skillPoints.Text = points.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Opens the pop-up that resets the shown category.</summary>
+    public void OpenReset()
+    {
+        if (MoldManager.Get()?.GetMold<HeroSkillCategoryMold>(categorySubtype) is { } mold
+            && WindowFactory.Instance?.GetHeroSkillResetPointsWindow() is { } window
+            && window.GetContentPanel<HeroSkillsResetPointsPopup>() is { } popup)
+        {
+            popup.Init(mold);
+            ActivityManager.Show(window, PanelType.Popup, true);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        hold.Start();
+        SetSkillPointsText();
+    }
+
+    protected override void OnDisable()
+    {
+        hold.Stop();
+        base.OnDisable();
     }
 
     public override void SetHeader() => GetWindow()?.SetHeaderText(CategoryName(categorySubtype)?.ToUpperInvariant() ?? string.Empty, false);
@@ -100,38 +159,77 @@ public sealed partial class HeroSkillsTreePanel : ZorvikContentPanel
     private static string? CategoryName(string? category) =>
         MoldManager.Get()?.GetMold<Data.Documents.Heroes.HeroSkillCategoryMold>(category) is { } mold ? LanguageContext.GetServerLanguageEntry(mold.name) : category;
 
-    // Columns where x changes; one link column before each column, the tree's links in order.
-    private void SpawnColumns(List<HeroSkillTreeNodeClient> nodes, List<ResearchLinkClient> links, SceneObject strip)
+    // A category of neither kind has a tree but no points of its own.
+    private static HeroSkillCategoryType? CategoryType(string? category) => category switch
     {
-        var columns = new List<HeroSkillColumn>();
-        HeroSkillTreeNodeClient? previous = null;
-        foreach (HeroSkillTreeNodeClient node in nodes)
+        HeroSkillCategoryTypeConverter.GeneralCategory => HeroSkillCategoryType.General,
+        HeroSkillCategoryTypeConverter.VanquishCategory => HeroSkillCategoryType.Vanquish,
+        _ => null,
+    };
+
+    /// <summary>The column the tree's columns start at after the category's own block: 2 for the core, 3 for the specialist, else 0.</summary>
+    public static int FirstColumn(string? category) => category switch
+    {
+        HeroSkillCategoryTypeConverter.GeneralCategory => 2,
+        HeroSkillCategoryTypeConverter.VanquishCategory => 3,
+        _ => 0,
+    };
+
+    // One column for every column number from the first to the largest x: a number without nodes leaves a gap, and
+    // a link column follows every column but the last, with the links of its column (counted from 0). A node past
+    // the last counted column is not shown.
+    private void SpawnTree(List<HeroSkillTreeNodeClient> nodes, List<ResearchLinkClient> links, int startingColumnIndex, SceneObject strip)
+    {
+        int count = nodes.Count == 0 ? 0 : nodes.Max(node => node.x) - nodes[0].x + 1;
+        for (int c = 0; c < count && treeContainer != null; c++)
         {
-            if (previous == null || node.x != previous.x)
+            var column = new HeroSkillColumn();
+            column.heroSkillTreeNode.AddRange(nodes.Where(node => node.x == startingColumnIndex + c));
+            if (column.heroSkillTreeNode.Count > 0 && treeContainer.heroSkillColumn != null)
             {
-                columns.Add(new HeroSkillColumn());
+                HeroSkillTreeColumnComponent made = treeContainer.heroSkillColumn.Instantiate(strip);
+                made.SceneObject.SetActive(true);
+                made.Init(column, this);
+                spawned.Add(made);
             }
 
-            columns[^1].heroSkillTreeNode.Add(node);
-            previous = node;
-        }
-
-        for (int i = 0; i < columns.Count && treeContainer?.heroSkillColumn != null; i++)
-        {
-            if (i < links.Count && treeContainer.heroSkillLinkColumn != null)
+            if (c < count - 1 && treeContainer.heroSkillLinkColumn != null)
             {
                 ResearchLinkColumnComponent link = treeContainer.heroSkillLinkColumn.Instantiate(strip);
                 link.SceneObject.SetActive(true);
-                link.Init(links[i]);
+                foreach (ResearchLinkClient linkDocument in links.TakeWhile(candidate => candidate.column <= c).Where(candidate => candidate.column == c))
+                {
+                    link.Init(linkDocument);
+                }
+
                 spawned.Add(link);
             }
-
-            HeroSkillTreeColumnComponent column = treeContainer.heroSkillColumn.Instantiate(strip);
-            column.SceneObject.SetActive(true);
-            column.Init(columns[i], this);
-            spawned.Add(column);
         }
     }
+
+    private void Follow(CorePlayerEvents events, bool follow)
+    {
+        if (follow)
+        {
+            events.HeroEvent += OnHeroEvent;
+            events.HeroSkillEvent += OnHeroSkillEvent;
+        }
+        else
+        {
+            events.HeroEvent -= OnHeroEvent;
+            events.HeroSkillEvent -= OnHeroSkillEvent;
+        }
+    }
+
+    private void OnHeroEvent(object? sender, HeroEventArgs args)
+    {
+        if (args.EventType == HeroEventType.LevelUp)
+        {
+            SetSkillPointsText();
+        }
+    }
+
+    private void OnHeroSkillEvent(object? sender, HeroSkillEventArgs args) => SetSkillPointsText();
 
     private void Clear()
     {

@@ -2,7 +2,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Carriers;
 
-/// <summary>The hero skill screens' content: the skill tree window and the add-points pop-up.</summary>
+/// <summary>The hero skill screens' content: the skill tree window, the add-points and the reset pop-ups.</summary>
 [WindowContent]
 public static class SkillWindows
 {
@@ -10,5 +10,6 @@ public static class SkillWindows
     {
         windows.SetContentBlueprint(HeroSkillsTreePanel.ContentKey, HeroSkillsTreePanel.Blueprint);
         windows.SetContentBlueprint(HeroSkillsAddPointsPopup.ContentKey, HeroSkillsAddPointsPopup.Blueprint);
+        windows.SetContentBlueprint(HeroSkillsResetPointsPopup.ContentKey, HeroSkillsResetPointsPopup.Blueprint);
     }
 }

@@ -25,7 +25,6 @@ public sealed partial class WindowContentLintTests
         "CurrencyPanel",
         "DetailedUnitPanel",
         "FakeAllianceInvitePanel",
-        "HeroSkillsResetPointsPopup",
         "ItemInteractPanel",
         "LocateItemPanel",
         "MissionCarriersPanel",
