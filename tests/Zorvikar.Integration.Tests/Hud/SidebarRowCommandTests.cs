@@ -47,6 +47,15 @@ public sealed class SidebarRowCommandTests : IDisposable
     }
 
     [Fact]
+    public void AnUpgradingStructuresRowIsNamedByTheStructureAndItsLevel()
+    {
+        Structure farm = StartUpgrade(6002);
+        HudExpandedTimerComponent row = ShowRow(farm.GetUpgradeTimer()!);
+
+        Assert.Equal("Farm Lv 2", row.timerText!.Text);
+    }
+
+    [Fact]
     public void AFreeFinishTheServerRefusesPutsTheLevelBackWithoutResynchronising()
     {
         Structure farm = StartUpgrade(6002);
