@@ -3,7 +3,9 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Headless;
@@ -28,6 +30,7 @@ public sealed class CampaignBattleTests : IDisposable
 {
     private const string Chapter = "chapter_1";
     private const ulong Seed = 7;
+    private const long ShelterUid = 6019;
 
     // The squad of the pellan chapter: its damage dealer, its support and its tank.
     private static readonly long[] Squad = [1, 3, 4];
@@ -86,6 +89,28 @@ public sealed class CampaignBattleTests : IDisposable
         Assert.Equal((Error)10051, fourth.Failed.Single());
         Assert.Equal(held, Currencies(ServerPlayer.CurrencyQuantity));
         Assert.Equal(3, mission.DailyCompleted);
+    }
+
+    [Fact]
+    public void TheThirdWinOfTheSecondMissionBringsItsTroopsIntoTheShelterAndBothSidesHoldTheSameTroopsAndPower()
+    {
+        // The mission's drops in turn: 50 food, a speed-up, then five infantry, which can move and so go to the shelter.
+        Structure shelter = player.GetHomeCity()!.GetStructureByUid(ShelterUid)!;
+        long sheltered = Troops(shelter.GetFullUnitList());
+        // The client counts its power from what it holds, the server keeps a figure: each gains the troops' power.
+        (long Client, long Server) power = (player.GetPower(), Number(ServerPlayer.Copy()["power"]));
+
+        for (int win = 0; win < 3; win++)
+        {
+            BattleController battle = Fight(1, Squad);
+            Assert.Equal(MinigameOutcome.Victory, battle.Logger.Outcome);
+            Assert.True(AwaitAnswer(battle), "win " + win);
+        }
+
+        Assert.Equal(sheltered + 5, Troops(shelter.GetFullUnitList()));
+        Assert.Equal((Troops(shelter.GetFullUnitList()), Troops(player.GetHomeCity()!.GetUnits())), ServerTroops());
+        Assert.Equal((power.Client + (5 * 2), power.Server + (5 * 2)), (player.GetPower(), Number(ServerPlayer.Copy()["power"])));
+        Assert.Empty(rig.Log.Errors);
     }
 
     [Theory]
@@ -172,6 +197,16 @@ public sealed class CampaignBattleTests : IDisposable
         Assert.Equal((2, 2), (chapter.GetMissions()[0].TotalCompleted, chapter.GetMissions()[0].DailyCompleted));
         Assert.Equal((2L, 2L), ServerMission(0, "total_completed", "daily_completed"));
         Assert.Single(rig.Log.Errors);
+    }
+
+    private static long Troops(IEnumerable<Unit> units) => units.Where(unit => unit.Subtype == "infantry_t1").Sum(unit => unit.Quantity);
+
+    // The infantry of the server's shelter and of its home city.
+    private (long Sheltered, long InCity) ServerTroops()
+    {
+        JsonNode home = ServerPlayer.Copy()["cities"]![0]!;
+        static long Infantry(JsonNode? units) => units?.AsArray().Where(unit => (string?)unit!["subtype"] == "infantry_t1").Sum(unit => Number(unit!["quantity"])) ?? 0;
+        return (Infantry(home["structures"]!.AsArray().First(s => Number(s!["uid"]) == ShelterUid)!["units"]), Infantry(home["units"]));
     }
 
     private static (long Stamina, long Food, long Premium) Currencies(Func<string, long> quantity) =>

@@ -163,6 +163,45 @@ public sealed class BattleRulesTests : IAsyncLifetime
         Assert.Equal(currency + 7, Player.CurrencyQuantity("currency4"));
     }
 
+    // Movable troops go to the home's shelter (6019), a defence (no speed) and any troop of a home without one to the city.
+    [Theory]
+    [InlineData("infantry_t1", true, 6019L, 40L + 12)]
+    [InlineData("spike_wall_t1", true, 5001L, 12L)]
+    [InlineData("infantry_t1", false, 5001L, 200L + 12)]
+    public async Task TroopsOfAFirstWinJoinTheShelterOrTheHomeCityAndAddTheirPower(string unit, bool shelter, long holder, long held)
+    {
+        await using var client = await LogInAsync();
+        server.World.Update(Player, state =>
+        {
+            state["battle_chapters"]![0]!["missions"]![0]!["first_time_reward"] = JsonNode.Parse("{\"units\": [{\"subtype\": \"" + unit + "\", \"quantity\": 12}]}");
+            if (!shelter)
+            {
+                JsonArray structures = state["cities"]![0]!["structures"]!.AsArray();
+                structures.Remove(structures.First(s => (string?)s!["subtype"] == "bunker"));
+            }
+        });
+        long power = Number(Player.Copy()["power"]);
+
+        JsonObject reply = await client.SendAsync(LogBattle(Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}")));
+
+        Assert.Equal("success", (string?)reply["type"]);
+        Assert.Equal((held, 1001L), HeldTroops(holder, unit));
+        long each = unit == "infantry_t1" ? 2 : 1;
+        Assert.Equal(power + (each * 12), Number(Player.Copy()["power"]));
+    }
+
+    [Fact]
+    public async Task TheDataSetsTroopRewardIsGrantedTimesTheQuantity()
+    {
+        await using var client = await LogInAsync();
+        server.World.Update(Player, state => state["battle_chapters"]![0]!["missions"]![0]!["rewards"] = JsonNode.Parse("[{\"subtype\": \"mission_reward_troops\", \"quantity\": 3}]"));
+
+        JsonObject reply = await client.SendAsync(LogBattle(Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}")));
+
+        Assert.Equal(("mission_reward_troops", 3L), ((string?)reply["data"]!["result"]!["subtype"], Number(reply["data"]!["result"]!["quantity"])));
+        Assert.Equal((40L + (3 * 5), 1001L), HeldTroops(6019, "infantry_t1"));
+    }
+
     [Theory]
     [InlineData(1, "success")]
     [InlineData(0, "error")]
@@ -233,6 +272,14 @@ public sealed class BattleRulesTests : IAsyncLifetime
         RuleCall client = await RuleCall.LogInAsync(server);
         server.World.Update(Player, state => state["battle_chapters"] = JsonNode.Parse(Chapters));
         return client;
+    }
+
+    private (long Quantity, long Owner) HeldTroops(long holder, string unit)
+    {
+        JsonNode home = Player.Copy()["cities"]![0]!;
+        JsonNode owner = holder == Number(home["uid"]) ? home : home["structures"]!.AsArray().First(s => Number(s!["uid"]) == holder)!;
+        JsonNode stack = owner["units"]!.AsArray().First(u => (string?)u!["subtype"] == unit)!;
+        return (Number(stack["quantity"]), Number(stack["owner"]));
     }
 
     private static string Report(int stars, string deaths, string? laterTurn = null) =>

@@ -10,7 +10,7 @@ namespace Zorvikar.LocalServer.Rules;
 /// The carrier battles of the player's chapters ("/player/log_battle", "autocomplete_battle") and the end of an
 /// invasion ("/player/abandon_invasion"). A report is checked against the server's own copy of the player and
 /// the mission (BattleRules.Report.cs); the reward is the mission's next random reward, answered as "result"
-/// and granted, with the first-time reward on the first win.
+/// and granted (currencies, items and troops), with the first-time reward on the first win.
 /// </summary>
 internal static partial class BattleRules
 {
@@ -69,6 +69,7 @@ internal static partial class BattleRules
         if (!auto && Long(mission, "total_completed") == 0 && held["first_time_reward"] is JsonObject firstTime)
         {
             RewardRules.Grant(player, firstTime, 1);
+            GrantUnits(context, player, firstTime, 1);
         }
 
         long today = DailyCompleted(context, mission);
@@ -129,7 +130,9 @@ internal static partial class BattleRules
     {
         if (context.Definitions.Get("random_reward", randomReward, "reward") is { ValueKind: JsonValueKind.Object } contents)
         {
-            RewardRules.Grant(player, JsonObject.Create(contents), quantity);
+            JsonObject? reward = JsonObject.Create(contents);
+            RewardRules.Grant(player, reward, quantity);
+            GrantUnits(context, player, reward, quantity);
         }
     }
 

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
@@ -43,6 +44,27 @@ public class ExpeditionMissionSelectPanel : ZorvikContentPanel
 
     public virtual void Init(BattleChapter chapter, int visualIndex, int missionIndex, bool hardMode, bool animateToMission) =>
         Show(chapter, visualIndex, missionIndex, hardMode, animateToMission);
+
+    /// <summary>The map plays the expedition's music over the scene's while it is shown.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        MusicManager.Instance?.SetMusicOverride(MusicType.ExpeditionUI);
+    }
+
+    /// <summary>
+    /// Hands the scene's music back once the map leaves the window stack (back to the chapter list, closed, or replaced
+    /// by another activity); windows opened over the map keep its music. The manager holds an override until it is
+    /// cleared, and ignores the city's and the world's music meanwhile. Clearing also drops an override still waiting.
+    /// </summary>
+    public override void OnPanelActivityRemove()
+    {
+        base.OnPanelActivityRemove();
+        if (MusicManager.Instance is { IsDestroyed: false } music)
+        {
+            music.ClearMusicOverride();
+        }
+    }
 
     // The header is written by Init, which knows the chapter.
     public override void SetHeader()
