@@ -25,6 +25,28 @@ public static class WindowParts
     /// <summary>The least height of a message box's message, so a one-line message still makes a box of some weight.</summary>
     public const float MessageMinHeight = 240f;
 
+    /// <summary>
+    /// Makes the node a progress bar the player cannot drag, from its theme's backdrop track to an accent fill
+    /// across it, with no handle.
+    /// </summary>
+    public static Slider ReadOnlyBar(RectTransform rect, UiTheme theme)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        ArgumentNullException.ThrowIfNull(theme);
+        Image track = UiObjects.Create<Image>("Track", rect, image => image.RectTransform.Stretch());
+        track.Color = theme.Palette.Backdrop;
+        track.RaycastTarget = false;
+        RectTransform fillArea = UiObjects.Create("Fill Area", rect, area => area.Stretch());
+        Image fill = UiObjects.Create<Image>("Fill", fillArea, image => image.RectTransform.Stretch());
+        fill.Color = theme.Palette.Accent;
+        fill.RaycastTarget = false;
+        Slider slider = rect.SceneObject.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.Transition = Transition.None;
+        slider.FillRect = fill.RectTransform;
+        return slider;
+    }
+
     /// <summary>A stretched node under the parent whose backdrop catches every pointer, so nothing beneath reacts.</summary>
     public static RectTransform BlockingRoot(string name, Transform parent, UiTheme? theme = null) =>
         Backdrop(UiObjects.Create(name, parent).SceneObject, theme);

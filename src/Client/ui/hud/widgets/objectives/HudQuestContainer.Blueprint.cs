@@ -150,17 +150,6 @@ public partial class HudQuestContainer
             size.FlexibleWidth = 1f;
             size.PreferredHeight = 10f;
         });
-        Image track = UiObjects.Create<Image>("Track", rect, image => image.RectTransform.Stretch());
-        track.Color = theme.Palette.Backdrop;
-        track.RaycastTarget = false;
-        RectTransform fillArea = UiObjects.Create("Fill Area", rect, area => area.Stretch());
-        Image fill = UiObjects.Create<Image>("Fill", fillArea, image => image.RectTransform.Stretch());
-        fill.Color = theme.Palette.Accent;
-        fill.RaycastTarget = false;
-        Slider slider = rect.SceneObject.AddComponent<Slider>();
-        slider.Interactable = false;
-        slider.Transition = Transition.None;
-        slider.FillRect = fill.RectTransform;
-        return slider;
+        return WindowParts.ReadOnlyBar(rect, theme);
     }
 }
