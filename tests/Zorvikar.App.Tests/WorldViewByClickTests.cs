@@ -2,7 +2,9 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Text;
 using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Framework.Context;
@@ -60,6 +62,11 @@ public sealed class WorldViewByClickTests : IDisposable
         Assert.Equal(Scenes.Game, engine.Scenes.ActiveScene.BuildIndex);
         Assert.Same(GameScene.CurrentGameSceneInstance, GameClient.GetManager()!.GetSceneManager().GetScene());
         Assert.Equal(WorldButtonState.World, WorldButton().State);
+
+        // The world scene's set and sprite registry went with it: the city's are the ones loads look in again.
+        GameScene city = GameScene.CurrentGameSceneInstance!;
+        Assert.Same(city.AssetTrackers, AddressableUtils.CurrentSceneTrackerSet);
+        Assert.Same(city.SceneObject.GetComponent<SpriteResourceManager>(), SpriteResourceManager.Instance);
         Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
     }
 

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Assets;
@@ -33,6 +34,16 @@ public abstract class ZorvikGameScene : CoreGameScene, IContentScene
     {
         base.RegisterWithSceneManager(sceneManager);
         Assets.MakeCurrent();
+    }
+
+    /// <summary>
+    /// The scene is current again after a scene loaded beside it: the scene manager's scene, and its tracker set
+    /// and sprite registry the ones loads look in, since the other scene's went when it was made current.
+    /// </summary>
+    internal void MakeCurrentAgain(GameSceneManager sceneManager)
+    {
+        RegisterWithSceneManager(sceneManager);
+        SceneObject.GetComponent<SpriteResourceManager>()?.MakeCurrent();
     }
 
     protected override void SceneStart()

@@ -24,10 +24,13 @@ public sealed partial class SpriteResourceManager : Component
     /// <summary>The registry of the current scene, or null.</summary>
     public static SpriteResourceManager? Instance => IsAlive(current.Value) ? current.Value : null;
 
+    /// <summary>Makes this the current scene's registry, as when its scene is current again.</summary>
+    public void MakeCurrent() => current.Value = this;
+
     /// <summary>Makes this the current scene's registry and requests its maps.</summary>
     public void Init()
     {
-        current.Value = this;
+        MakeCurrent();
         failedKeys = null;
         PreloadMaps();
     }

@@ -104,7 +104,7 @@ public sealed class WorldMapStateContainer : AbstractWorldStateContainer
         StopWaitingForRealm();
     }
 
-    /// <summary>Makes the city's scene the active one again and shows its structures.</summary>
+    /// <summary>Makes the city's scene the active and current one again and shows its structures.</summary>
     internal static void ReturnToCity()
     {
         GameScene? city = GameScene.CurrentGameSceneInstance;
@@ -116,7 +116,10 @@ public sealed class WorldMapStateContainer : AbstractWorldStateContainer
         CityUtils.ToggleCityStructures(true);
         if (city != null)
         {
-            Core.GameClient.GetManager()?.GetSceneManager().SetScene(city);
+            if (Core.GameClient.GetManager()?.GetSceneManager() is { } sceneManager)
+            {
+                city.MakeCurrentAgain(sceneManager);
+            }
         }
         else
         {
