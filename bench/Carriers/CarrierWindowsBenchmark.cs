@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Structures;
@@ -28,7 +27,6 @@ namespace Zorvikar.Bench.Carriers;
 public class CarrierWindowsBenchmark
 {
     private const int ExtraCarriers = 120;
-    private static readonly TimeSpan SettleWait = TimeSpan.FromMinutes(1);
 
     private BenchLoadedCity city = null!;
     private string dataSet = null!;
@@ -49,7 +47,7 @@ public class CarrierWindowsBenchmark
         CarrierListPanel roster = ShowRoster();
         roster.OnIconClick(roster.carrierListElements[0]);
         overview = WindowFactory.Instance!.GetCarrierOverviewWindow()!.GetContentPanel<CarrierOverviewPanel>()!;
-        Settle(() => overview is { currentContent: not null, display3DContainer.carrierComponent: not null },
+        city.Settle(() => overview is { currentContent: not null, display3DContainer.carrierComponent: not null },
             () => $"page {overview.currentContent?.GetType().Name}, scene {overview.display3DContainer?.scene != null}, model {overview.display3DContainer?.carrierComponent != null}, shown {ActivityUtils.GetActivePanel()?.GetType().Name}");
     }
 
@@ -89,7 +87,7 @@ public class CarrierWindowsBenchmark
     {
         BaseHud.Instance!.SceneObject.GetComponentInChildren<HudCarriersButton>()!.OnHuntersClick();
         var roster = WindowFactory.Instance!.GetCarrierListWindow()!.GetContentPanel<CarrierListPanel>()!;
-        Settle(() => ActivityUtils.GetActivePanel() is CarrierListPanel { carrierListElements.Count: > ExtraCarriers });
+        city.Settle(() => ActivityUtils.GetActivePanel() is CarrierListPanel { carrierListElements.Count: > ExtraCarriers });
         return roster;
     }
 
@@ -123,25 +121,5 @@ public class CarrierWindowsBenchmark
         File.WriteAllText(Path.Combine(folder, "molds.json"), molds.ToJsonString());
         File.WriteAllText(Path.Combine(folder, "client_molds.json"), client.ToJsonString());
         return folder;
-    }
-
-    private void Settle(Func<bool> reached, Func<string>? describe = null)
-    {
-        var waited = Stopwatch.StartNew();
-        while (!reached())
-        {
-            if (waited.Elapsed > SettleWait)
-            {
-                throw new InvalidOperationException("The carrier window did not settle. " + describe?.Invoke());
-            }
-
-            city.Engine.Step();
-            Thread.Sleep(1);
-        }
-
-        for (int frame = 0; frame < 120; frame++)
-        {
-            city.Engine.Step();
-        }
     }
 }

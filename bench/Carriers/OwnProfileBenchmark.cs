@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Structures;
 using Zorvikar.Client.Features.Carriers;
@@ -22,7 +21,6 @@ namespace Zorvikar.Bench.Carriers;
 public class OwnProfileBenchmark
 {
     private const int Builds = 50;
-    private static readonly TimeSpan SettleWait = TimeSpan.FromMinutes(1);
 
     private BenchLoadedCity city = null!;
     private OwnProfilePanel profile = null!;
@@ -32,7 +30,7 @@ public class OwnProfileBenchmark
     {
         city = new BenchLoadedCity();
         BaseHud.Instance!.SceneObject.GetComponentInChildren<HudPlayerIcon>()!.OpenPlayerWindow();
-        Settle(() => ActivityUtils.GetActivePanel() is OwnProfilePanel { expandedState.PageInstance: not null });
+        city.Settle(() => ActivityUtils.GetActivePanel() is OwnProfilePanel { expandedState.PageInstance: not null });
         profile = (OwnProfilePanel)ActivityUtils.GetActivePanel()!;
     }
 
@@ -46,7 +44,7 @@ public class OwnProfileBenchmark
     {
         LoadShieldedCity();
         BaseHud.Instance!.FrontLeftHUDMenu!.recentCombatButton!.button!.OnClick.Invoke();
-        Settle(() => ActivityUtils.GetActivePanel() is RecentCombatPanel { shieldScript.IsRepeating: true });
+        city.Settle(() => ActivityUtils.GetActivePanel() is RecentCombatPanel { shieldScript.IsRepeating: true });
     }
 
     [GlobalCleanup]
@@ -77,24 +75,4 @@ public class OwnProfileBenchmark
 
     [Benchmark]
     public void ShieldLineIdleFrame() => city.Engine.Step();
-
-    private void Settle(Func<bool> reached)
-    {
-        var waited = Stopwatch.StartNew();
-        while (!reached())
-        {
-            if (waited.Elapsed > SettleWait)
-            {
-                throw new InvalidOperationException("The window did not settle; shown: " + ActivityUtils.GetActivePanel()?.GetType().Name);
-            }
-
-            city.Engine.Step();
-            Thread.Sleep(1);
-        }
-
-        for (int frame = 0; frame < 120; frame++)
-        {
-            city.Engine.Step();
-        }
-    }
 }

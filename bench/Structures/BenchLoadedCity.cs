@@ -20,6 +20,7 @@ namespace Zorvikar.Bench.Structures;
 internal sealed class BenchLoadedCity : IDisposable
 {
     private static readonly TimeSpan LoadWait = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan SettleWait = TimeSpan.FromMinutes(1);
 
     private readonly LocalGameServer server;
     private readonly string dataFolder;
@@ -62,6 +63,31 @@ internal sealed class BenchLoadedCity : IDisposable
     }
 
     public TestEngine Engine { get; }
+
+    /// <summary>
+    /// Steps frames until the window or state the benchmark needs is reached (the network answers in real time,
+    /// within a minute), then 120 more so that what it loads has come in; <paramref name="describe"/> says what
+    /// was shown instead when it never comes.
+    /// </summary>
+    public void Settle(Func<bool> reached, Func<string>? describe = null)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!reached())
+        {
+            if (waited.Elapsed > SettleWait)
+            {
+                throw new InvalidOperationException("The benchmark's window did not settle. " + describe?.Invoke());
+            }
+
+            Engine.Step();
+            Thread.Sleep(1);
+        }
+
+        for (int frame = 0; frame < 120; frame++)
+        {
+            Engine.Step();
+        }
+    }
 
     public void Dispose()
     {
