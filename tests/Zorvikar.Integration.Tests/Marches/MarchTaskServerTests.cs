@@ -46,6 +46,20 @@ public sealed class MarchTaskServerTests : IDisposable
         Assert.Equal(currency3 + 400, rig.ServerPlayer.CurrencyQuantity("currency3"));
     }
 
+    // The home realm is the primary one, whose marches go faster: the time the march window shows is the time the server gives.
+    [Fact]
+    public void TheClientTimesAMarchOfThePrimaryRealmAsTheServerDoes()
+    {
+        var task = new MarchTask(Staged(50), ActionLocation.March);
+        March? sent = null;
+        task.OnMarchCreated += march => sent = march;
+
+        Assert.True(rig.Run(task));
+
+        JsonObject served = ServerMarch();
+        Assert.Equal(Number(served["stage_complete_ts"]) - Number(served["stage_start_ts"]), sent!.CalculateMarchDuration());
+    }
+
     [Fact]
     public void AnArrivalCarriedByTheReplyToTheNextMarchIsAppliedAndAcknowledgedLikeAPush()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Rules;
 using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer.Tests.Rules;
@@ -53,7 +54,8 @@ public sealed class MarchChecksTests : IAsyncLifetime
         Assert.Null(RuleCall.Error(reply));
     }
 
-    // From (100, 120) to (110, 126) is 11.66 cells; infantry goes 5 a minute, times 0.9: 155.5 s, rounded up.
+    // From (100, 120) to (110, 126) is 11.66 cells; infantry goes 5 a minute, times 0.9, and times 1.25 in the
+    // primary realm 1 the player's home stands in: 124.4 s, rounded up.
     [Fact]
     public async Task AMarchTakesItsDistanceOverItsSlowestUnitsSpeedTimesTheMultiplier()
     {
@@ -62,8 +64,16 @@ public sealed class MarchChecksTests : IAsyncLifetime
         await client.SendAsync(Call(8, 110, 126, Units));
 
         JsonNode march = Player.Copy()["marches"]![0]!;
-        Assert.Equal(156, Number(march["stage_complete_ts"]) - Number(march["stage_start_ts"]));
+        Assert.Equal(125, Number(march["stage_complete_ts"]) - Number(march["stage_start_ts"]));
     }
+
+    // Without a configuration the primary realm is realm 1 and its modifier 1.25; elsewhere the march takes 155.5 s.
+    [Theory]
+    [InlineData(1, 125)]
+    [InlineData(2, 156)]
+    [InlineData(0, 156)]
+    public void OnlyAMarchInThePrimaryRealmGoesFasterByItsModifier(long realm, long seconds) =>
+        Assert.Equal(seconds, MarchChecks.StageSeconds(server.World.Definitions, null, 8, ["infantry_t1"], 100, 120, 110, 126, realm));
 
     private static string Call(int intent, int x, int y, string carried) =>
         string.Create(CultureInfo.InvariantCulture, $"/city/march?city_uid=5001&x={x}&y={y}&intent={intent}{carried}");

@@ -113,9 +113,12 @@ internal static class MarchChecks
     /// <summary>
     /// How long a march of the intent takes from one cell to another: the distance over the march's speed in
     /// cells a minute (the intent's fixed speed, else its slowest unit's) times the "march_speed" multiplier,
-    /// rounded up, never below "min_march_time" nor below a second. Without a configuration the defaults hold.
+    /// and times "primary_march_modifier" for a march of the primary realm ("primary_uid"), as the client times
+    /// it; rounded up, never below "min_march_time" nor below a second. Without a configuration the defaults hold.
+    /// A realm of 0 (a march of nobody's, such as a patrol) takes no realm modifier.
     /// </summary>
-    public static long StageSeconds(Definitions definitions, JsonObject? config, int intent, IEnumerable<string> unitSubtypes, int startX, int startY, int x, int y)
+    public static long StageSeconds(Definitions definitions, JsonObject? config, int intent, IEnumerable<string> unitSubtypes, int startX, int startY, int x, int y,
+        long realm = 0)
     {
         JsonNode? game = config?["game"];
         double speed = intent switch
@@ -127,6 +130,11 @@ internal static class MarchChecks
             _ => SlowestUnit(definitions, unitSubtypes),
         };
         double multiplier = Number(game, "march_speed", 0.9);
+        if (realm != 0 && realm == (long)Number(game, "primary_uid", 1))
+        {
+            speed *= Number(game, "primary_march_modifier", 1.25);
+        }
+
         long shortest = Math.Max(1, MinimumMarchTime(config));
         if (speed <= 0 || multiplier <= 0)
         {
@@ -271,11 +279,11 @@ internal static class MarchChecks
         return 1;
     }
 
-    /// <summary>The march's own stage length, from its intent, units and cells.</summary>
-    public static long StageSeconds(Definitions definitions, JsonObject? config, JsonObject march) =>
+    /// <summary>The march's own stage length, from its intent, units and cells and the realm its owner marches in.</summary>
+    public static long StageSeconds(Definitions definitions, JsonObject? config, JsonObject march, long realm) =>
         StageSeconds(definitions, config, (int)Long(march, "intent"),
             march["units"] is JsonArray units ? units.OfType<JsonObject>().Select(unit => Text(unit, "subtype")) : [],
-            (int)Long(march, "start_x"), (int)Long(march, "start_y"), (int)Long(march, "destination_x"), (int)Long(march, "destination_y"));
+            (int)Long(march, "start_x"), (int)Long(march, "start_y"), (int)Long(march, "destination_x"), (int)Long(march, "destination_y"), realm);
 
     private static double Number(JsonNode? section, string key, double fallback) =>
         section?[key] is JsonValue value && value.TryGetValue(out double number) ? number : fallback;

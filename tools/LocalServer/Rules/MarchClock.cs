@@ -60,9 +60,9 @@ internal static class MarchClock
     }
 
     /// <summary>Turns a march back from where it is: the way home takes as long as the way out so far.</summary>
-    public static void TurnBack(Definitions definitions, JsonObject? config, JsonObject march, long now)
+    public static void TurnBack(Definitions definitions, JsonObject? config, JsonObject march, long now, long realm)
     {
-        long travelled = Long(march, "stage") == MarchRules.Marching ? Math.Max(1, now - Long(march, "stage_start_ts")) : MarchChecks.StageSeconds(definitions, config, march);
+        long travelled = Long(march, "stage") == MarchRules.Marching ? Math.Max(1, now - Long(march, "stage_start_ts")) : MarchChecks.StageSeconds(definitions, config, march, realm);
         march["stage"] = MarchRules.Returning;
         march["stage_start_ts"] = now;
         march["stage_complete_ts"] = now + travelled;
@@ -150,7 +150,7 @@ internal static class MarchClock
                     Push(player, march, "interact_failed", push);
                 }
 
-                long back = MarchChecks.StageSeconds(definitions, null, march);
+                long back = MarchChecks.StageSeconds(definitions, null, march, Long(player.Json, "realm"));
                 march["stage"] = MarchRules.Returning;
                 march["stage_start_ts"] = end;
                 march["stage_complete_ts"] = end + back;

@@ -157,7 +157,8 @@ internal static class MarchRules
         player.Json["last_march_id"] = id;
         int startX = (int)Long(city, "x");
         int startY = (int)Long(city, "y");
-        long duration = MarchChecks.StageSeconds(context.World.Definitions, context.Config, intent, unitSubtypes, startX, startY, x, y);
+        long duration = MarchChecks.StageSeconds(context.World.Definitions, context.Config, intent, unitSubtypes, startX, startY, x, y,
+            Long(player.Json, "realm"));
         var march = new JsonObject
         {
             ["subtype"] = "march",
@@ -317,7 +318,7 @@ internal static class MarchRules
                 throw new Refusal("The march " + id + " cannot be recalled with " + verb + " in stage " + stage);
         }
 
-        MarchClock.TurnBack(context.World.Definitions, context.Config, march, context.Now);
+        MarchClock.TurnBack(context.World.Definitions, context.Config, march, context.Now, Long(context.Player.Json, "realm"));
         context.Player.MarkChanged();
         PushRealm(context, RealmChanges.Change, march);
         return ScriptedReply.SuccessWithData(new JsonObject { ["march"] = march.DeepClone() });

@@ -44,7 +44,7 @@ internal static class RallyMarches
             ["carriers"] = hall["rally_assigned_carriers"]?.DeepClone() ?? new JsonArray(),
             ["alliance"] = Long(player.Json, "alliance"),
         };
-        march["stage_complete_ts"] = context.Now + MarchChecks.StageSeconds(context.Definitions, context.Config, march);
+        march["stage_complete_ts"] = context.Now + MarchChecks.StageSeconds(context.Definitions, context.Config, march, Long(player.Json, "realm"));
         foreach (string key in RallyKeys)
         {
             hall.Remove(key);
@@ -171,7 +171,7 @@ internal static class RallyMarches
             held.Remove(HandingOver);
             if (leader == null)
             {
-                MarchClock.TurnBack(world.Definitions, null, held, now);
+                MarchClock.TurnBack(world.Definitions, null, held, now, Long(state, "realm"));
                 heard.Add((joiner.Uid, "player_notification", Notification(MarchClock.Report(joiner, held, "interact_failed"))));
             }
             else
