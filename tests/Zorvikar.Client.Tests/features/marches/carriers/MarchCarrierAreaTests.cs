@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Tests.Features.Marches.Loadouts;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Engine.Runtime;
@@ -282,6 +283,27 @@ public sealed class MarchCarrierAreaTests : IDisposable
 
         Assert.Equal(rows, list.GetCarrierListElements());
         Assert.All(rows, row => Assert.Equal(CarrierListElementState.Selectable, row.Model!.State));
+    }
+
+    [Fact]
+    public void ALoadedFormationPutsItsCarriersBackInTheirSlotsAndOnTheMarch()
+    {
+        using var store = new LoadoutStoreScope("march-carrier-formations");
+        LoadoutWindows.Register(WindowFactory.Instance!);
+        MarchTroopPanelState page = OpenPage();
+        Fill(page, 0, "pellan_b");
+        Fill(page, 1, "zuvorav_a");
+        Assert.True(MarchLoadoutUtils.SaveLoadout(page.StagingMarch, "Pair", 0, 4));
+
+        MarchTroopPanelState again = OpenPage();
+        Assert.False(again.StagingMarch!.HasCarrier());
+        engine.Click(again.TroopPanelContainer!.loadoutPanel!.loadoutContainer!.loadoutButtons![0]);
+        engine.StepFor(0.5);
+
+        Assert.Equal(["pellan_b", "zuvorav_a"], again.CarrierSlots.Select(slot => slot.Carrier?.Subtype));
+        Assert.Equal([carriers[1].Id, carriers[2].Id], again.StagingMarch!.GetCarriers().Select(carrier => carrier.Id));
+        Assert.Equal(("pellan_b", true), (again.CarrierContainer!.display2DContainer!.carrierSlots[0].Model?.Subtype, again.CarrierContainer.display2DContainer.carrierSlots[0].Model!.HasInstance));
+        Assert.DoesNotContain(rig.world.Log.Errors, error => error.Contains("loadout", StringComparison.OrdinalIgnoreCase));
     }
 
     private MarchTroopPanelState OpenPage() => (MarchTroopPanelState)rig.Open(MarchIntent.Gather);
