@@ -21,7 +21,6 @@ public sealed partial class WindowContentLintTests
         "CarrierDetailsPanel",
         "CurrencyPanel",
         "DetailedUnitPanel",
-        "FakeAllianceInvitePanel",
         "ItemInteractPanel",
         "LocateItemPanel",
         "MissionCarriersPanel",
