@@ -11,7 +11,7 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.Alliances;
 
 /// <summary>
-/// The program, headless, against the local server: the client leads alliance 501, whose pacts (one of them with a
+/// The program, headless, against the local server: the client leads alliance 505, whose pacts (one of them with a
 /// disbanded alliance) its pact page lists; another leader offers a pact and the page gains it; the client ends it by
 /// mouse and both sides lose it; a removal the server refuses leaves the pact standing on both copies.
 /// </summary>
@@ -19,6 +19,9 @@ public sealed class AlliancePactsByMouseTests : IDisposable
 {
     private const string LeaderRank = """{"type": "alliance_rank", "subtype": "leader", "position": 4, "permissions": [{"subtype": "invite"}, {"subtype": "kick"}, {"subtype": "edit"}, {"subtype": "promote"}, {"subtype": "demote"}, {"subtype": "change_leader"}]}""";
     private const int PactsTab = 2;
+
+    // The data set's alliance with pacts: with 504, and with a disbanded alliance that left no name.
+    private const long Own = 505;
 
     private static readonly TimeSpan Soon = TimeSpan.FromSeconds(30);
 
@@ -28,7 +31,7 @@ public sealed class AlliancePactsByMouseTests : IDisposable
     public AlliancePactsByMouseTests() =>
         local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
         {
-            json["alliance"] = 501;
+            json["alliance"] = Own;
             json["alliance_rank"] = JsonNode.Parse(LeaderRank);
         });
 
@@ -44,22 +47,22 @@ public sealed class AlliancePactsByMouseTests : IDisposable
     public void AnOfferedPactAppearsOnThePageAndARemovalByMouseEndsItOnBothSidesWithBothPopupsGone()
     {
         AlliancePactPanel page = OpenPactsPage();
-        Assert.Equal(["[FAR] Far Shore", "[] "], Names(page));
+        Assert.Equal(["[FUL] Full House", "[] "], Names(page));
 
         using SecondClient second = SecondClient.LogIn(local.Server, 1006);
-        Assert.Equal("success", (string?)second.Call("/alliance/add_nap_alliance?alliance_uid=501")["type"]);
+        Assert.Equal("success", (string?)second.Call("/alliance/add_nap_alliance?alliance_uid=" + Own)["type"]);
         Rig.StepUntil(() => Names(page).Contains("[SHD] Shut Door"), "the offered pact on the page by the push");
-        Assert.Equal([505L, 599L, 503L], ServerPacts(501));
+        Assert.Equal([504L, 599L, 503L], ServerPacts(Own));
 
         AlliancePactRemovalConfirmPanel confirmation = OpenConfirmation(page, "[SHD] Shut Door");
         Assert.Equal("End the non-aggression pact with <b>Shut Door</b>? Their members may attack yours again.", confirmation.removalBlurb!.Text);
         Rig.Engine.Click(confirmation.removeButton!);
         Rig.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel && ServerPacts(503).Length == 0, "both popups closed and the pact gone", Soon);
 
-        Assert.Equal([505L, 599L], ServerPacts(501));
-        Assert.Equal("501", Value(second.NotificationOf("alliance_notification", "removed_nap_alliance"), "nap_alliance_uid"));
-        Assert.Equal(["[FAR] Far Shore", "[] "], Names(page));
-        Assert.Equal([505L, 599L], ClientPacts());
+        Assert.Equal([504L, 599L], ServerPacts(Own));
+        Assert.Equal(Own.ToString(System.Globalization.CultureInfo.InvariantCulture), Value(second.NotificationOf("alliance_notification", "removed_nap_alliance"), "nap_alliance_uid"));
+        Assert.Equal(["[FUL] Full House", "[] "], Names(page));
+        Assert.Equal([504L, 599L], ClientPacts());
         Assert.Empty(Rig.Desyncs);
     }
 
@@ -79,8 +82,8 @@ public sealed class AlliancePactsByMouseTests : IDisposable
         Assert.IsType<HasAlliancePanel>(ActivityUtils.GetActivePanel());
         Assert.Equal(2, page.ListElements.Count);
         Assert.Contains("[] ", Names(page));
-        Assert.Equal([505L, 599L], ServerPacts(501));
-        Assert.Equal([505L, 599L], ClientPacts().Order());
+        Assert.Equal([504L, 599L], ServerPacts(Own));
+        Assert.Equal([504L, 599L], ClientPacts().Order());
         Assert.Empty(Rig.Desyncs);
     }
 
