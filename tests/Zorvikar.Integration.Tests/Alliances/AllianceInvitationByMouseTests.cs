@@ -103,6 +103,28 @@ public sealed class AllianceInvitationByMouseTests : IDisposable
         Assert.Empty(Rig.Desyncs);
     }
 
+    [Theory]
+    [InlineData(6, null)]
+    [InlineData(7, 501L)]
+    public void APlayerBelowLevelSevenOrInAnAllianceAtTheStartIsNeverShownOne(int level, long? alliance)
+    {
+        local.Server.World.Update(local.Server.World.FindPlayer(Fresh)!, json =>
+        {
+            json["cities"]![0]!["structures"]!.AsArray().Single(s => (string?)s!["subtype"] == "headquarters")!["level"] = level;
+            if (alliance is { } uid)
+            {
+                json["alliance"] = uid;
+                json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
+            }
+        });
+        Start();
+
+        Assert.Equal(0, Listener().PendingTimers);
+        Advance(AllianceInviteEventListener.fifteenMinsTimeSpan);
+        Rig.StepFrames(30);
+        Assert.Equal((0, null), (Recommends(), ActivityUtils.GetActivePanel()));
+    }
+
     private void Start()
     {
         started = local.Start();
