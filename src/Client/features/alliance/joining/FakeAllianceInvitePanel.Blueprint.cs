@@ -25,6 +25,7 @@ public sealed partial class FakeAllianceInvitePanel
         LayoutElement emblemSize = emblem.SceneObject.AddComponent<LayoutElement>();
         emblemSize.MinWidth = emblemSize.PreferredWidth = emblemSize.MinHeight = emblemSize.PreferredHeight = AllianceEmblemElement.DefaultSize;
         panel.emblemElement = AllianceEmblemElement.Blueprint.Instantiate(emblem.SceneObject);
+        panel.emblemElement.SceneObject.SetActive(true);
         panel.nameText = WindowParts.RichMessage(top, string.Empty, TextAnchor.MiddleLeft, "Name");
         panel.nameText.RaycastTarget = false;
         panel.messageText = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleCenter, 96f);

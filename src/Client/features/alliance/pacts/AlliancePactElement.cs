@@ -6,7 +6,6 @@ using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
@@ -91,18 +90,7 @@ public sealed partial class AlliancePactElement : ZorvikContentSubComponent
     /// <summary>The row's background takes the palette's light or dark cell colour; nothing without a palette.</summary>
     public void SetColor(bool light)
     {
-        if (ColorUtils.GetPalette() is not { } palette)
-        {
-            return;
-        }
-
-        foreach (Image? background in backgroundImages)
-        {
-            if (background != null)
-            {
-                background.Color = light ? palette.cellBackgroundLightColour.color : palette.cellBackgroundDarkColour.color;
-            }
-        }
+        PactRows.Shade(backgroundImages, light);
     }
 
     private static string Format(string key, string fallback, long value) =>

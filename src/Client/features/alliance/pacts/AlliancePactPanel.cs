@@ -90,13 +90,7 @@ public sealed partial class AlliancePactPanel : ZorvikContentPanel
 
     public void Cleanup()
     {
-        foreach (AlliancePactElement row in listElements)
-        {
-            row.SceneObject.SetActive(false);
-            EngineUtils.SafeDestroy(row.SceneObject);
-        }
-
-        listElements.Clear();
+        PactRows.DestroyAll(listElements);
         if (pactsContainerInstance != null)
         {
             pactsContainerInstance.SceneObject.SetActive(false);

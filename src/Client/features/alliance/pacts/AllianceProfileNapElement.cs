@@ -5,7 +5,6 @@ using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -39,6 +38,7 @@ public sealed class AllianceProfileNapElement : GUITableEntry, IGUITableEntryDat
         LayoutElement emblemSize = emblem.SceneObject.AddComponent<LayoutElement>();
         emblemSize.MinWidth = emblemSize.PreferredWidth = emblemSize.MinHeight = emblemSize.PreferredHeight = EmblemSize;
         row.emblemElement = AllianceEmblemElement.Create(EmblemSize).Instantiate(emblem.SceneObject);
+        row.emblemElement.SceneObject.SetActive(true);
         row.textElements = [.. CellWidths.Select((width, i) => MemberRows.Cell(rect, "Cell " + i, i == NameCell ? width - EmblemSize - 8f : width))];
         return row;
     });
@@ -71,18 +71,7 @@ public sealed class AllianceProfileNapElement : GUITableEntry, IGUITableEntryDat
     public void SetColor(bool light)
     {
         shadedLight = light;
-        if (ColorUtils.GetPalette() is not { } palette)
-        {
-            return;
-        }
-
-        foreach (Image? background in backgrounds)
-        {
-            if (background != null)
-            {
-                background.Color = light ? palette.cellBackgroundLightColour.color : palette.cellBackgroundDarkColour.color;
-            }
-        }
+        PactRows.Shade(backgrounds, light);
     }
 
     public string? GetAllianceName() => napAlliance?.Name;

@@ -77,13 +77,7 @@ public sealed class AllianceProfilePactsPanel : ZorvikContentSubComponent
 
     public void ClearAllianceList()
     {
-        foreach (AllianceProfileNapElement row in spawnedElements)
-        {
-            row.SceneObject.SetActive(false);
-            EngineUtils.SafeDestroy(row.SceneObject);
-        }
-
-        spawnedElements.Clear();
+        PactRows.DestroyAll(spawnedElements);
         guiTable?.ClearEntries();
     }
 

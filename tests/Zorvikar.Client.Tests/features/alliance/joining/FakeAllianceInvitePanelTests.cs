@@ -35,6 +35,7 @@ public sealed class FakeAllianceInvitePanelTests : IDisposable
         Assert.EndsWith("</color> Open Arms", panel.nameText.Text, StringComparison.Ordinal);
         Assert.DoesNotContain("<i>", panel.nameText.Text, StringComparison.Ordinal);
         Assert.Equal(3 | (5 << 8), panel.emblemElement!.shown.Combine());
+        Assert.True(panel.emblemElement.SceneObject.ActiveInHierarchy);
 
         var random = new Random(5);
         var keys = Enumerable.Range(0, 200).Select(_ => { panel.Init(shown, random); return panel.messageKey!; }).ToHashSet();

@@ -56,6 +56,7 @@ public sealed class AlliancePactsPageTests : IDisposable
         Assert.Equal(["[FAR] Far Shore", "[] "], page.ListElements.Select(row => row.nameText!.Text));
         Assert.Equal(["3 hours ago", "2 days ago"], page.ListElements.Select(row => row.timeText!.Text));
         Assert.Equal("Non-aggression pact", page.ListElements[0].statusText!.Text);
+        Assert.True(page.ListElements[0].emblemElement!.SceneObject.ActiveInHierarchy);
 
         Pact(23, "<b>Bold</b>", "NEW", 30);
         rig.World.Dispatch();

@@ -32,6 +32,7 @@ public sealed class AllianceProfilePactsTabTests : IDisposable
         Assert.Equal(["12/30", "0/0"], Cells(tab, AllianceProfileNapElement.MembersCell));
         Assert.Equal([FormatUtilsText(5_000), "0"], Cells(tab, AllianceProfileNapElement.PowerCell));
         Assert.Equal([false, true], Rows(tab).Select(row => row.shadedLight!.Value));
+        Assert.All(Rows(tab), row => Assert.True(row.emblemElement!.SceneObject.ActiveInHierarchy));
     }
 
     [Fact]

@@ -1,13 +1,19 @@
+using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Alliance.Joining;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Showcase;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 
 namespace Zorvikar.Client.Tests.Features.Alliance.Pacts.Showcase;
 
@@ -26,6 +32,18 @@ public static class AlliancePactsShowcaseProgram
     public static int Run(string[] args) =>
         ShowcaseWindow.Run(args[..Math.Min(args.Length, 2)], Option, "Alliance pacts", (Width, Height), Frames, engine => Build(engine, args.Length > 2 && args[2] == "invite"));
 
+    // The emblems' banner and symbol sprite maps, which the city's own sprite maps do not hold.
+    private static void UseEmblemSprites(EngineLoop engine)
+    {
+        SteppedFrameActionQueue.Create();
+        var catalog = AssetSystem.For(engine).Catalog;
+        var registry = new SceneObject("Sprite Maps").AddComponent<SpriteResourceManager>();
+        registry.references = [.. new[] { SpriteResourceUtils.AllianceBanners, SpriteResourceUtils.AllianceSymbols }
+            .Select(family => new KeyedReference(family, new AssetReferenceSpriteMap(catalog.Locate("sprite_map_" + family).Single().Guid)))];
+        registry.Init();
+        AddressableUtils.CurrentSceneTrackerSet = new AssetTrackerSet("showcase", isGlobal: false);
+    }
+
     private static void Build(EngineLoop engine, bool invitation)
     {
         var world = new PlayerWorld();
@@ -40,6 +58,7 @@ public static class AlliancePactsShowcaseProgram
         alliance.AddNapAlliance(new NapAlliance(23, now - 9 * 86400, null, null, 5, 0, 0));
         player.NetworkAlliance = alliance;
         world.Session.GetAllianceSystemCache().GetContainer(9).SetAlliance(alliance);
+        UseEmblemSprites(engine);
         AllianceShowcaseCity.Open(engine, world, frame =>
         {
             if (frame != 2)
@@ -58,7 +77,11 @@ public static class AlliancePactsShowcaseProgram
             }
 
             WindowResult<ZorvikContentPanel> made = WindowFactory.Instance!.GetHasAllianceWindow()!.Value;
-            ((HasAlliancePanel)made.contentPanel).ShowPacts(false);
+            var window = (HasAlliancePanel)made.contentPanel;
+            window.ShowPacts(false);
+
+            // Shown from code, not by its tab: the tab row is told which tab is current, as a click would tell it.
+            window.tabContainer?.SetEnabledTab(2);
             ActivityManager.Show(made.window, false);
         });
     }
