@@ -12,7 +12,7 @@ using AllianceRecord = Zorvikar.Client.Data.Model.Alliances.Alliance;
 namespace Zorvikar.Client.Features.Alliance.Pacts;
 
 /// <summary>Another alliance's pact partners as a sortable table with their members and power, tinted dark first after every sort.</summary>
-public sealed class AllianceProfilePactsPanel : ZorvikContentSubComponent
+public sealed class AllianceProfilePactsPanel : ZorvikContentSubComponent, IAllianceProfilePage
 {
     private static readonly (string Key, string Fallback)[] ColumnTitles =
     [
