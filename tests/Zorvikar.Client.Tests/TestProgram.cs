@@ -37,6 +37,8 @@ public static class TestProgram
                 return Features.Alliance.Help.Showcase.AllianceHelpShowcaseProgram.Run(args);
             case Features.Alliance.Territory.Showcase.AllianceTerritoryShowcaseProgram.Option:
                 return Features.Alliance.Territory.Showcase.AllianceTerritoryShowcaseProgram.Run(args);
+            case Features.Alliance.Pacts.Showcase.AlliancePactsShowcaseProgram.Option:
+                return Features.Alliance.Pacts.Showcase.AlliancePactsShowcaseProgram.Run(args);
             case Features.Alliance.Rallies.Showcase.AllianceRallyShowcaseProgram.Option:
                 return Features.Alliance.Rallies.Showcase.AllianceRallyShowcaseProgram.Run(args);
             case Features.Alliance.Territory.Headquarters.Showcase.HeadquartersShowcaseProgram.Option:

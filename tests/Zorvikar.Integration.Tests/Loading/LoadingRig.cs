@@ -76,6 +76,9 @@ public sealed class LoadingRig : IDisposable
         // The session's minute production runs on a clock of the rig's, which stands still unless a test moves it:
         // a minute turning on the wall clock while a slow answer is awaited would refill a farm a test just emptied.
         Zorvikar.Client.Data.Rules.ResourceProducer.Clock = ProductionClock;
+
+        // So do the timers of the recommended alliance shown as an invitation: no test meets one unless it moves this clock.
+        Zorvikar.Client.Features.Alliance.AllianceInviteEventListener.Clock = InviteClock;
         settings?.Invoke();
 
         // The store signs with the test's key pair, whose public half the rigs' servers are given.
@@ -92,6 +95,9 @@ public sealed class LoadingRig : IDisposable
 
     /// <summary>The clock of the client's minute production, which moves only when the test moves it.</summary>
     internal WorldMap.SteppedClock ProductionClock { get; } = new();
+
+    /// <summary>The clock of the invitation listener's timers, which moves only when the test moves it.</summary>
+    internal WorldMap.SteppedClock InviteClock { get; } = new();
 
     /// <summary>The program's store, whose next outcomes a test scripts.</summary>
     public Zorvikar.Platform.Store.LocalStore Store { get; }

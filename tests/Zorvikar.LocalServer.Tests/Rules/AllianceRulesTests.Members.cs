@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Zorvikar.LocalServer.Tests.Rules;
 
-/// <summary>Who may change a member's rank or put them out, a pact that stands already, and the invitation a lookup tells its caller of.</summary>
+/// <summary>Who may change a member's rank or put them out, a pact that stands already or on both sides, and the invitation a lookup tells its caller of.</summary>
 public sealed partial class AllianceRulesTests
 {
     [Theory]
@@ -36,6 +36,31 @@ public sealed partial class AllianceRulesTests
         Assert.Equal(10051, RuleCall.Error(await second.SendAsync("/alliance/add_nap_alliance?alliance_uid=77")));
         Assert.Single(Alliance["nap_alliances"]!.AsArray());
     }
+
+    [Fact]
+    public async Task APactStandsAndEndsOnBothSidesAndTheOtherSideIsToldEachWhileAMemberMayNotEndIt()
+    {
+        server.World.Update(FirstState, json => json["alliance"] = 502);
+        SetRank(1001, "member");
+
+        Assert.Equal("success", (string?)(await second.SendAsync("/alliance/add_nap_alliance?alliance_uid=502"))["type"]);
+        JsonNode mirror = (await first.NextEventAsync("alliance_nap_alliance"))["data"]!["nap_alliance"]!;
+        Assert.Equal((501L, "SEC", "Second Wind"), ((long)mirror["alliance"]!, (string?)mirror["_alliance_tag"], (string?)mirror["_alliance_name"]));
+        Assert.Equal([502L], Pacts(501));
+        Assert.Equal([501L], Pacts(502));
+
+        // A plain member of the other side lacks "edit": the pact stands on both sides.
+        Assert.Equal(10051, RuleCall.Error(await first.SendAsync("/alliance/remove_nap_alliance?alliance_uid=501")));
+        Assert.Equal([502L], Pacts(501));
+        Assert.Equal([501L], Pacts(502));
+
+        Assert.Equal("success", (string?)(await second.SendAsync("/alliance/remove_nap_alliance?alliance_uid=502"))["type"]);
+        Assert.Equal("501", Value(await first.NextEventAsync("alliance_notification", "removed_nap_alliance"), "nap_alliance_uid"));
+        Assert.Equal((0, 0), (Pacts(501).Length, Pacts(502).Length));
+    }
+
+    private long[] Pacts(long alliance) =>
+        [.. (server.World.FindAlliance(alliance)!.Copy()["nap_alliances"]?.AsArray() ?? []).Select(p => (long)p!["alliance"]!)];
 
     [Fact]
     public async Task ALookupAndASearchTellTheCallerWhetherTheAllianceInvitesItAndNoOneElse()

@@ -25,7 +25,7 @@ internal sealed class StateSchema
             "_heroes", "_rallied_units", "blocked_players", "carrier_overflow", "claimed_news_rewards", "item_help_id",
             "last_timezone_change", "mailing_list", "preferences",
         ],
-        ["alliance"] = ["_members_count", "activity_logs", "invites", "nap_alliances"],
+        ["alliance"] = ["_members_count", "activity_logs", "invites"],
         ["cache"] = ["_source_player_icon", "_source_player_name"],
         ["city"] = ["carrier_id", "equipped", "primary_cooldown_ts"],
         ["device"] = ["push_preferences", "push_preferences_extra", "push_token", "sns_endpoint_arn"],

@@ -122,7 +122,10 @@ internal static partial class AllianceRules
         return ScriptedReply.Success();
     }
 
-    /// <summary>A pact with another alliance that exists and is not the caller's own; the rank needs "edit", as the client's offer does.</summary>
+    /// <summary>
+    /// A pact with another alliance that exists and is not the caller's own; the rank needs "edit", as the client's
+    /// offer does. It stands on both sides at once: each alliance's members are pushed the pact as they hold it.
+    /// </summary>
     private static ScriptedReply AddPact(CommandContext context)
     {
         long uid = context.Long("alliance_uid");
@@ -133,36 +136,39 @@ internal static partial class AllianceRules
         }
 
         // Read as last stored: the rule holds its own alliance's lock and takes no second one.
-        JsonObject other = context.World.FindAlliance(uid)?.StoredCopy() ?? throw new Refusal("No alliance " + uid, Refusal.LookupNotFound);
-        if (alliance.Json["nap_alliances"] is not JsonArray pacts)
-        {
-            alliance.Json["nap_alliances"] = pacts = [];
-        }
-
-        if (pacts.OfType<JsonObject>().Any(p => Long(p, "alliance") == uid))
+        AllianceState partner = context.World.FindAlliance(uid) ?? throw new Refusal("No alliance " + uid, Refusal.LookupNotFound);
+        JsonObject other = partner.StoredCopy();
+        JsonArray pacts = List(alliance.Json, "nap_alliances");
+        if (PactWith(pacts, uid) is not null)
         {
             throw new Refusal("A pact with alliance " + uid + " stands already");
         }
 
-        var pact = new JsonObject
-        {
-            ["type"] = "nap_alliance", ["alliance"] = uid, ["added_ts"] = context.Now, ["_alliance_name"] = Text(other, "name"),
-            ["_alliance_tag"] = Text(other, "tag"), ["_alliance_realm"] = Long(other, "realm"), ["_alliance_faction"] = Long(other, "faction"),
-            ["_alliance_icon"] = Long(other, "icon"),
-        };
+        JsonObject pact = Pact(context, uid, other);
+        JsonObject mirror = Pact(context, alliance.Uid, alliance.Json);
         pacts.Add(pact);
         alliance.MarkChanged();
         PushToMembers(context, alliance, "alliance_nap_alliance", () => new JsonObject { ["nap_alliance"] = pact.DeepClone() });
+        PushToMembers(context, partner, "alliance_nap_alliance", () => new JsonObject { ["nap_alliance"] = mirror.DeepClone() });
+        context.AfterLocks(() => context.World.Update(partner, json =>
+        {
+            JsonArray theirs = List(json, "nap_alliances");
+            if (PactWith(theirs, alliance.Uid) is null)
+            {
+                theirs.Add(mirror.DeepClone());
+            }
+        }));
         Tell(context, "added_nap_alliance", ("nap_alliance_uid", Format(uid)), ("nap_alliance_name", Text(other, "name")),
             ("nap_alliance_tag", Text(other, "tag")), ("nap_alliance_faction", Format(Long(other, "faction"))));
         return ScriptedReply.Success();
     }
 
+    /// <summary>Ends a pact on both sides; the rank needs "edit", as the client's remove button does.</summary>
     private static ScriptedReply RemovePact(CommandContext context)
     {
         long uid = context.Long("alliance_uid");
-        AllianceState alliance = OwnState(context);
-        if (alliance.Json["nap_alliances"] is not JsonArray pacts || pacts.OfType<JsonObject>().FirstOrDefault(p => Long(p, "alliance") == uid) is not { } pact)
+        AllianceState alliance = OwnState(context, "edit");
+        if (alliance.Json["nap_alliances"] is not JsonArray pacts || PactWith(pacts, uid) is not { } pact)
         {
             throw new Refusal("No pact with alliance " + uid);
         }
@@ -171,8 +177,33 @@ internal static partial class AllianceRules
         alliance.MarkChanged();
         Tell(context, "removed_nap_alliance", ("nap_alliance_uid", Format(uid)), ("nap_alliance_name", Text(pact, "_alliance_name")),
             ("nap_alliance_tag", Text(pact, "_alliance_tag")));
+
+        // A partner disbanded since keeps no side to end.
+        if (context.World.FindAlliance(uid) is { } partner)
+        {
+            TellAlliance(context, partner.Uid, "removed_nap_alliance", ("nap_alliance_uid", Format(alliance.Uid)),
+                ("nap_alliance_name", Text(alliance.Json, "name")), ("nap_alliance_tag", Text(alliance.Json, "tag")));
+            context.AfterLocks(() => context.World.Update(partner, json =>
+            {
+                if (json["nap_alliances"] is JsonArray theirs && PactWith(theirs, alliance.Uid) is { } mine)
+                {
+                    theirs.Remove(mine);
+                }
+            }));
+        }
+
         return ScriptedReply.Success();
     }
+
+    private static JsonObject? PactWith(JsonArray pacts, long uid) => pacts.OfType<JsonObject>().FirstOrDefault(p => Long(p, "alliance") == uid);
+
+    /// <summary>A pact with the alliance, as the client reads one: that alliance's name, tag, realm, faction and emblem as they are now.</summary>
+    private static JsonObject Pact(CommandContext context, long uid, JsonObject with) => new()
+    {
+        ["type"] = "nap_alliance", ["alliance"] = uid, ["added_ts"] = context.Now, ["_alliance_name"] = Text(with, "name"),
+        ["_alliance_tag"] = Text(with, "tag"), ["_alliance_realm"] = Long(with, "realm"), ["_alliance_faction"] = Long(with, "faction"),
+        ["_alliance_icon"] = Long(with, "icon"),
+    };
 
     /// <summary>The named fields of the caller's alliance under "data" "result"; "_power" and "_members" are counted from the members.</summary>
     private static ScriptedReply Load(CommandContext context)

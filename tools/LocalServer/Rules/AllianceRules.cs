@@ -509,12 +509,16 @@ internal static partial class AllianceRules
     /// <summary>Tells every member of the caller's alliance (as it stands once the rule is done) what the caller did.</summary>
     private static void Tell(CommandContext context, string source, params (string Key, string Value)[] pairs)
     {
-        if (context.Alliance is not { } alliance)
+        if (context.Alliance is { } alliance)
         {
-            return;
+            TellAlliance(context, alliance.Uid, source, pairs);
         }
+    }
 
-        foreach (PlayerState member in Members(context, alliance.Uid))
+    /// <summary>Tells every member of an alliance what the caller did; the rule holds every player, so any alliance's members are in its scope.</summary>
+    private static void TellAlliance(CommandContext context, long allianceUid, string source, params (string Key, string Value)[] pairs)
+    {
+        foreach (PlayerState member in Members(context, allianceUid))
         {
             context.Push("alliance_notification", new JsonObject { ["notification"] = Record(context, "alliance", source, pairs) }, member.Uid, acknowledge: true);
         }

@@ -18,6 +18,7 @@ public sealed partial class CommandContext
     private readonly List<(long Player, JsonObject Event)> pushes = [];
     private readonly List<JsonObject> replyEvents = [];
     private readonly List<(long Realm, JsonObject Change)> realmPushes = [];
+    private readonly List<Action> afterLocks = [];
     private IReadOnlyList<PlayerState> heldPlayers = [];
 
     internal CommandContext(LocalGameServer server, CommandCall call, PlayerState player)
@@ -107,8 +108,22 @@ public sealed partial class CommandContext
         heldPlayers = players;
     }
 
+    /// <summary>
+    /// A change of a state the rule's scope cannot hold (another alliance: a rule holds one alliance's lock, and a
+    /// second taken under it could wait in a circle on a rule of that alliance). It runs once the locks are
+    /// released, and only when the rule succeeded.
+    /// </summary>
+    public void AfterLocks(Action change)
+    {
+        ArgumentNullException.ThrowIfNull(change);
+        afterLocks.Add(change);
+    }
+
+    internal IReadOnlyList<Action> AfterLockChanges => afterLocks;
+
     internal void ForgetPushes()
     {
+        afterLocks.Clear();
         pushes.Clear();
         replyEvents.Clear();
         realmPushes.Clear();

@@ -16,7 +16,13 @@ internal sealed class RuleRunner(LocalGameServer server)
         var context = new CommandContext(server, call, caller);
         try
         {
-            return RunLocked(context, rule, caller);
+            RuleOutcome outcome = RunLocked(context, rule, caller);
+            if (outcome.Reply.Kind is ScriptedReplyKind.Success or ScriptedReplyKind.Normal)
+            {
+                RunAfterLocks(context);
+            }
+
+            return outcome;
         }
         catch (CommandParameterException e)
         {
@@ -27,6 +33,22 @@ internal sealed class RuleRunner(LocalGameServer server)
         {
             server.WriteLog($"the rule for {call.Path} failed: {e.GetType().Name}: {e.Message}");
             return RuleOutcome.Alone(ScriptedReply.Error(ErrorCodes.InternalServerError, "rule failed"));
+        }
+    }
+
+    // The rule's own states are stored already: a change that fails here is logged and leaves them as they are.
+    private void RunAfterLocks(CommandContext context)
+    {
+        foreach (Action change in context.AfterLockChanges)
+        {
+            try
+            {
+                change();
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                server.WriteLog($"a change after the rule for {context.Call.Path} failed: {e.GetType().Name}: {e.Message}");
+            }
         }
     }
 

@@ -2,7 +2,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Alliance.Joining;
 
-/// <summary>The joining family's window content: the prompt, the no-alliance window and another alliance's profile.</summary>
+/// <summary>The joining family's window content: the prompt, the no-alliance window, another alliance's profile and the recommended alliance shown as an invitation.</summary>
 [WindowContent]
 public static class AllianceJoiningWindows
 {
@@ -11,5 +11,6 @@ public static class AllianceJoiningWindows
         windows.SetContentBlueprint(AllianceJoinPromptPanel.ContentKey, AllianceJoinPromptPanel.Blueprint);
         windows.SetContentBlueprint(NoAlliancePanel.ContentKey, NoAlliancePanel.Blueprint);
         windows.SetContentBlueprint(AllianceProfilePanel.ContentKey, AllianceProfilePanel.Blueprint);
+        windows.SetContentBlueprint(FakeAllianceInvitePanel.ContentKey, FakeAllianceInvitePanel.Blueprint);
     }
 }

@@ -6,7 +6,7 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Client.Features.Alliance.Joining;
 
 /// <summary>Another alliance's members as a sortable table; a row opens the member's options, the player's own row the own profile.</summary>
-public sealed class AllianceProfileMembersPanel : BaseAllianceMembersPanel
+public sealed class AllianceProfileMembersPanel : BaseAllianceMembersPanel, IAllianceProfilePage
 {
     private static readonly (string Key, string Fallback)[] ColumnTitles =
     [

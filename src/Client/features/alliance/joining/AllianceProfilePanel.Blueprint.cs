@@ -43,7 +43,8 @@ public sealed partial class AllianceProfilePanel
         panel.joinAllianceState.detailsRequestComponent = panel.detailsRequestComponent;
         panel.allianceProfileMembersState = WindowParts.Page<AllianceProfileMembersState>(pages, "Members State");
         panel.allianceProfileMembersState.detailsRequestComponent = panel.detailsRequestComponent;
-        panel.alliancePactsState = AllianceLaterPageState.Create(pages, "Pacts", panel.detailsRequestComponent, "alliance_tab_pacts", "Pacts");
+        panel.alliancePactsState = WindowParts.Page<Pacts.AllianceProfilePactsState>(pages, "Pacts State");
+        panel.alliancePactsState.detailsRequestComponent = panel.detailsRequestComponent;
         panel.recordsTab = AllianceLaterPageState.Create(pages, "Records", panel.detailsRequestComponent, "alliance_tab_records", "Records");
         return panel;
     });

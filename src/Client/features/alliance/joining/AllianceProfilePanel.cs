@@ -20,7 +20,7 @@ public sealed partial class AllianceProfilePanel : ZorvikMultiContentPanel
 
     public AllianceProfileMembersState? allianceProfileMembersState { get; set; }
 
-    public AllianceLaterPageState? alliancePactsState { get; set; }
+    public Pacts.AllianceProfilePactsState? alliancePactsState { get; set; }
 
     public AllianceLaterPageState? recordsTab { get; set; }
 
@@ -40,7 +40,11 @@ public sealed partial class AllianceProfilePanel : ZorvikMultiContentPanel
         Show(allianceProfileMembersState, AllianceJoinTabType.Members);
     }
 
-    public void ShowAllianceProfilePacts() => ShowLater(alliancePactsState, AllianceJoinTabType.Pacts);
+    public void ShowAllianceProfilePacts()
+    {
+        alliancePactsState?.Init(Context, AllianceUid);
+        Show(alliancePactsState, AllianceJoinTabType.Pacts);
+    }
 
     public void ShowAllianceRecords() => ShowLater(recordsTab, AllianceJoinTabType.Records);
 

@@ -55,7 +55,7 @@ public sealed partial class HasAlliancePanel
         panel.allianceStoreState = AllianceLaterPageState.Create(pages, "Store", panel.detailsRequestComponent, "objectives_store_button", "Store");
         panel.allianceSettingsState = AllianceLaterPageState.Create(pages, "Settings", panel.detailsRequestComponent, "alliance_tab_settings", "Settings");
         panel.allianceTerritoryState = AllianceLaterPageState.Create(pages, "Territory", panel.detailsRequestComponent, "objectives_territory_button", "Territory");
-        panel.alliancePactState = AllianceLaterPageState.Create(pages, "Pacts", panel.detailsRequestComponent, "alliance_tab_pacts", "Pacts");
+        panel.alliancePactState = Pacts.AlliancePactsState.Create(pages, panel.detailsRequestComponent);
         return panel;
     }
 

@@ -32,7 +32,7 @@ public sealed partial class HasAlliancePanel : ZorvikMultiContentPanel
 
     public AllianceLaterPageState? allianceTerritoryState { get; set; }
 
-    public AllianceLaterPageState? alliancePactState { get; set; }
+    public Pacts.AlliancePactsState? alliancePactState { get; set; }
 
     /// <summary>Whether the panel was set to show the alliance's information.</summary>
     public bool showingInformation => currentState == allianceInformationState && currentState != null;
