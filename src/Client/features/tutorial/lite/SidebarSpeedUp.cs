@@ -1,0 +1,94 @@
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Tutorial.Lite;
+
+/// <summary>
+/// What the speed-up steps share: the sidebar opened on the base operations, the pointer on the button of one timer
+/// row, and the press on it, which brings the objectives back, collapses the sidebar and completes the step. The
+/// player collapsing the sidebar ends the guide; the collapse the press makes does not.
+/// </summary>
+internal sealed class SidebarSpeedUp(OverlaySoftAction step, Func<SoftTutorialIndicatorOverlay, Button, bool> wire)
+{
+    public const string ButtonMissing = "Speed up button is null";
+
+    private HudSidebarContainer? listenedSidebar;
+    private Button? speedUpButton;
+
+    /// <summary>The row found for the job; none when the sidebar lists none.</summary>
+    public HudExpandedTimerComponent? timer { get; private set; }
+
+    /// <summary>
+    /// Opens the sidebar and points at the row's button. Opening clears the city's selection: listeners of the
+    /// player's selection subscribed after this call do not hear that clearing, which is the step's own doing.
+    /// </summary>
+    public void Open(string key, TimerGroup group)
+    {
+        BaseHud.Instance?.QuestContainer?.ShowExpandedUI(false, null, false);
+        BaseHud? hud = BaseHud.Instance;
+        hud?.ExpandSidebar();
+        hud?.PopulateSidebar(HudSidebarButtonType.BaseOperations);
+        listenedSidebar = hud?.sideBarContainer;
+        if (listenedSidebar != null)
+        {
+            listenedSidebar.SideBarCollasped += OnSideBarCollasped;
+        }
+
+        // Without a row there is nothing to point at: the step waits for the player to leave.
+        timer = hud?.GetExpandedSidebarContainer()?.GetTimer(key, group) as HudExpandedTimerComponent;
+        if (timer != null)
+        {
+            SpawnSpeedUpIndicator(timer);
+        }
+    }
+
+    /// <summary>Every listener goes with the step: a press on the row after the end does nothing of the guide's.</summary>
+    public void Stop()
+    {
+        StopListeningForTheSidebar();
+        speedUpButton?.OnClick.RemoveListener(OnSpeedUpButtonClicked);
+        speedUpButton = null;
+    }
+
+    private void SpawnSpeedUpIndicator(HudExpandedTimerComponent row)
+    {
+        if (row.buttonUI?.Button is not { } button)
+        {
+            LogUtils.LogWarning(ButtonMissing);
+            return;
+        }
+
+        LogUtils.LogWarning("spawning soft indicator");
+        speedUpButton = button;
+        SoftTutorialIndicatorOverlay.DisplayUITutorialIndicator(step, button, shown => wire(shown, button), step.OnIndicatorNotFound);
+        button.OnClick.AddListener(OnSpeedUpButtonClicked);
+    }
+
+    // The row's own handler runs first: it finishes the job, asks for help, or opens the speed-up window.
+    private void OnSpeedUpButtonClicked()
+    {
+        speedUpButton?.OnClick.RemoveListener(OnSpeedUpButtonClicked);
+        speedUpButton = null;
+        BaseHud.Instance?.QuestContainer?.ShowExpandedUI(true, null, false);
+        StopListeningForTheSidebar();
+        BaseHud.Instance?.CollapseSidebar();
+        step.Complete();
+    }
+
+    private void OnSideBarCollasped()
+    {
+        StopListeningForTheSidebar();
+        step.Cancel();
+    }
+
+    private void StopListeningForTheSidebar()
+    {
+        if (listenedSidebar != null)
+        {
+            listenedSidebar.SideBarCollasped -= OnSideBarCollasped;
+            listenedSidebar = null;
+        }
+    }
+}
