@@ -67,7 +67,7 @@ public class SelectResearchCategorySoftAction : OverlaySoftAction
         researchPanel.ShowResearchTreeOverview();
     }
 
-    /// <summary>Waits for the overview's assets, then points at the category's dial.</summary>
+    /// <summary>Waits for the overview's dial, then points at the research's category on it.</summary>
     public virtual void DisplayIndicator()
     {
         if (researchPanel?.researchTreeOverviewPanelState is not { } overview)
@@ -76,8 +76,10 @@ public class SelectResearchCategorySoftAction : OverlaySoftAction
             return;
         }
 
+        // The overview builds its dial on entry and loads through its window, so the wait is for the loading to end
+        // and the dial to stand, not for a load of the page's own to start.
         currentCadence = Cadencer.Stop(currentCadence);
-        currentCadence = TutorialCadence.Await(() => overview.HasStartedAssetLoading && !overview.IsLoadingAssets, () => SpawnIndicator(overview));
+        currentCadence = TutorialCadence.Await(() => !overview.IsLoadingAssets && overview.ResearchContainer != null, () => SpawnIndicator(overview));
     }
 
     protected override void Cleanup()
