@@ -77,10 +77,12 @@ internal sealed class SidebarSpeedUp(OverlaySoftAction step, Func<SoftTutorialIn
         step.Complete();
     }
 
+    // A window that the row opens within the press collapses the sidebar too: the end waits a dispatch, so that the
+    // press completes the step first.
     private void OnSideBarCollasped()
     {
         StopListeningForTheSidebar();
-        step.Cancel();
+        step.CancelDelayed();
     }
 
     private void StopListeningForTheSidebar()
