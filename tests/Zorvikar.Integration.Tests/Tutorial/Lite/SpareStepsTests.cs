@@ -110,10 +110,4 @@ public sealed class SpareStepsTests : IDisposable
         new[] { "build_farm", "build_warehouse", "build_headquarters", "upgrade_barracks", "upgrade_research_lab", "ops_headquarters", "ops_farm", "ops_barracks" }
             .Select(subtype => new PriorityObjective(subtype, 1))
             .First(objective => objective.IsComplete() && !objective.IsCollected());
-
-    /// <summary>A guide of one step, made by the test.</summary>
-    private sealed class OneStepGuide(Func<SoftTutorialAction, SoftAction> make) : SoftTutorialAction
-    {
-        protected override SoftAction? CreateStep(int state) => state == 0 ? make(this) : null;
-    }
 }

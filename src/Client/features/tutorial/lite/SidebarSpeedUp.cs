@@ -1,6 +1,7 @@
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
@@ -16,6 +17,8 @@ internal sealed class SidebarSpeedUp(OverlaySoftAction step, Func<SoftTutorialIn
 
     private HudSidebarContainer? listenedSidebar;
     private Button? speedUpButton;
+    private string rowKey = string.Empty;
+    private TimerGroup rowGroup;
 
     /// <summary>The row found for the job; none when the sidebar lists none.</summary>
     public HudExpandedTimerComponent? timer { get; private set; }
@@ -26,6 +29,8 @@ internal sealed class SidebarSpeedUp(OverlaySoftAction step, Func<SoftTutorialIn
     /// </summary>
     public void Open(string key, TimerGroup group)
     {
+        rowKey = key;
+        rowGroup = group;
         BaseHud.Instance?.QuestContainer?.ShowExpandedUI(false, null, false);
         BaseHud? hud = BaseHud.Instance;
         hud?.ExpandSidebar();
@@ -37,7 +42,7 @@ internal sealed class SidebarSpeedUp(OverlaySoftAction step, Func<SoftTutorialIn
         }
 
         // Without a row there is nothing to point at: the step waits for the player to leave.
-        timer = hud?.GetExpandedSidebarContainer()?.GetTimer(key, group) as HudExpandedTimerComponent;
+        timer = FindRow();
         if (timer != null)
         {
             SpawnSpeedUpIndicator(timer);
@@ -61,9 +66,35 @@ internal sealed class SidebarSpeedUp(OverlaySoftAction step, Func<SoftTutorialIn
         }
 
         LogUtils.LogWarning("spawning soft indicator");
+        speedUpButton?.OnClick.RemoveListener(OnSpeedUpButtonClicked);
         speedUpButton = button;
-        SoftTutorialIndicatorOverlay.DisplayUITutorialIndicator(step, button, shown => wire(shown, button), step.OnIndicatorNotFound);
+        SoftTutorialIndicatorOverlay.DisplayUITutorialIndicator(step, button, shown => wire(shown, button), error => OnIndicatorNotFound(button, error));
         button.OnClick.AddListener(OnSpeedUpButtonClicked);
+    }
+
+    private HudExpandedTimerComponent? FindRow() =>
+        BaseHud.Instance?.GetExpandedSidebarContainer()?.GetTimer(rowKey, rowGroup) as HudExpandedTimerComponent;
+
+    // The sidebar rebuilds its rows when the player's jobs change: a row rebuilt before the pointer arrived is found
+    // again and pointed at; a row gone leaves the step waiting. Any other failure ends the guide.
+    private void OnIndicatorNotFound(Button pointed, Zorvikar.Client.Assets.Loading.AddressableError error)
+    {
+        if (!step.IsRunning)
+        {
+            return;
+        }
+
+        if (EngineObject.IsAlive(pointed))
+        {
+            step.OnIndicatorNotFound(error);
+            return;
+        }
+
+        timer = FindRow();
+        if (timer?.buttonUI?.Button is { } rebuilt && !ReferenceEquals(rebuilt, pointed))
+        {
+            SpawnSpeedUpIndicator(timer);
+        }
     }
 
     // The row's own handler runs first: it finishes the job, asks for help, or opens the speed-up window.
