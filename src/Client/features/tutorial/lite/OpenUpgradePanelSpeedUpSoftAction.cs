@@ -39,19 +39,9 @@ public sealed class OpenUpgradePanelSpeedUpSoftAction : OpenUpgradePanelSoftActi
         base.OnSelectionChanged(args);
     }
 
-    // The row's own handler runs first: a speed-up window it shows within the press ends the step a dispatch later,
-    // after the step's own listener has completed it.
-    protected override void OnActivityChanged()
-    {
-        LogUtils.LogWarning("activity changed");
-        CancelDelayed();
-    }
+    protected override void OnActivityChanged() => speedUp.OnWindowChanged();
 
-    protected override void OnResetButtonClicked()
-    {
-        ShowObjectives(true);
-        Cancel();
-    }
+    protected override void OnResetButtonClicked() => speedUp.OnReset();
 
     protected override void Cleanup()
     {

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
@@ -26,18 +25,9 @@ public sealed class SelectResearchSpeedUpSoftAction : SelectResearchCategorySoft
         ListenForSceneSwitch();
     }
 
-    // A speed-up window that the row shows within the press ends the step a dispatch later, after the press completed it.
-    protected override void OnActivityChanged()
-    {
-        LogUtils.LogWarning("activity changed");
-        CancelDelayed();
-    }
+    protected override void OnActivityChanged() => speedUp.OnWindowChanged();
 
-    protected override void OnResetButtonClicked()
-    {
-        ShowObjectives(true);
-        Cancel();
-    }
+    protected override void OnResetButtonClicked() => speedUp.OnReset();
 
     protected override void Cleanup()
     {

@@ -49,6 +49,23 @@ internal sealed class SidebarSpeedUp(OverlaySoftAction step, Func<SoftTutorialIn
         }
     }
 
+    /// <summary>
+    /// A window change ends the step a dispatch later: the row's own handler runs first, and a speed-up window it
+    /// shows within the press must not keep the press from completing the step.
+    /// </summary>
+    public void OnWindowChanged()
+    {
+        LogUtils.LogWarning("activity changed");
+        step.CancelDelayed();
+    }
+
+    /// <summary>The overlay's reset: the objectives come back and the guide ends.</summary>
+    public void OnReset()
+    {
+        BaseHud.Instance?.QuestContainer?.ShowExpandedUI(true, null, false);
+        step.Cancel();
+    }
+
     /// <summary>Every listener goes with the step: a press on the row after the end does nothing of the guide's.</summary>
     public void Stop()
     {

@@ -63,17 +63,9 @@ public sealed class TrainUnitSpeedUpSoftAction : OverlaySoftAction
         ShowObjectives(true);
     }
 
-    protected override void OnActivityChanged()
-    {
-        LogUtils.LogWarning("activity changed");
-        CancelDelayed();
-    }
+    protected override void OnActivityChanged() => speedUp.OnWindowChanged();
 
-    protected override void OnResetButtonClicked()
-    {
-        ShowObjectives(true);
-        Cancel();
-    }
+    protected override void OnResetButtonClicked() => speedUp.OnReset();
 
     protected override void Cleanup()
     {
