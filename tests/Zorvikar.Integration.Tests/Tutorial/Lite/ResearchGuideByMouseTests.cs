@@ -117,6 +117,31 @@ public sealed class ResearchGuideByMouseTests : IDisposable
         Assert.Null(CorePlayerControllerProbe.InProgress);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGuideStartedOverTheOverviewStartsAtTheDialOrAtTheSpeedUpWhileTheResearchRuns(bool running)
+    {
+        _ = rig;
+        if (running)
+        {
+            StartResearch();
+        }
+
+        Assert.True(ResearchPanel.Open());
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is ResearchPanel panel && panel.CompareCurrentPanelState(ResearchPanelState.ResearchOverview), "the overview", Soon);
+        var guide = new ResearchSoftTutorial(Topic, null);
+
+        Assert.True(guide.Start());
+
+        Assert.Equal(ResearchSoftTutorial.State.SelectResearchCategory, guide.state);
+        Assert.IsType(running ? typeof(SelectResearchSpeedUpSoftAction) : typeof(SelectResearchCategorySoftAction), guide.currentAction);
+        Assert.Equal(!running, ActivityManager.HasActivity());
+        Type step = guide.currentAction!.GetType();
+        rig.StepUntil(() => Pointer(guide, step) != null || !guide.IsInProgress, "the pointer", Soon);
+        Assert.True(guide.IsInProgress);
+    }
+
     [Fact]
     public void AGuideStartedOnTheOwnTreeScrollsToTheNodeAndAnotherTreeReturnsToTheDial()
     {
