@@ -1,8 +1,14 @@
+using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Presentation.Extensions;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
 namespace Zorvikar.App.Tests;
@@ -13,8 +19,10 @@ namespace Zorvikar.App.Tests;
 /// for stands: over the farm ("structure"), on the HUD's build button ("build-button"), on the farm's row of the build
 /// list ("row"), on the placement's confirm ("confirm"), on the upgrade window's button ("upgrade-button"), or, with the
 /// farm's upgrade started first, on the speed-up button of its row in the sidebar ("speed-up"); or the
-/// farm's go-to opens its information page with the farm centred behind it ("info"). The screen is written to FILE a
-/// moment later.
+/// farm's go-to opens its information page with the farm centred behind it ("info"); a research guide points at the
+/// research's category on the dial ("research-dial") or at its node in the tree ("research-node"); a training guide
+/// points at the barracks' train button ("train-button"); with the training window on its overview tab, the tab step
+/// points at the unit's group ("training-tab"). The screen is written to FILE a moment later.
 /// </summary>
 public static class LiteGuidesProgram
 {
@@ -25,6 +33,7 @@ public static class LiteGuidesProgram
     private static SoftTutorialAction? guide;
     private static OpenStructureInfoAction? goTo;
     private static bool upgradeSent;
+    private static bool trainingOpened;
 
     public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 4000);
 
@@ -60,8 +69,12 @@ public static class LiteGuidesProgram
 
         if (guide == null)
         {
-            guide = kind is "structure" or "upgrade-button" or "speed-up" ? new UpgradeStructureSoftTutorial(farm, null) : new BuildStructureSoftTutorial(StructureType.Farm);
-            guide.Start();
+            guide = MakeGuide(kind, farm);
+            if (guide != null)
+            {
+                guide.Start();
+            }
+
             return false;
         }
 
@@ -72,6 +85,10 @@ public static class LiteGuidesProgram
             "row" => typeof(SelectStructureSoftAction),
             "confirm" => typeof(PressStructureBuildSoftAction),
             "speed-up" => typeof(OpenUpgradePanelSpeedUpSoftAction),
+            "research-dial" => typeof(SelectResearchCategorySoftAction),
+            "research-node" => typeof(SelectResearchSoftAction),
+            "training-tab" => typeof(SelectTrainingCategorySoftAction),
+            "train-button" => typeof(PressTrainButtonSoftAction),
             _ => typeof(PressUpgradeButtonSoftAction),
         };
         if (guide.currentAction is not OverlaySoftAction step || !EngineObject.IsAlive(step.GetOverlay()))
@@ -95,5 +112,44 @@ public static class LiteGuidesProgram
         }
 
         return false;
+    }
+
+    private static Unit? Infantry => Unit.Create("infantry_t1", 0, 0);
+
+    // The tab step runs alone over the training window turned to its overview tab: a guide would find the unit's tab
+    // already selected and pass it at once.
+    private static SoftTutorialAction? MakeGuide(string kind, Structure farm)
+    {
+        Structure? barracks = Player.GetCurrentHome()?.GetStructureByBuildingType(StructureType.Barracks);
+        switch (kind)
+        {
+            case "research-dial" or "research-node":
+                return new ResearchSoftTutorial("banking", null);
+            case "train-button" when barracks != null && Infantry is { } unit:
+                return new TrainUnitsSoftTutorial(barracks, unit, 5, null);
+            case "training-tab" when barracks != null && Infantry is { } unit:
+                if (!trainingOpened)
+                {
+                    trainingOpened = UnitTrainingPanel.Open(barracks);
+                    return null;
+                }
+
+                if (ActivityUtils.GetActivePanel<UnitTrainingPanel>() is not { unitProductionOverviewState.DetailContainer: UnitTrainingContainer { tabContainer: { } tabs } })
+                {
+                    return null;
+                }
+
+                tabs.SetEnabledTab(1);
+                return new OneStepGuide(parent => new SelectTrainingCategorySoftAction(parent, StructureType.Barracks, unit));
+            case "structure" or "upgrade-button" or "speed-up":
+                return new UpgradeStructureSoftTutorial(farm, null);
+            default:
+                return new BuildStructureSoftTutorial(StructureType.Farm);
+        }
+    }
+
+    private sealed class OneStepGuide(Func<SoftTutorialAction, SoftAction> make) : SoftTutorialAction
+    {
+        protected override SoftAction? CreateStep(int state) => state == 0 ? make(this) : null;
     }
 }

@@ -113,22 +113,25 @@ public sealed class UpgradeSpeedUpGuideByMouseTests : IDisposable
         Assert.DoesNotContain(local.Server.Calls, call => call.Path == "/structure/vip_complete");
     }
 
-    // An upgrade longer than the free allowance, without an alliance to ask: the row opens the speed-up window.
+    // An upgrade longer than the free allowance, without an alliance to ask: the row opens the speed-up window within
+    // the press, and the press still completes the step; the guide goes on to the ring beneath the window.
     [Fact]
-    public void ARowThatOpensTheSpeedUpWindowEndsTheGuide()
+    public void ARowThatOpensTheSpeedUpWindowCompletesTheStepFirst()
     {
         var guide = new UpgradeStructureSoftTutorial(StartUpgrade(HeadquartersUid), null);
         Assert.True(guide.Start());
         SoftTutorialIndicatorOverlay pointer = AwaitPointer(guide);
-        Assert.Equal(TimerButtonState.Speedup, ((OpenUpgradePanelSpeedUpSoftAction)guide.currentAction!).timer!.GetState());
+        var step = (OpenUpgradePanelSpeedUpSoftAction)guide.currentAction!;
+        Assert.Equal(TimerButtonState.Speedup, step.timer!.GetState());
 
         rig.StepFrames(30);
         rig.Engine.Click(pointer.button!);
-        rig.StepUntil(() => ActivityManager.HasActivity(), "the speed-up window");
+        rig.StepUntil(() => ActivityManager.HasActivity(), "the speed-up window", GuidePointers.Soon);
         rig.StepFrames(5);
 
-        Assert.True(guide.IsCancelled);
-        Assert.Equal(UpgradeStructureSoftTutorial.State.ZoomToStructure, guide.state);
+        Assert.True(step.IsCompleted);
+        Assert.True(guide.IsInProgress);
+        Assert.Equal(UpgradeStructureSoftTutorial.State.OpenUpgradePanel, guide.state);
         Assert.IsType<SpeedUpPanel>(((ZorvikWindow)ActivityManager.GetCurrentActivity()!.GetCurrentPanel()!).GetContentPanel());
         Assert.True(pointer.IsDestroyed);
     }

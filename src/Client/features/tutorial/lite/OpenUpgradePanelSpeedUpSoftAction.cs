@@ -1,10 +1,8 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
 
@@ -14,39 +12,25 @@ namespace Zorvikar.Client.Features.Tutorial.Lite;
 /// finishes the upgrade, asks the alliance for help or opens the speed-up window) completes the step. Collapsing the
 /// sidebar, another selection, a window or scene change or the reset button ends the guide.
 /// </summary>
-public sealed class OpenUpgradePanelSpeedUpSoftAction(SoftTutorialAction? parent, Structure structure) : OpenUpgradePanelSoftAction(parent, structure)
+public sealed class OpenUpgradePanelSpeedUpSoftAction : OpenUpgradePanelSoftAction
 {
-    public const string ButtonMissing = "Speed up button is null";
+    public const string ButtonMissing = SidebarSpeedUp.ButtonMissing;
 
-    private HudSidebarContainer? listenedSidebar;
-    private Button? speedUpButton;
+    private readonly SidebarSpeedUp speedUp;
 
-    public HudExpandedTimerComponent? timer { get; private set; }
+    public OpenUpgradePanelSpeedUpSoftAction(SoftTutorialAction? parent, Structure structure)
+        : base(parent, structure) => speedUp = new SidebarSpeedUp(this, WireOverlay);
+
+    public HudExpandedTimerComponent? timer => speedUp.timer;
 
     public override void Start()
     {
         ActivityManager.Close(false);
         ZoomToStructureSoftAction.ReturnToCity();
-        ShowObjectives(false);
-        BaseHud? hud = BaseHud.Instance;
-        hud?.ExpandSidebar();
-        hud?.PopulateSidebar(HudSidebarButtonType.BaseOperations);
-
+        speedUp.Open(structure.GetSubtype(), TimerGroup.Construction);
         ListenForWindowChange();
         ListenForSceneSwitch();
         ListenForPlayerSelection();
-        listenedSidebar = hud?.sideBarContainer;
-        if (listenedSidebar != null)
-        {
-            listenedSidebar.SideBarCollasped += OnSideBarCollaspe;
-        }
-
-        // Without a row there is nothing to point at: the step waits for the player to leave.
-        timer = hud?.GetExpandedSidebarContainer()?.GetTimer(structure.GetSubtype(), TimerGroup.Construction) as HudExpandedTimerComponent;
-        if (timer != null)
-        {
-            SpawnSpeedUpIndicator();
-        }
     }
 
     protected override void OnSelectionChanged(SelectionEventArgs args)
@@ -55,65 +39,13 @@ public sealed class OpenUpgradePanelSpeedUpSoftAction(SoftTutorialAction? parent
         base.OnSelectionChanged(args);
     }
 
-    // The row's own handler runs first: a speed-up window it shows within the press ends the guide here, before the
-    // step's own listener would complete it.
-    protected override void OnActivityChanged()
-    {
-        LogUtils.LogWarning("activity changed");
-        Cancel();
-    }
+    protected override void OnActivityChanged() => speedUp.OnWindowChanged();
 
-    protected override void OnResetButtonClicked()
-    {
-        ShowObjectives(true);
-        Cancel();
-    }
+    protected override void OnResetButtonClicked() => speedUp.OnReset();
 
     protected override void Cleanup()
     {
         base.Cleanup();
-        StopListeningForTheSidebar();
-        speedUpButton?.OnClick.RemoveListener(OnSpeedUpButtonClicked);
-        speedUpButton = null;
-    }
-
-    private void SpawnSpeedUpIndicator()
-    {
-        if (timer!.buttonUI?.Button is not { } button)
-        {
-            LogUtils.LogWarning(ButtonMissing);
-            return;
-        }
-
-        LogUtils.LogWarning("spawning soft indicator");
-        speedUpButton = button;
-        SoftTutorialIndicatorOverlay.DisplayUITutorialIndicator(this, button, shown => WireOverlay(shown, button), OnIndicatorNotFound);
-        button.OnClick.AddListener(OnSpeedUpButtonClicked);
-    }
-
-    private void OnSpeedUpButtonClicked()
-    {
-        speedUpButton?.OnClick.RemoveListener(OnSpeedUpButtonClicked);
-        ShowObjectives(true);
-
-        // The collapse is the step's own doing, not the player's leaving.
-        StopListeningForTheSidebar();
-        BaseHud.Instance?.CollapseSidebar();
-        Complete();
-    }
-
-    private void OnSideBarCollaspe()
-    {
-        StopListeningForTheSidebar();
-        Cancel();
-    }
-
-    private void StopListeningForTheSidebar()
-    {
-        if (listenedSidebar != null)
-        {
-            listenedSidebar.SideBarCollasped -= OnSideBarCollaspe;
-            listenedSidebar = null;
-        }
+        speedUp.Stop();
     }
 }

@@ -60,19 +60,29 @@ public abstract class SoftTutorialAction : LiteAction
         return true;
     }
 
-    // The step becomes the current one, then starts; past the last state the guide completes.
+    /// <summary>
+    /// The step becomes the current one of that state, then starts: a guide that finds part of its path already
+    /// walked starts further on, and the step's completion leads to the state after it.
+    /// </summary>
+    protected void StartState(int state, SoftAction step)
+    {
+        stateIndex = state;
+        currentAction = step;
+        step.Start();
+    }
+
+    // Past the last state the guide completes.
     private void HandleAction(int state)
     {
         SoftAction? step = CreateStep(state);
-        stateIndex = state;
         if (step == null)
         {
+            stateIndex = state;
             Complete();
             return;
         }
 
-        currentAction = step;
-        step.Start();
+        StartState(state, step);
     }
 
     protected override void Cleanup() => currentAction?.Cancel();
