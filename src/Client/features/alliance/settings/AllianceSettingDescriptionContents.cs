@@ -1,0 +1,74 @@
+using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Alliances;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using AllianceRecord = Zorvikar.Client.Data.Model.Alliances.Alliance;
+
+namespace Zorvikar.Client.Features.Alliance.Settings;
+
+/// <summary>The alliance's description, edited in its box within the schema's lengths.</summary>
+public sealed class AllianceSettingDescriptionContents : AllianceSettingContents
+{
+    private readonly Blueprint<AllianceEditTextElement> elementBlueprint;
+
+    public AllianceSettingDescriptionContents(AllianceRecord alliance, Blueprint<AllianceEditTextElement>? blueprint = null)
+        : base(alliance)
+    {
+        elementBlueprint = blueprint ?? AllianceEditTextElement.DescriptionBlueprint;
+        updatedDescription = alliance.Description ?? string.Empty;
+    }
+
+    public AllianceEditTextElement? element { get; private set; }
+
+    public string updatedDescription { get; private set; }
+
+    public override string HeaderText => SettingsParts.Text(AllianceDefines.EditDescriptionHeader, "Description");
+
+    public override bool IsSaveEnabled => updatedDescription != (alliance.Description ?? string.Empty) && SharedAllianceUtils.IsValidDescription(updatedDescription);
+
+    public override void SpawnContents(IPanelContext? context, FlexibleUIButton? saveButton, RectTransform transform, List<SceneObject> spawnedContents)
+    {
+        element = elementBlueprint.Instantiate(transform.SceneObject);
+        element.SetLimit("description");
+        element.zorvikInput?.SetTextWithoutNotify(updatedDescription);
+        element.zorvikInput?.OnValueChanged.AddListener(OnTextChanged);
+        element.SceneObject.SetActive(true);
+        spawnedContents.Add(element.SceneObject);
+    }
+
+    public override void OnSaveClick()
+    {
+        if (!SharedAllianceUtils.IsValidDescription(updatedDescription))
+        {
+            NotificationBox.Show(SettingsParts.Text("error_header_text", "Error"),
+                SettingsParts.Text(AllianceDefines.InvalidAllianceDescription, "The description is not valid."), NotificationBoxStyle.Error, NotificationBoxResult.Ok);
+            return;
+        }
+
+        if (new AllianceEditTextTask(AllianceSetting.Description, updatedDescription).Execute())
+        {
+            GoBack();
+        }
+        else
+        {
+            LogUtils.LogWarning("Failed to Change description");
+        }
+    }
+
+    private void OnTextChanged(string text)
+    {
+        if (text == updatedDescription)
+        {
+            return;
+        }
+
+        updatedDescription = text;
+        RequestStateChange();
+    }
+}
