@@ -250,7 +250,8 @@ public sealed class AllianceSettingNameTagContents : AllianceSettingContents
                 box.ShowError(SettingsParts.Text(WarningKey(result, tag), WarningKey(result, tag)));
             }
 
-            if (!field.IsCheckStateKnown() && field.HasServerQuery() && result == InputFieldValidationResult.IsValid)
+            // Taken and not permitted stand until the server has been asked about this text.
+            if (!field.IsCheckStateKnown() && result != InputFieldValidationResult.MissingText)
             {
                 DelayedCheck(field, tag);
             }
