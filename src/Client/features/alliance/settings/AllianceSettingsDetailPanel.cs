@@ -39,7 +39,7 @@ public sealed class AllianceSettingsDetailPanel : ZorvikContentSubComponent
     {
         AllianceRank? rank = player?.AllianceRank;
         string? key = rank?.Name ?? AllianceRank.GetRankBySubtype(rank?.Subtype)?.Name;
-        string shown = key == null ? rank?.Subtype ?? string.Empty : LanguageContext.GetServerLanguageEntry(key) ?? rank?.Subtype ?? key;
+        string shown = key == null ? rank?.Subtype ?? string.Empty : LanguageContext.GetServerLanguageEntry(key) ?? key;
         return StringUtils.SafeFormat(LanguageContext.GetScriptText(yourRankTag, "Your rank: {0}"), shown);
     }
 
