@@ -39,7 +39,6 @@ public sealed class AllianceMutinyPanel : ZorvikContentPanel
         AllianceMutinyPanel panel = root.AddComponent<AllianceMutinyPanel>();
         panel.detailsRequestComponent = root.AddComponent<AllianceDetailsRequestComponent>();
         panel.mutinyInfoText = WindowParts.Text("Info", rect, string.Empty, UiTheme.Default.OptionStyle(), TextAnchor.MiddleCenter);
-        panel.mutinyInfoText.SceneObject.AddComponent<Zorvikar.Engine.Ui.Layout.LayoutElement>().FlexibleHeight = 1f;
         RectTransform buttons = WindowParts.Row("Buttons", rect, 24f);
         panel.mutinyButton = SettingsParts.Button(buttons, "Mutiny Button", StartMutiny, "Start mutiny", ButtonSkinType.Negative);
         return panel;

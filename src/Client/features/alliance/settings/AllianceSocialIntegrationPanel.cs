@@ -40,7 +40,7 @@ public sealed class AllianceSocialIntegrationPanel : ZorvikContentPanel
     public InputField? InputField => discordLinkInput;
 
     /// <summary>Whether the text is an invite link of the chat service.</summary>
-    public static bool IsInviteLink(string? text) => text?.Trim().StartsWith(ClientSettings.ChatInvitePrefix, StringComparison.OrdinalIgnoreCase) == true;
+    public static bool IsInviteLink(string? text) => text?.Trim().StartsWith(ClientSettings.ChatInvitePrefix, StringComparison.Ordinal) == true;
 
     /// <summary>
     /// The invite code: the text after the last "/", with a query, a fragment and white space cut away (the whole text
