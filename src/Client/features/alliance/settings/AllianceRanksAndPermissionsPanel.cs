@@ -25,6 +25,7 @@ public sealed class AllianceRanksAndPermissionsPanel : ZorvikContentPanel
     public const float NameWidth = 360f;
     public const float CellWidth = 200f;
     public const float RowHeight = 56f;
+    public const float CheckSide = 32f;
     private const string RankType = "alliance_rank";
 
     public static readonly Blueprint<AllianceRanksAndPermissionsPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
@@ -132,12 +133,13 @@ public sealed class AllianceRanksAndPermissionsPanel : ZorvikContentPanel
             var checks = new List<SceneObject>();
             foreach (AllianceRankMold rank in ranks)
             {
-                RectTransform box = UiObjects.Create("Check Box", row);
-                LayoutElement size = box.SceneObject.AddComponent<LayoutElement>();
+                RectTransform cell = UiObjects.Create("Check Cell", row);
+                LayoutElement size = cell.SceneObject.AddComponent<LayoutElement>();
                 size.MinWidth = size.PreferredWidth = CellWidth;
                 size.MinHeight = size.PreferredHeight = RowHeight;
-                Label check = WindowParts.Text("Check", box, "\u2713", UiTheme.Default.TitleStyle(), TextAnchor.MiddleCenter);
-                check.RectTransform.Stretch();
+                Image box = UiObjects.Create<Image>("Check Box", cell, image => image.RectTransform.WithSize(new(CheckSide, CheckSide)));
+                box.Color = UiTheme.Default.Palette.Frame;
+                Image check = UiObjects.Create<Image>("Check", box.RectTransform, image => image.RectTransform.WithSize(new(CheckSide - 12f, CheckSide - 12f)));
                 check.Color = UiTheme.Default.Palette.Accent;
                 check.SceneObject.SetActive(Data.Rules.AllianceRankUtils.HasPermission(rank, permission.subtype));
                 checks.Add(check.SceneObject);
