@@ -17,13 +17,13 @@ namespace Zorvikar.Integration.Tests.Alliances;
 /// <summary>
 /// The program, headless, against the local server: a co-leader of 501 reaches the settings page from the HUD's alliance
 /// button, edits the message of the day (a filtered word is refused and undone), buys and uses a rename, opens the ranks
-/// matrix and starts a mutiny against the leader away two days (not before); the leader renames the alliance by call and
-/// the client's open information page shows it; and a member leaves, the others told.
+/// matrix and finds no mutiny against a leader active an hour ago; a co-leader of 506 starts one against its leader away
+/// two days; the leader renames the alliance by call and the client's open information page shows it; and a member
+/// leaves, the others told.
 /// </summary>
 public sealed class AllianceSettingsByMouseTests : IDisposable
 {
     private const string ColeaderRank = """{"type": "alliance_rank", "subtype": "coleader", "position": 3, "permissions": [{"subtype": "leave"}, {"subtype": "mutiny"}, {"subtype": "invite"}, {"subtype": "kick"}, {"subtype": "edit"}]}""";
-    private const long TwoDays = 2 * 86400;
 
     private readonly LoadingServer local = new("alliance-settings");
     private LoadingRig? started;
@@ -38,10 +38,12 @@ public sealed class AllianceSettingsByMouseTests : IDisposable
 
     private GameWorld World => local.Server.World;
 
+    private const string MemberRank = """{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}, {"subtype": "mutiny"}]}""";
+
     private static readonly TimeSpan Soon = TimeSpan.FromSeconds(30);
 
     [Fact]
-    public void TheMotdIsEditedARefusalIsUndoneARenameIsBoughtAndUsedAndAMutinyStartsOnlyAgainstALeaderAwayLongEnough()
+    public void TheMotdAndDescriptionAreEditedAFilteredWordIsUndoneARenameIsBoughtAndUsedAndALeaderActiveAnHourAgoFacesNoMutiny()
     {
         JoinAsColeader();
         World.Update(World.FindOrMakePlayer(1002)!, json => json["last_active_ts"] = World.UnixNow - 3600);
@@ -64,6 +66,13 @@ public sealed class AllianceSettingsByMouseTests : IDisposable
         Rig.StepUntil(() => Player.GetCurrentPlayer()!.NetworkAlliance!.MessageOfTheDay == "Gather at dawn", "the message put back", Soon);
         Assert.Equal("Gather at dawn", Text(World.FindAlliance(501)!, "motd"));
         CloseBoxes();
+
+        // The description, as setting 2.
+        AllianceSettingDescriptionContents description = OpenPopup<AllianceSettingDescriptionContents>(menu.editDescriptionButton!);
+        TypeInto(description.element!.zorvikInput!, "We ride at dawn.");
+        Save(description);
+        Rig.StepUntil(() => Text(World.FindAlliance(501)!, "description") == "We ride at dawn.", "the new description on the server", Soon);
+        Assert.Contains(local.Server.Calls, call => call.Path == "/alliance/edit_text" && call.Params.StartsWith("setting=2&", StringComparison.Ordinal));
 
         // Without the item, Save buys it and then uses it: both sides hold the new name and tag and no item.
         AllianceSettingNameTagContents rename = OpenPopup<AllianceSettingNameTagContents>(menu.editNameAndTagButton!);
@@ -94,19 +103,45 @@ public sealed class AllianceSettingsByMouseTests : IDisposable
         Rig.Engine.Click(ranks.GetWindow()!.closeButton!);
         Rig.StepUntil(() => ActivityUtils.GetActivePanel() == null, "the windows closed", Soon);
 
-        // The leader was active an hour ago: no mutiny. Away two days: the mutiny starts on both sides.
+        // The leader was active an hour ago: no mutiny.
         menu = OpenSettings();
         AllianceMutinyPanel mutiny = OpenMutiny(menu);
         Assert.Equal(MutinyValidationResult.NotEnoughTimePassed, mutiny.shownResult);
         Assert.False(mutiny.mutinyButton!.Button!.Interactable);
-        Rig.Engine.Click(mutiny.GetWindow()!.closeButton!);
-        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel, "back on the settings page", Soon);
-        World.Update(World.FindPlayer(1002)!, json => json["last_active_ts"] = World.UnixNow - TwoDays);
-        ForceMembers();
-        mutiny = OpenMutiny(menu);
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void AMutinyStartsAgainstTheLeaderAwayTwoDaysAndTheServerRefusesASecond()
+    {
+        // The client is a co-leader of 506, whose leader has been away two days (the menu opens the mutiny to a rank that may edit).
+        World.Update(World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["alliance"] = 506;
+            json["alliance_rank"] = JsonNode.Parse(ColeaderRank);
+        });
+        AllianceSettingsMenuPanel menu = OpenSettings();
+        AllianceMutinyPanel mutiny = OpenMutiny(menu);
         Assert.Equal(MutinyValidationResult.Valid, mutiny.shownResult);
-        Rig.Engine.Click(mutiny.mutinyButton!.Button!);
-        Rig.StepUntil(() => World.FindPlayer(1002)!.Copy()["alliance_mutiny_ts"] is not null, "the mutiny on the server", Soon);
+        Assert.Equal("Start mutiny", mutiny.mutinyButton!.labelText!.Text);
+
+        Rig.Engine.Click(mutiny.mutinyButton.Button!);
+        Rig.StepUntil(() => World.FindPlayer(1009)!.Copy()["alliance_mutiny_ts"] is not null, "the mutiny on the server", Soon);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel, "the popup closed", Soon);
+        long started = (long)World.FindPlayer(1009)!.Copy()["alliance_mutiny_ts"]!;
+        long marked = Zorvikar.Client.Data.Rules.SharedAllianceUtils.GetAllianceContainer(Player.GetCurrentPlayer())!.GetCachedPlayer(1009)!.AllianceMutinyTime;
+        Assert.InRange(marked, started - 2, started + 2);
+
+        // The popup opened again shows the mutiny in progress, and a second start would be refused by the server.
+        mutiny = OpenMutiny(menu);
+        Assert.Equal(("Claim leadership", false), (mutiny.mutinyButton!.labelText!.Text, mutiny.mutinyButton.Button!.Interactable));
+        using SecondClient other = SecondClient.LogIn(local.Server, 1003);
+        World.Update(World.FindPlayer(1003)!, json =>
+        {
+            json["alliance"] = 506;
+            json["alliance_rank"] = JsonNode.Parse(MemberRank);
+        });
+        Assert.Equal("error", (string?)other.Call("/alliance/start_mutiny")["type"]);
         Assert.Empty(Rig.Desyncs);
     }
 
@@ -195,14 +230,6 @@ public sealed class AllianceSettingsByMouseTests : IDisposable
         Rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceMutinyPanel { shownResult: not null }, "the mutiny popup", Soon);
         Rig.StepFrames(60);
         return (AllianceMutinyPanel)ActivityUtils.GetActivePanel()!;
-    }
-
-    /// <summary>The member list the popups read is fetched anew, as it is after its refresh period.</summary>
-    private void ForceMembers()
-    {
-        var container = Zorvikar.Client.Data.Rules.SharedAllianceUtils.GetAllianceContainer(Player.GetCurrentPlayer())!;
-        container.ForceMemberRefresh();
-        Rig.StepUntil(() => container.LookupMembers()?.Find(m => m.GetUniqueId() == 1002)?.LastActiveTime < World.UnixNow - 86400, "the members fetched again", Soon);
     }
 
     private void Save(IAllianceSettingPopupContents contents)
