@@ -78,21 +78,5 @@ public sealed class AllianceEditTextElement : Component
     }
 
     /// <summary>The box takes the schema's maximum as its limit; nothing happens when the schema lacks the constraint.</summary>
-    public void SetLimit(string constraintName)
-    {
-        if (Data.Model.Alliances.Alliance.GetConstraint(constraintName) is not { } constraint)
-        {
-            return;
-        }
-
-        if (zorvikInput != null)
-        {
-            zorvikInput.CharacterLimit = constraint.maxLength;
-        }
-
-        if (characterLimitText != null)
-        {
-            characterLimitText.Text = AllianceSettingTexts.Limits(constraint.minLength, constraint.maxLength);
-        }
-    }
+    public void SetLimit(string constraintName) => AllianceSettingTexts.ApplyLimit(zorvikInput, characterLimitText, constraintName);
 }

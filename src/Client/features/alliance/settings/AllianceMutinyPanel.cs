@@ -19,7 +19,7 @@ namespace Zorvikar.Client.Features.Alliance.Settings;
 /// Taking over an alliance whose leader is away: a member with "mutiny" starts one once the leader has been inactive
 /// for the cancel time, and claims the leadership once the mutiny has run its time. The state is read on opening.
 /// </summary>
-public sealed class AllianceMutinyPanel : ZorvikContentPanel
+public sealed class AllianceMutinyPanel : SteppingBackPanel
 {
     public const string ContentKey = "AllianceMutinyPanel";
     public const string MutinyPermission = "mutiny";
@@ -189,11 +189,5 @@ public sealed class AllianceMutinyPanel : ZorvikContentPanel
         {
             button.OnClick.AddListener(() => action());
         }
-    }
-
-    public override void SetWindow(Zorvikar.Client.Ui.Framework.Window? newWindow)
-    {
-        base.SetWindow(newWindow);
-        (newWindow as ContentWindow)?.SetCloseButtonBehaviour(WindowButtonBehaviour.ActivityBack);
     }
 }

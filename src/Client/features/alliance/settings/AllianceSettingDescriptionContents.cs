@@ -13,20 +13,14 @@ using AllianceRecord = Zorvikar.Client.Data.Model.Alliances.Alliance;
 namespace Zorvikar.Client.Features.Alliance.Settings;
 
 /// <summary>The alliance's description, edited in its box within the schema's lengths.</summary>
-public sealed class AllianceSettingDescriptionContents : AllianceSettingContents
+public sealed class AllianceSettingDescriptionContents : AllianceSettingTextContents
 {
-    private readonly Blueprint<AllianceEditTextElement> elementBlueprint;
-
     public AllianceSettingDescriptionContents(AllianceRecord alliance, Blueprint<AllianceEditTextElement>? blueprint = null)
-        : base(alliance)
+        : base(alliance, blueprint ?? AllianceEditTextElement.DescriptionBlueprint, alliance.Description)
     {
-        elementBlueprint = blueprint ?? AllianceEditTextElement.DescriptionBlueprint;
-        updatedDescription = alliance.Description ?? string.Empty;
     }
 
-    public AllianceEditTextElement? element { get; private set; }
-
-    public string updatedDescription { get; private set; }
+    public string updatedDescription => updatedText;
 
     public override string HeaderText => SettingsParts.Text(AllianceDefines.EditDescriptionHeader, "Description");
 
@@ -34,10 +28,7 @@ public sealed class AllianceSettingDescriptionContents : AllianceSettingContents
 
     public override void SpawnContents(IPanelContext? context, FlexibleUIButton? saveButton, RectTransform transform, List<SceneObject> spawnedContents)
     {
-        element = elementBlueprint.Instantiate(transform.SceneObject);
-        element.SetLimit("description");
-        element.zorvikInput?.SetTextWithoutNotify(updatedDescription);
-        element.zorvikInput?.OnValueChanged.AddListener(OnTextChanged);
+        AllianceEditTextElement element = SpawnElement(transform, "description");
         element.SceneObject.SetActive(true);
         spawnedContents.Add(element.SceneObject);
     }
@@ -59,16 +50,5 @@ public sealed class AllianceSettingDescriptionContents : AllianceSettingContents
         {
             LogUtils.LogWarning("Failed to Change description");
         }
-    }
-
-    private void OnTextChanged(string text)
-    {
-        if (text == updatedDescription)
-        {
-            return;
-        }
-
-        updatedDescription = text;
-        RequestStateChange();
     }
 }

@@ -13,20 +13,14 @@ using AllianceRecord = Zorvikar.Client.Data.Model.Alliances.Alliance;
 namespace Zorvikar.Client.Features.Alliance.Settings;
 
 /// <summary>The message of the day: the one in force and when it was set, a new one, and whether it is also pushed.</summary>
-public sealed class AllianceSettingMotdContents : AllianceSettingContents
+public sealed class AllianceSettingMotdContents : AllianceSettingTextContents
 {
-    private readonly Blueprint<AllianceEditTextElement> elementBlueprint;
-
     public AllianceSettingMotdContents(AllianceRecord alliance, Blueprint<AllianceEditTextElement>? blueprint = null)
-        : base(alliance)
+        : base(alliance, blueprint ?? AllianceEditTextElement.MotdBlueprint, alliance.MessageOfTheDay)
     {
-        elementBlueprint = blueprint ?? AllianceEditTextElement.MotdBlueprint;
-        updatedMotd = alliance.MessageOfTheDay ?? string.Empty;
     }
 
-    public AllianceEditTextElement? element { get; private set; }
-
-    public string updatedMotd { get; private set; }
+    public string updatedMotd => updatedText;
 
     public override string HeaderText => SettingsParts.Text(AllianceDefines.AllianceEditMotdTitle, "Message of the day");
 
@@ -34,8 +28,7 @@ public sealed class AllianceSettingMotdContents : AllianceSettingContents
 
     public override void SpawnContents(IPanelContext? context, FlexibleUIButton? saveButton, RectTransform transform, List<SceneObject> spawnedContents)
     {
-        element = elementBlueprint.Instantiate(transform.SceneObject);
-        element.SetLimit("motd");
+        AllianceEditTextElement element = SpawnElement(transform, "motd");
         bool hasMotd = !string.IsNullOrEmpty(alliance.MessageOfTheDay);
         if (element.currentText != null)
         {
@@ -48,8 +41,6 @@ public sealed class AllianceSettingMotdContents : AllianceSettingContents
             element.timeDetailsText.Text = AllianceSettingTexts.LastEdit(alliance.MessageOfTheDayChangedTime, TimerManager.GetServerTimeSeconds());
         }
 
-        element.zorvikInput?.SetTextWithoutNotify(updatedMotd);
-        element.zorvikInput?.OnValueChanged.AddListener(OnTextChanged);
         element.toggle?.OnValueChanged.AddListener(OnPushToggled);
         OnPushToggled(element.toggle?.IsOn ?? false);
         RefreshInvalid();
@@ -78,17 +69,6 @@ public sealed class AllianceSettingMotdContents : AllianceSettingContents
     }
 
     protected override void OnTick() => RefreshInvalid();
-
-    private void OnTextChanged(string text)
-    {
-        if (text == updatedMotd)
-        {
-            return;
-        }
-
-        updatedMotd = text;
-        RequestStateChange();
-    }
 
     /// <summary>The push icon is tinted from the palette's primary gradient: bright when the message is pushed.</summary>
     private void OnPushToggled(bool isOn)

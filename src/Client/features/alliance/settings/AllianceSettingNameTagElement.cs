@@ -53,8 +53,8 @@ public sealed class AllianceSettingNameTagElement : Component
     /// <summary>Each box takes the schema's maximum as its limit, with the hint of its minimum and maximum.</summary>
     public void SetInputLengthContraints()
     {
-        SetLimit(nameInputCustom, allianceNameLimitText, "name");
-        SetLimit(tagInputCustom, allianceTagLimitText, "tag");
+        AllianceSettingTexts.ApplyLimit(nameInputCustom, allianceNameLimitText, "name");
+        AllianceSettingTexts.ApplyLimit(tagInputCustom, allianceTagLimitText, "tag");
     }
 
     /// <summary>True when each box is empty or holds the alliance's current value.</summary>
@@ -79,22 +79,4 @@ public sealed class AllianceSettingNameTagElement : Component
     }
 
     private static bool IsEmptyOr(string? text, string? current) => string.IsNullOrEmpty(text) || string.Equals(text, current, StringComparison.Ordinal);
-
-    private static void SetLimit(InputFieldCustomised? field, Label? hint, string constraintName)
-    {
-        if (Data.Model.Alliances.Alliance.GetConstraint(constraintName) is not { } constraint)
-        {
-            return;
-        }
-
-        if (field != null)
-        {
-            field.CharacterLimit = constraint.maxLength;
-        }
-
-        if (hint != null)
-        {
-            hint.Text = AllianceSettingTexts.Limits(constraint.minLength, constraint.maxLength);
-        }
-    }
 }

@@ -12,7 +12,7 @@ namespace Zorvikar.Client.Features.Alliance.Settings;
 /// The one popup in which the alliance's texts and choices are edited: its body, header and Save come from the
 /// contents it is given, and each fill destroys the body of the one before.
 /// </summary>
-public sealed class AllianceSettingPopupPanel : ZorvikContentPanel
+public sealed class AllianceSettingPopupPanel : SteppingBackPanel
 {
     public const string ContentKey = "AllianceSettingPopupPanel";
 
@@ -56,14 +56,6 @@ public sealed class AllianceSettingPopupPanel : ZorvikContentPanel
     }
 
     public override void SetHeader() => zorvikWindow?.SetHeaderText(contents?.HeaderText ?? string.Empty, false);
-
-    public override void SetWindow(Zorvikar.Client.Ui.Framework.Window? newWindow)
-    {
-        base.SetWindow(newWindow);
-
-        // The window's close steps back to the settings page instead of closing the alliance window under it.
-        (newWindow as ContentWindow)?.SetCloseButtonBehaviour(WindowButtonBehaviour.ActivityBack);
-    }
 
     private void UpdateState()
     {

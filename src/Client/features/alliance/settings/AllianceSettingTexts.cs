@@ -31,5 +31,24 @@ public static class AllianceSettingTexts
     public static string Limits(int minimum, int maximum) =>
         StringUtils.SafeFormat(LanguageContext.GetScriptText(InputCharacterLimits, "{0}-{1} characters"), minimum < 2 ? 1 : minimum, maximum);
 
+    /// <summary>The box takes the schema's maximum as its limit and the hint shows the limits; nothing happens when the schema lacks the constraint.</summary>
+    public static void ApplyLimit(Zorvikar.Engine.Ui.Widgets.InputField? box, Zorvikar.Engine.Ui.Text.Label? hint, string constraintName)
+    {
+        if (Data.Model.Alliances.Alliance.GetConstraint(constraintName) is not { } constraint)
+        {
+            return;
+        }
+
+        if (box != null)
+        {
+            box.CharacterLimit = constraint.maxLength;
+        }
+
+        if (hint != null)
+        {
+            hint.Text = Limits(constraint.minLength, constraint.maxLength);
+        }
+    }
+
     private static string Ago(string key, string fallback, long count) => StringUtils.SafeFormat(LanguageContext.GetScriptText(key, fallback), count);
 }

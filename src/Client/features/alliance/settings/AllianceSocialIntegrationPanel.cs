@@ -14,7 +14,7 @@ namespace Zorvikar.Client.Features.Alliance.Settings;
 /// <summary>
 /// The alliance's outside chat link: a full invite link of the chat service is typed, and only its invite code is kept.
 /// </summary>
-public sealed class AllianceSocialIntegrationPanel : ZorvikContentPanel
+public sealed class AllianceSocialIntegrationPanel : SteppingBackPanel
 {
     public const string ContentKey = "AllianceSocialIntegrationPanel";
     public const string linkDiscordHeaderText = "link_discord_header_text";
@@ -59,12 +59,6 @@ public sealed class AllianceSocialIntegrationPanel : ZorvikContentPanel
     }
 
     public override void SetHeader() => zorvikWindow?.SetHeaderText(SettingsParts.Text(linkDiscordHeaderText, "Chat link"), false);
-
-    public override void SetWindow(Zorvikar.Client.Ui.Framework.Window? newWindow)
-    {
-        base.SetWindow(newWindow);
-        (newWindow as ContentWindow)?.SetCloseButtonBehaviour(WindowButtonBehaviour.ActivityBack);
-    }
 
     protected override void Awake()
     {
