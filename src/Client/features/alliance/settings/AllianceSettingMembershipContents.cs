@@ -29,11 +29,12 @@ public sealed class AllianceSettingMembershipContents : AllianceSettingContents
 
     public override bool IsSaveEnabled => updatedStatus != alliance.Status;
 
-    public static string DescriptionKey(AllianceStatus status) => status switch
+    /// <summary>The description of a status, with its text when the language files lack it.</summary>
+    public static (string Key, string Fallback) Description(AllianceStatus status) => status switch
     {
-        AllianceStatus.Closed => AllianceDefines.allianceStatusClosedDescription,
-        AllianceStatus.InviteOnly => AllianceDefines.allianceStatusInviteOnlyDescription,
-        _ => AllianceDefines.allianceStatusOpenDescription,
+        AllianceStatus.Closed => (AllianceDefines.allianceStatusClosedDescription, "Nobody can join; the alliance invites no one."),
+        AllianceStatus.InviteOnly => (AllianceDefines.allianceStatusInviteOnlyDescription, "Only invited players can join."),
+        _ => (AllianceDefines.allianceStatusOpenDescription, "Any player of the realm can join."),
     };
 
     public override void SpawnContents(IPanelContext? context, FlexibleUIButton? saveButton, RectTransform transform, List<SceneObject> spawnedContents)
@@ -70,7 +71,8 @@ public sealed class AllianceSettingMembershipContents : AllianceSettingContents
     {
         if (element?.description != null)
         {
-            element.description.Text = SettingsParts.Text(DescriptionKey(updatedStatus), string.Empty);
+            (string key, string fallback) = Description(updatedStatus);
+            element.description.Text = SettingsParts.Text(key, fallback);
             element.description.SceneObject.SetActive(true);
         }
     }

@@ -115,6 +115,47 @@ public sealed class AllianceSettingsPageTests : IDisposable
         Assert.IsNotType<AllianceSettingPopupPanel>(ActivityUtils.GetActivePanel());
     }
 
+    [Fact]
+    public void AChosenMembershipIsSentAsSettingZeroWithItsDescriptionShownAndThePopupCloses()
+    {
+        AllianceSettingsMenuPanel menu = OpenSettings();
+        rig.Engine.Click(menu.changeMembershipButton!.Button!);
+        rig.Engine.StepFrames(60);
+        var popup = (AllianceSettingPopupPanel)ActivityUtils.GetActivePanel()!;
+        var membership = (AllianceSettingMembershipContents)popup.contents!;
+        Assert.False(popup.saveButton!.Button!.Interactable);
+
+        rig.Engine.Click(membership.element!.dropdown!.toggle!);
+        rig.Engine.ClickText("Invite only");
+        rig.Engine.StepFrames(3);
+        Assert.Equal("Only invited players can join.", membership.element.description!.Text);
+        rig.Engine.Click(popup.saveButton.Button);
+        rig.Engine.StepFrames(3);
+
+        Assert.Equal("setting=0&setting_value=1", rig.Sent("/alliance/edit")!.Params);
+        Assert.Equal(Zorvikar.Client.Data.Model.Alliances.AllianceStatus.InviteOnly, rig.Alliance.Status);
+        Assert.IsNotType<AllianceSettingPopupPanel>(ActivityUtils.GetActivePanel());
+    }
+
+    [Fact]
+    public void AnAllianceWithoutALanguageOpensOnEnglishAndItsSaveStaysInTheOpenPopupThenTurnsOff()
+    {
+        rig.Alliance.Language = null;
+        AllianceSettingsMenuPanel menu = OpenSettings();
+        rig.Engine.Click(menu.changeLanguageButton!.Button!);
+        rig.Engine.StepFrames(60);
+        var popup = (AllianceSettingPopupPanel)ActivityUtils.GetActivePanel()!;
+        var language = (AllianceSettingLanguageContents)popup.contents!;
+        Assert.Equal(("en-US", 0), (language.updatedLanguage, language.element!.selectedIndex));
+
+        rig.Engine.Click(popup.saveButton!.Button!);
+        rig.Engine.StepFrames(3);
+
+        Assert.Equal("setting=4&setting_text=en-US", rig.Sent("/alliance/edit_text")!.Params);
+        Assert.Same(popup, ActivityUtils.GetActivePanel());
+        Assert.False(popup.saveButton.Button!.Interactable);
+    }
+
     private void Restart(string permissions)
     {
         rig.Dispose();
@@ -125,6 +166,9 @@ public sealed class AllianceSettingsPageTests : IDisposable
     {
         rig.World.Molds.SetSchema(Zorvikar.Client.Data.Documents.Schema.SchemaParser.ParseSchema(
             """{"alliance": {"name": ["str", 3, 16], "tag": ["str", 3, 4], "motd": ["str", 1, 256], "description": ["str", 1, 256]}}"""u8)!, 1);
+        var config = new Zorvikar.Client.Core.ServerConfig();
+        Zorvikar.Client.Core.SharedJsonConfig.Parse(config, System.Text.Json.Nodes.JsonNode.Parse("""{"client": {"supported_languages": ["en-US", "de-DE"]}}"""));
+        rig.World.Session.SetServerConfig(config);
         HasAlliancePanel window = rig.OpenByHud();
         rig.Scene.GetCanvas()!.SceneObject.GetComponentInChildren<HudAllianceButton>()!.SceneObject.SetActive(false);
         rig.AnswerMembers(members.Length > 0 ? members : [AllianceWindowRig.MemberJson(1, "Helper", "leader"), AllianceWindowRig.MemberJson(2, "Olga")]);
