@@ -37,6 +37,9 @@ public sealed class AllianceItemRulesTests : IAsyncLifetime
     [InlineData("edit", 1, "&alliance_tag=iw&alliance_name=Iron%20Wolves", 10051)]
     [InlineData("edit", 1, "&alliance_tag=IWF&alliance_name=IW", 10051)]
     [InlineData("edit", 1, "&alliance_name=Iron%20Wolves", 10003)]
+    [InlineData("edit", 1, "&alliance_tag=IWF&alliance_name=Swearword%20Pack", 10018)]
+    [InlineData("edit", 1, "&alliance_tag=SEC&alliance_name=Iron%20Wolves", 10008)]
+    [InlineData("edit", 1, "&alliance_tag=IWF&alliance_name=second%20wind", 10009)]
     public async Task ARenameWithoutThePermissionTheItemOrAValidNameIsRefusedAndChangesNothing(string permission, int held, string rest, int code)
     {
         Join(permission, held);

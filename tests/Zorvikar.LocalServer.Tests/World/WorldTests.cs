@@ -42,6 +42,17 @@ public sealed class WorldTests : IAsyncLifetime
     }
 
     [Fact]
+    public void ASnapshotWrittenAsOfAnEarlierMomentKeepsItsPlayerAwaySinceThen()
+    {
+        var server = Start(storage: null);
+
+        JsonObject sleeper = server.World.FindOrMakePlayer(1009)!.Copy();
+
+        Assert.Equal(2 * 86400, server.World.UnixNow - (long)sleeper["last_active_ts"]!);
+        Assert.Equal((506L, "leader"), (server.World.FindPlayer(1009)!.AllianceUid ?? 0, (string?)sleeper["alliance_rank"]!["subtype"]));
+    }
+
+    [Fact]
     public async Task AReconnectKeepsTheStateARuleChanged()
     {
         var server = Start(storage: null);
@@ -188,7 +199,7 @@ public sealed class WorldTests : IAsyncLifetime
         var second = Start(folder);
         Assert.Equal(made["last_updated_ts"]!.ToJsonString(), second.World.FindAlliance(501)!.Copy()["last_updated_ts"]!.ToJsonString());
         Assert.Equal(501, second.World.FindPlayer(1001)!.AllianceUid);
-        Assert.Equal([501L, 502L, 503L, 504L, 505L], second.World.AllAlliances().Select(a => a.Uid));
+        Assert.Equal([501L, 502L, 503L, 504L, 505L, 506L], second.World.AllAlliances().Select(a => a.Uid));
     }
 
     private LocalGameServer Start(string? storage)

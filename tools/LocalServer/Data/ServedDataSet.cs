@@ -17,7 +17,7 @@ public sealed class ServedDataSet
 
     /// <summary>The players a world starts from: the first is every device's unless a test binds another.</summary>
     public static readonly IReadOnlyList<string> SnapshotFileNames =
-        [SnapshotFileName, "player2.json", "player3.json", "player4.json", "player5.json", "player6.json", "player7.json", "player8.json"];
+        [SnapshotFileName, "player2.json", "player3.json", "player4.json", "player5.json", "player6.json", "player7.json", "player8.json", "player9.json"];
 
     /// <summary>The player a new device is given when the server makes one per device: no tutorial is begun.</summary>
     public const string NewPlayerFileName = "new_player.json";
@@ -28,7 +28,7 @@ public sealed class ServedDataSet
     public const string ConfigFileName = "server_config.json";
 
     /// <summary>The alliances a world starts from, each written as of its own "last_updated_ts".</summary>
-    public static readonly IReadOnlyList<string> AllianceFileNames = ["alliance.json", "alliance2.json", "alliance3.json", "alliance4.json", "alliance5.json"];
+    public static readonly IReadOnlyList<string> AllianceFileNames = ["alliance.json", "alliance2.json", "alliance3.json", "alliance4.json", "alliance5.json", "alliance6.json"];
 
     /// <summary>The key an alliance file's times are written as of.</summary>
     public const string AllianceAnchorKey = "last_updated_ts";

@@ -86,6 +86,8 @@ internal static class AllianceLookupRules
     }
 
     /// <summary>The alliance's members, under "data" "results".</summary>
+    private static readonly string[] MemberActivityKeys = ["last_active_ts", "alliance_mutiny_ts"];
+
     private static ScriptedReply Members(CommandContext context)
     {
         context.Long("lookup_uid");
@@ -100,7 +102,17 @@ internal static class AllianceLookupRules
             var player = uid == context.Player.Uid ? context.Player : context.OtherPlayer(uid);
             if (player.AllianceUid == alliance.Uid)
             {
-                members.Add(PlayerRules.PublicView(player.Json));
+                // A member's activity and a mutiny against it, which the mutiny window weighs, come with the list.
+                JsonObject view = PlayerRules.PublicView(player.Json);
+                foreach (string key in MemberActivityKeys)
+                {
+                    if (player.Json[key] is { } value)
+                    {
+                        view[key] = value.DeepClone();
+                    }
+                }
+
+                members.Add(view);
             }
         }
 

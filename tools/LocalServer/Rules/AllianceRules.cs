@@ -95,6 +95,26 @@ internal static partial class AllianceRules
         return ScriptedReply.SuccessWithData(new JsonObject { ["exists"] = Taken(context.World, key, text) });
     }
 
+    /// <summary>A rename to a name or tag another alliance has, in any letter case, is refused with the code of each.</summary>
+    internal static void RefuseTakenByOthers(CommandContext context, long ownUid, string name, string tag)
+    {
+        bool TakenByOther(string key, string text) => context.World.AllAlliances()
+            .Any(a => a.Uid != ownUid && string.Equals(Text(a.StoredCopy(), key), text, StringComparison.OrdinalIgnoreCase));
+        if (TakenByOther("tag", tag))
+        {
+            throw new Refusal("The tag is taken: " + tag, AllianceTagTaken);
+        }
+
+        if (TakenByOther("name", name))
+        {
+            throw new Refusal("The name is taken: " + name, AllianceNameTaken);
+        }
+    }
+
+    /// <summary>Tells every member of the caller's alliance its new name and tag.</summary>
+    internal static void TellRenamed(CommandContext context, string subtype, string oldName, string newName, string oldTag, string newTag) =>
+        Tell(context, "use_item", ("subtype", subtype), ("old_name", oldName), ("new_name", newName), ("old_tag", oldTag), ("new_tag", newTag));
+
     // Read as last stored: the rule holds player locks, which come after an alliance's, so it takes none here.
     private static bool Taken(GameWorld world, string key, string text) =>
         world.AllAlliances().Any(a => string.Equals(Text(a.StoredCopy(), key), text, StringComparison.OrdinalIgnoreCase));

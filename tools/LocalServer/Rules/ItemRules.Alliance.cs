@@ -13,7 +13,12 @@ internal static partial class ItemRules
 
     private static void RegisterAlliance(CommandRuleTable table)
     {
-        table.Map("/alliance/" + Verb, new CommandRule(Refusal.Guard(RenameAlliance)) { Alliance = context => context.Player.AllianceUid });
+        // Every player is held: the members are told of the new name and tag.
+        table.Map("/alliance/" + Verb, new CommandRule(Refusal.Guard(RenameAlliance))
+        {
+            Alliance = context => context.Player.AllianceUid,
+            Players = context => context.World.AllPlayerUids(),
+        });
         // The rally's leader is held too: the boost changes the march on that player's copy.
         table.Map("/alliance/item_march", new CommandRule(Refusal.Guard(BoostRally))
         {
@@ -22,7 +27,10 @@ internal static partial class ItemRules
         });
     }
 
-    /// <summary>A new name and tag for the caller's alliance: the rank's "edit" permission, the item held, a name and tag of the alliance's form.</summary>
+    /// <summary>
+    /// A new name and tag for the caller's alliance: the rank's "edit" permission, the item held, a name and tag of the
+    /// alliance's form, free of filtered words and not another alliance's. The members are told with a "use_item" record.
+    /// </summary>
     private static ScriptedReply RenameAlliance(CommandContext context)
     {
         string subtype = context.String("item_subtype");
@@ -44,10 +52,19 @@ internal static partial class ItemRules
             throw new Refusal("Not an alliance name and tag: " + name + " [" + tag + "]");
         }
 
+        if (context.FilteredWords.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase) || tag.Contains(word, StringComparison.OrdinalIgnoreCase)))
+        {
+            throw new Refusal("The name or tag holds a filtered word", Refusal.SwearFilterFailure);
+        }
+
+        AllianceRules.RefuseTakenByOthers(context, alliance.Uid, name, tag);
+        string oldName = Text(alliance.Json, "name");
+        string oldTag = Text(alliance.Json, "tag");
         TakeItem(context.Player, subtype, 1);
         alliance.Json["name"] = name;
         alliance.Json["tag"] = tag;
         alliance.MarkChanged();
+        AllianceRules.TellRenamed(context, subtype, oldName, name, oldTag, tag);
         return Used(context);
     }
 

@@ -33,16 +33,11 @@ public static partial class SharedAllianceUtils
         IsPlainText(description) && FitsConstraint(description, "description") && SharedPlayerUtils.GetService<IAllianceService>()?.DoesMatchDescriptionFormat(description) == true;
 
     /// <summary>
-    /// Within the schema's length limits for the link, and an absolute https link that carries no user
-    /// name or password: the alliance window opens it in the browser, so a link to anything else, or one
-    /// dressed to look like another site, is refused here.
+    /// An invite code of the outside chat within the schema's length limits for the link. The alliance keeps the
+    /// code alone; the alliance window opens it behind the chat service's fixed https prefix, escaped, so the code
+    /// can never turn the address into another site's.
     /// </summary>
-    public static bool IsValidDiscordLink(string? link) =>
-        IsPlainText(link) && FitsConstraint(link, "discord")
-        && Uri.TryCreate(link, UriKind.Absolute, out var uri)
-        && string.Equals(uri.Scheme, Uri.UriSchemeHttps, StringComparison.Ordinal)
-        && !string.IsNullOrEmpty(uri.Host)
-        && string.IsNullOrEmpty(uri.UserInfo);
+    public static bool IsValidDiscordLink(string? link) => IsPlainText(link) && FitsConstraint(link, "discord");
 
     private static bool IsPlainText([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? text) =>
         !string.IsNullOrEmpty(text) && !StringUtils.ContainsControlCharacters(text);

@@ -55,17 +55,15 @@ public sealed class SharedAllianceUtilsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("https://chat.example/iwf", true)]
-    [InlineData("http://chat.example/iwf", false)]
-    [InlineData("https://user:pw@chat.example/iwf", false)]
-    [InlineData("https://user@chat.example/iwf", false)]
-    [InlineData("chat.example/iwf-invite", false)]
-    [InlineData("javascript:alert(1)//", false)]
-    [InlineData("https://x.i", false)]
-    [InlineData("https://chat.example/a-very-long-invitation-path", false)]
-    public void AChatLinkIsAnAbsoluteHttpsLinkWithoutUserInformationWithinTheSchemasLengths(string link, bool valid)
+    [InlineData("abc-12", true)]
+    [InlineData("iwf", true)]
+    [InlineData("x", false)]
+    [InlineData("", false)]
+    [InlineData("ab\u0007c", false)]
+    [InlineData("a-very-long-invitation-code-of-the-chat", false)]
+    public void AChatLinkIsAnInviteCodeWithoutControlCharactersWithinTheSchemasLengths(string code, bool valid)
     {
-        Assert.Equal(valid, SharedAllianceUtils.IsValidDiscordLink(link));
+        Assert.Equal(valid, SharedAllianceUtils.IsValidDiscordLink(code));
     }
 
     [Fact]
@@ -73,7 +71,7 @@ public sealed class SharedAllianceUtilsTests : IDisposable
     {
         world.World.Molds.SetSchema(null, 0);
 
-        Assert.False(SharedAllianceUtils.IsValidDiscordLink("https://chat.example/iwf"));
+        Assert.False(SharedAllianceUtils.IsValidDiscordLink("abc-12"));
         Assert.Contains("Failed to find constraint [discord]", world.World.Log.Errors);
     }
 

@@ -59,9 +59,12 @@ public partial class AllianceNotificationProcessor
 
     private static void HandleUseItem(Player player, UseItemAllianceNotification notification)
     {
+        // The tag changes with the name, and the open alliance views hear of it as they do of the member's own rename.
         if (player.NetworkAlliance is { } alliance && notification.item?.Subtype == RenameItemSubtype)
         {
             alliance.Name = notification.newName;
+            alliance.Tag = notification.newTag;
+            Raise(new AllianceTextEventArgs(alliance, AllianceEventType.NameChanged, notification.newName));
         }
     }
 

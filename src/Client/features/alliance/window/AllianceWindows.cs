@@ -15,7 +15,6 @@ public static class AllianceWindows
         ("AllianceLogPanel", "alliance_log_button"),
         ("AllianceContributePanel", "alliance_contribute_button"),
         ("AllianceItemAssistPanel", "alliance_item_requests_button"),
-        ("AllianceSocialIntegrationPanel", "alliance_social_link_header"),
     ];
 
     // One blueprint per key for the process, as every other feature's window content is.

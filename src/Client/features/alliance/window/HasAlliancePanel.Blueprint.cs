@@ -53,7 +53,8 @@ public sealed partial class HasAlliancePanel
         panel.allianceMembersState = Page<AllianceMembersState>(pages, "Members", panel);
         panel.allianceRecordsState = AllianceLaterPageState.Create(pages, "Records", panel.detailsRequestComponent, "alliance_tab_records", "Records");
         panel.allianceStoreState = AllianceLaterPageState.Create(pages, "Store", panel.detailsRequestComponent, "objectives_store_button", "Store");
-        panel.allianceSettingsState = AllianceLaterPageState.Create(pages, "Settings", panel.detailsRequestComponent, "alliance_tab_settings", "Settings");
+        panel.allianceSettingsState = WindowParts.Page<Settings.AllianceSettingsState>(pages, "Settings State");
+        panel.allianceSettingsState.detailsRequestComponent = panel.detailsRequestComponent;
         panel.allianceTerritoryState = AllianceLaterPageState.Create(pages, "Territory", panel.detailsRequestComponent, "objectives_territory_button", "Territory");
         panel.alliancePactState = Pacts.AlliancePactsState.Create(pages, panel.detailsRequestComponent);
         return panel;

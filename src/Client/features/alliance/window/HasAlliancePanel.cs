@@ -28,7 +28,7 @@ public sealed partial class HasAlliancePanel : ZorvikMultiContentPanel
 
     public AllianceLaterPageState? allianceStoreState { get; set; }
 
-    public AllianceLaterPageState? allianceSettingsState { get; set; }
+    public Settings.AllianceSettingsState? allianceSettingsState { get; set; }
 
     public AllianceLaterPageState? allianceTerritoryState { get; set; }
 

@@ -64,6 +64,17 @@ public sealed class AllianceNotificationProcessorTests : IDisposable
     }
 
     [Fact]
+    public void ARenameByAnotherMemberTakesTheNewNameAndTagAndTellsTheAllianceViews()
+    {
+        Handle("use_item", ("subtype", "alliance_rename"), ("old_name", alliance.Name ?? string.Empty), ("new_name", "New Dawn"),
+            ("old_tag", alliance.Tag ?? string.Empty), ("new_tag", "NDW"));
+
+        Assert.Equal(("New Dawn", "NDW"), (alliance.Name, alliance.Tag));
+        var renamed = Assert.IsType<AllianceTextEventArgs>(Assert.Single(world.AllianceEvents));
+        Assert.Equal((AllianceEventType.NameChanged, "New Dawn"), (renamed.EventType, renamed.text));
+    }
+
+    [Fact]
     public void AnIconEditTakesTheNumberWhileAValueThatIsNoIntegerEndsTheReportUnappliedAndUncounted()
     {
         Handle("edit", ("alliance_setting", "1"), ("value", "12"));
