@@ -23,7 +23,7 @@ public sealed class SelectContinueExpeditionButtonSoftAction(SoftTutorialAction?
         ExpeditionMissionSelectPanel panel = ActivityUtils.GetActivePanel<ExpeditionMissionSelectPanel>()!;
         expeditionMissionPanel = panel;
         ListenForCloseAndBack(panel.GetWindow());
-        Poll(() => panel.missionSubPanel?.missionSelectPopupInstance != null && !panel.IsLoadingAssets, PointAtContinue);
+        Poll(() => panel.missionSubPanel?.missionSelectPopupInstance is { SceneObject.ActiveInHierarchy: true } && !panel.IsLoadingAssets, PointAtContinue);
     }
 
     private void PointAtContinue()
