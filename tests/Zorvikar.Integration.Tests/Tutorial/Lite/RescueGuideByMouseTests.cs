@@ -112,7 +112,7 @@ public sealed class RescueGuideByMouseTests : IDisposable
         };
         server.World.Update(server.World.FindOrMakePlayer(1001)!, state =>
         {
-            state["marches"] = new JsonArray(March(1, "iron_mine", 110, 126), March(2, "rescue_outpost", 116, 132));
+            state["marches"] = new JsonArray(March(1, "iron_mine", 110, 126), March(2, "rescue_outpost", 180, 70));
             state["last_march_id"] = 2;
         });
     }

@@ -14,12 +14,15 @@ namespace Zorvikar.Client.Features.Tutorial.Lite;
 /// finishes the upgrade, asks the alliance for help or opens the speed-up window) completes the step. Collapsing the
 /// sidebar, another selection, a window or scene change or the reset button ends the guide.
 /// </summary>
-public sealed class OpenUpgradePanelSpeedUpSoftAction(SoftTutorialAction? parent, Structure structure) : OpenUpgradePanelSoftAction(parent, structure)
+public sealed class OpenUpgradePanelSpeedUpSoftAction : OpenUpgradePanelSoftAction
 {
     public const string ButtonMissing = "Speed up button is null";
 
-    private HudSidebarContainer? listenedSidebar;
+    private readonly SidebarCollapseWatch sidebar;
     private Button? speedUpButton;
+
+    public OpenUpgradePanelSpeedUpSoftAction(SoftTutorialAction? parent, Structure structure)
+        : base(parent, structure) => sidebar = new SidebarCollapseWatch(Cancel);
 
     public HudExpandedTimerComponent? timer { get; private set; }
 
@@ -35,11 +38,7 @@ public sealed class OpenUpgradePanelSpeedUpSoftAction(SoftTutorialAction? parent
         ListenForWindowChange();
         ListenForSceneSwitch();
         ListenForPlayerSelection();
-        listenedSidebar = hud?.sideBarContainer;
-        if (listenedSidebar != null)
-        {
-            listenedSidebar.SideBarCollasped += OnSideBarCollaspe;
-        }
+        sidebar.Listen();
 
         // Without a row there is nothing to point at: the step waits for the player to leave.
         timer = hud?.GetExpandedSidebarContainer()?.GetTimer(structure.GetSubtype(), TimerGroup.Construction) as HudExpandedTimerComponent;
@@ -72,7 +71,7 @@ public sealed class OpenUpgradePanelSpeedUpSoftAction(SoftTutorialAction? parent
     protected override void Cleanup()
     {
         base.Cleanup();
-        StopListeningForTheSidebar();
+        sidebar.Stop();
         speedUpButton?.OnClick.RemoveListener(OnSpeedUpButtonClicked);
         speedUpButton = null;
     }
@@ -94,26 +93,9 @@ public sealed class OpenUpgradePanelSpeedUpSoftAction(SoftTutorialAction? parent
     private void OnSpeedUpButtonClicked()
     {
         speedUpButton?.OnClick.RemoveListener(OnSpeedUpButtonClicked);
-        ShowObjectives(true);
 
         // The collapse is the step's own doing, not the player's leaving.
-        StopListeningForTheSidebar();
-        BaseHud.Instance?.CollapseSidebar();
+        sidebar.CollapseAfterPress();
         Complete();
-    }
-
-    private void OnSideBarCollaspe()
-    {
-        StopListeningForTheSidebar();
-        Cancel();
-    }
-
-    private void StopListeningForTheSidebar()
-    {
-        if (listenedSidebar != null)
-        {
-            listenedSidebar.SideBarCollasped -= OnSideBarCollaspe;
-            listenedSidebar = null;
-        }
     }
 }

@@ -11,11 +11,14 @@ namespace Zorvikar.Client.Features.Tutorial.Lite;
 /// stands on the march's row. The row's own press views the march, which replaces the guide. A window activity, a
 /// scene change, the player collapsing the sidebar or the reset button ends the guide.
 /// </summary>
-public sealed class RescueTileSpeedUpSoftAction(SoftTutorialAction? parent) : WindowSoftAction(parent)
+public sealed class RescueTileSpeedUpSoftAction : WindowSoftAction
 {
     public const string ButtonMissing = "Speed up button is null";
 
-    private HudSidebarContainer? listenedSidebar;
+    private readonly SidebarCollapseWatch sidebar;
+
+    public RescueTileSpeedUpSoftAction(SoftTutorialAction? parent)
+        : base(parent) => sidebar = new SidebarCollapseWatch(Cancel);
 
     public March? march { get; private set; }
 
@@ -37,11 +40,7 @@ public sealed class RescueTileSpeedUpSoftAction(SoftTutorialAction? parent) : Wi
 
         ListenForWindowChange();
         ListenForSceneSwitch();
-        listenedSidebar = hud?.sideBarContainer;
-        if (listenedSidebar != null)
-        {
-            listenedSidebar.SideBarCollasped += OnSideBarCollaspe;
-        }
+        sidebar.Listen();
 
         // Without the march or its row the step waits, without a pointer, for the player to leave.
         march = RescueTileSoftTutorial.GetRescueMarch();
@@ -86,30 +85,13 @@ public sealed class RescueTileSpeedUpSoftAction(SoftTutorialAction? parent) : Wi
         }
 
         // The collapse that follows is the step's own doing, not the player's leaving.
-        StopListeningForTheSidebar();
-        ShowObjectives(true);
-        BaseHud.Instance?.CollapseSidebar();
+        sidebar.CollapseAfterPress();
         base.OnPointedButtonClicked();
     }
 
     protected override void Cleanup()
     {
         base.Cleanup();
-        StopListeningForTheSidebar();
-    }
-
-    private void OnSideBarCollaspe()
-    {
-        StopListeningForTheSidebar();
-        Cancel();
-    }
-
-    private void StopListeningForTheSidebar()
-    {
-        if (listenedSidebar != null)
-        {
-            listenedSidebar.SideBarCollasped -= OnSideBarCollaspe;
-            listenedSidebar = null;
-        }
+        sidebar.Stop();
     }
 }
