@@ -37,7 +37,7 @@ public sealed class ExpeditionGuideByMouseTests : IDisposable
 
     private Player Player => Assert.IsType<Player>(Rig.Manager.GetGameSession()!.GetPlayer());
 
-    private ExpeditionSoftTutorial StartGuide(int doneToday = 0)
+    private ExpeditionSoftTutorial StartGuide(int doneToday = 0, string target = FirstMission)
     {
         if (doneToday > 0)
         {
@@ -58,7 +58,7 @@ public sealed class ExpeditionGuideByMouseTests : IDisposable
         });
 
         // What an objective's go does for a "player" requirement on a mission's result.
-        ExpeditionSoftTutorial guide = Rig.Context.Read(() => SoftTutorialUtils.StartExpeditionSoftTutorial(FirstMission));
+        ExpeditionSoftTutorial guide = Rig.Context.Read(() => SoftTutorialUtils.StartExpeditionSoftTutorial(target));
         Assert.True(guide.IsInProgress);
         return guide;
     }
@@ -134,6 +134,44 @@ public sealed class ExpeditionGuideByMouseTests : IDisposable
         Assert.IsType<SelectContinueExpeditionButtonSoftAction>(guide.currentAction);
         Assert.Null(FindPointer());
         Assert.Contains(Rig.Log.Warnings, line => line.Contains(SelectContinueExpeditionButtonSoftAction.DailyLimitReached, StringComparison.Ordinal));
+        Assert.IsType<ExpeditionMissionSelectPanel>(Zorvikar.Client.Ui.Widgets.ActivityUtils.GetActivePanel());
+    }
+
+    // The chapter list opens on its pellan tab: for a zuvorav chapter the guide points at the zuvorav tab first, then
+    // at that chapter's entry in the list the tab shows.
+    [Fact]
+    public void AZuvoravChapterIsReachedThroughItsTab()
+    {
+        ExpeditionSoftTutorial guide = StartGuide(target: "battle_chapter_zuvorav_chapter_1_0_stars");
+        ClickPointer(Rig, guide, typeof(OpenExpeditionPanelSoftAction));
+
+        var tabStep = Assert.IsType<SelectExpeditionTabSoftAction>(guide.currentAction);
+        ExpeditionChapterSelectPanel chapters = tabStep.expeditionPanel!;
+        Assert.Equal((int)ExpeditionTabType.Pellan, chapters.shownTab);
+        Rig.StepUntil(() => Pointer(guide, typeof(SelectExpeditionTabSoftAction)) != null, "the tab's pointer");
+        Assert.Same(chapters.zuvoravTab, tabStep.specifiedTab);
+        ClickPointer(Rig, guide, typeof(SelectExpeditionTabSoftAction));
+
+        Assert.Equal((int)ExpeditionTabType.Zuvorav, chapters.shownTab);
+        Rig.StepUntil(() => Pointer(guide, typeof(SelectChapterSoftAction)) is { IsMimicking: true }, "the chapter's pointer");
+        var chapterStep = (SelectChapterSoftAction)guide.currentAction!;
+        Assert.Equal("zuvorav_chapter_1", chapterStep.chapterComponent!.chapter!.Subtype);
+        Assert.Same(chapterStep.chapterComponent.chapterButton, chapterStep.pointedButton);
+    }
+
+    // The chapter's third mission asks for stars on the second, which a new player does not have.
+    [Fact]
+    public void AMissionWhoseRequirementsAreNotMetEndsTheGuideOnTheMap()
+    {
+        ExpeditionSoftTutorial guide = StartGuide(target: "battle_chapter_chapter_1_2_stars");
+        ClickPointer(Rig, guide, typeof(OpenExpeditionPanelSoftAction));
+        ClickPointer(Rig, guide, typeof(SelectChapterSoftAction));
+        Rig.StepFrames(10);
+
+        Assert.True(guide.IsCancelled);
+        Assert.IsType<SelectMissionSoftAction>(guide.currentAction);
+        Assert.Contains(SelectMissionSoftAction.RequirementsNotMet, Rig.Log.Errors);
+        Assert.Null(FindPointer());
         Assert.IsType<ExpeditionMissionSelectPanel>(Zorvikar.Client.Ui.Widgets.ActivityUtils.GetActivePanel());
     }
 
