@@ -37,6 +37,11 @@ public static class EditGridProgram
             return LiteGuidesProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == ExpeditionGuidesProgram.Option)
+        {
+            return ExpeditionGuidesProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == TrainingWindowsProgram.Option)
         {
             return TrainingWindowsProgram.Run(args);

@@ -126,9 +126,11 @@ public sealed class ObjectiveActionsTests : IDisposable
     [Fact]
     public void CollectedLocationsGuidesToARescueTile()
     {
-        Assert.True(ObjectiveActions.StartAction("rescue", 1));
+        Assert.IsType<RescueTileSoftTutorial>(Chosen("rescue"));
 
-        Assert.IsType<RescueTileSoftTutorial>(Running);
+        // Started, the guide's first step finds no view to switch here and ends it.
+        Assert.True(ObjectiveActions.StartAction("rescue", 1));
+        Assert.Contains(OpenWorldSceneSoftAction.NoStateManager, world.Log.Errors);
     }
 
     [Theory]
