@@ -13,9 +13,12 @@ namespace Zorvikar.Client.Features.Tutorial.Lite;
 /// </summary>
 internal sealed class SidebarSpeedUp(OverlaySoftAction step, Func<SoftTutorialIndicatorOverlay, Button, bool> wire)
 {
+    // A window that the row opens within the press collapses the sidebar too: the end waits a dispatch, so that the
+    // press completes the step first.
+    private readonly SidebarCollapseWatch sidebar = new(step.CancelDelayed);
+
     public const string ButtonMissing = "Speed up button is null";
 
-    private HudSidebarContainer? listenedSidebar;
     private Button? speedUpButton;
     private string rowKey = string.Empty;
     private TimerGroup rowGroup;
@@ -35,11 +38,7 @@ internal sealed class SidebarSpeedUp(OverlaySoftAction step, Func<SoftTutorialIn
         BaseHud? hud = BaseHud.Instance;
         hud?.ExpandSidebar();
         hud?.PopulateSidebar(HudSidebarButtonType.BaseOperations);
-        listenedSidebar = hud?.sideBarContainer;
-        if (listenedSidebar != null)
-        {
-            listenedSidebar.SideBarCollasped += OnSideBarCollasped;
-        }
+        sidebar.Listen();
 
         // Without a row there is nothing to point at: the step waits for the player to leave.
         timer = FindRow();
@@ -69,7 +68,7 @@ internal sealed class SidebarSpeedUp(OverlaySoftAction step, Func<SoftTutorialIn
     /// <summary>Every listener goes with the step: a press on the row after the end does nothing of the guide's.</summary>
     public void Stop()
     {
-        StopListeningForTheSidebar();
+        sidebar.Stop();
         speedUpButton?.OnClick.RemoveListener(OnSpeedUpButtonClicked);
         speedUpButton = null;
     }
@@ -119,26 +118,7 @@ internal sealed class SidebarSpeedUp(OverlaySoftAction step, Func<SoftTutorialIn
     {
         speedUpButton?.OnClick.RemoveListener(OnSpeedUpButtonClicked);
         speedUpButton = null;
-        BaseHud.Instance?.QuestContainer?.ShowExpandedUI(true, null, false);
-        StopListeningForTheSidebar();
-        BaseHud.Instance?.CollapseSidebar();
+        sidebar.CollapseAfterPress();
         step.Complete();
-    }
-
-    // A window that the row opens within the press collapses the sidebar too: the end waits a dispatch, so that the
-    // press completes the step first.
-    private void OnSideBarCollasped()
-    {
-        StopListeningForTheSidebar();
-        step.CancelDelayed();
-    }
-
-    private void StopListeningForTheSidebar()
-    {
-        if (listenedSidebar != null)
-        {
-            listenedSidebar.SideBarCollasped -= OnSideBarCollasped;
-            listenedSidebar = null;
-        }
     }
 }
