@@ -132,12 +132,15 @@ public sealed class ChallengeCardActionButtonContainer : ChallengeCardComponentB
             lists.Add(tier.Reward);
         }
 
-        string[] counters = [.. reached.Select(r => TierCounter(r.Tier)).Distinct(StringComparer.Ordinal)];
+        string[] counters = [.. reached.Where(r => !string.IsNullOrEmpty(r.Tier.Subtype)).Select(r => TierCounter(r.Tier)).Distinct(StringComparer.Ordinal)];
         ChallengeClaimRecord record = ChallengeClaimRecord.Take(player, contribution, lists.Create(), counters);
         foreach ((int index, ChallengeTier tier) in reached)
         {
             contribution.ClaimedTier = index;
-            player.AdjustCounter(TierCounter(tier), 1);
+            if (!string.IsNullOrEmpty(tier.Subtype))
+            {
+                player.AdjustCounter(TierCounter(tier), 1);
+            }
         }
 
         return Watch(record, player);
