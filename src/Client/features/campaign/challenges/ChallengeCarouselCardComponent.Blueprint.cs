@@ -64,7 +64,7 @@ public sealed partial class ChallengeCarouselCardComponent
         RectTransform action = WindowParts.Column("Action", bottom, 0f);
         card.actionButtonContainer = action.SceneObject.AddComponent<ChallengeCardActionButtonContainer>();
         card.actionButtonContainer.claimButton = WindowParts.Button(action, string.Empty, ButtonSkinType.Positive, name: "Claim Button");
-        card.actionButtonContainer.claimLabel = card.actionButtonContainer.claimButton.SceneObject.GetComponentInChildren<Label>();
+        card.actionButtonContainer.claimLabel = card.actionButtonContainer.claimButton.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         return card;
     });
 
