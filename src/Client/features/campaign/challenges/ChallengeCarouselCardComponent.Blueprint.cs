@@ -13,6 +13,8 @@ namespace Zorvikar.Client.Features.Campaign;
 public sealed partial class ChallengeCarouselCardComponent
 {
     public const float BarHeight = 14f;
+    public const float TitleHeight = 76f;
+    public const float CategoryHeight = 60f;
 
     /// <summary>
     /// The card, top to bottom: the header, the time, the countdown of a coming challenge, then the bottom part with
@@ -40,8 +42,11 @@ public sealed partial class ChallengeCarouselCardComponent
 
         RectTransform header = WindowParts.Column("Header", rect, 4f);
         card.headerContainer = header.SceneObject.AddComponent<ChallengeCardHeaderContainer>();
-        card.nameLabel = card.headerContainer.titleText = WindowParts.Title(header, string.Empty);
-        card.captionLabel = card.headerContainer.categoryText = WindowParts.Message(header, string.Empty, TextAnchor.MiddleLeft);
+        // Two lines of title and of category always fit, so a long name never runs into the lines below.
+        card.nameLabel = card.headerContainer.titleText = WindowParts.Text("Title", header, string.Empty,
+            UiTheme.Default.TitleStyle() with { FontSize = UiTheme.Default.TextSizes.Body }, TextAnchor.UpperLeft, TitleHeight);
+        card.captionLabel = card.headerContainer.categoryText = WindowParts.Text("Category", header, string.Empty,
+            UiTheme.Default.BodyStyle() with { FontSize = UiTheme.Default.TextSizes.Caption }, TextAnchor.UpperLeft, CategoryHeight);
 
         RectTransform time = WindowParts.Row("Time", rect, 8f, TextAnchor.MiddleLeft);
         card.timeContainer = time.SceneObject.AddComponent<ChallengeCardTimeContainer>();
@@ -64,6 +69,7 @@ public sealed partial class ChallengeCarouselCardComponent
         RectTransform action = WindowParts.Column("Action", bottom, 0f);
         card.actionButtonContainer = action.SceneObject.AddComponent<ChallengeCardActionButtonContainer>();
         card.actionButtonContainer.claimButton = WindowParts.Button(action, string.Empty, ButtonSkinType.Positive, name: "Claim Button");
+        card.actionButtonContainer.claimButton.SceneObject.GetComponent<LayoutElement>()!.MinWidth = 0f;
         card.actionButtonContainer.claimLabel = card.actionButtonContainer.claimButton.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         return card;
     });
@@ -81,7 +87,8 @@ public sealed partial class ChallengeCarouselCardComponent
 
         RectTransform milestone = WindowParts.Column("Milestone Details", node, 4f);
         details.milestoneDetailsComponent = milestone.SceneObject.AddComponent<ChallengeCardDetailsMilestone>();
-        details.milestoneDetailsComponent.milestoneText = WindowParts.Message(milestone, string.Empty, TextAnchor.MiddleLeft);
+        details.milestoneDetailsComponent.milestoneText = WindowParts.Text("Milestone Text", milestone, string.Empty,
+            UiTheme.Default.BodyStyle() with { FontSize = UiTheme.Default.TextSizes.Caption }, TextAnchor.UpperLeft, CategoryHeight);
         RectTransform bar = UiObjects.Create("Milestone Bar", milestone);
         LayoutElement barSize = bar.SceneObject.AddComponent<LayoutElement>();
         barSize.MinHeight = barSize.PreferredHeight = BarHeight;

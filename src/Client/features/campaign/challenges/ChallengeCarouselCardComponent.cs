@@ -25,7 +25,7 @@ public sealed partial class ChallengeCarouselCardComponent : ZorvikContentSubCom
     public const string MilestoneKey = "challenge_card_milestones";
     public const string RankedKey = "challenge_card_ranked";
     public const float Width = 300f;
-    public const float Height = 540f;
+    public const float Height = 620f;
 
     private readonly List<ZorvikContentSubComponent> lines = [];
     private PlayerEvents? subscribedEvents;

@@ -35,9 +35,11 @@ public sealed class ChallengeExpandedInfoComponent : ZorvikContentSubComponent
         ChallengeExpandedInfoComponent info = parent.SceneObject.AddComponent<ChallengeExpandedInfoComponent>();
         info.challengeIcon = UiObjects.Create<Image>("Challenge Icon", parent);
         info.challengeIcon.RaycastTarget = false;
+        info.challengeIcon.PreserveAspect = true;
+        info.challengeIcon.Color = UiTheme.Default.Palette.Frame;
         LayoutElement iconSize = info.challengeIcon.SceneObject.AddComponent<LayoutElement>();
         iconSize.MinHeight = iconSize.PreferredHeight = IconSize;
-        info.titleText = WindowParts.Title(parent, string.Empty);
+        info.titleText = WindowParts.Text("Title", parent, string.Empty, UiTheme.Default.TitleStyle(), TextAnchor.MiddleLeft);
         info.categoryText = WindowParts.Message(parent, string.Empty, TextAnchor.MiddleLeft);
         info.durationText = WindowParts.Message(parent, string.Empty, TextAnchor.MiddleLeft);
         info.descriptionsText = WindowParts.Message(parent, string.Empty, TextAnchor.UpperLeft);

@@ -12,13 +12,18 @@ public sealed class ChallengeExpandedViewComponent : Component
 {
     public const float InfoWidth = 420f;
 
+    /// <summary>Room for the window's title above the page.</summary>
+    public const int TopClearance = 64;
+
     public ChallengeExpandedInfoComponent? infoComponent { get; set; }
 
     public ChallengeExpandedDetailsComponent? detailsComponent { get; set; }
 
     public static ChallengeExpandedViewComponent Build(RectTransform page)
     {
-        ResearchParts.Row(page.SceneObject, 24f, TextAnchor.UpperLeft).ChildForceExpandHeight = true;
+        HorizontalLayoutGroup row = ResearchParts.Row(page.SceneObject, 24f, TextAnchor.UpperLeft);
+        row.ChildForceExpandHeight = true;
+        row.Padding = new RectOffset(24, 24, TopClearance, 24);
         ChallengeExpandedViewComponent view = page.SceneObject.AddComponent<ChallengeExpandedViewComponent>();
         RectTransform info = WindowParts.Column("Info", page, 10f);
         LayoutElement infoSize = info.SceneObject.AddComponent<LayoutElement>();

@@ -13,6 +13,8 @@ using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Text;
 
@@ -132,6 +134,7 @@ public class ObjectiveComponent : BaseObjectiveComponent
 
         ItemQuantityComponent row = rewardComponent.Instantiate(rewardsTransform.SceneObject);
         row.SceneObject.SetActive(true);
+        row.powerSpriteReference ??= PowerIcon;
         row.InitPower(context, power, () => ShowPowerGainInfo(row.SceneObject), true);
         components.Add(row);
     }
@@ -210,6 +213,9 @@ public class ObjectiveComponent : BaseObjectiveComponent
     public const string StructureRequirement = "structure";
     public const string ResearchRequirement = "research";
     public const string HeroLevelUps = "hero_levelups";
+
+    /// <summary>The power reward's icon, from the icons atlas.</summary>
+    public static readonly AssetReferenceAtlasedSprite PowerIcon = new(HudLeftSidebarButton.IconAtlas, "power");
 
     // The first requirement of the row's level; a level missing or without requirements is reported and has none.
     private Requirement? FirstRequirement()
