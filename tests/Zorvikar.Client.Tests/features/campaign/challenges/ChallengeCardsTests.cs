@@ -190,23 +190,3 @@ public sealed class ChallengeCardsTests : IDisposable
         return [.. panel.carousel!.components.Select(card => card.GetComponent<ChallengeCarouselCardComponent>()!)];
     }
 }
-public sealed class ChallengeCardsLayoutProbe(Xunit.Abstractions.ITestOutputHelper output)
-{
-    [Fact]
-    public void Probe()
-    {
-        using var engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-        using var world = new PlayerWorld();
-        long now = PlayerWorld.ServerTime;
-        string ch = "{\"subtype\": \"_challenges\", \"active\": [{\"subtype\": \"c8\", \"uid\": 8, \"start_ts\": " + (now - 9000) + ", \"end_ts\": " + (now + 100) + ", \"position_bonuses\": [{\"min_position\": 1, \"max_position\": 3}], \"brackets\": [{\"min_core_level\": 0, \"max_core_level\": 99, \"tiers\": [{\"points_required\": 100}]}]}]}";
-        world.Login(PlayerWorld.SnapshotWith(("challenge_contrib", System.Text.Json.Nodes.JsonNode.Parse("[]")), ("_challenges", System.Text.Json.Nodes.JsonNode.Parse(ch))));
-        GameScene scene = TestCanvasScene.Show(engine, world.Game);
-        ChallengePanel panel = ChallengePanel.Blueprint.Instantiate<ChallengePanel>(scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
-        panel.SceneObject.SetActive(true);
-        panel.Init();
-        engine.StepFrames(3);
-        var c = panel.carousel!.components[0];
-        void P(Zorvikar.Engine.SceneObject o, string ind) { var r = o.GetComponent<Zorvikar.Engine.Ui.RectTransform>(); output.WriteLine(ind + o.Name + " " + r?.Rect + " pref=" + (r == null ? 0 : Zorvikar.Engine.Ui.Layout.LayoutUtility.GetPreferredWidth(r))); for (int i = 0; i < o.ChildCount && ind.Length < 6; i++) { P(o.GetChild(i), ind + "  "); } }
-        P(c, "");
-    }
-}
