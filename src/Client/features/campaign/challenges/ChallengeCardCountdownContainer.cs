@@ -29,6 +29,16 @@ public sealed class ChallengeCardCountdownContainer : ChallengeCardComponentBase
 
     public override void OnCleanUp() => CancelInvoke(UpdateCall);
 
+    // A card set up while its window was still hidden could not start its repeating call: it starts once shown.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (card != null && IsValid())
+        {
+            InitComponents();
+        }
+    }
+
     public void UpdateFutureChallengeStartTime()
     {
         if (card?.challenge is not { } challenge || countdownText == null)

@@ -45,6 +45,16 @@ public sealed class ChallengeCardTimeContainer : ChallengeCardComponentBase
 
     public override void OnCleanUp() => CancelInvoke(UpdateCall);
 
+    // A card set up while its window was still hidden could not start its repeating call: it starts once shown.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (card != null && IsValid())
+        {
+            InitComponents();
+        }
+    }
+
     public void UpdateCurrentChallengeEndTime()
     {
         if (card?.challenge is not { } challenge || timerText == null)

@@ -1,14 +1,10 @@
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Assets.Scenes;
-using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
-using Zorvikar.Client.Tests.Ui.Framework;
-using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Campaign.Challenges;
@@ -63,6 +59,21 @@ public sealed class ChallengeCardsTests : IDisposable
         world.Tick(3700);
         engine.StepFor(1.1);
         Assert.Equal("Starting now", card.countdownContainer.countdownText.Text);
+    }
+
+    // The window's content is set up before the window is shown, as the HUD's events button does it.
+    [Fact]
+    public void ARunningCardSetUpWhileItsWindowIsHiddenCountsDownOnceShown()
+    {
+        JsonObject challenges = JsonNode.Parse($$"""{"subtype": "_challenges", "active": [{{Challenge(7, Now - 100, Now + 7200, 100, 200, 300)}}]}""")!.AsObject();
+        ChallengePanel panel = ChallengeCarouselFixture.Show(engine, world, challenges.ToJsonString(), "[]", false, Texts);
+        ChallengeCarouselCardComponent card = panel.carousel!.components[0].GetComponent<ChallengeCarouselCardComponent>()!;
+
+        panel.SceneObject.SetActive(true);
+        world.Tick(60);
+        engine.StepFor(1.1);
+
+        Assert.Equal(TimeUtils.GetTimeRemaining(7140), card.timeContainer!.timerText!.Text);
     }
 
     [Theory]
@@ -174,19 +185,7 @@ public sealed class ChallengeCardsTests : IDisposable
     {
         JsonObject challenges = JsonNode.Parse(lists)!.AsObject();
         challenges["subtype"] = "_challenges";
-        world.Login(PlayerWorld.SnapshotWith(("challenge_contrib", JsonNode.Parse(contributions)), ("_challenges", challenges)));
-        var texts = new LanguageFile();
-        foreach ((string key, string text) in Texts)
-        {
-            texts.Add("~script_" + key, text);
-        }
-
-        LanguageContext.Instance.SetLanguageFile(texts, LanguageFileType.Client);
-        GameScene scene = TestCanvasScene.Show(engine, world.Game);
-        ChallengePanel panel = ChallengePanel.Blueprint.Instantiate<ChallengePanel>(scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
-        panel.SceneObject.SetActive(true);
-        panel.Init();
-        engine.Step();
+        ChallengePanel panel = ChallengeCarouselFixture.Show(engine, world, challenges.ToJsonString(), contributions, true, Texts);
         return [.. panel.carousel!.components.Select(card => card.GetComponent<ChallengeCarouselCardComponent>()!)];
     }
 }
