@@ -158,6 +158,26 @@ public sealed class ObjectiveProgressTests : IDisposable
         Assert.Equal(refreshed, panel.dailyNotifications.SceneObject.ActiveSelf);
     }
 
+    // Tiers of 10, 50 and 100 of one gathering at 60, the 10 claimed, beside a chain still to do; the claim trials go to the header.
+    [Fact]
+    public void AChainAt60WithItsFirstTierClaimedShowsOneRowOnTheFiftyTierAmongTheFirst()
+    {
+        rig = new ObjectivesRig(1);
+        List<Trial> trials = Rig.Player.GetDailyTrials();
+        trials.Clear();
+        trials.Add(Trial("other", 1, 5, "wood"));
+        trials.Add(Trial("g100", 60, 100, "food"));
+        trials.Add(Trial("g10", 60, 10, "food", claimed: true));
+        trials.Add(Trial("g50", 60, 50, "food"));
+        trials.Add(Trial("chest", 1, 3, "trials", source: 0));
+        ObjectiveDailyTrialContainer daily = Rig.Show(ObjectiveDailyTrialContainer.Blueprint);
+
+        daily.Init(null);
+
+        List<TrialComponent> rows = [.. daily.Rows.OrderBy(row => row.Transform.SiblingIndex)];
+        Assert.Equal([("g50", ObjectiveState.Complete), ("other", ObjectiveState.Incomplete)], rows.Select(row => (row.currentTrial!.Subtype!, row.state)));
+    }
+
     [Theory]
     [InlineData(7)]
     [InlineData(-1)]
@@ -207,6 +227,13 @@ public sealed class ObjectiveProgressTests : IDisposable
         row.Init(mold, 1);
         return row;
     }
+
+    // A daily trial of a gathering (source 2) unless another source is given; source 0 marks the claim trials.
+    private Trial Trial(string subtype, int progress, int target, string gathered, bool claimed = false, int source = 2) =>
+        new(Rig.World.Read<TrialMold>($$"""
+            {"subtype": "{{subtype}}", "name": "~trial", "progress": {{progress}}, "max_progress": {{target}}, "claimed": {{(claimed ? "true" : "false")}},
+             "source": {{source}}, "target_subtype": "{{gathered}}"}
+            """));
 
     private void GiveTrials(int claimable)
     {
