@@ -128,7 +128,9 @@ public sealed class ChallengesByMouseTests : IDisposable
         Assert.NotEqual((premium, metal, wood), (player.CurrencySet.Quantity("currency1"), player.CurrencySet.Quantity("currency3"), player.CurrencySet.Quantity("currency4")));
         Rig.StepUntil(() => Server.Answers.Any(answer => answer.Call.Path.StartsWith("/challenge/collect_", StringComparison.Ordinal)), "the collect's answer", Soon);
         Assert.Equal(10051, Server.Answers.Single(answer => answer.Call.Path.StartsWith("/challenge/collect_", StringComparison.Ordinal)).ErrorCode);
-        Rig.StepFrames(3);
+
+        // The server has answered; the client hears the refusal on a later frame and offers the claim again.
+        Rig.StepUntil(() => cards[card].actionButtonContainer!.claimButton!.SceneObject.ActiveSelf, "the claim offered again", Soon);
 
         Assert.Equal((premium, metal, wood), (player.CurrencySet.Quantity("currency1"), player.CurrencySet.Quantity("currency3"), player.CurrencySet.Quantity("currency4")));
         Assert.Equal((-1, false), (contribution.ClaimedTier, contribution.ClaimedPosition));
