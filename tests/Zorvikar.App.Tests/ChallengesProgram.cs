@@ -10,7 +10,7 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --challenges KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, the challenges window opened as the HUD's events button opens it, its carousel scrolled to the running
-/// challenge ("carousel"), or the missions window with its timed and video rows, the scout mission started ("missions").
+/// challenge ("carousel"), the running challenge's card opened in its details ("card"), or the missions window with its timed and video rows, the scout mission started ("missions").
 /// </summary>
 public static class ChallengesProgram
 {
@@ -23,7 +23,38 @@ public static class ChallengesProgram
 
     public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 6000);
 
-    private static bool TryShow(string kind) => kind == "missions" ? TryShowMissions() : TryShowCarousel();
+    private static bool cardOpened;
+
+    private static bool TryShow(string kind) => kind switch
+    {
+        "missions" => TryShowMissions(),
+        "card" => TryShowCard(),
+        _ => TryShowCarousel(),
+    };
+
+    // The running challenge's milestone card, tapped as a player would once the carousel shows.
+    private static bool TryShowCard()
+    {
+        if (!TryShowCarousel() || ActivityUtils.GetActivePanel() is not ChallengePanel panel)
+        {
+            return cardOpened && ActivityUtils.GetActivePanel() is ChallengePanel { CurrentState: ChallengeExpandedViewState };
+        }
+
+        if (!cardOpened)
+        {
+            ChallengeCarouselCardComponent? running = panel.carousel!.components.Select(card => card.GetComponent<ChallengeCarouselCardComponent>())
+                .FirstOrDefault(card => card?.challenge?.IsActive() == true);
+            if (running != null)
+            {
+                panel.OpenChallenge(running);
+                cardOpened = true;
+            }
+
+            return false;
+        }
+
+        return panel.CurrentState is ChallengeExpandedViewState;
+    }
 
     private static bool TryShowCarousel()
     {

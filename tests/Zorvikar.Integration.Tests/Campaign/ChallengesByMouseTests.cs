@@ -1,5 +1,8 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Model.Challenges;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -10,6 +13,7 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Accounts;
 using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.LocalServer;
 
 namespace Zorvikar.Integration.Tests.Campaign;
 
@@ -68,6 +72,165 @@ public sealed class ChallengesByMouseTests : IDisposable
         Rig.StepUntil(() => TooltipController.Instance.GetTooltipInstance() is not null, "the tier's reward tooltip", Soon);
         Assert.Same(TooltipController.Instance.GetTooltipInstance(), cards[2].tiers.First().tooltipPopup);
         Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void TheEndedChallengesCardsCollectItsTiersAndItsPositionAndBothCopiesAgree()
+    {
+        ChallengeCarouselCardComponent[] cards = Open();
+        Player player = Player.GetCurrentPlayer()!;
+        ChallengeContrib contribution = player.GetChallengeContribution(4501)!;
+
+        Click(cards[0].actionButtonContainer!.claimButton!);
+        Rig.StepFrames(1);
+        Assert.False(cards[0].actionButtonContainer!.claimButton!.SceneObject.ActiveSelf);
+        Assert.Equal(1, contribution.ClaimedTier);
+        Rig.StepUntil(() => Answered("/challenge/collect_tiers"), "the tiers' answer", Soon);
+        Assert.Equal(0, Answer("/challenge/collect_tiers").ErrorCode);
+        Assert.Equal("challenge_uid=4501", Server.Calls.Single(call => call.Path == "/challenge/collect_tiers").Params);
+
+        Click(cards[1].actionButtonContainer!.claimButton!);
+        Rig.StepUntil(() => Answered("/challenge/collect_position"), "the position's answer", Soon);
+        Assert.Equal(0, Answer("/challenge/collect_position").ErrorCode);
+        Rig.StepFrames(5);
+
+        JsonObject server = ServerContribution();
+        Assert.Equal((1, true), ((int)server["claimed_tier"]!, (bool)server["claimed_position"]!));
+        Assert.Equal((1, true), (contribution.ClaimedTier, contribution.ClaimedPosition));
+        foreach (string currency in new[] { "currency1", "currency3", "currency4" })
+        {
+            Assert.Equal(Server.World.FindPlayer(1001)!.CurrencyQuantity(currency), player.CurrencySet.Quantity(currency));
+        }
+
+        foreach (string counter in new[] { "challenge_earn_entry_tier", "challenge_earn_bronze_tier", "challenge_earn_silver_tier", "currency4_rewarded" })
+        {
+            Assert.Equal(ServerCounter(counter), player.GetCounterQuantity(counter));
+        }
+
+        Assert.Equal(1, player.GetCounterQuantity("challenge_earn_bronze_tier"));
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    // Collected on another device after the program loaded: the server refuses, and the client takes back its grant.
+    [Theory]
+    [InlineData(0, "claimed_tier", 1)]
+    [InlineData(1, "claimed_position", true)]
+    public void ARefusedCollectTakesBackWhatTheClaimGrantedAndCounted(int card, string claimedKey, object serverClaim)
+    {
+        ChallengeCarouselCardComponent[] cards = Open();
+        Player player = Player.GetCurrentPlayer()!;
+        ChallengeContrib contribution = player.GetChallengeContribution(4501)!;
+        (long premium, long metal, long wood) = (player.CurrencySet.Quantity("currency1"), player.CurrencySet.Quantity("currency3"), player.CurrencySet.Quantity("currency4"));
+        Server.World.Update(Server.World.FindPlayer(1001)!, state => state["challenge_contrib"]![0]![claimedKey] = JsonValue.Create(serverClaim));
+
+        Click(cards[card].actionButtonContainer!.claimButton!);
+        Rig.StepFrames(1);
+        Assert.NotEqual((premium, metal, wood), (player.CurrencySet.Quantity("currency1"), player.CurrencySet.Quantity("currency3"), player.CurrencySet.Quantity("currency4")));
+        Rig.StepUntil(() => Server.Answers.Any(answer => answer.Call.Path.StartsWith("/challenge/collect_", StringComparison.Ordinal)), "the collect's answer", Soon);
+        Assert.Equal(10051, Server.Answers.Single(answer => answer.Call.Path.StartsWith("/challenge/collect_", StringComparison.Ordinal)).ErrorCode);
+
+        // The server has answered; the client hears the refusal on a later frame and offers the claim again.
+        Rig.StepUntil(() => cards[card].actionButtonContainer!.claimButton!.SceneObject.ActiveSelf, "the claim offered again", Soon);
+
+        Assert.Equal((premium, metal, wood), (player.CurrencySet.Quantity("currency1"), player.CurrencySet.Quantity("currency3"), player.CurrencySet.Quantity("currency4")));
+        Assert.Equal((-1, false), (contribution.ClaimedTier, contribution.ClaimedPosition));
+        Assert.Equal((0L, 0L), (player.GetCounterQuantity("challenge_earn_entry_tier"), player.GetCounterQuantity("challenge_earn_bronze_tier")));
+        Assert.True(cards[card].actionButtonContainer!.claimButton!.SceneObject.ActiveSelf);
+    }
+
+    // The client holds back a tier collect before the contribution's end, or before its final positions are in.
+    [Theory]
+    [InlineData(3600, 3600, "The rewards can be collected once the challenge has ended.")]
+    [InlineData(-3600, -3601, "The final rankings are still being worked out. Try again shortly.")]
+    public void ATierCollectTooEarlyShowsWhyAndSendsNothing(long endFromNow, long positionsFromNow, string message)
+    {
+        long now = Server.World.UnixNow;
+        Server.World.Update(Server.World.FindOrMakePlayer(1001)!, state =>
+        {
+            state["challenge_contrib"]![0]!["end_ts"] = now + endFromNow;
+            state["challenge_contrib"]![0]!["position_ts"] = now + positionsFromNow;
+        });
+        ChallengeCarouselCardComponent[] cards = Open();
+        long metal = Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3");
+
+        Click(cards[0].actionButtonContainer!.claimButton!);
+        Rig.StepUntil(() => Box() is not null, "the error box", Soon);
+
+        Assert.Equal(message, Box()!.MessageText!.Text);
+        Assert.DoesNotContain(Server.Calls, call => call.Path.StartsWith("/challenge/collect_", StringComparison.Ordinal));
+        Assert.Equal((metal, -1), (Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3"), Player.GetCurrentPlayer()!.GetChallengeContribution(4501)!.ClaimedTier));
+    }
+
+    [Fact]
+    public void ACardOpensItsDetailsAndTheLeaderboardOfAComingChallengeStaysClosed()
+    {
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            JsonObject lists = json["_challenges"]!.AsObject();
+            var coming = (JsonObject)lists["active"]![0]!.DeepClone();
+            long start = (long)coming["end_ts"]!;
+            (coming["uid"], coming["start_ts"], coming["end_ts"]) = (4598, start, start + 604800);
+            lists["future"]!.AsArray().Add(coming);
+        });
+        ChallengeCarouselCardComponent[] cards = Open();
+        var panel = (ChallengePanel)ActivityUtils.GetActivePanel()!;
+
+        ClickCard(cards[2]);
+        Rig.StepUntil(() => panel.CurrentState is ChallengeExpandedViewState, "the running challenge's details", Soon);
+        ChallengeExpandedDetailsComponent details = panel.viewChallengeState!.expandedChallengeComponent!.detailsComponent!;
+        Assert.Equal(5, details.components.Count);
+        Assert.Equal("0", details.pointText!.Text);
+        Assert.Equal(cards[2].headerContainer!.titleText!.Text, panel.viewChallengeState.expandedChallengeComponent.infoComponent!.titleText!.Text);
+
+        Rig.StepFrames(30);
+        Rig.Engine.TapKey(Zorvikar.Engine.Devices.KeyCode.Escape);
+        Rig.StepUntil(() => panel.CurrentState is ChallengeOverviewState, "the carousel again", Soon);
+        ChallengeCarouselCardComponent coming = panel.carousel!.components.Select(card => card.GetComponent<ChallengeCarouselCardComponent>()!)
+            .Single(card => card.challenge!.Uid == 4598 && card.cardType == ChallengeCardType.Ranked);
+        ClickCard(coming);
+        Rig.StepUntil(() => panel.CurrentState is ChallengeExpandedViewState, "the coming challenge's details", Soon);
+        Click(panel.viewChallengeState.expandedChallengeComponent.detailsComponent!.leaderboardsButton!);
+        Rig.StepUntil(() => TooltipController.Instance.GetTooltipInstance() is not null, "the closed leaderboard's tooltip", Soon);
+
+        Assert.Same(TooltipController.Instance.GetTooltipInstance(), details.tooltipPopup);
+        Assert.IsType<ChallengeExpandedViewState>(panel.CurrentState);
+        Assert.DoesNotContain(Server.Calls, call => call.Path == "/challenge/toplist");
+    }
+
+    private ChallengeCarouselCardComponent[] Open()
+    {
+        started = CityInput.StartInCity(local);
+        Click(BaseHud.Instance!.FrontRightHUDMenu!.eventsButton!.GetComponent<Zorvikar.Client.Ui.Hud.Widgets.Buttons.HudEventsButton>()!.button!);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is ChallengePanel { carousel.components.Count: > 0 }, "the challenge carousel", Soon);
+        Rig.StepFrames(30);
+        var panel = (ChallengePanel)ActivityUtils.GetActivePanel()!;
+        return [.. panel.carousel!.components.Select(card => card.GetComponent<ChallengeCarouselCardComponent>()!)];
+    }
+
+    // A card is tapped near its top, on its header, where nothing of its own takes the tap.
+    private void ClickCard(ChallengeCarouselCardComponent card)
+    {
+        Rig.StepFrames(30);
+        Zorvikar.Engine.Rect rect = card.SceneObject.GetComponent<RectTransform>()!.Rect;
+        Rig.Engine.ClickAt(card, new System.Numerics.Vector2(rect.X + (rect.Width / 2f), rect.Y + rect.Height - 24f));
+    }
+
+    private LocalGameServer Server => local.Server;
+
+    private bool Answered(string path) => Server.Answers.Any(answer => answer.Call.Path == path);
+
+    private CallAnswer Answer(string path) => Server.Answers.Single(answer => answer.Call.Path == path);
+
+    private JsonObject ServerContribution() => Server.World.FindPlayer(1001)!.Copy()["challenge_contrib"]![0]!.AsObject();
+
+    private long ServerCounter(string subtype) =>
+        (long?)Server.World.FindPlayer(1001)!.Copy()["counters"]?.AsArray().FirstOrDefault(c => (string?)c!["subtype"] == subtype)?["quantity"] ?? 0;
+
+    private static NotificationWindow? Box()
+    {
+        var boxes = new List<NotificationWindow>();
+        CoreCanvasScene.Get()?.GetWindowTransform()?.SceneObject.GetComponentsInChildren(boxes, false);
+        return boxes.FirstOrDefault(box => !box.IsDestroyed && box.SceneObject.ActiveInHierarchy);
     }
 
     // What the last click opened or rebuilt settles first, as it would before a player's next tap.

@@ -191,6 +191,26 @@ public sealed class ObjectivesByMouseTests : IDisposable
         Assert.Equal(1, ServerLevel("ops_farm"));
     }
 
+    // A refusal the server makes for its own reasons: the row looks claimed at once, and once the game is reloaded from
+    // the server's copy, which did not collect it, the row offers the claim again.
+    [Fact]
+    public void AClaimTheServerRefusesOffersTheClaimAgainAfterTheReload()
+    {
+        ObjectivesPanel panel = Start();
+        Server.Script("/player/levelup_objective", ScriptedReply.Error(10051, "refused"));
+        ObjectiveComponent farm = panel.chaptersState!.objectivesOperationsContainer!.Components.Single(row => row.objective!.Subtype == "ops_farm");
+
+        CityInput.Click(Rig, farm.button!.Button!);
+        Rig.StepFrames(1);
+        Assert.Equal(ObjectiveState.Claimed, farm.state);
+        Rig.StepUntil(() => Server.Answers.Any(answer => answer.Call.Path == "/player/levelup_objective"), "the claim's answer");
+        CityClicks.AcceptResynchronisation(Rig);
+
+        ObjectiveComponent again = Open().chaptersState!.objectivesOperationsContainer!.Components.Single(row => row.objective!.Subtype == "ops_farm");
+        Assert.Equal((ObjectiveState.Complete, "CLAIM"), (again.state, again.button!.labelText!.Text));
+        Assert.Equal(0, ServerLevel("ops_farm"));
+    }
+
     // The player holds the first chapter and the second chapter's headquarters objective, so the second chapter is current.
     private ObjectivesPanel Start(Action<JsonObject>? more = null)
     {

@@ -37,6 +37,20 @@ public sealed class ChallengeRulesTests : IAsyncLifetime
         Assert.Equal(10051, RuleCall.Error(positionAgain));
     }
 
+    // The client counts each collected tier and each rewarded currency as it grants them; the server counts the same.
+    [Fact]
+    public async Task CollectedTiersRaiseTheirTierCountersAndTheRewardedCurrencies()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        long rewarded = Counter("currency4_rewarded");
+
+        JsonObject tiers = await client.SendAsync("/challenge/collect_tiers?challenge_uid=4501");
+
+        Assert.Null(RuleCall.Error(tiers));
+        Assert.Equal((1L, 1L, 0L), (Counter("challenge_earn_entry_tier"), Counter("challenge_earn_bronze_tier"), Counter("challenge_earn_silver_tier")));
+        Assert.Equal(rewarded + 300, Counter("currency4_rewarded"));
+    }
+
     [Theory]
     [InlineData(1, 0, false)]
     [InlineData(-8, 0, false)]
@@ -102,6 +116,9 @@ public sealed class ChallengeRulesTests : IAsyncLifetime
     }
 
     private JsonObject Contribution() => server.World.FindPlayer(1001)!.Copy()["challenge_contrib"]![0]!.AsObject();
+
+    private long Counter(string subtype) =>
+        (long?)server.World.FindPlayer(1001)!.Copy()["counters"]?.AsArray().FirstOrDefault(c => (string?)c!["subtype"] == subtype)?["quantity"] ?? 0;
 
     private long Currency(string subtype) =>
         (long)server.World.FindPlayer(1001)!.Copy()["currencies"]!.AsArray().Single(c => (string)c!["subtype"]! == subtype)!["quantity"]!;

@@ -118,6 +118,19 @@ public sealed class RewardRulesTests : IAsyncLifetime
         Assert.Equal(code, RuleCall.Error(await client.SendAsync(call)));
     }
 
+    // The hero level-up objective asks for four level-ups on the player's counter.
+    [Theory]
+    [InlineData(3, 10051)]
+    [InlineData(4, null)]
+    public async Task AnObjectivesCounterRequirementIsCheckedAgainstThePlayersCounter(long levelUps, int? code)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(server.World.FindPlayer(1001)!, state =>
+            (state["counters"] as JsonArray ?? (JsonArray)(state["counters"] = new JsonArray())).Add(new JsonObject { ["subtype"] = "hero_levelups", ["quantity"] = levelUps }));
+
+        Assert.Equal(code, RuleCall.Error(await client.SendAsync("/player/levelup_objective?objective_subtype=level_hero")));
+    }
+
     [Fact]
     public async Task ASpinAfterTheFreeOneOfTheDayNeedsItsChips()
     {

@@ -52,6 +52,10 @@ internal static class ChallengeRules
         for (int index = claimed + 1; index <= reached; index++)
         {
             Grant(context.Player, tiers[index]["reward"] as JsonObject, granted);
+            if (Text(tiers[index], "subtype") is { Length: > 0 } tier)
+            {
+                AddCounter(context.Player, TierCounter(tier), 1);
+            }
         }
 
         contribution["claimed_tier"] = reached;
@@ -162,9 +166,13 @@ internal static class ChallengeRules
         (challenge["brackets"] as JsonArray)?.OfType<JsonObject>()
             .LastOrDefault(b => Long(b, "min_core_level") <= coreLevel && coreLevel <= Long(b, "max_core_level"));
 
-    /// <summary>Adds the reward's currencies to the player and to the answer's reward.</summary>
+    /// <summary>The counter a collected tier of that subtype raises.</summary>
+    public static string TierCounter(string tierSubtype) => "challenge_earn_" + tierSubtype + "_tier";
+
+    /// <summary>Grants the reward as every reward is granted (its currencies counted as rewarded) and adds its currencies to the answer's reward.</summary>
     private static void Grant(PlayerState player, JsonObject? reward, JsonObject granted)
     {
+        RewardRules.Grant(player, reward);
         if (reward?["currencies"] is not JsonArray currencies)
         {
             return;
@@ -177,7 +185,6 @@ internal static class ChallengeRules
 
         foreach (JsonObject currency in currencies.OfType<JsonObject>())
         {
-            player.AddCurrency(Text(currency, "subtype"), Long(currency, "quantity"));
             answered.Add(currency.DeepClone());
         }
     }

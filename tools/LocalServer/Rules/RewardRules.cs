@@ -418,6 +418,7 @@ internal static class RewardRules
 
                 // A chapter asks for other objectives collected to a level: without this a chapter was paid out before its objectives.
                 "objective" => (player.Json["objectives"] as JsonArray)?.OfType<JsonObject>().Any(o => Text(o, "subtype") == target && Long(o, "level") >= wanted) == true,
+                "counter" => CounterQuantity(player, target) >= count,
                 _ => true,
             };
             if (!met)

@@ -5,4 +5,5 @@ public enum ChallengeCardType
 {
     Milestone = 0,
     Ranked = 1,
+    Stack = 2,
 }

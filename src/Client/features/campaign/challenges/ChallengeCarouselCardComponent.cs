@@ -1,4 +1,4 @@
-using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
@@ -11,50 +11,37 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Campaign;
 
 /// <summary>
-/// A challenge's card in the challenge carousel: its name over its milestone tiers (reached by the player's points) or
-/// over its ranking's position rewards.
+/// A challenge's card in the challenge carousel: its name and category, its countdown or time, the player's standing
+/// over its milestone tiers (reached by the player's points) or its ranking's position rewards, and the claim of a
+/// finished challenge. Each part is a container that decides whether it applies; a tap on the card opens its details.
 /// </summary>
-public sealed class ChallengeCarouselCardComponent : ZorvikContentSubComponent
+public sealed partial class ChallengeCarouselCardComponent : ZorvikContentSubComponent
 {
     public const string MilestoneKey = "challenge_card_milestones";
     public const string RankedKey = "challenge_card_ranked";
     public const float Width = 300f;
-    public const float Height = 420f;
-
-    public static readonly Blueprint<ChallengeCarouselCardComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Challenge Card", root =>
-    {
-        RectTransform rect = root.EnsureRectTransform();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 8f;
-        column.Padding = new RectOffset(14, 14, 14, 14);
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        LayoutElement size = root.AddComponent<LayoutElement>();
-        size.MinWidth = size.PreferredWidth = Width;
-        size.MinHeight = size.PreferredHeight = Height;
-        Image border = root.AddComponent<Image>();
-        border.Color = UiTheme.Default.Palette.Frame;
-
-        ChallengeCarouselCardComponent card = root.AddComponent<ChallengeCarouselCardComponent>();
-        card.border = border;
-        card.nameLabel = WindowParts.Title(rect, string.Empty);
-        card.captionLabel = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleLeft);
-        card.linesContainer = WindowParts.Column("Lines", rect, 6f);
-        return card;
-    });
+    public const float Height = 620f;
 
     private readonly List<ZorvikContentSubComponent> lines = [];
+    private PlayerEvents? subscribedEvents;
+
+    /// <summary>The player events of the card's challenge, handed to the containers that listen.</summary>
+    public event Action<ChallengeEventArgs>? OnChallengeEvent;
+
+    public event Action<AllianceEventArgs>? OnAllianceEvent;
 
     public Challenge? challenge { get; set; }
 
     public ChallengeCardType cardType { get; private set; }
 
     public ChallengePanel? panel { get; private set; }
+
+    public Button? button { get; set; }
 
     public Image? border { get; set; }
 
@@ -63,6 +50,18 @@ public sealed class ChallengeCarouselCardComponent : ZorvikContentSubComponent
     public Label? captionLabel { get; set; }
 
     public RectTransform? linesContainer { get; set; }
+
+    public SceneObject? bottomContainer { get; set; }
+
+    public ChallengeCardHeaderContainer? headerContainer { get; set; }
+
+    public ChallengeCardCountdownContainer? countdownContainer { get; set; }
+
+    public ChallengeCardActionButtonContainer? actionButtonContainer { get; set; }
+
+    public ChallengeCardTimeContainer? timeContainer { get; set; }
+
+    public ChallengeCardDetailsContainer? detailsContainer { get; set; }
 
     /// <summary>The tiers of a milestone card, in the bracket's order.</summary>
     public IEnumerable<ChallengeMilestoneTierComponent> tiers => lines.OfType<ChallengeMilestoneTierComponent>();
@@ -76,24 +75,73 @@ public sealed class ChallengeCarouselCardComponent : ZorvikContentSubComponent
         challenge = shown;
         cardType = type;
         SetContext(owner?.Context);
-        if (nameLabel != null)
-        {
-            nameLabel.Text = LanguageContext.GetServerLanguageEntry(shown.Name) ?? shown.Name ?? string.Empty;
-        }
-
-        if (captionLabel != null)
-        {
-            captionLabel.Text = type == ChallengeCardType.Milestone
-                ? LanguageContext.GetScriptText(MilestoneKey, "Milestones")!
-                : LanguageContext.GetScriptText(RankedKey, "Ranking rewards")!;
-        }
-
+        button?.OnClick.RemoveListener(OnClick);
+        button?.OnClick.AddListener(OnClick);
         if (border != null)
         {
             border.Color = ChallengeCardUtils.GetCardBorderColor(this, 0);
         }
 
+        SetupModules();
         SpawnLines(shown, type);
+        HookEvents();
+    }
+
+    public Challenge? GetChallenge() => challenge;
+
+    public ChallengeCardType GetCardType() => cardType;
+
+    /// <summary>Sets every container up again for the card as it stands; each cleans up its earlier set-up first.</summary>
+    public void ResetModules() => SetupModules();
+
+    public void SetupModules()
+    {
+        headerContainer?.Init(this, false);
+        countdownContainer?.Init(this, false);
+        actionButtonContainer?.Init(this, true);
+        timeContainer?.Init(this, false);
+        detailsContainer?.Init(this, true);
+        bottomContainer?.SetActive(challenge?.IsFuture() != true);
+    }
+
+    public void OnClick() => panel?.OpenChallenge(this);
+
+    private void HookEvents()
+    {
+        if (subscribedEvents != null)
+        {
+            return;
+        }
+
+        bool alliance = challenge?.RequireAlliance == true;
+        PlayerEvents.HandlePlayerEvents(events =>
+        {
+            subscribedEvents = events;
+            if (alliance)
+            {
+                events.AllianceEvent += FireAllianceEventArgs;
+            }
+            else
+            {
+                events.ChallengeEvent += FireChallengeEvent;
+            }
+        });
+    }
+
+    private void FireChallengeEvent(object? sender, ChallengeEventArgs e) => OnChallengeEvent?.Invoke(e);
+
+    private void FireAllianceEventArgs(object? sender, AllianceEventArgs e) => OnAllianceEvent?.Invoke(e);
+
+    protected override void OnDestroy()
+    {
+        if (subscribedEvents != null)
+        {
+            subscribedEvents.AllianceEvent -= FireAllianceEventArgs;
+            subscribedEvents.ChallengeEvent -= FireChallengeEvent;
+            subscribedEvents = null;
+        }
+
+        base.OnDestroy();
     }
 
     private void SpawnLines(Challenge shown, ChallengeCardType type)

@@ -1,43 +1,79 @@
-using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Engine;
-using Zorvikar.Engine.Blueprints;
-using Zorvikar.Engine.Ui;
-using Zorvikar.Engine.Ui.Text;
-using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Campaign;
 
-/// <summary>The challenges window's content: the carousel of the player's past, running and coming challenges.</summary>
-public class ChallengePanel : ZorvikContentPanel
+/// <summary>
+/// The challenges window's content: the carousel of the player's past, running and coming challenges, a card's details
+/// stacked over it and the challenge's ranking over those. Back returns to the page beneath.
+/// </summary>
+public partial class ChallengePanel : ZorvikMultiStateContentPanel
 {
-    public const string ContentKey = "ChallengePanel";
-    public const string HeaderKey = "challenges_header";
-
-    public static readonly Blueprint<ChallengePanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
-    {
-        RectTransform rect = root.EnsureRectTransform().Stretch(24f, 24f, 24f, 24f);
-        ResearchParts.Column(root, 8f, TextAnchor.MiddleLeft).ChildForceExpandWidth = true;
-        ChallengePanel panel = root.AddComponent<ChallengePanel>();
-        ScrollRect scroll = ResearchParts.SidewaysScroll("Challenges", rect, ChallengeCarouselCardComponent.Height + 24f);
-        ChallengesOverviewScrollview carousel = scroll.SceneObject.AddComponent<ChallengesOverviewScrollview>();
-        (carousel.scrollRect, carousel.cardsTransform) = (scroll, scroll.Content);
-        panel.carousel = carousel;
-        return panel;
-    });
-
     /// <summary>How many times the panel was prepared to be shown.</summary>
     public int initCount { get; private set; }
 
-    public ChallengesOverviewScrollview? carousel { get; set; }
+    public ChallengeOverviewState? carouselState { get; set; }
 
-    /// <summary>Prepares the panel before its window is shown: the cards of the challenges the player has now.</summary>
+    public ChallengeExpandedViewState? viewChallengeState { get; set; }
+
+    public ChallengeExpandedLeaderboardState? expandedLeaderboardState { get; set; }
+
+    /// <summary>The carousel of the overview page.</summary>
+    public ChallengesOverviewScrollview? carousel => carouselState?.ChallengesOverview;
+
+    /// <summary>Prepares the panel before its window is shown: the carousel of the challenges the player has now.</summary>
     public virtual void Init()
     {
         initCount++;
-        carousel?.Init(Context?.AssetTrackers, this);
+        ClearState(false);
+        OpenCarousel();
     }
 
-    public override void SetHeader() => zorvikWindow?.SetHeaderText(LanguageContext.GetScriptText(HeaderKey, "Challenges")!, false);
+    public void OpenCarousel()
+    {
+        if (carouselState == null)
+        {
+            return;
+        }
+
+        carouselState.Init(Context);
+        SetNewState(carouselState, true);
+    }
+
+    /// <summary>Opens the card's details; a card calls it when tapped.</summary>
+    public void OpenChallenge(ChallengeCarouselCardComponent card)
+    {
+        if (viewChallengeState == null)
+        {
+            return;
+        }
+
+        viewChallengeState.SetCard(card);
+        viewChallengeState.Init(Context);
+        SetNewState(viewChallengeState, true);
+    }
+
+    public void OpenLeaderboard(Challenge challenge)
+    {
+        if (expandedLeaderboardState == null)
+        {
+            return;
+        }
+
+        expandedLeaderboardState.Init(Context, challenge);
+        SetNewState(expandedLeaderboardState, true);
+    }
+
+    protected override void PopulateStates(List<PanelState> pageList)
+    {
+        foreach (PanelState? state in new PanelState?[] { carouselState, viewChallengeState, expandedLeaderboardState })
+        {
+            if (state != null)
+            {
+                pageList.Add(state);
+            }
+        }
+    }
+
+    protected override PanelState? GetInitialState() => carouselState;
 }

@@ -1,8 +1,11 @@
+using System.Collections;
 using System.Globalization;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Routines;
+using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
@@ -26,6 +29,13 @@ public class ObjectiveChapeterProgressContainerComponent : Component
 
     public bool isReadyToClaim { get; private set; }
 
+    /// <summary>The running glow, or none.</summary>
+    public Routine? fadeCadence { get; private set; }
+
+    public const float GlowInSeconds = 1.2f;
+    public const float GlowOutSeconds = 1.0f;
+    public const float GlowHoldSeconds = 1.2f;
+
     public void UpdateUI(Objective? objective)
     {
         string? subtype = objective?.Subtype;
@@ -42,5 +52,39 @@ public class ObjectiveChapeterProgressContainerComponent : Component
         }
 
         completeGlow?.Enabled = isReadyToClaim;
+        if (IsActiveAndEnabled)
+        {
+            UpdateGlow();
+        }
+    }
+
+    // A chapter ready to claim glows for as long as it shows; the glow stops once it is not.
+    protected override void Update() => UpdateGlow();
+
+    protected override void OnDisable() => fadeCadence = null;
+
+    private void UpdateGlow()
+    {
+        if (!isReadyToClaim)
+        {
+            StopRoutine(fadeCadence);
+            fadeCadence = null;
+        }
+        else if (fadeCadence == null && completeGlow != null)
+        {
+            fadeCadence = StartRoutine(Glow(completeGlow));
+        }
+    }
+
+    // Each fade runs while the routine waits, so one round lasts two holds.
+    private static IEnumerator Glow(Image glow)
+    {
+        while (true)
+        {
+            glow.Fade(1f, GlowInSeconds);
+            yield return new WaitForSeconds(GlowHoldSeconds);
+            glow.Fade(0f, GlowOutSeconds);
+            yield return new WaitForSeconds(GlowHoldSeconds);
+        }
     }
 }

@@ -8,6 +8,14 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Costs;
+using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
+using Zorvikar.Engine.Assets;
+using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Text;
 
 namespace Zorvikar.Client.Features.Campaign.Objectives;
@@ -31,6 +39,13 @@ public class ObjectiveComponent : BaseObjectiveComponent
         SetUIState();
     }
 
+    public const string claimedLabel = "claimed_label";
+    public const string powerText = "power_text";
+    public const string powerDescription = "power_description";
+
+    /// <summary>The tooltip the power reward last opened.</summary>
+    public TooltipPanel? powerTooltip { get; private set; }
+
     public override void SetUIState()
     {
         if (objective == null)
@@ -41,29 +56,98 @@ public class ObjectiveComponent : BaseObjectiveComponent
 
         if (labelText != null)
         {
-            string format = LanguageContext.GetServerLanguageEntry(objective.Name) ?? objective.Name ?? objective.Subtype ?? string.Empty;
-            int value = PriorityObjective.GetObjectiveValue(objective.Subtype, targetLevel);
-            labelText.Text = StringUtils.SafeFormat(format, value.ToString(CultureInfo.InvariantCulture));
+            string format = LanguageContext.GetServerLanguageEntry(objective.Name) ?? LanguageContext.GetScriptText("unknown_text", "Unknown")!;
+            long value = PriorityObjective.GetObjectiveValue(objective.Subtype, targetLevel);
+            labelText.Text = StringUtils.SafeFormat(format, FormatUtils.LargeValueFormat(value));
         }
 
-        SpawnRewards(objective.GetLevelAt(targetLevel)?.Reward);
-        if (Player.GetCurrentPlayer()?.GetObjective(objective.Subtype) is { } held && held.Level >= targetLevel)
+        if (Player.GetCurrentPlayer()?.GetObjective(objective.Subtype) is { } held && held.Level >= objective.Level && held.Level >= targetLevel)
         {
             SetClaimedState();
         }
-        else if (LevelMold() is { } level && RequirementUtils.CheckRequirementsMet(level.requirements))
+        else if (objective.GetLevelAt(targetLevel) is not null && LevelMold() is { } mold && RequirementUtils.CheckRequirementsMet(mold.requirements))
         {
             SetCompleteState();
+            SetProgressQuantity();
         }
         else
         {
             SetIncompleteState();
+            SetProgressQuantity();
         }
 
-        SetProgressQuantity();
+        SpawnRewards(CalculateReward());
     }
 
-    /// <summary>The level's requirements met over those it asks, all of them once the level is done or claimed.</summary>
+    /// <summary>The claimed look, the progress text reading "claimed_label".</summary>
+    public override void SetClaimedState()
+    {
+        base.SetClaimedState();
+        if (progressQuantity != null)
+        {
+            progressQuantity.Enabled = true;
+            progressQuantity.Text = LanguageContext.GetScriptText(claimedLabel, "Claimed")!;
+        }
+    }
+
+    /// <summary>The level's own reward; else, for a structure or research objective, a share of the costs it asks to pay.</summary>
+    public Reward? CalculateReward()
+    {
+        if (objective?.GetLevelAt(targetLevel) is not { } level)
+        {
+            return null;
+        }
+
+        if (level.Reward != null)
+        {
+            return level.Reward;
+        }
+
+        return ObjectiveCategoryTypeConverter.Get(objective.GetCategory()?.Subtype) switch
+        {
+            ObjectiveCategoryType.Research => Zorvikar.Client.Data.Model.Campaign.Objective.CalculateReward(level, targetLevel, Zorvikar.Client.Data.Model.Campaign.Objective.GetResearchObjectiveRewardPercentage()),
+            ObjectiveCategoryType.Structure => Zorvikar.Client.Data.Model.Campaign.Objective.CalculateReward(level, targetLevel, Zorvikar.Client.Data.Model.Campaign.Objective.GetStructureObjectiveRewardPercentage()),
+            _ => null,
+        };
+    }
+
+    /// <summary>The power the level adds: its own at the first level, else what it adds over the level before.</summary>
+    public long CalculatePowerGain()
+    {
+        if (objective?.GetLevelAt(targetLevel) is not { } level)
+        {
+            return 0;
+        }
+
+        return targetLevel < 2 ? level.Power : level.Power - (objective.GetLevelAt(targetLevel - 1)?.Power ?? 0);
+    }
+
+    /// <summary>The reward rows, and one more for the power the level adds, which explains itself when tapped.</summary>
+    public override void SpawnRewards(Reward? reward)
+    {
+        base.SpawnRewards(reward);
+        long power = CalculatePowerGain();
+        if (power < 1 || rewardComponent == null || rewardsTransform == null)
+        {
+            return;
+        }
+
+        ItemQuantityComponent row = rewardComponent.Instantiate(rewardsTransform.SceneObject);
+        row.SceneObject.SetActive(true);
+        row.powerSpriteReference ??= PowerIcon;
+        row.InitPower(context, power, () => ShowPowerGainInfo(row.SceneObject), true);
+        components.Add(row);
+    }
+
+    public void ShowPowerGainInfo(Zorvikar.Engine.SceneObject target) =>
+        powerTooltip = TooltipPanel.ShowToolTip(context, LanguageContext.GetScriptText(powerDescription, powerDescription)!,
+            LanguageContext.GetScriptText(powerText, "Power"), target.Transform, TooltipOrientation.Top);
+
+    /// <summary>
+    /// The player's way to the level's first requirement: a counter's value, the structures built (their highest
+    /// level, their number, or their number at a level) or a research's level, each over its goal. A counter of 1 and a
+    /// requirement of another kind show nothing.
+    /// </summary>
     public void SetProgressQuantity()
     {
         if (progressQuantity == null)
@@ -71,11 +155,30 @@ public class ObjectiveComponent : BaseObjectiveComponent
             return;
         }
 
-        var requirements = LevelMold()?.requirements ?? [];
-        int total = requirements.Length;
-        int met = state is ObjectiveState.Claimed or ObjectiveState.Complete ? total : requirements.Count(r => r != null && r.CheckRequirementMet());
-        progressQuantity.Text = met.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture);
+        progressQuantity.Enabled = false;
+        if (FirstRequirement() is not { } requirement || Player.GetCurrentPlayer() is not { } player)
+        {
+            return;
+        }
+
+        (long have, long needed)? shown = requirement.Subtype switch
+        {
+            ObjectiveLevel.CounterRequirement => CounterProgress(player, requirement),
+            StructureRequirement => StructureProgress(player, requirement),
+            ResearchRequirement => ResearchProgress(player, requirement),
+            _ => null,
+        };
+        if (shown is not { } progress)
+        {
+            return;
+        }
+
+        progressQuantity.Enabled = requirement.Subtype != ObjectiveLevel.CounterRequirement || progress.needed != 1;
+        progressQuantity.Text = FormatUtils.DisplayShortenedValue(Math.Min(progress.have, progress.needed)) + "/" + FormatUtils.DisplayShortenedValue(progress.needed);
     }
+
+    /// <summary>The highest level of one structure counts (0), the number of structures (1), or their number at the level (2).</summary>
+    public static int GetMatchType(Requirement requirement) => requirement.Quantity <= 1 ? 0 : requirement.Level < 2 ? 1 : 2;
 
     public override void OnButtonClick()
     {
@@ -104,8 +207,73 @@ public class ObjectiveComponent : BaseObjectiveComponent
         }
 
         SetClaimedState();
-        SetProgressQuantity();
         Transform.SetAsLastSibling();
+    }
+
+    public const string StructureRequirement = "structure";
+    public const string ResearchRequirement = "research";
+    public const string HeroLevelUps = "hero_levelups";
+
+    /// <summary>The power reward's icon, from the icons atlas.</summary>
+    public static readonly AssetReferenceAtlasedSprite PowerIcon = new(HudLeftSidebarButton.IconAtlas, "power");
+
+    // The first requirement of the row's level; a level missing or without requirements is reported and has none.
+    private Requirement? FirstRequirement()
+    {
+        ObjectiveLevel? level = objective?.GetLevelAt(targetLevel);
+        if (level == null)
+        {
+            FrameworkLogger.Warning(string.Format(CultureInfo.InvariantCulture, "Objective level is null at lv {0}.", targetLevel));
+            return null;
+        }
+
+        List<Requirement> requirements = level.GetRequirements();
+        if (requirements.Count == 0)
+        {
+            FrameworkLogger.Warning(objective?.Subtype + " has null requirements.");
+            return null;
+        }
+
+        if (requirements.Count > 1)
+        {
+            FrameworkLogger.Warning(objective?.Subtype + " has multiple requirements.");
+        }
+
+        return requirements[0];
+    }
+
+    // The hero's own level-ups count one more once the player has a hero, over a goal one higher.
+    private (long, long) CounterProgress(Player player, Requirement requirement)
+    {
+        long needed = requirement.Quantity;
+        long have = player.GetCounterQuantity(requirement.TargetSubtype);
+        if (objective?.GetCategory() is { } category && ObjectiveCategoryTypeConverter.Get(category.Subtype) == ObjectiveCategoryType.Hero
+            && requirement.TargetSubtype == HeroLevelUps && player.GetHero() != null)
+        {
+            have++;
+            needed++;
+        }
+
+        return (have, needed);
+    }
+
+    private static (long, long) StructureProgress(Player player, Requirement requirement)
+    {
+        List<Structure> built = [.. player.GetHomeCity()?.GetStructures().Where(structure => structure.Subtype == requirement.TargetSubtype) ?? []];
+        if (requirement.Quantity < 2)
+        {
+            int highest = built.Count == 0 ? 0 : built.Max(structure => structure.GetLevel());
+            return (Math.Min(highest, requirement.Level), requirement.Level);
+        }
+
+        int counted = built.Count(structure => requirement.Level < 2 || structure.GetLevel() >= requirement.Level);
+        return (Math.Min(counted, requirement.Quantity), requirement.Quantity);
+    }
+
+    private static (long, long) ResearchProgress(Player player, Requirement requirement)
+    {
+        int level = player.GetResearch().Find(research => research.Subtype == requirement.TargetSubtype)?.GetLevel() ?? 0;
+        return (Math.Min(level, requirement.Level), requirement.Level);
     }
 
     private ObjectiveLevelMold? LevelMold() => MoldManager.Get()?.GetMold<ObjectiveMold>(objective?.Subtype)?.GetLevelAt(targetLevel);

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
@@ -69,7 +70,8 @@ public partial class ObjectiveDailyTrialContainer : ZorvikContentSubComponent
         var chains = new List<List<Trial>>();
         foreach (Trial trial in trials)
         {
-            if (trial.Alliance)
+            // A hidden trial shows only once it is complete.
+            if (trial.Alliance || (trial.GetClientMold<TrialClient>()?.hidden == true && !trial.IsComplete()))
             {
                 continue;
             }

@@ -13,7 +13,7 @@ namespace Zorvikar.Client.Features.Campaign.Objectives;
 /// One page of the objectives window: its content is made from its blueprint under the page area each time the page
 /// is entered (an older one goes first) and destroyed when it is left or the window goes away.
 /// </summary>
-public abstract class ObjectivesPageState<T> : PanelState
+public abstract class ObjectivesPageState<T> : PanelState, IObjectivesPage
     where T : Component
 {
     public const string objectiveHeader = "objective_header";

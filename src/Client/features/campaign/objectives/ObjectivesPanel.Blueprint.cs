@@ -40,15 +40,19 @@ public partial class ObjectivesPanel
         LayoutElement tabsSize = tabsRow.SceneObject.AddComponent<LayoutElement>();
         tabsSize.MinHeight = tabsSize.PreferredHeight = TabsHeight;
         ObjectivesPanel panel = root.AddComponent<ObjectivesPanel>();
-        panel.tabs = FlexibleTabContainer.Build(UiObjects.Create("Tab Row", tabsRow, r => r.Stretch()).SceneObject, UiTheme.Default,
+        panel.tabs = FlexibleTabContainer.Build(UiObjects.Create("Tab Row", tabsRow, r => r.Stretch()).SceneObject, UiTheme.Default, TabType.Notification,
             LanguageContext.GetScriptText(ObjectivesChaptersState.missionsUpper, "OPERATIONS"),
             LanguageContext.GetScriptText(ObjectivesDailyState.dailyUpper, "DAILY"),
-            LanguageContext.GetScriptText(ObjectivesProgressState.progressUpper, "PROGRESS"));
-        Action[] clicks = [panel.OnOperationsClicked, panel.OnDailyClicked, panel.OnProgressClicked];
+            LanguageContext.GetScriptText(ObjectivesProgressState.progressUpper, "PROGRESS"),
+            LanguageContext.GetScriptText(ObjectivesAssignmentsState.progressUpper, "ASSIGNMENTS"));
+        Action[] clicks = [panel.OnOperationsClicked, panel.OnDailyClicked, panel.OnProgressClicked, panel.OnAssignmentsClicked];
         for (int i = 0; i < clicks.Length; i++)
         {
             panel.tabs.GetTab(i)?.GetButton()?.OnClick.AddListener(clicks[i]);
         }
+
+        (panel.missionNotifications, panel.dailyNotifications, panel.progressNotifications, panel.assignmentsNotifications) =
+            (Badge(panel.tabs, OperationsTab), Badge(panel.tabs, DailyTab), Badge(panel.tabs, ProgressTab), Badge(panel.tabs, AssignmentsTab));
 
         RectTransform pages = UiObjects.Create("Pages", rect);
         pages.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
@@ -56,8 +60,11 @@ public partial class ObjectivesPanel
         panel.chaptersState = State<ObjectivesChaptersState>(rect, "Operations");
         panel.dailyState = State<ObjectivesDailyState>(rect, "Daily");
         panel.progressState = State<ObjectivesProgressState>(rect, "Progress");
+        panel.assignmentsState = State<ObjectivesAssignmentsState>(rect, "Assignments");
         return panel;
     }
+
+    private static HUDNotification? Badge(FlexibleTabContainer tabs, int index) => tabs.GetTab(index)?.hudNotificationObject;
 
     // The pages' states sit outside the layout: their content goes under the page area.
     private static T State<T>(RectTransform parent, string name)

@@ -1,10 +1,7 @@
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
-using Zorvikar.Client.Tests.Ui.Framework;
-using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Campaign.Challenges;
@@ -16,8 +13,6 @@ public sealed class ChallengeWidgetsTests : IDisposable
 
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
     private readonly PlayerWorld world = new();
-    private GameScene? scene;
-
     public void Dispose()
     {
         world.Dispose();
@@ -79,16 +74,6 @@ public sealed class ChallengeWidgetsTests : IDisposable
          "brackets": [{"min_core_level": 0, "max_core_level": 99, "tiers": [{"points_required": 1000, "reward": {"currencies": [{"subtype": "currency1", "quantity": 5}]}}]}]}
         """;
 
-    private ChallengesOverviewScrollview Carousel(string challenges, string contributions)
-    {
-        world.Login(PlayerWorld.SnapshotWith(("challenge_contrib", JsonNode.Parse(contributions)), ("_challenges", JsonNode.Parse(challenges))));
-        var texts = new Zorvikar.Client.Core.Language.LanguageFile();
-        texts.Add("~script_rank_uppercase_text", "RANK");
-        Zorvikar.Client.Core.Language.LanguageContext.Instance.SetLanguageFile(texts, Zorvikar.Client.Core.Language.LanguageFileType.Client);
-        scene = TestCanvasScene.Show(engine, world.Game);
-        ChallengePanel panel = ChallengePanel.Blueprint.Instantiate<ChallengePanel>(scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
-        panel.Init();
-        engine.Step();
-        return panel.carousel!;
-    }
+    private ChallengesOverviewScrollview Carousel(string challenges, string contributions) =>
+        ChallengeCarouselFixture.Show(engine, world, challenges, contributions, false, ("rank_uppercase_text", "RANK")).carousel!;
 }

@@ -1,0 +1,64 @@
+using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Structures;
+using Zorvikar.Client.Data.Model.Challenges;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Bench.Campaign;
+
+/// <summary>
+/// One second of a carousel of 30 challenge cards in the loaded city of the program against the local server: every
+/// card's running timer, and the countdown of the coming ones, rewrite their text as their repeating calls do once a
+/// second. Half the cards are running challenges, half coming ones. Aim: a tick under 0.3 ms; measured at about 22 µs
+/// and 12 KB, the new countdown texts.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
+public class ChallengeCarouselTickBenchmark
+{
+    public const int Cards = 30;
+
+    private readonly List<ChallengeCarouselCardComponent> cards = [];
+    private BenchLoadedCity city = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        city = new BenchLoadedCity();
+        Challenge running = Player.GetCurrentPlayer()!.NetworkChallenges!.ActiveChallenges[0];
+        var parent = new SceneObject("Bench Carousel");
+        for (int i = 0; i < Cards; i++)
+        {
+            Challenge shown = i % 2 == 0 ? running : Coming(running, i);
+            ChallengeCarouselCardComponent card = ChallengeCarouselCardComponent.Blueprint.Instantiate(parent);
+            card.SceneObject.SetActive(true);
+            card.NewInit(null, shown, i % 4 < 2 ? ChallengeCardType.Milestone : ChallengeCardType.Ranked);
+            cards.Add(card);
+        }
+
+        city.Engine.Step();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => city.Dispose();
+
+    [Benchmark(Description = "challenge carousel: one second of 30 cards' timers and countdowns")]
+    public void Tick()
+    {
+        foreach (ChallengeCarouselCardComponent card in cards)
+        {
+            card.timeContainer!.UpdateCurrentChallengeEndTime();
+            card.countdownContainer!.UpdateFutureChallengeStartTime();
+        }
+    }
+
+    // A challenge like the running one that starts a day after it ends, shifted by the card's place.
+    private static Challenge Coming(Challenge running, int index) => new("challenge", running.Subtype)
+    {
+        UniqueId = 90_000 + index,
+        StartTime = running.EndTime + 86_400 + index,
+        EndTime = running.EndTime + (2 * 86_400),
+    };
+}
