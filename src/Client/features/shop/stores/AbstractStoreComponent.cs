@@ -27,6 +27,9 @@ public abstract class AbstractStoreComponent : ZorvikContentSubComponent
 
     public bool selected { get; private set; }
 
+    /// <summary>What a click on the tile does; the list sets it to select the component.</summary>
+    public Action? onGraphicClick { get; set; }
+
     public StoreComponentType storeComponentType { get; protected set; }
 
     public void Init(IPanelContext? panelContext, Item item, StoreComponentType type) => Init(panelContext, item, CurrencyType.VuveRazevidi, type);
@@ -48,4 +51,8 @@ public abstract class AbstractStoreComponent : ZorvikContentSubComponent
     public abstract Item? GetItem();
 
     protected abstract void ShowSelected(bool isSelected);
+
+    // The tile is made again on every refresh, and a tile made again drops its click: it is bound each time.
+    protected void InitGraphic(Zorvikar.Client.Data.Documents.IRewardable record) =>
+        itemGraphic?.Init(Context, record, onGraphicClick, onGraphicClick != null);
 }

@@ -95,7 +95,7 @@ public partial class InventoryStoreComponent : AbstractStoreComponent
         }
 
         ownedText?.Text = FormatUtils.LargeValueFormat(owned);
-        itemGraphic?.Init(Context, inventory.Get(item.Subtype) ?? item, null, false);
+        InitGraphic(inventory.Get(item.Subtype) ?? item);
     }
 
     private void Listen()

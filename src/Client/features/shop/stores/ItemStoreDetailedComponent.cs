@@ -133,7 +133,7 @@ public partial class ItemStoreDetailedComponent : AbstractStoreComponent
 
         InitUseButton();
         InitBuyButton();
-        itemGraphic?.Init(Context, Player.GetCurrentPlayer()?.Inventory.Get(item.Subtype) ?? item, null, false);
+        InitGraphic(Player.GetCurrentPlayer()?.Inventory.Get(item.Subtype) ?? item);
     }
 
     /// <summary>Whether the player holds everything one item costs in the row's currency.</summary>

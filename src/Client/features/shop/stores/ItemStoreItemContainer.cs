@@ -1,0 +1,33 @@
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Shop.Stores;
+
+/// <summary>The item list of the store page: a scrolled column of store rows or inventory rows.</summary>
+public sealed class ItemStoreItemContainer : BaseItemStoreItemContainer
+{
+    public static readonly Blueprint<ItemStoreItemContainer> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Item List", root =>
+    {
+        RectTransform rect = root.EnsureRectTransform().Stretch();
+        ItemStoreItemContainer list = root.AddComponent<ItemStoreItemContainer>();
+        ScrollRect scroll = StockWidgets.ScrollView(rect, 0f, "Items", UiTheme.Default.Palette.Frame with { A = 0.5f });
+        scroll.RectTransform.Stretch();
+        RectTransform content = scroll.Content!;
+        VerticalLayoutGroup stack = content.SceneObject.AddComponent<VerticalLayoutGroup>();
+        stack.Spacing = 6f;
+        stack.Padding = new RectOffset(6, 6, 6, 6);
+        stack.ChildControlWidth = stack.ChildControlHeight = true;
+        stack.ChildForceExpandWidth = true;
+        stack.ChildForceExpandHeight = false;
+        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        list.scrollRect = scroll;
+        list.contentTransform = content;
+        list.itemBlueprint = ItemStoreDetailedComponent.Blueprint;
+        list.inventoryBlueprint = InventoryStoreComponent.Blueprint;
+        return list;
+    });
+}
