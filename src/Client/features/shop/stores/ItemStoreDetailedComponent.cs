@@ -80,7 +80,9 @@ public partial class ItemStoreDetailedComponent : AbstractStoreComponent
     public override void Init(IPanelContext? panelContext, Item shown, CurrencyType currency, StoreComponentType type)
     {
         SetContext(panelContext);
-        if (ItemTypeConverter.Get(shown.Subtype) == ItemType.ErrorItem)
+        // The game's fixed list of item kinds names none of this data set's items, so what the client must know of an
+        // item is its document: a row for an item without one stays hidden.
+        if (Data.Documents.MoldManager.Get()?.GetMold<Data.Documents.Items.ItemMold>(shown.Subtype) == null)
         {
             SceneObject.SetActive(false);
             return;
