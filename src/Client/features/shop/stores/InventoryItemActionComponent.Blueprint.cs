@@ -19,8 +19,7 @@ public partial class InventoryItemActionComponent
         RectTransform rect = WindowParts.PaddedColumn(root, 16f, 10f);
         root.AddComponent<Image>().Color = theme.Palette.Frame with { A = 0.85f };
         InventoryItemActionComponent component = root.AddComponent<InventoryItemActionComponent>();
-        ItemQuantityComponent tile = TooltipPanel.RewardBlueprint.Instantiate<ItemQuantityComponent>(root);
-        tile.SceneObject.SetActive(true);
+        ItemQuantityComponent tile = StoreTile.Build(root);
         component.itemImage = tile;
         component.itemName = WindowParts.Title(rect, string.Empty);
         component.itemOwn = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleLeft);

@@ -38,8 +38,7 @@ public partial class InventoryStoreComponent
         component.selectionIndicator = frame.SceneObject;
         frame.SceneObject.SetActive(false);
 
-        ItemQuantityComponent tile = TooltipPanel.RewardBlueprint.Instantiate<ItemQuantityComponent>(root);
-        tile.SceneObject.SetActive(true);
+        ItemQuantityComponent tile = StoreTile.Build(root);
         component.itemGraphic = tile;
         component.itemName = UiObjects.Create<Label>("Name", rect);
         theme.OptionStyle().ApplyTo(component.itemName);

@@ -30,8 +30,7 @@ public partial class ItemStoreDetailedComponent
         size.MinHeight = size.PreferredHeight = RowHeight;
         ItemStoreDetailedComponent component = root.AddComponent<ItemStoreDetailedComponent>();
 
-        ItemQuantityComponent tile = TooltipPanel.RewardBlueprint.Instantiate<ItemQuantityComponent>(root);
-        tile.SceneObject.SetActive(true);
+        ItemQuantityComponent tile = StoreTile.Build(root);
         component.itemGraphic = tile;
 
         RectTransform texts = WindowParts.Column("Texts", rect, 4f);
