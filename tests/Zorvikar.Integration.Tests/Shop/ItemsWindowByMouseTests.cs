@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Features.Shop.Alliance;
 using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -15,8 +17,9 @@ namespace Zorvikar.Integration.Tests.Shop;
 
 /// <summary>
 /// The program, headless, against the local server, for a member of alliance 501 holding 2,000 alliance credits: the
-/// HUD's alliance button, the information page's store button and the items window's alliance store, whose speed-up
-/// is bought for credits through the item pop-up; then the window's inventory tab, where a food item is used.
+/// HUD's alliance button and the information page's store button open the store page, whose rows buy for credits;
+/// its button opens the items window's alliance store, whose speed-up is bought through the item pop-up; then the
+/// window's inventory tab, where a food item is used.
 /// </summary>
 public sealed class ItemsWindowByMouseTests : IDisposable
 {
@@ -70,6 +73,31 @@ public sealed class ItemsWindowByMouseTests : IDisposable
     }
 
     [Fact]
+    public void TheStorePageListsOnlyCreditItemsByTabAndItsBuyLowersTheCounterAtOnce()
+    {
+        AllianceStorePanel page = OpenStorePage();
+        AllianceItemsStorePanel store = page.store!;
+        Assert.Equal(["Speed-ups", "Special", "Buffs", "Buffs"], store.categoryPanel!.tabs.Select(tab => tab.tab!.GetTitleText()!.Text));
+        Assert.Equal("2,000", store.currencyValue!.Text);
+        BuyAndUseMultiComponent row = Assert.Single(store.itemComponents);
+        Assert.Equal((SpeedUp, "400"), (row.item!.Subtype, row.actionText!.Text));
+
+        Click(row.actionButton!);
+        Assert.Equal("1,600", store.currencyValue.Text);
+        rig.StepUntil(() => Answered("/player/buy"), "the purchase on the server");
+        rig.StepFrames(10);
+        Assert.Equal((1600L, 4), (Server.CurrencyQuantity(Credits), ServerItem(SpeedUp)));
+        Assert.Equal((1600L, 4), (Client.CurrencySet.Quantity(Credits), Client.Inventory.Quantity(SpeedUp)));
+
+        // The teleport's tab rebuilds the rows; the last buff tab sells nothing for credits.
+        Click(store.categoryPanel.tabs[1].tab!.GetButton()!);
+        Assert.Equal(["city_teleport"], store.itemComponents.Select(r => r.item!.Subtype));
+        Click(store.categoryPanel.tabs[3].tab!.GetButton()!);
+        Assert.Empty(store.itemComponents);
+        Assert.Empty(rig.Desyncs);
+    }
+
+    [Fact]
     public void ABuyTheServerRefusesGivesTheCreditsBackAndAddsNothing()
     {
         ItemsPanel window = OpenAllianceStore();
@@ -108,6 +136,23 @@ public sealed class ItemsWindowByMouseTests : IDisposable
         Assert.Empty(rig.Desyncs);
     }
 
+    private AllianceStorePanel OpenStorePage()
+    {
+        AllianceMouse.ClickHudAllianceButton(rig);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceInformationState.PageInstance.alliance: not null }, "the member window");
+        rig.StepFrames(60);
+        AllianceInformationPanel page = ((HasAlliancePanel)ActivityUtils.GetActivePanel()!).allianceInformationState!.PageInstance!;
+        Click(page.leftButtonsPanel!.storeButton!.GetButton()!);
+        return StorePage();
+    }
+
+    private AllianceStorePanel StorePage()
+    {
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceStoreState.PageInstance.store.itemComponents.Count: > 0 }, "the store page's rows");
+        rig.StepFrames(30);
+        return ((HasAlliancePanel)ActivityUtils.GetActivePanel()!).allianceStoreState!.PageInstance!;
+    }
+
     private ItemsPanel OpenAllianceStore()
     {
         AllianceMouse.ClickHudAllianceButton(rig);
@@ -115,6 +160,8 @@ public sealed class ItemsWindowByMouseTests : IDisposable
         rig.StepFrames(60);
         AllianceInformationPanel page = ((HasAlliancePanel)ActivityUtils.GetActivePanel()!).allianceInformationState!.PageInstance!;
         Click(page.leftButtonsPanel!.storeButton!.GetButton()!);
+        AllianceStorePanel store = StorePage();
+        Click(store.itemsWindowButton!);
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is ItemsPanel { itemStoreState.container.itemComponents.Count: > 0 }, "the alliance store's rows");
         rig.StepFrames(60);
         return (ItemsPanel)ActivityUtils.GetActivePanel()!;
