@@ -125,7 +125,7 @@ public class BaseItemStoreCategoryTab : Component
     {
         RectTransform node = UiObjects.Create("Tab " + title, contentTransform!);
         node.SceneObject.SetActive(false);
-        FlexibleUITab tab = FlexibleUITab.Build(node.SceneObject, TabType.Standard, ButtonScaleType.Normal, UiTheme.Default);
+        FlexibleUITab tab = FlexibleUITab.Build(node.SceneObject, TabType.Notification, ButtonScaleType.Normal, UiTheme.Default);
         LayoutElement size = node.SceneObject.AddComponent<LayoutElement>();
         size.PreferredWidth = size.MinWidth = TabSize * 1.6f;
         size.PreferredHeight = size.MinHeight = TabSize / 2f;

@@ -19,7 +19,7 @@ public partial class InventoryItemActionComponent
         RectTransform rect = WindowParts.PaddedColumn(root, 16f, 10f);
         root.AddComponent<Image>().Color = theme.Palette.Frame with { A = 0.85f };
         InventoryItemActionComponent component = root.AddComponent<InventoryItemActionComponent>();
-        ItemQuantityComponent tile = StoreTile.Build(root);
+        ItemQuantityComponent tile = StoreTile.Build(WindowParts.Row("Tile", rect, 0f, TextAnchor.MiddleCenter).SceneObject);
         component.itemImage = tile;
         component.itemName = WindowParts.Title(rect, string.Empty);
         component.itemOwn = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleLeft);
