@@ -40,16 +40,9 @@ public sealed class AllianceItemsStorePanel : ZorvikContentSubComponent
         panel.currencyValue.Color = Color.White;
         panel.infoButton = WindowParts.Button(counter, "i", ButtonSkinType.SecondarySquare, ButtonScaleType.Small, name: "Info Button");
         panel.categoryPanel = AllianceStoreCategoryPanel.Build(rect);
-        ScrollRect scroll = StockWidgets.ScrollView(rect, 0f, "Rows", UiTheme.Default.Palette.Frame with { A = 0.5f });
+        ScrollRect scroll = StoreTile.ScrolledColumn(rect, "Rows");
         scroll.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
         RectTransform content = scroll.Content!;
-        VerticalLayoutGroup stack = content.SceneObject.AddComponent<VerticalLayoutGroup>();
-        stack.Spacing = 6f;
-        stack.Padding = new RectOffset(6, 6, 6, 6);
-        stack.ChildControlWidth = stack.ChildControlHeight = true;
-        stack.ChildForceExpandWidth = true;
-        stack.ChildForceExpandHeight = false;
-        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         panel.itemContentTransform = content;
         return panel;
     });

@@ -40,27 +40,7 @@ public sealed class AllianceStoreCategoryPanel : Component
         rowSize.MinHeight = rowSize.PreferredHeight = 80f;
         AllianceStoreCategoryPanel panel = row.SceneObject.AddComponent<AllianceStoreCategoryPanel>();
         panel.arrows.BuildLeft(row);
-        ScrollRect scroll = StockWidgets.ScrollView(row, 60f, "Tabs", UiTheme.Default.Palette.Frame with { A = 0f });
-        LayoutElement scrollSize = scroll.SceneObject.AddComponent<LayoutElement>();
-        scrollSize.FlexibleWidth = 1f;
-        scrollSize.MinHeight = scrollSize.PreferredHeight = 76f;
-        scroll.Horizontal = true;
-        scroll.Vertical = false;
-        scroll.VerticalScrollbar?.SceneObject.SetActive(false);
-        scroll.VerticalScrollbar = null;
-        Scrollbar horizontal = StockWidgets.Scrollbar(scroll.RectTransform, SliderDirection.LeftToRight, "Scrollbar Horizontal");
-        horizontal.RectTransform.WithAnchors(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(1f, 0f)).WithPivot(System.Numerics.Vector2.Zero)
-            .WithSize(0f, 10f).WithPosition(System.Numerics.Vector2.Zero);
-        scroll.HorizontalScrollbar = horizontal;
-        RectTransform content = scroll.Content!;
-        content.WithAnchors(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(0f, 1f)).WithPivot(new System.Numerics.Vector2(0f, 0.5f)).WithSize(0f, 0f);
-        HorizontalLayoutGroup tabsRow = content.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        tabsRow.Spacing = 8f;
-        tabsRow.Padding = new RectOffset(4, 4, 4, 12);
-        tabsRow.ChildAlignment = TextAnchor.MiddleLeft;
-        tabsRow.ChildControlWidth = tabsRow.ChildControlHeight = true;
-        tabsRow.ChildForceExpandWidth = tabsRow.ChildForceExpandHeight = false;
-        content.SceneObject.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+        (ScrollRect scroll, Scrollbar horizontal, RectTransform content) = StoreTile.ScrolledTabs(row, 60f);
         panel.arrows.BuildRight(row);
         panel.categoryTabListTransform = content;
         panel.tabScrollRect = scroll;

@@ -17,17 +17,8 @@ public partial class InventoryStoreComponent
     /// <summary>The tile, the name, the count and a "new" mark, with a frame while selected.</summary>
     public static readonly Blueprint<InventoryStoreComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Inventory Row", root =>
     {
-        RectTransform rect = root.EnsureRectTransform();
         UiTheme theme = UiTheme.Default;
-        root.AddComponent<Image>().Color = theme.Palette.Frame with { A = 0.85f };
-        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.Padding = new RectOffset(12, 12, 6, 6);
-        row.Spacing = 16f;
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
-        LayoutElement size = root.AddComponent<LayoutElement>();
-        size.MinHeight = size.PreferredHeight = RowHeight;
+        RectTransform rect = StoreTile.Row(root, RowHeight, 6);
         InventoryStoreComponent component = root.AddComponent<InventoryStoreComponent>();
 
         // A frame around the row while it is selected, drawn behind the row's content.

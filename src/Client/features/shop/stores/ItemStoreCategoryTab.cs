@@ -26,27 +26,7 @@ public sealed class ItemStoreCategoryTab : BaseItemStoreCategoryTab
         row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
         bar.arrows.BuildLeft(rect);
 
-        ScrollRect scroll = StockWidgets.ScrollView(rect, TabSize / 2f, "Tabs", UiTheme.Default.Palette.Frame with { A = 0f });
-        LayoutElement scrollSize = scroll.SceneObject.AddComponent<LayoutElement>();
-        scrollSize.FlexibleWidth = 1f;
-        scrollSize.MinHeight = scrollSize.PreferredHeight = TabSize / 2f + 16f;
-        scroll.Horizontal = true;
-        scroll.Vertical = false;
-        scroll.VerticalScrollbar?.SceneObject.SetActive(false);
-        scroll.VerticalScrollbar = null;
-        Scrollbar horizontal = StockWidgets.Scrollbar(scroll.RectTransform, SliderDirection.LeftToRight, "Scrollbar Horizontal");
-        horizontal.RectTransform.WithAnchors(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(1f, 0f)).WithPivot(System.Numerics.Vector2.Zero)
-            .WithSize(0f, 10f).WithPosition(System.Numerics.Vector2.Zero);
-        scroll.HorizontalScrollbar = horizontal;
-        RectTransform content = scroll.Content!;
-        content.WithAnchors(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(0f, 1f)).WithPivot(new System.Numerics.Vector2(0f, 0.5f)).WithSize(0f, 0f);
-        HorizontalLayoutGroup tabsRow = content.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        tabsRow.Spacing = 8f;
-        tabsRow.Padding = new RectOffset(4, 4, 4, 12);
-        tabsRow.ChildAlignment = TextAnchor.MiddleLeft;
-        tabsRow.ChildControlWidth = tabsRow.ChildControlHeight = true;
-        tabsRow.ChildForceExpandWidth = tabsRow.ChildForceExpandHeight = false;
-        content.SceneObject.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+        (ScrollRect scroll, Scrollbar horizontal, RectTransform content) = StoreTile.ScrolledTabs(rect, TabSize / 2f);
         bar.tabContainer = content.SceneObject.AddComponent<FlexibleTabContainer>();
         bar.contentTransform = content;
         bar.scrollRect = scroll;

@@ -17,17 +17,8 @@ public partial class ItemStoreDetailedComponent
     /// <summary>The tile, the name over the description and what a chest holds, the price, and the buy and use buttons.</summary>
     public static readonly Blueprint<ItemStoreDetailedComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Item Store Row", root =>
     {
-        RectTransform rect = root.EnsureRectTransform();
         UiTheme theme = UiTheme.Default;
-        root.AddComponent<Image>().Color = theme.Palette.Frame with { A = 0.85f };
-        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.Padding = new RectOffset(12, 12, 8, 8);
-        row.Spacing = 16f;
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
-        LayoutElement size = root.AddComponent<LayoutElement>();
-        size.MinHeight = size.PreferredHeight = RowHeight;
+        RectTransform rect = StoreTile.Row(root, RowHeight, 8);
         ItemStoreDetailedComponent component = root.AddComponent<ItemStoreDetailedComponent>();
 
         ItemQuantityComponent tile = StoreTile.Build(root);

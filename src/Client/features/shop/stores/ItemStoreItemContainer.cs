@@ -14,16 +14,9 @@ public sealed class ItemStoreItemContainer : BaseItemStoreItemContainer
     {
         RectTransform rect = root.EnsureRectTransform().Stretch();
         ItemStoreItemContainer list = root.AddComponent<ItemStoreItemContainer>();
-        ScrollRect scroll = StockWidgets.ScrollView(rect, 0f, "Items", UiTheme.Default.Palette.Frame with { A = 0.5f });
+        ScrollRect scroll = StoreTile.ScrolledColumn(rect, "Items");
         scroll.RectTransform.Stretch();
         RectTransform content = scroll.Content!;
-        VerticalLayoutGroup stack = content.SceneObject.AddComponent<VerticalLayoutGroup>();
-        stack.Spacing = 6f;
-        stack.Padding = new RectOffset(6, 6, 6, 6);
-        stack.ChildControlWidth = stack.ChildControlHeight = true;
-        stack.ChildForceExpandWidth = true;
-        stack.ChildForceExpandHeight = false;
-        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         list.scrollRect = scroll;
         list.contentTransform = content;
         list.itemBlueprint = ItemStoreDetailedComponent.Blueprint;
