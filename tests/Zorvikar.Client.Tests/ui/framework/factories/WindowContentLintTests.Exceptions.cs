@@ -10,7 +10,6 @@ public sealed partial class WindowContentLintTests
         "AddShieldTimePanel",
         "AllianceAboutPactsPanel",
         "AllianceItemsGiftPanel",
-        "AllianceItemsPanel",
         "AllianceMutinyPanel",
         "AlliancePactPanel",
         "AlliancePactRemovalConfirmPanel",
