@@ -28,16 +28,8 @@ public partial class InventoryItemActionComponent
 
         RectTransform controls = WindowParts.Row("Quantity", rect, 8f, TextAnchor.MiddleCenter);
         component.buttonsComponent = controls.SceneObject;
-        Slider bar = StockWidgets.Slider(controls, "Quantity Slider");
-        LayoutElement barSize = bar.SceneObject.AddComponent<LayoutElement>();
-        barSize.MinWidth = 200f;
-        barSize.MinHeight = barSize.PreferredHeight = 32f;
-        barSize.FlexibleWidth = 1f;
-        component.itemQuantitySlider = bar;
-        InputField field = WindowParts.Field(controls, "1", "Quantity Field");
-        LayoutElement fieldSize = field.SceneObject.GetComponent<LayoutElement>()!;
-        fieldSize.MinWidth = fieldSize.PreferredWidth = 80f;
-        component.itemQuantityInputField = field;
+        component.itemQuantitySlider = BuyAndUseMultiComponent.QuantitySlider(controls, 200f);
+        component.itemQuantityInputField = BuyAndUseMultiComponent.QuantityField(controls, 80f);
 
         RectTransform actions = WindowParts.Row("Actions", rect, 12f, TextAnchor.MiddleCenter);
         component.buyItemButton = FlexibleUIButton.Build(new SceneObject("Buy Button", actions.SceneObject), ButtonSkinType.Premium, ButtonScaleType.Normal, theme);

@@ -19,18 +19,10 @@ public partial class ItemInteractButtonContainer
         ItemInteractButtonContainer container = root.AddComponent<ItemInteractButtonContainer>();
         RectTransform controls = WindowParts.Row("Quantity", rect, 10f, TextAnchor.MiddleCenter);
         container.decreaseButton = WindowParts.Button(controls, "-", ButtonSkinType.Secondary, name: "Decrease Button");
-        Slider bar = StockWidgets.Slider(controls, "Quantity Slider");
-        LayoutElement barSize = bar.SceneObject.AddComponent<LayoutElement>();
-        barSize.MinWidth = 260f;
-        barSize.MinHeight = barSize.PreferredHeight = 32f;
-        barSize.FlexibleWidth = 1f;
-        container.slider = bar;
+        container.slider = BuyAndUseMultiComponent.QuantitySlider(controls, 260f);
         container.increaseButton = WindowParts.Button(controls, "+", ButtonSkinType.Secondary, name: "Increase Button");
         container.maxButton = WindowParts.Button(controls, LanguageContext.GetScriptText("max_button_text", "Max"), ButtonSkinType.Secondary, name: "Max Button");
-        InputField field = WindowParts.Field(controls, "1", "Quantity Field");
-        LayoutElement fieldSize = field.SceneObject.GetComponent<LayoutElement>()!;
-        fieldSize.MinWidth = fieldSize.PreferredWidth = 90f;
-        container.inputField = field;
+        container.inputField = BuyAndUseMultiComponent.QuantityField(controls, 90f);
 
         container.buyAndUseTextHolder = WindowParts.Message(rect, LanguageContext.GetScriptText("item_buy_and_use_note", "Bought and used at once."), TextAnchor.MiddleCenter).SceneObject;
         RectTransform actions = WindowParts.Row("Actions", rect, 16f, TextAnchor.MiddleCenter);
