@@ -102,6 +102,11 @@ public static class EditGridProgram
             return RallyStartProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == ItemsWindowProgram.Option)
+        {
+            return ItemsWindowProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == AllianceWindowsProgram.Option)
         {
             return AllianceWindowsProgram.Run(args);

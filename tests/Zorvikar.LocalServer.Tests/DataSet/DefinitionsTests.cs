@@ -46,8 +46,8 @@ public sealed class DefinitionsTests
     public void AnItemAnswersItsKindAndPriceBands()
     {
         Assert.Equal("category_speedup", Served.ItemKind("speedup_1h"));
-        var band = Assert.Single(Served.PriceBands("speedup_1h"));
-        Assert.Equal([new CostDefinition("currency", "currency1", 100)], band.Costs);
+        Assert.Equal([[new CostDefinition("currency", "currency1", 100)], [new CostDefinition("currency", "currency8", 400)]],
+            Served.PriceBands("speedup_1h").Select(band => band.Costs));
         Assert.Empty(Served.PriceBands("helmet_1"));
     }
 

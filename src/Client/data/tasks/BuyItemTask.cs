@@ -34,6 +34,11 @@ public class BuyItemTask : BaseTask
     private readonly string? supplyShopBundleSubtype;
     private TransactionSet? supplyPayment;
     private (string Subtype, int Quantity)? supplyItemTaken;
+
+    // What a purchase at the item's own price took, so that a refusal gives it back.
+    private TransactionSet? payment;
+    private readonly List<(string Subtype, int Quantity)> itemsTaken = [];
+    private string? countedCategory;
     private bool delivered;
 
     public BuyItemTask(Item item, ActionLocation location, ActionType actionType)
@@ -128,7 +133,8 @@ public class BuyItemTask : BaseTask
 
         Deliver(player, mold);
         string? category = (item?.Category?.Subtype) ?? mold?.category?.subtype;
-        player.AdjustCounter("items_" + category + "_bought", quantity);
+        countedCategory = "items_" + category + "_bought";
+        player.AdjustCounter(countedCategory, quantity);
         return true;
     }
 
@@ -158,6 +164,10 @@ public class BuyItemTask : BaseTask
         if (supplyPayment != null && !request.IsDesynced && Player.GetCurrentPlayer() is { } player)
         {
             RevertSupplyPurchase(player);
+        }
+        else if (payment != null && !request.IsDesynced && Player.GetCurrentPlayer() is { } buyer)
+        {
+            RevertPurchase(buyer);
         }
 
         Raise(ItemEventType.BuyFailed);
@@ -195,6 +205,8 @@ public class BuyItemTask : BaseTask
             return;
         }
 
+        payment = new TransactionSet();
+        payment.AddTransaction(new CurrencyTransaction(player.CurrencySet));
         string? premium = SharedPlayerUtils.GetServiceNoErrors<ICostService>()?.GetPremiumCurrencySubtype();
         foreach (Cost cost in costs)
         {
@@ -207,11 +219,13 @@ public class BuyItemTask : BaseTask
                     player.AddChallengePoints(ChallengePoint.SpendPremiumCurrency, amount, null, null, null, null);
                 }
             }
-            else
+            else if (cost.TargetSubtype != null && player.Inventory.Subtract(cost.TargetSubtype, amount, actionType, location, player))
             {
-                player.Inventory.Subtract(cost.TargetSubtype, amount, actionType, location, player);
+                itemsTaken.Add((cost.TargetSubtype, (int)amount));
             }
         }
+
+        payment.StoreChanges();
     }
 
     // The supply shop's entry for the item (the last one listed) and its first currency; false with the reason logged.
@@ -316,6 +330,26 @@ public class BuyItemTask : BaseTask
         if (delivered && player.Inventory.Quantity(itemSubtype) >= quantity)
         {
             player.Inventory.Subtract(itemSubtype, quantity, ActionType.Default, ActionLocation.Default, player);
+        }
+    }
+
+    // A refused purchase at the item's own price: the currencies, the items paid and the count go back, the bought items leave.
+    private void RevertPurchase(Player player)
+    {
+        payment!.Revert();
+        foreach ((string subtype, int taken) in itemsTaken)
+        {
+            player.Inventory.AddItem(subtype, taken, true);
+        }
+
+        if (delivered && player.Inventory.Quantity(itemSubtype) >= quantity)
+        {
+            player.Inventory.Subtract(itemSubtype, quantity, ActionType.Default, ActionLocation.Default, player);
+        }
+
+        if (countedCategory != null)
+        {
+            player.AdjustCounter(countedCategory, -quantity);
         }
     }
 

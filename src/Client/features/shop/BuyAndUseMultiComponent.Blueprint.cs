@@ -24,19 +24,31 @@ public partial class BuyAndUseMultiComponent
         row.ownedText = info.ownedItemCountText;
 
         RectTransform controls = WindowParts.Row("Quantity", rect, 12f, TextAnchor.MiddleLeft);
-        Slider bar = StockWidgets.Slider(controls, "Quantity Slider");
-        LayoutElement barSize = bar.SceneObject.AddComponent<LayoutElement>();
-        barSize.MinWidth = 200f;
-        barSize.MinHeight = barSize.PreferredHeight = 32f;
-        barSize.FlexibleWidth = 1f;
-        row.slider = bar;
-        InputField field = WindowParts.Field(controls, "1", "Quantity Field");
-        LayoutElement fieldSize = field.SceneObject.GetComponent<LayoutElement>()!;
-        fieldSize.MinWidth = fieldSize.PreferredWidth = 90f;
-        row.quantityInput = field;
+        row.slider = QuantitySlider(controls, 200f);
+        row.quantityInput = QuantityField(controls, 90f);
         row.totalText = WindowParts.Message(controls, string.Empty, TextAnchor.MiddleCenter);
         row.actionButton = WindowParts.Button(controls, string.Empty, ButtonSkinType.Action, name: "Action Button");
         row.actionText = row.actionButton.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         return row;
+    }
+
+    /// <summary>The quantity slider of a row of quantity controls, taking the row's spare width.</summary>
+    public static Slider QuantitySlider(RectTransform controls, float minWidth)
+    {
+        Slider bar = StockWidgets.Slider(controls, "Quantity Slider");
+        LayoutElement barSize = bar.SceneObject.AddComponent<LayoutElement>();
+        barSize.MinWidth = minWidth;
+        barSize.MinHeight = barSize.PreferredHeight = 32f;
+        barSize.FlexibleWidth = 1f;
+        return bar;
+    }
+
+    /// <summary>The typed quantity of a row of quantity controls, "1" until typed.</summary>
+    public static InputField QuantityField(RectTransform controls, float width)
+    {
+        InputField field = WindowParts.Field(controls, "1", "Quantity Field");
+        LayoutElement fieldSize = field.SceneObject.GetComponent<LayoutElement>()!;
+        fieldSize.MinWidth = fieldSize.PreferredWidth = width;
+        return field;
     }
 }

@@ -4,10 +4,14 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Ui.Text;
@@ -93,9 +97,15 @@ public partial class BuyAndUseMultiComponent : ZorvikContentSubComponent
 
     public virtual int GetRecommendedQuantity() => 1;
 
-    /// <summary>Uses what is held, else buys.</summary>
+    /// <summary>Buys in a row that only sells; elsewhere uses what is held, else buys.</summary>
     public virtual void OnActionButtonClick()
     {
+        if (storeComponentType == StoreComponentType.BuyOnly)
+        {
+            OnBuyClick();
+            return;
+        }
+
         if (itemQuantity > 0)
         {
             UseItem(actionQuantity);
@@ -108,6 +118,22 @@ public partial class BuyAndUseMultiComponent : ZorvikContentSubComponent
 
     public virtual void OnBuyAndUseClick()
     {
+    }
+
+    /// <summary>Buys the chosen quantity with the row's currency; a purchase that cannot start is logged with the refusal sound.</summary>
+    public virtual void OnBuyClick()
+    {
+        if (item == null)
+        {
+            return;
+        }
+
+        var task = new BuyItemTask(item.Subtype, actionQuantity, item.GetItemCostIndex(paymentCurrency), ActionLocation.ItemStore, ActionType.Buy);
+        if (!task.Execute())
+        {
+            LogUtils.LogWarning("Failed to buy item: " + item.Name);
+            SoundManager.Instance?.PlayActionNegative();
+        }
     }
 
     /// <summary>Whether the item's own limits allow the action.</summary>
@@ -125,7 +151,7 @@ public partial class BuyAndUseMultiComponent : ZorvikContentSubComponent
             return;
         }
 
-        if (itemQuantity > 0)
+        if (itemQuantity > 0 && storeComponentType != StoreComponentType.BuyOnly)
         {
             actionText.Text = LanguageContext.GetScriptText(UseKey, "Use") ?? "Use";
             return;
@@ -138,10 +164,10 @@ public partial class BuyAndUseMultiComponent : ZorvikContentSubComponent
     /// <summary>The price of one item in the payment currency; 0 without such a price.</summary>
     public long GetUnitPrice() => item?.GetCosts(paymentCurrency) is [{ } first, ..] ? first.Quantity : 0;
 
-    /// <summary>The largest quantity to choose: what is held, or with none held what can be paid; at most 100, at least 1.</summary>
+    /// <summary>The largest quantity to choose: what is held, or with none held (or in a row that only sells) what can be paid; at most 100, at least 1.</summary>
     public int GetQuantityLimit()
     {
-        if (itemQuantity > 0)
+        if (itemQuantity > 0 && storeComponentType != StoreComponentType.BuyOnly)
         {
             return Math.Clamp(itemQuantity, 1, MaxQuantity);
         }

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Shop;
 
@@ -51,9 +52,21 @@ public static class ShopCategoryTypeConverter
         ],
         [("category_champion_equipment", ShopCategoryType.Gear)]);
 
-    public static string Get(ShopCategoryType type) => Table.GetOrThrow(type);
+    /// <summary>The key of the kind; <see cref="ShopCategoryType.Other"/> and unknown numbers have none and throw.</summary>
+    public static string Get(ShopCategoryType type) =>
+        Table.TryGet(type, out string key) ? key : throw new ArgumentException("Shop Category Type is not mapped: " + type);
 
-    public static ShopCategoryType Get(string? key) => Table.GetOrThrow(key);
+    /// <summary>The kind of a key, compared exactly; an unknown or missing key reads as <see cref="ShopCategoryType.Other"/>, with a warning.</summary>
+    public static ShopCategoryType Get(string? key)
+    {
+        if (Table.TryGet(key, out ShopCategoryType type))
+        {
+            return type;
+        }
+
+        LogUtils.LogWarning("No category mapped for " + key);
+        return ShopCategoryType.Other;
+    }
 
     public static bool TryGet(string? key, out ShopCategoryType type) => Table.TryGet(key, out type);
 }

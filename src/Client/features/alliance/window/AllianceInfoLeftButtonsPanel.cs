@@ -1,13 +1,12 @@
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Alliance.Window;
 
-/// <summary>The information page's store, spoils and quests buttons; the quests button does nothing yet.</summary>
+/// <summary>The information page's store, spoils and quests buttons: the store page, the spoils; the quests button does nothing yet.</summary>
 public sealed class AllianceInfoLeftButtonsPanel : Component
 {
     public FlexibleUIButton? storeButton { get; set; }
@@ -18,11 +17,7 @@ public sealed class AllianceInfoLeftButtonsPanel : Component
 
     public void OnStoreClick()
     {
-        if (WindowFactory.Instance?.GetMarketWindow() is { } result)
-        {
-            (result.contentPanel as BaseItemsPanel)?.ShowAllianceStore();
-            ActivityManager.Show(result.window, PanelType.Window, true);
-        }
+        SceneObject.GetComponentInParent<HasAlliancePanel>()?.ShowAllianceStore();
     }
 
     /// <summary>Opens the spoils and clears their badge's session count.</summary>

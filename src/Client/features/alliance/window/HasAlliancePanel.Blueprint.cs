@@ -52,7 +52,8 @@ public sealed partial class HasAlliancePanel
         panel.allianceInformationState = Page<AllianceInformationState>(pages, "Information", panel);
         panel.allianceMembersState = Page<AllianceMembersState>(pages, "Members", panel);
         panel.allianceRecordsState = AllianceLaterPageState.Create(pages, "Records", panel.detailsRequestComponent, "alliance_tab_records", "Records");
-        panel.allianceStoreState = AllianceLaterPageState.Create(pages, "Store", panel.detailsRequestComponent, "objectives_store_button", "Store");
+        panel.allianceStoreState = WindowParts.Page<Shop.Alliance.AllianceStoreState>(pages, "Store State");
+        panel.allianceStoreState.detailsRequestComponent = panel.detailsRequestComponent;
         panel.allianceSettingsState = WindowParts.Page<Settings.AllianceSettingsState>(pages, "Settings State");
         panel.allianceSettingsState.detailsRequestComponent = panel.detailsRequestComponent;
         panel.allianceTerritoryState = AllianceLaterPageState.Create(pages, "Territory", panel.detailsRequestComponent, "objectives_territory_button", "Territory");

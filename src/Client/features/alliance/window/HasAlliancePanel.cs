@@ -26,7 +26,7 @@ public sealed partial class HasAlliancePanel : ZorvikMultiContentPanel
 
     public AllianceLaterPageState? allianceRecordsState { get; set; }
 
-    public AllianceLaterPageState? allianceStoreState { get; set; }
+    public Shop.Alliance.AllianceStoreState? allianceStoreState { get; set; }
 
     public Settings.AllianceSettingsState? allianceSettingsState { get; set; }
 

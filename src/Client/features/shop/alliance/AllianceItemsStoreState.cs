@@ -1,0 +1,43 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Features.Shop.Alliance;
+
+/// <summary>The alliance items window's store page: the store, made once and kept between entries.</summary>
+public sealed class AllianceItemsStoreState : PanelState
+{
+    public AllianceDetailsRequestComponent? detailsRequestComponent { get; set; }
+
+    public AllianceItemsStorePanel? allianceItemsStorePanelInstance { get; private set; }
+
+    protected override void SetHeader(bool animate)
+    {
+        string text = LanguageContext.GetScriptText(AlliancePageState<AllianceStorePanel>.MainHeader, string.Empty) ?? string.Empty;
+        if (text.Length > 0)
+        {
+            zorvikWindow?.SetHeaderText(text, animate);
+        }
+    }
+
+    protected override void OnTransition(PanelState? previousState, bool animate)
+    {
+        SceneObject.SetActive(true);
+        if (!EngineObject.IsAlive(allianceItemsStorePanelInstance))
+        {
+            allianceItemsStorePanelInstance = AllianceItemsStorePanel.Blueprint.Instantiate(SceneObject);
+        }
+
+        allianceItemsStorePanelInstance!.SetContext(context);
+        allianceItemsStorePanelInstance.SceneObject.SetActive(true);
+        allianceItemsStorePanelInstance.SetAlliance(Player.GetCurrentPlayer()?.GetAllianceUid() ?? 0);
+    }
+
+    protected override void OnTransitionOut(PanelState? nextState, bool animate)
+    {
+        allianceItemsStorePanelInstance?.SceneObject.SetActive(false);
+        SceneObject.SetActive(false);
+    }
+}

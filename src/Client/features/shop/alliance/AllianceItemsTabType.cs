@@ -1,0 +1,8 @@
+namespace Zorvikar.Client.Features.Shop.Alliance;
+
+/// <summary>The pages of the alliance items window; only the store is built.</summary>
+public enum AllianceItemsTabType
+{
+    Store = 0,
+    Inventory = 1,
+}

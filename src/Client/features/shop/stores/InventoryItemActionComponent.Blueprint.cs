@@ -1,0 +1,39 @@
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Shop.Stores;
+
+public partial class InventoryItemActionComponent
+{
+    /// <summary>The tile over the name, the count and the description, then the quantity and the buy or use button.</summary>
+    public static readonly Blueprint<InventoryItemActionComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Item Action", root =>
+    {
+        UiTheme theme = UiTheme.Default;
+        RectTransform rect = WindowParts.PaddedColumn(root, 16f, 10f);
+        root.AddComponent<Image>().Color = theme.Palette.Frame with { A = 0.85f };
+        InventoryItemActionComponent component = root.AddComponent<InventoryItemActionComponent>();
+        ItemQuantityComponent tile = StoreTile.Build(WindowParts.Row("Tile", rect, 0f, TextAnchor.MiddleCenter).SceneObject);
+        component.itemImage = tile;
+        component.itemName = WindowParts.Title(rect, string.Empty);
+        component.itemOwn = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleLeft);
+        component.description = WindowParts.Message(rect, string.Empty, TextAnchor.UpperLeft);
+        component.description.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
+
+        RectTransform controls = WindowParts.Row("Quantity", rect, 8f, TextAnchor.MiddleCenter);
+        component.buttonsComponent = controls.SceneObject;
+        component.itemQuantitySlider = BuyAndUseMultiComponent.QuantitySlider(controls, 200f);
+        component.itemQuantityInputField = BuyAndUseMultiComponent.QuantityField(controls, 80f);
+
+        RectTransform actions = WindowParts.Row("Actions", rect, 12f, TextAnchor.MiddleCenter);
+        component.buyItemButton = FlexibleUIButton.Build(new SceneObject("Buy Button", actions.SceneObject), ButtonSkinType.Premium, ButtonScaleType.Normal, theme);
+        component.useItemButton = FlexibleUIButton.Build(new SceneObject("Use Button", actions.SceneObject), ButtonSkinType.Action, ButtonScaleType.Normal, theme);
+        return component;
+    }, size: new(420f, 600f));
+}

@@ -1,0 +1,120 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.Client.Features.Shop.Stores;
+
+/// <summary>
+/// The pop-up that buys or uses one item: the item's information over the buttons of its mode. It closes itself
+/// once nothing is left to use, except while it only buys.
+/// </summary>
+public class ItemInteractPanel : ZorvikContentPanel
+{
+    public const string ContentKey = "ItemInteractPanel";
+    public const string headerBuyText = "item_buy_panel_header";
+    public const string headerUseText = "item_use_panel_header";
+    public const string headerBuyAndUseText = "item_buy_and_use_header";
+    public const string headerDonate = "item_donate_header";
+
+    public static readonly Blueprint<ItemInteractPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
+    {
+        RectTransform rect = WindowParts.PaddedColumn(root, 24f, 16f);
+        ItemInteractPanel panel = root.AddComponent<ItemInteractPanel>();
+        panel.containerParent = rect;
+        return panel;
+    });
+
+    public RectTransform? containerParent { get; set; }
+
+    public ItemInteractInfoContainer? infoContainer { get; private set; }
+
+    public ItemInteractButtonContainer? buttonContainer { get; private set; }
+
+    public ItemInteractPanelState itemPanelState { get; private set; }
+
+    /// <summary>The header key of a mode.</summary>
+    public static string HeaderKey(ItemInteractPanelState mode) => mode switch
+    {
+        ItemInteractPanelState.Use => headerUseText,
+        ItemInteractPanelState.BuyAndUse => headerBuyAndUseText,
+        ItemInteractPanelState.Donate => headerDonate,
+        _ => headerBuyText,
+    };
+
+    public void Init(CurrencyType paymentCurrency, Item item, ItemInteractPanelState panelState)
+    {
+        itemPanelState = panelState;
+        SetHeader();
+        if (containerParent == null)
+        {
+            return;
+        }
+
+        infoContainer ??= Make(ItemInteractInfoContainer.Blueprint);
+        buttonContainer ??= Make(ItemInteractButtonContainer.Blueprint);
+        infoContainer.Init(item);
+        buttonContainer.Init(paymentCurrency, item, panelState);
+    }
+
+    public override void SetHeader()
+    {
+        string key = HeaderKey(itemPanelState);
+        if (LanguageContext.GetScriptLanguageEntry(key, null) is not { } text)
+        {
+            LogUtils.LogWarning("Translation entry is null for " + key);
+            return;
+        }
+
+        zorvikWindow?.SetHeaderText(text.ToUpperInvariant(), true);
+    }
+
+    public override void OnPanelRefresh()
+    {
+        base.OnPanelRefresh();
+        if (infoContainer != null && infoContainer.HasNoItems() && itemPanelState != ItemInteractPanelState.Buy)
+        {
+            ActivityManager.Back();
+            return;
+        }
+
+        infoContainer?.OnPanelRefresh();
+        buttonContainer?.OnPanelRefresh();
+    }
+
+    public override void OnPanelActivityRemove()
+    {
+        base.OnPanelActivityRemove();
+        Clear();
+    }
+
+    // The containers go with the pop-up, so that the next opening builds them afresh.
+    private void Clear()
+    {
+        if (infoContainer != null)
+        {
+            EngineObject.Destroy(infoContainer.SceneObject);
+        }
+
+        if (buttonContainer != null)
+        {
+            EngineObject.Destroy(buttonContainer.SceneObject);
+        }
+
+        infoContainer = null;
+        buttonContainer = null;
+    }
+
+    private T Make<T>(Blueprint<T> blueprint)
+        where T : Ui.Widgets.Panels.ZorvikContentSubComponent
+    {
+        T made = blueprint.Instantiate(containerParent!.SceneObject);
+        made.SetContext(Context);
+        made.SceneObject.SetActive(true);
+        return made;
+    }
+}

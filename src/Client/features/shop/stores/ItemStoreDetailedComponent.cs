@@ -1,0 +1,498 @@
+using System.Collections;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Costs;
+using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Alliances;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Presentation.Costs;
+using Zorvikar.Client.Ui.Presentation.Extensions;
+using Zorvikar.Client.Ui.Presentation.Items;
+using Zorvikar.Client.Ui.Presentation.Players;
+using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Routines;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Features.Shop.Stores;
+
+/// <summary>
+/// A store row of one item: name, description, what a chest holds, the price with a buy button, and a use button that
+/// becomes the alliance help request, or the countdown of the home's shield cooldown.
+/// </summary>
+public partial class ItemStoreDetailedComponent : AbstractStoreComponent
+{
+    public const string chanceInfo = "shop_item_chest_info_text";
+    public const string chestIncludes = "shop_item_chest_includes_text";
+    public const string requestText = "shop_item_request_text";
+    public const string RequestCooldownHeader = "item_request_cooldown_header";
+    public const string RequestCooldownText = "time_remaining_item_request_text";
+    public const string ShieldCooldownHeader = "shield_cooldown_tool_tip_header";
+    public const string ShieldCooldownBody = "shield_cooldown_tool_tip_body";
+    public const long RequestCooldownSeconds = 86_400;
+
+    private PlayerEvents? listenedEvents;
+    private Inventory? listenedInventory;
+    private CurrencySet? listenedCurrencies;
+    private Routine? shieldCountdown;
+
+    public Label? itemName { get; set; }
+
+    public Label? itemDescription { get; set; }
+
+    public FlexibleUIButton? chestInfoButton { get; set; }
+
+    public SceneObject? chestInfo { get; set; }
+
+    public Label? chanceText { get; set; }
+
+    public Label? unusableText { get; set; }
+
+    public FlexibleUIButton? buyButton { get; set; }
+
+    public Label? itemPrice { get; set; }
+
+    public FlexibleUIButton? useButton { get; set; }
+
+    public SceneObject? loadingCog { get; set; }
+
+    public Item? item { get; private set; }
+
+    public CurrencyType currencyType { get; private set; }
+
+    /// <summary>What the use button does now.</summary>
+    public UseButtonMode useButtonMode { get; private set; }
+
+    public override Item? GetItem() => item;
+
+    public override void Init(IPanelContext? panelContext, Item shown, CurrencyType currency, StoreComponentType type)
+    {
+        SetContext(panelContext);
+        // The game's fixed list of item kinds names none of this data set's items, so what the client must know of an
+        // item is its document: a row for an item without one stays hidden.
+        if (Data.Documents.MoldManager.Get()?.GetMold<Data.Documents.Items.ItemMold>(shown.Subtype) == null)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+
+        item = shown;
+        currencyType = currency;
+        storeComponentType = type;
+        itemName?.Text = LanguageContext.GetServerLanguageEntry(shown.Name) ?? shown.Subtype ?? string.Empty;
+        itemDescription?.Text = shown.GetDescription() ?? string.Empty;
+        bool chest = shown.ContainsRandomRewards() || shown.Category?.Subtype == ShopCategoryTypeConverter.Get(ShopCategoryType.Chests);
+        chestInfo?.SetActive(chest);
+        chestInfoButton?.SceneObject.SetActive(chest);
+        if (chest)
+        {
+            chanceText?.Text = Text(shown.ContainsRandomRewards() ? chanceInfo : chestIncludes);
+            chestInfoButton?.GetButton()?.OnClick.RemoveAllListeners();
+            chestInfoButton?.GetButton()?.OnClick.AddListener(OnInfoClick);
+        }
+
+        SetCost(shown.GetCosts(currency));
+        UpdateState();
+        Listen();
+    }
+
+    public override void SetNewItem()
+    {
+    }
+
+    public override void OnRefresh() => UpdateState();
+
+    /// <summary>The price of one item; hidden without a price.</summary>
+    public void SetCost(List<Cost>? costs)
+    {
+        bool priced = costs is { Count: > 0 };
+        itemPrice?.SceneObject.SetActive(priced);
+        if (priced)
+        {
+            itemPrice!.Text = SharedFormatUtils.LargeValueFormat(costs![0].Quantity);
+        }
+    }
+
+    /// <summary>The use button, then the buy button, then the tile, each from the player's holdings now.</summary>
+    public void UpdateState()
+    {
+        if (item == null)
+        {
+            return;
+        }
+
+        InitUseButton();
+        InitBuyButton();
+        InitGraphic(Player.GetCurrentPlayer()?.Inventory.Get(item.Subtype) ?? item);
+    }
+
+    /// <summary>Whether the player holds everything one item costs in the row's currency.</summary>
+    public bool CanPay()
+    {
+        if (item == null || Player.GetCurrentPlayer() is not { } player || item.GetCosts(currencyType) is not [{ } first, ..] costs)
+        {
+            return false;
+        }
+
+        return costs.GetMissingCost(player, false) == null && player.CurrencySet.Quantity(CurrencyTypeConverter.Get(currencyType)) >= first.Quantity;
+    }
+
+    public void OnBuyButton() => OpenInteraction(ItemInteractPanelState.Buy);
+
+    public void OnUseButton()
+    {
+        int owned = GetItemQuantity();
+        if (item == null || owned < 1)
+        {
+            return;
+        }
+
+        if (owned > 1)
+        {
+            OpenInteraction(ItemInteractPanelState.Use);
+            SoundManager.Instance?.PlayButtonPrimary();
+            return;
+        }
+
+        ItemUIUtils.BeginCheckedUseItem(item, DoUse);
+    }
+
+    public int GetItemQuantity() => item == null ? 0 : Player.GetCurrentPlayer()?.Inventory.Quantity(item.Subtype) ?? 0;
+
+    protected override void ShowSelected(bool isSelected) => itemGraphic?.itemIcon?.SetAlpha(isSelected ? 0.25f : 1f);
+
+    protected override void OnDestroy()
+    {
+        Unlisten();
+        base.OnDestroy();
+    }
+
+    private void InitBuyButton()
+    {
+        if (buyButton?.GetButton() is not { } button || item == null)
+        {
+            return;
+        }
+
+        button.OnClick.RemoveAllListeners();
+        bool priced = item.ItemCosts.Count > 0 && item.GetCosts(currencyType) is { Count: > 0 };
+        buyButton.SceneObject.SetActive(priced);
+        if (!priced)
+        {
+            return;
+        }
+
+        if (CanPay())
+        {
+            buyButton.SetButtonType(ButtonType.Default, false);
+            itemPrice?.Color = UiTheme.Default.Palette.Ink;
+            button.OnClick.AddListener(OnBuyButton);
+            return;
+        }
+
+        // Short of the premium currency the player is offered more of it; short of any other, the row says no.
+        itemPrice?.Color = ColorDefines.RedOrange;
+        if (currencyType == CurrencyType.VuveRazevidi)
+        {
+            buyButton.SetButtonType(ButtonType.Default, false);
+            button.OnClick.AddListener(ShopPopups.ShowBuyPremiumCurrency);
+        }
+        else
+        {
+            buyButton.SetButtonType(ButtonType.Disabled, false);
+        }
+    }
+
+    private void InitUseButton()
+    {
+        StopShieldCountdown();
+        if (useButton?.GetButton() is not { } button || item == null)
+        {
+            return;
+        }
+
+        button.OnClick.RemoveAllListeners();
+        useButton.SetText(Text(BuyAndUseMultiComponent.UseKey));
+        useButton.SetButtonType(ButtonType.Default, false);
+        unusableText?.SceneObject.SetActive(false);
+        useButtonMode = UseButtonMode.Hidden;
+        if (GetItemQuantity() > 0)
+        {
+            if (!ItemUtils.HasItemUseTask(item))
+            {
+                SetUnusableText(false);
+            }
+            else if (ItemUtils.CheckCapturableUseValid(item))
+            {
+                useButtonMode = UseButtonMode.Use;
+                button.OnClick.AddListener(OnUseButton);
+            }
+            else
+            {
+                SetUnusableText(true);
+            }
+        }
+
+        if (Player.GetCurrentPlayer() is { } player && player.GetAllianceUid() > 0
+            && AllianceUtils.GetRequestItemCategories() is { } categories && Array.IndexOf(categories, item.Category?.Subtype) >= 0)
+        {
+            SetUpItemRequest();
+        }
+
+        if (item.Category?.Subtype == ShopCategoryTypeConverter.Get(ShopCategoryType.Shields) && GetItemQuantity() > 0
+            && Player.GetCurrentPlayer()?.GetHome() is { } home && home.HasHostileShieldCooldown())
+        {
+            useButtonMode = UseButtonMode.ShieldCooldown;
+            button.OnClick.RemoveAllListeners();
+            button.OnClick.AddListener(OnShieldCooldown);
+            if (SceneObject.ActiveInHierarchy)
+            {
+                shieldCountdown = StartRoutine(ShieldCountdown());
+            }
+            else
+            {
+                UpdateShieldButton(home.HostileShieldTimeStamp - TimerManager.GetServerTimeSeconds());
+            }
+        }
+
+        useButton.SceneObject.SetActive(useButtonMode != UseButtonMode.Hidden);
+    }
+
+    private void SetUnusableText(bool holdsCapturable)
+    {
+        if (unusableText == null || item == null)
+        {
+            return;
+        }
+
+        unusableText.SceneObject.SetActive(true);
+        ShopCategoryType category = item.Category?.Subtype is { } subtype ? ShopCategoryTypeConverter.Get(subtype) : ShopCategoryType.Other;
+        unusableText.Text = ItemUIUtils.GetUnusableItemText(item, category, holdsCapturable) ?? string.Empty;
+    }
+
+    private void SetUpItemRequest()
+    {
+        if (useButton?.GetButton() is not { } button)
+        {
+            return;
+        }
+
+        useButtonMode = UseButtonMode.Request;
+        button.OnClick.RemoveAllListeners();
+        useButton.SetText(Text(requestText));
+        button.OnClick.AddListener(OnRequestItem);
+        // Still clickable while cooling down: the click tells how long is left.
+        useButton.SetButtonType(PlayerUtils.PlayerCanRequest() ? ButtonType.Default : ButtonType.Disabled, true);
+    }
+
+    private void OnRequestItem()
+    {
+        if (item == null || !PlayerUtils.PlayerCanRequest())
+        {
+            OnItemRequestOnCooldown();
+            return;
+        }
+
+        if (!new RequestItemHelpTaskZorvik(item.Subtype).Execute())
+        {
+            LogUtils.LogWarning("Alliance Help Failed");
+        }
+
+        useButton?.SetButtonType(ButtonType.Disabled, true);
+    }
+
+    private void OnItemRequestOnCooldown()
+    {
+        if (useButton == null)
+        {
+            return;
+        }
+
+        TooltipPanel.ShowToolTip(Context, Text(RequestCooldownText) + " " + ItemUtils.GetTimeUntilNextRequest(), Text(RequestCooldownHeader),
+            useButton.SceneObject.Transform, TooltipOrientation.Left);
+    }
+
+    private void OnShieldCooldown()
+    {
+        if (useButton == null)
+        {
+            return;
+        }
+
+        long minutes = (ModelSession.GetServerConfig()?.GetLong("combat", "hostile_shield_cooldown", 600) ?? 600) / 60;
+        TooltipPanel.ShowToolTip(Context, StringUtils.SafeFormat(Text(ShieldCooldownBody), minutes), Text(ShieldCooldownHeader),
+            useButton.SceneObject.Transform, TooltipOrientation.Left);
+    }
+
+    private IEnumerator ShieldCountdown()
+    {
+        while (Player.GetCurrentPlayer()?.GetHome() is { } home)
+        {
+            long left = home.HostileShieldTimeStamp - TimerManager.GetServerTimeSeconds();
+            if (left <= 0)
+            {
+                shieldCountdown = null;
+                InitUseButton();
+                yield break;
+            }
+
+            UpdateShieldButton(left);
+            yield return new WaitForSeconds(1f);
+        }
+    }
+
+    private void UpdateShieldButton(long left)
+    {
+        var span = TimeSpan.FromSeconds(Math.Max(0, left));
+        useButton?.SetText(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", (span.Days * 24) + span.Hours, span.Minutes, span.Seconds));
+        useButton?.SetButtonType(ButtonType.Disabled, true);
+    }
+
+    private void StopShieldCountdown()
+    {
+        if (shieldCountdown != null)
+        {
+            StopRoutine(shieldCountdown);
+            shieldCountdown = null;
+        }
+    }
+
+    private void OpenInteraction(ItemInteractPanelState mode)
+    {
+        if (item != null && WindowFactory.Instance?.GetItemInteractWindow() is { } window && window.GetContentPanel<ItemInteractPanel>() is { } panel)
+        {
+            panel.Init(currencyType, item, mode);
+            ActivityManager.Show(window, PanelType.Popup, true);
+        }
+    }
+
+    // One item used from the row: a chest's contents show in the reward window, a shield waits for its confirmation.
+    private void DoUse()
+    {
+        if (item == null)
+        {
+            return;
+        }
+
+        if (item.ContainsRandomRewards())
+        {
+            if (!Ui.Presentation.Carriers.CarrierUtils.IsCarrierSafeUseQuantity(1) && Ui.Presentation.Carriers.CarrierUtils.RandomRewardsContainsCarrier(item))
+            {
+                LogUtils.LogError("No carrier space to open " + item.Subtype);
+                return;
+            }
+
+            ItemTaskData chest = ItemUIUtils.GetUsePlayerItemTask(item, ActionLocation.ItemStore, 1);
+            if (!chest.task.Execute())
+            {
+                ItemUIUtils.HandleItemUseError(item, 1, chest);
+            }
+
+            return;
+        }
+
+        ItemTaskData taskData = ItemUtils.IdentifyUseItemTaskType(item, ActionLocation.ItemStore, 1);
+        if (taskData.task == null || !taskData.task.Execute())
+        {
+            ItemUIUtils.HandleItemUseError(item, 1, taskData);
+            return;
+        }
+
+        if (item.Category?.Subtype == ShopCategoryTypeConverter.Get(ShopCategoryType.Shields))
+        {
+            loadingCog?.SetActive(true);
+            useButton?.SceneObject.SetActive(false);
+        }
+
+        ItemUIUtils.HandleContainedRewards(item, 1);
+        SoundManager.Instance?.PlayActionPositive();
+    }
+
+    private void OnInfoClick()
+    {
+        if (item == null || chestInfoButton == null)
+        {
+            return;
+        }
+
+        TooltipPanel.ShowToolTip(Context, item.GetDescription() ?? string.Empty, LanguageContext.GetServerLanguageEntry(item.Name), item.GetContains(),
+            chestInfoButton.SceneObject.Transform, TooltipOrientation.Left);
+    }
+
+    private void Listen()
+    {
+        Unlisten();
+        if (Player.GetCurrentPlayer() is not { } player)
+        {
+            return;
+        }
+
+        listenedInventory = player.Inventory;
+        listenedInventory.InventoryEvent += OnInventoryEvent;
+        listenedCurrencies = player.CurrencySet;
+        listenedCurrencies.CurrencyChanged += OnCurrencyChanged;
+        listenedEvents = ModelSession.GetPlayerEvents() as PlayerEvents;
+        listenedEvents?.ItemEvent += OnItemEvent;
+    }
+
+    private void Unlisten()
+    {
+        listenedInventory?.InventoryEvent -= OnInventoryEvent;
+        listenedCurrencies?.CurrencyChanged -= OnCurrencyChanged;
+        listenedEvents?.ItemEvent -= OnItemEvent;
+        listenedInventory = null;
+        listenedCurrencies = null;
+        listenedEvents = null;
+    }
+
+    private void OnInventoryEvent(object? sender, InventoryEventArgs args)
+    {
+        if (!IsDestroyed && item != null && args.itemSubtype == item.Subtype
+            && args.eventType is InventoryEventType.ItemAdded or InventoryEventType.ItemRemoved)
+        {
+            UpdateState();
+        }
+    }
+
+    private void OnCurrencyChanged(object? sender, ValueChangeEventArgs args)
+    {
+        if (!IsDestroyed && sender is Currency currency && currency.Subtype == CurrencyTypeConverter.Get(currencyType))
+        {
+            InitBuyButton();
+        }
+    }
+
+    private void OnItemEvent(object? sender, ItemEventArgs args)
+    {
+        if (IsDestroyed || item == null)
+        {
+            return;
+        }
+
+        bool mine = args switch
+        {
+            BuyItemEventArgs buy => buy.EventType == ItemEventType.BuySuccess && buy.ItemSubtype == item.Subtype,
+            UseItemEventArgs use => use.EventType == ItemEventType.Use && use.action == ActionType.CityShield && use.itemSubtype == item.Subtype,
+            _ => false,
+        };
+        if (mine)
+        {
+            loadingCog?.SetActive(false);
+            UpdateState();
+        }
+    }
+
+    private static string Text(string key) => LanguageContext.GetScriptText(key, key) ?? key;
+}

@@ -1,0 +1,87 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Features.Shop.Stores;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// <c>dotnet Zorvikar.App.Tests.dll --items-window KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
+/// server, the player a member of alliance 501; once the city is shown, the items window opens on the basic store
+/// ("store"), on the inventory with two items new to the player ("inventory"), the item pop-up buys a speed-up over the
+/// store ("popup"), or the member window shows its store page ("alliance"); the screen is written to FILE a moment later.
+/// </summary>
+public static class ItemsWindowProgram
+{
+    public const string Option = "--items-window";
+
+    private const float ShotAfterSeconds = 2f;
+
+    private static bool opened;
+
+    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 6000, Seed);
+
+    private static void Seed(LocalGameServer server) => server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
+    {
+        json["alliance"] = 501;
+        json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
+    });
+
+    private static bool TryShow(string kind)
+    {
+        if (!EditGridProgram.CityShown() || Player.GetCurrentPlayer() is null)
+        {
+            return false;
+        }
+
+        if (opened)
+        {
+            return true;
+        }
+
+        opened = true;
+        if (kind == "alliance")
+        {
+            HudAllianceButton.OpenAllianceWindow();
+            (WindowFactory.Instance?.GetHasAllianceWindow()?.contentPanel as HasAlliancePanel)?.ShowAllianceStore();
+            return true;
+        }
+
+        if (kind == "inventory" && SharedPlayerUtils.GetPlayerController()?.InventoryItemHandler is { } handler)
+        {
+            handler.AddNewItem("speedup_15m", 0);
+            handler.AddNewItem("currency3_10k", 0);
+        }
+
+        if (WindowFactory.Instance?.GetMarketWindow() is not { } market || market.contentPanel is not BaseItemsPanel items)
+        {
+            return true;
+        }
+
+        if (kind == "inventory")
+        {
+            items.ShowInventory();
+        }
+        else
+        {
+            items.ShowBasicStore();
+        }
+
+        ActivityManager.Show(market.window, PanelType.Window, false);
+        if (kind == "popup" && WindowFactory.Instance.GetItemInteractWindow() is { } window && window.GetContentPanel<ItemInteractPanel>() is { } popup
+            && Item.CreateItem("speedup_1h") is { } speedUp)
+        {
+            popup.Init(CurrencyType.VuveRazevidi, speedUp, ItemInteractPanelState.Buy);
+            ActivityManager.Show(window, PanelType.Popup, false);
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,84 @@
+using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Features.Shop.Stores;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.Client.Tests.Features.Shop.Stores;
+
+/// <summary>The item pop-up over the items window's rig: its header by mode, its quantity limits and what it buys.</summary>
+public sealed class ItemInteractPanelTests : IDisposable
+{
+    private readonly ItemsWindowRig rig = new(gems: 370, credits: 500);
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [InlineData(ItemInteractPanelState.Buy, "item_buy_panel_header")]
+    [InlineData(ItemInteractPanelState.Use, "item_use_panel_header")]
+    [InlineData(ItemInteractPanelState.BuyAndUse, "item_buy_and_use_header")]
+    [InlineData(ItemInteractPanelState.Donate, "item_donate_header")]
+    public void TheHeaderIsTheKeyOfItsMode(ItemInteractPanelState mode, string key) => Assert.Equal(key, ItemInteractPanel.HeaderKey(mode));
+
+    [Theory]
+    [InlineData("speedup_5m", ItemInteractPanelState.Buy, 37)]
+    [InlineData("speedup_5m", ItemInteractPanelState.Use, 2)]
+    [InlineData("shield_8h", ItemInteractPanelState.BuyAndUse, 1)]
+    [InlineData("speedup_1h", ItemInteractPanelState.Buy, 3)]
+    public void TheSliderOffersWhatTheModeAllows(string subtype, ItemInteractPanelState mode, int most)
+    {
+        ItemInteractButtonContainer buttons = Open(subtype, mode);
+
+        Assert.Equal(most, buttons.GetSliderMaxValue());
+        Assert.Equal(most, (int)buttons.slider!.MaxValue);
+    }
+
+    [Theory]
+    [InlineData("0", "1")]
+    [InlineData("500", "37")]
+    [InlineData("12", "12")]
+    [InlineData("abc", "1")]
+    public void ATypedQuantityIsHeldBetweenOneAndTheMost(string typed, string shown)
+    {
+        ItemInteractButtonContainer buttons = Open("speedup_5m", ItemInteractPanelState.Buy);
+
+        Assert.Null(rig.Engine.WhyNotClickable(buttons.inputField!));
+        rig.Engine.Click(buttons.inputField!);
+        rig.Engine.StepFrames(2);
+        rig.Engine.PressKey(KeyCode.LeftControl);
+        rig.Engine.TapKey(KeyCode.A);
+        rig.Engine.ReleaseKey(KeyCode.LeftControl);
+        rig.Engine.Type(typed);
+        rig.Engine.StepFrames(2);
+        rig.Engine.TapKey(KeyCode.Enter);
+        rig.Settle();
+
+        Assert.Equal(int.Parse(shown, System.Globalization.CultureInfo.InvariantCulture), (int)buttons.slider!.Value);
+    }
+
+    [Fact]
+    public void ABuyTakesThePriceOfTheQuantityAndClosesThePopup()
+    {
+        ItemInteractButtonContainer buttons = Open("speedup_5m", ItemInteractPanelState.Buy);
+        rig.Click(buttons.increaseButton!);
+        rig.Click(buttons.increaseButton!);
+        Assert.Equal("30", buttons.buyButtonLabel!.Text);
+
+        rig.Click(buttons.buyButton!.GetButton()!);
+
+        Assert.Equal((340L, 5), (rig.Player.CurrencySet.Quantity("currency1"), rig.Player.Inventory.Quantity("speedup_5m")));
+        Assert.IsNotType<ItemInteractPanel>(Zorvikar.Client.Ui.Widgets.ActivityUtils.GetActivePanel());
+    }
+
+    private ItemInteractButtonContainer Open(string subtype, ItemInteractPanelState mode)
+    {
+        rig.Open(panel => panel.ShowBasicStore());
+        var window = rig.Factory.GetItemInteractWindow()!;
+        ItemInteractPanel popup = window.GetContentPanel<ItemInteractPanel>()!;
+        popup.Init(CurrencyType.VuveRazevidi, Item.CreateItem(subtype)!, mode);
+        ActivityManager.Show(window, PanelType.Popup, false);
+        rig.Settle();
+        return popup.buttonContainer!;
+    }
+}

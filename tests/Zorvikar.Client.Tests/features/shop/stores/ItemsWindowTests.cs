@@ -1,0 +1,127 @@
+using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Shop.Stores;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Colours;
+
+namespace Zorvikar.Client.Tests.Features.Shop.Stores;
+
+/// <summary>The items window over its stores, clicked through the engine's input.</summary>
+public sealed class ItemsWindowTests : IDisposable
+{
+    private ItemsWindowRig? made;
+
+    private ItemsWindowRig Rig => made!;
+
+    public void Dispose() => made?.Dispose();
+
+    [Fact]
+    public void TheBasicStoreListsItsBoostsInTypeOrderSelectsTheFirstAndNamesStoreAndCategoryInTheHeader()
+    {
+        made = new ItemsWindowRig();
+        ItemsPanel window = Rig.Open(panel => panel.ShowBasicStore());
+        BaseItemStoreState state = window.itemStoreState!;
+
+        Assert.Equal("STORE_CATEGORY_NAME // BOOSTS_CATEGORY_NAME", state.GetHeaderText());
+        Assert.Equal(["speedup_1h", "speedup_5m", "speedup_15m", "heal_5m"], Subtypes(state));
+        Assert.Same(state.container!.itemComponents[0], state.selection);
+        Assert.Equal("speedup_1h", ((ItemStoreState)state).itemActionComponent!.item!.Subtype);
+    }
+
+    [Fact]
+    public void PremiumShortKeepsTheBuyButtonClickableInRedOrangeWhileCreditsShortDisableIt()
+    {
+        made = new ItemsWindowRig(gems: 60, credits: 300);
+        ItemsPanel window = Rig.Open(panel => panel.ShowBasicStore());
+        ItemStoreDetailedComponent dear = Row(window, "speedup_1h");
+        ItemStoreDetailedComponent cheap = Row(window, "speedup_5m");
+
+        Assert.Equal((ButtonType.Default, ColorDefines.RedOrange), (dear.buyButton!.buttonType, dear.itemPrice!.Color));
+        Assert.Equal(ButtonType.Default, cheap.buyButton!.buttonType);
+        Assert.NotEqual(ColorDefines.RedOrange, cheap.itemPrice!.Color);
+
+        window.ShowAllianceStore();
+        Rig.Settle();
+        ItemStoreDetailedComponent credits = Row(window, "speedup_1h");
+        Assert.Equal(("400", ButtonType.Disabled, ColorDefines.RedOrange), (credits.itemPrice!.Text, credits.buyButton!.buttonType, credits.itemPrice.Color));
+
+        // Gaining the credits restores the button at once.
+        Rig.Player.CurrencySet.Add("currency8", 1000);
+        Rig.Settle();
+        Assert.Equal(ButtonType.Default, credits.buyButton.buttonType);
+    }
+
+    [Fact]
+    public void AnEmptyCategoryShowsTheNoticeAndHidesTheActions()
+    {
+        made = new ItemsWindowRig();
+        ItemsPanel window = Rig.Open(panel => panel.ShowAllianceStore());
+        var state = (ItemStoreState)window.itemStoreState!;
+
+        Rig.Click(state.categoryTab!.tabs[3].GetButton()!);
+
+        Assert.Empty(state.container!.itemComponents);
+        Assert.Null(state.selection);
+        Assert.True(state.noItemsInCategoryPanel!.ActiveSelf);
+        Assert.False(state.itemActionComponent!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void NewItemsComeFirstInReverseOrderCarryTheirBadgesAndAreClearedWhenTheWindowCloses()
+    {
+        made = new ItemsWindowRig();
+        InventoryItemHandler handler = SharedPlayerUtils.GetPlayerController()!.InventoryItemHandler!;
+        handler.AddNewItem("speedup_5m", 0);
+        handler.AddNewItem("shield_8h", 0);
+        ItemsPanel window = Rig.Open(panel => panel.ShowInventory());
+        BaseItemStoreState state = window.itemStoreState!;
+
+        Assert.Equal(["speedup_1h", "speedup_5m"], Subtypes(state).Reverse());
+        Assert.True(state.categoryTab!.tabs[1].hudNotification!.SceneObject.ActiveSelf);
+        Assert.True(((InventoryStoreComponent)state.container!.itemComponents[0]).newItemIndicator!.ActiveSelf);
+        Rig.Click(state.categoryTab.tabs[1].GetButton()!);
+        Assert.False(state.categoryTab.tabs[1].hudNotification!.SceneObject.ActiveSelf);
+
+        ActivityManager.Back();
+        Rig.Settle();
+        Assert.Equal(0, handler.GetUnseenItemCount());
+    }
+
+    [Theory]
+    [InlineData(0, "speedup_1h")]
+    [InlineData(1, "speedup_5m")]
+    public void AUsedUpSelectionMovesToTheRowThatTookItsPlaceOrTheOneBefore(int selected, string then)
+    {
+        made = new ItemsWindowRig(items: """[{"subtype": "speedup_5m", "quantity": 1, "level": 0}, {"subtype": "speedup_1h", "quantity": 1, "level": 0}]""");
+        ItemsPanel window = Rig.Open(panel => panel.ShowInventory());
+        BaseItemStoreState state = window.itemStoreState!;
+        AbstractStoreComponent chosen = state.container!.itemComponents[selected];
+        Rig.Click(chosen.itemGraphic!.graphicButton!);
+        string used = chosen.GetItem()!.Subtype!;
+
+        Rig.Player.Inventory.Subtract(used, 1, ActionType.Default, ActionLocation.Default, Rig.Player);
+        Rig.Settle();
+
+        Assert.Equal([then], Subtypes(state));
+        Assert.Equal(then, state.selection!.GetItem()!.Subtype);
+    }
+
+    [Theory]
+    [InlineData(false, new[] { "speedup_5m", "heal_5m", "speedup_15m", "speedup_1h" })]
+    [InlineData(true, new[] { "speedup_1h", "speedup_15m", "speedup_5m", "heal_5m" })]
+    public void ThePriceSortKeepsEqualPricesInTheirOrder(bool inverted, string[] expected)
+    {
+        made = new ItemsWindowRig();
+        List<Item> items = [.. new[] { "speedup_1h", "speedup_5m", "speedup_15m", "heal_5m" }.Select(subtype => Item.CreateItem(subtype)!)];
+
+        BaseItemStoreItemContainer.SortByPrice(items, inverted);
+
+        Assert.Equal(expected, items.Select(item => item.Subtype));
+    }
+
+    private static ItemStoreDetailedComponent Row(ItemsPanel window, string subtype) =>
+        window.itemStoreState!.container!.itemComponents.OfType<ItemStoreDetailedComponent>().Single(row => row.GetItem()!.Subtype == subtype);
+
+    private static IEnumerable<string> Subtypes(BaseItemStoreState state) => state.container!.itemComponents.Select(row => row.GetItem()!.Subtype!);
+}

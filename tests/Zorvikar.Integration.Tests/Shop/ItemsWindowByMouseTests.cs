@@ -1,0 +1,195 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Features.Shop.Alliance;
+using Zorvikar.Client.Features.Shop.Stores;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests.Alliances;
+using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.LocalServer;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.Integration.Tests.Shop;
+
+/// <summary>
+/// The program, headless, against the local server, for a member of alliance 501 holding 2,000 alliance credits: the
+/// HUD's alliance button and the information page's store button open the store page, whose rows buy for credits;
+/// its button opens the items window's alliance store, whose speed-up is bought through the item pop-up; then the
+/// window's inventory tab, where a food item is used.
+/// </summary>
+public sealed class ItemsWindowByMouseTests : IDisposable
+{
+    private const string MemberRank = """{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""";
+    private const string Credits = "currency8";
+    private const string SpeedUp = "speedup_1h";
+    private const string FoodItem = "currency3_10k";
+
+    private readonly LoadingServer local = new("items-window");
+    private readonly LoadingRig rig;
+
+    public ItemsWindowByMouseTests()
+    {
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["alliance"] = 501;
+            json["alliance_rank"] = JsonNode.Parse(MemberRank);
+        });
+        rig = local.Start();
+        rig.StepUntilTheCityUncovered();
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        local.Dispose();
+    }
+
+    private static Player Client => Player.GetCurrentPlayer()!;
+
+    private PlayerState Server => local.Server.World.FindPlayer(1001)!;
+
+    [Fact]
+    public void ASpeedUpBoughtForCreditsLowersTheCounterAtOnceAndBothSidesAgree()
+    {
+        ItemsPanel window = OpenAllianceStore();
+        Assert.Equal("ALLIANCE STORE // SPEED-UPS", HeaderOf(window));
+        ItemStoreDetailedComponent row = Row(window, SpeedUp);
+        Assert.Equal("400", row.itemPrice!.Text);
+
+        ItemInteractPanel popup = OpenBuy(row);
+        Click(popup.buttonContainer!.buyButton!.GetButton()!);
+
+        Assert.Equal(1600L, Client.CurrencySet.Quantity(Credits));
+        rig.StepUntil(() => Answered("/player/buy"), "the purchase on the server");
+        rig.StepFrames(10);
+        Assert.Equal((1600L, 4), (Server.CurrencyQuantity(Credits), ServerItem(SpeedUp)));
+        Assert.Equal((1600L, 4), (Client.CurrencySet.Quantity(Credits), Client.Inventory.Quantity(SpeedUp)));
+        Assert.Equal("1", local.Server.Answers.Last(a => a.Call.Path == "/player/buy").Call.Form.Get("itemcosts_id"));
+        Assert.Empty(rig.Desyncs);
+    }
+
+    [Fact]
+    public void TheStorePageListsOnlyCreditItemsByTabAndItsBuyLowersTheCounterAtOnce()
+    {
+        AllianceStorePanel page = OpenStorePage();
+        AllianceItemsStorePanel store = page.store!;
+        Assert.Equal(["Speed-ups", "Special", "Buffs", "Buffs"], store.categoryPanel!.tabs.Select(tab => tab.tab!.GetTitleText()!.Text));
+        Assert.Equal("2,000", store.currencyValue!.Text);
+        BuyAndUseMultiComponent row = Assert.Single(store.itemComponents);
+        Assert.Equal((SpeedUp, "400"), (row.item!.Subtype, row.actionText!.Text));
+
+        Click(row.actionButton!);
+        Assert.Equal("1,600", store.currencyValue.Text);
+        rig.StepUntil(() => Answered("/player/buy"), "the purchase on the server");
+        rig.StepFrames(10);
+        Assert.Equal((1600L, 4), (Server.CurrencyQuantity(Credits), ServerItem(SpeedUp)));
+        Assert.Equal((1600L, 4), (Client.CurrencySet.Quantity(Credits), Client.Inventory.Quantity(SpeedUp)));
+
+        // The teleport's tab rebuilds the rows; the last buff tab sells nothing for credits.
+        Click(store.categoryPanel.tabs[1].tab!.GetButton()!);
+        Assert.Equal(["city_teleport"], store.itemComponents.Select(r => r.item!.Subtype));
+        Click(store.categoryPanel.tabs[3].tab!.GetButton()!);
+        Assert.Empty(store.itemComponents);
+        Assert.Empty(rig.Desyncs);
+    }
+
+    [Fact]
+    public void ABuyTheServerRefusesGivesTheCreditsBackAndAddsNothing()
+    {
+        ItemsPanel window = OpenAllianceStore();
+        local.Server.Script("/player/buy", ScriptedReply.Error(10005, "Security limit"));
+        ItemInteractPanel popup = OpenBuy(Row(window, SpeedUp));
+
+        Click(popup.buttonContainer!.buyButton!.GetButton()!);
+        rig.StepUntil(() => local.Server.Answers.Any(a => a.Call.Path == "/player/buy"), "the refusal");
+        rig.StepFrames(10);
+
+        Assert.Equal((2000L, 3), (Client.CurrencySet.Quantity(Credits), Client.Inventory.Quantity(SpeedUp)));
+        Assert.Equal((2000L, 3), (Server.CurrencyQuantity(Credits), ServerItem(SpeedUp)));
+    }
+
+    [Fact]
+    public void AFoodItemIsUsedFromTheInventoryTabOnBothSides()
+    {
+        ItemsPanel window = OpenAllianceStore();
+        long food = Client.CurrencySet.Quantity("currency3");
+        Click(window.storeTabs!.buttons[2].GetButton()!);
+        rig.StepUntil(() => window.itemStoreState!.currentStore is InventoryStore && window.itemStoreState.categoryTab is { tabs.Count: 6 }, "the inventory's categories");
+        rig.StepFrames(10);
+        Click(window.itemStoreState!.categoryTab!.tabs[4].GetButton()!);
+        rig.StepUntil(() => window.itemStoreState.container?.itemComponents.Any(c => c.GetItem()?.Subtype == FoodItem) == true, "the food item's row");
+        AbstractStoreComponent row = window.itemStoreState.container!.itemComponents.First(c => c.GetItem()?.Subtype == FoodItem);
+        Click(row.itemGraphic!.graphicButton!);
+        InventoryItemActionComponent action = window.itemStoreState.GetItemActionComponent()!;
+        Assert.Equal(FoodItem, action.item!.Subtype);
+
+        Click(action.useItemButton!.GetButton()!);
+        rig.StepUntil(() => Answered("/player/item"), "the use on the server");
+        rig.StepFrames(10);
+
+        Assert.Equal((11, food + 10_000), (Client.Inventory.Quantity(FoodItem), Client.CurrencySet.Quantity("currency3")));
+        Assert.Equal((11, food + 10_000), (ServerItem(FoodItem), Server.CurrencyQuantity("currency3")));
+        Assert.Empty(rig.Desyncs);
+    }
+
+    private AllianceStorePanel OpenStorePage()
+    {
+        AllianceMouse.ClickHudAllianceButton(rig);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceInformationState.PageInstance.alliance: not null }, "the member window");
+        rig.StepFrames(60);
+        AllianceInformationPanel page = ((HasAlliancePanel)ActivityUtils.GetActivePanel()!).allianceInformationState!.PageInstance!;
+        Click(page.leftButtonsPanel!.storeButton!.GetButton()!);
+        return StorePage();
+    }
+
+    private AllianceStorePanel StorePage()
+    {
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceStoreState.PageInstance.store.itemComponents.Count: > 0 }, "the store page's rows");
+        rig.StepFrames(30);
+        return ((HasAlliancePanel)ActivityUtils.GetActivePanel()!).allianceStoreState!.PageInstance!;
+    }
+
+    private ItemsPanel OpenAllianceStore()
+    {
+        AllianceMouse.ClickHudAllianceButton(rig);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceInformationState.PageInstance.alliance: not null }, "the member window");
+        rig.StepFrames(60);
+        AllianceInformationPanel page = ((HasAlliancePanel)ActivityUtils.GetActivePanel()!).allianceInformationState!.PageInstance!;
+        Click(page.leftButtonsPanel!.storeButton!.GetButton()!);
+        AllianceStorePanel store = StorePage();
+        Click(store.itemsWindowButton!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is ItemsPanel { itemStoreState.container.itemComponents.Count: > 0 }, "the alliance store's rows");
+        rig.StepFrames(60);
+        return (ItemsPanel)ActivityUtils.GetActivePanel()!;
+    }
+
+    private ItemInteractPanel OpenBuy(ItemStoreDetailedComponent row)
+    {
+        Click(row.buyButton!.GetButton()!);
+        rig.StepUntil(() => WindowFactory.Instance?.GetItemInteractWindow()?.GetContentPanel<ItemInteractPanel>() is { buttonContainer: not null } popup
+            && rig.Engine.WhyNotClickable(popup.buttonContainer.buyButton!.GetButton()!) == null, "the item pop-up");
+        rig.StepFrames(30);
+        return WindowFactory.Instance!.GetItemInteractWindow()!.GetContentPanel<ItemInteractPanel>()!;
+    }
+
+    private static ItemStoreDetailedComponent Row(ItemsPanel window, string subtype) =>
+        window.itemStoreState!.container!.itemComponents.OfType<ItemStoreDetailedComponent>().Single(c => c.GetItem()?.Subtype == subtype);
+
+    private static string HeaderOf(ItemsPanel window) => window.itemStoreState!.GetHeaderText();
+
+    private void Click(Component target)
+    {
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(target) == null, "a clickable " + target.SceneObject.Name);
+        rig.Engine.Click(target);
+        rig.StepFrames(2);
+    }
+
+    private bool Answered(string path) => local.Server.Answers.Any(a => a.Call.Path == path && a.ErrorCode == 0);
+
+    private int ServerItem(string subtype) =>
+        Server.Copy()["items"]!.AsArray().OfType<JsonObject>().Where(i => (string?)i["subtype"] == subtype).Sum(i => (int)(long)i["quantity"]!);
+}
