@@ -41,6 +41,11 @@ internal static partial class AllianceRules
     private const string PremiumCurrency = "currency1";
 
     // Above the seeded records' ids, so a told record never takes the id of one the player holds.
+    /// <summary>The player's key of when it last marked the alliance's notifications read.</summary>
+    internal const string AllianceLogReadKey = "alliance_notifications_read_ts";
+
+    private const int MaxLogRecords = 200;
+
     private static long lastRecordId = 1_000_000;
 
     private enum Status
@@ -381,7 +386,31 @@ internal static partial class AllianceRules
         var view = (JsonObject)alliance.Json.DeepClone();
         view["_members_count"] = Members(context, alliance.Uid).Count;
         view["_invited"] = Invites(alliance.Json, context.Player.Uid);
+        view.Remove("notifications");
+        if (context.Player.AllianceUid == alliance.Uid)
+        {
+            view["notifications"] = LogAsRead(alliance.Json, context.Player.Json);
+        }
+
         return view;
+    }
+
+    /// <summary>
+    /// The alliance's log as one member sees it: a record is read when it is no newer than the member last marked the
+    /// alliance's notifications read. Outsiders never see the log.
+    /// </summary>
+    internal static JsonArray LogAsRead(JsonObject alliance, JsonObject member)
+    {
+        long readUntil = Long(member, AllianceLogReadKey);
+        var log = new JsonArray();
+        foreach (JsonObject record in alliance["notifications"] is JsonArray kept ? kept.OfType<JsonObject>() : [])
+        {
+            var copy = (JsonObject)record.DeepClone();
+            copy["read"] = Long(record, "sent_ts") <= readUntil;
+            log.Add(copy);
+        }
+
+        return log;
     }
 
     /// <summary>Whether the alliance holds an invitation of the player that was not declined.</summary>
@@ -514,9 +543,23 @@ internal static partial class AllianceRules
             return;
         }
 
+        JsonObject record = Record(context, "alliance", source, pairs);
+        if (alliance.Json["notifications"] is not JsonArray log)
+        {
+            alliance.Json["notifications"] = log = [];
+        }
+
+        // The log is kept with the alliance, so that a member who loads later finds it; the oldest go past the limit.
+        log.Add(record.DeepClone());
+        while (log.Count > MaxLogRecords)
+        {
+            log.RemoveAt(0);
+        }
+
+        alliance.MarkChanged();
         foreach (PlayerState member in Members(context, alliance.Uid))
         {
-            context.Push("alliance_notification", new JsonObject { ["notification"] = Record(context, "alliance", source, pairs) }, member.Uid, acknowledge: true);
+            context.Push("alliance_notification", new JsonObject { ["notification"] = record.DeepClone() }, member.Uid, acknowledge: true);
         }
     }
 

@@ -51,7 +51,7 @@ public sealed partial class HasAlliancePanel
         pages.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
         panel.allianceInformationState = Page<AllianceInformationState>(pages, "Information", panel);
         panel.allianceMembersState = Page<AllianceMembersState>(pages, "Members", panel);
-        panel.allianceRecordsState = AllianceLaterPageState.Create(pages, "Records", panel.detailsRequestComponent, "alliance_tab_records", "Records");
+        panel.allianceRecordsState = Page<Records.AllianceRecordsState>(pages, "Records", panel);
         panel.allianceStoreState = AllianceLaterPageState.Create(pages, "Store", panel.detailsRequestComponent, "objectives_store_button", "Store");
         panel.allianceSettingsState = AllianceLaterPageState.Create(pages, "Settings", panel.detailsRequestComponent, "alliance_tab_settings", "Settings");
         panel.allianceTerritoryState = AllianceLaterPageState.Create(pages, "Territory", panel.detailsRequestComponent, "objectives_territory_button", "Territory");
@@ -70,6 +70,9 @@ public sealed partial class HasAlliancePanel
                 break;
             case AlliancePageState<AllianceMembersPanel> members:
                 members.detailsRequestComponent = panel.detailsRequestComponent;
+                break;
+            case AlliancePageState<Records.AllianceRecordsPanel> records:
+                records.detailsRequestComponent = panel.detailsRequestComponent;
                 break;
         }
 
