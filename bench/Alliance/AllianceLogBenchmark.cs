@@ -67,10 +67,11 @@ public class AllianceLogBenchmark
             OpenLog();
         }
 
+        // Back at the top, where the rows of the last iteration's scroll have left.
         var log = (AllianceLogPanel)ActivityUtils.GetActivePanel()!;
-        city.Settle(() => log.scrollElements.Count == Records && log.scrollElements[0].notificationObject != null);
+        city.Settle(() => log.scrollElements.Count == Records);
         log.scrollRect!.VerticalNormalizedPosition = 1f;
-        city.Engine.Step();
+        city.Settle(() => log.scrollElements[0].notificationObject != null);
         city.Engine.Hover(log.scrollElements[1]);
     }
 
