@@ -209,6 +209,9 @@ public sealed partial class AllianceLogPanel : ZorvikContentPanel
         if (!IsDestroyed && sender is PlayerNotificationCategoryCache cache && cache.GetCategory() == NotificationCategory.Alliance)
         {
             SpawnNotificationsUI(cache.GetBaseNotifications());
+
+            // The marking at the opening found the category not yet read and did nothing.
+            NotificationsUtils.MarkAsRead(NotificationCategory.Alliance);
         }
     }
 

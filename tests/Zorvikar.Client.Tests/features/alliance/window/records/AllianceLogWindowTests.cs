@@ -75,13 +75,16 @@ public sealed class AllianceLogWindowTests : IDisposable
     {
         HasAlliancePanel window = ActivityUtils.GetActivePanel() as HasAlliancePanel ?? rig.OpenByHud();
         rig.Engine.Click(window.allianceInformationState!.PageInstance!.bottomRightButtonsPanel!.notificationButton!.button!);
-        rig.Engine.StepUntil(() =>
+        bool Shown()
         {
             rig.World.Dispatch();
             return ActivityUtils.GetActivePanel() is AllianceLogPanel log && log.scrollElements.Count == places
                 && (places == 0 || log.scrollElements[0].notificationObject != null);
-        });
+        }
+
+        rig.Engine.StepUntil(Shown);
         rig.Engine.StepFrames(3);
+        Assert.True(Shown(), "the log's places went after they were shown");
         return (AllianceLogPanel)ActivityUtils.GetActivePanel()!;
     }
 }
