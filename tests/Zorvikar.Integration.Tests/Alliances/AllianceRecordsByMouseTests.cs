@@ -90,10 +90,16 @@ public sealed class AllianceRecordsByMouseTests : IDisposable
         rig.StepUntil(() => ServerLog().All(record => (bool)record!["read"]!), "the server's copy read", Soon);
         Assert.All(Player.GetCurrentPlayer()!.NetworkAlliance!.GetNotifications(), notification => Assert.True(notification.Read));
 
+        // One told while the log is open goes on top, read on both sides.
+        Assert.Equal("success", (string?)leader.Call("/alliance/edit_text?setting=3&setting_text=Four")["type"]);
+        rig.StepUntil(() => log.scrollElements.Count == 14 && log.scrollElements[0].notificationObject != null, "the fourth record on top", Soon);
+        Assert.Equal(("Four", true), (((EditAllianceNotification)log.scrollElements[0].baseNotification!).value, log.scrollElements[0].baseNotification!.notification.Read));
+        rig.StepUntil(() => ServerLog().All(record => (bool)record!["read"]!), "the fourth record read on the server", Soon);
+
         rig.Engine.Click(log.GetWindow()!.closeButton!);
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is not AllianceLogPanel, "the log closed", Soon);
         rig.StepFrames(60);
-        log = OpenLog(ActivityUtils.GetActivePanel() as HasAlliancePanel ?? OpenMemberWindow());
+        log = OpenLog(ActivityUtils.GetActivePanel() as HasAlliancePanel ?? OpenMemberWindow(), 14);
         Assert.All(log.scrollElements, place => Assert.True(place.baseNotification!.NotificationDisplayRead));
         Assert.Empty(rig.Desyncs);
     }
@@ -132,11 +138,11 @@ public sealed class AllianceRecordsByMouseTests : IDisposable
         return window.allianceRecordsState!.PageInstance!;
     }
 
-    private AllianceLogPanel OpenLog(HasAlliancePanel window)
+    private AllianceLogPanel OpenLog(HasAlliancePanel window, int places = 13)
     {
         AllianceInformationPanel information = window.allianceInformationState!.PageInstance!;
         rig.Engine.Click(information.bottomRightButtonsPanel!.notificationButton!.button!);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceLogPanel { scrollElements.Count: 13 } log && log.scrollElements[0].notificationObject != null,
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceLogPanel log && log.scrollElements.Count == places && log.scrollElements[0].notificationObject != null,
             "the log with its rows in view", Soon);
         rig.StepFrames(60);
         return (AllianceLogPanel)ActivityUtils.GetActivePanel()!;

@@ -215,7 +215,7 @@ public sealed partial class AllianceLogPanel : ZorvikContentPanel
         }
     }
 
-    // One that arrives while the log is open is read here and now, so the server is told at once: the next opening's
+    // One that arrives while the log is open is read here and now, and the server told at once: the next opening's
     // marking would find nothing unread and say nothing.
     private void OnNotificationEvent(object? sender, AbstractNotificationEvent args)
     {
@@ -228,14 +228,23 @@ public sealed partial class AllianceLogPanel : ZorvikContentPanel
         notification.notification.Read = true;
         notification.NotificationDisplayRead = true;
         new MarkNotificationsReadTask(NotificationCategory.Alliance).Execute();
+
+        // Seen here, it is not new at the next opening: one off the count the alliance's processor adds it to,
+        // whichever of the two hears it first.
+        SessionCounterUtils.Adjust(SharedAllianceUtils.NotificationCounterKey, -1);
         if (AddNotificationContainer(notification, null) is not { } place)
         {
             return;
         }
 
+        // The visible set holds sibling indices, which the move shifts: the rows in view go and are made again.
+        foreach (NotificationContainerElement shown in scrollElements.Where(shown => shown.notificationObject != null).ToList())
+        {
+            OnExitCallback(shown.SceneObject);
+        }
+
         scrollElements.Remove(place);
         scrollElements.Insert(0, place);
-        scrollRect?.ClearVisibleContents();
         place.Transform.SetAsFirstSibling();
         scrollRect?.RequestVisibleContentUpdate(true, false);
     }
