@@ -13,7 +13,10 @@ namespace Zorvikar.Client.Tests.Features.Alliance.Window.Records;
 /// <summary>The alliance log opened by the information page's log button: which records show new, and rows only for places in view.</summary>
 public sealed class AllianceLogWindowTests : IDisposable
 {
+    private const string MarkReadCommand = "/player/mark_notifications_read";
+
     private readonly AllianceWindowRig rig = new();
+    private string? markedRead;
 
     public void Dispose() => rig.Dispose();
 
@@ -31,7 +34,7 @@ public sealed class AllianceLogWindowTests : IDisposable
         Assert.Equal(Enumerable.Range(1, records).Reverse().Select(id => (long)id), log.scrollElements.Select(place => place.baseNotification!.notification.Id));
         Assert.Equal(Enumerable.Range(0, records).Select(i => i >= shownNew), log.scrollElements.Select(place => place.baseNotification!.NotificationDisplayRead));
         Assert.All(rig.Alliance.GetNotifications(), notification => Assert.True(notification.Read));
-        Assert.Equal("notification_category=0", rig.Sent("/player/mark_notifications_read")?.Params);
+        Assert.Equal("notification_category=0", markedRead);
 
         rig.Engine.Click(log.GetWindow()!.closeButton!);
         rig.Engine.StepFrames(30);
@@ -83,6 +86,14 @@ public sealed class AllianceLogWindowTests : IDisposable
         }
 
         rig.Engine.StepUntil(Shown);
+
+        // Answered at once, as the server would: a command left waiting reloads the session once its time is up.
+        if (rig.Sent(MarkReadCommand) is { } marked)
+        {
+            markedRead = marked.Params;
+            rig.Answer(MarkReadCommand, """{"data": {}}""");
+        }
+
         rig.Engine.StepFrames(3);
         Assert.True(Shown(), "the log's places went after they were shown");
         return (AllianceLogPanel)ActivityUtils.GetActivePanel()!;
