@@ -11,8 +11,15 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Features.Alliance.Window.Records;
 
 /// <summary>The alliance log opened by the information page's log button: which records show new, and rows only for places in view.</summary>
+/// <remarks>
+/// Run alone: beside the other cases the alliance category was seen read afresh between two frames, its places gone,
+/// which a case on its own never shows; the cause is not yet found.
+/// </remarks>
+[Collection(AllianceLogWindowTests.Serial)]
 public sealed class AllianceLogWindowTests : IDisposable
 {
+    public const string Serial = "Alliance log, alone";
+
     private const string MarkReadCommand = "/player/mark_notifications_read";
 
     private readonly AllianceWindowRig rig = new();
