@@ -35,6 +35,8 @@ public static class TestProgram
                 return GaugesShowcaseProgram.Run(args);
             case Features.Alliance.Settings.Showcase.AllianceSettingsShowcaseProgram.Option:
                 return Features.Alliance.Settings.Showcase.AllianceSettingsShowcaseProgram.Run(args);
+            case Features.Alliance.Window.Records.Showcase.AllianceRecordsShowcaseProgram.Option:
+                return Features.Alliance.Window.Records.Showcase.AllianceRecordsShowcaseProgram.Run(args);
             case Features.Alliance.Help.Showcase.AllianceHelpShowcaseProgram.Option:
                 return Features.Alliance.Help.Showcase.AllianceHelpShowcaseProgram.Run(args);
             case Features.Alliance.Territory.Showcase.AllianceTerritoryShowcaseProgram.Option:

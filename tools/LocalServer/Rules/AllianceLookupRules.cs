@@ -45,6 +45,7 @@ internal static class AllianceLookupRules
             {
                 json["_invited"] = AllianceRules.Invites(json, context.Player.Uid);
                 json.Remove("invites");
+                json.Remove("notifications");
                 (int count, long power) = members.GetValueOrDefault(alliance.Uid);
                 json["_members_count"] = count;
                 json["_power"] = power;

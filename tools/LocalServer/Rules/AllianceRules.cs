@@ -41,6 +41,11 @@ internal static partial class AllianceRules
     private const string PremiumCurrency = "currency1";
 
     // Above the seeded records' ids, so a told record never takes the id of one the player holds.
+    /// <summary>The player's key of when it last marked the alliance's notifications read.</summary>
+    internal const string AllianceLogReadKey = "alliance_notifications_read_ts";
+
+    private const int MaxLogRecords = 200;
+
     private static long lastRecordId = 1_000_000;
 
     private enum Status
@@ -401,7 +406,31 @@ internal static partial class AllianceRules
         var view = (JsonObject)alliance.Json.DeepClone();
         view["_members_count"] = Members(context, alliance.Uid).Count;
         view["_invited"] = Invites(alliance.Json, context.Player.Uid);
+        view.Remove("notifications");
+        if (context.Player.AllianceUid == alliance.Uid)
+        {
+            view["notifications"] = LogAsRead(alliance.Json, context.Player.Json);
+        }
+
         return view;
+    }
+
+    /// <summary>
+    /// The alliance's log as one member sees it: a record is read when it is no newer than the member last marked the
+    /// alliance's notifications read. Outsiders never see the log.
+    /// </summary>
+    internal static JsonArray LogAsRead(JsonObject alliance, JsonObject member)
+    {
+        long readUntil = Long(member, AllianceLogReadKey);
+        var log = new JsonArray();
+        foreach (JsonObject record in alliance["notifications"] is JsonArray kept ? kept.OfType<JsonObject>() : [])
+        {
+            var copy = (JsonObject)record.DeepClone();
+            copy["read"] = Long(record, "sent_ts") <= readUntil;
+            log.Add(copy);
+        }
+
+        return log;
     }
 
     /// <summary>Whether the alliance holds an invitation of the player that was not declined.</summary>
@@ -526,21 +555,45 @@ internal static partial class AllianceRules
     private static void AnnounceInAllianceChat(CommandContext context, AllianceState alliance, JsonObject body) =>
         ChannelHistory.Of(context.World).AnnounceInAlliance(context.Server, alliance, body);
 
-    /// <summary>Tells every member of the caller's alliance (as it stands once the rule is done) what the caller did.</summary>
+    /// <summary>
+    /// Tells every member of the caller's alliance (as it stands once the rule is done) what the caller did, and keeps
+    /// the record in the alliance's log, so that a member who loads later finds it; the oldest go past the limit.
+    /// </summary>
     private static void Tell(CommandContext context, string source, params (string Key, string Value)[] pairs)
     {
-        if (context.Alliance is { } alliance)
+        if (context.Alliance is not { } alliance)
         {
-            TellAlliance(context, alliance.Uid, source, pairs);
+            return;
         }
+
+        JsonObject record = Record(context, "alliance", source, pairs);
+        if (alliance.Json["notifications"] is not JsonArray log)
+        {
+            alliance.Json["notifications"] = log = [];
+        }
+
+        log.Add(record.DeepClone());
+        while (log.Count > MaxLogRecords)
+        {
+            log.RemoveAt(0);
+        }
+
+        alliance.MarkChanged();
+        PushToMembers(context, alliance.Uid, record);
     }
 
-    /// <summary>Tells every member of an alliance what the caller did; the rule holds every player, so any alliance's members are in its scope.</summary>
-    private static void TellAlliance(CommandContext context, long allianceUid, string source, params (string Key, string Value)[] pairs)
+    /// <summary>
+    /// Tells every member of another alliance what the caller did; the rule holds every player, so any alliance's
+    /// members are in its scope. That alliance is not held, so its log does not keep the record.
+    /// </summary>
+    private static void TellAlliance(CommandContext context, long allianceUid, string source, params (string Key, string Value)[] pairs) =>
+        PushToMembers(context, allianceUid, Record(context, "alliance", source, pairs));
+
+    private static void PushToMembers(CommandContext context, long allianceUid, JsonObject record)
     {
         foreach (PlayerState member in Members(context, allianceUid))
         {
-            context.Push("alliance_notification", new JsonObject { ["notification"] = Record(context, "alliance", source, pairs) }, member.Uid, acknowledge: true);
+            context.Push("alliance_notification", new JsonObject { ["notification"] = record.DeepClone() }, member.Uid, acknowledge: true);
         }
     }
 

@@ -113,6 +113,12 @@ internal static partial class PlayerServiceRules
             }
         }
 
+        // The alliance's own log is read up to now for this member, whatever the alliance holds.
+        if (category == 0)
+        {
+            context.Player.Json[AllianceRules.AllianceLogReadKey] = context.Now;
+        }
+
         context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject());
     }

@@ -51,7 +51,7 @@ public sealed partial class HasAlliancePanel
         pages.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
         panel.allianceInformationState = Page<AllianceInformationState>(pages, "Information", panel);
         panel.allianceMembersState = Page<AllianceMembersState>(pages, "Members", panel);
-        panel.allianceRecordsState = AllianceLaterPageState.Create(pages, "Records", panel.detailsRequestComponent, "alliance_tab_records", "Records");
+        panel.allianceRecordsState = Page<Records.AllianceRecordsState>(pages, "Records", panel);
         panel.allianceStoreState = WindowParts.Page<Shop.Alliance.AllianceStoreState>(pages, "Store State");
         panel.allianceStoreState.detailsRequestComponent = panel.detailsRequestComponent;
         panel.allianceSettingsState = WindowParts.Page<Settings.AllianceSettingsState>(pages, "Settings State");
@@ -72,6 +72,9 @@ public sealed partial class HasAlliancePanel
                 break;
             case AlliancePageState<AllianceMembersPanel> members:
                 members.detailsRequestComponent = panel.detailsRequestComponent;
+                break;
+            case AlliancePageState<Records.AllianceRecordsPanel> records:
+                records.detailsRequestComponent = panel.detailsRequestComponent;
                 break;
         }
 

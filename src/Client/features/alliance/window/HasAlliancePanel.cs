@@ -24,7 +24,7 @@ public sealed partial class HasAlliancePanel : ZorvikMultiContentPanel
 
     public AllianceMembersState? allianceMembersState { get; set; }
 
-    public AllianceLaterPageState? allianceRecordsState { get; set; }
+    public Records.AllianceRecordsState? allianceRecordsState { get; set; }
 
     public Shop.Alliance.AllianceStoreState? allianceStoreState { get; set; }
 

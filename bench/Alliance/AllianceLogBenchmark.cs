@@ -1,0 +1,96 @@
+using System.Text.Json.Nodes;
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+using Zorvikar.Bench.Structures;
+using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Features.Alliance.Window.Records;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.Bench.Alliance;
+
+/// <summary>
+/// The loaded city of the program against the local server, headless, its player a member of the data set's alliance
+/// whose log holds 1,000 records, already read into the alliance category. <see cref="OpenLog"/> is the log window
+/// shown and its first frame (a place per record, rows for none yet); <see cref="WheelScrollFrame"/> is a frame of
+/// the open log scrolled down by one notch of the wheel, which brings rows into view and takes others out. Its
+/// allocations are the rows that enter.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 3, iterationCount: 10, invocationCount: 1)]
+public class AllianceLogBenchmark
+{
+    private const int Records = 1000;
+    private const int Frames = 60;
+
+    private BenchLoadedCity city = null!;
+
+    [GlobalSetup]
+    public void Load()
+    {
+        city = new BenchLoadedCity(server => server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["alliance"] = 501;
+            json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
+        }));
+        city.Settle(() => Player.GetCurrentPlayer()?.NetworkAlliance != null);
+        var alliance = Player.GetCurrentPlayer()!.NetworkAlliance!;
+        string records = string.Join(", ", Enumerable.Range(1, Records).Select(id => $$"""
+            {"subtype": "alliance", "id": {{id}}, "sent_ts": {{1_767_000_000 + id}}, "read": true, "data": [{"key": "source", "value": "join"},
+             {"key": "player_uid", "value": "1002"}, {"key": "player_name", "value": "Second"}, {"key": "player_icon", "value": "1"}]}
+            """));
+        alliance.GetNotifications().Clear();
+        alliance.GetNotifications().AddRange(Notification.ParseNotifications(JsonNode.Parse("[" + records + "]"), Client.Data.Documents.MoldManager.Get()!, true)!);
+        SharedPlayerUtils.GetPlayerController()!.NotificationCache.GetNotificationCache(NotificationCategory.Alliance).ParseNotificationsSync(alliance.GetNotifications());
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => city.Dispose();
+
+    [IterationCleanup(Target = nameof(OpenLog))]
+    public void CloseLog()
+    {
+        ActivityManager.Close(false);
+        city.Settle(() => ActivityUtils.GetActivePanel() == null);
+    }
+
+    [IterationSetup(Target = nameof(WheelScrollFrame))]
+    public void OpenLogAtTheTop()
+    {
+        if (ActivityUtils.GetActivePanel() is not AllianceLogPanel)
+        {
+            OpenLog();
+        }
+
+        // Back at the top, where the rows of the last iteration's scroll have left.
+        var log = (AllianceLogPanel)ActivityUtils.GetActivePanel()!;
+        city.Settle(() => log.scrollElements.Count == Records);
+        log.scrollRect!.VerticalNormalizedPosition = 1f;
+        city.Settle(() => log.scrollElements[0].notificationObject != null);
+        city.Engine.Hover(log.scrollElements[1]);
+    }
+
+    [Benchmark]
+    public void OpenLog()
+    {
+        AllianceWindows.ShowStandIn(WindowFactory.Instance!.GetAllianceLogWindow(), Player.GetCurrentPlayer()!.NetworkAlliance, PanelType.Window, false);
+        city.Engine.Step();
+    }
+
+    [Benchmark(OperationsPerInvoke = Frames)]
+    public void WheelScrollFrame()
+    {
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            city.Engine.Scroll(0f, -1f);
+            city.Engine.Step();
+        }
+
+        city.Engine.Scroll(0f, 0f);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Zorvikar.Client.Features.Inbox;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Scrolling;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Alliance.Window.Records;
+
+public sealed partial class AllianceLogPanel
+{
+    /// <summary>The content key the window factory makes the alliance log from.</summary>
+    public const string ContentKey = "AllianceLogPanel";
+
+    public const float ListWidth = 900f;
+
+    /// <summary>The log: one list whose places, newest on top, get their rows only while in view.</summary>
+    public static readonly Blueprint<AllianceLogPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
+
+    /// <summary>
+    /// The place of one notification, a row tall even while empty, so that the list's length and what is in view do
+    /// not depend on which rows exist.
+    /// </summary>
+    public static readonly Blueprint<NotificationContainerElement> ContainerBlueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Log Place", root =>
+    {
+        root.EnsureRectTransform();
+        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        NotificationContainerElement place = root.AddComponent<NotificationContainerElement>();
+        place.MinHeight = place.PreferredHeight = NotificationRowObject.RowHeight;
+        return place;
+    });
+
+    private static AllianceLogPanel Build(SceneObject root)
+    {
+        UiTheme theme = UiTheme.Default;
+        RectTransform rect = root.EnsureRectTransform().Stretch(24f, 16f, 24f, 16f);
+        AllianceLogPanel panel = root.AddComponent<AllianceLogPanel>();
+        panel.notificationContainerElementBlueprint = ContainerBlueprint;
+
+        RectTransform view = UiObjects.Create("Log List", rect, r => r.Stretch());
+        view.SceneObject.AddComponent<Image>().Color = Color.Lerp(theme.Palette.Frame, theme.Palette.Backdrop, 0.3f);
+        view.SceneObject.AddComponent<RectMask2D>();
+        RectTransform content = UiObjects.Create("Content", view, r => r.Place(new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero).WithPivot(new Vector2(0.5f, 1f)));
+        VerticalLayoutGroup column = content.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 8f;
+        column.Padding = new RectOffset(8, 8, 8, 8);
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        VisibilityScrollRect scroll = view.SceneObject.AddComponent<VisibilityScrollRect>();
+        (scroll.Viewport, scroll.Content, scroll.Horizontal, scroll.MovementType, scroll.Inertia, scroll.isSimpleList) =
+            (view, content, false, MovementType.Clamped, false, true);
+
+        // The wheel reports notches, not pixels: a notch moves the list by half a row.
+        scroll.ScrollSensitivity = NotificationRowObject.RowHeight / 2;
+        scroll.onEnterView.AddListener(panel.OnEnterCallback);
+        scroll.onExitView.AddListener(panel.OnExitCallback);
+        panel.scrollRect = scroll;
+        panel.scrollContentTransform = content;
+        return panel;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Features.Alliance.Window.Records;
+using Zorvikar.Client.Tests.Features.Alliance.Window;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.Client.Tests.Features.Alliance.Window.Records;
+
+/// <summary>The alliance log opened by the information page's log button: which records show new, and rows only for places in view.</summary>
+/// <remarks>
+/// Run alone: beside the other cases the alliance category was seen read afresh between two frames, its places gone,
+/// which a case on its own never shows; the cause is not yet found.
+/// </remarks>
+[Collection(AllianceLogWindowTests.Serial)]
+public sealed class AllianceLogWindowTests : IDisposable
+{
+    public const string Serial = "Alliance log, alone";
+
+    private const string MarkReadCommand = "/player/mark_notifications_read";
+
+    private readonly AllianceWindowRig rig = new();
+    private string? markedRead;
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [InlineData(10, 3, 3)]
+    [InlineData(10, 12, 10)]
+    [InlineData(10, 0, 0)]
+    public void TheNewestAsManyAsCameSinceShowNewNewestOnTopAndNoneWhenOpenedAgain(int records, int fresh, int shownNew)
+    {
+        AddRecords(records);
+        SessionCounterUtils.AddToMap(SharedAllianceUtils.NotificationCounterKey, fresh);
+
+        AllianceLogPanel log = OpenLog(records);
+
+        Assert.Equal(Enumerable.Range(1, records).Reverse().Select(id => (long)id), log.scrollElements.Select(place => place.baseNotification!.notification.Id));
+        Assert.Equal(Enumerable.Range(0, records).Select(i => i >= shownNew), log.scrollElements.Select(place => place.baseNotification!.NotificationDisplayRead));
+        Assert.All(rig.Alliance.GetNotifications(), notification => Assert.True(notification.Read));
+        Assert.Equal("notification_category=0", markedRead);
+
+        rig.Engine.Click(log.GetWindow()!.closeButton!);
+        rig.Engine.StepFrames(30);
+        log = OpenLog(records);
+        Assert.All(log.scrollElements, place => Assert.True(place.baseNotification!.NotificationDisplayRead));
+    }
+
+    [Fact]
+    public void OfAThousandRecordsOnlyThePlacesInViewHoldRowsAndAScrolledListSwapsThem()
+    {
+        AddRecords(1000);
+
+        AllianceLogPanel log = OpenLog(1000);
+
+        int withRows = log.scrollElements.Count(place => place.notificationObject != null);
+        Assert.InRange(withRows, 1, 20);
+        Assert.NotNull(log.scrollElements[0].notificationObject);
+
+        // Over the second row: the rig's own HUD button stands over the list's middle.
+        rig.Engine.Hover(log.scrollElements[1]);
+        rig.Engine.Scroll(0f, -40f);
+        rig.Engine.StepFrames(3);
+
+        Assert.Null(log.scrollElements[0].notificationObject);
+        Assert.InRange(log.scrollElements.Count(place => place.notificationObject != null), 1, 20);
+    }
+
+    private void AddRecords(int count)
+    {
+        string records = string.Join(", ", Enumerable.Range(1, count).Select(id => $$"""
+            {"subtype": "alliance", "id": {{id}}, "sent_ts": {{1_767_200_000 + id}}, "read": false, "data": [{"key": "source", "value": "join"},
+             {"key": "player_uid", "value": "2"}, {"key": "player_name", "value": "Olga"}, {"key": "player_icon", "value": "1"}]}
+            """));
+        foreach (Notification notification in Notification.ParseNotifications(JsonNode.Parse("[" + records + "]"), rig.World.Molds, true)!)
+        {
+            rig.Alliance.GetNotifications().Add(notification);
+        }
+    }
+
+    private AllianceLogPanel OpenLog(int places)
+    {
+        HasAlliancePanel window = ActivityUtils.GetActivePanel() as HasAlliancePanel ?? rig.OpenByHud();
+        rig.Engine.Click(window.allianceInformationState!.PageInstance!.bottomRightButtonsPanel!.notificationButton!.button!);
+        bool Shown()
+        {
+            rig.World.Dispatch();
+            return ActivityUtils.GetActivePanel() is AllianceLogPanel log && log.scrollElements.Count == places
+                && (places == 0 || log.scrollElements[0].notificationObject != null);
+        }
+
+        rig.Engine.StepUntil(Shown);
+
+        // Answered at once, as the server would: a command left waiting reloads the session once its time is up.
+        if (rig.Sent(MarkReadCommand) is { } marked)
+        {
+            markedRead = marked.Params;
+            rig.Answer(MarkReadCommand, """{"data": {}}""");
+        }
+
+        rig.Engine.StepFrames(3);
+        Assert.True(Shown(), "the log's places went after they were shown");
+        return (AllianceLogPanel)ActivityUtils.GetActivePanel()!;
+    }
+}

@@ -1,0 +1,153 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Features.Alliance.Window.Records;
+using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.Integration.Tests.Alliances;
+
+/// <summary>
+/// The program, headless, in its city as a member of the data set's alliance against the local server: the member
+/// window's records tab shows the counters and power as the server holds them, reloaded once the page is up (a refused
+/// reload leaves the page as it was); the information page's log button opens the log, whose three newest records,
+/// told by the leader meanwhile, show new and are marked read on both sides; opened again, none is new.
+/// </summary>
+public sealed class AllianceRecordsByMouseTests : IDisposable
+{
+    private const long Leader = 1002;
+
+    private static readonly TimeSpan Soon = TimeSpan.FromSeconds(20);
+
+    private readonly LoadingServer local = new("alliance-records");
+    private readonly LoadingRig rig;
+
+    public AllianceRecordsByMouseTests()
+    {
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["alliance"] = 501;
+            json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
+        });
+        rig = local.Start();
+        rig.StepUntil(() => rig.GameSceneReached && Player.GetCurrentPlayer()?.NetworkAlliance != null, "the city with the alliance");
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        local.Dispose();
+    }
+
+    [Fact]
+    public void TheRecordsShowTheServersCountersAfterTheReloadAndARefusedReloadChangesNothing()
+    {
+        HasAlliancePanel window = OpenMemberWindow();
+        local.Server.World.Update(local.Server.World.FindAlliance(501)!, json =>
+            json["counters"]!.AsArray().OfType<JsonObject>().Single(c => (string?)c["subtype"] == "help_requests")["quantity"] = 45);
+        local.Server.Script("/alliance/load", ScriptedReply.Error(10005, "Security limit"));
+
+        AllianceRecordsPanel page = OpenRecords(window);
+        rig.StepUntil(() => !local.Server.HasScript("/alliance/load"), "the refused reload", TimeSpan.FromSeconds(5));
+        rig.StepFrames(10);
+        Assert.Equal("41", Value(page, "Help requests"));
+
+        // Built again, the page reloads at once and shows what the server holds.
+        window = ClickTab(window, HasAlliancePanel.InformationTab);
+        page = OpenRecords(window);
+        rig.StepUntil(() => Value(page, "Help requests") == "45", "the reloaded counters", TimeSpan.FromSeconds(5));
+        long power = local.Server.World.FindPlayer(1001)!.Copy()["power"]!.GetValue<long>() + local.Server.World.FindPlayer(Leader)!.Copy()["power"]!.GetValue<long>();
+        Assert.Equal((FormatUtils.LargeValueFormat(power), FormatUtils.LargeValueFormat(52000), "0"),
+            (Value(page, "Power"), Value(page, "Highest power"), Value(page, "Spoils claimed")));
+        Assert.StartsWith("2/", Value(page, "Members"), StringComparison.Ordinal);
+        Assert.Empty(rig.Desyncs);
+    }
+
+    [Fact]
+    public void TheLogShowsTheNewestToldSinceAsNewMarksThemReadOnBothSidesAndNoneIsNewWhenOpenedAgain()
+    {
+        using SecondClient leader = SecondClient.LogIn(local.Server, Leader);
+        foreach (string text in new[] { "One", "Two", "Three" })
+        {
+            Assert.Equal("success", (string?)leader.Call("/alliance/edit_text?setting=3&setting_text=" + text)["type"]);
+        }
+
+        rig.StepUntil(() => Player.GetCurrentPlayer()!.NetworkAlliance!.GetNotifications().Count == 13, "the three records told", Soon);
+        HasAlliancePanel window = OpenMemberWindow();
+
+        AllianceLogPanel log = OpenLog(window);
+        Assert.Equal([true, true, true], log.scrollElements.Take(3).Select(place => !place.baseNotification!.NotificationDisplayRead));
+        Assert.All(log.scrollElements.Skip(3), place => Assert.True(place.baseNotification!.NotificationDisplayRead));
+        Assert.Equal("Three", ((EditAllianceNotification)log.scrollElements[0].baseNotification!).value);
+        Assert.NotNull(log.scrollElements[0].notificationObject);
+        Assert.Null(log.scrollElements[^1].notificationObject);
+
+        rig.StepUntil(() => ServerLog().All(record => (bool)record!["read"]!), "the server's copy read", Soon);
+        Assert.All(Player.GetCurrentPlayer()!.NetworkAlliance!.GetNotifications(), notification => Assert.True(notification.Read));
+
+        // One told while the log is open goes on top, read on both sides.
+        Assert.Equal("success", (string?)leader.Call("/alliance/edit_text?setting=3&setting_text=Four")["type"]);
+        rig.StepUntil(() => log.scrollElements.Count == 14 && log.scrollElements[0].notificationObject != null, "the fourth record on top", Soon);
+        Assert.Equal(("Four", true), (((EditAllianceNotification)log.scrollElements[0].baseNotification!).value, log.scrollElements[0].baseNotification!.notification.Read));
+        rig.StepUntil(() => ServerLog().All(record => (bool)record!["read"]!), "the fourth record read on the server", Soon);
+
+        rig.Engine.Click(log.GetWindow()!.closeButton!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is not AllianceLogPanel, "the log closed", Soon);
+        rig.StepFrames(60);
+        log = OpenLog(ActivityUtils.GetActivePanel() as HasAlliancePanel ?? OpenMemberWindow(), 14);
+        Assert.All(log.scrollElements, place => Assert.True(place.baseNotification!.NotificationDisplayRead));
+        Assert.Empty(rig.Desyncs);
+    }
+
+    private JsonArray ServerLog() =>
+        AllianceLogOf(local.Server.World.FindAlliance(501)!.Copy(), local.Server.World.FindPlayer(1001)!.Copy());
+
+    // The alliance's log as the member reads it: what its lookup answers.
+    private static JsonArray AllianceLogOf(JsonObject alliance, JsonObject member)
+    {
+        long readUntil = member["alliance_notifications_read_ts"]?.GetValue<long>() ?? 0;
+        return [.. alliance["notifications"]!.AsArray().OfType<JsonObject>()
+            .Select(record => (JsonNode)new JsonObject { ["read"] = record["sent_ts"]!.GetValue<long>() <= readUntil })];
+    }
+
+    private HasAlliancePanel OpenMemberWindow()
+    {
+        AllianceMouse.ClickHudAllianceButton(rig);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceInformationState.PageInstance.alliance: not null }, "the member window", Soon);
+        rig.StepFrames(60);
+        return (HasAlliancePanel)ActivityUtils.GetActivePanel()!;
+    }
+
+    private HasAlliancePanel ClickTab(HasAlliancePanel window, int tab)
+    {
+        rig.Engine.Click(window.tabContainer!.GetTab(tab)!.GetButton()!);
+        rig.StepFrames(30);
+        return (HasAlliancePanel)ActivityUtils.GetActivePanel()!;
+    }
+
+    private AllianceRecordsPanel OpenRecords(HasAlliancePanel window)
+    {
+        // The records tab is the last of the row.
+        ClickTab(window, 4);
+        rig.StepUntil(() => window.allianceRecordsState?.PageInstance is { spawnedRecordElements.Count: > 0 }, "the records page", Soon);
+        return window.allianceRecordsState!.PageInstance!;
+    }
+
+    private AllianceLogPanel OpenLog(HasAlliancePanel window, int places = 13)
+    {
+        AllianceInformationPanel information = window.allianceInformationState!.PageInstance!;
+        rig.Engine.Click(information.bottomRightButtonsPanel!.notificationButton!.button!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceLogPanel log && log.scrollElements.Count == places && log.scrollElements[0].notificationObject != null,
+            "the log with its rows in view", Soon);
+        rig.StepFrames(60);
+        return (AllianceLogPanel)ActivityUtils.GetActivePanel()!;
+    }
+
+    private static string? Value(AllianceRecordsPanel page, string title) =>
+        page.spawnedRecordElements.FirstOrDefault(row => row.titleText?.Text == title)?.valueText?.Text;
+}
