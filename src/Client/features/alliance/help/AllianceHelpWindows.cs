@@ -2,7 +2,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Alliance.Help;
 
-/// <summary>The help family's window content: the help window and the item help window.</summary>
+/// <summary>The help family's window content: the help window, the item help window and the contribution popup.</summary>
 [WindowContent]
 public static class AllianceHelpWindows
 {
@@ -10,5 +10,6 @@ public static class AllianceHelpWindows
     {
         windows.SetContentBlueprint(AllianceAssistPanel.ContentKey, AllianceAssistPanel.Blueprint);
         windows.SetContentBlueprint(AllianceAssistPanel.ItemContentKey, AllianceAssistPanel.ItemBlueprint);
+        windows.SetContentBlueprint(AllianceContributePanel.ContentKey, AllianceContributePanel.Blueprint);
     }
 }

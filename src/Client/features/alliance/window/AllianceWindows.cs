@@ -13,7 +13,6 @@ public static class AllianceWindows
         ("AllianceItemsInventoryPanel", "objectives_inventory_button"),
         ("AllianceSpoilsPanel", "objectives_rewards_button"),
         ("AllianceLogPanel", "alliance_log_button"),
-        ("AllianceContributePanel", "alliance_contribute_button"),
         ("AllianceItemAssistPanel", "alliance_item_requests_button"),
         ("AllianceSocialIntegrationPanel", "alliance_social_link_header"),
     ];
