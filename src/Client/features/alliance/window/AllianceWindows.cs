@@ -11,7 +11,6 @@ public static class AllianceWindows
     public static readonly IReadOnlyList<(string Key, string Title)> StandIns =
     [
         ("AllianceItemsInventoryPanel", "objectives_inventory_button"),
-        ("AllianceSpoilsPanel", "objectives_rewards_button"),
         ("AllianceLogPanel", "alliance_log_button"),
         ("AllianceItemAssistPanel", "alliance_item_requests_button"),
         ("AllianceSocialIntegrationPanel", "alliance_social_link_header"),
