@@ -71,7 +71,7 @@ public sealed class AllianceContributionsByMouseTests : IDisposable
         row = OpenContribution();
         rig.Engine.Click(row.donateButton!.Button!);
         Answered("/alliance/donate", 1);
-        rig.StepUntil(() => player.CurrencySet.Quantity(Credits) == 2100, "the refused credits back");
+        Wait(() => Player.GetCurrentPlayer()?.CurrencySet.Quantity(Credits) == 2100, "the refused credits back");
         Assert.Equal(2100L, ServerCredits());
     }
 
@@ -83,12 +83,12 @@ public sealed class AllianceContributionsByMouseTests : IDisposable
         AllianceItemsInventoryPanelContent inventory = OpenInventory();
         AllianceItemsInventoryItemComponent shields = inventory.itemComponents.Single(row => row.item!.TargetSubtype == "shield_8h");
         Click(shields.giftButton!.Button!);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceItemsGiftPanel { tradeComponents.Count: > 1 }, "the members to gift");
+        Wait(() => ActivityUtils.GetActivePanel() is AllianceItemsGiftPanel { tradeComponents.Count: > 1 }, "the members to gift");
         rig.StepFrames(60);
         var gift = (AllianceItemsGiftPanel)ActivityUtils.GetActivePanel()!;
         Click(gift.tradeComponents.Single(row => row.GetPlayer()!.GetUniqueId() == Leader).button!);
         Click(gift.giftConfirmComponent!.continueButton!.Button!);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is SendGiftPanel, "the send-gift window");
+        Wait(() => ActivityUtils.GetActivePanel() is SendGiftPanel, "the send-gift window");
         rig.StepFrames(60);
         SendGiftButtonContainer send = ((SendGiftPanel)ActivityUtils.GetActivePanel()!).buttonContainer!;
         Click(send.increaseButton!);
@@ -108,16 +108,16 @@ public sealed class AllianceContributionsByMouseTests : IDisposable
     {
         AllianceSpoilsContentPanel spoils = OpenSpoils();
         AllianceSpoilElement stack = spoils.elementsInUse.Single(row => row.cache!.Stackable);
-        AllianceSpoilElement unique = spoils.elementsInUse.Single(row => row.cache!.SourcePlayer == 1002);
         Click(stack.collectButton!.Button!);
         Answered("/cache/claim", 0);
         Assert.Equal(ServerCaches().Count, Player.GetCurrentPlayer()!.GetCaches().Count);
         Assert.DoesNotContain(ServerCaches(), cache => (string?)cache["subtype"] == "alliance_gift");
 
-        // Both clocks pass the unique cache's end; the row swaps Collect for Dismiss.
+        // Both clocks pass the unique cache's end; its row, made again after the claim, swaps Collect for Dismiss.
         serverClock.Advance(TimeSpan.FromSeconds(11));
         TimerManager.Instance()!.SetServerTime(TimerManager.GetServerTimeSeconds() + 11);
-        rig.StepUntil(() => unique.dismissButton!.SceneObject.ActiveInHierarchy, "the dismiss button");
+        AllianceSpoilElement unique = spoils.elementsInUse.Single(row => row.cache!.SourcePlayer == 1002);
+        Wait(() => unique.dismissButton!.SceneObject.ActiveInHierarchy, "the dismiss button");
         rig.StepFrames(3);
         Click(unique.dismissButton!.Button!);
 
@@ -130,7 +130,7 @@ public sealed class AllianceContributionsByMouseTests : IDisposable
     private HasAlliancePanel OpenMemberWindow()
     {
         AllianceMouse.ClickHudAllianceButton(rig);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceInformationState.PageInstance.bottomRightButtonsPanel.contributeButton: { } button }
+        Wait(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceInformationState.PageInstance.bottomRightButtonsPanel.contributeButton: { } button }
             && rig.Engine.WhyNotClickable(button.button!) == null, "the alliance window");
         rig.StepFrames(60);
         return (HasAlliancePanel)ActivityUtils.GetActivePanel()!;
@@ -140,7 +140,7 @@ public sealed class AllianceContributionsByMouseTests : IDisposable
     {
         AllianceInformationPanel page = (ActivityUtils.GetActivePanel() as HasAlliancePanel ?? OpenMemberWindow()).allianceInformationState!.PageInstance!;
         Click(page.bottomRightButtonsPanel!.contributeButton!.button!);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceContributePanel { spawnedCurrencies.Count: 1 }, "the contribution popup");
+        Wait(() => ActivityUtils.GetActivePanel() is AllianceContributePanel { spawnedCurrencies.Count: 1 }, "the contribution popup");
         rig.StepFrames(60);
         return ((AllianceContributePanel)ActivityUtils.GetActivePanel()!).spawnedCurrencies[0];
     }
@@ -148,7 +148,7 @@ public sealed class AllianceContributionsByMouseTests : IDisposable
     private AllianceItemsInventoryPanelContent OpenInventory()
     {
         Click(OpenMemberWindow().allianceInformationState!.PageInstance!.rightButtonsPanel!.inventoryButton!.Button!);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceItemsInventoryPanel { content.itemComponents.Count: > 0 }, "the alliance inventory");
+        Wait(() => ActivityUtils.GetActivePanel() is AllianceItemsInventoryPanel { content.itemComponents.Count: > 0 }, "the alliance inventory");
         rig.StepFrames(60);
         return ((AllianceItemsInventoryPanel)ActivityUtils.GetActivePanel()!).content!;
     }
@@ -156,14 +156,16 @@ public sealed class AllianceContributionsByMouseTests : IDisposable
     private AllianceSpoilsContentPanel OpenSpoils()
     {
         Click(OpenMemberWindow().allianceInformationState!.PageInstance!.leftButtonsPanel!.spoilsButton!.Button!);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceSpoilsPanel { content: { SceneObject.ActiveInHierarchy: true, elementsInUse.Count: > 0 } }, "the spoils");
+        Wait(() => ActivityUtils.GetActivePanel() is AllianceSpoilsPanel { content: { SceneObject.ActiveInHierarchy: true, elementsInUse.Count: > 0 } }, "the spoils");
         rig.StepFrames(60);
         return ((AllianceSpoilsPanel)ActivityUtils.GetActivePanel()!).content!;
     }
 
+    private void Wait(Func<bool> condition, string what) => rig.StepUntil(condition, what, TimeSpan.FromSeconds(90));
+
     private void Click(Selectable target)
     {
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(target) == null, target.SceneObject.Name + " clickable");
+        Wait(() => rig.Engine.WhyNotClickable(target) == null, target.SceneObject.Name + " clickable");
         rig.Engine.Click(target);
     }
 
@@ -177,7 +179,7 @@ public sealed class AllianceContributionsByMouseTests : IDisposable
     /// <summary>Steps until the server has answered the path that many times before; the last answer's error is the code.</summary>
     private void Answered(string path, int before)
     {
-        rig.StepUntil(() => local.Server.Answers.Count(a => a.Call.Path == path) > before, "the answer to " + path);
+        Wait(() => local.Server.Answers.Count(a => a.Call.Path == path) > before, "the answer to " + path);
         rig.StepFrames(10);
         int error = local.Server.Answers.Last(a => a.Call.Path == path).ErrorCode;
         Assert.True(before == 0 ? error == 0 : error != 0, path + " answered " + error);

@@ -56,7 +56,7 @@ public class AllianceItemsInventoryItemComponent : Component, ITickable
 
     /// <summary>The expiry label for the seconds left: the short time in white, or the red-orange expiry once under a second.</summary>
     public static string ExpiryText(long remaining) => remaining < 1
-        ? TextUtils.ColorTag(AllianceHelpParts.Text(Spoils.AllianceSpoilElement.AllianceCacheExpired, "Expired"), "#" + ColorUtils.ToHexRGB(ColorDefines.RedOrange))
+        ? TextUtils.ColorTag(AllianceHelpParts.Text(Spoils.AllianceSpoilElement.AllianceCacheExpired, "Expired"), ColorUtils.ToHexRGB(ColorDefines.RedOrange))
         : StringUtils.SafeFormat("<color=#A9AAAD>" + AllianceHelpParts.Text(Spoils.AllianceSpoilElement.AllianceCacheExpireTimeRemaining, "Expires in {0}") + "</color>",
             "<color=white>" + TimeUtils.GetTimeRemainingShort(remaining) + "</color>");
 

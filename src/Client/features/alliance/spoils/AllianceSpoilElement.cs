@@ -71,7 +71,7 @@ public sealed class AllianceSpoilElement : ZorvikContentSubComponent
         }
 
         string suffix = " x" + quantity.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return ColorUtils.GetPalette() is { } palette ? shown + TextUtils.ColorTag(suffix, "#" + palette.warning._80.hex) : shown + suffix;
+        return ColorUtils.GetPalette() is { } palette ? shown + TextUtils.ColorTag(suffix, palette.warning._80.hex) : shown + suffix;
     }
 
     /// <summary>How many the row's Collect takes: the cache's quantity within the per-collection limit.</summary>

@@ -54,7 +54,7 @@ public sealed class AllianceItemsGiftTests : IDisposable
         rig!.World.Tick(30);
         rig.Engine.StepFor(1.1);
 
-        Assert.Equal("<color=#" + ColorUtils.ToHexRGB(ColorDefines.RedOrange) + ">Expired</color>", row.expirationTimer.Text);
+        Assert.Equal("<color=" + ColorUtils.ToHexRGB(ColorDefines.RedOrange) + ">Expired</color>", row.expirationTimer.Text);
         Assert.False(row.giftButton!.Button!.Interactable);
     }
 

@@ -55,7 +55,7 @@ public sealed class AllianceSpoilsPanelTests : IDisposable
         AllianceSpoilsContentPanel content = Open("""[{"subtype": "alliance_gift", "name": "~cache_alliance_gift", "stack": true, "quantity": 3, "created_ts": 100}]""", limit: 2);
 
         AllianceSpoilElement row = Assert.Single(content.elementsInUse);
-        Assert.EndsWith("<color=#" + Zorvikar.Client.Ui.Widgets.Colours.ColorUtils.GetPalette()!.warning._80.hex + "> x3</color>", row.nameText!.Text);
+        Assert.EndsWith("<color=" + Zorvikar.Client.Ui.Widgets.Colours.ColorUtils.GetPalette()!.warning._80.hex + "> x3</color>", row.nameText!.Text);
         Assert.Equal(("Collect 2", true), (row.collectButton!.labelText!.Text, content.stackableCachesContentTransform!.SceneObject.ActiveSelf));
 
         rig!.Engine.Click(row.collectButton.Button!);
