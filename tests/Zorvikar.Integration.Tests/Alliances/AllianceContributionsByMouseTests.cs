@@ -17,7 +17,7 @@ namespace Zorvikar.Integration.Tests.Alliances;
 /// The program, headless, as a co-leader of the leader's alliance against the local server on a clock of its own: by
 /// mouse from the HUD's alliance button the member contributes alliance credits, gifts an alliance item to the
 /// leader, and collects and dismisses caches in the spoils; each time the server's copies and the client's agree,
-/// and a contribution the server refuses is taken back.
+/// and a contribution the server refuses resynchronises the client while the server keeps its copies.
 /// </summary>
 public sealed class AllianceContributionsByMouseTests : IDisposable
 {
@@ -54,7 +54,7 @@ public sealed class AllianceContributionsByMouseTests : IDisposable
     }
 
     [Fact]
-    public void AContributionGivesTheCreditsOnBothSidesAndOneTheServerRefusesIsTakenBack()
+    public void AContributionGivesTheCreditsOnBothSidesAndOneTheServerRefusesResynchronises()
     {
         CurrencyContributeComponent row = OpenContribution();
         Type(row.selectedCurrencyInput!, "400");
@@ -67,12 +67,16 @@ public sealed class AllianceContributionsByMouseTests : IDisposable
         Assert.False(ActivityUtils.GetActivePanel() is AllianceContributePanel);
 
         // Other members have filled the storage meanwhile; the client still sees room.
-        local.Server.World.Update(local.Server.World.FindAlliance(501)!, json => json["currencies"]![1]!["quantity"] = 9990);
+        local.Server.World.Update(local.Server.World.FindAlliance(501)!, json => json["currencies"]![1]!["quantity"] = 9990L);
         row = OpenContribution();
         rig.Engine.Click(row.donateButton!.Button!);
         Answered("/alliance/donate", 1);
-        Wait(() => Player.GetCurrentPlayer()?.CurrencySet.Quantity(Credits) == 2100, "the refused credits back");
-        Assert.Equal(2100L, ServerCredits());
+
+        // The refusal is a synchronisation error: the client gives up its copy for the server's (the reload after
+        // the error box), and the server has kept the credits and the storage as they were.
+        Wait(() => rig.Desyncs.Count > 0, "the resynchronisation");
+        Assert.Equal([Zorvikar.Client.Framework.Errors.Error.Sync], rig.Desyncs);
+        Assert.Equal((2100L, 9990L), (ServerCredits(), ServerAllianceCredits()));
     }
 
     [Fact]

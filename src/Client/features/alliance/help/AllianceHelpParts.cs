@@ -53,33 +53,13 @@ public static class AllianceHelpParts
     }
 
     /// <summary>A square tile of an item or currency: a background with the icon over it.</summary>
-    public static ItemGraphicComponent ItemTile(RectTransform parent, string name, float size)
-    {
-        Image tile = UiObjects.Create<Image>(name, parent);
-        tile.RaycastTarget = false;
-        LayoutElement tileSize = tile.SceneObject.AddComponent<LayoutElement>();
-        tileSize.MinWidth = tileSize.PreferredWidth = tileSize.MinHeight = tileSize.PreferredHeight = size;
-        ItemGraphicComponent item = tile.SceneObject.AddComponent<ItemGraphicComponent>();
-        item.itemBackground = tile;
-        item.itemIcon = UiObjects.Create<Image>("Icon", tile.RectTransform, image => image.RectTransform.Stretch(6f, 6f, 6f, 6f));
-        item.itemIcon.PreserveAspect = true;
-        item.itemIcon.RaycastTarget = false;
-        return item;
-    }
+    public static ItemGraphicComponent ItemTile(RectTransform parent, string name, float size) => Tile<ItemGraphicComponent>(parent, name, size);
 
     /// <summary>An item tile with a quantity badge in its corner.</summary>
     public static ItemQuantityComponent QuantityTile(RectTransform parent, string name, float size)
     {
-        Image tile = UiObjects.Create<Image>(name, parent);
-        tile.RaycastTarget = false;
-        LayoutElement tileSize = tile.SceneObject.AddComponent<LayoutElement>();
-        tileSize.MinWidth = tileSize.PreferredWidth = tileSize.MinHeight = tileSize.PreferredHeight = size;
-        ItemQuantityComponent item = tile.SceneObject.AddComponent<ItemQuantityComponent>();
-        item.itemBackground = tile;
-        item.itemIcon = UiObjects.Create<Image>("Icon", tile.RectTransform, image => image.RectTransform.Stretch(6f, 6f, 6f, 6f));
-        item.itemIcon.PreserveAspect = true;
-        item.itemIcon.RaycastTarget = false;
-        RectTransform badge = UiObjects.Create("Quantity", tile.RectTransform, rect => rect.Stretch(size * 0.5f, 0f, 0f, size * 0.6f));
+        ItemQuantityComponent item = Tile<ItemQuantityComponent>(parent, name, size);
+        RectTransform badge = UiObjects.Create("Quantity", item.itemBackground!.RectTransform, rect => rect.Stretch(size * 0.5f, 0f, 0f, size * 0.6f));
         item.quantityContainer = badge.SceneObject;
         item.quantityText = WindowParts.Text("Quantity Text", badge, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.LowerRight);
         item.quantityText.RectTransform.Stretch();
@@ -90,4 +70,19 @@ public static class AllianceHelpParts
     public static void SetLook(FlexibleUIButton? button, ButtonType type) => button?.SetButtonType(type, false);
 
     public static string Text(string key, string fallback) => LanguageContext.GetScriptText(key, fallback) ?? fallback;
+
+    private static T Tile<T>(RectTransform parent, string name, float size)
+        where T : ItemGraphicComponent, new()
+    {
+        Image tile = UiObjects.Create<Image>(name, parent);
+        tile.RaycastTarget = false;
+        LayoutElement tileSize = tile.SceneObject.AddComponent<LayoutElement>();
+        tileSize.MinWidth = tileSize.PreferredWidth = tileSize.MinHeight = tileSize.PreferredHeight = size;
+        T item = tile.SceneObject.AddComponent<T>();
+        item.itemBackground = tile;
+        item.itemIcon = UiObjects.Create<Image>("Icon", tile.RectTransform, image => image.RectTransform.Stretch(6f, 6f, 6f, 6f));
+        item.itemIcon.PreserveAspect = true;
+        item.itemIcon.RaycastTarget = false;
+        return item;
+    }
 }

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.Alliance.Rallies;
 using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -21,7 +22,7 @@ public static class AllianceItemsWindowsBlueprints
 
     public static readonly Blueprint<AllianceItemsInventoryItemComponent> InventoryRow = Blueprint.Create("Alliance Item Row", root =>
     {
-        RectTransform rect = ShadedRow(root, RowHeight);
+        RectTransform rect = RallyParts.ShadedRow(root, RowHeight);
         AllianceItemsInventoryItemComponent row = root.AddComponent<AllianceItemsInventoryItemComponent>();
         row.itemComponent = AllianceHelpParts.QuantityTile(rect, "Item", IconSize);
         RectTransform info = Stretching(rect, "Info");
@@ -59,7 +60,7 @@ public static class AllianceItemsWindowsBlueprints
 
     public static readonly Blueprint<GiftAllyComponent> AllyRow = Blueprint.Create("Gift Ally Row", root =>
     {
-        RectTransform rect = ShadedRow(root, 104f);
+        RectTransform rect = RallyParts.ShadedRow(root, 104f);
         GiftAllyComponent row = root.AddComponent<GiftAllyComponent>();
         row.button = root.AddComponent<Button>();
         row.button.TargetGraphic = root.GetComponent<Image>();
@@ -119,7 +120,7 @@ public static class AllianceItemsWindowsBlueprints
 
     public static readonly Blueprint<SendGiftInfoContainer> SendInfo = Blueprint.Create("Send Gift Info", root =>
     {
-        RectTransform rect = ShadedRow(root, RowHeight);
+        RectTransform rect = RallyParts.ShadedRow(root, RowHeight);
         SendGiftInfoContainer info = root.AddComponent<SendGiftInfoContainer>();
         info.itemComponent = AllianceHelpParts.QuantityTile(rect, "Item", IconSize);
         RectTransform names = Stretching(rect, "Names");
@@ -155,21 +156,6 @@ public static class AllianceItemsWindowsBlueprints
         panel.buttonContainer.SceneObject.SetActive(true);
         return panel;
     });
-
-    private static RectTransform ShadedRow(SceneObject root, float minHeight)
-    {
-        RectTransform rect = root.EnsureRectTransform();
-        Image background = root.AddComponent<Image>();
-        background.Color = new Color(1f, 1f, 1f, 0.06f);
-        HorizontalLayoutGroup layout = root.AddComponent<HorizontalLayoutGroup>();
-        layout.Padding = new RectOffset(12, 12, 8, 8);
-        layout.Spacing = 16f;
-        layout.ChildAlignment = TextAnchor.MiddleLeft;
-        layout.ChildControlWidth = layout.ChildControlHeight = true;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-        root.AddComponent<LayoutElement>().MinHeight = minHeight;
-        return rect;
-    }
 
     private static RectTransform Stretching(RectTransform parent, string name)
     {

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.Alliance.Help;
+using Zorvikar.Client.Features.Alliance.Rallies;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -19,18 +20,9 @@ public sealed partial class AllianceSpoilsPanel
     /// <summary>A cache row: decor and icon, the name over its kind's details, and Collect or Dismiss.</summary>
     public static readonly Blueprint<AllianceSpoilElement> RowBlueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Alliance Spoil Row", root =>
     {
-        RectTransform rect = root.EnsureRectTransform();
-        Image background = root.AddComponent<Image>();
-        background.Color = new Color(1f, 1f, 1f, 0.06f);
-        HorizontalLayoutGroup layout = root.AddComponent<HorizontalLayoutGroup>();
-        layout.Padding = new RectOffset(12, 12, 8, 8);
-        layout.Spacing = 16f;
-        layout.ChildAlignment = TextAnchor.MiddleLeft;
-        layout.ChildControlWidth = layout.ChildControlHeight = true;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-        root.AddComponent<LayoutElement>().MinHeight = RowHeight;
+        RectTransform rect = RallyParts.ShadedRow(root, RowHeight);
         AllianceSpoilElement row = root.AddComponent<AllianceSpoilElement>();
-        row.rarityDecorBackground = background;
+        row.rarityDecorBackground = root.GetComponent<Image>();
 
         RectTransform icon = UiObjects.Create("Icon Slot", rect);
         LayoutElement iconSize = icon.SceneObject.AddComponent<LayoutElement>();
