@@ -115,7 +115,7 @@ public sealed class AllianceContributionsByMouseTests : IDisposable
         Click(stack.collectButton!.Button!);
         Answered("/cache/claim", 0);
         Assert.Equal(ServerCaches().Count, Player.GetCurrentPlayer()!.GetCaches().Count);
-        Assert.DoesNotContain(ServerCaches(), cache => (string?)cache["subtype"] == "alliance_gift");
+        Assert.DoesNotContain(ServerCaches(), cache => (string?)cache["subtype"] == "spoils_bundle");
 
         // Both clocks pass the unique cache's end; its row, made again after the claim, swaps Collect for Dismiss.
         serverClock.Advance(TimeSpan.FromSeconds(11));
