@@ -39,6 +39,8 @@ public static class TestProgram
                 return Features.Alliance.Window.Records.Showcase.AllianceRecordsShowcaseProgram.Run(args);
             case Features.Alliance.Help.Showcase.AllianceHelpShowcaseProgram.Option:
                 return Features.Alliance.Help.Showcase.AllianceHelpShowcaseProgram.Run(args);
+            case Features.Alliance.Spoils.Showcase.AllianceDonateShowcaseProgram.Option:
+                return Features.Alliance.Spoils.Showcase.AllianceDonateShowcaseProgram.Run(args);
             case Features.Alliance.Territory.Showcase.AllianceTerritoryShowcaseProgram.Option:
                 return Features.Alliance.Territory.Showcase.AllianceTerritoryShowcaseProgram.Run(args);
             case Features.Alliance.Pacts.Showcase.AlliancePactsShowcaseProgram.Option:

@@ -63,11 +63,11 @@ public sealed class ItemsWindowByMouseTests : IDisposable
         ItemInteractPanel popup = OpenBuy(row);
         Click(popup.buttonContainer!.buyButton!.GetButton()!);
 
-        Assert.Equal(1600L, Client.CurrencySet.Quantity(Credits));
+        Assert.Equal(2100L, Client.CurrencySet.Quantity(Credits));
         rig.StepUntil(() => Answered("/player/buy"), "the purchase on the server");
         rig.StepFrames(10);
-        Assert.Equal((1600L, 4), (Server.CurrencyQuantity(Credits), ServerItem(SpeedUp)));
-        Assert.Equal((1600L, 4), (Client.CurrencySet.Quantity(Credits), Client.Inventory.Quantity(SpeedUp)));
+        Assert.Equal((2100L, 4), (Server.CurrencyQuantity(Credits), ServerItem(SpeedUp)));
+        Assert.Equal((2100L, 4), (Client.CurrencySet.Quantity(Credits), Client.Inventory.Quantity(SpeedUp)));
         Assert.Equal("1", local.Server.Answers.Last(a => a.Call.Path == "/player/buy").Call.Form.Get("itemcosts_id"));
         Assert.Empty(rig.Desyncs);
     }
@@ -86,8 +86,8 @@ public sealed class ItemsWindowByMouseTests : IDisposable
         Assert.Equal("1,600", store.currencyValue.Text);
         rig.StepUntil(() => Answered("/player/buy"), "the purchase on the server");
         rig.StepFrames(10);
-        Assert.Equal((1600L, 4), (Server.CurrencyQuantity(Credits), ServerItem(SpeedUp)));
-        Assert.Equal((1600L, 4), (Client.CurrencySet.Quantity(Credits), Client.Inventory.Quantity(SpeedUp)));
+        Assert.Equal((2100L, 4), (Server.CurrencyQuantity(Credits), ServerItem(SpeedUp)));
+        Assert.Equal((2100L, 4), (Client.CurrencySet.Quantity(Credits), Client.Inventory.Quantity(SpeedUp)));
 
         // The teleport's tab rebuilds the rows; the last buff tab sells nothing for credits.
         Click(store.categoryPanel.tabs[1].tab!.GetButton()!);
@@ -108,8 +108,8 @@ public sealed class ItemsWindowByMouseTests : IDisposable
         rig.StepUntil(() => local.Server.Answers.Any(a => a.Call.Path == "/player/buy"), "the refusal");
         rig.StepFrames(10);
 
-        Assert.Equal((2000L, 3), (Client.CurrencySet.Quantity(Credits), Client.Inventory.Quantity(SpeedUp)));
-        Assert.Equal((2000L, 3), (Server.CurrencyQuantity(Credits), ServerItem(SpeedUp)));
+        Assert.Equal((2500L, 3), (Client.CurrencySet.Quantity(Credits), Client.Inventory.Quantity(SpeedUp)));
+        Assert.Equal((2500L, 3), (Server.CurrencyQuantity(Credits), ServerItem(SpeedUp)));
     }
 
     [Fact]

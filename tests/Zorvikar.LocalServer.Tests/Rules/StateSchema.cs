@@ -26,7 +26,7 @@ internal sealed class StateSchema
             "last_timezone_change", "mailing_list", "preferences",
         ],
         ["alliance"] = ["_members_count", "activity_logs", "invites"],
-        ["cache"] = ["_source_player_icon", "_source_player_name"],
+        ["cache"] = ["_source_player_icon"],
         ["city"] = ["carrier_id", "equipped", "primary_cooldown_ts"],
         ["device"] = ["push_preferences", "push_preferences_extra", "push_token", "sns_endpoint_arn"],
         ["hero"] = ["return_ts"],

@@ -16,6 +16,9 @@ internal static partial class AllianceRules
     private const long DefaultHelpQuantity = 100;
     private const string ItemRequest = "item";
 
+    // The reward source the client reads as an alliance item.
+    private const int AllianceItemRewardSource = 49;
+
     private static readonly string[] TimerRequests = ["structure", "research", "production_queue"];
 
     private static void RegisterHelp(CommandRuleTable table)
@@ -161,7 +164,23 @@ internal static partial class AllianceRules
         }
 
         ItemRules.AddItem(target, subtype, quantity);
+        target.MarkChanged();
         alliance.MarkChanged();
+
+        // Another member's client learns of the items from this push; the caller's own adds them on the reply.
+        if (target.Uid != context.Player.Uid)
+        {
+            context.Push("player_reward", new JsonObject
+            {
+                ["reward"] = new JsonObject
+                {
+                    ["type"] = "reward", ["subtype"] = "reward",
+                    ["items"] = new JsonArray(new JsonObject { ["type"] = "item", ["subtype"] = subtype, ["quantity"] = quantity }),
+                },
+                ["source"] = AllianceItemRewardSource,
+            }, target.Uid, acknowledge: true);
+        }
+
         Tell(context, "grant_item", ("target_uid", Format(targetUid)), ("target_name", Text(target.Json, "name")),
             ("target_icon", Format(Long(target.Json, "player_icon"))), ("subtype", subtype), ("quantity", Format(quantity)));
         return ScriptedReply.Success();

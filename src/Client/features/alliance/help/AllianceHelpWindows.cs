@@ -2,7 +2,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Alliance.Help;
 
-/// <summary>The help family's window content: the help window and the item help window.</summary>
+/// <summary>The help family's window content: the help window, the item help window, the contribution popup, and the alliance inventory with its gift windows.</summary>
 [WindowContent]
 public static class AllianceHelpWindows
 {
@@ -10,5 +10,9 @@ public static class AllianceHelpWindows
     {
         windows.SetContentBlueprint(AllianceAssistPanel.ContentKey, AllianceAssistPanel.Blueprint);
         windows.SetContentBlueprint(AllianceAssistPanel.ItemContentKey, AllianceAssistPanel.ItemBlueprint);
+        windows.SetContentBlueprint(AllianceContributePanel.ContentKey, AllianceContributePanel.Blueprint);
+        windows.SetContentBlueprint(AllianceItemsWindowsBlueprints.InventoryKey, AllianceItemsWindowsBlueprints.Inventory);
+        windows.SetContentBlueprint(AllianceItemsWindowsBlueprints.GiftKey, AllianceItemsWindowsBlueprints.Gift);
+        windows.SetContentBlueprint(AllianceItemsWindowsBlueprints.SendGiftKey, AllianceItemsWindowsBlueprints.SendGift);
     }
 }

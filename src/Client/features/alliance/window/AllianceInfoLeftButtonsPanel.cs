@@ -23,8 +23,7 @@ public sealed class AllianceInfoLeftButtonsPanel : Component
     /// <summary>Opens the spoils and clears their badge's session count.</summary>
     public void OnSpoilsClick()
     {
-        AllianceWindows.ShowStandIn(WindowFactory.Instance?.GetAllianceSpoilsWindow(), null, PanelType.Window, false);
-        SessionCounterUtils.Reset(SharedAllianceUtils.SpoilsCounterKey);
+        Spoils.AllianceSpoilsPanel.Show();
     }
 
     protected override void Awake()

@@ -23,7 +23,7 @@ public sealed class AllianceInfoRightButtonsPanel : Component
 
     public void OnTerritoryClick() => Territory.AllianceTerritoryPanel.Show(alliance);
 
-    public void OnInventoryClick() => AllianceWindows.ShowStandIn(WindowFactory.Instance?.GetAllianceItemsInventoryWindow(), alliance, PanelType.Window, false);
+    public void OnInventoryClick() => Help.AllianceItemsInventoryPanel.Show(alliance);
 
     protected override void Awake()
     {

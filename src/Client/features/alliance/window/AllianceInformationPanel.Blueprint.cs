@@ -122,8 +122,7 @@ public sealed partial class AllianceInformationPanel
         panel.itemRequestsButton = CountButton(block, "Item Requests Button", "alliance_item_requests_button", "Item requests", null);
         panel.notificationButton.button!.OnClick.AddListener(() =>
             AllianceWindows.ShowStandIn(WindowFactory.Instance?.GetAllianceLogWindow(), panel.alliance, PanelType.Window, false));
-        panel.contributeButton.button!.OnClick.AddListener(() =>
-            AllianceWindows.ShowStandIn(WindowFactory.Instance?.GetAllianceContributePanel(), panel.alliance, PanelType.Popup, true));
+        panel.contributeButton.button!.OnClick.AddListener(() => Help.AllianceContributePanel.Show(panel.alliance));
         panel.assistsButton.button!.OnClick.AddListener(() => ShowAssists(WindowFactory.Instance?.GetAllianceAssistWindow(), true, false));
         panel.itemRequestsButton.button!.OnClick.AddListener(() => ShowAssists(WindowFactory.Instance?.GetAllianceItemAssistWindow(), false, true));
         return panel;

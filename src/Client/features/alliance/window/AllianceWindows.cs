@@ -10,9 +10,6 @@ public static class AllianceWindows
     /// <summary>The keys of the windows the alliance pages open whose content comes later, with their title keys.</summary>
     public static readonly IReadOnlyList<(string Key, string Title)> StandIns =
     [
-        ("AllianceItemsInventoryPanel", "objectives_inventory_button"),
-        ("AllianceSpoilsPanel", "objectives_rewards_button"),
-        ("AllianceContributePanel", "alliance_contribute_button"),
         ("AllianceItemAssistPanel", "alliance_item_requests_button"),
     ];
 

@@ -8,7 +8,6 @@ public sealed partial class WindowContentLintTests
     {
         "ActiveLandmarksPanel",
         "AddShieldTimePanel",
-        "AllianceItemsGiftPanel",
         "AssignmentOverviewPanel",
         "AssignmentRefreshPanel",
         "BattlePassPremiumPurchasePanel",
@@ -18,7 +17,6 @@ public sealed partial class WindowContentLintTests
         "DetailedUnitPanel",
         "LocateItemPanel",
         "MissionCarriersPanel",
-        "SendGiftPanel",
         "SourceItemPopup",
         "StatsListPanel",
         "SupplyShopBuyItemPanel",

@@ -1,0 +1,10 @@
+using Zorvikar.Client.Ui.Framework;
+
+namespace Zorvikar.Client.Features.Alliance.Spoils;
+
+/// <summary>The spoils family's window content: the spoils window.</summary>
+[WindowContent]
+public static class AllianceSpoilsWindows
+{
+    public static void Register(WindowFactory windows) => windows.SetContentBlueprint(AllianceSpoilsPanel.ContentKey, AllianceSpoilsPanel.Blueprint);
+}
