@@ -15,7 +15,7 @@ namespace Zorvikar.Bench.Alliance;
 /// The loaded city of the program against the local server, headless, after the player has founded an alliance.
 /// <see cref="InformationPageFrame"/> is an idle frame with the alliance window open on its information page, nothing
 /// changing; its floor, <see cref="StillWindowFrame"/>, is an idle frame with a window of the same family open that
-/// shows only its title (the log stand-in). Each invocation runs 60 frames, a second of the game's clock, so that
+/// shows only its title (the item-requests stand-in). Each invocation runs 60 frames, a second of the game's clock, so that
 /// the page's once-a-second badge refresh is in the figures, which are per frame.
 /// </summary>
 [MemoryDiagnoser]
@@ -32,7 +32,7 @@ public class AllianceInformationFrameBenchmark
     public void OpenStillWindow()
     {
         Found();
-        AllianceWindows.ShowStandIn(WindowFactory.Instance!.GetAllianceLogWindow(), Player.GetCurrentPlayer()!.NetworkAlliance, PanelType.Window, false);
+        AllianceWindows.ShowStandIn(WindowFactory.Instance!.GetAllianceItemAssistWindow(), Player.GetCurrentPlayer()!.NetworkAlliance, PanelType.Window, false);
         Settle(() => ActivityUtils.GetActivePanel() is AllianceStandInPanel);
     }
 
