@@ -78,12 +78,12 @@ public sealed class ItemsWindowByMouseTests : IDisposable
         AllianceStorePanel page = OpenStorePage();
         AllianceItemsStorePanel store = page.store!;
         Assert.Equal(["Speed-ups", "Special", "Buffs", "Buffs"], store.categoryPanel!.tabs.Select(tab => tab.tab!.GetTitleText()!.Text));
-        Assert.Equal("2,000", store.currencyValue!.Text);
+        Assert.Equal("2,500", store.currencyValue!.Text);
         BuyAndUseMultiComponent row = Assert.Single(store.itemComponents);
         Assert.Equal((SpeedUp, "400"), (row.item!.Subtype, row.actionText!.Text));
 
         Click(row.actionButton!);
-        Assert.Equal("1,600", store.currencyValue.Text);
+        Assert.Equal("2,100", store.currencyValue.Text);
         rig.StepUntil(() => Answered("/player/buy"), "the purchase on the server");
         rig.StepFrames(10);
         Assert.Equal((2100L, 4), (Server.CurrencyQuantity(Credits), ServerItem(SpeedUp)));
