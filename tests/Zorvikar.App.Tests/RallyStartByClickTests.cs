@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
@@ -96,6 +97,57 @@ public sealed class RallyStartByClickTests : IDisposable
     {
         RallyContentPanel content = OpenCreateRally();
         AddLeadCarrier(content, "ember_sprite");
+        SaveRallyLoadout(content, "Lair Raid");
+
+        string file = Directory.GetFiles(engine.DataFolder, "loadouts.json", SearchOption.AllDirectories).Single();
+        Assert.Contains("Lair Raid", File.ReadAllText(file), StringComparison.Ordinal);
+        Assert.Equal(RallyLoadoutButtonModel.UsedLabel, content.rallyLoadoutPanel!.loadoutContainer!.loadoutButtons![0].button!.labelText!.Text);
+
+        content = ReopenAndLoad();
+
+        Assert.Equal("ember_sprite", Assert.Single(content.stagingMarch!.GetAssignedCarriers()!).CarrierSubtype);
+        Assert.Equal("ember_sprite", content.CarrierSlots[0].Carrier?.Subtype);
+        Assert.Null(WorldRingClicks.OpenBox());
+    }
+
+    [Fact]
+    public void TheRallyPageShowsItsWidgetsAndACarrierLoadedFromTheSavedSetLeadsTheRallyOnBothCopies()
+    {
+        RallyContentPanel content = OpenCreateRally();
+        RallyLoadoutPanel strip = content.rallyLoadoutPanel!;
+        RallyLoadCarriersButton load = strip.loadCarriersButton!;
+        Assert.True(content.addCarrierContainer!.noCarriersPanel!.SceneObject.ActiveInHierarchy);
+        Assert.True(content.locationElement!.SceneObject.ActiveInHierarchy);
+        Assert.Equal("Skarn Lair", content.locationElement.ownerText!.Text);
+        RallyAvatarComponent avatar = content.locationElement.avatar!;
+        Assert.Equal((false, false), (avatar.playerFrame!.ActiveSelf, avatar.mask!.Enabled));
+        program.StepUntil(() => load.buttonImage!.Material?.Name == "ui_desaturate_high", "the load button greyed");
+        Assert.False(load.loadButton!.Interactable);
+        Assert.False(strip.saveCarrierLoadoutButton!.InUse());
+
+        AddLeadCarrier(content, "ember_sprite");
+        long carrierId = content.CarrierSlots[0].Carrier!.Id;
+        SaveRallyLoadout(content, "Lair Lead");
+        Assert.True(load.loadButton.Interactable);
+        Assert.Null(load.buttonImage!.Material);
+        Assert.True(strip.saveCarrierLoadoutButton.InUse());
+
+        content = ReopenAndLoad();
+        Assert.Equal(carrierId, Assert.Single(content.stagingMarch!.GetAssignedCarriers()!).Id);
+        Assert.True(content.addCarrierContainer!.display2DContainer!.SceneObject.ActiveInHierarchy);
+        engine.Click(content.createRallyButton!.GetButton()!);
+        program.StepUntil(() => server.Answers.Any(a => a.Call.Path == "/structure/rally"), "the rally call answered");
+
+        Assert.Equal(0, server.Answers.Last(a => a.Call.Path == "/structure/rally").ErrorCode);
+        Assert.Equal([carrierId.ToString(CultureInfo.InvariantCulture)], server.Calls.Last(c => c.Path == "/structure/rally").Form.GetAll("carrier_ids[]"));
+        program.StepUntil(() => Player.GetCurrentHome()!.Structures.Single(s => s.GetUidObject().UniqueId == HallUid).HasCarrier(carrierId), "the client's hall led by the carrier");
+        JsonObject serverHall = server.World.FindPlayer(FirstPlayer)!.Copy()["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (int)s["uid"]! == HallUid);
+        Assert.Equal([carrierId], serverHall["rally_assigned_carriers"]!.AsArray().Select(c => (long)c!["id"]!));
+    }
+
+    // The save button opens the naming popup, the name is typed and saved.
+    private void SaveRallyLoadout(RallyContentPanel content, string name)
+    {
         engine.Click(content.rallyLoadoutPanel!.saveButton!.GetButton()!);
         RallyLoadoutSaveNamePopUpPanel? popup = null;
         program.StepUntil(() => (popup = WindowFactory.Instance!.GetRallyLoadoutSaveNamePopupWindow()?.contentPanel as RallyLoadoutSaveNamePopUpPanel) is { } shown
@@ -103,25 +155,22 @@ public sealed class RallyStartByClickTests : IDisposable
         Assert.False(popup!.overwritePanel!.ActiveSelf, "nothing saved yet to overwrite");
         engine.Click(popup.nameInput!);
         engine.Step();
-        engine.Type("Lair Raid");
+        engine.Type(name);
         engine.StepFrames(2);
         engine.Click(popup.saveButton!);
         program.StepUntil(() => !popup.SceneObject.ActiveInHierarchy, "the popup closed");
+    }
 
-        string file = Directory.GetFiles(engine.DataFolder, "loadouts.json", SearchOption.AllDirectories).Single();
-        Assert.Contains("Lair Raid", File.ReadAllText(file), StringComparison.Ordinal);
-        Assert.Equal(RallyLoadoutButtonModel.UsedLabel, content.rallyLoadoutPanel.loadoutContainer!.loadoutButtons![0].button!.labelText!.Text);
-
+    // The window closed and opened again on the lair, empty, then the saved set put back by its slot.
+    private RallyContentPanel ReopenAndLoad()
+    {
         ActivityManager.Close(false);
         program.StepUntil(() => !ActivityManager.HasActivity(), "the window closed");
-        content = OpenCreateRally(openWorld: false);
+        RallyContentPanel content = OpenCreateRally(openWorld: false);
         Assert.Empty(content.stagingMarch!.GetAssignedCarriers()!);
         engine.Click(content.rallyLoadoutPanel!.loadoutContainer!.loadoutButtons![0].button!.GetButton()!);
         engine.StepFrames(2);
-
-        Assert.Equal("ember_sprite", Assert.Single(content.stagingMarch.GetAssignedCarriers()!).CarrierSubtype);
-        Assert.Equal("ember_sprite", content.CarrierSlots[0].Carrier?.Subtype);
-        Assert.Null(WorldRingClicks.OpenBox());
+        return content;
     }
 
     // The no-carrier panel's add button opens the lead slot's list; a tap selects the carrier, a second confirms it.

@@ -1,6 +1,11 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules.Loadouts;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.Alliance.Rallies.Start;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Hud.Actions.Windows;
 using Zorvikar.LocalServer;
 
@@ -10,6 +15,8 @@ namespace Zorvikar.App.Tests;
 /// <c>dotnet Zorvikar.App.Tests.dll --rally-start window FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, the first player an officer who may call rallies with an alliance hall at home; once the city is shown the
 /// create-rally window opens against the skarn lair beside home, and the screen is written to FILE a moment later.
+/// Kind "city": against another player's city instead, its owner's portrait framed, with a rally set of the player's
+/// first carrier saved and put on the rally by the loadout slot.
 /// </summary>
 public static class RallyStartProgram
 {
@@ -17,7 +24,11 @@ public static class RallyStartProgram
 
     private static bool opened;
 
-    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, _ => TryShow(), 2f, 6000, Seed);
+    public const string CityKind = "city";
+
+    private static bool loaded;
+
+    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, 2f, 6000, Seed);
 
     private static void Seed(LocalGameServer server) => server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
     {
@@ -26,18 +37,42 @@ public static class RallyStartProgram
         json["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 6101, ["level"] = 1, ["x"] = -7, ["y"] = 4 });
     });
 
-    private static bool TryShow()
+    private static bool TryShow(string kind)
     {
-        if (!EditGridProgram.CityShown() || Player.GetCurrentPlayer() is not { NetworkAlliance: not null })
+        if (!EditGridProgram.CityShown() || Player.GetCurrentPlayer() is not { NetworkAlliance: not null } player)
         {
             return false;
         }
 
-        if (!opened)
+        if (kind != CityKind)
         {
-            opened = RallyUIUtils.ShowRallyWindow(new Location("location", "skarn_lair") { X = 96, Y = 126 });
+            opened = opened || RallyUIUtils.ShowRallyWindow(new Location("location", "skarn_lair") { X = 96, Y = 126 });
+            return opened;
         }
 
-        return opened;
+        if (!opened)
+        {
+            SaveFirstCarrier(player);
+            var owner = new Player(new PlayerMold()) { UniqueId = 1002, Name = "Second", PlayerIcon = 3 };
+            opened = RallyUIUtils.ShowRallyWindow(new RealmCity(new Client.Data.Model.Cities.City("city", Client.Data.Model.Cities.City.HomeSubtype) { X = 104, Y = 118, Owner = owner }, owner));
+            return false;
+        }
+
+        if (!loaded && ActivityUtils.GetActivePanel() is RallyPanel { content.rallyLoadoutPanel.loadoutContainer.loadoutButtons: [{ button.Button: { } slot }, ..] })
+        {
+            slot.OnClick.Invoke();
+            loaded = true;
+        }
+
+        return loaded;
+    }
+
+    private static void SaveFirstCarrier(Player player)
+    {
+        if (player.GetMarchCarriers() is [{ } carrier, ..])
+        {
+            LoadoutManager.Instance.LoadLoadouts();
+            LoadoutManager.Instance.AddLoadout(player, new RallyLoadout { Name = "Lead", MarchCarriers = [new LoadoutMarchCarrier { Id = carrier.Id, Subtype = carrier.Subtype }] });
+        }
     }
 }

@@ -13,13 +13,14 @@ namespace Zorvikar.Client.Features.Marches;
 
 /// <summary>
 /// The carrier area of a troop page: the model stage above, the slot row (or, with no slot filled, the no-carrier
-/// panel standing for the lead slot) below, both kept in step with the page's slots and the staging march.
+/// panel standing for the lead slot) below, both kept in step with the page's slots and the staging march. The rally
+/// page's carrier area is the same area under its own type.
 /// </summary>
-public sealed class MarchAddCarrierContainer : ZorvikContentSubComponent
+public class MarchAddCarrierContainer : ZorvikContentSubComponent
 {
     public const string CarriersCaption = "march_carriers_caption_text";
 
-    public static readonly Blueprint<MarchAddCarrierContainer> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("March Add Carrier Container", Build);
+    public static readonly Blueprint<MarchAddCarrierContainer> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("March Add Carrier Container", Build<MarchAddCarrierContainer>);
 
     public NoCarriersPanel? noCarriersPanel;
     public CarrierDisplay2DContainer? display2DContainer;
@@ -221,10 +222,12 @@ public sealed class MarchAddCarrierContainer : ZorvikContentSubComponent
         SetBuffsUI(Player.GetCurrentPlayer());
     }
 
-    private static MarchAddCarrierContainer Build(SceneObject root)
+    /// <summary>The carrier area laid out on the root, as a component of the given type.</summary>
+    protected static T Build<T>(SceneObject root)
+        where T : MarchAddCarrierContainer, new()
     {
         RectTransform rect = WindowParts.PaddedColumn(root, 0f, 8f);
-        MarchAddCarrierContainer area = root.AddComponent<MarchAddCarrierContainer>();
+        T area = root.AddComponent<T>();
         WindowParts.Text("Caption", rect, MarchParts.Text(CarriersCaption), UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
         area.display3DContainer = CarrierDisplay3DContainer.Blueprint.Instantiate(rect.SceneObject);
         area.display3DContainer.SceneObject.SetActive(true);

@@ -25,10 +25,19 @@ public sealed class RallyLoadCarriersButton : Component
     protected override void OnEnable()
     {
         base.OnEnable();
+        Refresh();
+    }
+
+    /// <summary>The look and the load button decided again, as when the button wakes; after a save, too.</summary>
+    public void Refresh()
+    {
         bool usable = RallyLoadouts.FindUsable(out RallyLoadout? saved) != null;
         loadout = saved;
         if (usable)
         {
+            // A set saved while the button was greyed takes its colours back.
+            buttonImage?.Material = null;
+            formationImage?.Material = null;
             formationImage?.Color = Color.White;
         }
         else if (SceneResourceManager.Instance?.GetMaterialResourceManager() is { } materials)

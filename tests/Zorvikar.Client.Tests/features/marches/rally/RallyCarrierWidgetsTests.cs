@@ -1,5 +1,8 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Loadouts;
@@ -64,8 +67,7 @@ public sealed class RallyCarrierWidgetsTests : IDisposable
     [Fact]
     public void TheCreateRallyWindowsTogglesWakeShowingTheirLengthsWithoutAnError()
     {
-        RallyContentPanel content = RallyContentPanel.Blueprint.Instantiate<RallyContentPanel>();
-        content.SceneObject.SetActive(true);
+        RallyContentPanel content = OpenCreateRally(_ => { });
 
         RallyTimeToggleComponent[] toggles = [.. content.timeToggles.Select(t => t.SceneObject.GetComponent<RallyTimeToggleComponent>()!)];
         Assert.Equal(RallyContentPanel.Durations, toggles.Select(t => t.duration));
@@ -124,6 +126,57 @@ public sealed class RallyCarrierWidgetsTests : IDisposable
         Assert.True(load.loadButton.Interactable);
     }
 
+    // Saved while the window is open: the strip is drawn again once the naming popup has saved.
+    [Fact]
+    public void TheCreateRallyWindowsLoadoutSlotIsOffUntilASetWithCarriersIsSaved()
+    {
+        RallyContentPanel content = OpenCreateRally(panel => panel.Init(null, rig.Food, null));
+        RallyLoadoutPanel strip = content.rallyLoadoutPanel!;
+        Assert.False(strip.loadCarriersButton!.loadButton!.Interactable);
+        Assert.False(strip.saveCarrierLoadoutButton!.InUse());
+
+        LoadoutManager.Instance.AddLoadout(Player.GetCurrentPlayer(), new RallyLoadout { Name = "Lead", MarchCarriers = [new LoadoutMarchCarrier { Id = 3, Subtype = "pellan" }] });
+        strip.OnPanelRefresh();
+
+        Assert.True(strip.loadCarriersButton.loadButton.Interactable);
+        Assert.True(strip.saveCarrierLoadoutButton.InUse());
+        Assert.Equal(RallyLoadoutButtonModel.UsedLabel, strip.loadoutContainer!.loadoutButtons![0].button!.labelText!.Text);
+    }
+
+    public static TheoryData<string, bool, string> Targets => new()
+    {
+        { "a player's city", true, "Harrow" },
+        { "a player's march", true, "Harrow" },
+        { "a location", false, "skarn_lair" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Targets))]
+    public void TheCreateRallyWindowFramesTheTargetsAvatarOnlyForAPlayer(string target, bool framed, string owner)
+    {
+        var player = new Player(rig.world.Read<PlayerMold>("{\"type\": \"player\", \"subtype\": \"player\", \"uid\": 7002, \"name\": \"Harrow\", \"player_icon\": 4}"));
+        var lair = new Location("location", "skarn_lair") { X = 96, Y = 126 };
+        RallyContentPanel content = OpenCreateRally(panel =>
+        {
+            switch (target)
+            {
+                case "a player's city":
+                    panel.Init(null, new City("city", City.HomeSubtype) { X = 180, Y = 180, Owner = player }, null);
+                    break;
+                case "a player's march":
+                    panel.Init(null, lair, player);
+                    break;
+                default:
+                    panel.Init(null, lair, null);
+                    break;
+            }
+        });
+
+        RallyLocationElement element = content.locationElement!;
+        Assert.Equal(owner, element.ownerText!.Text);
+        Assert.Equal((framed, framed), (element.avatar!.playerFrame!.ActiveSelf, element.avatar.mask!.Enabled));
+    }
+
     [Theory]
     [InlineData(-1, null, false)]
     [InlineData(0, null, true)]
@@ -140,6 +193,14 @@ public sealed class RallyCarrierWidgetsTests : IDisposable
         avatar.Init(portrait, location);
 
         Assert.Equal((framed, framed), (avatar.playerFrame!.ActiveSelf, avatar.mask!.Enabled));
+    }
+
+    private static RallyContentPanel OpenCreateRally(Action<RallyContentPanel> init)
+    {
+        RallyContentPanel content = RallyContentPanel.Blueprint.Instantiate<RallyContentPanel>();
+        content.SceneObject.SetActive(true);
+        init(content);
+        return content;
     }
 
     // The widget is woken once its fields are set, as a blueprint's copy is.

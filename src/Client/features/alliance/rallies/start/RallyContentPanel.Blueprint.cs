@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -18,6 +19,8 @@ public sealed partial class RallyContentPanel
     public const string PriceCaption = "rally_start_cost_text";
     public const string CreateButtonText = "create_rally_button_text";
     public const float ContentWidth = 760f;
+    public const float AvatarSide = 56f;
+    public const float AvatarFrameWidth = 3f;
 
     /// <summary>As many gathering toggles as briefing lengths.</summary>
     public static readonly BriefingDuration[] Durations = [BriefingDuration.BriefingShort, BriefingDuration.BriefingMedium, BriefingDuration.BriefingLong];
@@ -33,6 +36,7 @@ public sealed partial class RallyContentPanel
         (size.MinWidth, size.PreferredWidth) = (ContentWidth, ContentWidth);
         RallyContentPanel panel = root.AddComponent<RallyContentPanel>();
         panel.targetLabel = RallyParts.Title(column, "Target", TextAnchor.MiddleCenter);
+        panel.locationElement = BuildLocation(column);
 
         RectTransform gathering = WindowParts.Row("Gathering Time", column, 16f);
         WindowParts.Text("Caption", gathering, RallyParts.Text(GatheringCaption, "Gathering Time"), UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
@@ -49,7 +53,7 @@ public sealed partial class RallyContentPanel
             panel.timeToggles.Add(toggle);
         }
 
-        panel.addCarrierContainer = Show(MarchAddCarrierContainer.Blueprint.Instantiate(column.SceneObject));
+        panel.addCarrierContainer = Show(RallyAddCarrierContainer.Blueprint.Instantiate(column.SceneObject));
         panel.rallyLoadoutPanel = Show(RallyLoadoutPanel.Blueprint.Instantiate(column.SceneObject));
 
         RectTransform stats = WindowParts.Row("Stats", column, 24f);
@@ -68,6 +72,27 @@ public sealed partial class RallyContentPanel
 
         panel.createRallyButton = RallyParts.Small(WindowParts.Row("Buttons", column, 16f), CreateButtonText, "Create Rally", "Create Rally Button", ButtonSkinType.Primary);
         return panel;
+    }
+
+    // The target's avatar, framed when it is a player's portrait, beside its owner's name.
+    private static RallyLocationElement BuildLocation(RectTransform column)
+    {
+        RectTransform row = WindowParts.Row("Location", column, 12f);
+        RallyLocationElement element = row.SceneObject.AddComponent<RallyLocationElement>();
+        RectTransform picture = UiObjects.Create("Avatar", row);
+        LayoutElement side = picture.SceneObject.AddComponent<LayoutElement>();
+        (side.MinWidth, side.PreferredWidth, side.MinHeight, side.PreferredHeight) = (AvatarSide, AvatarSide, AvatarSide, AvatarSide);
+        RallyAvatarComponent avatar = picture.SceneObject.AddComponent<RallyAvatarComponent>();
+        Image frame = UiObjects.Create<Image>("Player Frame", picture, image => image.RectTransform.Stretch());
+        frame.Color = ColorDefines.HighlightedColor;
+        avatar.playerFrame = frame.SceneObject;
+        avatar.mask = UiObjects.Create<Image>("Mask", picture, image => image.RectTransform.Stretch(AvatarFrameWidth, AvatarFrameWidth, AvatarFrameWidth, AvatarFrameWidth));
+        avatar.mask.Color = ColorDefines.ListPrimaryColor;
+        avatar.portrait = UiObjects.Create<Image>("Portrait", picture, image => image.RectTransform.Stretch(AvatarFrameWidth, AvatarFrameWidth, AvatarFrameWidth, AvatarFrameWidth));
+        avatar.portrait.PreserveAspect = true;
+        element.avatar = avatar;
+        element.ownerText = WindowParts.Text("Owner", row, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
+        return element;
     }
 
     private static T Show<T>(T part)

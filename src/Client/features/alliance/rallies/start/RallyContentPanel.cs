@@ -16,6 +16,7 @@ using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Extensions;
 using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
@@ -50,7 +51,8 @@ public sealed partial class RallyContentPanel : ZorvikContentSubComponent, ICarr
     /// <summary>The gathering-time toggles in briefing order.</summary>
     public readonly List<Toggle> timeToggles = [];
     public FlexibleUIButton? createRallyButton;
-    public MarchAddCarrierContainer? addCarrierContainer;
+    public RallyAddCarrierContainer? addCarrierContainer;
+    public RallyLocationElement? locationElement;
     public MarchStatComponent? powerLabel;
     public MarchStatComponent? timeLabel;
     public RallyLoadoutPanel? rallyLoadoutPanel;
@@ -184,12 +186,33 @@ public sealed partial class RallyContentPanel : ZorvikContentSubComponent, ICarr
         CarrierSlotUtils.ClearCarrierSlots(carrierSlots);
         CarrierSlotUtils.PopulateCarrierSlotsFromStagingMarch(carrierSlots, stagingMarch);
         SetGatheringToggles();
+        ShowLocation();
         UpdateTimeAndPower();
         SetPrice();
         addCarrierContainer?.Init(context, stagingMarch, this);
         rallyLoadoutPanel?.Init(context, stagingMarch, this);
         SetButtonState();
         BindCarrierRemoved();
+    }
+
+    // A player's portrait for a city or a player's march, the location's picture for a location; a node has neither.
+    private void ShowLocation()
+    {
+        if (locationElement == null)
+        {
+            return;
+        }
+
+        Player? owner = (targetCity?.Owner ?? targetPlayer) as Player;
+        if (locationElement.ownerText != null)
+        {
+            locationElement.ownerText.Text = owner?.GetDisplayName()
+                ?? (targetLocation != null ? SharedUILanguageUtils.SafeGetServerName(targetLocation) ?? targetLocation.Subtype : targetNode?.GetAlliance()?.Name)
+                ?? string.Empty;
+        }
+
+        bool located = owner == null && targetLocation != null;
+        locationElement.avatar?.Init(owner?.PlayerIcon ?? -1, located ? targetLocation!.Subtype : null);
     }
 
     private void ClearTargets()

@@ -16,12 +16,13 @@ using Zorvikar.Client.Ui.Widgets.Progress;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Features.Alliance.Rallies.Start;
 
 /// <summary>
-/// The create-rally window's loadout strip: one slot that puts the saved rally carriers back on the rally, or, with
-/// none saved, opens the popup that saves the chosen ones; and the save button that always opens it.
+/// The create-rally window's loadout strip: one slot that puts the saved rally carriers back on the rally, greyed and
+/// off while no set with carriers is saved; and the save button that opens the popup saving the chosen ones.
 /// </summary>
 public sealed class RallyLoadoutPanel : ZorvikContentSubComponent
 {
@@ -32,6 +33,12 @@ public sealed class RallyLoadoutPanel : ZorvikContentSubComponent
 
     public LoadoutContainer? loadoutContainer;
     public FlexibleUIButton? saveButton;
+
+    /// <summary>The slot's look and whether it can be tapped, from the saved rally set.</summary>
+    public RallyLoadCarriersButton? loadCarriersButton;
+
+    /// <summary>Whether a usable rally set is saved, for the save button.</summary>
+    public SaveRallyCarrierLoadoutButton? saveCarrierLoadoutButton;
 
     public StagingMarch? stagingMarch { get; private set; }
 
@@ -97,6 +104,8 @@ public sealed class RallyLoadoutPanel : ZorvikContentSubComponent
                 button.RefreshState();
             }
         }
+
+        RefreshSavedSetButtons();
     }
 
     public void UpdateMarchDetails()
@@ -133,6 +142,15 @@ public sealed class RallyLoadoutPanel : ZorvikContentSubComponent
             button.Init(model);
             button.button?.Button?.OnClick.AddListener(() => OnLoadoutClick(model));
         }
+
+        RefreshSavedSetButtons();
+    }
+
+    // After the slot is drawn, which makes it tappable again.
+    private void RefreshSavedSetButtons()
+    {
+        loadCarriersButton?.Refresh();
+        saveCarrierLoadoutButton?.Init();
     }
 
     // A saved carrier that is busy gives way to the highest-level free carrier of its kind, which keeps only those of
@@ -190,6 +208,17 @@ public sealed class RallyLoadoutPanel : ZorvikContentSubComponent
         panel.loadoutContainer = container;
         panel.saveButton = save;
         save.Button?.OnClick.AddListener(panel.SaveMarchLoadout);
+        if (container.loadoutButtons is [{ button: { } slot }, ..])
+        {
+            RallyLoadCarriersButton load = slot.SceneObject.AddComponent<RallyLoadCarriersButton>();
+            load.loadButton = slot.Button;
+            load.buttonImage = slot.SceneObject.GetComponent<Image>();
+            load.formationImage = slot.icon;
+            panel.loadCarriersButton = load;
+        }
+
+        panel.saveCarrierLoadoutButton = save.SceneObject.AddComponent<SaveRallyCarrierLoadoutButton>();
+        panel.saveCarrierLoadoutButton.button = save.Button;
         return panel;
     }
 }

@@ -1,0 +1,74 @@
+using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Structures;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Framework.Time;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Bench.Marches;
+
+/// <summary>
+/// Two march windows of the program's loaded city. <see cref="SpeedWindowRefresh"/> is the speed window's one-second
+/// refresh of a march ten hours from its end (its progress and time left); <see cref="TradeSliderChange"/> moves the
+/// first of the trade page's five currency rows between two amounts, which changes the staging march and limits the
+/// other four again.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
+public class MarchWindowsBenchmark
+{
+    public const int TradeRows = 5;
+
+    private BenchLoadedCity city = null!;
+    private MarchBoostSpeedPanel speedPanel = null!;
+    private MarchResourceComponent tradeRow = null!;
+    private bool raised;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        city = new BenchLoadedCity();
+        Player player = Player.GetCurrentPlayer()!;
+        speedPanel = MarchBoostSpeedPanel.Blueprint.Instantiate<MarchBoostSpeedPanel>();
+        speedPanel.SceneObject.SetActive(true);
+        March march = March.Create(player.GetHome()!, player, 20, 20, MarchIntent.Gather);
+        march.Stage = MarchStage.Marching;
+        long now = TimerManager.GetServerTimeSeconds();
+        (march.StageStartTime, march.StageCompleteTime) = (now - 600, now + 36_000);
+        speedPanel.Init(march);
+
+        var staging = new StagingMarch(player.GetRealmUid(), new RealmVector(20, 20), MarchIntent.Delivery);
+        if (!MarchUIUtils.OpenMarchWindow(staging, false, false))
+        {
+            throw new InvalidOperationException("The trade page did not open");
+        }
+
+        city.Settle(() => MarchPanel.Instance?.GetMarchPanelState() is MarchTradeState { ResourceComponents.Count: TradeRows }, () => "shown: " + MarchPanel.Instance?.GetMarchPanelState());
+        tradeRow = ((MarchTradeState)MarchPanel.Instance!.GetMarchPanelState()!).ResourceComponents[0];
+        if (tradeRow.GetSliderMaxValue() < 200)
+        {
+            throw new InvalidOperationException("The first trade row carries at most " + tradeRow.GetSliderMaxValue());
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        EngineObject.Destroy(speedPanel.SceneObject);
+        city.Dispose();
+    }
+
+    [Benchmark]
+    public void SpeedWindowRefresh() => speedPanel.UpdateProgress();
+
+    [Benchmark]
+    public long TradeSliderChange()
+    {
+        raised = !raised;
+        tradeRow.slider!.Value = raised ? 200 : 100;
+        return tradeRow.GetSliderValue();
+    }
+}
