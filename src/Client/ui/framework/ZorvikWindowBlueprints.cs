@@ -17,6 +17,9 @@ namespace Zorvikar.Client.Ui.Framework;
 public static class ZorvikWindowBlueprints
 {
     public const float HeaderHeight = 96f;
+
+    /// <summary>How much of the scene a transparent overlay's tint hides.</summary>
+    public const float TransparentTintAlpha = 0.72f;
     public const float WindowMargin = 48f;
     public static readonly Vector2 PopupSize = new(1100f, 640f);
 
@@ -95,6 +98,14 @@ public static class ZorvikWindowBlueprints
         background.Color = UiTheme.Default.Palette.Frame with { A = 0.96f };
         background.RaycastTarget = true;
         window.BackgroundImage = background;
+
+        // A window that lets the scene show through dims it instead, under its header, so that its title reads
+        // clear of the heads-up display's bar behind it.
+        Image tint = UiObjects.Create<Image>("Background Tint", root.Transform, image => image.RectTransform.Stretch());
+        tint.Color = UiTheme.Default.Palette.Frame with { A = TransparentTintAlpha };
+        tint.RaycastTarget = false;
+        tint.Enabled = false;
+        window.backgroundTintImage = tint;
         RectTransform header = Header(window, root.GetComponent<RectTransform>()!);
         window.header = header.SceneObject;
         window.headerCanvasGroup = header.SceneObject.AddComponent<CanvasGroup>();

@@ -60,7 +60,12 @@ public sealed class WindowFactoryRowsTests : IDisposable
 
         if (row.Adjustment.HasFlag(WindowAdjustment.TransparentBackground))
         {
-            Assert.False(((ZorvikOverlayWindow)window).BackgroundImage!.Enabled);
+            var overlay = (ZorvikOverlayWindow)window;
+            Assert.False(overlay.BackgroundImage!.Enabled);
+
+            // The scene behind is dimmed under the header, so the title reads clear of the heads-up display's bar.
+            Assert.True(overlay.backgroundTintImage!.Enabled);
+            Assert.True(overlay.backgroundTintImage.Transform.SiblingIndex < overlay.header!.Transform.SiblingIndex);
         }
         Assert.Equal(!row.Adjustment.HasFlag(WindowAdjustment.NoBlur) && !row.Adjustment.HasFlag(WindowAdjustment.BackgroundInsteadOfBlur), game.isBackgroundBlurEnabled);
         Assert.Equal(row.Adjustment.HasFlag(WindowAdjustment.DarkBlurClosingAtOnce), game.PreventAnimateClose() && game.DarkBlur());
