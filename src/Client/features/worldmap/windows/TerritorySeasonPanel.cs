@@ -220,16 +220,22 @@ public sealed class TerritorySeasonPanel : ZorvikContentSubComponent
         panel.seasonHeaderBgImage.Color = theme.Palette.Accent;
         panel.seasonHeaderBgImage.RaycastTarget = false;
         LayoutElement height = panel.seasonHeaderBgImage.SceneObject.AddComponent<LayoutElement>();
-        height.MinHeight = height.PreferredHeight = HeaderHeight;
+        height.MinHeight = HeaderHeight;
         RectTransform header = panel.seasonHeaderBgImage.RectTransform;
+
+        // The title wraps in a narrow column, the header growing with it, and the info button keeps its place at the end.
+        HorizontalLayoutGroup row = header.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.Padding = new RectOffset(14, 2, 2, 2);
+        row.Spacing = 8f;
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
         panel.seasonHeaderPatternImage = Strip("Pattern", header, Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero, new Vector2(6f, 0f));
         panel.seasonHeaderBorderImage = Strip("Border", header, Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 2f));
         panel.titleText = WindowParts.Text("Title Text", header, Text(TerritorySeason), theme.BodyStyle(), TextAnchor.MiddleLeft);
-        panel.titleText.WordWrap = false;
         panel.titleText.FontSize = theme.TextSizes.Caption;
-        panel.titleText.RectTransform.Stretch(14f, 0f, HeaderHeight + 8f, 0f);
+        panel.titleText.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
         panel.infoButton = WindowParts.Button(header, "i", ButtonSkinType.ActionSquare, ButtonScaleType.Small, "Info Button");
-        panel.infoButton.RectTransform.Place(new Vector2(1f, 0f), Vector2.One, new Vector2(-HeaderHeight + 2f, 2f), new Vector2(-2f, -2f));
         panel.infoButton.OnClick.AddListener(panel.OnInfoClick);
         panel.stateText = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleLeft);
         return panel;
@@ -240,6 +246,7 @@ public sealed class TerritorySeasonPanel : ZorvikContentSubComponent
         Image strip = UiObjects.Create<Image>(name, header);
         strip.RectTransform.Place(anchorMin, anchorMax, offsetMin, offsetMax);
         strip.RaycastTarget = false;
+        strip.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         return strip;
     }
 }
