@@ -4,6 +4,10 @@ using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Alliance.Territory;
 using Zorvikar.Client.Features.Alliance.Territory.States;
 using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Features.WorldMap.Windows;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
@@ -81,6 +85,26 @@ public sealed class AllianceTerritoryByMouseTests : IDisposable
 
         Assert.Equal("Rank 1/5", territory.ContentsPanel!.hqHeader!.statusText!.Text);
         Assert.Equal((1L, 1), ((long)ServerNodes().Single()["level"]!, AllianceHQUtils.GetHQNode(Player.GetCurrentPlayer()!.NetworkAlliance)!.Level));
+    }
+
+    // The alliance's realm 1 has a season that began an hour ago.
+    [Fact]
+    public void TheSeasonHeaderNamesTheRunningSeasonInItsColoursAndItsInfoButtonExplainsIt()
+    {
+        TerritorySeasonPanel season = OpenByMemberWindow().ContentsPanel!.seasonPanel!;
+        rig.StepUntil(() => season.state == TerritoryActiveState.Active, "the realm's running season");
+
+        Assert.Equal("TERRITORY SEASON: ACTIVE", season.titleText!.Text);
+        UIColorPalette palette = ColorUtils.GetPalette()!;
+        Assert.Equal((palette.seasonHeaderBgActive.color, palette.seasonHeaderPatternActive.color, palette.seasonHeaderBorderActive.color),
+            (season.seasonHeaderBgImage!.Color, season.seasonHeaderPatternImage!.Color, season.seasonHeaderBorderImage!.Color));
+
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(season.infoButton!) == null, "the season's info button clickable");
+        rig.Engine.Click(season.infoButton!);
+        rig.StepUntil(() => TooltipController.Instance.GetTooltipInstance() is { SceneObject.ActiveInHierarchy: true }, "the season's tooltip");
+        TooltipPanel tooltip = TooltipController.Instance.GetTooltipInstance()!;
+        Assert.Equal(("Territory Season", "A season runs: alliances score points for the territory and landmarks they hold until it ends."),
+            (tooltip.headerText!.Text, tooltip.contentText!.Text));
     }
 
     private AllianceTerritoryPanel OpenByMemberWindow()
