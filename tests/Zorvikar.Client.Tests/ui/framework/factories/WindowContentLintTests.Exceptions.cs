@@ -17,7 +17,6 @@ public sealed partial class WindowContentLintTests
         "BuyTiersPopupPanel",
         "CarrierDetailsPanel",
         "CurrencyPanel",
-        "DetailedUnitPanel",
         "ItemInteractPanel",
         "LocateItemPanel",
         "MissionCarriersPanel",
