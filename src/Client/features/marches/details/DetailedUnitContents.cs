@@ -124,15 +124,10 @@ public sealed class DetailedUnitContents : ZorvikContentSubComponent
 
     private static AttributeComponent BuildAttribute(SceneObject root)
     {
-        UiTheme theme = UiTheme.Default;
-        RectTransform rect = root.EnsureRectTransform();
-        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = true;
-        row.ChildForceExpandHeight = false;
+        (Label name, Label value) = DetailedUnitInfoContainer.NameAndValue(root);
         AttributeComponent line = root.AddComponent<AttributeComponent>();
-        line.attributeName = WindowParts.Text("Name", rect, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
-        line.attributeValue = WindowParts.Text("Value", rect, string.Empty, theme.BodyStyle(), TextAnchor.MiddleRight);
+        line.attributeName = name;
+        line.attributeValue = value;
         return line;
     }
 }
