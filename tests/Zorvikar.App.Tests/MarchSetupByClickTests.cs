@@ -58,6 +58,27 @@ public sealed class MarchSetupByClickTests : IDisposable
         Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
     }
 
+    // The row's tile opens the unit's details over the page; its back button brings the page back.
+    [Fact]
+    public void TheTroopRowsTileOpensItsUnitsDetails()
+    {
+        MarchTroopComponent row = OpenTroopPageFromHome();
+
+        engine.Click(row.unitComponent!.button!);
+        Zorvikar.Client.Features.Marches.Details.DetailedUnitPanel? details = null;
+        program.StepUntil(() => (details = WindowFactory.Instance?.GetDetailedUnitWindow()?.contentPanel as Zorvikar.Client.Features.Marches.Details.DetailedUnitPanel) is { } shown
+            && shown.SceneObject.ActiveInHierarchy && shown.GetWindow() is { } window && window.GetAnimationState() == PanelAnimState.Idle && window.headerText!.Text == "RIFLEMAN",
+            () => "the unit's details headed RIFLEMAN: " + details?.GetWindow()?.headerText?.Text);
+
+        var contents = details!.contentsComponent!;
+        Assert.Equal(("Unit Statistics", "2"), (contents.standardVerticalContainer!.headerText!.Text, contents.standardVerticalContainer.powerText!.Text));
+        Assert.Equal([("Attack", "10"), ("Defence", "8"), ("Health", "40"), ("Speed", "5"), ("Load", "10")],
+            contents.attributeLines.Select(line => (line.attributeName!.Text, line.attributeValue!.Text)));
+        engine.Click(((ZorvikMainWindow)details.GetWindow()!).BackButton!);
+        program.StepUntil(() => !details.SceneObject.ActiveInHierarchy && engine.WhyNotClickable(row.slider!) == null, "the details closed and the row usable");
+        Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
+    }
+
     [Fact]
     public void ACountTypedIntoTheTroopRowLeavesWithThatMany()
     {

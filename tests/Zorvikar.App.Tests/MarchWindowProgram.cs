@@ -13,7 +13,7 @@ namespace Zorvikar.App.Tests;
 /// <c>dotnet Zorvikar.App.Tests.dll --march-window KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server with an outpost beside the first home, the world map opened, and the march window for a gather on the
 /// food tile: its origin page ("origin"), or its troop page from home with 50 troops chosen ("troops"), with two
-/// carriers on the stage ("carriers"), the same with the first buff badge's tooltip open ("buffs"), with the second slot's pick list open ("picklist") or its filter popup over it ("filters"); or the recall window of a
+/// carriers on the stage ("carriers"), the same with the first buff badge's tooltip open ("buffs"), with the second slot's pick list open ("picklist") or its filter popup over it ("filters"), the details of the row's unit its tile opens ("unit-details"); or the recall window of a
 /// march on its way ("recall").
 /// </summary>
 public static class MarchWindowProgram
@@ -98,6 +98,12 @@ public static class MarchWindowProgram
                 return false;
             case 4 when MarchPanel.Instance?.GetMarchPanelState() is MarchTroopPanelState page && page.GetMarchTroopComponents() is { Count: > 0 } rows:
                 rows[0].slider!.Value = 50f;
+                if (kind == "unit-details")
+                {
+                    rows[0].unitComponent!.button!.OnClick.Invoke();
+                    return true;
+                }
+
                 return kind == "troops" || ShowCarriers(page, kind);
             default:
                 return false;

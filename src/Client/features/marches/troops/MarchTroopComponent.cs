@@ -159,8 +159,9 @@ public sealed class MarchTroopComponent : ZorvikContentSubComponent
 
     private void OnUnitButtonClick()
     {
-        if (WindowFactory.Instance?.GetDetailedUnitWindow() is { } result)
+        if (unit != null && WindowFactory.Instance?.GetDetailedUnitWindow() is { } result && result.contentPanel is Details.DetailedUnitPanel details)
         {
+            details.Init(unit);
             ActivityManager.Show(result.window, PanelType.Popup, true);
         }
     }

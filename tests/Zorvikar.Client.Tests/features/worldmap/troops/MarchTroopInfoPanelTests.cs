@@ -20,12 +20,14 @@ public sealed class MarchTroopInfoPanelTests : IDisposable
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
 
     private readonly PlayerWorld world = new("""
-        {"unit_type": {"_subtypes": {"infantry": {}, "siege": {}, "ranged": {}}},
+        {"unit_type": {"_subtypes": {"infantry": {}, "siege": {}, "ranged": {}, "cavalry": {}, "naval": {}}},
          "unit": {"_subtypes": {
            "spear": {"unit_type": {"subtype": "infantry"}, "power": 2},
            "pike": {"unit_type": {"subtype": "infantry"}, "power": 3},
            "ram": {"unit_type": {"subtype": "siege"}, "power": 10},
-           "bow": {"unit_type": {"subtype": "ranged"}, "power": 1}}}}
+           "bow": {"unit_type": {"subtype": "ranged"}, "power": 1},
+           "horse": {"unit_type": {"subtype": "cavalry"}, "power": 4},
+           "ship": {"unit_type": {"subtype": "naval"}, "power": 6}}}}
         """);
 
     private readonly MarchTroopInfoPanel panel;
@@ -61,6 +63,27 @@ public sealed class MarchTroopInfoPanelTests : IDisposable
         Assert.Equal([2, 1, 1], categories.Select(category => category.unitComponents.Count));
         Assert.Equal(Zorvikar.Client.Ui.Presentation.Text.FormatUtils.DisplayShortenedValue(6000), categories[0].quantityText!.Text);
         Assert.Null(panel.squadComponent);
+    }
+
+    public static TheoryData<(string Subtype, long Quantity)[], int[], string[]> Rows => new()
+    {
+        { [("spear", 600), ("ram", 400)], [2], ["60%", "40%"] },
+        { [("spear", 100), ("ram", 100), ("bow", 100), ("horse", 100), ("ship", 300)], [2, 2, 1], ["14%", "14%", "14%", "14%", "43%"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void UnitTypesFillRowsTwoAtATimeWithTheirShares((string Subtype, long Quantity)[] stacks, int[] perRow, string[] shares)
+    {
+        var texts = new Zorvikar.Client.Core.Language.LanguageFile();
+        texts.Add("~script_percent_text", "{0}%");
+        Zorvikar.Client.Core.Language.LanguageContext.Instance.SetLanguageFile(texts, Zorvikar.Client.Core.Language.LanguageFileType.Client);
+
+        panel.Init(Troops(stacks));
+
+        var rows = panel.unitsContainer!.rowElements;
+        Assert.Equal(perRow, rows.Select(row => All<UnitCategoryComponent>(row).Count));
+        Assert.Equal(shares, rows.SelectMany(row => All<UnitCategoryComponent>(row)).Select(category => category.percentageText!.Text));
     }
 
     [Theory]

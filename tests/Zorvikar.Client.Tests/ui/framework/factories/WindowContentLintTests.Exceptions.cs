@@ -14,7 +14,6 @@ public sealed partial class WindowContentLintTests
         "BuyTiersPopupPanel",
         "CarrierDetailsPanel",
         "CurrencyPanel",
-        "DetailedUnitPanel",
         "LocateItemPanel",
         "MissionCarriersPanel",
         "SourceItemPopup",
