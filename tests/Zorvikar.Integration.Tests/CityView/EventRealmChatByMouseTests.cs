@@ -69,6 +69,12 @@ public sealed class EventRealmChatByMouseTests : CityChatWithSecondPlayer
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, sentence, name), window.channelState!.RealmPanel!.realmText!.Text);
         Assert.Contains(Realm.DetermineRealmName(ScriptedRealm.RealmUid)!, window.channelState.RealmPanel.realmText.Text, StringComparison.Ordinal);
 
+        // The line is a row of the page's column as wide as the list, the sentence on it as wide as the line.
+        var strip = (Zorvikar.Engine.Ui.RectTransform)window.channelState.RealmPanel.Transform;
+        var list = (Zorvikar.Engine.Ui.RectTransform)ChannelPanel!.messagesPanel!.Transform;
+        Assert.Equal((list.Rect.Width, ChatRealmPanel.StripHeight), (strip.Rect.Width, strip.Rect.Height));
+        Assert.Equal(strip.Rect.Size, window.channelState.RealmPanel.realmText.RectTransform.Rect.Size);
+
         rig.Engine.Click(Tab(ChatDisplayRoomType.HomeRealm));
         Until(() => ChatManager.Get()!.ActiveRoom.displayRoomType == ChatDisplayRoomType.HomeRealm && ChannelPanel is { SceneObject.ActiveInHierarchy: true }, "the home realm's page");
         Assert.Null(window.channelState.RealmPanel);
