@@ -85,9 +85,12 @@ public sealed class GarrisonDonatedComponent : GarrisonComponentBase
 
     public override void OnRecallClick()
     {
-        if (new RecallStationedUnitsTask(Player.GetCurrentPlayer()?.GetHomeCity(), cityPosX, cityPosY, playerUid).Execute())
+        var task = new RecallStationedUnitsTask(Player.GetCurrentPlayer()?.GetHomeCity(), cityPosX, cityPosY, playerUid);
+        GarrisonDonatedHeaderComponent? parent = parentComponent;
+        task.RequestFailedEvent += (_, _) => parent?.RedrawAfterRefusal();
+        if (task.Execute())
         {
-            parentComponent?.RemoveElement(SceneObject);
+            parent?.RemoveElement(SceneObject);
         }
     }
 

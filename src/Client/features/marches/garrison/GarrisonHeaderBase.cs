@@ -18,4 +18,16 @@ public abstract class GarrisonHeaderBase : Component
         Clear();
         Init();
     }
+
+    /// <summary>
+    /// An entry leaves as soon as its command starts; when the server refuses, the tab is drawn again from the
+    /// model, which still holds those troops.
+    /// </summary>
+    public void RedrawAfterRefusal()
+    {
+        if (!IsDestroyed && SceneObject.ActiveInHierarchy)
+        {
+            Refresh();
+        }
+    }
 }

@@ -43,9 +43,12 @@ public sealed class GarrisonStationedComponent : GarrisonComponentBase
 
     public override void OnRecallClick()
     {
-        if (new DismissStationedUnitsTask(Player.GetCurrentPlayer()?.GetHomeCity(), ownerUid).Execute())
+        var task = new DismissStationedUnitsTask(Player.GetCurrentPlayer()?.GetHomeCity(), ownerUid);
+        GarrisonStationedHeaderComponent? parent = parentComponent;
+        task.RequestFailedEvent += (_, _) => parent?.RedrawAfterRefusal();
+        if (task.Execute())
         {
-            parentComponent?.RemoveElement(SceneObject);
+            parent?.RemoveElement(SceneObject);
         }
     }
 }
