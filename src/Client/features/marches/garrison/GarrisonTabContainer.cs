@@ -28,9 +28,17 @@ public partial class GarrisonTabContainer : Component
     /// <summary>Whether the stationed-troops tab was last asked for.</summary>
     public bool IsStationed => activeHeader != null && activeHeader == stationedTroopsContainer;
 
-    public void SetStationed() => Show(stationedTroopsContainer, donatedTroopsContainer, stationedTroopsTab, donatedTroopsTab);
+    public void SetStationed()
+    {
+        EnsureBuilt();
+        Show(stationedTroopsContainer, donatedTroopsContainer, stationedTroopsTab, donatedTroopsTab);
+    }
 
-    public void SetDonated() => Show(donatedTroopsContainer, stationedTroopsContainer, donatedTroopsTab, stationedTroopsTab);
+    public void SetDonated()
+    {
+        EnsureBuilt();
+        Show(donatedTroopsContainer, stationedTroopsContainer, donatedTroopsTab, stationedTroopsTab);
+    }
 
     public void RefreshContent() => activeHeader?.Refresh();
 
@@ -61,7 +69,6 @@ public partial class GarrisonTabContainer : Component
 
     private void Show(GarrisonHeaderBase? shown, GarrisonHeaderBase? hidden, StandardTab? on, StandardTab? off)
     {
-        EnsureBuilt();
         on?.SetState(true);
         off?.SetState(false);
         hidden?.SceneObject.SetActive(false);
