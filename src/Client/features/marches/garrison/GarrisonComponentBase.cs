@@ -24,6 +24,9 @@ public abstract class GarrisonComponentBase : Component
     public const float TileSize = 96f;
     public const int TileColumns = 8;
 
+    // A light shade over the window, so that entries and tiles stand apart from it.
+    public static readonly Color RowShade = new(1f, 1f, 1f, 0.08f);
+
     private readonly List<SceneObject> elements = [];
     private bool started;
 
@@ -98,7 +101,7 @@ public abstract class GarrisonComponentBase : Component
 
         UiTheme theme = UiTheme.Default;
         Image tile = UiObjects.Create<Image>(unit.Subtype ?? "Unit", wrapContainer);
-        tile.Color = theme.Palette.Frame;
+        tile.Color = RowShade;
         tile.RaycastTarget = false;
         Label name = UiObjects.Create<Label>("Type", tile.RectTransform, label => label.RectTransform.Stretch(4f, 4f, 4f, TileSize / 2f));
         theme.BodyStyle().ApplyTo(name);
@@ -167,7 +170,7 @@ public abstract class GarrisonComponentBase : Component
 
         RectTransform header = WindowParts.Row("Header", rect, 16f, TextAnchor.MiddleLeft);
         Image headerFace = header.SceneObject.AddComponent<Image>();
-        headerFace.Color = theme.Palette.Frame;
+        headerFace.Color = RowShade;
         HorizontalLayoutGroup headerLayout = header.SceneObject.GetComponent<HorizontalLayoutGroup>()!;
         headerLayout.Padding = new RectOffset(12, 24, 8, 8);
         LayoutElement headerSize = header.SceneObject.AddComponent<LayoutElement>();

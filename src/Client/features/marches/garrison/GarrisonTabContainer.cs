@@ -69,13 +69,23 @@ public partial class GarrisonTabContainer : Component
 
     private void Show(GarrisonHeaderBase? shown, GarrisonHeaderBase? hidden, StandardTab? on, StandardTab? off)
     {
-        on?.SetState(true);
-        off?.SetState(false);
+        SetTab(on, true);
+        SetTab(off, false);
         hidden?.SceneObject.SetActive(false);
         hidden?.Clear();
         shown?.SceneObject.SetActive(true);
         shown?.Refresh();
         activeHeader = shown;
+    }
+
+    // The plain tab whitens its face for a picture it does not have here; the theme's frame keeps the label legible.
+    private static void SetTab(StandardTab? tab, bool active)
+    {
+        tab?.SetState(active);
+        if (tab?.background != null)
+        {
+            tab.background.Color = active ? UiTheme.Default.Palette.Accent : UiTheme.Default.Palette.Frame;
+        }
     }
 
     private void OnAllianceEvent(object? sender, AllianceEventArgs args)
