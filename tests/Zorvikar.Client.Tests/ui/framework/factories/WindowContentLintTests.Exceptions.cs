@@ -15,7 +15,6 @@ public sealed partial class WindowContentLintTests
         "BaseItemsPanel",
         "BattlePassPremiumPurchasePanel",
         "BuyTiersPopupPanel",
-        "CarrierDetailsPanel",
         "CurrencyPanel",
         "DetailedUnitPanel",
         "ItemInteractPanel",
