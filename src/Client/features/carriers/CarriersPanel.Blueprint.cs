@@ -91,6 +91,8 @@ public partial class CarriersPanel
         RectTransform buttons = WindowParts.Row("Recruitment Buttons", page, 12f, TextAnchor.MiddleCenter);
         CostComponent cost = CostComponent.Blueprint.Instantiate(buttons.SceneObject);
         cost.SceneObject.SetActive(true);
+        LayoutElement costSize = cost.SceneObject.GetComponent<LayoutElement>() ?? cost.SceneObject.AddComponent<LayoutElement>();
+        costSize.MinWidth = costSize.PreferredWidth = 200f;
         state.recruitCost = cost;
         state.recruitButton = WindowParts.Button(buttons, Script(CarrierOverviewTabFooter.RecruitKey, "Recruit"), ButtonSkinType.Primary, ButtonScaleType.Normal, "Recruit Button");
         state.recruitmentButtons = buttons.SceneObject;

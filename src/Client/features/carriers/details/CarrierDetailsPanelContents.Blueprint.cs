@@ -24,6 +24,9 @@ public partial class CarrierDetailsPanelContents
         contents.playerContentBlueprint = PlayerCarrierOverviewContent.Blueprint;
         RectTransform content = UiObjects.Create("Content Parent", rect);
         content.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        VerticalLayoutGroup fill = content.SceneObject.AddComponent<VerticalLayoutGroup>();
+        fill.ChildControlWidth = fill.ChildControlHeight = true;
+        fill.ChildForceExpandWidth = fill.ChildForceExpandHeight = true;
         contents.contentParent = content;
         return contents;
     });

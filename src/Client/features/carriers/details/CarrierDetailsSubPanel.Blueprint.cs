@@ -11,7 +11,7 @@ namespace Zorvikar.Client.Features.Carriers.Details;
 
 public partial class CarrierDetailsSubPanel
 {
-    public const float Width = 440f;
+    public const float Width = 470f;
 
     /// <summary>Name and power, the stars, the race and tags, the abilities, the march attributes, the upgrade area, then the button row.</summary>
     public static readonly Blueprint<CarrierDetailsSubPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Carrier Details Sub Panel", root =>

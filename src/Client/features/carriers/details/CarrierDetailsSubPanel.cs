@@ -284,9 +284,13 @@ public partial class CarrierDetailsSubPanel : ZorvikContentSubPanel
             tags.Add(Tag(LanguageContext.GetServerLanguageEntry(race) ?? race));
         }
 
+        // Role tags carry no name of their own; the role shows in the overview's icon instead.
         foreach (CarrierTag tag in assignedCarrier.GetTags())
         {
-            tags.Add(Tag(LanguageContext.GetServerLanguageEntry(tag.Name) ?? tag.Subtype ?? string.Empty));
+            if (LanguageContext.GetServerLanguageEntry(tag.Name) is { Length: > 0 } name)
+            {
+                tags.Add(Tag(name));
+            }
         }
     }
 
