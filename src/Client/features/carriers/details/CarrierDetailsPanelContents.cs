@@ -50,7 +50,10 @@ public partial class CarrierDetailsPanelContents : ZorvikContentSubComponent
 
     public void ShowOwnedCarrierListDetails(Carrier? carrier) => Show(carrier, Details.CarrierDetailsState.CarrierList, null);
 
-    public void ShowCarrierRecruitDetails(Carrier? carrier) => Show(carrier, Details.CarrierDetailsState.CarrierRecruitment, null);
+    // The overview content and the sub-panel set a carrier not owned to level 1 and rank 1: they get a placeholder of
+    // their own, so the carrier handed in (a document's, or a list's row) is left as it is.
+    public void ShowCarrierRecruitDetails(Carrier? carrier) =>
+        Show(carrier?.Mold is { } document ? CarrierListPanel.NotOwned(document) : carrier, Details.CarrierDetailsState.CarrierRecruitment, null);
 
     // The march set-up keeps whichever panel opened the details before it.
     public void ShowMarchCarrierDetails(Carrier? carrier) => Show(carrier, Details.CarrierDetailsState.March, previousPanel);
