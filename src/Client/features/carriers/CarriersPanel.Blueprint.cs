@@ -35,12 +35,7 @@ public partial class CarriersPanel
     {
         CarrierListState state = WindowParts.Page<CarrierListState>(parent, "List Page");
         RectTransform page = state.SceneObject.GetComponent<RectTransform>()!;
-        HorizontalLayoutGroup row = state.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        row.Padding = new RectOffset(16, 16, 16, 16);
-        row.Spacing = 12f;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = false;
-        row.ChildForceExpandHeight = true;
+        Lay(state.SceneObject.AddComponent<HorizontalLayoutGroup>(), 16, 12f, expandWidth: false, expandHeight: true);
 
         RectTransform list = WindowParts.Column("List Node", page, 8f);
         LayoutElement listSize = list.SceneObject.AddComponent<LayoutElement>();
@@ -78,12 +73,7 @@ public partial class CarriersPanel
     {
         CarrierDetailState state = WindowParts.Page<CarrierDetailState>(parent, "Detail Page");
         RectTransform page = state.SceneObject.GetComponent<RectTransform>()!;
-        VerticalLayoutGroup column = state.SceneObject.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(16, 16, 16, 16);
-        column.Spacing = 12f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        Lay(state.SceneObject.AddComponent<VerticalLayoutGroup>(), 16, 12f, expandWidth: true, expandHeight: false);
         CarrierOverviewContent overview = CarrierOverviewContent.Blueprint.Instantiate(page.SceneObject);
         overview.SceneObject.SetActive(true);
         state.overview = overview;
@@ -104,16 +94,20 @@ public partial class CarriersPanel
         CarrierShopState state = WindowParts.Page<CarrierShopState>(parent, "Shop Page");
         RectTransform page = state.SceneObject.GetComponent<RectTransform>()!;
         RectTransform packs = UiObjects.Create("Packs", page, r => r.Stretch());
-        HorizontalLayoutGroup row = packs.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        row.Padding = new RectOffset(24, 24, 24, 24);
-        row.Spacing = 16f;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = false;
-        row.ChildForceExpandHeight = false;
+        Lay(packs.SceneObject.AddComponent<HorizontalLayoutGroup>(), 24, 16f, expandWidth: false, expandHeight: false);
         state.elementsParent = packs;
         state.shopNode = packs.SceneObject;
         state.packBlueprint = CarrierPackElement.Blueprint;
         return state;
+    }
+
+    private static void Lay(HorizontalOrVerticalLayoutGroup group, int padding, float spacing, bool expandWidth, bool expandHeight)
+    {
+        group.Padding = new RectOffset(padding, padding, padding, padding);
+        group.Spacing = spacing;
+        group.ChildControlWidth = group.ChildControlHeight = true;
+        group.ChildForceExpandWidth = expandWidth;
+        group.ChildForceExpandHeight = expandHeight;
     }
 
     private static string Script(string key, string fallback) => LanguageContext.GetScriptText(key, fallback) ?? fallback;
