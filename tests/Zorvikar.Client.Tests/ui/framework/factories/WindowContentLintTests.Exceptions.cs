@@ -11,7 +11,6 @@ public sealed partial class WindowContentLintTests
         "AssignmentRefreshPanel",
         "BattlePassPremiumPurchasePanel",
         "BuyTiersPopupPanel",
-        "CarrierDetailsPanel",
         "CurrencyPanel",
         "LocateItemPanel",
         "MissionCarriersPanel",
