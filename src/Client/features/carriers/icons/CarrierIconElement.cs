@@ -30,7 +30,7 @@ public class CarrierIconElement : ZorvikContentSubPanel
 
     public Blueprint<TogglableIconComponent>? rankIconBlueprintCached { get; private set; }
 
-    public ICarrierElementModel? Model { get; private set; }
+    public ICarrierElementModel? Model { get; protected set; }
 
     public List<TogglableIconComponent> iconComponents { get; } = [];
 
