@@ -74,12 +74,8 @@ public class TacticalOverviewIconElement : CarrierIconElement
         cover.SceneObject.SetActive(false);
 
         TacticalOverviewIconElement element = root.AddComponent<TacticalOverviewIconElement>();
-        element.selectButton = select;
+        element.BindParts(select, picture, role, level, stars: null);
         element.border = frame;
-        element.carrierIcon = picture;
-        element.roleIcon = role;
-        element.levelText = level;
-        element.roleSprites = Carriers.Overview.CarrierTabParts.RoleSprites();
         element.maskRectTransform = mask;
         element.healthBarMask = clip;
         element.healthBarImage = fill;

@@ -49,14 +49,8 @@ public sealed class CarrierDraggableIcon : AbstractCarrierDraggableIcon
         mark.SceneObject.SetActive(false);
 
         CarrierDraggableIcon icon = root.AddComponent<CarrierDraggableIcon>();
-        icon.selectButton = select;
+        icon.BindParts(select, picture, role, level, stars.RectTransform);
         icon.canvasGroup = group;
-        icon.carrierIcon = picture;
-        icon.roleIcon = role;
-        icon.levelText = level;
-        icon.rankTransform = stars.RectTransform;
-        icon.rankIconBlueprintReference = CarrierListPanelElement.StarBlueprint;
-        icon.roleSprites = Overview.CarrierTabParts.RoleSprites();
         icon.selectedOverlay = overlay.SceneObject;
         icon.selectedIcon = mark.SceneObject;
         return icon;

@@ -47,6 +47,24 @@ public class CarrierIconElement : ZorvikContentSubPanel
         TryConfirmLoadingComplete();
     }
 
+    /// <summary>
+    /// Binds the parts a blueprint made: the button, picture, role and level, the three role sprites and, given a place
+    /// for them, the rank stars.
+    /// </summary>
+    public void BindParts(Button select, Image picture, Image role, TextGraphic level, RectTransform? stars)
+    {
+        selectButton = select;
+        carrierIcon = picture;
+        roleIcon = role;
+        levelText = level;
+        roleSprites = Overview.CarrierTabParts.RoleSprites();
+        if (stars != null)
+        {
+            rankTransform = stars;
+            rankIconBlueprintReference = CarrierListPanelElement.StarBlueprint;
+        }
+    }
+
     /// <summary>The level, the role and the picture of the model's carrier.</summary>
     public void InitCarrier()
     {
