@@ -1,12 +1,12 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Engine;
 using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Backends;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui;
@@ -30,8 +30,7 @@ public class TutorialIndicatorFrameBenchmark : StillFloorBenchmark
     private readonly ManualClock clock = new();
     private readonly List<RectTransform> movingRects = [];
     private EngineLoop engine = null!;
-    private HeadlessBackend backend = null!;
-    private string dataFolder = null!;
+    private HeadlessScreen screen = null!;
     private Camera camera = null!;
     private RectTransform listContent = null!;
     private int frame;
@@ -41,12 +40,8 @@ public class TutorialIndicatorFrameBenchmark : StillFloorBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        dataFolder = Directory.CreateTempSubdirectory("zorvikar-bench-").FullName;
-        var settings = new EngineSettings { DataDirectory = dataFolder, QuietConsole = true, WindowWidth = 1280, WindowHeight = 720, TargetFrameRate = 100_000, Resizable = false };
-        backend = new HeadlessBackend { DrawInto = new Zorvikar.Engine.Testing.RecordingDrawContext(1280, 720) { RecordUniforms = false } };
-        engine = new EngineLoop(settings, backend, clock);
-        var recording = (Zorvikar.Engine.Testing.RecordingDrawContext)backend.DrawInto;
-        engine.AddRenderHook(_ => recording.Clear(), int.MinValue);
+        screen = new HeadlessScreen(clock);
+        engine = screen.Engine;
 
         camera = new SceneObject("City Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 60f, -60f);
@@ -94,9 +89,7 @@ public class TutorialIndicatorFrameBenchmark : StillFloorBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        engine.Dispose();
-        backend.Dispose();
-        Directory.Delete(dataFolder, recursive: true);
+        screen.Dispose();
     }
 
     [Benchmark(OperationsPerInvoke = FramesPerOperation)]
