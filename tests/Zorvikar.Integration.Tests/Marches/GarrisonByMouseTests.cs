@@ -67,7 +67,9 @@ public sealed class GarrisonByMouseTests : IDisposable
         Click(Rig, entry.button!.Button!, "the dismiss button");
 
         Rig.StepUntil(() => Answered("/city/dismiss"), "the dismiss answered");
-        Rig.StepFrames(2);
+
+        // The reply reaches the client some frames after the server has answered.
+        Rig.StepUntil(() => HomeGarrison()!.Units.Count == 0, "the client's garrison emptied", TimeSpan.FromSeconds(10));
         Assert.Empty(tabs.stationedTroopsContainer.listElements);
         Assert.True(tabs.stationedTroopsContainer.noTroopsLabel!.ActiveSelf);
         Assert.Empty(HomeGarrison()!.Units);
