@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Panels;
@@ -133,16 +134,25 @@ public sealed partial class ExpeditionEndBattlePanel : Component, IEndBattlePane
         initialRewardHeight = rewardsLayoutElement?.PreferredHeight ?? 0f;
     }
 
+    /// <summary>
+    /// The panel plays the expedition's interface music over the battle while it is shown, and hands the music back
+    /// when it goes (continue, replay or the battle scene's end): it is no window, so the window stack's end never clears it.
+    /// </summary>
     protected override void OnEnable()
     {
         continueButton?.Button?.OnClick.AddListener(OnContinueClick);
         replayButton?.Button?.OnClick.AddListener(OnReplayClick);
+        MusicManager.Instance?.SetMusicOverride(MusicType.ExpeditionUI);
     }
 
     protected override void OnDisable()
     {
         continueButton?.Button?.OnClick.RemoveListener(OnContinueClick);
         replayButton?.Button?.OnClick.RemoveListener(OnReplayClick);
+        if (MusicManager.Instance is { IsDestroyed: false } music && music.MusicOverrideType == MusicType.ExpeditionUI)
+        {
+            music.ClearMusicOverride();
+        }
     }
 
     private void ResetLayout()

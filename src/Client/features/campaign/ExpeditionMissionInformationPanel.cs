@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -51,6 +52,16 @@ public class ExpeditionMissionInformationPanel : ZorvikContentPanel
         subPanelInstance ??= subPanelBlueprint.Instantiate(SceneObject);
         subPanelInstance.SceneObject.SetActive(true);
         subPanelInstance.Init(GetContext(), chapter, normalModeIndex, chapterVisualIndex, missionIndex, loadoutIndex, isHardMode);
+    }
+
+    /// <summary>
+    /// The briefing plays the expedition's music while it is shown; the map beneath it, or the window stack's end,
+    /// hands the scene's music back.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        MusicManager.Instance?.SetMusicOverride(MusicType.ExpeditionUI);
     }
 
     // The body writes the mission's name itself.

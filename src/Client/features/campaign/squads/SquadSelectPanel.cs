@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
@@ -103,9 +104,11 @@ public class SquadSelectPanel : ZorvikContentPanel
         subPanelInstance.OnWindowClose();
     }
 
+    /// <summary>Squad select plays the expedition's music while shown, as the briefing beneath it does.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
+        MusicManager.Instance?.SetMusicOverride(MusicType.ExpeditionUI);
         SubscribeClose();
     }
 
