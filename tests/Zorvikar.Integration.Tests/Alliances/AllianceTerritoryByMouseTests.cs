@@ -4,9 +4,11 @@ using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Alliance.Territory;
 using Zorvikar.Client.Features.Alliance.Territory.States;
 using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.WorldMap.Windows;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;
@@ -105,6 +107,24 @@ public sealed class AllianceTerritoryByMouseTests : IDisposable
         TooltipPanel tooltip = TooltipController.Instance.GetTooltipInstance()!;
         Assert.Equal(("Territory Season", "A season runs: alliances score points for the territory and landmarks they hold until it ends."),
             (tooltip.headerText!.Text, tooltip.contentText!.Text));
+    }
+
+    [Fact]
+    public void TheHeadquartersPreviewDrawsItsModelWithItsOwnCameraUntilTheWindowCloses()
+    {
+        AllianceTerritoryPanel territory = OpenByMemberWindow();
+        Structure3DSubPanel preview = territory.ContentsPanel!.hq3DPanel!.structure3DPanel!;
+        rig.StepUntil(() => preview.structureInstance != null && preview.SceneObject.ActiveInHierarchy, "the headquarters model in the preview");
+        CameraManager cameras = CameraManager.Instance!;
+        rig.StepUntil(() => ReferenceEquals(cameras.customCamera, preview.sceneCamera), "the preview's camera drawing");
+        Assert.True(preview.sceneCamera!.SceneObject.ActiveInHierarchy);
+        Assert.False(cameras.cityCamera!.SceneObject.ActiveSelf);
+        Assert.Equal(LightingDefines.DayCycle_Override_Structure_UI, LightingManager.Instance!.GetDayCycleManager().overrideLightingWeather?.name);
+
+        rig.Engine.Click(territory.GetWindow()!.closeButton!);
+        rig.StepUntil(() => cameras.cityCamera!.SceneObject.ActiveSelf, "the city's camera back");
+        Assert.False(preview.sceneCamera!.SceneObject.ActiveInHierarchy);
+        Assert.Empty(rig.Log.Errors);
     }
 
     private AllianceTerritoryPanel OpenByMemberWindow()

@@ -31,7 +31,11 @@ public sealed class AllianceTerritoryContentsPanel : ZorvikContentSubComponent
 
     public TerritorySeasonPanel? seasonPanel { get; private set; }
 
-    public void Init(IPanelContext? panelContext) => SetContext(panelContext);
+    public void Init(IPanelContext? panelContext)
+    {
+        SetContext(panelContext);
+        hq3DPanel?.Init(panelContext);
+    }
 
     private static AllianceTerritoryContentsPanel Build(SceneObject root)
     {

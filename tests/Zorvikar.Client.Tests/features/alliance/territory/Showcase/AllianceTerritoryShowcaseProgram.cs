@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Documents;
@@ -7,6 +8,7 @@ using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Alliance.Territory;
+using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Features.Inbox.Showcase;
 using Zorvikar.Client.Tests.Ui.Framework.Showcase;
@@ -35,6 +37,10 @@ public static class AllianceTerritoryShowcaseProgram
 
     private static void Build(EngineLoop engine, string kind)
     {
+        // The headquarters preview's model comes from the program's placeholder blueprints, delivered at once.
+        var blueprints = new Zorvikar.Engine.Blueprints.BlueprintRegistry();
+        SceneResourceBlueprints.Register(blueprints);
+        AddressableUtilsInternal.Platform = new FakePlatform { Immediate = _ => blueprints.Get(Structure3DSubPanel.HeadquartersModelKey) };
         string folder = Path.Combine(AppContext.BaseDirectory, "LocalServerData");
         var world = new PlayerWorld(File.ReadAllText(Path.Combine(folder, "molds.json")));
         Player player = world.Login("""{"type": "player", "subtype": "player", "uid": 1, "name": "Helper", "realm": 5, "home_realm": 5, "alliance": 9}""");
