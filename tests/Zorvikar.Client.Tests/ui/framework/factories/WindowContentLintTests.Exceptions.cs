@@ -17,7 +17,6 @@ public sealed partial class WindowContentLintTests
         "SourceItemPopup",
         "StatsListPanel",
         "SupplyShopBuyItemPanel",
-        "TerritoryNodeDebugPanel",
         "TrialRefreshPanel",
     };
 }

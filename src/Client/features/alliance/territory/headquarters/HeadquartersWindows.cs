@@ -2,7 +2,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Alliance.Territory.Headquarters;
 
-/// <summary>The headquarters' window content: the upgrade window and the garrison window.</summary>
+/// <summary>The headquarters' window content: the upgrade window, the garrison window and the testers' node window.</summary>
 [WindowContent]
 public static class HeadquartersWindows
 {
@@ -11,5 +11,6 @@ public static class HeadquartersWindows
         ArgumentNullException.ThrowIfNull(windows);
         windows.SetContentBlueprint(AllianceHQUpgradePanel.ContentKey, AllianceHQUpgradePanel.Blueprint);
         windows.SetContentBlueprint(AllianceHQUnitBreakdownPanel.ContentKey, AllianceHQUnitBreakdownPanel.Blueprint);
+        windows.SetContentBlueprint(TerritoryNodeDebugPanel.ContentKey, TerritoryNodeDebugPanel.Blueprint);
     }
 }
