@@ -14,6 +14,8 @@ public partial class WindowFactory
 
     public WindowResult<ZorvikContentPanel>? GetAllianceSpoilsWindow() => Result(nameof(GetAllianceSpoilsWindow));
 
+    public ZorvikWindow? GetAllianceAboutSpoilsWindow() => Window(nameof(GetAllianceAboutSpoilsWindow));
+
     public ZorvikWindow? GetAlliancePactsWindow() => Window(nameof(GetAlliancePactsWindow));
 
     public ZorvikWindow? GetAllianceAboutPactsWindow() => Window(nameof(GetAllianceAboutPactsWindow));

@@ -19,6 +19,7 @@ public partial class WindowFactory
         new("GetGameGuidesWindow", "GameGuidesPanel", nameof(zorvikWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
         new("GetAllianceRanksAndPermissionsWindow", "AllianceRanksAndPermissionsPanel", nameof(zorvikWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
         new("GetAllianceSpoilsWindow", "AllianceSpoilsPanel", nameof(zorvikWindowBlueprint), WindowResultKind.Result, null, WindowAdjustment.None, false),
+        new("GetAllianceAboutSpoilsWindow", "AllianceAboutSpoilsPanel", nameof(zorvikWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
         new("GetAlliancePactsWindow", "AlliancePactPanel", nameof(zorvikWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
         new("GetAllianceAboutPactsWindow", "AllianceAboutPactsPanel", nameof(zorvikWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
         new("GetAllianceSocialLinkWindow", "AllianceSocialIntegrationPanel", nameof(zorvikWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),

@@ -18,9 +18,35 @@ using Zorvikar.Client.Ui.Widgets.Text;
 
 namespace Zorvikar.Client.Features.Alliance.Window;
 
-/// <summary>What several alliance pages share: the language and membership choices, and editing the own alliance's emblem.</summary>
+/// <summary>What several alliance pages share: the language and membership choices, editing the own alliance's emblem, and opening the alliance window.</summary>
 public static class AllianceUIUtils
 {
+    /// <summary>
+    /// The player's own alliance on its information page, or the recommended alliances for a player in none, as a
+    /// new activity; nothing without a current player.
+    /// </summary>
+    public static void ShowOwnOrRecommendedAlliance(bool doAnimation)
+    {
+        if (Player.GetCurrentPlayer() is not { } player || WindowFactory.Instance is not { } windows)
+        {
+            return;
+        }
+
+        if (player.HasAlliance())
+        {
+            if (windows.GetHasAllianceWindow() is { contentPanel: HasAlliancePanel panel } window)
+            {
+                panel.ShowAllianceInformation();
+                ActivityManager.NewActivity(window.window, doAnimation);
+            }
+        }
+        else if (windows.GetNoAllianceWindow() is { contentPanel: Joining.NoAlliancePanel recommended } window)
+        {
+            recommended.ShowRecommendedPanel();
+            ActivityManager.NewActivity(window.window, doAnimation);
+        }
+    }
+
     /// <summary>
     /// Asks for the capturable locations of the player's realm unless they are in or on their way; with them in and
     /// none there, warns. The alliance pages show nothing of them.
