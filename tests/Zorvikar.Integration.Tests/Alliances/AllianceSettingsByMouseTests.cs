@@ -189,6 +189,26 @@ public sealed class AllianceSettingsByMouseTests : IDisposable
         Assert.Empty(Rig.Desyncs);
     }
 
+    [Fact]
+    public void DuringARallyTheLeaveIsStoppedWithAWarningAndNothingIsSent()
+    {
+        JoinAsColeader();
+        World.Update(World.FindOrMakePlayer(1001)!, json => json["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject
+        {
+            ["subtype"] = "alliance_hall", ["uid"] = 6201, ["level"] = 1, ["x"] = -4, ["y"] = 0, ["rally_start_ts"] = local.Server.UnixNow + 3600,
+        }));
+        AllianceSettingsMenuPanel menu = OpenSettings();
+        Rig.StepUntil(() => Rig.Engine.WhyNotClickable(menu.leaveAllianceButton!.Button!) == null, "the leave button", Soon);
+
+        Rig.Engine.Click(menu.leaveAllianceButton!.Button!);
+
+        Rig.StepUntil(() => Box() is { } box && box.MessageText!.Text == "You cannot leave while a rally of yours is under way.", "the rally warning", Soon);
+        Assert.Single(Box()!.Buttons);
+        Rig.StepFrames(30);
+        Assert.DoesNotContain(local.Server.Answers, answer => answer.Call.Path == "/alliance/leave");
+        Assert.Equal(501L, World.FindPlayer(1001)!.AllianceUid);
+    }
+
     private void JoinAsColeader() => World.Update(World.FindOrMakePlayer(1001)!, json =>
     {
         json["alliance"] = 501;
