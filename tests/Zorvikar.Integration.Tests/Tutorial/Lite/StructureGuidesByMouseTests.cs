@@ -125,15 +125,7 @@ public sealed class StructureGuidesByMouseTests : IDisposable
     [Fact]
     public void EscapeUnderTheUpgradeWindowsPointerEndsTheGuideAndLeavesTheWindowOpen()
     {
-        var guide = new UpgradeStructureSoftTutorial(Home.GetStructureByUid(FarmUid)!, null);
-        Assert.True(guide.Start());
-        AwaitPointer(guide, typeof(ZoomToStructureSoftAction));
-        rig.StepFrames(30);
-        Vector2 top = Screen(TopOf(Instance(FarmUid)));
-        rig.Engine.ClickAt(top.X, top.Y);
-        rig.StepFrames(2);
-        GuidePointers.ClickPointer(rig, guide, typeof(OpenUpgradePanelSoftAction));
-        SoftTutorialIndicatorOverlay pointer = AwaitPointer(guide, typeof(PressUpgradeButtonSoftAction));
+        (UpgradeStructureSoftTutorial guide, SoftTutorialIndicatorOverlay pointer) = UpgradeGuideAtItsButton();
         rig.StepFrames(30);
         Assert.True(pointer.IsTouchable);
         IActivity window = ActivityManager.GetActivityManager().CurrentActivity!;
@@ -168,15 +160,7 @@ public sealed class StructureGuidesByMouseTests : IDisposable
     [Fact]
     public void ClosingTheUpgradeWindowWhileItsButtonIsPointedAtEndsTheGuide()
     {
-        var guide = new UpgradeStructureSoftTutorial(Home.GetStructureByUid(FarmUid)!, null);
-        Assert.True(guide.Start());
-        AwaitPointer(guide, typeof(ZoomToStructureSoftAction));
-        rig.StepFrames(30);
-        Vector2 top = Screen(TopOf(Instance(FarmUid)));
-        rig.Engine.ClickAt(top.X, top.Y);
-        rig.StepFrames(2);
-        GuidePointers.ClickPointer(rig, guide, typeof(OpenUpgradePanelSoftAction));
-        SoftTutorialIndicatorOverlay pointer = AwaitPointer(guide, typeof(PressUpgradeButtonSoftAction));
+        (UpgradeStructureSoftTutorial guide, SoftTutorialIndicatorOverlay pointer) = UpgradeGuideAtItsButton();
         Assert.Equal(UpgradeStructureSoftTutorial.State.PressUpgradeButton, guide.state);
 
         ((ZorvikWindow)ActivityUtils.GetActivePanel()!.GetWindow()!).OnCloseClick();
@@ -186,6 +170,20 @@ public sealed class StructureGuidesByMouseTests : IDisposable
         Assert.True(pointer.IsDestroyed);
         Assert.False(ActivityManager.HasActivity());
         Assert.DoesNotContain(local.Server.Calls, call => call.Path.StartsWith("/structure/", StringComparison.Ordinal));
+    }
+
+    // The farm's upgrade guide followed by mouse to its last step: the pointer on the upgrade window's button.
+    private (UpgradeStructureSoftTutorial Guide, SoftTutorialIndicatorOverlay Pointer) UpgradeGuideAtItsButton()
+    {
+        var guide = new UpgradeStructureSoftTutorial(Home.GetStructureByUid(FarmUid)!, null);
+        Assert.True(guide.Start());
+        AwaitPointer(guide, typeof(ZoomToStructureSoftAction));
+        rig.StepFrames(30);
+        Vector2 top = Screen(TopOf(Instance(FarmUid)));
+        rig.Engine.ClickAt(top.X, top.Y);
+        rig.StepFrames(2);
+        GuidePointers.ClickPointer(rig, guide, typeof(OpenUpgradePanelSoftAction));
+        return (guide, AwaitPointer(guide, typeof(PressUpgradeButtonSoftAction)));
     }
 
     private static Vector3 GroundCentre(StructureInstance instance) => instance.Transform.Position + ZoomToStructureSoftAction.FootprintOffset(instance);
