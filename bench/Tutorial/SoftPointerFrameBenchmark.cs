@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Engine;
 using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
@@ -17,7 +18,7 @@ namespace Zorvikar.Bench.Tutorial;
 /// <summary>
 /// A guide's pointer at 1280×720, headless: frames with one pointer over a 3D object that drifts across the city
 /// camera's view (a projection each frame), and with one on a row of a list that moves under it; each operation is
-/// 1,000 frames, so a row reads per frame. The floor is the same scene with its components asleep.
+/// one frame, the structure crossing the view in 400. The floor is the same scene with its components asleep.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -50,8 +51,13 @@ public class SoftPointerFrameBenchmark : StillFloorBenchmark
         cameras.SetActive(true);
         structure = new SceneObject("Structure");
 
+        // The 3D pointer is placed on the current canvas scene's canvas: the game's scene manager must show it.
+        var manager = new GameManager();
+        GameClient.SetManager(manager);
         (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
         CanvasSceneBuilder.Activate(scene);
+        engine.RunFrame();
+        manager.GetSceneManager().SetScene(scene);
         Image rowFace = UiObjects.Create<Image>("Row", scene.GetCanvas()!.Transform, image => image.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(300f, 360f)));
         row = rowFace.RectTransform;
 
@@ -63,12 +69,22 @@ public class SoftPointerFrameBenchmark : StillFloorBenchmark
         {
             Frame();
         }
+
+        // Both pointers must follow their targets, the 3D one through its projection, or the figures measure nothing.
+        Vector2 overStructure = onStructure.indicatorTransform!.AnchoredPosition;
+        Vector3 overRow = onRow.indicatorTransform!.Position;
+        Frame();
+        if (overStructure == onStructure.indicatorTransform.AnchoredPosition || !onStructure.IsPointerShown || overRow == onRow.indicatorTransform.Position)
+        {
+            throw new InvalidOperationException("a pointer does not follow its target");
+        }
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
         screen.Dispose();
+        GameClient.Reset();
     }
 
     [Benchmark]

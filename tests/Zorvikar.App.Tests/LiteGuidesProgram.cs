@@ -16,13 +16,14 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --lite-guides KIND FILE DATA-DIR</c> under xvfb-run: the game as the program starts
 /// it, against its local server; once the city is shown a guide runs and its pointers are pressed until the one asked
-/// for stands: over the farm ("structure"), on the HUD's build button ("build-button"), on the farm's row of the build
-/// list ("row"), on the placement's confirm ("confirm"), on the upgrade window's button ("upgrade-button"), or, with the
-/// farm's upgrade started first, on the speed-up button of its row in the sidebar ("speed-up"); or the
-/// farm's go-to opens its information page with the farm centred behind it ("info"); a research guide points at the
-/// research's category on the dial ("research-dial") or at its node in the tree ("research-node"); a training guide
-/// points at the barracks' train button ("train-button"); with the training window on its overview tab, the tab step
-/// points at the unit's group ("training-tab"). The screen is written to FILE a moment later.
+/// for stands: over the farm ("structure"), on the HUD's build button ("build-button"), on the build list's tactical
+/// tab for a bunker ("tab"), on the farm's row of the build list ("row"), on the placement's confirm ("confirm"), on
+/// the upgrade window's button ("upgrade-button"), or, with the farm's upgrade started first, on the speed-up button
+/// of its row in the sidebar ("speed-up"); or the farm's go-to opens its information page with the farm centred
+/// behind it ("info"); a research guide points at the research's category on the dial ("research-dial") or at its
+/// node in the tree ("research-node"); a training guide points at the barracks' train button ("train-button"); with
+/// the training window on its overview tab, the tab step points at the unit's group ("training-tab"). The screen is
+/// written to FILE a moment later.
 /// </summary>
 public static class LiteGuidesProgram
 {
@@ -82,6 +83,7 @@ public static class LiteGuidesProgram
         {
             "structure" => typeof(ZoomToStructureSoftAction),
             "build-button" => typeof(OpenBuildStructurePanelSoftAction),
+            "tab" => typeof(SelectStructureCategorySoftAction),
             "row" => typeof(SelectStructureSoftAction),
             "confirm" => typeof(PressStructureBuildSoftAction),
             "speed-up" => typeof(OpenUpgradePanelSpeedUpSoftAction),
@@ -143,6 +145,8 @@ public static class LiteGuidesProgram
                 return new OneStepGuide(parent => new SelectTrainingCategorySoftAction(parent, StructureType.Barracks, unit));
             case "structure" or "upgrade-button" or "speed-up":
                 return new UpgradeStructureSoftTutorial(farm, null);
+            case "tab":
+                return new BuildStructureSoftTutorial(StructureType.Bunker);
             default:
                 return new BuildStructureSoftTutorial(StructureType.Farm);
         }

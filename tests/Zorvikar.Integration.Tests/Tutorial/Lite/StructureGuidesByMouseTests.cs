@@ -2,7 +2,10 @@ using System.Numerics;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Tutorial.Lite;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
@@ -76,9 +79,12 @@ public sealed class StructureGuidesByMouseTests : IDisposable
         Assert.Empty(rig.Desyncs);
     }
 
+    // A selection made elsewhere reaches the step only through the player's posted selection event: the objectives
+    // list opens again for the player to choose anew.
     [Theory]
     [InlineData("another structure tapped")]
     [InlineData("the reset button")]
+    [InlineData("a selection posted elsewhere")]
     public void LeavingThePathAtTheStructureEndsTheGuideAndItsPointer(string how)
     {
         var guide = new UpgradeStructureSoftTutorial(Home.GetStructureByUid(FarmUid)!, null);
@@ -91,6 +97,11 @@ public sealed class StructureGuidesByMouseTests : IDisposable
             rig.StepUntil(() => rig.Engine.WhyNotClickable(pointer.resetButton!) == null, "the reset button clickable");
             rig.Engine.Click(pointer.resetButton!);
         }
+        else if (how == "a selection posted elsewhere")
+        {
+            BaseHud.Instance!.QuestContainer!.ShowExpandedUI(false, null, true);
+            CorePlayerEvents.FireSelectionEvent(new SelectionEventArgs(SelectionEventType.Changed, HudState.PlayerBase, CityTileSelectionController.Instance!.Selection));
+        }
         else
         {
             Vector2 headquarters = Screen(TopOf(Instance(HeadquartersUid)));
@@ -99,6 +110,11 @@ public sealed class StructureGuidesByMouseTests : IDisposable
 
         rig.StepFrames(5);
         Assert.True(guide.IsCancelled);
+        if (how == "a selection posted elsewhere")
+        {
+            Assert.True(BaseHud.Instance!.QuestContainer!.IsExpanded());
+        }
+
         Assert.True(pointer.IsDestroyed);
         Assert.Null(CorePlayerControllerProbe.InProgress);
         Assert.DoesNotContain(local.Server.Calls, call => call.Path.StartsWith("/structure/", StringComparison.Ordinal));
@@ -109,15 +125,7 @@ public sealed class StructureGuidesByMouseTests : IDisposable
     [Fact]
     public void EscapeUnderTheUpgradeWindowsPointerEndsTheGuideAndLeavesTheWindowOpen()
     {
-        var guide = new UpgradeStructureSoftTutorial(Home.GetStructureByUid(FarmUid)!, null);
-        Assert.True(guide.Start());
-        AwaitPointer(guide, typeof(ZoomToStructureSoftAction));
-        rig.StepFrames(30);
-        Vector2 top = Screen(TopOf(Instance(FarmUid)));
-        rig.Engine.ClickAt(top.X, top.Y);
-        rig.StepFrames(2);
-        GuidePointers.ClickPointer(rig, guide, typeof(OpenUpgradePanelSoftAction));
-        SoftTutorialIndicatorOverlay pointer = AwaitPointer(guide, typeof(PressUpgradeButtonSoftAction));
+        (UpgradeStructureSoftTutorial guide, SoftTutorialIndicatorOverlay pointer) = UpgradeGuideAtItsButton();
         rig.StepFrames(30);
         Assert.True(pointer.IsTouchable);
         IActivity window = ActivityManager.GetActivityManager().CurrentActivity!;
@@ -146,6 +154,36 @@ public sealed class StructureGuidesByMouseTests : IDisposable
 
         Assert.True(guide.IsCancelled);
         Assert.Contains("No farm to zoom to", rig.Log.Warnings);
+    }
+
+    // The window's own close: the blocker takes the player's click on it.
+    [Fact]
+    public void ClosingTheUpgradeWindowWhileItsButtonIsPointedAtEndsTheGuide()
+    {
+        (UpgradeStructureSoftTutorial guide, SoftTutorialIndicatorOverlay pointer) = UpgradeGuideAtItsButton();
+        Assert.Equal(UpgradeStructureSoftTutorial.State.PressUpgradeButton, guide.state);
+
+        ((ZorvikWindow)ActivityUtils.GetActivePanel()!.GetWindow()!).OnCloseClick();
+        rig.StepFrames(30);
+
+        Assert.True(guide.IsCancelled);
+        Assert.True(pointer.IsDestroyed);
+        Assert.False(ActivityManager.HasActivity());
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path.StartsWith("/structure/", StringComparison.Ordinal));
+    }
+
+    // The farm's upgrade guide followed by mouse to its last step: the pointer on the upgrade window's button.
+    private (UpgradeStructureSoftTutorial Guide, SoftTutorialIndicatorOverlay Pointer) UpgradeGuideAtItsButton()
+    {
+        var guide = new UpgradeStructureSoftTutorial(Home.GetStructureByUid(FarmUid)!, null);
+        Assert.True(guide.Start());
+        AwaitPointer(guide, typeof(ZoomToStructureSoftAction));
+        rig.StepFrames(30);
+        Vector2 top = Screen(TopOf(Instance(FarmUid)));
+        rig.Engine.ClickAt(top.X, top.Y);
+        rig.StepFrames(2);
+        GuidePointers.ClickPointer(rig, guide, typeof(OpenUpgradePanelSoftAction));
+        return (guide, AwaitPointer(guide, typeof(PressUpgradeButtonSoftAction)));
     }
 
     private static Vector3 GroundCentre(StructureInstance instance) => instance.Transform.Position + ZoomToStructureSoftAction.FootprintOffset(instance);

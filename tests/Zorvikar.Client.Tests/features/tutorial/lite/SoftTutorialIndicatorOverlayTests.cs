@@ -1,10 +1,12 @@
 using System.Numerics;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Tests.Features.Tutorial.Ui;
+using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
+using EngineCamera = Zorvikar.Engine.Rendering.Camera;
 
 namespace Zorvikar.Client.Tests.Features.Tutorial.Lite;
 
@@ -29,6 +31,58 @@ public sealed class SoftTutorialIndicatorOverlayTests : TutorialUiScene
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"expected {expected}, was {actual}");
+
+    private SoftTutorialIndicatorOverlay PointAtWorld(Vector3 position)
+    {
+        SoftTutorialIndicatorOverlay? shown = null;
+        SoftTutorialIndicatorOverlay.DisplayCityTutorialIndicator(position, overlay => shown = overlay);
+        for (int frame = 0; frame < 30 && shown == null; frame++)
+        {
+            engine.Step();
+        }
+
+        Assert.NotNull(shown);
+        engine.Step();
+        return shown!;
+    }
+
+    // A city camera at the origin looking along +z: a point straight ahead falls on the middle of the screen.
+    private void CityCameraAtTheOrigin()
+    {
+        SceneObject cameras = new("Cameras");
+        cameras.SetActive(false);
+        cameras.AddComponent<CameraManager>().cityCamera = new SceneObject("City Camera").AddComponent<EngineCamera>();
+        cameras.SetActive(true);
+        engine.Step();
+    }
+
+    public static TheoryData<string, float, float, bool> WorldPoints => new()
+    {
+        { "ahead", 0f, 0f, true },
+        { "ahead under a shifted canvas child", 20f, 10f, true },
+        { "behind the camera", 0f, 0f, false },
+    };
+
+    // The pointer's position is in the canvas child's space: a child whose lower-left corner is offset shifts it back.
+    [Theory]
+    [MemberData(nameof(WorldPoints))]
+    public void APointerOnA3DPointStandsOnItsProjectionAndHidesBehindTheCamera(string where, float offsetX, float offsetY, bool ahead)
+    {
+        CityCameraAtTheOrigin();
+        var child = (RectTransform)scene.GetCanvasChildTransform()!;
+        child.OffsetMin = new Vector2(offsetX, offsetY);
+        Vector2 middle = ((RectTransform)scene.GetCanvas()!.Transform).Rect.Size * 0.5f;
+
+        SoftTutorialIndicatorOverlay overlay = PointAtWorld(new Vector3(0f, 0f, ahead ? 10f : -10f));
+
+        Assert.True(ahead == overlay.IsPointerShown, where);
+        Assert.Equal(ahead ? 1f : 0f, overlay.indicatorGroup!.Alpha);
+        if (ahead)
+        {
+            Vector2 at = overlay.indicatorTransform!.AnchoredPosition;
+            Assert.True(Vector2.Distance(middle - new Vector2(offsetX, offsetY), at) < 0.01f, $"{where}: the pointer at {at}");
+        }
+    }
 
     [Theory]
     [InlineData(0.5f, 0.5f)]
