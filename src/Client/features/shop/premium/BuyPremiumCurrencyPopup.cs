@@ -1,74 +1,45 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Data.Documents.Shops;
-using Zorvikar.Client.Data.Model.Shops;
-using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Shop.Premium;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Text;
-using Zorvikar.Client.Ui.Presentation.Timers;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
-using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.Shop;
 
-/// <summary>The popup that sells packs of the premium currency: one line per pack, smallest first.</summary>
-public partial class BuyPremiumCurrencyPopup : ZorvikContentPanel
+/// <summary>The popup that says the premium currency is missing and leads to its tab of the premium shop.</summary>
+public class BuyPremiumCurrencyPopup : ZorvikContentPanel
 {
-    private readonly List<Purchase> offers = [];
+    /// <summary>The content key the window factory makes the premium currency popup's panel from.</summary>
+    public const string ContentKey = "BuyPremiumCurrencyPopup";
 
-    public bool initialised { get; private set; }
+    public const string missingPremiumCurrencyUpper = "missing_premium_currency_upper";
 
-    public Label? titleText { get; set; }
+    /// <summary>The container centred in the popup, made at the first <see cref="Init"/>.</summary>
+    public static readonly Blueprint<BuyPremiumCurrencyPopup> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
+    {
+        WindowParts.PaddedColumn(root, 24f, 12f);
+        return root.AddComponent<BuyPremiumCurrencyPopup>();
+    });
 
-    public RectTransform? offersTransform { get; set; }
+    public Blueprint<BuyPremiumCurrencyContainer> displayPanelBlueprint { get; set; } = BuyPremiumCurrencyContainer.Blueprint;
 
-    /// <summary>The packs on show, in their order.</summary>
-    public IReadOnlyList<Purchase> Offers => offers;
+    public BuyPremiumCurrencyContainer? buyVuveRazevidiContainer { get; private set; }
 
+    /// <summary>Makes the container the first time and hands it the popup's context each time.</summary>
     public virtual void Init()
     {
-        initialised = true;
-        offers.Clear();
-        string premium = SharedCurrencyDefines.PremiumCurrencySubtype;
-        foreach (PurchaseMold mold in MoldManager.Get()?.GetMolds<PurchaseMold>() ?? [])
+        if (buyVuveRazevidiContainer == null)
         {
-            var purchase = new Purchase(mold);
-            if (purchase.GetPremiumCurrency(premium) > 0)
-            {
-                offers.Add(purchase);
-            }
+            buyVuveRazevidiContainer = displayPanelBlueprint.Instantiate(SceneObject);
+            buyVuveRazevidiContainer.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+            buyVuveRazevidiContainer.Transform.LocalScale = System.Numerics.Vector3.One;
+            buyVuveRazevidiContainer.SceneObject.SetActive(true);
         }
 
-        offers.Sort((a, b) => a.GetPremiumCurrency(premium).CompareTo(b.GetPremiumCurrency(premium)));
-        if (titleText != null)
-        {
-            titleText.Text = LanguageContextHelper.GetCurrencyNameFromMold(premium) ?? premium;
-        }
-
-        ShowOffers(premium);
+        buyVuveRazevidiContainer.SetContext(Context);
     }
 
-    public override void SetHeader()
-    {
-    }
-
-    private void ShowOffers(string premium)
-    {
-        if (offersTransform == null)
-        {
-            return;
-        }
-
-        for (int i = offersTransform.ChildCount - 1; i >= 0; i--)
-        {
-            Destroy(offersTransform.GetChild(i).SceneObject);
-        }
-
-        foreach (Purchase offer in offers)
-        {
-            string name = LanguageContext.GetServerLanguageEntry(offer.Name) ?? offer.Name ?? string.Empty;
-            WindowParts.Message(offersTransform, name + "  +" + FormatUtils.DisplayShortenedValue(offer.GetPremiumCurrency(premium)), TextAnchor.MiddleLeft);
-        }
-    }
+    public override void SetHeader() =>
+        GetWindow()?.SetHeaderText(LanguageContext.GetScriptText(missingPremiumCurrencyUpper, "NOT ENOUGH VUVE RAZEVIDI"), true);
 }

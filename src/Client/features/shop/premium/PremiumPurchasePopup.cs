@@ -1,30 +1,52 @@
-using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Shops;
+using Zorvikar.Client.Features.Shop.Premium;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Shop;
 
-/// <summary>The popup that sells one premium purchase, under the sale that offers it.</summary>
+/// <summary>The popup that sells one premium purchase, under the sale that offers it, as the featured page shows it.</summary>
 public partial class PremiumPurchasePopup : ZorvikContentPanel
 {
-    public Purchase? shownPurchase { get; private set; }
+    public Blueprint<ShopFeaturedPurchaseElement> shopFeaturedPurchaseElementBlueprint { get; set; } = ShopFeaturedPurchaseElement.FeaturedBlueprint;
 
-    public Sale? shownSale { get; private set; }
+    /// <summary>The one offer; made at the first <see cref="Init"/> and kept for the later ones.</summary>
+    public ShopFeaturedPurchaseElement? elementInstance { get; private set; }
 
-    public Label? titleText { get; set; }
+    /// <summary>Raised when the offer has its price.</summary>
+    public event Action? PriceLoaded;
+
+    public Purchase? shownPurchase => elementInstance?.purchase;
+
+    public Sale? shownSale => elementInstance?.sale;
 
     public virtual void Init(Purchase? purchase, Sale? sale)
     {
-        shownPurchase = purchase;
-        shownSale = sale;
-        if (titleText != null)
+        if (purchase == null)
         {
-            titleText.Text = purchase == null ? string.Empty : LanguageContext.GetServerLanguageEntry(purchase.Name) ?? purchase.Name ?? string.Empty;
+            return;
         }
+
+        if (elementInstance == null)
+        {
+            elementInstance = shopFeaturedPurchaseElementBlueprint.Instantiate(SceneObject);
+            elementInstance.SceneObject.SetActive(true);
+        }
+
+        elementInstance.Init(Context, purchase, sale, OnPriceLoaded);
     }
+
+    public bool IsPriceLoaded() => elementInstance != null && elementInstance.IsPriceSet;
 
     public override void SetHeader()
     {
+    }
+
+    private void OnPriceLoaded(BaseShopPurchaseElement element)
+    {
+        if (IsPriceLoaded())
+        {
+            PriceLoaded?.Invoke();
+        }
     }
 }

@@ -198,6 +198,6 @@ public static class ShopShowcaseProgram
         ShopPurchaseSimpleElement offer = ShopPurchaseSimpleElement.Blueprint.Instantiate(row.SceneObject);
         offer.Init(null, pack, null);
         offer.SceneObject.SetActive(true);
-        offer.buyButtonText!.Text = "$0.99";
+        offer.buyButton!.SetText("$0.99");
     }
 }
