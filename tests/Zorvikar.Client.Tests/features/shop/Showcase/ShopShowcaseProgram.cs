@@ -99,6 +99,7 @@ public static class ShopShowcaseProgram
             if (frame == 2)
             {
                 ShopWindows.Register(factory);
+                PremiumShopWindows.Register(factory);
                 Show(kind);
             }
         });
