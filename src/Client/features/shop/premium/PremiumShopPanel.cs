@@ -82,12 +82,15 @@ public partial class PremiumShopPanel : ZorvikContentPanel
                 ShowFeatured(shop);
             }
         }
-        else if (shop != null)
+        else
         {
             sales?.UpdatePlayerSales(false);
             SetGridSize(panelType);
-            ShowGrid(tab, shop, panelType);
-            lastSalesDisplayedTime = TimerManager.GetServerTimeSeconds();
+            if (shop != null)
+            {
+                ShowGrid(tab, shop, panelType);
+                lastSalesDisplayedTime = TimerManager.GetServerTimeSeconds();
+            }
         }
 
         building = false;
