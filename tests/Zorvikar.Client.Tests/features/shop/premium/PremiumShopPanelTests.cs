@@ -3,7 +3,6 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Premium;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
-using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Framework;
 
@@ -20,25 +19,11 @@ public sealed class PremiumShopPanelTests : IDisposable
            "locked_pack": {"name": "Locked bundle", "sku": "locked_pack", "tier": 1, "style": 3, "require_unlock": true, "reward": {"currencies": [{"subtype": "currency1", "quantity": 10}]}}}}}
         """;
 
-    private readonly PlayerWorld world = new(Documents, withInstanceManager: true);
-    private readonly GameWindowRig rig;
+    private readonly PremiumShopRig shopRig = new(Documents);
 
-    public PremiumShopPanelTests()
-    {
-        rig = new GameWindowRig();
-        var game = (GameManager)GameClient.GetManager()!;
-        game.SetMoldManager(world.Molds);
-        game.SetGameSession(world.Session);
-        game.SetInstanceManager(world.Game.GetInstanceManager()!);
-        world.Login();
-        PremiumShopWindows.Register(rig.Factory);
-    }
+    private GameWindowRig rig => shopRig.Rig;
 
-    public void Dispose()
-    {
-        rig.Dispose();
-        world.Dispose();
-    }
+    public void Dispose() => shopRig.Dispose();
 
     private PremiumShopPanel OpenWith(string tabs, PremiumShopTabType shown)
     {

@@ -29,28 +29,17 @@ public sealed class ShopPurchaseElementTests : IDisposable
            "builders_second": {"name": "Builders", "sku": "builders_second", "tier": 2, "style": 1, "reward": {"buffs": [{"subtype": "vip_points", "value": 1, "permanent": true}, {"subtype": "builders", "value": 1, "permanent": true}]}}}}}
         """;
 
-    private readonly PlayerWorld world = new(Documents, withInstanceManager: true);
-    private readonly GameWindowRig rig;
+    private readonly PremiumShopRig shopRig = new(Documents);
     private readonly SceneObject host;
 
-    public ShopPurchaseElementTests()
-    {
-        rig = new GameWindowRig();
-        var game = (GameManager)GameClient.GetManager()!;
-        game.SetMoldManager(world.Molds);
-        game.SetGameSession(world.Session);
-        game.SetInstanceManager(world.Game.GetInstanceManager()!);
-        TimerManager.SetTimerManager(world.Timers);
-        world.Login();
-        PremiumShopWindows.Register(rig.Factory);
-        host = Zorvikar.Engine.Ui.UiObjects.Create("Host", rig.Scene.GetCanvas()!.Transform).SceneObject;
-    }
+    public ShopPurchaseElementTests() =>
+        host = Zorvikar.Engine.Ui.UiObjects.Create("Host", shopRig.Rig.Scene.GetCanvas()!.Transform).SceneObject;
 
-    public void Dispose()
-    {
-        rig.Dispose();
-        world.Dispose();
-    }
+    private PlayerWorld world => shopRig.World;
+
+    private GameWindowRig rig => shopRig.Rig;
+
+    public void Dispose() => shopRig.Dispose();
 
     private Purchase PurchaseOf(string subtype) => new((PurchaseMold)world.Molds.GetMold("purchase", subtype)!);
 
