@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Converters;
@@ -41,6 +42,7 @@ public class ShopPurchaseSimpleElement : BaseShopPurchaseElement
         RectTransform bonus = WindowParts.Row("Bonus", rect);
         element.extraValueContainer = bonus.SceneObject;
         element.bonusCurrencyValue = WindowParts.Text("Bonus Value", bonus, string.Empty, theme.OptionStyle() with { Color = theme.Palette.Success }, TextAnchor.MiddleCenter);
+        element.cacheElementTransform = WindowParts.Row("Cache", rect);
         element.buyButton = ShopCard.BuyButton(rect, theme);
         return element;
     });
@@ -54,6 +56,13 @@ public class ShopPurchaseSimpleElement : BaseShopPurchaseElement
     public Label? rewardCurrencyValueLabel { get; set; }
 
     public SceneObject? extraValueContainer { get; set; }
+
+    public Blueprint<SmallCacheElement> cacheElementBlueprint { get; set; } = SmallCacheElement.Blueprint;
+
+    public RectTransform? cacheElementTransform { get; set; }
+
+    /// <summary>The pack's first cache, shown beside its currency; null for a pack without one.</summary>
+    public SmallCacheElement? cacheElement { get; private set; }
 
     public Label? bonusCurrencyValue { get; set; }
 
@@ -71,6 +80,7 @@ public class ShopPurchaseSimpleElement : BaseShopPurchaseElement
         rewardCurrency = GetMainRewardCurrency(offered);
         SetRewardCurrencyText();
         SetBonusValue();
+        SetCacheReward();
     }
 
     /// <summary>The pack's own amount of its currency; the extra value is the bonus, shown apart.</summary>
@@ -118,6 +128,26 @@ public class ShopPurchaseSimpleElement : BaseShopPurchaseElement
         }
 
         extraValueContainer?.SetActive(extra >= 1);
+    }
+
+    private void SetCacheReward()
+    {
+        if (cacheElement != null && IsAlive(cacheElement))
+        {
+            Destroy(cacheElement.SceneObject);
+        }
+
+        cacheElement = null;
+        bool hasCache = purchase?.Reward?.GetCaches() is [_, ..];
+        cacheElementTransform?.SceneObject.SetActive(hasCache);
+        if (cacheElementTransform == null || !hasCache)
+        {
+            return;
+        }
+
+        cacheElement = cacheElementBlueprint.Instantiate(cacheElementTransform.SceneObject);
+        cacheElement.SceneObject.SetActive(true);
+        cacheElement.Init(Context, purchase!.Reward!.GetCaches()[0]);
     }
 
     /// <summary>The element's width and height.</summary>

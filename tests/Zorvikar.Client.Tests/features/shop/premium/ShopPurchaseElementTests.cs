@@ -12,6 +12,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Shop.Premium;
 
@@ -21,8 +22,10 @@ public sealed class ShopPurchaseElementTests : IDisposable
     // The premium currency is currency1 and titanium currency13, as in the data set.
     private const string Documents = """
         {"currency": {"_subtypes": {"currency1": {"name": "Crystals", "premium": true}, "currency13": {"name": "Titanium"}}},
+         "cache": {"_subtypes": {"small_cache": {"name": "Small cache"}, "large_cache": {"name": "Large cache"}}},
          "purchase": {"_subtypes": {
            "bonus_pack": {"name": "Bonus pack", "sku": "bonus_pack", "tier": 1, "style": 0, "extra_value": 250, "reward": {"currencies": [{"subtype": "currency1", "quantity": 750}]}},
+           "cache_pack": {"name": "Cache pack", "sku": "cache_pack", "tier": 1, "style": 0, "reward": {"currencies": [{"subtype": "currency1", "quantity": 500}], "caches": [{"subtype": "small_cache"}, {"subtype": "large_cache"}]}},
            "plain_pack": {"name": "Plain pack", "sku": "plain_pack", "tier": 1, "style": 0, "reward": {"currencies": [{"subtype": "currency1", "quantity": 500}]}},
            "titanium_pack": {"name": "Titanium pack", "sku": "titanium_pack", "tier": 5, "style": 9, "reward": {"currencies": [{"subtype": "currency1", "quantity": 50}, {"subtype": "currency13", "quantity": 500}]}},
            "researchers_queue": {"name": "Researchers", "sku": "researchers_queue", "tier": 2, "style": 1, "reward": {"buffs": [{"subtype": "researchers", "value": 1, "permanent": true}, {"subtype": "builders", "value": 1, "permanent": true}]}},
@@ -151,5 +154,24 @@ public sealed class ShopPurchaseElementTests : IDisposable
         Assert.Equal(0, shop.featuredContainer!.ChildCount);
         Assert.True(shop.AreAllPricesLoaded());
         Assert.True(shop.featuredContainer.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ACompactOfferShowsItsFirstCacheWhoseClicksOpenAndCloseItsDescription()
+    {
+        Assert.Null(Show(ShopPurchaseSimpleElement.Blueprint, "plain_pack").cacheElement);
+        ShopPurchaseSimpleElement pack = Show(ShopPurchaseSimpleElement.Blueprint, "cache_pack");
+        SmallCacheElement cache = pack.cacheElement!;
+        Assert.Equal("small_cache", cache.cache!.Subtype);
+
+        rig.Engine.Click(cache.cacheButton!);
+        rig.Engine.Step();
+        TooltipPanel open = Assert.IsType<TooltipPanel>(cache.tooltipPanel);
+        Assert.Equal("Small cache", open.headerText!.Text);
+
+        rig.Engine.Click(cache.cacheButton!);
+        rig.Engine.Step();
+        Assert.Null(cache.tooltipPanel);
+        Assert.True(open.IsDestroyed);
     }
 }
