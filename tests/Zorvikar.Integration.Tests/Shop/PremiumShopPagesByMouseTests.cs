@@ -41,13 +41,13 @@ public sealed class PremiumShopPagesByMouseTests : IDisposable
         Assert.Equal(["gem_pack_small", "gem_pack_unlisted"], shop.PurchaseElements.Select(element => element.purchase!.Subtype));
         BaseShopPurchaseElement unlisted = shop.GetShopPurchaseElement("gem_pack_unlisted")!;
         Assert.Equal("Not available", unlisted.buyButtonText!.Text);
-        Assert.Throws<UiTestException>(() => rig.Client.Engine.Click(unlisted.buyButton!));
+        Assert.Throws<UiTestException>(() => rig.Client.Engine.Click(unlisted.buyButton!.Button!));
         Assert.Equal("$0.99", shop.GetShopPurchaseElement("gem_pack_small")!.buyButtonText!.Text);
         Assert.True(shop.AreAllPricesLoaded());
 
         // A refresh asks the store again only for a price it has not had: the missing product stays off.
         shop.OnPanelRefresh();
-        Assert.False(unlisted.buyButton!.Interactable);
+        Assert.False(unlisted.buyButton!.Button!.Interactable);
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class PremiumShopPagesByMouseTests : IDisposable
         Assert.Equal("$4.99", shop.GetShopPurchaseElement("titanium_pack")!.buyButtonText!.Text);
         int refreshes = Refreshes;
 
-        Click(shop.GetShopPurchaseElement("titanium_pack")!.buyButton!);
+        Click(shop.GetShopPurchaseElement("titanium_pack")!.buyButton!.Button!);
         LocalStoreSheetPanel? sheet = null;
         rig.Client.StepUntil(() => (sheet = rig.Client.Find<LocalStoreSheetPanel>()) != null, "the store's sheet");
         rig.Client.StepFrames(2);
@@ -134,7 +134,7 @@ public sealed class PremiumShopPagesByMouseTests : IDisposable
     {
         PremiumShopPanel shop = OpenShop(CurrencyType.Titanium, 1);
         BaseShopPurchaseElement offer = shop.GetShopPurchaseElement("titanium_pack")!;
-        ShopByMouse.Click(rig.Client, offer.buyButton!, before: () =>
+        ShopByMouse.Click(rig.Client, offer.buyButton!.Button!, before: () =>
             TimerManager.Instance()!.SetServerTime(offer.sale!.ExpireTime + (long)TimeSpan.FromDays(1).TotalSeconds + 60));
 
         NotificationWindow? box = null;
@@ -152,7 +152,7 @@ public sealed class PremiumShopPagesByMouseTests : IDisposable
     {
         PremiumShopPanel shop = OpenShop(CurrencyType.Titanium, 1);
         BaseShopPurchaseElement offer = shop.GetShopPurchaseElement("titanium_pack")!;
-        ShopByMouse.Click(rig.Client, offer.buyButton!, before: () =>
+        ShopByMouse.Click(rig.Client, offer.buyButton!.Button!, before: () =>
         {
             // As a sales update from a purchase on another device leaves it.
             offer.sale!.Purchased = true;
@@ -170,7 +170,7 @@ public sealed class PremiumShopPagesByMouseTests : IDisposable
         long gems = rig.ServerPlayer.CurrencyQuantity("currency1");
         rig.Server.Script("/player/purchase", Zorvikar.LocalServer.ScriptedReply.Normal.After(TimeSpan.FromMinutes(1)));
         PremiumShopPanel shop = OpenShop(CurrencyType.Titanium, 1);
-        ShopByMouse.Click(rig.Client, shop.GetShopPurchaseElement("titanium_pack")!.buyButton!);
+        ShopByMouse.Click(rig.Client, shop.GetShopPurchaseElement("titanium_pack")!.buyButton!.Button!);
         LocalStoreSheetPanel? sheet = null;
         rig.Client.StepUntil(() => (sheet = rig.Client.Find<LocalStoreSheetPanel>()) != null, "the store's sheet");
         rig.Client.StepFrames(2);
@@ -181,7 +181,7 @@ public sealed class PremiumShopPagesByMouseTests : IDisposable
         BaseShopPurchaseElement pack = shop.GetShopPurchaseElement("gem_pack_small")!;
         int failures = 0;
         PurchasingManager.Instance.OnBuyFailed += (_, _) => failures++;
-        ShopByMouse.Click(rig.Client, pack.buyButton!);
+        ShopByMouse.Click(rig.Client, pack.buyButton!.Button!);
 
         Assert.Equal("A purchase is already in progress.", WaitForBox("the refusal").MessageText!.Text);
         Assert.Null(rig.Client.Find<LocalStoreSheetPanel>());
@@ -202,7 +202,7 @@ public sealed class PremiumShopPagesByMouseTests : IDisposable
         // No store came up in this process.
         PurchasingManager.Instance.Reset();
 
-        ShopByMouse.Click(rig.Client, shop.GetShopPurchaseElement("gem_pack_small")!.buyButton!);
+        ShopByMouse.Click(rig.Client, shop.GetShopPurchaseElement("gem_pack_small")!.buyButton!.Button!);
 
         Assert.Equal("Purchasing is not available right now.", WaitForBox("the refusal").MessageText!.Text);
         AssertNothingStarted();

@@ -28,7 +28,7 @@ public sealed class PremiumShopPreorderByMouseTests : IDisposable
         BaseShopPurchaseElement offer = shop.GetShopPurchaseElement("preorder_pack")!;
         Assert.Equal(("preorder_offer", "$9.99"), (offer.sale!.Subtype, offer.buyButtonText!.Text));
 
-        ShopByMouse.Click(rig.Client, offer.buyButton!);
+        ShopByMouse.Click(rig.Client, offer.buyButton!.Button!);
         LocalStoreSheetPanel? sheet = null;
         rig.Client.StepUntil(() => (sheet = rig.Client.Find<LocalStoreSheetPanel>()) != null, "the store's sheet");
 

@@ -44,14 +44,15 @@ public sealed class PremiumShopTabsByMouseTests : IDisposable
         Click(shop.tabContainer!.GetTab(0)!.GetButton()!);
         BaseShopPurchaseElement featured = Assert.Single(shop.PurchaseElements);
         Assert.Equal(("supply_crate", "crate_for_gems"), (featured.purchase!.Subtype, featured.sale!.Subtype));
-        Assert.Equal("A supply crate", Assert.IsType<ShopPurchaseSimpleElement>(featured).purchaseName!.Text);
+        Assert.Equal("A supply crate", Assert.IsType<ShopFeaturedPurchaseElement>(featured).purchaseName!.Text);
 
-        // The store does not sell the crate: its button shows the sale's costs and stays on once the store has answered.
+        // The store does not sell the crate: its button shows the sale's cost beside the currency's icon, in the premium skin.
         rig.Client.StepFrames(30);
-        Assert.Equal("50 " + LanguageContextHelper.GetCurrencyNameFromMold("currency1"), featured.buyButtonText!.Text);
-        Assert.True(featured.buyButton!.Interactable);
+        Assert.Equal(("50", true), (featured.buyButtonText!.Text, featured.buyButton!.iconContainer!.ActiveSelf));
+        Assert.True(featured.buyButton!.Button!.Interactable);
+        Assert.True(featured.IsPriceSet);
         Assert.Equal(0, shop.tabContainer.GetEnabledTabIndex());
-        Click(featured.buyButton!);
+        Click(featured.buyButton!.Button!);
 
         Assert.Equal(gems - 50, rig.Player.CurrencySet.Quantity("currency1"));
         RewardPanel? reward = null;

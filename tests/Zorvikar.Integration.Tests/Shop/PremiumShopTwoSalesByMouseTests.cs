@@ -30,7 +30,7 @@ public sealed class PremiumShopTwoSalesByMouseTests : IDisposable
         PremiumShopPanel shop = ShopByMouse.WaitForShop(rig.Client, shop => shop.PurchaseElements.Count == 1, "the titanium page");
         Assert.Equal("titanium_double", shop.GetShopPurchaseElement("titanium_pack")!.sale!.Subtype);
 
-        ShopByMouse.Click(rig.Client, shop.GetShopPurchaseElement("titanium_pack")!.buyButton!);
+        ShopByMouse.Click(rig.Client, shop.GetShopPurchaseElement("titanium_pack")!.buyButton!.Button!);
         LocalStoreSheetPanel? sheet = null;
         rig.Client.StepUntil(() => (sheet = rig.Client.Find<LocalStoreSheetPanel>()) != null, "the store's sheet");
         rig.Client.StepFrames(2);

@@ -46,7 +46,7 @@ public sealed class StoreBuyByMouseTests : IDisposable
         FullscreenRewardContainer tile = Assert.Single(reward.rewardPanelAnimatedContainer!.Tiles);
         Assert.Equal("100", tile.componentTransform!.SceneObject.GetComponentInChildren<ItemQuantityComponent>()!.quantityText!.Text);
         Click(reward.dismissButton!);
-        Assert.True(ShopElement().buyButton!.Interactable);
+        Assert.True(ShopElement().buyButton!.Button!.Interactable);
         Assert.False(PurchasingManager.Instance.IsAnyPurchaseInProgress());
         Assert.Empty(rig.Client.Desyncs);
     }
@@ -58,7 +58,7 @@ public sealed class StoreBuyByMouseTests : IDisposable
         LocalStoreSheetPanel sheet = OpenSheet();
 
         Click(sheet.cancelButton!);
-        rig.Client.StepUntil(() => ShopElement().buyButton!.Interactable, "the offer to be buyable again");
+        rig.Client.StepUntil(() => ShopElement().buyButton!.Button!.Interactable, "the offer to be buyable again");
 
         Assert.Null(rig.Client.Find<LocalStoreSheetPanel>());
         Assert.Equal(gems, rig.ServerPlayer.CurrencyQuantity("currency1"));
@@ -72,7 +72,7 @@ public sealed class StoreBuyByMouseTests : IDisposable
         var offer = (ShopPurchaseSimpleElement)OpenOffer();
 
         Assert.Equal(("A small pack of gems", "100", "$0.99"), (offer.purchaseName!.Text, offer.rewardCurrencyValueLabel!.Text, offer.buyButtonText!.Text));
-        RectTransform[] stack = [offer.purchaseName.RectTransform, offer.purchaseIcon!.RectTransform, offer.rewardCurrencyValueLabel.RectTransform, offer.buyButton!.RectTransform];
+        RectTransform[] stack = [offer.purchaseName.RectTransform, offer.purchaseIcon!.RectTransform, offer.rewardCurrencyValueLabel.RectTransform, offer.buyButton!.Button!.RectTransform];
         for (int i = 1; i < stack.Length; i++)
         {
             Assert.True(WorldBounds(stack[i - 1]).Y >= WorldBounds(stack[i]).YMax - 0.5f, "\"" + stack[i - 1].SceneObject.Name + "\" overlaps \"" + stack[i].SceneObject.Name + "\"");
@@ -102,8 +102,8 @@ public sealed class StoreBuyByMouseTests : IDisposable
     private LocalStoreSheetPanel OpenSheet()
     {
         BaseShopPurchaseElement offer = OpenOffer();
-        Click(offer.buyButton!);
-        Assert.False(offer.buyButton!.Interactable);
+        Click(offer.buyButton!.Button!);
+        Assert.False(offer.buyButton!.Button!.Interactable);
         LocalStoreSheetPanel? sheet = null;
         rig.Client.StepUntil(() => (sheet = rig.Client.Find<LocalStoreSheetPanel>()) != null, "the store's sheet");
         rig.Client.StepFrames(2);

@@ -33,7 +33,7 @@ public sealed class StoreStartFailureByMouseTests : IDisposable
             // No price ever comes: the offers wait for the store, and none reads "Not available" for lack of one.
             Assert.All(shop.PurchaseElements, element => Assert.False(element.IsPriceSet));
             pack = shop.GetShopPurchaseElement("gem_pack_small")!;
-            ShopByMouse.Click(rig.Client, pack.buyButton!);
+            ShopByMouse.Click(rig.Client, pack.buyButton!.Button!);
 
             NotificationWindow? box = null;
             rig.Client.StepUntil(() => (box = rig.Client.Find<NotificationWindow>()) != null, "the refusal");
@@ -50,6 +50,6 @@ public sealed class StoreStartFailureByMouseTests : IDisposable
         Assert.False(PurchasingManager.Instance.IsAnyPurchaseInProgress());
         Assert.Equal(0, failures);
         Assert.DoesNotContain(rig.Server.Calls, call => call.Path == "/player/purchase");
-        Assert.True(pack!.buyButton!.Interactable);
+        Assert.True(pack!.buyButton!.Button!.Interactable);
     }
 }

@@ -298,7 +298,7 @@ public sealed class StructureUpgradeByMouseTests : IDisposable
         }
         else
         {
-            Assert.Equal(["titanium_pack", "gem_pack_small", "gem_pack_unlisted"], ((BuyPremiumCurrencyPopup)ActivityUtils.GetActivePanel()!).Offers.Select(offer => offer.Subtype));
+            Assert.Equal("GO TO SHOP", ((BuyPremiumCurrencyPopup)ActivityUtils.GetActivePanel()!).buyVuveRazevidiContainer!.goToButton!.labelText!.Text);
         }
 
         Assert.DoesNotContain(local.Server.Calls, call => call.Path.StartsWith("/structure/", StringComparison.Ordinal));

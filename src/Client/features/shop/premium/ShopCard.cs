@@ -1,8 +1,11 @@
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Shop.Premium;
 
@@ -28,5 +31,22 @@ internal static class ShopCard
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
         return rect;
+    }
+
+    /// <summary>The card's buy button, in the action skin until its price says otherwise; its label is the price.</summary>
+    public static FlexibleUIButton BuyButton(RectTransform card, UiTheme theme) =>
+        FlexibleUIButton.Build(new SceneObject("Buy Button", card.SceneObject), ButtonSkinType.Action, ButtonScaleType.Normal, theme);
+
+    /// <summary>A currency's icon beside its amount, centred on the card.</summary>
+    public static (SceneObject Container, Image Icon, Label Value) CurrencyRow(string name, RectTransform card, LabelStyle style)
+    {
+        RectTransform row = WindowParts.Row(name, card, spacing: 6f);
+        Image icon = UiObjects.Create<Image>("Icon", row);
+        icon.RaycastTarget = false;
+        icon.PreserveAspect = true;
+        LayoutElement side = icon.SceneObject.AddComponent<LayoutElement>();
+        side.MinWidth = side.PreferredWidth = side.MinHeight = side.PreferredHeight = 32f;
+        Label value = WindowParts.Text("Value", row, string.Empty, style, TextAnchor.MiddleLeft);
+        return (row.SceneObject, icon, value);
     }
 }

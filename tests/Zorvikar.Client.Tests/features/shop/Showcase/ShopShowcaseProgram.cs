@@ -31,16 +31,17 @@ namespace Zorvikar.Client.Tests.Features.Shop.Showcase;
 /// draws the placeholder city and, over it on the game canvas, the local store's sheet ("sheet"), the refused
 /// purchase's error window ("error"), the reward window of five rewards half-way through their arrival ("reward") or
 /// the premium shop's offer of a pack of 100 crystals with a two-line name and its store price ("offer"), or the premium
-/// shop's window on its currency tab, below its tab row, holding that offer ("tabs"), or its gifts tab for a player
-/// whose free chest is still to claim and whose daily gift was claimed ten minutes ago ("gifts"); then writes the
-/// screen to FILE.
+/// shop's window on its currency tab, below its tab row, holding a grid of that offer and two bigger packs, one with a
+/// bonus ("tabs"), or its gifts tab for a player whose free chest is still to claim and whose daily gift was claimed ten
+/// minutes ago ("gifts"), or its featured tab holding a supply crate sold for 50 crystals, one left, for five more hours,
+/// with its three rewards ("featured"); then writes the screen to FILE.
 /// </summary>
 public static class ShopShowcaseProgram
 {
     public const string OptionPrefix = "--shop-showcase-";
     public const int Width = 1280;
     public const int Height = 720;
-    public static readonly string[] Kinds = ["sheet", "error", "reward", "offer", "tabs", "gifts"];
+    public static readonly string[] Kinds = ["sheet", "error", "reward", "offer", "tabs", "gifts", "featured"];
 
     private const string Documents = """
         {"currency": {"_subtypes": {"currency1": {"name": "Crystals", "premium": true}, "currency3": {"name": "Food"}, "currency4": {"name": "Metal"},
@@ -74,7 +75,7 @@ public static class ShopShowcaseProgram
     [
         ("rewards_upper", "REWARDS"), ("rewards_continue_button", "Continue"), ("error_text", "Error"), ("ok_button_text", "OK"),
         ("open_support_button", "Contact support"), ("premium_shop_purchase_verify_issue", "The store could not verify this purchase."),
-        ("featured_tab", "Featured"), ("premium_currency_tab", "Gems"), ("premium_shop_header", "Shop"), ("gifts_tab", "Gifts"),
+        ("featured_tab", "Featured"), ("limit_param_upper", "LIMIT {0}"), ("thousands_short", "K"), ("premium_currency_tab", "Gems"), ("premium_shop_header", "Shop"), ("gifts_tab", "Gifts"),
         ("claim_text_upper", "CLAIM"), ("claim_in_param", "Claim in {0}"), ("hours_short", "h"), ("minutes_short", "m"), ("seconds_short", "s"),
     ];
 
@@ -99,6 +100,7 @@ public static class ShopShowcaseProgram
             if (frame == 2)
             {
                 ShopWindows.Register(factory);
+                PremiumShopWindows.Register(factory);
                 Show(kind);
             }
         });
@@ -149,6 +151,15 @@ public static class ShopShowcaseProgram
                 ActivityManager.Show(window, false);
                 shop.Init(PremiumShopTabType.Premium);
                 ShowPack(shop.purchaseContainer!);
+                ShowPack(shop.purchaseContainer!, "gem_pack_medium", "A medium pack of gems", 550, 50, "$4.99");
+                ShowPack(shop.purchaseContainer!, "gem_pack_large", "A large pack of gems", 1200, 200, "$9.99");
+                break;
+            case "featured":
+                ContentWindow featured = WindowFactory.Instance!.GetPremiumShopPanel()!;
+                var page = (PremiumShopPanel)featured.GetContentPanel()!;
+                ActivityManager.Show(featured, false);
+                page.Init(PremiumShopTabType.Packs);
+                ShowCrate(page.featuredContainer!);
                 break;
             case "gifts":
                 LogIn();
@@ -192,12 +203,29 @@ public static class ShopShowcaseProgram
         session.SetPlayer(player);
     }
 
-    private static void ShowPack(Transform row)
+    private static void ShowPack(Transform row) => ShowPack(row, "gem_pack_small", "A small pack of gems", 100, 0, "$0.99");
+
+    private static void ShowPack(Transform row, string subtype, string name, long gems, int bonus, string price)
     {
-        var pack = new Purchase("purchase", "gem_pack_small") { Name = "A small pack of gems", Reward = Reward.Create([Currency.Create("currency1", 100)!]) };
+        var pack = new Purchase("purchase", subtype) { Name = name, ExtraValue = bonus, Reward = Reward.Create([Currency.Create("currency1", gems)!]) };
         ShopPurchaseSimpleElement offer = ShopPurchaseSimpleElement.Blueprint.Instantiate(row.SceneObject);
         offer.Init(null, pack, null);
         offer.SceneObject.SetActive(true);
-        offer.buyButtonText!.Text = "$0.99";
+        offer.buyButton!.SetText(price);
+    }
+
+    // The sale's costs price it at once; its countdown is read against the showcase's clock.
+    private static void ShowCrate(Transform container)
+    {
+        var crate = new Purchase("purchase", "supply_crate")
+        {
+            Name = "A supply crate",
+            Reward = Reward.Create([Currency.Create("currency1", 20)!, Currency.Create("currency3", 500)!, Currency.Create("currency4", 300)!]),
+        };
+        var sale = new Sale("sale", "crate_for_gems") { TargetPurchase = "supply_crate", PurchaseLimit = 1, ExpireTime = TimerManager.GetServerTimeSeconds() + (5 * 3600) };
+        sale.GetCosts().Add(new Zorvikar.Client.Data.Model.Costs.Cost("currency", "currency1", 50));
+        ShopFeaturedPurchaseElement offer = ShopFeaturedPurchaseElement.FeaturedBlueprint.Instantiate(container.SceneObject);
+        offer.SceneObject.SetActive(true);
+        offer.Init(null, crate, sale);
     }
 }

@@ -13,7 +13,7 @@ public partial class PremiumShopPanel
 
     private const float TabsHeight = 64f;
 
-    /// <summary>The tab row along the top, and below it the page's offers, or its gifts, in a row along the middle.</summary>
+    /// <summary>The tab row along the top, and below it the page: a grid of offers, the one featured offer, or the gifts in a row.</summary>
     public static readonly Blueprint<PremiumShopPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
         RectTransform rect = root.EnsureRectTransform().Stretch();
@@ -31,7 +31,14 @@ public partial class PremiumShopPanel
         panel.tabContainer = FlexibleTabContainer.Build(tabs.SceneObject, UiTheme.Default);
         panel.tabsTransform = tabs;
 
-        panel.purchaseContainer = PageRow("Purchases", rect);
+        RectTransform grid = UiObjects.Create("Purchases", rect);
+        grid.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
+        panel.gridLayoutGroup = grid.SceneObject.AddComponent<GridLayoutGroup>();
+        panel.gridLayoutGroup.Spacing = new System.Numerics.Vector2(24f, 24f);
+        panel.gridLayoutGroup.ChildAlignment = TextAnchor.UpperCenter;
+        panel.purchaseContainer = grid;
+        panel.featuredContainer = PageRow("Featured", rect);
+        panel.featuredContainer.SceneObject.SetActive(false);
         panel.giftsTransform = PageRow("Gifts", rect);
         panel.giftsTransform.SceneObject.SetActive(false);
         return panel;

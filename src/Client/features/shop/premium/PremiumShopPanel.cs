@@ -31,7 +31,13 @@ public partial class PremiumShopPanel : ZorvikContentPanel
     /// <summary>The tab document of the page shown; null before a page was.</summary>
     public PremiumShopTabClient? tabState { get; private set; }
 
+    /// <summary>The grid of a sale or tall page's offers.</summary>
     public Transform? purchaseContainer { get; set; }
+
+    public Zorvikar.Engine.Ui.Layout.GridLayoutGroup? gridLayoutGroup { get; set; }
+
+    /// <summary>The parent of the featured page's one offer.</summary>
+    public Transform? featuredContainer { get; set; }
 
     public IReadOnlyList<BaseShopPurchaseElement> PurchaseElements => purchaseElements;
 
@@ -57,8 +63,9 @@ public partial class PremiumShopPanel : ZorvikContentPanel
         ClearElements();
         ClearGifts();
         var panelType = (PremiumShopPanelType)tab.panel_type;
-        purchaseContainer?.SceneObject.SetActive(panelType != PremiumShopPanelType.Gifts);
+        featuredContainer?.SceneObject.SetActive(panelType == PremiumShopPanelType.Featured);
         giftsTransform?.SceneObject.SetActive(panelType == PremiumShopPanelType.Gifts);
+        purchaseContainer?.SceneObject.SetActive(panelType is not (PremiumShopPanelType.Featured or PremiumShopPanelType.Gifts));
         SalesManager? sales = (Player.GetCurrentPlayer()?.Controller as Zorvikar.Client.Ui.Presentation.PlayerController)?.SalesManager;
         IShop? shop = GameClient.GetManager()?.GetInstanceManager()?.Shop;
         if (panelType == PremiumShopPanelType.Gifts)
@@ -66,18 +73,22 @@ public partial class PremiumShopPanel : ZorvikContentPanel
             sales?.UpdatePlayerSales(false);
             ShowGifts();
         }
-        else if (purchaseContainer != null && shop != null)
+        else if (panelType == PremiumShopPanelType.Featured)
         {
-            if (panelType == PremiumShopPanelType.Featured)
+            // The featured page shows the best sale now, so it asks for the server's latest.
+            sales?.UpdatePlayerSales(true);
+            if (shop != null)
             {
-                // The featured page shows the best sale now, so it asks for the server's latest.
-                sales?.UpdatePlayerSales(true);
                 ShowFeatured(shop);
             }
-            else
+        }
+        else
+        {
+            sales?.UpdatePlayerSales(false);
+            SetGridSize(panelType);
+            if (shop != null)
             {
-                sales?.UpdatePlayerSales(false);
-                ShowGrid(tab, shop);
+                ShowGrid(tab, shop, panelType);
                 lastSalesDisplayedTime = TimerManager.GetServerTimeSeconds();
             }
         }
@@ -106,7 +117,7 @@ public partial class PremiumShopPanel : ZorvikContentPanel
             .Select(entry => new SaleSortContainer(entry.Sale, entry.Purchase!, FeaturedSaleType.None))];
 
     // Every purchase the tab lists, in the shop's order, once, with its best sale; one that needs unlocking only through a sale.
-    private void ShowGrid(PremiumShopTabClient tab, IShop shop)
+    private void ShowGrid(PremiumShopTabClient tab, IShop shop, PremiumShopPanelType panelType)
     {
         HashSet<int> styles = [.. tab.purchase_types ?? []];
         List<SaleSortContainer> offers = GetFullPurchaseList(shop);
@@ -115,23 +126,27 @@ public partial class PremiumShopPanel : ZorvikContentPanel
             Sale? sale = offers.Find(offer => ReferenceEquals(offer.purchase, purchase)).sale;
             if (sale != null || !purchase.RequireUnlock)
             {
-                AddPurchaseToList(purchase, sale);
+                AddPurchaseToList(purchase, sale, panelType);
             }
         }
     }
 
+    // One offer, the best sale's; none, not one built from an empty entry, when no sale is valid.
     private void ShowFeatured(IShop shop)
     {
-        if (GetFullPurchaseList(shop) is not [var featured, ..])
+        if (featuredContainer == null || GetFullPurchaseList(shop) is not [var featured, ..])
         {
             LogUtils.LogError("No Featured Purchase");
             return;
         }
 
-        AddPurchaseToList(featured.purchase, featured.sale);
+        ShopFeaturedPurchaseElement element = ShopFeaturedPurchaseElement.FeaturedBlueprint.Instantiate(featuredContainer.SceneObject);
+        element.SceneObject.SetActive(true);
+        element.Init(Context, featured, OnPriceLoaded);
+        purchaseElements.Add(element);
     }
 
-    private void AddPurchaseToList(Purchase purchase, Sale? sale)
+    private void AddPurchaseToList(Purchase purchase, Sale? sale, PremiumShopPanelType panelType)
     {
         if (GetShopPurchaseElement(purchase.Subtype) != null)
         {
@@ -139,10 +154,22 @@ public partial class PremiumShopPanel : ZorvikContentPanel
             return;
         }
 
-        ShopPurchaseSimpleElement element = ShopPurchaseSimpleElement.Blueprint.Instantiate(purchaseContainer!.SceneObject);
+        BaseShopPurchaseElement element = panelType == PremiumShopPanelType.GridViewSale
+            ? ShopPurchaseSimpleElement.Blueprint.Instantiate(purchaseContainer!.SceneObject)
+            : SimpleShopPurchaseElement.Blueprint.Instantiate(purchaseContainer!.SceneObject);
         element.SceneObject.SetActive(true);
         element.Init(Context, purchase, sale, OnPriceLoaded);
         purchaseElements.Add(element);
+    }
+
+    // The grid's cells take the size of the page's cards: compact for a sale grid, tall for any other.
+    private void SetGridSize(PremiumShopPanelType panelType)
+    {
+        if (gridLayoutGroup != null)
+        {
+            ShopPurchaseSimpleElement.Vector2Size size = panelType == PremiumShopPanelType.GridViewSale ? ShopPurchaseSimpleElement.Size : SimpleShopPurchaseElement.Size;
+            gridLayoutGroup.CellSize = new System.Numerics.Vector2(size.Width, size.Height);
+        }
     }
 
     // The purchasing manager drops its subscribers at every new session, so each opening subscribes again.

@@ -32,10 +32,9 @@ public partial class PremiumShopPanel
         }
 
         if (tab.purchase_types is [int style] && GameClient.GetManager()?.GetMoldManager() is MoldManager molds
-            && molds.GetMolds<PurchaseMold>()?.Find(purchase => purchase.style == style) is { } named
-            && LanguageContext.GetServerLanguageEntry(named.name) is { } name)
+            && molds.GetMolds<PurchaseMold>()?.Find(purchase => purchase.style == style) is { name: { } named })
         {
-            return name;
+            return LanguageContext.GetServerLanguageEntry(named) ?? named;
         }
 
         return LanguageContext.GetScriptText(PacksTabName, PacksTabName);

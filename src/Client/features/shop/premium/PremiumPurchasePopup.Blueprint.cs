@@ -1,4 +1,3 @@
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -11,18 +10,16 @@ public partial class PremiumPurchasePopup
     /// <summary>The content key the window factory makes the purchase popup's panel from.</summary>
     public const string ContentKey = "PremiumPurchasePopup";
 
-    /// <summary>The purchase's name.</summary>
+    /// <summary>The featured offer, centred in the popup.</summary>
     public static readonly Blueprint<PremiumPurchasePopup> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
 
     private static PremiumPurchasePopup Build(SceneObject root)
     {
-        RectTransform rect = root.EnsureRectTransform().Stretch(24f, 24f, 24f, 24f);
+        root.EnsureRectTransform().Stretch(24f, 24f, 24f, 24f);
         VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
+        column.ChildAlignment = TextAnchor.MiddleCenter;
         column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        PremiumPurchasePopup popup = root.AddComponent<PremiumPurchasePopup>();
-        popup.titleText = WindowParts.Title(rect, string.Empty);
-        return popup;
+        column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
+        return root.AddComponent<PremiumPurchasePopup>();
     }
 }
