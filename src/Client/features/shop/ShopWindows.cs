@@ -3,7 +3,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Shop;
 
-/// <summary>The shop windows' content: the purchase popup, the premium currency packs, the missing resources, the speed-up, the reward window, the premium shop, the supply shop, the item crafting screen, the items window, the item pop-up and the alliance items window.</summary>
+/// <summary>The shop windows' content: the purchase popup, the premium currency packs, the missing resources, the speed-up, the reward window, the premium shop, the items window, the item pop-up and the alliance items window.</summary>
 [WindowContent]
 public static class ShopWindows
 {
@@ -15,8 +15,6 @@ public static class ShopWindows
         windows.SetContentBlueprint(MissingResourcePanel.ContentKey, MissingResourcePanel.Blueprint);
         windows.SetContentBlueprint(RewardPanel.ContentKey, RewardPanel.Blueprint);
         windows.SetContentBlueprint(PremiumShopPanel.ContentKey, PremiumShopPanel.Blueprint);
-        windows.SetContentBlueprint(SupplyShopPanel.ContentKey, SupplyShopPanel.Blueprint);
-        windows.SetContentBlueprint(ItemUpgradePanel.ContentKey, ItemUpgradePanel.Blueprint);
         windows.SetContentBlueprint(Stores.ItemsPanel.ContentKey, Stores.ItemsPanel.Blueprint);
         windows.SetContentBlueprint(Stores.ItemInteractPanel.ContentKey, Stores.ItemInteractPanel.Blueprint);
         windows.SetContentBlueprint(Alliance.AllianceItemsPanel.ContentKey, Alliance.AllianceItemsPanel.Blueprint);
