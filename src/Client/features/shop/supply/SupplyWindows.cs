@@ -9,6 +9,7 @@ public static class SupplyWindows
     public static void Register(WindowFactory windows)
     {
         windows.SetContentBlueprint(SupplyShopPanel.ContentKey, SupplyShopPanel.Blueprint);
+        windows.SetContentBlueprint(SupplyShopBuyItemPanel.ContentKey, SupplyShopBuyItemPanel.Blueprint);
         windows.SetContentBlueprint(ItemUpgradePanel.ContentKey, ItemUpgradePanel.Blueprint);
         windows.SetContentBlueprint(AddShieldTimePanel.ContentKey, AddShieldTimePanel.Blueprint);
     }

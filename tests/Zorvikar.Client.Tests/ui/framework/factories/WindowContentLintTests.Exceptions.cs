@@ -15,7 +15,6 @@ public sealed partial class WindowContentLintTests
         "MissionCarriersPanel",
         "SourceItemPopup",
         "StatsListPanel",
-        "SupplyShopBuyItemPanel",
         "TerritoryNodeDebugPanel",
         "TrialRefreshPanel",
     };
