@@ -205,7 +205,9 @@ public class SupplyShopPanel : ZorvikContentPanel
             return;
         }
 
+        // A shop that names no currency cannot be paid: its rows read "not_available_text".
         SupplyShopCurrency? currency = supplyShop.GetCurrencies().FirstOrDefault();
+        bool unavailable = bundleExpired || currency == null;
         foreach (SupplyShopItem entry in supplyShop.GetSupplyItems())
         {
             if (string.IsNullOrEmpty(entry.TargetSubtype))
@@ -215,11 +217,11 @@ public class SupplyShopPanel : ZorvikContentPanel
 
             SupplyShopListElement row = SupplyShopListElement.Blueprint.Instantiate(contentTransform.SceneObject);
             row.SceneObject.SetActive(true);
-            row.Init(Context, entry, currency, bundleExpired);
+            row.Init(Context, entry, currency, unavailable);
             itemElements.Add(row);
         }
 
-        selectedItemComponent?.Init(Context, supplyShop.GetSupplyItems()[0], currency, bundleExpired);
+        selectedItemComponent?.Init(Context, supplyShop.GetSupplyItems()[0], currency, unavailable);
     }
 
     private void OnSupplyShopEvent(object? sender, SupplyShopEventArgs args)
@@ -255,12 +257,13 @@ public class SupplyShopPanel : ZorvikContentPanel
             FindMatchingQuantity(player, entry).Quantity += buy.Quantity;
         }
 
+        bool unavailable = bundleExpired || supplyShop.GetCurrencies().Count == 0;
         foreach (SupplyShopListElement row in itemElements)
         {
-            row.Refresh(bundleExpired);
+            row.Refresh(unavailable);
         }
 
-        selectedItemComponent?.Refresh(bundleExpired);
+        selectedItemComponent?.Refresh(unavailable);
     }
 
     // The bundle's record of the entry, made (with the player's bundle, when missing) at 0 bought.
