@@ -18,6 +18,7 @@ using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.Shop;
@@ -39,6 +40,7 @@ public partial class ItemUpgradePanel : ZorvikMultiStateContentPanel
     public const string UpgradeHeaderKey = "upgrade_header_text";
     public const string LevelKey = "level_shortened_text";
     public const int CraftedLevel = 0;
+    public static readonly System.Numerics.Vector2 CostSlotSize = new(220f, 56f);
     public const string MultipleCostsError = "Item to craft has multiple Item Cost Molds! Window does not currently handle multiple ways of buying craftable items!";
 
     private readonly List<SceneObject> components = [];
@@ -305,6 +307,10 @@ public partial class ItemUpgradePanel : ZorvikMultiStateContentPanel
             for (int p = 0; p < costsPerRow; p++)
             {
                 CostComponent slot = CostComponent.Blueprint.Instantiate(row.SceneObject);
+                // The slot is placed by the row's layout, at the size its template was drawn for.
+                LayoutElement size = slot.SceneObject.GetComponent<LayoutElement>() ?? slot.SceneObject.AddComponent<LayoutElement>();
+                size.MinWidth = size.PreferredWidth = CostSlotSize.X;
+                size.MinHeight = size.PreferredHeight = CostSlotSize.Y;
                 slot.SceneObject.SetActive(true);
                 int index = (r * costsPerRow) + p;
                 if (index < shown.Count)

@@ -32,8 +32,11 @@ public sealed class SupplyShopListElement : ZorvikContentSubComponent
         RectTransform rect = StoreTile.Row(root, 88f, 8);
         SupplyShopListElement row = root.AddComponent<SupplyShopListElement>();
         row.itemName = WindowParts.Title(rect, string.Empty);
-        row.itemName.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        LayoutElement nameSize = row.itemName.SceneObject.AddComponent<LayoutElement>();
+        nameSize.MinWidth = 300f;
+        nameSize.FlexibleWidth = 1f;
         row.itemsRemaining = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleRight);
+        row.itemsRemaining.SceneObject.AddComponent<LayoutElement>().MinWidth = 120f;
         row.buyItemButton = FlexibleUIButton.Build(new SceneObject("Buy Button", root), ButtonSkinType.Primary, ButtonScaleType.Small, UiTheme.Default);
         return row;
     }, size: new(900f, 96f));
@@ -103,18 +106,20 @@ public sealed class SupplyShopListElement : ZorvikContentSubComponent
 
         int remaining = SupplyShopUtils.GetRemaining(bundle, supplyShopItem);
         bool payable = SupplyShopUtils.ValidateCost(supplyShopCurrency, supplyShopItem.Cost);
-        buyItemButton.SetText(SupplyShopUtils.CostLabel(supplyShopItem.Cost, payable));
         if (remaining < 1)
         {
             itemsRemaining.Text = StringUtils.SafeFormat(Text(soldOut), remaining);
             buyItemButton.SetButtonType(ButtonType.Disabled, false);
             SetGrey(true);
-            return;
+        }
+        else
+        {
+            itemsRemaining.Text = StringUtils.SafeFormat(Text(QuantityLeftKey), remaining);
+            buyItemButton.SetButtonType(payable ? ButtonType.Default : ButtonType.Disabled, true);
+            SetGrey(false);
         }
 
-        itemsRemaining.Text = StringUtils.SafeFormat(Text(QuantityLeftKey), remaining);
-        buyItemButton.SetButtonType(payable ? ButtonType.Default : ButtonType.Disabled, true);
-        SetGrey(false);
+        SupplyShopUtils.SetCostLabel(buyItemButton, supplyShopItem.Cost, payable);
     }
 
     /// <summary>The buy pop-up when the player can pay one; otherwise the premium shop on its titanium tab.</summary>

@@ -45,12 +45,14 @@ public class SupplyShopPanel : ZorvikContentPanel
         body.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
         ScrollRect scroll = StoreTile.ScrolledColumn(body, "Entries");
         LayoutElement scrollSize = scroll.SceneObject.AddComponent<LayoutElement>();
+        scrollSize.MinWidth = 680f;
         scrollSize.FlexibleWidth = 1f;
         scrollSize.FlexibleHeight = 1f;
         panel.contentTransform = scroll.Content;
         panel.selectedItemComponent = SupplyShopSelectedComponent.Blueprint.Instantiate(body.SceneObject);
         LayoutElement selectedSize = panel.selectedItemComponent.SceneObject.AddComponent<LayoutElement>();
         selectedSize.MinWidth = selectedSize.PreferredWidth = 420f;
+        selectedSize.FlexibleWidth = 0f;
         return panel;
     });
 

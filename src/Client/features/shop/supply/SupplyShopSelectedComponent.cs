@@ -219,8 +219,8 @@ public sealed class SupplyShopSelectedComponent : ZorvikContentSubComponent
         long cost = (long)supplyShopItem.Cost * Math.Max(quantity, 1);
         bool payable = SupplyShopUtils.ValidateCost(supplyShopCurrency, cost);
         bool left = Remaining() > 0;
-        buyButton.SetText(SupplyShopUtils.CostLabel(cost, payable || !left));
         buyButton.SetButtonType(left && payable ? ButtonType.Default : ButtonType.Disabled, left);
+        SupplyShopUtils.SetCostLabel(buyButton, cost, payable || !left);
     }
 
     private int Remaining() => supplyShopItem == null ? 0 : SupplyShopUtils.GetRemaining(Player.GetCurrentPlayer()?.SupplyShopBundle, supplyShopItem);

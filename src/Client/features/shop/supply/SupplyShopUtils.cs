@@ -43,11 +43,14 @@ public static class SupplyShopUtils
         }
     }
 
-    /// <summary>The price as a button shows it: plain when it can be paid, in the error colour when not.</summary>
-    public static string CostLabel(long cost, bool payable)
+    /// <summary>The price on a buy button: in the button's own colour when it can be paid, in the error colour when not.</summary>
+    public static void SetCostLabel(FlexibleUIButton button, long cost, bool payable)
     {
-        string digits = cost.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return payable ? digits : "<color=" + ColorDefines.error90Hex + ">" + digits + "</color>";
+        button.SetText(cost.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (!payable && button.labelText != null)
+        {
+            button.labelText.Color = ColorDefines.error90Color;
+        }
     }
 
     /// <summary>

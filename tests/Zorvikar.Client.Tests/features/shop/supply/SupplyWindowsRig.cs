@@ -42,23 +42,8 @@ internal sealed class SupplyWindowsRig : IDisposable
 
     public SupplyWindowsRig(long shieldUntil = 0, int costs = 7, string? shop = null, long gems = 500)
     {
-        string cost = string.Join(", ", Enumerable.Repeat("""{"subtype": "currency", "target_subtype": "currency4", "quantity": 10}""", costs));
-        World = new PlayerWorld(Documents.Replace("COSTS", cost, StringComparison.Ordinal), withInstanceManager: true);
-        long reset = PlayerWorld.ServerTime + ResetIn;
-        Player = World.Login(PlayerWorld.SnapshotWith(
-            ("items", JsonNode.Parse("""[{"subtype": "gear", "quantity": 1, "level": 0}, {"subtype": "speedup_1h", "quantity": 1, "level": 0}]""")),
-            ("currencies", JsonNode.Parse("[{\"subtype\": \"currency1\", \"quantity\": " + gems + "}, {\"subtype\": \"currency13\", \"quantity\": 100}, {\"subtype\": \"currency4\", \"quantity\": 1000}]")),
-            ("_supply_shop", JsonNode.Parse(shop ?? ("""
-                {"type": "supply_shop", "subtype": "titanium_shop_1", "group": "titanium", "_next_reset": RESET,
-                 "currencies": [{"subtype": "currency", "target_subtype": "currency13"}],
-                 "supply_items": [{"target_subtype": "speedup_1h", "cost": 20, "available_quantity": 5}, {"target_subtype": "shield_8h", "cost": 60, "available_quantity": 5},
-                   {"target_subtype": "helmet_2", "cost": 300, "available_quantity": 1}]}
-                """).Replace("RESET", reset.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal))),
-            ("_supply_shop_bundle", JsonNode.Parse("""
-                {"type": "supply_shop_bundle", "subtype": "supply_shop_bundle", "bundle": "titanium_shop_1",
-                 "bought_quantity": [{"type": "supply_shop_quantity", "subtype": "supply_shop_quantity", "target_subtype": "shield_8h", "quantity": 5}]}
-                """)),
-            ("cities", JsonNode.Parse("[{\"subtype\": \"home\", \"uid\": 20011, \"x\": 100, \"y\": 100, \"shield_until_ts\": " + shieldUntil + ", \"structures\": []}]"))));
+        World = new PlayerWorld(Documents.Replace("COSTS", Costs(costs), StringComparison.Ordinal), withInstanceManager: true);
+        Player = World.Login(Snapshot(shieldUntil, shop, gems));
         var texts = new LanguageFile();
         texts.Add("~script_level_shortened_text", "Lv {0}");
         LanguageContext.Instance.SetLanguageFile(texts, LanguageFileType.Client);
@@ -71,6 +56,30 @@ internal sealed class SupplyWindowsRig : IDisposable
     }
 
     private readonly UIColorPalette? previousPalette;
+
+    /// <summary>The costs of the upgrade to level 1 and of the craft: that many of 10 metal.</summary>
+    public static string Costs(int count) =>
+        string.Join(", ", Enumerable.Repeat("""{"subtype": "currency", "target_subtype": "currency4", "quantity": 10}""", count));
+
+    /// <summary>The player of the rig, with its shop (or <paramref name="shop"/>), its gems and its city's shield.</summary>
+    public static string Snapshot(long shieldUntil, string? shop, long gems)
+    {
+        long reset = PlayerWorld.ServerTime + ResetIn;
+        return PlayerWorld.SnapshotWith(
+            ("items", JsonNode.Parse("""[{"subtype": "gear", "quantity": 1, "level": 0}, {"subtype": "speedup_1h", "quantity": 1, "level": 0}]""")),
+            ("currencies", JsonNode.Parse("[{\"subtype\": \"currency1\", \"quantity\": " + gems + "}, {\"subtype\": \"currency13\", \"quantity\": 100}, {\"subtype\": \"currency4\", \"quantity\": 1000}]")),
+            ("_supply_shop", JsonNode.Parse(shop ?? ("""
+                {"type": "supply_shop", "subtype": "titanium_shop_1", "group": "titanium", "_next_reset": RESET,
+                 "currencies": [{"subtype": "currency", "target_subtype": "currency13"}],
+                 "supply_items": [{"target_subtype": "speedup_1h", "cost": 20, "available_quantity": 5}, {"target_subtype": "shield_8h", "cost": 60, "available_quantity": 5},
+                   {"target_subtype": "helmet_2", "cost": 300, "available_quantity": 1}]}
+                """).Replace("RESET", reset.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal))),
+            ("_supply_shop_bundle", JsonNode.Parse("""
+                {"type": "supply_shop_bundle", "subtype": "supply_shop_bundle", "bundle": "titanium_shop_1",
+                 "bought_quantity": [{"type": "supply_shop_quantity", "subtype": "supply_shop_quantity", "target_subtype": "shield_8h", "quantity": 5}]}
+                """)),
+            ("cities", JsonNode.Parse("[{\"subtype\": \"home\", \"uid\": 20011, \"x\": 100, \"y\": 100, \"shield_until_ts\": " + shieldUntil + ", \"structures\": []}]")));
+    }
 
     public TestEngine Engine { get; } = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
 
