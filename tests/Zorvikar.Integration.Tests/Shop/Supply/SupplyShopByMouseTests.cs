@@ -2,10 +2,12 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.WorldMap;
-using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Tests.Framework.Network;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using static Zorvikar.Integration.Tests.Structures.CityClicks;
 
@@ -21,8 +23,14 @@ public sealed class SupplyShopByMouseTests : IDisposable
     private const long Store = 6040;
     private const string Titanium = "currency13";
 
-    private readonly LoadingServer local = new("supply-shop");
+    // The shop's day ends five hours after the server's start; the client reloads it a minute or so after that.
+    private const long ResetIn = 5 * 3600;
+
+    private readonly ManualClock serverClock = new();
+    private readonly LoadingServer local;
     private LoadingRig? loaded;
+
+    public SupplyShopByMouseTests() => local = new LoadingServer("supply-shop", serverClock);
 
     private LoadingRig Rig => loaded!;
 
@@ -91,6 +99,21 @@ public sealed class SupplyShopByMouseTests : IDisposable
         Rig.StepUntil(() => ActivityUtils.GetActivePanel() is PremiumShopPanel, "the premium shop");
         Assert.Equal(PremiumShopTabType.Titanium, ((PremiumShopPanel)ActivityUtils.GetActivePanel()!).shownTab);
         Assert.Equal(ButtonType.Disabled, shop.rows[3].buyItemButton!.buttonType);
+    }
+
+    [Fact]
+    public void AfterTheServersResetTheOpenShopShowsTheNextShopOfTheGroup()
+    {
+        SupplyShopPanel shop = OpenShop();
+
+        serverClock.Advance(TimeSpan.FromSeconds(ResetIn + 100));
+        TimerManager.Instance()!.SetServerTime(TimerManager.GetServerTimeSeconds() + ResetIn + 100);
+        Rig.StepUntil(() => shop.supplyShop?.Subtype == "titanium_shop_2", "the next shop, reloaded", TimeSpan.FromSeconds(30));
+
+        Assert.Equal(["speedup_15m", "currency3_10k", "shield_24h"], shop.rows.Select(row => row.supplyShopItem!.TargetSubtype));
+        Assert.Equal(["20 left", "10 left", "1 left"], shop.rows.Select(row => row.itemsRemaining!.Text));
+        Assert.True(shop.IsCounting);
+        Assert.Equal("titanium_shop_2", Player.GetCurrentPlayer()!.SupplyShopBundle!.Bundle);
     }
 
     private SupplyShopPanel OpenShop()
