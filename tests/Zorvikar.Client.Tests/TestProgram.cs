@@ -106,6 +106,8 @@ public static class TestProgram
                 return WindowsShowcaseProgram.Run(args);
             case var option when Features.Shop.Showcase.ShopShowcaseProgram.Handles(option):
                 return Features.Shop.Showcase.ShopShowcaseProgram.Run(args);
+            case var option when Features.Shop.Supply.Showcase.SupplyShowcaseProgram.Handles(option):
+                return Features.Shop.Supply.Showcase.SupplyShowcaseProgram.Run(args);
             case var option when Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.Handles(option):
                 return Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.Run(args);
 #if DEVTOOLS

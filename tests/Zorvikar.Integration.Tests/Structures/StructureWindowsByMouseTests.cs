@@ -84,7 +84,8 @@ public sealed class StructureWindowsByMouseTests : IDisposable
         Assert.Equal(page, device.lastShownPage);
         Assert.Equal(owned, device.upgradedItem != null);
         Assert.Equal(!owned, device.craftedMold?.subtype == CityViewActionsPanel.SelkaDeviceItem);
-        Assert.Equal(("Selka Device", pageText), (device.itemName!.Text, device.pageName!.Text));
+        Rig.StepUntil(() => device.upgradeButton!.labelText!.Text == pageText, "the page's button");
+        Assert.Equal("Selka Device", device.itemName!.Text);
     }
 
     [Fact]

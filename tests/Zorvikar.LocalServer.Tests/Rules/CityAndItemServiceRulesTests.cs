@@ -23,7 +23,7 @@ public sealed class CityAndItemServiceRulesTests : IAsyncLifetime
     [InlineData("/player/buy?item_subtype=helmet_1&quantity=1&itemcosts_id=0", 10051)]
     [InlineData("/player/buy?item_subtype=helmet_2&quantity=1&itemcosts_id=3", 10051)]
     [InlineData("/player/buy?item_subtype=helmet_2&quantity=100&itemcosts_id=0", 10051)]
-    [InlineData("/player/buy?item_subtype=speedup_1h&quantity=1&itemcosts_id=0&supply_shop_target_subtype=speedup_1h", 10051)]
+    [InlineData("/player/buy?item_subtype=speedup_1h&quantity=1&itemcosts_id=0&supply_shop_target_subtype=speedup_1h&supply_shop_bundle_subtype=titanium_shop_2", 10051)]
     [InlineData("/hero/equip?hero_uid=7001&item_subtype=helmet_1&level=0", 10051)]
     [InlineData("/hero/equip_multi?hero_uid=7001&item_subtypes[]=helmet_2&levels[]=0", 10051)]
     [InlineData("/hero/equip_multi?hero_uid=7001&item_subtypes[]=helmet_1", 10003)]

@@ -7,7 +7,7 @@ using static Zorvikar.LocalServer.Rules.CityModel;
 namespace Zorvikar.LocalServer.Rules;
 
 /// <summary>
-/// Items bought with one of their prices ("/player/buy"), gear put on and taken off the hero
+/// Items bought with one of their prices or from the supply shop ("/player/buy"), gear put on and taken off the hero
 /// ("/hero/equip", "/hero/unequip", "/hero/unequip_all"), items upgraded a level ("/player/upgrade_item")
 /// and the player renamed with a rename item; gear held or worn dismantled for a quarter of its costs
 /// ("/player/destroy_item", "/hero/destroy_item").
@@ -182,7 +182,7 @@ internal static class ItemPurchaseRules
 
         if (context.Form.Contains("supply_shop_target_subtype"))
         {
-            throw new Refusal("The server runs no supply shop");
+            return SupplyShopRules.Buy(context, subtype, quantity);
         }
 
         IReadOnlyList<PriceBand> prices = context.Definitions.PriceBands(subtype);

@@ -43,11 +43,14 @@ internal static class PlayerRules
     {
         CityModel.CompleteDueTimers(context.Definitions, context.Player, context.Now);
         RenameHeldRealms(context);
+        SupplyShopRules.Refresh(context);
         IReadOnlyList<string> fields = context.Strings("fields[]");
         JsonObject state = context.Player.Json;
         if (fields.Count == 0)
         {
-            return ScriptedReply.SuccessOwning(WithSeasons(context, (JsonObject)state.DeepClone()));
+            var whole = (JsonObject)state.DeepClone();
+            SupplyShopRules.AddShop(context, whole, fields);
+            return ScriptedReply.SuccessOwning(WithSeasons(context, whole));
         }
         var picked = new JsonObject();
         foreach (string field in fields)
@@ -58,6 +61,7 @@ internal static class PlayerRules
             }
         }
 
+        SupplyShopRules.AddShop(context, picked, fields);
         WithSeasons(context, picked);
         return ScriptedReply.SuccessOwning(picked);
     }

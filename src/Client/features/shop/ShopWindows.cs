@@ -3,7 +3,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Shop;
 
-/// <summary>The shop windows' content: the missing resources, the speed-up, the reward window, the supply shop, the item crafting screen, the items window, the item pop-up and the alliance items window.</summary>
+/// <summary>The shop windows' content: the missing resources, the speed-up, the reward window, the items window, the item pop-up and the alliance items window.</summary>
 [WindowContent]
 public static class ShopWindows
 {
@@ -12,8 +12,6 @@ public static class ShopWindows
         windows.SetContentBlueprint(SpeedUpPanel.ContentKey, SpeedUpPanel.Blueprint);
         windows.SetContentBlueprint(MissingResourcePanel.ContentKey, MissingResourcePanel.Blueprint);
         windows.SetContentBlueprint(RewardPanel.ContentKey, RewardPanel.Blueprint);
-        windows.SetContentBlueprint(SupplyShopPanel.ContentKey, SupplyShopPanel.Blueprint);
-        windows.SetContentBlueprint(ItemUpgradePanel.ContentKey, ItemUpgradePanel.Blueprint);
         windows.SetContentBlueprint(Stores.ItemsPanel.ContentKey, Stores.ItemsPanel.Blueprint);
         windows.SetContentBlueprint(Stores.ItemInteractPanel.ContentKey, Stores.ItemInteractPanel.Blueprint);
         windows.SetContentBlueprint(Alliance.AllianceItemsPanel.ContentKey, Alliance.AllianceItemsPanel.Blueprint);

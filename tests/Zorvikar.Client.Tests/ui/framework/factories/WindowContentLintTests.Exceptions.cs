@@ -6,7 +6,6 @@ public sealed partial class WindowContentLintTests
     // change; nothing is ever added.
     private static readonly HashSet<string> StillWithoutContent = new(StringComparer.Ordinal)
     {
-        "AddShieldTimePanel",
         "AssignmentOverviewPanel",
         "AssignmentRefreshPanel",
         "BattlePassPremiumPurchasePanel",
@@ -16,7 +15,6 @@ public sealed partial class WindowContentLintTests
         "MissionCarriersPanel",
         "SourceItemPopup",
         "StatsListPanel",
-        "SupplyShopBuyItemPanel",
         "TrialRefreshPanel",
     };
 }

@@ -1,0 +1,144 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Costs;
+using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Presentation.Costs;
+using Zorvikar.Client.Ui.Presentation.Extensions;
+using Zorvikar.Client.Ui.Presentation.Items;
+using Zorvikar.Client.Ui.Presentation.Purchasing;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Engine.Blueprints;
+
+namespace Zorvikar.Client.Features.Shop;
+
+/// <summary>
+/// A shield item of the add-shield-time window: uses the shields held, or buys the chosen number with premium
+/// currency and uses them at once. After a use the button waits for the server to confirm the shield.
+/// </summary>
+public sealed class ShieldTimeRow : BuyAndUseMultiComponent
+{
+    public const string UnableToBuyKey = "unable_to_buy_text";
+    public const string NotEnoughCurrencyKey = "error_not_enough_currency_named_item_text";
+
+    public static readonly Blueprint<ShieldTimeRow> Blueprint =
+        Zorvikar.Engine.Blueprints.Blueprint.Create("Shield Time Row", root => Build<ShieldTimeRow>(root), size: new(1000f, 190f));
+
+    private PlayerEvents? listenedEvents;
+
+    /// <summary>Whether a shield use waits for the server's answer, the button held off meanwhile.</summary>
+    public bool awaitingShield { get; private set; }
+
+    public override void OnBuyAndUseClick()
+    {
+        if (item == null || Player.GetCurrentPlayer() is not { } player)
+        {
+            return;
+        }
+
+        List<Cost>? costs = item.GetCosts(paymentCurrency);
+        if (costs.GetMissingCost(player, true) is { } missing)
+        {
+            if (missing.IsCurrency() && missing.TargetSubtype == CurrencyTypeConverter.Get(CurrencyType.VuveRazevidi))
+            {
+                ShopPopups.ShowBuyPremiumCurrency();
+            }
+            else
+            {
+                NotificationBox.Show(Text(UnableToBuyKey), StringUtils.SafeFormat(Text(NotEnoughCurrencyKey), missing.GetTranslatedName()));
+            }
+
+            return;
+        }
+
+        long premium = costs is [{ } first, ..] ? first.Quantity * actionQuantity : 0;
+        PremiumPurchaseWarning.ShowPremiumPurchasingWarning(ConfirmBuyClick, premium);
+    }
+
+    /// <summary>Buys the chosen number and uses them; a purchase that cannot start is logged with the refusal sound.</summary>
+    public void ConfirmBuyClick()
+    {
+        if (item == null)
+        {
+            return;
+        }
+
+        int quantity = actionQuantity;
+        var task = new BuyItemTask(item.Subtype, quantity, item.GetItemCostIndex(paymentCurrency), ActionLocation.ItemStore, ActionType.Buy);
+        if (!task.Execute())
+        {
+            LogUtils.LogWarning("Failed to buy item: " + item.Name);
+            SoundManager.Instance?.PlayActionNegative();
+            return;
+        }
+
+        UseItem(quantity);
+    }
+
+    public override void UseItem(int quantity)
+    {
+        if (item == null)
+        {
+            return;
+        }
+
+        ItemTaskData taskData = ItemUtils.IdentifyUseItemTaskType(item, ActionLocation.ItemStore, quantity);
+        if (taskData.task == null || !taskData.task.Execute())
+        {
+            ItemUIUtils.HandleItemUseError(item, quantity, taskData);
+        }
+        else
+        {
+            // A refusal raises no item event, so the task's own failure hands the button back too.
+            taskData.task.RequestFailedEvent += (_, _) => SetAwaiting(false);
+            SetAwaiting(true);
+        }
+
+        SetQuantity(1, true);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        listenedEvents = ModelSession.GetPlayerEvents() as PlayerEvents;
+        listenedEvents?.ItemEvent += OnItemEvent;
+    }
+
+    protected override void OnDisable()
+    {
+        listenedEvents?.ItemEvent -= OnItemEvent;
+        listenedEvents = null;
+        base.OnDisable();
+    }
+
+    private void OnItemEvent(object? sender, ItemEventArgs args)
+    {
+        if (!IsDestroyed && item != null && args is UseItemEventArgs { action: ActionType.CityShield, EventType: ItemEventType.Use } use && use.itemSubtype == item.Subtype)
+        {
+            SetAwaiting(false);
+        }
+    }
+
+    private void SetAwaiting(bool waiting)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        awaitingShield = waiting;
+        if (actionButton != null)
+        {
+            actionButton.Interactable = !waiting;
+        }
+    }
+
+    private static string Text(string key) => LanguageContext.GetScriptText(key, key) ?? key;
+}
