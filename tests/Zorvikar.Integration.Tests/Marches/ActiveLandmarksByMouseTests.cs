@@ -1,8 +1,6 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Alliance.Territory;
 using Zorvikar.Client.Features.Alliance.Territory.Season;
-using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -24,16 +22,7 @@ public sealed class ActiveLandmarksByMouseTests : IDisposable
     private readonly LoadingServer local = new("active-landmarks-by-mouse");
     private readonly LoadingRig rig;
 
-    public ActiveLandmarksByMouseTests()
-    {
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
-        {
-            json["alliance"] = 501;
-            json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
-        });
-        rig = local.Start();
-        rig.StepUntil(() => rig.GameSceneReached && Player.GetCurrentPlayer()?.NetworkAlliance != null, "the city with the alliance");
-    }
+    public ActiveLandmarksByMouseTests() => rig = AllianceMouse.StartAsMember(local, 501);
 
     public void Dispose()
     {
@@ -44,15 +33,9 @@ public sealed class ActiveLandmarksByMouseTests : IDisposable
     [Fact]
     public void TheTerritoryWindowsNoLandmarksRowOpensTheRealmsLandmarks()
     {
-        AllianceMouse.ClickHudAllianceButton(rig);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceInformationState.PageInstance.alliance: not null }, "the member window");
-        var territoryButton = ((HasAlliancePanel)ActivityUtils.GetActivePanel()!).allianceInformationState!.PageInstance!.rightButtonsPanel!.territoryButton!.Button!;
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(territoryButton) == null, "the territory button clickable");
-        rig.StepFrames(60);
-        rig.Engine.Click(territoryButton);
+        AllianceTerritoryPanel territory = AllianceMouse.OpenTerritoryWindow(rig);
         AllianceTerritoryNoLandmarksElement? row = null;
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceTerritoryPanel { ContentsPanel: not null } territory
-            && (row = territory.SceneObject.GetComponentInChildren<AllianceTerritoryNoLandmarksElement>()) != null
+        rig.StepUntil(() => (row = territory.SceneObject.GetComponentInChildren<AllianceTerritoryNoLandmarksElement>()) != null
             && rig.Engine.WhyNotClickable(row.button!) == null, "the territory window's no-landmarks row");
         rig.StepFrames(30);
 

@@ -18,7 +18,7 @@ namespace Zorvikar.Integration.Tests.Marches;
 /// </summary>
 public sealed class GarrisonByMouseTests : IDisposable
 {
-    private const long Garrison = 6020;
+    private const long Garrison = 5990;
     private const long Third = 1003;
     private const long Ally = 1002;
 

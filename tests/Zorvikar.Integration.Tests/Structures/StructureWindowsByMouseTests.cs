@@ -20,7 +20,7 @@ public sealed class StructureWindowsByMouseTests : IDisposable
 {
     private const long HallOfHunters = 6005;
     private const long Added = 6040;
-    private const long Garrison = 6020;
+    private const long Garrison = 5990;
 
     private readonly LoadingServer local = new("structure-windows");
     private LoadingRig? loaded;
