@@ -11,7 +11,9 @@ namespace Zorvikar.Bench.Marches;
 
 /// <summary>
 /// Two march windows of the program's loaded city. <see cref="SpeedWindowRefresh"/> is the speed window's one-second
-/// refresh of a march ten hours from its end (its progress and time left); <see cref="TradeSliderChange"/> moves the
+/// refresh of a march ten hours from its end (its progress and time left), within a minute whose text is already
+/// shown, as 59 of a minute's 60 refreshes are; <see cref="SpeedWindowRefreshNewMinute"/> is the one refresh a minute
+/// that writes the time left again; <see cref="TradeSliderChange"/> moves the
 /// first of the trade page's five currency rows between two amounts, which changes the staging march and limits the
 /// other four again.
 /// </summary>
@@ -26,6 +28,8 @@ public class MarchWindowsBenchmark
     private MarchBoostSpeedPanel speedPanel = null!;
     private MarchResourceComponent tradeRow = null!;
     private bool raised;
+    private March speedMarch = null!;
+    private bool minuteOn;
 
     [GlobalSetup]
     public void Setup()
@@ -39,6 +43,7 @@ public class MarchWindowsBenchmark
         long now = TimerManager.GetServerTimeSeconds();
         (march.StageStartTime, march.StageCompleteTime) = (now - 600, now + 36_000);
         speedPanel.Init(march);
+        speedMarch = march;
 
         var staging = new StagingMarch(player.GetRealmUid(), new RealmVector(20, 20), MarchIntent.Delivery);
         if (!MarchUIUtils.OpenMarchWindow(staging, false, false))
@@ -63,6 +68,14 @@ public class MarchWindowsBenchmark
 
     [Benchmark]
     public void SpeedWindowRefresh() => speedPanel.UpdateProgress();
+
+    [Benchmark]
+    public void SpeedWindowRefreshNewMinute()
+    {
+        minuteOn = !minuteOn;
+        speedMarch.StageCompleteTime += minuteOn ? 60 : -60;
+        speedPanel.UpdateProgress();
+    }
 
     [Benchmark]
     public long TradeSliderChange()

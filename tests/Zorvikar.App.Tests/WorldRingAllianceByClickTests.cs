@@ -87,10 +87,7 @@ public sealed class WorldRingAllianceByClickTests : IDisposable
     public void ReinforcingAnAllysCityLooksItsOwnerUpAndRefusesACityWithoutRoomOnBothSides()
     {
         JoinAlliance(AllyAlliance);
-        // The first player's home gains a garrison, so the ring offers to reinforce an ally.
-        server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, json => json["cities"]!.AsArray().OfType<JsonObject>()
-            .First(c => (string?)c["subtype"] == "home")["structures"]!.AsArray()
-            .Add(new JsonObject { ["subtype"] = "garrison", ["uid"] = 6100, ["level"] = 1, ["x"] = -7, ["y"] = -4 }));
+        // The first player's home has a garrison, so the ring offers to reinforce an ally.
         OpenWorld();
         CoreWorldMapController.Instance!.SnapToTile(AllyX, AllyY);
         int marchesBefore = ServerMarches();

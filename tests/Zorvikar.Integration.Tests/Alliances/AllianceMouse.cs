@@ -1,4 +1,8 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Alliance.Joining;
+using Zorvikar.Client.Features.Alliance.Territory;
+using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Widgets;
@@ -16,6 +20,33 @@ internal static class AllianceMouse
         HudAllianceButton button = BaseHud.Instance!.SceneObject.GetComponentInChildren<HudAllianceButton>()!;
         rig.StepUntil(() => rig.Engine.WhyNotClickable(button.button!) == null, "the HUD's alliance button clickable");
         rig.Engine.Click(button.button!);
+    }
+
+    /// <summary>Starts the program as a plain member of the alliance and steps until the city knows its alliance.</summary>
+    public static LoadingRig StartAsMember(LoadingServer local, long alliance)
+    {
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["alliance"] = alliance;
+            json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
+        });
+        LoadingRig rig = local.Start();
+        rig.StepUntil(() => rig.GameSceneReached && Player.GetCurrentPlayer()?.NetworkAlliance != null, "the city with the alliance");
+        return rig;
+    }
+
+    /// <summary>The HUD's alliance button, then the member window's territory button: the territory window once filled.</summary>
+    public static AllianceTerritoryPanel OpenTerritoryWindow(LoadingRig rig)
+    {
+        ClickHudAllianceButton(rig);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceInformationState.PageInstance.alliance: not null }, "the member window");
+        AllianceInformationPanel information = ((HasAlliancePanel)ActivityUtils.GetActivePanel()!).allianceInformationState!.PageInstance!;
+        var button = information.rightButtonsPanel!.territoryButton!.Button!;
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(button) == null, "the territory button clickable");
+        rig.StepFrames(60);
+        rig.Engine.Click(button);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceTerritoryPanel { ContentsPanel: not null }, "the territory window");
+        return (AllianceTerritoryPanel)ActivityUtils.GetActivePanel()!;
     }
 
     /// <summary>Clicks the HUD's alliance button, which opens the join prompt for a player without an alliance.</summary>

@@ -27,16 +27,7 @@ public sealed class AllianceRecordsByMouseTests : IDisposable
     private readonly LoadingServer local = new("alliance-records");
     private readonly LoadingRig rig;
 
-    public AllianceRecordsByMouseTests()
-    {
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
-        {
-            json["alliance"] = 501;
-            json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
-        });
-        rig = local.Start();
-        rig.StepUntil(() => rig.GameSceneReached && Player.GetCurrentPlayer()?.NetworkAlliance != null, "the city with the alliance");
-    }
+    public AllianceRecordsByMouseTests() => rig = AllianceMouse.StartAsMember(local, 501);
 
     public void Dispose()
     {

@@ -129,15 +129,7 @@ public sealed class AllianceTerritoryByMouseTests : IDisposable
 
     private AllianceTerritoryPanel OpenByMemberWindow()
     {
-        AllianceMouse.ClickHudAllianceButton(rig);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceInformationState.PageInstance.alliance: not null }, "the member window");
-        AllianceInformationPanel information = ((HasAlliancePanel)ActivityUtils.GetActivePanel()!).allianceInformationState!.PageInstance!;
-        var button = information.rightButtonsPanel!.territoryButton!.Button!;
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(button) == null, "the territory button clickable");
-        rig.StepFrames(60);
-        rig.Engine.Click(button);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceTerritoryPanel { ContentsPanel: not null }, "the territory window");
-        var territory = (AllianceTerritoryPanel)ActivityUtils.GetActivePanel()!;
+        AllianceTerritoryPanel territory = AllianceMouse.OpenTerritoryWindow(rig);
         Assert.Equal(501, territory.alliance!.GetUniqueId());
         return territory;
     }

@@ -49,7 +49,7 @@ public sealed class LocalDataSetTests
         var home = Assert.Single(mold.cities!)!;
         Assert.Equal(("home", 5001L, 63), (home.subtype, home.uid, home.width));
         Assert.Equal(
-            ["headquarters", "farm", "warehouse", "barracks", "hall_of_hunters", "recovery_center", "recovery_center", "bunker", "research_lab", "walls", "guard_turret",
+            ["headquarters", "farm", "warehouse", "barracks", "hall_of_hunters", "recovery_center", "recovery_center", "bunker", "garrison", "research_lab", "walls", "guard_turret",
              "debris_1", "factory", "blocked_north", "blocked_northeast", "blocked_east", "blocked_southeast", "blocked_south", "blocked_southwest", "blocked_west", "blocked_northwest"],
             home.structures!.Select(s => s!.subtype));
         Assert.Equal(("path", "-6:-6,-5:-6,-4:-6"), (Assert.Single(home.vanity_structures!)!.subtype, home.vanity_structures![0]!.coordinates));

@@ -60,8 +60,8 @@ public sealed class LoadingEndToEndTests : IDisposable
             Assert.True(first.Manager.GetClientMoldManager()!.HasMoldsLoaded());
             var player = Assert.IsType<Player>(first.Manager.GetGameSession()!.GetPlayer());
             Assert.Equal((1001L, "Tester"), (player.UniqueId, player.Name));
-            // Nine buildings, the walls, the turret, the debris, the abandoned factory and the eight expansion blockers.
-            Assert.Equal(21, player.GetHome()!.GetStructures().Count);
+            // Ten buildings, the walls, the turret, the debris, the abandoned factory and the eight expansion blockers.
+            Assert.Equal(22, player.GetHome()!.GetStructures().Count);
             Assert.Equal(500L, player.CurrencySet.Quantity("currency1"));
             Assert.Equal(3, player.Inventory.Quantity("speedup_1h"));
             Hero? hero = player.GetHome()!.GetStructures().Single(structure => structure.Subtype == "hall_of_hunters").GetHero();

@@ -13,38 +13,17 @@ using static Zorvikar.Integration.Tests.Structures.CityClicks;
 namespace Zorvikar.Integration.Tests.Marches;
 
 /// <summary>
-/// The program, headless, against the local server: the city radial's garrison, with the second player's
-/// troops in the player's garrison and the player's troops in the second player's city (140, 160).
+/// The program, headless, against the local server's data set: the city radial's garrison, with the second and
+/// third players' troops in the player's garrison and the player's troops in the second player's city (140, 160).
 /// </summary>
 public sealed class GarrisonByMouseTests : IDisposable
 {
-    private const long Garrison = 6040;
+    private const long Garrison = 5990;
+    private const long Third = 1003;
     private const long Ally = 1002;
 
     private readonly LoadingServer local = new("garrison-by-mouse");
     private LoadingRig? loaded;
-
-    public GarrisonByMouseTests()
-    {
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state =>
-        {
-            state["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject
-            {
-                ["subtype"] = "garrison", ["uid"] = Garrison, ["level"] = 1, ["x"] = 6, ["y"] = 6,
-                ["units"] = new JsonArray(Stack("infantry_t1", 300), Stack("spike_wall_t1", 100)),
-            });
-            state["_stationed_units"] = new JsonArray(new JsonObject
-            {
-                ["x"] = 140, ["y"] = 160, ["player"] = Ally, ["_player_name"] = "Second", ["_player_icon"] = 2,
-                ["units"] = new JsonArray(new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = 50, ["owner"] = 1001 }),
-            });
-        });
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(Ally)!, state => state["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject
-        {
-            ["subtype"] = "garrison", ["uid"] = 6041, ["level"] = 1, ["x"] = 6, ["y"] = 6,
-            ["units"] = new JsonArray(new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = 50, ["owner"] = 1001 }),
-        }));
-    }
 
     private LoadingRig Rig => loaded!;
 
@@ -58,10 +37,12 @@ public sealed class GarrisonByMouseTests : IDisposable
     public void TheStationedTabSendsTheAllysTroopsHomeAndBothCopiesLoseThem()
     {
         GarrisonTabContainer tabs = OpenGarrison();
-        Assert.Equal(2, HomeGarrison()!.Units.Count);
+        Assert.Equal(3, HomeGarrison()!.Units.Count);
         Assert.True(tabs.IsStationed);
-        GarrisonStationedComponent entry = Single<GarrisonStationedComponent>(tabs.stationedTroopsContainer!.listElements);
-        Assert.Equal((Ally, 2, "400 / " + Capacity()), (entry.ownerUid, entry.listElements.Count, tabs.stationedTroopsContainer.troopValue!.Text));
+        GarrisonStationedComponent[] entries = Entries(tabs.stationedTroopsContainer!.listElements);
+        Assert.Equal([(Ally, 2), (Third, 1)], entries.Select(stationed => (stationed.ownerUid, stationed.listElements.Count)));
+        Assert.Equal("460 / " + Capacity(), tabs.stationedTroopsContainer.troopValue!.Text);
+        GarrisonStationedComponent entry = entries[0];
 
         Click(Rig, entry.headerButton!, "the ally's entry");
         Click(Rig, entry.button!.Button!, "the dismiss button");
@@ -69,11 +50,10 @@ public sealed class GarrisonByMouseTests : IDisposable
         Rig.StepUntil(() => Answered("/city/dismiss"), "the dismiss answered");
 
         // The reply reaches the client some frames after the server has answered.
-        Rig.StepUntil(() => HomeGarrison()!.Units.Count == 0, "the client's garrison emptied", TimeSpan.FromSeconds(10));
-        Assert.Empty(tabs.stationedTroopsContainer.listElements);
-        Assert.True(tabs.stationedTroopsContainer.noTroopsLabel!.ActiveSelf);
-        Assert.Empty(HomeGarrison()!.Units);
-        Assert.Empty(ServerGarrison(1001));
+        Rig.StepUntil(() => HomeGarrison()!.Units.Count == 1, "the client's garrison without the ally's troops", TimeSpan.FromSeconds(10));
+        Assert.Equal(Third, Single<GarrisonStationedComponent>(tabs.stationedTroopsContainer.listElements).ownerUid);
+        Assert.Equal(Third, HomeGarrison()!.Units.Single().Owner);
+        Assert.Equal([Third], ServerGarrison(1001).Select(stack => (long)stack!["owner"]!));
         Assert.Empty(local.Server.World.FindPlayer(Ally)!.Copy()["_stationed_units"]?.AsArray() ?? []);
     }
 
@@ -81,16 +61,16 @@ public sealed class GarrisonByMouseTests : IDisposable
     public void ARefusedDismissBringsTheEntryBack()
     {
         GarrisonTabContainer tabs = OpenGarrison();
-        GarrisonStationedComponent entry = Single<GarrisonStationedComponent>(tabs.stationedTroopsContainer!.listElements);
+        GarrisonStationedComponent entry = Entries(tabs.stationedTroopsContainer!.listElements)[0];
         local.Server.Script("/city/dismiss", ScriptedReply.Error(10051, "Not there"));
 
         Click(Rig, entry.headerButton!, "the ally's entry");
         Click(Rig, entry.button!.Button!, "the dismiss button");
 
-        Rig.StepUntil(() => Answered("/city/dismiss") && tabs.stationedTroopsContainer.listElements.Count == 1, "the refused dismiss redrawn");
-        Assert.Equal(Ally, Single<GarrisonStationedComponent>(tabs.stationedTroopsContainer.listElements).ownerUid);
-        Assert.Equal(2, HomeGarrison()!.Units.Count);
-        Assert.Equal(2, ServerGarrison(1001).Count);
+        Rig.StepUntil(() => Answered("/city/dismiss") && tabs.stationedTroopsContainer.listElements.Count == 2, "the refused dismiss redrawn");
+        Assert.Equal([Ally, Third], Entries(tabs.stationedTroopsContainer.listElements).Select(stationed => stationed.ownerUid));
+        Assert.Equal(3, HomeGarrison()!.Units.Count);
+        Assert.Equal(3, ServerGarrison(1001).Count);
     }
 
     [Fact]
@@ -139,6 +119,6 @@ public sealed class GarrisonByMouseTests : IDisposable
     private static T Single<T>(IEnumerable<Zorvikar.Engine.SceneObject> nodes)
         where T : GarrisonComponentBase => Assert.Single(nodes).GetComponent<T>()!;
 
-    private static JsonObject Stack(string subtype, long quantity) =>
-        new() { ["subtype"] = subtype, ["quantity"] = quantity, ["owner"] = Ally, ["_owner_name"] = "Second", ["_owner_icon"] = 2 };
+    private static GarrisonStationedComponent[] Entries(IEnumerable<Zorvikar.Engine.SceneObject> nodes) =>
+        [.. nodes.Select(node => node.GetComponent<GarrisonStationedComponent>()!)];
 }

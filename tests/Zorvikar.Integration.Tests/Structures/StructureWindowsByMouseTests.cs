@@ -20,6 +20,7 @@ public sealed class StructureWindowsByMouseTests : IDisposable
 {
     private const long HallOfHunters = 6005;
     private const long Added = 6040;
+    private const long Garrison = 5990;
 
     private readonly LoadingServer local = new("structure-windows");
     private LoadingRig? loaded;
@@ -104,9 +105,8 @@ public sealed class StructureWindowsByMouseTests : IDisposable
     [Fact]
     public void TheGarrisonOpensUnderItsUpperCasedHeader()
     {
-        AddStructure(local, "garrison", Added);
         Load();
-        CityViewActionsPanel radial = SelectForRadial(Rig, Added);
+        CityViewActionsPanel radial = SelectForRadial(Rig, Garrison);
 
         Click(Rig, radial.GetButton(CityTileActionType.ViewGarrison)!.button!, "the radial's garrison");
 

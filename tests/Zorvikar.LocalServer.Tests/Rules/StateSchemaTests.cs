@@ -23,7 +23,7 @@ public sealed partial class StateSchemaTests
         { "null where it is allowed", p => p["_realm"] = null, null },
         { "null where it is not", p => p["language"] = null, "player.language: null where the schema wants \"string\"" },
         { "a misspelt key", p => Structure(p)["levl"] = 4, "player.cities[0].structures[0].levl: a key the schema's \"structure\" does not have" },
-        { "a new record with a misspelt key", p => Structures(p).Add(new JsonObject { ["subtype"] = "farm", ["uid"] = 6100, ["upgrade_tss"] = 0 }), "player.cities[0].structures[21].upgrade_tss: a key the schema's \"structure\" does not have" },
+        { "a new record with a misspelt key", p => Structures(p).Add(new JsonObject { ["subtype"] = "farm", ["uid"] = 6100, ["upgrade_tss"] = 0 }), "player.cities[0].structures[22].upgrade_tss: a key the schema's \"structure\" does not have" },
         { "a record moved within its list", p => Structures(p).Insert(0, Structures(p)[^1]!.DeepClone()), null },
         { "a list where a record goes", p => p["_realm"] = new JsonArray(), "player._realm: [] where the schema wants a \"realm\" record" },
         { "a key the schema is yet to name", p => p["notifications"] = new JsonArray(), null },

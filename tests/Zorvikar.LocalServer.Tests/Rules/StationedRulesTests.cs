@@ -52,15 +52,16 @@ public sealed class StationedRulesTests : IAsyncLifetime
     // Nothing of the caller's stands there, or the target holds nothing in the garrison: both copies stay.
     [Theory]
     [InlineData("/city/recall?city_uid=5001&x=1&y=1")]
-    [InlineData("/city/dismiss?city_uid=5001&target_uid=1003")]
+    [InlineData("/city/dismiss?city_uid=5001&target_uid=1004")]
     [InlineData("/city/dismiss?city_uid=5001&target_uid=1001")]
     public async Task ACallForTroopsThatAreNotThereIsRefusedAndBothCopiesStay(string call)
     {
         await using var client = await RuleCall.LogInAsync(server);
+        (long, long) before = (Garrisoned(1001, 1002), Garrisoned(1002, 1001));
 
         await client.SendRefusedAsync(call, 10051, server.World.FindPlayer(1001)!);
 
-        Assert.Equal((300L, 50L), (Garrisoned(1001, 1002), Garrisoned(1002, 1001)));
+        Assert.Equal(before, (Garrisoned(1001, 1002), Garrisoned(1002, 1001)));
         Assert.Equal((1, 1), (Records(1001).Count, Records(1002).Count));
     }
 

@@ -38,7 +38,7 @@ public sealed class UnitRulesTests : IAsyncLifetime
     [InlineData("/city/collect_produced_units?city_uid=5001&productionqueue_subtype=infantry", 10051)]
     [InlineData("/city/discard?city_uid=5001&unit_subtype=infantry_t1&quantity=201", 10051)]
     [InlineData("/city/recall?city_uid=5001&x=1&y=1", 10051)]
-    [InlineData("/city/dismiss?city_uid=5001&target_uid=1002", 10051)]
+    [InlineData("/city/dismiss?city_uid=5001&target_uid=1004", 10051)]
     [InlineData("/structure/shelter_multi?structure_uid=6006&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=1", 10051)]
     [InlineData("/structure/shelter_multi?structure_uid=6019&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=61", 10051)]
     [InlineData("/structure/unshelter_multi?structure_uid=6019&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=41", 10051)]

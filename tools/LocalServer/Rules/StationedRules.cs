@@ -114,6 +114,8 @@ internal static class StationedRules
             ? Long(record, "player")
             : null;
 
+    // The other side is read from the data set when nothing has read it yet: its copy changes with the caller's, or
+    // troops would come home while the other side still held them.
     private static IEnumerable<long> Known(CommandContext context, long? uid) =>
-        uid is { } found && found != context.Player.Uid && context.World.FindPlayer(found) != null ? [found] : [];
+        uid is { } found && found != context.Player.Uid && context.World.FindOrMakePlayer(found) != null ? [found] : [];
 }

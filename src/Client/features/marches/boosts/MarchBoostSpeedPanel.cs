@@ -25,6 +25,10 @@ public sealed partial class MarchBoostSpeedPanel : ZorvikContentPanel
     private const long ClosingSeconds = 4;
     private const string UpdateProgressCall = nameof(UpdateProgress);
 
+    // The time left as last written: its text is made again only when the part it shows changes (see TimeUnit).
+    private long shownTimeStep = -1;
+    private long shownTimeUnit;
+
     private static readonly string[] RallyItems = ["rally_25_percent_boost", "rally_50_percent_boost"];
     private static readonly string[] MarchItems = ["march_25_percent_boost", "march_50_percent_boost"];
 
@@ -42,6 +46,7 @@ public sealed partial class MarchBoostSpeedPanel : ZorvikContentPanel
     public void Init(March shown)
     {
         march = shown;
+        shownTimeUnit = 0;
         UpdateUI();
         SetHeader();
     }
@@ -125,13 +130,19 @@ public sealed partial class MarchBoostSpeedPanel : ZorvikContentPanel
             slider.Value = duration > 0 ? 1f - (remaining / (float)duration) : 1f;
         }
 
-        if (header?.timeRemainingText is { } time)
+        long unit = TimeUnit(remaining);
+        if (header?.timeRemainingText is { } time && (remaining / unit != shownTimeStep || unit != shownTimeUnit))
         {
+            // The refresh runs every second; a long march's text changes only once a minute or an hour.
+            (shownTimeStep, shownTimeUnit) = (remaining / unit, unit);
             time.Text = Text(arrivalTime) + TimeUtils.GetTimeDurationText(remaining);
         }
 
         return remaining;
     }
+
+    // The smallest unit the duration text shows: hours past a day, minutes past an hour, else seconds.
+    private static long TimeUnit(long remaining) => remaining > TimeUtils.SecondsInDay ? TimeUtils.SecondsInHour : remaining > TimeUtils.SecondsInHour ? TimeUtils.SecondsInMinute : 1;
 
     private static string Text(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
 }

@@ -62,6 +62,32 @@ public sealed class MarchBoostSpeedPanelTests : IDisposable
         Assert.Equal((true, false), (row.useButton!.SceneObject.ActiveSelf, row.loadingObj!.ActiveSelf));
     }
 
+    // Each step brings the march's end that many seconds nearer, as the refresh a second later would see it.
+    [Theory]
+    [InlineData(7230, new long[] { 20, 20, 3540 })]
+    [InlineData(90_030, new long[] { 20, 3600 })]
+    [InlineData(3630, new long[] { 20, 20, 1 })]
+    [InlineData(65, new long[] { 1, 1, 4 })]
+    public void TheTimeLeftFollowsTheMarchAcrossItsShownUnits(long remaining, long[] steps)
+    {
+        MarchBoostSpeedPanel panel = screen.Show(MarchBoostSpeedPanel.Blueprint);
+        March march = March(MarchIntent.Gather, Player.GetCurrentPlayer()!);
+        long now = Zorvikar.Client.Framework.Time.TimerManager.GetServerTimeSeconds();
+        march.StageCompleteTime = now + remaining;
+        panel.Init(march);
+
+        foreach (long step in steps)
+        {
+            march.StageCompleteTime -= step;
+            panel.UpdateProgress();
+
+            long left = march.StageCompleteTime - now;
+            Assert.Equal(TimeText(MarchBoostSpeedPanel.arrivalTime) + Zorvikar.Client.Data.Rules.TimeUtils.GetTimeDurationText(left), panel.header!.timeRemainingText!.Text);
+        }
+    }
+
+    private static string TimeText(string key) => Zorvikar.Client.Core.Language.LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
+
     private March March(MarchIntent intent, Player owner)
     {
         Player player = Player.GetCurrentPlayer()!;

@@ -3,6 +3,8 @@ using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Units;
+using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Tests.Features.Marches.Loadouts;
@@ -305,6 +307,32 @@ public sealed class MarchCarrierAreaTests : IDisposable
         Assert.Equal(("pellan_b", true), (again.CarrierContainer!.display2DContainer!.carrierSlots[0].Model?.Subtype, again.CarrierContainer.display2DContainer.carrierSlots[0].Model!.HasInstance));
         Assert.DoesNotContain(rig.world.Log.Errors, error => error.Contains("loadout", StringComparison.OrdinalIgnoreCase));
     }
+
+    [Theory]
+    [InlineData(new[] { "pellan_b", "zuvorav_a" }, new string[0])]
+    [InlineData(new[] { "pellan_b", "zuvorav_a", "pellan_a" }, new[] { "pellan_a", "zuvorav_a" })]
+    [InlineData(new[] { "pellan_b", "pellan_a" }, new[] { "pellan_a" })]
+    public void AFormationWhoseLeadIsGoneIsLedByAnotherOfItsPellansOrTakesNoCarrier(string[] saved, string[] loaded)
+    {
+        using var store = new LoadoutStoreScope("march-carrier-lead");
+        LoadoutWindows.Register(WindowFactory.Instance!);
+        LoadoutManager.Instance.LoadLoadouts();
+        var formation = new MarchLoadout("Lead gone", [new Unit("unit", "spear") { Quantity = 5 }], 0, null, false)
+        {
+            MarchCarriers = [.. saved.Select(subtype => new LoadoutMarchCarrier { Id = Carrier(subtype).Id, Subtype = subtype })],
+        };
+        LoadoutManager.Instance.AddLoadout(Player.GetCurrentPlayer(), formation);
+        Player.GetCurrentPlayer()!.GetMarchCarriers().Remove(Carrier("pellan_b"));
+
+        MarchTroopPanelState page = OpenPage();
+        engine.Click(page.TroopPanelContainer!.loadoutPanel!.loadoutContainer!.loadoutButtons![0]);
+        engine.StepFor(0.5);
+
+        Assert.Equal(loaded, page.StagingMarch!.GetCarriers().Select(carrier => carrier.Subtype));
+        Assert.Equal(loaded.Length == 0 ? null : "pellan_a", page.CarrierSlots[0].Carrier?.Subtype);
+    }
+
+    private Carrier Carrier(string subtype) => carriers.Single(carrier => carrier.Subtype == subtype);
 
     private MarchTroopPanelState OpenPage() => (MarchTroopPanelState)rig.Open(MarchIntent.Gather);
 

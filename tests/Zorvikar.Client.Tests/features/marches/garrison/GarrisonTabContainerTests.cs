@@ -107,6 +107,24 @@ public sealed class GarrisonTabContainerTests : IDisposable
             ("_stationed_units", new JsonArray([.. donated ?? []]))));
     }
 
+    [Fact]
+    public void AGarrisonsStructurePageOpensOnTheStationedTabForItsWindow()
+    {
+        LogIn(Stack(2001, "Ally A", "infantry_t1", 10));
+        GarrisonPanel window = screen.Show(GarrisonPanel.Blueprint);
+        StructureGarrisonContainer page = StructureGarrisonContainer.Blueprint.Instantiate(window.content!.SceneObject);
+        page.SceneObject.SetActive(true);
+
+        page.SetStructure(window, Player.GetCurrentPlayer()!.GetHomeCity()!.GetStructures().First());
+        screen.Engine.Step();
+
+        Assert.Same(window, page.tabContainer!.Panel);
+        Assert.True(page.tabContainer.IsStationed);
+        Assert.Equal(2001L, Entries<GarrisonStationedComponent>(page.tabContainer.stationedTroopsContainer!.listElements).Single().ownerUid);
+        screen.Engine.Click(page.tabContainer.donatedTroopsTab!.button!);
+        Assert.False(page.tabContainer.IsStationed);
+    }
+
     private GarrisonTabContainer Open()
     {
         GarrisonPanel panel = screen.Show(GarrisonPanel.Blueprint);

@@ -1,0 +1,78 @@
+using Zorvikar.Client.Data.Model.Stats;
+using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Tests.Ui.Framework.Controls;
+using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets.Colours;
+
+namespace Zorvikar.Client.Tests.Features.Marches;
+
+/// <summary>The march screens' small widgets: a figure row, a carrier's bonus and a location's avatar.</summary>
+public sealed class MarchSmallWidgetsTests : IDisposable
+{
+    private readonly ControlScreen screen = new("""{"location": {"_subtypes": {"missile_silo": {"name": "~silo", "level": 4}}}}""");
+
+    public void Dispose() => screen.Dispose();
+
+    [Theory]
+    [InlineData(false, "Load", "1,200")]
+    [InlineData(true, "Speed", "+ 5%")]
+    public void AFigureRowShowsItsCaptionAndValueOnItsAlternatingBackground(bool alternate, string caption, string value)
+    {
+        MarchStatListComponent row = screen.Show(MarchStatListComponent.Blueprint);
+
+        row.Init(alternate, caption, value);
+
+        Assert.Equal((caption, value), (row.label!.Text, row.value!.Text));
+        Assert.Equal(alternate ? ColorDefines.ListSecondaryColor : ColorDefines.ListPrimaryColor, row.background!.Color);
+        Assert.False(row.powerImageContainer!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ThePowerRowShowsItsIconAndGroupedDigits()
+    {
+        MarchStatListComponent row = screen.Show(MarchStatListComponent.Blueprint);
+
+        row.Init(false, 1_234_567);
+
+        Assert.True(row.powerImageContainer!.ActiveSelf);
+        Assert.Equal((MarchParts.Text(MarchStatListComponent.PowerText), FormatUtils.LargeValueFormat(1_234_567)), (row.label!.Text, row.value!.Text));
+    }
+
+    [Theory]
+    [InlineData(0.05)]
+    [InlineData(-0.125)]
+    public void ACarriersBonusShowsTheStatisticsNameAndItsSignedModifier(double modifier)
+    {
+        MarchCarrierStatElement element = screen.Show(MarchCarrierStatElement.Blueprint);
+
+        element.Init(new Stat("stat", "march_load_modifier") { Name = "~stat_march_load_modifier", Modifier = modifier });
+
+        Assert.Equal(FormatUtils.DisplayModifierAsSignedPercentage(modifier, 1), element.bonusText!.Text);
+        Assert.False(string.IsNullOrEmpty(element.nameText!.Text));
+    }
+
+    [Theory]
+    [InlineData(true, LocationAvatarDisplayType.FullDisplay, true, "7")]
+    [InlineData(false, LocationAvatarDisplayType.FullDisplay, true, "7")]
+    [InlineData(false, LocationAvatarDisplayType.None, false, "")]
+    public void AnAvatarShowsItsPictureAndItsLevelOnlyInFull(bool isCity, LocationAvatarDisplayType display, bool levelShown, string level)
+    {
+        LocationAvatarComponent avatar = screen.Show(LocationAvatarComponent.Blueprint);
+
+        avatar.Init(null, new CustomLocationModel(isCity ? "home" : "missile_silo", isCity, 7), display);
+
+        Assert.Equal((levelShown, level), (avatar.levelContainer!.ActiveSelf, avatar.level!.Text));
+        Assert.Equal(isCity ? "home" : "missile_silo", avatar.ShownSubtype);
+        avatar.SceneObject.SetActive(false);
+        Assert.False(avatar.levelContainer.ActiveSelf);
+    }
+
+    [Fact]
+    public void ALocationsDocumentGivesItsAvatarItsSubtypeAndLevel()
+    {
+        var mold = Zorvikar.Client.Data.Documents.MoldManager.Get()!.GetMold<Zorvikar.Client.Data.Documents.Realms.LocationMold>("missile_silo")!;
+        var model = new LocationMoldAvatarModel(mold);
+
+        Assert.Equal(("missile_silo", 4, false), (model.Subtype, model.Level, model.IsCity));
+    }
+}
