@@ -15,6 +15,7 @@ using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Territory;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
@@ -63,6 +64,9 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     private TestEngine engine = null!;
     private WorldMapScene scene = null!;
     private int corner;
+    private bool withTerritory;
+    private TerritoryGridState homeGrid = null!;
+    private RealmCache realmCache = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -96,6 +100,7 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         var map = FixtureRealm.Build(500);
         instances.GetWorldMapCacheManager().GetWorldMapCache("standard").WorldMap = map;
         var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(RealmUid, false);
+        realmCache = cache;
         cache.SetRealm(new Realm("realm", "standard") { Size = 500 });
         cache.SetWorldMap(map);
 
@@ -112,7 +117,7 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
             for (int gy = 1; gy < 4; gy++)
             {
                 var reader = new RealmGridReader(RealmUid, gx, gy, TimerManager.GetServerTimeSeconds(), Self, RealmUid, -1);
-                RealmGridData data = reader.ReadGrid(GridReply(gx, gy));
+                RealmGridData data = reader.ReadGrid(GridReply(gx, gy, withTerritory && gx == 2 && gy == 2));
                 cache.SetGridData(data);
                 scene.Controller.OnRealmUpdate(cache, new RealmGridArgs(data));
             }
@@ -129,6 +134,23 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         if (scene.Controller.GetWorldMapObjectPools().Sum(pool => pool.NumActiveObjects()) == 0 || scene.Controller.MarchController!.Count() != Marches)
         {
             throw new InvalidOperationException("The bench world shows nothing");
+        }
+    }
+
+    /// <summary>
+    /// The territory rows' set-up: the same world, its home grid (2, 2) holding three alliances' territory with
+    /// unsupplied cells and gaps, worked out once so that its result stands ready to be laid on.
+    /// </summary>
+    [GlobalSetup(Targets = [nameof(TerritoryJob), nameof(TerritoryApply)])]
+    public void SetupTerritory()
+    {
+        withTerritory = true;
+        Setup();
+        WorldTerritoryBuilder territory = scene.Builder.Territory;
+        homeGrid = new TerritoryGridState(territory, RealmUid, "standard", 2, 2);
+        if (territory.GetRealmCache() == null || !homeGrid.CalculateTerritoryInfo(false) || !territory.UpdateGrid(homeGrid))
+        {
+            throw new InvalidOperationException("The bench home grid has no territory to lay on");
         }
     }
 
@@ -183,6 +205,18 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         return frames;
     }
 
+    /// <summary>A grid's territory job as the pool runs it: the main thread's copy of the grid taken, then its 2,500 cells worked out.</summary>
+    [Benchmark]
+    public int TerritoryJob()
+    {
+        TerritoryChunk chunk = realmCache.GetGridData(2, 2)!.territory!;
+        return TerritoryGridSnapshot.Take(realmCache, chunk, Player.GetCurrentPlayer()!, TerritoryTileSet.Instance, 500).Calculate().Length;
+    }
+
+    /// <summary>The job's result laid on the grid's terrain tiles, as the tick does once every visible grid is worked out.</summary>
+    [Benchmark]
+    public bool TerritoryApply() => scene.Builder.Territory.UpdateGrid(homeGrid);
+
     private static string Snapshot(long now, int marches)
     {
         var text = new StringBuilder($$"""{"subtype": "player", "uid": {{Self}}, "realm": {{RealmUid}}, "name": "Bench", "cities": [{"subtype": "home", "uid": 5001, "x": 125, "y": 125}], "marches": [""");
@@ -195,7 +229,7 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     }
 
     // Cities and locations spread evenly over the 9 grids from (1, 1) to (3, 3); the grids around them are empty.
-    private static JsonNode GridReply(int gx, int gy)
+    private static JsonNode GridReply(int gx, int gy, bool territory = false)
     {
         var players = new JsonArray();
         for (int p = 0; p < Cities; p++)
@@ -221,10 +255,40 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
             }
         }
 
-        return new JsonObject
+        var data = new JsonObject { ["contains"] = new JsonObject { ["player"] = players, ["location"] = locations, ["alliances"] = new JsonArray() } };
+        if (territory)
         {
-            ["type"] = "success",
-            ["data"] = new JsonObject { ["contains"] = new JsonObject { ["player"] = players, ["location"] = locations, ["alliances"] = new JsonArray() } },
-        };
+            data["control"] = Control();
+        }
+
+        return new JsonObject { ["type"] = "success", ["data"] = data };
+    }
+
+    // A grid's "control" string: three alliances in bands with ragged edges, every seventh cell of one unsupplied, and
+    // a neutral gap between them.
+    private static string Control()
+    {
+        int size = SharedRealmDefines.GridSize;
+        var text = new StringBuilder();
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                text.Append(x + y == 0 ? "" : ",");
+                int band = (x + (y % 5)) / 17;
+                if ((x + (y % 5)) % 17 == 0)
+                {
+                    continue;
+                }
+
+                text.Append(31 + band);
+                if (band == 1 && (x + y) % 7 == 0)
+                {
+                    text.Append(".1");
+                }
+            }
+        }
+
+        return text.ToString();
     }
 }
