@@ -147,10 +147,16 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         withTerritory = true;
         Setup();
         WorldTerritoryBuilder territory = scene.Builder.Territory;
+        territory.FollowShownRealm();
         homeGrid = new TerritoryGridState(territory, RealmUid, "standard", 2, 2);
-        if (territory.GetRealmCache() == null || !homeGrid.CalculateTerritoryInfo(false) || !territory.UpdateGrid(homeGrid))
+        if (territory.GetRealmCache() == null)
         {
-            throw new InvalidOperationException("The bench home grid has no territory to lay on");
+            throw new InvalidOperationException("The bench territory builder follows no realm");
+        }
+
+        if (!homeGrid.CalculateTerritoryInfo(false) || !territory.UpdateGrid(homeGrid))
+        {
+            throw new InvalidOperationException($"The bench home grid has no territory to lay on (territory {homeGrid.HasTerritoryData()}, worked out {homeGrid.HasCachedTerritoryInfo()})");
         }
     }
 

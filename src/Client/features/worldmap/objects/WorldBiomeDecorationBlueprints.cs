@@ -37,15 +37,18 @@ public static class WorldBiomeDecorationBlueprints
     private static readonly Color Trunk = new(0.38f, 0.27f, 0.18f);
     private static readonly Color Stone = new(0.5f, 0.48f, 0.45f);
 
-    /// <summary>The decoration blueprints with their catalogue keys and GUIDs.</summary>
-    public static IEnumerable<(string Key, string Guid, Blueprint Blueprint)> All() =>
+    // Made once: registering again must find the same blueprints under their keys.
+    private static readonly Lazy<(string Key, string Guid, Blueprint Blueprint)[]> Made = new(static () =>
     [
         ("world_biome_alpine", AlpineGuid, Blueprint.Create("Alpine Decoration", root => Dress(root, Spire), startsActive: true)),
         ("world_biome_arid", AridGuid, Blueprint.Create("Arid Decoration", root => Dress(root, Scrub), startsActive: true)),
         ("world_biome_desert", DesertGuid, Blueprint.Create("Desert Decoration", root => Dress(root, Cactus), startsActive: true)),
         ("world_biome_temperate", TemperateGuid, Blueprint.Create("Temperate Decoration", root => Dress(root, RoundTree), startsActive: true)),
         ("world_biome_tropics", TropicsGuid, Blueprint.Create("Tropics Decoration", root => Dress(root, Palm), startsActive: true)),
-    ];
+    ]);
+
+    /// <summary>The decoration blueprints with their catalogue keys and GUIDs.</summary>
+    public static IReadOnlyList<(string Key, string Guid, Blueprint Blueprint)> All() => Made.Value;
 
     /// <summary>
     /// Gives a city's root, before it wakes, a patch of ground under its block and a decoration that follows the
