@@ -146,6 +146,13 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     {
         withTerritory = true;
         Setup();
+        // The pan ends wherever its square left the camera: the home grid is brought back into view, its chunk built.
+        scene.LookAt(new Vector3(125f, 0f, 125f));
+        for (int i = 0; i < 120; i++)
+        {
+            engine.Step();
+        }
+
         WorldTerritoryBuilder territory = scene.Builder.Territory;
         territory.FollowShownRealm();
         homeGrid = new TerritoryGridState(territory, RealmUid, "standard", 2, 2);
@@ -156,7 +163,7 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
 
         if (!homeGrid.CalculateTerritoryInfo(false) || !territory.UpdateGrid(homeGrid))
         {
-            throw new InvalidOperationException($"The bench home grid has no territory to lay on (territory {homeGrid.HasTerritoryData()}, worked out {homeGrid.HasCachedTerritoryInfo()})");
+            throw new InvalidOperationException($"The bench home grid has no territory to lay on (territory {homeGrid.HasTerritoryData()}, worked out {homeGrid.HasCachedTerritoryInfo()}, chunk {scene.Builder.GetActiveChunk(new RealmVectorStruct(2, 2)) != null})");
         }
     }
 
