@@ -10,7 +10,6 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.LocalServer;
 
 namespace Zorvikar.Bench.Carriers;
 
@@ -94,15 +93,7 @@ public class CarrierWindowsBenchmark
     // The bundled data set with the extra carriers, each a pellan of three levels, in both document files.
     private static string WriteDataSet()
     {
-        string folder = Directory.CreateTempSubdirectory("zorvikar-bench-carriers-").FullName;
-        string source = new LocalGameServerOptions().DataDirectory;
-        foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
-        {
-            string target = Path.Combine(folder, Path.GetRelativePath(source, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-
+        string folder = BenchLoadedCity.CopyDataSet("zorvikar-bench-carriers-");
         JsonObject molds = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "molds.json")))!.AsObject();
         JsonObject client = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "client_molds.json")))!.AsObject();
         JsonObject carriers = molds["carrier"]!["_subtypes"]!.AsObject();

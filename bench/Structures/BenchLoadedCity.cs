@@ -64,6 +64,21 @@ internal sealed class BenchLoadedCity : IDisposable
 
     public TestEngine Engine { get; }
 
+    /// <summary>A copy of the bundled data set in a new temporary folder, for a benchmark to change; the caller deletes it.</summary>
+    public static string CopyDataSet(string prefix)
+    {
+        string folder = Directory.CreateTempSubdirectory(prefix).FullName;
+        string source = new LocalGameServerOptions().DataDirectory;
+        foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(folder, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        return folder;
+    }
+
     /// <summary>
     /// Steps frames until the window or state the benchmark needs is reached (the network answers in real time,
     /// within a minute), then 120 more so that what it loads has come in; <paramref name="describe"/> says what

@@ -1,12 +1,12 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Engine;
 using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Backends;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui;
@@ -26,8 +26,7 @@ public class SoftPointerFrameBenchmark : StillFloorBenchmark
 {
     private readonly ManualClock clock = new();
     private EngineLoop engine = null!;
-    private HeadlessBackend backend = null!;
-    private string dataFolder = null!;
+    private HeadlessScreen screen = null!;
     private SceneObject structure = null!;
     private RectTransform row = null!;
     private SoftTutorialIndicatorOverlay onStructure = null!;
@@ -39,12 +38,8 @@ public class SoftPointerFrameBenchmark : StillFloorBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        dataFolder = Directory.CreateTempSubdirectory("zorvikar-bench-").FullName;
-        var settings = new EngineSettings { DataDirectory = dataFolder, QuietConsole = true, WindowWidth = 1280, WindowHeight = 720, TargetFrameRate = 100_000, Resizable = false };
-        backend = new HeadlessBackend { DrawInto = new Zorvikar.Engine.Testing.RecordingDrawContext(1280, 720) { RecordUniforms = false } };
-        engine = new EngineLoop(settings, backend, clock);
-        var recording = (Zorvikar.Engine.Testing.RecordingDrawContext)backend.DrawInto;
-        engine.AddRenderHook(_ => recording.Clear(), int.MinValue);
+        screen = new HeadlessScreen(clock);
+        engine = screen.Engine;
 
         Camera camera = new SceneObject("City Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 60f, -60f);
@@ -73,9 +68,7 @@ public class SoftPointerFrameBenchmark : StillFloorBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        engine.Dispose();
-        backend.Dispose();
-        Directory.Delete(dataFolder, recursive: true);
+        screen.Dispose();
     }
 
     [Benchmark]

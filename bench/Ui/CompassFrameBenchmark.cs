@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Engine;
 using Zorvikar.Bench.Floors;
 using Zorvikar.Bench.Tasks;
 using Zorvikar.Client.Assets.Scenes;
@@ -11,7 +12,6 @@ using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Tests.Ui.Hud.Widgets.Compass;
 using Zorvikar.Client.Ui.Hud.Widgets.Compass;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Backends;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
 
@@ -42,21 +42,16 @@ public class CompassFrameBenchmark : StillFloorBenchmark
 
     private readonly ManualClock clock = new();
     private EngineLoop engine = null!;
-    private HeadlessBackend backend = null!;
+    private HeadlessScreen screen = null!;
     private BenchSession session = null!;
     private Camera camera = null!;
-    private string dataFolder = null!;
     private float east = 400f;
 
     [GlobalSetup]
     public void Setup()
     {
-        dataFolder = Directory.CreateTempSubdirectory("zorvikar-bench-").FullName;
-        var settings = new EngineSettings { DataDirectory = dataFolder, QuietConsole = true, WindowWidth = 1280, WindowHeight = 720, TargetFrameRate = 100_000, Resizable = false };
-        backend = new HeadlessBackend { DrawInto = new Zorvikar.Engine.Testing.RecordingDrawContext(1280, 720) { RecordUniforms = false } };
-        engine = new EngineLoop(settings, backend, clock);
-        var recording = (Zorvikar.Engine.Testing.RecordingDrawContext)backend.DrawInto;
-        engine.AddRenderHook(_ => recording.Clear(), int.MinValue);
+        screen = new HeadlessScreen(clock);
+        engine = screen.Engine;
 
         session = new BenchSession("{}", Snapshot, ServerTime, bufferCurrencyChanges: false);
 
@@ -85,9 +80,7 @@ public class CompassFrameBenchmark : StillFloorBenchmark
     public void Cleanup()
     {
         session.Dispose();
-        engine.Dispose();
-        backend.Dispose();
-        Directory.Delete(dataFolder, recursive: true);
+        screen.Dispose();
     }
 
     [Benchmark]

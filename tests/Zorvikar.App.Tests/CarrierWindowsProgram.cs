@@ -11,7 +11,9 @@ namespace Zorvikar.App.Tests;
 /// <c>dotnet Zorvikar.App.Tests.dll --carrier-windows KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server; once the city is shown, the HUD's carriers button opens the roster ("roster"), and for "overview" the
 /// roster's first carrier opens its overview ("mirelle": the player's pellan Mirelle's), and for "experience" the experience window of the player's pellan halvern
-/// opens over the roster; the screen is written to FILE a moment later.
+/// opens over the roster; "carriers" opens the carriers window on the owned pellans with the first one's details,
+/// "recruit" its recruitable pellans' first carrier's recruitment, "packs" its carrier packs; the screen is written to
+/// FILE a moment later.
 /// </summary>
 public static class CarrierWindowsProgram
 {
@@ -54,6 +56,25 @@ public static class CarrierWindowsProgram
             && Player.GetCurrentPlayer()?.GetMarchCarriers().Find(carrier => carrier.Subtype == "pellan_halvern") is { } halvern)
         {
             return UseCarrierXpPanel.Open(halvern);
+        }
+
+        if (kind is "carriers" or "recruit" or "packs" && CarriersPanel.Open()
+            && WindowFactory.Instance?.GetCarriersWindow()?.GetContentPanel<CarriersPanel>() is { listState: { } list } carriers)
+        {
+            if (kind == "recruit" && Player.GetCurrentPlayer() is { } player)
+            {
+                list.ShowRecruitableCarriers(player);
+                if (list.rows.Count > 0 && list.rows[0].Model is Zorvikar.Client.Features.Campaign.Squads.CarrierElementModel first)
+                {
+                    carriers.ShowCarrierDetail(first.carrier);
+                }
+            }
+            else if (kind == "packs")
+            {
+                carriers.ShowCarrierPacks();
+            }
+
+            return true;
         }
 
         return false;

@@ -6,11 +6,11 @@ using Zorvikar.LocalServer.Rules;
 namespace Zorvikar.App.Tests;
 
 /// <summary>
-/// <c>dotnet Zorvikar.App.Tests.dll --chat-window window|strip|tab|alert|messages|search|emoji|profile FILE DATA-DIR</c> under xvfb-run: the game against its local
+/// <c>dotnet Zorvikar.App.Tests.dll --chat-window window|strip|tab|alert|messages|search|emoji|profile|realm FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, whose home realm's channel holds a line of each kind (another player's with an emote and a coordinate, an
 /// administrator's, a foreign line not yet translated and one translated, an alliance notice, an alert, a sender from
 /// another home realm, the player's own);
-/// once the city is shown the chat window opens as the strip opens it ("messages": the private room with two conversations, one unread; "search": the private room's search for "e"; "emoji": Second's conversation with the emoji picker open; "profile": Second's profile over the chat window, as a click on Second's portrait opens it; "tab": the strip folds into its tab, twelve
+/// once the city is shown the chat window opens as the strip opens it ("messages": the private room with two conversations, one unread; "search": the private room's search for "e"; "emoji": Second's conversation with the emoji picker open; "profile": Second's profile over the chat window, as a click on Second's portrait opens it; "realm": the player's home moved to the second realm, the page of the realm the city stands in with its line naming that realm; "tab": the strip folds into its tab, twelve
 /// private messages unread; "alert": the alliance alert's confirmation asked for a line, as the input row asks for it),
 /// and the screen is written to FILE a moment later.
 /// </summary>
@@ -20,11 +20,12 @@ public static class ChatWindowProgram
 
     private const float ShotAfterSeconds = 1.5f;
 
-    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 4000, Seed);
+    public static int Run(string[] args) =>
+        EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 4000, args.Length > 1 && args[1] == "realm" ? SeedAwayFromHome : Seed);
 
     private static bool TryShow(string kind)
     {
-        if (kind is not ("window" or "tab" or "strip" or "alert" or "messages" or "search" or "emoji" or "profile") || !EditGridProgram.CityShown() || ChatManager.Get() is not { IsChatDisplayReady: true } chat)
+        if (kind is not ("window" or "tab" or "strip" or "alert" or "messages" or "search" or "emoji" or "profile" or "realm") || !EditGridProgram.CityShown() || ChatManager.Get() is not { IsChatDisplayReady: true } chat)
         {
             return false;
         }
@@ -54,6 +55,11 @@ public static class ChatWindowProgram
             return ShowSecondsProfile();
         }
 
+        if (kind == "realm")
+        {
+            return ShowTheEventRealm(chat);
+        }
+
         if (kind != "window")
         {
             return kind == "strip" || FoldTheStrip(chat);
@@ -78,6 +84,19 @@ public static class ChatWindowProgram
         }
 
         fromSecond.OnProfileClick();
+        return true;
+    }
+
+    // The chat window on the room of the realm the city stands in, away from its home.
+    private static bool ShowTheEventRealm(ChatManager chat)
+    {
+        if (!chat.TryGetChatRoomByTarget(ChatRoomType.Realm, ScriptedRealm.RealmUid, out ChatRoom room) || room.displayRoomType != ChatDisplayRoomType.EndGameRealm)
+        {
+            return false;
+        }
+
+        chat.SetActiveRoom(room);
+        ChatManager.FireWindowState(typeof(ChatWindowProgram), ChatWindowState.WindowOpen);
         return true;
     }
 
@@ -174,6 +193,12 @@ public static class ChatWindowProgram
         server.World.Update(server.World.FindOrMakePlayer(1001)!, json => json["conversations"] = new JsonArray(
             Conversation(1002, "Second", now, Message(1002, 1001, "see you at (12, 34)?", now - 400, true), Message(1001, 1002, "on my way", now - 300, true), Message(1002, 1001, "hurry :wood:", now - 100, false)),
             Conversation(1003, "Dritter", now, Message(1003, 1001, "guten Morgen", now - 7200, true))));
+    }
+
+    private static void SeedAwayFromHome(LocalGameServer server)
+    {
+        Seed(server);
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, json => json["home_realm"] = ScriptedRealm.SecondRealmUid);
     }
 
     private static JsonObject Line(long id, long sender, string? name, string? tag, string content, string? language, long sent, int display = 0) => new()

@@ -16,7 +16,8 @@ namespace Zorvikar.App.Tests;
 /// server, a tutorial played in its city until the moment KIND names, and the screen written to FILE a moment later.
 /// "dialogue": the structure introduction's second step, its first line tapped, so that both its carriers stand beside
 /// the second; "level-up": the pellan-levelling tutorial's line tapped and its experience item pressed, its indicator on
-/// the experience window's level-up button with the step's text; "recruit": a carrier not owned shown to recruit, the indicator on its recruit button with the step's text.
+/// the experience window's level-up button with the step's text; "recruit": a carrier not owned shown to recruit, the indicator on its recruit button with the step's text;
+/// "cleared": the north-east expansion's clearing ending a few seconds in, and the pellan-levelling tutorial's first line it starts.
 /// </summary>
 public static class TutorialScreensProgram
 {
@@ -25,6 +26,8 @@ public static class TutorialScreensProgram
     private const float ShotAfterSeconds = 2f;
     private const string Introduction = "zorvik_tutorial_structure_introduction";
     private const string Levelling = "zorvik_tutorial_level_up_pellans";
+    private const long NorthUid = 6010;
+    private const long NortheastUid = 6011;
 
     private static bool started;
     private static int linesTapped;
@@ -36,6 +39,14 @@ public static class TutorialScreensProgram
         if (kind == "dialogue")
         {
             player["tutorials"]!.AsArray().OfType<JsonObject>().Single(record => (string?)record["subtype"] == Introduction)["step"] = 1;
+        }
+
+        // The north expansion cleared before, the north-east one a few seconds from cleared.
+        if (kind == "cleared")
+        {
+            JsonArray structures = player["cities"]![0]!["structures"]!.AsArray();
+            structures.Remove(structures.Single(structure => (long)structure!["uid"]! == NorthUid));
+            structures.Single(structure => (long)structure!["uid"]! == NortheastUid)!["upgrade_ts"] = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 4;
         }
     });
 
@@ -65,6 +76,11 @@ public static class TutorialScreensProgram
         if (kind == "dialogue")
         {
             return TapLines(ui, controller, 1);
+        }
+
+        if (kind == "cleared")
+        {
+            return controller.activeTutorial?.tutorialSubtype == Levelling && TapLines(ui, controller, 0);
         }
 
         if (kind == "level-up" && linesTapped == 0 && !TapLines(ui, controller, 1))

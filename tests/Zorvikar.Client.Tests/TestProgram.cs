@@ -43,6 +43,8 @@ public static class TestProgram
                 return Features.Alliance.Spoils.Showcase.AllianceDonateShowcaseProgram.Run(args);
             case Features.Alliance.Territory.Showcase.AllianceTerritoryShowcaseProgram.Option:
                 return Features.Alliance.Territory.Showcase.AllianceTerritoryShowcaseProgram.Run(args);
+            case Features.Marches.Garrison.Showcase.GarrisonShowcaseProgram.Option:
+                return Features.Marches.Garrison.Showcase.GarrisonShowcaseProgram.Run(args);
             case Features.Alliance.Pacts.Showcase.AlliancePactsShowcaseProgram.Option:
                 return Features.Alliance.Pacts.Showcase.AlliancePactsShowcaseProgram.Run(args);
             case Features.Alliance.Rallies.Showcase.AllianceRallyShowcaseProgram.Option:

@@ -104,7 +104,7 @@ public sealed class AllianceWindowsByMouseTests : IDisposable
         Assert.Equal([("Second Wind", "1/50", "Open"), ("Full House", "1/1", "Open")], Rows(page));
 
         Search(page, "Door");
-        Assert.Equal([("Shut Door", "1/50", "Closed")], Rows(page));
+        Assert.Equal([("Shut Door", "4/50", "Closed")], Rows(page));
         Search(page, "gate");
         Assert.Equal([("Iron Gate", "1/50", "Invite only")], Rows(page));
 

@@ -48,6 +48,18 @@ public sealed class ItemTaskTests : IDisposable
     }
 
     [Fact]
+    public void AChestOpeningTheServerRefusesGivesTheChestsBack()
+    {
+        rig.Server.Script("/player/item", ScriptedReply.Error(10005, "not now"));
+        var task = new UsePlayerItemTaskZorvik(rig.Player.Inventory.Get("chest_small")!, ActionType.OpenChest, ActionLocation.ItemStore, 2, false);
+
+        Assert.False(rig.Run(task));
+
+        Assert.Equal((2, 2L), (rig.Player.Inventory.Quantity("chest_small"), rig.ServerPlayer.Copy()["items"]!.AsArray().OfType<JsonObject>()
+            .Where(i => (string?)i["subtype"] == "chest_small").Sum(i => (long)i["quantity"]!)));
+    }
+
+    [Fact]
     public void FourQuarterHourSpeedUpsTakeAnHourOffTheServersTimer()
     {
         Structure headquarters = rig.Home.GetStructureByUid(6001)!;

@@ -117,6 +117,42 @@ public sealed class CarrierActionTests : IDisposable
         Assert.Equal(refused, ActivityManager.HasActivity());
     }
 
+    // The pressed indicator is gone with its press: after a refusal the step points at the button again, and the
+    // player's second press, which the server takes, ends it.
+    [Fact]
+    public void ALevelUpTheServerRefusesIsPointedAtAgainAndThePressAfterItEndsTheStep()
+    {
+        rig.Player.CurrencySet.Add("currency14", 5000);
+        int serverLevel = 0;
+        rig.Server.World.Update(rig.ServerPlayer, player =>
+        {
+            player["currencies"]!.AsArray().OfType<JsonObject>().Single(currency => (string?)currency["subtype"] == "currency14")["quantity"] = 5000;
+            JsonObject pellan = player["march_carriers"]!.AsArray().OfType<JsonObject>().First(carrier => (string?)carrier["subtype"] == Halvern);
+            serverLevel = (int)pellan["level"]!;
+            pellan["level"] = 999;
+        });
+        Carrier halvern = rig.Player.GetMarchCarriers().First(carrier => carrier.Subtype == Halvern);
+        int level = halvern.Level;
+        ClientTutorial tutorial = TutorialProbe.Start(Controller, Details(Halvern, "carrier_list"), new ClientTutoriaPressViewCarrierLevelUpSubstep(new PressViewCarrierLevelUpSubstepClient()));
+        Click(rig.Client, TutorialProbe.AwaitShown(rig.Client).indicatorButton!, "the level-up button's indicator");
+        rig.Client.StepUntil(() => rig.Server.Answers.Any(answer => answer.Call.Path == "/carrier/upgrade"), "the refusal", TimeSpan.FromSeconds(10));
+
+        TutorialIndicatorOverlayShownAgain();
+        Assert.Equal((level, 1), (halvern.Level, tutorial.steps[0].activeSubstep));
+        rig.Server.World.Update(rig.ServerPlayer, player =>
+            player["march_carriers"]!.AsArray().OfType<JsonObject>().First(carrier => (string?)carrier["subtype"] == Halvern)["level"] = serverLevel);
+        Settle(rig.Client);
+        Click(rig.Client, TutorialProbe.AwaitShown(rig.Client).indicatorButton!, "the level-up button's indicator again");
+        rig.Client.StepUntil(() => rig.Server.Answers.Count(answer => answer.Call.Path == "/carrier/upgrade") == 2, "the second answer", TimeSpan.FromSeconds(10));
+        rig.Client.StepFrames(Frames(PressCarrierLevelUpAction.LevelUpFinishSeconds + 0.5));
+
+        Assert.Equal(0, rig.Server.Answers.Last(answer => answer.Call.Path == "/carrier/upgrade").ErrorCode);
+        Assert.Equal((level + 1, 2), (halvern.Level, tutorial.steps[0].activeSubstep));
+    }
+
+    private void TutorialIndicatorOverlayShownAgain() =>
+        rig.Client.StepUntil(() => TutorialProbe.Overlays().Any(overlay => overlay.SceneObject.ActiveInHierarchy), "the indicator shown again", TimeSpan.FromSeconds(10));
+
     [Fact]
     public void NoExperienceItemIsUsedInAQuantityOfNothing()
     {

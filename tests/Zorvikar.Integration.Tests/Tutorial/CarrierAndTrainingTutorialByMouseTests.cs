@@ -96,6 +96,33 @@ public sealed class CarrierAndTrainingTutorialByMouseTests : IDisposable
         Assert.Equal(1, StepUps(Levelling));
     }
 
+    // The pressed indicator is gone with its press while the blocker stays: the step points at the button again, so
+    // the player presses once more, and that level-up, which the server takes, ends the tutorial.
+    [Fact]
+    public void AfterARefusedLevelUpTheButtonIsPointedAtAgainAndTheNextPressLevelsThePellanOnBothSides()
+    {
+        int level = Carrier().Level;
+        Begin(Levelling);
+        TapLine();
+        PressIndicator("the experience item's use button");
+        rig.Client.StepUntil(() => rig.Server.Answers.Any(answer => answer.Call.Path == "/carrier/item"), "the item's answer", TimeSpan.FromSeconds(20));
+        int serverLevel = (int)ServerCarrier()["level"]!;
+        rig.Server.World.Update(rig.ServerPlayer, player =>
+            player["march_carriers"]!.AsArray().OfType<JsonObject>().First(carrier => (string?)carrier["subtype"] == Halvern)["level"] = 999);
+        PressIndicator("the experience window's level-up button");
+        rig.Client.StepUntil(() => rig.Server.Answers.Any(answer => answer.Call.Path == "/carrier/upgrade"), "the level-up's answer", TimeSpan.FromSeconds(20));
+
+        rig.Server.World.Update(rig.ServerPlayer, player =>
+            player["march_carriers"]!.AsArray().OfType<JsonObject>().First(carrier => (string?)carrier["subtype"] == Halvern)["level"] = serverLevel);
+        PressIndicator("the experience window's level-up button again");
+        rig.Client.StepUntil(() => ServerStep(Levelling) == 2, "the levelling step on the server", TimeSpan.FromSeconds(20));
+
+        Assert.Equal([false, true], rig.Server.Answers.Where(answer => answer.Call.Path == "/carrier/upgrade").Select(answer => answer.ErrorCode == 0));
+        Assert.Equal((level + 1, level + 1), (Carrier().Level, (int)ServerCarrier()["level"]!));
+        Assert.Null(Controller.activeTutorial);
+        Assert.False(TutorialUIController.Instance!.IsTutorialBlocking);
+    }
+
     [Fact]
     public void AnExperienceItemTheServerNoLongerHoldsIsRefusedAndTheTutorialIsDroppedWithItsBlocker()
     {

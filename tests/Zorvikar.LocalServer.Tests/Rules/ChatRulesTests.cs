@@ -48,7 +48,7 @@ public sealed class ChatRulesTests : IAsyncLifetime
         JsonObject body = JsonNode.Parse((string)line["content"]!)!.AsObject();
         Assert.Equal(("title_granted", 1002L, "realm_champion", 1001L), ((string?)body["source"], (long)body["target_uid"]!, (string?)body["title_subtype"], (long)body["player_uid"]!));
         Assert.Equal((long)said!["id"]!, (long)line["id"]!);
-        Assert.Null(ChannelHistory.Of(server.World).AnnounceInRealm(server, 2, SystemLines.TitleRevoked(1002)));
+        Assert.Null(ChannelHistory.Of(server.World).AnnounceInRealm(server, 9, SystemLines.TitleRevoked(1002)));
     }
 
     [Fact]
@@ -87,6 +87,39 @@ public sealed class ChatRulesTests : IAsyncLifetime
         await using var client = await RuleCall.LogInAsync(server);
 
         Assert.Equal(code, RuleCall.Error(await client.SendAsync(call)));
+    }
+
+    [Theory]
+    [InlineData("/realm/chat?realm_uid=1&chat=hi", null)]
+    [InlineData("/realm/chat?realm_uid=2&chat=hi", null)]
+    [InlineData("/realm/chat_poll?realm_uid=1&last_id=0&limit=10", null)]
+    [InlineData("/realm/chat_poll?realm_uid=2&last_id=0&limit=10", null)]
+    [InlineData("/realm/chat?realm_uid=9&chat=hi", 10051)]
+    [InlineData("/realm/chat_poll?realm_uid=9&last_id=0&limit=10", 10051)]
+    public async Task APlayerAwayFromHomeChatsInTheRealmItStandsInAndInItsHomeRealmOnly(string call, int? code)
+    {
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, json => json["home_realm"] = ScriptedRealm.SecondRealmUid);
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject reply = await client.SendAsync(call);
+
+        Assert.Equal((code == null ? "success" : "error", code), ((string?)reply["type"], RuleCall.Error(reply)));
+    }
+
+    [Fact]
+    public async Task AHomeRealmsLineReachesItsMemberAwayInAnotherRealm()
+    {
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, json => json["home_realm"] = ScriptedRealm.SecondRealmUid);
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, json => json["realm"] = ScriptedRealm.SecondRealmUid);
+        await using var speaker = await DeviceAuthClient.LogInAsync(server);
+        await using var listener = await DeviceAuthClient.LogInAsync(server, device: "device-2");
+        await listener.SendAsync("subscribe " + ScriptedRealm.SecondRealmChannelUid);
+        await server.WaitUntilAsync(() => server.OpenConnections.Any(c => c.PlayerUid == 1002 && c.SubscribedChannels.Contains(ScriptedRealm.SecondRealmChannelUid)));
+
+        await speaker.SendAsync("call 1 /realm/chat?realm_uid=2&chat=home");
+        JsonObject packet = await listener.ReceiveJsonAsync();
+
+        Assert.Equal((ScriptedRealm.SecondRealmChannelUid, "home"), ((long)packet["data"]!["uid"]!, (string?)packet["data"]!["chat"]!["content"]));
     }
 
     private async Task<RawGameClient> ListenerAsync()

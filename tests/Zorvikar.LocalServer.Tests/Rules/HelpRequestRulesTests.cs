@@ -112,6 +112,26 @@ public sealed class HelpRequestRulesTests : IAsyncLifetime
         Assert.False(Structure(6002).ContainsKey("help_request_id"));
     }
 
+    // Only the configured categories, and once a day on the server's own copy of the last request.
+    [Theory]
+    [InlineData("speedup_1h", 0L, null)]
+    [InlineData("speedup_1h", 86_399L, 10051)]
+    [InlineData("speedup_1h", 86_400L, 10051)]
+    [InlineData("speedup_1h", 86_401L, null)]
+    [InlineData("hero_energy_50", 0L, 10051)]
+    public async Task AnItemIsAskedForOnlyOfARequestableCategoryAndOnceADay(string item, long secondsSinceLast, int? error)
+    {
+        await using var client = await LogInInAllianceAsync();
+        long last = secondsSinceLast == 0 ? 0 : server.UnixNow - secondsSinceLast;
+        server.World.Update(Player, state => state["item_help_timestamp"] = last);
+
+        JsonObject reply = await client.SendAsync("/player/request_help?item_subtype=" + item);
+
+        Assert.Equal(error, RuleCall.Error(reply));
+        Assert.Equal(error == null ? server.UnixNow : last, (long)Player.Copy()["item_help_timestamp"]!);
+        Assert.Equal(error == null ? 1 : 0, Alliance.Copy()["help_requests"]?.AsArray().Count ?? 0);
+    }
+
     /// <summary>The player in alliance 77, with timers running on two structures, a research and both queues.</summary>
     private async Task<RuleCall> LogInInAllianceAsync()
     {

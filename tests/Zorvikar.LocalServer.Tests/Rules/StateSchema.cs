@@ -22,7 +22,7 @@ internal sealed class StateSchema
     {
         ["player"] =
         [
-            "_heroes", "_rallied_units", "blocked_players", "carrier_overflow", "claimed_news_rewards", "item_help_id",
+            "_heroes", "_rallied_units", "blocked_players", "carrier_overflow", "claimed_news_rewards",
             "last_timezone_change", "mailing_list", "preferences",
         ],
         ["alliance"] = ["_members_count", "activity_logs", "invites"],

@@ -136,14 +136,14 @@ public sealed class ChannelHistory
         return channelUid;
     }
 
-    /// <summary>Whether the player (its copy) may read the channel: its realm's or its alliance's.</summary>
+    /// <summary>Whether the player (its copy) may read the channel: its realm's, its home realm's or its alliance's.</summary>
     internal bool MayRead(long channelUid, JsonObject player)
     {
         lock (gate)
         {
             return channels.TryGetValue(channelUid, out Channel? channel)
                 && (channel.RealmUid > 0
-                    ? CityModel.Long(player, "realm") == channel.RealmUid
+                    ? ScriptedRealm.ChatsIn(player, channel.RealmUid)
                     : CityModel.Long(player, "alliance") == channel.AllianceUid);
         }
     }

@@ -36,12 +36,12 @@ internal static partial class ChannelRules
 
     private static long? OwnAlliance(CommandContext context) => context.Player.AllianceUid;
 
-    /// <summary>A line in the caller's realm's channel.</summary>
+    /// <summary>A line in the channel of the caller's realm or, while away, of its home realm.</summary>
     private static ScriptedReply RealmChat(CommandContext context)
     {
         long realm = context.Long("realm_uid");
         string content = Content(context);
-        if (realm != Long(context.Player.Json, "realm") || ScriptedRealm.ChannelOf(realm) is not { } channel)
+        if (!ScriptedRealm.ChatsIn(context.Player.Json, realm) || ScriptedRealm.ChannelOf(realm) is not { } channel)
         {
             throw new Refusal("The player does not chat in realm " + realm);
         }
@@ -82,12 +82,12 @@ internal static partial class ChannelRules
         return Said(history.Say(context.Server, channel, line, context.Player.Uid));
     }
 
-    /// <summary>The history of the caller's realm's channel after a line.</summary>
+    /// <summary>The history of the channel of the caller's realm or home realm after a line.</summary>
     private static ScriptedReply RealmPoll(CommandContext context)
     {
         long realm = context.Long("realm_uid");
         (long lastId, int limit) = PollRange(context);
-        if (realm != Long(context.Player.Json, "realm") || ScriptedRealm.ChannelOf(realm) is not { } channel)
+        if (!ScriptedRealm.ChatsIn(context.Player.Json, realm) || ScriptedRealm.ChannelOf(realm) is not { } channel)
         {
             throw new Refusal("The player does not read the chat of realm " + realm);
         }

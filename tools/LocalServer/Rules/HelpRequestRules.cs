@@ -15,6 +15,8 @@ internal static class HelpRequestRules
     public const string ResearchCommand = "/research/request_help";
     public const string QueueCommand = "/city/request_help";
     public const string ItemCommand = "/player/request_help";
+    public const string ItemHelpTimeKey = "item_help_timestamp";
+    public const long ItemHelpInterval = 86_400;
 
     private static readonly string[] RarityWords = ["core", "uncommon", "rare", "epic", "augmented", "eternal"];
 
@@ -55,6 +57,19 @@ internal static class HelpRequestRules
             throw new Refusal("An item request of the player is open already");
         }
 
+        // The client offers the request only for the configured categories and once a day; the server holds it to both.
+        string? category = context.Definitions.Get("item", item, "category") is { ValueKind: System.Text.Json.JsonValueKind.Object } document
+            && document.TryGetProperty("subtype", out System.Text.Json.JsonElement subtype) ? subtype.GetString() : null;
+        if (context.Config["game"]?["help_item_categories"] is JsonArray categories && !categories.Any(allowed => (string?)allowed == category))
+        {
+            throw new Refusal("Items of " + category + " cannot be asked for");
+        }
+
+        if (context.Now <= Long(context.Player.Json, ItemHelpTimeKey) + ItemHelpInterval)
+        {
+            throw new Refusal("The player asked for an item less than a day ago");
+        }
+
         int rarity = context.Definitions.Get("item", item, "rarity") is { ValueKind: System.Text.Json.JsonValueKind.Number } value ? value.GetInt32() : 0;
         string word = RarityWords[rarity is >= 0 and < 6 ? rarity : 0];
         long limit = context.Config["game"]?["donations_per_req_" + word] is JsonValue configured && configured.TryGetValue(out long number) ? number : 1;
@@ -73,6 +88,7 @@ internal static class HelpRequestRules
         };
         requests.Add(request);
         context.Player.Json["item_help_id"] = id;
+        context.Player.Json[ItemHelpTimeKey] = context.Now;
         context.Alliance.MarkChanged();
         TellMembers(context, context.Alliance.Uid, request);
         context.Player.MarkChanged();

@@ -16,6 +16,10 @@ public sealed class ScriptedRealm
     public const string RealmSubtype = "generic";
     public const int Size = 500;
     public const long ChannelUid = 1;
+
+    /// <summary>The data set's second realm and its chat channel.</summary>
+    public const long SecondRealmUid = 2;
+    public const long SecondRealmChannelUid = 2;
     public const int GridSize = 50;
     public const int ScriptedGridX = 2;
     public const int ScriptedGridY = 2;
@@ -66,7 +70,16 @@ public sealed class ScriptedRealm
     public static int GridDimension => Size / GridSize;
 
     /// <summary>The chat channel of a realm; none for a realm the server does not keep.</summary>
-    public static long? ChannelOf(long realmUid) => realmUid == RealmUid ? ChannelUid : null;
+    public static long? ChannelOf(long realmUid) => realmUid switch
+    {
+        RealmUid => ChannelUid,
+        SecondRealmUid => SecondRealmChannelUid,
+        _ => null,
+    };
+
+    /// <summary>Whether the player (its copy) reads and writes a realm's chat: the realm it stands in, and its home realm while away.</summary>
+    public static bool ChatsIn(JsonObject player, long realmUid) =>
+        realmUid > 0 && (realmUid == CityModel.Long(player, "realm") || realmUid == CityModel.Long(player, "home_realm"));
 
     public static bool IsScriptedGrid(int gridX, int gridY) => gridX == ScriptedGridX && gridY == ScriptedGridY;
 

@@ -28,8 +28,7 @@ internal static class UnitRules
         table.Map(CityPrefix + "collect_produced_units", new CommandRule(Refusal.Guard(Collect)));
         table.Map(CityPrefix + "discard", new CommandRule(Refusal.Guard(Discard)));
         table.Map(CityPrefix + "discard_multi", new CommandRule(Refusal.Guard(DiscardMulti)));
-        table.Map(CityPrefix + "dismiss", new CommandRule(Refusal.Guard(Dismiss)));
-        table.Map(CityPrefix + "recall", new CommandRule(Refusal.Guard(Recall)));
+        StationedRules.Register(table);
         table.Map(StructureRules.Prefix + "shelter_multi", new CommandRule(Refusal.Guard(context => Shelter(context, true))));
         table.Map(StructureRules.Prefix + "unshelter_multi", new CommandRule(Refusal.Guard(context => Shelter(context, false))));
     }
@@ -229,38 +228,6 @@ internal static class UnitRules
         }
 
         TakeFromCity(city, subtypes.Select((subtype, i) => (subtype, quantities[i])).ToList());
-        context.Player.MarkChanged();
-        return ScriptedReply.Success();
-    }
-
-    /// <summary>Another player's troops stationed in the city leave it.</summary>
-    private static ScriptedReply Dismiss(CommandContext context)
-    {
-        JsonObject city = City(context.Player, context.Long("city_uid"));
-        long target = context.Long("target_uid");
-        JsonArray stationed = List(city, "stationed_units");
-        JsonObject found = stationed.OfType<JsonObject>().FirstOrDefault(s => Long(s, "player_uid") == target)
-            ?? throw new Refusal("No troops of " + target + " are stationed here");
-        stationed.Remove(found);
-        context.Player.MarkChanged();
-        return ScriptedReply.Success();
-    }
-
-    /// <summary>The player's troops stationed at a cell come home to the city.</summary>
-    private static ScriptedReply Recall(CommandContext context)
-    {
-        JsonObject city = City(context.Player, context.Long("city_uid"));
-        int x = context.Int("x");
-        int y = context.Int("y");
-        JsonArray stationed = List(context.Player.Json, "_stationed_units");
-        JsonObject found = stationed.OfType<JsonObject>().FirstOrDefault(s => Long(s, "x") == x && Long(s, "y") == y)
-            ?? throw new Refusal("No troops stationed at " + x + "," + y);
-        foreach (JsonObject unit in List(found, "units").OfType<JsonObject>())
-        {
-            AddStack(Writable(city, "units"), Text(unit, "subtype"), Long(unit, "quantity"), context.Player.Uid);
-        }
-
-        stationed.Remove(found);
         context.Player.MarkChanged();
         return ScriptedReply.Success();
     }

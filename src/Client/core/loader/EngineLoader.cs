@@ -28,6 +28,9 @@ namespace Zorvikar.Client.Core.Loader;
 /// </summary>
 public partial class EngineLoader : CoreEngineLoader
 {
+    /// <summary>The HTTP client's connections per server, set before the first request.</summary>
+    public const int MaxConnectionsPerServer = 4;
+
     /// <summary>The longest pause after which the game resumes without a reload.</summary>
     public const int pauseTimeOutSeconds = 120;
 
@@ -252,7 +255,7 @@ public partial class EngineLoader : CoreEngineLoader
         HttpClientSettings.ServerCertificateValidation = ValidateCertificate;
         try
         {
-            HttpClientSettings.MaxConnectionsPerServer = 4;
+            HttpClientSettings.MaxConnectionsPerServer = MaxConnectionsPerServer;
         }
         catch (Exception exception)
         {

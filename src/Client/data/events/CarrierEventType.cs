@@ -16,4 +16,7 @@ public enum CarrierEventType
 
     // The server took a level-up that UpgradeCompleted showed at once; a refusal takes the level back instead.
     UpgradeAccepted = 11,
+
+    // The server refused that level-up and the client has taken the level back.
+    UpgradeRefused = 12,
 }

@@ -108,6 +108,9 @@ public class CarrierUpgradeTask : UpgradeTask
 
         // No event type says a level was lost; an experience change redraws the carrier's views without a level-up's effect.
         ModelSession.GetPlayerEvents()?.InvokeCarrierEvent(new CarrierEventArgs(carrier, CarrierEventType.XPChanged, false));
+
+        // What waits for the level to be kept (a tutorial step) learns that it was not, so the player can try again.
+        ModelSession.GetPlayerEvents()?.InvokeCarrierEvent(new CarrierEventArgs(carrier, CarrierEventType.UpgradeRefused, false));
     }
 
     protected override NetCommand CreateNetCommand()

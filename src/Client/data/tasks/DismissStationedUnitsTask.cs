@@ -4,7 +4,10 @@ using Zorvikar.Client.Framework.Http;
 
 namespace Zorvikar.Client.Data.Tasks;
 
-/// <summary>Sends away another player's troops stationed in a city ("/city/dismiss"); the server's events move them.</summary>
+/// <summary>
+/// Sends away another player's troops stationed in a city ("/city/dismiss"). The server pushes nothing to the
+/// city that sent them away, so once it agrees their stacks leave the city's unit stations here too.
+/// </summary>
 public class DismissStationedUnitsTask : BaseTask
 {
     public const string DismissCommand = "dismiss";
@@ -21,6 +24,14 @@ public class DismissStationedUnitsTask : BaseTask
     public override bool Validate() => city != null;
 
     protected override bool OnExecute() => true;
+
+    protected override void OnRequestReceived(NetCommandRequest request)
+    {
+        foreach (Structure station in city!.GetStructures().Where(structure => structure.IsUnitStation()))
+        {
+            station.RemoveUnits(station.Units.Where(unit => unit.Owner == targetPlayerId).ToList());
+        }
+    }
 
     protected override NetCommand CreateNetCommand()
     {

@@ -5,7 +5,11 @@ using Zorvikar.Client.Framework.Http;
 
 namespace Zorvikar.Client.Data.Tasks;
 
-/// <summary>Calls the player's troops stationed at a cell back ("/city/recall"); the server knows whose they are, so only the cell is sent.</summary>
+/// <summary>
+/// Calls the player's troops stationed at a cell back ("/city/recall"); the server knows whose they are, so only
+/// the cell is sent. Their records leave at once and come back when the server refuses, so a refused recall
+/// does not hide troops that are still stationed.
+/// </summary>
 public class RecallStationedUnitsTask : BaseTask
 {
     public const string RecallCommand = "recall";
@@ -14,6 +18,7 @@ public class RecallStationedUnitsTask : BaseTask
     private readonly int x;
     private readonly int y;
     private readonly long playerId;
+    private List<StationedUnits> removed = [];
 
     public RecallStationedUnitsTask(City? city, int x, int y, long playerId)
     {
@@ -27,8 +32,23 @@ public class RecallStationedUnitsTask : BaseTask
 
     protected override bool OnExecute()
     {
-        Player.GetCurrentPlayer()?.RemoveStationedUnits(playerId, x, y);
+        if (Player.GetCurrentPlayer() is { } player)
+        {
+            removed = player.GetStationedUnits().FindAll(station => station.PlayerUid == playerId && station.X == x && station.Y == y);
+            player.RemoveStationedUnits(playerId, x, y);
+        }
+
         return true;
+    }
+
+    protected override void OnRequestFailed(NetCommandRequest request)
+    {
+        if (Player.GetCurrentPlayer() is { } player)
+        {
+            removed.ForEach(player.AddStationedUnits);
+        }
+
+        removed = [];
     }
 
     protected override NetCommand CreateNetCommand()

@@ -14,7 +14,8 @@ namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>
 /// Asks the alliance for an item ("/player/request_help"). The time of asking is stamped at once; the reply's
-/// request id becomes the player's and the request joins the alliance's.
+/// request id becomes the player's and the request joins the alliance's. A refusal gives the earlier stamp
+/// back: kept, it would block the player's requests for a day although none was made.
 /// </summary>
 public abstract class RequestItemHelpTask : BaseTask
 {
@@ -22,6 +23,7 @@ public abstract class RequestItemHelpTask : BaseTask
     public const string ItemRequest = "item";
 
     protected readonly string? itemSubtype;
+    private long earlierTimeStamp;
 
     protected RequestItemHelpTask(string? itemSubtype)
     {
@@ -44,8 +46,18 @@ public abstract class RequestItemHelpTask : BaseTask
 
     protected override bool OnExecute()
     {
-        Player.GetCurrentPlayer()!.ItemHelpTimeStamp = TimerManager.GetServerTimeSeconds();
+        Player player = Player.GetCurrentPlayer()!;
+        earlierTimeStamp = player.ItemHelpTimeStamp;
+        player.ItemHelpTimeStamp = TimerManager.GetServerTimeSeconds();
         return true;
+    }
+
+    protected override void OnRequestFailed(NetCommandRequest request)
+    {
+        if (Player.GetCurrentPlayer() is { } player)
+        {
+            player.ItemHelpTimeStamp = earlierTimeStamp;
+        }
     }
 
     protected override NetCommand CreateNetCommand()

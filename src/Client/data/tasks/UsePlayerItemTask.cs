@@ -34,6 +34,8 @@ public abstract class UsePlayerItemTask : UseItemTask
     protected readonly bool ignoreRewards;
     protected readonly bool isStaggering;
 
+    private bool tookOnly;
+
     protected UsePlayerItemTask(Item item, ActionType itemAction, ActionLocation location, int quantity, bool isStaggering)
         : base(item, itemAction, location, Player.GetCurrentPlayer())
     {
@@ -95,6 +97,7 @@ public abstract class UsePlayerItemTask : UseItemTask
 
         if (document?.contains_random is { Length: > 0 })
         {
+            tookOnly = true;
             return true;
         }
 
@@ -117,6 +120,17 @@ public abstract class UsePlayerItemTask : UseItemTask
         }
 
         return true;
+    }
+
+    // Random contents arrive only with the reply, so a refused opening changed nothing here but the count taken: it
+    // comes back, rather than the chests staying gone until the next reload.
+    protected override void OnRequestFailed(NetCommandRequest request)
+    {
+        base.OnRequestFailed(request);
+        if (tookOnly && Player.GetCurrentPlayer() is { } player)
+        {
+            player.Inventory.AddItem(itemSubtype, itemQuantity, false);
+        }
     }
 
     protected override NetCommand CreateNetCommand()

@@ -5,6 +5,7 @@ using System.Numerics;
 using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -87,7 +88,8 @@ public class ExpeditionChapterSelectPanel : ZorvikContentPanel
 
         foreach (BattleChapter chapter in chapters.Select(c => c?.GetInstance()).OfType<BattleChapter>())
         {
-            if (chapter.IsHardMode() || GetExpeditionTabForChapter(chapter) != tab)
+            // A hard chapter is reached through its twin's map; the tutorial's is played only within the tutorial.
+            if (chapter.IsHardMode() || chapter.Subtype == CarrierBattleUtils.TutorialChapter || GetExpeditionTabForChapter(chapter) != tab)
             {
                 continue;
             }

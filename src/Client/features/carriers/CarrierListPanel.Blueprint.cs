@@ -31,6 +31,9 @@ public partial class CarrierListPanel
         LayoutElement dropdownSize = dropdown.SceneObject.GetComponent<LayoutElement>() ?? dropdown.SceneObject.AddComponent<LayoutElement>();
         dropdownSize.MinWidth = dropdownSize.PreferredWidth = DropdownWidth;
         panel.sortingDropdown = dropdown;
+        panel.carriersButton = WindowParts.Button(filters, LanguageContext.GetScriptText(CarriersPanel.HeaderKey, "Carriers") ?? "Carriers", ButtonSkinType.Primary,
+            ButtonScaleType.Small, "Carriers Button");
+        panel.carriersButton.OnClick.AddListener(() => CarriersPanel.Open());
 
         panel.racesShown = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleLeft);
         RectTransform empty = WindowParts.Column("No Carriers Shown", rect, 0f);

@@ -42,6 +42,9 @@ public partial class CarrierListPanel : ZorvikContentPanel
     public Toggle? zuvoravToggle;
     public Toggle? ownedToggle;
     public Toggle? recruitableToggle;
+
+    /// <summary>Opens the carriers window, where carriers are recruited and packs opened.</summary>
+    public Button? carriersButton;
     public SceneObject? noCarriersShown;
     public RectTransform? carrierListTransform;
     public Blueprint<CarrierListPanelElement>? carrierListComponent;

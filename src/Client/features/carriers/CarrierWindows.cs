@@ -4,7 +4,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Carriers;
 
-/// <summary>The carriers' window content: the roster, one carrier's overview and its experience window.</summary>
+/// <summary>The carriers' window content: the roster, one carrier's overview and its experience window, the carriers window with its packs, and the carrier details.</summary>
 [WindowContent]
 public static class CarrierWindows
 {
@@ -13,5 +13,7 @@ public static class CarrierWindows
         windows.SetContentBlueprint(CarrierListPanel.ContentKey, CarrierListPanel.Blueprint);
         windows.SetContentBlueprint(CarrierOverviewPanel.ContentKey, CarrierOverviewPanel.Blueprint);
         windows.SetContentBlueprint(UseCarrierXpPanel.ContentKey, UseCarrierXpPanel.Blueprint);
+        windows.SetContentBlueprint(CarriersPanel.ContentKey, CarriersPanel.Blueprint);
+        windows.SetContentBlueprint(CarrierDetailsPanel.ContentKey, CarrierDetailsPanel.Blueprint);
     }
 }

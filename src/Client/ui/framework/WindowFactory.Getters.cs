@@ -116,6 +116,8 @@ public partial class WindowFactory
 
     public ZorvikWindow? GetCarrierListWindow() => Window(nameof(GetCarrierListWindow));
 
+    public ZorvikWindow? GetCarriersWindow() => Window(nameof(GetCarriersWindow));
+
     public ZorvikWindow? GetCarrierOverviewWindow() => Window(nameof(GetCarrierOverviewWindow));
 
     public ZorvikWindow? GetChallengesWindow() => Window(nameof(GetChallengesWindow));

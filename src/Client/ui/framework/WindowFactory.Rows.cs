@@ -70,6 +70,7 @@ public partial class WindowFactory
         new("GetObjectivesWindow", "ObjectivesPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.TransparentBackground, true),
         new("GetDailyRewardsWindow", "DailyRewardsPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, true),
         new("GetCarrierListWindow", "CarrierListPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, true),
+        new("GetCarriersWindow", "CarriersPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, true),
         new("GetCarrierOverviewWindow", "CarrierOverviewPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.CloseGoesBack, true),
         new("GetChallengesWindow", "ChallengePanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.TransparentBackground, true),
         new("GetItemCraftingWindow", "ItemUpgradePanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, true),

@@ -28,7 +28,8 @@ public sealed class UnitTaskTests : IDisposable
          "production_queue": {"_subtypes": {"hospital": {}}},
          "structure": {"_subtypes": {
            "recovery_center": {"target_production_queue": "hospital", "levels": [{}, {"production_capacity": 1000}]},
-           "bunker": {"levels": [{}, {}]}}}}
+           "bunker": {"levels": [{}, {}]},
+           "embassy": {"levels": [{}, {"unit_capacity": 100}]}}}}
         """;
 
     private readonly PlayerWorld world = new(Documents);
@@ -45,8 +46,11 @@ public sealed class UnitTaskTests : IDisposable
                   "structures": [
                   {"subtype": "recovery_center", "uid": 31, "level": 1, "x": 0, "y": 0, "units": [
                     {"subtype": "spearman", "quantity": 5, "owner": 7001}, {"subtype": "archer", "quantity": 5, "owner": 7001}, {"subtype": "rider", "quantity": 5, "owner": 7001}]},
-                  {"subtype": "bunker", "uid": 33, "level": 1, "x": 4, "y": 0}]}]
-                """))));
+                  {"subtype": "bunker", "uid": 33, "level": 1, "x": 4, "y": 0},
+                  {"subtype": "embassy", "uid": 35, "level": 1, "x": 8, "y": 0, "units": [
+                    {"subtype": "spearman", "quantity": 20, "owner": 8001}, {"subtype": "archer", "quantity": 6, "owner": 8002}]}]}]
+                """)),
+            ("_stationed_units", JsonNode.Parse("""[{"x": 7, "y": 9, "player": 8001, "units": [{"subtype": "spearman", "quantity": 12, "owner": 7001}]}]"""))));
         commands = new QueuedCommands(world.Game);
         world.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
     }
@@ -199,6 +203,43 @@ public sealed class UnitTaskTests : IDisposable
         Assert.True(new RecallStationedUnitsTask(Home, 7, 9, 5_000_000_001).Execute());
 
         Assert.Equal("/city/recall?city_uid=20011&x=7&y=9", Assert.Single(commands.Take()) is var command ? command.Command + "?" + command.Params : null);
+    }
+
+    [Fact]
+    public void ARefusedRecallPutsTheStationedTroopsBack()
+    {
+        Assert.True(new RecallStationedUnitsTask(Home, 7, 9, 8001).Execute());
+        Assert.Empty(player.GetStationedUnits());
+
+        commands.Refuse(Assert.Single(commands.Take()));
+        world.Dispatch();
+
+        StationedUnits back = Assert.Single(player.GetStationedUnits());
+        Assert.Equal((7, 9, 8001L, 12L), (back.X, back.Y, back.PlayerUid, back.GetUnitCount()));
+    }
+
+    // The server pushes nothing to the host: its station loses the ally's stacks once the server agrees, not before.
+    [Theory]
+    [InlineData(true, new[] { 8002L })]
+    [InlineData(false, new[] { 8001L, 8002L })]
+    public void ADismissTakesTheAllysStacksOutOfTheStationOnceTheServerAgrees(bool accepted, long[] owners)
+    {
+        Assert.True(new DismissStationedUnitsTask(Home, 8001).Execute());
+        NetCommand command = Assert.Single(commands.Take());
+        Assert.Equal("/city/dismiss?city_uid=20011&target_uid=8001", command.Command + "?" + command.Params);
+        Assert.Equal([8001L, 8002L], Home.GetStructureByUid(35)!.Units.Select(unit => unit.Owner));
+
+        if (accepted)
+        {
+            commands.Answer(command);
+        }
+        else
+        {
+            commands.Refuse(command);
+        }
+
+        world.Dispatch();
+        Assert.Equal(owners, Home.GetStructureByUid(35)!.Units.Select(unit => unit.Owner));
     }
 
     private sealed class RecordingBoxes : INotificationBoxService

@@ -1,8 +1,11 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Headless;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Tests.Framework.Network;
 using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 
 namespace Zorvikar.Client.Tests.Features.Battle;
@@ -31,6 +34,29 @@ public sealed class LoggerAndWaveTests
 
         Assert.Equal(MinigameOutcome.Victory, battle.Logger.Outcome);
         Assert.StartsWith("{\"stars\":" + stars + ",", battle.Logger.ReportTask!.GetBattleLog(), StringComparison.Ordinal);
+    }
+
+    // A squad of two that all stand earns two stars. The report is sent on a connection that never answers, so the
+    // panel shows once the wait for the answer runs out.
+    [Theory]
+    [InlineData("chapter_test", 2)]
+    [InlineData("tutorial_chapter", 3)]
+    public void AWinInTheTutorialChapterShowsThreeStarsOnThePanelWhileTheReportKeepsTheCountedOnes(string chapter, int panelStars)
+    {
+        using var network = new CommandRig();
+        using var world = new PlayerWorld(network: network.Network);
+        world.Login(PlayerWorld.SnapshotWith(("battle_chapters", JsonNode.Parse($$"""
+            [{"subtype": "{{chapter}}", "missions": [{"subtype": "tutorial_mission_1", "maximum_carriers": 3, "waves": [{"carriers": [{"subtype": "raider"}]}]}]}]
+            """))));
+        network.Commands.SetEnabled(true);
+        var stage = new HeadlessBattleStage();
+        var battle = Play(ChapterOf(chapter, "tutorial_mission_1", [Foe("raider", 60)]), [Carrier(Member("a", 1)), Carrier(Member("b", 2))], seed: 4, stage);
+        Assert.True(battle.Logger.ReportTask!.IsExecuted, "the report was sent");
+
+        stage.AdvanceClock(15);
+
+        Assert.StartsWith("{\"stars\":2,", battle.Logger.ReportTask.GetBattleLog(), StringComparison.Ordinal);
+        Assert.Equal((MinigameOutcome.Victory, panelStars), (stage.GetEndBattlePanel().Outcome, stage.GetEndBattlePanel().Stars));
     }
 
     [Fact]

@@ -109,6 +109,22 @@ public sealed class ExpeditionChapterOverviewListComponentTests : IDisposable
         Assert.Equal(tab == ExpeditionTabType.Pellan ? [0] : [0, 1], list.chapterEntries.Select(e => e.chapterIndex));
     }
 
+    [Theory]
+    [InlineData(ExpeditionTabType.Pellan, "plains")]
+    [InlineData(ExpeditionTabType.Zuvorav, "zuvorav_caves,ridge")]
+    public void TheTutorialChapterGetsNoEntryOnEitherTab(ExpeditionTabType tab, string listed)
+    {
+        world.Login(PlayerWorld.SnapshotWith(("battle_chapters", JsonNode.Parse("""
+            [{"subtype": "tutorial_chapter", "missions": []}, {"subtype": "plains", "missions": []}, {"subtype": "zuvorav_caves", "missions": []}, {"subtype": "ridge", "missions": []}]
+            """))));
+        var list = ExpeditionChapterSelectPanel.Blueprint.Instantiate(rig.Scene.GetCanvas()!.SceneObject);
+        list.SceneObject.SetActive(true);
+
+        list.Init((int)tab);
+
+        Assert.Equal(listed.Split(','), list.chapterEntries.Select(e => e.chapter!.Subtype));
+    }
+
     [Fact]
     public void TheRaceTabsListTheirChaptersAndMarkTheTabShown()
     {

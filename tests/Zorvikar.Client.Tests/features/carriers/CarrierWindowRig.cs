@@ -23,15 +23,18 @@ namespace Zorvikar.Client.Tests.Features.Carriers;
 /// <summary>
 /// A logged-in player on a game canvas with the HUD's carriers button and the window factory with every feature's
 /// content. The game has a pellan "sevra" (levels paid in "currency14", ranks in shards and gold), a zuvorav "kethra"
-/// bought with a device, a zuvorav "grell" that cannot be unlocked and an enemy "raider" that the roster never lists.
+/// bought with a device, two chests (one priced in premium currency), a zuvorav "grell" that cannot be unlocked and an enemy "raider" that the roster never lists.
 /// </summary>
 internal sealed class CarrierWindowRig : IDisposable
 {
     public const string ServerDocuments = """
         {"currency": {"_subtypes": {"gold": {"name": "~currency_gold"}, "currency14": {"name": "~currency_currency14"}, "currency15": {}, "currency1": {"premium": true}}},
-         "item_category": {"_subtypes": {"category_shards": {}, "category_tokens": {}}},
+         "item_category": {"_subtypes": {"category_shards": {}, "category_tokens": {}, "category_chests": {}}},
          "item": {"_subtypes": {"shard_sevra": {"name": "~item_shard_sevra", "category": {"subtype": "category_shards"}},
                                 "item_selka_device": {"name": "~item_selka_device"},
+                                "chest_plain": {"category": {"subtype": "category_chests"}, "contains_random": [{"reward": {"currencies": [{"subtype": "gold", "quantity": 5}]}, "chance": 1.0, "min_quantity": 1, "max_quantity": 1}]},
+                                "chest_priced": {"category": {"subtype": "category_chests"}, "purchasable": true, "item_costs": [{"costs": [{"subtype": "currency", "target_subtype": "currency1", "quantity": 250}]}],
+                                  "contains_random": [{"reward": {"currencies": [{"subtype": "gold", "quantity": 5}]}, "chance": 1.0, "min_quantity": 1, "max_quantity": 1}]},
                                 "carrier_xp_pellan_100": {"category": {"subtype": "category_tokens"}},
                                 "carrier_xp_pellanx_100": {"category": {"subtype": "category_tokens"}},
                                 "carrier_xp_zuvorav_100": {"category": {"subtype": "category_tokens"}},

@@ -125,6 +125,7 @@ public sealed partial class JoinAlliancePanel : ZorvikContentSubComponent
         SetText(languageText, AllianceUIUtils.GetLanguageName(GameClient.GetManager()?.GetClientMoldManager() as MoldManager, shown.Language));
         SetText(allianceDescription, string.IsNullOrEmpty(shown.Description) ? "..." : shown.Description);
         HandleJoinButton(player, shown);
+        AllianceUIUtils.WarmCapturables();
     }
 
     /// <summary>A pact offer for a player who may edit their alliance; else join or accept by the alliance's room and status.</summary>

@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Carriers.Profiles;
@@ -136,31 +135,14 @@ public sealed partial class AllianceInformationPanel : ZorvikContentSubComponent
         UpdateNameAndTag(alliance.Tag, alliance.Name);
         UpdateEmblem();
         UpdateStatus();
-        RequestCapturables();
+        // The page shows neither list; it warms them so the alliance's other windows open on data.
+        AllianceUIUtils.WarmCapturables();
         RequestRallies();
         UpdateLanguage();
         announcementDescriptionPanel?.UpdateDescription();
         announcementDescriptionPanel?.UpdateMotd();
         announcementDescriptionPanel?.UpdateSocialLinks(alliance.DiscordLink);
         bottomRightButtonsPanel?.UpdateCounts();
-    }
-
-    // The page shows neither list; it warms them so the alliance's other windows open on data.
-    private static void RequestCapturables()
-    {
-        if (CapturableController.Get() is not { } controller || controller.IsRequesting())
-        {
-            return;
-        }
-
-        if (!controller.IsLoaded())
-        {
-            controller.RequestCapturables();
-        }
-        else if (controller.GetCapturables() == null)
-        {
-            LogUtils.LogWarning("Missing capturables, maybe expired.");
-        }
     }
 
     private static void RequestRallies()

@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
@@ -20,6 +21,27 @@ namespace Zorvikar.Client.Features.Alliance.Window;
 /// <summary>What several alliance pages share: the language and membership choices, and editing the own alliance's emblem.</summary>
 public static class AllianceUIUtils
 {
+    /// <summary>
+    /// Asks for the capturable locations of the player's realm unless they are in or on their way; with them in and
+    /// none there, warns. The alliance pages show nothing of them.
+    /// </summary>
+    public static void WarmCapturables()
+    {
+        if (CapturableController.Get() is not { } controller || controller.IsRequesting())
+        {
+            return;
+        }
+
+        if (!controller.IsLoaded())
+        {
+            controller.RequestCapturables();
+        }
+        else if (controller.GetCapturables() == null)
+        {
+            LogUtils.LogWarning("Missing capturables, maybe expired.");
+        }
+    }
+
     public const string UnnamedLanguage = "Language";
 
     private const string LanguageType = "language";

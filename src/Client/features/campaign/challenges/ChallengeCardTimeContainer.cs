@@ -36,6 +36,14 @@ public sealed class ChallengeCardTimeContainer : ChallengeCardComponentBase
         }
 
         timerIconContainer?.SetActive(true);
+
+        // A card set up under a hidden window shows its time at once and starts ticking when shown (OnEnable).
+        if (!IsActiveAndEnabled)
+        {
+            UpdateCurrentChallengeEndTime();
+            return;
+        }
+
         if (!IsInvoking(UpdateCall))
         {
             UpdateCurrentChallengeEndTime();

@@ -60,14 +60,8 @@ public partial class CarrierElementQuantityFooter
         boss.SceneObject.SetActive(false);
 
         CarrierElementQuantityFooter element = root.AddComponent<CarrierElementQuantityFooter>();
-        element.selectButton = select;
+        element.BindParts(select, picture, role, level, stars.RectTransform);
         element.border = frame;
-        element.carrierIcon = picture;
-        element.roleIcon = role;
-        element.levelText = level;
-        element.rankTransform = stars.RectTransform;
-        element.rankIconBlueprintReference = CarrierListPanelElement.StarBlueprint;
-        element.roleSprites = Overview.CarrierTabParts.RoleSprites();
         element.iconFooterComponents = footer.SceneObject;
         element.quantityContainer = quantity.SceneObject;
         element.footerText = count;

@@ -30,7 +30,7 @@ public class CarrierIconElement : ZorvikContentSubPanel
 
     public Blueprint<TogglableIconComponent>? rankIconBlueprintCached { get; private set; }
 
-    public ICarrierElementModel? Model { get; private set; }
+    public ICarrierElementModel? Model { get; protected set; }
 
     public List<TogglableIconComponent> iconComponents { get; } = [];
 
@@ -45,6 +45,24 @@ public class CarrierIconElement : ZorvikContentSubPanel
         InitCarrier();
         ShowRank(displayRank);
         TryConfirmLoadingComplete();
+    }
+
+    /// <summary>
+    /// Binds the parts a blueprint made: the button, picture, role and level, the three role sprites and, given a place
+    /// for them, the rank stars.
+    /// </summary>
+    public void BindParts(Button select, Image picture, Image role, TextGraphic level, RectTransform? stars)
+    {
+        selectButton = select;
+        carrierIcon = picture;
+        roleIcon = role;
+        levelText = level;
+        roleSprites = Overview.CarrierTabParts.RoleSprites();
+        if (stars != null)
+        {
+            rankTransform = stars;
+            rankIconBlueprintReference = CarrierListPanelElement.StarBlueprint;
+        }
     }
 
     /// <summary>The level, the role and the picture of the model's carrier.</summary>

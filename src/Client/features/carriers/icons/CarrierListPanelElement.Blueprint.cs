@@ -54,18 +54,12 @@ public partial class CarrierListPanelElement
         HorizontalLayoutGroup stars = BattleHudParts.Row(rect, "Rank", 2f, TextAnchor.MiddleRight, r => r.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(48f, 4f), new Vector2(-6f, 26f)));
 
         CarrierListPanelElement element = root.AddComponent<CarrierListPanelElement>();
-        element.selectButton = select;
-        element.carrierIcon = picture;
-        element.roleIcon = role;
-        element.levelText = level;
+        element.BindParts(select, picture, role, level, stars.RectTransform);
         element.levelContainer = levelBox.SceneObject;
-        element.rankTransform = stars.RectTransform;
-        element.rankIconBlueprintReference = StarBlueprint;
         element.upgradeAlertContainer = glow.SceneObject;
         element.glowBorder = glow;
         element.buyIndicator = buy.SceneObject;
         element.upgradeIndicator = upgrade.SceneObject;
-        element.roleSprites = Overview.CarrierTabParts.RoleSprites();
 
         return element;
     });

@@ -8,6 +8,7 @@ using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.Chat;
@@ -17,12 +18,19 @@ public class ChatRealmPanel : ZorvikContentSubComponent
 {
     public const string RealmMessage = "chat_event_realm_message";
 
-    /// <summary>The sentence, centred, built inactive.</summary>
+    /// <summary>The height of the line in the page's column.</summary>
+    public const float StripHeight = 36f;
+
+    /// <summary>The sentence, centred on a line as wide as the page's column, built inactive.</summary>
     public static readonly Blueprint<ChatRealmPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Chat Realm Strip", root =>
     {
         RectTransform rect = root.EnsureRectTransform();
+        LayoutElement size = root.AddComponent<LayoutElement>();
+        size.MinHeight = size.PreferredHeight = StripHeight;
+        size.FlexibleWidth = 1f;
         ChatRealmPanel panel = root.AddComponent<ChatRealmPanel>();
         panel.realmText = WindowParts.RichMessage(rect, string.Empty, TextAnchor.MiddleCenter, "Realm Text");
+        panel.realmText.RectTransform.Stretch();
         return panel;
     });
 

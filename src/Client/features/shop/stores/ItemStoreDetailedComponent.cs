@@ -320,7 +320,7 @@ public partial class ItemStoreDetailedComponent : AbstractStoreComponent
             return;
         }
 
-        TooltipPanel.ShowToolTip(Context, Text(RequestCooldownText) + " " + ItemUtils.GetTimeUntilNextRequest(), Text(RequestCooldownHeader),
+        TooltipPanel.ShowToolTip(Context, Text(RequestCooldownText) + ItemUtils.GetTimeUntilNextRequest(), Text(RequestCooldownHeader),
             useButton.SceneObject.Transform, TooltipOrientation.Left);
     }
 

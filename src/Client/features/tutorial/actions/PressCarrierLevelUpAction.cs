@@ -12,7 +12,7 @@ namespace Zorvikar.Client.Features.Tutorial.Actions;
 /// <summary>
 /// Points at the level-up button of the carrier's details window; the press levels the carrier up without the
 /// confirmation, and the action completes four seconds of game time after the server has accepted the level-up, then
-/// closes every window. A refusal leaves it waiting, with nothing reported.
+/// closes every window. A refusal points at the button again, with nothing reported.
 /// </summary>
 public sealed class PressCarrierLevelUpAction : AbstractPressButtonTutorialAction
 {
@@ -95,10 +95,22 @@ public sealed class PressCarrierLevelUpAction : AbstractPressButtonTutorialActio
             }
         }
 
-        if (args.Carrier.Id == assignedCarrier.Id && args.EventType == CarrierEventType.UpgradeAccepted)
+        if (args.Carrier.Id != assignedCarrier.Id)
+        {
+            return;
+        }
+
+        if (args.EventType == CarrierEventType.UpgradeAccepted)
         {
             StopListeningForCarriers();
             currentCadence = Cadencer.Start(AwaitLevelUpFinish());
+        }
+        else if (args.EventType == CarrierEventType.UpgradeRefused)
+        {
+            // The pressed indicator went with its press, while the blocker still holds every other click.
+            StopListeningForCarriers();
+            RemoveIndicator();
+            PointAtLevelUpButton();
         }
     }
 
@@ -112,6 +124,11 @@ public sealed class PressCarrierLevelUpAction : AbstractPressButtonTutorialActio
     private void SpawnIndicator()
     {
         ListenForPresses();
+        PointAtLevelUpButton();
+    }
+
+    private void PointAtLevelUpButton()
+    {
         if (carrierDetailsPanelContents == null)
         {
             SkipWithError("Carrier details content instance was null for this substep");

@@ -14,7 +14,7 @@ namespace Zorvikar.Client.Features.Tutorial.Actions;
 /// <summary>
 /// Points at the level-up row's button of the open experience window, with the step's text (naming the carrier) beside
 /// it; the press levels the carrier up through the window, and the action completes once the server has accepted the
-/// level-up, then closes every window. A refusal leaves it waiting, with nothing reported.
+/// level-up, then closes every window. A refusal points at the button again, with nothing reported.
 /// </summary>
 public sealed class SelectCarrierLevelUpAction : AbstractPressButtonTutorialAction
 {
@@ -102,11 +102,38 @@ public sealed class SelectCarrierLevelUpAction : AbstractPressButtonTutorialActi
 
     public void OnCarrierEvent(object? sender, EventArgs e)
     {
-        if (e is CarrierEventArgs { EventType: CarrierEventType.UpgradeAccepted } args && assignedCarrier != null && args.Carrier.Id == assignedCarrier.Id)
+        if (e is not CarrierEventArgs args || assignedCarrier == null || args.Carrier.Id != assignedCarrier.Id)
+        {
+            return;
+        }
+
+        if (args.EventType == CarrierEventType.UpgradeAccepted)
         {
             StopListeningForCarriers();
             Complete();
         }
+        else if (args.EventType == CarrierEventType.UpgradeRefused)
+        {
+            StopListeningForCarriers();
+            PointAgain();
+        }
+    }
+
+    // The pressed indicator went with its press, while the blocker still holds every other click: without a new one
+    // the player could not go on. The window redraws the carrier's row after the refusal, so its button is found again.
+    private void PointAgain()
+    {
+        RemoveIndicator();
+        tooltip.Destroy();
+        if (SharedTutorialUtils.GetActivePanel<UseCarrierXpPanel>() is not { listContainer: { } list } panel
+            || list.GetInstantCompleteComponent() is not { button: { } button })
+        {
+            SkipWithError("Carrier xp panel was gone after a refused level up");
+            return;
+        }
+
+        levelUpButton = button;
+        ShowIndicator(button, CarrierXpIndicators.ScrollOf(panel), OnIndicatorSuccess, OnIndicatorFail);
     }
 
     private void StopListeningForCarriers()

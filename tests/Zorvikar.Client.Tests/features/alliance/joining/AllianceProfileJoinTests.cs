@@ -63,6 +63,17 @@ public sealed class AllianceProfileJoinTests : IDisposable
     }
 
     [Fact]
+    public void AnotherAlliancesProfileAsksOnceForTheRealmsCapturables()
+    {
+        SetUpPlayer("none", false);
+
+        Open(1, 5, 1, invited: false);
+        Open(1, 5, 1, invited: false);
+
+        Assert.Single(rig.Queued, command => command.Command == "/realm/capturable");
+    }
+
+    [Fact]
     public void APactOfferedOnOkIsSentAndTheButtonThenBlocks()
     {
         SetUpPlayer("editor", false);

@@ -45,18 +45,20 @@ internal sealed class BriefingRig : IDisposable
          "battle_chapter": {"_subtypes": {"run": {"name": "~run", "missions": [{"subtype": "waves"}, {"subtype": "one"}, {"subtype": "same"}, {"subtype": "amounts"}, {"subtype": "kinds"}, {"subtype": "shards"}]}}}}
         """;
 
-    public BriefingRig(int wavesCompleted = 0)
+    /// <param name="chapter">The subtype the player's chapter goes by.</param>
+    /// <param name="wavesStars">The stars "waves" was won with.</param>
+    public BriefingRig(int wavesCompleted = 0, string chapter = "run", int wavesStars = 0)
     {
         World = new PlayerWorld(Documents, withInstanceManager: true);
         Player player = World.Login(PlayerWorld.SnapshotWith(("battle_chapters", JsonNode.Parse($$"""
-            [{"subtype": "run", "missions": [
-              {"subtype": "waves", "maximum_carriers": 3, "total_completed": {{wavesCompleted}}, "waves": [
+            [{"subtype": "{{chapter}}", "missions": [
+              {"subtype": "waves", "maximum_carriers": 3, "total_completed": {{wavesCompleted}}, "stars": {{wavesStars}}, "waves": [
                 {"carriers": [{"subtype": "drone", "level": 1}, {"subtype": "raider", "level": 2}]},
                 {"carriers": [{"subtype": "drone", "level": 1}, {"subtype": "drone", "level": 3}]},
                 {"carriers": [{"subtype": "warlord", "level": 4}]}]},
               {"subtype": "one"}, {"subtype": "same"}, {"subtype": "amounts"}, {"subtype": "kinds"}, {"subtype": "shards"}]}]
             """))));
-        Chapter = player.GetBattleChapter("run")!;
+        Chapter = player.GetBattleChapter(chapter)!;
         Scene = TestCanvasScene.Show(Engine, World.Game, 1920, 1080);
         Factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
         WindowContentRegistry.RegisterAll(Factory);

@@ -1,4 +1,6 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Engine;
@@ -78,6 +80,35 @@ public sealed class DialoguePanelTests : TutorialUiScene
         Show("standard", "face to face", "pellan_sevra", "carrier", DialogueCharacterPosition.Left);
         Assert.False(panel.speakers.RemoteShown);
         Assert.NotNull(panel.speakers!.rightCharacterModelComponent.currentCharacterObject);
+    }
+
+    // The transition scene has no screen, so the transition stands running until the test ends it.
+    [Fact]
+    public void ASpeakerOfALineShownDuringASceneTransitionSlidesInOnlyOnceTheTransitionHasEndedAndTheSlotsAreAligned()
+    {
+        engine.Scenes.Register(9, "Transition", _ => new SceneObject("Bare Transition"));
+        var transitions = new SceneObject("Persistent").AddComponent<SceneTransitionController>();
+        transitions.SceneInfo = new GameSceneIndexInfo { transitionIndex = 9 };
+        transitions.BeginTransition(TransitionSceneType.Game);
+        CurrentTransition transition = transitions.CurrentTransition!;
+
+        var panel = (ExpandedDialoguePanel)Show("standard", "a line", "pellan_mirelle", "carrier", DialogueCharacterPosition.Right);
+        DialogueStage stage = panel.speakers!;
+        DialoguePanelCharacterComponent slot = stage.rightCharacterModelComponent!;
+        StepUntil(() => slot.currentCharacterObject != null);
+        engine.StepFrames(60);
+
+        Assert.True(stage.awaitingTransitionComplete);
+        Assert.True(stage.animateRight);
+        Assert.Equal(slot.originalPos + DialoguePanelCharacterComponent.rightStartPos, slot.characterTransform!.LocalPosition);
+
+        transition.FireTransitionComplete();
+        Assert.False(stage.awaitingTransitionComplete);
+        Assert.True(stage.animateRight);
+        engine.StepFrames(60);
+
+        Assert.False(stage.animateRight);
+        Assert.Equal(slot.originalPos, slot.characterTransform.LocalPosition);
     }
 
     private AbstractDialoguePanel Show(string style, string line, string? character = null, string? characterType = null,

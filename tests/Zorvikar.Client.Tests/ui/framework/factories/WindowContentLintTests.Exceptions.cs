@@ -6,13 +6,11 @@ public sealed partial class WindowContentLintTests
     // change; nothing is ever added.
     private static readonly HashSet<string> StillWithoutContent = new(StringComparer.Ordinal)
     {
-        "ActiveLandmarksPanel",
         "AddShieldTimePanel",
         "AssignmentOverviewPanel",
         "AssignmentRefreshPanel",
         "BattlePassPremiumPurchasePanel",
         "BuyTiersPopupPanel",
-        "CarrierDetailsPanel",
         "CurrencyPanel",
         "LocateItemPanel",
         "MissionCarriersPanel",

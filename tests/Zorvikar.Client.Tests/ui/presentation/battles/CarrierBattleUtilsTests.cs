@@ -111,6 +111,26 @@ public sealed class CarrierBattleUtilsTests : IDisposable
         Assert.Equal(playable, CarrierBattleUtils.ValidateDailyLimit(mission));
     }
 
+    // The win times of the first chapter, the tutorial's and the last, 0 for a chapter never won.
+    [Theory]
+    [InlineData(100, 200, 0, "chapter_1")]
+    [InlineData(0, 200, 0, null)]
+    [InlineData(100, 200, 100, "chapter_1")]
+    [InlineData(100, 300, 150, "chapter_2")]
+    public void TheLastPlayedChapterIsTheLatestWinOutsideTheTutorialAndTheEarlierOfATie(long firstWon, long tutorialWon, long lastWon, string? expected)
+    {
+        world.Login(PlayerWorld.SnapshotWith(("battle_chapters", JsonNode.Parse($$"""
+            [{"subtype": "chapter_1", "missions": [{"subtype": "m1", "total_completed": {{Wins(firstWon)}}, "last_completed_ts": {{firstWon}}}]},
+             {"subtype": "tutorial_chapter", "missions": [{"subtype": "tutorial_mission_1", "total_completed": {{Wins(tutorialWon)}}, "last_completed_ts": {{tutorialWon}}}]},
+             {"subtype": "chapter_2", "missions": [{"subtype": "z1", "total_completed": {{Wins(lastWon)}}, "last_completed_ts": {{lastWon}}}]}]
+            """))));
+        List<BattleChapter> chapters = [.. Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetBattleChapters()!.Select(lazy => lazy.GetInstance()!)];
+
+        Assert.Equal(expected, CarrierBattleUtils.GetLastCompletedMissionChapter(chapters)?.Subtype);
+    }
+
+    private static int Wins(long wonAt) => wonAt > 0 ? 1 : 0;
+
     private static List<Zorvikar.Client.Data.Documents.Carriers.CarrierTagMold?> Tags(params string[] subtypes) =>
         [.. subtypes.Select(subtype => new Zorvikar.Client.Data.Documents.Carriers.CarrierTagMold { subtype = subtype })];
 

@@ -35,6 +35,7 @@ public sealed class AllianceTerritoryNoLandmarksElement : Component
             return;
         }
 
+        (landmarks.contentPanel as Zorvikar.Client.Features.Marches.ActiveLandmarksPanel)?.Init(Player.GetCurrentPlayer()!.GetRealmUid());
         ActivityManager.Show(landmarks.window, PanelType.Window, true);
     }
 

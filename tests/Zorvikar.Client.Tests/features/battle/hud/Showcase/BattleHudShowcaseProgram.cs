@@ -150,6 +150,12 @@ public static class BattleHudShowcaseProgram
             else if (option == OverviewOption)
             {
                 battle.GetCurrentEnemyActors()[0].CurrentHealth = 0;
+
+                // Wounded fighters, so that the health bars show their three colours.
+                BattleActor enemy = battle.GetCurrentEnemyActors()[1];
+                enemy.CurrentHealth = enemy.MaxHealth * 2 / 5;
+                BattleActor ally = battle.GetCurrentPlayerActors()[1];
+                ally.CurrentHealth = ally.MaxHealth / 5;
                 layer.tacticalOverviewButton!.Press();
             }
             else

@@ -1,0 +1,62 @@
+using System.Text.Json.Nodes;
+using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Structures;
+using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.Bench.Marches;
+
+/// <summary>
+/// The garrison window of the program's loaded city, whose garrison holds two stacks each of 40 allies:
+/// <see cref="Rebuild"/> draws the stationed tab again from the model, as a switch or a refresh does.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
+public class GarrisonTabBenchmark
+{
+    public const int Allies = 40;
+
+    private BenchLoadedCity city = null!;
+    private GarrisonTabContainer tabs = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        city = new BenchLoadedCity(Seed);
+        var panel = WindowFactory.Instance!.GetGarrisonWindow()!.GetContentPanel<GarrisonPanel>()!;
+        panel.Init();
+        tabs = panel.tabContainer!;
+        if (tabs.stationedTroopsContainer!.listElements.Count != Allies)
+        {
+            throw new InvalidOperationException("The stationed tab shows " + tabs.stationedTroopsContainer.listElements.Count + " groups");
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => city.Dispose();
+
+    [Benchmark]
+    public int Rebuild()
+    {
+        tabs.SetStationed();
+        return tabs.stationedTroopsContainer!.listElements.Count;
+    }
+
+    private static void Seed(LocalGameServer server) =>
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, state =>
+        {
+            var units = new JsonArray();
+            for (int ally = 0; ally < Allies; ally++)
+            {
+                foreach (string subtype in (string[])["infantry_t1", "spike_wall_t1"])
+                {
+                    units.Add(new JsonObject { ["subtype"] = subtype, ["quantity"] = 10 + ally, ["owner"] = 2000 + ally, ["_owner_name"] = "Ally " + ally, ["_owner_icon"] = 1 });
+                }
+            }
+
+            state["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject { ["subtype"] = "garrison", ["uid"] = 6040, ["level"] = 1, ["x"] = 6, ["y"] = 6, ["units"] = units });
+        });
+}

@@ -1,0 +1,160 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Alliances;
+using Zorvikar.Client.Ui.Presentation.Items;
+using Zorvikar.Client.Ui.Presentation.Players;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Features.Marches;
+
+/// <summary>
+/// The button beside an item that asks the alliance for it, once a day and only for the server's requestable
+/// categories; while the day has not passed it is shown disabled but still explains, when pressed, when the
+/// next request is possible.
+/// </summary>
+public sealed class ItemRequestComponent : ZorvikContentSubComponent
+{
+    public const string itemRequestCooldownUpper = "item_request_cooldown_upper";
+    public const string TimeRemainingKey = "time_remaining_item_request_text";
+    public const string ButtonKey = "item_request_button";
+    public const string FailedWarning = "Alliance Help Failed";
+
+    public static readonly Blueprint<ItemRequestComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Item Request", root =>
+    {
+        root.EnsureRectTransform();
+        ItemRequestComponent component = root.AddComponent<ItemRequestComponent>();
+        FlexibleUIButton button = FlexibleUIButton.Build(new SceneObject("Request Button", root), ButtonSkinType.Secondary, ButtonScaleType.Small, UiTheme.Default);
+        button.SetText(LanguageContext.GetScriptText(ButtonKey, "Request"));
+        component.requestButton = button;
+        component.requestButtonText = button.labelText;
+        component.iconImage = button.icon;
+        return component;
+    });
+
+    private PlayerEvents? subscribed;
+
+    public Label? requestButtonText { get; private set; }
+
+    public FlexibleUIButton? requestButton { get; private set; }
+
+    public Image? iconImage { get; private set; }
+
+    public Item? item { get; private set; }
+
+    /// <summary>Whether the button was set up for the item: false for an item of a category nobody may ask for.</summary>
+    public bool isRequestable { get; private set; }
+
+    public void Init(IPanelContext? panelContext, Item? shown)
+    {
+        SetContext(panelContext);
+        item = shown;
+        InitRequest();
+    }
+
+    public void InitRequest()
+    {
+        string? category = item?.Category?.Subtype;
+        isRequestable = category != null && (AllianceUtils.GetRequestItemCategories() ?? []).Contains(category);
+        if (isRequestable)
+        {
+            SetUpItemRequest(requestButton);
+        }
+    }
+
+    public void SetUpItemRequest(FlexibleUIButton? button)
+    {
+        if (button?.Button is not { } clickable)
+        {
+            return;
+        }
+
+        clickable.OnClick.RemoveAllListeners();
+        if (PlayerUtils.PlayerCanRequest())
+        {
+            clickable.OnClick.AddListener(OnRequestItem);
+            button.SetButtonType(ButtonType.Default, false);
+        }
+        else
+        {
+            // Disabled to look at, but pressed it still tells when the next request is possible.
+            button.SetButtonType(ButtonType.Disabled, true);
+            clickable.OnClick.AddListener(OnItemRequestOnCooldown);
+        }
+    }
+
+    public void OnRequestItem()
+    {
+        if (!PlayerUtils.PlayerCanRequest())
+        {
+            OnItemRequestOnCooldown();
+            return;
+        }
+
+        var task = new RequestItemHelpTaskZorvik(item?.Subtype);
+        // The task gives the time stamp back when the server refuses, so the button can ask again.
+        task.RequestFailedEvent += (_, _) =>
+        {
+            if (!IsDestroyed)
+            {
+                SetUpItemRequest(requestButton);
+            }
+        };
+        if (task.Execute())
+        {
+            SoundManager.Instance?.PlayActionPositive();
+        }
+        else
+        {
+            FrameworkLogger.Warning(FailedWarning);
+            SoundManager.Instance?.PlayActionNegative();
+        }
+    }
+
+    public void OnItemRequestOnCooldown()
+    {
+        if (requestButton == null)
+        {
+            return;
+        }
+
+        string content = (LanguageContext.GetScriptText(TimeRemainingKey, "Next request in ") ?? string.Empty) + ItemUtils.GetTimeUntilNextRequest();
+        TooltipPanel.ShowTooltip(context, content, LanguageContext.GetScriptText(itemRequestCooldownUpper, "REQUEST ON COOLDOWN"), requestButton.Transform,
+            TooltipOrientation.Left, false);
+    }
+
+    public void OnAllianceEvent(object? sender, AllianceEventArgs e)
+    {
+        if (!IsDestroyed && isRequestable && e.EventType == AllianceEventType.HelpRequested)
+        {
+            SetUpItemRequest(requestButton);
+        }
+    }
+
+    protected override void OnEnable() =>
+        PlayerEvents.HandlePlayerEvents(events =>
+        {
+            subscribed = events;
+            events.AllianceEvent -= OnAllianceEvent;
+            events.AllianceEvent += OnAllianceEvent;
+        });
+
+    protected override void OnDisable()
+    {
+        if (subscribed != null)
+        {
+            subscribed.AllianceEvent -= OnAllianceEvent;
+            subscribed = null;
+        }
+    }
+}
