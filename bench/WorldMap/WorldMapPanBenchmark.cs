@@ -1,10 +1,16 @@
 using System.Numerics;
 using System.Text;
 using System.Text.Json.Nodes;
+using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Engine;
+using Zorvikar.Bench.Assets;
+using Zorvikar.Bench.CityView;
 using Zorvikar.Bench.Floors;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Players;
@@ -15,12 +21,12 @@ using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Client.Features.WorldMap.Territory;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Engine.Testing;
 using Zorvikar.RealmGen;
 
 namespace Zorvikar.Bench.WorldMap;
@@ -31,10 +37,13 @@ namespace Zorvikar.Bench.WorldMap;
 /// grids as the session caches), the camera going round a square across all 9 half a cell a frame. Each call is one
 /// engine frame of 1/60 s with the pan's step: the controller's view tracing and chunk building every frame, its grid
 /// placement once per loading delay, the marches following their progress. Two rounds run before measuring, so
-/// chunks and pools are warm.
+/// chunks and pools are warm. Headless, or drawn in a 1280×720 window under xvfb-run. The new-grids row jumps the
+/// camera across the 9 grids and runs frames until the grids come into view are built and peopled; its frames and
+/// its longest frame are written out when the row ends.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
+[ShortRunJob]
 public class WorldMapPanBenchmark : StillFloorBenchmark
 {
     protected override EngineLoop SceneEngine => engine.Engine;
@@ -52,6 +61,9 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     // The square the camera's ground point goes round: the view stays inside the 9 grids, padding included.
     private static readonly Vector2[] Corners = [new(78f, 68f), new(172f, 68f), new(172f, 178f), new(78f, 178f)];
 
+    // How near the camera's ground point an object must stand for the grids there to count as peopled.
+    private const int PeopledCells = 8;
+
     /// <summary>With the world camera registered as the program does it, so that each chunk watches its tiles' details.</summary>
     [Params(false, true)]
     public bool DetailWatch { get; set; }
@@ -60,8 +72,19 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     [Params(0, 50)]
     public int Marches { get; set; }
 
+    /// <summary>"Headless" (nothing drawn) or "Window" (a real window, offered only when there is a display).</summary>
+    [ParamsSource(nameof(Backends))]
+    public string Backend { get; set; } = BenchCity.Headless;
+
+    public static IEnumerable<string> Backends => BenchCity.Kinds;
+
+    // The new-grids row's frames per jump and its longest frame, written out at the end.
+    private readonly List<int> newGridFrames = [];
+    private double longestNewGridFrameMs;
+    private bool towardsFarCorner;
+
     private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-worldmap-" + Guid.NewGuid() + ".json");
-    private TestEngine engine = null!;
+    private BenchCity engine = null!;
     private WorldMapScene scene = null!;
     private int corner;
     private bool withTerritory;
@@ -71,9 +94,16 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        engine = TestEngine.Start();
+        engine = new BenchCity(Backend);
+        engine.Engine.MakeCurrent();
         var game = new GameManager();
         GameClient.Reset();
+        // The world's objects and their decorations load the placeholder models the program's world scene registers,
+        // through the content system with everything already on disk.
+        var noDownloads = new NoContentManager();
+        AddressableUtilsInternal.ManagerSource = () => noDownloads;
+        AddressableUtils.CurrentSceneTrackerSet = new AssetTrackerSet("world bench", isGlobal: false);
+        GameSceneResourceManager.AddTo(new SceneObject("World Resources"));
         MoldManager molds = MoldManagerInit.Init();
         File.WriteAllText(documentsPath, """{"realm": {"_subtypes": {"standard": {"size": 500}}}, "trial": {"_subtypes": {"trial_1": {}}}}""");
         game.SetMoldManager(molds);
@@ -135,6 +165,8 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         {
             throw new InvalidOperationException("The bench world shows nothing");
         }
+
+        Console.WriteLine($"// {Backend}: {scene.Controller.GetWorldMapObjectPools().Sum(pool => pool.NumActiveObjects())} objects active in the view");
     }
 
     /// <summary>
@@ -170,6 +202,13 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
+        if (newGridFrames.Count > 0)
+        {
+            newGridFrames.Sort();
+            Console.WriteLine($"// {Backend}: new grids complete in {newGridFrames[newGridFrames.Count / 2]} frames (median of {newGridFrames.Count} jumps, most {newGridFrames[^1]}); longest frame {longestNewGridFrameMs:F2} ms");
+        }
+
+        AddressableUtils.CurrentSceneTrackerSet = null;
         engine.Dispose();
         TimerManager.SetTimerManager(null);
         MessageHandler.Instance().ProcessQueue();
@@ -216,6 +255,41 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         }
 
         return frames;
+    }
+
+    /// <summary>
+    /// The camera jumps between two opposite corners of the 9 grids, as going to a cell does, so that most of the grids in view are new to it,
+    /// then the engine runs frames until every grid in view has its chunk, the frame actions that place objects are
+    /// done and the ground is refitted. Returns the frames it took.
+    /// </summary>
+    [Benchmark]
+    public int NewGrids()
+    {
+        towardsFarCorner = !towardsFarCorner;
+        Vector2 to = towardsFarCorner ? Corners[2] : Corners[0];
+        scene.Controller.SnapToTile((int)to.X, (int)to.Y);
+        var watch = new Stopwatch();
+        int frames = 0;
+        do
+        {
+            watch.Restart();
+            engine.Step();
+            longestNewGridFrameMs = Math.Max(longestNewGridFrameMs, watch.Elapsed.TotalMilliseconds);
+            frames++;
+        }
+        while (!NewGridsComplete(to) && frames < 600);
+
+        newGridFrames.Add(frames);
+        return frames;
+    }
+
+    private bool NewGridsComplete(Vector2 at)
+    {
+        WorldTerrainManager terrain = scene.Controller.worldTerrainManager!;
+        return (FrameActionQueue.Instance?.ActionCount ?? 0) == 0 && !terrain.IsRefreshing && !terrain.IsRefreshPending
+            && scene.Controller.GetGridsVisible().All(grid => scene.Builder.GetActiveChunk(grid) != null)
+            && scene.Controller.GetWorldMapObjectPools().Any(pool => pool.GetActiveObjects().Any(placed =>
+                Math.Abs(placed.GetX() - at.X) <= PeopledCells && Math.Abs(placed.GetY() - at.Y) <= PeopledCells));
     }
 
     /// <summary>A grid's territory job as the pool runs it: the main thread's copy of the grid taken, then its 2,500 cells worked out.</summary>
