@@ -1,10 +1,16 @@
 using System.Numerics;
 using System.Text;
 using System.Text.Json.Nodes;
+using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Engine;
+using Zorvikar.Bench.Assets;
+using Zorvikar.Bench.CityView;
 using Zorvikar.Bench.Floors;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Players;
@@ -15,11 +21,12 @@ using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Terrain;
+using Zorvikar.Client.Features.WorldMap.Territory;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Engine.Testing;
 using Zorvikar.RealmGen;
 
 namespace Zorvikar.Bench.WorldMap;
@@ -30,10 +37,13 @@ namespace Zorvikar.Bench.WorldMap;
 /// grids as the session caches), the camera going round a square across all 9 half a cell a frame. Each call is one
 /// engine frame of 1/60 s with the pan's step: the controller's view tracing and chunk building every frame, its grid
 /// placement once per loading delay, the marches following their progress. Two rounds run before measuring, so
-/// chunks and pools are warm.
+/// chunks and pools are warm. Headless, or drawn in a 1280×720 window under xvfb-run. The new-grids row jumps the
+/// camera across the 9 grids and runs frames until the grids come into view are built and peopled; its frames and
+/// its longest frame are written out when the row ends.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
+[ShortRunJob]
 public class WorldMapPanBenchmark : StillFloorBenchmark
 {
     protected override EngineLoop SceneEngine => engine.Engine;
@@ -51,6 +61,9 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     // The square the camera's ground point goes round: the view stays inside the 9 grids, padding included.
     private static readonly Vector2[] Corners = [new(78f, 68f), new(172f, 68f), new(172f, 178f), new(78f, 178f)];
 
+    // How near the camera's ground point an object must stand for the grids there to count as peopled.
+    private const int PeopledCells = 8;
+
     /// <summary>With the world camera registered as the program does it, so that each chunk watches its tiles' details.</summary>
     [Params(false, true)]
     public bool DetailWatch { get; set; }
@@ -59,17 +72,38 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     [Params(0, 50)]
     public int Marches { get; set; }
 
+    /// <summary>"Headless" (nothing drawn) or "Window" (a real window, offered only when there is a display).</summary>
+    [ParamsSource(nameof(Backends))]
+    public string Backend { get; set; } = BenchCity.Headless;
+
+    public static IEnumerable<string> Backends => BenchCity.Kinds;
+
+    // The new-grids row's frames per jump and its longest frame, written out at the end.
+    private readonly List<int> newGridFrames = [];
+    private double longestNewGridFrameMs;
+    private bool towardsFarCorner;
+
     private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-worldmap-" + Guid.NewGuid() + ".json");
-    private TestEngine engine = null!;
+    private BenchCity engine = null!;
     private WorldMapScene scene = null!;
     private int corner;
+    private bool withTerritory;
+    private TerritoryGridState homeGrid = null!;
+    private RealmCache realmCache = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        engine = TestEngine.Start();
+        engine = new BenchCity(Backend);
+        engine.Engine.MakeCurrent();
         var game = new GameManager();
         GameClient.Reset();
+        // The world's objects and their decorations load the placeholder models the program's world scene registers,
+        // through the content system with everything already on disk.
+        var noDownloads = new NoContentManager();
+        AddressableUtilsInternal.ManagerSource = () => noDownloads;
+        AddressableUtils.CurrentSceneTrackerSet = new AssetTrackerSet("world bench", isGlobal: false);
+        GameSceneResourceManager.AddTo(new SceneObject("World Resources"));
         MoldManager molds = MoldManagerInit.Init();
         File.WriteAllText(documentsPath, """{"realm": {"_subtypes": {"standard": {"size": 500}}}, "trial": {"_subtypes": {"trial_1": {}}}}""");
         game.SetMoldManager(molds);
@@ -96,6 +130,7 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         var map = FixtureRealm.Build(500);
         instances.GetWorldMapCacheManager().GetWorldMapCache("standard").WorldMap = map;
         var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(RealmUid, false);
+        realmCache = cache;
         cache.SetRealm(new Realm("realm", "standard") { Size = 500 });
         cache.SetWorldMap(map);
 
@@ -112,7 +147,7 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
             for (int gy = 1; gy < 4; gy++)
             {
                 var reader = new RealmGridReader(RealmUid, gx, gy, TimerManager.GetServerTimeSeconds(), Self, RealmUid, -1);
-                RealmGridData data = reader.ReadGrid(GridReply(gx, gy));
+                RealmGridData data = reader.ReadGrid(GridReply(gx, gy, withTerritory && gx == 2 && gy == 2));
                 cache.SetGridData(data);
                 scene.Controller.OnRealmUpdate(cache, new RealmGridArgs(data));
             }
@@ -130,11 +165,50 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         {
             throw new InvalidOperationException("The bench world shows nothing");
         }
+
+        Console.WriteLine($"// {Backend}: {scene.Controller.GetWorldMapObjectPools().Sum(pool => pool.NumActiveObjects())} objects active in the view");
+    }
+
+    /// <summary>
+    /// The territory rows' set-up: the same world, its home grid (2, 2) holding three alliances' territory with
+    /// unsupplied cells and gaps, worked out once so that its result stands ready to be laid on.
+    /// </summary>
+    [GlobalSetup(Targets = [nameof(TerritoryJob), nameof(TerritoryApply)])]
+    public void SetupTerritory()
+    {
+        withTerritory = true;
+        Setup();
+        // The pan ends wherever its square left the camera: the home grid is brought back into view, its chunk built.
+        scene.LookAt(new Vector3(125f, 0f, 125f));
+        for (int i = 0; i < 120; i++)
+        {
+            engine.Step();
+        }
+
+        WorldTerritoryBuilder territory = scene.Builder.Territory;
+        territory.FollowShownRealm();
+        homeGrid = new TerritoryGridState(territory, RealmUid, "standard", 2, 2);
+        if (territory.GetRealmCache() == null)
+        {
+            throw new InvalidOperationException("The bench territory builder follows no realm");
+        }
+
+        if (!homeGrid.CalculateTerritoryInfo(false) || !territory.UpdateGrid(homeGrid))
+        {
+            throw new InvalidOperationException($"The bench home grid has no territory to lay on (territory {homeGrid.HasTerritoryData()}, worked out {homeGrid.HasCachedTerritoryInfo()}, chunk {scene.Builder.GetActiveChunk(new RealmVectorStruct(2, 2)) != null})");
+        }
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
+        if (newGridFrames.Count > 0)
+        {
+            newGridFrames.Sort();
+            Console.WriteLine($"// {Backend}: new grids complete in {newGridFrames[newGridFrames.Count / 2]} frames (median of {newGridFrames.Count} jumps, most {newGridFrames[^1]}); longest frame {longestNewGridFrameMs:F2} ms");
+        }
+
+        AddressableUtils.CurrentSceneTrackerSet = null;
         engine.Dispose();
         TimerManager.SetTimerManager(null);
         MessageHandler.Instance().ProcessQueue();
@@ -183,6 +257,53 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         return frames;
     }
 
+    /// <summary>
+    /// The camera jumps between two opposite corners of the 9 grids, as going to a cell does, so that most of the grids in view are new to it,
+    /// then the engine runs frames until every grid in view has its chunk, the frame actions that place objects are
+    /// done and the ground is refitted. Returns the frames it took.
+    /// </summary>
+    [Benchmark]
+    public int NewGrids()
+    {
+        towardsFarCorner = !towardsFarCorner;
+        Vector2 to = towardsFarCorner ? Corners[2] : Corners[0];
+        scene.Controller.SnapToTile((int)to.X, (int)to.Y);
+        var watch = new Stopwatch();
+        int frames = 0;
+        do
+        {
+            watch.Restart();
+            engine.Step();
+            longestNewGridFrameMs = Math.Max(longestNewGridFrameMs, watch.Elapsed.TotalMilliseconds);
+            frames++;
+        }
+        while (!NewGridsComplete(to) && frames < 600);
+
+        newGridFrames.Add(frames);
+        return frames;
+    }
+
+    private bool NewGridsComplete(Vector2 at)
+    {
+        WorldTerrainManager terrain = scene.Controller.worldTerrainManager!;
+        return (FrameActionQueue.Instance?.ActionCount ?? 0) == 0 && !terrain.IsRefreshing && !terrain.IsRefreshPending
+            && scene.Controller.GetGridsVisible().All(grid => scene.Builder.GetActiveChunk(grid) != null)
+            && scene.Controller.GetWorldMapObjectPools().Any(pool => pool.GetActiveObjects().Any(placed =>
+                Math.Abs(placed.GetX() - at.X) <= PeopledCells && Math.Abs(placed.GetY() - at.Y) <= PeopledCells));
+    }
+
+    /// <summary>A grid's territory job as the pool runs it: the main thread's copy of the grid taken, then its 2,500 cells worked out.</summary>
+    [Benchmark]
+    public int TerritoryJob()
+    {
+        TerritoryChunk chunk = realmCache.GetGridData(2, 2)!.territory!;
+        return TerritoryGridSnapshot.Take(realmCache, chunk, Player.GetCurrentPlayer()!, TerritoryTileSet.Instance, 500).Calculate().Length;
+    }
+
+    /// <summary>The job's result laid on the grid's terrain tiles, as the tick does once every visible grid is worked out.</summary>
+    [Benchmark]
+    public bool TerritoryApply() => scene.Builder.Territory.UpdateGrid(homeGrid);
+
     private static string Snapshot(long now, int marches)
     {
         var text = new StringBuilder($$"""{"subtype": "player", "uid": {{Self}}, "realm": {{RealmUid}}, "name": "Bench", "cities": [{"subtype": "home", "uid": 5001, "x": 125, "y": 125}], "marches": [""");
@@ -195,7 +316,7 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     }
 
     // Cities and locations spread evenly over the 9 grids from (1, 1) to (3, 3); the grids around them are empty.
-    private static JsonNode GridReply(int gx, int gy)
+    private static JsonNode GridReply(int gx, int gy, bool territory = false)
     {
         var players = new JsonArray();
         for (int p = 0; p < Cities; p++)
@@ -221,10 +342,40 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
             }
         }
 
-        return new JsonObject
+        var data = new JsonObject { ["contains"] = new JsonObject { ["player"] = players, ["location"] = locations, ["alliances"] = new JsonArray() } };
+        if (territory)
         {
-            ["type"] = "success",
-            ["data"] = new JsonObject { ["contains"] = new JsonObject { ["player"] = players, ["location"] = locations, ["alliances"] = new JsonArray() } },
-        };
+            data["control"] = Control();
+        }
+
+        return new JsonObject { ["type"] = "success", ["data"] = data };
+    }
+
+    // A grid's "control" string: three alliances in bands with ragged edges, every seventh cell of one unsupplied, and
+    // a neutral gap between them.
+    private static string Control()
+    {
+        int size = SharedRealmDefines.GridSize;
+        var text = new StringBuilder();
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                text.Append(x + y == 0 ? "" : ",");
+                int band = (x + (y % 5)) / 17;
+                if ((x + (y % 5)) % 17 == 0)
+                {
+                    continue;
+                }
+
+                text.Append(31 + band);
+                if (band == 1 && (x + y) % 7 == 0)
+                {
+                    text.Append(".1");
+                }
+            }
+        }
+
+        return text.ToString();
     }
 }

@@ -1,6 +1,8 @@
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;
+using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Integration.Tests.Loading;
@@ -45,6 +47,31 @@ public sealed class ProgramWorldSceneTests : IDisposable
 
         Assert.Null(CityAt(controller, home.X, home.Y));
         Assert.NotEqual(home.GetUniqueId(), CityAt(controller, 140, 160)!.GetCity()!.GetUniqueId());
+        Assert.Empty(rig.Log.Errors);
+    }
+
+    [Fact]
+    public void TheHomeCityStandsOnItsPatchAmongTheDecorationOfItsTilesBiome()
+    {
+        var controller = ProgramWorldScene.Show(rig);
+        var home = Player.GetCurrentHome()!;
+        rig.StepUntil(() => CityAt(controller, home.X, home.Y) != null, "the home city on its cell", TimeSpan.FromSeconds(30));
+        WorldMapCityObject city = CityAt(controller, home.X, home.Y)!;
+        var decoration = city.SceneObject.GetComponentInChildren<WorldBiomeObject>(true)!;
+        var patch = city.SceneObject.GetComponent<WorldTerrainLocation>()!;
+        rig.StepUntil(() => decoration.Instance is { Name: not "Placeholder" }, "the biome's decoration", TimeSpan.FromSeconds(30));
+
+        string column = WorldDefines.BiomeColumn(patch.GetBiome()) switch
+        {
+            WorldDefines.Biome.Alpine => "Alpine",
+            WorldDefines.Biome.Tropics => "Tropics",
+            WorldDefines.Biome.Arid => "Arid",
+            WorldDefines.Biome.Desert => "Desert",
+            _ => "Temperate",
+        };
+        Assert.StartsWith(column + " Decoration", decoration.Instance!.Name);
+        Assert.True(decoration.Instance.ActiveInHierarchy);
+        Assert.NotNull(patch.GetMaterial());
         Assert.Empty(rig.Log.Errors);
     }
 

@@ -72,6 +72,11 @@ public static class SceneResourceBlueprints
             registry.Register(key, blueprint);
         }
 
+        foreach (var (key, _, blueprint) in Features.WorldMap.Objects.WorldBiomeDecorationBlueprints.All())
+        {
+            registry.Register(key, blueprint);
+        }
+
         Zorvikar.Client.Features.Tutorial.Ui.TutorialBlueprints.Register(registry);
         Zorvikar.Client.Features.WorldMap.Brakka.BrakkaBlueprints.Register(registry);
     }

@@ -97,6 +97,33 @@ public sealed class WorldBiomeDecorationTests : IDisposable
         Assert.Single(decoration.SceneObject.Children, c => !c.IsDestroyed);
     }
 
+    // A city as its pool makes it stands on a patch of its own, and the biome of the tile it is fitted to picks the set
+    // round its block.
+    [Theory]
+    [InlineData(Biome.Desert, "Desert Decoration")]
+    [InlineData(Biome.Deepfold, "Tropics Decoration")]
+    [InlineData(Biome.None, "Temperate Decoration")]
+    [InlineData(Biome.Alpine, "Alpine Decoration")]
+    public void ACityOfItsPoolsBlueprintShowsTheDecorationOfItsBiome(Biome biome, string decoration)
+    {
+        WorldMapScene.Create();
+        foreach (var (_, guid, blueprint) in WorldBiomeDecorationBlueprints.All())
+        {
+            blueprints[guid] = blueprint;
+        }
+
+        var city = new WorldMapObjectBlueprint<WorldMapCityObject>("City", "world_city").Instantiate();
+        var patch = city.GetComponent<WorldTerrainLocation>()!;
+        var shown = city.Children.Single(c => c.Name == WorldBiomeDecorationBlueprints.DecorationName).GetComponent<WorldBiomeObject>()!;
+
+        patch.SetTileData(Tile(biome));
+        engine.StepFrames(3);
+
+        Assert.StartsWith(decoration, shown.Instance!.Name, StringComparison.Ordinal);
+        Assert.NotEmpty(shown.GetMeshRenderers());
+        Assert.Equal(biome, patch.GetBiome());
+    }
+
     [Fact]
     public void ABiomeWithoutItsOwnDecorationKeepsTheOneShown()
     {

@@ -48,6 +48,9 @@ public sealed class WorldMapCityObject : WorldMapCityPoolable, IWorldMapBlueprin
 
     public void SetBlueprint(string blueprint) => Blueprint = blueprint;
 
+    /// <summary>A patch of ground under the block, and the decoration of the biome it stands in round it.</summary>
+    public void BuildRoot(SceneObject root) => WorldBiomeDecorationBlueprints.AddTo(root, 2.6f);
+
     protected override void Awake()
     {
         base.Awake();

@@ -9,5 +9,10 @@ public sealed class WorldMapObjectBlueprint<T>(string name, string blueprint) : 
 {
     public string BlueprintName => blueprint;
 
-    protected override void Build(SceneObject root) => root.AddComponent<T>().SetBlueprint(blueprint);
+    protected override void Build(SceneObject root)
+    {
+        IWorldMapBlueprintObject built = root.AddComponent<T>();
+        built.SetBlueprint(blueprint);
+        built.BuildRoot(root);
+    }
 }

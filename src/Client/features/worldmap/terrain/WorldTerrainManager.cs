@@ -1,6 +1,7 @@
 using System.Collections;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Routines;
@@ -85,15 +86,37 @@ public sealed partial class WorldTerrainManager : Component
 
     /// <summary>
     /// A pooled object came or went: one refresh serves every change until the end of the frame; an object that came
-    /// is fitted by it. An object outside every shown chunk changes nothing.
+    /// is fitted by it. An object outside every shown chunk changes nothing; one in a chunk whose tiles are still
+    /// taking their models waits for them, and is dropped when the chunk is taken for another grid meanwhile.
     /// </summary>
     public void OnPoolObjectChanged(IWorldMapPoolable poolable, bool active)
     {
-        if (builder == null || !IsInActiveChunk(poolable))
+        if (builder == null || ChunkOf(poolable) is not { } chunk)
         {
             return;
         }
 
+        if (chunk is not WorldMap3DChunkZorvik loading || loading.HasMeshesLoaded)
+        {
+            OnMeshesChunkAvailable(poolable, active);
+            return;
+        }
+
+        int version = loading.Version;
+        void OnLoaded(WorldMap3DChunkZorvik loaded)
+        {
+            loaded.BlueprintMeshesLoaded -= OnLoaded;
+            if (loaded.Version == version)
+            {
+                OnMeshesChunkAvailable(poolable, active);
+            }
+        }
+
+        loading.BlueprintMeshesLoaded += OnLoaded;
+    }
+
+    private void OnMeshesChunkAvailable(IWorldMapPoolable poolable, bool active)
+    {
         if (endOfFrameRefreshGridRoutine == null)
         {
             applyTileDataCallbacks = [];
@@ -107,7 +130,7 @@ public sealed partial class WorldTerrainManager : Component
         }
     }
 
-    private bool IsInActiveChunk(IWorldMapPoolable poolable)
+    private WorldMap3DChunk? ChunkOf(IWorldMapPoolable poolable)
     {
         int side = builder!.gridTileSize * CellsPerTile;
         foreach (WorldMap3DChunk chunk in builder.ActiveChunks)
@@ -115,11 +138,11 @@ public sealed partial class WorldTerrainManager : Component
             if (poolable.GetX() >= chunk.GetGridX() * side && poolable.GetX() < (chunk.GetGridX() + 1) * side
                 && poolable.GetY() >= chunk.GetGridY() * side && poolable.GetY() < (chunk.GetGridY() + 1) * side)
             {
-                return true;
+                return chunk;
             }
         }
 
-        return false;
+        return null;
     }
 
     private IEnumerator UpdateAll(List<IWorldMapPoolable> callbacks)

@@ -54,6 +54,13 @@ public static class WorldMapPlaceholderArt
         material.EnableKeyword("VERTEX_COLOR_ON");
         return material;
     });
+    private static readonly ContextLocal<Material> GroundMaterial = new(static () =>
+    {
+        var material = new Material(Shader.Find("Zorvikar/Lit")!, "World map ground") { Color = Color.White };
+        material.EnableKeyword("VERTEX_COLOR_ON");
+        material.SetFloat("_TexOneScale", 1f);
+        return material;
+    });
     private static readonly ContextLocal<Mesh?> city = new();
     private static readonly ContextLocal<Mesh?> location = new();
     private static readonly ContextLocal<Mesh?> landmark = new();
@@ -104,8 +111,11 @@ public static class WorldMapPlaceholderArt
         return material;
     }
 
-    /// <summary>The ground's material: lit, so that its hills shade, and coloured by its vertices' terrain.</summary>
-    public static Material Ground => Lit(Color.White);
+    /// <summary>
+    /// The ground's material: lit, so that its hills shade, and coloured by its vertices' terrain. It is a terrain
+    /// material of one layer, so that the patches under cities and locations can take its layers as they take a tile's.
+    /// </summary>
+    public static Material Ground => GroundMaterial.Value;
 
     /// <summary>
     /// The water's material, apart from the ground's: tiles draw their water as a submesh of its own, which the
