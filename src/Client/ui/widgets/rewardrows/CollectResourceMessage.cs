@@ -12,7 +12,7 @@ using Zorvikar.Engine.Ui.Text;
 namespace Zorvikar.Client.Ui.Widgets;
 
 /// <summary>The floating message of a collected resource: its amount on a background tinted by the currency.</summary>
-public class CollectResourceMessage : Component
+public partial class CollectResourceMessage : Component
 {
     public SceneObject? container { get; set; }
 
