@@ -1,16 +1,31 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Systems;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Shop;
 
 /// <summary>
-/// Shows the reward window for the rewards the player event hub announces: a literal grant titled by where it came
-/// from, and a claimed periodic reward under its cache.
+/// Shows the reward window for the rewards the player event hub announces: literal grants titled by where they came
+/// from, claimed periodic rewards, news rewards, daily trials, alliance caches, chapter objectives, challenges,
+/// upgraded structures and level-ups.
 /// </summary>
-public class RewardEventListener(Component? manager) : SystemEventListener(manager)
+public partial class RewardEventListener(Component? manager) : SystemEventListener(manager)
 {
+    public const string NewsRewardTitle = "news_reward";
+    public const string CacheSpoilsTitle = "alliance_cache_spoils_received_toast_title";
+    public const string PositionRewardsTitle = "position_rewards_upper";
+    public const string TierRewardsTitle = "tier_rewards_upper";
+    public const string ChapterCategory = "category7";
+
+    /// <summary>A claimed trial of this progress or more opens the special crate.</summary>
+    public const int SpecialCrateProgress = 30;
+
     // These sources are claimed in windows that show their own rewards.
     private static readonly RewardSource[] ShownElsewhere = [RewardSource.PeriodicReward, RewardSource.ResourceReward, RewardSource.PurchasableReward];
 
@@ -22,8 +37,16 @@ public class RewardEventListener(Component? manager) : SystemEventListener(manag
         PlayerEvents.HandlePlayerEvents(events =>
         {
             subscribed = events;
+            events.AllianceEvent += OnAllianceEvent;
             events.PlayerRewardEvent += OnPlayerRewardEvent;
             events.PeriodicRewardEvent += OnPeriodicRewardEvent;
+            events.ObjectiveEvent += OnObjectiveEvent;
+            events.StructureEvent += OnStructureEvent;
+            events.ChallengeEvent += OnChallengeEvent;
+            events.TrialEvent += OnTrialEvent;
+            events.NewsEvent += OnNewsEvent;
+            events.HeroEvent += OnHeroEvent;
+            events.PurchaseXPEvent += OnPurchaseXPEvent;
         });
     }
 
@@ -31,11 +54,21 @@ public class RewardEventListener(Component? manager) : SystemEventListener(manag
     {
         if (subscribed is { } events)
         {
+            events.AllianceEvent -= OnAllianceEvent;
             events.PlayerRewardEvent -= OnPlayerRewardEvent;
             events.PeriodicRewardEvent -= OnPeriodicRewardEvent;
+            events.ObjectiveEvent -= OnObjectiveEvent;
+            events.StructureEvent -= OnStructureEvent;
+            events.ChallengeEvent -= OnChallengeEvent;
+            events.TrialEvent -= OnTrialEvent;
+            events.NewsEvent -= OnNewsEvent;
+            events.HeroEvent -= OnHeroEvent;
+            events.PurchaseXPEvent -= OnPurchaseXPEvent;
             subscribed = null;
         }
     }
+
+    private static string Script(string key) => LanguageContext.GetScriptText(key, key);
 
     private void OnPlayerRewardEvent(object? sender, PlayerRewardEventArgs args)
     {
@@ -54,5 +87,74 @@ public class RewardEventListener(Component? manager) : SystemEventListener(manag
         {
             RewardUtils.DisplayPeriodicRewardPanel(args);
         }
+    }
+
+    private void OnNewsEvent(object? sender, NewsEventArgs args)
+    {
+        if (args.EventType != NewsEventType.RewardClaimed || args.News is not { NewsRewardUid: not -1 } news
+            || Player.GetCurrentPlayer()?.NewsRewards?.Find(reward => reward.UniqueId == news.NewsRewardUid) is not { Reward: { } reward })
+        {
+            return;
+        }
+
+        var details = new RewardDetails(Script(NewsRewardTitle), RewardPanelType.News, reward);
+        details.SetIconElement(UIElementType.BasicCrateOpen);
+        RewardUtils.DisplayDailyTrialRewardPanel(details);
+    }
+
+    private void OnTrialEvent(object? sender, TrialEventArgs args)
+    {
+        if (args.eventType != TrialEventType.Claimed || args.trial is not { Reward: { } reward, ContributeToClaimed: false } trial)
+        {
+            return;
+        }
+
+        string title = StringUtils.SafeFormat(LanguageContext.GetServerLanguageEntry(trial.Name), trial.MaxProgress);
+        var details = new RewardDetails(title, RewardPanelType.DailyTrial, reward);
+        details.SetIconElement(GetTrialCrate(trial.Progress));
+        RewardUtils.DisplayDailyTrialRewardPanel(details);
+    }
+
+    /// <summary>The open crate a claimed trial shows: the special one from <see cref="SpecialCrateProgress"/> on.</summary>
+    public static UIElementType GetTrialCrate(int progress) => progress < SpecialCrateProgress ? UIElementType.BasicCrateOpen : UIElementType.SpecialCrateOpen;
+
+    private void OnAllianceEvent(object? sender, AllianceEventArgs args)
+    {
+        if (args.EventType != AllianceEventType.ClaimCacheResponse || Player.GetCurrentPlayer() is not { } player
+            || args.Alliance?.UID.UniqueId != player.GetAllianceUid()
+            || args is not AllianceCacheCollectResultEventArgs { Result.rewards: { Count: > 0 } rewards })
+        {
+            return;
+        }
+
+        RewardUtils.DisplayItemRewardPanel(new RewardDetails(Script(CacheSpoilsTitle), RewardPanelType.Bundle, [.. rewards]));
+    }
+
+    private void OnObjectiveEvent(object? sender, ObjectiveEventArgs args)
+    {
+        if (IsDestroyed() || args.EventType != ObjectiveEventArgs.ObjectiveEventType.Collect || args.Reward is not { } reward
+            || args.Objective is not { } objective
+            || !string.Equals(objective.GetCategory()?.GetDocumentSubtype(), ChapterCategory, StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        RewardUtils.DisplayItemRewardPanel(new RewardDetails(LanguageContext.GetServerLanguageEntry(objective.GetName()), RewardPanelType.Quest, reward));
+    }
+
+    private void OnChallengeEvent(object? sender, ChallengeEventArgs args)
+    {
+        if (IsDestroyed() || args is not ChallengeClaimedEventArgs { eventType: ChallengeEventType.RewardClaimed, reward: { } reward } claimed)
+        {
+            return;
+        }
+
+        string title = claimed.collectType == ChallengeCollectRewardsTask.ChallengeCollectType.Tiers ? TierRewardsTitle : PositionRewardsTitle;
+        RewardUtils.DisplayItemRewardPanel(new RewardDetails(Script(title), RewardPanelType.Challenge, [reward]));
+    }
+
+    // A level-up of the purchase experience is heard but shows nothing of its own.
+    private void OnPurchaseXPEvent(object? sender, PurchaseXPEventArgs args)
+    {
     }
 }

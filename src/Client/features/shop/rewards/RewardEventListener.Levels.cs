@@ -1,0 +1,108 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Heroes;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Presentation.Extensions;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Text;
+
+namespace Zorvikar.Client.Features.Shop;
+
+// Upgraded structures and level-ups: the headquarters lists what its new level allows, a hero's level its points.
+public partial class RewardEventListener
+{
+    public const string HeadquartersTitle = "hq_upgrade_level_title";
+    public const string PlayerLevelUpTitle = "player_level_up_title";
+
+    /// <summary>An allowance this large is listed whole, not by its increase.</summary>
+    public const int FullAllowance = 99;
+
+    private void OnStructureEvent(object? sender, StructureEventArgs args)
+    {
+        if (args.eventType != StructureEventType.StructureConstructionCompleted || args.structure is not { } structure)
+        {
+            return;
+        }
+
+        if (structure.GetStructureType() == StructureType.Headquarters)
+        {
+            ShowHeadquartersLevel(structure);
+            return;
+        }
+
+        if (structure.GetCurrentLevel()?.Reward is { } reward && reward.GetItems().Count > 0)
+        {
+            RewardUtils.DisplayItemRewardPanel(new RewardDetails(LanguageContext.GetServerLanguageEntry(structure.GetName()), RewardPanelType.Structure, reward));
+        }
+    }
+
+    /// <summary>What a headquarters level allows beyond the one before: new allowances whole, raised ones by their increase.</summary>
+    public static List<StructureAllowance> GetNewAllowances(StructureLevel current, StructureLevel? previous)
+    {
+        var listed = new List<StructureAllowance>();
+        foreach (StructureAllowance allowance in current.GetStructureAllowances())
+        {
+            StructureAllowance? before = previous?.GetStructureAllowances()
+                .Find(old => string.Equals(old.TargetSubtype, allowance.TargetSubtype, StringComparison.Ordinal));
+            if (before != null && before.Quantity >= allowance.Quantity)
+            {
+                continue;
+            }
+
+            listed.Add(before == null || allowance.Quantity >= FullAllowance
+                ? allowance
+                : new StructureAllowance(allowance.GetDocumentType(), allowance.GetDocumentSubtype(), allowance.TargetSubtype, allowance.Quantity - before.Quantity));
+        }
+
+        return listed;
+    }
+
+    private static void ShowHeadquartersLevel(Structure structure)
+    {
+        if (structure.GetCurrentLevel() is not { } current)
+        {
+            return;
+        }
+
+        List<StructureAllowance> listed = GetNewAllowances(current, structure.GetLevelAt(structure.GetLevel() - 1));
+        string title = StringUtils.SafeFormat(LanguageContext.GetScriptText(HeadquartersTitle, HeadquartersTitle), structure.GetLevel());
+        var details = new RewardDetails(title, RewardPanelType.Bundle, current.Reward is { } reward ? [reward] : []);
+        RewardUtils.DisplayHQUpgradeItemStructureRewardPanel(details, listed.Count > 0 ? listed : null);
+    }
+
+    private void OnHeroEvent(object? sender, HeroEventArgs args)
+    {
+        if (args.EventType != HeroEventType.LevelUp)
+        {
+            return;
+        }
+
+        Hero hero = args.Hero;
+        int level = hero.GetLevel();
+        HeroLevel? now = hero.GetCurrentLevel();
+        HeroLevel? before = level > 1 ? hero.GetLevelAt(level - 1) : null;
+        int core = (now?.SkillPoints ?? 0) - (before?.SkillPoints ?? 0);
+        int specialist = (now?.ZuvoravSkillPoints ?? 0) - (before?.ZuvoravSkillPoints ?? 0);
+
+        Reward? vipReward = GrantVipLevelReward(level);
+        string title = StringUtils.SafeFormat(LanguageContext.GetScriptText(PlayerLevelUpTitle, PlayerLevelUpTitle), level);
+        var details = new RewardDetails(title, RewardPanelType.LevelUp, vipReward is { } reward ? [reward] : []);
+        RewardUtils.DisplayPlayerLevelUpRewardPanel(details, core, specialist);
+    }
+
+    // The VIP entry at the hero's new level comes with its reward, granted here as the server grants it.
+    private static Reward? GrantVipLevelReward(int level)
+    {
+        if (Player.GetCurrentPlayer()?.GetVipLevelAt(level) is not { Reward: { } reward })
+        {
+            return null;
+        }
+
+        SharedPlayerUtils.GetPlayerController()?.GrantReward(reward, RewardSource.VipLevelup, 1, 1.0);
+        return reward;
+    }
+}
