@@ -83,15 +83,20 @@ public partial class RewardEventListener
 
         Hero hero = args.Hero;
         int level = hero.GetLevel();
-        HeroLevel? now = hero.GetCurrentLevel();
-        HeroLevel? before = level > 1 ? hero.GetLevelAt(level - 1) : null;
-        int core = (now?.SkillPoints ?? 0) - (before?.SkillPoints ?? 0);
-        int specialist = (now?.ZuvoravSkillPoints ?? 0) - (before?.ZuvoravSkillPoints ?? 0);
-
+        (int core, int specialist) = GetSkillPoints(hero);
         Reward? vipReward = GrantVipLevelReward(level);
         string title = StringUtils.SafeFormat(LanguageContext.GetScriptText(PlayerLevelUpTitle, PlayerLevelUpTitle), level);
         var details = new RewardDetails(title, RewardPanelType.LevelUp, vipReward is { } reward ? [reward] : []);
         RewardUtils.DisplayPlayerLevelUpRewardPanel(details, core, specialist);
+    }
+
+    /// <summary>The core and specialist skill points the hero's level gave; at level 1 all of that level's.</summary>
+    public static (int Core, int Specialist) GetSkillPoints(Hero hero)
+    {
+        int level = hero.GetLevel();
+        HeroLevel? now = hero.GetCurrentLevel();
+        HeroLevel? before = level > 1 ? hero.GetLevelAt(level - 1) : null;
+        return ((now?.SkillPoints ?? 0) - (before?.SkillPoints ?? 0), (now?.ZuvoravSkillPoints ?? 0) - (before?.ZuvoravSkillPoints ?? 0));
     }
 
     // The VIP entry at the hero's new level comes with its reward, granted here as the server grants it.

@@ -3,6 +3,9 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Documents.Cities;
+using Zorvikar.Client.Data.Documents.Heroes;
+using Zorvikar.Client.Data.Model.Heroes;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Cities;
@@ -187,6 +190,43 @@ public sealed class RewardEventListenerTests : IDisposable
         rig.Engine.StepFor(1);
 
         Assert.Equal(opens, ActivityManager.HasActivity());
+    }
+
+    // The hero's levels give 0, then 1 and 2, then 3 and 2 core and specialist points; the VIP list has a reward at index 2 only.
+    [Theory]
+    [InlineData(1, 1, 2, false)]
+    [InlineData(2, 2, 0, true)]
+    public void AHeroLevelUpShowsItsSkillPointsAndGrantsTheVipRewardOfThatLevel(int level, int core, int specialist, bool vip)
+    {
+        CityWorld.TestController controller = LoginWithVipLevels();
+        Hero hero = HeroAt(level);
+
+        world.Events.InvokeHeroEvent(new HeroLevelUpEventArgs(hero, level - 1, level));
+        world.Dispatch();
+        rig.Engine.StepFor(1);
+
+        Assert.Equal(vip ? [RewardSource.VipLevelup] : [], controller.Granted.Select(grant => grant.Source));
+        Assert.Equal((core, specialist), RewardEventListener.GetSkillPoints(hero));
+    }
+
+    private static Hero HeroAt(int level)
+    {
+        static HeroLevelMold Points(int core, int specialist) => new() { skill_points = core, zuvorav_skill_points = specialist };
+        var hero = new Hero(new HeroMold { subtype = "general", levels = [Points(0, 0), Points(1, 2), Points(3, 2)] });
+        hero.SetLevel(level);
+        return hero;
+    }
+
+    private CityWorld.TestController LoginWithVipLevels()
+    {
+        var levels = new JsonArray(
+            new JsonObject { ["subtype"] = "vip_level_0" },
+            new JsonObject { ["subtype"] = "vip_level_1" },
+            new JsonObject { ["subtype"] = "vip_level_2", ["reward"] = new JsonObject { ["currencies"] = new JsonArray(new JsonObject { ["subtype"] = "currency1", ["quantity"] = 50 }) } });
+        Player player = world.Login(PlayerWorld.SnapshotWith(("vip_levels", levels)));
+        var controller = new CityWorld.TestController();
+        player.Controller = controller;
+        return controller;
     }
 
     private sealed class Owner : Component
