@@ -1,10 +1,12 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets;
@@ -15,6 +17,9 @@ namespace Zorvikar.Client.Features.Shop;
 // Upgraded structures and level-ups: the headquarters lists what its new level allows, a hero's level its points.
 public partial class RewardEventListener
 {
+    // The VIP levels whose reward was granted, and the session they were granted in.
+    private static readonly ContextLocal<(CoreGameSession? Session, HashSet<int> Levels)?> grantedVipLevels = new();
+
     public const string HeadquartersTitle = "hq_upgrade_level_title";
     public const string PlayerLevelUpTitle = "player_level_up_title";
 
@@ -99,15 +104,27 @@ public partial class RewardEventListener
         return ((now?.SkillPoints ?? 0) - (before?.SkillPoints ?? 0), (now?.ZuvoravSkillPoints ?? 0) - (before?.ZuvoravSkillPoints ?? 0));
     }
 
-    // The VIP entry at the hero's new level comes with its reward, granted here as the server grants it.
+    // The VIP entry at the hero's new level comes with its reward, granted here as the server grants it: once a
+    // level in a session, since the same level-up can be heard again (a scene started anew, an event repeated)
+    // and each hearing granted the reward once more.
     private static Reward? GrantVipLevelReward(int level)
     {
-        if (Player.GetCurrentPlayer()?.GetVipLevelAt(level) is not { Reward: { } reward })
+        if (Player.GetCurrentPlayer() is not { } player || player.GetVipLevelAt(level) is not { Reward: { } reward })
         {
             return null;
         }
 
-        SharedPlayerUtils.GetPlayerController()?.GrantReward(reward, RewardSource.VipLevelup, 1, 1.0);
+        if (grantedVipLevels.Value is not { } granted || !ReferenceEquals(granted.Session, CoreGameSession.GetCurrent()))
+        {
+            granted = (CoreGameSession.GetCurrent(), []);
+            grantedVipLevels.Value = granted;
+        }
+
+        if (granted.Levels.Add(level))
+        {
+            SharedPlayerUtils.GetPlayerController()?.GrantReward(reward, RewardSource.VipLevelup, 1, 1.0);
+        }
+
         return reward;
     }
 }

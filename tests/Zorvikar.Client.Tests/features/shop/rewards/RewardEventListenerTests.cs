@@ -209,6 +209,20 @@ public sealed class RewardEventListenerTests : IDisposable
         Assert.Equal((core, specialist), RewardEventListener.GetSkillPoints(hero));
     }
 
+    [Fact]
+    public void TheVipRewardOfALevelIsGrantedOnceHoweverOftenItsLevelUpIsHeard()
+    {
+        CityWorld.TestController controller = LoginWithVipLevels();
+        Hero hero = HeroAt(2);
+
+        world.Events.InvokeHeroEvent(new HeroLevelUpEventArgs(hero, 1, 2));
+        world.Events.InvokeHeroEvent(new HeroLevelUpEventArgs(hero, 1, 2));
+        world.Dispatch();
+        rig.Engine.StepFor(1);
+
+        Assert.Single(controller.Granted);
+    }
+
     private static Hero HeroAt(int level)
     {
         static HeroLevelMold Points(int core, int specialist) => new() { skill_points = core, zuvorav_skill_points = specialist };
