@@ -106,6 +106,8 @@ public static class TestProgram
                 return WindowsShowcaseProgram.Run(args);
             case var option when Features.Shop.Showcase.ShopShowcaseProgram.Handles(option):
                 return Features.Shop.Showcase.ShopShowcaseProgram.Run(args);
+            case var option when Features.Shop.Rewards.Showcase.RewardsShowcaseProgram.Handles(option):
+                return Features.Shop.Rewards.Showcase.RewardsShowcaseProgram.Run(args);
             case var option when Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.Handles(option):
                 return Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.Run(args);
 #if DEVTOOLS

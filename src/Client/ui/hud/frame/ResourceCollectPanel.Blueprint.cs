@@ -5,7 +5,7 @@ using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;
 
-// The panel sits below the currency header, centred; its messages hang from its top edge.
+// The panel sits centred below the currency header and the queue counters under it; its messages hang from its top edge.
 public partial class ResourceCollectPanel
 {
     public static readonly Blueprint<ResourceCollectPanel> PanelBlueprint = Blueprint.Create("Resource Collect Panel", root =>
@@ -14,7 +14,7 @@ public partial class ResourceCollectPanel
             .WithAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f))
             .WithPivot(new Vector2(0.5f, 1f))
             .WithSize(200f, 0f)
-            .WithPosition(new Vector2(0f, -130f));
+            .WithPosition(new Vector2(0f, -190f));
         return root.AddComponent<ResourceCollectPanel>();
     }, startsActive: true);
 }

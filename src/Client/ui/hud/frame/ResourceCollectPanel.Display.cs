@@ -95,7 +95,7 @@ public partial class ResourceCollectPanel
 
         Sequence sequence = Tweens.Sequence().Insert(0f, Tweens.To(() => moving.LocalPosition.Y,
             y => moving.LocalPosition = moving.LocalPosition with { Y = y }, target, moveInTime).SetEase(Ease.OutQuad));
-        InsertColours(sequence, message, Color.White, background, fadeInTime, Ease.OutQuad);
+        InsertColours(sequence, message, message.GetContentColor(), background, fadeInTime, Ease.OutQuad);
         sequence.SetTarget(message.Transform).SetLink(message.SceneObject);
     }
 

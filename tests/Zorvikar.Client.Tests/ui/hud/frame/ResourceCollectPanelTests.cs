@@ -58,6 +58,20 @@ public sealed class ResourceCollectPanelTests : IDisposable
     }
 
     [Fact]
+    public void AMessageSlidesDownIntoItsPlaceAndEndsOpaqueInItsColours()
+    {
+        Gain("currency3");
+        Gain("currency5");
+        Run(0.9);
+
+        // The second stacks one message height (44) and a spacing (5.5) lower; it is nearly in place when the first is.
+        CollectResourceMessage food = order[0], wood = order[1];
+        Assert.Equal(-5.5f, food.container!.Transform.LocalPosition.Y);
+        Assert.InRange(wood.container!.Transform.LocalPosition.Y, -55f, -50f);
+        Assert.Equal((Color.White, food.GetBackgroundColor()), (food.text!.Color, food.backgroundImage!.Color));
+    }
+
+    [Fact]
     public void ARepeatedCurrencyAndEverythingAfterItWaitForTheNextBatch()
     {
         Gain("currency3");
