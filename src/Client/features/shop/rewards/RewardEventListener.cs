@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Events.Systems;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Campaign.Objectives;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
@@ -134,12 +135,16 @@ public partial class RewardEventListener(Component? manager) : SystemEventListen
     {
         if (IsDestroyed() || args.EventType != ObjectiveEventArgs.ObjectiveEventType.Collect || args.Reward is not { } reward
             || args.Objective is not { } objective
-            || !string.Equals(objective.GetCategory()?.GetDocumentSubtype(), ChapterCategory, StringComparison.Ordinal))
+            || !string.Equals(objective.GetCategory()?.GetDocumentSubtype(), ChapterCategory, StringComparison.Ordinal)
+            || objective.Subtype?.EndsWith(ObjectivesChaptersState.CompleteAllSuffix, StringComparison.Ordinal) == true)
         {
+            // The final book's reward is shown by the objectives window that claims it.
             return;
         }
 
-        RewardUtils.DisplayItemRewardPanel(new RewardDetails(LanguageContext.GetServerLanguageEntry(objective.GetName()), RewardPanelType.Quest, reward));
+        // The objectives window claims chapters and shows the next one or the final book when it hears the claim;
+        // opening over it at once would hide it before it does.
+        RewardUtils.DisplayQueuedItemRewardPanel(new RewardDetails(LanguageContext.GetServerLanguageEntry(objective.GetName()), RewardPanelType.Quest, reward));
     }
 
     private void OnChallengeEvent(object? sender, ChallengeEventArgs args)
