@@ -108,6 +108,8 @@ public static class TestProgram
                 return Features.Shop.Showcase.ShopShowcaseProgram.Run(args);
             case var option when Features.Shop.Supply.Showcase.SupplyShowcaseProgram.Handles(option):
                 return Features.Shop.Supply.Showcase.SupplyShowcaseProgram.Run(args);
+            case var option when Features.Shop.Rewards.Showcase.RewardsShowcaseProgram.Handles(option):
+                return Features.Shop.Rewards.Showcase.RewardsShowcaseProgram.Run(args);
             case var option when Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.Handles(option):
                 return Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.Run(args);
 #if DEVTOOLS

@@ -88,6 +88,11 @@ public sealed class ChallengesByMouseTests : IDisposable
         Rig.StepUntil(() => Answered("/challenge/collect_tiers"), "the tiers' answer", Soon);
         Assert.Equal(0, Answer("/challenge/collect_tiers").ErrorCode);
         Assert.Equal("challenge_uid=4501", Server.Calls.Single(call => call.Path == "/challenge/collect_tiers").Params);
+        // Shown again once the reward window closes, the carousel is built anew.
+        DismissRewardWindow();
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is ChallengePanel { carousel.components.Count: > 1 }, "the challenge carousel again", Soon);
+        Rig.StepFrames(30);
+        cards = [.. ((ChallengePanel)ActivityUtils.GetActivePanel()!).carousel!.components.Select(card => card.GetComponent<ChallengeCarouselCardComponent>()!)];
 
         Click(cards[1].actionButtonContainer!.claimButton!);
         Rig.StepUntil(() => Answered("/challenge/collect_position"), "the position's answer", Soon);
@@ -231,6 +236,14 @@ public sealed class ChallengesByMouseTests : IDisposable
         var boxes = new List<NotificationWindow>();
         CoreCanvasScene.Get()?.GetWindowTransform()?.SceneObject.GetComponentsInChildren(boxes, false);
         return boxes.FirstOrDefault(box => !box.IsDestroyed && box.SceneObject.ActiveInHierarchy);
+    }
+
+    // A claimed reward is shown over the cards until the player closes it.
+    private void DismissRewardWindow()
+    {
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is Zorvikar.Client.Features.Shop.Rewards.RewardPanel, "the claimed reward's window", Soon);
+        Click(((Zorvikar.Client.Features.Shop.Rewards.RewardPanel)ActivityUtils.GetActivePanel()!).dismissButton!);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is not Zorvikar.Client.Features.Shop.Rewards.RewardPanel, "the reward window closed", Soon);
     }
 
     // What the last click opened or rebuilt settles first, as it would before a player's next tap.

@@ -112,6 +112,14 @@ public sealed class DebugMenuByKeyTests : IDisposable
         // A counted claim can finish a claim-trials chest on the way, which is claimed in the same pass.
         rig.StepUntil(() => local.Server.Answers.Count(a => a.Call.Path == "/player/claim_daily_trial") >= trials, "a claim per complete trial");
         rig.StepFrames(30);
+        // The claimed trials' rewards open the reward window over the menu; closing it uncovers the menu again.
+        for (int shown = 0; shown < trials && Zorvikar.Client.Ui.Framework.WindowFactory.Instance?.GetRewardWindow()?.GetContentPanel()
+            is Zorvikar.Client.Features.Shop.Rewards.RewardPanel { SceneObject.ActiveInHierarchy: true } reward; shown++)
+        {
+            Click(reward.dismissButton!);
+            rig.StepFrames(30);
+        }
+
         Click(menu.Buttons["Realm Placement"]);
         rig.StepFrames(30);
 

@@ -1,4 +1,6 @@
+using System.Collections;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
@@ -16,25 +18,88 @@ public sealed class SimpleToast : Component
     /// <summary>A strip of fixed size holding one line of text.</summary>
     public static readonly Blueprint<SimpleToast> ToastBlueprint = Blueprint.Create("Simple Toast", root => Build(root, UiTheme.Default));
 
-    private Action? contentAction;
+    private WaitForSeconds? animationWait;
 
     public Label? text { get; set; }
 
     public Button? button { get; set; }
 
+    /// <summary>The two decoration images, which show the frames of <see cref="animImages"/> in turn.</summary>
+    public Image? leftFX { get; set; }
+
+    public Image? rightFX { get; set; }
+
+    public Sprite?[] animImages { get; set; } = [];
+
+    /// <summary>Seconds per decoration frame.</summary>
+    public float animationTimer { get; set; } = 0.1f;
+
     public CanvasGroup? CanvasGroup { get; set; }
 
-    /// <summary>Shows the content's text; a tap runs the content's action, when it has one.</summary>
-    public void Init(IToastContent content)
+    /// <summary>Shows the content's text; a tap hides the toast, then runs the content's action, when it has one.</summary>
+    public void Init(IToastContent content) => Init(content.Text, content.OnClickAction);
+
+    public void Init(string? toastText, Action? onToastClickAction)
     {
-        contentAction = content.OnClickAction;
         if (text is { IsDestroyed: false })
         {
-            text.Text = content.Text;
+            text.Text = toastText ?? string.Empty;
+        }
+
+        if (button is { IsDestroyed: false })
+        {
+            button.OnClick.RemoveAllListeners();
+            button.OnClick.AddListener(OnToastClick);
+            if (onToastClickAction != null)
+            {
+                button.OnClick.AddListener(onToastClickAction);
+            }
         }
     }
 
-    private void OnTap() => contentAction?.Invoke();
+    /// <summary>A tap dismisses the toast: its listeners go and it hides; the toast area removes it in its turn.</summary>
+    public void OnToastClick()
+    {
+        button?.OnClick.RemoveAllListeners();
+        SceneObject.SetActive(false);
+    }
+
+    protected override void Awake() => animationWait = new WaitForSeconds(animationTimer);
+
+    protected override void OnEnable() => StartRoutine(AnimateDecoration());
+
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        button?.OnClick.RemoveAllListeners();
+    }
+
+    private IEnumerator AnimateDecoration()
+    {
+        if (animImages.Length == 0)
+        {
+            yield break;
+        }
+
+        for (int frame = 0; ; frame = (frame + 1) % animImages.Length)
+        {
+            SetDecoration(animImages[frame]);
+            yield return animationWait ??= new WaitForSeconds(animationTimer);
+        }
+    }
+
+    private void SetDecoration(Sprite? sprite)
+    {
+        if (leftFX != null)
+        {
+            leftFX.Sprite = sprite;
+        }
+
+        if (rightFX != null)
+        {
+            rightFX.Sprite = sprite;
+        }
+    }
 
     private static SimpleToast Build(SceneObject root, UiTheme theme)
     {
@@ -53,7 +118,6 @@ public sealed class SimpleToast : Component
         toast.text = label;
         toast.button = tap;
         toast.CanvasGroup = group;
-        tap.OnClick.AddListener(toast.OnTap);
         return toast;
     }
 }

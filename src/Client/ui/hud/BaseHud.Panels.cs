@@ -18,7 +18,8 @@ public partial class BaseHud
     /// <summary>The toast area's template; the frame's own strip along the bottom unless another is set.</summary>
     public Blueprint<ToastAreaPanel>? toastAreaPanelBlueprint { get; set; } = ToastAreaBlueprint;
 
-    public Blueprint<ResourceCollectPanel>? resourceCollectPanelBlueprint { get; set; }
+    /// <summary>The collected-resource messages' template; the frame's own panel below the header unless another is set.</summary>
+    public Blueprint<ResourceCollectPanel>? resourceCollectPanelBlueprint { get; set; } = ResourceCollectPanel.PanelBlueprint;
 
     /// <summary>A toast area above the bottom buttons, centred.</summary>
     public static readonly Blueprint<ToastAreaPanel> ToastAreaBlueprint = Blueprint.Create("Toast Area", root =>

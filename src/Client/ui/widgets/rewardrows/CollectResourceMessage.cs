@@ -12,8 +12,11 @@ using Zorvikar.Engine.Ui.Text;
 namespace Zorvikar.Client.Ui.Widgets;
 
 /// <summary>The floating message of a collected resource: its amount on a background tinted by the currency.</summary>
-public class CollectResourceMessage : Component
+public partial class CollectResourceMessage : Component
 {
+    private const float LightBackground = 0.75f;
+    private static readonly Color DarkContent = new(0.12f, 0.12f, 0.14f);
+
     public SceneObject? container { get; set; }
 
     public Label? text { get; set; }
@@ -52,6 +55,14 @@ public class CollectResourceMessage : Component
     public LiteCurrency GetCurrency() => currency;
 
     public Color GetBackgroundColor() => GetBackgroundColor(currency.subtype);
+
+    /// <summary>The amount and icon are white, and dark on the light backgrounds where white could not be read.</summary>
+    public Color GetContentColor()
+    {
+        Color background = GetBackgroundColor();
+        float luminance = (0.299f * background.R) + (0.587f * background.G) + (0.114f * background.B);
+        return luminance > LightBackground ? DarkContent : Color.White;
+    }
 
     /// <summary>The background tint of a currency; white for the currencies without their own and for unknown subtypes.</summary>
     public static Color GetBackgroundColor(string? subtype)

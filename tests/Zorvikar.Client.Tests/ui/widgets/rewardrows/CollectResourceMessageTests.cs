@@ -37,6 +37,19 @@ public sealed class CollectResourceMessageTests : IDisposable
         Assert.Equal(subtype, message.GetCurrency().subtype);
     }
 
+    [Theory]
+    [InlineData("currency13", false)]
+    [InlineData("currency1", false)]
+    [InlineData("currency4", true)]
+    public void TheAmountIsWhiteExceptOnALightBackground(string subtype, bool dark)
+    {
+        var message = Message();
+
+        message.Init(new LiteCurrency(subtype, 10));
+
+        Assert.Equal(dark, message.GetContentColor() != Color.White);
+    }
+
     [Fact]
     public void TheAmountIsFormattedAndTheOwnGroupIsFound()
     {

@@ -29,7 +29,7 @@ public sealed class ToastUtilsTests : IDisposable
     }
 
     [Fact]
-    public void AToastShowsOnTheDisplayAndATapRunsItsAction()
+    public void AToastShowsOnTheDisplayAndATapDismissesItAndRunsItsAction()
     {
         var scene = TestCanvasScene.Show(process.Engine, manager);
         UiObjects.Create("Hud", scene.GetCanvas()!.Transform, rect => rect.Stretch()).SceneObject.AddComponent<BaseHud>();
@@ -39,8 +39,10 @@ public sealed class ToastUtilsTests : IDisposable
         ToastUtils.BeginToast("Research complete", () => taps++);
         process.Engine.StepFor(0.6);
         process.Engine.ClickText("Research complete");
+        process.Engine.Step();
 
         Assert.Equal(1, taps);
+        Assert.DoesNotContain(process.Engine.ShownTexts(), t => t.Text == "Research complete");
     }
 
     [Fact]

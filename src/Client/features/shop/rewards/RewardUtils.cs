@@ -53,6 +53,27 @@ public static class RewardUtils
     public static void DisplayItemRewardPanel(RewardDetails? details) =>
         Show(details, header: false, panel => panel.Init(details!.panelType, details.title, details.item, details.rewards, details.quantity));
 
+    /// <summary>
+    /// Waits behind the open windows, so that the window that claimed the reward finishes its own steps first; at once
+    /// when no window is open or there is no queue to wait in.
+    /// </summary>
+    public static void DisplayQueuedItemRewardPanel(RewardDetails? details)
+    {
+        if (details == null)
+        {
+            return;
+        }
+
+        bool ShowIt() => ShowNow(details, header: false, panel => panel.Init(details.panelType, details.title, details.item, details.rewards, details.quantity));
+        if (ActivityQueue.GetQueue() == null)
+        {
+            ShowIt();
+            return;
+        }
+
+        ActivityQueue.ShowActivityQueued(ShowIt);
+    }
+
     public static void DisplayDailyTrialRewardPanel(RewardDetails? details) =>
         Show(details, header: true, panel =>
         {

@@ -1,0 +1,65 @@
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Features.Shop.Rewards;
+
+/// <summary>One rank reward tier of a season: its reward icon beside the rank, or the range of ranks, it rewards.</summary>
+public class RankRewardTierElement : ZorvikContentSubComponent
+{
+    public const string RangeSeparator = " - ";
+
+    public static readonly Blueprint<RankRewardTierElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Rank Reward Tier", root => Build(root, UiTheme.Default));
+
+    /// <summary>Set on the blueprint; the code leaves it as it is.</summary>
+    public Image? rewardIconImage { get; private set; }
+
+    public Label? rankNumberText { get; private set; }
+
+    public void Init(IPanelContext? panelContext, int rank)
+    {
+        SetContext(panelContext);
+        SetRank(SharedTextUtils.ToString(rank));
+    }
+
+    public void Init(IPanelContext? panelContext, int minRank, int maxRank)
+    {
+        SetContext(panelContext);
+        SetRank(SharedTextUtils.ToString(minRank) + RangeSeparator + SharedTextUtils.ToString(maxRank));
+    }
+
+    private void SetRank(string text)
+    {
+        if (rankNumberText != null)
+        {
+            rankNumberText.Text = text;
+        }
+    }
+
+    private static RankRewardTierElement Build(SceneObject root, UiTheme theme)
+    {
+        root.EnsureRectTransform();
+        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 8f;
+        row.ChildForceExpandWidth = false;
+        root.AddComponent<LayoutElement>().PreferredHeight = 40f;
+        Image icon = UiObjects.Create<Image>("Reward Icon", root.Transform, image => image.SceneObject.AddComponent<LayoutElement>().PreferredWidth = 40f);
+        icon.Color = theme.Palette.Attention;
+        icon.RaycastTarget = false;
+        Label rank = UiObjects.Create<Label>("Rank", root.Transform);
+        theme.BodyStyle().ApplyTo(rank);
+        rank.Alignment = TextAnchor.MiddleLeft;
+        rank.RaycastTarget = false;
+
+        RankRewardTierElement element = root.AddComponent<RankRewardTierElement>();
+        element.rewardIconImage = icon;
+        element.rankNumberText = rank;
+        return element;
+    }
+}
