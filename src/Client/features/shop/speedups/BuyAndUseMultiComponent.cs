@@ -110,8 +110,7 @@ public partial class BuyAndUseMultiComponent : AbstractStoreComponent
     /// <summary>The chosen quantity in the field, the total and, with the slider updated, on the slider; with none held the price follows.</summary>
     public virtual void SetQuantity(int quantity, bool updateSlider)
     {
-        actionQuantity = quantity;
-        quantityInput?.SetTextWithoutNotify(quantity.ToString(CultureInfo.InvariantCulture));
+        ApplyQuantity(quantity);
         SetTotalText(CalculateTotalText(quantity));
         if (updateSlider)
         {
@@ -337,6 +336,13 @@ public partial class BuyAndUseMultiComponent : AbstractStoreComponent
 
     protected override void ShowSelected(bool isSelected)
     {
+    }
+
+    /// <summary>The chosen quantity, written into the field.</summary>
+    protected void ApplyQuantity(int quantity)
+    {
+        actionQuantity = quantity;
+        quantityInput?.SetTextWithoutNotify(quantity.ToString(CultureInfo.InvariantCulture));
     }
 
     protected void ResetQuantityControls()
