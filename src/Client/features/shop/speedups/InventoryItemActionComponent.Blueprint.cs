@@ -21,14 +21,20 @@ public partial class InventoryItemActionComponent
         InventoryItemActionComponent component = root.AddComponent<InventoryItemActionComponent>();
         ItemQuantityComponent tile = StoreTile.Build(WindowParts.Row("Tile", rect, 0f, TextAnchor.MiddleCenter).SceneObject);
         component.itemImage = tile;
-        component.itemName = WindowParts.Title(rect, string.Empty);
+        RectTransform title = WindowParts.Row("Title", rect, 8f, TextAnchor.MiddleCenter);
+        component.itemName = WindowParts.Title(title, string.Empty);
+        component.infoButton = WindowParts.Button(title, "i", ButtonSkinType.Secondary, ButtonScaleType.Small, name: "Info Button");
         component.itemOwn = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleLeft);
         component.description = WindowParts.Message(rect, string.Empty, TextAnchor.UpperLeft);
         component.description.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
 
         RectTransform controls = WindowParts.Row("Quantity", rect, 8f, TextAnchor.MiddleCenter);
         component.buttonsComponent = controls.SceneObject;
-        component.itemQuantitySlider = BuyAndUseMultiComponent.QuantitySlider(controls, 200f);
+        component.itemQuantityMinusButton = FlexibleUIButton.Build(new SceneObject("Minus Button", controls.SceneObject), ButtonSkinType.Secondary, ButtonScaleType.Small, theme);
+        component.itemQuantityMinusButton.SetText("-");
+        component.itemQuantitySlider = BuyAndUseMultiComponent.QuantitySlider(controls, 160f);
+        component.itemQuantityPlusButton = FlexibleUIButton.Build(new SceneObject("Plus Button", controls.SceneObject), ButtonSkinType.Secondary, ButtonScaleType.Small, theme);
+        component.itemQuantityPlusButton.SetText("+");
         component.itemQuantityInputField = BuyAndUseMultiComponent.QuantityField(controls, 80f);
 
         RectTransform actions = WindowParts.Row("Actions", rect, 12f, TextAnchor.MiddleCenter);
