@@ -27,7 +27,10 @@ public partial class BuyAndUseMultiComponent
         RectTransform controls = WindowParts.Row("Quantity", rect, 12f, TextAnchor.MiddleLeft);
         row.slider = QuantitySlider(controls, 200f);
         row.quantityInput = QuantityField(controls, 90f);
-        row.recommendedButton = WindowParts.Button(controls, "+", ButtonSkinType.Secondary, name: "Recommended Button");
+        row.recommendedButton = WindowParts.Button(controls, "+", ButtonSkinType.Secondary, ButtonScaleType.Small, name: "Recommended Button");
+        LayoutElement plusSize = row.recommendedButton.SceneObject.GetComponent<LayoutElement>() ?? row.recommendedButton.SceneObject.AddComponent<LayoutElement>();
+        plusSize.MinWidth = plusSize.PreferredWidth = 56f;
+        plusSize.FlexibleWidth = 0f;
         RectTransform tooltip = WindowParts.Row("Total", controls, 0f, TextAnchor.MiddleCenter);
         row.tooltipContainer = tooltip.SceneObject;
         row.totalText = WindowParts.Message(tooltip, string.Empty, TextAnchor.MiddleCenter);

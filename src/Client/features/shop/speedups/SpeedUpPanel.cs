@@ -90,6 +90,15 @@ public partial class SpeedUpPanel : ZorvikContentPanel
         }
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (upgradeable != null)
+        {
+            StartRefresh();
+        }
+    }
+
     protected override void OnDisable()
     {
         CancelInvoke(nameof(UpdateProgress));
