@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
 
@@ -80,10 +79,10 @@ public sealed class SpeedUpWindowTests : IDisposable
 
         rig.Sidebar.Engine.Click(row.recommendedButton!);
         Assert.Equal((3, TimeUtils.GetTimeDurationText(2700)), (row.actionQuantity, row.totalText!.Text));
-        Retype(row.quantityInput!, "9");
+        rig.Sidebar.Engine.Retype(row.quantityInput!, "9");
         Assert.Equal(("4", 4f), (row.quantityInput!.Text, row.slider!.Value));
 
-        Retype(row.quantityInput, "1");
+        rig.Sidebar.Engine.Retype(row.quantityInput!, "1");
         rig.Sidebar.Engine.Click(row.actionButton!);
         rig.Sidebar.Engine.Step();
 
@@ -96,7 +95,7 @@ public sealed class SpeedUpWindowTests : IDisposable
     {
         SpeedUpComponent row = rig.Open(rig.Sidebar.Structure("farm", 3, upgradeSeconds: 3000)).speedUpContainer!.speedUpItems[0];
 
-        Retype(row.quantityInput!, "0");
+        rig.Sidebar.Engine.Retype(row.quantityInput!, "0");
 
         Assert.Equal(("1", "10", "BUY"), (row.quantityInput!.Text, row.actionText!.Text, row.buttonFlexibleUI!.extraText!.Text));
         Assert.Equal(10f, row.slider!.MaxValue);
@@ -147,21 +146,6 @@ public sealed class SpeedUpWindowTests : IDisposable
         }
     }
 
-    // Clears the field through the keyboard, types the text and ends the edit with Enter.
-    private void Retype(InputField field, string text)
-    {
-        rig.Sidebar.Engine.TypeInto(field, string.Empty);
-        for (int i = 0; i < 4; i++)
-        {
-            rig.Sidebar.Engine.TapKey(KeyCode.Backspace);
-            rig.Sidebar.Engine.Step();
-        }
-
-        rig.Sidebar.Engine.Type(text);
-        rig.Sidebar.Engine.Step();
-        rig.Sidebar.Engine.TapKey(KeyCode.Enter);
-        rig.Sidebar.Engine.Step();
-    }
 
     private TimedJob Job(string subtype, BoostType type, TimerType timer, long seconds) =>
         new(subtype, type, new JobTimer(timer, rig.Sidebar.Now + seconds, 3600));
