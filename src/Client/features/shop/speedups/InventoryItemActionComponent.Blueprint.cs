@@ -32,14 +32,23 @@ public partial class InventoryItemActionComponent
         component.buttonsComponent = controls.SceneObject;
         component.itemQuantityMinusButton = FlexibleUIButton.Build(new SceneObject("Minus Button", controls.SceneObject), ButtonSkinType.Secondary, ButtonScaleType.Small, theme);
         component.itemQuantityMinusButton.SetText("-");
-        component.itemQuantitySlider = BuyAndUseMultiComponent.QuantitySlider(controls, 160f);
+        StepSize(component.itemQuantityMinusButton);
+        component.itemQuantitySlider = BuyAndUseMultiComponent.QuantitySlider(controls, 100f);
         component.itemQuantityPlusButton = FlexibleUIButton.Build(new SceneObject("Plus Button", controls.SceneObject), ButtonSkinType.Secondary, ButtonScaleType.Small, theme);
         component.itemQuantityPlusButton.SetText("+");
-        component.itemQuantityInputField = BuyAndUseMultiComponent.QuantityField(controls, 80f);
+        StepSize(component.itemQuantityPlusButton);
+        component.itemQuantityInputField = BuyAndUseMultiComponent.QuantityField(controls, 70f);
 
         RectTransform actions = WindowParts.Row("Actions", rect, 12f, TextAnchor.MiddleCenter);
         component.buyItemButton = FlexibleUIButton.Build(new SceneObject("Buy Button", actions.SceneObject), ButtonSkinType.Premium, ButtonScaleType.Normal, theme);
         component.useItemButton = FlexibleUIButton.Build(new SceneObject("Use Button", actions.SceneObject), ButtonSkinType.Action, ButtonScaleType.Normal, theme);
         return component;
     }, size: new(420f, 600f));
+
+    // A square of the row's height, so that the slider keeps the row's spare width.
+    private static void StepSize(FlexibleUIButton button)
+    {
+        LayoutElement size = button.SceneObject.GetComponent<LayoutElement>()!;
+        size.MinWidth = size.PreferredWidth = 44f;
+    }
 }

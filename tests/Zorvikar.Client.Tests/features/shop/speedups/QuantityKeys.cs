@@ -26,11 +26,14 @@ internal static class QuantityKeys
         engine.Step();
     }
 
-    /// <summary>The titles and texts of the message boxes shown on the window layer.</summary>
-    public static List<(string Title, string Message)> OpenBoxes()
+    /// <summary>The titles and texts of the message boxes shown.</summary>
+    public static List<(string Title, string Message)> OpenBoxes() => [.. OpenBoxWindows().Select(box => (box.TitleText!.Text, box.MessageText!.Text))];
+
+    /// <summary>The message boxes shown on the scene's canvas, critical ones too.</summary>
+    public static List<NotificationWindow> OpenBoxWindows()
     {
         var boxes = new List<NotificationWindow>();
-        CoreCanvasScene.Get()!.GetWindowTransform()!.SceneObject.GetComponentsInChildren(boxes, false);
-        return [.. boxes.Where(box => !box.IsDestroyed && box.SceneObject.ActiveInHierarchy).Select(box => (box.TitleText!.Text, box.MessageText!.Text))];
+        CoreCanvasScene.Get()!.GetCanvas()!.SceneObject.GetComponentsInChildren(boxes, false);
+        return [.. boxes.Where(box => !box.IsDestroyed && box.SceneObject.ActiveInHierarchy)];
     }
 }
