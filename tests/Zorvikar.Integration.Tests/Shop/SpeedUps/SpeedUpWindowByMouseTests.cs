@@ -54,14 +54,15 @@ public sealed class SpeedUpWindowByMouseTests : IDisposable
         int held = Client.Inventory.Quantity(HourSpeedUp);
         SpeedUpComponent row = window.speedUpContainer!.speedUpItems.First(r => r.item!.Subtype == HourSpeedUp);
         Assert.Equal("Use", row.actionText!.Text);
+        long before = Headquarters.GetTimer()!.GetTimeRemaining();
 
-        Click(row.actionButton!);
-        rig.StepUntil(() => Answered("/structure/item"), "the use on the server");
+        SpeedUpMouse.Click(rig, row.actionButton!);
+        rig.StepUntil(() => SpeedUpMouse.Answered(local.Server, "/structure/item"), "the use on the server");
         rig.StepFrames(10);
 
-        Assert.Equal((held - 1, held - 1), (Client.Inventory.Quantity(HourSpeedUp), ServerItem(HourSpeedUp)));
-        Assert.InRange(ServerUpgradeEnd() - local.Server.UnixNow, 3590, 3600);
-        Assert.InRange(Headquarters.GetTimer()!.GetTimeRemaining(), 3590, 3600);
+        Assert.Equal((held - 1, held - 1), (Client.Inventory.Quantity(HourSpeedUp), SpeedUpMouse.ServerItem(Server, HourSpeedUp)));
+        Assert.InRange(ServerUpgradeEnd() - local.Server.UnixNow, before - 3610, before - 3600);
+        Assert.InRange(Headquarters.GetTimer()!.GetTimeRemaining(), before - 3610, before - 3600);
         Assert.Empty(rig.Desyncs);
     }
 
@@ -70,14 +71,15 @@ public sealed class SpeedUpWindowByMouseTests : IDisposable
     {
         SpeedUpPanel window = OpenFromTheSidebar();
         int held = Client.Inventory.Quantity(HourSpeedUp);
+        long before = Headquarters.GetTimer()!.GetTimeRemaining();
         local.Server.Script("/structure/item", ScriptedReply.Error(10005, "not now"));
 
-        Click(window.speedUpContainer!.speedUpItems.First(r => r.item!.Subtype == HourSpeedUp).actionButton!);
+        SpeedUpMouse.Click(rig, window.speedUpContainer!.speedUpItems.First(r => r.item!.Subtype == HourSpeedUp).actionButton!);
         rig.StepUntil(() => local.Server.Answers.Any(a => a.Call.Path == "/structure/item"), "the refused use");
         rig.StepUntil(() => Client.Inventory.Quantity(HourSpeedUp) == held, "the item given back", TimeSpan.FromSeconds(10));
 
-        Assert.Equal(held, ServerItem(HourSpeedUp));
-        Assert.InRange(Headquarters.GetTimer()!.GetTimeRemaining(), 7100, 7200);
+        Assert.Equal(held, SpeedUpMouse.ServerItem(Server, HourSpeedUp));
+        Assert.InRange(Headquarters.GetTimer()!.GetTimeRemaining(), before - 10, before);
     }
 
     [Fact]
@@ -87,8 +89,8 @@ public sealed class SpeedUpWindowByMouseTests : IDisposable
         int level = Headquarters.GetLevel();
         long premium = Client.CurrencySet.Quantity("currency1");
 
-        Click(window.speedUpContainer!.instantCompleteComponent!.button!.Button!);
-        rig.StepUntil(() => Answered("/structure/instant_upgrade"), "the instant finish on the server");
+        SpeedUpMouse.Click(rig, window.speedUpContainer!.instantCompleteComponent!.button!.Button!);
+        rig.StepUntil(() => SpeedUpMouse.Answered(local.Server, "/structure/instant_upgrade"), "the instant finish on the server");
         rig.StepFrames(10);
 
         Assert.Equal((level + 1, level + 1), (Headquarters.GetLevel(), (int)ServerStructure()["level"]!));
@@ -102,7 +104,7 @@ public sealed class SpeedUpWindowByMouseTests : IDisposable
     private SpeedUpPanel OpenFromTheSidebar()
     {
         HudSidebarContainer sidebar = BaseHud.Instance!.sideBarContainer!;
-        Click(sidebar.hudLeftSidebarInstance!.GetButtonOfType(HudSidebarButtonType.BaseOperations)!.button!);
+        SpeedUpMouse.Click(rig, sidebar.hudLeftSidebarInstance!.GetButtonOfType(HudSidebarButtonType.BaseOperations)!.button!);
         var rows = new List<HudExpandedTimerComponent>();
         HudExpandedTimerComponent? row = null;
         rig.StepUntil(() =>
@@ -111,7 +113,7 @@ public sealed class SpeedUpWindowByMouseTests : IDisposable
             row = rows.FirstOrDefault(r => r.GetTimer() == Headquarters.GetTimer());
             return row != null;
         }, "the headquarters' row");
-        Click(row!.buttonUI!.Button!);
+        SpeedUpMouse.Click(rig, row!.buttonUI!.Button!);
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is SpeedUpPanel { speedUpContainer.speedUpItems.Count: > 0 }, "the speed-up window");
         rig.StepFrames(30);
         var window = (SpeedUpPanel)ActivityUtils.GetActivePanel()!;
@@ -119,20 +121,10 @@ public sealed class SpeedUpWindowByMouseTests : IDisposable
         return window;
     }
 
-    private void Click(Component target)
-    {
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(target) == null, "a clickable " + target.SceneObject.Name);
-        rig.Engine.Click(target);
-        rig.StepFrames(2);
-    }
 
-    private bool Answered(string path) => local.Server.Answers.Any(a => a.Call.Path == path && a.ErrorCode == 0);
 
     private JsonObject ServerStructure() =>
         Server.Copy()["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == HeadquartersUid);
 
     private long ServerUpgradeEnd() => (long)ServerStructure()["upgrade_ts"]!;
-
-    private int ServerItem(string subtype) =>
-        Server.Copy()["items"]!.AsArray().OfType<JsonObject>().Where(i => (string?)i["subtype"] == subtype).Sum(i => (int)(long)i["quantity"]!);
 }
