@@ -274,21 +274,7 @@ public partial class BuyAndUseMultiComponent : AbstractStoreComponent
     public int GetQuantityLimit() => itemQuantity > 0 && storeComponentType != StoreComponentType.BuyOnly ? Math.Clamp(itemQuantity, 1, MaxQuantity) : GetAffordableQuantity();
 
     /// <summary>The typed quantity; 1 when the field is empty or unreadable.</summary>
-    public int GetNumUsed()
-    {
-        string text = quantityInput?.Text ?? string.Empty;
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int typed))
-        {
-            return typed;
-        }
-
-        if (text.Length > 0)
-        {
-            LogUtils.LogWarning("Could not parse item use value to an int - " + item?.Subtype);
-        }
-
-        return 1;
-    }
+    public int GetNumUsed() => TypedQuantity.Read(quantityInput, item?.Subtype);
 
     /// <summary>The typed quantity held to the range the row allows, on the slider and in the field.</summary>
     public virtual void OnDeselectInput()

@@ -66,21 +66,7 @@ public partial class InventoryItemActionComponent : ZorvikContentSubComponent, I
         UpdateState();
     }
 
-    public int GetNumUsed()
-    {
-        string text = itemQuantityInputField?.Text ?? string.Empty;
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int typed))
-        {
-            return typed;
-        }
-
-        if (text.Length > 0)
-        {
-            LogUtils.LogWarning("Could not parse item use value to an int - " + item?.Subtype);
-        }
-
-        return 1;
-    }
+    public int GetNumUsed() => TypedQuantity.Read(itemQuantityInputField, item?.Subtype);
 
     public long GetCurrencyCost() => UnitPrice() * GetNumUsed();
 
