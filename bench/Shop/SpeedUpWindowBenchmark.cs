@@ -15,7 +15,8 @@ namespace Zorvikar.Bench.Shop;
 /// against the local server with a data set of 17 more general speed-ups: the hour speed-up, the 17, the structure
 /// speed-up paired under the hour and the held quarter-hour speed-up. <see cref="Open"/> binds the window to the job
 /// (its 20 rows built anew) and runs the frame that lays them out; <see cref="Tick"/> is one second of its refresh, the
-/// header's time and bar and the instant row's price, which rebuilds no row. Aims: open under 30 ms, a tick under 0.3 ms.
+/// header's time and bar and the instant row's price, which rebuilds no row. Aims: open under 30 ms, a tick under 0.3 ms;
+/// measured at a median of about 8 ms and 1.6 MB an opening and 1.4 µs with 504 B a tick.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]

@@ -19,11 +19,14 @@ public partial class InventoryItemActionComponent
         RectTransform rect = WindowParts.PaddedColumn(root, 16f, 10f);
         root.AddComponent<Image>().Color = theme.Palette.Frame with { A = 0.85f };
         InventoryItemActionComponent component = root.AddComponent<InventoryItemActionComponent>();
-        ItemQuantityComponent tile = StoreTile.Build(WindowParts.Row("Tile", rect, 0f, TextAnchor.MiddleCenter).SceneObject);
+        RectTransform tileRow = WindowParts.Row("Tile", rect, 8f, TextAnchor.MiddleCenter);
+        ItemQuantityComponent tile = StoreTile.Build(tileRow.SceneObject);
         component.itemImage = tile;
-        RectTransform title = WindowParts.Row("Title", rect, 8f, TextAnchor.MiddleCenter);
-        component.itemName = WindowParts.Title(title, string.Empty);
-        component.infoButton = WindowParts.Button(title, "i", ButtonSkinType.Secondary, ButtonScaleType.Small, name: "Info Button");
+        component.infoButton = WindowParts.Button(tileRow, "i", ButtonSkinType.Secondary, ButtonScaleType.Small, name: "Info Button");
+        LayoutElement infoSize = component.infoButton.SceneObject.GetComponent<LayoutElement>() ?? component.infoButton.SceneObject.AddComponent<LayoutElement>();
+        infoSize.MinWidth = infoSize.PreferredWidth = 44f;
+        infoSize.FlexibleWidth = 0f;
+        component.itemName = WindowParts.Title(rect, string.Empty);
         component.itemOwn = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleLeft);
         component.description = WindowParts.Message(rect, string.Empty, TextAnchor.UpperLeft);
         component.description.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
