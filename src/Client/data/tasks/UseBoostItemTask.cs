@@ -19,6 +19,7 @@ public class UseBoostItemTask : UseItemTask
 {
     private readonly IBoost boostable;
     private readonly int itemQuantity;
+    private (GameTimer Timer, long CompletionTime, long Duration)? boosted;
 
     public UseBoostItemTask(Item item, IBoost boostable, ActionLocation location, int quantity)
         : base(item, ActionType.SpeedUp, location, boostable)
@@ -82,6 +83,7 @@ public class UseBoostItemTask : UseItemTask
         }
 
         long seconds = SharedItemUtils.GetSecondsFromSubtype(itemSubtype);
+        boosted = boostable.GetTimer() is { } timer ? (timer, timer.GetCompletionTime(), timer.GetDuration()) : null;
         boostable.Boost(seconds * itemQuantity);
         if (boostable.GetBoostType() is not (BoostType.ProductionQueue or BoostType.Mission))
         {
@@ -93,6 +95,24 @@ public class UseBoostItemTask : UseItemTask
     }
 
     protected override void OnRequestReceived(NetCommandRequest request) => RaiseItemEvent(ItemEventType.UseBoost, boostable, itemQuantity);
+
+    // A refusal gives the items back and the timer its old end, so that neither stays lost until the next reload. A
+    // boost that finished the job locally is left to the resynchronisation: the level it gave is not taken back here.
+    protected override void OnRequestFailed(NetCommandRequest request)
+    {
+        base.OnRequestFailed(request);
+        if (request.IsDesynced || Player.GetCurrentPlayer() is not { } player)
+        {
+            return;
+        }
+
+        player.Inventory.AddItem(itemSubtype, itemQuantity, false);
+        if (boosted is { } before && boostable.GetTimer() == before.Timer && !before.Timer.IsCompleted())
+        {
+            before.Timer.Adjust(before.CompletionTime, before.Duration);
+            ModelSession.GetPlayerEvents()?.InvokeBoostEvent(new BoostEventArgs(BoostEventType.Boost, boostable.GetBoostType(), boostable.Subtype, itemSubtype));
+        }
+    }
 
     protected override NetCommand CreateNetCommand()
     {

@@ -39,7 +39,33 @@ public sealed class ItemListActionComponent : ZorvikContentSubComponent
         button?.SetButtonType(buttonEnabled ? ButtonType.Default : ButtonType.Disabled, false);
     }
 
-    /// <summary>The look of an action that costs nothing.</summary>
-    public void SetFreeCompleteButtonStyle() =>
+    /// <summary>The look of an action that costs nothing: no currency icon.</summary>
+    public void SetFreeCompleteButtonStyle()
+    {
         button?.SetSkin(ButtonSkinType.Positive, button.buttonType, ButtonScaleType.Normal, false);
+        button?.iconContainer?.SetActive(false);
+    }
+
+    /// <summary>The look of an action paid in premium currency, with its icon; whether it is affordable does not change it.</summary>
+    public void SetPremiumButtonStyle(bool canAfford)
+    {
+        button?.SetSkin(ButtonSkinType.Premium, button.buttonType, ButtonScaleType.Normal, false);
+        SetPremiumCurrencyIcon();
+    }
+
+    /// <summary>The premium currency's sprite on the button, loaded through the panel's asset trackers.</summary>
+    public void SetPremiumCurrencyIcon()
+    {
+        if (Context == null)
+        {
+            LogUtils.LogWarning("Context not set.");
+            return;
+        }
+
+        CurrencyButtonIcon.Load(button, Zorvikar.Client.Ui.Presentation.Converters.CurrencyType.VuveRazevidi, Context.AssetTrackers, this);
+        if (button?.icon is { Sprite: not null })
+        {
+            button.iconContainer?.SetActive(true);
+        }
+    }
 }

@@ -60,7 +60,7 @@ public sealed class CarrierXpComponent : BuyAndUseMultiComponent
     public override void SetQuantity(int quantity, bool updateSlider)
     {
         base.SetQuantity(quantity, updateSlider);
-        totalText?.Text = StringUtils.SafeFormat(Script(ExperienceKey, "{0} XP"), FormatUtils.DisplayShortenedValue(ExperiencePerItem * quantity));
+        SetTotalText(StringUtils.SafeFormat(Script(ExperienceKey, "{0} XP"), FormatUtils.DisplayShortenedValue(ExperiencePerItem * quantity)));
     }
 
     public override int GetRecommendedQuantity() => carrier != null && carrier.Level < carrier.GetMaxLevel() ? 1 : 0;

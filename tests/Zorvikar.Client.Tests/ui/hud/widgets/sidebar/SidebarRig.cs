@@ -41,8 +41,14 @@ internal sealed class SidebarRig : IDisposable
     }
 
     public SidebarRig(string documents, params (string Key, JsonNode? Value)[] snapshot)
+        : this(documents, false, snapshot)
     {
-        World = new PlayerWorld(documents);
+    }
+
+    /// <param name="withInstanceManager">Whether the game gets the instance manager, whose shop sells the documents' priced items.</param>
+    public SidebarRig(string documents, bool withInstanceManager, params (string Key, JsonNode? Value)[] snapshot)
+    {
+        World = new PlayerWorld(documents, withInstanceManager);
         var changes = new List<(string, JsonNode?)> { ("vip_complete_base", Allowance), ("vip_expire_ts", 0), ("marches", new JsonArray()) };
         changes.AddRange(snapshot);
         Player = World.Login(PlayerWorld.SnapshotWith([.. changes]));
@@ -50,6 +56,7 @@ internal sealed class SidebarRig : IDisposable
         var game = (GameManager)GameClient.GetManager()!;
         game.SetMoldManager(World.Molds);
         game.SetGameSession(World.Session);
+        game.SetInstanceManager(World.Game.GetInstanceManager());
         game.SetLogger(Zorvikar.Client.Tests.Framework.LogCapture.Router);
         // The rig's process starts afresh and disposes the world's timer manager, so a new one runs on the world's clock.
         Timers = new TimerManager(World.Clock);

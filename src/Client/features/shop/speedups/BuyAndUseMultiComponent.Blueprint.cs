@@ -1,4 +1,5 @@
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
@@ -26,10 +27,32 @@ public partial class BuyAndUseMultiComponent
         RectTransform controls = WindowParts.Row("Quantity", rect, 12f, TextAnchor.MiddleLeft);
         row.slider = QuantitySlider(controls, 200f);
         row.quantityInput = QuantityField(controls, 90f);
-        row.totalText = WindowParts.Message(controls, string.Empty, TextAnchor.MiddleCenter);
-        row.actionButton = WindowParts.Button(controls, string.Empty, ButtonSkinType.Action, name: "Action Button");
-        row.actionText = row.actionButton.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
+        row.recommendedButton = WindowParts.Button(controls, "+", ButtonSkinType.Secondary, ButtonScaleType.Small, name: "Recommended Button");
+        LayoutElement plusSize = row.recommendedButton.SceneObject.GetComponent<LayoutElement>() ?? row.recommendedButton.SceneObject.AddComponent<LayoutElement>();
+        plusSize.MinWidth = plusSize.PreferredWidth = 56f;
+        plusSize.FlexibleWidth = 0f;
+        RectTransform tooltip = WindowParts.Row("Total", controls, 0f, TextAnchor.MiddleCenter);
+        row.tooltipContainer = tooltip.SceneObject;
+        row.totalText = WindowParts.Message(tooltip, string.Empty, TextAnchor.MiddleCenter);
+        row.buttonFlexibleUI = ActionButton(controls, "Action Button");
+        row.actionButton = row.buttonFlexibleUI.Button;
+        row.actionText = row.buttonFlexibleUI.labelText;
         return row;
+    }
+
+    /// <summary>The row's action button: the upper-case "buy" text in front of the currency's icon and the price, or "use" alone.</summary>
+    public static FlexibleUIButton ActionButton(RectTransform parent, string name)
+    {
+        UiTheme theme = UiTheme.Default;
+        FlexibleUIButton button = FlexibleUIButton.Build(new SceneObject(name, parent.SceneObject), ButtonSkinType.Action, ButtonScaleType.Normal, theme);
+        Label extra = UiObjects.Create<Label>("Extra Text", button.SceneObject.EnsureRectTransform());
+        theme.ButtonStyle(ButtonSkinType.Action, ButtonScaleType.Normal).Label.ApplyTo(extra);
+        extra.Alignment = TextAnchor.MiddleCenter;
+        extra.RaycastTarget = false;
+        extra.SceneObject.Transform.SetAsFirstSibling();
+        extra.SceneObject.SetActive(false);
+        button.extraText = extra;
+        return button;
     }
 
     /// <summary>The quantity slider of a row of quantity controls, taking the row's spare width.</summary>

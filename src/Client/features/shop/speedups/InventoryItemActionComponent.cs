@@ -45,6 +45,12 @@ public partial class InventoryItemActionComponent : ZorvikContentSubComponent, I
 
     public FlexibleUIButton? useItemButton { get; set; }
 
+    public FlexibleUIButton? itemQuantityMinusButton { get; set; }
+
+    public FlexibleUIButton? itemQuantityPlusButton { get; set; }
+
+    public Button? infoButton { get; set; }
+
     public IItemStoreProvider? storeProvider { get; private set; }
 
     public Item? item { get; private set; }
@@ -60,23 +66,12 @@ public partial class InventoryItemActionComponent : ZorvikContentSubComponent, I
         UpdateState();
     }
 
-    public int GetNumUsed()
-    {
-        string text = itemQuantityInputField?.Text ?? string.Empty;
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int typed))
-        {
-            return typed;
-        }
+    public int GetNumUsed() => TypedQuantity.Read(itemQuantityInputField, item?.Subtype);
 
-        if (text.Length > 0)
-        {
-            LogUtils.LogWarning("Could not parse item use value to an int - " + item?.Subtype);
-        }
+    public long GetCurrencyCost() => UnitPrice() * GetNumUsed();
 
-        return 1;
-    }
-
-    public long GetCurrencyCost() => item?.GetCosts(StoreCurrency()) is [{ } first, ..] ? first.Quantity * GetNumUsed() : 0;
+    /// <summary>One item's price in the store's currency; 0 without one.</summary>
+    public long UnitPrice() => item?.GetCosts(StoreCurrency()) is [{ } first, ..] ? first.Quantity : 0;
 
     public void OnBuySuccess() => ResetQuantity();
 
@@ -105,6 +100,9 @@ public partial class InventoryItemActionComponent : ZorvikContentSubComponent, I
         itemQuantityInputField?.OnEndEdit.AddListener(OnQuantityTyped);
         buyItemButton?.GetButton()?.OnClick.AddListener(OnBuyButtonClick);
         useItemButton?.GetButton()?.OnClick.AddListener(OnUseButtonClick);
+        itemQuantityMinusButton?.GetButton()?.OnClick.AddListener(() => Step(-1));
+        itemQuantityPlusButton?.GetButton()?.OnClick.AddListener(() => Step(1));
+        infoButton?.OnClick.AddListener(OnInfoButtonClick);
     }
 
     protected override void OnDestroy()
@@ -173,6 +171,7 @@ public partial class InventoryItemActionComponent : ZorvikContentSubComponent, I
         SetupSlider(Math.Max(1, owned));
         bool quantity = usable && item!.Category?.Subtype is { } key && ChoosesQuantity(ShopCategoryTypeConverter.Get(key));
         buttonsComponent?.SetActive(quantity);
+        StyleSteps(owned > 1);
     }
 
     private void SetupBuyState()
@@ -184,8 +183,10 @@ public partial class InventoryItemActionComponent : ZorvikContentSubComponent, I
         long price = item!.GetCosts(currency) is [{ } first, ..] ? first.Quantity : 0;
         long held = Player.GetCurrentPlayer()?.CurrencySet.Quantity(CurrencyTypeConverter.Get(currency)) ?? 0;
         buyItemButton?.SetButtonType(price <= 0 || held < price ? ButtonType.Disabled : ButtonType.Default, false);
-        SetupSlider(price <= 0 ? 1 : ItemUtils.GetMaxAffordableQuantity(currency, item!, true));
+        int affordable = price <= 0 ? 1 : ItemUtils.GetMaxAffordableQuantity(currency, item!, true);
+        SetupSlider(affordable);
         buttonsComponent?.SetActive(true);
+        StyleSteps(affordable > 1);
         ShowPrice(1);
     }
 
@@ -239,11 +240,46 @@ public partial class InventoryItemActionComponent : ZorvikContentSubComponent, I
         ShowPrice(clamped);
     }
 
+    // The quantity is read at the click: a purchase that waits for the player's confirmation buys what was chosen,
+    // although the controls are back at one by then.
     private void OnBuyButtonClick()
     {
         if (item != null && state == ActionButtonState.Buy)
         {
-            ItemUIUtils.DoBuyItem(this, Player.GetCurrentPlayer(), item, StoreCurrency());
+            var chosen = new ChosenQuantityBuy(this, GetNumUsed(), UnitPrice());
+            ItemUIUtils.DoBuyItem(chosen, Player.GetCurrentPlayer(), item, StoreCurrency());
+            ResetQuantity();
+            SetupTextElements();
+        }
+    }
+
+    private void StyleSteps(bool enabled)
+    {
+        itemQuantityMinusButton?.SetButtonType(enabled ? ButtonType.Default : ButtonType.Disabled, false);
+        itemQuantityPlusButton?.SetButtonType(enabled ? ButtonType.Default : ButtonType.Disabled, false);
+    }
+
+    // One step of the slider within its range; the slider's own change writes the field and the price.
+    private void Step(int direction)
+    {
+        if (itemQuantitySlider is not { } bar)
+        {
+            return;
+        }
+
+        float next = bar.Value + direction;
+        if (next >= bar.MinValue && next <= bar.MaxValue)
+        {
+            bar.Value = next;
+        }
+    }
+
+    private void OnInfoButtonClick()
+    {
+        if (item != null && WindowFactory.Instance?.GetItemLocateWindow() is { } window && window.GetContentPanel<LocateItemPanel>() is { } panel)
+        {
+            panel.Init(item.Subtype);
+            ActivityManager.Show(window, PanelType.Popup, true);
         }
     }
 

@@ -19,8 +19,13 @@ public partial class InventoryItemActionComponent
         RectTransform rect = WindowParts.PaddedColumn(root, 16f, 10f);
         root.AddComponent<Image>().Color = theme.Palette.Frame with { A = 0.85f };
         InventoryItemActionComponent component = root.AddComponent<InventoryItemActionComponent>();
-        ItemQuantityComponent tile = StoreTile.Build(WindowParts.Row("Tile", rect, 0f, TextAnchor.MiddleCenter).SceneObject);
+        RectTransform tileRow = WindowParts.Row("Tile", rect, 8f, TextAnchor.MiddleCenter);
+        ItemQuantityComponent tile = StoreTile.Build(tileRow.SceneObject);
         component.itemImage = tile;
+        component.infoButton = WindowParts.Button(tileRow, "i", ButtonSkinType.Secondary, ButtonScaleType.Small, name: "Info Button");
+        LayoutElement infoSize = component.infoButton.SceneObject.GetComponent<LayoutElement>() ?? component.infoButton.SceneObject.AddComponent<LayoutElement>();
+        infoSize.MinWidth = infoSize.PreferredWidth = 44f;
+        infoSize.FlexibleWidth = 0f;
         component.itemName = WindowParts.Title(rect, string.Empty);
         component.itemOwn = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleLeft);
         component.description = WindowParts.Message(rect, string.Empty, TextAnchor.UpperLeft);
@@ -28,12 +33,25 @@ public partial class InventoryItemActionComponent
 
         RectTransform controls = WindowParts.Row("Quantity", rect, 8f, TextAnchor.MiddleCenter);
         component.buttonsComponent = controls.SceneObject;
-        component.itemQuantitySlider = BuyAndUseMultiComponent.QuantitySlider(controls, 200f);
-        component.itemQuantityInputField = BuyAndUseMultiComponent.QuantityField(controls, 80f);
+        component.itemQuantityMinusButton = FlexibleUIButton.Build(new SceneObject("Minus Button", controls.SceneObject), ButtonSkinType.Secondary, ButtonScaleType.Small, theme);
+        component.itemQuantityMinusButton.SetText("-");
+        StepSize(component.itemQuantityMinusButton);
+        component.itemQuantitySlider = BuyAndUseMultiComponent.QuantitySlider(controls, 100f);
+        component.itemQuantityPlusButton = FlexibleUIButton.Build(new SceneObject("Plus Button", controls.SceneObject), ButtonSkinType.Secondary, ButtonScaleType.Small, theme);
+        component.itemQuantityPlusButton.SetText("+");
+        StepSize(component.itemQuantityPlusButton);
+        component.itemQuantityInputField = BuyAndUseMultiComponent.QuantityField(controls, 70f);
 
         RectTransform actions = WindowParts.Row("Actions", rect, 12f, TextAnchor.MiddleCenter);
         component.buyItemButton = FlexibleUIButton.Build(new SceneObject("Buy Button", actions.SceneObject), ButtonSkinType.Premium, ButtonScaleType.Normal, theme);
         component.useItemButton = FlexibleUIButton.Build(new SceneObject("Use Button", actions.SceneObject), ButtonSkinType.Action, ButtonScaleType.Normal, theme);
         return component;
     }, size: new(420f, 600f));
+
+    // A square of the row's height, so that the slider keeps the row's spare width.
+    private static void StepSize(FlexibleUIButton button)
+    {
+        LayoutElement size = button.SceneObject.GetComponent<LayoutElement>()!;
+        size.MinWidth = size.PreferredWidth = 44f;
+    }
 }

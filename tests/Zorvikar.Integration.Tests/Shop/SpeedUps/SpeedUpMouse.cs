@@ -1,0 +1,44 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.Integration.Tests.Structures;
+using Zorvikar.LocalServer;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.Integration.Tests.Shop.SpeedUps;
+
+/// <summary>What the tests of the speed-up window and the item panel do with mouse and keyboard, and read off the server.</summary>
+internal static class SpeedUpMouse
+{
+    /// <summary>Clicks once the player could, then lets two frames run.</summary>
+    public static void Click(LoadingRig rig, Component target)
+    {
+        CityClicks.Click(rig, target, "a clickable " + target.SceneObject.Name);
+        rig.StepFrames(2);
+    }
+
+    /// <summary>Clears the field through the keyboard, types the text and ends the edit with Enter.</summary>
+    public static void Retype(LoadingRig rig, InputField field, string text)
+    {
+        Click(rig, field);
+        for (int i = 0; i < 4; i++)
+        {
+            rig.Engine.TapKey(KeyCode.Backspace);
+            rig.StepFrames(1);
+        }
+
+        rig.Engine.Type(text);
+        rig.StepFrames(1);
+        rig.Engine.TapKey(KeyCode.Enter);
+        rig.StepFrames(2);
+    }
+
+    /// <summary>Whether the server accepted a call of the path.</summary>
+    public static bool Answered(LocalGameServer server, string path) => server.Answers.Any(a => a.Call.Path == path && a.ErrorCode == 0);
+
+    /// <summary>How many of the item the server's copy of the player holds.</summary>
+    public static int ServerItem(PlayerState player, string subtype) =>
+        player.Copy()["items"]!.AsArray().OfType<JsonObject>().Where(i => (string?)i["subtype"] == subtype).Sum(i => (int)(long)i["quantity"]!);
+}
