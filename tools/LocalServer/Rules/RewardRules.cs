@@ -64,6 +64,11 @@ internal static class RewardRules
             ItemRules.AddItem(player, Text(item, "subtype"), Math.Max(1, Long(item, "quantity")) * times);
         }
 
+        if (reward?["battle_pass_premium"] is JsonValue premium && premium.TryGetValue(out string? pass) && pass.Length > 0)
+        {
+            BattlePassRules.UnlockPremium(player, pass);
+        }
+
         player.MarkChanged();
     }
 

@@ -9,8 +9,6 @@ public sealed partial class WindowContentLintTests
         "AddShieldTimePanel",
         "AssignmentOverviewPanel",
         "AssignmentRefreshPanel",
-        "BattlePassPremiumPurchasePanel",
-        "BuyTiersPopupPanel",
         "CurrencyPanel",
         "LocateItemPanel",
         "MissionCarriersPanel",
