@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
@@ -168,8 +169,10 @@ public class BattlePassPremiumPurchasePanel : ZorvikContentPanel
         }
     }
 
-    private (Purchase?, Sale?) SetUp(FlexibleUIButton? button, Purchase? purchase)
+    private (Purchase?, Sale?) SetUp(FlexibleUIButton? button, Purchase? offered)
     {
+        // The pass names its offers; the shop's catalogue holds them whole, with the store product they sell as.
+        Purchase? purchase = InstanceManager.Instance?.Shop?.GetPurchase(offered?.Subtype) ?? offered;
         if (purchase != null && Player.GetCurrentPlayer()?.GetSalesByPurchaseSubtype(purchase.Subtype) is { Count: > 0 } sales)
         {
             LoadPrice(button, purchase, sales[0]);
