@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Tests.Framework.Network;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -23,11 +24,8 @@ public sealed class DailyRewardsByListenerTests : IDisposable
     // The third day of the calendar in the data set, which runs from the first of December 2026.
     private static readonly DateTimeOffset AdventDayThree = new(2026, 12, 3, 10, 0, 0, TimeSpan.Zero);
 
-    private readonly Zorvikar.Client.Tests.Framework.Network.ManualClock serverClock = new();
-    private readonly LoadingServer local;
+    private LoadingServer local = new("daily-rewards");
     private LoadingRig? started;
-
-    public DailyRewardsByListenerTests() => local = new LoadingServer("daily-rewards", serverClock);
 
     public void Dispose()
     {
@@ -45,7 +43,8 @@ public sealed class DailyRewardsByListenerTests : IDisposable
         // "dailies" is 2: the first week, entries 0 to 6, with the collect tutorials' rewards on the third and the seventh day.
         Assert.Equal([0, 1, 2, 3, 4, 5, 6], panel.dayComponents.Select(day => day.GetDay()));
         Assert.Equal(30, panel.dayComponents[2].flattenedRewards!.currencies!.Single(c => c.Subtype == "currency1").Quantity);
-        Assert.Equal(5, panel.dayComponents[6].flattenedRewards!.items!.Single(i => i.Subtype == "speedup_15m").Quantity);
+        Assert.Equal(3, panel.dayComponents[6].flattenedRewards!.items!.Single(i => i.Subtype == "speedup_15m").Quantity);
+        Assert.Equal(50, panel.dayComponents[6].flattenedRewards!.currencies!.Single(c => c.Subtype == "currency1").Quantity);
         int speedUps = Player.GetCurrentPlayer()!.Inventory.Quantity("speedup_15m");
 
         Click(panel.claimButton!.GetButton()!, "the claim button");
@@ -82,7 +81,8 @@ public sealed class DailyRewardsByListenerTests : IDisposable
     [Fact]
     public void WhileTheCalendarRunsItsWindowCollectsTheDueDaysAndTodayThenCloses()
     {
-        serverClock.Advance(AdventDayThree - serverClock.GetUtcNow());
+        local.Dispose();
+        local = new LoadingServer("advent", new ShiftedClock(AdventDayThree - DateTimeOffset.UtcNow));
         SpecialDailyRewardPanel panel = StartAndWaitFor<SpecialDailyRewardPanel>();
         var days = panel.rowComponents.OfType<SpecialDailyRewardDayComponent>().ToList();
         Assert.Equal(8, days.Count);
@@ -95,10 +95,17 @@ public sealed class DailyRewardsByListenerTests : IDisposable
             && local.Server.Answers.Any(answer => answer.Call.Path == "/player/collect_daily"), "the claims' answers", Soon);
         Assert.Equal([true, true, true, false], days.Take(4).Select(day => day.claimed));
         Assert.Equal(ButtonType.Disabled, panel.claimAllButton.buttonType);
+        // The rewards granted are shown over the calendar; it turns its button into a close once it is seen again.
+        while (ActivityUtils.GetActivePanel() is RewardPanel reward)
+        {
+            Click(reward.dismissButton!, "the reward window's button");
+            Rig.StepFrames(30);
+        }
+
         Rig.StepUntil(() => panel.closeButtonAction, "the button turned into a close", Soon);
 
         JsonNode advent = ServerCopy()["temp_objectives"]!.AsArray().Single(o => (string?)o!["subtype"] == SpecialDailyRewardPanel.tempObjectiveSubtype)!;
-        Assert.Equal(3L, (long)advent["level"]!);
+        Assert.Equal("3", advent["level"]!.ToJsonString());
         Assert.Equal(3, Player.GetCurrentPlayer()!.GetTempObjectives()!.Single().Level);
         Assert.Equal("Close", panel.claimAllButton.labelText!.Text);
         Assert.All(local.Server.Answers.Where(answer => answer.Call.Path is "/player/levelup_objective" or "/player/collect_daily"), answer => Assert.Equal(0, answer.ErrorCode));
@@ -125,5 +132,11 @@ public sealed class DailyRewardsByListenerTests : IDisposable
         Rig.StepFrames(30);
         Rig.StepUntil(() => Rig.Engine.WhyNotClickable(target) == null, what + " clickable: " + Rig.Engine.WhyNotClickable(target), Soon);
         Rig.Engine.Click(target);
+    }
+
+    /// <summary>The system's clock moved to another day: its time runs on from there, its timers as the system's.</summary>
+    private sealed class ShiftedClock(TimeSpan shift) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + shift;
     }
 }

@@ -59,6 +59,7 @@ public sealed class SpecialDailyRewardPanel : ZorvikContentPanel
 
     private readonly List<ZorvikContentSubComponent> components = [];
     private Routine? closing;
+    private bool closingPending;
 
     public Label? headerText { get; private set; }
 
@@ -216,6 +217,7 @@ public sealed class SpecialDailyRewardPanel : ZorvikContentPanel
         }
 
         claimAllButton?.SetButtonType(ButtonType.Disabled, false);
+        closingPending = true;
         closing = StartRoutine(CloseAfterClaim());
     }
 
@@ -232,6 +234,12 @@ public sealed class SpecialDailyRewardPanel : ZorvikContentPanel
     protected override void OnEnable()
     {
         base.OnEnable();
+        // The reward window shown over this one after the claim stops the wait with the panel; it starts again here.
+        if (closingPending)
+        {
+            closing = StartRoutine(CloseAfterClaim());
+        }
+
         if (adventEndTime > 0 && !IsInvoking(CountdownCall))
         {
             InvokeRepeating(CountdownCall, SetCountdownTimer, 0f, 1f);
@@ -248,6 +256,7 @@ public sealed class SpecialDailyRewardPanel : ZorvikContentPanel
     {
         yield return new WaitForSeconds(ClosingDelaySeconds);
         closing = null;
+        closingPending = false;
         claimAllButton?.SetSkin(ButtonSkinType.Primary, ButtonType.Default, ButtonScaleType.Normal, false);
         claimAllButton?.SetText(LanguageContext.GetScriptText(CloseKey, "Close"));
         closeButtonAction = true;
@@ -352,6 +361,8 @@ public sealed class SpecialDailyRewardPanel : ZorvikContentPanel
             StopRoutine(closing);
             closing = null;
         }
+
+        closingPending = false;
 
         closeButtonAction = !due;
         claimAllButton?.SetSkin(due ? ButtonSkinType.Action : ButtonSkinType.Primary, ButtonType.Default, ButtonScaleType.Normal, false);
