@@ -109,7 +109,7 @@ public sealed class BattlePassByMouseTests : IDisposable
         Assert.Equal((1, 6), (popup.amountInput!.MinValue, popup.amountInput.MaxValue));
         // Tier index 4 costs 50 each.
         Assert.Equal((4, 50L), (popup.pricedTierIndex, popup.totalCost));
-        Assert.Equal("<sprite=\"currency1\" index=0> 50", popup.costText!.Text);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, BuyTiersPopupPanel.CostFormat, 50), popup.costText!.Text);
 
         Click(popup.purchaseButton!.GetButton()!, "the purchase button");
         Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/battlepass/buy_tier_multiple"), "the purchase's answer", Soon);

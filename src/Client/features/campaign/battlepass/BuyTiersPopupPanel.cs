@@ -27,7 +27,8 @@ public class BuyTiersPopupPanel : ZorvikContentPanel
     public const string HeaderKey = "buy_tiers_header";
     public const string NewTierKey = "new_tier_text";
     public const string PurchaseKey = "buy_text";
-    public const string CostFormat = "<sprite=\"currency1\" index=0> {0}";
+    // The premium currency's icon from the sheet the rich text draws inline; the text engine reads sprites by set and name.
+    public const string CostFormat = "<sprite=\"Emotes\" name=\"currency1\"> {0}";
 
     public static readonly Blueprint<BuyTiersPopupPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
