@@ -125,22 +125,26 @@ public sealed class DailyRewardsPanel : ZorvikContentPanel
     /// <summary>The day streak and the VIP points the next claim brings.</summary>
     public void PopulateBonusReward()
     {
-        if (Player.GetCurrentPlayer() is not { } player)
+        if (Player.GetCurrentPlayer() is { } player)
         {
-            return;
+            ShowBonus(player, dayStreakLabel, prestigeQuantity);
         }
+    }
 
+    /// <summary>The streak, or how to start one at 0, and the VIP points of the next claim: both windows show them alike.</summary>
+    public static void ShowBonus(Player player, Label? streakLabel, Label? pointsLabel)
+    {
         long streak = player.GetCounterQuantity(Counter.ConsecutiveVIPPoints);
-        if (dayStreakLabel != null)
+        if (streakLabel != null)
         {
-            dayStreakLabel.Text = streak == 0
+            streakLabel.Text = streak == 0
                 ? LanguageContext.GetScriptText(StreakInfoKey, StreakInfoKey) ?? string.Empty
                 : string.Format(CultureInfo.InvariantCulture, LanguageContext.GetScriptText(StreakKey, "{0}") ?? "{0}", streak);
         }
 
-        if (prestigeQuantity != null)
+        if (pointsLabel != null)
         {
-            prestigeQuantity.Text = FormatUtils.DisplayShortenedValue(player.GetPlayerVipNextDailyPoints());
+            pointsLabel.Text = FormatUtils.DisplayShortenedValue(player.GetPlayerVipNextDailyPoints());
         }
     }
 

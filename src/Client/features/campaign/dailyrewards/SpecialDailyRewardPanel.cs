@@ -342,16 +342,10 @@ public sealed class SpecialDailyRewardPanel : ZorvikContentPanel
 
     private void ShowBonus(Player player)
     {
-        if (dayStreakLabel == null)
+        if (dayStreakLabel != null)
         {
-            return;
+            DailyRewardsPanel.ShowBonus(player, dayStreakLabel, prestigeQuantity);
         }
-
-        long streak = player.GetCounterQuantity(Counter.ConsecutiveVIPPoints);
-        dayStreakLabel.Text = streak == 0
-            ? LanguageContext.GetScriptText(DailyRewardsPanel.StreakInfoKey, DailyRewardsPanel.StreakInfoKey) ?? string.Empty
-            : string.Format(CultureInfo.InvariantCulture, LanguageContext.GetScriptText(DailyRewardsPanel.StreakKey, "{0}") ?? "{0}", streak);
-        SetText(prestigeQuantity, FormatUtils.DisplayShortenedValue(player.GetPlayerVipNextDailyPoints()));
     }
 
     private void ShowButtonState(bool due)
