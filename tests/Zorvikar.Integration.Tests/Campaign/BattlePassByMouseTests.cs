@@ -139,6 +139,26 @@ public sealed class BattlePassByMouseTests : IDisposable
     }
 
     [Fact]
+    public void WithBothOffersOnSaleThePremiumButtonOpensThemAtTheirStorePricesWithoutJoining()
+    {
+        GiveProgress(points: 0, claimed: 0);
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json => json["sales"] = JsonNode.Parse("""
+            [{"type": "sale", "subtype": "season_one_premium", "target_purchase": "battle_pass_premium", "purchase_limit": 1, "priority": 0},
+             {"type": "sale", "subtype": "season_one_fast_track", "target_purchase": "battle_pass_fast_track", "purchase_limit": 1, "priority": 0}]
+            """));
+        BattlePassPanel panel = StartAndOpenFromTheMainMenu();
+
+        Click(panel.buyBattlepassPremiumButton!.GetButton()!, "the premium button");
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is BattlePassPremiumPurchasePanel, "the premium offers", Soon);
+        var offers = (BattlePassPremiumPurchasePanel)ActivityUtils.GetActivePanel()!;
+        Rig.StepUntil(() => offers.fastTrackMoneyButton!.labelText!.Text == "$19.99", "the store's prices", Soon);
+
+        Assert.Equal("$9.99", offers.premiumMoneyButton!.labelText!.Text);
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path == "/player/join_active_battle_passes");
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
     public void AClaimTheServerRefusesEndsWithTheRowsAsTheReloadedPlayerShowsThem()
     {
         GiveProgress(points: 300, claimed: 2);
