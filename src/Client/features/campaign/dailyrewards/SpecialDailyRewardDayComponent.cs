@@ -89,25 +89,6 @@ public class SpecialDailyRewardDayComponent : ZorvikContentSubComponent
         claimedMark?.SetActive(isClaimed);
     }
 
-    private void ShowRewards(Reward? reward)
-    {
-        foreach (ItemQuantityComponent tile in tiles)
-        {
-            Destroy(tile.SceneObject);
-        }
-
-        tiles.Clear();
-        if (rewardContainer == null || reward == null)
-        {
-            return;
-        }
-
-        FlattenedRewards flat = SharedRewardUtils.GetFlattenedRewards([reward]);
-        foreach (var rewardable in (flat.currencies ?? []).Cast<Data.Documents.IRewardable>().Concat(flat.items ?? []).Concat(flat.units ?? []))
-        {
-            ItemQuantityComponent tile = TooltipPanel.RewardBlueprint.Instantiate(rewardContainer.SceneObject);
-            tile.Init(Context, rewardable, null, true);
-            tiles.Add(tile);
-        }
-    }
+    private void ShowRewards(Reward? reward) =>
+        DailyRewardDayComponent.ShowRewards(this, rewardContainer, reward == null ? null : SharedRewardUtils.GetFlattenedRewards([reward]), tiles);
 }
