@@ -135,6 +135,8 @@ public sealed class BattlePassByMouseTests : IDisposable
 
         var offers = (BattlePassPremiumPurchasePanel)ActivityUtils.GetActivePanel()!;
         Assert.Equal(BattlePassPremiumPurchasePanel.NoSaleText, offers.premiumMoneyButton!.labelText!.Text);
+        // The walk over the passes is a trace of the flow, not a fault: it stays out of the errors a remote log collects.
+        Assert.DoesNotContain(Rig.Log.Errors, line => line.Contains("CONSIDERING A PASS", StringComparison.Ordinal) || line.Contains("TRYING JOIN ALL TASK", StringComparison.Ordinal));
         Assert.Empty(Rig.Desyncs);
     }
 
