@@ -84,6 +84,8 @@ public static class Program
         FrameworkLogger.Instance().LogLevel = LogLevel.Message;
         ClientSettings.ServerAddress = options.ServerAddress;
         ClientSettings.PreAcceptLegalConsent = options.UntilLoaded;
+        // A run until the city is loaded captures the city itself, not the day's reward offered over it.
+        Zorvikar.Client.Features.Campaign.DailyRewardListener.OfferOnSceneStart = !options.UntilLoaded;
         SceneBuilders.GameSceneBuilder.CityLifeSeed = options.SettleSeconds is null ? null : SettledCityLifeSeed;
 
         // The server outlives the engine: the client closes its own connection as the engine shuts down, so

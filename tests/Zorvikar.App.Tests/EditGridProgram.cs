@@ -202,6 +202,8 @@ public static class EditGridProgram
     {
         FrameworkLogger.Instance().LogLevel = LogLevel.Message;
         ClientSettings.PreAcceptLegalConsent = true;
+        // The screens are of the city and its windows, not of the day's reward offered over them.
+        Zorvikar.Client.Features.Campaign.DailyRewardListener.OfferOnSceneStart = false;
         var backend = new RaylibBackend();
         var settings = new EngineSettings { ProductName = "Zorvikar", WindowTitle = "Zorvikar", WindowWidth = 1280, WindowHeight = 720, DataDirectory = dataDirectory, Arguments = args };
         using var server = new LocalGameServer(new LocalGameServerOptions

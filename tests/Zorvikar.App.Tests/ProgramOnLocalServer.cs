@@ -37,6 +37,8 @@ public sealed class ProgramOnLocalServer : IDisposable
         ClientContext.Start(Engine.Engine, ClientState.Default);
         ClientSettings.LocalServerPort = Server.HttpPort;
         ClientSettings.PreAcceptLegalConsent = true;
+        // The day's reward offered over the city would cover what the tests click.
+        Zorvikar.Client.Features.Campaign.DailyRewardListener.OfferOnSceneStart = false;
         GamePlatform.SetServices(PlatformServices.CreateStandIns(Engine.DataFolder, new PlatformLogAdapter()));
         Scenes.Register(Engine.Scenes);
         Engine.Scenes.LoadScene(Scenes.First);

@@ -97,7 +97,7 @@ public sealed class SideMenuWiringTests : IDisposable
     }
 
     [Fact]
-    public void TheDailyRewardEntryShowsTheCycleWithTheNextClaimMarked()
+    public void TheDailyRewardEntryShowsTheWeekWithTheNextClaimMarked()
     {
         MainMenuPanel menu = OpenMenu(rig);
 
@@ -105,8 +105,8 @@ public sealed class SideMenuWiringTests : IDisposable
 
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is DailyRewardsPanel, "the daily rewards", TimeSpan.FromSeconds(30));
         DailyRewardsPanel rewards = (DailyRewardsPanel)ActivityUtils.GetActivePanel()!;
-        int cycle = rig.Context.Read(() => Player.GetCurrentPlayer()!.GetDailyRewardList()!.Count);
-        Assert.Equal(cycle, rewards.dayComponents.Count);
+        // The week of the next claim: the cycle's first seven days.
+        Assert.Equal(DailyRewardsPanel.DaysShown, rewards.dayComponents.Count);
         Assert.Equal("01", rewards.dayComponents[0].numberLabel!.Text);
         Assert.Equal(Enumerable.Range(0, rewards.nextDay), rewards.dayComponents.Select((day, i) => (day, i)).Where(d => d.day.tickmark!.ActiveSelf).Select(d => d.i));
         Assert.Empty(rig.Log.Errors);

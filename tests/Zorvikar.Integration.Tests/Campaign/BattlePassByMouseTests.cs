@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Badges;
@@ -33,24 +34,129 @@ public sealed class BattlePassByMouseTests : IDisposable
     private LoadingRig Rig => started!;
 
     [Fact]
-    public void TheEntryLeadsToTheTierRowsAndAReachedTiersClaimIsTakenOnBothCopies()
+    public void TheEntryLeadsToTheTierRowsAndAReachedTiersClaimTakesEveryDueTierOnBothCopies()
     {
         // 300 points reach the third tier (at 250); the first is claimed.
         GiveProgress(points: 300, claimed: 1);
         BattlePassPanel panel = StartAndOpenFromTheMainMenu();
-        Assert.Equal(5, panel.tierComponents.Count);
-        Assert.Equal([false, true, true, false, false], panel.tierComponents.Select(row => row.freeClaimable));
+        Assert.Equal(10, panel.tierComponents.Count);
+        Assert.Equal([false, true, true, false, false], panel.tierComponents.Take(5).Select(row => row.freeClaimable));
         Assert.All(panel.tierComponents, row => Assert.True(row.eliteWarningOverlay!.ActiveSelf));
+        Assert.Equal(("3", "50/200"), (panel.currentTierText!.Text, panel.pointsText!.Text));
 
         Click(panel.tierComponents[1].freeClaimButton!.GetButton()!, "the second tier's claim");
-        Assert.Equal(2, Contrib().ClaimedTier);
-        Assert.False(panel.tierComponents[1].freeClaimButton!.SceneObject.ActiveSelf);
-        Assert.True(panel.tierComponents[1].freeClaimedIcon!.ActiveSelf);
-        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/battlepass/collect_tier"), "the claim's answer", Soon);
+        Assert.Equal(3, Contrib().ClaimedTier);
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/battlepass/collect_tier_multiple"), "the claim's answer", Soon);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is RewardPanel, "the reward window", Soon);
+
+        Assert.Equal(3L, (long)ServerContrib()["claimed_tier"]!);
+        Assert.All(panel.tierComponents, row => Assert.False(row.freeClaimable));
+        Assert.Equal(local.Server.World.FindOrMakePlayer(1001)!.CurrencyQuantity("currency4"), Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency4"));
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void BothTracksDueAreClaimedByTwoCommandsAndShownInOneWindow()
+    {
+        GiveProgress(points: 300, claimed: 1, premium: true);
+        BattlePassPanel panel = StartAndOpenFromTheMainMenu();
+        Assert.False(panel.buyBattlepassPremiumButton!.SceneObject.ActiveSelf);
+
+        Click(panel.tierComponents[2].eliteClaimButton!.GetButton()!, "the third tier's premium claim");
+        Rig.StepUntil(() => local.Server.Answers.Count(answer => answer.Call.Path.StartsWith("/battlepass/collect_tier_multiple", StringComparison.Ordinal)) == 2,
+            "both claims' answers", Soon);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is RewardPanel, "the reward window", Soon);
+
+        var premium = local.Server.Calls.Single(call => call.Path == "/battlepass/collect_tier_multiple_premium");
+        Assert.Equal(("7001", "3"), (premium.Form.Get("battle_pass_uid"), premium.Form.Get("quantity")));
+        Assert.Equal("2", local.Server.Calls.Single(call => call.Path == "/battlepass/collect_tier_multiple").Form.Get("quantity"));
+        Assert.Equal((3L, 3L), ((long)ServerContrib()["claimed_tier"]!, (long)ServerContrib()["claimed_premium_tier"]!));
+        Assert.Equal(local.Server.World.FindOrMakePlayer(1001)!.CurrencyQuantity("currency1"), Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1"));
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void OneRefusedTrackTakesTheWholeGrantAndTheClaimedTiersBack()
+    {
+        GiveProgress(points: 300, claimed: 1, premium: true);
+        BattlePassPanel panel = StartAndOpenFromTheMainMenu();
+        long premiumHeld = Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1");
+        long foodHeld = Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3");
+        // The premium track was taken away on the server since the client loaded: its claim is refused.
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json => json["battle_pass_contrib"]![0]!["premium"] = false);
+
+        Click(panel.tierComponents[1].freeClaimButton!.GetButton()!, "the second tier's claim");
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/battlepass/collect_tier_multiple_premium"), "the premium claim's answer", Soon);
         Rig.StepFrames(10);
 
-        Assert.Equal(2L, (long)ServerContrib()["claimed_tier"]!);
-        Assert.Equal([false, false, true, false, false], panel.tierComponents.Select(row => row.freeClaimable));
+        Assert.Equal((1, 0), (Contrib().ClaimedTier - 2, Contrib().ClaimedPremiumTier));
+        Assert.Equal(premiumHeld, Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1"));
+        Assert.True(Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3") <= foodHeld);
+        Assert.Equal(0L, (long)ServerContrib()["claimed_premium_tier"]!);
+    }
+
+    [Fact]
+    public void TiersBoughtFromTheFourthArePricedAndChargedByTheTierAfterIt()
+    {
+        // 450 points: the fourth tier (index 3) of ten.
+        GiveProgress(points: 450, claimed: 4);
+        BattlePassPanel panel = StartAndOpenFromTheMainMenu();
+        long held = Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1");
+
+        Click(panel.addPointsButton!.GetButton()!, "the buy-tiers button");
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is BuyTiersPopupPanel, "the buy-tiers pop-up", Soon);
+        var popup = (BuyTiersPopupPanel)ActivityUtils.GetActivePanel()!;
+        Assert.Equal((1, 6), (popup.amountInput!.MinValue, popup.amountInput.MaxValue));
+        // Tier index 4 costs 50 each.
+        Assert.Equal((4, 50L), (popup.pricedTierIndex, popup.totalCost));
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, BuyTiersPopupPanel.CostFormat, 50), popup.costText!.Text);
+
+        Click(popup.purchaseButton!.GetButton()!, "the purchase button");
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/battlepass/buy_tier_multiple"), "the purchase's answer", Soon);
+        Rig.StepFrames(10);
+
+        Assert.Equal(held - 50, Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1"));
+        Assert.Equal(held - 50, local.Server.World.FindOrMakePlayer(1001)!.CurrencyQuantity("currency1"));
+        Assert.Equal(700L, (long)ServerContrib()["points"]!);
+        Assert.Equal(700L, Contrib().Points);
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void WithoutThePassesOffersOnSaleThePremiumButtonJoinsThemAndOpensTheOffers()
+    {
+        GiveProgress(points: 0, claimed: 0);
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json => json["sales"] = new JsonArray());
+        BattlePassPanel panel = StartAndOpenFromTheMainMenu();
+
+        Click(panel.buyBattlepassPremiumButton!.GetButton()!, "the premium button");
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is BattlePassPremiumPurchasePanel, "the premium offers", Soon);
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/player/join_active_battle_passes"), "the join's answer", Soon);
+
+        var offers = (BattlePassPremiumPurchasePanel)ActivityUtils.GetActivePanel()!;
+        Assert.Equal(BattlePassPremiumPurchasePanel.NoSaleText, offers.premiumMoneyButton!.labelText!.Text);
+        // The walk over the passes is a trace of the flow, not a fault: it stays out of the errors a remote log collects.
+        Assert.DoesNotContain(Rig.Log.Errors, line => line.Contains("CONSIDERING A PASS", StringComparison.Ordinal) || line.Contains("TRYING JOIN ALL TASK", StringComparison.Ordinal));
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void WithBothOffersOnSaleThePremiumButtonOpensThemAtTheirStorePricesWithoutJoining()
+    {
+        GiveProgress(points: 0, claimed: 0);
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json => json["sales"] = JsonNode.Parse("""
+            [{"type": "sale", "subtype": "season_one_premium", "target_purchase": "battle_pass_premium", "purchase_limit": 1, "priority": 0},
+             {"type": "sale", "subtype": "season_one_fast_track", "target_purchase": "battle_pass_fast_track", "purchase_limit": 1, "priority": 0}]
+            """));
+        BattlePassPanel panel = StartAndOpenFromTheMainMenu();
+
+        Click(panel.buyBattlepassPremiumButton!.GetButton()!, "the premium button");
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is BattlePassPremiumPurchasePanel, "the premium offers", Soon);
+        var offers = (BattlePassPremiumPurchasePanel)ActivityUtils.GetActivePanel()!;
+        Rig.StepUntil(() => offers.fastTrackMoneyButton!.labelText!.Text == "$19.99", "the store's prices", Soon);
+
+        Assert.Equal("$9.99", offers.premiumMoneyButton!.labelText!.Text);
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path == "/player/join_active_battle_passes");
         Assert.Empty(Rig.Desyncs);
     }
 
@@ -64,19 +170,19 @@ public sealed class BattlePassByMouseTests : IDisposable
         // The third tier was claimed on another device since the client loaded.
         local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json => json["battle_pass_contrib"]![0]!["claimed_tier"] = 3L);
         Click(panel.tierComponents[2].freeClaimButton!.GetButton()!, "the third tier's claim");
-        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/battlepass/collect_tier"), "the claim's answer", Soon);
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/battlepass/collect_tier_multiple"), "the claim's answer", Soon);
         // The refusal is a desync: the session reloads the player, and the entry opened again shows the server's copy.
         CityClicks.AcceptResynchronisation(Rig);
         BattlePassPanel shown = OpenFromTheMainMenu();
         Assert.Equal((3L, 3), ((long)ServerContrib()["claimed_tier"]!, Contrib().ClaimedTier));
-        Assert.Equal([false, false, false, false, false], shown.tierComponents.Select(row => row.freeClaimable));
+        Assert.Equal([false, false, false, false, false], shown.tierComponents.Take(5).Select(row => row.freeClaimable));
         Assert.True(shown.tierComponents[2].freeClaimedIcon!.ActiveSelf);
     }
 
-    private void GiveProgress(long points, long claimed) =>
+    private void GiveProgress(long points, long claimed, bool premium = false) =>
         local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json => json["battle_pass_contrib"] = new JsonArray(new JsonObject
         {
-            ["subtype"] = "battle_pass_contrib", ["battle_pass"] = Pass, ["points"] = points, ["premium"] = false,
+            ["subtype"] = "battle_pass_contrib", ["battle_pass"] = Pass, ["points"] = points, ["premium"] = premium,
             ["claimed_tier"] = claimed, ["claimed_premium_tier"] = 0L, ["end_ts"] = 2082585600L,
         }));
 

@@ -79,6 +79,9 @@ public sealed class LoadingRig : IDisposable
 
         // So do the timers of the recommended alliance shown as an invitation: no test meets one unless it moves this clock.
         Zorvikar.Client.Features.Alliance.AllianceInviteEventListener.Clock = InviteClock;
+
+        // The day's reward is offered over the city only where a test asks for it.
+        Zorvikar.Client.Features.Campaign.DailyRewardListener.OfferOnSceneStart = false;
         settings?.Invoke();
 
         // The store signs with the test's key pair, whose public half the rigs' servers are given.
@@ -138,8 +141,10 @@ public sealed class LoadingRig : IDisposable
 
     /// <summary>The program started against a server of the Test environment (a development one), as a local build plays.</summary>
     /// <param name="store">Sets the program's store up before anything starts it (a start that fails).</param>
-    public static LoadingRig Start(string dataFolder, string serverAddress, bool preAcceptConsent = true, Action<Zorvikar.Platform.Store.LocalStore>? store = null) =>
-        new(dataFolder, serverAddress, false, preAcceptConsent, store: store);
+    /// <param name="settings">Changes the client's settings in its own context before the program starts.</param>
+    public static LoadingRig Start(string dataFolder, string serverAddress, bool preAcceptConsent = true, Action<Zorvikar.Platform.Store.LocalStore>? store = null,
+        Action? settings = null) =>
+        new(dataFolder, serverAddress, false, preAcceptConsent, store: store, settings: settings);
 
     /// <summary>The same program built for the live environment, with the live address pointed at the given server.</summary>
     /// <param name="settings">Changes the client's settings in its own context before the program starts (a short time-out).</param>

@@ -40,7 +40,7 @@ public sealed class LoadingServer : IDisposable
     public string DataFolder { get; }
 
     /// <summary>The program, headless, loading against this server into this data folder.</summary>
-    public LoadingRig Start(bool preAcceptConsent = true) => LoadingRig.Start(DataFolder, Server.HttpBaseAddress, preAcceptConsent);
+    public LoadingRig Start(bool preAcceptConsent = true, Action? settings = null) => LoadingRig.Start(DataFolder, Server.HttpBaseAddress, preAcceptConsent, settings: settings);
 
     /// <summary>The program started and stepped until it has reached the game scene.</summary>
     public LoadingRig StartLoaded()

@@ -111,8 +111,25 @@ public sealed class MissionAndPassTaskTests : IDisposable
         Assert.Equal(premium - 20, rig.ServerPlayer.CurrencyQuantity("currency1"));
         // The tiers' rewards are the server's to give: tiers 0 and 1 pay 100 and 200 food.
         Assert.Equal(food + 300, rig.ServerPlayer.CurrencyQuantity("currency3"));
-        Assert.False(new MultiCollectBattlePassTierTask(Pass, false, 4).Validate());
+        Assert.False(new MultiCollectBattlePassTierTask(Pass, false, 9).Validate());
         Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARefusedClaimOfSeveralTiersGivesTheTiersAndTheCountBack(bool several)
+    {
+        Assert.True(rig.Run(new MultiBuyBattlePassTierTask(Pass, 2)));
+        BattlePassContrib contrib = rig.Player.GetBattlePassContributions()!.Single(c => c.BattlePass == Pass);
+        long counted = rig.Player.GetCounter(CollectBattlePassTierTask.TiersCollectedCounter)!.Quantity;
+        rig.Server.Script(several ? "/battlepass/collect_tier_multiple" : "/battlepass/collect_tier", ScriptedReply.Error(10005, "not now"));
+
+        Assert.False(rig.Run(several ? new MultiCollectBattlePassTierTask(Pass, false, 2) : new CollectBattlePassTierTask(Pass, false)));
+
+        Assert.Equal(0, contrib.ClaimedTier);
+        Assert.Equal(counted, rig.Player.GetCounter(CollectBattlePassTierTask.TiersCollectedCounter)!.Quantity);
+        Assert.Equal(0L, (long)ServerState["battle_pass_contrib"]![0]!["claimed_tier"]!);
     }
 
     [Fact]

@@ -12,6 +12,8 @@ internal static class StoreReceipts
         new("gem_pack_sale", "Gem pack on sale", "$4.99", 4.99m, "USD", StoreProductType.Consumable),
         new("titanium_pack", "Titanium pack", "$4.99", 4.99m, "USD", StoreProductType.Consumable),
         new("preorder", "Pre-order pack", "$9.99", 9.99m, "USD", StoreProductType.NonConsumable),
+        new("battle_pass_premium", "Premium pass", "$9.99", 9.99m, "USD", StoreProductType.Consumable),
+        new("battle_pass_fast_track", "Premium pass with fast track", "$19.99", 19.99m, "USD", StoreProductType.Consumable),
     ];
 
     /// <summary>The receipt of one approved purchase of the product by the player, signed by <paramref name="signer"/>.</summary>

@@ -334,8 +334,10 @@ internal sealed partial class DataSetLint
     }
 
     // A "player" requirement names a figure of the player rather than a document; the campaign's are checked against the chapters.
+    // A "global" requirement names a value of the server itself (its clock), which no document defines.
     private bool IsDefined(Side side, string type, string subtype) =>
-        side.Definitions.Has(type, subtype) || (type == "player" && IsChapterMissionFigure(subtype));
+        side.Definitions.Has(type, subtype) || (type == "player" && IsChapterMissionFigure(subtype))
+        || (type == "global" && subtype is "server_time_gte" or "server_time_lte");
 
     private void CheckText(Side side, string path, string text, string key)
     {

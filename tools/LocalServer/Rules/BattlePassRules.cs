@@ -151,6 +151,16 @@ internal static class BattlePassRules
         return ScriptedReply.Success(new JsonObject());
     }
 
+    /// <summary>The premium track of every active pass of the subtype, held from now on; a pass without progress gains it.</summary>
+    public static void UnlockPremium(PlayerState player, string passSubtype)
+    {
+        IEnumerable<JsonObject> active = player.Json["_battle_passes"]?["active"] is JsonArray list ? list.OfType<JsonObject>() : [];
+        foreach (JsonObject pass in active.Where(pass => Text(pass, "subtype") == passSubtype))
+        {
+            Contrib(player, pass, create: true)!["premium"] = true;
+        }
+    }
+
     /// <summary>The highest tier the points reach; tier 0 is always reached.</summary>
     public static int CurrentTier(List<JsonElement> tiers, long points)
     {

@@ -64,6 +64,11 @@ internal static class RewardRules
             ItemRules.AddItem(player, Text(item, "subtype"), Math.Max(1, Long(item, "quantity")) * times);
         }
 
+        if (reward?["battle_pass_premium"] is JsonValue premium && premium.TryGetValue(out string? pass) && pass.Length > 0)
+        {
+            BattlePassRules.UnlockPremium(player, pass);
+        }
+
         player.MarkChanged();
     }
 
@@ -176,9 +181,11 @@ internal static class RewardRules
             throw new Refusal("No objective " + subtype);
         }
 
-        if (context.Player.Json["objectives"] is not JsonArray objectives)
+        // A temporary objective (a seasonal event's) is held apart from the regular ones, as the client holds it.
+        string list = context.Definitions.GetBool("objective", subtype, "temporary") ? "temp_objectives" : "objectives";
+        if (context.Player.Json[list] is not JsonArray objectives)
         {
-            context.Player.Json["objectives"] = objectives = [];
+            context.Player.Json[list] = objectives = [];
         }
 
         JsonObject? held = objectives.OfType<JsonObject>().FirstOrDefault(o => Text(o, "subtype") == subtype);
@@ -189,7 +196,7 @@ internal static class RewardRules
         }
 
         JsonElement next = levels[level];
-        RequireObjectiveLevel(context.Player, next);
+        RequireObjectiveLevel(context.Player, next, context.Now);
         if (held == null)
         {
             objectives.Add(held = new JsonObject { ["subtype"] = subtype, ["level"] = 0 });
@@ -398,7 +405,7 @@ internal static class RewardRules
         return table[^1];
     }
 
-    private static void RequireObjectiveLevel(PlayerState player, JsonElement level)
+    private static void RequireObjectiveLevel(PlayerState player, JsonElement level, long now)
     {
         if (!level.TryGetProperty("requirements", out JsonElement requirements) || requirements.ValueKind != JsonValueKind.Array)
         {
@@ -419,6 +426,8 @@ internal static class RewardRules
                 // A chapter asks for other objectives collected to a level: without this a chapter was paid out before its objectives.
                 "objective" => (player.Json["objectives"] as JsonArray)?.OfType<JsonObject>().Any(o => Text(o, "subtype") == target && Long(o, "level") >= wanted) == true,
                 "counter" => CounterQuantity(player, target) >= count,
+                "global" when target == "server_time_gte" => now >= wanted,
+                "global" when target == "server_time_lte" => now <= wanted,
                 _ => true,
             };
             if (!met)

@@ -64,6 +64,21 @@ internal static class BattlePassTiers
 
     public static int Claimed(BattlePassContrib contrib, bool premium) => premium ? contrib.ClaimedPremiumTier : contrib.ClaimedTier;
 
+    /// <summary>Undoes a refused claim of <paramref name="quantity"/> tiers on the track, and the count of tiers collected.</summary>
+    public static void TakeBackClaim(Player player, BattlePassContrib contrib, bool premium, int quantity)
+    {
+        if (premium)
+        {
+            contrib.ClaimedPremiumTier = Math.Max(0, contrib.ClaimedPremiumTier - quantity);
+        }
+        else
+        {
+            contrib.ClaimedTier = Math.Max(0, contrib.ClaimedTier - quantity);
+        }
+
+        player.AdjustCounter(CollectBattlePassTierTask.TiersCollectedCounter, -quantity);
+    }
+
     /// <summary>What the tier pays on the track.</summary>
     public static Model.Rewards.Reward? RewardOf(BattlePass pass, int tier, bool premium)
     {

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
@@ -18,6 +19,7 @@ public class CollectBattlePassTierTask : BaseTask
     public const string TiersCollectedCounter = "battle_pass_tiers_collected";
 
     private readonly long battlePassUid;
+    private (Player Player, BattlePassContrib Contrib, bool Premium)? claimed;
     private readonly bool premium;
 
     public CollectBattlePassTierTask(long battlePassUid, bool premium)
@@ -38,6 +40,7 @@ public class CollectBattlePassTierTask : BaseTask
         }
 
         bool premiumTrack = premium && contrib.Premium;
+        claimed = (player, contrib, premiumTrack);
         var reward = BattlePassTiers.RewardOf(pass, BattlePassTiers.Claimed(contrib, premiumTrack), premiumTrack);
         ModelSession.GetPlayerEvents()?.InvokeBattlePassEvent(new BattlePassTierClaimedEventArgs(pass, reward, contrib));
         if (premiumTrack)
@@ -51,6 +54,17 @@ public class CollectBattlePassTierTask : BaseTask
 
         player.AdjustCounter(TiersCollectedCounter, 1);
         return true;
+    }
+
+    // The claim was counted when it was sent: a refusal takes the tiers and the count back, so the rows offer them again.
+    protected override void OnRequestFailed(NetCommandRequest request)
+    {
+        if (claimed is ({ } player, { } contrib, bool premiumTrack) && Player.GetCurrentPlayer() == player)
+        {
+            BattlePassTiers.TakeBackClaim(player, contrib, premiumTrack, 1);
+        }
+
+        claimed = null;
     }
 
     protected override NetCommand CreateNetCommand()

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
@@ -16,6 +17,7 @@ public class MultiCollectBattlePassTierTask : BaseTask
     public const string taskCommandCollectPremium = "collect_tier_multiple_premium";
 
     private readonly long battlePassUid;
+    private (Player Player, BattlePassContrib Contrib, bool Premium)? claimed;
     private readonly bool premium;
     private readonly int quantity;
 
@@ -37,6 +39,7 @@ public class MultiCollectBattlePassTierTask : BaseTask
         }
 
         bool premiumTrack = premium && contrib.Premium;
+        claimed = (player, contrib, premiumTrack);
         for (int i = 0; i < quantity; i++)
         {
             if (premiumTrack)
@@ -53,6 +56,17 @@ public class MultiCollectBattlePassTierTask : BaseTask
         events.InvokeBattlePassEvent(new BattlePassTierClaimedEventArgs(pass, reward, contrib));
         player.AdjustCounter(CollectBattlePassTierTask.TiersCollectedCounter, quantity);
         return true;
+    }
+
+    // The claim was counted when it was sent: a refusal takes the tiers and the count back, so the rows offer them again.
+    protected override void OnRequestFailed(NetCommandRequest request)
+    {
+        if (claimed is ({ } player, { } contrib, bool premiumTrack) && Player.GetCurrentPlayer() == player)
+        {
+            BattlePassTiers.TakeBackClaim(player, contrib, premiumTrack, quantity);
+        }
+
+        claimed = null;
     }
 
     protected override NetCommand CreateNetCommand()

@@ -284,6 +284,5 @@ public partial class WindowFactory
 
     public WindowResult<ZorvikContentPanel>? GetCoordinatesMenuPanel() => Result(nameof(GetCoordinatesMenuPanel));
 
-    /// <summary>There is no special daily rewards window.</summary>
-    public ZorvikWindow? GetSpecialDailyRewardsWindow() => null;
+    public ZorvikWindow? GetSpecialDailyRewardsWindow() => Window(nameof(GetSpecialDailyRewardsWindow));
 }

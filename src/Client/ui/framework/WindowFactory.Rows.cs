@@ -70,6 +70,7 @@ public partial class WindowFactory
         new("GetLeaderboardsWindow", "LeaderboardPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Result, null, WindowAdjustment.None, false),
         new("GetObjectivesWindow", "ObjectivesPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.TransparentBackground, true),
         new("GetDailyRewardsWindow", "DailyRewardsPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, true),
+        new("GetSpecialDailyRewardsWindow", "SpecialDailyRewardPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, true),
         new("GetCarrierListWindow", "CarrierListPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, true),
         new("GetCarriersWindow", "CarriersPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, true),
         new("GetCarrierOverviewWindow", "CarrierOverviewPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.CloseGoesBack, true),

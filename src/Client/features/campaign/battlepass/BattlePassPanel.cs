@@ -1,48 +1,73 @@
+using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Campaign.Objectives;
+using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
-using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Campaign;
 
-/// <summary>The battle pass window's content: one row per tier of the pass, or a notice that none runs.</summary>
-public class BattlePassPanel : ZorvikContentPanel
+/// <summary>
+/// The battle pass window's content: the pass's title and time left, the player's tier and points towards the next,
+/// one row per tier, and the buttons to the daily trials, the premium pass and bought tiers; or a notice that none runs.
+/// </summary>
+public partial class BattlePassPanel : ZorvikContentPanel
 {
     public const string ContentKey = "BattlePassPanel";
     public const string HeaderKey = "battle_pass_header";
     public const string NoPassKey = "battle_pass_none_running";
-
-    public static readonly Blueprint<BattlePassPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
-    {
-        RectTransform rect = WindowParts.PaddedColumn(root, 24f, 8f);
-        BattlePassPanel panel = root.AddComponent<BattlePassPanel>();
-        panel.noPassText = WindowParts.Message(rect, LanguageContext.GetScriptText(NoPassKey, "No battle pass is running.")!, TextAnchor.MiddleCenter, 80f);
-        ScrollRect scroll = StockWidgets.ScrollView(rect, BattlePassTierComponent.RowHeight, "Tiers", UiTheme.Default.Palette.Frame with { A = 0.6f });
-        scroll.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
-        RectTransform content = scroll.Content!;
-        VerticalLayoutGroup stack = content.SceneObject.AddComponent<VerticalLayoutGroup>();
-        stack.Spacing = 6f;
-        stack.ChildControlWidth = stack.ChildControlHeight = true;
-        stack.ChildForceExpandWidth = stack.ChildForceExpandHeight = false;
-        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        panel.tierList = content;
-        return panel;
-    });
+    public const string TimeRemainingKey = "battle_pass_time_remaining_text";
+    public const string EndingNowKey = "ending_now_text";
+    public const string PointsUntilKey = "battle_pass_pts_until_text";
+    public const string CompleteKey = "battle_pass_complete_text";
+    public const string BuyTiersKey = "battle_pass_buy_tiers_text";
+    public const string ViewTrialsKey = "battle_pass_view_trials_text";
+    public const string BuyPremiumKey = "battle_pass_buy_premium_text";
+    public const string NoPassTitle = "---";
+    private const string UpdateTimeTextCall = "UpdateTimeText";
 
     private readonly List<BattlePassTierComponent> tiers = [];
     private PlayerEvents? subscribedEvents;
 
+    public Label? battlePassTitleText { get; private set; }
+
+    public Label? timeRemainingText { get; private set; }
+
+    public Label? currentTierText { get; private set; }
+
+    public Label? pointsText { get; private set; }
+
+    public Label? toLevelText { get; private set; }
+
+    public Label? completeText { get; private set; }
+
+    public SceneObject? pointsIcon { get; private set; }
+
+    public SceneObject? completeIcon { get; private set; }
+
+    public FlexibleUIButton? addPointsButton { get; private set; }
+
+    public FlexibleUIButton? missionsButton { get; private set; }
+
+    public FlexibleUIButton? buyBattlepassPremiumButton { get; private set; }
+
+    public ScrollRect? tierScroll { get; private set; }
+
+    public SceneObject? NoBattlepassPanel { get; private set; }
+
     /// <summary>The pass the panel was last prepared on; 0 for none, null before it was prepared.</summary>
     public long? shownPass { get; private set; }
+
+    public BattlePass? currentBattlePass { get; private set; }
 
     public Label? noPassText { get; private set; }
 
@@ -51,107 +76,79 @@ public class BattlePassPanel : ZorvikContentPanel
     /// <summary>The rows of the shown pass, one per tier in order.</summary>
     public IReadOnlyList<BattlePassTierComponent> tierComponents => tiers;
 
+    /// <summary>The no-pass view: the notice, no title, no rows and no countdown.</summary>
     public virtual void Init()
     {
+        LogUtils.LogError("Battle Pass Panel initialising with no pass");
         shownPass = 0;
-        Build(null);
+        currentBattlePass = null;
+        NoBattlepassPanel?.SetActive(true);
+        SetText(battlePassTitleText, NoPassTitle);
+        ClearTiers();
+        CleanUpTimerUpdates();
     }
 
     public virtual void Init(long battlePassUid)
     {
         shownPass = battlePassUid;
-        Build(BattlePassUtils.GetBattlePass(battlePassUid, true));
+        NoBattlepassPanel?.SetActive(false);
+        if (BattlePassUtils.GetBattlePass(battlePassUid, true) is not { } pass)
+        {
+            return;
+        }
+
+        currentBattlePass = pass;
+        SetText(battlePassTitleText, LanguageContext.GetServerLanguageEntry(pass.GetName()) ?? pass.GetName() ?? string.Empty);
+        if (!IsInvoking(UpdateTimeTextCall))
+        {
+            UpdateTimeText();
+            if (IsActiveAndEnabled && pass.EndTime > TimerManager.GetServerTimeSeconds())
+            {
+                InvokeRepeating(UpdateTimeTextCall, UpdateTimeText, 1f, 1f);
+            }
+        }
+
+        UpdateTiers();
+        UpdatePointsInfo(Contrib());
+    }
+
+    public void OnBattlePassClick(long passUid) => Init(passUid);
+
+    public void OnReturnToActiveBattlePassClick()
+    {
+        if (BattlePassUtils.GetRunningBattlePass() is { } pass)
+        {
+            Init(pass.Uid);
+        }
+        else
+        {
+            Init();
+        }
+    }
+
+    /// <summary>A moving list leaves no tooltip behind pointing at a row that has moved away.</summary>
+    public void OnScrollMoved(System.Numerics.Vector2 position)
+    {
+        if (!TooltipController.HasInstance() || TooltipController.Instance.GetTooltipInstance() is not { } tooltip)
+        {
+            return;
+        }
+
+        TooltipController.Instance.RemoveTooltipPanel(tooltip);
+        Destroy(tooltip.SceneObject);
     }
 
     public override void SetHeader() => zorvikWindow?.SetHeaderText(LanguageContext.GetScriptText(HeaderKey, "Battle Pass")!, false);
 
-    /// <summary>
-    /// Claims the row's claimable tracks: the tiers up to the row's on each, in one command. The rows show the claim
-    /// at once; a claim the server refuses comes back with the reloaded player, which the rows then show.
-    /// </summary>
-    public void ClaimTier(BattlePassTierComponent row)
+    public void UpdateTiers()
     {
-        if (row.battlePass is not { } pass || Player.GetCurrentPlayer() is not { } player || BattlePassTiers.FindContrib(player, pass.Uid) is not { } contrib)
+        if (currentBattlePass is not { } pass || tierList == null)
         {
             return;
         }
 
-        bool free = row.freeClaimable;
-        bool elite = row.eliteClaimable;
-        if (free)
-        {
-            Claim(pass.Uid, false, row.tierIndex + 1 - Math.Max(0, contrib.ClaimedTier));
-        }
-
-        if (elite)
-        {
-            Claim(pass.Uid, true, row.tierIndex + 1 - Math.Max(0, contrib.ClaimedPremiumTier));
-        }
-
-        RefreshTiers();
-    }
-
-    public void RefreshTiers()
-    {
-        foreach (BattlePassTierComponent row in tiers)
-        {
-            row.Refresh();
-        }
-    }
-
-    public void OnBattlePassEvent(object? sender, BattlePassEventArgs args)
-    {
-        if (IsDestroyed || shownPass is not > 0 || (args.battlePass != null && args.battlePass.Uid != shownPass))
-        {
-            return;
-        }
-
-        // A reload replaces the passes and the progress: the rows are built again on the new copies.
-        if (args.eventType == BattlePassEventType.Reloaded)
-        {
-            Build(BattlePassUtils.GetBattlePass(shownPass.Value, false));
-        }
-        else
-        {
-            RefreshTiers();
-        }
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        PlayerEvents.HandlePlayerEvents(events =>
-        {
-            subscribedEvents = events;
-            events.BattlePassEvent += OnBattlePassEvent;
-        });
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (subscribedEvents != null)
-        {
-            subscribedEvents.BattlePassEvent -= OnBattlePassEvent;
-            subscribedEvents = null;
-        }
-    }
-
-    private static void Claim(long battlePassUid, bool premium, int quantity)
-    {
-        BaseTask task = quantity == 1 ? new CollectBattlePassTierTask(battlePassUid, premium) : new MultiCollectBattlePassTierTask(battlePassUid, premium, quantity);
-        task.Execute();
-    }
-
-    private void Build(BattlePass? pass)
-    {
-        int count = pass?.GetTiers().Count ?? 0;
-        noPassText?.SceneObject.SetActive(pass == null);
-        if (tierList == null)
-        {
-            return;
-        }
-
+        CheckForPremium(pass);
+        int count = pass.GetTiers().Count;
         for (int i = tiers.Count - 1; i >= count; i--)
         {
             Destroy(tiers[i].SceneObject);
@@ -163,12 +160,182 @@ public class BattlePassPanel : ZorvikContentPanel
             if (i >= tiers.Count)
             {
                 BattlePassTierComponent made = BattlePassTierComponent.Blueprint.Instantiate(tierList.SceneObject);
-                made.OnRewardClaimPressed.AddListener(() => ClaimTier(made));
+                made.OnRewardClaimPressed.AddListener(OnRewardClaimPressed);
+                made.OnBuyTierPressed.AddListener(OnBuyTierPressed);
                 tiers.Add(made);
             }
 
             tiers[i].SceneObject.SetActive(true);
-            tiers[i].Init(Context, i, pass!);
+            tiers[i].Init(Context, i, pass);
+        }
+    }
+
+    public void RefreshTiers()
+    {
+        foreach (BattlePassTierComponent row in tiers)
+        {
+            row.Refresh();
+        }
+    }
+
+    public void ClearTiers()
+    {
+        foreach (BattlePassTierComponent row in tiers)
+        {
+            row.OnRewardClaimPressed.RemoveAllListeners();
+            row.OnBuyTierPressed.RemoveAllListeners();
+            Destroy(row.SceneObject);
+        }
+
+        tiers.Clear();
+    }
+
+    /// <summary>The current tier and the points towards the next, or the complete state from the last tier on.</summary>
+    public void UpdatePointsInfo(BattlePassContrib? contrib)
+    {
+        if (currentBattlePass is not { } pass)
+        {
+            return;
+        }
+
+        List<BattlePassTier> passTiers = pass.GetTiers();
+        if (contrib == null)
+        {
+            SetText(currentTierText, "1");
+            SetText(pointsText, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", "0", passTiers.Count > 1 ? passTiers[1].PointsRequired : 0));
+            SetText(toLevelText, Format(PointsUntilKey, "2"));
+            ShowProgress(true);
+            return;
+        }
+
+        int index = BattlePassUtils.GetCurrentTierIndex(contrib);
+        SetText(currentTierText, (index + 1).ToString(CultureInfo.InvariantCulture));
+        if (BattlePassUtils.CheckBattlePassComplete(contrib) || index >= passTiers.Count - 1 || index < 0)
+        {
+            ShowProgress(false);
+            return;
+        }
+
+        long floor = passTiers[index].PointsRequired;
+        SetText(toLevelText, Format(PointsUntilKey, (index + 2).ToString(CultureInfo.InvariantCulture)));
+        SetText(pointsText, FormatUtils.LargeValueFormat(contrib.Points - floor) + "/" + FormatUtils.LargeValueFormat(passTiers[index + 1].PointsRequired - floor));
+        ShowProgress(true);
+    }
+
+    /// <summary>The premium button stays only while the premium track is not held.</summary>
+    public void CheckForPremium(BattlePass pass) =>
+        buyBattlepassPremiumButton?.SceneObject.SetActive(Contrib() is not { Premium: true });
+
+    public void UpdateTimeText()
+    {
+        if (IsDestroyed || currentBattlePass is not { } pass)
+        {
+            return;
+        }
+
+        long now = TimerManager.GetServerTimeSeconds();
+        if (now < pass.EndTime)
+        {
+            SetText(timeRemainingText, Format(TimeRemainingKey, TimeUtils.GetTimeRemaining(pass.EndTime - now)));
+            return;
+        }
+
+        CleanUpTimerUpdates();
+        SetText(timeRemainingText, LanguageContext.GetScriptText(EndingNowKey, "Ending now"));
+    }
+
+    public void CleanUpTimerUpdates()
+    {
+        if (IsInvoking(UpdateTimeTextCall))
+        {
+            CancelInvoke(UpdateTimeTextCall);
+        }
+    }
+
+    public void OnBattlePassEvent(object? sender, BattlePassEventArgs args)
+    {
+        if (IsDestroyed || args.eventType is not (BattlePassEventType.TierClaimed or BattlePassEventType.UnlockedPremium or BattlePassEventType.PointsAdded))
+        {
+            return;
+        }
+
+        LogUtils.Log(args.eventType.ToString());
+        if (currentBattlePass != null)
+        {
+            Init(currentBattlePass.Uid);
+        }
+        else
+        {
+            Init();
+        }
+    }
+
+    public void OnViewTrialsClick()
+    {
+        if (WindowFactory.Instance?.GetObjectivesWindow() is not { } window)
+        {
+            return;
+        }
+
+        (window.GetContentPanel() as ObjectivesPanel)?.Init(ObjectivesTabType.Daily);
+        ActivityManager.Show(window, true);
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        missionsButton?.GetButton()?.OnClick.AddListener(OnViewTrialsClick);
+        buyBattlepassPremiumButton?.GetButton()?.OnClick.AddListener(OnBuyPremiumClick);
+        addPointsButton?.GetButton()?.OnClick.AddListener(OnBuyTierPressed);
+        PlayerEvents.HandlePlayerEvents(events =>
+        {
+            subscribedEvents = events;
+            events.BattlePassEvent += OnBattlePassEvent;
+        });
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        // A panel set up while its window was hidden could not start its countdown then.
+        if (currentBattlePass != null && !IsInvoking(UpdateTimeTextCall) && currentBattlePass.EndTime > TimerManager.GetServerTimeSeconds())
+        {
+            InvokeRepeating(UpdateTimeTextCall, UpdateTimeText, 0f, 1f);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        CleanUpTimerUpdates();
+        if (subscribedEvents != null)
+        {
+            subscribedEvents.BattlePassEvent -= OnBattlePassEvent;
+            subscribedEvents = null;
+        }
+    }
+
+    private BattlePassContrib? Contrib() =>
+        currentBattlePass is { } pass ? Player.GetCurrentPlayer()?.GetBattlePassContributions()?.Find(c => c.BattlePass == pass.Uid) : null;
+
+    private void ShowProgress(bool progressing)
+    {
+        pointsIcon?.SetActive(progressing);
+        toLevelText?.SceneObject.SetActive(progressing);
+        pointsText?.SceneObject.SetActive(progressing);
+        addPointsButton?.SceneObject.SetActive(progressing);
+        completeIcon?.SetActive(!progressing);
+        completeText?.SceneObject.SetActive(!progressing);
+    }
+
+    private static string Format(string key, string value) =>
+        string.Format(CultureInfo.InvariantCulture, LanguageContext.GetScriptText(key, key + " {0}") ?? "{0}", value);
+
+    private static void SetText(Label? label, string? text)
+    {
+        if (label != null)
+        {
+            label.Text = text ?? string.Empty;
         }
     }
 }

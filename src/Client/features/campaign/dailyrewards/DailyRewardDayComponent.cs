@@ -117,7 +117,10 @@ public class DailyRewardDayComponent : ZorvikContentSubComponent
         overlay?.SetActive(claimed);
     }
 
-    private void ShowRewards()
+    private void ShowRewards() => ShowRewards(this, rewardsTransform, flattenedRewards, tiles);
+
+    /// <summary>Replaces the day's reward tiles under the parent with one per hero experience, currency, item and unit of the rewards.</summary>
+    public static void ShowRewards(ZorvikContentSubComponent owner, RectTransform? parent, FlattenedRewards? rewards, List<ItemQuantityComponent> tiles)
     {
         for (int i = tiles.Count - 1; i >= 0; i--)
         {
@@ -125,26 +128,26 @@ public class DailyRewardDayComponent : ZorvikContentSubComponent
         }
 
         tiles.Clear();
-        if (rewardsTransform == null || flattenedRewards is not { } rewards)
+        if (parent == null || rewards == null)
         {
             return;
         }
 
         if (rewards.heroXpGain > 0)
         {
-            Tile().InitHeroXp(context, rewards.heroXpGain, null, true);
+            Tile(parent, tiles).InitHeroXp(owner.Context, rewards.heroXpGain, null, true);
         }
 
         foreach (var rewardable in (rewards.currencies ?? []).Cast<Data.Documents.IRewardable>()
                      .Concat(rewards.items ?? []).Concat(rewards.units ?? []))
         {
-            Tile().Init(context, rewardable, null, true);
+            Tile(parent, tiles).Init(owner.Context, rewardable, null, true);
         }
     }
 
-    private ItemQuantityComponent Tile()
+    private static ItemQuantityComponent Tile(RectTransform parent, List<ItemQuantityComponent> tiles)
     {
-        ItemQuantityComponent tile = TooltipPanel.RewardBlueprint.Instantiate(rewardsTransform!.SceneObject);
+        ItemQuantityComponent tile = TooltipPanel.RewardBlueprint.Instantiate(parent.SceneObject);
         tiles.Add(tile);
         return tile;
     }

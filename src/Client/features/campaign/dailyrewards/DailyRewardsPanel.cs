@@ -1,65 +1,265 @@
+using System.Globalization;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Campaign;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.Campaign;
 
-/// <summary>The daily-rewards window's content: one tile per day of the player's reward cycle, today's coloured apart and the days claimed marked.</summary>
+/// <summary>
+/// The daily-rewards window's content: the seven days of the player's current week of the reward cycle, the days
+/// claimed marked, the day streak and the VIP points of the next claim, and one button that claims today's reward.
+/// </summary>
 public sealed class DailyRewardsPanel : ZorvikContentPanel
 {
     public const string ContentKey = "DailyRewardsPanel";
     public const string HeaderKey = "daily_rewards_header";
+    public const string ClaimKey = "claim_reward_button_text";
+    public const string StreakKey = "daily_rewards_day_streak";
+    public const string StreakInfoKey = "daily_rewards_streak_info";
+    public const int DaysShown = 7;
+
+    /// <summary>The collect tutorials whose rewards the third and the seventh day of the first week add.</summary>
+    public const string DayThreeTutorial = "day3_custom_collect_vorn";
+    public const string DaySevenTutorial = "day7_custom_collect_vorn";
 
     public static readonly Blueprint<DailyRewardsPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
+        UiTheme theme = UiTheme.Default;
         RectTransform rect = WindowParts.PaddedColumn(root, 24f, 8f);
         DailyRewardsPanel panel = root.AddComponent<DailyRewardsPanel>();
         panel.title = WindowParts.Title(rect, LanguageContext.GetScriptText(HeaderKey, "Daily Rewards")!);
         panel.dayContainer = WindowParts.Row("Days", rect, 8f);
+        RectTransform bonus = WindowParts.Row("Bonus", rect, 24f);
+        panel.dayStreakLabel = WindowParts.Text("Day Streak", bonus, string.Empty, theme.OptionStyle(), TextAnchor.MiddleCenter);
+        panel.prestigeQuantity = WindowParts.Text("VIP Points", bonus, string.Empty, theme.OptionStyle(), TextAnchor.MiddleCenter);
+        panel.claimButton = FlexibleUIButton.Build(new SceneObject("Claim Button", rect.SceneObject), ButtonSkinType.Positive, ButtonScaleType.Normal, theme);
+        panel.claimButton.SetText(LanguageContext.GetScriptText(ClaimKey, "Claim"));
         return panel;
     });
 
     private readonly List<DailyRewardDayComponent> days = [];
+    private PlayerEvents? subscribedEvents;
 
     public Label? title { get; private set; }
 
     public RectTransform? dayContainer { get; private set; }
 
-    /// <summary>The day tiles of the last <see cref="Init"/>, in cycle order.</summary>
+    public Label? dayStreakLabel { get; private set; }
+
+    public Label? prestigeQuantity { get; private set; }
+
+    public FlexibleUIButton? claimButton { get; private set; }
+
+    /// <summary>The day rows of the last <see cref="Init"/>, in day order.</summary>
     public IReadOnlyList<DailyRewardDayComponent> dayComponents => days;
 
-    /// <summary>The day of the next claim, from 0; -1 when the player has no reward cycle.</summary>
+    /// <summary>The day of the next claim in the cycle, from 0; -1 when the player has no reward cycle.</summary>
     public int nextDay { get; private set; } = -1;
 
-    /// <summary>Builds the days again from the current player, so a claim made since shows.</summary>
+    public IReadOnlyList<DailyRewardDayComponent> GetDailyRewardDayComponents() => days;
+
+    public DailyRewardDayComponent? GetComponentByDay(int day) => days.Find(row => IsAlive(row) && row.GetDay() == day);
+
+    /// <summary>Builds the week again from the current player, so a claim made since shows.</summary>
     public void Init()
     {
-        foreach (DailyRewardDayComponent old in days)
-        {
-            Destroy(old.SceneObject);
-        }
+        SpawnDailyRewards();
+        PopulateGuide();
+        PopulateBonusReward();
+        bool due = Player.GetCurrentPlayer()?.CanOpenDailyRewardPanel() == true;
+        claimButton?.SetText(LanguageContext.GetScriptText(ClaimKey, "Claim"));
+        claimButton?.SetSkin(due ? ButtonSkinType.Positive : ButtonSkinType.Primary, due ? ButtonType.Default : ButtonType.Disabled, ButtonScaleType.Normal, false);
+    }
 
-        days.Clear();
+    /// <summary>The seven rows of the shown day's week: the day just claimed once today's claim is made.</summary>
+    public void SpawnDailyRewards()
+    {
+        ClearRewardComponents();
         nextDay = -1;
-        if (Player.GetCurrentPlayer() is not { } player || player.GetDailyRewardList() is not { Count: > 0 } rewards || dayContainer == null)
+        if (Player.GetCurrentPlayer() is not { } player || player.GetDailyRewardList() is not { Count: > 0 } || dayContainer == null)
         {
             return;
         }
 
         nextDay = player.GetDailyRewardIndex();
-        // Once today's reward is taken the next claim is tomorrow's: today is the day before it in the cycle.
-        int today = player.CanOpenDailyRewardPanel() ? nextDay : (nextDay + rewards.Count - 1) % rewards.Count;
-        for (var i = 0; i < rewards.Count; i++)
+        int shown = player.CanOpenDailyRewardPanel() ? nextDay : nextDay - 1;
+        for (var i = 0; i < DaysShown; i++)
         {
-            DailyRewardDayComponent tile = DailyRewardDayComponent.Blueprint.Instantiate(dayContainer.SceneObject);
-            tile.Init(Context, rewards[i], i, today);
-            days.Add(tile);
+            days.Add(DailyRewardDayComponent.Blueprint.Instantiate(dayContainer.SceneObject));
+        }
+
+        InitRows(player, shown);
+    }
+
+    /// <summary>The rows again, marked against the day of the next claim.</summary>
+    public void PopulateGuide()
+    {
+        if (Player.GetCurrentPlayer() is { } player && days.Count > 0)
+        {
+            InitRows(player, player.GetDailyRewardIndex());
         }
     }
 
-    public override void SetHeader() => zorvikWindow?.SetHeaderText(LanguageContext.GetScriptText(HeaderKey, "Daily Rewards")!, false);
+    public void ClearRewardComponents()
+    {
+        for (int i = days.Count - 1; i >= 0; i--)
+        {
+            Destroy(days[i].SceneObject);
+        }
+
+        days.Clear();
+    }
+
+    /// <summary>The day streak and the VIP points the next claim brings.</summary>
+    public void PopulateBonusReward()
+    {
+        if (Player.GetCurrentPlayer() is { } player)
+        {
+            ShowBonus(player, dayStreakLabel, prestigeQuantity);
+        }
+    }
+
+    /// <summary>The streak, or how to start one at 0, and the VIP points of the next claim: both windows show them alike.</summary>
+    public static void ShowBonus(Player player, Label? streakLabel, Label? pointsLabel)
+    {
+        long streak = player.GetCounterQuantity(Counter.ConsecutiveVIPPoints);
+        if (streakLabel != null)
+        {
+            streakLabel.Text = streak == 0
+                ? LanguageContext.GetScriptText(StreakInfoKey, StreakInfoKey) ?? string.Empty
+                : string.Format(CultureInfo.InvariantCulture, LanguageContext.GetScriptText(StreakKey, "{0}") ?? "{0}", streak);
+        }
+
+        if (pointsLabel != null)
+        {
+            pointsLabel.Text = FormatUtils.DisplayShortenedValue(player.GetPlayerVipNextDailyPoints());
+        }
+    }
+
+    /// <summary>Marks the day just claimed.</summary>
+    public void RefreshRewards()
+    {
+        if (Player.GetCurrentPlayer() is { } player && days.Count > 0)
+        {
+            GetComponentByDay(player.GetDailyRewardIndex() - 1)?.SetClaimed(true);
+        }
+    }
+
+    public void OnClaimRewardClick()
+    {
+        if (Player.GetCurrentPlayer() is not { } player || !player.CanCollectDailyReward())
+        {
+            return;
+        }
+
+        if (new CollectDailyRewardTask().Execute())
+        {
+            claimButton?.SetButtonType(ButtonType.Disabled, false);
+        }
+        else
+        {
+            LogUtils.LogError("Failed to collect Daily Reward");
+        }
+    }
+
+    public override void SetHeader()
+    {
+        if (LanguageContext.GetScriptText(HeaderKey, null) is { Length: > 0 } header)
+        {
+            zorvikWindow?.SetHeaderText(header, false);
+        }
+    }
+
+    public override void OnPanelRefresh()
+    {
+        base.OnPanelRefresh();
+        RefreshRewards();
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        claimButton?.GetButton()?.OnClick.AddListener(OnClaimRewardClick);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        PlayerEvents.HandlePlayerEvents(events =>
+        {
+            subscribedEvents = events;
+            events.PlayerRewardEvent += OnPlayerRewardEvent;
+        });
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (subscribedEvents != null)
+        {
+            subscribedEvents.PlayerRewardEvent -= OnPlayerRewardEvent;
+            subscribedEvents = null;
+        }
+    }
+
+    private void OnPlayerRewardEvent(object? sender, PlayerRewardEventArgs args)
+    {
+        if (args.Source == RewardSource.DailyReward)
+        {
+            RefreshRewards();
+        }
+    }
+
+    // Week start: the shown day's week, from 0 (a day before the cycle's first still counts as its week).
+    private void InitRows(Player player, int shown)
+    {
+        IReadOnlyList<Reward> rewards = player.GetDailyRewardList() ?? [];
+        int start = (shown / DaysShown) * DaysShown;
+        bool firstWeek = shown < DaysShown && player.GetCounterQuantity(Counter.Dailies) < DaysShown;
+        for (var i = 0; i < days.Count; i++)
+        {
+            int index = start + i;
+            Reward? reward = index >= 0 && index < rewards.Count ? rewards[index] : null;
+            string? tutorial = !firstWeek ? null : index == 2 ? DayThreeTutorial : index == 6 ? DaySevenTutorial : null;
+            if (tutorial != null)
+            {
+                days[i].Init(Context, SharedRewardUtils.GetFlattenedRewards([.. TutorialRewards(tutorial), .. reward == null ? Array.Empty<Reward>() : [reward]]), index, shown);
+            }
+            else
+            {
+                days[i].Init(Context, reward, index, shown);
+            }
+        }
+    }
+
+    private static List<Reward> TutorialRewards(string subtype)
+    {
+        var rewards = new List<Reward>();
+        if (MoldManager.Get() is not { } molds || !molds.HasMold<TutorialMold>(subtype) || molds.GetMold<TutorialMold>(subtype) is not { } tutorial)
+        {
+            return rewards;
+        }
+
+        for (var i = 0; i < tutorial.GetStepCount(); i++)
+        {
+            if ((Reward?)tutorial.GetStepAt(i)?.reward is { } reward)
+            {
+                rewards.Add(reward);
+            }
+        }
+
+        return rewards;
+    }
 }

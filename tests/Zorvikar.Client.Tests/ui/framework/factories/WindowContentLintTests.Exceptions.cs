@@ -8,8 +8,6 @@ public sealed partial class WindowContentLintTests
     {
         "AssignmentOverviewPanel",
         "AssignmentRefreshPanel",
-        "BattlePassPremiumPurchasePanel",
-        "BuyTiersPopupPanel",
         "CurrencyPanel",
         "LocateItemPanel",
         "MissionCarriersPanel",

@@ -86,14 +86,14 @@ public sealed class WindowFactoryRowsTests : IDisposable
     }
 
     [Fact]
-    public void TheTwoAssistWindowsHoldTwoPanelsAndTheSpecialDailyRewardsWindowIsNone()
+    public void TheTwoAssistWindowsHoldTwoPanelsAndTheSpecialDailyRewardsWindowIsOne()
     {
         WindowResult<ZorvikContentPanel> assist = rig.Factory.GetAllianceAssistWindow()!.Value;
         WindowResult<ZorvikContentPanel> itemAssist = rig.Factory.GetAllianceItemAssistWindow()!.Value;
 
         Assert.NotSame(assist.contentPanel, itemAssist.contentPanel);
         Assert.NotSame(assist.window, itemAssist.window);
-        Assert.Null(rig.Factory.GetSpecialDailyRewardsWindow());
+        Assert.NotNull(rig.Factory.GetSpecialDailyRewardsWindow());
     }
 
     /// <summary>A game screen standing for every row's content.</summary>

@@ -17,7 +17,7 @@ namespace Zorvikar.Client.Tests.Features.Campaign.Battlepass.Showcase;
 /// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Client.Tests.dll --battle-pass-showcase FILE</c>
 /// draws the battle pass window at 450 points on tiers at 0, 100, 300, 600 and 1000: the first tier claimed, the
 /// second offering its claim as the current tier, the third filling towards 600, the rest locked; the premium track
-/// not held; then writes the screen to FILE.
+/// not held; the buy-tiers pop-up over it, priced by the fourth tier; then writes the screen to FILE.
 /// </summary>
 public static class BattlePassShowcaseProgram
 {
@@ -30,10 +30,10 @@ public static class BattlePassShowcaseProgram
     private static readonly string Passes = $$$"""
         {"subtype": "_battle_passes", "active": [{"subtype": "season_pass", "uid": 120, "name": "~season", "start_ts": {{{Now - 100}}}, "end_ts": {{{Now + 90000}}}, "tiers": [
           {"subtype": "t0", "points_required": 0, "reward": {"currencies": [{"subtype": "currency3", "quantity": 100}]}, "premium_reward": {"currencies": [{"subtype": "currency1", "quantity": 5}]} },
-          {"subtype": "t1", "points_required": 100, "reward": {"currencies": [{"subtype": "currency3", "quantity": 200}, {"subtype": "currency4", "quantity": 200}]}, "premium_reward": {"currencies": [{"subtype": "currency1", "quantity": 10}]} },
-          {"subtype": "t2", "points_required": 300, "reward": {"currencies": [{"subtype": "currency4", "quantity": 300}]}, "premium_reward": {"currencies": [{"subtype": "currency1", "quantity": 15}]} },
-          {"subtype": "t3", "points_required": 600, "reward": {"currencies": [{"subtype": "currency3", "quantity": 400}]}, "premium_reward": {"currencies": [{"subtype": "currency1", "quantity": 20}]} },
-          {"subtype": "t4", "points_required": 1000, "reward": {"currencies": [{"subtype": "currency4", "quantity": 500}]}, "premium_reward": {"currencies": [{"subtype": "currency1", "quantity": 25}]} }
+          {"subtype": "t1", "purchase_costs": [{"subtype": "currency", "target_subtype": "currency1", "quantity": 20}], "points_required": 100, "reward": {"currencies": [{"subtype": "currency3", "quantity": 200}, {"subtype": "currency4", "quantity": 200}]}, "premium_reward": {"currencies": [{"subtype": "currency1", "quantity": 10}]} },
+          {"subtype": "t2", "purchase_costs": [{"subtype": "currency", "target_subtype": "currency1", "quantity": 30}], "points_required": 300, "reward": {"currencies": [{"subtype": "currency4", "quantity": 300}]}, "premium_reward": {"currencies": [{"subtype": "currency1", "quantity": 15}]} },
+          {"subtype": "t3", "purchase_costs": [{"subtype": "currency", "target_subtype": "currency1", "quantity": 40}], "points_required": 600, "reward": {"currencies": [{"subtype": "currency3", "quantity": 400}]}, "premium_reward": {"currencies": [{"subtype": "currency1", "quantity": 20}]} },
+          {"subtype": "t4", "purchase_costs": [{"subtype": "currency", "target_subtype": "currency1", "quantity": 50}], "points_required": 1000, "reward": {"currencies": [{"subtype": "currency4", "quantity": 500}]}, "premium_reward": {"currencies": [{"subtype": "currency1", "quantity": 25}]} }
         ]}]}
         """;
 
@@ -77,8 +77,10 @@ public static class BattlePassShowcaseProgram
             WindowContentRegistry.RegisterAll(factory);
             ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
             ZorvikWindow window = factory.GetBattlePassPanel()!;
-            ((BattlePassPanel)window.GetContentPanel()!).Init(120);
+            var panel = (BattlePassPanel)window.GetContentPanel()!;
+            panel.Init(120);
             ActivityManager.Show(window, false);
+            panel.OnBuyTierPressed();
             backdrop.Transform.SetAsFirstSibling();
         });
     }
@@ -90,6 +92,14 @@ public static class BattlePassShowcaseProgram
         client.Add("~script_battle_pass_claimed", "Claimed");
         client.Add("~script_battle_pass_locked", "Locked");
         client.Add("~script_battle_pass_premium_track", "Premium");
+        client.Add("~script_battle_pass_time_remaining_text", "Ends in {0}");
+        client.Add("~script_battle_pass_pts_until_text", "Points until tier {0}");
+        client.Add("~script_battle_pass_buy_tiers_text", "Buy tiers");
+        client.Add("~script_battle_pass_view_trials_text", "Daily trials");
+        client.Add("~script_battle_pass_buy_premium_text", "Get premium");
+        client.Add("~script_buy_tiers_header", "Buy tiers");
+        client.Add("~script_new_tier_text", "New tier: {0}");
+        client.Add("~script_buy_text", "Buy");
         server.Add("~season", "Season Three");
     }
 }
