@@ -63,7 +63,7 @@ public sealed class ShieldTimeRow : BuyAndUseMultiComponent
     }
 
     /// <summary>Buys the chosen number and uses them; a purchase that cannot start is logged with the refusal sound.</summary>
-    public void ConfirmBuyClick()
+    public override void ConfirmBuyClick()
     {
         if (item == null)
         {
