@@ -10,7 +10,8 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --challenges KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, the challenges window opened as the HUD's events button opens it, its carousel scrolled to the running
-/// challenge ("carousel"), the running challenge's card opened in its details ("card"), or the missions window with its timed and video rows, the scout mission started ("missions").
+/// challenge ("carousel"), the running challenge's card opened in its details ("card"), the ended challenge's
+/// ranking ("ranking"), or the missions window with its timed and video rows, the scout mission started ("missions").
 /// </summary>
 public static class ChallengesProgram
 {
@@ -21,7 +22,10 @@ public static class ChallengesProgram
 
     private static bool opened;
 
-    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 6000);
+    public static int Run(string[] args) =>
+        EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 6000, args.Length > 1 && args[1] == "ranking" ? SeedRanking : null);
+
+    private static bool rankingOpened;
 
     private static bool cardOpened;
 
@@ -29,6 +33,7 @@ public static class ChallengesProgram
     {
         "missions" => TryShowMissions(),
         "card" => TryShowCard(),
+        "ranking" => TryShowRanking(),
         _ => TryShowCarousel(),
     };
 
@@ -54,6 +59,41 @@ public static class ChallengesProgram
         }
 
         return panel.CurrentState is ChallengeExpandedViewState;
+    }
+
+    // More players of the realm in the ended challenge, below the client's 1,200 points that won it.
+    private static void SeedRanking(LocalServer.LocalGameServer server)
+    {
+        foreach ((long uid, long points) in new[] { (1002L, 1150L), (1003L, 980L), (1004L, 900L), (1005L, 640L), (1006L, 75L) })
+        {
+            server.World.Update(server.World.FindOrMakePlayer(uid)!, json => json["challenge_contrib"] = new System.Text.Json.Nodes.JsonArray(
+                new System.Text.Json.Nodes.JsonObject { ["challenge"] = 4501, ["owner"] = uid, ["points"] = points, ["end_ts"] = 1767139200 }));
+        }
+    }
+
+    // The ended challenge's ranking, opened from its ranked card's details as the leaderboards button opens it.
+    private static bool TryShowRanking()
+    {
+        if (!TryShowCarousel() || ActivityUtils.GetActivePanel() is not ChallengePanel panel)
+        {
+            return rankingOpened && ActivityUtils.GetActivePanel() is ChallengePanel { CurrentState: ChallengeExpandedLeaderboardState };
+        }
+
+        if (!rankingOpened)
+        {
+            ChallengeCarouselCardComponent? ended = panel.carousel!.components.Select(card => card.GetComponent<ChallengeCarouselCardComponent>())
+                .FirstOrDefault(card => card is { cardType: ChallengeCardType.Ranked, challenge: { } shown } && !shown.IsActive());
+            if (ended != null)
+            {
+                panel.OpenChallenge(ended);
+                panel.OpenLeaderboard(ended.challenge!);
+                rankingOpened = true;
+            }
+
+            return false;
+        }
+
+        return panel.expandedLeaderboardState?.challengeLeaderboardPositioncontainer is { rankComponents.Count: > 0 };
     }
 
     private static bool TryShowCarousel()

@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -19,7 +20,8 @@ namespace Zorvikar.Integration.Tests.Campaign;
 
 /// <summary>
 /// The program, headless, against the local server: the HUD's events button opens the challenge carousel with the
-/// server's challenges in order, scrolled to the running one; a card's tier shows its reward when tapped.
+/// server's challenges in order, scrolled to the running one; a card's tier shows its reward when tapped; a ranked
+/// card's details lead to the challenge's ranking as the server replies it.
 /// </summary>
 public sealed class ChallengesByMouseTests : IDisposable
 {
@@ -201,6 +203,59 @@ public sealed class ChallengesByMouseTests : IDisposable
         Assert.IsType<ChallengeExpandedViewState>(panel.CurrentState);
         Assert.DoesNotContain(Server.Calls, call => call.Path == "/challenge/toplist");
     }
+
+    [Fact]
+    public void ARankedCardsLeaderboardButtonOpensTheRankingWithTheServersRows()
+    {
+        // Two more players of the realm in the ended challenge, one above the client's 1,200 points and one below.
+        foreach ((long uid, long points) in new[] { (1002L, 3000L), (1003L, 800L) })
+        {
+            Server.World.Update(Server.World.FindOrMakePlayer(uid)!, json => json["challenge_contrib"] = new JsonArray(
+                new JsonObject { ["challenge"] = 4501, ["owner"] = uid, ["points"] = points, ["end_ts"] = 1767139200, ["position"] = uid == 1002 ? 1 : 3 }));
+        }
+
+        Server.World.Update(Server.World.FindOrMakePlayer(1001)!, json => json["challenge_contrib"]![0]!["position"] = 2);
+        ChallengeCarouselCardComponent[] cards = Open();
+        var panel = (ChallengePanel)ActivityUtils.GetActivePanel()!;
+
+        ClickCard(cards[1]);
+        Rig.StepUntil(() => panel.CurrentState is ChallengeExpandedViewState, "the ended challenge's ranked details", Soon);
+        Click(panel.viewChallengeState!.expandedChallengeComponent!.detailsComponent!.leaderboardsButton!);
+        Rig.StepUntil(() => panel.CurrentState is ChallengeExpandedLeaderboardState { challengeLeaderboardPositioncontainer.rankComponents.Count: > 0 },
+            "the challenge's ranking rows", Soon);
+
+        ChallengeLeaderboardPositionContainer list = panel.expandedLeaderboardState!.challengeLeaderboardPositioncontainer!;
+        Assert.Equal("challenge_uid=4501&realm_uid=1", Server.Calls.Single(call => call.Path == "/challenge/toplist").Params);
+        Assert.Equal(0, Answer("/challenge/toplist").ErrorCode);
+        (long Uid, long Points)[] ranked = [.. new long[] { 1001, 1002, 1003 }.Select(uid => (uid, ServerPoints(uid))).OrderByDescending(entry => entry.Item2)];
+        Assert.Equal(ranked.Select(entry => entry.Uid), list.rankComponents.Select(row => row.player!.UniqueId));
+        Assert.Equal(ranked.Select(entry => FormatUtils.LargeValueFormat(entry.Points)), list.rankComponents.Select(row => row.pointsValue!.Text));
+        Assert.Equal(["1", "2", "3"], list.rankComponents.Select(row => row.rankText!.Text));
+
+        // All three are in the one bracket of positions 1 to 3, and the client's own row is marked.
+        Assert.All(list.rankComponents, row => Assert.Equal(LeaderboardRankType.Platinum, row.shownRank));
+        Assert.Equal([false, true, false], list.rankComponents.Select(row => row.currentPlayerUI[0].ActiveSelf));
+        Assert.Equal(("2", FormatUtils.LargeValueFormat(1200)), (list.MyRank!.rankValue!.Text, list.MyRank.pointsValue!.Text));
+        Assert.False(list.emptyListContainer!.ActiveSelf);
+        Assert.Empty(Rig.Desyncs);
+
+        // Back to the details, and in again: one new request, one list.
+        Rig.StepFrames(30);
+        Rig.Engine.TapKey(Zorvikar.Engine.Devices.KeyCode.Escape);
+        Rig.StepUntil(() => panel.CurrentState is ChallengeExpandedViewState, "the details again", Soon);
+        Click(panel.viewChallengeState.expandedChallengeComponent.detailsComponent.leaderboardsButton!);
+        Rig.StepUntil(() => Server.Calls.Count(call => call.Path == "/challenge/toplist") == 2 && panel.expandedLeaderboardState.challengeLeaderboardPositioncontainer is { rankComponents.Count: 3 },
+            "the ranking fetched again", Soon);
+        var lists = new List<ChallengeLeaderboardPositionContainer>();
+        panel.expandedLeaderboardState.SceneObject.GetComponentsInChildren(lists, true);
+        Assert.Single(lists, found => !found.IsDestroyed);
+    }
+
+    // The server's copy holds numbers read from its files and numbers the tests put in, read alike from their text.
+    private long ServerPoints(long uid) =>
+        Number(Server.World.FindPlayer(uid)!.Copy()["challenge_contrib"]!.AsArray().Single(c => Number(c!["challenge"]!) == 4501)!["points"]!);
+
+    private static long Number(JsonNode node) => long.Parse(node.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture);
 
     private ChallengeCarouselCardComponent[] Open()
     {

@@ -6,6 +6,7 @@ using Zorvikar.Client.Ui.Presentation.Descriptions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
@@ -46,6 +47,8 @@ public sealed class ChallengeExpandedDetailsComponent : ZorvikContentSubComponen
     public Button? leaderboardsButton { get; set; }
 
     public RectTransform? pointSourceTransform { get; set; }
+
+    public Blueprint<ChallengePointSourceElement>? pointSourceElementBlueprint { get; set; } = ChallengePointSourceElement.Blueprint;
 
     public int rightPadding { get; private set; }
 
@@ -248,9 +251,16 @@ public sealed class ChallengeExpandedDetailsComponent : ZorvikContentSubComponen
             EngineUtils.SafeDestroy(pointSourceTransform.GetChild(i).SceneObject);
         }
 
+        if (pointSourceElementBlueprint == null)
+        {
+            return;
+        }
+
         foreach (string text in DescriptionResourceManager.ChallengePointSources(shown.PointSource))
         {
-            WindowParts.Message(pointSourceTransform, "- " + text, TextAnchor.MiddleLeft);
+            ChallengePointSourceElement element = pointSourceElementBlueprint.Instantiate(pointSourceTransform.SceneObject);
+            element.SceneObject.SetActive(true);
+            element.Init(text);
         }
     }
 

@@ -1,9 +1,11 @@
 using AllianceRecord = Zorvikar.Client.Data.Model.Alliances.Alliance;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Campaign.Leaderboards;
@@ -15,6 +17,8 @@ namespace Zorvikar.Client.Features.Campaign.Leaderboards;
 public abstract class BaseLeaderboardPositionContainer : ZorvikContentSubComponent
 {
     public const string UnhandledFilter = "Unhandled filter type {0}";
+    public const string EmptyKey = "leaderboard_empty_list";
+    public const string FailedKey = "leaderboard_fetch_failed";
 
     public Transform? topContainer { get; set; }
 
@@ -33,6 +37,11 @@ public abstract class BaseLeaderboardPositionContainer : ZorvikContentSubCompone
     public LeaderboardDropdownFilter currentFilter { get; protected set; } = LeaderboardDropdownFilter.AllPlayers;
 
     public List<LeaderboardRankComponent> rankComponents { get; } = [];
+
+    /// <summary>Shown in place of the rows when there are none.</summary>
+    public SceneObject? emptyListContainer { get; set; }
+
+    public Label? emptyListText { get; set; }
 
     public abstract void SpawnTopComponents();
 
@@ -111,6 +120,26 @@ public abstract class BaseLeaderboardPositionContainer : ZorvikContentSubCompone
 
         rankComponents.Clear();
         currentFilter = LeaderboardDropdownFilter.AllPlayers;
+    }
+
+    /// <summary>The old rows go; with none to come the empty notice shows in their place and the answer is false.</summary>
+    protected bool ShowRowsOrEmpty(int count)
+    {
+        ClearRows();
+        if (count == 0)
+        {
+            ShowEmpty(EmptyKey, "Nobody is ranked here yet.");
+            return false;
+        }
+
+        emptyListContainer?.SetActive(false);
+        return true;
+    }
+
+    protected void ShowEmpty(string key, string fallback)
+    {
+        emptyListText?.Text = LanguageContext.GetScriptText(key, fallback);
+        emptyListContainer?.SetActive(true);
     }
 
     /// <summary>A new row under the rows' parent, shown; none without a blueprint or parent.</summary>

@@ -1,8 +1,10 @@
 using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Features.Carriers.Profiles;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Campaign.Leaderboards;
 
@@ -51,5 +53,42 @@ internal static class LeaderboardParts
         emblem.SceneObject.EnsureRectTransform().Stretch();
         emblem.SceneObject.SetActive(false);
         return (avatar, emblem);
+    }
+
+    /// <summary>
+    /// A ranking list's page on the root: the own-rank block and the column header on top, the rows scrolling below, the
+    /// empty notice (hidden) in their place.
+    /// </summary>
+    public static T RankingLayout<T>(SceneObject root)
+        where T : BaseLeaderboardPositionContainer, new()
+    {
+        RectTransform rect = root.EnsureRectTransform().Stretch();
+        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 8f;
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        root.AddComponent<LayoutElement>().FlexibleHeight = 1f;
+        T list = root.AddComponent<T>();
+
+        list.topContainer = WindowParts.Column("Top", rect, 8f);
+
+        RectTransform empty = WindowParts.Column("Empty List", rect, 0f);
+        list.emptyListText = WindowParts.Message(empty, string.Empty, TextAnchor.MiddleCenter, 80f);
+        empty.SceneObject.SetActive(false);
+        list.emptyListContainer = empty.SceneObject;
+
+        ScrollRect scroll = StockWidgets.ScrollView(rect, LeaderboardRankComponent.RowHeight, "Rows", UiTheme.Default.Palette.Frame with { A = 0.6f });
+        scroll.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
+        RectTransform content = scroll.Content!;
+        VerticalLayoutGroup stack = content.SceneObject.AddComponent<VerticalLayoutGroup>();
+        stack.Spacing = 2f;
+        stack.ChildControlWidth = stack.ChildControlHeight = true;
+        stack.ChildForceExpandWidth = true;
+        stack.ChildForceExpandHeight = false;
+        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        list.scrollRect = scroll;
+        list.scrollView = content;
+        return list;
     }
 }

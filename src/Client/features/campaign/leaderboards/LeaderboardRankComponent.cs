@@ -82,29 +82,39 @@ public sealed partial class LeaderboardRankComponent : ZorvikContentSubComponent
     /// <summary>A row of a realm's alliance list.</summary>
     public void InitAlliance(IPanelContext? panelContext, int position, AllianceRecord allianceEntry, RealmTopListType topList)
     {
+        if (!SetAllianceDetails(panelContext, position, allianceEntry))
+        {
+            return;
+        }
+
+        SetRankText(position);
+        pointsValue?.Text = Ui.Presentation.TopLists.TopListUtils.InitValueAlliance(topList, allianceEntry);
+        SetRankStyling(position);
+        positionRankComponent?.Init(position, WeeklyPosition(allianceEntry.GetWeeklyPositions(), topList));
+    }
+
+    /// <summary>A row of a challenge's player ranking: the points the ranking gives, the sprite of the bracket holding the position.</summary>
+    public void InitPlayer(IPanelContext? panelContext, int position, Player rankedPlayer, IReadOnlyList<ChallengePositionBonus>? positionBonus)
+    {
         SetContext(panelContext);
+        player = rankedPlayer;
         if (Player.GetCurrentPlayer() is not { } current)
         {
             return;
         }
 
-        alliance = allianceEntry;
-        ShowEmblem(allianceEntry);
         SetColor(position);
-        if (current.HasAlliance() && current.GetAllianceUid() == allianceEntry.Uid)
-        {
-            ShowCurrentPlayerUI();
-        }
-        else
-        {
-            playerButton?.OnClick.AddListener(OnAllianceClick);
-        }
+        SetPlayerDetails(current);
+        SetChallengeStanding(position, rankedPlayer.GetCachedPoints(), positionBonus);
+    }
 
-        SetRankText(position);
-        nameLabel?.Text = AllianceNameLine(allianceEntry);
-        pointsValue?.Text = Ui.Presentation.TopLists.TopListUtils.InitValueAlliance(topList, allianceEntry);
-        SetRankStyling(position);
-        positionRankComponent?.Init(position, WeeklyPosition(allianceEntry.GetWeeklyPositions(), topList));
+    /// <summary>A row of a challenge's alliance ranking.</summary>
+    public void InitAlliance(IPanelContext? panelContext, int position, AllianceRecord allianceEntry, IReadOnlyList<ChallengePositionBonus>? positionBonus)
+    {
+        if (SetAllianceDetails(panelContext, position, allianceEntry))
+        {
+            SetChallengeStanding(position, allianceEntry.GetCachedPoints(), positionBonus);
+        }
     }
 
     public void SetPlayerDetails(Player currentPlayer)
@@ -216,6 +226,39 @@ public sealed partial class LeaderboardRankComponent : ZorvikContentSubComponent
             (profile.contentPanel as AllianceProfilePanel)?.ShowJoinAlliance(alliance.Uid);
             ActivityManager.Show(profile.window, PanelType.Popup, true);
         }
+    }
+
+    // The alliance's emblem, colour and name line, and its button unless it is the player's own; false without a current player.
+    private bool SetAllianceDetails(IPanelContext? panelContext, int position, AllianceRecord allianceEntry)
+    {
+        SetContext(panelContext);
+        if (Player.GetCurrentPlayer() is not { } current)
+        {
+            return false;
+        }
+
+        alliance = allianceEntry;
+        ShowEmblem(allianceEntry);
+        SetColor(position);
+        if (current.HasAlliance() && current.GetAllianceUid() == allianceEntry.Uid)
+        {
+            ShowCurrentPlayerUI();
+        }
+        else
+        {
+            playerButton?.OnClick.AddListener(OnAllianceClick);
+        }
+
+        nameLabel?.Text = AllianceNameLine(allianceEntry);
+        return true;
+    }
+
+    // A challenge ranking has no weekly positions to compare with: its rows show no change.
+    private void SetChallengeStanding(int position, long points, IReadOnlyList<ChallengePositionBonus>? positionBonus)
+    {
+        SetPositionAndPoints(position, points);
+        SetRankStyling(SetChallengePositionIcon(position, positionBonus));
+        positionRankComponent?.Unranked();
     }
 
     private static ToplistPosition? WeeklyPosition(IEnumerable<ToplistPosition>? positions, RealmTopListType topList) =>

@@ -18,17 +18,10 @@ namespace Zorvikar.Client.Features.Campaign.Leaderboards;
 /// <summary>The ranking page of one realm top list: fetched through the session's top-list cache, built when it arrives.</summary>
 public sealed partial class LeaderboardRanksScrollView : BaseLeaderboardPositionContainer
 {
-    public const string EmptyKey = "leaderboard_empty_list";
-    public const string FailedKey = "leaderboard_fetch_failed";
-
     private LeaderboardContainer? waitedOn;
     private SceneObject? topBlock;
 
     public Blueprint<OtherRegionLeaderboardHeader>? otherRegionLeaderboardBlueprint { get; set; } = OtherRegionLeaderboardHeader.Blueprint;
-
-    public SceneObject? emptyListContainer { get; set; }
-
-    public Label? emptyListText { get; set; }
 
     public long realmUID { get; private set; }
 
@@ -172,25 +165,6 @@ public sealed partial class LeaderboardRanksScrollView : BaseLeaderboardPosition
         {
             SpawnLeaderboardComponents(container.GetPlayers());
         }
-    }
-
-    private bool ShowRowsOrEmpty(int count)
-    {
-        ClearRows();
-        if (count == 0)
-        {
-            ShowEmpty(EmptyKey, "Nobody is ranked here yet.");
-            return false;
-        }
-
-        emptyListContainer?.SetActive(false);
-        return true;
-    }
-
-    private void ShowEmpty(string key, string fallback)
-    {
-        emptyListText?.Text = LanguageContext.GetScriptText(key, fallback);
-        emptyListContainer?.SetActive(true);
     }
 
     private void Wait(LeaderboardContainer container)

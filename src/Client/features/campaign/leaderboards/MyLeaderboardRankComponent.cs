@@ -2,16 +2,19 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Alliance.Joining;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.TopLists;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
@@ -30,6 +33,9 @@ public sealed partial class MyLeaderboardRankComponent : ZorvikContentSubCompone
     public const string FilterAllPlayersKey = "leaderboard_filter_all_players";
     public const string FilterAllianceMembersKey = "leaderboard_filter_alliance_members";
     public const string NoValue = "--";
+
+    /// <summary>The minutes between two workings-out of a challenge's ranking, as the block tells the player.</summary>
+    public const string ChallengeRefreshMinutes = "10";
 
     /// <summary>The last rank a button can scroll to on a player list.</summary>
     public const int LastSnappedRank = 100;
@@ -95,6 +101,35 @@ public sealed partial class MyLeaderboardRankComponent : ZorvikContentSubCompone
             : NoValue;
         SetButtonState(isAllianceLeaderboard, withoutAlliance);
         SetUpFilter(!isAllianceLeaderboard && player.HasAlliance());
+    }
+
+    /// <summary>
+    /// The own rank in a challenge: the position ("--" below 1), the contribution's points ("--" without one, or on an
+    /// alliance challenge without an alliance), and how often the ranking is worked out.
+    /// </summary>
+    public void Init(IPanelContext? panelContext, int position, Challenge challenge, BaseLeaderboardPositionContainer leaderboardScrollView)
+    {
+        SetContext(panelContext);
+        this.position = position;
+        list = leaderboardScrollView;
+        isAllianceLeaderboard = challenge.RequireAlliance;
+        content = leaderboardScrollView.scrollView;
+        scrollRect = leaderboardScrollView.scrollRect;
+        if (Player.GetCurrentPlayer() is not { } player)
+        {
+            return;
+        }
+
+        bool withoutAlliance = isAllianceLeaderboard && !player.HasAlliance();
+        rankValue?.Text = withoutAlliance || position < 1 ? NoValue : position.ToString(CultureInfo.CurrentCulture);
+        yourPointsLabel?.Text = LanguageContext.GetScriptText(LeaderboardHeaderComponent.scoreUpper, "SCORE");
+        pointsValue?.Text = !withoutAlliance && SharedChallengeUtils.GetChallengeContribution(challenge) is { } contribution
+            ? FormatUtils.LargeValueFormat(contribution.Points)
+            : NoValue;
+        SetButtonState(isAllianceLeaderboard, withoutAlliance);
+        SetUpFilter(false);
+        refreshLabel?.Text = StringUtils.SafeFormat(LanguageContext.GetScriptText(leaderboardRefreshParam, "Refreshed every {0} minutes"), ChallengeRefreshMinutes);
+        refreshContainer?.SetActive(true);
     }
 
     /// <summary>Enabled for a rank of 1 to 100, or on an alliance list of a player in an alliance.</summary>

@@ -67,6 +67,30 @@ public sealed class ChallengeWidgetsTests : IDisposable
         Assert.Equal("RANK\n \n" + shown, bracket.positionValue!.Text);
     }
 
+    [Fact]
+    public void TheDetailsShowOneLineElementPerPointSourceInPlaceOfThoseShownBefore()
+    {
+        string[] lines = ["Gather resources: 1 point each", "Spend resources: 2 points each"];
+        foreach (string line in lines)
+        {
+            Zorvikar.Client.Ui.Presentation.Descriptions.DescriptionResourceManager.ChallengePoints.AddPointSource(ChallengePoint.GainCurrencies, line);
+        }
+
+        ChallengePanel panel = ChallengeCarouselFixture.Show(engine, world, $$"""
+            {"subtype": "_challenges", "active": [{{Challenge(4, Now - 10, Now + 300)}}]}
+            """, "[]", true);
+        ChallengeCarouselCardComponent card = panel.carousel!.components[0].GetComponent<ChallengeCarouselCardComponent>()!;
+
+        panel.OpenChallenge(card);
+        engine.Step();
+        panel.viewChallengeState!.expandedChallengeComponent!.detailsComponent!.Init(null, panel.viewChallengeState, card);
+        engine.Step();
+
+        var elements = new List<ChallengePointSourceElement>();
+        panel.viewChallengeState.expandedChallengeComponent.detailsComponent.pointSourceTransform!.SceneObject.GetComponentsInChildren(elements, true);
+        Assert.Equal(lines, elements.Select(element => element.pointText!.Text));
+    }
+
     private static string Past(long uid, long end) => Challenge(uid, end - 1000, end).Replace("\"uid\"", "\"processed\": true, \"uid\"", StringComparison.Ordinal);
 
     private static string Challenge(long uid, long start, long end) => $$$"""
