@@ -138,6 +138,28 @@ public sealed class HeroSkillResetByMouseTests : IDisposable
         Assert.Empty(Rig.Log.Errors);
     }
 
+    [Fact]
+    public void TheSkillsPageAndTheTreeExplainThemselvesInTooltipsASecondPressCloses()
+    {
+        Start(_ => { });
+        HeroSkillsTreePanel tree = OpenCoreTree();
+
+        Click(Rig, tree.infoButton!.Button!, "the tree's info button");
+        Rig.StepUntil(() => tree.infoTooltip is { SceneObject.ActiveInHierarchy: true }, "the core skills' tooltip");
+        Assert.Equal(("Core Skills", "Core skills raise your city's production, building and research."), (tree.infoTooltip!.headerText!.Text, tree.infoTooltip.contentText!.Text));
+        Click(Rig, tree.infoButton.Button!, "the tree's info button again");
+        Rig.StepUntil(() => tree.infoTooltip == null, "the tooltip closed");
+
+        ActivityManager.Back(true);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is OwnProfilePanel, "the profile again");
+        Settle(Rig);
+        PlayerProfileHeroSkillsContainer skills = ((OwnProfilePanel)ActivityUtils.GetActivePanel()!).skillState!.PageInstance!;
+        Click(Rig, skills.infoButton!, "the skills page's info button");
+        Rig.StepUntil(() => skills.infoTooltip is { SceneObject.ActiveInHierarchy: true }, "the skills' tooltip");
+        Assert.Equal("Skills", skills.infoTooltip!.headerText!.Text);
+        Assert.Empty(Rig.Log.Errors);
+    }
+
     private void Start(Action<JsonNode> seed)
     {
         local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, seed);

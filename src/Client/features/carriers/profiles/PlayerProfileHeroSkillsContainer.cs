@@ -1,10 +1,15 @@
+using System.Numerics;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Carriers.Profiles;
 
@@ -23,12 +28,24 @@ public sealed class PlayerProfileHeroSkillsContainer : ZorvikContentSubComponent
         skills.specialistSkillsCategoryElement = PlayerProfileHeroSkillCategoryElement.Blueprint.Instantiate(row.SceneObject);
         skills.specialistSkillsCategoryElement.SceneObject.Name = "Specialist Skills";
         skills.specialistSkillsCategoryElement.SceneObject.SetActive(true);
+        skills.infoButton = WindowParts.Button(rect, "i", ButtonSkinType.Secondary, name: "Info Button");
+        skills.infoButton.RectTransform.Place(Vector2.One, Vector2.One, new Vector2(-UiTheme.NormalButtonSize.Y, -UiTheme.NormalButtonSize.Y), Vector2.Zero);
+        skills.infoButton.SceneObject.GetComponent<LayoutElement>()!.IgnoreLayout = true;
         return skills;
     });
 
     public PlayerProfileHeroSkillCategoryElement? coreSkillsCategoryElement { get; set; }
 
     public PlayerProfileHeroSkillCategoryElement? specialistSkillsCategoryElement { get; set; }
+
+    /// <summary>Opens what the skills are, to its left; its listener is added while the page is shown.</summary>
+    public Button? infoButton { get; set; }
+
+    /// <summary>The skills' tooltip while it is open.</summary>
+    public TooltipPanel? infoTooltip { get; private set; }
+
+    public const string InfoHeaderKey = "player_skills_info_header";
+    public const string InfoTextKey = "player_skills_description";
 
     /// <summary>The player the page was opened for; the cards count the current player's hero.</summary>
     public Player? profilePlayer { get; private set; }
@@ -38,5 +55,33 @@ public sealed class PlayerProfileHeroSkillsContainer : ZorvikContentSubComponent
         profilePlayer = player;
         coreSkillsCategoryElement?.Init(HeroSkillCategoryTypeConverter.GeneralCategory);
         specialistSkillsCategoryElement?.Init(HeroSkillCategoryTypeConverter.VanquishCategory);
+    }
+
+    public void ShowInfo()
+    {
+        if (infoButton != null)
+        {
+            infoTooltip = TooltipToggle.Toggle(infoTooltip, () => TooltipPanel.ShowToolTip(context, LanguageContext.GetScriptText(InfoTextKey, InfoTextKey) ?? InfoTextKey,
+                LanguageContext.GetScriptText(InfoHeaderKey, InfoHeaderKey), infoButton.Transform, TooltipOrientation.Left));
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        infoButton?.OnClick.AddListener(ShowInfo);
+    }
+
+    protected override void OnDisable()
+    {
+        infoButton?.OnClick.RemoveListener(ShowInfo);
+        if (infoTooltip is { IsDestroyed: false } open)
+        {
+            TooltipController.Instance.RemoveTooltipPanel(open);
+            Destroy(open.SceneObject);
+        }
+
+        infoTooltip = null;
+        base.OnDisable();
     }
 }

@@ -35,6 +35,8 @@ public sealed partial class HeroSkillsTreePanel
         Label points = WindowParts.Text("Skill Points", tabs, string.Empty, theme.OptionStyle(), TextAnchor.MiddleRight);
         FlexibleUIButton reset = StructurePageParts.Button("Reset Button", tabs, ButtonSkinType.Secondary);
         reset.SetText(Core.Language.LanguageContext.GetScriptText(resetPointsShortened, "Reset") ?? string.Empty);
+        FlexibleUIButton info = StructurePageParts.Button("Info Button", tabs, ButtonSkinType.Secondary);
+        info.SetText("i");
 
         ScrollRect scroll = ResearchParts.SidewaysScroll("Tree Scroll View", rect, ResearchTreeColumnComponent.Height);
         HeroSkillSelectedComponent selected = HeroSkillSelectedComponent.Blueprint.Instantiate(root);
@@ -55,6 +57,7 @@ public sealed partial class HeroSkillsTreePanel
         panel.vanquishButton = vanquish;
         panel.skillPoints = points;
         panel.resetSkillsButton = reset;
+        panel.infoButton = info;
         reset.Button!.OnClick.AddListener(panel.OpenReset);
         general.Button!.OnClick.AddListener(() => panel.Init(Data.Model.Heroes.HeroSkillCategoryTypeConverter.GeneralCategory));
         vanquish.Button!.OnClick.AddListener(() => panel.Init(Data.Model.Heroes.HeroSkillCategoryTypeConverter.VanquishCategory));

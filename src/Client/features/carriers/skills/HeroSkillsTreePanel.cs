@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Presentation.Heroes;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -23,6 +24,10 @@ public sealed partial class HeroSkillsTreePanel : ZorvikContentPanel
     public const string TreePrefix = "hero_skill_tree_";
 
     public const string resetPointsShortened = "reset_points_shortened";
+    public const string CoreInfoHeader = "player_skills_core_header";
+    public const string CoreInfoText = "player_skills_core_description";
+    public const string SpecialistInfoHeader = "player_skills_specialist_header";
+    public const string SpecialistInfoText = "player_skills_specialist_description";
 
     private readonly List<Component> spawned = [];
     private readonly PlayerEventHold hold;
@@ -32,6 +37,12 @@ public sealed partial class HeroSkillsTreePanel : ZorvikContentPanel
     public Label? skillPoints { get; set; }
 
     public FlexibleUIButton? resetSkillsButton { get; set; }
+
+    /// <summary>Opens the category's tooltip, to its left; its listener is added while the window is active.</summary>
+    public FlexibleUIButton? infoButton { get; set; }
+
+    /// <summary>The category's tooltip while it is open.</summary>
+    public TooltipPanel? infoTooltip { get; private set; }
 
     public HeroSkillTreeContainer? treeContainer { get; set; }
 
@@ -141,15 +152,35 @@ public sealed partial class HeroSkillsTreePanel : ZorvikContentPanel
         }
     }
 
+    /// <summary>The shown category's header and description; another category's tooltip is empty.</summary>
+    public void ShowInfo()
+    {
+        if (infoButton == null)
+        {
+            return;
+        }
+
+        (string header, string text) = categorySubtype switch
+        {
+            HeroSkillCategoryTypeConverter.GeneralCategory => (CoreInfoHeader, CoreInfoText),
+            HeroSkillCategoryTypeConverter.VanquishCategory => (SpecialistInfoHeader, SpecialistInfoText),
+            _ => (string.Empty, string.Empty),
+        };
+        infoTooltip = TooltipToggle.Toggle(infoTooltip, () => TooltipPanel.ShowToolTip(Context, text.Length == 0 ? string.Empty : LanguageContext.GetScriptText(text, text) ?? text,
+            header.Length == 0 ? string.Empty : LanguageContext.GetScriptText(header, header), infoButton.Transform, TooltipOrientation.Left));
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
         hold.Start();
         SetSkillPointsText();
+        infoButton?.Button?.OnClick.AddListener(ShowInfo);
     }
 
     protected override void OnDisable()
     {
+        infoButton?.Button?.OnClick.RemoveListener(ShowInfo);
         hold.Stop();
         base.OnDisable();
     }
