@@ -200,11 +200,7 @@ public sealed class StructureGuidesByMouseTests : IDisposable
     {
         _ = rig;
         var guide = new ClaimStructureSoftTutorial(Home.GetStructureByUid(FactoryUid)!, null);
-        Assert.True(guide.Start());
-        AwaitPointer(guide, typeof(ZoomToStructureSoftAction));
-        rig.StepFrames(30);
-        Vector2 top = Screen(TopOf(Instance(FactoryUid)));
-        rig.Engine.ClickAt(top.X, top.Y);
+        TapTheStructureUnderItsPointer(guide, FactoryUid);
         SoftTutorialIndicatorOverlay first = AwaitPointer(guide, typeof(PressClaimButtonSoftAction));
         CityViewActionsPanel ring = CityTileSelectionController.Instance!.GetActionPanel()!;
 
@@ -263,14 +259,20 @@ public sealed class StructureGuidesByMouseTests : IDisposable
     {
         _ = rig;
         var guide = new UpgradeStructureSoftTutorial(Home.GetStructureByUid(FarmUid)!, null);
-        Assert.True(guide.Start());
-        AwaitPointer(guide, typeof(ZoomToStructureSoftAction));
-        rig.StepFrames(30);
-        Vector2 top = Screen(TopOf(Instance(FarmUid)));
-        rig.Engine.ClickAt(top.X, top.Y);
+        TapTheStructureUnderItsPointer(guide, FarmUid);
         rig.StepFrames(2);
         GuidePointers.ClickPointer(rig, guide, typeof(OpenUpgradePanelSoftAction));
         return (guide, AwaitPointer(guide, typeof(PressUpgradeButtonSoftAction)));
+    }
+
+    // The guide started and its structure tapped where its pointer stands, on the box's top.
+    private void TapTheStructureUnderItsPointer(SoftTutorialAction guide, long uid)
+    {
+        Assert.True(guide.Start());
+        AwaitPointer(guide, typeof(ZoomToStructureSoftAction));
+        rig.StepFrames(30);
+        Vector2 top = Screen(TopOf(Instance(uid)));
+        rig.Engine.ClickAt(top.X, top.Y);
     }
 
     private static Vector3 GroundCentre(StructureInstance instance) => instance.Transform.Position + ZoomToStructureSoftAction.FootprintOffset(instance);
