@@ -8,6 +8,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.WorldMap;
 using Zorvikar.LocalServer.Tests.Rules;
@@ -97,6 +98,38 @@ public sealed class BuildGuidePathTests : IDisposable
         Assert.True(guide.IsCancelled);
         Assert.Null(rig.Find<SoftTutorialIndicatorOverlay>());
         Assert.Null(CorePlayerControllerProbe.InProgress);
+    }
+
+    // The build button's press opens the list while its rows still load: no pointer until they stand, then one on the row.
+    [Fact]
+    public void TheRowsPointerComesOnlyOnceTheListHasLoaded()
+    {
+        StartCity();
+        var guide = new BuildStructureSoftTutorial(StructureType.Farm);
+        Assert.True(guide.Start());
+        rig!.StepUntil(() => Pointer(guide, typeof(OpenBuildStructurePanelSoftAction)) is { IsMimicking: true }, "the build button's pointer", Soon);
+        SoftTutorialIndicatorOverlay onButton = Pointer(guide, typeof(OpenBuildStructurePanelSoftAction))!;
+        rig.StepFrames(30);
+        rig.Engine.Click(onButton.button!);
+        bool sawLoading = false, pointedWhileLoading = false;
+        rig.StepUntil(() =>
+        {
+            bool loading = ActivityUtils.GetActivePanel() is not BuildStructurePanel { IsLoadingAssets: false };
+            bool pointed = Pointer(guide, typeof(SelectStructureSoftAction)) != null;
+            sawLoading |= loading;
+            pointedWhileLoading |= loading && pointed;
+            return pointed || !guide.IsInProgress;
+        }, "the farm row's pointer", Soon);
+
+        Assert.True(sawLoading, "the list was never seen loading");
+        Assert.False(pointedWhileLoading);
+        var list = (BuildStructurePanel)ActivityUtils.GetActivePanel()!;
+        BuildStructureComponent row = list.GetStructureComponents().Single(candidate => candidate.GetStructureType()?.subtype == "farm");
+        SoftTutorialIndicatorOverlay pointer = Pointer(guide, typeof(SelectStructureSoftAction))!;
+        rig.StepFrames(30);
+        Zorvikar.Engine.Rect rect = ((Zorvikar.Engine.Ui.RectTransform)row.Transform).Rect;
+        Vector2 pivot = rig.Engine.WindowPointOf(row, rect.Min + (rect.Size * Zorvikar.Client.Features.Tutorial.Actions.SelectBuildStructureAction.TutorialIndicatorPivot));
+        Assert.True(Vector2.Distance(rig.Engine.WindowPointOf(pointer.button!), pivot) <= 4f, "the pointer stands off the row");
     }
 
     [Fact]

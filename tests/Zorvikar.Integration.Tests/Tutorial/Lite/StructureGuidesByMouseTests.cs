@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Tutorial.Lite;
@@ -11,6 +12,11 @@ using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Structures;
+using Zorvikar.LocalServer.Tests.Rules;
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Hud.Actions;
+using static Zorvikar.Integration.Tests.Tutorial.Lite.GuidePointers;
 using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
 
 namespace Zorvikar.Integration.Tests.Tutorial.Lite;
@@ -22,27 +28,38 @@ namespace Zorvikar.Integration.Tests.Tutorial.Lite;
 /// </summary>
 public sealed class StructureGuidesByMouseTests : IDisposable
 {
-    // The data set's abandoned factory (level 0) and its farm at level 2.
+    // The data set's abandoned factory (level 0), its farm at level 2 and its guard turret at level 1.
     private const long FactoryUid = 5999;
     private const long FarmUid = 6002;
     private const long HeadquartersUid = 6001;
+    private const long TurretUid = 6008;
+    private const long NorthExpansionUid = 6010;
 
-    private readonly LoadingServer local = new("lite-structure-guides");
-    private readonly LoadingRig rig;
+    // The turret's second level takes no time and costs nothing: finishing it at once is free.
+    private readonly DataSetCopy data = DataSetCopy.Make(documents =>
+        documents["structure"]!["_subtypes"]!["guard_turret"]!["levels"]!.AsArray().Add(new JsonObject { ["power"] = 40, ["upgrade_cost"] = 0 }));
 
-    public StructureGuidesByMouseTests() => rig = CityClicks.StartCity(local);
+    private readonly LoadingServer local;
+    private LoadingRig? loaded;
+
+    public StructureGuidesByMouseTests() => local = new LoadingServer("lite-structure-guides", dataSet: data.Folder);
+
+    private LoadingRig rig => loaded ??= CityClicks.StartCity(local);
 
     public void Dispose()
     {
-        rig.Dispose();
+        loaded?.Dispose();
         local.Dispose();
+        data.Dispose();
     }
 
     [Theory]
     [InlineData("claim", FactoryUid, "/structure/instant_upgrade", 2)]
     [InlineData("upgrade", FarmUid, "/structure/upgrade", 3)]
+    [InlineData("upgrade", TurretUid, "/structure/instant_upgrade", 3)]
     public void ThePointersLeadFromTheStructureToItsCommand(string kind, long uid, string command, int pointers)
     {
+        _ = rig;
         Structure structure = Home.GetStructureByUid(uid)!;
         SoftTutorialAction guide = kind == "claim" ? new ClaimStructureSoftTutorial(structure, null) : new UpgradeStructureSoftTutorial(structure, null);
         Assert.True(guide.Start());
@@ -66,6 +83,12 @@ public sealed class StructureGuidesByMouseTests : IDisposable
             Assert.True(pointer.IsMimicking && pointer.IsTouchable, step.Name + " presses through its pointer");
             rig.StepFrames(30);
             rig.StepUntil(() => rig.Engine.WhyNotClickable(pointer.button!) == null, "the pointer of " + step.Name + " clickable");
+            if (guide.currentAction is PressUpgradeButtonSoftAction press)
+            {
+                StructureCostContainer costs = CityClicks.UpgradePage()!.StructureCostContainer!;
+                Assert.Same(command.EndsWith("instant_upgrade", StringComparison.Ordinal) ? costs.instantButton : costs.upgradeButton, press.GetFreeOrUpgradeButton());
+            }
+
             rig.Engine.Click(pointer.button!);
             rig.StepFrames(2);
         }
@@ -87,6 +110,7 @@ public sealed class StructureGuidesByMouseTests : IDisposable
     [InlineData("a selection posted elsewhere")]
     public void LeavingThePathAtTheStructureEndsTheGuideAndItsPointer(string how)
     {
+        _ = rig;
         var guide = new UpgradeStructureSoftTutorial(Home.GetStructureByUid(FarmUid)!, null);
         Assert.True(guide.Start());
         SoftTutorialIndicatorOverlay pointer = AwaitPointer(guide, typeof(ZoomToStructureSoftAction));
@@ -145,9 +169,67 @@ public sealed class StructureGuidesByMouseTests : IDisposable
         Assert.DoesNotContain(local.Server.Calls, call => call.Path.StartsWith("/structure/", StringComparison.Ordinal));
     }
 
+    // An abandoned factory still inside the east expansion: the guide ends, and the expansion to clear first (the
+    // north one, in the order they are cleared) is selected for the player instead.
+    [Fact]
+    public void AStructureInAnExpansionStillBlockedEndsTheGuideWithTheNextExpansionSelected()
+    {
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state =>
+        {
+            JsonNode factory = state["cities"]![0]!["structures"]!.AsArray().Single(structure => (long)structure!["uid"]! == FactoryUid)!;
+            factory["x"] = 0;
+            factory["y"] = -20;
+        });
+        _ = rig;
+        var guide = new ClaimStructureSoftTutorial(Home.GetStructureByUid(FactoryUid)!, null);
+
+        Assert.True(guide.Start());
+        rig.StepFrames(5);
+
+        Assert.True(guide.IsCancelled);
+        Assert.Contains("factory" + ZoomToStructureSoftAction.BlockedSuffix, rig.Log.Errors);
+        Assert.Same(Instance(NorthExpansionUid), CityTileSelectionController.Instance!.Selection.SelectedStructureInstance);
+        Assert.Null(rig.Find<SoftTutorialIndicatorOverlay>());
+        Assert.Null(CorePlayerControllerProbe.InProgress);
+    }
+
+    // The ring lays its buttons out again under the pointer: the newer pointer replaces the older, and its press still
+    // leads to the claim.
+    [Fact]
+    public void TheRingsButtonsLoadedTwiceLeaveOnePointerThatStillPresses()
+    {
+        _ = rig;
+        var guide = new ClaimStructureSoftTutorial(Home.GetStructureByUid(FactoryUid)!, null);
+        TapTheStructureUnderItsPointer(guide, FactoryUid);
+        SoftTutorialIndicatorOverlay first = AwaitPointer(guide, typeof(PressClaimButtonSoftAction));
+        CityViewActionsPanel ring = CityTileSelectionController.Instance!.GetActionPanel()!;
+
+        ring.SetSelection(CityTileSelectionController.Instance!.Selection, false);
+        rig.StepFrames(60);
+
+        Assert.True(guide.IsInProgress, "the second load ended the guide");
+        var shown = new List<SoftTutorialIndicatorOverlay>();
+        foreach (Zorvikar.Engine.Scenes.Scene scene in EngineLoop.Current!.Scenes.LoadedScenes.Append(EngineLoop.Current.Scenes.PersistentScene))
+        {
+            foreach (SceneObject root in scene.RootObjects)
+            {
+                var found = new List<SoftTutorialIndicatorOverlay>();
+                root.GetComponentsInChildren(found, includeInactive: true);
+                shown.AddRange(found.Where(overlay => EngineObject.IsAlive(overlay)));
+            }
+        }
+
+        Assert.True(first.IsDestroyed, "the first pointer stayed");
+        Assert.Same(AwaitPointer(guide, typeof(PressClaimButtonSoftAction)), Assert.Single(shown));
+        GuidePointers.ClickPointer(rig, guide, typeof(PressClaimButtonSoftAction));
+        rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/structure/instant_upgrade"), "the claim's answer");
+        Assert.True(guide.IsCompleted);
+    }
+
     [Fact]
     public void AStructureWithoutAnObjectInTheCityEndsTheGuideAtOnce()
     {
+        _ = rig;
         var guide = new UpgradeStructureSoftTutorial(new Structure("structure", "farm"), null);
 
         Assert.True(guide.Start());
@@ -175,15 +257,22 @@ public sealed class StructureGuidesByMouseTests : IDisposable
     // The farm's upgrade guide followed by mouse to its last step: the pointer on the upgrade window's button.
     private (UpgradeStructureSoftTutorial Guide, SoftTutorialIndicatorOverlay Pointer) UpgradeGuideAtItsButton()
     {
+        _ = rig;
         var guide = new UpgradeStructureSoftTutorial(Home.GetStructureByUid(FarmUid)!, null);
-        Assert.True(guide.Start());
-        AwaitPointer(guide, typeof(ZoomToStructureSoftAction));
-        rig.StepFrames(30);
-        Vector2 top = Screen(TopOf(Instance(FarmUid)));
-        rig.Engine.ClickAt(top.X, top.Y);
+        TapTheStructureUnderItsPointer(guide, FarmUid);
         rig.StepFrames(2);
         GuidePointers.ClickPointer(rig, guide, typeof(OpenUpgradePanelSoftAction));
         return (guide, AwaitPointer(guide, typeof(PressUpgradeButtonSoftAction)));
+    }
+
+    // The guide started and its structure tapped where its pointer stands, on the box's top.
+    private void TapTheStructureUnderItsPointer(SoftTutorialAction guide, long uid)
+    {
+        Assert.True(guide.Start());
+        AwaitPointer(guide, typeof(ZoomToStructureSoftAction));
+        rig.StepFrames(30);
+        Vector2 top = Screen(TopOf(Instance(uid)));
+        rig.Engine.ClickAt(top.X, top.Y);
     }
 
     private static Vector3 GroundCentre(StructureInstance instance) => instance.Transform.Position + ZoomToStructureSoftAction.FootprintOffset(instance);

@@ -90,9 +90,10 @@ public static partial class EngineUIUtils
         float hw = own.Width * 0.5f, hh = own.Height * 0.5f;
         float x = Math.Clamp((local.X + targetRect.Width * target.Pivot.X) / (contentRect.Width - hw), 0f, 1f);
         x -= hw / contentRect.Width * (1 - x);
-        float y = (local.Y + targetRect.Height * target.Pivot.Y) / -(contentRect.Height - hh);
-        y = y < 0 ? 1 : 1 - MathF.Min(y, 1);
-        y += hh / contentRect.Height * y;
+        // Vertically the target's middle goes to the view's middle, as far as the content reaches: 1 is the top.
+        float middle = local.Y + ((0.5f - target.Pivot.Y) * targetRect.Height);
+        float scrollable = contentRect.Height - own.Height;
+        float y = scrollable <= 0f ? 1f : 1f - Math.Clamp((contentRect.YMax - middle - hh) / scrollable, 0f, 1f);
         var position = new Vector2(Math.Clamp(x, 0f, 1f), Math.Clamp(y, 0f, 1f));
         if (animate)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Tests.Features.Tutorial.Ui;
 using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
@@ -99,6 +100,79 @@ public sealed class SoftTutorialIndicatorOverlayTests : TutorialUiScene
         engine.Step();
 
         AssertNear(PointOf(rect, pivot), overlay.indicatorTransform.Position);
+    }
+
+    // A list 200 px square on the window layer, rows 100 px high from 50 px down: row 0 is shown whole, row 1 half.
+    private (ScrollRect View, RectTransform[] Rows) List()
+    {
+        RectTransform root = UiObjects.Create("List", scene.GetWindowTransform()!, r => r.Centre(new Vector2(0.5f, 0.5f), new Vector2(200f, 200f)));
+        RectTransform viewport = UiObjects.Create("Viewport", root, r => (r.AnchorMin, r.AnchorMax, r.SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero));
+        RectTransform content = UiObjects.Create("Content", viewport, r =>
+        {
+            (r.AnchorMin, r.AnchorMax, r.Pivot) = (new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f));
+            r.SizeDelta = new Vector2(200f, 1100f);
+        });
+        RectTransform[] rows = Enumerable.Range(0, 10).Select(i => UiObjects.Create("Row " + i, content, r =>
+        {
+            (r.AnchorMin, r.AnchorMax, r.Pivot) = (new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f));
+            r.SizeDelta = new Vector2(180f, 100f);
+            r.AnchoredPosition = new Vector2(10f, -50f - (i * 100f));
+        })).ToArray();
+        ScrollRect view = root.SceneObject.AddComponent<ScrollRect>();
+        (view.Content, view.Viewport, view.Horizontal, view.Vertical) = (content, viewport, false, true);
+        engine.Step();
+        return (view, rows);
+    }
+
+    public static TheoryData<string, int, bool> ListRows => new()
+    {
+        { "shown whole", 0, false },
+        { "half hidden", 1, true },
+        { "far down the list", 8, true },
+    };
+
+    // The scroll takes 0.2 s of game time; the pointer stands on the row's middle in every frame of it.
+    [Theory]
+    [MemberData(nameof(ListRows))]
+    public void ARowNotShownWholeIsScrolledIntoViewOverAFifthOfASecondWithThePointerOnItThroughout(string which, int index, bool scrolls)
+    {
+        (ScrollRect view, RectTransform[] rows) = List();
+        RectTransform row = rows[index];
+        Vector2 start = view.Content!.AnchoredPosition;
+        var centre = new Vector2(0.5f, 0.5f);
+        SoftTutorialIndicatorOverlay? shown = null;
+        SoftTutorialIndicatorOverlay.DisplayUITutorialIndicator(this, row, view, centre, overlay => shown = overlay, error => Assert.Fail(error.Error));
+        var positions = new List<Vector2>();
+        bool placed = false;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            engine.Step();
+            positions.Add(view.Content.AnchoredPosition);
+
+            // The pointer arrives after the frame's placement; it is placed, before it is drawn, from the next one on.
+            if (placed)
+            {
+                AssertNear(PointOf(row, centre), shown!.indicatorTransform!.Position);
+            }
+
+            placed = shown != null;
+        }
+
+        Assert.NotNull(shown);
+        Assert.True(EngineUIUtils.IsScrollObjectInView(view, row, true), which + ": the row is not shown whole");
+        if (scrolls && index < rows.Length - 1)
+        {
+            // Centred: the row's middle on the view's middle.
+            AssertNear(PointOf((RectTransform)view.Transform, centre), PointOf(row, centre));
+        }
+
+        Assert.Equal(scrolls, positions[^1] != start);
+        if (scrolls)
+        {
+            // Under way after two frames, at rest from the thirteenth (0.2 s at 60 frames a second).
+            Assert.NotEqual(positions[^1], positions[1]);
+            Assert.Equal(positions[^1], positions[13]);
+        }
     }
 
     public static TheoryData<string, int> Presses => new()
