@@ -197,21 +197,8 @@ public sealed class CarrierDisplay3DContainer : ZorvikContentSubComponent
         scene = new SceneObject("Carrier Stage Scene");
         scene.SetActive(false);
         scene.Transform.LocalPosition = ScenePosition;
-        var cameraNode = new SceneObject("Stage Camera", scene);
-        cameraNode.Transform.LocalPosition = new Vector3(0f, 1.5f, -6.5f);
-        cameraNode.Transform.LocalEulerAngles = new Vector3(4f, 0f, 0f);
-        Camera camera = cameraNode.AddComponent<Camera>();
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = new Color(0.07f, 0.09f, 0.11f);
-        camera.FieldOfView = 40f;
-        camera.FarClipPlane = 100f;
-        CameraToRenderTexture toTexture = cameraNode.AddComponent<CameraToRenderTexture>();
-        toTexture.rawImage = sceneView;
-        var lightNode = new SceneObject("Stage Side Light", scene);
-        lightNode.Transform.LocalEulerAngles = new Vector3(35f, -40f, 0f);
-        Light light = lightNode.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Intensity = SideLightIntensity;
+        Camera camera = PanelSceneParts.Camera(scene, "Stage Camera", new Vector3(0f, 1.5f, -6.5f), new Vector3(4f, 0f, 0f), 40f, sceneView, out CameraToRenderTexture toTexture);
+        Light light = PanelSceneParts.SideLight(scene, "Stage Side Light", new Vector3(35f, -40f, 0f), SideLightIntensity);
         for (int i = 0; i < CarrierDisplays.MaxSlots; i++)
         {
             var holder = new SceneObject("Carrier Holder " + (i + 1), scene);
