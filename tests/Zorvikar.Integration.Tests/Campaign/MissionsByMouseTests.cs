@@ -37,7 +37,7 @@ public sealed class MissionsByMouseTests : IDisposable
     public void TheRowsStartAMissionFinishATrainingMissionAtOnceAndDismissAVideoMissionAsTheServerDoes()
     {
         MissionPanel panel = Open();
-        MissionComponentBase[] rows = [.. panel.missionPanelRepeatableState!.Rows];
+        MissionComponentBase[] rows = [.. panel.repeatableState!.Rows];
         MissionComponent scout = Assert.IsType<MissionComponent>(rows[0]);
         MissionComponent drill = Assert.IsType<MissionComponent>(rows[1]);
         MissionVideoComponent video = Assert.IsType<MissionVideoComponent>(rows[2]);
@@ -69,7 +69,7 @@ public sealed class MissionsByMouseTests : IDisposable
     public void AFinishAtOnceTheServerRefusesBringsTheMissionBackAsTheServerHoldsIt()
     {
         MissionPanel panel = Open();
-        var drill = (MissionComponent)panel.missionPanelRepeatableState!.Rows[1];
+        var drill = (MissionComponent)panel.repeatableState!.Rows[1];
         long parts = Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency4");
         local.Server.Script("/mission/instant", ScriptedReply.Error(10051, "not now"));
 
@@ -90,7 +90,7 @@ public sealed class MissionsByMouseTests : IDisposable
         var panel = (MissionPanel)window.GetContentPanel()!;
         panel.Init();
         ActivityManager.Show(window, true);
-        Rig.StepUntil(() => ActivityUtils.GetActivePanel() == panel && panel.missionPanelRepeatableState!.Rows.Count == 3, "the missions window", Soon);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() == panel && panel.repeatableState!.Rows.Count == 3, "the missions window", Soon);
         Rig.StepFrames(30);
         return panel;
     }

@@ -110,6 +110,6 @@ public sealed class MissionComponentTests : IDisposable
         panel.SceneObject.SetActive(true);
         panel.Init();
         engine.Step();
-        return panel.missionPanelRepeatableState!;
+        return panel.repeatableState!;
     }
 }

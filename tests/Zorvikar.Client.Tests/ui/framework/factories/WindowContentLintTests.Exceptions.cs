@@ -12,7 +12,6 @@ public sealed partial class WindowContentLintTests
         "BuyTiersPopupPanel",
         "CurrencyPanel",
         "LocateItemPanel",
-        "MissionCarriersPanel",
         "SourceItemPopup",
         "StatsListPanel",
         "TrialRefreshPanel",
