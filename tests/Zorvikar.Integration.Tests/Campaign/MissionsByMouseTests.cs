@@ -38,9 +38,10 @@ public sealed class MissionsByMouseTests : IDisposable
     {
         MissionPanel panel = Open();
         MissionComponentBase[] rows = [.. panel.repeatableState!.Rows];
-        MissionComponent scout = Assert.IsType<MissionComponent>(rows[0]);
-        MissionComponent drill = Assert.IsType<MissionComponent>(rows[1]);
-        MissionVideoComponent video = Assert.IsType<MissionVideoComponent>(rows[2]);
+        // Shortest first: the video mission has no duration.
+        MissionVideoComponent video = Assert.IsType<MissionVideoComponent>(rows[0]);
+        MissionComponent scout = Assert.IsType<MissionComponent>(rows[1]);
+        MissionComponent drill = Assert.IsType<MissionComponent>(rows[2]);
         Assert.Equal((MissionComponent.State.Start, MissionComponent.State.InstantCollect), (scout.state, drill.state));
         Assert.Equal("START", scout.actionButton!.labelText!.Text);
 
@@ -69,7 +70,7 @@ public sealed class MissionsByMouseTests : IDisposable
     public void AFinishAtOnceTheServerRefusesBringsTheMissionBackAsTheServerHoldsIt()
     {
         MissionPanel panel = Open();
-        var drill = (MissionComponent)panel.repeatableState!.Rows[1];
+        var drill = (MissionComponent)panel.repeatableState!.Rows[2];
         long parts = Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency4");
         local.Server.Script("/mission/instant", ScriptedReply.Error(10051, "not now"));
 
