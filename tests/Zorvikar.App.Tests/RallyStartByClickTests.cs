@@ -93,6 +93,33 @@ public sealed class RallyStartByClickTests : IDisposable
     }
 
     [Fact]
+    public void WithAShieldUpCreateAsksFirstCancelKeepsTheWindowAndTheShieldAndOkSendsTheRally()
+    {
+        RallyContentPanel content = OpenCreateRally();
+        Zorvikar.Client.Data.Model.Cities.City home = Player.GetCurrentHome()!;
+        long shieldEnd = Zorvikar.Client.Framework.Time.TimerManager.GetServerTimeSeconds() + 3600;
+        home.ShieldExpireTime = shieldEnd;
+
+        engine.Click(content.createRallyButton!.GetButton()!);
+        program.StepUntil(() => WorldRingClicks.OpenBox() is { } box && box.TitleText!.Text == "Lower Your Shield?", "the shield question");
+        engine.StepFor(1.0);
+        engine.Click(WorldRingClicks.OpenBox()!.Buttons[0]);
+        program.Engine.StepFrames(30);
+
+        Assert.DoesNotContain(server.Calls, call => call.Path == "/structure/rally");
+        Assert.IsType<RallyPanel>(ActivityUtils.GetActivePanel());
+        Assert.Equal(shieldEnd, home.ShieldExpireTime);
+
+        engine.Click(content.createRallyButton.GetButton()!);
+        program.StepUntil(() => WorldRingClicks.OpenBox() is { } box && box.TitleText!.Text == "Lower Your Shield?", "the shield question again");
+        engine.StepFor(1.0);
+        engine.Click(WorldRingClicks.OpenBox()!.Buttons[^1]);
+        program.StepUntil(() => server.Answers.Any(a => a.Call.Path == "/structure/rally"), "the rally sent after Ok");
+
+        Assert.False(home.HasShield());
+    }
+
+    [Fact]
     public void ALoadoutSavedFromTheChosenCarrierIsWrittenToTheFileAndPutsTheCarrierBackInANewWindow()
     {
         RallyContentPanel content = OpenCreateRally();
