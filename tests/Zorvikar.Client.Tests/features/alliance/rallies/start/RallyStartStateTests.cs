@@ -1,0 +1,96 @@
+using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Locations;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Model.Stats;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.Alliance.Rallies.Start;
+using Zorvikar.Client.Tests.Features.Marches;
+using Zorvikar.Client.Ui.Framework;
+
+namespace Zorvikar.Client.Tests.Features.Alliance.Rallies.Start;
+
+/// <summary>The create-rally page of a player who can pay for a rally: how it names each kind of target and when its create button is off.</summary>
+public sealed class RallyStartStateTests : IDisposable
+{
+    private readonly MarchWindowRig rig = new(string.Empty, ("currency8", 10_000));
+
+    public void Dispose() => rig.Dispose();
+
+    public static TheoryData<string, string?, string?, int> Targets => new()
+    {
+        { "city", "city", "Harrow", 4 },
+        { "march", RallyContentPanel.MarchTargetType, "Harrow", -1 },
+        { "node", TerritoryNode.TerritoryNodeType, "North Keep", -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Targets))]
+    public void ARallyNamesACityByItsOwnerWithThePortraitAMarchByItsOwnerAndANodeByItsName(string target, string? type, string? name, int icon)
+    {
+        var harrow = new Player(rig.world.Read<PlayerMold>("{\"type\": \"player\", \"subtype\": \"player\", \"uid\": 7002, \"name\": \"Harrow\", \"player_icon\": 4}"));
+        RallyContentPanel content = Open(panel =>
+        {
+            switch (target)
+            {
+                case "city":
+                    panel.Init(null, new City("city", City.HomeSubtype) { X = 180, Y = 180, Owner = harrow }, null);
+                    break;
+                case "march":
+                    panel.Init(null, new Location("location", "skarn_lair") { X = 96, Y = 126 }, harrow);
+                    break;
+                default:
+                    panel.Init(null, new TerritoryNode("territory_node", "headquarters") { Name = "North Keep" }, null);
+                    break;
+            }
+        });
+
+        Assert.Equal((type, name, icon), content.GetRallyTarget());
+    }
+
+    [Fact]
+    public void ALocationWithNobodyOnItIsNamedByItsOwnTypeAndName()
+    {
+        var lair = new Location("location", "skarn_lair") { X = 96, Y = 126 };
+        RallyContentPanel content = Open(panel => panel.Init(null, lair, null));
+
+        Assert.Equal(("location", lair.GetName(), -1), content.GetRallyTarget());
+        Assert.Equal(ButtonType.Default, content.createRallyButton!.buttonType);
+    }
+
+    [Fact]
+    public void WithoutATargetTheCreateButtonIsOffAndTheMissingTargetLogged()
+    {
+        RallyContentPanel content = Open(panel => panel.Init(null, (Location)null!, null));
+
+        Assert.False(content.HasTarget);
+        Assert.Equal(ButtonType.Disabled, content.createRallyButton!.buttonType);
+        Assert.Contains(RallyContentPanel.MissingTargetError, rig.world.Log.Errors);
+    }
+
+    // Four active stats is the limit without a stat of its own.
+    [Theory]
+    [InlineData(SharedMarchUtils.DefaultActiveStatLimit, ButtonType.Default)]
+    [InlineData(SharedMarchUtils.DefaultActiveStatLimit + 1, ButtonType.Disabled)]
+    public void MoreActiveStatsOnTheRallysCarriersThanAMarchMayBringTurnTheCreateButtonOff(int activeStats, ButtonType expected)
+    {
+        RallyContentPanel content = Open(panel => panel.Init(null, new Location("location", "skarn_lair") { X = 96, Y = 126 }, null));
+        var carrier = new AssignedCarrier(3, "golem", 5);
+        carrier.SetActiveStats([.. Enumerable.Range(0, activeStats).Select(i => ActiveStat.For("stat" + i))]);
+
+        content.stagingMarch!.GetMarch()!.GetAllAssignedCarriers().Add(carrier);
+        content.SetButtonState();
+
+        Assert.Equal(expected, content.createRallyButton!.buttonType);
+    }
+
+    private static RallyContentPanel Open(Action<RallyContentPanel> init)
+    {
+        RallyContentPanel content = RallyContentPanel.Blueprint.Instantiate<RallyContentPanel>();
+        content.SceneObject.SetActive(true);
+        init(content);
+        return content;
+    }
+}
