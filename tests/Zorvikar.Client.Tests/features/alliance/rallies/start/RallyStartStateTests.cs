@@ -6,18 +6,35 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Data.Documents.Carriers;
+using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Features.Alliance.Rallies.Start;
+using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Tests.Features.Marches.Loadouts;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Tests.Features.Marches;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Core.Scenes;
 
 namespace Zorvikar.Client.Tests.Features.Alliance.Rallies.Start;
 
-/// <summary>The create-rally page of a player who can pay for a rally: how it names each kind of target and when its create button is off.</summary>
+/// <summary>
+/// The create-rally page of a player who can pay for a rally, with the snapshot's level-9 stone golem and sand wyrm:
+/// how it names each kind of target, when its create button is off, and how a saved loadout is put back.
+/// </summary>
 public sealed class RallyStartStateTests : IDisposable
 {
-    private readonly MarchWindowRig rig = new(string.Empty, ("currency8", 10_000));
+    private const long Golem = 3300012;
+    private const long Wyrm = 3300013;
 
-    public void Dispose() => rig.Dispose();
+    private readonly MarchWindowRig rig = new(string.Empty, ("currency8", 10_000));
+    private readonly LoadoutStoreScope store = new("rally-start-loadouts");
+
+    public void Dispose()
+    {
+        store.Dispose();
+        rig.Dispose();
+    }
 
     public static TheoryData<string, string?, string?, int> Targets => new()
     {
@@ -84,6 +101,67 @@ public sealed class RallyStartStateTests : IDisposable
         content.SetButtonState();
 
         Assert.Equal(expected, content.createRallyButton!.buttonType);
+    }
+
+    // The saved golem defends the home, so the other golem takes its place; the saved stat is one that golem lacks.
+    [Fact]
+    public void ALoadoutWhoseCarrierIsBusyTakesTheStrongestFreeOneOfItsKindAndDropsTheStatsItLacks()
+    {
+        Player player = Player.GetCurrentPlayer()!;
+        player.GetHome()!.CarrierId = Golem;
+        player.GetMarchCarriers().Add(new Carrier(rig.world.Read<CarrierMold>("""{"type": "carrier", "subtype": "stone_golem", "id": 3300020, "level": 5}""")));
+        RallyContentPanel content = Open(panel => panel.Init(null, new Location("location", "skarn_lair") { X = 96, Y = 126 }, null));
+
+        Apply(content, new LoadoutMarchCarrier { Id = Golem, Subtype = "stone_golem", ActiveStats = ["no_such_stat"] });
+
+        AssignedCarrier lead = Assert.Single(content.stagingMarch!.GetAssignedCarriers()!);
+        Assert.Equal((3300020L, 0), ((long)lead.Id, lead.GetActiveStats().Count));
+        Assert.Empty(OpenBoxes());
+    }
+
+    [Fact]
+    public void ALoadoutWithACarrierThatCannotComeLeavesItOutAndSaysSo()
+    {
+        Player.GetCurrentPlayer()!.GetHome()!.CarrierId = Wyrm;
+        RallyContentPanel content = Open(panel => panel.Init(null, new Location("location", "skarn_lair") { X = 96, Y = 126 }, null));
+
+        Apply(content, new LoadoutMarchCarrier { Id = Golem, Subtype = "stone_golem" }, new LoadoutMarchCarrier { Id = Wyrm, Subtype = "sand_wyrm" });
+
+        Assert.Equal([Golem], content.stagingMarch!.GetAssignedCarriers()!.Select(carrier => (long)carrier.Id));
+        NotificationWindow box = Assert.Single(OpenBoxes());
+        Assert.Equal(MarchParts.Text(RallyLoadoutPanel.CarrierErrorText), box.MessageText!.Text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheNamingPopupWarnsOfTheOverwriteOnlyWhenALoadoutIsSaved(bool saved)
+    {
+        RallyLoadoutSaveNamePopUpPanel popup = RallyLoadoutSaveNamePopUpPanel.Blueprint.Instantiate<RallyLoadoutSaveNamePopUpPanel>();
+        popup.SceneObject.SetActive(true);
+        if (saved)
+        {
+            LoadoutManager.Instance.LoadLoadouts();
+            LoadoutManager.Instance.AddLoadout(Player.GetCurrentPlayer(), new RallyLoadout { Name = "Lead", MarchCarriers = [new LoadoutMarchCarrier { Id = Golem, Subtype = "stone_golem" }] });
+        }
+
+        popup.Init(null, new RallyLoadoutButtonModel().IsLoadoutInUse);
+
+        Assert.Equal(saved, popup.overwritePanel!.ActiveSelf);
+    }
+
+    private static void Apply(RallyContentPanel content, params LoadoutMarchCarrier[] carriers)
+    {
+        LoadoutManager.Instance.LoadLoadouts();
+        LoadoutManager.Instance.AddLoadout(Player.GetCurrentPlayer(), new RallyLoadout { Name = "Saved", MarchCarriers = carriers });
+        content.rallyLoadoutPanel!.OnLoadoutClick(new RallyLoadoutButtonModel());
+    }
+
+    private static List<NotificationWindow> OpenBoxes()
+    {
+        var boxes = new List<NotificationWindow>();
+        CoreCanvasScene.Get()?.GetWindowTransform()?.SceneObject.GetComponentsInChildren(boxes, false);
+        return [.. boxes.Where(box => !box.IsDestroyed && box.SceneObject.ActiveInHierarchy)];
     }
 
     private static RallyContentPanel Open(Action<RallyContentPanel> init)
