@@ -22,7 +22,7 @@ public sealed class MissionCarrierCard : MissionCarrierElement
         size.MinHeight = size.PreferredHeight = CardWidth + 24f;
         root.AddComponent<Image>().Color = UiTheme.Default.Palette.Neutral with { A = 0.4f };
         MissionCarrierCard card = root.AddComponent<MissionCarrierCard>();
-        card.hunterIcon = UiObjects.Create<Image>("Portrait", rect, image => image.RectTransform.Stretch(6f, 6f, 30f, 6f));
+        card.hunterIcon = UiObjects.Create<Image>("Portrait", rect, image => image.RectTransform.Stretch(6f, 28f, 6f, 28f));
         card.hunterIcon.PreserveAspect = true;
         card.nameText = WindowParts.Text("Name", rect, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.LowerCenter);
         card.nameText.RectTransform.Stretch(4f, 4f, 4f, 4f);
