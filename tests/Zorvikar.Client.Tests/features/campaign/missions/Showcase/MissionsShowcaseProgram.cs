@@ -60,7 +60,6 @@ public static class MissionsShowcaseProgram
         AddressableUtils.CurrentSceneTrackerSet = new AssetTrackerSet("showcase", isGlobal: false);
         (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
         CanvasSceneBuilder.Activate(scene);
-        world.Game.GetSceneManager().SetScene(scene);
 
         engine.AddFrameHook(FramePhase.Update, () =>
         {
@@ -69,10 +68,8 @@ public static class MissionsShowcaseProgram
                 return;
             }
 
-            Ui.Framework.Showcase.WindowsShowcaseProgram.BuildHud(scene);
-            var factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
-            WindowContentRegistry.RegisterAll(factory);
-            ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
+            Ui.Framework.Showcase.WindowsShowcaseProgram.ShowGameScene(world.Game, scene);
+            WindowFactory factory = WindowFactory.Instance!;
             ZorvikWindow window = factory.GetMissionWindow()!;
             ((MissionPanel)window.GetContentPanel()!).ShowRepeatablePanel(TrialTabType.Solo);
             ActivityManager.Show(window, false);
