@@ -130,6 +130,6 @@ public static class ChallengesProgram
             return false;
         }
 
-        return ActivityUtils.GetActivePanel() == panel && panel.missionPanelRepeatableState is { Rows.Count: > 0 };
+        return ActivityUtils.GetActivePanel() == panel && panel.repeatableState is { Rows.Count: > 0 };
     }
 }

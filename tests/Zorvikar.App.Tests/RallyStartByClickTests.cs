@@ -30,13 +30,7 @@ public sealed class RallyStartByClickTests : IDisposable
 
     private readonly ProgramOnLocalServer program = new("rally-start");
 
-    public RallyStartByClickTests()
-    {
-        WorldRingClicks.JoinAlliance(program, NodelessAlliance, "rally");
-        server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, json => json["cities"]!.AsArray().OfType<JsonObject>()
-            .First(c => (string?)c["subtype"] == "home")["structures"]!.AsArray()
-            .Add(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = HallUid, ["level"] = 1, ["x"] = -7, ["y"] = 4 }));
-    }
+    public RallyStartByClickTests() => JoinWithAHall(program);
 
     private TestEngine engine => program.Engine;
 
@@ -90,6 +84,33 @@ public sealed class RallyStartByClickTests : IDisposable
         Assert.Equal(before, Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3"));
         Assert.Equal(0, Player.GetCurrentHome()!.Structures.Single(s => s.GetUidObject().UniqueId == HallUid).RallyStartTime);
         Assert.Equal(before, server.World.FindPlayer(FirstPlayer)!.CurrencyQuantity("currency3"));
+    }
+
+    [Fact]
+    public void WithAShieldUpCreateAsksFirstCancelKeepsTheWindowAndTheShieldAndOkSendsTheRally()
+    {
+        RallyContentPanel content = OpenCreateRally();
+        Zorvikar.Client.Data.Model.Cities.City home = Player.GetCurrentHome()!;
+        long shieldEnd = Zorvikar.Client.Framework.Time.TimerManager.GetServerTimeSeconds() + 3600;
+        home.ShieldExpireTime = shieldEnd;
+
+        engine.Click(content.createRallyButton!.GetButton()!);
+        program.StepUntil(() => WorldRingClicks.OpenBox() is { } box && box.TitleText!.Text == "Lower Your Shield?", "the shield question");
+        engine.StepFor(1.0);
+        engine.Click(WorldRingClicks.OpenBox()!.Buttons[0]);
+        program.Engine.StepFrames(30);
+
+        Assert.DoesNotContain(server.Calls, call => call.Path == "/structure/rally");
+        Assert.IsType<RallyPanel>(ActivityUtils.GetActivePanel());
+        Assert.Equal(shieldEnd, home.ShieldExpireTime);
+
+        engine.Click(content.createRallyButton.GetButton()!);
+        program.StepUntil(() => WorldRingClicks.OpenBox() is { } box && box.TitleText!.Text == "Lower Your Shield?", "the shield question again");
+        engine.StepFor(1.0);
+        engine.Click(WorldRingClicks.OpenBox()!.Buttons[^1]);
+        program.StepUntil(() => server.Answers.Any(a => a.Call.Path == "/structure/rally"), "the rally sent after Ok");
+
+        Assert.False(home.HasShield());
     }
 
     [Fact]
@@ -187,16 +208,29 @@ public sealed class RallyStartByClickTests : IDisposable
         engine.StepFor(0.5);
     }
 
-    private RallyContentPanel OpenCreateRally(bool openWorld = true)
+    /// <summary>The first player joins an alliance without a node and gets an alliance hall at home.</summary>
+    internal static void JoinWithAHall(ProgramOnLocalServer program)
+    {
+        WorldRingClicks.JoinAlliance(program, NodelessAlliance, "rally");
+        LocalGameServer server = program.Server;
+        server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, json => json["cities"]!.AsArray().OfType<JsonObject>()
+            .First(c => (string?)c["subtype"] == "home")["structures"]!.AsArray()
+            .Add(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = HallUid, ["level"] = 1, ["x"] = -7, ["y"] = 4 }));
+    }
+
+    /// <summary>World map → the lair → the ring's Rally: the create-rally window's page.</summary>
+    internal static RallyContentPanel OpenCreateRally(ProgramOnLocalServer program, bool openWorld = true)
     {
         if (openWorld)
         {
             WorldRingClicks.OpenWorld(program);
         }
 
-        engine.Click(WorldRingClicks.TapAndFind(program, Lair, WorldTileActionType.Rally));
+        program.Engine.Click(WorldRingClicks.TapAndFind(program, Lair, WorldTileActionType.Rally));
         program.StepUntil(() => ActivityUtils.GetActivePanel() is RallyPanel { content: not null }, "the create-rally window");
         program.Engine.StepFrames(10);
         return ((RallyPanel)ActivityUtils.GetActivePanel()!).content!;
     }
+
+    private RallyContentPanel OpenCreateRally(bool openWorld = true) => OpenCreateRally(program, openWorld);
 }

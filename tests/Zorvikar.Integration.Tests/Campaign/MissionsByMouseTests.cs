@@ -37,10 +37,11 @@ public sealed class MissionsByMouseTests : IDisposable
     public void TheRowsStartAMissionFinishATrainingMissionAtOnceAndDismissAVideoMissionAsTheServerDoes()
     {
         MissionPanel panel = Open();
-        MissionComponentBase[] rows = [.. panel.missionPanelRepeatableState!.Rows];
-        MissionComponent scout = Assert.IsType<MissionComponent>(rows[0]);
-        MissionComponent drill = Assert.IsType<MissionComponent>(rows[1]);
-        MissionVideoComponent video = Assert.IsType<MissionVideoComponent>(rows[2]);
+        MissionComponentBase[] rows = [.. panel.repeatableState!.Rows];
+        // Shortest first: the video mission has no duration.
+        MissionVideoComponent video = Assert.IsType<MissionVideoComponent>(rows[0]);
+        MissionComponent scout = Assert.IsType<MissionComponent>(rows[1]);
+        MissionComponent drill = Assert.IsType<MissionComponent>(rows[2]);
         Assert.Equal((MissionComponent.State.Start, MissionComponent.State.InstantCollect), (scout.state, drill.state));
         Assert.Equal("START", scout.actionButton!.labelText!.Text);
 
@@ -69,7 +70,7 @@ public sealed class MissionsByMouseTests : IDisposable
     public void AFinishAtOnceTheServerRefusesBringsTheMissionBackAsTheServerHoldsIt()
     {
         MissionPanel panel = Open();
-        var drill = (MissionComponent)panel.missionPanelRepeatableState!.Rows[1];
+        var drill = (MissionComponent)panel.repeatableState!.Rows[2];
         long parts = Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency4");
         local.Server.Script("/mission/instant", ScriptedReply.Error(10051, "not now"));
 
@@ -90,7 +91,7 @@ public sealed class MissionsByMouseTests : IDisposable
         var panel = (MissionPanel)window.GetContentPanel()!;
         panel.Init();
         ActivityManager.Show(window, true);
-        Rig.StepUntil(() => ActivityUtils.GetActivePanel() == panel && panel.missionPanelRepeatableState!.Rows.Count == 3, "the missions window", Soon);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() == panel && panel.repeatableState!.Rows.Count == 3, "the missions window", Soon);
         Rig.StepFrames(30);
         return panel;
     }

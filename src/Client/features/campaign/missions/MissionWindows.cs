@@ -2,9 +2,13 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Campaign.Missions;
 
-/// <summary>The missions feature's window content: the missions window with its timed and video rows.</summary>
+/// <summary>The missions feature's window contents: the missions window and the carrier window of a mission.</summary>
 [WindowContent]
 public static class MissionWindows
 {
-    public static void Register(WindowFactory windows) => windows.SetContentBlueprint(MissionPanel.ContentKey, MissionPanel.Blueprint);
+    public static void Register(WindowFactory windows)
+    {
+        windows.SetContentBlueprint(MissionPanel.ContentKey, MissionPanel.Blueprint);
+        windows.SetContentBlueprint(MissionCarriersPanel.ContentKey, MissionCarriersPanel.Blueprint);
+    }
 }

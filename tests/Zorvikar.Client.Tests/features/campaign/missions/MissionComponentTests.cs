@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign.Missions;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
@@ -71,7 +72,10 @@ public sealed class MissionComponentTests : IDisposable
     [Fact]
     public void AnAllianceMissionForAPlayerWithoutAnAllianceShowsNoActionButton()
     {
-        MissionComponent row = Rows("""[{"subtype": "m", "duration": 900, "category": {"subtype": "category2"}}]""")[0];
+        // The window lists no alliance missions without an alliance; the row itself still hides its button.
+        MissionPanelRepeatableState state = Panel("""[{"subtype": "m", "duration": 900, "category": {"subtype": "category2"}}]""");
+        MissionComponent row = MissionParts.TimedRow.Instantiate(state.listTransform!.SceneObject);
+        row.Init(null, Player.GetCurrentPlayer()!.GetMissions()[0], state);
 
         Assert.Equal(MissionComponent.State.Start, row.state);
         Assert.False(row.actionButton!.SceneObject.ActiveSelf);
@@ -110,6 +114,6 @@ public sealed class MissionComponentTests : IDisposable
         panel.SceneObject.SetActive(true);
         panel.Init();
         engine.Step();
-        return panel.missionPanelRepeatableState!;
+        return panel.repeatableState!;
     }
 }

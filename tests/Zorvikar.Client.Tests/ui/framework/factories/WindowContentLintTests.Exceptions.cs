@@ -10,7 +10,6 @@ public sealed partial class WindowContentLintTests
         "AssignmentRefreshPanel",
         "CurrencyPanel",
         "LocateItemPanel",
-        "MissionCarriersPanel",
         "SourceItemPopup",
         "StatsListPanel",
         "TrialRefreshPanel",

@@ -72,6 +72,19 @@ public sealed partial class RallyContentPanel
         CreateRally();
     }
 
+    /// <summary>
+    /// How the rally names its target: a city by its type, its owner's name and portrait; a node by its kind and name;
+    /// a player's march as "march" with the player's name; else the location's type and name. Only a city has a portrait.
+    /// </summary>
+    public (string? Type, string? Name, int Icon) GetRallyTarget()
+    {
+        Player? owner = (targetCity?.Owner ?? targetPlayer) as Player;
+        return targetCity != null ? (targetCity.Type, owner?.GetDisplayName(), owner?.PlayerIcon ?? -1)
+            : targetNode != null ? (TerritoryNode.TerritoryNodeType, targetNode.Name, -1)
+            : targetLocation != null && targetPlayer is Player marcher ? (MarchTargetType, marcher.GetDisplayName(), -1)
+            : (targetLocation?.Type, targetLocation?.GetName(), -1);
+    }
+
     private void CreateRally()
     {
         if (Player.GetCurrentPlayer() is not { } player)
@@ -80,14 +93,9 @@ public sealed partial class RallyContentPanel
         }
 
         Structure? structure = player.GetHome()?.GetStructureByBuildingType(StructureType.AllianceHall);
-        Player? owner = (targetCity?.Owner ?? targetPlayer) as Player;
-        (string? type, string? name) target = targetCity != null ? (targetCity.Type, owner?.GetDisplayName())
-            : targetNode != null ? (TerritoryNode.TerritoryNodeType, targetNode.Name)
-            : targetLocation != null && targetPlayer is Player marcher ? (MarchTargetType, marcher.GetDisplayName())
-            : (targetLocation?.Type, targetLocation?.GetName());
         (int x, int y) = GetTargetPosition();
-        int icon = targetCity != null ? owner?.PlayerIcon ?? -1 : -1;
-        lastTask = new CreateRallyTask(structure, stagingMarch?.GetAssignedCarriers(), x, y, target.type, target.name, icon, briefingDuration);
+        (string? type, string? name, int icon) = GetRallyTarget();
+        lastTask = new CreateRallyTask(structure, stagingMarch?.GetAssignedCarriers(), x, y, type, name, icon, briefingDuration);
         if (!lastTask.Execute())
         {
             LogUtils.LogError(CreateFailedError);

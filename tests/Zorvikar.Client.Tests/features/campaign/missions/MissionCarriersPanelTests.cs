@@ -1,0 +1,109 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Campaign.Missions;
+using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Data.Rules.Controllers;
+using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Client.Tests.Features.Campaign.Missions;
+
+/// <summary>The carrier window of a mission: which carriers it offers, how many it lets be chosen, and what confirm sends.</summary>
+public sealed class MissionCarriersPanelTests : IDisposable
+{
+    private const string Documents = """{"mission_category": {"_subtypes": {"category1": {"name": "Solo"}}}}""";
+
+    // Carrier 5 is on the running mission; carrier 4 is a level short.
+    private const string Carriers = """
+        [{"subtype": "a", "id": 1, "level": 10}, {"subtype": "b", "id": 2, "level": 12}, {"subtype": "c", "id": 3, "level": 10},
+         {"subtype": "d", "id": 4, "level": 9}, {"subtype": "e", "id": 5, "level": 15}, {"subtype": "f", "id": 6, "level": 11}]
+        """;
+
+    private const string Big = """{"subtype": "big", "duration": 900, "carriers_required": 3, "carrier_level": 10, "category": {"subtype": "category1"}}""";
+
+    private static readonly string Busy = $$$"""
+        {"subtype": "busy", "duration": 900, "complete_ts": {{{PlayerWorld.ServerTime + 600}}}, "category": {"subtype": "category1"}, "carriers": [{"subtype": "e", "id": 5}]}
+        """;
+
+    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+    private readonly PlayerWorld world = new(Documents);
+
+    public void Dispose()
+    {
+        world.Dispose();
+        engine.Dispose();
+    }
+
+    [Fact]
+    public void OnlyFreeCarriersOfTheMissionsLevelAreOfferedAndNoMoreThanItNeedsCanBeChosen()
+    {
+        (MissionCarriersPanel panel, QueuedCommands commands) = Show("[" + Big + "," + Busy + "]");
+
+        Assert.Equal([1L, 2L, 3L, 6L], panel.CarrierElements.Select(element => (long)element.assignedCarrier!.Id));
+        Assert.False(panel.NoCarriersText!.SceneObject.ActiveSelf);
+
+        panel.OnCarrierClick(panel.CarrierElements[0]);
+        panel.OnCarrierClick(panel.CarrierElements[1]);
+        Assert.Equal("Carriers: 2/3", panel.requiredCarriersText!.Text);
+        Assert.False(panel.confirmButton!.Button!.Interactable);
+
+        panel.OnCarrierClick(panel.CarrierElements[2]);
+        panel.OnCarrierClick(panel.CarrierElements[3]);
+
+        Assert.Equal([1L, 2L, 3L], panel.SelectedCarriers.Select(carrier => (long)carrier.Id));
+        Assert.Equal([1L, 2L, 3L], panel.CarrierCards.Select(card => (long)card.assignedCarrier!.Id));
+        Assert.False(panel.CarrierElements[3].SelectionOutline!.Enabled);
+        Assert.True(panel.confirmButton.Button.Interactable);
+
+        panel.OnCarrierClick(panel.CarrierElements[1]);
+
+        Assert.Equal([1L, 3L], panel.CarrierCards.Select(card => (long)card.assignedCarrier!.Id));
+        Assert.False(panel.confirmButton.Button.Interactable);
+
+        // The running mission holds this one up: the start is refused and the window keeps its choice.
+        panel.OnCarrierClick(panel.CarrierElements[3]);
+        panel.OnConfirmClick();
+
+        Assert.Empty(commands.Take());
+        Assert.Equal([1L, 3L, 6L], panel.SelectedCarriers.Select(carrier => (long)carrier.Id));
+    }
+
+    [Fact]
+    public void ConfirmStartsTheMissionWithTheChosenCarriersAndAMissionNobodyCanServeSaysSo()
+    {
+        (MissionCarriersPanel panel, QueuedCommands commands) = Show("[" + Big + "]");
+        Mission big = Player.GetCurrentPlayer()!.GetMissions()[0];
+        foreach (MissionCarrierElement element in panel.CarrierElements.Skip(1).Take(3))
+        {
+            panel.OnCarrierClick(element);
+        }
+
+        panel.confirmButton!.Button!.OnClick.Invoke();
+
+        NetCommand command = Assert.Single(commands.Take());
+        Assert.Equal(("/mission/start", "mission_id=0&carrier_ids%5B%5D=2&carrier_ids%5B%5D=3&carrier_ids%5B%5D=5"), (command.Command, command.Params));
+        Assert.Equal([2L, 3L, 5L], big.Carriers.Select(carrier => (long)carrier.Id));
+
+        panel.Init(new Mission("mission", "none") { CarrierLevel = 99, CarriersRequired = 1 });
+
+        Assert.Empty(panel.CarrierElements);
+        Assert.True(panel.NoCarriersText!.SceneObject.ActiveSelf);
+    }
+
+    private (MissionCarriersPanel Panel, QueuedCommands Commands) Show(string missions)
+    {
+        world.Login(PlayerWorld.SnapshotWith(("missions", JsonNode.Parse(missions)), ("march_carriers", JsonNode.Parse(Carriers))));
+        world.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
+        var commands = new QueuedCommands(world.Game);
+        GameScene scene = TestCanvasScene.Show(engine, world.Game);
+        MissionCarriersPanel panel = MissionCarriersPanel.Blueprint.Instantiate<MissionCarriersPanel>(scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
+        panel.SceneObject.SetActive(true);
+        panel.Init(Player.GetCurrentPlayer()!.GetMissions()[0]);
+        engine.Step();
+        return (panel, commands);
+    }
+}
