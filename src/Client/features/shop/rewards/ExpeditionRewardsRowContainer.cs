@@ -91,14 +91,7 @@ public sealed class ExpeditionRewardsRowContainer : AbstractRewardsContainer
 
     public override void ClearRewardComponents()
     {
-        for (int i = rewardComponents.Count - 1; i >= 0; i--)
-        {
-            if (rewardComponents[i] is { IsDestroyed: false } tile)
-            {
-                Destroy(tile.SceneObject);
-            }
-        }
-
+        DestroyTiles(rewardComponents);
         rewardComponents = [];
     }
 

@@ -11,13 +11,7 @@ public sealed class RewardsRowContainer : RewardsContainer
 {
     public static readonly new Blueprint<RewardsRowContainer> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Rewards Row Container", root =>
     {
-        RectTransform rect = root.EnsureRectTransform();
-        LayoutElement size = root.AddComponent<LayoutElement>();
-        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = TileSpacing;
-        row.ChildAlignment = TextAnchor.MiddleCenter;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        (RectTransform rect, LayoutElement size) = BuildRow(root, TileSpacing);
         RewardsRowContainer container = root.AddComponent<RewardsRowContainer>();
         container.containerLayoutElement = size;
         container.rewardsTransform = rect;
