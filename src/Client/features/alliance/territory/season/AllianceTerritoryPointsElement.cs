@@ -61,7 +61,8 @@ public class AllianceTerritoryPointsElement : Component
         Image background = root.AddComponent<Image>();
         background.Color = theme.Palette.Frame;
         background.RaycastTarget = false;
-        T element = root.AddComponent<T>();
+        T made = root.AddComponent<T>();
+        AllianceTerritoryPointsElement element = made;
         element.icon = UiObjects.Create<Image>("Icon", rect);
         element.icon.Color = theme.Palette.Accent;
         element.icon.RaycastTarget = false;
@@ -75,7 +76,7 @@ public class AllianceTerritoryPointsElement : Component
         element.pointsText = Caption("Points Text", points, theme, TextAnchor.MiddleRight);
         element.pointsLabelText = Caption("Points Label", points, theme, TextAnchor.MiddleRight);
         element.pointsLabelText.Text = AllianceTerritoryDefines.Text("alliance_territory_points_label", "Points");
-        return (element, rect);
+        return (made, rect);
     }
 
     private static Label Caption(string name, RectTransform parent, UiTheme theme, TextAnchor alignment)
