@@ -158,6 +158,43 @@ public sealed class ItemRulesTests : IAsyncLifetime
     private void GiveItem(string subtype) =>
         server.World.Update(Player, state => state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = subtype, ["quantity"] = 1, ["level"] = 0 }));
 
+    // The hero's levels start at 0, 100, 300 and 700 experience; of the data set's VIP ladder entries 2 and 3 have rewards.
+    [Theory]
+    [InlineData(150, 1, 350L, 50L, 0L)]
+    [InlineData(150, 3, 750L, 100L, 1L)]
+    [InlineData(310, 1, 510L, 0L, 0L)]
+    public async Task ExperienceRaisingTheHeroGrantsTheRewardOfTheVipEntryAtItsNewLevelOnly(long startXp, int items, long xp, long premiumGained, long speedUpsGained)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state =>
+        {
+            state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "hero_xp_200", ["quantity"] = 3 });
+            state["vip_levels"] = VipTiers();
+            ServerHero(state)["xp"] = startXp;
+        });
+        long premium = Currency("currency1");
+        long speedUps = ItemQuantity("speedup_15m");
+
+        JsonObject reply = await client.SendAsync("/hero/item?hero_uid=7001&item_subtype=hero_xp_200&quantity=" + items);
+
+        Assert.Equal("success", (string?)reply["type"]);
+        Assert.Equal((xp, premium + premiumGained, speedUps + speedUpsGained), ((long)ServerHero(Player.Copy())["xp"]!, Currency("currency1"), ItemQuantity("speedup_15m")));
+    }
+
+    // The data set's VIP ladder with rewards ("vip_tier_" documents), as a player's snapshot carries it.
+    private static JsonArray VipTiers()
+    {
+        JsonObject documents = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LocalServerData", "molds.json")))!["vip_level"]!["_subtypes"]!.AsObject();
+        return [.. documents.Where(pair => pair.Key.StartsWith("vip_tier_", StringComparison.Ordinal))
+            .Select(pair => (JsonNode)new JsonObject([new("subtype", pair.Key), .. pair.Value!.AsObject().Select(field => new KeyValuePair<string, JsonNode?>(field.Key, field.Value!.DeepClone()))]))];
+    }
+
+    private static JsonNode ServerHero(JsonNode state) =>
+        state["cities"]![0]!["structures"]!.AsArray().Single(s => s!["heroes"] is JsonArray { Count: > 0 })!["heroes"]![0]!;
+
+    private long Currency(string subtype) =>
+        (long)Player.Copy()["currencies"]!.AsArray().OfType<JsonObject>().Single(c => (string?)c["subtype"] == subtype)["quantity"]!;
+
     private long ItemQuantity(string subtype) =>
         (long)Player.Copy()["items"]!.AsArray().Single(item => (string?)item!["subtype"] == subtype)!["quantity"]!;
 }

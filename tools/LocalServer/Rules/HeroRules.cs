@@ -217,7 +217,22 @@ internal static class HeroRules
     }
 
     /// <summary>The highest level of the hero document whose experience the hero has reached.</summary>
-    private static int Level(Definitions definitions, JsonObject hero)
+    /// <summary>
+    /// After experience raised a hero from <paramref name="before"/>, the player's VIP level at the hero's new level
+    /// ("vip_levels" of its snapshot, by index) gives its reward, as the client grants it on hearing the level-up;
+    /// levels passed on the way give nothing.
+    /// </summary>
+    internal static void GrantVipLevelReward(CommandContext context, JsonObject hero, int before)
+    {
+        int level = Level(context.Definitions, hero);
+        if (level > before && context.Player.Json["vip_levels"] is JsonArray levels && level < levels.Count
+            && levels[level] is JsonObject vip && vip["reward"] is JsonObject reward)
+        {
+            RewardRules.Grant(context.Player, reward);
+        }
+    }
+
+    internal static int Level(Definitions definitions, JsonObject hero)
     {
         IReadOnlyList<JsonElement> levels = definitions.Levels(HeroType, HeroDocument(definitions, hero));
         int level = 0;

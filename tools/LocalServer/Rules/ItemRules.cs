@@ -225,7 +225,9 @@ internal static partial class ItemRules
         else if (trimmed is "hero_energy" or "hero_xp" && value != null)
         {
             string key = trimmed == "hero_energy" ? "energy" : "xp";
+            int before = HeroRules.Level(context.Definitions, hero);
             hero[key] = Long(hero, key) + (Amount(value) * quantity);
+            HeroRules.GrantVipLevelReward(context, hero, before);
         }
         else if (HeroRules.SkillResetCategory(subtype) is { } category)
         {

@@ -67,14 +67,7 @@ public abstract class AbstractPotentialRewardsContainer : AbstractRewardsContain
 
     public override void ClearRewardComponents()
     {
-        for (int i = rewardComponents.Count - 1; i >= 0; i--)
-        {
-            if (rewardComponents[i] is { IsDestroyed: false } tile)
-            {
-                Destroy(tile.SceneObject);
-            }
-        }
-
+        DestroyTiles(rewardComponents);
         rewardComponents = [];
     }
 

@@ -1,5 +1,7 @@
 using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Layout;
 
 namespace Zorvikar.Client.Features.Shop.Rewards;
 
@@ -15,4 +17,30 @@ public abstract class AbstractRewardsContainer : ZorvikContentSubPanel
 
     /// <summary>Builds one tile per reward entry.</summary>
     public abstract void PopulateRewards();
+
+    /// <summary>Destroys the tiles still alive, the last first.</summary>
+    protected static void DestroyTiles<T>(List<T> tiles)
+        where T : Component
+    {
+        for (int i = tiles.Count - 1; i >= 0; i--)
+        {
+            if (tiles[i] is { IsDestroyed: false } tile)
+            {
+                Destroy(tile.SceneObject);
+            }
+        }
+    }
+
+    /// <summary>Lays <paramref name="root"/> out as a row centred on its tiles; its layout element takes the tiles' height.</summary>
+    protected static (RectTransform Rect, LayoutElement Size) BuildRow(SceneObject root, float spacing)
+    {
+        RectTransform rect = root.EnsureRectTransform();
+        LayoutElement size = root.AddComponent<LayoutElement>();
+        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = spacing;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        return (rect, size);
+    }
 }

@@ -24,9 +24,11 @@ public class PotentialRewardComponent : ZorvikContentSubComponent
     public static readonly Vector2 Size = new(TooltipPanel.RewardSide + 60f, TooltipPanel.RewardSide + LabelHeight + 4f);
 
     /// <summary>The tile centred over the label area.</summary>
-    public static readonly Blueprint<PotentialRewardComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Potential Reward Component", Build, size: Size);
+    public static readonly Blueprint<PotentialRewardComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Potential Reward Component", root => Build<PotentialRewardComponent>(root), size: Size);
 
-    private static PotentialRewardComponent Build(SceneObject root)
+    /// <summary>Builds the tile and its label area under <paramref name="root"/>, the component of kind <typeparamref name="T"/> on it.</summary>
+    protected static T Build<T>(SceneObject root)
+        where T : PotentialRewardComponent, new()
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(Size);
         LayoutElement size = root.AddComponent<LayoutElement>();
@@ -38,7 +40,7 @@ public class PotentialRewardComponent : ZorvikContentSubComponent
         tile.SceneObject.SetActive(true);
         Image labelArea = BattleHudParts.Box(column.RectTransform, "Reward Requirement Container", new Vector2(Size.X, LabelHeight), ColorDefines.Warning50Color with { A = 0.85f });
         Label label = BattleHudParts.Text(labelArea.RectTransform, "Limited Reward Text", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch(), ColorDefines.tertiary20Colour);
-        PotentialRewardComponent component = root.AddComponent<PotentialRewardComponent>();
+        T component = root.AddComponent<T>();
         component.itemComponent = tile;
         component.layoutElement = size;
         component.rewardRequirementContainer = labelArea.SceneObject;

@@ -14,13 +14,7 @@ public sealed class PotentialRewardsRowContainer : AbstractPotentialRewardsConta
     /// <summary>The row laid out from the centre, its height set by the tiles' template.</summary>
     public static readonly Blueprint<PotentialRewardsRowContainer> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Potential Rewards Row Container", root =>
     {
-        RectTransform rect = root.EnsureRectTransform();
-        LayoutElement size = root.AddComponent<LayoutElement>();
-        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = TileSpacing;
-        row.ChildAlignment = TextAnchor.MiddleCenter;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        (RectTransform rect, LayoutElement size) = BuildRow(root, TileSpacing);
         PotentialRewardsRowContainer container = root.AddComponent<PotentialRewardsRowContainer>();
         container.containerLayoutElement = size;
         container.rewardsTransform = rect;

@@ -38,10 +38,24 @@ public partial class RewardPanelAnimatedContainer
     /// <summary>The masked horizontal row the tiles are laid out in, as wide as the tiles that fit without scrolling.</summary>
     public static RewardPanelAnimatedContainer Build(RectTransform parent)
     {
-        RectTransform view = UiObjects.Create("Reward Row", parent);
+        (RectTransform view, RectTransform content, ScrollRect scroll) = ScrolledRow(parent, "Reward Row", new Vector2(TileSide, TileSide));
+        RewardPanelAnimatedContainer container = view.SceneObject.AddComponent<RewardPanelAnimatedContainer>();
+        container.trackingComponentBlueprint = TileBlueprint;
+        container.rewardContainer = content;
+        container.scrollRect = scroll;
+        return container;
+    }
+
+    /// <summary>
+    /// A masked row scrolled sideways only, as wide as <see cref="TilesWithoutScroll"/> tiles of <paramref name="tile"/>;
+    /// its content grows with the tiles laid out in it.
+    /// </summary>
+    public static (RectTransform View, RectTransform Content, ScrollRect Scroll) ScrolledRow(RectTransform parent, string name, Vector2 tile)
+    {
+        RectTransform view = UiObjects.Create(name, parent);
         LayoutElement height = view.SceneObject.AddComponent<LayoutElement>();
-        height.MinHeight = height.PreferredHeight = TileSide + 16f;
-        height.MinWidth = height.PreferredWidth = TilesWithoutScroll * TileSide + (TilesWithoutScroll - 1) * RowSpacing + 2 * RowPadding;
+        height.MinHeight = height.PreferredHeight = tile.Y + 16f;
+        height.MinWidth = height.PreferredWidth = TilesWithoutScroll * tile.X + (TilesWithoutScroll - 1) * RowSpacing + 2 * RowPadding;
         view.SceneObject.AddComponent<RectMask2D>();
         RectTransform content = UiObjects.Create("Content", view, made => made.WithAnchors(Vector2.Zero, new Vector2(0f, 1f)).WithPivot(new Vector2(0f, 0.5f)).WithPosition(Vector2.Zero));
         HorizontalLayoutGroup row = content.SceneObject.AddComponent<HorizontalLayoutGroup>();
@@ -58,10 +72,6 @@ public partial class RewardPanelAnimatedContainer
         scroll.Vertical = false;
         scroll.MovementType = MovementType.Clamped;
         scroll.Inertia = false;
-        RewardPanelAnimatedContainer container = view.SceneObject.AddComponent<RewardPanelAnimatedContainer>();
-        container.trackingComponentBlueprint = TileBlueprint;
-        container.rewardContainer = content;
-        container.scrollRect = scroll;
-        return container;
+        return (view, content, scroll);
     }
 }

@@ -144,22 +144,27 @@ public partial class RewardPanelAnimatedContainer : ZorvikContentSubComponent
             .SetLink(tile.SceneObject);
     }
 
-    private void StartScroll()
+    private void StartScroll() => ScrollAlong(scrollRect, rewardTrackingComponents.Count, moveInTime, rewardBufferTime, SceneObject);
+
+    /// <summary>
+    /// Puts <paramref name="scroll"/> at its start and, with more than <see cref="TilesWithoutScroll"/> tiles, scrolls it
+    /// to its end while they arrive; the scroll dies with <paramref name="link"/>.
+    /// </summary>
+    public static void ScrollAlong(ScrollRect? scroll, int count, float moveInTime, float rewardBufferTime, SceneObject link)
     {
-        if (scrollRect is not { } scroll)
+        if (scroll == null)
         {
             return;
         }
 
         scroll.HorizontalNormalizedPosition = 0f;
-        int count = rewardTrackingComponents.Count;
         if (count > TilesWithoutScroll)
         {
             Tweens.To(() => scroll.HorizontalNormalizedPosition, x => scroll.HorizontalNormalizedPosition = x, 1f, (moveInTime - rewardBufferTime) * (count - 2))
                 .SetEase(Ease.OutQuad)
                 .SetDelay(moveInTime + rewardBufferTime)
                 .SetTarget(scroll)
-                .SetLink(SceneObject);
+                .SetLink(link);
         }
     }
 }

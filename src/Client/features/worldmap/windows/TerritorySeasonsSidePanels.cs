@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -57,19 +58,34 @@ public sealed class TerritorySeasonsLeftPanel : ZorvikContentSubComponent
 public sealed class TerritorySeasonsRightPanel : ZorvikContentSubComponent
 {
     public const int RewardTiers = 4;
+    public const string ProgressName = "Season Progress";
 
     public static readonly Blueprint<TerritorySeasonsRightPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Territory Seasons Right Panel", Build);
 
     public RectTransform? topContentTransform;
     public RectTransform? scrollContentTransform;
 
-    public Label? progressComponent { get; private set; }
+    public Blueprint<SeasonProgressElement> progressComponentBlueprint { get; set; } = SeasonProgressElement.Blueprint;
+
+    public Blueprint<LandmarkSeasonInfoElement> landmarkSeasonInfoElementBlueprint { get; set; } = LandmarkSeasonInfoElement.Blueprint;
+
+    public Blueprint<RankRewardTierElement> rankRewardTierElementBlueprint { get; set; } = RankRewardTierElement.Blueprint;
+
+    public SeasonProgressElement? progressComponent { get; private set; }
 
     public RectTransform? rankRewardTiersContainer { get; private set; }
 
     public Label? noLandmarksElement { get; private set; }
 
-    public List<Label> rewardTierElements { get; } = new(RewardTiers);
+    public List<RankRewardTierElement> rewardTierElements { get; } = new(RewardTiers);
+
+    public List<LandmarkSeasonInfoElement> landmarkElements { get; } = [];
+
+    /// <summary>The tiers of rank rewards shown: rank 1, then three of ranks 2 to 3.</summary>
+    public static int GetNumRewardTiers() => RewardTiers;
+
+    /// <summary>The landmarks a season scores; this game has none yet.</summary>
+    public static int GetNumLandmarks() => 0;
 
     public void Init(IPanelContext? panelContext)
     {
@@ -80,18 +96,38 @@ public sealed class TerritorySeasonsRightPanel : ZorvikContentSubComponent
             return;
         }
 
-        UiTheme theme = UiTheme.Default;
-        progressComponent = WindowParts.Text("Season Progress", topContentTransform, Text("territory_season_progress_text", "Season progress"), theme.TitleStyle(), TextAnchor.MiddleLeft);
+        progressComponent = progressComponentBlueprint.Instantiate(topContentTransform.SceneObject);
+        progressComponent.SceneObject.Name = ProgressName;
+        progressComponent.SceneObject.SetActive(true);
         rankRewardTiersContainer = WindowParts.Column("Rank Reward Tiers", topContentTransform, 4f);
-        string format = Text("territory_season_rank_text", "Rank {0}");
-        for (int i = 0; i < RewardTiers; i++)
-        {
-            string ranks = i == 0 ? "1" : "2-3";
-            rewardTierElements.Add(WindowParts.Text("Tier " + i.ToString(System.Globalization.CultureInfo.InvariantCulture), rankRewardTiersContainer,
-                StringUtils.SafeFormat(format, ranks), theme.BodyStyle(), TextAnchor.MiddleLeft));
-        }
+        PopulateRewardTiers();
+        PopulateLandmarks();
+    }
 
-        noLandmarksElement = WindowParts.Message(scrollContentTransform, Text("territory_season_no_landmarks_text", "No landmark scores this season."), TextAnchor.MiddleLeft);
+    public void PopulateRewardTiers()
+    {
+        rewardTierElements.Clear();
+        for (int i = 0; i < GetNumRewardTiers(); i++)
+        {
+            RankRewardTierElement tier = rankRewardTierElementBlueprint.Instantiate(rankRewardTiersContainer!.SceneObject);
+            tier.SceneObject.SetActive(true);
+            if (i == 0)
+            {
+                tier.Init(Context, 1);
+            }
+            else
+            {
+                tier.Init(Context, 2, 3);
+            }
+
+            rewardTierElements.Add(tier);
+        }
+    }
+
+    public void PopulateLandmarks()
+    {
+        DestroyAll(landmarkElements);
+        noLandmarksElement = WindowParts.Message(scrollContentTransform!, Text("territory_season_no_landmarks_text", "No landmark scores this season."), TextAnchor.MiddleLeft);
     }
 
     protected override void OnDisable() => Cleanup();
@@ -106,8 +142,20 @@ public sealed class TerritorySeasonsRightPanel : ZorvikContentSubComponent
             }
         }
 
-        rewardTierElements.Clear();
+        DestroyAll(rewardTierElements);
+        DestroyAll(landmarkElements);
         (progressComponent, rankRewardTiersContainer, noLandmarksElement) = (null, null, null);
+    }
+
+    private static void DestroyAll<T>(List<T> rows)
+        where T : Component
+    {
+        foreach (T row in rows.Where(IsAlive))
+        {
+            Destroy(row.SceneObject);
+        }
+
+        rows.Clear();
     }
 
     private static TerritorySeasonsRightPanel Build(SceneObject root)

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Features.WorldMap.Windows;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
@@ -83,6 +84,10 @@ public sealed class TerritorySeasonsMainPanelTests : IDisposable
         TerritorySeasonsRightPanel right = Assert.Single(Below<TerritorySeasonsRightPanel>());
         Assert.Equal((1, 4, 1), (right.topContentTransform!.SceneObject.Children.Count(c => c.Name == "Season Progress"),
             right.rankRewardTiersContainer!.SceneObject.Children.Count, right.scrollContentTransform!.SceneObject.Children.Count));
+        Assert.Equal(["1", "2 - 3", "2 - 3", "2 - 3"], right.rewardTierElements.Select(tier => tier.rankNumberText!.Text));
+        Assert.Equal(right.rewardTierElements, right.rankRewardTiersContainer.SceneObject.Children.Select(child => child.GetComponent<RankRewardTierElement>()));
+        Assert.Same(right.progressComponent, right.topContentTransform.SceneObject.Children.Single(c => c.Name == "Season Progress").GetComponent<SeasonProgressElement>());
+        Assert.Empty(right.landmarkElements);
     }
 
     [Fact]

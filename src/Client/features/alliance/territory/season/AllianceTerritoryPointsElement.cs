@@ -14,7 +14,7 @@ namespace Zorvikar.Client.Features.Alliance.Territory.Season;
 /// <summary>One source of the alliance's territory points: what it is, what it is worth, and the points it gives.</summary>
 public class AllianceTerritoryPointsElement : Component
 {
-    public static readonly Blueprint<AllianceTerritoryPointsElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Alliance Territory Points Element", Build);
+    public static readonly Blueprint<AllianceTerritoryPointsElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Alliance Territory Points Element", root => Build<AllianceTerritoryPointsElement>(root).Element);
 
     public Image? icon { get; private set; }
 
@@ -52,14 +52,17 @@ public class AllianceTerritoryPointsElement : Component
         }
     }
 
-    private static AllianceTerritoryPointsElement Build(SceneObject root)
+    /// <summary>Builds the row under <paramref name="root"/> with an element of kind <typeparamref name="T"/>; its layout root is given back for rows that add to it.</summary>
+    protected static (T Element, RectTransform Row) Build<T>(SceneObject root)
+        where T : AllianceTerritoryPointsElement, new()
     {
         UiTheme theme = UiTheme.Default;
         RectTransform rect = TerritoryLayout.Row(root, 10f, 8, 6);
         Image background = root.AddComponent<Image>();
         background.Color = theme.Palette.Frame;
         background.RaycastTarget = false;
-        AllianceTerritoryPointsElement element = root.AddComponent<AllianceTerritoryPointsElement>();
+        T made = root.AddComponent<T>();
+        AllianceTerritoryPointsElement element = made;
         element.icon = UiObjects.Create<Image>("Icon", rect);
         element.icon.Color = theme.Palette.Accent;
         element.icon.RaycastTarget = false;
@@ -73,7 +76,7 @@ public class AllianceTerritoryPointsElement : Component
         element.pointsText = Caption("Points Text", points, theme, TextAnchor.MiddleRight);
         element.pointsLabelText = Caption("Points Label", points, theme, TextAnchor.MiddleRight);
         element.pointsLabelText.Text = AllianceTerritoryDefines.Text("alliance_territory_points_label", "Points");
-        return element;
+        return (made, rect);
     }
 
     private static Label Caption(string name, RectTransform parent, UiTheme theme, TextAnchor alignment)
