@@ -5,6 +5,8 @@ using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Alliance;
 using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
@@ -134,6 +136,20 @@ public sealed class ItemsWindowByMouseTests : IDisposable
         Assert.Equal((11, food + 10_000), (Client.Inventory.Quantity(FoodItem), Client.CurrencySet.Quantity("currency3")));
         Assert.Equal((11, food + 10_000), (ServerItem(FoodItem), Server.CurrencyQuantity("currency3")));
         Assert.Empty(rig.Desyncs);
+    }
+
+    [Fact]
+    public void TheHudsInventoryButtonOpensTheItemsWindowOnTheInventory()
+    {
+        HudInventoryButton button = BaseHud.Instance!.FrontLeftHUDMenu!.inventoryButton!;
+        Click(button.button!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is ItemsPanel { itemStoreState.container.itemComponents.Count: > 0 }, "the inventory's rows");
+        rig.StepFrames(10);
+
+        ItemsPanel window = (ItemsPanel)ActivityUtils.GetActivePanel()!;
+        Assert.True(window.showingInventory);
+        Assert.IsType<InventoryStore>(window.itemStoreState!.currentStore);
+        Assert.All(window.itemStoreState.container!.itemComponents, row => Assert.True(Client.Inventory.Quantity(row.GetItem()!.Subtype) > 0));
     }
 
     private AllianceStorePanel OpenStorePage()
