@@ -171,6 +171,14 @@ public partial class ItemStoreDetailedComponent : AbstractStoreComponent
 
     public int GetItemQuantity() => item == null ? 0 : Player.GetCurrentPlayer()?.Inventory.Quantity(item.Subtype) ?? 0;
 
+    public override void Release()
+    {
+        Unlisten();
+        StopShieldCountdown();
+        loadingCog?.SetActive(false);
+        base.Release();
+    }
+
     protected override void ShowSelected(bool isSelected) => itemGraphic?.itemIcon?.SetAlpha(isSelected ? 0.25f : 1f);
 
     protected override void OnDestroy()
