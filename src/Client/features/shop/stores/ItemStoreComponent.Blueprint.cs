@@ -22,12 +22,7 @@ public partial class ItemStoreComponent
         size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = TileSize;
         ItemStoreComponent component = root.AddComponent<ItemStoreComponent>();
 
-        RectTransform frame = UiObjects.Create("Selection", rect, r => r.Stretch());
-        Image frameImage = frame.SceneObject.AddComponent<Image>();
-        frameImage.Color = theme.Palette.Accent with { A = 0.35f };
-        frameImage.RaycastTarget = false;
-        component.selectionIndicator = frame.SceneObject;
-        frame.SceneObject.SetActive(false);
+        component.selectionIndicator = StoreTile.SelectionFrame(rect);
 
         ItemQuantityComponent tile = StoreTile.Build(root);
         tile.SceneObject.EnsureRectTransform().Stretch();
