@@ -7,6 +7,7 @@ using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Hud.Widgets.Small;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
@@ -180,7 +181,8 @@ public sealed class ItemsWindowByMouseTests : IDisposable
     [Fact]
     public void TheHudsInventoryButtonOpensTheItemsWindowOnTheInventory()
     {
-        HudInventoryButton button = BaseHud.Instance!.FrontLeftHUDMenu!.inventoryButton!;
+        MainMenuToggleContainer strip = BaseHud.Instance!.FrontRightHUDMenu!.mainMenuToggleContainer!;
+        HudInventoryButton button = Assert.IsType<HudInventoryButton>(strip.itemsButton!.SceneObject.GetComponent<HudInventoryButton>());
         Click(button.button!);
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is ItemsPanel { itemStoreState.container.itemComponents.Count: > 0 }, "the inventory's rows");
         rig.StepFrames(10);

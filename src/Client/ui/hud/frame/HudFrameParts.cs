@@ -118,9 +118,8 @@ internal static class HudFrameParts
         return menu;
     }
 
-    // The sidebar down the left edge below the header, the alliance, help, mail, recent-combat and inventory buttons at the
-    // bottom-left corner, the player icon's place above them and the shield and power above it, all under the sidebar when
-    // it opens.
+    // The sidebar down the left edge below the header, the alliance, help, mail and recent-combat buttons at the bottom-left corner,
+    // the player icon's place above them and the shield and power above it, all under the sidebar when it opens.
     private static T FrontLeft<T>(RectTransform root, BaseHud hud)
         where T : HudFrontLeftMenu, new()
     {
@@ -135,7 +134,7 @@ internal static class HudFrameParts
         sidebar.SceneObject.SetActive(true);
         hud.sideBarContainer = sidebar;
         hud.expandedSidebarContainer = sidebar.expandedSidebarContainer;
-        RectTransform row = Row(rect, "Buttons", new Vector2(0f, 0f), new Vector2(Margin, Margin), 5);
+        RectTransform row = Row(rect, "Buttons", new Vector2(0f, 0f), new Vector2(Margin, Margin), 4);
         T menu = rect.SceneObject.AddComponent<T>();
         menu.hudPlayerIconAndNamesTransform = iconParent.SceneObject;
         menu.hudPlayerIcon = HudPlayerIcon.Blueprint;
@@ -143,7 +142,6 @@ internal static class HudFrameParts
         menu.allianceHelpButton = Place(HudAllianceHelpButton.Blueprint, row);
         menu.notificationButton = Place(HudMailButton.Blueprint, row);
         menu.recentCombatButton = Place(HudRecentCombatButton.Blueprint, row);
-        menu.inventoryButton = Place(HudInventoryButton.Blueprint, row);
         return menu;
     }
 

@@ -6,7 +6,7 @@ using Zorvikar.Engine.Tweening;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;
 
-/// <summary>The menu at the front left: the player icon, the alliance, alliance help, mail, recent-combat and inventory buttons.</summary>
+/// <summary>The menu at the front left: the player icon, the alliance, alliance help and mail buttons.</summary>
 public class HudFrontLeftMenu : HudMenuBase
 {
     public const float HelpFadeSeconds = 0.3f;
@@ -27,8 +27,6 @@ public class HudFrontLeftMenu : HudMenuBase
     public HudMailButton? notificationButton;
 
     public HudRecentCombatButton? recentCombatButton;
-
-    public HudInventoryButton? inventoryButton;
 
     /// <summary>Makes the player icon under its parent once and shows it; nothing without a template or a parent.</summary>
     public void SpawnPlayerIcon()
