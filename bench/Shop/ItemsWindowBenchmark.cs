@@ -12,9 +12,10 @@ namespace Zorvikar.Bench.Shop;
 /// The items window's list on 200 items of the data set's shop (its priced items over and over) in the loaded city of
 /// the program against the local server: <see cref="Populate"/> builds the 200 store rows and runs the frame that lays
 /// them out, <see cref="PriceSort"/> orders the 200 by price, <see cref="ScrollFrame"/> moves the list and runs one
-/// frame. Aims: populate under 20 ms, a sort under 5 ms, nothing allocated per scrolling frame; measured at about
-/// 53.5 ms and 18.5 MB a populate (each row builds its tile and two buttons anew; rows are not pooled yet), 32 µs a
-/// sort, and 0.54 ms with 81 B a scrolling frame.
+/// frame. Aims: populate under 20 ms, a sort under 5 ms, nothing allocated per scrolling frame. Medians: populate
+/// 49.8 ms and 18.0 MB while every fill built its rows anew, 38.3 ms and 3.9 MB (0.77 of the time, 0.22 of the bytes)
+/// since a fill takes the rows the last one put aside (each row still sets up its tile, texts and buttons); a sort
+/// about 40 µs; a scrolling frame about 0.6 ms with 81 B.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]

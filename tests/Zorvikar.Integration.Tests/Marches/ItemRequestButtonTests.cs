@@ -14,8 +14,8 @@ namespace Zorvikar.Integration.Tests.Marches;
 
 /// <summary>
 /// The program, headless, against the local server, the player a member of the second player's alliance: the item
-/// request button, placed over the city as the inventory would place it beside an item (no items window places
-/// it yet), asks for a held speed-up.
+/// request button, placed over the city on its own, asks for a held speed-up (the items window's store rows drive
+/// their use button through the same component: ItemsWindowByMouseTests).
 /// </summary>
 public sealed class ItemRequestButtonTests : IDisposable
 {

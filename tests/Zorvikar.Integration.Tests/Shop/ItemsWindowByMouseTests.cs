@@ -5,12 +5,16 @@ using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Alliance;
 using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Hud.Widgets.Small;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Alliances;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.LocalServer;
+using Zorvikar.LocalServer.Rules;
 using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.Integration.Tests.Shop;
@@ -134,6 +138,59 @@ public sealed class ItemsWindowByMouseTests : IDisposable
         Assert.Equal((11, food + 10_000), (Client.Inventory.Quantity(FoodItem), Client.CurrencySet.Quantity("currency3")));
         Assert.Equal((11, food + 10_000), (ServerItem(FoodItem), Server.CurrencyQuantity("currency3")));
         Assert.Empty(rig.Desyncs);
+    }
+
+    [Fact]
+    public void AStoreRowsRequestReachesTheAllianceOnBothCopiesAndTheRowThenWaitsOutTheDay()
+    {
+        ItemStoreDetailedComponent row = Row(OpenAllianceStore(), SpeedUp);
+        Assert.Equal((UseButtonMode.Request, ButtonType.Default), (row.useButtonMode, row.useButton!.buttonType));
+
+        Click(row.useButton.GetButton()!);
+
+        rig.StepUntil(() => Client.ItemHelpID > 0, "the answered request");
+        JsonObject asked = Assert.Single(local.Server.World.FindAlliance(501)!.Copy()["help_requests"]!.AsArray().OfType<JsonObject>(), r => (long)r["player"]! == 1001);
+        Assert.Equal((SpeedUp, Client.ItemHelpID), ((string?)asked["target_subtype"], (long)asked["id"]!));
+        Assert.InRange((long)Server.Copy()[HelpRequestRules.ItemHelpTimeKey]!, Client.ItemHelpTimeStamp, Client.ItemHelpTimeStamp + 2);
+        Assert.Equal((UseButtonMode.Request, ButtonType.Disabled), (row.useButtonMode, row.useButton.buttonType));
+
+        // Pressed while the day runs, it tells how long is left and asks nothing.
+        Click(row.useButton.GetButton()!);
+        Assert.True(TooltipController.Instance.GetTooltipInstance() is { SceneObject.ActiveInHierarchy: true });
+        Assert.Single(local.Server.Answers, a => a.Call.Path == HelpRequestRules.ItemCommand);
+    }
+
+    [Fact]
+    public void AStoreRowsRequestTheServerRefusesGivesTheRequestBackAndTheRowMayAskAgain()
+    {
+        ItemStoreDetailedComponent row = Row(OpenAllianceStore(), SpeedUp);
+        (long Stamp, long Id) before = (Client.ItemHelpTimeStamp, Client.ItemHelpID);
+        local.Server.Script(HelpRequestRules.ItemCommand, ScriptedReply.Error(10005, "Security limit"));
+
+        Click(row.useButton!.GetButton()!);
+        rig.StepUntil(() => local.Server.Answers.Any(a => a.Call.Path == HelpRequestRules.ItemCommand), "the refused request");
+        rig.StepFrames(3);
+
+        Assert.Equal(before, (Client.ItemHelpTimeStamp, Client.ItemHelpID));
+        Assert.Null(local.Server.World.FindAlliance(501)!.Copy()["help_requests"]?.AsArray().OfType<JsonObject>().FirstOrDefault(r => (long)r["player"]! == 1001));
+        Assert.Equal((UseButtonMode.Request, ButtonType.Default), (row.useButtonMode, row.useButton.buttonType));
+        Click(row.useButton.GetButton()!);
+        rig.StepUntil(() => local.Server.Answers.Count(a => a.Call.Path == HelpRequestRules.ItemCommand) == 2, "the second request");
+    }
+
+    [Fact]
+    public void TheHudsInventoryButtonOpensTheItemsWindowOnTheInventory()
+    {
+        MainMenuToggleContainer strip = BaseHud.Instance!.FrontRightHUDMenu!.mainMenuToggleContainer!;
+        HudInventoryButton button = Assert.IsType<HudInventoryButton>(strip.itemsButton!.SceneObject.GetComponent<HudInventoryButton>());
+        Click(button.button!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is ItemsPanel { itemStoreState.container.itemComponents.Count: > 0 }, "the inventory's rows");
+        rig.StepFrames(10);
+
+        ItemsPanel window = (ItemsPanel)ActivityUtils.GetActivePanel()!;
+        Assert.True(window.showingInventory);
+        Assert.IsType<InventoryStore>(window.itemStoreState!.currentStore);
+        Assert.All(window.itemStoreState.container!.itemComponents, row => Assert.True(Client.Inventory.Quantity(row.GetItem()!.Subtype) > 0));
     }
 
     private AllianceStorePanel OpenStorePage()

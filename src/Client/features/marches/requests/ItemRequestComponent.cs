@@ -21,7 +21,7 @@ namespace Zorvikar.Client.Features.Marches;
 /// <summary>
 /// The button beside an item that asks the alliance for it, once a day and only for the server's requestable
 /// categories; while the day has not passed it is shown disabled but still explains, when pressed, when the
-/// next request is possible.
+/// next request is possible. The march's item shows its own button; a store row lends its use button instead.
 /// </summary>
 public sealed class ItemRequestComponent : ZorvikContentSubComponent
 {
@@ -52,6 +52,12 @@ public sealed class ItemRequestComponent : ZorvikContentSubComponent
 
     public Item? item { get; private set; }
 
+    /// <summary>The key of the cooldown tooltip's header.</summary>
+    public string cooldownHeaderKey { get; set; } = itemRequestCooldownUpper;
+
+    /// <summary>Whether the button waits out the day as soon as the request is sent rather than once the alliance hears it.</summary>
+    public bool waitsOnceAsked { get; set; }
+
     /// <summary>Whether the button was set up for the item: false for an item of a category nobody may ask for.</summary>
     public bool isRequestable { get; private set; }
 
@@ -60,6 +66,13 @@ public sealed class ItemRequestComponent : ZorvikContentSubComponent
         SetContext(panelContext);
         item = shown;
         InitRequest();
+    }
+
+    /// <summary>Drives the given button for the item instead of the component's own; a null item lets it go untouched.</summary>
+    public void Init(IPanelContext? panelContext, Item? shown, FlexibleUIButton button)
+    {
+        requestButton = button;
+        Init(panelContext, shown);
     }
 
     public void InitRequest()
@@ -113,6 +126,11 @@ public sealed class ItemRequestComponent : ZorvikContentSubComponent
         if (task.Execute())
         {
             SoundManager.Instance?.PlayActionPositive();
+            // A refusal gives the request back, and the button with it.
+            if (waitsOnceAsked)
+            {
+                SetUpItemRequest(requestButton);
+            }
         }
         else
         {
@@ -129,7 +147,7 @@ public sealed class ItemRequestComponent : ZorvikContentSubComponent
         }
 
         string content = (LanguageContext.GetScriptText(TimeRemainingKey, "Next request in ") ?? string.Empty) + ItemUtils.GetTimeUntilNextRequest();
-        TooltipPanel.ShowTooltip(context, content, LanguageContext.GetScriptText(itemRequestCooldownUpper, "REQUEST ON COOLDOWN"), requestButton.Transform,
+        TooltipPanel.ShowTooltip(context, content, LanguageContext.GetScriptText(cooldownHeaderKey, "REQUEST ON COOLDOWN"), requestButton.Transform,
             TooltipOrientation.Left, false);
     }
 

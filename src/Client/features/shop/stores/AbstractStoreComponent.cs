@@ -50,6 +50,16 @@ public abstract class AbstractStoreComponent : ZorvikContentSubComponent
 
     public abstract Item? GetItem();
 
+    /// <summary>
+    /// Puts the row aside for its list to show another item later: it stops following the player and forgets its
+    /// selection; the next <c>Init</c> sets it up again.
+    /// </summary>
+    public virtual void Release()
+    {
+        SetSelected(false);
+        onGraphicClick = null;
+    }
+
     protected abstract void ShowSelected(bool isSelected);
 
     // The tile is made again on every refresh, and a tile made again drops its click: it is bound each time.

@@ -13,11 +13,14 @@ namespace Zorvikar.Client.Features.Shop.Stores;
 
 /// <summary>
 /// The list of the current category's items: store rows for what the store sells in its currency, or the player's
-/// stacks with the new ones first. The first row is selected; a stack used up leaves and the selection moves on.
+/// stacks with the new ones first. The first row is selected; a stack used up leaves and the selection moves on. Rows
+/// that leave are kept aside, hidden, and shown again for the next items, so a category filled again builds no rows.
 /// </summary>
 public class BaseItemStoreItemContainer : ZorvikContentSubComponent
 {
     private readonly List<AbstractStoreComponent> components = [];
+    private readonly Stack<ItemStoreDetailedComponent> storeRowsAside = [];
+    private readonly Stack<InventoryStoreComponent> inventoryRowsAside = [];
 
     public RectTransform? contentTransform { get; set; }
 
@@ -172,8 +175,7 @@ public class BaseItemStoreItemContainer : ZorvikContentSubComponent
             return;
         }
 
-        InventoryStoreComponent component = inventoryBlueprint.Instantiate(contentTransform!.SceneObject);
-        component.SceneObject.SetActive(true);
+        InventoryStoreComponent component = Take(inventoryRowsAside, inventoryBlueprint);
         component.Init(Context, item, currency, type);
         BindSelection(component);
         components.Add(component);
@@ -193,18 +195,64 @@ public class BaseItemStoreItemContainer : ZorvikContentSubComponent
             return;
         }
 
-        ItemStoreDetailedComponent component = itemBlueprint.Instantiate(contentTransform!.SceneObject);
-        component.SceneObject.SetActive(true);
+        ItemStoreDetailedComponent component = Take(storeRowsAside, itemBlueprint);
         component.Init(Context, item, currency, type);
         if (!component.SceneObject.ActiveSelf)
         {
             // An item of no known type hides its row; it never joins the list.
-            EngineObject.Destroy(component.SceneObject);
+            PutAside(component);
             return;
         }
 
         BindSelection(component);
         components.Add(component);
+    }
+
+    // A row put aside earlier, shown again at the end of the list, or a new one.
+    private T Take<T>(Stack<T> aside, Blueprint<T> blueprint)
+        where T : AbstractStoreComponent
+    {
+        while (aside.TryPop(out T? row))
+        {
+            if (EngineObject.IsAlive(row))
+            {
+                row.SceneObject.SetActive(true);
+                row.Transform.SetAsLastSibling();
+                return row;
+            }
+        }
+
+        T made = blueprint.Instantiate(contentTransform!.SceneObject);
+        made.SceneObject.SetActive(true);
+        return made;
+    }
+
+    private void PutAside(AbstractStoreComponent component)
+    {
+        if (component is InventoryStoreComponent inventory)
+        {
+            inventory.NoItemsLeft -= OnNoItemsLeft;
+        }
+
+        if (!EngineObject.IsAlive(component))
+        {
+            return;
+        }
+
+        component.Release();
+        component.SceneObject.SetActive(false);
+        switch (component)
+        {
+            case ItemStoreDetailedComponent row:
+                storeRowsAside.Push(row);
+                break;
+            case InventoryStoreComponent tile:
+                inventoryRowsAside.Push(tile);
+                break;
+            default:
+                EngineObject.Destroy(component.SceneObject);
+                break;
+        }
     }
 
     private void BindSelection(AbstractStoreComponent component)
@@ -222,16 +270,7 @@ public class BaseItemStoreItemContainer : ZorvikContentSubComponent
     {
         foreach (AbstractStoreComponent component in components)
         {
-            if (component is InventoryStoreComponent inventory)
-            {
-                inventory.NoItemsLeft -= OnNoItemsLeft;
-            }
-
-            if (EngineObject.IsAlive(component))
-            {
-                component.SceneObject.SetActive(false);
-                EngineObject.Destroy(component.SceneObject);
-            }
+            PutAside(component);
         }
 
         components.Clear();
@@ -258,14 +297,12 @@ public class BaseItemStoreItemContainer : ZorvikContentSubComponent
 
         bool wasSelected = ReferenceEquals(storeProvider?.GetSelection(), component);
         components.RemoveAt(index);
-        component.NoItemsLeft -= OnNoItemsLeft;
         if (wasSelected)
         {
             storeProvider?.SetSelection(null);
         }
 
-        component.SceneObject.SetActive(false);
-        EngineObject.Destroy(component.SceneObject);
+        PutAside(component);
         if (components.Count == 0)
         {
             storeProvider?.OnItemsDisplayed(false);

@@ -144,7 +144,6 @@ public class BaseItemStoreState : PanelState, IItemStoreProvider
     {
         UpdateUIBeforeBase();
         Drop(categoryTab);
-        Drop(container);
         if (categoryTabBlueprint != null && categoryTabContainer != null)
         {
             categoryTab = categoryTabBlueprint.Instantiate(categoryTabContainer.SceneObject);
@@ -152,7 +151,12 @@ public class BaseItemStoreState : PanelState, IItemStoreProvider
             categoryTab.Init(this);
         }
 
-        if (itemContainerBlueprint != null && itemContainer != null)
+        // The list stays while the page is shown, so another store fills the rows it put aside.
+        if (EngineObject.IsAlive(container))
+        {
+            container!.Init(Context, this);
+        }
+        else if (itemContainerBlueprint != null && itemContainer != null)
         {
             container = itemContainerBlueprint.Instantiate(itemContainer.SceneObject);
             container.SceneObject.SetActive(true);

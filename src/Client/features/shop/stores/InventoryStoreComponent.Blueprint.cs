@@ -22,12 +22,7 @@ public partial class InventoryStoreComponent
         InventoryStoreComponent component = root.AddComponent<InventoryStoreComponent>();
 
         // A frame around the row while it is selected, drawn behind the row's content.
-        RectTransform frame = UiObjects.Create("Selection", rect, r => r.Stretch());
-        frame.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
-        frame.SceneObject.AddComponent<Image>().Color = theme.Palette.Accent with { A = 0.35f };
-        frame.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
-        component.selectionIndicator = frame.SceneObject;
-        frame.SceneObject.SetActive(false);
+        component.selectionIndicator = StoreTile.SelectionFrame(rect);
 
         ItemQuantityComponent tile = StoreTile.Build(root);
         component.itemGraphic = tile;

@@ -72,6 +72,13 @@ public partial class InventoryStoreComponent : AbstractStoreComponent
 
     public void HandleItemUsedUp() => NoItemsLeft?.Invoke(this);
 
+    public override void Release()
+    {
+        Unlisten();
+        newItemIndicator?.SetActive(false);
+        base.Release();
+    }
+
     protected override void ShowSelected(bool isSelected) => selectionIndicator?.SetActive(isSelected);
 
     protected override void OnDestroy()

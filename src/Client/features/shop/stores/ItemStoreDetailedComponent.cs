@@ -9,6 +9,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Alliances;
@@ -38,7 +39,6 @@ public partial class ItemStoreDetailedComponent : AbstractStoreComponent
     public const string chestIncludes = "shop_item_chest_includes_text";
     public const string requestText = "shop_item_request_text";
     public const string RequestCooldownHeader = "item_request_cooldown_header";
-    public const string RequestCooldownText = "time_remaining_item_request_text";
     public const string ShieldCooldownHeader = "shield_cooldown_tool_tip_header";
     public const string ShieldCooldownBody = "shield_cooldown_tool_tip_body";
     public const long RequestCooldownSeconds = 86_400;
@@ -47,6 +47,7 @@ public partial class ItemStoreDetailedComponent : AbstractStoreComponent
     private Inventory? listenedInventory;
     private CurrencySet? listenedCurrencies;
     private Routine? shieldCountdown;
+    private ItemRequestComponent? request;
 
     public Label? itemName { get; set; }
 
@@ -171,6 +172,14 @@ public partial class ItemStoreDetailedComponent : AbstractStoreComponent
 
     public int GetItemQuantity() => item == null ? 0 : Player.GetCurrentPlayer()?.Inventory.Quantity(item.Subtype) ?? 0;
 
+    public override void Release()
+    {
+        Unlisten();
+        StopShieldCountdown();
+        loadingCog?.SetActive(false);
+        base.Release();
+    }
+
     protected override void ShowSelected(bool isSelected) => itemGraphic?.itemIcon?.SetAlpha(isSelected ? 0.25f : 1f);
 
     protected override void OnDestroy()
@@ -224,6 +233,8 @@ public partial class ItemStoreDetailedComponent : AbstractStoreComponent
         }
 
         button.OnClick.RemoveAllListeners();
+        // The request button, if the row was one, lets the use button go until it is asked for again below.
+        request?.Init(Context, null, useButton);
         useButton.SetText(Text(BuyAndUseMultiComponent.UseKey));
         useButton.SetButtonType(ButtonType.Default, false);
         unusableText?.SceneObject.SetActive(false);
@@ -255,6 +266,7 @@ public partial class ItemStoreDetailedComponent : AbstractStoreComponent
             && Player.GetCurrentPlayer()?.GetHome() is { } home && home.HasHostileShieldCooldown())
         {
             useButtonMode = UseButtonMode.ShieldCooldown;
+            request?.Init(Context, null, useButton);
             button.OnClick.RemoveAllListeners();
             button.OnClick.AddListener(OnShieldCooldown);
             if (SceneObject.ActiveInHierarchy)
@@ -282,46 +294,20 @@ public partial class ItemStoreDetailedComponent : AbstractStoreComponent
         unusableText.Text = ItemUIUtils.GetUnusableItemText(item, category, holdsCapturable) ?? string.Empty;
     }
 
+    // The use button asks the alliance for the item, once a day, as the march's request button does.
     private void SetUpItemRequest()
-    {
-        if (useButton?.GetButton() is not { } button)
-        {
-            return;
-        }
-
-        useButtonMode = UseButtonMode.Request;
-        button.OnClick.RemoveAllListeners();
-        useButton.SetText(Text(requestText));
-        button.OnClick.AddListener(OnRequestItem);
-        // Still clickable while cooling down: the click tells how long is left.
-        useButton.SetButtonType(PlayerUtils.PlayerCanRequest() ? ButtonType.Default : ButtonType.Disabled, true);
-    }
-
-    private void OnRequestItem()
-    {
-        if (item == null || !PlayerUtils.PlayerCanRequest())
-        {
-            OnItemRequestOnCooldown();
-            return;
-        }
-
-        if (!new RequestItemHelpTaskZorvik(item.Subtype).Execute())
-        {
-            LogUtils.LogWarning("Alliance Help Failed");
-        }
-
-        useButton?.SetButtonType(ButtonType.Disabled, true);
-    }
-
-    private void OnItemRequestOnCooldown()
     {
         if (useButton == null)
         {
             return;
         }
 
-        TooltipPanel.ShowToolTip(Context, Text(RequestCooldownText) + ItemUtils.GetTimeUntilNextRequest(), Text(RequestCooldownHeader),
-            useButton.SceneObject.Transform, TooltipOrientation.Left);
+        useButtonMode = UseButtonMode.Request;
+        useButton.SetText(Text(requestText));
+        request ??= SceneObject.AddComponent<ItemRequestComponent>();
+        request.cooldownHeaderKey = RequestCooldownHeader;
+        request.waitsOnceAsked = true;
+        request.Init(Context, item, useButton);
     }
 
     private void OnShieldCooldown()

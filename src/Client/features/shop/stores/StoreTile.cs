@@ -68,6 +68,18 @@ public static class StoreTile
         return (scroll, horizontal, content);
     }
 
+    /// <summary>A frame over the whole of its parent in the accent colour, hidden, for a row or tile while selected.</summary>
+    public static SceneObject SelectionFrame(RectTransform parent)
+    {
+        RectTransform frame = UiObjects.Create("Selection", parent, r => r.Stretch());
+        frame.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        Image image = frame.SceneObject.AddComponent<Image>();
+        image.Color = UiTheme.Default.Palette.Accent with { A = 0.35f };
+        image.RaycastTarget = false;
+        frame.SceneObject.SetActive(false);
+        return frame.SceneObject;
+    }
+
     /// <summary>The item tile: the reward tile, made a button so that a click on it can select its row.</summary>
     public static ItemQuantityComponent Build(SceneObject parent)
     {

@@ -120,6 +120,43 @@ public sealed class ItemsWindowTests : IDisposable
         Assert.Equal(expected, items.Select(item => item.Subtype));
     }
 
+    [Fact]
+    public void AStoreShownAgainFillsTheRowsItPutAsideWithItsItemsAndOnlyTheFirstSelected()
+    {
+        made = new ItemsWindowRig();
+        ItemsPanel window = Rig.Open(panel => panel.ShowBasicStore());
+        BaseItemStoreState state = window.itemStoreState!;
+        List<AbstractStoreComponent> first = [.. state.container!.itemComponents];
+        Rig.Click(first[2].itemGraphic!.graphicButton!);
+
+        window.ShowAllianceStore();
+        Rig.Settle();
+        window.ShowBasicStore();
+        Rig.Settle();
+
+        IReadOnlyList<AbstractStoreComponent> again = state.container.itemComponents;
+        Assert.All(again, row => Assert.Contains(row, first));
+        Assert.Equal(["speedup_1h", "speedup_5m", "speedup_15m", "heal_5m"], Subtypes(state));
+        Assert.Equal([true, false, false, false], again.Select(row => row.selected));
+        Assert.All(again, row => Assert.True(row.SceneObject.ActiveSelf));
+        Assert.Equal(again, again.OrderBy(row => row.SceneObject.SiblingIndex));
+    }
+
+    [Fact]
+    public void AnInventoryTileShownAgainForAnItemSeenBeforeCarriesNoNewMark()
+    {
+        made = new ItemsWindowRig();
+        SharedPlayerUtils.GetPlayerController()!.InventoryItemHandler!.AddNewItem("speedup_5m", 0);
+        ItemsPanel window = Rig.Open(panel => panel.ShowInventory());
+        Assert.Contains(window.itemStoreState!.container!.itemComponents, row => ((InventoryStoreComponent)row).newItemIndicator!.ActiveSelf);
+
+        window.ShowInventory();
+        Rig.Settle();
+
+        Assert.NotEmpty(window.itemStoreState.container.itemComponents);
+        Assert.All(window.itemStoreState.container.itemComponents, row => Assert.False(((InventoryStoreComponent)row).newItemIndicator!.ActiveSelf));
+    }
+
     private static ItemStoreDetailedComponent Row(ItemsPanel window, string subtype) =>
         window.itemStoreState!.container!.itemComponents.OfType<ItemStoreDetailedComponent>().Single(row => row.GetItem()!.Subtype == subtype);
 

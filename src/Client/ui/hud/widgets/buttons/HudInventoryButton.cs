@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Shop;
@@ -5,6 +6,8 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Hud.Widgets.Buttons;
@@ -20,6 +23,22 @@ public class HudInventoryButton : Component
         made.hudNotificationBlueprint = HudButtonBlueprints.Badge;
         return made;
     }, startsActive: true, size: HudButtonBlueprints.ButtonSize);
+
+    /// <summary>
+    /// Makes an existing button the inventory button: it opens the market on the inventory and carries the badge at its
+    /// top-right corner. The HUD's shortcut strip gives it its items button.
+    /// </summary>
+    public static HudInventoryButton Attach(Button target)
+    {
+        RectTransform slot = UiObjects.Create("Badge Slot", target.SceneObject.EnsureRectTransform(),
+            r => r.Centre(new Vector2(1f, 1f), new Vector2(HudButtonBlueprints.BadgeSize, HudButtonBlueprints.BadgeSize), new Vector2(-4f, -4f)));
+        slot.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        HudInventoryButton made = target.SceneObject.AddComponent<HudInventoryButton>();
+        made.button = target;
+        made.notificationTransform = slot;
+        made.hudNotificationBlueprint = HudButtonBlueprints.Badge;
+        return made;
+    }
 
     public Button? button;
     public Transform? notificationTransform;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -51,6 +52,7 @@ public partial class MainMenuToggleContainer
         Button squad = Shortcut(strip, "Squad Button", "Sq", theme);
         Button campaign = Shortcut(strip, "Campaign Button", "Ca", theme);
         Button items = Shortcut(strip, "Items Button", "It", theme);
+        HudInventoryButton.Attach(items);
 
         RectTransform arrowRect = UiObjects.Create("Expand Toggle", rect, area =>
         {
