@@ -10,7 +10,6 @@ public sealed partial class WindowContentLintTests
         "AssignmentRefreshPanel",
         "BattlePassPremiumPurchasePanel",
         "BuyTiersPopupPanel",
-        "CurrencyPanel",
         "LocateItemPanel",
         "MissionCarriersPanel",
         "SourceItemPopup",
