@@ -100,6 +100,7 @@ public sealed class MissingResourcePopupFormsTests
     private static void Buy(GameRig rig, MissingResourcePanel popup, string path, long price = 10)
     {
         Assert.Equal(price, popup.premiumCost);
+        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), popup.buyButtonText!.Text);
         rig.Client.StepUntil(() => rig.Client.Engine.WhyNotClickable(popup.buyButton!) == null, "the popup's buy clickable");
         rig.Client.Engine.Click(popup.buyButton!);
         rig.Client.StepUntil(() => rig.Server.Answers.Any(answer => answer.Call.Path == path), "the answer to " + path);

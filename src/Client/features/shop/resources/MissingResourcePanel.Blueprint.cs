@@ -28,7 +28,7 @@ public partial class MissingResourcePanel
         RectTransform row = WindowParts.Row("Buy", rect);
         panel.buyVerbText = WindowParts.Message(row, string.Empty, TextAnchor.MiddleRight);
         panel.buyButton = WindowParts.Button(row, string.Empty, ButtonSkinType.Positive, name: "Buy Button");
-        panel.buyButtonText = panel.buyButton.SceneObject.GetComponentInChildren<Label>();
+        panel.buyButtonText = panel.buyButton.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         panel.buyButton.OnClick.AddListener(panel.OnBuyClick);
         return panel;
     }
