@@ -107,6 +107,11 @@ public static class EditGridProgram
             return ItemsWindowProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == ResourceWindowsProgram.Option)
+        {
+            return ResourceWindowsProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == AllianceWindowsProgram.Option)
         {
             return AllianceWindowsProgram.Run(args);

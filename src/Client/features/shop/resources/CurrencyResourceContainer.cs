@@ -99,6 +99,7 @@ public class CurrencyResourceContainer : Component
             {
                 adComponent = WatchAdComponent.Blueprint.Instantiate(contentTransform.SceneObject);
                 adComponent.SceneObject.Transform.SetAsFirstSibling();
+                adComponent.SceneObject.SetActive(true);
                 adComponent.watchButton?.OnClick.AddListener(OnWatchClick);
                 rows.Insert(0, adComponent);
             }
@@ -163,6 +164,7 @@ public class CurrencyResourceContainer : Component
         }
 
         ResourceItemRow row = ResourceItemRow.Blueprint.Instantiate(contentTransform.SceneObject);
+        row.SceneObject.SetActive(true);
         row.DisableRecommendedButton(owned);
         row.Init(context, item, CurrencyType.VuveRazevidi, StoreComponentType.BuyAndUse);
         rows.Add(row);

@@ -166,6 +166,8 @@ public class CurrencyStoreState : PanelState
             currencyResourceInformation = CurrencyResourceInformation.Blueprint.Instantiate(body.SceneObject);
             container = CurrencyResourceContainer.Blueprint.Instantiate(body.SceneObject);
             container.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
+            currencyResourceInformation.SceneObject.SetActive(true);
+            container.SceneObject.SetActive(true);
         }
 
         Refresh(currencyType, category);
