@@ -78,7 +78,7 @@ public sealed class MissingResourcePopupFormsTests
         Assert.Empty(rig.Client.Desyncs);
     }
 
-    private static MissingResourcePanel Show(GameRig rig, IReadOnlyList<Cost>? costs, Action<MissingResourcePanel, IReadOnlyList<CostComponent>> init)
+    internal static MissingResourcePanel Show(GameRig rig, IReadOnlyList<Cost>? costs, Action<MissingResourcePanel, IReadOnlyList<CostComponent>> init)
     {
         var holder = new SceneObject("Costs");
         var cells = new List<CostComponent>();
@@ -115,6 +115,6 @@ public sealed class MissingResourcePopupFormsTests
         Assert.Empty(rig.Client.Desyncs);
     }
 
-    private static JsonObject Currency(JsonObject state, string subtype) =>
+    internal static JsonObject Currency(JsonObject state, string subtype) =>
         state["currencies"]!.AsArray().OfType<JsonObject>().Single(c => (string?)c["subtype"] == subtype);
 }

@@ -34,7 +34,9 @@ public partial class MissingResourcePanel : ZorvikContentPanel
     public const string ProduceVerbKey = "produce_unit_button_text_upper";
     public const string TrainVerbKey = "train_unit_button_text_upper";
     public const string HealVerbKey = "heal_text";
-    public const string DefenceUnitType = "defense";
+
+    /// <summary>The unit type of defences, which are produced rather than trained.</summary>
+    public const string DefenceUnitType = Structures.UnitCostContainer.DefensesUnitType;
 
     public IReadOnlyList<CostComponent>? costComponents { get; private set; }
 
