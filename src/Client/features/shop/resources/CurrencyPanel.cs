@@ -25,12 +25,13 @@ public class CurrencyPanel : ZorvikMultiContentPanel
 
     public CurrencyStoreState? resourceStoreState { get; private set; }
 
-    /// <summary>The currency on show; VuveRazevidi until the store is first opened.</summary>
-    public CurrencyType? shownCurrency => resourceStoreState?.currencyType;
+    /// <summary>The currency last asked for; none until the store is first opened.</summary>
+    public CurrencyType? shownCurrency { get; private set; }
 
     /// <summary>Enters the page of <paramref name="currencyType"/>; the page already showing it is left as it is.</summary>
     public virtual void ShowCurrencyPanel(CurrencyType currencyType)
     {
+        shownCurrency = currencyType;
         if (resourceStoreState == null || resourceStoreState.currencyType == currencyType && currentState == resourceStoreState)
         {
             return;
