@@ -6,6 +6,7 @@ using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Tasks;
 using Zorvikar.LocalServer.Tests.Rules;
+using static Zorvikar.Integration.Tests.Shop.MissingResourcePopupFormsTests;
 
 namespace Zorvikar.Integration.Tests.Shop.Resources;
 
@@ -106,6 +107,42 @@ public sealed class ResourceStorePagesTests : IDisposable
         Assert.Equal((CurrencyType.Metal, built), (page.currencyType, page.buildCount));
         Assert.Equal(["currency4_10k"], page.container!.ItemRows.Select(row => row.item!.Subtype));
         Assert.Equal(CurrencyType.Metal, page.currencyResourceInformation!.resourceCurrency);
+    }
+
+    // None held: the row buys one 500-fuel pack for 50 of the 500 premium currency and uses it.
+    [Fact]
+    public void AFuelPackBoughtAndUsedInTheStoreIsPaidAndGrantedAlikeOnBothSides()
+    {
+        ResourceItemRow row = Open(CurrencyType.Fuel).resourceStoreState!.container!.ItemRows.Single();
+        long fuel = rig.Player.CurrencySet.Quantity("currency10");
+
+        rig.Client.StepUntil(() => rig.Client.Engine.WhyNotClickable(row.actionButton!) == null, "the pack's buy clickable");
+        rig.Client.Engine.Click(row.actionButton!);
+        rig.Client.StepUntil(() => rig.Server.Answers.Any(answer => answer.Call.Path == "/player/item"), "the pack's use answered");
+
+        Assert.All(rig.Server.Answers.Where(answer => answer.Call.Path is "/player/buy" or "/player/item"), answer => Assert.Equal(0, answer.ErrorCode));
+        Assert.Equal((450L, fuel + 500), (rig.Player.CurrencySet.Quantity("currency1"), rig.Player.CurrencySet.Quantity("currency10")));
+        Assert.Equal((450L, fuel + 500), (rig.ServerPlayer.CurrencyQuantity("currency1"), rig.ServerPlayer.CurrencyQuantity("currency10")));
+        Assert.Equal(0, rig.Player.Inventory.Quantity("currency10_500"));
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    // Spent on another device since this one loaded: the server refuses the buy, and the program takes its copy back.
+    [Fact]
+    public void AFuelPackTheServerCannotBePaidForIsRefusedAndTakenBack()
+    {
+        ResourceItemRow row = Open(CurrencyType.Fuel).resourceStoreState!.container!.ItemRows.Single();
+        long fuel = rig.ServerPlayer.CurrencyQuantity("currency10");
+        rig.Server.World.Update(rig.ServerPlayer, state => Currency(state, "currency1")["quantity"] = 10);
+
+        rig.Client.StepUntil(() => rig.Client.Engine.WhyNotClickable(row.actionButton!) == null, "the pack's buy clickable");
+        rig.Client.Engine.Click(row.actionButton!);
+        rig.Client.StepUntil(() => rig.Server.Answers.Any(answer => answer.Call.Path == "/player/buy"), "the buy answered");
+
+        Assert.NotEqual(0, rig.Server.Answers.First(answer => answer.Call.Path == "/player/buy").ErrorCode);
+        Structures.CityClicks.AcceptResynchronisation(rig.Client);
+        Assert.Equal((10L, fuel), (rig.Player.CurrencySet.Quantity("currency1"), rig.Player.CurrencySet.Quantity("currency10")));
+        Assert.Equal(0, rig.Player.Inventory.Quantity("currency10_500"));
     }
 
     private CurrencyPanel Open(CurrencyType currency)
