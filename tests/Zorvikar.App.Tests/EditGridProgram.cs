@@ -112,6 +112,11 @@ public static class EditGridProgram
             return SpeedUpWindowProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == ResourceWindowsProgram.Option)
+        {
+            return ResourceWindowsProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == AllianceWindowsProgram.Option)
         {
             return AllianceWindowsProgram.Run(args);

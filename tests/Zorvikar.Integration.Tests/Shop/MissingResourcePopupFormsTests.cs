@@ -78,7 +78,7 @@ public sealed class MissingResourcePopupFormsTests
         Assert.Empty(rig.Client.Desyncs);
     }
 
-    private static MissingResourcePanel Show(GameRig rig, IReadOnlyList<Cost>? costs, Action<MissingResourcePanel, IReadOnlyList<CostComponent>> init)
+    internal static MissingResourcePanel Show(GameRig rig, IReadOnlyList<Cost>? costs, Action<MissingResourcePanel, IReadOnlyList<CostComponent>> init)
     {
         var holder = new SceneObject("Costs");
         var cells = new List<CostComponent>();
@@ -100,6 +100,7 @@ public sealed class MissingResourcePopupFormsTests
     private static void Buy(GameRig rig, MissingResourcePanel popup, string path, long price = 10)
     {
         Assert.Equal(price, popup.premiumCost);
+        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), popup.buyButtonText!.Text);
         rig.Client.StepUntil(() => rig.Client.Engine.WhyNotClickable(popup.buyButton!) == null, "the popup's buy clickable");
         rig.Client.Engine.Click(popup.buyButton!);
         rig.Client.StepUntil(() => rig.Server.Answers.Any(answer => answer.Call.Path == path), "the answer to " + path);
@@ -114,6 +115,6 @@ public sealed class MissingResourcePopupFormsTests
         Assert.Empty(rig.Client.Desyncs);
     }
 
-    private static JsonObject Currency(JsonObject state, string subtype) =>
+    internal static JsonObject Currency(JsonObject state, string subtype) =>
         state["currencies"]!.AsArray().OfType<JsonObject>().Single(c => (string?)c["subtype"] == subtype);
 }

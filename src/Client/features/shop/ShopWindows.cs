@@ -3,14 +3,13 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Shop;
 
-/// <summary>The shop windows' content: the missing resources, the speed-up, the reward window, the items window, the item pop-up and the alliance items window.</summary>
+/// <summary>The shop windows' content: the speed-up, the reward window, the items window, the item pop-up and the alliance items window.</summary>
 [WindowContent]
 public static class ShopWindows
 {
     public static void Register(WindowFactory windows)
     {
         windows.SetContentBlueprint(SpeedUpPanel.ContentKey, SpeedUpPanel.Blueprint);
-        windows.SetContentBlueprint(MissingResourcePanel.ContentKey, MissingResourcePanel.Blueprint);
         windows.SetContentBlueprint(RewardPanel.ContentKey, RewardPanel.Blueprint);
         windows.SetContentBlueprint(Stores.ItemsPanel.ContentKey, Stores.ItemsPanel.Blueprint);
         windows.SetContentBlueprint(Stores.ItemInteractPanel.ContentKey, Stores.ItemInteractPanel.Blueprint);

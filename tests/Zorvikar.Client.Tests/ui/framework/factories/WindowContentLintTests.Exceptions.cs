@@ -8,7 +8,6 @@ public sealed partial class WindowContentLintTests
     {
         "AssignmentOverviewPanel",
         "AssignmentRefreshPanel",
-        "CurrencyPanel",
         "LocateItemPanel",
         "SourceItemPopup",
         "StatsListPanel",

@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Ui.Presentation.Structures;
@@ -28,6 +29,14 @@ namespace Zorvikar.Client.Features.Shop;
 public partial class MissingResourcePanel : ZorvikContentPanel
 {
     public const string UnableToBuyWarning = "Unable to buy the missing resources of {0}: {1}";
+    public const string UpgradeVerbKey = "upgrade_button_text";
+    public const string ResearchVerbKey = "research_button_text";
+    public const string ProduceVerbKey = "produce_unit_button_text_upper";
+    public const string TrainVerbKey = "train_unit_button_text_upper";
+    public const string HealVerbKey = "heal_text";
+
+    /// <summary>The unit type of defences, which are produced rather than trained.</summary>
+    public const string DefenceUnitType = Structures.UnitCostContainer.DefensesUnitType;
 
     public IReadOnlyList<CostComponent>? costComponents { get; private set; }
 
@@ -52,6 +61,21 @@ public partial class MissingResourcePanel : ZorvikContentPanel
 
     public Label? buyButtonText { get; set; }
 
+    /// <summary>The job's verb beside the price.</summary>
+    public Label? buyVerbText { get; set; }
+
+    /// <summary>What the popup tells of the purchase; hidden when a second builder or researcher is needed first.</summary>
+    public Label? infoText { get; set; }
+
+    /// <summary>The troops the player pays for once the cost modifier of their type and tier is taken off.</summary>
+    public long modifiedQuantity { get; private set; }
+
+    /// <summary>A bought builder runs out before the upgrade would end, so a second one is needed first.</summary>
+    public bool needsMoreStructureBuffTime { get; private set; }
+
+    /// <summary>A bought researcher runs out before the research would end, so a second one is needed first.</summary>
+    public bool needsMoreResearchBuffTime { get; private set; }
+
     /// <summary>What the missing costs take of the premium currency.</summary>
     public long premiumCost { get; private set; }
 
@@ -66,7 +90,8 @@ public partial class MissingResourcePanel : ZorvikContentPanel
         Forget();
         structure = upgraded;
         premiumCost = SharedUpgradeUtils.GetPremiumCostUpgrade(upgraded.GetNextLevel() as IUpgradeLevel);
-        Show(costs);
+        Show(costs, UpgradeVerbKey);
+        CheckBuilders(upgraded);
     }
 
     /// <summary>The form for a research's level.</summary>
@@ -76,7 +101,8 @@ public partial class MissingResourcePanel : ZorvikContentPanel
         research = researched;
         targetLevel = level;
         premiumCost = SharedUpgradeUtils.GetPremiumCostUpgrade(researched.GetLevelAt(level));
-        Show(costs);
+        Show(costs, ResearchVerbKey);
+        CheckResearchers(researched, level);
     }
 
     /// <summary>
@@ -91,14 +117,21 @@ public partial class MissingResourcePanel : ZorvikContentPanel
         quantity = count;
         healing = heal;
         healingUnits = healed;
+        modifiedQuantity = heal || trained == null ? count : ModifiedQuantity(trained, count);
+        // The unit's costs already carry the player's modifier, so the price of the whole count is the price of the modified count.
         premiumCost = heal
             ? SharedUnitUtils.GetPremiumHealingCost(healed?.ToList(), false)
             : trained?.GetPremiumCosts(null, false, count, false) ?? 0;
-        Show(costs);
+        Show(costs, heal ? HealVerbKey : trained?.UnitType?.Subtype == DefenceUnitType ? ProduceVerbKey : TrainVerbKey);
     }
 
-    public override void SetHeader() =>
-        GetWindow()?.SetHeaderText(Core.Language.LanguageContext.GetScriptLanguageEntry(HeaderKey, HeaderKey), false);
+    public override void SetHeader()
+    {
+        if (Core.Language.LanguageContext.GetScriptLanguageEntry(HeaderKey, null) is { Length: > 0 } header)
+        {
+            GetWindow()?.SetHeaderText(header, false);
+        }
+    }
 
     private void Forget()
     {
@@ -109,9 +142,61 @@ public partial class MissingResourcePanel : ZorvikContentPanel
         quantity = 0;
         healing = false;
         healingUnits = null;
+        modifiedQuantity = 0;
+        needsMoreStructureBuffTime = false;
+        needsMoreResearchBuffTime = false;
+        infoText?.SceneObject.SetActive(true);
     }
 
-    private void Show(IReadOnlyList<CostComponent> costs)
+    /// <summary>Whether the second queue must be bought first: the queue's bought helper runs out before the job ends, or there is none and every one is busy.</summary>
+    public bool NeedsSecondQueue => needsMoreStructureBuffTime || needsMoreResearchBuffTime || infoText is { SceneObject.ActiveSelf: false };
+
+    private static long ModifiedQuantity(Unit trained, long count)
+    {
+        double modifier = Data.Model.Players.Player.GetCurrentPlayer()?.GetStatValue(trained.UnitType?.Subtype + "_t" + trained.Tier + "_cost_modifier", 0) ?? 0;
+        return (long)Math.Ceiling((1 - modifier) * count);
+    }
+
+    private void CheckBuilders(Structure upgraded)
+    {
+        if (Data.Model.Players.Player.GetCurrentPlayer() is not { } player)
+        {
+            return;
+        }
+
+        Data.Model.Buffs.Buff? buff = player.BuffManager.GetBuff(ShopPopups.BuildersQueue);
+        StructureValidationResult result = StructureUtils.ValidateUpgrade(upgraded.City, upgraded, false, false, false, true);
+        long seconds = SharedUpgradeUtils.GetStructureUpgradeTimeSeconds(upgraded.Subtype, upgraded.GetLevel() + 1, true);
+        int busy = (upgraded.City ?? Data.Model.Players.Player.GetCurrentHome())?.GetBusyBuilders(0) ?? 0;
+        needsMoreStructureBuffTime = buff != null && busy > 0 && BuffEndsFirst(buff, seconds);
+        if (buff == null && result == StructureValidationResult.EngineersAreBusy || needsMoreStructureBuffTime)
+        {
+            infoText?.SceneObject.SetActive(false);
+            LogUtils.LogWarning("Needs 2nd build queue");
+        }
+    }
+
+    private void CheckResearchers(Research researched, int level)
+    {
+        if (Data.Model.Players.Player.GetCurrentPlayer() is not { } player)
+        {
+            return;
+        }
+
+        Data.Model.Buffs.Buff? buff = player.BuffManager.GetBuff(ResearchersQueue);
+        ResearchValidationResult result = SharedResearchUtils.ValidateUpgrade(researched, true, false, false, true);
+        needsMoreResearchBuffTime = buff != null && result == ResearchValidationResult.Success
+            && BuffEndsFirst(buff, SharedUpgradeUtils.GetResearchUpgradeTimeSeconds(researched.Subtype, level, true));
+        if (buff == null && result == ResearchValidationResult.ResearchersAreBusy || needsMoreResearchBuffTime)
+        {
+            infoText?.SceneObject.SetActive(false);
+        }
+    }
+
+    private static bool BuffEndsFirst(Data.Model.Buffs.Buff buff, long seconds) =>
+        !buff.Permanent && buff.ExpireTime - TimerManager.GetServerTimeSeconds() < seconds;
+
+    private void Show(IReadOnlyList<CostComponent> costs, string verbKey)
     {
         costComponents = costs;
         missing.Clear();
@@ -138,8 +223,10 @@ public partial class MissingResourcePanel : ZorvikContentPanel
 
         if (buyButtonText != null)
         {
-            buyButtonText.Text = FormatUtils.DisplayShortenedValue(premiumCost);
+            buyButtonText.Text = FormatUtils.LargeValueFormat(premiumCost);
         }
+
+        buyVerbText?.Text = Core.Language.LanguageContext.GetScriptLanguageEntry(verbKey, verbKey) ?? verbKey;
 
         if (buyButton != null)
         {

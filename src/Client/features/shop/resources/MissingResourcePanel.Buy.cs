@@ -25,6 +25,12 @@ public partial class MissingResourcePanel
     /// </summary>
     public void OnBuyClick()
     {
+        if ((Data.Model.Players.Player.GetCurrentPlayer()?.CurrencySet.Quantity(SharedCurrencyDefines.PremiumCurrencySubtype) ?? 0) < premiumCost)
+        {
+            ShopPopups.ShowBuyPremiumCurrency();
+            return;
+        }
+
         if (research != null)
         {
             BuyResearch(research);
@@ -44,6 +50,9 @@ public partial class MissingResourcePanel
         StructureValidationResult result = StructureUtils.ValidateUpgrade(upgraded.City, upgraded, true, true, false, true);
         switch (result)
         {
+            case StructureValidationResult.Success when needsMoreStructureBuffTime:
+                ShopPopups.ShowQueueOffer(ShopPopups.BuildersQueue);
+                break;
             case StructureValidationResult.Success:
                 Pay(() => new UpgradeStructureTask(upgraded, true, ActionLocation.Structure, true, -1));
                 break;
@@ -64,6 +73,9 @@ public partial class MissingResourcePanel
         ResearchValidationResult result = SharedResearchUtils.ValidateUpgrade(researched, true, true, false, true);
         switch (result)
         {
+            case ResearchValidationResult.Success when needsMoreResearchBuffTime:
+                ShopPopups.ShowQueueOffer(ResearchersQueue);
+                break;
             case ResearchValidationResult.Success:
                 Pay(() => new UpgradeResearchTask(researched.Subtype, true, ActionLocation.Research, true, -1));
                 break;
