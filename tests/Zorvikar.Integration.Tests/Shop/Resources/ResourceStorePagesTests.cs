@@ -68,7 +68,7 @@ public sealed class ResourceStorePagesTests : IDisposable
     {
         CurrencyResourceContainer list = Open(CurrencyType.Food).resourceStoreState!.container!;
 
-        Assert.Equal([false, true], list.ItemRows.Select(row => row.recommendedDisabled));
+        Assert.Equal([false, true], list.ItemRows.Select(row => row.disableRecommendedButton));
         Assert.Equal(3, list.ItemRows.Last().itemQuantity);
     }
 

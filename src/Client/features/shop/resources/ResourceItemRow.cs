@@ -24,15 +24,6 @@ public sealed class ResourceItemRow : BuyAndUseMultiComponent
     public static readonly Blueprint<ResourceItemRow> Blueprint =
         Zorvikar.Engine.Blueprints.Blueprint.Create("Resource Item Row", root => Build<ResourceItemRow>(root), size: new(1000f, 190f));
 
-    /// <summary>Whether the row's recommended quantity is off, as for an item the shop does not sell.</summary>
-    public bool recommendedDisabled { get; private set; }
-
-    public void DisableRecommendedButton(bool disabled)
-    {
-        recommendedDisabled = disabled;
-        recommendedButton?.Interactable = !disabled;
-    }
-
     public override void OnBuyAndUseClick()
     {
         if (item == null || Player.GetCurrentPlayer() is not { } player)
@@ -56,7 +47,7 @@ public sealed class ResourceItemRow : BuyAndUseMultiComponent
     }
 
     /// <summary>Buys the chosen number and uses them; a purchase that cannot start is logged with the refusal sound.</summary>
-    public void ConfirmBuyClick()
+    public override void ConfirmBuyClick()
     {
         if (item == null)
         {
