@@ -47,23 +47,7 @@ public sealed class ResourceItemRow : BuyAndUseMultiComponent
     }
 
     /// <summary>Buys the chosen number and uses them; a purchase that cannot start is logged with the refusal sound.</summary>
-    public override void ConfirmBuyClick()
-    {
-        if (item == null)
-        {
-            return;
-        }
-
-        int quantity = actionQuantity;
-        if (!new BuyItemTask(item.Subtype, quantity, item.GetItemCostIndex(paymentCurrency), ActionLocation.ItemStore, ActionType.Buy).Execute())
-        {
-            LogUtils.LogWarning("Failed to buy item: " + item.Name);
-            SoundManager.Instance?.PlayActionNegative();
-            return;
-        }
-
-        UseItem(quantity);
-    }
+    public override void ConfirmBuyClick() => BuyChosenAndUse();
 
     public override void UseItem(int quantity)
     {

@@ -344,6 +344,24 @@ public partial class BuyAndUseMultiComponent : AbstractStoreComponent
         SoundManager.Instance?.PlayActionNegative();
     }
 
+    /// <summary>Buys the chosen number and uses them at once, for a row that always uses what it buys.</summary>
+    protected void BuyChosenAndUse()
+    {
+        if (item == null)
+        {
+            return;
+        }
+
+        int quantity = actionQuantity;
+        if (!BuyTask(quantity).Execute())
+        {
+            BuyRefused();
+            return;
+        }
+
+        UseItem(quantity);
+    }
+
     protected BuyItemTask BuyTask(int quantity) =>
         new(item?.Subtype, quantity, item?.GetItemCostIndex(paymentCurrency) ?? 0, ActionLocation.ItemStore, ActionType.Buy);
 

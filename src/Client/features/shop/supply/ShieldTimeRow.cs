@@ -63,24 +63,7 @@ public sealed class ShieldTimeRow : BuyAndUseMultiComponent
     }
 
     /// <summary>Buys the chosen number and uses them; a purchase that cannot start is logged with the refusal sound.</summary>
-    public override void ConfirmBuyClick()
-    {
-        if (item == null)
-        {
-            return;
-        }
-
-        int quantity = actionQuantity;
-        var task = new BuyItemTask(item.Subtype, quantity, item.GetItemCostIndex(paymentCurrency), ActionLocation.ItemStore, ActionType.Buy);
-        if (!task.Execute())
-        {
-            LogUtils.LogWarning("Failed to buy item: " + item.Name);
-            SoundManager.Instance?.PlayActionNegative();
-            return;
-        }
-
-        UseItem(quantity);
-    }
+    public override void ConfirmBuyClick() => BuyChosenAndUse();
 
     public override void UseItem(int quantity)
     {
