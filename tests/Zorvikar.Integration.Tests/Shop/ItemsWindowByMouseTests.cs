@@ -27,7 +27,6 @@ namespace Zorvikar.Integration.Tests.Shop;
 /// </summary>
 public sealed class ItemsWindowByMouseTests : IDisposable
 {
-    private const string MemberRank = """{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""";
     private const string Credits = "currency8";
     private const string SpeedUp = "speedup_1h";
     private const string FoodItem = "currency3_10k";
@@ -37,12 +36,7 @@ public sealed class ItemsWindowByMouseTests : IDisposable
 
     public ItemsWindowByMouseTests()
     {
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
-        {
-            json["alliance"] = 501;
-            json["alliance_rank"] = JsonNode.Parse(MemberRank);
-        });
-        rig = local.Start();
+        rig = AllianceMouse.StartAsMember(local, 501);
         rig.StepUntilTheCityUncovered();
     }
 

@@ -24,7 +24,6 @@ public sealed class ItemQuantityByMouseTests : IDisposable
     private const string HourSpeedUp = "speedup_1h";
     private const string FoodItem = "currency3_10k";
     private const string Premium = "currency1";
-    private const string MemberRank = """{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""";
 
     private readonly LoadingServer local = new("item-quantity");
     private readonly LoadingRig rig;
@@ -32,12 +31,7 @@ public sealed class ItemQuantityByMouseTests : IDisposable
     // A member of alliance 501: its store page leads to the items window.
     public ItemQuantityByMouseTests()
     {
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
-        {
-            json["alliance"] = 501;
-            json["alliance_rank"] = JsonNode.Parse(MemberRank);
-        });
-        rig = local.Start();
+        rig = AllianceMouse.StartAsMember(local, 501);
         rig.StepUntilTheCityUncovered();
     }
 
