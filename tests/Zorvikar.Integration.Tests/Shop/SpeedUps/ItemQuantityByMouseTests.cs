@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Features.Alliance.Window;
