@@ -11,7 +11,6 @@ public sealed partial class WindowContentLintTests
         "BattlePassPremiumPurchasePanel",
         "BuyTiersPopupPanel",
         "CurrencyPanel",
-        "LocateItemPanel",
         "MissionCarriersPanel",
         "SourceItemPopup",
         "StatsListPanel",
