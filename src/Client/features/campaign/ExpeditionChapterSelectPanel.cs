@@ -257,6 +257,8 @@ public class ExpeditionChapterSelectPanel : ZorvikContentPanel
         currentChapters = chapters;
         for (int i = entries.Count - 1; i >= 0; i--)
         {
+            // Out of the row's layout at once, so that the saved position applies to the new entries' width alone.
+            entries[i].SceneObject.SetActive(false);
             Destroy(entries[i].SceneObject);
         }
 
