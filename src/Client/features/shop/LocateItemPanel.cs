@@ -7,7 +7,6 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Shop.Sources;
 using Zorvikar.Client.Features.Tutorial.Game;
-using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
@@ -130,7 +129,7 @@ public class LocateItemPanel : ZorvikContentPanel
     /// <summary>False while the player is between first-time tutorials and the next one is troop training or the comms tower.</summary>
     public static bool CanShowItemSources()
     {
-        if (AbstractTutorialController.GetTutorialController() is not TutorialController tutorials || !tutorials.IsOffRails())
+        if (TutorialController.GetTutorialController() is not { } tutorials || !tutorials.IsOffRails())
         {
             return true;
         }
