@@ -37,7 +37,7 @@ public class ExpeditionChapterSelectPanel : ZorvikContentPanel
     public const string NoLastChapter = "Attempted to redirect to last played mission when last played chapter is null!";
     private const string ZuvoravRace = "zuvorav";
     private const string PellanRace = "pellan";
-    private static readonly Vector2 ContinueSize = new(560f, 56f);
+    private static readonly Vector2 ContinueSize = new(720f, 56f);
 
     public static readonly Blueprint<ExpeditionChapterSelectPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {

@@ -30,20 +30,16 @@ public class LocateItemPanel : ZorvikContentPanel
 
     // While one of these first-time tutorials is next, the sources would lead away from it.
     private static readonly string[] HidingTutorials = ["zorvik_tutorial_training_troops", "zorvik_tutorial_capture_comms_tower"];
-    private static readonly Vector2 Size = new(640f, 520f);
 
     public static readonly Blueprint<LocateItemPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
-        RectTransform rect = root.EnsureRectTransform().WithSize(Size);
-        LayoutElement size = root.AddComponent<LayoutElement>();
-        size.PreferredWidth = Size.X;
-        size.PreferredHeight = Size.Y;
+        RectTransform rect = root.EnsureRectTransform().Stretch(16f, 16f, 16f, 16f);
         LocateItemPanel panel = root.AddComponent<LocateItemPanel>();
 
-        RectTransform view = UiObjects.Create("Item Source Container", rect, r => r.Stretch(16f, 16f, 16f, 16f));
+        RectTransform view = UiObjects.Create("Item Source Container", rect, r => r.Stretch());
         RectTransform viewport = UiObjects.Create("Viewport", view, r => r.Stretch());
         viewport.SceneObject.AddComponent<RectMask2D>();
-        RectTransform content = UiObjects.Create("Item Sources", viewport, r => r.WithAnchors(new Vector2(0f, 1f), Vector2.One).WithPivot(new Vector2(0.5f, 1f)).WithPosition(Vector2.Zero));
+        RectTransform content = UiObjects.Create("Item Sources", viewport, r => r.WithAnchors(new Vector2(0f, 1f), Vector2.One).WithPivot(new Vector2(0.5f, 1f)).WithSize(0f, 0f).WithPosition(Vector2.Zero));
         VerticalLayoutGroup column = content.SceneObject.AddComponent<VerticalLayoutGroup>();
         column.Spacing = 8f;
         column.ChildControlWidth = column.ChildControlHeight = true;

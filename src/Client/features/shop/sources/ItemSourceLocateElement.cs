@@ -30,7 +30,7 @@ public partial class ItemSourceLocateElement : Component
         element.sourceText = text;
         Button go = WindowParts.Button(rect, string.Empty, ButtonSkinType.Positive, ButtonScaleType.Small, "Go To Source Button");
         element.goToSourceButton = go;
-        element.goToSourceButtonText = go.SceneObject.GetComponentInChildren<Label>();
+        element.goToSourceButtonText = go.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         return element;
     });
 
@@ -53,6 +53,7 @@ public partial class ItemSourceLocateElement : Component
         targetSubtype = target;
         itemSubtype = item;
         goToSourceButton?.SceneObject.SetActive(true);
+        goToSourceButtonText.SafeSetText(Language(Keys.Go));
         SetText();
     }
 
@@ -62,7 +63,6 @@ public partial class ItemSourceLocateElement : Component
         if (!bound && goToSourceButton != null)
         {
             bound = true;
-            goToSourceButtonText.SafeSetText(Language(Keys.Go));
             goToSourceButton.OnClick.AddListener(OnGoToSourceClick);
         }
     }

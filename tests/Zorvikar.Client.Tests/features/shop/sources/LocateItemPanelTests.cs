@@ -17,7 +17,7 @@ public sealed class LocateItemPanelTests : IDisposable
     private const string Gear = """{"items": [{"subtype": "gear", "quantity": 1}]}""";
     private const string Food = """{"currencies": [{"subtype": "currency3", "quantity": 1}]}""";
 
-    private static readonly string Documents = """
+    internal static readonly string Documents = """
         {"item": {"_subtypes": {"gear": {"name": "~gear"}, "trinket": {"name": "~trinket"}}},
          "random_reward": {"_subtypes": {"drop_gear": {"reward": GEAR}}},
          "battle_chapter_mission": {"_subtypes": {"first": {"name": "~first", "first_time_reward": GEAR, "rewards": [{"subtype": "drop_gear"}]},
@@ -174,6 +174,7 @@ public sealed class LocateItemPanelTests : IDisposable
         ItemSourceLocateElement row = Row(type, target);
 
         Assert.Equal((text, go), (row.sourceText!.Text, row.goToSourceButton!.SceneObject.ActiveSelf));
+        Assert.Equal("go_button_text", row.goToSourceButtonText!.Text);
     }
 
     public static TheoryData<string, string> Challenges => new()
