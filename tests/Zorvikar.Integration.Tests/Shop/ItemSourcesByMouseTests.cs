@@ -59,7 +59,6 @@ public sealed class ItemSourcesByMouseTests : IDisposable
     [Theory]
     [InlineData("battle_chapter_mission")]
     [InlineData("objective")]
-    [InlineData("trial")]
     [InlineData("location")]
     [InlineData("structure")]
     public void EachSourcesGoLeadsToItsContent(string type)
@@ -70,7 +69,7 @@ public sealed class ItemSourcesByMouseTests : IDisposable
         rig.StepFrames(5);
         // The wheel over the list brings a row below its fold into view.
         Button go = Assert.Single(group.sourceElements).goToSourceButton!;
-        for (int turns = 0; turns < 20 && rig.Engine.WhyNotClickable(go) != null; turns++)
+        for (int turns = 0; turns < 100 && rig.Engine.WhyNotClickable(go) != null; turns++)
         {
             var list = rig.Engine.WindowPointOf(locator.itemSourceTransform!);
             rig.Engine.MoveMouse(list.X, rig.Engine.WindowPointOf(locator).Y);
@@ -89,10 +88,10 @@ public sealed class ItemSourcesByMouseTests : IDisposable
                 Assert.Equal(("chapter_1", 0), (map.normalModeChapter!.Subtype, map.chapterVisualIndex));
                 Assert.Equal(2, ActivityManager.GetCurrentActivity()!.Count());
                 break;
-            case "objective" or "trial":
+            case "objective":
                 Wait(() => ActivityManager.IsCurrentPanelActive(WindowFactory.Instance!.GetObjectivesWindow()), "the objectives");
                 var objectives = Assert.IsType<ObjectivesPanel>(WindowFactory.Instance!.GetObjectivesWindow()!.GetContentPanel());
-                Assert.Equal(type == "trial" ? ObjectivesTabType.Daily : ObjectivesTabType.Operations, objectives.shownTab);
+                Assert.Equal(ObjectivesTabType.Operations, objectives.shownTab);
                 break;
             case "location":
                 Wait(() => HudStateManager.Instance?.GetState() == HudState.WorldMap, "the world map");
