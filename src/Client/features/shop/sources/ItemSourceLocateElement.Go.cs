@@ -174,28 +174,7 @@ public partial class ItemSourceLocateElement
             return;
         }
 
-        if (city.IsInBlockedArea(structure))
-        {
-            if (StructureController.Instance?.GetNextBlockedStructure() is { } blocked)
-            {
-                CityTileSelectionController.Instance?.SelectStructure(blocked);
-                ActivityManager.Close(true);
-            }
-
-            return;
-        }
-
-        bool needsTutorial = !string.IsNullOrEmpty(MoldManager.GetClient()?.GetMold<StructureClient>("structure", structure.Subtype)?.required_tutorial);
-        if (needsTutorial && structure.GetLevel() == 0 && CityUtils.GetStructureInstance(structure) is { } instance)
-        {
-            CityTileSelectionController.Instance?.SelectStructure(instance);
-            ActivityManager.Close(true);
-            return;
-        }
-
-        ZorvikWindow? window = WindowFactory.Instance?.GetStructureUpgradeWindow();
-        (window?.GetContentPanel() as StructurePanel)?.ShowStructure(structure);
-        ActivityManager.Show(window, true);
+        MissingRequirementSimpleComponent.GoToStructure(city, structure);
     }
 
     private bool TryStructureType(out StructureType type)
