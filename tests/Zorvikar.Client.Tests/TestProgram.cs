@@ -79,6 +79,8 @@ public static class TestProgram
                 return Features.CityView.Showcase.CityBadgesShowcaseProgram.Run(args);
             case Ui.Widgets.Inputs.InputsShowcaseProgram.Option:
                 return Ui.Widgets.Inputs.InputsShowcaseProgram.Run(args);
+            case Features.Shop.Sources.Showcase.ItemSourcesShowcaseProgram.Option:
+                return Features.Shop.Sources.Showcase.ItemSourcesShowcaseProgram.Run(args);
             case Features.Campaign.Showcase.CampaignMapShowcaseProgram.Option or Features.Campaign.Showcase.CampaignMapShowcaseProgram.ChaptersOption:
                 return Features.Campaign.Showcase.CampaignMapShowcaseProgram.Run(args);
             case Features.Campaign.Showcase.SquadShowcaseProgram.SquadOption or Features.Campaign.Showcase.SquadShowcaseProgram.BriefingOption

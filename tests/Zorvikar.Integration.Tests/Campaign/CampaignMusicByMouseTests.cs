@@ -31,15 +31,16 @@ public sealed class CampaignMusicByMouseTests : IDisposable
     }
 
     [Fact]
-    public void BackFromTheMapToTheChapterListTheCityMusicPlaysAgain()
+    public void BackFromTheMapToTheChapterListTheExpeditionMusicPlaysOn()
     {
         MusicManager music = OpenMap();
 
         CityInput.Click(rig!, Assert.IsAssignableFrom<ZorvikMainWindow>(MapWindow).BackButton!);
-        rig!.StepUntil(() => music.CurrentType == MusicType.Base, "the city's music under the chapter list");
+        rig!.StepFrames(60);
+        rig.StepUntil(() => music.CurrentType == MusicType.ExpeditionUI, "the expedition's music under the chapter list");
 
         Assert.True(WindowFactory.Instance!.GetExpeditionChapterSelectWindow()!.SceneObject.ActiveInHierarchy);
-        Assert.Equal(MusicType.None, music.MusicOverrideType);
+        Assert.Equal(MusicType.ExpeditionUI, music.MusicOverrideType);
         Assert.Empty(rig.Log.Errors);
     }
 

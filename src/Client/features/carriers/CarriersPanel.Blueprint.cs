@@ -83,6 +83,8 @@ public partial class CarriersPanel
         cost.SceneObject.SetActive(true);
         LayoutElement costSize = cost.SceneObject.GetComponent<LayoutElement>() ?? cost.SceneObject.AddComponent<LayoutElement>();
         costSize.MinWidth = costSize.PreferredWidth = 200f;
+        // Tall enough for its icon, and so for a tap: a missing cost opens where to get it.
+        costSize.MinHeight = costSize.PreferredHeight = 48f;
         state.recruitCost = cost;
         state.recruitButton = WindowParts.Button(buttons, Script(CarrierOverviewTabFooter.RecruitKey, "Recruit"), ButtonSkinType.Primary, ButtonScaleType.Normal, "Recruit Button");
         state.recruitmentButtons = buttons.SceneObject;

@@ -106,12 +106,13 @@ public sealed class ExpeditionChapterOverviewListComponentTests : IDisposable
 
         Assert.Equal((int)tab, ExpeditionChapterSelectPanel.GetExpeditionTabForChapter(player.GetBattleChapter(chapter)!));
         Assert.Contains(chapter, list.chapterEntries.Select(e => e.chapter!.Subtype));
-        Assert.Equal(tab == ExpeditionTabType.Pellan ? [0] : [0, 1], list.chapterEntries.Select(e => e.chapterIndex));
+        // A chapter open to every race is on both tabs.
+        Assert.Equal(tab == ExpeditionTabType.Pellan ? [0] : [0, 1, 2], list.chapterEntries.Select(e => e.chapterIndex));
     }
 
     [Theory]
     [InlineData(ExpeditionTabType.Pellan, "plains")]
-    [InlineData(ExpeditionTabType.Zuvorav, "zuvorav_caves,ridge")]
+    [InlineData(ExpeditionTabType.Zuvorav, "plains,zuvorav_caves,ridge")]
     public void TheTutorialChapterGetsNoEntryOnEitherTab(ExpeditionTabType tab, string listed)
     {
         world.Login(PlayerWorld.SnapshotWith(("battle_chapters", JsonNode.Parse("""
@@ -141,7 +142,7 @@ public sealed class ExpeditionChapterOverviewListComponentTests : IDisposable
         rig.Engine.Step();
 
         Assert.Equal((int)ExpeditionTabType.Zuvorav, list.shownTab);
-        Assert.Equal(["zuvorav_caves", "ridge"], list.chapterEntries.Select(e => e.chapter!.Subtype));
+        Assert.Equal(["plains", "zuvorav_caves", "ridge"], list.chapterEntries.Select(e => e.chapter!.Subtype));
         Assert.True(plains.IsDestroyed);
         Assert.Equal((TabState.EnabledUnselected, TabState.EnabledSelected), (list.pellanTab!.GetTabState(), list.zuvoravTab.GetTabState()));
         Assert.Equal(["Pellans", "Zuvoravs"], new[] { list.pellanTab, list.zuvoravTab }.Select(t => t.titleText!.Text));

@@ -23,13 +23,14 @@ public sealed class ExpeditionMusicTests : IDisposable
 
     private MusicManager Music => fixture.Music!;
 
-    public static TheoryData<string> Panels => ["briefing", "squad select", "end of battle"];
+    public static TheoryData<string> Panels => ["chapter list", "briefing", "squad select", "end of battle"];
 
     private static Component Show(string panel)
     {
         var layer = new SceneObject("Window Layer");
         Component shown = panel switch
         {
+            "chapter list" => ExpeditionChapterSelectPanel.Blueprint.Instantiate(layer),
             "briefing" => ExpeditionMissionInformationPanel.Blueprint.Instantiate(layer),
             "squad select" => SquadSelectPanel.Blueprint.Instantiate(layer),
             _ => ExpeditionEndBattlePanel.Blueprint.Instantiate(layer, BlueprintPlacement.Normalised2D),

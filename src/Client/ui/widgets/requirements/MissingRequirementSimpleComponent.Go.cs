@@ -72,6 +72,15 @@ public partial class MissingRequirementSimpleComponent
             return;
         }
 
+        GoToStructure(city, structure);
+    }
+
+    /// <summary>
+    /// Shows a built structure of the city: the next blocked structure while it stands in a blocked area, the structure
+    /// in the city while its tutorial has yet to build it, else its window.
+    /// </summary>
+    public static void GoToStructure(City city, Structure structure)
+    {
         if (city.IsInBlockedArea(structure))
         {
             if (StructureController.Instance?.GetNextBlockedStructure() is { } blocked)

@@ -141,6 +141,10 @@ public static class CampaignMapShowcaseProgram
         server.Add("~dunes", "Glass Dunes");
         server.Add("~ridge", "Ember Ridge");
         client.Add("~script_expedition_header", "Expedition");
+        client.Add("~script_campaigns_header", "Campaigns");
+        client.Add("~script_continue_from_last_played", "Continue:");
+        client.Add("~script_normal_mode_text", "{0}");
+        server.Add("~m1", "Jungle Path");
         client.Add("~script_chapter_overview_text", "Chapter {0}");
         client.Add("~script_locked_text", "Locked");
         client.Add("~script_expedition_pellans_tab", "Pellans");

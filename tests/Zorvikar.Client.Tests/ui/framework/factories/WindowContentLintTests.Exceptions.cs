@@ -8,7 +8,6 @@ public sealed partial class WindowContentLintTests
     {
         "AssignmentOverviewPanel",
         "AssignmentRefreshPanel",
-        "LocateItemPanel",
         "SourceItemPopup",
         "StatsListPanel",
         "TrialRefreshPanel",

@@ -1,0 +1,91 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+
+namespace Zorvikar.Client.Tests.Features.Shop.Sources.Showcase;
+
+/// <summary>
+/// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Client.Tests.dll --item-sources-showcase FILE</c>
+/// draws the item locator as a missing cost opens it, a source of every kind, the challenges and supply shops expanded,
+/// in the data set's English texts; then writes the screen to FILE.
+/// </summary>
+public static class ItemSourcesShowcaseProgram
+{
+    public const string Option = "--item-sources-showcase";
+    public const int Width = 1280;
+    public const int Height = 720;
+    private const int Frames = 40;
+
+    public static int Run(string[] args)
+    {
+        using var world = new PlayerWorld(LocateItemPanelTests.Documents);
+        return ShowcaseWindow.Run(args, Option, "Item sources", (Width, Height), Frames, engine => Build(engine, world));
+    }
+
+    private static void Build(EngineLoop engine, PlayerWorld world)
+    {
+        ShowcaseWindow.LoadTexts(AddTexts);
+        world.Login(PlayerWorld.SnapshotWith(
+            ("battle_chapters", JsonNode.Parse("""[{"subtype": "c", "missions": [{"subtype": "won", "total_completed": 1}]}]""")),
+            ("_supply_shop_bundle", JsonNode.Parse("""{"subtype": "supply_shop_bundle", "bundle": "stall"}"""))));
+        AddressableUtils.CurrentSceneTrackerSet = new AssetTrackerSet("showcase", isGlobal: false);
+        (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
+        CanvasSceneBuilder.Activate(scene);
+        world.Game.GetSceneManager().SetScene(scene);
+        Image backdrop = UiObjects.Create<Image>("Backdrop", scene.GetCanvas()!.Transform, image => image.RectTransform.Stretch());
+        backdrop.Color = new Color(0.2f, 0.22f, 0.27f);
+        backdrop.RaycastTarget = false;
+
+        engine.AddFrameHook(FramePhase.Update, () =>
+        {
+            if (engine.FramesRun == 2)
+            {
+                Ui.Framework.Showcase.WindowsShowcaseProgram.BuildHud(scene);
+                var factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
+                WindowContentRegistry.RegisterAll(factory);
+                ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
+                ZorvikWindow window = factory.GetItemLocateWindow()!;
+                ((LocateItemPanel)window.GetContentPanel()!).Init("gear");
+                ActivityManager.Show(window, PanelType.Popup, false);
+                backdrop.Transform.SetAsFirstSibling();
+            }
+            else if (engine.FramesRun == 10 && WindowFactory.Instance?.GetItemLocateWindow()?.GetContentPanel() is LocateItemPanel panel)
+            {
+                foreach (var group in panel.groupElements.Where(g => g.itemSourceGroup.type is "battle_chapter_mission" or "challenge"))
+                {
+                    group.OnExpandClick();
+                }
+            }
+        });
+    }
+
+    private static void AddTexts(LanguageFile client, LanguageFile server)
+    {
+        foreach ((string file, LanguageFile into) in new[] { ("en-US_client.json", client), ("en-US.json", server) })
+        {
+            foreach (JsonProperty entry in JsonDocument.Parse(File.ReadAllText(Path.Combine(LocalDataSet.Directory, file))).RootElement.EnumerateObject())
+            {
+                into.Add(entry.Name, entry.Value.GetString() ?? string.Empty);
+            }
+        }
+
+        foreach ((string key, string text) in new[]
+        {
+            ("~gear", "Selka Gear"), ("~first", "Ashfall: First Contact"), ("~won", "Ashfall: The Ridge"), ("~season", "Season Three"), ("~old", "Season Two"),
+            ("~frenzy", "Gather Frenzy"), ("~all", "Alliance Clash"), ("~first_only", "Scavenger Week"), ("~vault", "Selka Vault"), ("~secure", "Secure the vault {0}"),
+            ("~bundle", "Gear Bundle"), ("~radar", "Radar Tower"), ("~farm", "Farm"), ("~find", "Recover {0} parts"),
+        })
+        {
+            server.Add(key, text);
+        }
+    }
+}
