@@ -151,6 +151,28 @@ public partial class AssignmentOverviewPanel : ZorvikContentPanel
             () => TooltipPanel.ShowToolTip(Context, errorTranslation, header, launchButton.Transform, TooltipOrientation.Top));
     }
 
+    // A slot is pressed on its empty look or on the carrier it shows.
+    protected override void Awake()
+    {
+        base.Awake();
+        foreach (PellanComponents slot in pellanComponents)
+        {
+            slot.slotButton?.OnClick.AddListener(() => OnClickSelectedPellan(slot));
+            slot.pellanElement?.GetButton()?.OnClick.AddListener(() => OnClickSelectedPellan(slot));
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (PellanComponents slot in pellanComponents)
+        {
+            slot.slotButton?.OnClick.RemoveAllListeners();
+            slot.pellanElement?.GetButton()?.OnClick.RemoveAllListeners();
+        }
+
+        base.OnDestroy();
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
