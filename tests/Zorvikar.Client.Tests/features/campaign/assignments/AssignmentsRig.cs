@@ -59,6 +59,12 @@ internal sealed class AssignmentsRig : IDisposable
             ("missions", JsonNode.Parse(missions)), ("march_carriers", JsonNode.Parse(carriers)), ("items", JsonNode.Parse(items)),
             ("vip_levels", vipLevels == null ? new JsonArray() : JsonNode.Parse(vipLevels)), ("vip_points", 0)));
         World.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
+        // As the player controller does at the scene's start: running missions get their timers back.
+        foreach (Zorvikar.Client.Data.Model.Campaign.Mission mission in Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetMissions())
+        {
+            mission.Resume();
+        }
+
         Commands = new QueuedCommands(World.Game);
         var texts = new LanguageFile();
         texts.Add("~script_assignment_requirements_error_message", "Not enough carriers");
