@@ -1,7 +1,6 @@
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Data.Rules;
 
 namespace Zorvikar.Client.Data.Tasks;
 
@@ -22,8 +21,5 @@ public class MissionRefreshTask : PlayerReloadFieldsTask
         }
 
         Player.GetCurrentPlayer()?.SetMissions(PlayerFieldsReader.Convert<Mission>(missions));
-
-        // What shows the list rebuilds on the controller's refresh event; without it a new list stayed unseen.
-        SharedPlayerUtils.GetPlayerController()?.MissionController.Refresh();
     }
 }
