@@ -84,6 +84,8 @@ public static class TestProgram
             case Features.Campaign.Showcase.SquadShowcaseProgram.SquadOption or Features.Campaign.Showcase.SquadShowcaseProgram.BriefingOption
                 or Features.Campaign.Showcase.SquadShowcaseProgram.OpponentsOption or Features.Campaign.Showcase.SquadShowcaseProgram.AutoWinOption:
                 return Features.Campaign.Showcase.SquadShowcaseProgram.Run(args);
+            case Features.Campaign.Assignments.Showcase.AssignmentsShowcaseProgram.Option:
+                return Features.Campaign.Assignments.Showcase.AssignmentsShowcaseProgram.Run(args);
             case Features.Campaign.Battlepass.Showcase.BattlePassShowcaseProgram.Option:
                 return Features.Campaign.Battlepass.Showcase.BattlePassShowcaseProgram.Run(args);
             case Ui.Hud.Widgets.Sidebar.Showcase.SidebarShowcaseProgram.Option:

@@ -45,6 +45,9 @@ internal static class MissionRefreshItemRules
 
         TakeItem(context.Player, subtype, 1);
         JsonArray missions = MissionRules.Missions(context.Player);
+        // The missions held come last, so a refresh brings others where the data set has them.
+        HashSet<string> held = [.. missions.OfType<JsonObject>().Select(mission => Text(mission, "subtype") ?? "")];
+        offered = [.. offered.OrderBy(mission => held.Contains(mission))];
         for (int i = missions.Count - 1; i >= 0; i--)
         {
             if (missions[i] is JsonObject mission && Long(mission, "complete_ts") <= 0 && CategoryOf(context, mission) == category)

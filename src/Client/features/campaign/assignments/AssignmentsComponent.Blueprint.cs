@@ -45,6 +45,11 @@ public partial class AssignmentsComponent
         start.SetText(LanguageContext.GetScriptText(assignmentsStartButtonText, "Start"));
         FlexibleUIButton claim = FlexibleUIButton.Build(UiObjects.Create("Claim Button", bottom).SceneObject, ButtonSkinType.Positive, ButtonScaleType.Small, theme);
         claim.SetText(LanguageContext.GetScriptText(assignmentsClaimButtonText, "Claim"));
+        foreach (FlexibleUIButton action in new[] { start, claim })
+        {
+            AssignmentParts.Fixed(action.SceneObject, ObjectiveRows.ButtonWidth, 56f);
+        }
+
         claim.SceneObject.SetActive(false);
 
         RectTransform timer = WindowParts.Column("Timer Area", bottom, 2f);
