@@ -88,6 +88,8 @@ public static class TestProgram
                 return Features.Campaign.Showcase.SquadShowcaseProgram.Run(args);
             case Features.Campaign.Missions.Showcase.MissionsShowcaseProgram.Option or Features.Campaign.Missions.Showcase.MissionsShowcaseProgram.CarriersOption:
                 return Features.Campaign.Missions.Showcase.MissionsShowcaseProgram.Run(args);
+            case Features.Campaign.Assignments.Showcase.AssignmentsShowcaseProgram.Option:
+                return Features.Campaign.Assignments.Showcase.AssignmentsShowcaseProgram.Run(args);
             case Features.Campaign.Battlepass.Showcase.BattlePassShowcaseProgram.Option:
                 return Features.Campaign.Battlepass.Showcase.BattlePassShowcaseProgram.Run(args);
             case Ui.Hud.Widgets.Sidebar.Showcase.SidebarShowcaseProgram.Option:

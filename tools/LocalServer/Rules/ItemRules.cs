@@ -78,6 +78,8 @@ internal static partial class ItemRules
                 TakeItem(context.Player, subtype, quantity);
                 context.Player.AddCurrency(trimmed, Amount(value) * quantity);
                 break;
+            case MissionRefreshItemRules.Kind:
+                return MissionRefreshItemRules.Refresh(context, subtype, quantity);
             case "builders_boost" or "study_boost" when value != null && Prices.ItemSeconds(subtype) > 0:
                 TakeItem(context.Player, subtype, quantity);
                 AddBuff(context, kind == "builders_boost" ? "builders" : "researchers", Prices.ItemSeconds(subtype) * quantity);

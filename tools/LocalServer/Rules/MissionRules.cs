@@ -219,7 +219,11 @@ internal static class MissionRules
                 throw new Refusal("The carrier " + id + " is below level " + level);
             }
 
-            if (race != null && SubtypeOf(carrier["race"]) != race)
+            // A roster entry names its race only where it differs from its carrier's definition.
+            string? own = SubtypeOf(carrier["race"])
+                ?? (context.Definitions.Get("carrier", Text(carrier, "subtype") ?? "", "race") is { ValueKind: System.Text.Json.JsonValueKind.Object } defined
+                    && defined.TryGetProperty("subtype", out System.Text.Json.JsonElement named) ? named.GetString() : null);
+            if (race != null && own != race)
             {
                 throw new Refusal("The carrier " + id + " is not of the race " + race);
             }

@@ -147,6 +147,13 @@ public abstract class UsePlayerItemTask : UseItemTask
 
     protected override void OnRequestReceived(NetCommandRequest request)
     {
+        // The server hands out the category's new missions only as its list: once it has taken the refresh item, the
+        // list is asked for again.
+        if (string.Equals(SharedItemUtils.ChopValue(SharedItemUtils.TrimItemSubtype(itemSubtype)), NewMissionsCategory, StringComparison.Ordinal))
+        {
+            SharedPlayerUtils.GetPlayerController()?.MissionController.RequestMissions();
+        }
+
         if (ignoreRewards || Player.GetCurrentPlayer() == null)
         {
             return;

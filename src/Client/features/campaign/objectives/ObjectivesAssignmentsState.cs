@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Features.Campaign.Assignments;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -11,15 +12,15 @@ namespace Zorvikar.Client.Features.Campaign.Objectives;
 
 /// <summary>
 /// The Assignments page: a fresh container of the player's timed missions each time the page is entered, destroyed
-/// when it is left, so its refresh countdown starts again. The page shows nothing while it has no container blueprint.
+/// when it is left, so its refresh countdown starts again.
 /// </summary>
 public sealed class ObjectivesAssignmentsState : PanelState, IObjectivesPage
 {
     public const string progressUpper = "assignments_upper";
 
-    public Blueprint<Component>? objectiveAssignmentsContainerBlueprint { get; set; }
+    public Blueprint<ObjectiveAssignmentsContainer>? objectiveAssignmentsContainerBlueprint { get; set; } = ObjectiveAssignmentsContainer.Blueprint;
 
-    public Component? objectiveAssignmentsInstance { get; private set; }
+    public ObjectiveAssignmentsContainer? objectiveAssignmentsInstance { get; private set; }
 
     public RectTransform? contentTransform { get; private set; }
 
@@ -38,6 +39,7 @@ public sealed class ObjectivesAssignmentsState : PanelState, IObjectivesPage
 
         objectiveAssignmentsInstance = objectiveAssignmentsContainerBlueprint.Instantiate(contentTransform.SceneObject);
         objectiveAssignmentsInstance.SceneObject.SetActive(true);
+        objectiveAssignmentsInstance.Init(context);
     }
 
     protected override void OnTransition(PanelState? previousState, bool animate)

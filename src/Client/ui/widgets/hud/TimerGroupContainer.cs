@@ -133,7 +133,7 @@ public partial class TimerGroupContainer : HUDGroupContainer
 
         foreach (TimerGroup group in timerGroup.timerGroups)
         {
-            if (group is < TimerGroup.Construction or > TimerGroup.DefenceTraining)
+            if (group is < TimerGroup.Construction or > TimerGroup.Missions)
             {
                 continue;
             }
@@ -172,6 +172,9 @@ public partial class TimerGroupContainer : HUDGroupContainer
             case TimerGroup.DefenceTraining:
                 return Player.GetCurrentHome() is { } current && current.GetDefenceTrainingStructure() != null
                     && current.GetProductionQueue(ProductionQueueTypeConverter.Get(ProductionQueueType.Defense)) is { } queue && queue.IsEmpty();
+            case TimerGroup.Missions:
+                // A timed mission waits to be staffed and none runs.
+                return player.GetActiveMissionCount() == 0 && player.GetMissions().Exists(mission => !mission.IsStarted() && !mission.IsVideoMission());
             default:
                 return false;
         }
