@@ -51,37 +51,13 @@ public static class BattlePassShowcaseProgram
     {
         ShowcaseWindow.LoadTexts(AddTexts);
         world.Login(PlayerWorld.SnapshotWith(("_battle_passes", JsonNode.Parse(Passes)), ("battle_pass_contrib", JsonNode.Parse(Progress))));
-        var client = MoldManagerInit.ClientInit();
-        JsonObject dataSet = JsonNode.Parse(File.ReadAllText(Path.Combine(LocalDataSet.Directory, "client_molds.json")))!.AsObject();
-        DocumentFiles.Load(client, new JsonObject { ["currency"] = dataSet["currency"]!.DeepClone() }.ToJsonString());
-        world.Game.SetClientMoldManager(client);
-
-        AddressableUtils.CurrentSceneTrackerSet = new AssetTrackerSet("showcase", isGlobal: false);
-        (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
-        CanvasSceneBuilder.Activate(scene);
-        world.Game.GetSceneManager().SetScene(scene);
-        Image backdrop = UiObjects.Create<Image>("Backdrop", scene.GetCanvas()!.Transform, image => image.RectTransform.Stretch());
-        backdrop.Color = new Color(0.2f, 0.22f, 0.27f);
-        backdrop.RaycastTarget = false;
-
-        // The window framework takes its presenter once the scene has run a frame, as the game's start does.
-        engine.AddFrameHook(FramePhase.Update, () =>
+        Ui.Framework.Showcase.BackdropShowcase.Show(engine, world, factory =>
         {
-            if (engine.FramesRun != 2)
-            {
-                return;
-            }
-
-            Ui.Framework.Showcase.WindowsShowcaseProgram.BuildHud(scene);
-            var factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
-            WindowContentRegistry.RegisterAll(factory);
-            ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
             ZorvikWindow window = factory.GetBattlePassPanel()!;
             var panel = (BattlePassPanel)window.GetContentPanel()!;
             panel.Init(120);
             ActivityManager.Show(window, false);
             panel.OnBuyTierPressed();
-            backdrop.Transform.SetAsFirstSibling();
         });
     }
 
