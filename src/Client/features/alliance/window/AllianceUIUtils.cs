@@ -23,9 +23,9 @@ public static class AllianceUIUtils
 {
     /// <summary>
     /// The player's own alliance on its information page, or the recommended alliances for a player in none, as a
-    /// new activity; nothing without a current player.
+    /// new activity or over the current one; nothing without a current player.
     /// </summary>
-    public static void ShowOwnOrRecommendedAlliance(bool doAnimation)
+    public static void ShowOwnOrRecommendedAlliance(bool doAnimation, bool newActivity = true)
     {
         if (Player.GetCurrentPlayer() is not { } player || WindowFactory.Instance is not { } windows)
         {
@@ -37,13 +37,25 @@ public static class AllianceUIUtils
             if (windows.GetHasAllianceWindow() is { contentPanel: HasAlliancePanel panel } window)
             {
                 panel.ShowAllianceInformation();
-                ActivityManager.NewActivity(window.window, doAnimation);
+                Present(window.window, doAnimation, newActivity);
             }
         }
         else if (windows.GetNoAllianceWindow() is { contentPanel: Joining.NoAlliancePanel recommended } window)
         {
             recommended.ShowRecommendedPanel();
-            ActivityManager.NewActivity(window.window, doAnimation);
+            Present(window.window, doAnimation, newActivity);
+        }
+    }
+
+    private static void Present(IPanel? window, bool doAnimation, bool newActivity)
+    {
+        if (newActivity)
+        {
+            ActivityManager.NewActivity(window, doAnimation);
+        }
+        else
+        {
+            ActivityManager.Show(window, PanelType.Window, doAnimation);
         }
     }
 

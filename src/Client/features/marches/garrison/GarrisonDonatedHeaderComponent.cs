@@ -91,27 +91,7 @@ public sealed class GarrisonDonatedHeaderComponent : GarrisonHeaderBase
     }
 
     /// <summary>The own alliance's information page, or the recommended alliances without one.</summary>
-    public void OnAllianceJoinClick()
-    {
-        if (Player.GetCurrentPlayer() is not { } player || WindowFactory.Instance is not { } windows)
-        {
-            return;
-        }
-
-        if (player.HasAlliance())
-        {
-            if (windows.GetHasAllianceWindow() is { } window && window.contentPanel is HasAlliancePanel panel)
-            {
-                panel.ShowAllianceInformation();
-                ActivityManager.Show(window.window, PanelType.Window, true);
-            }
-        }
-        else if (windows.GetNoAllianceWindow() is { } window && window.contentPanel is NoAlliancePanel panel)
-        {
-            panel.ShowRecommendedPanel();
-            ActivityManager.Show(window.window, PanelType.Window, true);
-        }
-    }
+    public void OnAllianceJoinClick() => AllianceUIUtils.ShowOwnOrRecommendedAlliance(true, newActivity: false);
 
     private void SetDeployed(long quantity)
     {
