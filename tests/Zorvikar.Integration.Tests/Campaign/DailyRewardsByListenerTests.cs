@@ -42,6 +42,7 @@ public sealed class DailyRewardsByListenerTests : IDisposable
 
         // "dailies" is 2: the first week, entries 0 to 6, with the collect tutorials' rewards on the third and the seventh day.
         Assert.Equal([0, 1, 2, 3, 4, 5, 6], panel.dayComponents.Select(day => day.GetDay()));
+        Assert.All(panel.dayComponents, day => Assert.True(day.SceneObject.ActiveInHierarchy));
         Assert.Equal(30, panel.dayComponents[2].flattenedRewards!.currencies!.Single(c => c.Subtype == "currency1").Quantity);
         Assert.Equal(3, panel.dayComponents[6].flattenedRewards!.items!.Single(i => i.Subtype == "speedup_15m").Quantity);
         Assert.Equal(50, panel.dayComponents[6].flattenedRewards!.currencies!.Single(c => c.Subtype == "currency1").Quantity);

@@ -34,8 +34,8 @@ public class DailyRewardDayComponent : ZorvikContentSubComponent
         DailyRewardDayComponent day = root.AddComponent<DailyRewardDayComponent>();
         day.border = root.AddComponent<Image>();
         day.background = UiObjects.Create<Image>("Background", rect, image => image.RectTransform.Stretch(3f, 3f, 3f, 3f));
-        day.gradient = UiObjects.Create<Image>("Gradient", rect, image => image.RectTransform.Stretch(3f, 3f, TileHeight - 60f, 3f));
-        day.headerBackground = UiObjects.Create<Image>("Header", rect, image => image.RectTransform.Stretch(3f, 3f, 3f, TileHeight - 56f));
+        day.gradient = UiObjects.Create<Image>("Gradient", rect, image => image.RectTransform.Stretch(left: 3f, bottom: 3f, right: 3f, top: TileHeight - 60f));
+        day.headerBackground = UiObjects.Create<Image>("Header", rect, image => image.RectTransform.Stretch(left: 3f, bottom: TileHeight - 56f, right: 3f, top: 3f));
         foreach (Image image in new[] { day.border, day.background, day.gradient, day.headerBackground })
         {
             image.RaycastTarget = false;
@@ -44,7 +44,7 @@ public class DailyRewardDayComponent : ZorvikContentSubComponent
         day.dayLabel = Text("Day", rect, LanguageContext.GetScriptText(DayKey, "Day") ?? "Day", theme.OptionStyle(), 8f, 26f);
         day.numberLabel = Text("Number", rect, string.Empty, theme.TitleStyle(), 26f, 56f);
         RectTransform rewards = WindowParts.Row("Rewards", rect, 6f);
-        rewards.Stretch(6f, 6f, 70f, 40f);
+        rewards.Stretch(left: 6f, bottom: 40f, right: 6f, top: 70f);
         day.rewardsTransform = rewards;
         day.overlay = UiObjects.Create<Image>("Overlay", rect, image => image.RectTransform.Stretch()).SceneObject;
         day.overlay.GetComponent<Image>()!.Color = theme.Palette.Backdrop;
@@ -148,6 +148,7 @@ public class DailyRewardDayComponent : ZorvikContentSubComponent
     private static ItemQuantityComponent Tile(RectTransform parent, List<ItemQuantityComponent> tiles)
     {
         ItemQuantityComponent tile = TooltipPanel.RewardBlueprint.Instantiate(parent.SceneObject);
+        tile.SceneObject.SetActive(true);
         tiles.Add(tile);
         return tile;
     }
@@ -164,7 +165,7 @@ public class DailyRewardDayComponent : ZorvikContentSubComponent
     {
         Label label = WindowParts.Text(name, parent, text, style, TextAnchor.MiddleCenter);
         label.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
-        label.RectTransform.Stretch(0f, 0f, top, TileHeight - bottom);
+        label.RectTransform.Stretch(left: 0f, bottom: TileHeight - bottom, right: 0f, top: top);
         label.RaycastTarget = false;
         return label;
     }

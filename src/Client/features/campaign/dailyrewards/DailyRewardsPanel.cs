@@ -97,7 +97,10 @@ public sealed class DailyRewardsPanel : ZorvikContentPanel
         int shown = player.CanOpenDailyRewardPanel() ? nextDay : nextDay - 1;
         for (var i = 0; i < DaysShown; i++)
         {
-            days.Add(DailyRewardDayComponent.Blueprint.Instantiate(dayContainer.SceneObject));
+            DailyRewardDayComponent row = DailyRewardDayComponent.Blueprint.Instantiate(dayContainer.SceneObject);
+            // Copies of a blueprint start inactive: a row left so is skipped by the layout and never drawn.
+            row.SceneObject.SetActive(true);
+            days.Add(row);
         }
 
         InitRows(player, shown);

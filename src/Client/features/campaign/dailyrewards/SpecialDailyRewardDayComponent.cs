@@ -34,9 +34,9 @@ public class SpecialDailyRewardDayComponent : ZorvikContentSubComponent
         face.RaycastTarget = false;
         day.numberLabel = WindowParts.Text("Number", rect, string.Empty, theme.TitleStyle(), TextAnchor.MiddleCenter);
         day.numberLabel.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
-        day.numberLabel.RectTransform.Stretch(0f, 0f, 4f, TileHeight - 40f);
+        day.numberLabel.RectTransform.Stretch(left: 0f, bottom: TileHeight - 40f, right: 0f, top: 4f);
         RectTransform rewards = WindowParts.Row("Rewards", rect, 4f);
-        rewards.Stretch(4f, 4f, 44f, 8f);
+        rewards.Stretch(left: 4f, bottom: 8f, right: 4f, top: 44f);
         day.rewardContainer = rewards;
         day.claimedMark = UiObjects.Create<Image>("Claimed", rect, image => image.RectTransform.Stretch()).SceneObject;
         day.claimedMark.GetComponent<Image>()!.Color = theme.Palette.Backdrop;

@@ -304,6 +304,7 @@ public sealed class SpecialDailyRewardPanel : ZorvikContentPanel
         for (var level = 1; level < levels.Length; level++)
         {
             SpecialDailyRewardDayComponent row = SpecialDailyRewardDayComponent.Blueprint.Instantiate(specialRewardsTransform.SceneObject);
+            row.SceneObject.SetActive(true);
             row.SetContext(Context);
             row.Init((Reward?)levels[level]?.reward, level, currentlyAchievedDayIndex);
             components.Add(row);
@@ -329,6 +330,7 @@ public sealed class SpecialDailyRewardPanel : ZorvikContentPanel
         for (int i = 0; i < RegularDaysShown && start + i < rewards.Count; i++)
         {
             DailyRewardDayComponent row = DailyRewardDayComponent.Blueprint.Instantiate(regularDailyRewardsTransform.SceneObject);
+            row.SceneObject.SetActive(true);
             if (row.SceneObject.GetComponent<LayoutElement>() is { } size)
             {
                 // Eight full days do not fit the window's width beside its margins.
