@@ -80,9 +80,7 @@ public sealed partial class WorldMapActionsPanelTests
     {
         LogIn(501);
         ShowCanvas();
-        var client = MoldManagerInit.ClientInit();
-        Assert.True(DocumentFiles.Load(client, """{"territory_node": {"width": 1, "height": 1}}"""));
-        world.Game.SetClientMoldManager(client);
+        LoadNodeDocument();
         Alliance alliance = AllianceWithHeadquarters(40, 41, unitsThere ? player.UniqueId : 0);
         var outpost = new TerritoryNode("territory_node", "alliance_outpost") { UniqueId = 2, X = Target, Y = Target };
         outpost.SetAlliance(alliance);
@@ -142,6 +140,14 @@ public sealed partial class WorldMapActionsPanelTests
         // Without a window factory the teleport window cannot open: an Ok only tries, and the ring stays where it was.
         Assert.Empty(Boxes());
         Assert.True(panel.SceneObject.ActiveSelf);
+    }
+
+    // Nodes take their size from the client's document; without it none is found on a cell.
+    private void LoadNodeDocument()
+    {
+        var client = MoldManagerInit.ClientInit();
+        Assert.True(DocumentFiles.Load(client, """{"territory_node": {"width": 1, "height": 1}}"""));
+        world.Game.SetClientMoldManager(client);
     }
 
     private void ShowCanvas() => TestCanvasScene.Show(engine, world.Game);
