@@ -150,6 +150,42 @@ public sealed partial class WorldMapActionsPanelTests
         world.Game.SetClientMoldManager(client);
     }
 
+    [Fact]
+    public void ANodeTheRulesRefuseShowsTheErrorOverItsButtonAndAsksNothing()
+    {
+        LogIn(0);
+        ShowCanvas();
+        Select(Target, Target);
+        panel.UpdateButtons([new WorldMapActionsPanel.ButtonResult(Teleport), new WorldMapActionsPanel.ButtonResult(BuildNode)]);
+
+        panel.HandleAction(BuildNode);
+
+        TooltipPanel tooltip = TooltipController.Instance.GetTooltipInstance()!;
+        Assert.Equal(WorldMapActionsPanel.ErrorHeaderKey, tooltip.headerText!.Text);
+        Assert.Equal(Zorvikar.Client.Ui.Presentation.Descriptions.WorldMapLocalization.GetBuildNodeErrorTooltip(
+            Zorvikar.Client.Data.Rules.TerritoryNodeBuildValidationResult.NoAlliance) ?? string.Empty, tooltip.contentText!.Text);
+        Assert.Empty(Boxes());
+    }
+
+    [Theory]
+    [InlineData(Hunt)]
+    [InlineData(Info)]
+    [InlineData(InvadeRealm)]
+    [InlineData(RallyJoin)]
+    [InlineData(Relocate)]
+    [InlineData(ViewMarch)]
+    public void AnActionTheRingHasNoHandlerForIsLoggedAsAWarningAndOpensNothing(WorldTileActionType action)
+    {
+        LogIn(0);
+        Select(Target, Target);
+
+        panel.HandleAction(action);
+
+        Assert.Contains("Action: " + action + " not handled.", world.Log.Warnings);
+        Assert.Null(panel.LastMarchRequest);
+        Assert.True(panel.SceneObject.ActiveSelf);
+    }
+
     private void ShowCanvas() => TestCanvasScene.Show(engine, world.Game);
 
     private Alliance AllianceWithHeadquarters(int x, int y, long unitOwner)
