@@ -29,6 +29,9 @@ public sealed class WorldRingAllianceByClickTests : IDisposable
 
     private const string BuildCommand = "/alliance/build_node";
 
+    // A node of the alliance far from the first home, put on the server's copy alone.
+    private const long ElsewhereNode = 9201;
+
     // The data set's second player, of the alliance the first joins, and its home.
     private const long AllyAlliance = 501;
     private const long AllyPlayer = 1002;
@@ -43,21 +46,42 @@ public sealed class WorldRingAllianceByClickTests : IDisposable
 
     public void Dispose() => program.Dispose();
 
+    public enum Building
+    {
+        Built,
+
+        // Another node of the alliance took the cell after the ring was drawn.
+        CellTaken,
+
+        // Another officer built the alliance's headquarters elsewhere after the ring was drawn: the server's own rule
+        // refuses a second one.
+        HeadquartersBuiltMeanwhile,
+    }
+
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheHeadquartersIsBuiltOnTheTappedCellAfterTheOkOrNotAtAllWhenTheServerRefuses(bool refused)
+    [InlineData(Building.Built)]
+    [InlineData(Building.CellTaken)]
+    [InlineData(Building.HeadquartersBuiltMeanwhile)]
+    public void TheHeadquartersIsBuiltOnTheTappedCellAfterTheOkOrNotAtAllWhenTheServerRefuses(Building building)
     {
         JoinAlliance(NodelessAlliance, "build");
         OpenWorld();
         RealmVector target = OpenNodeCellBesideHome();
-        if (refused)
+        bool refused = building != Building.Built;
+        if (building == Building.CellTaken)
         {
-            // Another node of the alliance took the cell after the ring was drawn.
             server.Script(BuildCommand, ScriptedReply.Error(Refused, "The cell is taken"));
         }
 
         engine.Click(TapAndFind(target, WorldTileActionType.BuildNode));
+        if (building == Building.HeadquartersBuiltMeanwhile)
+        {
+            server.World.Update(server.World.FindAlliance(NodelessAlliance)!, json => json["nodes"] = new JsonArray(new JsonObject
+            {
+                ["type"] = "territory_node", ["subtype"] = WorldMapActionsPanel.HeadquartersNode, ["uid"] = ElsewhereNode, ["x"] = 20, ["y"] = 20, ["level"] = 0,
+            }));
+        }
+
         NotificationWindow? box = null;
         StepUntil(() => (box = OpenBoxes().FirstOrDefault()) != null, "the build warning");
         // The box takes no clicks while it animates in.
@@ -72,8 +96,11 @@ public sealed class WorldRingAllianceByClickTests : IDisposable
         if (refused)
         {
             engine.StepFor(1.0);
-            Assert.Empty(ServerNodes());
-            Assert.Empty(Player.GetCurrentPlayer()!.NetworkAlliance?.GetTerritoryNodes() ?? []);
+            CallAnswer answer = server.Answers.Single(a => a.Call.Path == BuildCommand);
+            Assert.Equal(building == Building.CellTaken ? AnsweredBy.Script : AnsweredBy.Rule, answer.By);
+            Assert.NotEqual(0, answer.ErrorCode);
+            Assert.DoesNotContain(ServerNodes().OfType<JsonObject>(), node => (int)node["x"]! == target.x && (int)node["y"]! == target.y);
+            Assert.DoesNotContain(Player.GetCurrentPlayer()!.NetworkAlliance?.GetTerritoryNodes() ?? [], node => node.X == target.x && node.Y == target.y);
             return;
         }
 
