@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
@@ -110,22 +111,43 @@ public sealed class WorldRingAllianceByClickTests : IDisposable
             "the built node on the client's alliance");
     }
 
-    [Fact]
-    public void ReinforcingAnAllysCityLooksItsOwnerUpAndRefusesACityWithoutRoomOnBothSides()
+    [Theory]
+    [InlineData(0L)]
+    [InlineData(10L)]
+    public void ReinforcingAnAllysCityLooksItsOwnerUpAndOpensTheMarchWindowOnlyWhenTheCityHasRoom(long room)
     {
         JoinAlliance(AllyAlliance);
+        if (room > 0)
+        {
+            server.World.Update(server.World.FindOrMakePlayer(AllyPlayer)!, json =>
+            {
+                var home = (JsonObject)json["cities"]![0]!;
+                (home["_station_capacity"], home["_station_unit_count"]) = (room, 0);
+            });
+        }
+
         // The first player's home has a garrison, so the ring offers to reinforce an ally.
         OpenWorld();
         CoreWorldMapController.Instance!.SnapToTile(AllyX, AllyY);
         int marchesBefore = ServerMarches();
 
         engine.Click(TapAndFind(new RealmVector(AllyX, AllyY), WorldTileActionType.ReinforcePlayer));
-        string refusal = LanguageContext.GetScriptLanguageEntry(WorldMapActionsPanel.ReinforceCapacityKey, WorldMapActionsPanel.ReinforceCapacityKey)!;
-        StepUntil(() => TooltipController.Instance.GetTooltipInstance()?.contentText?.Text == refusal, "the capacity tooltip");
+        if (room > 0)
+        {
+            StepUntil(() => BaseHud.GetWorldMapActionsPanel()!.LastMarchRequest != null, "the march window's request");
+            var request = BaseHud.GetWorldMapActionsPanel()!.LastMarchRequest!;
+            Assert.Equal((MarchIntent.Assist, AllyX, AllyY), (request.intent, request.stationCity!.X, request.stationCity.Y));
+            Assert.Equal(server.World.FindOrMakePlayer(AllyPlayer)!.Read(json => (long)json["cities"]![0]!["_station_capacity"]!), request.stationCity._station_capacity);
+        }
+        else
+        {
+            string refusal = LanguageContext.GetScriptLanguageEntry(WorldMapActionsPanel.ReinforceCapacityKey, WorldMapActionsPanel.ReinforceCapacityKey)!;
+            StepUntil(() => TooltipController.Instance.GetTooltipInstance()?.contentText?.Text == refusal, "the capacity tooltip");
+            Assert.Null(BaseHud.GetWorldMapActionsPanel()!.LastMarchRequest);
+        }
 
         var lookup = server.Calls.Last(call => call.Path == "/player/lookup");
         Assert.Equal(AllyPlayer.ToString(), lookup.Form.Get("lookup_uid"));
-        Assert.Null(BaseHud.GetWorldMapActionsPanel()!.LastMarchRequest);
         Assert.Equal(marchesBefore, ServerMarches());
         Assert.Empty(Player.GetCurrentPlayer()!.GetMarches());
     }
