@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
@@ -29,6 +30,9 @@ public sealed class WorldRingAllianceByClickTests : IDisposable
 
     private const string BuildCommand = "/alliance/build_node";
 
+    // A node of the alliance far from the first home, put on the server's copy alone.
+    private const long ElsewhereNode = 9201;
+
     // The data set's second player, of the alliance the first joins, and its home.
     private const long AllyAlliance = 501;
     private const long AllyPlayer = 1002;
@@ -43,21 +47,42 @@ public sealed class WorldRingAllianceByClickTests : IDisposable
 
     public void Dispose() => program.Dispose();
 
+    public enum Building
+    {
+        Built,
+
+        // Another node of the alliance took the cell after the ring was drawn.
+        CellTaken,
+
+        // Another officer built the alliance's headquarters elsewhere after the ring was drawn: the server's own rule
+        // refuses a second one.
+        HeadquartersBuiltMeanwhile,
+    }
+
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheHeadquartersIsBuiltOnTheTappedCellAfterTheOkOrNotAtAllWhenTheServerRefuses(bool refused)
+    [InlineData(Building.Built)]
+    [InlineData(Building.CellTaken)]
+    [InlineData(Building.HeadquartersBuiltMeanwhile)]
+    public void TheHeadquartersIsBuiltOnTheTappedCellAfterTheOkOrNotAtAllWhenTheServerRefuses(Building building)
     {
         JoinAlliance(NodelessAlliance, "build");
         OpenWorld();
         RealmVector target = OpenNodeCellBesideHome();
-        if (refused)
+        bool refused = building != Building.Built;
+        if (building == Building.CellTaken)
         {
-            // Another node of the alliance took the cell after the ring was drawn.
             server.Script(BuildCommand, ScriptedReply.Error(Refused, "The cell is taken"));
         }
 
         engine.Click(TapAndFind(target, WorldTileActionType.BuildNode));
+        if (building == Building.HeadquartersBuiltMeanwhile)
+        {
+            server.World.Update(server.World.FindAlliance(NodelessAlliance)!, json => json["nodes"] = new JsonArray(new JsonObject
+            {
+                ["type"] = "territory_node", ["subtype"] = WorldMapActionsPanel.HeadquartersNode, ["uid"] = ElsewhereNode, ["x"] = 20, ["y"] = 20, ["level"] = 0,
+            }));
+        }
+
         NotificationWindow? box = null;
         StepUntil(() => (box = OpenBoxes().FirstOrDefault()) != null, "the build warning");
         // The box takes no clicks while it animates in.
@@ -72,8 +97,11 @@ public sealed class WorldRingAllianceByClickTests : IDisposable
         if (refused)
         {
             engine.StepFor(1.0);
-            Assert.Empty(ServerNodes());
-            Assert.Empty(Player.GetCurrentPlayer()!.NetworkAlliance?.GetTerritoryNodes() ?? []);
+            CallAnswer answer = server.Answers.Single(a => a.Call.Path == BuildCommand);
+            Assert.Equal(building == Building.CellTaken ? AnsweredBy.Script : AnsweredBy.Rule, answer.By);
+            Assert.NotEqual(0, answer.ErrorCode);
+            Assert.DoesNotContain(ServerNodes().OfType<JsonObject>(), node => (int)node["x"]! == target.x && (int)node["y"]! == target.y);
+            Assert.DoesNotContain(Player.GetCurrentPlayer()!.NetworkAlliance?.GetTerritoryNodes() ?? [], node => node.X == target.x && node.Y == target.y);
             return;
         }
 
@@ -83,22 +111,43 @@ public sealed class WorldRingAllianceByClickTests : IDisposable
             "the built node on the client's alliance");
     }
 
-    [Fact]
-    public void ReinforcingAnAllysCityLooksItsOwnerUpAndRefusesACityWithoutRoomOnBothSides()
+    [Theory]
+    [InlineData(0L)]
+    [InlineData(10L)]
+    public void ReinforcingAnAllysCityLooksItsOwnerUpAndOpensTheMarchWindowOnlyWhenTheCityHasRoom(long room)
     {
         JoinAlliance(AllyAlliance);
+        if (room > 0)
+        {
+            server.World.Update(server.World.FindOrMakePlayer(AllyPlayer)!, json =>
+            {
+                var home = (JsonObject)json["cities"]![0]!;
+                (home["_station_capacity"], home["_station_unit_count"]) = (room, 0);
+            });
+        }
+
         // The first player's home has a garrison, so the ring offers to reinforce an ally.
         OpenWorld();
         CoreWorldMapController.Instance!.SnapToTile(AllyX, AllyY);
         int marchesBefore = ServerMarches();
 
         engine.Click(TapAndFind(new RealmVector(AllyX, AllyY), WorldTileActionType.ReinforcePlayer));
-        string refusal = LanguageContext.GetScriptLanguageEntry(WorldMapActionsPanel.ReinforceCapacityKey, WorldMapActionsPanel.ReinforceCapacityKey)!;
-        StepUntil(() => TooltipController.Instance.GetTooltipInstance()?.contentText?.Text == refusal, "the capacity tooltip");
+        if (room > 0)
+        {
+            StepUntil(() => BaseHud.GetWorldMapActionsPanel()!.LastMarchRequest != null, "the march window's request");
+            var request = BaseHud.GetWorldMapActionsPanel()!.LastMarchRequest!;
+            Assert.Equal((MarchIntent.Assist, AllyX, AllyY), (request.intent, request.stationCity!.X, request.stationCity.Y));
+            Assert.Equal(server.World.FindOrMakePlayer(AllyPlayer)!.Read(json => (long)json["cities"]![0]!["_station_capacity"]!), request.stationCity._station_capacity);
+        }
+        else
+        {
+            string refusal = LanguageContext.GetScriptLanguageEntry(WorldMapActionsPanel.ReinforceCapacityKey, WorldMapActionsPanel.ReinforceCapacityKey)!;
+            StepUntil(() => TooltipController.Instance.GetTooltipInstance()?.contentText?.Text == refusal, "the capacity tooltip");
+            Assert.Null(BaseHud.GetWorldMapActionsPanel()!.LastMarchRequest);
+        }
 
         var lookup = server.Calls.Last(call => call.Path == "/player/lookup");
         Assert.Equal(AllyPlayer.ToString(), lookup.Form.Get("lookup_uid"));
-        Assert.Null(BaseHud.GetWorldMapActionsPanel()!.LastMarchRequest);
         Assert.Equal(marchesBefore, ServerMarches());
         Assert.Empty(Player.GetCurrentPlayer()!.GetMarches());
     }

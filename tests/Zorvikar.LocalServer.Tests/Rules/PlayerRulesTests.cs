@@ -37,6 +37,25 @@ public sealed class PlayerRulesTests : IAsyncLifetime
     }
 
     [Theory]
+    [InlineData(501L, 10L)]
+    [InlineData(0L, null)]
+    public async Task OnlyAMemberOfTheSameAllianceIsShownTheRoomInTheCitiesOfThePlayerItLooksUp(long callersAlliance, long? shownCapacity)
+    {
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, json => json["alliance"] = callersAlliance);
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, json =>
+        {
+            var home = (JsonObject)json["cities"]![0]!;
+            (home["_station_capacity"], home["_station_unit_count"]) = (10, 4);
+        });
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject reply = await client.SendAsync("/player/lookup?lookup_uid=1002");
+
+        JsonNode home = Assert.Single(reply["data"]!["result"]!["cities"]!.AsArray())!;
+        Assert.Equal((shownCapacity, shownCapacity is null ? null : 4L), ((long?)home["_station_capacity"], (long?)home["_station_unit_count"]));
+    }
+
+    [Theory]
     [InlineData("/player/lookup?lookup_uid=4242", 10030)]
     [InlineData("/player/lookup", 10003)]
     [InlineData("/player/check_name?player_name=The%20Swearword", 10018)]

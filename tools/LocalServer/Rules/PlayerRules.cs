@@ -25,6 +25,10 @@ internal static class PlayerRules
     // What a profile shows of a city: where it stands, not what stands in it.
     private static readonly string[] CityPlaceKeys = ["type", "subtype", "uid", "tag", "x", "y", "width", "height"];
 
+    // What a member of the same alliance is also shown of a city: the room it has for reinforcements, which the
+    // client checks before it sends any.
+    private static readonly string[] CityPlaceAndRoomKeys = [.. CityPlaceKeys, "_station_capacity", "_station_unit_count"];
+
     // What a profile shows of an alliance: who it is and its emblem.
     private static readonly string[] AllianceBadgeKeys = ["type", "subtype", "uid", "tag", "name", "icon", "realm", "faction"];
 
@@ -115,7 +119,8 @@ internal static class PlayerRules
     {
         JsonObject view = PublicView(player);
         view["counters"] = player["counters"]?.DeepClone() ?? new JsonArray();
-        view["cities"] = new JsonArray([.. (player["cities"] as JsonArray ?? []).OfType<JsonObject>().Select(city => (JsonNode)Picked(city, CityPlaceKeys))]);
+        string[] cityKeys = IsAllyOfCaller(context, player) ? CityPlaceAndRoomKeys : CityPlaceKeys;
+        view["cities"] = new JsonArray([.. (player["cities"] as JsonArray ?? []).OfType<JsonObject>().Select(city => (JsonNode)Picked(city, cityKeys))]);
         // Read as last stored: no alliance lock is taken while the players' are held.
         if (player["alliance"] is JsonValue member && member.TryGetValue(out long allianceUid) && context.World.FindAlliance(allianceUid)?.StoredCopy() is { } alliance)
         {
@@ -126,6 +131,10 @@ internal static class PlayerRules
 
         return view;
     }
+
+    private static bool IsAllyOfCaller(CommandContext context, JsonObject player) =>
+        CityModel.Long(player, "uid") != context.Player.Uid && CityModel.Long(player, "alliance") is > 0 and var alliance
+        && CityModel.Long(context.Player.Json, "alliance") == alliance;
 
     /// <summary>The players whose names hold the text, in any letter case, under "results".</summary>
     /// <summary>The players whose names hold the text, the searcher too; a text no name could hold is refused, not answered with everyone.</summary>

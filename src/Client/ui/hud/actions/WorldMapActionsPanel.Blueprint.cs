@@ -18,8 +18,14 @@ public sealed partial class WorldMapActionsPanel
     /// <summary>Distance of the buttons' middles from the ring's centre, in canvas units.</summary>
     public const float RingRadius = 120f;
 
+    /// <summary>
+    /// The ring's buttons are drawn smaller than the shared round button, so that eight of them and the labels under
+    /// them stand apart on the ring: a full-size button's label lies under its clockwise neighbour.
+    /// </summary>
+    public const float ButtonScale = 0.75f;
+
     /// <summary>How far right of the ring's centre the information panel starts.</summary>
-    public const float InfoOffsetX = RingRadius + (TileActionButton.ButtonSize / 2f) + 36f;
+    public const float InfoOffsetX = RingRadius + (TileActionButton.ButtonSize * ButtonScale / 2f) + 36f;
 
     /// <summary>
     /// A layer filling the HUD with a point placed over the selection: the ring of eight buttons around it, and the
@@ -48,8 +54,8 @@ public sealed partial class WorldMapActionsPanel
             image.RaycastTarget = false;
             image.RectTransform.AnchorMin = image.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
             image.RectTransform.Pivot = new Vector2(0f, 0.5f);
-            image.RectTransform.SizeDelta = new Vector2(InfoOffsetX - RingRadius - (TileActionButton.ButtonSize / 2f), 6f);
-            image.RectTransform.AnchoredPosition = new Vector2(RingRadius + (TileActionButton.ButtonSize / 2f), 0f);
+            image.RectTransform.SizeDelta = new Vector2(InfoOffsetX - RingRadius - (TileActionButton.ButtonSize * ButtonScale / 2f), 6f);
+            image.RectTransform.AnchoredPosition = new Vector2(RingRadius + (TileActionButton.ButtonSize * ButtonScale / 2f), 0f);
         });
         connector.SceneObject.SetActive(false);
         RectTransform info = ActionsPanelBlueprints.Point("Info", selection);
@@ -69,6 +75,7 @@ public sealed partial class WorldMapActionsPanel
             button.SceneObject.Name = "Radial Button " + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
             button.Rect.AnchorMin = button.Rect.AnchorMax = new Vector2(0.5f, 0.5f);
             button.Rect.AnchoredPosition = RingPosition(i);
+            button.Rect.LocalScale = new Vector3(ButtonScale, ButtonScale, 1f);
             panel.radialButtons.Add(button);
         }
 

@@ -80,9 +80,7 @@ public sealed partial class WorldMapActionsPanelTests
     {
         LogIn(501);
         ShowCanvas();
-        var client = MoldManagerInit.ClientInit();
-        Assert.True(DocumentFiles.Load(client, """{"territory_node": {"width": 1, "height": 1}}"""));
-        world.Game.SetClientMoldManager(client);
+        LoadNodeDocument();
         Alliance alliance = AllianceWithHeadquarters(40, 41, unitsThere ? player.UniqueId : 0);
         var outpost = new TerritoryNode("territory_node", "alliance_outpost") { UniqueId = 2, X = Target, Y = Target };
         outpost.SetAlliance(alliance);
@@ -141,6 +139,50 @@ public sealed partial class WorldMapActionsPanelTests
 
         // Without a window factory the teleport window cannot open: an Ok only tries, and the ring stays where it was.
         Assert.Empty(Boxes());
+        Assert.True(panel.SceneObject.ActiveSelf);
+    }
+
+    // Nodes take their size from the client's document; without it none is found on a cell.
+    private void LoadNodeDocument()
+    {
+        var client = MoldManagerInit.ClientInit();
+        Assert.True(DocumentFiles.Load(client, """{"territory_node": {"width": 1, "height": 1}}"""));
+        world.Game.SetClientMoldManager(client);
+    }
+
+    [Fact]
+    public void ANodeTheRulesRefuseShowsTheErrorOverItsButtonAndAsksNothing()
+    {
+        LogIn(0);
+        ShowCanvas();
+        Select(Target, Target);
+        panel.UpdateButtons([new WorldMapActionsPanel.ButtonResult(Teleport), new WorldMapActionsPanel.ButtonResult(BuildNode)]);
+
+        panel.HandleAction(BuildNode);
+
+        TooltipPanel tooltip = TooltipController.Instance.GetTooltipInstance()!;
+        Assert.Equal(WorldMapActionsPanel.ErrorHeaderKey, tooltip.headerText!.Text);
+        Assert.Equal(Zorvikar.Client.Ui.Presentation.Descriptions.WorldMapLocalization.GetBuildNodeErrorTooltip(
+            Zorvikar.Client.Data.Rules.TerritoryNodeBuildValidationResult.NoAlliance) ?? string.Empty, tooltip.contentText!.Text);
+        Assert.Empty(Boxes());
+    }
+
+    [Theory]
+    [InlineData(Hunt)]
+    [InlineData(Info)]
+    [InlineData(InvadeRealm)]
+    [InlineData(RallyJoin)]
+    [InlineData(Relocate)]
+    [InlineData(ViewMarch)]
+    public void AnActionTheRingHasNoHandlerForIsLoggedAsAWarningAndOpensNothing(WorldTileActionType action)
+    {
+        LogIn(0);
+        Select(Target, Target);
+
+        panel.HandleAction(action);
+
+        Assert.Contains("Action: " + action + " not handled.", world.Log.Warnings);
+        Assert.Null(panel.LastMarchRequest);
         Assert.True(panel.SceneObject.ActiveSelf);
     }
 

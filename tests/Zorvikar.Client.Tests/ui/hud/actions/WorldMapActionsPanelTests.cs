@@ -187,7 +187,7 @@ public sealed partial class WorldMapActionsPanelTests : IDisposable
         Assert.Equal(y, place.Y, 3);
     }
 
-    private void LogIn(long alliance, bool garrisonAndHall = false, JsonArray? marches = null)
+    private void LogIn(long alliance, bool garrisonAndHall = false, JsonArray? marches = null, string[]? permissions = null, bool troops = true)
     {
         JsonArray structures = garrisonAndHall
             ? [new JsonObject { ["subtype"] = "garrison", ["uid"] = 1, ["level"] = 1 }, new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 2, ["level"] = 1 }]
@@ -195,9 +195,15 @@ public sealed partial class WorldMapActionsPanelTests : IDisposable
         var home = new JsonObject
         {
             ["subtype"] = "home", ["uid"] = 7, ["x"] = HomeX, ["y"] = HomeY, ["structures"] = structures,
-            ["units"] = new JsonArray(new JsonObject { ["subtype"] = "spear", ["quantity"] = 5 }),
+            ["units"] = troops ? new JsonArray(new JsonObject { ["subtype"] = "spear", ["quantity"] = 5 }) : new JsonArray(),
         };
-        player = world.Login(PlayerWorld.SnapshotWith(("realm", RealmUid), ("alliance", alliance), ("cities", new JsonArray(home)), ("marches", marches ?? new JsonArray())));
+        var rank = new JsonObject
+        {
+            ["type"] = "alliance_rank", ["subtype"] = "officer", ["position"] = 2,
+            ["permissions"] = new JsonArray([.. (permissions ?? []).Select(permission => (JsonNode)new JsonObject { ["subtype"] = permission })]),
+        };
+        player = world.Login(PlayerWorld.SnapshotWith(("realm", RealmUid), ("alliance", alliance), ("alliance_rank", rank), ("cities", new JsonArray(home)),
+            ("marches", marches ?? new JsonArray())));
         RealmCache cache = world.Session.GetRealmController().GetRealmCache(RealmUid, false)!;
         cache.SetWorldMap(new Zorvikar.Client.Data.WorldMap.WorldMap(Size, Size, tiles));
         cache.SetGridData(grid);
