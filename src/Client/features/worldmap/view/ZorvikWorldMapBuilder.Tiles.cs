@@ -26,7 +26,7 @@ public sealed partial class ZorvikWorldMapBuilder
 
     public override WorldMap3DChunk CreateActiveChunk(int gridX, int gridY)
     {
-        var chunk = NewChunk(gridX, gridY, tile => tile.SetEmptyTile());
+        var chunk = NewChunk(gridX, gridY);
         AddActiveChunk(chunk);
         FillChunk(chunk, 2f, spawn: true);
         return chunk;
@@ -116,8 +116,8 @@ public sealed partial class ZorvikWorldMapBuilder
         chunk.SetTileRendererBounds(tile, tileIndex);
     }
 
-    // A chunk of the grid's tiles, one from the template per tile position, each prepared by the caller.
-    private WorldMap3DChunkZorvik NewChunk(int gridX, int gridY, Action<WorldMap3DTile> prepare)
+    // A chunk of the grid's tiles, one from the template per tile position, all without a model yet.
+    private WorldMap3DChunkZorvik NewChunk(int gridX, int gridY)
     {
         var tiles = new List<WorldMap3DTile>(gridTileSize * gridTileSize);
         for (int i = 0; i < gridTileSize * gridTileSize; i++)
@@ -125,7 +125,7 @@ public sealed partial class ZorvikWorldMapBuilder
             if (blueprint?.Instantiate(groupTransform).GetComponent<WorldMap3DTile>() is { } tile)
             {
                 tile.FindComponents();
-                prepare(tile);
+                tile.SetEmptyTile();
                 tiles.Add(tile);
             }
         }

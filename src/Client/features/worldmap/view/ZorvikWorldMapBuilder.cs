@@ -86,7 +86,7 @@ public sealed partial class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
     /// <summary>A put-away chunk of the grid's tiles, made at once without models; they are placed when it is first used.</summary>
     public WorldMap3DChunk CreateEmptyChunk(int gridX, int gridY)
     {
-        var chunk = NewChunk(gridX, gridY, tile => tile.SetEmptyTile());
+        var chunk = NewChunk(gridX, gridY);
         var tiles = chunk.GetTiles();
         for (int i = 0; i < tiles.Count; i++)
         {

@@ -111,6 +111,30 @@ public sealed class TileDetailVisibilityTests : IDisposable
         Assert.All(seen, index => Assert.True(((WorldTerrainTile)chunk.GetTiles()[index]).detailLowObject is { SceneObject.ActiveInHierarchy: true }));
     }
 
+    [Fact]
+    public void AfterAPanAcrossGridsAndBackEverySeenRockTileShowsOneSetOfStonesAndNoOtherTileAny()
+    {
+        rig.Drain(60);
+        for (int step = 0; step < 40; step++)
+        {
+            rig.Scene.Pan(new Vector3(step < 20 ? 5f : -5f, 0f, step < 20 ? 2f : -2f));
+            rig.Drain(3);
+        }
+
+        rig.Drain(60);
+
+        foreach (var chunk in rig.Scene.Builder.ActiveChunks.OfType<WorldMap3DChunkZorvik>())
+        {
+            for (int index = 0; index < chunk.GetTiles().Count; index++)
+            {
+                var tile = (WorldTerrainTile)chunk.GetTiles()[index];
+                int shown = Enumerable.Range(0, tile.Transform.ChildCount).Select(tile.Transform.GetChild)
+                    .Count(child => child.SceneObject.ActiveInHierarchy && child.SceneObject.GetComponent<WorldTerrainTileDetail>() != null);
+                Assert.Equal(chunk.IsTileDetailVisible(index) && tile.detailLow != null ? 1 : 0, shown);
+            }
+        }
+    }
+
     private (WorldMap3DChunkZorvik Chunk, int Index) SeenTile() => rig.Scene.Builder.ActiveChunks.OfType<WorldMap3DChunkZorvik>()
         .SelectMany(chunk => Enumerable.Range(0, chunk.GetTiles().Count).Select(index => (chunk, index)))
         .First(pair => pair.chunk.IsTileDetailVisible(pair.index));
