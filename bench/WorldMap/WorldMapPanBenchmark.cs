@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
 using Zorvikar.Bench.Assets;
 using Zorvikar.Bench.CityView;
 using Zorvikar.Bench.Floors;
@@ -90,6 +91,7 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     private bool withTerritory;
     private TerritoryGridState homeGrid = null!;
     private RealmCache realmCache = null!;
+    private readonly Zorvikar.Engine.Rendering.Plane[] viewPlanes = new Zorvikar.Engine.Rendering.Plane[6];
 
     [GlobalSetup]
     public void Setup()
@@ -232,6 +234,32 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         scene.Pan(new Vector3(step.X, 0f, step.Y));
         engine.Step();
         return scene.Controller.GetGridsVisible().Count;
+    }
+
+    /// <summary>
+    /// The chunks' look through the camera alone, as every frame makes it: each tile of the 9 grids' chunks tested
+    /// against the view, held where the pan left it, so that no tile changes state and only the test itself is timed
+    /// (what a change of state queues is in the frame rows). Returns the chunks looked through.
+    /// </summary>
+    [Benchmark]
+    public int VisibilityPass()
+    {
+        Camera view = scene.Camera.GetComponent<Camera>()!;
+        view.CalculateFrustumPlanes(viewPlanes);
+        Vector3 at = view.Transform.Position;
+        float priorityConstant = scene.Builder.tileSize * scene.Builder.gridTileSize * 4f;
+        int chunks = 0;
+        var active = scene.Builder.ActiveChunks;
+        for (int i = 0; i < active.Count; i++)
+        {
+            if (active[i] is WorldMap3DChunkZorvik zorvik)
+            {
+                zorvik.OnActiveUpdate(viewPlanes, at, priorityConstant);
+                chunks++;
+            }
+        }
+
+        return chunks;
     }
 
     /// <summary>

@@ -26,6 +26,9 @@ public abstract partial class DefaultWorldMapBuilder
     /// <summary>Chunks kept, shown or put away.</summary>
     public int ChunkCount => activeChunks.Count + inactiveChunks.Count;
 
+    /// <summary>Every chunk kept, shown ones first.</summary>
+    protected IEnumerable<WorldMap3DChunk> AllChunks => activeChunks.Concat(inactiveChunks);
+
     /// <summary>Keeps a chunk made ahead of need among those put away, to be reused first.</summary>
     protected void AddInactiveChunk(WorldMap3DChunk chunk) => inactiveChunks.Add(chunk);
 

@@ -35,6 +35,9 @@ public class WorldMap3DChunk
 
     public bool IsShowingTiles() => showingTiles;
 
+    /// <summary>For a chunk that shows and hides its tiles in its own way.</summary>
+    protected void SetShowingTiles(bool value) => showingTiles = value;
+
     public void Add(WorldMap3DTile tile) => tiles.Add(tile);
 
     /// <summary>The scene objects placed on the chunk.</summary>

@@ -16,8 +16,8 @@ public sealed class LocationSpawnAction(ZorvikWorldMapController controller, Wor
 
     public override void Execute()
     {
-        // The scene may have gone between queueing and running: its pools went with it.
-        if (!EngineObject.IsAlive(controller))
+        // The scene may have gone between queueing and running: its pools and its ground went with it.
+        if (!EngineObject.IsAlive(controller) || !EngineObject.IsAlive(controller.worldTerrainManager))
         {
             return;
         }

@@ -1,48 +1,91 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Terrain;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Plane = Zorvikar.Engine.Rendering.Plane;
 
 namespace Zorvikar.Client.Features.WorldMap.View;
 
 /// <summary>
-/// A chunk whose tiles are given their kinds by frame actions. Its version moves each time it is reused for another
-/// grid, so that a tile model or a block of work meant for the grid it left changes nothing. While it is in use it
-/// watches which of its tiles the camera sees, and has their details made as they come into view and put away as
-/// they leave it.
+/// A chunk whose tiles are given their models by frame actions. Its version moves each time it is taken into use, so
+/// that a tile model or a block of work meant for the use it left changes nothing. While it is in use it watches
+/// which of its tiles the camera sees, and has their details made as they come into view and put away as they leave.
 /// </summary>
-public sealed class WorldMap3DChunkZorvik(List<WorldMap3DTile> tiles, int gridX, int gridY) : WorldMap3DChunk(tiles, gridX, gridY)
+public sealed class WorldMap3DChunkZorvik : WorldMap3DChunk
 {
-    private readonly List<IFrameAction> frameActions = [];
-    private readonly Bounds[] tileBounds = new Bounds[tiles.Count];
-    private readonly bool[] isTileDetailVisible = new bool[tiles.Count];
+    private readonly List<IFrameAction> frameActions;
+    private readonly Dictionary<int, TileData> tileDataCollection;
+    private readonly Queue<List<TileInstanceData>> cachedTilesLists;
+    private readonly ZorvikWorldMapBuilder? builder;
+    private readonly Bounds[] tileBounds;
+    private readonly bool[] isTileDetailVisible;
+
+    // Whether the tile's box was recorded in this use of the chunk: until then its box is where it stood before,
+    // and a tile judged seen there would have details made over those it still carries.
+    private readonly bool[] hasTileBounds;
 
     private int remainingBlueprintLoadCounter;
     private int remainingBlueprintMeshActionCounter;
     private bool isLoadingMeshes;
+    private int version;
 
-    public int Version { get; private set; }
+    public WorldMap3DChunkZorvik(
+        List<WorldMap3DTile> tiles,
+        int gridX,
+        int gridY,
+        Dictionary<int, TileData> tileDataCollection,
+        Queue<List<TileInstanceData>> cachedTilesLists,
+        List<IFrameAction> frameActions,
+        float tilePositionY,
+        ZorvikWorldMapBuilder? builder)
+        : base(tiles, gridX, gridY)
+    {
+        this.tileDataCollection = tileDataCollection;
+        this.cachedTilesLists = cachedTilesLists;
+        this.frameActions = frameActions;
+        TilePositionY = tilePositionY;
+        this.builder = builder;
+        tileBounds = new Bounds[tiles.Count];
+        isTileDetailVisible = new bool[tiles.Count];
+        hasTileBounds = new bool[tiles.Count];
+    }
 
-    /// <summary>Tile models asked for this grid and not yet arrived.</summary>
+    /// <summary>Height at which the chunk's tiles stand.</summary>
+    public float TilePositionY { get; }
+
+    /// <summary>Raised by one each time the chunk is taken into use.</summary>
+    public int Version => version;
+
+    /// <summary>Tile models asked for this use and not yet arrived.</summary>
     public int PendingBlueprints => remainingBlueprintLoadCounter;
 
-    /// <summary>Block actions queued and not yet run or cancelled.</summary>
-    public int MeshActions => frameActions.Count(action => !action.IsCancelled);
-
-    /// <summary>Block actions queued for this grid whose tiles have not yet taken their models.</summary>
+    /// <summary>Mesh blocks queued for this use whose colliders have not yet been switched on.</summary>
     public int PendingMeshActions => remainingBlueprintMeshActionCounter;
+
+    /// <summary>Every block action queued for this use and not yet cleaned up, run or not.</summary>
+    public IReadOnlyList<IFrameAction> FrameActions => frameActions;
+
+    /// <summary>The instances of each tile model in this use, by tile id.</summary>
+    public IReadOnlyDictionary<int, TileData> TileDataCollection => tileDataCollection;
 
     /// <summary>Every tile model asked for has arrived and every block of tiles has taken it.</summary>
     public bool HasMeshesLoaded => !isLoadingMeshes && remainingBlueprintLoadCounter <= 0 && remainingBlueprintMeshActionCounter <= 0;
 
-    /// <summary>Raised once the chunk's tiles have all taken their models; its listeners go when the chunk is taken for another grid.</summary>
+    /// <summary>Raised when no tile model and no mesh block is outstanding; its listeners go when the chunk is taken into use again or put away.</summary>
     public event Action<WorldMap3DChunkZorvik>? BlueprintMeshesLoaded;
 
-    internal void AddFrameAction(IFrameAction action) => frameActions.Add(action);
+    /// <summary>The tile at that index of the chunk, if it has one there that was not destroyed.</summary>
+    public WorldMap3DTile? GetTileAt(int index)
+    {
+        var tiles = GetTiles();
+        return index >= 0 && index < tiles.Count && tiles[index] is { IsDestroyed: false } tile ? tile : null;
+    }
 
-    internal void OnFrameActionDone(IFrameAction action) => frameActions.Remove(action);
+    internal void AddFrameAction(IFrameAction action) => frameActions.Add(action);
 
     /// <summary>The builder starts filling the chunk and asks for that many tile models, all counted before the first can arrive.</summary>
     internal void BeginLoading(int blueprints)
@@ -55,20 +98,39 @@ public sealed class WorldMap3DChunkZorvik(List<WorldMap3DTile> tiles, int gridX,
     /// <summary>A block of tiles was queued for a model that has arrived.</summary>
     internal void AddBlueprintMeshAction() => remainingBlueprintMeshActionCounter++;
 
-    /// <summary>A tile model asked for this grid arrived; its blocks are queued first, so the chunk does not count as loaded before they run.</summary>
+    /// <summary>
+    /// Files a tile under its model's tile id, most wanted first. A model's first tile takes an instance list from the
+    /// builder's pool, which its chunks share and give back, so panning makes none once every chunk was filled once.
+    /// </summary>
+    internal void AddInstance(int tileId, TileInstanceData instance)
+    {
+        ref TileData data = ref CollectionsMarshal.GetValueRefOrAddDefault(tileDataCollection, tileId, out bool exists);
+        if (exists)
+        {
+            data.Add(instance);
+            return;
+        }
+
+        var list = cachedTilesLists.TryDequeue(out var recycled) ? recycled : new List<TileInstanceData>(16);
+        list.Add(instance);
+        data = new TileData(tileId, instance.priority, list);
+    }
+
+    /// <summary>A tile model asked for this use arrived; the builder queues its blocks first, so the chunk does not count as loaded before they run.</summary>
     public void DeductBlueprint()
     {
         remainingBlueprintLoadCounter--;
         CheckBlueprintMeshesLoaded();
     }
 
-    /// <summary>A block of tiles has taken its model.</summary>
+    /// <summary>A block of tiles has taken its model and switched its colliders on.</summary>
     public void DeductBlueprintMeshAction()
     {
         remainingBlueprintMeshActionCounter--;
         CheckBlueprintMeshesLoaded();
     }
 
+    /// <summary>Raises the event once a filling has nothing outstanding; once only, so a late count cannot announce it again.</summary>
     public void CheckBlueprintMeshesLoaded()
     {
         if (!isLoadingMeshes || remainingBlueprintLoadCounter > 0 || remainingBlueprintMeshActionCounter > 0)
@@ -80,12 +142,38 @@ public sealed class WorldMap3DChunkZorvik(List<WorldMap3DTile> tiles, int gridX,
         BlueprintMeshesLoaded?.Invoke(this);
     }
 
-    /// <summary>Taken for another grid: what was queued for the old one is cancelled, its answers dropped and its listeners let go.</summary>
-    public void Reuse()
+    /// <summary>
+    /// Taken into use, perhaps for another grid: what was queued for the last use is cancelled, its listeners let go
+    /// and its tile data recycled. The tiles stay as they were until the builder's blocks move them, and none counts
+    /// as seen until it has been given its model again.
+    /// </summary>
+    public override void Activate()
     {
-        Version++;
+        SetShowingTiles(true);
+        version++;
         BlueprintMeshesLoaded = null;
         CleanupActions();
+        RecycleTileData();
+        Array.Clear(isTileDetailVisible);
+        Array.Clear(hasTileBounds);
+    }
+
+    /// <summary>Put away: the tiles are hidden, what was queued is cancelled, the listeners go and the placed objects are destroyed.</summary>
+    public override void Deactivate()
+    {
+        SetShowingTiles(false);
+        foreach (var tile in GetTiles())
+        {
+            if (tile is { IsDestroyed: false })
+            {
+                tile.Hide();
+            }
+        }
+
+        BlueprintMeshesLoaded = null;
+        CleanupActions();
+        RecycleTileData();
+        ClearWorldObjects();
     }
 
     /// <summary>Cancels every block of tile work still waiting and forgets what was outstanding.</summary>
@@ -100,6 +188,18 @@ public sealed class WorldMap3DChunkZorvik(List<WorldMap3DTile> tiles, int gridX,
         isLoadingMeshes = false;
         remainingBlueprintLoadCounter = 0;
         remainingBlueprintMeshActionCounter = 0;
+    }
+
+    // The instance lists go back to the builder's pool empty: a block still holding one runs over nothing.
+    private void RecycleTileData()
+    {
+        foreach (var data in tileDataCollection.Values)
+        {
+            data.tiles.Clear();
+            cachedTilesLists.Enqueue(data.tiles);
+        }
+
+        tileDataCollection.Clear();
     }
 
     /// <summary>Whether the tile at the index counted as seen when the chunk last looked.</summary>
@@ -117,13 +217,25 @@ public sealed class WorldMap3DChunkZorvik(List<WorldMap3DTile> tiles, int gridX,
         }
 
         tileBounds[index] = tile.Renderer?.Bounds ?? default;
+        hasTileBounds[index] = true;
         isTileDetailVisible[index] = false;
     }
 
+    /// <summary>The frame's look through the world camera, with the builder's sizes; nothing without a world camera.</summary>
+    public void OnActiveUpdate()
+    {
+        if (builder == null || CameraManager.Instance is not { worldCamera: not null } cameras)
+        {
+            return;
+        }
+
+        OnActiveUpdate(cameras.worldCameraPlanes, cameras.worldCameraPosition, builder.tileSize * builder.gridTileSize * 4f);
+    }
+
     /// <summary>
-    /// One frame's look through the camera: a tile with details that came into view has them queued, nearest
-    /// first; one that left the view has them queued for release. <paramref name="priorityConstant"/> is the
-    /// distance over which priorities fall off.
+    /// One look through a view: a tile with details that came into view has them queued, nearest first; one that
+    /// left the view has them queued for release. <paramref name="priorityConstant"/> is the distance over which
+    /// priorities fall off.
     /// </summary>
     public void OnActiveUpdate(ReadOnlySpan<Plane> frustum, Vector3 camera, float priorityConstant)
     {
@@ -135,7 +247,7 @@ public sealed class WorldMap3DChunkZorvik(List<WorldMap3DTile> tiles, int gridX,
                 continue;
             }
 
-            bool visible = GeometryUtility.TestPlanesAabb(frustum, tileBounds[index]);
+            bool visible = hasTileBounds[index] && GeometryUtility.TestPlanesAabb(frustum, tileBounds[index]);
             if (visible == isTileDetailVisible[index])
             {
                 continue;

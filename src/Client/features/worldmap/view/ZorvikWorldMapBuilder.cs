@@ -5,7 +5,6 @@ using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Client.Features.WorldMap.Territory;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
-using Zorvikar.Client.Ui.Hud.Camera;
 
 namespace Zorvikar.Client.Features.WorldMap.View;
 
@@ -87,22 +86,13 @@ public sealed partial class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
     /// <summary>A put-away chunk of the grid's tiles, made at once without models; they are placed when it is first used.</summary>
     public WorldMap3DChunk CreateEmptyChunk(int gridX, int gridY)
     {
-        var tiles = new List<WorldMap3DTile>(gridTileSize * gridTileSize);
-        for (int j = 0; j < gridTileSize; j++)
+        var chunk = NewChunk(gridX, gridY);
+        var tiles = chunk.GetTiles();
+        for (int i = 0; i < tiles.Count; i++)
         {
-            for (int i = 0; i < gridTileSize; i++)
-            {
-                if (blueprint?.Instantiate(groupTransform).GetComponent<WorldMap3DTile>() is { } tile)
-                {
-                    tile.FindComponents();
-                    tile.Transform.Position = GetTileWorldPosition((gridTileSize * gridX) + i, (gridTileSize * gridY) + j);
-                    tile.SetEmptyTile();
-                    tiles.Add(tile);
-                }
-            }
+            tiles[i].Transform.Position = GetTileWorldPosition((gridTileSize * gridX) + (i % gridTileSize), (gridTileSize * gridY) + (i / gridTileSize));
         }
 
-        var chunk = new WorldMap3DChunkZorvik(tiles, gridX, gridY);
         chunk.SetActive(false, true);
         AddInactiveChunk(chunk);
         return chunk;
@@ -118,24 +108,29 @@ public sealed partial class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
         }
 
         resources = new WorldMapResources(groupTransform, tileSize);
+
+        // The biome objects of the world's locations hand their arrived models to the world's shared batch queue.
+        if (GlobalActionBatchQueue.Instance == null)
+        {
+            new SceneObject("Global Action Batches").AddComponent<GlobalActionBatchQueue>();
+        }
     }
 
-    protected override IWorldMapResourceManager? GetWorldMapResourceManager() => resources;
+    // Where tile models come from: the placeholder art, unless a test puts in its place one that holds models back.
+    internal IWorldMapResourceManager? tileResources;
+
+    protected override IWorldMapResourceManager? GetWorldMapResourceManager() => tileResources ?? resources;
 
     /// <summary>The chunks in use look through the world camera for tiles whose details come or go.</summary>
     protected override void Update()
     {
-        if (CameraManager.Instance is not { worldCamera: not null } cameras)
+        // By index: the list's interface would box an enumerator every frame.
+        var chunks = ActiveChunks;
+        for (int i = 0; i < chunks.Count; i++)
         {
-            return;
-        }
-
-        float priorityConstant = tileSize * gridTileSize * 4f;
-        foreach (var chunk in ActiveChunks)
-        {
-            if (chunk is WorldMap3DChunkZorvik zorvik && chunk.IsActive())
+            if (chunks[i] is WorldMap3DChunkZorvik { } zorvik && zorvik.IsActive())
             {
-                zorvik.OnActiveUpdate(cameras.worldCameraPlanes, cameras.worldCameraPosition, priorityConstant);
+                zorvik.OnActiveUpdate();
             }
         }
     }
@@ -144,7 +139,8 @@ public sealed partial class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
 
     protected override void OnDestroy()
     {
-        foreach (var chunk in ActiveChunks)
+        // Chunks put away without their tiles still hold the work of their last use.
+        foreach (var chunk in AllChunks)
         {
             (chunk as WorldMap3DChunkZorvik)?.CleanupActions();
         }

@@ -65,9 +65,7 @@ public sealed class TileDetailVisibilityTests : IDisposable
     public void ATileLeftEmptyDropsItsStonesAndGetsNoneWhenSeen()
     {
         rig.Drain(60);
-        var (chunk, index) = rig.Scene.Builder.ActiveChunks.OfType<WorldMap3DChunkZorvik>()
-            .SelectMany(chunk => Enumerable.Range(0, chunk.GetTiles().Count).Select(index => (chunk, index)))
-            .First(pair => pair.chunk.IsTileDetailVisible(pair.index));
+        var (chunk, index) = SeenTile();
         var tile = (WorldTerrainTile)chunk.GetTiles()[index];
         SceneObject stone = tile.detailLowState!.sceneNode!;
 
@@ -79,6 +77,67 @@ public sealed class TileDetailVisibilityTests : IDisposable
         Assert.Null(tile.detailLow);
         Assert.Null(tile.detailLowState);
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 40000)]
+    [InlineData(0.5f, 0.5f, 40000)]
+    [InlineData(10f, 0f, 400)]
+    [InlineData(0f, 20f, 100)]
+    public void ATileComingIntoViewAsksForItsStonesByItsGroundDistanceToTheCameraSquared(float dx, float dz, int priority)
+    {
+        rig.Drain(60);
+        var (chunk, index) = SeenTile();
+        var tile = (WorldTerrainTile)chunk.GetTiles()[index];
+        chunk.SetTileRendererBounds(tile, index);
+
+        // The constant over the distance, squared; under a cell away it counts as one.
+        chunk.OnActiveUpdate(CameraManager.Instance!.worldCameraPlanes, tile.Transform.Position + new Vector3(dx, 30f, dz), 200f);
+
+        Assert.Equal(priority, tile.PendingSpawn!.Priority);
+    }
+
+    [Fact]
+    public void AChunkTakenIntoUseAgainCountsNoTileSeenAndGivesTheSeenOnesTheirStonesOnceRefilled()
+    {
+        rig.Drain(60);
+        var (chunk, _) = SeenTile();
+        var seen = Enumerable.Range(0, chunk.GetTiles().Count).Where(chunk.IsTileDetailVisible).ToList();
+
+        chunk.Activate();
+        Assert.DoesNotContain(Enumerable.Range(0, chunk.GetTiles().Count), chunk.IsTileDetailVisible);
+        rig.Scene.Builder.UpdateChunk(chunk);
+        rig.Drain(60);
+
+        Assert.All(seen, index => Assert.True(((WorldTerrainTile)chunk.GetTiles()[index]).detailLowObject is { SceneObject.ActiveInHierarchy: true }));
+    }
+
+    [Fact]
+    public void AfterAPanAcrossGridsAndBackEverySeenRockTileShowsOneSetOfStonesAndNoOtherTileAny()
+    {
+        rig.Drain(60);
+        for (int step = 0; step < 40; step++)
+        {
+            rig.Scene.Pan(new Vector3(step < 20 ? 5f : -5f, 0f, step < 20 ? 2f : -2f));
+            rig.Drain(3);
+        }
+
+        rig.Drain(60);
+
+        foreach (var chunk in rig.Scene.Builder.ActiveChunks.OfType<WorldMap3DChunkZorvik>())
+        {
+            for (int index = 0; index < chunk.GetTiles().Count; index++)
+            {
+                var tile = (WorldTerrainTile)chunk.GetTiles()[index];
+                int shown = Enumerable.Range(0, tile.Transform.ChildCount).Select(tile.Transform.GetChild)
+                    .Count(child => child.SceneObject.ActiveInHierarchy && child.SceneObject.GetComponent<WorldTerrainTileDetail>() != null);
+                Assert.Equal(chunk.IsTileDetailVisible(index) && tile.detailLow != null ? 1 : 0, shown);
+            }
+        }
+    }
+
+    private (WorldMap3DChunkZorvik Chunk, int Index) SeenTile() => rig.Scene.Builder.ActiveChunks.OfType<WorldMap3DChunkZorvik>()
+        .SelectMany(chunk => Enumerable.Range(0, chunk.GetTiles().Count).Select(index => (chunk, index)))
+        .First(pair => pair.chunk.IsTileDetailVisible(pair.index));
 
     private void LookThrough(Plane[] frustum, Vector3 position)
     {

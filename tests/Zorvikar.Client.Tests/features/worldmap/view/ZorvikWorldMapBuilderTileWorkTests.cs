@@ -20,8 +20,22 @@ public sealed class ZorvikWorldMapBuilderTileWorkTests : IDisposable
 
     private ZorvikWorldMapBuilder Builder => rig.Scene.Builder;
 
-    private List<TileBlockAction> QueuedBlocks() =>
-        [.. Enumerable.Range(0, rig.Queue.ActionCount).Select(rig.Queue.GetAction).OfType<TileBlockAction>()];
+    private List<SpawnWorldTileBlockAction> QueuedBlocks() =>
+        [.. Enumerable.Range(0, rig.Queue.ActionCount).Select(rig.Queue.GetAction).OfType<SpawnWorldTileBlockAction>()];
+
+    // Each block, then the colliders stage it queued: a block's meshes count as done once its colliders are on.
+    private static void RunWithColliders(WorldMap3DChunkZorvik chunk, IEnumerable<WorldTileBlockAction> blocks)
+    {
+        foreach (var block in blocks)
+        {
+            int before = chunk.FrameActions.Count;
+            block.Execute();
+            chunk.FrameActions.Skip(before).OfType<WorldTileEnableCollidersBlockAction>().ToList().ForEach(stage => stage.Execute());
+        }
+    }
+
+    private static List<TileInstanceData> Tiles(WorldTileBlockAction block) =>
+        [.. block.BlueprintInfo.instances.Skip(block.InstancesStart).Take(block.InstancesEnd - block.InstancesStart)];
 
     [Fact]
     public void AGridOfOneTileIdIsGivenItsModelInTwentyFiveBlocksOfTwentyFiveNearestFirst()
@@ -33,20 +47,20 @@ public sealed class ZorvikWorldMapBuilderTileWorkTests : IDisposable
 
         var blocks = QueuedBlocks();
         Assert.Equal(25, blocks.Count);
-        Assert.All(blocks, block => Assert.Equal(25, block.Tiles.Count));
-        Assert.Equal(625, blocks.SelectMany(block => block.Tiles).Select(tile => tile.index).Distinct().Count());
-        Assert.Equal(25, chunk.MeshActions);
+        Assert.All(blocks, block => Assert.Equal(25, Tiles(block).Count));
+        Assert.Equal(625, blocks.SelectMany(Tiles).Select(tile => tile.index).Distinct().Count());
+        Assert.Equal(25, chunk.PendingMeshActions);
 
         // Each block carries its nearest tile's priority: the base plus S² over the squared ground distance.
         Vector3 camera = WorldUtils.GetWorldCamera()!.Transform.Position;
         float size = 2f * Builder.tileSize * Builder.gridTileSize;
-        var first = blocks.OrderByDescending(block => block.Priority).First().Tiles[0];
+        var first = Tiles(blocks.OrderByDescending(block => block.Priority).First())[0];
         Vector3 at = new((Builder.tileSize * first.xTile) + Builder.SingleTileSize, 0f, (Builder.tileSize * first.yTile) + Builder.SingleTileSize);
         Assert.Equal(Builder.actionPriorityBase + WorldUtils.CalculateTilePriority(at.X, at.Z, camera, size), first.priority);
-        Assert.All(blocks, block => Assert.True(block.Tiles.Zip(block.Tiles.Skip(1)).All(pair => pair.First.priority >= pair.Second.priority)));
+        Assert.All(blocks, block => Assert.True(Tiles(block).Zip(Tiles(block).Skip(1)).All(pair => pair.First.priority >= pair.Second.priority)));
 
         rig.Drain();
-        Assert.Equal(0, chunk.MeshActions);
+        Assert.Equal(0, chunk.PendingMeshActions);
         Assert.All(chunk.GetTiles(), tile => Assert.NotNull(tile.Filter!.SharedMesh));
         Assert.Equal(new RealmVectorStruct(100, 100), chunk.GetTiles()[0].GetTerrainPosition());
     }
@@ -62,9 +76,9 @@ public sealed class ZorvikWorldMapBuilderTileWorkTests : IDisposable
 
         Assert.Equal((0, 25, false), (chunk.PendingBlueprints, chunk.PendingMeshActions, chunk.HasMeshesLoaded));
         var blocks = QueuedBlocks();
-        blocks.Take(24).ToList().ForEach(block => block.Execute());
+        RunWithColliders(chunk, blocks.Take(24));
         Assert.Empty(loaded);
-        rig.Drain();
+        RunWithColliders(chunk, blocks.Skip(24));
 
         Assert.Equal([chunk], loaded);
         Assert.True(chunk.HasMeshesLoaded);
@@ -81,11 +95,18 @@ public sealed class ZorvikWorldMapBuilderTileWorkTests : IDisposable
         int version = chunk.Version;
         var stale = QueuedBlocks();
 
-        chunk.Reuse();
+        chunk.Activate();
         stale.ForEach(block => block.Execute());
 
         Assert.All(stale, block => Assert.True(block.IsCancelled));
-        Assert.Equal((0, 0, 0, version + 1), (chunk.MeshActions, chunk.PendingBlueprints, chunk.PendingMeshActions, chunk.Version));
+        Assert.Equal((0, 0, 0, version + 1), (chunk.FrameActions.Count, chunk.PendingBlueprints, chunk.PendingMeshActions, chunk.Version));
+        Assert.Empty(chunk.TileDataCollection);
+        Assert.All(stale, block => Assert.Empty(block.BlueprintInfo.instances));
+
+        // Filled again and loaded, the chunk no longer tells the listener of its last use.
+        Builder.UpdateChunk(chunk);
+        rig.Drain();
+        Assert.True(chunk.HasMeshesLoaded);
         Assert.Empty(loaded);
     }
 
