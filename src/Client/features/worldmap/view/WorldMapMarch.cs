@@ -104,9 +104,7 @@ public sealed class WorldMapMarch(Player player, March march) : AbstractWorldMap
         }
     }
 
-    public override void SetInteractingEffect(bool interacting)
-    {
-    }
+    public override void SetInteractingEffect(bool interacting) => GetLeader()?.SetInteractingEffect(interacting);
 
     /// <summary>At its target the march stands at the end of its way, whatever part of the stage has passed.</summary>
     public override Vector3 GetWorldMarchPosition() =>
@@ -135,6 +133,7 @@ public sealed class WorldMapMarch(Player player, March march) : AbstractWorldMap
 
         marchObject = null;
         leader = null;
+        battle = null;
     }
 
     private void MakeLeader(WorldMapMarchObject strip)
@@ -147,7 +146,7 @@ public sealed class WorldMapMarch(Player player, March march) : AbstractWorldMap
             banner.InitRallyBanner(this);
         }
 
-        leader.Init(March, strip, Vector3.Zero);
+        leader.Init(March, strip, Normalised(leader.Transform.LocalEulerAngles));
         strip.Listen(leader);
         strip.InitLeader();
         if (leaderCallbacks is { } waiting)
@@ -162,4 +161,9 @@ public sealed class WorldMapMarch(Player player, March march) : AbstractWorldMap
             }
         }
     }
+
+    // The blueprint's own turn, each angle brought into 0..360.
+    private static Vector3 Normalised(Vector3 degrees) => new(Wrapped(degrees.X), Wrapped(degrees.Y), Wrapped(degrees.Z));
+
+    private static float Wrapped(float degrees) => ((degrees % 360f) + 360f) % 360f;
 }

@@ -1,7 +1,12 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Tests.Assets.Loading;
+using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.City.Components;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Features.WorldMap.View;
@@ -24,7 +29,11 @@ public sealed class WorldMapMarchTests : IDisposable
 
     public WorldMapMarchTests() => owner = world.Login();
 
-    public void Dispose() => engine.Dispose();
+    public void Dispose()
+    {
+        AddressableUtilsInternal.ResetPlatform();
+        engine.Dispose();
+    }
 
     [Fact]
     public void AStripOfTwentyTwoDivisionsHasFourVerticesAndTwoTrianglesForEachAndNoneShared()
@@ -86,6 +95,65 @@ public sealed class WorldMapMarchTests : IDisposable
         Assert.Equal(next, WorldMapMarchObject.NextProgress(last, elapsed, remaining), 4);
 
     [Fact]
+    public void WithThreeSecondsLeftAtFourTenthsOfItsWayOneFrameOfATenthMovesTheLeaderToFortyTwoHundredths()
+    {
+        engine.Step();
+        March march = Marching(MarchIntent.Gather);
+        march.StageCompleteTime = PlayerWorld.ServerTime + 4;
+        var strip = (WorldMapMarchObject)new WorldMapMarch(owner, march).GetWorldObject();
+        engine.Step(0.9);
+        (strip.lastMoveProgress, strip.lastMoveTime) = (0.4f, (float)engine.Engine.Time.RealtimeSinceStartup);
+
+        engine.Step(0.1);
+
+        Assert.Equal(0.42f, strip.lastMoveProgress, 3);
+        Assert.Equal(strip.StripOrigin + strip.GetPositionAlongLine(strip.lastMoveProgress), strip.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(MarchIntent.Gather, true, false)]
+    [InlineData(MarchIntent.Contest, false, true)]
+    public void ALeaderAtItsTargetStandsInItsEffectAfterAWhileAndLosesItWhenItSetsOff(MarchIntent intent, bool rising, bool overlay)
+    {
+        WithResourceManagers();
+        March march = Marching(intent);
+        march.Stage = MarchStage.Interacting;
+        march.StageCompleteTime = PlayerWorld.ServerTime + 600;
+        var shown = new WorldMapMarch(owner, march);
+        shown.GetWorldObject();
+        MarchLeader leader = shown.GetLeader()!;
+
+        engine.StepFor(MarchLeader.EffectDelay - 0.2);
+        Assert.Equal((true, null), (leader.spawningEffect, leader.interactingEffect));
+        engine.StepFor(0.4);
+
+        MarchInteractionFX effect = leader.interactingEffect!;
+        Assert.Same(leader.Transform, effect.Transform.Parent);
+        Assert.Equal((rising, !rising, overlay), (effect.squaresUp!.IsPlaying, effect.squaresDown!.IsPlaying, effect.tileCapture!.Enabled));
+
+        shown.SetInteractingEffect(false);
+        engine.Step();
+        Assert.Equal((null, false), (leader.interactingEffect, EngineObject.IsAlive(effect)));
+    }
+
+    [Fact]
+    public void AnEffectStillLoadingWhenTheLeaderSetsOffIsNeverShown()
+    {
+        WithResourceManagers();
+        var shown = new WorldMapMarch(owner, Marching(MarchIntent.Gather));
+        shown.GetWorldObject();
+        MarchLeader leader = shown.GetLeader()!;
+
+        leader.SetInteractingEffect(true);
+        engine.Step();
+        leader.SetInteractingEffect(false);
+        engine.StepFor(MarchLeader.EffectDelay + 0.5);
+
+        Assert.Equal((false, null), (leader.spawningEffect, leader.interactingEffect));
+        Assert.Null(leader.SceneObject.GetComponentInChildren<MarchInteractionFX>(true));
+    }
+
+    [Fact]
     public void AMarchRecalledAtThreeTenthsOfItsWayTurnsHomeFromSevenTenths()
     {
         March march = Marching(MarchIntent.Gather);
@@ -134,14 +202,16 @@ public sealed class WorldMapMarchTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, 1, false)]
-    [InlineData(true, 5, true)]
-    [InlineData(false, 1, true)]
-    public void AMarchOnItsWayToACityThatTeleportedJumpsToItsEndUnlessItIsAboutToArrive(bool grace, long secondsLeft, bool jumps)
+    [InlineData(true, 2, 0.5, false)]
+    [InlineData(true, 5, 0.0, true)]
+    [InlineData(false, 2, 0.5, true)]
+    public void AMarchOnItsWayToACityThatTeleportedJumpsToItsEndUnlessItIsAboutToArrive(bool grace, long secondsLeft, double passed, bool jumps)
     {
         March march = Marching(MarchIntent.AttackPlayerRaid);
         march.StageCompleteTime = PlayerWorld.ServerTime + secondsLeft;
         var strip = (WorldMapMarchObject)new WorldMapMarch(owner, march).GetWorldObject();
+        engine.Step(passed);
+        Assert.Equal((float)(secondsLeft - passed), strip.clientState!.GetClientTimeRemaining(), 3);
         Vector3 before = strip.Transform.Position;
 
         strip.HandleTeleportInteract(grace);
@@ -235,6 +305,14 @@ public sealed class WorldMapMarchTests : IDisposable
         shown.GetClientState()!.UpdateState(march);
         ((WorldMapMarchObject)shown.GetWorldObject()).AdvanceMarchStage(false);
         Assert.Equal(MarchLeader.AnimationSpeed(1f, speed), figure.Speed, 4);
+    }
+
+    // The world map's resources, loading their placeholder blueprints frame by frame.
+    private static void WithResourceManagers()
+    {
+        AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
+        SteppedFrameActionQueue.Create();
+        GameSceneResourceManager.AddTo(new SceneObject("Game Scene"));
     }
 
     private March Marching(MarchIntent intent)
