@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Core.FrameActions;
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
@@ -12,6 +13,7 @@ using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Rendering.Animation;
@@ -25,13 +27,19 @@ public sealed class WorldMapMarchTests : IDisposable
 {
     private readonly PlayerWorld world = new();
     private readonly TestEngine engine = TestEngine.Start();
+    private readonly LogCapture log = LogCapture.Start();
     private readonly Player owner;
 
-    public WorldMapMarchTests() => owner = world.Login();
+    public WorldMapMarchTests()
+    {
+        owner = world.Login();
+        WithResourceManagers();
+    }
 
     public void Dispose()
     {
         AddressableUtilsInternal.ResetPlatform();
+        log.Dispose();
         engine.Dispose();
     }
 
@@ -115,13 +123,11 @@ public sealed class WorldMapMarchTests : IDisposable
     [InlineData(MarchIntent.Contest, false, true)]
     public void ALeaderAtItsTargetStandsInItsEffectAfterAWhileAndLosesItWhenItSetsOff(MarchIntent intent, bool rising, bool overlay)
     {
-        WithResourceManagers();
         March march = Marching(intent);
         march.Stage = MarchStage.Interacting;
         march.StageCompleteTime = PlayerWorld.ServerTime + 600;
         var shown = new WorldMapMarch(owner, march);
-        shown.GetWorldObject();
-        MarchLeader leader = shown.GetLeader()!;
+        MarchLeader leader = Led(shown);
 
         engine.StepFor(MarchLeader.EffectDelay - 0.2);
         Assert.Equal((true, null), (leader.spawningEffect, leader.interactingEffect));
@@ -139,10 +145,8 @@ public sealed class WorldMapMarchTests : IDisposable
     [Fact]
     public void AnEffectStillLoadingWhenTheLeaderSetsOffIsNeverShown()
     {
-        WithResourceManagers();
         var shown = new WorldMapMarch(owner, Marching(MarchIntent.Gather));
-        shown.GetWorldObject();
-        MarchLeader leader = shown.GetLeader()!;
+        MarchLeader leader = Led(shown);
 
         leader.SetInteractingEffect(true);
         engine.Step();
@@ -177,13 +181,38 @@ public sealed class WorldMapMarchTests : IDisposable
     {
         var shown = new WorldMapMarch(owner, Marching(intent));
 
-        shown.GetWorldObject();
+        MarchLeader leader = Led(shown);
 
-        MarchLeader leader = shown.GetLeader()!;
         Assert.Equal((gunships, banner), (leader.dropships.Count, leader.GetComponent<RallyAllianceBanner>() != null));
         Assert.Same(shown, leader.worldMarch);
         Assert.Equal(Zorvikar.Client.Features.WorldMap.Actions.WorldMapSelectionController.MarchLeaderLayer, leader.SceneObject.Layer);
         Assert.Equal(MarchLeader.Animation.Move, leader.animation);
+    }
+
+    [Theory]
+    [InlineData(MarchIntent.Rally, true, false, 3)]
+    [InlineData(MarchIntent.Rally, true, true, -1)]
+    [InlineData(MarchIntent.Gather, false, true, -1)]
+    public void ALeaderThatCannotBeHadGivesWayToTheDefaultOnceAndWithoutThatTheMarchGoesUnled(MarchIntent intent, bool rallyMissing, bool defaultMissing, int gunships)
+    {
+        WorldMapResourceManager resources = WorldMapResourceManager.Instance!;
+        var nowhere = new AssetReference("0123456789abcdef0123456789abcdef");
+        if (rallyMissing)
+        {
+            resources.rallyLeaderBlueprintRef = nowhere;
+        }
+
+        if (defaultMissing)
+        {
+            resources.defaultLeaderBlueprintRef = nowhere;
+        }
+
+        var shown = new WorldMapMarch(owner, Marching(intent));
+        shown.GetWorldObject();
+        engine.StepFor(3.0);
+
+        Assert.Equal(gunships, shown.GetLeader()?.dropships.Count ?? -1);
+        Assert.Equal(defaultMissing ? 1 : 0, log.Errors.Count(error => error.Contains("Failed to load the default MarchLeader", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -195,7 +224,7 @@ public sealed class WorldMapMarchTests : IDisposable
         shown.OnLeaderAvailable(anchor, answered.Add);
         Assert.Empty(answered);
 
-        shown.GetWorldObject();
+        Led(shown);
         shown.OnLeaderAvailable(anchor, answered.Add);
 
         Assert.Equal([shown.GetLeader()!, shown.GetLeader()!], answered);
@@ -228,8 +257,8 @@ public sealed class WorldMapMarchTests : IDisposable
         march.Stage = MarchStage.Interacting;
         march.StageCompleteTime = PlayerWorld.ServerTime + 600;
         var shown = new WorldMapMarch(owner, march);
+        MarchLeader leader = Led(shown);
         var strip = (WorldMapMarchObject)shown.GetWorldObject();
-        MarchLeader leader = shown.GetLeader()!;
         if (!attackEndsFirst)
         {
             // Gunships that never report their attack's end: only the sequence's own time ends it.
@@ -262,6 +291,7 @@ public sealed class WorldMapMarchTests : IDisposable
         march.Stage = MarchStage.Interacting;
         march.StageCompleteTime = PlayerWorld.ServerTime + 600;
         var shown = new WorldMapMarch(owner, march);
+        Led(shown);
         var strip = (WorldMapMarchObject)shown.GetWorldObject();
         var lair = new SceneObject("Lair").AddComponent<WorldMapLairLocation>();
         shown.GetClientState()!.SetTarget(null, lair, false);
@@ -291,8 +321,7 @@ public sealed class WorldMapMarchTests : IDisposable
     {
         March march = Marching(MarchIntent.Rally);
         var shown = new WorldMapMarch(owner, march);
-        shown.GetWorldObject();
-        Animator figure = shown.GetLeader()!.character!.GetAnimator()!;
+        Animator figure = Led(shown).character!.GetAnimator()!;
         engine.Step();
         double speed = march.GetMarchSpeed();
         Assert.Equal(MarchLeader.AnimationSpeed(1f, speed), figure.Speed, 4);
@@ -305,6 +334,14 @@ public sealed class WorldMapMarchTests : IDisposable
         shown.GetClientState()!.UpdateState(march);
         ((WorldMapMarchObject)shown.GetWorldObject()).AdvanceMarchStage(false);
         Assert.Equal(MarchLeader.AnimationSpeed(1f, speed), figure.Speed, 4);
+    }
+
+    // The march drawn, once its leader has loaded.
+    private MarchLeader Led(WorldMapMarch shown)
+    {
+        shown.GetWorldObject();
+        Assert.True(engine.StepUntil(() => shown.GetLeader() != null), "the leader loads");
+        return shown.GetLeader()!;
     }
 
     // The world map's resources, loading their placeholder blueprints frame by frame.
