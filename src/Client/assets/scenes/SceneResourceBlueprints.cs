@@ -31,6 +31,9 @@ public static class SceneResourceBlueprints
     public const string BattleSpot = "battle_spot_ui";
     public const string BossBattleSpot = "boss_battle_spot_ui";
     public const string DefaultTile = "world_tile_default";
+    public const string InteractingEffect = "world_interacting";
+    public const string DefaultMarchLeader = "world_leader";
+    public const string RallyMarchLeader = "world_rally_leader";
 
     /// <summary>The tile ids of the realm maps, each with a tile of its own.</summary>
     public const int TileCount = 6;
@@ -117,6 +120,11 @@ public static class SceneResourceBlueprints
             var tint = 0.35f + (0.5f * i / WorldObjects.Count);
             made[WorldObjects[i]] = Blueprint.Create(WorldObjects[i], root => Shape(root, "Body", PrimitiveMeshes.Box(new Vector3(3f, 4f, 3f)), new Color(tint, 0.5f, 1f - tint), new Vector3(0f, 2f, 0f)), startsActive: true);
         }
+
+        // A march's leaders and the effect its leader stands in need their own parts, not a block.
+        made[InteractingEffect] = Features.WorldMap.View.WorldMapMarchInteractionBlueprint.Blueprint;
+        made[DefaultMarchLeader] = Features.WorldMap.View.MarchLeaderModels.DefaultLeader;
+        made[RallyMarchLeader] = Features.WorldMap.View.MarchLeaderModels.RallyLeader;
 
         for (var i = 0; i < TileCount; i++)
         {

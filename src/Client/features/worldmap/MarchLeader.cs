@@ -1,13 +1,21 @@
 using System.Numerics;
+using System.Collections;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Features.City.Components;
 using Zorvikar.Client.Features.City.Gunship;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
+using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Routines;
+using Zorvikar.Engine.Tweening;
 
 namespace Zorvikar.Client.Features.WorldMap;
 
@@ -22,6 +30,9 @@ public class MarchLeader : Component
     public const float minModifierScaled = 1.0f;
     public const float maxModifierScaled = 8.0f;
     public const float RotateTime = 0.5f;
+
+    /// <summary>How long a leader stands at its target before its effect is loaded.</summary>
+    public const float EffectDelay = 2f;
 
     /// <summary>What the leader plays; the last one asked for.</summary>
     public enum Animation
@@ -49,6 +60,20 @@ public class MarchLeader : Component
 
     public Material? reticleEnemy { get; set; }
 
+    public List<Renderer> stalkRenderers { get; } = [];
+
+    public Material? stalkFriendly { get; set; }
+
+    public Material? stalkNonAggression { get; set; }
+
+    public Material? stalkEnemy { get; set; }
+
+    /// <summary>The effect under the leader while it gathers or captures; none until loaded.</summary>
+    public MarchInteractionFX? interactingEffect { get; private set; }
+
+    /// <summary>Whether the effect is on its way: the leader waits a little at its target, then it loads.</summary>
+    public bool spawningEffect { get; private set; }
+
     /// <summary>The yaws, in degrees, a leader standing at its target may face.</summary>
     public List<float> rotations { get; } = [];
 
@@ -67,6 +92,10 @@ public class MarchLeader : Component
     public int rotationIndex { get; private set; } = -1;
 
     public Animation animation { get; private set; }
+
+    // The effect's node, whether or not it carries the effect component; and whether it is still wanted once loaded.
+    private SceneObject? effectNode;
+    private bool effectWanted;
 
     /// <summary>Raised when the leader's attack animation has ended; the march mesh listens.</summary>
     public event Action<MarchLeader>? AttackAnimationCompleted;
@@ -88,18 +117,66 @@ public class MarchLeader : Component
             }
         }
 
-        Material? reticle = Alignment(led) switch
+        (Material? reticle, Material? stalk) = Alignment(led) switch
         {
-            PlayerAlignmentType.Enemy => reticleEnemy,
-            PlayerAlignmentType.NonAggression => reticleNonAggression,
-            _ => reticleFriendly,
+            PlayerAlignmentType.Enemy => (reticleEnemy, stalkEnemy),
+            PlayerAlignmentType.NonAggression => (reticleNonAggression, stalkNonAggression),
+            _ => (reticleFriendly, stalkFriendly),
         };
         foreach (Renderer renderer in reticleRenderers)
         {
             renderer.SharedMaterial = reticle;
         }
 
+        foreach (Renderer renderer in stalkRenderers)
+        {
+            renderer.SharedMaterial = stalk;
+        }
+
         UpdateSpeed(1f);
+        if (character == null)
+        {
+            foreach (Dropship gunship in dropships)
+            {
+                if (IsAlive(gunship))
+                {
+                    gunship.Init();
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Shows the effect of the leader's work at its target, or takes it off. The first time it is asked for, the
+    /// leader waits a little before the world map's effect is loaded, so that a march merely passing through shows none.
+    /// </summary>
+    public void SetInteractingEffect(bool on)
+    {
+        effectWanted = on;
+        if (!on)
+        {
+            if (effectNode != null && IsAlive(effectNode))
+            {
+                Destroy(effectNode);
+            }
+
+            effectNode = null;
+            interactingEffect = null;
+            return;
+        }
+
+        if (effectNode != null && IsAlive(effectNode))
+        {
+            if (!effectNode.ActiveSelf)
+            {
+                effectNode.SetActive(true);
+            }
+        }
+        else if (!spawningEffect)
+        {
+            spawningEffect = true;
+            StartRoutine(LoadEffect());
+        }
     }
 
     /// <summary>Sets the figure's animation speed for the march's speed, quickened by a speed-up of <paramref name="modifier"/>.</summary>
@@ -136,10 +213,12 @@ public class MarchLeader : Component
         Vector3 way = target.Position - Transform.Position;
         if (way.X != 0f || way.Z != 0f)
         {
-            Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(way.X, way.Z));
+            this.KillTweens();
+            this.Rotate(new Vector3(0f, MathF.Atan2(way.X, way.Z) * 180f / MathF.PI, 0f), RotateTime);
         }
 
-        Play(Animation.Attack, AnimationUtils.BasicAttackHash, gunship => gunship.SetAttack(this, target, null));
+        BaseCharacter? figure = target.SceneObject.GetComponentInChildren<BaseCharacter>();
+        Play(Animation.Attack, AnimationUtils.BasicAttackHash, gunship => gunship.SetAttack(this, target, figure));
     }
 
     public void DoDeathAnimation()
@@ -168,6 +247,52 @@ public class MarchLeader : Component
     public void OnAttackAnimationComplete() => AttackAnimationCompleted?.Invoke(this);
 
     public void OnDeathAnimationComplete() => DeathAnimationCompleted?.Invoke(this);
+
+    private IEnumerator LoadEffect()
+    {
+        yield return new WaitForSeconds(EffectDelay);
+        if (WorldMapResourceManager.Instance?.interactingBlueprintRef is not { } reference)
+        {
+            spawningEffect = false;
+            yield break;
+        }
+
+        AddressableUtils.LoadAsset<Blueprint, AssetReference>(this, reference, loaded =>
+        {
+            spawningEffect = false;
+            if (loaded.Asset is { } blueprint)
+            {
+                OnEffectLoaded(blueprint);
+            }
+        }, _ => spawningEffect = false, null);
+    }
+
+    // An effect that comes after the leader was switched off, or went, is not made.
+    private void OnEffectLoaded(Blueprint blueprint)
+    {
+        if (IsDestroyed || !effectWanted || (effectNode != null && IsAlive(effectNode)))
+        {
+            return;
+        }
+
+        effectNode = blueprint.Instantiate(null);
+        effectNode.Transform.Position = Transform.Position;
+        effectNode.Transform.Rotation = Quaternion.Identity;
+        effectNode.Transform.SetParent(Transform, true);
+        effectNode.SetActive(true);
+        interactingEffect = effectNode.GetComponentInChildren<MarchInteractionFX>(true);
+        if (interactingEffect != null && march != null)
+        {
+            if (march.Intent == MarchIntent.Contest)
+            {
+                interactingEffect.StartCapture(Alignment(march));
+            }
+            else
+            {
+                interactingEffect.StartGather(Alignment(march));
+            }
+        }
+    }
 
     // A fallen leader plays nothing more. A figure plays the trigger, at plain speed but for its walk.
     private void Play(Animation next, int trigger, Action<Dropship> gunships)

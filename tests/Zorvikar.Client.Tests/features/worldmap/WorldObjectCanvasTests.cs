@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap.Objects.Canvases;
@@ -37,6 +38,21 @@ public sealed class WorldObjectCanvasTests : IDisposable
     [InlineData(50, 100, 130, 1f)]
     public void AFullBarAtFullHealthAnEmptyOneWithoutAMaximumElseTheShownHealthsPart(long health, long maximum, long shown, float fill) =>
         Assert.Equal(fill, WorldObjectLabels.HealthFill(health, maximum, shown), 3);
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(50)]
+    public void ADefendedLocationWhoseDocumentGivesNoWholeShowsAnEmptyBar(int zuvoravHealth)
+    {
+        var defended = new SceneObject("Defended").AddComponent<ZuvoravLevelCanvas>();
+        defended.levelText = new SceneObject("Level").AddComponent<Label>();
+        defended.healthBar = new SceneObject("Bar").AddComponent<Image>();
+        defended.healthBar.FillAmount = 0.5f;
+
+        defended.SetLocation(new Location("location", "unlisted_camp") { Level = 4, ZuvoravHealth = zuvoravHealth });
+
+        Assert.Equal(("4", 0f), (defended.levelText.Text, defended.healthBar.FillAmount));
+    }
 
     [Fact]
     public void TheOwnCityIsMyOutpostInTheOwnAlliancesColourWithTheHomeBeacon()

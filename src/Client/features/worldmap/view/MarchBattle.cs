@@ -20,9 +20,21 @@ public sealed class MarchBattle : Component
     public static MarchBattle Make(Vector3 position)
     {
         var made = new SceneObject("City Battle");
-        made.Transform.Position = position;
         WorldMapPlaceholderArt.Dress(made, WorldMapPlaceholderArt.ShieldDome, new Color(1f, 0.45f, 0.1f, 0.6f));
-        return made.AddComponent<MarchBattle>();
+        MarchBattle battle = made.AddComponent<MarchBattle>();
+        battle.Init(null, position);
+        return battle;
+    }
+
+    /// <summary>Hangs the battle under <paramref name="parent"/>, when given, and stands it at the world position.</summary>
+    public void Init(Transform? parent, Vector3 position)
+    {
+        if (parent != null)
+        {
+            Transform.SetParent(parent, true);
+        }
+
+        Transform.Position = position;
     }
 
     /// <summary>Plays the battle's sound once, at full volume, when it has both a source and a clip.</summary>

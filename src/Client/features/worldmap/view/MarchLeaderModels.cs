@@ -1,8 +1,8 @@
 using System.Numerics;
-using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Gunship;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Physics;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Rendering.Animation;
@@ -26,16 +26,18 @@ public static class MarchLeaderModels
     private const float Hover = 1f;
     private const float TapSize = 2.4f;
 
-    /// <summary>Makes the leader for the march, at the anchor's origin.</summary>
-    public static MarchLeader Make(March march, Transform anchor)
+    /// <summary>The leader of any march but a rally: three gunships.</summary>
+    public static readonly Blueprint<MarchLeader> DefaultLeader = Blueprint.Create("March Leader", root => Build(root, false), startsActive: true);
+
+    /// <summary>A rally's leader: a figure carrying its alliance's banner.</summary>
+    public static readonly Blueprint<MarchLeader> RallyLeader = Blueprint.Create("Rally Leader", root => Build(root, true), startsActive: true);
+
+    private static MarchLeader Build(SceneObject root, bool rally)
     {
-        var root = new SceneObject(march.Intent == MarchIntent.Rally ? "Rally Leader" : "March Leader");
-        root.SetActive(false);
-        root.Transform.SetParent(anchor, false);
         root.Layer = Actions.WorldMapSelectionController.MarchLeaderLayer;
         root.AddComponent<BoxCollider>().Size = new Vector3(TapSize, TapSize, TapSize);
         MarchLeader leader = root.AddComponent<MarchLeader>();
-        if (march.Intent == MarchIntent.Rally)
+        if (rally)
         {
             AddBanneredFigure(root, leader);
         }
@@ -53,7 +55,6 @@ public static class MarchLeaderModels
         leader.reticleNonAggression = WorldMapPlaceholderArt.Lit(new Color(0.7f, 1f, 0.46f));
         leader.reticleEnemy = WorldMapPlaceholderArt.Lit(new Color(1f, 0.38f, 0.12f));
         leader.rotations.AddRange([0f, 90f, 180f, 270f]);
-        root.SetActive(true);
         return leader;
     }
 

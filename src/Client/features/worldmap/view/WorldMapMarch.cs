@@ -1,10 +1,14 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
+using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.WorldMap.View;
 
@@ -54,7 +58,7 @@ public sealed class WorldMapMarch(Player player, March march) : AbstractWorldMap
 
     /// <summary>
     /// Lays the strip from where the march is heading from to where it is heading (reversed on the way home), then
-    /// makes its leader: a rally's bannered figure, or the gunships.
+    /// loads its leader: a rally's bannered figure, or the gunships.
     /// </summary>
     protected override MarchWorldObject SpawnWorldObject()
     {
@@ -69,7 +73,7 @@ public sealed class WorldMapMarch(Player player, March march) : AbstractWorldMap
 
         marchObject = strip;
         strip.Init(this);
-        MakeLeader(strip);
+        LoadLeader(strip, false);
         return strip;
     }
 
@@ -104,9 +108,7 @@ public sealed class WorldMapMarch(Player player, March march) : AbstractWorldMap
         }
     }
 
-    public override void SetInteractingEffect(bool interacting)
-    {
-    }
+    public override void SetInteractingEffect(bool interacting) => GetLeader()?.SetInteractingEffect(interacting);
 
     /// <summary>At its target the march stands at the end of its way, whatever part of the stage has passed.</summary>
     public override Vector3 GetWorldMarchPosition() =>
@@ -135,11 +137,83 @@ public sealed class WorldMapMarch(Player player, March march) : AbstractWorldMap
 
         marchObject = null;
         leader = null;
+        battle = null;
     }
 
-    private void MakeLeader(WorldMapMarchObject strip)
+    // The leader's blueprint: a rally's for a rally, else the default. One that cannot be had gives way to the default
+    // once; a default that cannot be had is logged, and the march goes without a leader.
+    private void LoadLeader(WorldMapMarchObject strip, bool isDefault)
     {
-        leader = MarchLeaderModels.Make(March, strip.leader!);
+        WorldMapResourceManager? resources = WorldMapResourceManager.Instance;
+        AssetReference? reference = isDefault ? resources?.GetDefaultMarchLeaderRef() : resources?.GetMarchLeaderReference(March);
+        bool answered = false;
+        AddressableLoadType load = AddressableUtils.LoadAsset<Blueprint, AssetReference>(strip, reference, loaded =>
+        {
+            answered = true;
+            if (loaded.Asset is { } blueprint)
+            {
+                InstantiateLeader(blueprint, strip, reference!, isDefault);
+                return;
+            }
+
+            FrameworkLogger.Warning("Failed to find MarchLeader");
+            LeaderMissing(strip, isDefault);
+        }, error =>
+        {
+            // The loader has logged why.
+            answered = true;
+            LeaderMissing(strip, isDefault);
+        }, null);
+        if (load == AddressableLoadType.Failed && !answered)
+        {
+            LeaderMissing(strip, isDefault);
+        }
+    }
+
+    private void LeaderMissing(WorldMapMarchObject strip, bool wasDefault)
+    {
+        if (wasDefault)
+        {
+            FrameworkLogger.Error("Failed to load the default MarchLeader [march=" + March.Id + "]");
+            return;
+        }
+
+        // A frame later: the failed load is still telling its listeners, and the default may be that same load.
+        if (EngineObject.IsAlive(strip))
+        {
+            strip.StartRoutine(NextFrame(() => LoadLeader(strip, true)));
+        }
+    }
+
+    private static System.Collections.IEnumerator NextFrame(Action then)
+    {
+        yield return null;
+        then();
+    }
+
+    private void InstantiateLeader(Blueprint blueprint, WorldMapMarchObject strip, AssetReference reference, bool isDefault)
+    {
+        if (!EngineObject.IsAlive(strip) || strip.leader == null)
+        {
+            FrameworkLogger.Error("marchMesh is null [AssetGUID=" + reference.Guid + "]");
+            return;
+        }
+
+        SceneObject made = blueprint.Instantiate(strip.leader.SceneObject);
+        if (made.GetComponent<MarchLeader>() is not { } component)
+        {
+            EngineObject.Destroy(made);
+            FrameworkLogger.Warning("Failed to find MarchLeader");
+            LeaderMissing(strip, isDefault);
+            return;
+        }
+
+        MakeLeader(strip, component);
+    }
+
+    private void MakeLeader(WorldMapMarchObject strip, MarchLeader made)
+    {
+        leader = made;
         leader.worldMarch = this;
         leader.Transform.LocalPosition = Vector3.Zero;
         if (March.Intent == MarchIntent.Rally && leader.GetComponent<RallyAllianceBanner>() is { } banner)
@@ -147,7 +221,7 @@ public sealed class WorldMapMarch(Player player, March march) : AbstractWorldMap
             banner.InitRallyBanner(this);
         }
 
-        leader.Init(March, strip, Vector3.Zero);
+        leader.Init(March, strip, Normalised(leader.Transform.LocalEulerAngles));
         strip.Listen(leader);
         strip.InitLeader();
         if (leaderCallbacks is { } waiting)
@@ -162,4 +236,9 @@ public sealed class WorldMapMarch(Player player, March march) : AbstractWorldMap
             }
         }
     }
+
+    // The blueprint's own turn, each angle brought into 0..360.
+    private static Vector3 Normalised(Vector3 degrees) => new(Wrapped(degrees.X), Wrapped(degrees.Y), Wrapped(degrees.Z));
+
+    private static float Wrapped(float degrees) => ((degrees % 360f) + 360f) % 360f;
 }

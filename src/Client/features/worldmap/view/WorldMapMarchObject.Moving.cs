@@ -163,6 +163,7 @@ public sealed partial class WorldMapMarchObject
             }
 
             Travel(remaining);
+            Leader?.SetInteractingEffect(false);
         }
         else if (clientState.GetStage() == MarchStage.Interacting && clientState.GetInteractResult() != MarchInteractResult.None)
         {

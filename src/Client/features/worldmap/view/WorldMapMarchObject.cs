@@ -157,8 +157,12 @@ public sealed partial class WorldMapMarchObject : MarchWorldObject
             HideMesh();
             Move(1f);
             made.SetRandomRotation();
+            made.SetInteractingEffect(true);
+            return;
         }
-        else if (clientState.GetStage() is MarchStage.Marching or MarchStage.Returning)
+
+        made.SetInteractingEffect(false);
+        if (clientState.GetStage() is MarchStage.Marching or MarchStage.Returning)
         {
             made.DoMoveAnimation();
             Move(lastMoveProgress);

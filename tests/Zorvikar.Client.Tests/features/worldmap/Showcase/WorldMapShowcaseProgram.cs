@@ -46,6 +46,9 @@ public static class WorldMapShowcaseProgram
                   "stage_start_ts": {{PlayerWorld.ServerTime - 300}}, "stage_complete_ts": {{PlayerWorld.ServerTime + 300}}}]
                 """))));
         LoadRealm();
+
+        // The scene's resources as the program's world scene has them: the march's leader is loaded from there.
+        Zorvikar.Client.Assets.Scenes.GameSceneResourceManager.AddTo(new SceneObject("Game Scene"));
         var scene = WorldMapScene.Create();
 
         // The world camera as the program registers it: the terrain's details come as its view reaches them.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.WorldMap;
@@ -91,6 +92,26 @@ public sealed class WorldMapLairLocationTests : IDisposable
 
         sea.ClearWaves();
         Assert.False(sea.meshRenderers[0]!.HasPropertyBlock());
+    }
+
+    [Theory]
+    [InlineData(WorldDefines.TileType.SeaShallow, "sea", 0.5f)]
+    [InlineData(WorldDefines.TileType.Sea, "sea", 1f)]
+    [InlineData(WorldDefines.TileType.Lake, "lake", 1f)]
+    public void ASeaCreatureRidesTheWavesOfItsWaterCalmerInTheShallows(WorldDefines.TileType type, string water, float scalar)
+    {
+        GameSceneResourceManager.AddTo(new SceneObject("Game Scene"));
+        WorldMapResourceManager resources = WorldMapResourceManager.Instance!;
+        (resources.seaWaveProperties, resources.lakeWaveProperties) = (new SeaWaveProperties { globalWaveStrength = 2f }, new SeaWaveProperties { globalWaveStrength = 2f });
+        var lair = Lair(type);
+
+        lair.SetLocation(Place());
+
+        SeaWaveProperties expected = water == "sea" ? resources.seaWaveProperties : resources.lakeWaveProperties;
+        Assert.Same(expected.propertyBlock, lair.seaCharacter!.propertyBlock);
+        Assert.True(expected.propertyBlock!.Properties.TryGet(Shader.PropertyToId("_SeaGlobalWaveStrength"), out var strength));
+        Assert.Equal(2f * scalar, strength.Float);
+        Assert.Same(lair.lairSeaCreatureTransform!.GetComponentInChildren<Zorvikar.Client.Features.City.Characters.Character>(true), lair.Character);
     }
 
     [Fact]

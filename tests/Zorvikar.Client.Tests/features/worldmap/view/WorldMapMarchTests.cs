@@ -1,12 +1,19 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Tests.Assets.Loading;
+using Zorvikar.Client.Tests.Core.FrameActions;
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.City.Components;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Rendering.Animation;
@@ -20,11 +27,21 @@ public sealed class WorldMapMarchTests : IDisposable
 {
     private readonly PlayerWorld world = new();
     private readonly TestEngine engine = TestEngine.Start();
+    private readonly LogCapture log = LogCapture.Start();
     private readonly Player owner;
 
-    public WorldMapMarchTests() => owner = world.Login();
+    public WorldMapMarchTests()
+    {
+        owner = world.Login();
+        WithResourceManagers();
+    }
 
-    public void Dispose() => engine.Dispose();
+    public void Dispose()
+    {
+        AddressableUtilsInternal.ResetPlatform();
+        log.Dispose();
+        engine.Dispose();
+    }
 
     [Fact]
     public void AStripOfTwentyTwoDivisionsHasFourVerticesAndTwoTrianglesForEachAndNoneShared()
@@ -86,6 +103,61 @@ public sealed class WorldMapMarchTests : IDisposable
         Assert.Equal(next, WorldMapMarchObject.NextProgress(last, elapsed, remaining), 4);
 
     [Fact]
+    public void WithThreeSecondsLeftAtFourTenthsOfItsWayOneFrameOfATenthMovesTheLeaderToFortyTwoHundredths()
+    {
+        engine.Step();
+        March march = Marching(MarchIntent.Gather);
+        march.StageCompleteTime = PlayerWorld.ServerTime + 4;
+        var strip = (WorldMapMarchObject)new WorldMapMarch(owner, march).GetWorldObject();
+        engine.Step(0.9);
+        (strip.lastMoveProgress, strip.lastMoveTime) = (0.4f, (float)engine.Engine.Time.RealtimeSinceStartup);
+
+        engine.Step(0.1);
+
+        Assert.Equal(0.42f, strip.lastMoveProgress, 3);
+        Assert.Equal(strip.StripOrigin + strip.GetPositionAlongLine(strip.lastMoveProgress), strip.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(MarchIntent.Gather, true, false)]
+    [InlineData(MarchIntent.Contest, false, true)]
+    public void ALeaderAtItsTargetStandsInItsEffectAfterAWhileAndLosesItWhenItSetsOff(MarchIntent intent, bool rising, bool overlay)
+    {
+        March march = Marching(intent);
+        march.Stage = MarchStage.Interacting;
+        march.StageCompleteTime = PlayerWorld.ServerTime + 600;
+        var shown = new WorldMapMarch(owner, march);
+        MarchLeader leader = Led(shown);
+
+        engine.StepFor(MarchLeader.EffectDelay - 0.2);
+        Assert.Equal((true, null), (leader.spawningEffect, leader.interactingEffect));
+        engine.StepFor(0.4);
+
+        MarchInteractionFX effect = leader.interactingEffect!;
+        Assert.Same(leader.Transform, effect.Transform.Parent);
+        Assert.Equal((rising, !rising, overlay), (effect.squaresUp!.IsPlaying, effect.squaresDown!.IsPlaying, effect.tileCapture!.Enabled));
+
+        shown.SetInteractingEffect(false);
+        engine.Step();
+        Assert.Equal((null, false), (leader.interactingEffect, EngineObject.IsAlive(effect)));
+    }
+
+    [Fact]
+    public void AnEffectStillLoadingWhenTheLeaderSetsOffIsNeverShown()
+    {
+        var shown = new WorldMapMarch(owner, Marching(MarchIntent.Gather));
+        MarchLeader leader = Led(shown);
+
+        leader.SetInteractingEffect(true);
+        engine.Step();
+        leader.SetInteractingEffect(false);
+        engine.StepFor(MarchLeader.EffectDelay + 0.5);
+
+        Assert.Equal((false, null), (leader.spawningEffect, leader.interactingEffect));
+        Assert.Null(leader.SceneObject.GetComponentInChildren<MarchInteractionFX>(true));
+    }
+
+    [Fact]
     public void AMarchRecalledAtThreeTenthsOfItsWayTurnsHomeFromSevenTenths()
     {
         March march = Marching(MarchIntent.Gather);
@@ -109,13 +181,38 @@ public sealed class WorldMapMarchTests : IDisposable
     {
         var shown = new WorldMapMarch(owner, Marching(intent));
 
-        shown.GetWorldObject();
+        MarchLeader leader = Led(shown);
 
-        MarchLeader leader = shown.GetLeader()!;
         Assert.Equal((gunships, banner), (leader.dropships.Count, leader.GetComponent<RallyAllianceBanner>() != null));
         Assert.Same(shown, leader.worldMarch);
         Assert.Equal(Zorvikar.Client.Features.WorldMap.Actions.WorldMapSelectionController.MarchLeaderLayer, leader.SceneObject.Layer);
         Assert.Equal(MarchLeader.Animation.Move, leader.animation);
+    }
+
+    [Theory]
+    [InlineData(MarchIntent.Rally, true, false, 3)]
+    [InlineData(MarchIntent.Rally, true, true, -1)]
+    [InlineData(MarchIntent.Gather, false, true, -1)]
+    public void ALeaderThatCannotBeHadGivesWayToTheDefaultOnceAndWithoutThatTheMarchGoesUnled(MarchIntent intent, bool rallyMissing, bool defaultMissing, int gunships)
+    {
+        WorldMapResourceManager resources = WorldMapResourceManager.Instance!;
+        var nowhere = new AssetReference("0123456789abcdef0123456789abcdef");
+        if (rallyMissing)
+        {
+            resources.rallyLeaderBlueprintRef = nowhere;
+        }
+
+        if (defaultMissing)
+        {
+            resources.defaultLeaderBlueprintRef = nowhere;
+        }
+
+        var shown = new WorldMapMarch(owner, Marching(intent));
+        shown.GetWorldObject();
+        engine.StepFor(3.0);
+
+        Assert.Equal(gunships, shown.GetLeader()?.dropships.Count ?? -1);
+        Assert.Equal(defaultMissing ? 1 : 0, log.Errors.Count(error => error.Contains("Failed to load the default MarchLeader", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -127,21 +224,23 @@ public sealed class WorldMapMarchTests : IDisposable
         shown.OnLeaderAvailable(anchor, answered.Add);
         Assert.Empty(answered);
 
-        shown.GetWorldObject();
+        Led(shown);
         shown.OnLeaderAvailable(anchor, answered.Add);
 
         Assert.Equal([shown.GetLeader()!, shown.GetLeader()!], answered);
     }
 
     [Theory]
-    [InlineData(true, 1, false)]
-    [InlineData(true, 5, true)]
-    [InlineData(false, 1, true)]
-    public void AMarchOnItsWayToACityThatTeleportedJumpsToItsEndUnlessItIsAboutToArrive(bool grace, long secondsLeft, bool jumps)
+    [InlineData(true, 2, 0.5, false)]
+    [InlineData(true, 5, 0.0, true)]
+    [InlineData(false, 2, 0.5, true)]
+    public void AMarchOnItsWayToACityThatTeleportedJumpsToItsEndUnlessItIsAboutToArrive(bool grace, long secondsLeft, double passed, bool jumps)
     {
         March march = Marching(MarchIntent.AttackPlayerRaid);
         march.StageCompleteTime = PlayerWorld.ServerTime + secondsLeft;
         var strip = (WorldMapMarchObject)new WorldMapMarch(owner, march).GetWorldObject();
+        engine.Step(passed);
+        Assert.Equal((float)(secondsLeft - passed), strip.clientState!.GetClientTimeRemaining(), 3);
         Vector3 before = strip.Transform.Position;
 
         strip.HandleTeleportInteract(grace);
@@ -158,8 +257,8 @@ public sealed class WorldMapMarchTests : IDisposable
         march.Stage = MarchStage.Interacting;
         march.StageCompleteTime = PlayerWorld.ServerTime + 600;
         var shown = new WorldMapMarch(owner, march);
+        MarchLeader leader = Led(shown);
         var strip = (WorldMapMarchObject)shown.GetWorldObject();
-        MarchLeader leader = shown.GetLeader()!;
         if (!attackEndsFirst)
         {
             // Gunships that never report their attack's end: only the sequence's own time ends it.
@@ -192,6 +291,7 @@ public sealed class WorldMapMarchTests : IDisposable
         march.Stage = MarchStage.Interacting;
         march.StageCompleteTime = PlayerWorld.ServerTime + 600;
         var shown = new WorldMapMarch(owner, march);
+        Led(shown);
         var strip = (WorldMapMarchObject)shown.GetWorldObject();
         var lair = new SceneObject("Lair").AddComponent<WorldMapLairLocation>();
         shown.GetClientState()!.SetTarget(null, lair, false);
@@ -221,8 +321,7 @@ public sealed class WorldMapMarchTests : IDisposable
     {
         March march = Marching(MarchIntent.Rally);
         var shown = new WorldMapMarch(owner, march);
-        shown.GetWorldObject();
-        Animator figure = shown.GetLeader()!.character!.GetAnimator()!;
+        Animator figure = Led(shown).character!.GetAnimator()!;
         engine.Step();
         double speed = march.GetMarchSpeed();
         Assert.Equal(MarchLeader.AnimationSpeed(1f, speed), figure.Speed, 4);
@@ -235,6 +334,22 @@ public sealed class WorldMapMarchTests : IDisposable
         shown.GetClientState()!.UpdateState(march);
         ((WorldMapMarchObject)shown.GetWorldObject()).AdvanceMarchStage(false);
         Assert.Equal(MarchLeader.AnimationSpeed(1f, speed), figure.Speed, 4);
+    }
+
+    // The march drawn, once its leader has loaded.
+    private MarchLeader Led(WorldMapMarch shown)
+    {
+        shown.GetWorldObject();
+        Assert.True(engine.StepUntil(() => shown.GetLeader() != null), "the leader loads");
+        return shown.GetLeader()!;
+    }
+
+    // The world map's resources, loading their placeholder blueprints frame by frame.
+    private static void WithResourceManagers()
+    {
+        AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
+        SteppedFrameActionQueue.Create();
+        GameSceneResourceManager.AddTo(new SceneObject("Game Scene"));
     }
 
     private March Marching(MarchIntent intent)
