@@ -1,0 +1,82 @@
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Routines;
+
+namespace Zorvikar.Client.Features.Tutorial.Actions;
+
+/// <summary>
+/// Points at one dial button of the research overview ("army", "economy", "development", "warfare", "pellan"); the
+/// press opens that category's tree.
+/// </summary>
+public sealed class SelectResearchCategoryAction : AbstractPressButtonTutorialAction
+{
+    private ResearchPanel? researchPanel;
+    private ResearchDialCategoryComponent? categoryButton;
+    private Routine? currentCadence;
+
+    public SelectResearchCategoryAction(ClientTutorial tutorial, ClientTutorialSubstep step)
+        : base(tutorial, step)
+    {
+    }
+
+    public override void Set()
+    {
+        if (step is not ClientTutorialSelectResearchCategoryButtonSubstep)
+        {
+            SkipWithError("Tutorial substep was null or the incorrect type for this tutorial action!");
+            return;
+        }
+
+        ListenForPresses();
+        if ((researchPanel = SharedTutorialUtils.GetActivePanel<ResearchPanel>()) != null)
+        {
+            SetCategoryIndicator();
+            return;
+        }
+
+        LogUtils.LogWarning("Research Panel is not open, awaiting show");
+        currentCadence = TutorialCadence.Await(() => SharedTutorialUtils.GetActivePanel<ResearchPanel>() != null, () =>
+        {
+            currentCadence = null;
+            researchPanel = SharedTutorialUtils.GetActivePanel<ResearchPanel>();
+            SetCategoryIndicator();
+        });
+    }
+
+    public override void Unset()
+    {
+        StopListeningForPresses();
+        currentCadence = Cadencer.Stop(currentCadence);
+        RemoveIndicator();
+    }
+
+    public override void OnIndicatorPressed() => OpenResearchTree();
+
+    private void SetCategoryIndicator()
+    {
+        string? category = ((ClientTutorialSelectResearchCategoryButtonSubstep)step).GetCategory();
+        categoryButton = researchPanel!.researchTreeOverviewPanelState?.GetCategoryButton(category);
+        if (categoryButton == null)
+        {
+            SkipWithError("Button was null for research overview state during tutorial action!");
+            return;
+        }
+
+        ShowIndicator(categoryButton);
+    }
+
+    private void OpenResearchTree()
+    {
+        if (!EngineObject.IsAlive(categoryButton) || categoryButton!.categoryButton is not { } button)
+        {
+            SkipWithError("Button was null but indicator was not!");
+            return;
+        }
+
+        button.OnClick.Invoke();
+        Complete();
+    }
+}
