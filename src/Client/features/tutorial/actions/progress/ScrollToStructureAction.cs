@@ -173,7 +173,7 @@ public sealed class ScrollToStructureAction : ScrollToLocationAction
     // Item of the set-up that brings the city into view; false once the action has skipped.
     private bool BringCityIntoView()
     {
-        if ((scenes = GameManager.Instance.GetSceneManager()) is null)
+        if ((scenes = GameClient.GetManager()?.GetSceneManager()) is null)
         {
             return SkipWithError("Scene manager was null when trying to change to tutorial state!");
         }
