@@ -53,20 +53,14 @@ public sealed class ClaimChapterMissionsAction : AbstractPressButtonTutorialActi
             return;
         }
 
-        if (SharedTutorialUtils.GetActivePanel<ObjectivesPanel>() is { } panel)
-        {
-            objectivesPanel = panel;
-            SetChapterState();
-            return;
-        }
-
-        LogUtils.LogWarning("Objectives panel was not active - awaiting load");
-        currentCadence = TutorialCadence.Await(() => SharedTutorialUtils.GetActivePanel<ObjectivesPanel>() != null, () =>
+        // The window already up runs the next part at once, which may start a wait of its own: that one is kept.
+        Routine? wait = ActivePanelWait.Then<ObjectivesPanel>("Objectives panel was not active - awaiting load", panel =>
         {
             currentCadence = null;
-            objectivesPanel = SharedTutorialUtils.GetActivePanel<ObjectivesPanel>();
+            objectivesPanel = panel;
             SetChapterState();
         });
+        currentCadence ??= wait;
     }
 
     public override void Unset()

@@ -32,19 +32,14 @@ public sealed class ClaimDailyObjectiveAction : AbstractPressButtonTutorialActio
             return;
         }
 
-        if ((objectivesPanel = SharedTutorialUtils.GetActivePanel<ObjectivesPanel>()) != null)
-        {
-            SetDailyState();
-            return;
-        }
-
-        LogUtils.LogWarning("objectives panel not active in tutorial, awaiing show");
-        currentCadence = TutorialCadence.Await(() => SharedTutorialUtils.GetActivePanel<ObjectivesPanel>() != null, () =>
+        // The window already up runs the next part at once, which may start a wait of its own: that one is kept.
+        Routine? wait = ActivePanelWait.Then<ObjectivesPanel>("objectives panel not active in tutorial, awaiing show", panel =>
         {
             currentCadence = null;
-            objectivesPanel = SharedTutorialUtils.GetActivePanel<ObjectivesPanel>();
+            objectivesPanel = panel;
             SetDailyState();
         });
+        currentCadence ??= wait;
     }
 
     public override void Unset()

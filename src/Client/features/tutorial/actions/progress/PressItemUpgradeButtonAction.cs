@@ -36,19 +36,14 @@ public sealed class PressItemUpgradeButtonAction : AbstractPressButtonTutorialAc
     {
         panelState = null;
         itemSubtype = null;
-        if ((itemUpgradePanel = SharedTutorialUtils.GetActivePanel<ItemUpgradePanel>()) != null)
-        {
-            SpawnIndicator();
-            return;
-        }
-
-        LogUtils.LogWarning("Item Upgrade panel was not active panel, awaiting show");
-        currentCadence = TutorialCadence.Await(() => SharedTutorialUtils.GetActivePanel<ItemUpgradePanel>() != null, () =>
+        // The window already up runs the next part at once, which may start a wait of its own: that one is kept.
+        Routine? wait = ActivePanelWait.Then<ItemUpgradePanel>("Item Upgrade panel was not active panel, awaiting show", panel =>
         {
             currentCadence = null;
-            itemUpgradePanel = SharedTutorialUtils.GetActivePanel<ItemUpgradePanel>();
+            itemUpgradePanel = panel;
             SpawnIndicator();
         });
+        currentCadence ??= wait;
     }
 
     public override void Unset()

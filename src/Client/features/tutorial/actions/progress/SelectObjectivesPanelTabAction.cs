@@ -38,19 +38,14 @@ public sealed class SelectObjectivesPanelTabAction : AbstractPressButtonTutorial
             return;
         }
 
-        if ((objectivesPanel = SharedTutorialUtils.GetActivePanel<ObjectivesPanel>()) != null)
-        {
-            PanelActive();
-            return;
-        }
-
-        LogUtils.LogWarning("objectives panel not active in tutorial, awaiting show");
-        currentCadence = TutorialCadence.Await(() => SharedTutorialUtils.GetActivePanel<ObjectivesPanel>() != null, () =>
+        // The window already up runs the next part at once, which may start a wait of its own: that one is kept.
+        Routine? wait = ActivePanelWait.Then<ObjectivesPanel>("objectives panel not active in tutorial, awaiting show", panel =>
         {
             currentCadence = null;
-            objectivesPanel = SharedTutorialUtils.GetActivePanel<ObjectivesPanel>();
+            objectivesPanel = panel;
             PanelActive();
         });
+        currentCadence ??= wait;
     }
 
     public override void Unset()

@@ -31,19 +31,14 @@ public sealed class SelectResearchCategoryAction : AbstractPressButtonTutorialAc
         }
 
         ListenForPresses();
-        if ((researchPanel = SharedTutorialUtils.GetActivePanel<ResearchPanel>()) != null)
-        {
-            SetCategoryIndicator();
-            return;
-        }
-
-        LogUtils.LogWarning("Research Panel is not open, awaiting show");
-        currentCadence = TutorialCadence.Await(() => SharedTutorialUtils.GetActivePanel<ResearchPanel>() != null, () =>
+        // The window already up runs the next part at once, which may start a wait of its own: that one is kept.
+        Routine? wait = ActivePanelWait.Then<ResearchPanel>("Research Panel is not open, awaiting show", panel =>
         {
             currentCadence = null;
-            researchPanel = SharedTutorialUtils.GetActivePanel<ResearchPanel>();
+            researchPanel = panel;
             SetCategoryIndicator();
         });
+        currentCadence ??= wait;
     }
 
     public override void Unset()
