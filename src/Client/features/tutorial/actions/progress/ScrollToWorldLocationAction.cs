@@ -60,7 +60,7 @@ public class ScrollToWorldLocationAction : ScrollToLocationAction
         CameraManager.Instance is { } cameras && EngineObject.IsAlive(cameras.GetActiveCamera()) && cameras.GetActiveController() is { } controller
             && EngineObject.IsAlive(controller) ? controller : null;
 
-    /// <summary>Locks the world camera, sends it over the cell and completes when it has stopped.</summary>
+    /// <summary>Locks the world camera and sends it over the cell; completes at once when it is not moving then, else hands its stop to <see cref="OnCameraFocused"/>.</summary>
     protected void MoveCameraTo(int x, int y)
     {
         if (ActiveController() is not { } controller)
@@ -78,9 +78,10 @@ public class ScrollToWorldLocationAction : ScrollToLocationAction
         controller.LockCamera(true);
         moving = controller;
         worldMap.ZoomToTile(x, y, true);
+        // A camera set down over the cell at once has arrived: nothing more is done there.
         if (!controller.IsMoving())
         {
-            OnCameraFocused();
+            Complete();
             return;
         }
 
