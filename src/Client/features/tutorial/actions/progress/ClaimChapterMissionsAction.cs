@@ -5,7 +5,6 @@ using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
@@ -14,13 +13,12 @@ namespace Zorvikar.Client.Features.Tutorial.Actions;
 /// Points at each claimable objective row of a chapter in turn and claims it on the press, until no row is left or
 /// the chapter itself has become ready to claim.
 /// </summary>
-public sealed class ClaimChapterMissionsAction : AbstractPressButtonTutorialAction
+public sealed class ClaimChapterMissionsAction : WaitingPressButtonAction
 {
     private ObjectivesPanel? objectivesPanel;
     private ObjectivesChaptersState? state;
     private ObjectiveChaptersContainer? objectiveChaptersContainer;
     private ObjectiveComponent? currentObjectiveComponent;
-    private Routine? currentCadence;
     private string? objectiveSubtype;
 
     public ClaimChapterMissionsAction(ClientTutorial tutorial, ClientTutorialSubstep step)
@@ -53,21 +51,11 @@ public sealed class ClaimChapterMissionsAction : AbstractPressButtonTutorialActi
             return;
         }
 
-        // The window already up runs the next part at once, which may start a wait of its own: that one is kept.
-        Routine? wait = ActivePanelWait.Then<ObjectivesPanel>("Objectives panel was not active - awaiting load", panel =>
+        AwaitPanel<ObjectivesPanel>("Objectives panel was not active - awaiting load", panel =>
         {
-            currentCadence = null;
             objectivesPanel = panel;
             SetChapterState();
         });
-        currentCadence ??= wait;
-    }
-
-    public override void Unset()
-    {
-        StopListeningForPresses();
-        currentCadence = Cadencer.Stop(currentCadence);
-        RemoveIndicator();
     }
 
     public override void OnIndicatorPressed()

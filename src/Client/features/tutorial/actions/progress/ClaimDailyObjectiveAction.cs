@@ -2,7 +2,6 @@ using Zorvikar.Client.Features.Campaign.Objectives;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
@@ -11,13 +10,12 @@ namespace Zorvikar.Client.Features.Tutorial.Actions;
 /// Points at the claim button of the first daily trial row and presses it for the player; a first trial already
 /// claimed or not yet done is passed over.
 /// </summary>
-public sealed class ClaimDailyObjectiveAction : AbstractPressButtonTutorialAction
+public sealed class ClaimDailyObjectiveAction : WaitingPressButtonAction
 {
     private ObjectivesPanel? objectivesPanel;
     private ObjectivesDailyState? state;
     private ObjectiveDailyTrialContainer? trialContainer;
     private TrialComponent? trialComponent;
-    private Routine? currentCadence;
 
     public ClaimDailyObjectiveAction(ClientTutorial tutorial, ClientTutorialSubstep step)
         : base(tutorial, step)
@@ -32,21 +30,11 @@ public sealed class ClaimDailyObjectiveAction : AbstractPressButtonTutorialActio
             return;
         }
 
-        // The window already up runs the next part at once, which may start a wait of its own: that one is kept.
-        Routine? wait = ActivePanelWait.Then<ObjectivesPanel>("objectives panel not active in tutorial, awaiing show", panel =>
+        AwaitPanel<ObjectivesPanel>("objectives panel not active in tutorial, awaiing show", panel =>
         {
-            currentCadence = null;
             objectivesPanel = panel;
             SetDailyState();
         });
-        currentCadence ??= wait;
-    }
-
-    public override void Unset()
-    {
-        StopListeningForPresses();
-        currentCadence = Cadencer.Stop(currentCadence);
-        RemoveIndicator();
     }
 
     public override void OnIndicatorPressed()

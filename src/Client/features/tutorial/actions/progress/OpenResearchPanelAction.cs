@@ -1,7 +1,6 @@
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 

@@ -5,17 +5,15 @@ using Zorvikar.Client.Features.Campaign.Objectives;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Engine.Routines;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 
 /// <summary>Points at the chapter's reward icon in the objectives window and claims the chapter reward on the press.</summary>
-public sealed class PressChapterRewardButtonAction : AbstractPressButtonTutorialAction
+public sealed class PressChapterRewardButtonAction : WaitingPressButtonAction
 {
     private ObjectivesPanel? objectivesPanel;
     private ObjectivesChaptersState? state;
     private ObjectiveChapterHeaderComponent? header;
-    private Routine? currentCadence;
     private string? objectiveSubtype;
 
     public PressChapterRewardButtonAction(ClientTutorial tutorial, ClientTutorialSubstep step)
@@ -62,13 +60,6 @@ public sealed class PressChapterRewardButtonAction : AbstractPressButtonTutorial
 
             SpawnIndicator(container!);
         });
-    }
-
-    public override void Unset()
-    {
-        StopListeningForPresses();
-        currentCadence = Cadencer.Stop(currentCadence);
-        RemoveIndicator();
     }
 
     public override void OnIndicatorPressed()

@@ -4,7 +4,6 @@ using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Routines;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 
@@ -12,13 +11,12 @@ namespace Zorvikar.Client.Features.Tutorial.Actions;
 /// Points at the craft or upgrade button of the item crafting window and presses it for the player; it completes,
 /// closing the window, only when the hub reports that the craft or the upgrade of the item shown has succeeded.
 /// </summary>
-public sealed class PressItemUpgradeButtonAction : AbstractPressButtonTutorialAction
+public sealed class PressItemUpgradeButtonAction : WaitingPressButtonAction
 {
     public const string CraftingState = ItemUpgradePanel.CraftingPage;
     public const string UpgradeState = ItemUpgradePanel.UpgradePage;
 
     private ItemUpgradePanel? itemUpgradePanel;
-    private Routine? currentCadence;
     private FlexibleUIButton? targetButton;
     private string? itemSubtype;
     private string? panelState;
@@ -36,22 +34,17 @@ public sealed class PressItemUpgradeButtonAction : AbstractPressButtonTutorialAc
     {
         panelState = null;
         itemSubtype = null;
-        // The window already up runs the next part at once, which may start a wait of its own: that one is kept.
-        Routine? wait = ActivePanelWait.Then<ItemUpgradePanel>("Item Upgrade panel was not active panel, awaiting show", panel =>
+        AwaitPanel<ItemUpgradePanel>("Item Upgrade panel was not active panel, awaiting show", panel =>
         {
-            currentCadence = null;
             itemUpgradePanel = panel;
             SpawnIndicator();
         });
-        currentCadence ??= wait;
     }
 
     public override void Unset()
     {
-        StopListeningForPresses();
+        base.Unset();
         StopListeningForResult();
-        currentCadence = Cadencer.Stop(currentCadence);
-        RemoveIndicator();
         panelState = null;
         itemSubtype = null;
     }

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 

@@ -2,8 +2,6 @@ using Zorvikar.Client.Features.Campaign.Objectives;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Engine.Routines;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 
@@ -11,12 +9,11 @@ namespace Zorvikar.Client.Features.Tutorial.Actions;
 /// Points at one tab of the objectives window ("missions", "daily" or "progress"); the press switches the window to
 /// that tab and the action completes on the first frame on which its page is current.
 /// </summary>
-public sealed class SelectObjectivesPanelTabAction : AbstractPressButtonTutorialAction
+public sealed class SelectObjectivesPanelTabAction : WaitingPressButtonAction
 {
     private ObjectivesPanel? objectivesPanel;
     private string? tab;
     private FlexibleTabInfo? targetTab;
-    private Routine? currentCadence;
 
     public SelectObjectivesPanelTabAction(ClientTutorial tutorial, ClientTutorialSubstep step)
         : base(tutorial, step)
@@ -38,21 +35,11 @@ public sealed class SelectObjectivesPanelTabAction : AbstractPressButtonTutorial
             return;
         }
 
-        // The window already up runs the next part at once, which may start a wait of its own: that one is kept.
-        Routine? wait = ActivePanelWait.Then<ObjectivesPanel>("objectives panel not active in tutorial, awaiting show", panel =>
+        AwaitPanel<ObjectivesPanel>("objectives panel not active in tutorial, awaiting show", panel =>
         {
-            currentCadence = null;
             objectivesPanel = panel;
             PanelActive();
         });
-        currentCadence ??= wait;
-    }
-
-    public override void Unset()
-    {
-        StopListeningForPresses();
-        currentCadence = Cadencer.Stop(currentCadence);
-        RemoveIndicator();
     }
 
     public override void OnIndicatorPressed()

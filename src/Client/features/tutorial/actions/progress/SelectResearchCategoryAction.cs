@@ -1,9 +1,7 @@
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Routines;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 
@@ -11,11 +9,10 @@ namespace Zorvikar.Client.Features.Tutorial.Actions;
 /// Points at one dial button of the research overview ("army", "economy", "development", "warfare", "pellan"); the
 /// press opens that category's tree.
 /// </summary>
-public sealed class SelectResearchCategoryAction : AbstractPressButtonTutorialAction
+public sealed class SelectResearchCategoryAction : WaitingPressButtonAction
 {
     private ResearchPanel? researchPanel;
     private ResearchDialCategoryComponent? categoryButton;
-    private Routine? currentCadence;
 
     public SelectResearchCategoryAction(ClientTutorial tutorial, ClientTutorialSubstep step)
         : base(tutorial, step)
@@ -31,21 +28,11 @@ public sealed class SelectResearchCategoryAction : AbstractPressButtonTutorialAc
         }
 
         ListenForPresses();
-        // The window already up runs the next part at once, which may start a wait of its own: that one is kept.
-        Routine? wait = ActivePanelWait.Then<ResearchPanel>("Research Panel is not open, awaiting show", panel =>
+        AwaitPanel<ResearchPanel>("Research Panel is not open, awaiting show", panel =>
         {
-            currentCadence = null;
             researchPanel = panel;
             SetCategoryIndicator();
         });
-        currentCadence ??= wait;
-    }
-
-    public override void Unset()
-    {
-        StopListeningForPresses();
-        currentCadence = Cadencer.Stop(currentCadence);
-        RemoveIndicator();
     }
 
     public override void OnIndicatorPressed() => OpenResearchTree();
