@@ -142,6 +142,11 @@ public static class EditGridProgram
             return LeaderboardsProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == TutorialProgressScreensProgram.Option)
+        {
+            return TutorialProgressScreensProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == ObjectivesWindowsProgram.Option)
         {
             return ObjectivesWindowsProgram.Run(args);

@@ -38,5 +38,26 @@ public static partial class TutorialFactory
         (typeof(SelectCarrierLevelUpSubstepClient), static (tutorial, substep) => new SelectCarrierLevelUpAction(tutorial, substep)),
         (typeof(SelectOwnedCarrierSubstepClient), static (tutorial, substep) => new SelectOwnedCarrierAction(tutorial, substep)),
         (typeof(PressCarrierPanelRecuitButtonSubstepClient), static (tutorial, substep) => new SelectRecruitCarrierButtonAction(tutorial, substep)),
+
+        // Objectives, research, item crafting, camera moves, alliance, battle pass and branches.
+        (typeof(ClaimChapterMissionsSubstepClient), static (tutorial, substep) => new ClaimChapterMissionsAction(tutorial, substep)),
+        (typeof(ClaimChapterRewardSubstepClient), static (tutorial, substep) => new PressChapterRewardButtonAction(tutorial, substep)),
+        (typeof(SelectObjectivesTabSubstepClient), static (tutorial, substep) => new SelectObjectivesPanelTabAction(tutorial, substep)),
+        (typeof(ClaimDailyObjectiveSubstepClient), static (tutorial, substep) => new ClaimDailyObjectiveAction(tutorial, substep)),
+        (typeof(OpenResearchPanelSubstepClient), static (tutorial, substep) => new OpenResearchPanelAction(tutorial, substep)),
+        (typeof(SelectResearchCategoryButtonSubstepClient), static (tutorial, substep) => new SelectResearchCategoryAction(tutorial, substep)),
+        (typeof(SelectResearchNodeSubstepClient), static (tutorial, substep) => new SelectResearchNodeAction(tutorial, substep)),
+        (typeof(PressUpgradeResearchSubstepClient), static (tutorial, substep) => new PressUpgradeResearchAction(tutorial, substep)),
+        (typeof(PressOngoingResearchButtonSubstepClient), static (tutorial, substep) => new PressOngoingResearchButtonAction(tutorial, substep)),
+        (typeof(OpenItemUpgradePanelSubstepClient), static (tutorial, substep) => new OpenItemUpgradePanelAction(tutorial, substep)),
+        (typeof(PressItemUpgradeButtonSubstepClient), static (tutorial, substep) => new PressItemUpgradeButtonAction(tutorial, substep)),
+        (typeof(MoveCameraToStructureSubstepClient), static (tutorial, substep) => new ScrollToStructureAction(tutorial, substep)),
+        (typeof(ScrollToWorldLocationSubstepClient), static (tutorial, substep) => new ScrollToWorldLocationAction(tutorial, substep)),
+        (typeof(ScrollToPrivateLocationSubstepClient), static (tutorial, substep) => new ScrollToPrivateLocationAction(tutorial, substep)),
+        (typeof(OpenAlliancePanelSubstepClient), static (tutorial, substep) => new OpenAlliancePanelAction(tutorial, substep)),
+        (typeof(ScrollToAllianceLocationSubstepClient), static (tutorial, substep) => new ScrollToAllianceLocationAction(tutorial, substep)),
+        (typeof(OpenBattlePassSubstepClient), static (tutorial, substep) => new OpenBattlePassAction(tutorial, substep)),
+        (typeof(SelectBattlePassButtonSubstepClient), static (tutorial, substep) => new SelectBattlePassButtonAction(tutorial, substep)),
+        (typeof(BranchingStepClient), static (tutorial, substep) => new ClientMoldBranchingStepAction(tutorial, substep)),
     ];
 }

@@ -33,6 +33,9 @@ public partial class TutorialIndicatorOverlay : Component
     /// <summary>The size of the press area: the blueprint's, grown to a larger target so that the whole target presses.</summary>
     public Vector2 HitAreaSize => indicatorButton?.SceneObject.EnsureRectTransform().SizeDelta ?? Vector2.Zero;
 
+    /// <summary>What the indicator follows: a control, a scene object or a world-map place; none before it tracks one.</summary>
+    public Transform? TrackedTarget => (Transform?)trackRectTransform ?? trackTransform ?? trackWorldTransform;
+
     public void Init(ClientTutorialSubstep? boundSubstep) => substep = boundSubstep;
 
     public void SetIndicator(TutorialIndicator? made) => indicator = made;
