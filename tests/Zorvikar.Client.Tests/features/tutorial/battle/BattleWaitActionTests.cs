@@ -67,6 +67,20 @@ public sealed class BattleWaitActionTests : IDisposable
     }
 
     [Theory]
+    [InlineData("hero", true)]
+    [InlineData("medic", false)]
+    public void ATurnWaitSetWhileItsCarrierIsAlreadyChoosingEndsAtOnce(string carrier, bool ends)
+    {
+        BattleController battle = Paused([Hero, Medic], [Raider]);
+        Assert.Equal(("hero", GameBattleState.ActionSelection), (battle.GetCurrentTurnActor()!.Subtype, battle.CurrentGameState));
+        var action = new AwaitCarrierTurnAction(tutorial, new ClientTutorialAwaitCarrierTurnSubstep(new AwaitCarrierTurnSubstepClient { carrier = carrier, ability = "hero_basic" }));
+
+        action.Set();
+
+        Assert.Equal(ends, action.IsCompleted);
+    }
+
+    [Theory]
     [InlineData(1, 2)]
     [InlineData(2, 3)]
     public void TheWaveWaitIgnoresTheWaveItStartedInAndEndsOnTheFirstTurnOfTheNext(int startedInWave, int endedInWave)

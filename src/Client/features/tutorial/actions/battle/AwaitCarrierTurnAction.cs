@@ -34,8 +34,7 @@ public sealed class AwaitCarrierTurnAction : TutorialAction
         tutorial.SetBlockUI(false);
         carrierSubtype = substep.GetCarrierSubtype();
         abilitySubtype = substep.GetAbilitySubtype();
-        hook = new BattleEventHook(battle => battle.battleEvents.OnTurnUpdateAction += OnTurnUpdateEvent,
-            events => events.OnTurnUpdateAction -= OnTurnUpdateEvent, () => SkipWithError(BattleTutorialParts.ControllerMissingAfterInit));
+        hook = new BattleEventHook(Hook, events => events.OnTurnUpdateAction -= OnTurnUpdateEvent, () => SkipWithError(BattleTutorialParts.ControllerMissingAfterInit));
         hook.Start();
     }
 
@@ -59,17 +58,27 @@ public sealed class AwaitCarrierTurnAction : TutorialAction
             return;
         }
 
-        if (battle.GetCurrentTurnActor() is not { } actor || actor.Subtype != carrierSubtype)
+        if (IsReady(battle))
         {
-            return;
+            Complete();
         }
-
-        // An actor without the ability is ready as soon as it has the turn.
-        if (actor.GetAbility(abilitySubtype) is { } ability && !battle.CanUseAbility(actor, ability))
-        {
-            return;
-        }
-
-        Complete();
     }
+
+    // A turn that began just before this step (the one the battle opened with, as the step before ended on its
+    // start) is not announced again: a carrier already choosing counts as its turn come.
+    private void Hook(BattleController battle)
+    {
+        if (battle.CurrentGameState == GameBattleState.ActionSelection && IsReady(battle))
+        {
+            Complete();
+            return;
+        }
+
+        battle.battleEvents.OnTurnUpdateAction += OnTurnUpdateEvent;
+    }
+
+    // The named carrier has the turn, and its side can pay for the named ability; one without it is ready at once.
+    private bool IsReady(BattleController battle) =>
+        battle.GetCurrentTurnActor() is { } actor && actor.Subtype == carrierSubtype
+        && (actor.GetAbility(abilitySubtype) is not { } ability || battle.CanUseAbility(actor, ability));
 }
