@@ -50,11 +50,7 @@ public sealed class TutorialBattleByMouseTests : IDisposable
     public void TheBattleIsPlayedByTheIndicatorsFromTheCityToTheEndPanelsContinueAndTheServerTakesItsReport()
     {
         ClientTutorial tutorial = TutorialProbe.Start(Controller,
-            new ClientTutorialLoadMinigameBattleSubstep(new LoadTutorialMinigameBattleSubstepClient
-            {
-                chapterSubtype = BattleController.tutorialBattleChapterSubtype, missionIndex = 1,
-                assignedCarriers = [MoldManager.GetClient()!.GetMold<CarrierClient>(Halvern)],
-            }),
+            Load(1),
             new ClientTutorialAwaitCarrierTurnSubstep(new AwaitCarrierTurnSubstepClient { carrier = Halvern }),
             new ClientTutorialSelectAttackTargetSubstep(new SelectAttackTargetSubstepClient { target_owner = "enemy", extra_conditions = ["highest_health"] }),
             new ClientTutorialPressAbilityButtonSubstep(new PressAbilityButtonSubstepClient { ability = "basic_attack" }),
@@ -103,6 +99,35 @@ public sealed class TutorialBattleByMouseTests : IDisposable
         Assert.Empty(battle.PlayerBattlefieldSpots);
         Assert.Equal(0, rig.Server.Answers.Single(answer => answer.Call.Path == "/player/log_battle").ErrorCode);
     }
+
+    [Fact]
+    public void AContinueIndicatorShownAfterThePanelsAnimationsIsPressableAtOnceAndGoesWithItsStepUnpressed()
+    {
+        ClientTutorial battleTutorial = TutorialProbe.Start(Controller, Load(0), new ClientTutorialAwaitMinigameEndSubstep(new AwaitMinigameEndSubstepClient()));
+        rig.Client.StepUntil(() => battleTutorial.steps[0].activeSubstep >= 1, "the battle's first turn", TimeSpan.FromSeconds(60));
+        BattleController battle = BattleController.Instance!;
+        battle.ToggleAutoBattling(true);
+        rig.Client.StepUntil(() => battleTutorial.steps[0].activeSubstep >= 2, "the battle's end", TimeSpan.FromMinutes(10));
+        var panel = (ExpeditionEndBattlePanel)battle.Logger.EndBattlePanelInstance!;
+        rig.Client.StepUntil(() => panel.panelAnimationsFinished, "the end panel's animations", TimeSpan.FromSeconds(30));
+
+        ClientTutorial claim = TutorialProbe.Start(Controller, new ClientTutorialPressClaimBattleRewardsSubstep(new PressClaimBattleRewardsSubstepClient()));
+        TutorialIndicatorOverlay overlay = TutorialProbe.AwaitShown(rig.Client);
+        Assert.True(overlay.indicatorButton!.SceneObject.ActiveSelf);
+
+        // The step ended from outside takes its indicator with it.
+        ((TutorialAction)Controller.GetTutorialAction(claim.tutorialSubtype)!).ForceSkip();
+        rig.Client.StepFrames(2);
+        Assert.DoesNotContain(TutorialProbe.Overlays(), shown => EngineObject.IsAlive(shown));
+        Assert.True(panel.SceneObject.ActiveSelf);
+    }
+
+    private static ClientTutorialLoadMinigameBattleSubstep Load(int mission) =>
+        new(new LoadTutorialMinigameBattleSubstepClient
+        {
+            chapterSubtype = BattleController.tutorialBattleChapterSubtype, missionIndex = mission,
+            assignedCarriers = [MoldManager.GetClient()!.GetMold<CarrierClient>(Halvern)],
+        });
 
     private void PressOver(Component target, ClientTutorial tutorial, int nextSubstep)
     {
