@@ -72,7 +72,7 @@ internal static class GameScenesBuilder
         var view = new SceneObject("Tutorial View");
         var states = view.AddComponent<HudStateManager>();
         states.containers = [view.AddComponent<TutorialStateContainer>()];
-        Build<TutorialScene>("Tutorial", Color.FromBytes(66, 60, 40), SpriteDataAssets.TutorialRegistry, (root, content) =>
+        Build<TutorialScene>("Tutorial", null, SpriteDataAssets.TutorialRegistry, (root, content) =>
         {
             GameSceneResourceManager.AddTo(root.SceneObject);
             new SceneObject("Tutorial UI", root.SceneObject).AddComponent<TutorialUIController>();

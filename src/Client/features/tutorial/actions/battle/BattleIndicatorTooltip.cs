@@ -38,7 +38,9 @@ internal sealed class BattleIndicatorTooltip
                 return;
             }
 
-            tooltip.Show(made, key, (Component?)overlay.indicatorTransform ?? overlay, TooltipOrientation.Top);
+            // Above the arrow, which stands above its target, so that the box covers neither.
+            Component anchor = (Component?)overlay.indicator?.arrowTransform ?? (Component?)overlay.indicatorTransform ?? overlay;
+            tooltip.Show(made, key, anchor, TooltipOrientation.Top);
             SetPressable(overlay, true);
         }, failed);
     }
