@@ -135,6 +135,45 @@ public sealed class ExpeditionStepsByMouseTests : IDisposable
     }
 
     [Fact]
+    public void TheChapterListStepOverTheListAlreadyUpKeepsItAsItStands()
+    {
+        ClientTutorial first = TutorialProbe.Start(Controller, new ClientTutorialOpenBattleChapterPanelSubstep(new OpenBattleChapterPanelSubstepClient()), Tab("zuvorav"));
+        rig.Client.StepUntil(() => first.steps[0].activeSubstep == 1, "the chapter list open");
+        var chapters = (ExpeditionChapterSelectPanel)ActivityUtils.GetActivePanel()!;
+        PressOver(chapters.GetTab(ExpeditionTabType.Zuvorav)!, first, 2);
+
+        ClientTutorial again = TutorialProbe.Start(Controller, new ClientTutorialOpenBattleChapterPanelSubstep(new OpenBattleChapterPanelSubstepClient()));
+        Assert.Equal(1, again.steps[0].activeSubstep);
+        Assert.Equal((int)ExpeditionTabType.Zuvorav, chapters.shownTab);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCityStepEndsAtOnceWithNoWindowOpenElseWhenTheLastWindowCloses(bool windowOpen)
+    {
+        if (windowOpen)
+        {
+            CampaignClicks.OpenMap(rig.Client);
+        }
+
+        ClientTutorial tutorial = TutorialProbe.Start(Controller, new ClientTutorialAwaitPanelEndSubstep(new AwaitPanelEndSubstepClient()));
+        Assert.Equal(windowOpen ? 0 : 1, tutorial.steps[0].activeSubstep);
+        if (!windowOpen)
+        {
+            return;
+        }
+
+        // The map's back goes to the chapter list, a window still; closing that ends the step.
+        ActivityManager.Back(false);
+        rig.Client.StepFrames(30);
+        Assert.Equal(0, tutorial.steps[0].activeSubstep);
+        ActivityManager.Close(false);
+        rig.Client.StepUntil(() => tutorial.steps[0].activeSubstep == 1, "the step after the last window");
+        Assert.False(ActivityManager.HasActivity());
+    }
+
+    [Fact]
     public void ASlotStepWithoutAValidSlotSkips()
     {
         ClientTutorial tutorial = TutorialProbe.Start(Controller,
