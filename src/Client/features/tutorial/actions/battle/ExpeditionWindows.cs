@@ -1,5 +1,7 @@
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Loadouts;
+using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
@@ -75,4 +77,31 @@ internal sealed class ExpeditionWindows
         loadouts = null;
         loaded = null;
     }
+}
+
+/// <summary>An expedition window the tutorial opens once the player's saved squads have been read.</summary>
+public abstract class ExpeditionOpenAction : TutorialAction
+{
+    protected ExpeditionOpenAction(ClientTutorial tutorial, ClientTutorialSubstep step)
+        : base(tutorial, step)
+    {
+    }
+
+    internal ExpeditionWindows Windows { get; } = new();
+
+    public override void Set()
+    {
+        if (Player.GetCurrentPlayer() is not { } player)
+        {
+            SkipWithError("Player is null during tutorial substep.");
+            return;
+        }
+
+        Windows.AfterLoadouts(player, LoadPanel);
+    }
+
+    public override void Unset() => Windows.Stop();
+
+    /// <summary>Opens the window, the saved squads read.</summary>
+    protected abstract void LoadPanel();
 }

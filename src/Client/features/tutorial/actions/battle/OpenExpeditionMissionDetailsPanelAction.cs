@@ -1,4 +1,3 @@
-using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
@@ -11,9 +10,8 @@ namespace Zorvikar.Client.Features.Tutorial.Actions;
 /// Stores the step's squad as the player's "Squad 0" once the saved squads are read, then opens the mission's
 /// briefing on it (or keeps the one up) and completes once it stands open.
 /// </summary>
-public sealed class OpenExpeditionMissionDetailsPanelAction : TutorialAction
+public sealed class OpenExpeditionMissionDetailsPanelAction : ExpeditionOpenAction
 {
-    private readonly ExpeditionWindows windows = new();
     private ExpeditionMissionInformationPanel? missionInfoPanel;
 
     public OpenExpeditionMissionDetailsPanelAction(ClientTutorial tutorial, ClientTutorialSubstep step)
@@ -21,20 +19,7 @@ public sealed class OpenExpeditionMissionDetailsPanelAction : TutorialAction
     {
     }
 
-    public override void Set()
-    {
-        if (Player.GetCurrentPlayer() is not { } player)
-        {
-            SkipWithError("Player is null during tutorial substep.");
-            return;
-        }
-
-        windows.AfterLoadouts(player, LoadPanel);
-    }
-
-    public override void Unset() => windows.Stop();
-
-    private void LoadPanel()
+    protected override void LoadPanel()
     {
         if (step is not ClientTutorialOpenExpeditionMissionDetailsPanelSubstep substep)
         {
@@ -59,7 +44,7 @@ public sealed class OpenExpeditionMissionDetailsPanelAction : TutorialAction
         ExpeditionMissionInformationPanel panel = missionInfoPanel;
         if (ActivityManager.IsCurrentPanelActive(window))
         {
-            windows.Open(window!, panel, () => { }, Complete);
+            Windows.Open(window!, panel, () => { }, Complete);
             return;
         }
 
@@ -72,6 +57,6 @@ public sealed class OpenExpeditionMissionDetailsPanelAction : TutorialAction
         int index = chapter.GetChapterIndex();
 
         // Kept as the game has it: a chapter without a hard twin is briefed in hard mode.
-        windows.Open(window!, panel, () => panel.Init(chapter, index, index, substep.GetMissionIndex(), 0, chapter.HardSubtype == null), Complete);
+        Windows.Open(window!, panel, () => panel.Init(chapter, index, index, substep.GetMissionIndex(), 0, chapter.HardSubtype == null), Complete);
     }
 }

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
@@ -10,9 +9,8 @@ namespace Zorvikar.Client.Features.Tutorial.Actions;
 /// Once the saved squads are read, opens squad selection for the step's mission with the step's carriers (or keeps
 /// the one up) and completes once it stands open.
 /// </summary>
-public sealed class OpenSquadSelectPanelAction : TutorialAction
+public sealed class OpenSquadSelectPanelAction : ExpeditionOpenAction
 {
-    private readonly ExpeditionWindows windows = new();
     private SquadSelectPanel? squadSelectPanel;
 
     public OpenSquadSelectPanelAction(ClientTutorial tutorial, ClientTutorialSubstep step)
@@ -20,20 +18,7 @@ public sealed class OpenSquadSelectPanelAction : TutorialAction
     {
     }
 
-    public override void Set()
-    {
-        if (Player.GetCurrentPlayer() is not { } player)
-        {
-            SkipWithError("Player is null during tutorial substep.");
-            return;
-        }
-
-        windows.AfterLoadouts(player, LoadPanel);
-    }
-
-    public override void Unset() => windows.Stop();
-
-    private void LoadPanel()
+    protected override void LoadPanel()
     {
         if (step is not ClientTutorialOpenSquadSelectPanelSubstep substep)
         {
@@ -52,7 +37,7 @@ public sealed class OpenSquadSelectPanelAction : TutorialAction
         SquadSelectPanel panel = squadSelectPanel;
         if (ActivityManager.IsCurrentPanelActive(window))
         {
-            windows.Open(window, panel, () => { }, Complete);
+            Windows.Open(window, panel, () => { }, Complete);
             return;
         }
 
@@ -62,6 +47,6 @@ public sealed class OpenSquadSelectPanelAction : TutorialAction
             return;
         }
 
-        windows.Open(window, panel, () => panel.Init(substep.GetCarriers(), chapter, chapter.GetChapterIndex(), substep.GetMissionIndex(), 0), Complete);
+        Windows.Open(window, panel, () => panel.Init(substep.GetCarriers(), chapter, chapter.GetChapterIndex(), substep.GetMissionIndex(), 0), Complete);
     }
 }

@@ -6,45 +6,29 @@ using Zorvikar.Engine;
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 
 /// <summary>Points at a slot of the squad in squad selection; the press puts the highlighted roster carrier there.</summary>
-public sealed class PressAddToSquadButtonAction : AbstractPressButtonTutorialAction
+public sealed class PressAddToSquadButtonAction : ActivePanelPressAction<SquadSelectPanel>
 {
-    private readonly ActivePanelWait<SquadSelectPanel> wait = new();
-    private SquadSelectPanel? squadSelectPanel;
     private int squadComponentIndex = -1;
 
     public PressAddToSquadButtonAction(ClientTutorial tutorial, ClientTutorialSubstep step)
-        : base(tutorial, step)
+        : base(tutorial, step, "Squad Select panel was not active panel, awaiting show", false)
     {
-    }
-
-    public override void Set() =>
-        wait.Start("Squad Select panel was not active panel, awaiting show", false, panel =>
-        {
-            squadSelectPanel = panel;
-            SpawnIndicator();
-        });
-
-    public override void Unset()
-    {
-        StopListeningForPresses();
-        RemoveIndicator();
-        wait.Stop();
     }
 
     public override void OnIndicatorPressed()
     {
         StopListeningForPresses();
-        if (!EngineObject.IsAlive(squadSelectPanel) || squadSelectPanel!.subPanelInstance is not { } squad || !EngineObject.IsAlive(squad))
+        if (!SquadSelectParts.Alive(Panel))
         {
             SkipWithError(SquadSelectParts.PanelGone);
             return;
         }
 
-        squad.OnSelectedSquadAddCarrierClick(squadComponentIndex);
+        Panel!.subPanelInstance!.OnSelectedSquadAddCarrierClick(squadComponentIndex);
         Complete();
     }
 
-    private void SpawnIndicator()
+    protected override void OnPanelShown(SquadSelectPanel panel)
     {
         if (step is not ClientTutorialPressAddToSquadButtonSubstep substep)
         {
@@ -58,7 +42,7 @@ public sealed class PressAddToSquadButtonAction : AbstractPressButtonTutorialAct
             return;
         }
 
-        if (squadSelectPanel!.subPanelInstance is not { } squad)
+        if (panel.subPanelInstance is not { } squad)
         {
             SkipWithError(SquadSelectParts.SubPanelMissing);
             return;

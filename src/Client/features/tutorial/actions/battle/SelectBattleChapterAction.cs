@@ -6,35 +6,19 @@ using Zorvikar.Engine;
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 
 /// <summary>Points at the named chapter's entry in the open chapter list, brought into view; the press opens that chapter.</summary>
-public sealed class SelectBattleChapterAction : AbstractPressButtonTutorialAction
+public sealed class SelectBattleChapterAction : ActivePanelPressAction<ExpeditionChapterSelectPanel>
 {
-    private readonly ActivePanelWait<ExpeditionChapterSelectPanel> wait = new();
-    private ExpeditionChapterSelectPanel? chapterSelectPanel;
     private ExpeditionChapterOverviewListComponent? chapterComponent;
 
     public SelectBattleChapterAction(ClientTutorial tutorial, ClientTutorialSubstep step)
-        : base(tutorial, step)
+        : base(tutorial, step, ChapterListParts.AwaitedMessage, true)
     {
-    }
-
-    public override void Set() =>
-        wait.Start(ChapterListParts.AwaitedMessage, true, panel =>
-        {
-            chapterSelectPanel = panel;
-            SpawnIndicator();
-        });
-
-    public override void Unset()
-    {
-        StopListeningForPresses();
-        RemoveIndicator();
-        wait.Stop();
     }
 
     public override void OnIndicatorPressed()
     {
         StopListeningForPresses();
-        if (!EngineObject.IsAlive(chapterSelectPanel) || chapterComponent?.chapterButton is not { } button)
+        if (!EngineObject.IsAlive(Panel) || chapterComponent?.chapterButton is not { } button)
         {
             SkipWithError(ChapterListParts.PanelLost);
             return;
@@ -44,7 +28,7 @@ public sealed class SelectBattleChapterAction : AbstractPressButtonTutorialActio
         Complete();
     }
 
-    private void SpawnIndicator()
+    protected override void OnPanelShown(ExpeditionChapterSelectPanel panel)
     {
         if (step is not ClientTutorialSelectBattleChapterSubstep substep)
         {
@@ -53,14 +37,14 @@ public sealed class SelectBattleChapterAction : AbstractPressButtonTutorialActio
         }
 
         string? subtype = substep.GetChapterSubtype();
-        if ((chapterComponent = chapterSelectPanel!.GetChapterListComponent(subtype)) == null)
+        if ((chapterComponent = panel.GetChapterListComponent(subtype)) == null)
         {
             SkipWithError("Missing chapter element for chapter with subtype: [" + subtype + "]");
             return;
         }
 
         ListenForPresses();
-        ShowIndicator(chapterComponent, chapterSelectPanel.scrollRect);
+        ShowIndicator(chapterComponent, panel.scrollRect);
     }
 }
 
@@ -71,4 +55,5 @@ internal static class ChapterListParts
     public const string PanelLost = "Chapter Select instance was null for this substep";
     public const string WrongSubstep = "Tutorial substep was null or had the incorrect type!";
     public const string SubPanelMissing = "Chapter Select subpanel instance was null for this substep";
+    public const string MapAwaitedMessage = "Expedition mission select panel was not active, awaiting panel load";
 }

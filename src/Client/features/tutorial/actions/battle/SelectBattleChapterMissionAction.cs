@@ -9,35 +9,19 @@ namespace Zorvikar.Client.Features.Tutorial.Actions;
 /// Points at the mission's node on the open mission map once the map stands open, brought into view; the press
 /// selects the mission there (the map shows its popup).
 /// </summary>
-public sealed class SelectBattleChapterMissionAction : AbstractPressButtonTutorialAction
+public sealed class SelectBattleChapterMissionAction : ActivePanelPressAction<ExpeditionMissionSelectPanel>
 {
-    private readonly ActivePanelWait<ExpeditionMissionSelectPanel> wait = new();
-    private ExpeditionMissionSelectPanel? missionSelectPanel;
     private ExpeditionMissionSelectButton? missionComponent;
 
     public SelectBattleChapterMissionAction(ClientTutorial tutorial, ClientTutorialSubstep step)
-        : base(tutorial, step)
+        : base(tutorial, step, ChapterListParts.MapAwaitedMessage, false)
     {
-    }
-
-    public override void Set() =>
-        wait.Start("Expedition mission select panel was not active, awaiting panel load", false, panel =>
-        {
-            missionSelectPanel = panel;
-            SetSubPanel();
-        });
-
-    public override void Unset()
-    {
-        StopListeningForPresses();
-        RemoveIndicator();
-        wait.Stop();
     }
 
     public override void OnIndicatorPressed()
     {
         StopListeningForPresses();
-        if (!EngineObject.IsAlive(missionSelectPanel) || !EngineObject.IsAlive(missionComponent) || missionComponent!.button is not { } button)
+        if (!EngineObject.IsAlive(Panel) || !EngineObject.IsAlive(missionComponent) || missionComponent!.button is not { } button)
         {
             SkipWithError(ChapterListParts.PanelLost);
             return;
@@ -47,9 +31,8 @@ public sealed class SelectBattleChapterMissionAction : AbstractPressButtonTutori
         Complete();
     }
 
-    private void SetSubPanel()
+    protected override void OnPanelShown(ExpeditionMissionSelectPanel panel)
     {
-        ExpeditionMissionSelectPanel panel = missionSelectPanel!;
         if (panel.missionSubPanel != null)
         {
             SpawnIndicator();
@@ -60,7 +43,7 @@ public sealed class SelectBattleChapterMissionAction : AbstractPressButtonTutori
         }
         else
         {
-            wait.Then(() => panel.missionSubPanel != null && !panel.IsLoadingAssets, SpawnIndicator);
+            Wait.Then(() => panel.missionSubPanel != null && !panel.IsLoadingAssets, SpawnIndicator);
         }
     }
 
@@ -72,7 +55,7 @@ public sealed class SelectBattleChapterMissionAction : AbstractPressButtonTutori
             return;
         }
 
-        ExpeditionMissionSelectSubPanel map = missionSelectPanel!.missionSubPanel!;
+        ExpeditionMissionSelectSubPanel map = Panel!.missionSubPanel!;
         int index = substep.GetMissionIndex();
         if ((missionComponent = map.GetMissionButton(index)) == null)
         {

@@ -9,30 +9,14 @@ namespace Zorvikar.Client.Features.Tutorial.Actions;
 /// Points at the button of the popup the mission map shows for the selected mission; the press only completes
 /// (opening the briefing is a later step's work).
 /// </summary>
-public sealed class SelectBattleChapterMissionPopupAction : AbstractPressButtonTutorialAction
+public sealed class SelectBattleChapterMissionPopupAction : ActivePanelPressAction<ExpeditionMissionSelectPanel>
 {
-    private readonly ActivePanelWait<ExpeditionMissionSelectPanel> wait = new();
-    private ExpeditionMissionSelectPanel? missionSelectPanel;
     private ExpeditionMissionSelectSubPanel? missionSelectSubPanel;
     private ExpeditionMissionSelectPopup? missionSelectPopup;
 
     public SelectBattleChapterMissionPopupAction(ClientTutorial tutorial, ClientTutorialSubstep step)
-        : base(tutorial, step)
+        : base(tutorial, step, ChapterListParts.MapAwaitedMessage, false)
     {
-    }
-
-    public override void Set() =>
-        wait.Start("Expedition mission select panel was not active, awaiting panel load", false, panel =>
-        {
-            missionSelectPanel = panel;
-            SetSubPanel();
-        });
-
-    public override void Unset()
-    {
-        StopListeningForPresses();
-        RemoveIndicator();
-        wait.Stop();
     }
 
     public override void OnIndicatorPressed()
@@ -41,9 +25,9 @@ public sealed class SelectBattleChapterMissionPopupAction : AbstractPressButtonT
         Complete();
     }
 
-    private void SetSubPanel()
+    protected override void OnPanelShown(ExpeditionMissionSelectPanel panel)
     {
-        if ((missionSelectSubPanel = missionSelectPanel!.missionSubPanel) == null)
+        if ((missionSelectSubPanel = panel.missionSubPanel) == null)
         {
             SkipWithError(ChapterListParts.SubPanelMissing);
             return;
@@ -56,7 +40,7 @@ public sealed class SelectBattleChapterMissionPopupAction : AbstractPressButtonT
         }
 
         LogUtils.LogWarning("Mission Select Popup was null in tutorial step, awaiting instantiation");
-        wait.Then(PopupShown, SpawnIndicator);
+        Wait.Then(PopupShown, SpawnIndicator);
     }
 
     private bool PopupShown() =>

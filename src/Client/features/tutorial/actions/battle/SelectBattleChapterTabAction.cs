@@ -7,38 +7,22 @@ using Zorvikar.Engine;
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 
 /// <summary>Points at the chapter list's "pellan" or "zuvorav" tab; the press switches to it.</summary>
-public sealed class SelectBattleChapterTabAction : AbstractPressButtonTutorialAction
+public sealed class SelectBattleChapterTabAction : ActivePanelPressAction<ExpeditionChapterSelectPanel>
 {
     public const string PellanTab = "pellan";
     public const string ZuvoravTab = "zuvorav";
 
-    private readonly ActivePanelWait<ExpeditionChapterSelectPanel> wait = new();
-    private ExpeditionChapterSelectPanel? chapterSelectPanel;
     private FlexibleUITab? specifiedTab;
 
     public SelectBattleChapterTabAction(ClientTutorial tutorial, ClientTutorialSubstep step)
-        : base(tutorial, step)
+        : base(tutorial, step, ChapterListParts.AwaitedMessage, true)
     {
-    }
-
-    public override void Set() =>
-        wait.Start(ChapterListParts.AwaitedMessage, true, panel =>
-        {
-            chapterSelectPanel = panel;
-            SpawnIndicator();
-        });
-
-    public override void Unset()
-    {
-        StopListeningForPresses();
-        RemoveIndicator();
-        wait.Stop();
     }
 
     public override void OnIndicatorPressed()
     {
         StopListeningForPresses();
-        if (!EngineObject.IsAlive(chapterSelectPanel) || specifiedTab?.GetButton() is not { } button)
+        if (!EngineObject.IsAlive(Panel) || specifiedTab?.GetButton() is not { } button)
         {
             SkipWithError(ChapterListParts.PanelLost);
             return;
@@ -48,7 +32,7 @@ public sealed class SelectBattleChapterTabAction : AbstractPressButtonTutorialAc
         Complete();
     }
 
-    private void SpawnIndicator()
+    protected override void OnPanelShown(ExpeditionChapterSelectPanel panel)
     {
         if (step is not ClientTutorialSelectBattleChapterTabSubstep substep)
         {
@@ -73,7 +57,7 @@ public sealed class SelectBattleChapterTabAction : AbstractPressButtonTutorialAc
                 return;
         }
 
-        if ((specifiedTab = chapterSelectPanel!.GetTab(tabType)) == null)
+        if ((specifiedTab = panel.GetTab(tabType)) == null)
         {
             SkipWithError(tabType == ExpeditionTabType.Pellan
                 ? "Battle Chapter Select Panel Human Chapter Tab was null!"

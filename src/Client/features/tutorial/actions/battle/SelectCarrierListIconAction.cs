@@ -6,35 +6,19 @@ using Zorvikar.Engine;
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 
 /// <summary>Points at the named carrier in squad selection's roster; the press highlights it there.</summary>
-public sealed class SelectCarrierListIconAction : AbstractPressButtonTutorialAction
+public sealed class SelectCarrierListIconAction : ActivePanelPressAction<SquadSelectPanel>
 {
-    private readonly ActivePanelWait<SquadSelectPanel> wait = new();
-    private SquadSelectPanel? squadSelectPanel;
     private SquadSelectCarrierIcon? carrierIcon;
 
     public SelectCarrierListIconAction(ClientTutorial tutorial, ClientTutorialSubstep step)
-        : base(tutorial, step)
+        : base(tutorial, step, "Squad Select panel was not active panel for this substep, awaiting panel load", false)
     {
-    }
-
-    public override void Set() =>
-        wait.Start("Squad Select panel was not active panel for this substep, awaiting panel load", false, panel =>
-        {
-            squadSelectPanel = panel;
-            SpawnIndicator();
-        });
-
-    public override void Unset()
-    {
-        StopListeningForPresses();
-        RemoveIndicator();
-        wait.Stop();
     }
 
     public override void OnIndicatorPressed()
     {
         StopListeningForPresses();
-        if (!EngineObject.IsAlive(squadSelectPanel) || !EngineObject.IsAlive(squadSelectPanel!.subPanelInstance) || carrierIcon?.selectButton is not { } button)
+        if (!SquadSelectParts.Alive(Panel) || carrierIcon?.selectButton is not { } button)
         {
             SkipWithError(SquadSelectParts.PanelGone);
             return;
@@ -44,7 +28,7 @@ public sealed class SelectCarrierListIconAction : AbstractPressButtonTutorialAct
         Complete();
     }
 
-    private void SpawnIndicator()
+    protected override void OnPanelShown(SquadSelectPanel panel)
     {
         ListenForPresses();
         if (step is not ClientTutorialSelectCarrierListIconSubstep substep)
@@ -59,7 +43,7 @@ public sealed class SelectCarrierListIconAction : AbstractPressButtonTutorialAct
             return;
         }
 
-        if (squadSelectPanel!.subPanelInstance is not { } roster)
+        if (panel.subPanelInstance is not { } roster)
         {
             SkipWithError(SquadSelectParts.SubPanelMissing);
             return;
@@ -81,4 +65,7 @@ internal static class SquadSelectParts
     public const string WrongSubstep = "Substep was incorrect type for this substep";
     public const string SubPanelMissing = "Squad Select subpanel instance was null for this substep";
     public const string PanelGone = "Squad Select panel or subpanel instance was null for this substep";
+
+    /// <summary>True while squad selection and its roster still stand.</summary>
+    public static bool Alive(SquadSelectPanel? panel) => EngineObject.IsAlive(panel) && EngineObject.IsAlive(panel!.subPanelInstance);
 }
