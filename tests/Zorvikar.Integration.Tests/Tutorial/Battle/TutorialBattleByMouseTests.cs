@@ -122,6 +122,22 @@ public sealed class TutorialBattleByMouseTests : IDisposable
         Assert.True(panel.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void ABattleLoadedInTheTutorialSceneStartsThereAtOnceWithoutATransition()
+    {
+        ClientTutorial first = TutorialProbe.Start(Controller, Load(0));
+        rig.Client.StepUntil(() => first.steps[0].activeSubstep >= 1, "the first battle's first turn", TimeSpan.FromSeconds(60));
+        Assert.Null(Zorvikar.Client.Core.Transitions.SceneTransitionController.Instance?.CurrentTransition);
+        int scenes = rig.Client.ScenesStarted.Count;
+
+        ClientTutorial again = TutorialProbe.Start(Controller, Load(1));
+        rig.Client.StepUntil(() => again.steps[0].activeSubstep >= 1, "the second battle's first turn", TimeSpan.FromSeconds(30));
+
+        Assert.Equal(scenes, rig.Client.ScenesStarted.Count);
+        Assert.Null(Zorvikar.Client.Core.Transitions.SceneTransitionController.Instance?.CurrentTransition);
+        Assert.Equal("tutorial_mission_2", BattleController.Instance!.Mission!.Subtype);
+    }
+
     private static ClientTutorialLoadMinigameBattleSubstep Load(int mission) =>
         new(new LoadTutorialMinigameBattleSubstepClient
         {
