@@ -39,10 +39,7 @@ internal static class GameScenesBuilder
             // The battle's maps and overlays come from the scene's own resources, as the world's objects do.
             GameSceneResourceManager.AddTo(root.SceneObject);
             // The field stands in the world, beside the canvas: under it, it would take the canvas's pixel scale.
-            var stage = new SceneObject("Battle Stage").AddComponent<SceneBattleStage>();
-            stage.carrierModel = BattleModelBlueprints.Capsule;
-            stage.enemyCarrierModel = BattleModelBlueprints.LaserCapsule;
-            stage.battleCamera = ExpeditionMapLayout.BattleCamera();
+            BattleStage();
             MinigameHudSpawner spawner = UiObjects.Create("Minigame Hud Spawner", content, r => r.Stretch()).SceneObject.AddComponent<MinigameHudSpawner>();
             spawner.mobileHUD = MinigameBaseHud.MobileBlueprint;
             spawner.pcHUD = MinigameBaseHud.PCBlueprint;
@@ -75,14 +72,26 @@ internal static class GameScenesBuilder
         var view = new SceneObject("Tutorial View");
         var states = view.AddComponent<HudStateManager>();
         states.containers = [view.AddComponent<TutorialStateContainer>()];
-        Build<TutorialScene>("Tutorial", Color.FromBytes(66, 60, 40), SpriteDataAssets.TutorialRegistry, (root, content) =>
+        Build<TutorialScene>("Tutorial", null, SpriteDataAssets.TutorialRegistry, (root, content) =>
         {
             GameSceneResourceManager.AddTo(root.SceneObject);
             new SceneObject("Tutorial UI", root.SceneObject).AddComponent<TutorialUIController>();
+
+            // The scripted battle's field: its controller stands ready for the tutorial's step that starts the battle.
+            BattleStage().prepareBattleOnStart = true;
             TutorialHudSpawner spawner = UiObjects.Create("Tutorial Hud Spawner", content, r => r.Stretch()).SceneObject.AddComponent<TutorialHudSpawner>();
             spawner.mobileHUD = MinigameBaseHud.TutorialMobileBlueprint;
             spawner.pcHUD = MinigameBaseHud.TutorialPCBlueprint;
         });
+    }
+
+    private static SceneBattleStage BattleStage()
+    {
+        var stage = new SceneObject("Battle Stage").AddComponent<SceneBattleStage>();
+        stage.carrierModel = BattleModelBlueprints.Capsule;
+        stage.enemyCarrierModel = BattleModelBlueprints.LaserCapsule;
+        stage.battleCamera = ExpeditionMapLayout.BattleCamera();
+        return stage;
     }
 
     // A scene of no ground colour draws its own view under the canvas: it gets neither the ground panel nor the title.

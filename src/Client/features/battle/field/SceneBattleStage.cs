@@ -41,6 +41,12 @@ public class SceneBattleStage : Component, IBattleStage
     /// <summary>The model the enemies wear, when it is not <see cref="carrierModel"/>.</summary>
     public Blueprint? enemyCarrierModel;
 
+    /// <summary>
+    /// Makes the stage's controller when the scene starts, for a scene whose battle is started from within it (the
+    /// tutorial's) rather than from launch data.
+    /// </summary>
+    public bool prepareBattleOnStart;
+
     private ExpeditionEndBattlePanel? endBattlePanel;
 
     private Routine? mapLoading;
@@ -187,6 +193,14 @@ public class SceneBattleStage : Component, IBattleStage
     }
 
     protected override void OnEnable() => active.Value = this;
+
+    protected override void Start()
+    {
+        if (prepareBattleOnStart && Battle == null)
+        {
+            Battle = new BattleController(this);
+        }
+    }
 
     protected override void OnDisable()
     {

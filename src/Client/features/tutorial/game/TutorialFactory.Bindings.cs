@@ -59,5 +59,26 @@ public static partial class TutorialFactory
         (typeof(OpenBattlePassSubstepClient), static (tutorial, substep) => new OpenBattlePassAction(tutorial, substep)),
         (typeof(SelectBattlePassButtonSubstepClient), static (tutorial, substep) => new SelectBattlePassButtonAction(tutorial, substep)),
         (typeof(BranchingStepClient), static (tutorial, substep) => new ClientMoldBranchingStepAction(tutorial, substep)),
+
+        // The tutorial battle, the expedition windows and squad selection.
+        (typeof(LoadTutorialMinigameBattleSubstepClient), static (tutorial, substep) => new LoadTutorialMinigameBattleAction(tutorial, substep)),
+        (typeof(AwaitCarrierTurnSubstepClient), static (tutorial, substep) => new AwaitCarrierTurnAction(tutorial, substep)),
+        (typeof(AwaitNextWaveSubstepClient), static (tutorial, substep) => new AwaitNewWaveTutorialAction(tutorial, substep)),
+        (typeof(AwaitMinigameEndSubstepClient), static (tutorial, substep) => new AwaitMinigameEndAction(tutorial, substep)),
+        (typeof(AwaitPanelEndSubstepClient), static (tutorial, substep) => new AwaitPanelEndAction(tutorial, substep)),
+        (typeof(PressAbilityButtonSubstepClient), static (tutorial, substep) => new PressAbilityButtonAction(tutorial, substep)),
+        (typeof(SelectAttackTargetSubstepClient), static (tutorial, substep) => new SelectAttackTargetAction(tutorial, substep)),
+        (typeof(OpenBattleChapterPanelSubstepClient), static (tutorial, substep) => new OpenBattleChapterPanelAction(tutorial, substep)),
+        (typeof(OpenExpeditionMissionDetailsPanelSubstepClient), static (tutorial, substep) => new OpenExpeditionMissionDetailsPanelAction(tutorial, substep)),
+        (typeof(OpenSquadSelectPanelSubstepClient), static (tutorial, substep) => new OpenSquadSelectPanelAction(tutorial, substep)),
+        (typeof(SelectBattleChapterTabSubstepClient), static (tutorial, substep) => new SelectBattleChapterTabAction(tutorial, substep)),
+        (typeof(SelectBattleChapterSubstepClient), static (tutorial, substep) => new SelectBattleChapterAction(tutorial, substep)),
+        (typeof(SelectBattleChapterMissionSubstepClient), static (tutorial, substep) => new SelectBattleChapterMissionAction(tutorial, substep)),
+        (typeof(SelectBattleChapterMissionPopupSubstepClient), static (tutorial, substep) => new SelectBattleChapterMissionPopupAction(tutorial, substep)),
+        (typeof(SelectCarrierListIconSubstepClient), static (tutorial, substep) => new SelectCarrierListIconAction(tutorial, substep)),
+        (typeof(PressSquadSelectButtonSubstepClient), static (tutorial, substep) => new PressSquadSelectButtonAction(tutorial, substep)),
+        (typeof(PressExpeditionMissionDetailsStartButtonSubstepClient), static (tutorial, substep) => new PressExpeditionMissionDetailsStartButtonAction(tutorial, substep)),
+        (typeof(PressAddToSquadButtonSubstepClient), static (tutorial, substep) => new PressAddToSquadButtonAction(tutorial, substep)),
+        (typeof(PressClaimBattleRewardsSubstepClient), static (tutorial, substep) => new PressClaimBattleRewardsButtonAction(tutorial, substep)),
     ];
 }

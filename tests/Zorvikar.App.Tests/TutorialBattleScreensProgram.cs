@@ -1,0 +1,96 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
+using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+using Zorvikar.Client.Features.Tutorial.Ui;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// <c>dotnet Zorvikar.App.Tests.dll --tutorial-battle-screens KIND FILE DATA-DIR</c> under xvfb-run: the game against its
+/// local server, tutorial steps started from the city until their indicator stands, and the screen written to FILE a
+/// moment later. "target": the tutorial battle at the carrier's first turn, the enemy pointed at with a step's text;
+/// "ability": the same turn, the basic attack pointed at; "chapters": the chapter list, the first chapter pointed at;
+/// "squad": squad selection, a roster carrier pointed at.
+/// </summary>
+public static class TutorialBattleScreensProgram
+{
+    public const string Option = "--tutorial-battle-screens";
+
+    private const float ShotAfterSeconds = 2f;
+    private const string Halvern = "pellan_halvern";
+    private const string Text = "chapter_introduction_first_mission_1";
+
+    private static bool started;
+
+    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 9000, Seed);
+
+    // The tutorial chapter's second mission asks for its first to have been won.
+    private static void Seed(LocalGameServer server) => server.World.Update(server.World.FindOrMakePlayer(1001)!, player =>
+    {
+        JsonObject chapter = player["battle_chapters"]!.AsArray().OfType<JsonObject>().Single(chapter => (string?)chapter["subtype"] == BattleController.tutorialBattleChapterSubtype);
+        chapter["missions"]![0]!["stars"] = 3;
+    });
+
+    private static bool TryShow(string kind)
+    {
+        if (!started)
+        {
+            if (!EditGridProgram.CityShown() || Player.GetCurrentPlayer()?.Controller?.TutorialController is not { } controller)
+            {
+                return false;
+            }
+
+            started = true;
+            controller.SetActiveTutorial(Probe(kind));
+            return false;
+        }
+
+        var overlays = new List<TutorialIndicatorOverlay>();
+        CoreCanvasScene.Get()?.GetTutorialTransform()?.SceneObject.GetComponentsInChildren(overlays, false);
+        return overlays is [{ indicatorButton.Interactable: true }, ..];
+    }
+
+    private static ClientTutorial Probe(string kind)
+    {
+        var tutorial = new ClientTutorial("battle_screens", false, TutorialUIController.ToggleTutorialBlocking);
+        ClientTutorialStep step = tutorial.AddNewStep();
+        CarrierClient?[] squad = [MoldManager.GetClient()!.GetMold<CarrierClient>(Halvern)];
+        TutorialDialogueMessageClient? message = MoldManager.GetClient()!.GetMold<TutorialDialogueMessageClient>(Text);
+        ClientTutorialSubstep[] substeps = kind switch
+        {
+            "target" or "ability" =>
+            [
+                new ClientTutorialLoadMinigameBattleSubstep(new LoadTutorialMinigameBattleSubstepClient { chapterSubtype = BattleController.tutorialBattleChapterSubtype, missionIndex = 1, assignedCarriers = squad }),
+                new ClientTutorialAwaitCarrierTurnSubstep(new AwaitCarrierTurnSubstepClient { carrier = Halvern }),
+                kind == "target"
+                    ? new ClientTutorialSelectAttackTargetSubstep(new SelectAttackTargetSubstepClient { target_owner = "enemy", extra_conditions = ["highest_health"], message = message })
+                    : new ClientTutorialPressAbilityButtonSubstep(new PressAbilityButtonSubstepClient { ability = "basic_attack", message = message }),
+            ],
+            "chapters" =>
+            [
+                new ClientTutorialOpenBattleChapterPanelSubstep(new OpenBattleChapterPanelSubstepClient()),
+                new ClientTutorialSelectBattleChapterSubstep(new SelectBattleChapterSubstepClient { chapter_subtype = "chapter_1" }),
+            ],
+            _ =>
+            [
+                new ClientTutorialOpenSquadSelectPanelSubstep(new OpenSquadSelectPanelSubstepClient { chapterSubtype = "chapter_1", missionIndex = 0, assignedCarriers = squad }),
+                new ClientTutorialSelectCarrierListIconSubstep(new SelectCarrierListIconSubstepClient { target_carrier_subtype = "pellan_mirelle" }),
+            ],
+        };
+
+        foreach (ClientTutorialSubstep substep in substeps)
+        {
+            step.AddSubstep(substep);
+        }
+
+        return tutorial;
+    }
+}
