@@ -228,7 +228,7 @@ public class TutorialEventListener(Component? manager) : SystemEventListener(man
         {
             ZorvikWindow? window = WindowFactory.Instance?.GetRewardWindow();
             (window?.GetContentPanel() as RewardPanel)?.Init(RewardPanelType.Quest,
-                LanguageContext.GetScriptText(RewardsText, RewardsText), null, [reward], 1);
+                LanguageContext.GetScriptLanguageEntry(RewardsText, RewardsText), null, [reward], 1);
             ActivityManager.NewActivity(window, true);
             if (joined)
             {
