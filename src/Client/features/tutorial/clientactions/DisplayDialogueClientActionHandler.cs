@@ -40,8 +40,9 @@ public sealed class DisplayDialogueClientActionHandler : ClientActionHandler
     public override void Start(Action? onComplete)
     {
         this.onComplete = onComplete;
-        // Without a canvas scene the panel's factory calls neither back, and the battle would wait on the line.
-        if (CoreCanvasScene.Get() == null)
+        // Without a canvas scene the panel's factory calls neither back, and the battle would wait on the line; a battle
+        // fought without a scene (replayed, or checked beside one on screen) shows no line either.
+        if (CoreCanvasScene.Get() == null || BattleController.Instance is { Stage.Hud: null })
         {
             OnFailed();
             return;
