@@ -17,8 +17,9 @@ internal sealed record AppOptions
                               moves 1/60 s a frame (animations pass in frames, not in wall time)
           --data-dir DIR      keep the persistent data folder (preferences, downloaded files, configuration) in DIR
           --server URL        play against the server at this base address instead of the local server
-          --until-loaded      exit 0 once the game scene is reached; non-zero, with the error code, when loading
-                              ends in an error or --frames runs out first (accepts the legal terms unasked)
+          --until-loaded      exit 0 once the game scene (or a new player's tutorial scene) is reached; non-zero,
+                              with the error code, when loading ends in an error or --frames runs out first
+                              (accepts the legal terms unasked)
           --settle SECONDS    with --until-loaded and --screenshot, take the screenshot SECONDS of game time after
                               the game scene is uncovered, on frames of a fixed 0.05 s and with the city's walkers
                               and crystals drawing from a fixed seed, so that runs draw the same screen

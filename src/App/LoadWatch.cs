@@ -7,7 +7,8 @@ using Zorvikar.Engine;
 namespace Zorvikar.App;
 
 /// <summary>
-/// The outcome of <c>--until-loaded</c>: the run ends as soon as the game scene starts, or as soon as loading
+/// The outcome of <c>--until-loaded</c>: the run ends as soon as the game scene starts (or, for a new player, the
+/// tutorial scene that stands in its place), or as soon as loading
 /// ends in a desynchronisation, whose error code it keeps. With a screenshot to take, the run waits for the
 /// transition to uncover the game scene, then for the settling time when one is given, asks for the screenshot and
 /// ends after that frame.
@@ -18,11 +19,15 @@ internal sealed class LoadWatch
     public const int Desynchronised = 1;
     public const int OutOfFrames = 3;
 
+    private const string GameSceneReached = "the game scene was reached";
+    private const string TutorialSceneReached = "the tutorial scene was reached";
+
     private readonly EngineLoop engine;
     private readonly Action? takeScreenshot;
     private readonly double settleSeconds;
     private FrameHook? waitForTransition;
     private double? uncoveredAt;
+    private string reached = GameSceneReached;
 
     /// <param name="takeScreenshot">Asks for the screenshot of the game scene, once the transition has ended.</param>
     /// <param name="settleSeconds">Game seconds from the uncovered scene to the screenshot.</param>
@@ -50,14 +55,15 @@ internal sealed class LoadWatch
 
     private void OnSceneStart(IScene scene)
     {
-        if (IsFinished || scene.GetState() != SceneState.Game)
+        if (IsFinished || scene.GetState() is not (SceneState.Game or SceneState.Tutorial))
         {
             return;
         }
 
+        reached = scene.GetState() == SceneState.Tutorial ? TutorialSceneReached : GameSceneReached;
         if (takeScreenshot is null)
         {
-            Finish(Loaded, "the game scene was reached");
+            Finish(Loaded, reached);
             return;
         }
 
@@ -83,7 +89,7 @@ internal sealed class LoadWatch
 
         waitForTransition?.Dispose();
         takeScreenshot!();
-        Finish(Loaded, "the game scene was reached");
+        Finish(Loaded, reached);
     }
 
     private void OnDesync(object? sender, DesyncEventArgs e)

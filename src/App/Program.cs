@@ -9,6 +9,9 @@ namespace Zorvikar.App;
 
 public static class Program
 {
+    /// <summary>The folder of the data folder where the bundled local server keeps its world.</summary>
+    internal const string LocalServerFolder = "local_server";
+
     private const int BadUsage = 2;
 
     private const int SettledCityLifeSeed = 7;
@@ -183,7 +186,9 @@ public static class Program
         {
             HttpPort = 0,
             GamePort = 0,
-            StorageDirectory = Path.Combine(dataFolder, "local_server"),
+            StorageDirectory = Path.Combine(dataFolder, LocalServerFolder),
+            // A device the world has not met plays a new player of its own, from the first-time tutorial on.
+            NewDevicesGetNewPlayers = true,
             StorePublicKey = storePublicKey,
             Warn = Console.Error.WriteLine,
         });

@@ -25,6 +25,7 @@ public sealed class CityLifeScreenTests : IDisposable
     public async Task SevenSecondsInTheWalkersAreOutAndTheCrystalsStandUnderTheWholeHud()
     {
         await run.WriteNoonDataAsync();
+        VeteranDevice.BindIn(run.Data);
         string shot = run.FileIn("city-life.png");
 
         var (exitCode, _, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", AppProcess.HangFrames, "--settle", "7", "--screenshot", shot, "--data-dir", run.Data);

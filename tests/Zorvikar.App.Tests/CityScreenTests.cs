@@ -23,6 +23,7 @@ public sealed class CityScreenTests : IDisposable
     public async Task TheCityAtNoonLooksLikeItsReferenceWithTheHeadquartersInTheMiddle()
     {
         await run.WriteNoonDataAsync();
+        VeteranDevice.BindIn(run.Data);
         string shot = run.FileIn("city.png");
 
         var (exitCode, _, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", AppProcess.HangFrames, "--screenshot", shot, "--data-dir", run.Data);

@@ -54,7 +54,8 @@ public sealed class DamagedFolderStartTests : IClassFixture<DamagedFolderStartTe
         File.Delete(database);
         Directory.CreateDirectory(database);
 
-        string console = await LoadsAsync();
+        // The world made in its place has never met the device, which plays a new player from the tutorial on.
+        string console = await LoadsAsync(TutorialSceneReached);
 
         Assert.Contains("[local server] warning: the world database " + database + " could not be opened (SQLite Error 14", console);
         Assert.True(File.Exists(database));
@@ -136,13 +137,16 @@ public sealed class DamagedFolderStartTests : IClassFixture<DamagedFolderStartTe
         Assert.Contains("\"Key\":\"" + key + "\"", await File.ReadAllTextAsync(path));
     }
 
-    private async Task<string> LoadsAsync()
+    private const string GameSceneReached = "Zorvikar: the game scene was reached";
+    private const string TutorialSceneReached = "Zorvikar: the tutorial scene was reached";
+
+    private async Task<string> LoadsAsync(string reached = GameSceneReached)
     {
         var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--data-dir", folder);
         string console = output + error;
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
-        Assert.Contains("Zorvikar: the game scene was reached", output);
+        Assert.Contains(reached, output);
         Assert.DoesNotContain(ConsoleAlarms.Of(console), IsTrace);
         return console;
     }
@@ -172,6 +176,7 @@ public sealed class DamagedFolderStartTests : IClassFixture<DamagedFolderStartTe
 
         public async Task InitializeAsync()
         {
+            VeteranDevice.BindIn(Path);
             var (exitCode, _, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--data-dir", Path);
             Assert.True(exitCode == 0, $"the clean start failed, exit code {exitCode}: {error}");
         }

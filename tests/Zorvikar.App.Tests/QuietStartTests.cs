@@ -20,6 +20,7 @@ public sealed class QuietStartTests : IDisposable
     [Fact]
     public async Task AHeadlessRunToTheGameSceneWarnsOfNothing()
     {
+        VeteranDevice.BindIn(folder);
         var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--data-dir", folder);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");

@@ -33,6 +33,7 @@ public sealed class SmokeTests : IDisposable
     public async Task UntilLoadedWithAScreenshotWritesTheGameSceneAndSucceeds()
     {
         var shot = Path.Combine(folder, "game.png");
+        VeteranDevice.BindIn(Path.Combine(folder, "data"));
 
         var (exitCode, output, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", AppProcess.HangFrames, "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
 

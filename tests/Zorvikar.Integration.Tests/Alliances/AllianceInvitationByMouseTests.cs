@@ -79,6 +79,16 @@ public sealed class AllianceInvitationByMouseTests : IDisposable
     [Fact]
     public void AnInvitationPushedByALeaderLeavesTheTimersAndAJoinFromTheClientsOwnStopsTheOneAtFifteenMinutes()
     {
+        // The alliance objective collected before: its reward window would stand over the invitation's close.
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(Fresh)!, json =>
+        {
+            if (json["objectives"] is not JsonArray objectives)
+            {
+                json["objectives"] = objectives = [];
+            }
+
+            objectives.Add(new JsonObject { ["subtype"] = "objective_alliance_join", ["level"] = 1 });
+        });
         Start();
         using (SecondClient leader = SecondClient.LogIn(local.Server, 1005))
         {

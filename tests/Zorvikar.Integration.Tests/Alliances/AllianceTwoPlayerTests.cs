@@ -40,10 +40,12 @@ public sealed class AllianceTwoPlayerTests : IDisposable
         });
         List<AllianceEventArgs> seen = Watch();
 
-        // The client founds an invite-only alliance; the cost leaves both copies on the reply.
+        // The client founds an invite-only alliance; the cost leaves both copies on the reply, and the founding collects
+        // the alliance objective's 50 on both.
         Assert.True(rig.Run(new AllianceCreateTask("TWO", "Two Sides", AllianceStatus.InviteOnly, 1)));
         long uid = Player.GetAllianceUid();
-        Assert.Equal((300L, 300L), (Player.CurrencySet.Quantity("currency1"), ServerPlayer(1001).CurrencyQuantity("currency1")));
+        rig.Client.StepUntil(() => rig.Server.Answers.Any(answer => answer.Call.Path == "/player/levelup_objective"), "the alliance objective collected");
+        Assert.Equal((350L, 350L), (Player.CurrencySet.Quantity("currency1"), ServerPlayer(1001).CurrencyQuantity("currency1")));
         Assert.Equal(uid, ServerPlayer(1001).AllianceUid);
 
         // The invitation reaches the second player, who joins; the client hears of the new member.
@@ -60,7 +62,7 @@ public sealed class AllianceTwoPlayerTests : IDisposable
         Assert.True(rig.Run(new AllianceLookupTask(uid)));
         rig.Client.StepUntil(() => Player.NetworkAlliance!.GetHelpRequests().Count == 1, "the alliance with the request");
         Assert.True(rig.Run(new AllianceHelpSingleTask(Player.NetworkAlliance!.GetHelpRequests()[0])));
-        Assert.Equal((400L, 400L), (Player.CurrencySet.Quantity("currency1"), ServerPlayer(1001).CurrencyQuantity("currency1")));
+        Assert.Equal((450L, 450L), (Player.CurrencySet.Quantity("currency1"), ServerPlayer(1001).CurrencyQuantity("currency1")));
         JsonObject helped = rig.Server.World.FindAlliance(uid)!.Copy()["help_requests"]![0]!.AsObject();
         Assert.Equal(1001, (long)Assert.Single(helped["helpers"]!.AsArray())!["player"]!);
 

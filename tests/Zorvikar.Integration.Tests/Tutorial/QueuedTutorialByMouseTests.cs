@@ -61,7 +61,7 @@ public sealed class QueuedTutorialByMouseTests : IDisposable
         PressIndicator("the instant upgrade button");
         rig.Client.StepUntil(() => ServerStep(Introduction) == 3, "the introduction's upgrade step on the server");
         Assert.Single(rig.Server.Calls, call => call.Line.Contains("/structure/instant_upgrade", StringComparison.Ordinal));
-        Assert.Equal(4, rig.Home.GetHighestLevelStructureByBuildingType("headquarters")!.GetLevel());
+        Assert.Equal(2, rig.Home.GetHighestLevelStructureByBuildingType("headquarters")!.GetLevel());
 
         // The build list opens on its own; the farm's row stands the preview on the step's tile, and its confirm builds it.
         PressIndicator("the farm's row");

@@ -1,5 +1,7 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.Structures;
-using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Ui.Framework;
@@ -18,6 +20,8 @@ public sealed class TutorialEventListenerTests : IDisposable
     private const string Training = "zorvik_tutorial_training_troops";
     private const string Levelling = "zorvik_tutorial_level_up_pellans";
 
+    private const string Warehouse = "zorvik_contextual_tutorial_warehouse";
+
     private readonly GameRig rig = GameRig.Start();
     private readonly TutorialEventListener listener = new(null);
 
@@ -30,6 +34,43 @@ public sealed class TutorialEventListenerTests : IDisposable
     }
 
     private AbstractTutorialController Controller => rig.Player.Controller!.TutorialController!;
+
+    // Heard by the listener of the program's game scene. Only the change, type and level of the table start a
+    // tutorial; the data set holds these three of them.
+    [Theory]
+    [InlineData(StructureEventType.StructureDemolished, "blocked_east", 1, Training)]
+    [InlineData(StructureEventType.StructureDemolished, "blocked_northeast", 1, Levelling)]
+    [InlineData(StructureEventType.StructureInstantCompleted, "warehouse", 1, Warehouse)]
+    [InlineData(StructureEventType.StructureInstantCompleted, "warehouse", 2, null)]
+    [InlineData(StructureEventType.StructureConstructionCompleted, "warehouse", 1, null)]
+    [InlineData(StructureEventType.StructureDemolished, "warehouse", 1, null)]
+    [InlineData(StructureEventType.StructureInstantCompleted, "blocked_east", 1, null)]
+    public void AStructureChangeStartsTheTutorialOfItsTypeAndLevel(StructureEventType change, string subtype, int level, string? expected)
+    {
+        var structure = new Structure("structure", subtype);
+        structure.SetLevel(level);
+
+        CorePlayerEvents.FireStructureEvent(new StructureEventArgs(structure, change));
+        rig.Client.StepFrames(2);
+
+        Assert.Equal(expected, Controller.activeTutorial?.tutorialSubtype);
+    }
+
+    // The contextual row: a level-1 warehouse finished under a window waits for the window, then starts.
+    [Fact]
+    public void AWarehouseFinishedUnderAWindowStartsItsTutorialAfterTheLastWindowCloses()
+    {
+        OpenWindow();
+        var structure = new Structure("structure", "warehouse");
+        structure.SetLevel(1);
+
+        CorePlayerEvents.FireStructureEvent(new StructureEventArgs(structure, StructureEventType.StructureInstantCompleted));
+        rig.Client.StepFrames(2);
+        Assert.Null(Controller.activeTutorial);
+
+        CloseWindow();
+        Assert.Equal(Warehouse, Controller.activeTutorial?.tutorialSubtype);
+    }
 
     [Fact]
     public void WithNoWindowOpenTheTutorialStartsAtOnceAndTheGuideInProgressIsCancelled()

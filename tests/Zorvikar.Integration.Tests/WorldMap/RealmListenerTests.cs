@@ -36,7 +36,12 @@ public sealed class RealmListenerTests : IDisposable
     private readonly GameRig rig = GameRig.Start(prepare: server =>
     {
         // A newcomer without a realm places its city; a neighbour in the shown grids teleports and builds.
-        server.World.Update(server.World.FindOrMakePlayer(1001)!, state => state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "city_teleport", ["quantity"] = 1 }));
+        // The alliance objective collected before, so that a join here shows no reward window.
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, state =>
+        {
+            state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "city_teleport", ["quantity"] = 1 });
+            state["objectives"]!.AsArray().Add(new JsonObject { ["subtype"] = "objective_alliance_join", ["level"] = 1 });
+        });
         server.World.Update(server.World.FindOrMakePlayer(1003)!, state => state.Remove("realm"));
         server.World.Update(server.World.FindOrMakePlayer(1002)!, state =>
         {

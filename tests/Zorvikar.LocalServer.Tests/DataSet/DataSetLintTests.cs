@@ -118,8 +118,8 @@ public sealed class DataSetLintTests : IDisposable
         "molds.json carrier/frost_warden levels[1]: costs \"currency4\"; a zuvorav level is priced in \"currency15\"")]
     [InlineData("client_molds.json", "      \"pellan_mirelle\": {\"category\": {\"subtype\": \"pellans\"}, \"squad_select_scale\": 0.9, \"ui_scale\": 1.0},\n", "",
         "player.json player march_carriers[3]: holds \"pellan_mirelle\", which has no client_molds.json carrier document")]
-    [InlineData("client_molds.json", "\"ember_sprite\": {\"category\": {\"subtype\": \"pellans\"}", "\"ember_sprite\": {\"category\": {\"subtype\": \"enemies\"}",
-        "new_player.json player march_carriers[0]: holds \"ember_sprite\"")]
+    [InlineData("client_molds.json", "\"pellan_sevra\": {\"category\": {\"subtype\": \"pellans\"}", "\"pellan_sevra\": {\"category\": {\"subtype\": \"enemies\"}",
+        "new_player.json player march_carriers[2]: holds \"pellan_sevra\"")]
     // Every effect of an ability has its text for the group it reaches.
     [InlineData("client_molds.json", ", \"status_effect_description_target\": {\"subtype\": \"bleed_status_target\"}", "",
         "client_molds.json carrier_ability_effect/bleed: has no \"status_effect_description_target\", which carrier_ability/raider_rend effects[1] is described by")]

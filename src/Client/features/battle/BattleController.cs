@@ -2,7 +2,7 @@ using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Battle.Events;
-using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.ClientActions;
 
 namespace Zorvikar.Client.Features.Battle;
 

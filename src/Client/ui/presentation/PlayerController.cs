@@ -6,7 +6,7 @@ using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Features.Shop;
-using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.ClientActions;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Services;

@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Headless;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.ClientActions;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 

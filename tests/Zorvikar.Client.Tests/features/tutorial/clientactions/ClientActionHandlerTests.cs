@@ -1,11 +1,10 @@
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Features.Tutorial;
-using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Features.Tutorial.ClientActions;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
-namespace Zorvikar.Client.Tests.Features.Tutorial;
+namespace Zorvikar.Client.Tests.Features.Tutorial.ClientActions;
 
 /// <summary>
 /// The battle's client actions never hold a wave up in this client: each handler copies its document and,
@@ -39,8 +38,10 @@ public sealed class ClientActionHandlerTests : IDisposable
         Assert.Equal(error == null ? [] : [error], world.Log.Errors);
     }
 
+    // A cancelled toast or line leaves the battle to go on by itself; a handler that has completed never calls back
+    // again, not even from the animation's cancel, which would advance the battle past the next action.
     [Fact]
-    public void OnlyTheAnimationCompletesWhenCancelled()
+    public void ACancelNeverCompletesAHandlerASecondTime()
     {
         int completions = 0;
         var toast = new ShowWaveToastClientActionHandler(null);
@@ -48,15 +49,16 @@ public sealed class ClientActionHandlerTests : IDisposable
         var animation = new PlayAnimationClientActionHandler(null);
         foreach (var handler in new ClientActionHandler[] { toast, dialogue, animation })
         {
-            handler.Start(null);
+            handler.Start(() => completions++);
         }
 
-        animation.Start(() => completions++);
-        animation.Cancel();
-        toast.Start(null);
-        toast.Cancel();
+        foreach (var handler in new ClientActionHandler[] { toast, dialogue, animation })
+        {
+            handler.Cancel();
+            handler.Complete();
+        }
 
-        Assert.Equal(2, completions);
+        Assert.Equal(3, completions);
     }
 
     [Theory]

@@ -1,9 +1,10 @@
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Features.Tutorial;
+namespace Zorvikar.Client.Features.Tutorial.ClientActions;
 
 /// <summary>
 /// Plays a cut-scene of the tutorial expedition battle and completes at its end. Each missing piece of the
@@ -29,8 +30,23 @@ public sealed class PlayAnimationClientActionHandler : ClientActionHandler
             return;
         }
 
-        // The expedition battle has no controller in this client, so no cut-scene can run.
-        LogUtils.LogError("BattleController Instance was null!");
+        if (BattleController.Instance is not { } battle)
+        {
+            LogUtils.LogError("BattleController Instance was null!");
+            Complete();
+            return;
+        }
+
+        if ((battle.Stage as SceneBattleStage)?.expeditionMap is not { } map || !EngineObject.IsAlive(map))
+        {
+            LogUtils.LogError("ExpeditionMap was null!");
+            Complete();
+            return;
+        }
+
+        // No expedition map of this client carries the tutorial's cut-scene rig yet, so the cut-scene is not played
+        // and the battle goes on.
+        LogUtils.LogError("TutorialExpeditionObject was null!");
         Complete();
     }
 

@@ -1,9 +1,7 @@
 using Zorvikar.Client.Data.Documents.Client;
-using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Features.Battle;
 
-namespace Zorvikar.Client.Features.Tutorial;
+namespace Zorvikar.Client.Features.Tutorial.ClientActions;
 
 /// <summary>
 /// Shows the battle's next-wave toast and completes when it ends, the enemies shown again. The toast is the battle

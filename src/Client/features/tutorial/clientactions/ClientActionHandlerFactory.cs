@@ -1,10 +1,8 @@
 using System.Runtime.CompilerServices;
 using Zorvikar.Client.Data.Documents.Client;
-using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Context;
 
-namespace Zorvikar.Client.Features.Tutorial;
+namespace Zorvikar.Client.Features.Tutorial.ClientActions;
 
 /// <summary>Binds the game's three client action documents to the handlers that perform them.</summary>
 public static class ClientActionHandlerFactory

@@ -1,8 +1,6 @@
 using Zorvikar.Client.Data.Documents.Client;
-using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Game;
 
-namespace Zorvikar.Client.Features.Tutorial;
+namespace Zorvikar.Client.Features.Tutorial.ClientActions;
 
 /// <summary>Performs one client action document: started with a callback for its end, and cancellable.</summary>
 public abstract class ClientActionHandler
@@ -21,5 +19,14 @@ public abstract class ClientActionHandler
 
     public abstract void Cancel();
 
-    public virtual void Complete() => onComplete?.Invoke();
+    /// <summary>
+    /// Hands the end on once: the battle may complete a dialogue line itself (a skip) before the player's tap on it
+    /// arrives, and a second call would advance the battle past the next action too.
+    /// </summary>
+    public virtual void Complete()
+    {
+        Action? callback = onComplete;
+        onComplete = null;
+        callback?.Invoke();
+    }
 }
