@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
@@ -32,6 +33,9 @@ public sealed class HudRecentCombatButton : HudButton
     public bool isExpanded;
     public bool wasInRegionView;
 
+    // The report's own category: typed at once, so that the report opens on rows already read.
+    private static readonly NotificationCategory[] Hostile = [NotificationCategory.Hostile];
+
     private CoreHudStateManager? stateManager;
     private INotificationProcessor? marchProcessor;
 
@@ -43,6 +47,7 @@ public sealed class HudRecentCombatButton : HudButton
             states.OnStateChanged += OnStateChanged;
         }
 
+        NotificationsUtils.LoadPlayerNotifications(null, Hostile);
         if (CoreGameSession.GetCurrent()?.GetNetProcessor().GetNotificationProcessor("march") is { } processor)
         {
             marchProcessor = processor;
