@@ -216,11 +216,13 @@ internal static partial class CityPlacementRules
         city["y"] = y;
     }
 
+    // A cell another city took since the client looked is the world moving on, not the player's copy gone astray:
+    // it is answered as a blocked cell, which the client shows in place, rather than as a desync that reloads it.
     private static void RequireFreeCell(CommandContext context, long realm, int x, int y)
     {
         if (!IsFree(context, realm, x, y))
         {
-            throw new Refusal("The cell " + x + "," + y + " of realm " + realm + " is not free");
+            throw new Refusal("The cell " + x + "," + y + " of realm " + realm + " is not free", MarchChecks.BlockedTile);
         }
     }
 
