@@ -1,14 +1,5 @@
-using Zorvikar.Client.Core;
-using Zorvikar.Client.Core.Session;
-using Zorvikar.Client.Data.Model.Cities;
-using Zorvikar.Client.Data.Model.Items;
-using Zorvikar.Client.Data.Model.Marches;
-using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
-using Zorvikar.Integration.Tests.Marches;
-using Zorvikar.LocalServer.Rules;
 
 namespace Zorvikar.Integration.Tests.TwoClients;
 
@@ -33,24 +24,7 @@ public sealed class IncomingMarchAlertTests : IDisposable
         ClientSide b = rig.B;
         HudRecentCombatButton combat = b.In(() => BaseHud.Instance!.FrontLeftHUDMenu!.recentCombatButton!);
         Assert.False(b.In(() => combat.alertPanel!.ActiveSelf));
-        City target = b.In(() => b.Player.GetHome()!);
-        RealmGridData? grid = null;
-        Assert.True(rig.Run(a, () =>
-        {
-            var task = new RealmRetrievePositionTask(null, ScriptedRealm.RealmUid, target.X, target.Y);
-            task.GridResponseEvent += (sender, _) => grid = (RealmGridData?)sender;
-            return task;
-        }));
-        rig.StepUntil(() => grid != null, "the grid of the target's city");
-        StagingMarch raid = a.In(() =>
-        {
-            MarchGround.Prepare(rig.Server, (CoreGameSession)GameClient.GetManager()!.GetGameSession()!, a.Player).SetGridData(grid!);
-            March march = March.Create(a.Player.GetHome()!, a.Player, target.X, target.Y, MarchIntent.AttackPlayerRaid);
-            march.AddUnits([MarchGround.Troops("infantry_t1", 30)]);
-            return new StagingMarch(march, a.Player.GetHome()!, new RealmVectorStruct(target.X, target.Y), MarchIntent.AttackPlayerRaid);
-        });
-
-        Assert.True(rig.Run(a, () => new MarchTask(raid, ActionLocation.March)));
+        Assert.True(TwoClientRaids.Send(rig, a, b));
         rig.StepUntil(() => b.In(() => combat.alertPanel!.ActiveInHierarchy), "the target's alert");
 
         Assert.Equal("Incoming Attack spotted!", b.In(() => combat.alertText!.Text));
