@@ -41,17 +41,26 @@ public sealed class HudRecentCombatButton : HudButton
 
     protected override void Awake()
     {
-        if (HudStateManager.Instance is { } states)
-        {
-            stateManager = states;
-            states.OnStateChanged += OnStateChanged;
-        }
+        ListenToViewStates();
 
         NotificationsUtils.LoadPlayerNotifications(null, Hostile);
         if (CoreGameSession.GetCurrent()?.GetNetProcessor().GetNotificationProcessor("march") is { } processor)
         {
             marchProcessor = processor;
             processor.OnNotificationProcessed += OnMarchNotification;
+        }
+    }
+
+    // The game scene wakes its HUD before the view that holds the state manager, so the manager may only be found
+    // once the scene has started: without this an alert in the region view would show at once instead of waiting.
+    protected override void Start() => ListenToViewStates();
+
+    private void ListenToViewStates()
+    {
+        if (stateManager == null && HudStateManager.Instance is { } states)
+        {
+            stateManager = states;
+            states.OnStateChanged += OnStateChanged;
         }
     }
 
