@@ -47,6 +47,26 @@ public sealed class RecentCombatByClickTests : IDisposable
         program.StepUntil(() => !ActivityManager.HasActivity(), "the report closed");
     }
 
+    // The second player's alliance, tagged "SEC": the first player joins it before logging in.
+    private const long SecondAlliance = 501;
+
+    [Theory]
+    [InlineData("SEC", false)]
+    [InlineData("RAD", true)]
+    public async Task AMarchOfThePlayersOwnAllianceRaisesNoAlertAndAnotherAlliancesDoes(string tag, bool alerted)
+    {
+        WorldRingClicks.JoinAlliance(program, SecondAlliance);
+        program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city, uncovered");
+        HudRecentCombatButton combat = BaseHud.Instance!.FrontLeftHUDMenu!.recentCombatButton!;
+
+        await Warn(AttackPlayerRaid, tag);
+        // Once the player holds the warning its march processor has been through it.
+        program.StepUntil(() => Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetNotifications().Any(n => n["source"] == "incoming_march"), "the warning read");
+        program.Engine.StepFor(0.5);
+
+        Assert.Equal(alerted, combat.alertPanel!.ActiveSelf);
+    }
+
     [Fact]
     public async Task AnAlertInTheRegionViewWaitsUntilThePlayerLeavesIt()
     {
