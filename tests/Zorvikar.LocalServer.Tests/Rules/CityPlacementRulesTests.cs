@@ -20,11 +20,11 @@ public sealed class CityPlacementRulesTests : IAsyncLifetime
 
     private PlayerState Player => server.World.FindPlayer(1001)!;
 
-    // A cell that is taken or off the map is a blocked cell; every other broken rule is the player's copy gone astray.
+    // A cell another city stands beside is a blocked cell; every other broken rule is the player's copy gone astray.
     [Theory]
     [InlineData("/city/place?city_uid=5001", Sync)]
     [InlineData("/city/item?city_uid=5001&item_subtype=city_relocate&x=40&y=40&realm_uid=1", Sync)]
-    [InlineData("/city/item?city_uid=5001&item_subtype=city_relocate&x=0&y=40&realm_uid=2", BlockedTile)]
+    [InlineData("/city/item?city_uid=5001&item_subtype=city_relocate&x=0&y=40&realm_uid=2", Sync)]
     [InlineData("/city/item?city_uid=5001&item_subtype=city_relocate&x=40&y=40&realm_uid=3", Sync)]
     [InlineData("/city/item?city_uid=5001&item_subtype=city_relocate&x=40&y=40&realm_uid=9", Sync)]
     [InlineData("/city/item?city_uid=5001&item_subtype=city_teleport&x=140&y=140", BlockedTile)]
