@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Features.Inbox;
+using Zorvikar.Client.Features.WorldMap.Realms;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Hud;
@@ -17,6 +18,7 @@ public sealed class RecentCombatByClickTests : IDisposable
 {
     // Intents as the server writes them.
     private const string AttackPlayerRaid = "2";
+    private const string AttackScout = "0";
 
     private readonly ProgramOnLocalServer program = new("recent-combat");
 
@@ -43,6 +45,47 @@ public sealed class RecentCombatByClickTests : IDisposable
         program.Engine.StepFor(1.0);
         combat.OnClickButton();
         program.StepUntil(() => !ActivityManager.HasActivity(), "the report closed");
+    }
+
+    // The second player's alliance, tagged "SEC": the first player joins it before logging in.
+    private const long SecondAlliance = 501;
+
+    [Theory]
+    [InlineData("SEC", false)]
+    [InlineData("RAD", true)]
+    public async Task AMarchOfThePlayersOwnAllianceRaisesNoAlertAndAnotherAlliancesDoes(string tag, bool alerted)
+    {
+        WorldRingClicks.JoinAlliance(program, SecondAlliance);
+        program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city, uncovered");
+        HudRecentCombatButton combat = BaseHud.Instance!.FrontLeftHUDMenu!.recentCombatButton!;
+
+        await Warn(AttackPlayerRaid, tag);
+        // Once the player holds the warning its march processor has been through it.
+        program.StepUntil(() => Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetNotifications().Any(n => n["source"] == "incoming_march"), "the warning read");
+        program.Engine.StepFor(0.5);
+
+        Assert.Equal(alerted, combat.alertPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task AnAlertInTheRegionViewWaitsUntilThePlayerLeavesIt()
+    {
+        RealmViewPanel list = RealmListClicks.OpenList(program);
+        RealmViewComponent second = list.Rows.Single(row => row.realm!.UniqueId == 2);
+        RealmListClicks.ScrollInto(program, list, second.visitButton!);
+        program.Engine.Click(second.visitButton!);
+        program.StepUntil(() => program.Shown(HudState.RegionView), "the second realm's region view");
+        HudRecentCombatButton combat = BaseHud.Instance!.FrontLeftHUDMenu!.recentCombatButton!;
+
+        await Warn(AttackScout, null);
+        program.StepUntil(() => combat.wasInRegionView, "the alert held back");
+        program.Engine.StepFor(0.5);
+        Assert.False(combat.alertPanel!.ActiveSelf);
+        Assert.Equal("Incoming Scout spotted!", combat.alertText!.Text);
+
+        program.Engine.Click(BaseHud.Instance.BehindRightHUDMenu!.worldButton!);
+        program.StepUntil(() => !program.Shown(HudState.RegionView) && combat.alertPanel.ActiveInHierarchy, "the alert once the region view is left");
+        Assert.False(combat.wasInRegionView);
     }
 
     [Fact]

@@ -97,24 +97,7 @@ public sealed class TwoPlayerTests : IDisposable
         City target = b.In(() => b.Player.GetHome()!);
         var warned = new List<IncomingMarchEventArgs>();
         b.In(() => CorePlayerEvents.Get()!.IncomingMarchEvent += (_, e) => warned.Add(e));
-        // A's map of B's cell, as the server shows it.
-        RealmGridData? grid = null;
-        Assert.True(rig.Run(a, () =>
-        {
-            var task = new RealmRetrievePositionTask(null, ScriptedRealm.RealmUid, target.X, target.Y);
-            task.GridResponseEvent += (sender, _) => grid = (RealmGridData?)sender;
-            return task;
-        }));
-        rig.StepUntil(() => grid != null, "the grid of B's city");
-        StagingMarch raid = a.In(() =>
-        {
-            MarchGround.Prepare(rig.Server, Session(), a.Player).SetGridData(grid!);
-            March march = March.Create(a.Player.GetHome()!, a.Player, target.X, target.Y, MarchIntent.AttackPlayerRaid);
-            march.AddUnits([MarchGround.Troops("infantry_t1", 30)]);
-            return new StagingMarch(march, a.Player.GetHome()!, new RealmVectorStruct(target.X, target.Y), MarchIntent.AttackPlayerRaid);
-        });
-
-        Assert.True(rig.Run(a, () => new MarchTask(raid, ActionLocation.March)));
+        Assert.True(TwoClientRaids.Send(rig, a, b));
         rig.StepUntil(() => warned.Count > 0, "B's warning of the raid");
 
         IncomingMarchEventArgs incoming = Assert.Single(warned);

@@ -15,19 +15,23 @@ public sealed class CityPlacementRulesTests : IAsyncLifetime
 
     public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
+    private const int Sync = 10051;
+    private const int BlockedTile = 10102;
+
     private PlayerState Player => server.World.FindPlayer(1001)!;
 
+    // A cell another city stands beside is a blocked cell; every other broken rule is the player's copy gone astray.
     [Theory]
-    [InlineData("/city/place?city_uid=5001")]
-    [InlineData("/city/item?city_uid=5001&item_subtype=city_relocate&x=40&y=40&realm_uid=1")]
-    [InlineData("/city/item?city_uid=5001&item_subtype=city_relocate&x=0&y=40&realm_uid=2")]
-    [InlineData("/city/item?city_uid=5001&item_subtype=city_relocate&x=40&y=40&realm_uid=3")]
-    [InlineData("/city/item?city_uid=5001&item_subtype=city_relocate&x=40&y=40&realm_uid=9")]
-    [InlineData("/city/item?city_uid=5001&item_subtype=city_teleport&x=140&y=140")]
-    [InlineData("/city/item?city_uid=5001&item_subtype=city_invade&x=40&y=40&realm_uid=2")]
-    [InlineData("/city/item?city_uid=5001&item_subtype=city_invade_primary&x=40&y=40")]
-    [InlineData("/city/item?city_uid=5001&item_subtype=city_teleport_random&x=40&y=40")]
-    public async Task AMoveThatBreaksItsRuleIsRefusedAndChangesNothing(string call)
+    [InlineData("/city/place?city_uid=5001", Sync)]
+    [InlineData("/city/item?city_uid=5001&item_subtype=city_relocate&x=40&y=40&realm_uid=1", Sync)]
+    [InlineData("/city/item?city_uid=5001&item_subtype=city_relocate&x=0&y=40&realm_uid=2", Sync)]
+    [InlineData("/city/item?city_uid=5001&item_subtype=city_relocate&x=40&y=40&realm_uid=3", Sync)]
+    [InlineData("/city/item?city_uid=5001&item_subtype=city_relocate&x=40&y=40&realm_uid=9", Sync)]
+    [InlineData("/city/item?city_uid=5001&item_subtype=city_teleport&x=140&y=140", BlockedTile)]
+    [InlineData("/city/item?city_uid=5001&item_subtype=city_invade&x=40&y=40&realm_uid=2", Sync)]
+    [InlineData("/city/item?city_uid=5001&item_subtype=city_invade_primary&x=40&y=40", Sync)]
+    [InlineData("/city/item?city_uid=5001&item_subtype=city_teleport_random&x=40&y=40", Sync)]
+    public async Task AMoveThatBreaksItsRuleIsRefusedAndChangesNothing(string call, int code)
     {
         await using var client = await RuleCall.LogInAsync(server);
         // Every moving item is held but the random teleport; player 1002's city stands at 140,140 of realm 1.
@@ -45,7 +49,7 @@ public sealed class CityPlacementRulesTests : IAsyncLifetime
             state["cities"]![0]!["y"] = 140;
         });
 
-        await client.SendRefusedAsync(call, 10051, Player);
+        await client.SendRefusedAsync(call, code, Player);
     }
 
     [Fact]

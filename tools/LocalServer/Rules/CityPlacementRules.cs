@@ -216,18 +216,31 @@ internal static partial class CityPlacementRules
         city["y"] = y;
     }
 
+    // A cell another city took since the client looked is the world moving on, not the player's copy gone astray:
+    // it is answered as a blocked cell, which the client shows in place, rather than as a desync that reloads it.
+    // A cell off the realm is no such race, and stays a desync.
     private static void RequireFreeCell(CommandContext context, long realm, int x, int y)
     {
+        if (!InsideRealm(context, x, y))
+        {
+            throw new Refusal("The cell " + x + "," + y + " lies off realm " + realm);
+        }
+
         if (!IsFree(context, realm, x, y))
         {
-            throw new Refusal("The cell " + x + "," + y + " of realm " + realm + " is not free");
+            throw new Refusal("The cell " + x + "," + y + " of realm " + realm + " is not free", MarchChecks.BlockedTile);
         }
+    }
+
+    private static bool InsideRealm(CommandContext context, int x, int y)
+    {
+        int size = RealmSize(context);
+        return x >= 1 && y >= 1 && x < size - 1 && y < size - 1;
     }
 
     private static bool IsFree(CommandContext context, long realm, int x, int y)
     {
-        int size = RealmSize(context);
-        if (x < 1 || y < 1 || x >= size - 1 || y >= size - 1)
+        if (!InsideRealm(context, x, y))
         {
             return false;
         }

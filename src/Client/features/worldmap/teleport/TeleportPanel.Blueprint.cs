@@ -16,6 +16,8 @@ public sealed partial class TeleportPanel
 
     public const float IconSize = 96f;
 
+    public const float PriceIconSize = 40f;
+
     /// <summary>The target over the item held, the warnings, and the price beside the button.</summary>
     public static readonly Blueprint<TeleportPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
 
@@ -43,6 +45,8 @@ public sealed partial class TeleportPanel
 
         RectTransform buttons = WindowParts.Row("Buttons", rect);
         panel.extraLabel = WindowParts.Text("Extra Label", buttons, string.Empty, theme.BodyStyle(), TextAnchor.MiddleRight);
+        panel.priceIcon = Icon("Price Icon", buttons, PriceIconSize);
+        panel.priceIcon.SceneObject.SetActive(false);
         panel.button = WindowParts.Button(buttons, string.Empty, ButtonSkinType.Primary, name: "Teleport Button");
         panel.buttonLabel = panel.button.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         panel.button.OnClick.AddListener(panel.OnTeleportClick);
@@ -52,14 +56,14 @@ public sealed partial class TeleportPanel
         return panel;
     }
 
-    private static Image Icon(string name, RectTransform parent)
+    private static Image Icon(string name, RectTransform parent, float iconSize = IconSize)
     {
         Image icon = UiObjects.Create<Image>(name, parent);
         icon.RaycastTarget = false;
         icon.PreserveAspect = true;
         LayoutElement size = icon.SceneObject.AddComponent<LayoutElement>();
-        size.MinWidth = size.PreferredWidth = IconSize;
-        size.MinHeight = size.PreferredHeight = IconSize;
+        size.MinWidth = size.PreferredWidth = iconSize;
+        size.MinHeight = size.PreferredHeight = iconSize;
         return icon;
     }
 }

@@ -72,6 +72,12 @@ public sealed partial class TeleportPanel : ZorvikContentPanel
 
     public Label? extraLabel { get; set; }
 
+    /// <summary>The premium currency of the price, shown beside the button while the item is to buy.</summary>
+    public Image? priceIcon { get; set; }
+
+    /// <summary>The button's look: the action skin to use, the premium skin to buy, the disabled skin once pressed.</summary>
+    public ButtonSkinType buttonSkin { get; private set; } = ButtonSkinType.Primary;
+
     public Item? teleportItem { get; private set; }
 
     public int teleportX { get; private set; }
@@ -212,12 +218,22 @@ public sealed partial class TeleportPanel : ZorvikContentPanel
         {
             SetText(extraLabel, Text(BuyAndUseKey));
             extraLabel?.SceneObject.SetActive(true);
-            SetText(buttonLabel, PremiumCost() is { } cost ? FormatUtils.LargeValueFormat(cost.Quantity) : Text(BuyAndUseKey));
+            Cost? cost = PremiumCost();
+            SetText(buttonLabel, cost != null ? FormatUtils.LargeValueFormat(cost.Quantity) : Text(BuyAndUseKey));
+            if (cost != null && priceIcon != null)
+            {
+                SpriteResourceUtils.LoadCurrencySprite(this, cost.TargetSubtype, priceIcon);
+            }
+
+            priceIcon?.SceneObject.SetActive(cost != null);
+            SetSkin(cost != null ? ButtonSkinType.Premium : ButtonSkinType.Action);
         }
         else
         {
             extraLabel?.SceneObject.SetActive(false);
+            priceIcon?.SceneObject.SetActive(false);
             SetText(buttonLabel, Text(UseKey));
+            SetSkin(ButtonSkinType.Action);
         }
 
         button.Interactable = Validate(player) == TeleportValidation.Success && !FailsLevel(player, zoneMold);
@@ -231,6 +247,7 @@ public sealed partial class TeleportPanel : ZorvikContentPanel
         }
 
         button.Interactable = false;
+        SetSkin(ButtonSkinType.Disabled);
         if (HeldQuantity() >= 1)
         {
             StartTeleport(player);
@@ -325,6 +342,15 @@ public sealed partial class TeleportPanel : ZorvikContentPanel
 
     private static string? RealmSubtype(Player player) =>
         CoreWorldMapController.Instance?.GetViewingRealmSubtype() ?? SharedWorldMapUtils.GetRealmCache(player.GetRealmUid())?.Realm?.Subtype;
+
+    private void SetSkin(ButtonSkinType skin)
+    {
+        buttonSkin = skin;
+        if (button?.TargetGraphic is { } face)
+        {
+            face.Color = UiTheme.Default.ButtonStyle(skin).Face;
+        }
+    }
 
     private static void SetText(Label? label, string text)
     {

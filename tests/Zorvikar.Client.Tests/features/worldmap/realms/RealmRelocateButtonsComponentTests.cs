@@ -29,7 +29,8 @@ public sealed class RealmRelocateButtonsComponentTests : IDisposable
     private static readonly string Documents = """
         {"structure": {"_subtypes": {"headquarters": {"levels": [
         """ + string.Join(", ", Enumerable.Range(0, 26).Select(i => "{\"subtype\": \"h" + i + "\"}")) + """
-        ]}}},
+        ]}, "recovery_center": {"levels": [{"subtype": "r0"}, {"subtype": "r1", "unit_capacity": 1001}]}}},
+         "unit": {"_subtypes": {"footman": {"name": "Footman"}}},
          "item": {"_subtypes": {"city_relocate": {"name": "Relocate"}, "city_relocate_newbie": {"name": "Newbie relocate"},
            "city_invade": {"name": "Invade"}, "city_invade_primary": {"name": "Invade primary"}}},
          "realm": {"_subtypes": {"generic": {"size": 40, "zones": [
@@ -79,6 +80,24 @@ public sealed class RealmRelocateButtonsComponentTests : IDisposable
         engine.Step();
 
         Assert.Equal(refused ? [RealmRelocateButtonsComponent.HighPowerKey] : [], Boxes());
+    }
+
+    // Half of a recovery centre's 1001 places, rounded down, may lie wounded when the beginner's item moves the city.
+    [Theory]
+    [InlineData(500, false)]
+    [InlineData(501, true)]
+    public void TheBeginnersItemRefusesMoreWoundedThanHalfTheHospitalHolds(long wounded, bool refused)
+    {
+        LogIn(7, items: RealmRelocateButtonsComponent.NewbieRelocateItem, wounded: wounded);
+        Show(RealmRelocateButtonsComponent.NewbieRelocateItem, 5, 5, OtherRealm);
+
+        engine.Click(buttons.relocateToggle!);
+        engine.Step();
+        engine.Click(buttons.useButton!);
+        engine.Step();
+
+        Assert.Equal(refused ? [RealmRelocateButtonsComponent.TroopsInHospitalKey] : [], Boxes());
+        Assert.Equal(500, buttons.unitCap);
     }
 
     [Fact]
@@ -184,13 +203,19 @@ public sealed class RealmRelocateButtonsComponentTests : IDisposable
         return made;
     }
 
-    private void LogIn(int level, long power = 1000, long homeRealm = RealmUid, string? items = null)
+    private void LogIn(int level, long power = 1000, long homeRealm = RealmUid, string? items = null, long? wounded = null)
     {
-        var home = new JsonObject
+        var structures = new JsonArray(new JsonObject { ["subtype"] = "headquarters", ["uid"] = 1, ["level"] = level, ["x"] = 0, ["y"] = 0 });
+        if (wounded is { } patients)
         {
-            ["subtype"] = "home", ["uid"] = 7, ["x"] = 35, ["y"] = 35,
-            ["structures"] = new JsonArray(new JsonObject { ["subtype"] = "headquarters", ["uid"] = 1, ["level"] = level, ["x"] = 0, ["y"] = 0 }),
-        };
+            structures.Add(new JsonObject
+            {
+                ["subtype"] = "recovery_center", ["uid"] = 2, ["level"] = 1, ["x"] = 4, ["y"] = 0,
+                ["units"] = new JsonArray(new JsonObject { ["subtype"] = "footman", ["quantity"] = patients, ["owner"] = 1 }),
+            });
+        }
+
+        var home = new JsonObject { ["subtype"] = "home", ["uid"] = 7, ["x"] = 35, ["y"] = 35, ["structures"] = structures };
         JsonArray held = items == null ? [] : [new JsonObject { ["subtype"] = items, ["quantity"] = 1 }];
         player = world.Login(PlayerWorld.SnapshotWith(("realm", RealmUid), ("home_realm", homeRealm), ("power", power), ("cities", new JsonArray(home)),
             ("marches", new JsonArray()), ("items", held)));

@@ -3,11 +3,13 @@ using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Teleport;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.WorldMap.Teleport;
 
@@ -105,16 +107,40 @@ public sealed class TeleportPanelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "0/1", true, "buy_and_use_text")]
-    [InlineData(1, "1/1", false, TeleportPanel.UseKey)]
-    public void WithoutTheItemTheButtonBuysAndWithItUses(int held, string quantity, bool extraShown, string label)
+    [InlineData(0, "0/1", true, "buy_and_use_text", "100", ButtonSkinType.Premium)]
+    [InlineData(1, "1/1", false, null, TeleportPanel.UseKey, ButtonSkinType.Action)]
+    public void WithoutTheItemTheButtonShowsItsPremiumPriceAndWithItUses(int held, string quantity, bool toBuy, string? extra, string label, ButtonSkinType skin)
     {
         LogIn(new JsonArray(), held);
 
         panel.Init(20, 20);
 
-        Assert.Equal((quantity, extraShown), (panel.itemQuantityLabel!.Text, panel.extraLabel!.SceneObject.ActiveSelf));
-        Assert.Equal(label, held > 0 ? panel.buttonLabel!.Text : panel.extraLabel.Text);
+        Assert.Equal((quantity, toBuy, toBuy), (panel.itemQuantityLabel!.Text, panel.extraLabel!.SceneObject.ActiveSelf, panel.priceIcon!.SceneObject.ActiveSelf));
+        Assert.Equal((label, skin), (panel.buttonLabel!.Text, panel.buttonSkin));
+        if (extra != null)
+        {
+            Assert.Equal(extra, panel.extraLabel.Text);
+        }
+    }
+
+    // Without the item or the crystals to buy it the purchase popup opens; the button takes clicks again once it closes.
+    [Fact]
+    public void APressWithNeitherTheItemNorItsPriceSendsNothingAndGivesTheButtonBack()
+    {
+        LogIn(new JsonArray());
+        Zorvikar.Client.Tests.Ui.Framework.TestCanvasScene.Show(engine, world.Game);
+        TeleportPanel shown = TeleportPanel.Blueprint.Instantiate(Zorvikar.Client.Core.Scenes.CoreCanvasScene.Get()!.GetWindowTransform()!.SceneObject);
+        ((RectTransform)shown.Transform).WithAnchors(new(0.5f, 0.5f), new(0.5f, 0.5f)).WithPosition(new(0f, 0f)).WithSize(new System.Numerics.Vector2(800f, 600f));
+        shown.SceneObject.SetActive(true);
+        shown.Init(20, 20);
+        engine.Step();
+
+        engine.Click(shown.button!);
+        engine.Step();
+
+        Assert.True(shown.IsButtonEnabled);
+        Assert.False(shown.TeleportStarted);
+        Assert.Equal(ButtonSkinType.Premium, shown.buttonSkin);
     }
 
     [Fact]

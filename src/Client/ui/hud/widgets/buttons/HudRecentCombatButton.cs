@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
@@ -32,21 +33,34 @@ public sealed class HudRecentCombatButton : HudButton
     public bool isExpanded;
     public bool wasInRegionView;
 
+    // The report's own category: typed at once, so that the report opens on rows already read.
+    private static readonly NotificationCategory[] Hostile = [NotificationCategory.Hostile];
+
     private CoreHudStateManager? stateManager;
     private INotificationProcessor? marchProcessor;
 
     protected override void Awake()
     {
-        if (HudStateManager.Instance is { } states)
-        {
-            stateManager = states;
-            states.OnStateChanged += OnStateChanged;
-        }
+        ListenToViewStates();
 
+        NotificationsUtils.LoadPlayerNotifications(null, Hostile);
         if (CoreGameSession.GetCurrent()?.GetNetProcessor().GetNotificationProcessor("march") is { } processor)
         {
             marchProcessor = processor;
             processor.OnNotificationProcessed += OnMarchNotification;
+        }
+    }
+
+    // The game scene wakes its HUD before the view that holds the state manager, so the manager may only be found
+    // once the scene has started: without this an alert in the region view would show at once instead of waiting.
+    protected override void Start() => ListenToViewStates();
+
+    private void ListenToViewStates()
+    {
+        if (stateManager == null && HudStateManager.Instance is { } states)
+        {
+            stateManager = states;
+            states.OnStateChanged += OnStateChanged;
         }
     }
 
