@@ -17,10 +17,17 @@ public sealed class QuietStartTests : IDisposable
         }
     }
 
-    [Fact]
-    public async Task AHeadlessRunToTheGameSceneWarnsOfNothing()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AHeadlessRunToTheFirstSceneWarnsOfNothing(bool veteran)
     {
-        VeteranDevice.BindIn(folder);
+        // A veteran's device reaches the game scene; a device the server has not met, the first-time tutorial's.
+        if (veteran)
+        {
+            VeteranDevice.BindIn(folder);
+        }
+
         var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--data-dir", folder);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");

@@ -21,7 +21,7 @@ public abstract partial class AbstractTutorialController
 
         if (TutorialEnvironment.IsDevelopment())
         {
-            LogUtils.LogWarning("Executing: " + action.GetType().Name);
+            LogUtils.LogDebug("Executing: " + action.GetType().Name);
         }
 
         tutorialActions.Add(action);

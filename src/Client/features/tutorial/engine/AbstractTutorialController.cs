@@ -202,7 +202,7 @@ public abstract partial class AbstractTutorialController : IController<Player>
 
         if (TutorialEnvironment.IsDevelopment())
         {
-            LogUtils.LogWarning("Tutorial Queued: " + clientTutorial.tutorialSubtype);
+            LogUtils.LogDebug("Tutorial Queued: " + clientTutorial.tutorialSubtype);
         }
 
         activeTutorialQueue.Enqueue(clientTutorial);

@@ -72,7 +72,7 @@ public class BranchingStepState
 
         if (TutorialEnvironment.IsDevelopment())
         {
-            LogUtils.LogWarning("Executing: " + action.GetType().Name);
+            LogUtils.LogDebug("Executing: " + action.GetType().Name);
         }
 
         currentAction = action;
