@@ -131,6 +131,21 @@ public sealed class RewardRulesTests : IAsyncLifetime
         Assert.Equal(code, RuleCall.Error(await client.SendAsync("/player/levelup_objective?objective_subtype=level_hero")));
     }
 
+    // Joining an alliance pays out only to a member of one.
+    [Theory]
+    [InlineData(true, null)]
+    [InlineData(false, 10051)]
+    public async Task TheAllianceJoinObjectiveIsPaidOnlyToAMember(bool member, int? code)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        if (member)
+        {
+            server.World.Update(server.World.FindPlayer(1001)!, state => state["alliance"] = 501);
+        }
+
+        Assert.Equal(code, RuleCall.Error(await client.SendAsync("/player/levelup_objective?objective_subtype=objective_alliance_join")));
+    }
+
     [Fact]
     public async Task ASpinAfterTheFreeOneOfTheDayNeedsItsChips()
     {

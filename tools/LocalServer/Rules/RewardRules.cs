@@ -426,6 +426,9 @@ internal static class RewardRules
                 // A chapter asks for other objectives collected to a level: without this a chapter was paid out before its objectives.
                 "objective" => (player.Json["objectives"] as JsonArray)?.OfType<JsonObject>().Any(o => Text(o, "subtype") == target && Long(o, "level") >= wanted) == true,
                 "counter" => CounterQuantity(player, target) >= count,
+
+                // Joining an alliance is paid out only to a member of one.
+                "alliance" => player.AllianceUid is not null,
                 "global" when target == "server_time_gte" => now >= wanted,
                 "global" when target == "server_time_lte" => now <= wanted,
                 _ => true,
