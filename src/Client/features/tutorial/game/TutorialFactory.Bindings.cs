@@ -38,5 +38,11 @@ public static partial class TutorialFactory
         (typeof(SelectCarrierLevelUpSubstepClient), static (tutorial, substep) => new SelectCarrierLevelUpAction(tutorial, substep)),
         (typeof(SelectOwnedCarrierSubstepClient), static (tutorial, substep) => new SelectOwnedCarrierAction(tutorial, substep)),
         (typeof(PressCarrierPanelRecuitButtonSubstepClient), static (tutorial, substep) => new SelectRecruitCarrierButtonAction(tutorial, substep)),
+
+        // World map, search, march, inbox, profile, placement and the first-time scene.
+        (typeof(OpenWorldSearchPanelSubstepClient), static (tutorial, substep) => new OpenWorldSearchPanelAction(tutorial, substep)),
+        (typeof(SelectWorldSearchResultSubstepClient), static (tutorial, substep) => new SelectWorldSearchResultAction(tutorial, substep)),
+        (typeof(PressSearchWorldSubstepClient), static (tutorial, substep) => new PressSearchWorldAction(tutorial, substep)),
+        (typeof(SelectWorldLocationSubstepClient), static (tutorial, substep) => new SelectWorldLocationAction(tutorial, substep)),
     ];
 }
