@@ -44,5 +44,10 @@ public static partial class TutorialFactory
         (typeof(SelectWorldSearchResultSubstepClient), static (tutorial, substep) => new SelectWorldSearchResultAction(tutorial, substep)),
         (typeof(PressSearchWorldSubstepClient), static (tutorial, substep) => new PressSearchWorldAction(tutorial, substep)),
         (typeof(SelectWorldLocationSubstepClient), static (tutorial, substep) => new SelectWorldLocationAction(tutorial, substep)),
+        (typeof(OpenMarchPanelSubstepClient), static (tutorial, substep) => new OpenMarchPanelAction(tutorial, substep)),
+        (typeof(SelectMarchNoCarrierButtonSubstepClient), static (tutorial, substep) => new SelectMarchNoCarrierButtonAction(tutorial, substep)),
+        (typeof(SelectMarchAddCarrierSubstepClient), static (tutorial, substep) => new SelectMarchAddCarrierAction(tutorial, substep)),
+        (typeof(SelectDeployMarchSubstepClient), static (tutorial, substep) => new SelectDeployMarchAction(tutorial, substep)),
+        (typeof(AwaitMarchInteractSubstepClient), static (tutorial, substep) => new AwaitMarchInteractAction(tutorial, substep)),
     ];
 }
