@@ -49,5 +49,10 @@ public static partial class TutorialFactory
         (typeof(SelectMarchAddCarrierSubstepClient), static (tutorial, substep) => new SelectMarchAddCarrierAction(tutorial, substep)),
         (typeof(SelectDeployMarchSubstepClient), static (tutorial, substep) => new SelectDeployMarchAction(tutorial, substep)),
         (typeof(AwaitMarchInteractSubstepClient), static (tutorial, substep) => new AwaitMarchInteractAction(tutorial, substep)),
+        (typeof(SetNotificationTabSubstepClient), static (tutorial, substep) => new SetNotificationTabAction(tutorial, substep)),
+        (typeof(PressClaimNotificationRewardsSubstepClient), static (tutorial, substep) => new PressClaimNotificationRewardsAction(tutorial, substep)),
+        (typeof(OpenPlayerPanelSubstepClient), static (tutorial, substep) => new OpenPlayerPanelAction(tutorial, substep)),
+        (typeof(SelectPlayerProfileTabSubstepClient), static (tutorial, substep) => new SelectPlayerProfileTabAction(tutorial, substep)),
+        (typeof(PlacePlayerOnMapSubstepClient), static (tutorial, substep) => new PlacePlayerOnMapAction(tutorial, substep)),
     ];
 }
