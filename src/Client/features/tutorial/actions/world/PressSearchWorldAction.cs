@@ -67,19 +67,19 @@ public sealed class PressSearchWorldAction : AbstractPressButtonTutorialAction
             return;
         }
 
-        if (cache.GetGridDataFromTile(cell.x, cell.y) is not { } grid)
+        // A scan's find far from home lies in a grid not loaded yet: the search's own result for the cell stands in.
+        RealmGridData? grid = cache.GetGridDataFromTile(cell.x, cell.y);
+        Location? found = grid?.GetLocationAt(cell.x, cell.y)
+            ?? searchPanel?.SearchResults?.FirstOrDefault(result => result.X == cell.x && result.Y == cell.y);
+        if (found == null)
         {
-            SkipWithError("Grid Data for Ralm Vector position was null during tutorial step");
+            SkipWithError(grid == null
+                ? "Grid Data for Ralm Vector position was null during tutorial step"
+                : "Location for specified Grid data was null during tutorial step");
             return;
         }
 
-        if (grid.GetLocationAt(cell.x, cell.y) is not Location location)
-        {
-            SkipWithError("Location for specified Grid data was null during tutorial step");
-            return;
-        }
-
-        tutorial.GetActiveTutorialStep()?.SetState(new SearchWorldTutorialState(location));
+        tutorial.GetActiveTutorialStep()?.SetState(new SearchWorldTutorialState(found));
         Complete();
     }
 

@@ -1,12 +1,14 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.WorldMap;
+using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Routines;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 
@@ -18,11 +20,14 @@ public sealed class SelectWorldLocationAction : AbstractPressButtonTutorialActio
 {
     public const string MissingState = "Missing tutorial step state";
     public const string FoundGridAnyway = "Found grid anyway";
+    public const string AwaitingObject = "World map location not built yet, awaiting it";
 
     private Location? gridLocation;
     private WorldMapLocationPoolable? worldLocation;
     private bool displayed;
     private TutorialIndicatorOverlay? overlay;
+    private Routine? objectRetry;
+    private bool awaitingObject;
     private RealmController? listenedGrids;
     private long realmUid;
 
@@ -82,6 +87,7 @@ public sealed class SelectWorldLocationAction : AbstractPressButtonTutorialActio
     {
         StopListeningForPresses();
         StopListeningForGrids();
+        objectRetry = Cadencer.Stop(objectRetry);
         if (EngineObject.IsAlive(overlay))
         {
             EngineObject.Destroy(overlay!.SceneObject);
@@ -179,7 +185,25 @@ public sealed class SelectWorldLocationAction : AbstractPressButtonTutorialActio
 
         if (!EngineObject.IsAlive(found))
         {
-            SkipWithError("Missing world map location");
+            // The map builds a location's object once its part of the map is in view: the camera may still be on its way.
+            if (CoreWorldMapController.Instance is not { } map || gridLocation == null)
+            {
+                SkipWithError("Missing world map location");
+                return;
+            }
+
+            if (!awaitingObject)
+            {
+                LogUtils.LogWarning(AwaitingObject);
+                awaitingObject = true;
+            }
+
+            Location location = gridLocation;
+            objectRetry = Cadencer.Start(NextFrame(() =>
+            {
+                objectRetry = null;
+                map.GetWorldMapLocation(location, OnWorldLocation);
+            }));
             return;
         }
 
@@ -195,6 +219,12 @@ public sealed class SelectWorldLocationAction : AbstractPressButtonTutorialActio
 
             overlay = shown;
         });
+    }
+
+    private static IEnumerator NextFrame(Action then)
+    {
+        yield return null;
+        then();
     }
 
     private bool IsRequesting(RealmController realms, RealmVectorStruct grid) =>
