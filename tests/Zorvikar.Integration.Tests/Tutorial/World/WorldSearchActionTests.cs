@@ -15,6 +15,7 @@ using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Integration.Tests.Tasks;
 using Zorvikar.Integration.Tests.WorldMap;
 using static Zorvikar.Integration.Tests.Structures.CityClicks;
+using static Zorvikar.Integration.Tests.Tutorial.World.WorldTutorialRig;
 
 namespace Zorvikar.Integration.Tests.Tutorial.World;
 
@@ -27,36 +28,18 @@ public sealed class WorldSearchActionTests : IDisposable
 {
     private const string Rescue = "rescue";
 
-    // The search scans from the home's radar tower, which the data set's player lacks.
-    private readonly GameRig rig = GameRig.Start(player => player["cities"]![0]!["structures"]!.AsArray()
-        .Add(new JsonObject { ["subtype"] = "radar_tower", ["uid"] = 9901, ["level"] = 1, ["x"] = 6, ["y"] = 6 }));
-
-    public WorldSearchActionTests()
-    {
-        rig.Client.StepUntil(() => rig.Client.GameSceneReached, "the city");
-        Settle(rig.Client);
-        ProgramWorldScene.Show(rig.Client);
-        rig.Client.StepUntil(() => SceneTransitionController.Instance?.CurrentTransition == null, "the world map, uncovered");
-        Settle(rig.Client);
-    }
+    private readonly GameRig rig = WorldTutorialRig.Start();
 
     public void Dispose() => rig.Dispose();
 
-    private AbstractTutorialController Controller => rig.Player.Controller!.TutorialController!;
+    private AbstractTutorialController Controller => WorldTutorialRig.Controller(rig);
 
     [Fact]
     public void TheSearchStepsFindALocationOfTheCategoryAndTheSelectionStepSelectsItOnTheMap()
     {
-        ClientTutorial tutorial = TutorialProbe.Start(Controller, Open(), Category(Rescue), Search(), SelectLocation());
-        rig.Client.StepUntil(() => tutorial.steps[0].activeSubstep == 1, "the search window open");
+        ClientTutorial tutorial = WorldTutorialRig.Search(rig, Rescue, SelectLocation());
         var search = Assert.IsType<SearchPanel>(ActivityUtils.GetActivePanel());
-
-        Click(rig.Client, TutorialProbe.AwaitShown(rig.Client).indicatorButton!, "the category's indicator");
         Assert.Equal(Rescue, search.SelectedElement?.GetCategory()?.GetDocumentSubtype());
-        Assert.Equal(2, tutorial.steps[0].activeSubstep);
-
-        Click(rig.Client, TutorialProbe.AwaitShown(rig.Client).indicatorButton!, "the search button's indicator");
-        rig.Client.StepUntil(() => tutorial.steps[0].activeSubstep == 3, "the search's selection", TimeSpan.FromSeconds(10));
         Location found = Assert.IsType<SearchWorldTutorialState>(tutorial.steps[0].GetState()).location;
         Assert.Contains(rig.Server.Calls, call => call.Path == "/player/scan");
 
@@ -100,7 +83,7 @@ public sealed class WorldSearchActionTests : IDisposable
     public void ASelectionOutsideTheMapOrWithoutACellDoesNotEndTheSearchStep(HudState state, bool withCell)
     {
         OpenSearchWindow();
-        ClientTutorial tutorial = TutorialProbe.Start(Controller, Search());
+        ClientTutorial tutorial = TutorialProbe.Start(Controller, PressSearch());
         TutorialProbe.AwaitShown(rig.Client);
         var action = (PressSearchWorldAction)Controller.GetTutorialAction(tutorial.tutorialSubtype)!;
         var selection = new WorldMapSelection();
@@ -123,13 +106,4 @@ public sealed class WorldSearchActionTests : IDisposable
         ActivityManager.Show(result.window, true);
         Settle(rig.Client);
     }
-
-    private static ClientTutorialOpenWorldSearchPanelSubstep Open() => new(new OpenWorldSearchPanelSubstepClient());
-
-    private static ClientTutorialSelectWorldSearchResultSubstep Category(string category) =>
-        new(new SelectWorldSearchResultSubstepClient { location_category_subtype = category });
-
-    private static ClientTutorialPressSearchWorldSubstep Search() => new(new PressSearchWorldSubstepClient());
-
-    private static ClientTutorialSelectWorldLocationSubstep SelectLocation() => new(new SelectWorldLocationSubstepClient());
 }

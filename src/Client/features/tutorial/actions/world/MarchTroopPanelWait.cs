@@ -8,7 +8,7 @@ namespace Zorvikar.Client.Features.Tutorial.Actions;
 
 /// <summary>
 /// The march steps' wait, once a frame with no time-out: the march window as the top panel (or the live one, when
-/// asked), its assets loaded, then its troop page with the page's confirm row built.
+/// asked), its assets loaded and the window standing open, then its troop page with the page's confirm row built.
 /// </summary>
 public sealed class MarchTroopPanelWait
 {
@@ -44,7 +44,8 @@ public sealed class MarchTroopPanelWait
             panel = SharedTutorialUtils.GetActivePanel<MarchPanel>();
         }
 
-        while (panel.IsLoadingAssets)
+        // An indicator put on a window still sliding in would move away under the player's press.
+        while (!PanelContentWait.IsReady(panel))
         {
             yield return null;
         }
