@@ -80,5 +80,21 @@ public static partial class TutorialFactory
         (typeof(PressExpeditionMissionDetailsStartButtonSubstepClient), static (tutorial, substep) => new PressExpeditionMissionDetailsStartButtonAction(tutorial, substep)),
         (typeof(PressAddToSquadButtonSubstepClient), static (tutorial, substep) => new PressAddToSquadButtonAction(tutorial, substep)),
         (typeof(PressClaimBattleRewardsSubstepClient), static (tutorial, substep) => new PressClaimBattleRewardsButtonAction(tutorial, substep)),
+
+        // World map, search, march, inbox, profile, placement and the first-time scene.
+        (typeof(OpenWorldSearchPanelSubstepClient), static (tutorial, substep) => new OpenWorldSearchPanelAction(tutorial, substep)),
+        (typeof(SelectWorldSearchResultSubstepClient), static (tutorial, substep) => new SelectWorldSearchResultAction(tutorial, substep)),
+        (typeof(PressSearchWorldSubstepClient), static (tutorial, substep) => new PressSearchWorldAction(tutorial, substep)),
+        (typeof(SelectWorldLocationSubstepClient), static (tutorial, substep) => new SelectWorldLocationAction(tutorial, substep)),
+        (typeof(OpenMarchPanelSubstepClient), static (tutorial, substep) => new OpenMarchPanelAction(tutorial, substep)),
+        (typeof(SelectMarchNoCarrierButtonSubstepClient), static (tutorial, substep) => new SelectMarchNoCarrierButtonAction(tutorial, substep)),
+        (typeof(SelectMarchAddCarrierSubstepClient), static (tutorial, substep) => new SelectMarchAddCarrierAction(tutorial, substep)),
+        (typeof(SelectDeployMarchSubstepClient), static (tutorial, substep) => new SelectDeployMarchAction(tutorial, substep)),
+        (typeof(AwaitMarchInteractSubstepClient), static (tutorial, substep) => new AwaitMarchInteractAction(tutorial, substep)),
+        (typeof(SetNotificationTabSubstepClient), static (tutorial, substep) => new SetNotificationTabAction(tutorial, substep)),
+        (typeof(PressClaimNotificationRewardsSubstepClient), static (tutorial, substep) => new PressClaimNotificationRewardsAction(tutorial, substep)),
+        (typeof(OpenPlayerPanelSubstepClient), static (tutorial, substep) => new OpenPlayerPanelAction(tutorial, substep)),
+        (typeof(SelectPlayerProfileTabSubstepClient), static (tutorial, substep) => new SelectPlayerProfileTabAction(tutorial, substep)),
+        (typeof(PlacePlayerOnMapSubstepClient), static (tutorial, substep) => new PlacePlayerOnMapAction(tutorial, substep)),
     ];
 }

@@ -1,0 +1,67 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Tutorial.Actions;
+
+/// <summary>
+/// Blocks other input and waits for the player's first march to interact with its target; without a march it
+/// takes the march as done.
+/// </summary>
+public sealed class AwaitMarchInteractAction : TutorialAction
+{
+    private March? followMarch;
+    private bool listening;
+
+    public AwaitMarchInteractAction(ClientTutorial tutorial, ClientTutorialSubstep step)
+        : base(tutorial, step)
+    {
+    }
+
+    public override void Set()
+    {
+        TutorialUIController.ToggleTutorialBlocking(true, tutorial);
+        if (Player.GetCurrentPlayer()?.GetMarches() is not { } marches)
+        {
+            SkipWithError("Player marches were null!");
+            return;
+        }
+
+        if (marches.Count == 0)
+        {
+            LogUtils.LogError("Player had no marches, assuming it's already finished");
+            Complete();
+            return;
+        }
+
+        followMarch = marches[0];
+        if (CorePlayerEvents.Get() is { } events)
+        {
+            events.MarchDelegate += OnMarchEvent;
+            listening = true;
+        }
+    }
+
+    public override void Unset()
+    {
+        if (listening && CorePlayerEvents.Get() is { } events)
+        {
+            events.MarchDelegate -= OnMarchEvent;
+        }
+
+        listening = false;
+    }
+
+    public void OnMarchEvent(object? sender, MarchEventArgs e)
+    {
+        if (completed || skipped || e.eventType != MarchEventArgs.MarchEventType.MarchInteract || e.march.Id != followMarch?.Id)
+        {
+            return;
+        }
+
+        Unset();
+        Complete();
+    }
+}

@@ -1,0 +1,161 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Actions;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
+using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Integration.Tests.Tasks;
+using static Zorvikar.Integration.Tests.Structures.CityClicks;
+
+namespace Zorvikar.Integration.Tests.Tutorial.World;
+
+/// <summary>
+/// The first march's steps against the local server: the march window opened at the location the search found,
+/// its confirm button pointed at and pressed through the engine's mouse, the march sent and started, and the wait
+/// for the march's interaction with its target.
+/// </summary>
+public sealed class MarchActionTests : IDisposable
+{
+    private const string Metal = "metal";
+    private const string Ember = "ember_sprite";
+
+    private readonly GameRig rig = WorldTutorialRig.Start();
+
+    public void Dispose() => rig.Dispose();
+
+    private AbstractTutorialController Controller => WorldTutorialRig.Controller(rig);
+
+    [Fact]
+    public void TheMarchStepsOpenTheWindowAtTheFoundLocationAddACarrierAndTheConfirmPressSendsTheMarch()
+    {
+        ClientTutorial tutorial = WorldTutorialRig.Search(rig, Metal,
+            OpenMarch(nameof(MarchIntent.Gather)), NoCarrierButton(SelectMarchNoCarrierButtonAction.AddCarrier),
+            AddCarrier(Ember), AddCarrier(Ember), Deploy(), AwaitInteract());
+        rig.Client.StepUntil(() => tutorial.steps[0].activeSubstep == 4, "the march window loaded", TimeSpan.FromSeconds(10));
+        var panel = Assert.IsType<MarchPanel>(ActivityUtils.GetActivePanel());
+        var found = tutorial.steps[0].GetState<SearchWorldTutorialState>()!.location;
+        Assert.Equal((found.X, found.Y, MarchIntent.Gather), (panel.SetUpMarch!.destination.x, panel.SetUpMarch.destination.y, panel.SetUpMarch.intent));
+
+        ClickIndicator("the add button's indicator");
+        // The picker's first tap on a row selects its carrier, the second confirms it and closes the picker.
+        ClickIndicator("the carrier row's indicator");
+        ClickIndicator("the selected carrier row's indicator");
+        Assert.Equal(7, tutorial.steps[0].activeSubstep);
+
+        // What the page's troop slider would give: ten of the home's infantry.
+        panel.SetUpMarch.march!.AdjustUnit("infantry_t1", 10);
+        ClickIndicator("the confirm button's indicator");
+        rig.Client.StepUntil(() => tutorial.steps[0].activeSubstep == 8, "the march started", TimeSpan.FromSeconds(10));
+
+        Assert.Contains(rig.Server.Calls, call => call.Path == "/city/march");
+        March march = Assert.Single(rig.Player.GetMarches());
+        Assert.Equal((found.X, found.Y), (march.DestinationX, march.DestinationY));
+    }
+
+    [Fact]
+    public void TheInteractionStepFollowsTheFirstMarchAndOnlyItsInteractionEndsIt()
+    {
+        March first = new("march", "march") { Id = 41 };
+        March second = new("march", "march") { Id = 42 };
+        rig.Player.GetMarches().AddRange([first, second]);
+        ClientTutorial tutorial = TutorialProbe.Start(Controller, AwaitInteract());
+        rig.Client.StepFrames(2);
+
+        CorePlayerEvents.FireMarchEvent(new MarchEventArgs(second, MarchEventArgs.MarchEventType.MarchInteract));
+        CorePlayerEvents.FireMarchEvent(new MarchEventArgs(first, MarchEventArgs.MarchEventType.MarchArrival));
+        rig.Client.StepFrames(5);
+        Assert.Equal(0, tutorial.steps[0].activeSubstep);
+
+        CorePlayerEvents.FireMarchEvent(new MarchEventArgs(first, MarchEventArgs.MarchEventType.MarchInteract));
+        rig.Client.StepFrames(5);
+        Assert.Equal(1, tutorial.steps[0].activeSubstep);
+    }
+
+    [Fact]
+    public void TheInteractionStepWithoutMarchesCompletesAtOnce()
+    {
+        rig.Player.GetMarches().Clear();
+        ClientTutorial tutorial = TutorialProbe.Start(Controller, AwaitInteract());
+        rig.Client.StepFrames(2);
+
+        Assert.Equal(1, tutorial.steps[0].activeSubstep);
+        Assert.Contains("Player had no marches, assuming it's already finished", rig.Client.Log.Errors);
+    }
+
+    [Fact]
+    public void TheOpenStepWithoutTheSearchsLocationSkips()
+    {
+        TutorialProbe.Start(Controller, OpenMarch(nameof(MarchIntent.Collect)));
+        rig.Client.StepFrames(2);
+
+        Assert.Null(Controller.activeTutorial);
+        Assert.Contains(OpenMarchPanelAction.MissingState, rig.Client.Log.Errors);
+        Assert.Null(MarchPanel.Instance);
+    }
+
+    // The texts are matched exactly: one that differs only in case is no button of the page.
+    [Theory]
+    [InlineData("Confirm")]
+    [InlineData("ADD_CARRIER")]
+    [InlineData("")]
+    public void ANoCarrierButtonOtherThanTheTwoIsUnrecognisedAndSkips(string button)
+    {
+        WorldTutorialRig.Search(rig, Metal, OpenMarch(nameof(MarchIntent.Gather)), NoCarrierButton(button));
+        rig.Client.StepUntil(() => Controller.activeTutorial == null, "the step skipped", TimeSpan.FromSeconds(10));
+
+        Assert.Contains(SelectMarchNoCarrierButtonAction.Unrecognised, rig.Client.Log.Errors);
+    }
+
+    [Fact]
+    public void TheDeployStepWaitsForAMarchWindowOpenedLater()
+    {
+        ClientTutorial tutorial = WorldTutorialRig.Search(rig, Metal, Deploy());
+        rig.Client.StepFrames(30);
+        Assert.Contains(MarchTroopPanelWait.AwaitingPanel, rig.Client.Log.Warnings);
+        Assert.DoesNotContain(TutorialProbe.Overlays(), overlay => overlay.SceneObject.ActiveInHierarchy);
+
+        var found = tutorial.steps[0].GetState<SearchWorldTutorialState>()!.location;
+        Assert.True(MarchUIUtils.OpenMarchWindow(MarchIntent.Gather, rig.Player.GetRealmUid(), found.X, found.Y));
+        TutorialProbe.AwaitShown(rig.Client);
+
+        Assert.Equal(3, tutorial.steps[0].activeSubstep);
+        Assert.NotNull(Controller.activeTutorial);
+    }
+
+    // The data set's player may not collect from the rescue outpost: the deploy step sends nothing and skips.
+    [Fact]
+    public void AStagedMarchThatFailsItsChecksSkipsTheDeployStepAndSendsNothing()
+    {
+        WorldTutorialRig.Search(rig, "rescue", OpenMarch(nameof(MarchIntent.Collect)), Deploy());
+        ClickIndicator("the confirm button's indicator");
+        rig.Client.StepFrames(30);
+
+        Assert.Null(Controller.activeTutorial);
+        Assert.Contains("March validation failed for staging march in tutorial action: [CollectLevelTooHigh]", rig.Client.Log.Errors);
+        Assert.DoesNotContain(rig.Server.Calls, call => call.Path == "/city/march");
+        Assert.Empty(rig.Player.GetMarches());
+    }
+
+    // A player presses what stands still: the march pages slide in after their window has opened.
+    private void ClickIndicator(string what)
+    {
+        TutorialProbe.AwaitShown(rig.Client);
+        Settle(rig.Client);
+        Click(rig.Client, TutorialProbe.AwaitShown(rig.Client).indicatorButton!, what);
+    }
+
+    private static ClientTutorialSelectMarchAddCarrierSubstep AddCarrier(string carrier) =>
+        new(new SelectMarchAddCarrierSubstepClient { carrier_subtype = carrier });
+
+    private static ClientTutorialOpenMarchPanelSubstep OpenMarch(string intent) => new(new OpenMarchPanelSubstepClient { march_intent = intent });
+
+    private static ClientTutorialSelectDeployMarchSubstep Deploy() => new(new SelectDeployMarchSubstepClient());
+
+    private static ClientTutorialSelectMarchNoCarrierButtonSubstep NoCarrierButton(string button) =>
+        new(new SelectMarchNoCarrierButtonSubstepClient { button = button });
+
+    private static ClientTutorialAwaitMarchInteractSubstep AwaitInteract() => new(new AwaitMarchInteractSubstepClient());
+}
