@@ -150,6 +150,48 @@ public sealed class MarchTaskServerTests : IDisposable
         Assert.Equal(1, rig.Player.Inventory.Quantity(RecallMarchTask.MarchRecallItem));
     }
 
+    // With 100 s left on both copies and the data set's minimum of 60 s, a 25% boost (75 s kept) passes the window's
+    // rule and the server's, a 50% one (50 s) neither, on the way out and home, for a gathering march and a rally.
+    // Sent past the window, the refused boost leaves the client's stage as it was and gives the item back.
+    [Theory]
+    [InlineData("march_25_percent_boost", MarchStage.Marching, MarchIntent.Gather, true)]
+    [InlineData("march_50_percent_boost", MarchStage.Marching, MarchIntent.Gather, false)]
+    [InlineData("march_25_percent_boost", MarchStage.Returning, MarchIntent.Gather, true)]
+    [InlineData("march_50_percent_boost", MarchStage.Returning, MarchIntent.Gather, false)]
+    [InlineData("rally_25_percent_boost", MarchStage.Marching, MarchIntent.Rally, true)]
+    [InlineData("rally_50_percent_boost", MarchStage.Returning, MarchIntent.Rally, false)]
+    public void ASpeedBoostPassesTheClientsMinimumTimeRuleExactlyWhenTheServerTakesIt(string item, MarchStage stage, MarchIntent intent, bool accepted)
+    {
+        March sent = SentAndTimed();
+        long complete = rig.Server.UnixNow + 100;
+        rig.Server.World.Update(rig.ServerPlayer, state =>
+        {
+            JsonNode served = state["marches"]![0]!;
+            served["stage"] = (int)stage;
+            served["intent"] = (int)intent;
+            served["stage_start_ts"] = complete - 200;
+            served["stage_complete_ts"] = complete;
+            state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = item, ["quantity"] = 1 });
+        });
+        (sent.Stage, sent.Intent) = (stage, intent);
+        (sent.StageStartTime, sent.StageCompleteTime) = (complete - 200, complete);
+        rig.Player.Inventory.AddItem(item, 1, false);
+
+        Assert.Equal(accepted, UseMarchItemTaskZorvik.ValidateMarchBoost(sent, item));
+        Assert.Equal(accepted, rig.Run(new UseMarchItemTask(item, sent.Id, ActionLocation.BoostPanel)));
+
+        JsonObject served = ServerMarch();
+        Assert.Equal((Number(served["stage_start_ts"]), Number(served["stage_complete_ts"])), (sent.StageStartTime, sent.StageCompleteTime));
+        Assert.Equal((int)stage, Number(served["stage"]));
+        Assert.Equal(stage, sent.Stage);
+        Assert.Equal(accepted ? 0 : 1, rig.Player.Inventory.Quantity(item));
+        if (!accepted)
+        {
+            Assert.Equal(10051, rig.Server.Answers.Last(a => a.Call.Path == "/march/item").ErrorCode);
+            Assert.Equal((complete - 200, complete), (sent.StageStartTime, sent.StageCompleteTime));
+        }
+    }
+
     private March SentAndTimed()
     {
         var task = new MarchTask(Staged(50), ActionLocation.March);

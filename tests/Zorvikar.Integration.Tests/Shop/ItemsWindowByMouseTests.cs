@@ -175,16 +175,64 @@ public sealed class ItemsWindowByMouseTests : IDisposable
     [Fact]
     public void TheHudsInventoryButtonOpensTheItemsWindowOnTheInventory()
     {
+        ItemsPanel window = OpenInventory();
+        Assert.True(window.showingInventory);
+        Assert.IsType<InventoryStore>(window.itemStoreState!.currentStore);
+        Assert.All(window.itemStoreState.container!.itemComponents, row => Assert.True(Client.Inventory.Quantity(row.GetItem()!.Subtype) > 0));
+    }
+
+    // The last request a day and an hour ago on both copies; the HUD's items shortcut opens the items window, whose
+    // basic store's row of the held speed-up asks the alliance for it. Answered, both copies hold the new stamp and the row waits out the
+    // day; refused, the row gives the earlier stamp back and may ask again.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARequestFromTheItemsWindowOfTheHudsShortcutIsAnsweredOnBothCopiesOrRefusedWithTheEarlierStampBack(bool accepted)
+    {
+        long earlier = local.Server.UnixNow - 90_000;
+        local.Server.World.Update(Server, json => json[HelpRequestRules.ItemHelpTimeKey] = earlier);
+        Client.ItemHelpTimeStamp = earlier;
+        if (!accepted)
+        {
+            local.Server.Script(HelpRequestRules.ItemCommand, ScriptedReply.Error(10005, "Security limit"));
+        }
+
+        ItemsPanel window = OpenInventory();
+        Click(window.storeTabs!.buttons[0].GetButton()!);
+        rig.StepUntil(() => window.itemStoreState!.currentStore is BasicStore
+            && window.itemStoreState.container?.itemComponents.Any(c => c is ItemStoreDetailedComponent && c.GetItem()?.Subtype == SpeedUp) == true, "the store's speed-up row");
+        rig.StepFrames(10);
+        ItemStoreDetailedComponent row = Row(window, SpeedUp);
+        Assert.Equal((UseButtonMode.Request, ButtonType.Default), (row.useButtonMode, row.useButton!.buttonType));
+
+        Click(row.useButton.GetButton()!);
+        rig.StepUntil(() => local.Server.Answers.Any(a => a.Call.Path == HelpRequestRules.ItemCommand) && (!accepted || Client.ItemHelpID > 0), "the answer");
+        rig.StepFrames(3);
+
+        JsonObject? asked = local.Server.World.FindAlliance(501)!.Copy()["help_requests"]?.AsArray().OfType<JsonObject>().SingleOrDefault(r => (long)r["player"]! == 1001);
+        long served = (long)Server.Copy()[HelpRequestRules.ItemHelpTimeKey]!;
+        if (accepted)
+        {
+            Assert.Equal((SpeedUp, Client.ItemHelpID), ((string?)asked?["target_subtype"], (long)asked!["id"]!));
+            Assert.True(Client.ItemHelpTimeStamp > earlier);
+            Assert.InRange(served, Client.ItemHelpTimeStamp, Client.ItemHelpTimeStamp + 2);
+            Assert.Equal((UseButtonMode.Request, ButtonType.Disabled), (row.useButtonMode, row.useButton.buttonType));
+            return;
+        }
+
+        Assert.Null(asked);
+        Assert.Equal((earlier, earlier), (Client.ItemHelpTimeStamp, served));
+        Assert.Equal((UseButtonMode.Request, ButtonType.Default), (row.useButtonMode, row.useButton.buttonType));
+    }
+
+    private ItemsPanel OpenInventory()
+    {
         MainMenuToggleContainer strip = BaseHud.Instance!.FrontRightHUDMenu!.mainMenuToggleContainer!;
         HudInventoryButton button = Assert.IsType<HudInventoryButton>(strip.itemsButton!.SceneObject.GetComponent<HudInventoryButton>());
         Click(button.button!);
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is ItemsPanel { itemStoreState.container.itemComponents.Count: > 0 }, "the inventory's rows");
         rig.StepFrames(10);
-
-        ItemsPanel window = (ItemsPanel)ActivityUtils.GetActivePanel()!;
-        Assert.True(window.showingInventory);
-        Assert.IsType<InventoryStore>(window.itemStoreState!.currentStore);
-        Assert.All(window.itemStoreState.container!.itemComponents, row => Assert.True(Client.Inventory.Quantity(row.GetItem()!.Subtype) > 0));
+        return (ItemsPanel)ActivityUtils.GetActivePanel()!;
     }
 
     private AllianceStorePanel OpenStorePage()

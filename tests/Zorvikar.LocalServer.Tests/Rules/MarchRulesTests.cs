@@ -220,17 +220,26 @@ public sealed class MarchRulesTests : IAsyncLifetime
         Assert.Equal(0, Number(state["items"]!.AsArray().Single(i => (string?)i!["subtype"] == item)!["quantity"]));
     }
 
-    // The data set's minimum march time is 60 s: of 100 s left a 25% boost keeps 75, a 50% one would keep 50.
+    // The data set's minimum march time is 60 s: of 100 s left a 25% boost keeps 75, a 50% one would keep 50; on the
+    // way out and home alike, for a gathering march (intent 8) and for the player's own rally (intent 15).
     [Theory]
-    [InlineData("march_25_percent_boost", 75)]
-    [InlineData("march_50_percent_boost", 0)]
-    public async Task ASpeedBoostIsRefusedWhenItWouldLeaveLessThanTheMinimumMarchTime(string item, long kept)
+    [InlineData("march_25_percent_boost", MarchRules.Marching, 8, 75)]
+    [InlineData("march_50_percent_boost", MarchRules.Marching, 8, 0)]
+    [InlineData("march_25_percent_boost", MarchRules.Returning, 8, 75)]
+    [InlineData("march_50_percent_boost", MarchRules.Returning, 8, 0)]
+    [InlineData("rally_25_percent_boost", MarchRules.Marching, RallyMarches.RallyIntent, 75)]
+    [InlineData("rally_50_percent_boost", MarchRules.Marching, RallyMarches.RallyIntent, 0)]
+    [InlineData("rally_25_percent_boost", MarchRules.Returning, RallyMarches.RallyIntent, 75)]
+    [InlineData("rally_50_percent_boost", MarchRules.Returning, RallyMarches.RallyIntent, 0)]
+    public async Task ASpeedBoostIsRefusedWhenItWouldLeaveLessThanTheMinimumMarchTime(string item, int stage, int intent, long kept)
     {
         await using var client = await RuleCall.LogInAsync(server);
         await client.SendAsync(Gather);
         long now = server.UnixNow;
         server.World.Update(Player, state =>
         {
+            state["marches"]![0]!["stage"] = stage;
+            state["marches"]![0]!["intent"] = intent;
             state["marches"]![0]!["stage_complete_ts"] = now + 100;
             state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = item, ["quantity"] = 1 });
         });
@@ -247,6 +256,7 @@ public sealed class MarchRulesTests : IAsyncLifetime
         JsonNode march = Player.Copy()["marches"]![0]!;
         Assert.Equal(Number(march["stage_complete_ts"]), Number(boosted["data"]!["march"]!["stage_complete_ts"]));
         Assert.InRange(Number(march["stage_complete_ts"]) - now, kept - 1, kept);
+        Assert.Equal(stage, Number(march["stage"]));
         Assert.DoesNotContain(Player.Copy()["items"]!.AsArray(), i => (string?)i!["subtype"] == item && Number(i["quantity"]) > 0);
     }
 

@@ -300,7 +300,8 @@ internal static class MarchRules
                 march["capacity_modifier"] = (march["capacity_modifier"] is JsonValue held && held.TryGetValue(out double modifier) ? modifier : 1.0) + capacity;
                 context.Player.MarkChanged();
                 return ScriptedReply.SuccessWithData(new JsonObject { ["march"] = march.DeepClone() });
-            case "item" when stage == Marching && Boosts.ContainsKey(context.String("item_subtype")):
+            // A speed item works on a march's way out and home alike, a rally's included.
+            case "item" when stage is (Marching or Returning) && Boosts.ContainsKey(context.String("item_subtype")):
                 return SpeedUp(context, context.Player, march, context.String("item_subtype"));
             case "item" when stage == Marching:
                 string item = context.String("item_subtype");

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -76,6 +77,7 @@ public partial class GarrisonTabContainer : Component
         shown?.SceneObject.SetActive(true);
         shown?.Refresh();
         activeHeader = shown;
+        ModelSession.GetPlayerEvents()?.InvokeUIEvent(new ButtonClickEventArgs(ButtonSound.Primary));
     }
 
     // The plain tab whitens its face for a picture it does not have here; the theme's frame keeps the label legible.

@@ -75,10 +75,13 @@ public sealed class ItemRequestComponent : ZorvikContentSubComponent
         Init(panelContext, shown);
     }
 
+    /// <summary>Whether the alliance may be asked for the item: its category is one of the server's requestable ones.</summary>
+    public static bool IsRequestable(Item? shown) =>
+        shown?.Category?.Subtype is { } category && (AllianceUtils.GetRequestItemCategories() ?? []).Contains(category);
+
     public void InitRequest()
     {
-        string? category = item?.Category?.Subtype;
-        isRequestable = category != null && (AllianceUtils.GetRequestItemCategories() ?? []).Contains(category);
+        isRequestable = IsRequestable(item);
         if (isRequestable)
         {
             SetUpItemRequest(requestButton);

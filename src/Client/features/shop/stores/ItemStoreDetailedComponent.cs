@@ -12,7 +12,6 @@ using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Presentation.Extensions;
@@ -41,7 +40,6 @@ public partial class ItemStoreDetailedComponent : AbstractStoreComponent
     public const string RequestCooldownHeader = "item_request_cooldown_header";
     public const string ShieldCooldownHeader = "shield_cooldown_tool_tip_header";
     public const string ShieldCooldownBody = "shield_cooldown_tool_tip_body";
-    public const long RequestCooldownSeconds = 86_400;
 
     private PlayerEvents? listenedEvents;
     private Inventory? listenedInventory;
@@ -256,8 +254,7 @@ public partial class ItemStoreDetailedComponent : AbstractStoreComponent
             }
         }
 
-        if (Player.GetCurrentPlayer() is { } player && player.GetAllianceUid() > 0
-            && AllianceUtils.GetRequestItemCategories() is { } categories && Array.IndexOf(categories, item.Category?.Subtype) >= 0)
+        if (Player.GetCurrentPlayer() is { } player && player.GetAllianceUid() > 0 && ItemRequestComponent.IsRequestable(item))
         {
             SetUpItemRequest();
         }

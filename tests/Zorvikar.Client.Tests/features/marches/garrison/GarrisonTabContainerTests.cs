@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Controls;
 using Zorvikar.Engine.Ui;
@@ -92,6 +93,19 @@ public sealed class GarrisonTabContainerTests : IDisposable
 
         Assert.Empty(donated.listElements);
         Assert.Equal(("0", "0 / 2"), (donated.deployedTroopValue.Text, donated.deployLimit.Text));
+    }
+
+    [Fact]
+    public void EachTabSwitchPlaysThePrimaryButtonSound()
+    {
+        LogIn(Stack(2001, "Ally A", "infantry_t1", 10));
+        GarrisonTabContainer tabs = Open();
+        screen.TakeClickSounds();
+
+        screen.Engine.Click(tabs.donatedTroopsTab!.button!);
+        screen.Engine.Click(tabs.stationedTroopsTab!.button!);
+
+        Assert.Equal([ButtonSound.Primary, ButtonSound.Primary], screen.TakeClickSounds());
     }
 
     private Player LogIn(params JsonObject[] garrison) => LogIn(true, garrison, []);

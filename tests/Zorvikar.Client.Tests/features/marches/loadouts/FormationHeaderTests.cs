@@ -2,7 +2,9 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules.Loadouts;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
@@ -49,6 +51,13 @@ public sealed class FormationHeaderTests : IDisposable
         Assert.Equal(sprite, tab.ShownFlag?.SubObject);
         Assert.True(tab.GetButton()!.Interactable);
         Assert.False(tab.IsLocked());
+
+        // The tab plays its skin's switch sound when clicked, a used slot's and a free one's alike.
+        var heard = new List<ButtonSound>();
+        rig.world.Events.UIEvent += (_, e) => heard.AddRange(e is ButtonClickEventArgs click ? [click.buttonSound] : []);
+        engine.Click(tab.GetButton()!);
+        rig.world.Dispatch();
+        Assert.Equal([ButtonSound.Secondary], heard);
     }
 
     [Fact]
