@@ -86,17 +86,9 @@ public sealed class RescueGuideByMouseTests : IDisposable
         // window and taps the outpost, which the camera is brought over as the search would bring it.
         CityClicks.Click(rig, ((ZorvikWindow)search.GetWindow()!).closeButton!, "the search window's close");
         rig.StepUntil(() => !ActivityManager.HasActivity(), "the search window closed", Soon);
-        CoreWorldMapController map = CoreWorldMapController.Instance!;
-        map.ZoomToTile(180, 70, true);
-        rig.StepUntil(() => map.GetCameraController() is IAdvancedCameraController { } view && !view.IsMoving(), "the camera over the outpost", Soon);
-        var camera = CameraManager.GetWorldCameras().camera3D!;
-        System.Numerics.Vector3 screen = camera.WorldToScreenPoint(map.GetWorldBuilder()!.GetWorldPositionCenter(180, 70));
-        rig.Engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
-        WorldTileActionButton? rescue = null;
-        rig.StepUntil(() => (rescue = BaseHud.GetWorldMapActionsPanel()?.GetButton(WorldTileActionType.Rescue)) is { SceneObject.ActiveInHierarchy: true } shown
-            && rig.Engine.WhyNotClickable(shown.button!) == null, "the outpost's Rescue", Soon);
+        WorldTileActionButton rescue = WorldTaps.TapForAction(rig, 180, 70, WorldTileActionType.Rescue);
         Assert.Equal(new RealmVector(180, 70), BaseHud.GetWorldMapActionsPanel()!.selectedTile);
-        CityClicks.Click(rig, rescue!.button!, "the ring's Rescue");
+        CityClicks.Click(rig, rescue.button!, "the ring's Rescue");
         MarchTroopPanelState page = RescuePage();
         CityClicks.Click(rig, page.CarrierContainer!.noCarriersPanel!.addButton!, "the carrier slot's add");
         MarchCarrierSelectPanel? list = null;
