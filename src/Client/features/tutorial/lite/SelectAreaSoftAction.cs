@@ -12,18 +12,26 @@ namespace Zorvikar.Client.Features.Tutorial.Lite;
 /// <see cref="structureType"/> goes and points at it on the ground; the next change of the city selection completes
 /// the step. A window opening or a view other than the city ends the guide.
 /// </summary>
-public sealed class SelectAreaSoftAction(SoftTutorialAction? parent, StructureType structureType, int targetX, int targetY) : OverlaySoftAction(parent)
+public sealed class SelectAreaSoftAction : OverlaySoftAction
 {
-    private ActivityManager? listenedWindows;
-    private HudStateManager? listenedStates;
+    private readonly CityStayWatch stay;
     private ZorvikCameraController? lockedCamera;
     private CityTileSelection? listenedSelection;
 
-    public StructureType structureType { get; } = structureType;
+    public SelectAreaSoftAction(SoftTutorialAction? parent, StructureType structureType, int targetX, int targetY)
+        : base(parent)
+    {
+        this.structureType = structureType;
+        this.targetX = targetX;
+        this.targetY = targetY;
+        stay = new CityStayWatch(this, MoveCamera);
+    }
 
-    public int targetX { get; } = targetX;
+    public StructureType structureType { get; }
 
-    public int targetY { get; } = targetY;
+    public int targetX { get; }
+
+    public int targetY { get; }
 
     /// <summary>The tile pointed at and its scene point, once the camera has been sent there.</summary>
     public TargetTileInfo? targetTileInfo { get; private set; }
@@ -31,17 +39,10 @@ public sealed class SelectAreaSoftAction(SoftTutorialAction? parent, StructureTy
     public override void Start()
     {
         ActivityManager.Close(false);
-        listenedWindows = ActivityManager.GetActivityManager();
-        listenedWindows.FirstActivityStarted += OnFirstWindow;
-        if (HudStateManager.Instance is { } states)
+        if (stay.Listen() is { } states && states.GetState() != HudState.PlayerBase)
         {
-            listenedStates = states;
-            states.OnStateChanged += OnViewChanged;
-            if (states.GetState() != HudState.PlayerBase)
-            {
-                states.SetState(HudState.PlayerBase, false);
-                return;
-            }
+            states.SetState(HudState.PlayerBase, false);
+            return;
         }
 
         MoveCamera();
@@ -51,17 +52,7 @@ public sealed class SelectAreaSoftAction(SoftTutorialAction? parent, StructureTy
     {
         base.Cleanup();
         ReleaseCamera();
-        if (listenedWindows != null)
-        {
-            listenedWindows.FirstActivityStarted -= OnFirstWindow;
-            listenedWindows = null;
-        }
-
-        if (listenedStates != null)
-        {
-            listenedStates.OnStateChanged -= OnViewChanged;
-            listenedStates = null;
-        }
+        stay.Stop();
 
         if (listenedSelection != null)
         {
@@ -123,20 +114,6 @@ public sealed class SelectAreaSoftAction(SoftTutorialAction? parent, StructureTy
     }
 
     private void OnCitySelectionChanged(ICurrentSelection selection) => Complete();
-
-    private void OnFirstWindow(IActivity activity) => Cancel();
-
-    private void OnViewChanged(HudState state)
-    {
-        if (state == HudState.PlayerBase)
-        {
-            MoveCamera();
-        }
-        else
-        {
-            Cancel();
-        }
-    }
 
     private void ReleaseCamera()
     {
