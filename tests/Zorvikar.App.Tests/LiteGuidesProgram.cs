@@ -22,8 +22,9 @@ namespace Zorvikar.App.Tests;
 /// of its row in the sidebar ("speed-up"); or the farm's go-to opens its information page with the farm centred
 /// behind it ("info"); a research guide points at the research's category on the dial ("research-dial") or at its
 /// node in the tree ("research-node"); a training guide points at the barracks' train button ("train-button"); with
-/// the training window on its overview tab, the tab step points at the unit's group ("training-tab"). The screen is
-/// written to FILE a moment later.
+/// the training window on its overview tab, the tab step points at the unit's group ("training-tab"); the select-area
+/// step points at the ground beside the barracks where a farm would go ("select-area"). The screen is written to FILE
+/// a moment later.
 /// </summary>
 public static class LiteGuidesProgram
 {
@@ -91,6 +92,7 @@ public static class LiteGuidesProgram
             "research-node" => typeof(SelectResearchSoftAction),
             "training-tab" => typeof(SelectTrainingCategorySoftAction),
             "train-button" => typeof(PressTrainButtonSoftAction),
+            "select-area" => typeof(SelectAreaSoftAction),
             _ => typeof(PressUpgradeButtonSoftAction),
         };
         if (guide.currentAction is not OverlaySoftAction step || !EngineObject.IsAlive(step.GetOverlay()))
@@ -143,6 +145,8 @@ public static class LiteGuidesProgram
 
                 tabs.SetEnabledTab(1);
                 return new OneStepGuide(parent => new SelectTrainingCategorySoftAction(parent, StructureType.Barracks, unit));
+            case "select-area" when barracks != null:
+                return new OneStepGuide(parent => new SelectAreaSoftAction(parent, StructureType.Farm, barracks.X, barracks.Y));
             case "structure" or "upgrade-button" or "speed-up":
                 return new UpgradeStructureSoftTutorial(farm, null);
             case "tab":

@@ -1,4 +1,9 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
@@ -6,8 +11,10 @@ using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Integration.Tests.Accounts;
 using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.Integration.Tests.Structures;
 using Zorvikar.Integration.Tests.WorldMap;
 using Zorvikar.LocalServer;
+using Zorvikar.Engine.Ui.Testing;
 using static Zorvikar.Integration.Tests.Tutorial.Lite.GuidePointers;
 
 namespace Zorvikar.Integration.Tests.Tutorial.Lite;
@@ -63,6 +70,62 @@ public sealed class RescueGuideByMouseTests : IDisposable
         Assert.Equal("rescue", search.SelectedElement?.GetCategory()?.GetDocumentSubtype());
         Assert.Null(CorePlayerControllerProbe.InProgress);
         Assert.Null(rig.Find<SoftTutorialIndicatorOverlay>());
+    }
+
+    // After the guide the player goes on by mouse: the stranded outpost's ring's Rescue opens the rescue page, a
+    // carrier is added and the march leaves, taken by the server and alike on both copies.
+    [Fact]
+    public void AfterTheGuideARescueMarchSetUpByMouseLeavesOnBothCopies()
+    {
+        RescueTileSoftTutorial guide = StartGuide();
+        var search = Assert.IsType<SearchPanel>(ActivityUtils.GetActivePanel());
+        ClickPointer(rig, guide, typeof(SelectSearchForRescueSoftAction));
+        Assert.True(guide.IsCompleted);
+
+        // The search finds locations with a scanning structure, which this city has not: the player closes the
+        // window and taps the outpost, which the camera is brought over as the search would bring it.
+        CityClicks.Click(rig, ((ZorvikWindow)search.GetWindow()!).closeButton!, "the search window's close");
+        rig.StepUntil(() => !ActivityManager.HasActivity(), "the search window closed", Soon);
+        WorldTileActionButton rescue = WorldTaps.TapForAction(rig, 180, 70, WorldTileActionType.Rescue);
+        Assert.Equal(new RealmVector(180, 70), BaseHud.GetWorldMapActionsPanel()!.selectedTile);
+        CityClicks.Click(rig, rescue.button!, "the ring's Rescue");
+        MarchTroopPanelState page = RescuePage();
+        CityClicks.Click(rig, page.CarrierContainer!.noCarriersPanel!.addButton!, "the carrier slot's add");
+        MarchCarrierSelectPanel? list = null;
+        rig.StepUntil(() => (list = ActivityUtils.GetActivePanel<MarchCarrierSelectPanel>()) is { } shown && shown.GetWindow()?.GetAnimationState() == PanelAnimState.Idle
+            && shown.GetCarrierContainer()?.GetCarrierListElements() is { Count: > 0 }, "the carrier list", Soon);
+        CarrierListInfoElement carrier = list!.GetCarrierContainer()!.GetCarrierListElements()[0];
+        CityClicks.Click(rig, carrier, "the carrier");
+        CityClicks.Click(rig, carrier, "the carrier again");
+        rig.StepUntil(() => page.CarrierSlots[0].Carrier != null && ActivityUtils.GetActivePanel<MarchPanel>() != null, "the lead slot filled", Soon);
+        CityClicks.Settle(rig);
+        long carrierId = page.CarrierSlots[0].Carrier!.Id;
+
+        CityClicks.Click(rig, page.GetMarchConfirmSharedButtonContainer()!.confirmButton!, "the march's confirm");
+        rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/city/march"), "the march's answer", Soon);
+
+        CallAnswer answer = local.Server.Answers.Single(answer => answer.Call.Path == "/city/march");
+        Assert.Equal(0, answer.ErrorCode);
+        Assert.Equal(("180", "70", "19"), (answer.Call.Form.Get("x"), answer.Call.Form.Get("y"), answer.Call.Form.Get("intent")));
+        rig.StepUntil(() => Player.GetCurrentPlayer()!.GetMarches().Count == 1, "the march out", Soon);
+        Zorvikar.Client.Data.Model.Marches.March march = Player.GetCurrentPlayer()!.GetMarches().Single();
+        JsonObject serverMarch = local.Server.World.FindPlayer(1001)!.Copy()["marches"]!.AsArray().Single()!.AsObject();
+        Assert.Equal((march.Id, 180L, 70L, 19L), (Number(serverMarch["id"]), Number(serverMarch["destination_x"]), Number(serverMarch["destination_y"]), Number(serverMarch["intent"])));
+        Assert.Equal((MarchIntent.Collect, 180, 70), (march.Intent, march.DestinationX, march.DestinationY));
+        Assert.Equal([carrierId], march.GetAllAssignedCarriers().Select(assigned => assigned.Id));
+        Assert.Equal([carrierId], serverMarch["carriers"]!.AsArray().Select(assigned => Number(assigned!["id"])));
+        Assert.Empty(rig.Desyncs);
+    }
+
+    private static long Number(JsonNode? node) => long.Parse(node!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture);
+
+    private MarchTroopPanelState RescuePage()
+    {
+        MarchTroopPanelState? page = null;
+        rig.StepUntil(() => (page = MarchPanel.Instance?.GetMarchPanelState() as MarchCollectState) is { CarrierContainer: not null }
+            && MarchPanel.Instance!.GetWindow()?.GetAnimationState() == PanelAnimState.Idle, "the rescue page", Soon);
+        CityClicks.Settle(rig);
+        return page!;
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Engine;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Features.Structures;
@@ -9,12 +11,18 @@ using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Structures;
+using Zorvikar.Integration.Tests.WorldMap;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.City;
+using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
 
 namespace Zorvikar.Integration.Tests.Tutorial.Lite;
 
 /// <summary>The steps no guide makes yet, each run as the one step of a guide of the test's, in the program against the local server.</summary>
 public sealed class SpareStepsTests : IDisposable
 {
+    private const long BarracksUid = 6004;
+
     private readonly LoadingServer local = new("lite-spare-steps");
     private readonly LoadingRig rig;
 
@@ -104,6 +112,82 @@ public sealed class SpareStepsTests : IDisposable
 
         Assert.True(guide.IsCancelled);
     }
+
+    [Fact]
+    public void TheSelectAreaStepBringsTheCameraFromTheMapToThePlaceAndTheNextCitySelectionCompletesIt()
+    {
+        ProgramWorldScene.Show(rig);
+        StructureInstance barracks = Instance(BarracksUid);
+        var guide = new OneStepGuide(parent => new SelectAreaSoftAction(parent, StructureType.Farm, barracks.GetX(), barracks.GetY()));
+
+        Assert.True(guide.Start());
+        Assert.Equal(HudState.PlayerBase, HudStateManager.Instance!.GetState());
+        var step = (SelectAreaSoftAction)guide.currentAction!;
+        TargetTileInfo target = step.targetTileInfo!.Value;
+        Assert.NotEqual(new RealmVectorStruct(barracks.GetX(), barracks.GetY()), target.targetTile);
+        rig.StepUntil(() => EngineObject.IsAlive(step.GetOverlay()) || !guide.IsInProgress, "the pointer on the ground", GuidePointers.Soon);
+        Assert.True(guide.IsInProgress);
+        Vector3 camera = Camera.Transform.Position - Camera.GetCameraOffset();
+        Assert.Equal((target.targetWorldPosition.X, target.targetWorldPosition.Z), (camera.X, camera.Z), FloatPair(0.5f));
+        Assert.False(Camera.IsCameraLocked());
+
+        // Bare ground selects nothing; the barracks beside the place does.
+        rig.StepFrames(30);
+        Vector2 top = Screen(TopOf(barracks));
+        rig.Engine.MoveMouse(top.X, top.Y);
+        rig.StepFrames(1);
+        rig.Engine.ClickAt(top.X, top.Y);
+        rig.StepFrames(2);
+
+        Assert.True(guide.IsCompleted);
+        Assert.Null(rig.Find<SoftTutorialIndicatorOverlay>());
+    }
+
+    [Fact]
+    public void TheSelectAreaStepEndsItsGuideWhenAWindowOpens()
+    {
+        var guide = new OneStepGuide(parent => new SelectAreaSoftAction(parent, StructureType.Farm, 0, 0));
+        Assert.True(guide.Start());
+
+        Assert.True(ResearchPanel.Open());
+        rig.StepFrames(2);
+
+        Assert.True(guide.IsCancelled);
+        Assert.False(Camera.IsCameraLocked());
+    }
+
+    // The place of a structure: its own tile when one of that type starts there, the nearest room beside another
+    // type's, and any tile no structure starts on as it is.
+    [Theory]
+    [InlineData(StructureType.Barracks, true)]
+    [InlineData(StructureType.Farm, false)]
+    public void TheTargetOfAStructuresTileIsItsOwnTileOnlyForItsOwnType(StructureType type, bool same)
+    {
+        StructureInstance barracks = Instance(BarracksUid);
+        var origin = new RealmVectorStruct(barracks.GetX(), barracks.GetY());
+
+        TargetTileInfo target = TutorialUtils.GetStructureTargetLocation(type, origin, 2f);
+
+        Assert.Equal(same, target.targetTile == origin);
+        Assert.Equal(2f, target.targetWorldPosition.Y);
+        Assert.Equal((target.targetTile.x * 10f, target.targetTile.y * 10f), (target.targetWorldPosition.X, target.targetWorldPosition.Z));
+        if (!same)
+        {
+            Assert.Null(StructureController.Instance!.GetStructure(target.targetTile));
+        }
+    }
+
+    [Fact]
+    public void TheTargetOfATileNoStructureStartsOnIsThatTileEvenUnderAStructure()
+    {
+        StructureInstance barracks = Instance(BarracksUid);
+        var covered = new RealmVectorStruct(barracks.GetX() + 1, barracks.GetY() + 1);
+
+        Assert.Equal(covered, TutorialUtils.GetStructureTargetLocation(StructureType.Farm, covered, 0).targetTile);
+    }
+
+    private static IEqualityComparer<(float, float)> FloatPair(float tolerance) =>
+        EqualityComparer<(float, float)>.Create((a, b) => MathF.Abs(a.Item1 - b.Item1) < tolerance && MathF.Abs(a.Item2 - b.Item2) < tolerance);
 
     // One of the data set's first objectives that the city meets and the player has not collected.
     private static PriorityObjective ToCollect() =>

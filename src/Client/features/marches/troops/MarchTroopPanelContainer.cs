@@ -249,11 +249,15 @@ public sealed partial class MarchTroopPanelContainer : ZorvikContentSubComponent
         return new MarchTroopPanelSpawnResult(left.SceneObject, right.SceneObject, stats, capacity, troops, null, buttons);
     }
 
-    /// <summary>The rescue page's layout: statistics on the left, a filler and the confirm button on the right.</summary>
+    /// <summary>
+    /// The rescue page's layout: statistics and the carrier area on the left (a rescue needs a carrier), a filler and
+    /// the confirm button on the right.
+    /// </summary>
     public static MarchTroopPanelSpawnResult CollectSetup(MarchTroopPanelContainer container)
     {
         (RectTransform left, RectTransform right) = Columns(container);
         MarchConfirmSharedStats stats = Spawn(MarchConfirmSharedStats.Blueprint, left);
+        SpawnCarrierContainer(container, left);
         RectTransform filler = UiObjects.Create("Placeholder", right);
         filler.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
         MarchConfirmSharedButtonContainer buttons = SpawnButtons(container, right);

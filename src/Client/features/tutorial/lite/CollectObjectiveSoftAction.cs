@@ -14,17 +14,23 @@ namespace Zorvikar.Client.Features.Tutorial.Lite;
 /// the list collapsing before the collect ends the guide; an objective not finished, already collected, or a window
 /// open at the start ends it at once.
 /// </summary>
-public sealed class CollectObjectiveSoftAction(SoftTutorialAction? parent, PriorityObjective? objective) : OverlaySoftAction(parent)
+public sealed class CollectObjectiveSoftAction : OverlaySoftAction
 {
     public const string NewObjectiveWarning = "TODO possibly needs handling for setting new objective.";
 
-    private ActivityManager? listenedWindows;
-    private HudStateManager? listenedStates;
+    private readonly CityStayWatch stay;
     private HudQuestContainer? lockedList;
     private HudQuestContainer? listenedList;
     private CorePlayerEvents? listenedEvents;
 
-    public PriorityObjective? objective { get; } = objective;
+    public CollectObjectiveSoftAction(SoftTutorialAction? parent, PriorityObjective? objective)
+        : base(parent)
+    {
+        this.objective = objective;
+        stay = new CityStayWatch(this, null);
+    }
+
+    public PriorityObjective? objective { get; }
 
     public override void Start()
     {
@@ -34,14 +40,7 @@ public sealed class CollectObjectiveSoftAction(SoftTutorialAction? parent, Prior
             return;
         }
 
-        listenedWindows = ActivityManager.GetActivityManager();
-        listenedWindows.FirstActivityStarted += OnFirstWindow;
-        listenedStates = HudStateManager.Instance;
-        if (listenedStates != null)
-        {
-            listenedStates.OnStateChanged += OnViewChanged;
-        }
-
+        stay.Listen();
         LogUtils.LogWarning(NewObjectiveWarning);
         if (BaseHud.Instance?.QuestContainer is not { } list)
         {
@@ -74,17 +73,7 @@ public sealed class CollectObjectiveSoftAction(SoftTutorialAction? parent, Prior
             listenedEvents = null;
         }
 
-        if (listenedWindows != null)
-        {
-            listenedWindows.FirstActivityStarted -= OnFirstWindow;
-            listenedWindows = null;
-        }
-
-        if (listenedStates != null)
-        {
-            listenedStates.OnStateChanged -= OnViewChanged;
-            listenedStates = null;
-        }
+        stay.Stop();
     }
 
     private void AwaitCollect()
@@ -114,16 +103,6 @@ public sealed class CollectObjectiveSoftAction(SoftTutorialAction? parent, Prior
         if (args.EventType == ObjectiveEventArgs.ObjectiveEventType.CollectAnimationCompleted)
         {
             Complete();
-        }
-    }
-
-    private void OnFirstWindow(IActivity activity) => Cancel();
-
-    private void OnViewChanged(HudState state)
-    {
-        if (state != HudState.PlayerBase)
-        {
-            Cancel();
         }
     }
 

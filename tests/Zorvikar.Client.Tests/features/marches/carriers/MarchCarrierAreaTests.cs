@@ -133,10 +133,13 @@ public sealed class MarchCarrierAreaTests : IDisposable
         Assert.False(list.filterContainer.clearFilterPanel!.ActiveSelf);
     }
 
-    [Fact]
-    public void TwoTapsOnAPellanFillTheLeadSlotAndCloseTheList()
+    // A rescue brings no troops but needs a carrier: its page has the same carrier area.
+    [Theory]
+    [InlineData(MarchIntent.Gather)]
+    [InlineData(MarchIntent.Collect)]
+    public void TwoTapsOnAPellanFillTheLeadSlotAndCloseTheList(MarchIntent intent)
     {
-        MarchTroopPanelState page = OpenPage();
+        var page = (MarchTroopPanelState)rig.Open(intent);
         MarchAddCarrierContainer area = page.CarrierContainer!;
         Assert.True(area.noCarriersPanel!.SceneObject.ActiveInHierarchy);
 
