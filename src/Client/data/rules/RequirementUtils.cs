@@ -22,6 +22,7 @@ public static partial class RequirementUtils
     public const string PlayerKind = "player";
     public const string GlobalKind = "global";
     public const string CarrierRaceKind = "carrier_race";
+    public const string AllianceKind = "alliance";
     public const string ServerTimeAtLeast = "server_time_gte";
     public const string ServerTimeAtMost = "server_time_lte";
 
@@ -114,6 +115,8 @@ public static partial class RequirementUtils
                 return PlayerMet(full, targetSubtype, quantity);
             case CarrierRaceKind:
                 return SharedCarrierUtils.GetAllCarriersByRace(full, targetSubtype).Count > 0;
+            case AllianceKind:
+                return full?.HasAlliance() == true;
             case GlobalKind when string.Equals(targetSubtype, ServerTimeAtLeast, StringComparison.Ordinal):
                 return TimerManager.GetServerTimeSeconds() >= level;
             case GlobalKind when string.Equals(targetSubtype, ServerTimeAtMost, StringComparison.Ordinal):

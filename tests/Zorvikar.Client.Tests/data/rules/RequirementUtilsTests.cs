@@ -62,6 +62,17 @@ public sealed class RequirementUtilsTests : IDisposable
         Assert.Equal(met, RequirementUtils.CheckRequirementMet(player, player.GetHomeCity(), "global", target, 0, (int)(Now + offset)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAllianceRequirementIsMetByAMemberOfOne(bool member)
+    {
+        using var other = new PlayerWorld(Documents);
+        var joined = other.Login(PlayerWorld.SnapshotWith(("alliance", member ? JsonValue.Create(501) : null)));
+
+        Assert.Equal(member, RequirementUtils.CheckRequirementMet(joined, joined.GetHomeCity(), "alliance", null, 1, 1));
+    }
+
     [Fact]
     public void AnUnknownKindIsNotMetAndNamed()
     {
