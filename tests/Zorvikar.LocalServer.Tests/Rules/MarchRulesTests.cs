@@ -233,10 +233,26 @@ public sealed class MarchRulesTests : IAsyncLifetime
     [InlineData("rally_50_percent_boost", MarchRules.Returning, RallyMarches.RallyIntent, 0)]
     public async Task ASpeedBoostIsRefusedWhenItWouldLeaveLessThanTheMinimumMarchTime(string item, int stage, int intent, long kept)
     {
+        // A clock of the test's own, so that no second passes between setting the stage's end and the boost.
+        var own = CheckedServer.New(new LocalGameServerOptions { TimeProvider = new ManualTimeProvider() });
+        own.Start();
+        try
+        {
+            await BoostWithAHundredSecondsLeft(own, item, stage, intent, kept);
+        }
+        finally
+        {
+            await CheckedServer.StopAsync(own);
+        }
+    }
+
+    private static async Task BoostWithAHundredSecondsLeft(LocalGameServer server, string item, int stage, int intent, long kept)
+    {
         await using var client = await RuleCall.LogInAsync(server);
+        PlayerState player = server.World.FindPlayer(1001)!;
         await client.SendAsync(Gather);
         long now = server.UnixNow;
-        server.World.Update(Player, state =>
+        server.World.Update(player, state =>
         {
             state["marches"]![0]!["stage"] = stage;
             state["marches"]![0]!["intent"] = intent;
@@ -247,17 +263,17 @@ public sealed class MarchRulesTests : IAsyncLifetime
         string call = "/march/item?item_subtype=" + item + "&march_id=1";
         if (kept == 0)
         {
-            await client.SendRefusedAsync(call, 10051, Player);
+            await client.SendRefusedAsync(call, 10051, player);
             return;
         }
 
         JsonObject boosted = await client.SendAsync(call);
 
-        JsonNode march = Player.Copy()["marches"]![0]!;
+        JsonNode march = player.Copy()["marches"]![0]!;
         Assert.Equal(Number(march["stage_complete_ts"]), Number(boosted["data"]!["march"]!["stage_complete_ts"]));
-        Assert.InRange(Number(march["stage_complete_ts"]) - now, kept - 1, kept);
+        Assert.Equal(kept, Number(march["stage_complete_ts"]) - now);
         Assert.Equal(stage, Number(march["stage"]));
-        Assert.DoesNotContain(Player.Copy()["items"]!.AsArray(), i => (string?)i!["subtype"] == item && Number(i["quantity"]) > 0);
+        Assert.DoesNotContain(player.Copy()["items"]!.AsArray(), i => (string?)i!["subtype"] == item && Number(i["quantity"]) > 0);
     }
 
     [Theory]
