@@ -2,6 +2,8 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -11,16 +13,19 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Structures;
+using Zorvikar.LocalServer;
 
 namespace Zorvikar.Integration.Tests.Campaign;
 
 /// <summary>
 /// The program, headless, against the local server: the main menu's battle-pass entry opens the pass's tier rows; a
-/// reached tier's claim is taken on both copies, and a claim the server refuses ends with the rows as the reloaded player shows them.
+/// reached tier's claim is taken on both copies, and a claim the server refuses ends with the rows as the reloaded player shows them;
+/// a premium offer bought on the store's sheet opens the premium track on both copies, and a refused purchase leaves it locked.
 /// </summary>
 public sealed class BattlePassByMouseTests : IDisposable
 {
     private const long Pass = 7001;
+    private const int SaleBought = 10024;
 
     private readonly LoadingServer local = new("battlepass");
     private LoadingRig? started;
@@ -123,7 +128,7 @@ public sealed class BattlePassByMouseTests : IDisposable
     }
 
     [Fact]
-    public void WithoutThePassesOffersOnSaleThePremiumButtonJoinsThemAndOpensTheOffers()
+    public void WithoutThePassesOffersOnSaleThePremiumButtonJoinsThemAndOpensTheOffersAtTheirStorePricesOnceTheServerOffersThem()
     {
         GiveProgress(points: 0, claimed: 0);
         local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json => json["sales"] = new JsonArray());
@@ -131,10 +136,14 @@ public sealed class BattlePassByMouseTests : IDisposable
 
         Click(panel.buyBattlepassPremiumButton!.GetButton()!, "the premium button");
         Rig.StepUntil(() => ActivityUtils.GetActivePanel() is BattlePassPremiumPurchasePanel, "the premium offers", Soon);
-        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/player/join_active_battle_passes"), "the join's answer", Soon);
-
         var offers = (BattlePassPremiumPurchasePanel)ActivityUtils.GetActivePanel()!;
         Assert.Equal(BattlePassPremiumPurchasePanel.NoSaleText, offers.premiumMoneyButton!.labelText!.Text);
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/player/join_active_battle_passes"), "the join's answer", Soon);
+        Rig.StepUntil(() => offers.fastTrackMoneyButton!.labelText!.Text == "$19.99", "the offered sales' store prices", Soon);
+
+        Assert.Equal("$9.99", offers.premiumMoneyButton!.labelText!.Text);
+        Assert.Equal(["season_one_premium", "season_one_fast_track"], Player.GetCurrentPlayer()!.GetSalesByPurchaseSubtype("battle_pass_premium")!
+            .Concat(Player.GetCurrentPlayer()!.GetSalesByPurchaseSubtype("battle_pass_fast_track")!).Select(sale => sale.Subtype));
         // The walk over the passes is a trace of the flow, not a fault: it stays out of the errors a remote log collects.
         Assert.DoesNotContain(Rig.Log.Errors, line => line.Contains("CONSIDERING A PASS", StringComparison.Ordinal) || line.Contains("TRYING JOIN ALL TASK", StringComparison.Ordinal));
         Assert.Empty(Rig.Desyncs);
@@ -158,6 +167,59 @@ public sealed class BattlePassByMouseTests : IDisposable
         Assert.Equal("$9.99", offers.premiumMoneyButton!.labelText!.Text);
         Assert.DoesNotContain(local.Server.Calls, call => call.Path == "/player/join_active_battle_passes");
         Assert.Empty(Rig.Desyncs);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOfferBoughtOnTheStoresSheetUnlocksThePremiumTrackOnBothCopiesAndItsDueRewardsCanBeClaimed(bool fastTrack)
+    {
+        // 300 points reach the third tier (at 250).
+        GiveProgress(points: 300, claimed: 0);
+        BattlePassPanel panel = StartAndOpenFromTheMainMenu();
+        Assert.All(panel.tierComponents, row => Assert.False(row.eliteClaimable));
+
+        BuyOnTheSheet(panel, fastTrack);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is RewardPanel, "the purchase's reward window", Soon);
+        Click(((RewardPanel)ActivityUtils.GetActivePanel()!).dismissButton!, "the reward window's continue");
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is BattlePassPanel, "the pass again", Soon);
+
+        Assert.True((bool)ServerContrib()["premium"]!);
+        Assert.True(Contrib().Premium);
+        Assert.False(panel.buyBattlepassPremiumButton!.SceneObject.ActiveSelf);
+        Assert.Equal([true, true, true, false], panel.tierComponents.Take(4).Select(row => row.eliteClaimable));
+        Assert.All(panel.tierComponents, row => Assert.False(row.eliteWarningOverlay!.ActiveSelf));
+
+        long premiumHeld = Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1");
+        Click(panel.tierComponents[2].eliteClaimButton!.GetButton()!, "the third tier's premium claim");
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/battlepass/collect_tier_multiple_premium"), "the premium claim's answer", Soon);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is RewardPanel, "the tiers' reward window", Soon);
+
+        // The first three premium rewards: 5, 10 and 15 of the premium currency.
+        Assert.Equal(premiumHeld + 30, Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1"));
+        Assert.Equal((3L, 3L), ((long)ServerContrib()["claimed_premium_tier"]!, Contrib().ClaimedPremiumTier));
+        Assert.Equal(local.Server.World.FindOrMakePlayer(1001)!.CurrencyQuantity("currency1"), Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1"));
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void APurchaseTheServerRefusesLeavesThePremiumTrackLockedOnBothCopies()
+    {
+        GiveProgress(points: 300, claimed: 0);
+        BattlePassPanel panel = StartAndOpenFromTheMainMenu();
+        // The offer was bought out on another device since the client loaded.
+        local.Server.Script("/player/purchase", ScriptedReply.Error(SaleBought, "The sale was bought"));
+
+        BuyOnTheSheet(panel, fastTrack: false);
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/player/purchase"), "the purchase's answer", Soon);
+        Rig.StepUntil(() => !PurchasingManager.Instance.IsAnyPurchaseInProgress(), "the purchase's end", Soon);
+        Rig.StepFrames(30);
+
+        Assert.False((bool)ServerContrib()["premium"]!);
+        Assert.False(Contrib().Premium);
+        Assert.True(panel.buyBattlepassPremiumButton!.SceneObject.ActiveSelf);
+        Assert.All(panel.tierComponents, row => Assert.False(row.eliteClaimable));
+        Assert.All(panel.tierComponents, row => Assert.True(row.eliteWarningOverlay!.ActiveSelf));
     }
 
     [Fact]
@@ -185,6 +247,22 @@ public sealed class BattlePassByMouseTests : IDisposable
             ["subtype"] = "battle_pass_contrib", ["battle_pass"] = Pass, ["points"] = points, ["premium"] = premium,
             ["claimed_tier"] = claimed, ["claimed_premium_tier"] = 0L, ["end_ts"] = 2082585600L,
         }));
+
+    // The premium button joins the pass, whose two offers the server then puts on sale at their store prices; the
+    // chosen one's sheet is approved.
+    private void BuyOnTheSheet(BattlePassPanel panel, bool fastTrack)
+    {
+        Click(panel.buyBattlepassPremiumButton!.GetButton()!, "the premium button");
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is BattlePassPremiumPurchasePanel, "the premium offers", Soon);
+        var offers = (BattlePassPremiumPurchasePanel)ActivityUtils.GetActivePanel()!;
+        FlexibleUIButton offer = fastTrack ? offers.fastTrackMoneyButton! : offers.premiumMoneyButton!;
+        string price = fastTrack ? "$19.99" : "$9.99";
+        Rig.StepUntil(() => offer.labelText!.Text == price, "the offer's store price", Soon);
+        Click(offer.GetButton()!, "the offer");
+        LocalStoreSheetPanel? sheet = null;
+        Rig.StepUntil(() => (sheet = Rig.Find<LocalStoreSheetPanel>()) != null, "the store's sheet", Soon);
+        Click(sheet!.buyButton!, "the sheet's buy button");
+    }
 
     private static BattlePassContrib Contrib() => Player.GetCurrentPlayer()!.GetBattlePassContributions()!.Find(c => c.BattlePass == Pass)!;
 

@@ -19,6 +19,8 @@ public sealed class LoadingServer : IDisposable
         Server = new LocalGameServer(new LocalGameServerOptions
         {
             HttpPort = 0, GamePort = 0, TimeProvider = time, Log = Keep, Warn = Keep, DataDirectory = dataSet ?? new LocalGameServerOptions().DataDirectory,
+            // The rig's store signs its receipts with this key, as the program's store and server share theirs.
+            StorePublicKey = () => Tasks.GameRig.StoreSigner.PublicKey,
         });
         Server.Start();
     }

@@ -47,7 +47,9 @@ public sealed class MissionAndPassRulesTests : IAsyncLifetime
         await using var client = await RuleCall.LogInAsync(server);
         if (setUp.Length > 0)
         {
-            Assert.Null(RuleCall.Error(await client.SendAsync(setUp)));
+            JsonObject reply = await client.SendAsync(setUp);
+            Assert.Null(RuleCall.Error(reply));
+            await client.PushesAfterAsync(reply);
         }
 
         string before = Player.Copy().ToJsonString();

@@ -44,6 +44,22 @@ internal sealed class RuleCall : IAsyncDisposable
     /// <summary>The next message the server sends, a push as much as a reply.</summary>
     public Task<JsonObject> ReceiveAsync() => client.ReceiveJsonAsync();
 
+    /// <summary>
+    /// The events pushed after a reply, read up to the answer of a call that changes nothing: the server answers in
+    /// order, so nothing of the first call comes after it.
+    /// </summary>
+    public async Task<List<JsonNode>> PushesAfterAsync(JsonObject reply)
+    {
+        Assert.NotEqual("event", (string?)reply["type"]);
+        var events = new List<JsonNode>();
+        for (JsonObject next = await SendAsync("/player/discard_sale?purchase_subtype=none"); (string?)next["type"] == "event"; next = await ReceiveAsync())
+        {
+            events.AddRange(next["data"]!["events"]!.AsArray().OfType<JsonNode>());
+        }
+
+        return events;
+    }
+
     public static int? Error(JsonObject reply) => (int?)reply["error"];
 
     public ValueTask DisposeAsync() => client.DisposeAsync();

@@ -140,7 +140,7 @@ public sealed class StorePurchaseRulesTests : IAsyncLifetime
             string receipt = receipts.Sign(receipts.Data("gem_pack_small", "gem_pack_small", 1001));
 
             JsonObject reply = await client.SendAsync(StoreReceiptFactory.Call("gem_pack_small", receipt));
-            List<JsonNode> pushed = await EventsAfter(client, reply);
+            List<JsonNode> pushed = await client.PushesAfterAsync(reply);
             await SkipEvents(client, StoreReceiptFactory.Call("gem_pack_small", receipt));
 
             JsonObject filed = PurchaseRecords(buyer).Single();
@@ -174,24 +174,36 @@ public sealed class StorePurchaseRulesTests : IAsyncLifetime
         await using var client = await RuleCall.LogInAsync(server);
 
         JsonObject reply = await client.SendAsync("/player/update_sales?required_event=daily_offer");
-        List<JsonNode> pushed = await EventsAfter(client, reply);
+        List<JsonNode> pushed = await client.PushesAfterAsync(reply);
 
         Assert.Equal(["open_sale"], pushed.Where(e => (string?)e["type"] == "player_sale").Select(e => (string?)e["data"]!["sale_received"]!["subtype"]));
         await client.SendRefusedAsync("/player/update_sales?target=1002", 10003, Player);
     }
 
-    // The batches pushed after a reply, up to the answer of a call that changes nothing: the server answers in order,
-    // so nothing of the first call comes after it.
-    private static async Task<List<JsonNode>> EventsAfter(RuleCall client, JsonObject reply)
+    // Joining the running pass offers its two premium offers, lasting as long as the pass, unless the premium track is held.
+    [Theory]
+    [InlineData(false, new[] { "season_one_premium", "season_one_fast_track" })]
+    [InlineData(true, new string[0])]
+    public async Task JoiningThePassOffersItsPremiumOffersOnceWhileItsPremiumTrackIsNotHeld(bool premiumHeld, string[] offered)
     {
-        Assert.NotEqual("event", (string?)reply["type"]);
-        var events = new List<JsonNode>();
-        for (JsonObject next = await client.SendAsync("/player/discard_sale?purchase_subtype=none"); (string?)next["type"] == "event"; next = await client.ReceiveAsync())
+        WithoutSales();
+        server.World.Update(Player, state => state["battle_pass_contrib"] = new JsonArray(new JsonObject
         {
-            events.AddRange(next["data"]!["events"]!.AsArray().OfType<JsonNode>());
-        }
+            ["subtype"] = "battle_pass_contrib", ["battle_pass"] = 7001L, ["points"] = 0L, ["premium"] = premiumHeld,
+            ["claimed_tier"] = 0L, ["claimed_premium_tier"] = 0L, ["end_ts"] = 2082585600L,
+        }));
+        await using var client = await RuleCall.LogInAsync(server);
 
-        return events;
+        List<JsonNode> pushed = await client.PushesAfterAsync(await client.SendAsync("/player/join_active_battle_passes"));
+        List<JsonNode> again = await client.PushesAfterAsync(await client.SendAsync("/player/join_active_battle_passes"));
+
+        Assert.Equal(offered, pushed.Where(e => (string?)e["type"] == "player_sale").Select(e => (string?)e["data"]!["sale_received"]!["subtype"]));
+        Assert.DoesNotContain(again, e => (string?)e["type"] == "player_sale");
+        JsonObject[] held = [.. Player.Copy()["sales"]!.AsArray().OfType<JsonObject>()];
+        Assert.Equal(offered, held.Select(sale => (string?)sale["subtype"]));
+        long passEnd = (long)Player.Copy()["_battle_passes"]!["active"]![0]!["end_ts"]!;
+        Assert.All(held, sale => Assert.Equal(passEnd, (long)sale["expire_ts"]!));
+        Assert.Equal(offered.Length == 0 ? [] : ["battle_pass_premium", "battle_pass_fast_track"], held.Select(sale => (string?)sale["target_purchase"]));
     }
 
     private static async Task<JsonObject> SkipEvents(RuleCall client, string call)

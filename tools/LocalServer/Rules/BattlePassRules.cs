@@ -26,7 +26,10 @@ internal static class BattlePassRules
         table.Map("/battlepass/collect_tier_multiple_premium", new CommandRule(Refusal.Guard(context => Claim(context, true, context.Int("quantity")))));
     }
 
-    /// <summary>Progress in every running pass that has none yet.</summary>
+    /// <summary>
+    /// Progress in every running pass that has none yet, and, while its premium track is not held, a sale of each of
+    /// its two premium offers the player holds no open sale of, lasting as long as the pass and pushed to the player.
+    /// </summary>
     private static ScriptedReply Join(CommandContext context)
     {
         List<JsonObject> running = Running(context);
@@ -37,12 +40,45 @@ internal static class BattlePassRules
 
         foreach (JsonObject pass in running)
         {
-            Contrib(context.Player, pass, create: true);
+            JsonObject contrib = Contrib(context.Player, pass, create: true)!;
+            if (!HoldsPremium(contrib))
+            {
+                OfferPremium(context, pass);
+            }
         }
 
         context.Player.MarkChanged();
         return ScriptedReply.Success(new JsonObject());
     }
+
+    private static void OfferPremium(CommandContext context, JsonObject pass)
+    {
+        JsonElement? purchases = context.Definitions.Get("battle_pass", Text(pass, "subtype"), "purchases");
+        IEnumerable<JsonElement> offers = purchases is { ValueKind: JsonValueKind.Array } list ? list.EnumerateArray().Take(2) : [];
+        foreach (JsonElement offer in offers)
+        {
+            string purchase = offer.TryGetProperty("subtype", out JsonElement subtype) ? subtype.GetString() ?? string.Empty : string.Empty;
+            if (purchase.Length == 0 || PurchaseRules.HoldsOpenSale(context, purchase))
+            {
+                continue;
+            }
+
+            var (saleSubtype, definition) = context.Definitions.DocumentsOf("sale")
+                .FirstOrDefault(sale => sale.Value.TryGetProperty("target_purchase", out JsonElement target) && target.GetString() == purchase);
+            if (definition.ValueKind != JsonValueKind.Object)
+            {
+                continue;
+            }
+
+            JsonObject sale = JsonNode.Parse(definition.GetRawText())!.AsObject();
+            sale["type"] = "sale";
+            sale["subtype"] = saleSubtype;
+            sale["expire_ts"] = Long(pass, "end_ts");
+            PurchaseRules.Offer(context, sale);
+        }
+    }
+
+    private static bool HoldsPremium(JsonObject contrib) => contrib["premium"] is JsonValue flag && flag.TryGetValue(out bool held) && held;
 
     private static ScriptedReply Buy(CommandContext context, int quantity)
     {
@@ -121,7 +157,7 @@ internal static class BattlePassRules
         JsonObject pass = RunningPass(context);
         List<JsonElement> tiers = Tiers(context, pass);
         JsonObject contrib = Contrib(context.Player, pass, create: false) ?? throw new Refusal("No progress in the battle pass");
-        if (premium && !(contrib["premium"] is JsonValue flag && flag.TryGetValue(out bool held) && held))
+        if (premium && !HoldsPremium(contrib))
         {
             throw new Refusal("The premium track is not held");
         }

@@ -24,11 +24,30 @@ internal static partial class PurchaseRules
 
         foreach (JsonObject sale in (context.Player.Json["sales"] as JsonArray)?.OfType<JsonObject>().Where(sale => IsOpen(context, sale)).ToArray() ?? [])
         {
-            context.Push(SaleEvent, new JsonObject { ["sale_received"] = sale.DeepClone() }, acknowledge: true);
+            PushSale(context, sale);
         }
 
         return ScriptedReply.Success();
     }
+
+    /// <summary>Whether the player holds a sale of the purchase that can still be bought.</summary>
+    public static bool HoldsOpenSale(CommandContext context, string purchaseSubtype) => SalesOf(context, purchaseSubtype).Any(sale => IsOpen(context, sale));
+
+    /// <summary>Adds the sale to the player's copy and pushes it, as a refresh offers it.</summary>
+    public static void Offer(CommandContext context, JsonObject sale)
+    {
+        if (context.Player.Json["sales"] is not JsonArray sales)
+        {
+            context.Player.Json["sales"] = sales = [];
+        }
+
+        sales.Add(sale);
+        context.Player.MarkChanged();
+        PushSale(context, sale);
+    }
+
+    private static void PushSale(CommandContext context, JsonObject sale) =>
+        context.Push(SaleEvent, new JsonObject { ["sale_received"] = sale.DeepClone() }, acknowledge: true);
 
     /// <summary>
     /// Files a "misc" notification of the source "purchase" on the player's copy and answers it; with a reward it

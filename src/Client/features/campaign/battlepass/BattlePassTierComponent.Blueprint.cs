@@ -55,11 +55,11 @@ public partial class BattlePassTierComponent
         made.lockIcon = Mark(number, LanguageContext.GetScriptText(LockedKey, "Locked"), theme.Palette.MutedInk).SceneObject;
         made.progressBar = ProgressBar(number, theme);
 
-        (_, made.freeItemContainer, made.freeClaimButton, made.freeClaimedIcon) = Track("Free", rect, made, theme, null);
-        (RectTransform elite, made.eliteItemContainer, made.eliteClaimButton, made.eliteClaimedIcon) = Track("Elite", rect, made, theme,
+        (_, _, made.freeItemContainer, made.freeClaimButton, made.freeClaimedIcon) = Track("Free", rect, made, theme, null);
+        (RectTransform elite, RectTransform eliteBody, made.eliteItemContainer, made.eliteClaimButton, made.eliteClaimedIcon) = Track("Elite", rect, made, theme,
             LanguageContext.GetScriptText(PremiumKey, "Premium"));
 
-        Label eliteLocked = Mark(elite, LanguageContext.GetScriptText(LockedKey, "Locked"), theme.Palette.Attention);
+        Label eliteLocked = Mark(eliteBody, LanguageContext.GetScriptText(LockedKey, "Locked"), theme.Palette.Attention);
         eliteLocked.SceneObject.Name = "Elite Locked";
         made.eliteLockedIcon = eliteLocked.SceneObject;
 
@@ -77,8 +77,8 @@ public partial class BattlePassTierComponent
         return made;
     }
 
-    /// <summary>One track: its rewards side by side above its claim button and its claimed mark.</summary>
-    private static (RectTransform Track, RectTransform Items, FlexibleUIButton Claim, SceneObject Claimed) Track(string name, RectTransform parent, BattlePassTierComponent row,
+    /// <summary>One track: its rewards side by side, then its claim button and its claimed mark (and the premium track's lock).</summary>
+    private static (RectTransform Track, RectTransform Body, RectTransform Items, FlexibleUIButton Claim, SceneObject Claimed) Track(string name, RectTransform parent, BattlePassTierComponent row,
         UiTheme theme, string? caption)
     {
         RectTransform track = WindowParts.Column(name + " Track", parent, 4f);
@@ -90,14 +90,16 @@ public partial class BattlePassTierComponent
             label.RaycastTarget = false;
         }
 
-        RectTransform items = WindowParts.Row(name + " Items", track, 8f, TextAnchor.MiddleLeft);
-        RectTransform foot = WindowParts.Row(name + " Foot", track, 8f, TextAnchor.MiddleLeft);
+        // The rewards and the claim side by side: stacked, they and the premium track's caption are taller than a row.
+        RectTransform body = WindowParts.Row(name + " Body", track, 12f, TextAnchor.MiddleLeft);
+        RectTransform items = WindowParts.Row(name + " Items", body, 8f, TextAnchor.MiddleLeft);
+        RectTransform foot = WindowParts.Row(name + " Foot", body, 8f, TextAnchor.MiddleLeft);
         FlexibleUIButton claim = FlexibleUIButton.Build(new SceneObject(name + " Claim Button", foot.SceneObject), ButtonSkinType.Primary, ButtonScaleType.Small, theme);
         claim.SetText(LanguageContext.GetScriptText(ClaimKey, "Claim"));
         claim.GetButton()!.OnClick.AddListener(row.OnClaimButtonPressed);
         Label claimed = Mark(foot, LanguageContext.GetScriptText(ClaimedKey, "Claimed"), theme.Palette.Success);
         claimed.SceneObject.Name = name + " Claimed";
-        return (track, items, claim, claimed.SceneObject);
+        return (track, body, items, claim, claimed.SceneObject);
     }
 
     private static Label Mark(RectTransform parent, string? text, Color colour)

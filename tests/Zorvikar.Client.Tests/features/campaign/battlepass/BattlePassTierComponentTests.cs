@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Challenges;
@@ -9,6 +10,8 @@ using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests.Features.Campaign.Battlepass;
 
@@ -83,6 +86,41 @@ public sealed class BattlePassTierComponentTests : IDisposable
         Assert.Equal([false, true, false, false], rows.Select(row => row.eliteClaimable));
         Assert.True(rows[0].eliteClaimedIcon!.ActiveSelf);
         Assert.All(rows, row => Assert.False(row.eliteWarningOverlay!.ActiveSelf));
+    }
+
+    // Either track shows its caption, its rewards and its claim or lock within the row.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AReachedTiersTracksKeepTheirCaptionRewardsAndClaimOrLockWithinTheRow(bool premium)
+    {
+        BattlePassTierComponent first = Rows(Contribution(450, 0, 0, premium))[0];
+        Assert.Equal((true, premium), (first.freeClaimable, first.eliteClaimable));
+        // As tall as the pass's list lays its rows.
+        first.SceneObject.SetActive(true);
+        first.tierRect!.SizeDelta = first.tierRect.SizeDelta with { Y = BattlePassTierComponent.RowHeight };
+        engine.Step();
+
+        Rect row = WorldBounds(first.tierRect!);
+        var labels = new List<Label>();
+        first.SceneObject.GetComponentsInChildren(labels, false);
+        Label caption = labels.Single(label => label.SceneObject.Name == "Caption");
+        RectTransform elite = premium ? first.eliteClaimButton!.GetButton()!.RectTransform : first.eliteLockedIcon!.GetComponent<RectTransform>()!;
+        RectTransform[] parts = [caption.RectTransform, first.eliteItemContainer!, elite, first.freeItemContainer!, first.freeClaimButton!.GetButton()!.RectTransform];
+        Assert.All(parts, part =>
+        {
+            Rect bounds = WorldBounds(part);
+            Assert.True(bounds.Height > 0f && bounds.Y >= row.Y - 0.5f && bounds.YMax <= row.YMax + 0.5f,
+                "\"" + part.SceneObject.Name + "\" at " + bounds.Y + ".." + bounds.YMax + " sticks out of its row at " + row.Y + ".." + row.YMax);
+        });
+    }
+
+    // Bottom-left to top-right in world space, y up.
+    private static Rect WorldBounds(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Rect.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
     }
 
     [Fact]
