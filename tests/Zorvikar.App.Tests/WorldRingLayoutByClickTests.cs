@@ -33,9 +33,10 @@ public sealed class WorldRingLayoutByClickTests : IDisposable
 
         Assert.False(city.NameCanvas.SceneObject.ActiveSelf, "the ring's top button label stands where the name was");
         RectTransform panel = (RectTransform)BaseHud.GetWorldMapActionsPanel()!.InfoPanel!.Transform;
-        RectTransform quest = BaseHud.Instance!.QuestContainer!.expandedUI!;
-        Assert.True(quest.SceneObject.ActiveInHierarchy, "the quest widget is open");
-        Assert.True(Corner(panel, 2).X <= Corner(quest, 0).X, $"the panel ends at {Corner(panel, 2).X}, the quest widget starts at {Corner(quest, 0).X}");
+        var quest = BaseHud.Instance!.QuestContainer!;
+        Assert.True(quest.expandedUI!.SceneObject.ActiveInHierarchy, "the quest widget is open");
+        var toggle = (RectTransform)quest.expandedUIToggle!.Transform;
+        Assert.True(Corner(panel, 2).X <= Corner(toggle, 0).X, $"the panel ends at {Corner(panel, 2).X}, the quest widget's toggle starts at {Corner(toggle, 0).X}");
 
         BaseHud.GetWorldMapActionsPanel()!.Hide();
         Assert.True(city.NameCanvas.SceneObject.ActiveSelf, "the name comes back when the ring closes");
