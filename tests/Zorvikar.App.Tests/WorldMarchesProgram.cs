@@ -11,8 +11,8 @@ namespace Zorvikar.App.Tests;
 /// <c>dotnet Zorvikar.App.Tests.dll --world-marches FILE DATA-DIR [water]</c> under xvfb-run: the game against its local
 /// server with marches around the first home (the player's own contest and reinforcement on their way, a gather coming
 /// home, another player's attack and rally), the world map opened by the HUD's button, and the screen written once they
-/// are drawn. With "water", the skarn lair is shown on the nearest open water instead (the data set has no lair there),
-/// with the camera over it.
+/// are drawn. With "water", the camera goes over the data set's lair on the home lake's shore instead, and the screen
+/// is written once its sea creature is drawn.
 /// </summary>
 public static class WorldMarchesProgram
 {
@@ -20,15 +20,9 @@ public static class WorldMarchesProgram
 
     private const float ShotAfterSeconds = 2f;
 
-    // The data set's skarn lair, a few cells west of the first home.
-    private const int LairX = 96;
-    private const int LairY = 126;
-
     private static bool opened;
     private static bool centred;
     private static bool water;
-    private static bool onWater;
-    private static double waterFrom;
 
     public static int Run(string[] args)
     {
@@ -81,54 +75,13 @@ public static class WorldMarchesProgram
             return false;
         }
 
-        if (centred && water && !onWater)
+        if (centred && water)
         {
-            // The camera goes first, so that the lair is not handed out again as the cells around it are drawn.
-            if (waterFrom == 0)
-            {
-                CoreWorldMapController.Instance!.SnapToTile(LairX - 4, LairY + 2);
-                waterFrom = Zorvikar.Engine.Time.UnscaledTime;
-            }
-            else if (Zorvikar.Engine.Time.UnscaledTime - waterFrom > 1.0)
-            {
-                onWater = ShowLairOnWater();
-            }
-
-            return false;
+            CoreWorldMapController.Instance!.SnapToTile(WorldLairOnWaterTests.ShoreLairX, WorldLairOnWaterTests.ShoreLairY);
+            return CoreWorldMapController.Instance.GetWorldMapObjectPoolManager().GetFirstActiveObjectAt(WorldLairOnWaterTests.ShoreLairX, WorldLairOnWaterTests.ShoreLairY)
+                is Zorvikar.Client.Features.WorldMap.Objects.WorldMapLairLocation { lairSeaCreatureTransform.ActiveSelf: true };
         }
 
         return centred && CoreWorldMapController.Instance?.MarchController?.Count() >= 5;
-    }
-
-    // The lair, once drawn, is given its own location moved to the nearest cell of open water.
-    private static bool ShowLairOnWater()
-    {
-        if (CoreWorldMapController.Instance?.GetWorldMapObjectPoolManager().GetFirstActiveObjectAt(LairX, LairY) is not Zorvikar.Client.Features.WorldMap.Objects.WorldMapLairLocation lair
-            || lair.GetLocation() is not { } location
-            || Zorvikar.Client.Data.Rules.SharedPlayerUtils.GetRealmController()?.GetRealmCache(Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetRealmUid(), true)?.GetWorldMap() is not { } map)
-        {
-            return false;
-        }
-
-        for (int radius = 1; radius < 30; radius++)
-        {
-            for (int dx = -radius; dx <= radius; dx++)
-            {
-                for (int dy = -radius; dy <= radius; dy++)
-                {
-                    if (map.GetTerrainFromWorldTilePosition(LairX + dx, LairY + dy)?.name == "water")
-                    {
-                        var moved = new Zorvikar.Client.Data.Model.Locations.Location("location", location.Subtype) { X = LairX + dx, Y = LairY + dy, Level = location.Level };
-                        lair.SetLocation(moved);
-                        System.Numerics.Vector3 cell = CoreWorldMapController.Instance.GetWorldBuilder()!.GetWorldPositionCenter(moved.X, moved.Y);
-                        lair.Transform.Position = cell with { Y = lair.Transform.Position.Y };
-                        Console.Error.WriteLine($"lair drawn on water at {moved.X},{moved.Y}");
-                        return true;
-                    }
-                }
-            }
-        }
-
-        return false;
     }
 }

@@ -54,6 +54,35 @@ public sealed class MarchChecksTests : IAsyncLifetime
         Assert.Null(RuleCall.Error(reply));
     }
 
+    // The ally's home has room for 10 stationed units and holds 4; a city without a recorded room takes none.
+    [Theory]
+    [InlineData(10L, 6L, null)]
+    [InlineData(10L, 7L, 10117)]
+    [InlineData(null, 1L, 10117)]
+    public async Task AReinforcementOverTheRoomLeftInTheAllysCityIsRefused(long? capacity, long sent, int? code)
+    {
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, state => state["alliance"] = 501);
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, state =>
+        {
+            var home = (JsonObject)state["cities"]![0]!;
+            if (capacity is { } room)
+            {
+                (home["_station_capacity"], home["_station_unit_count"]) = (room, 4);
+            }
+        });
+        await using var client = await RuleCall.LogInAsync(server);
+        string call = Call(6, 140, 160, "&unit_subtypes[]=infantry_t1&unit_quantities[]=" + sent.ToString(CultureInfo.InvariantCulture));
+
+        if (code is { } refused)
+        {
+            await client.SendRefusedAsync(call, refused, Player);
+            return;
+        }
+
+        Assert.Null(RuleCall.Error(await client.SendAsync(call)));
+        Assert.Equal(sent, Number(Player.Copy()["marches"]![0]!["units"]![0]!["quantity"]));
+    }
+
     // From (100, 120) to (110, 126) is 11.66 cells; infantry goes 5 a minute, times 0.9, and times 1.25 in the
     // primary realm 1 the player's home stands in: 124.4 s, rounded up.
     [Fact]

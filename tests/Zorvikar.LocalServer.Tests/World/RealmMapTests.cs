@@ -32,15 +32,25 @@ public sealed class RealmMapTests
         [
             new JsonObject { ["x"] = ScriptedRealm.SiloX, ["y"] = ScriptedRealm.SiloY }, ScriptedRealm.Capital(),
             .. Data.Definitions.SubtypesOf("location")
+                .Where(subtype => !IsLair(subtype))
                 .Select(subtype => (X: Data.Definitions.GetLong("location", subtype, "x"), Y: Data.Definitions.GetLong("location", subtype, "y")))
                 .Where(cell => cell is { X: not null, Y: not null })
                 .Select(cell => new JsonObject { ["x"] = (int)cell.X!.Value, ["y"] = (int)cell.Y!.Value }),
         ];
 
+        // A creature's lair stands where a location may, or in the water, where its sea creature lives.
+        var lairs = Data.Definitions.SubtypesOf("location").Where(IsLair)
+            .Select(subtype => ((int)Data.Definitions.GetLong("location", subtype, "x")!.Value, (int)Data.Definitions.GetLong("location", subtype, "y")!.Value));
+        Assert.All(lairs, lair => Assert.True(
+            Fixture.Blocking(lair.Item1, lair.Item2) is CellBlocking.Open or CellBlocking.LocationOnly || Fixture.TerrainAt(lair.Item1, lair.Item2) == "water",
+            $"lair at {lair}"));
+
         Assert.All(cities, city => Assert.True(Fixture.IsOpen(Cell(city).X, Cell(city).Y), $"city at {Cell(city)}"));
         Assert.All(nodes, node => Assert.False(Fixture.IsNodeAreaBlocked(Cell(node!).X, Cell(node!).Y), $"node at {Cell(node!)}"));
         Assert.All(locations, location => Assert.Contains(Fixture.Blocking(Cell(location).X, Cell(location).Y), new[] { CellBlocking.Open, CellBlocking.LocationOnly }));
     }
+
+    private static bool IsLair(string subtype) => subtype.EndsWith("_lair", StringComparison.Ordinal);
 
     [Theory]
     [InlineData(100, 120, CellBlocking.Open, "grass", 5)]

@@ -21,6 +21,7 @@ internal static class MarchChecks
     public const int TargetIsSelf = 10106;
     public const int TargetIsAlly = 10108;
     public const int TargetNotAlly = 10109;
+    public const int StationOverflow = 10117;
     public const int SecurityLimit = 10005;
     public const int PvpDisabled = 10151;
 
@@ -47,15 +48,18 @@ internal static class MarchChecks
     public const int ReinforceIntent = 20;
     private const int Reinforce = ReinforceIntent;
 
-    /// <summary>Refuses the march when the realm's rules do not let it go; nothing is changed either way.</summary>
-    public static void Check(CommandContext context, int intent, int x, int y, bool units, bool hero, bool currencies)
+    /// <summary>
+    /// Refuses the march when the realm's rules do not let it go; nothing is changed either way. The units are how
+    /// many the march takes in all.
+    /// </summary>
+    public static void Check(CommandContext context, int intent, int x, int y, long units, bool hero, bool currencies)
     {
         if (intent is < 0 or > Reinforce or Prisoner)
         {
             throw new Refusal("No march of intent " + intent);
         }
 
-        if (!ValidComposition(intent, units, hero, currencies))
+        if (!ValidComposition(intent, units > 0, hero, currencies))
         {
             throw new Refusal("Intent " + intent + " does not carry that", MarchComposition);
         }
@@ -83,7 +87,7 @@ internal static class MarchChecks
 
         if (city != null && owner != null)
         {
-            CheckCityTarget(context, intent, city, owner);
+            CheckCityTarget(context, intent, city, owner, units);
         }
 
         // A location emptied by gathers is gone from the realm; the client's copy lost it with the removal.
@@ -178,7 +182,7 @@ internal static class MarchChecks
             && (Near(x, y, ScriptedRealm.SiloX, ScriptedRealm.SiloY, 1) || Near(x, y, ScriptedRealm.CapitalX, ScriptedRealm.CapitalY, 2));
     }
 
-    private static void CheckCityTarget(CommandContext context, int intent, JsonObject city, PlayerState owner)
+    private static void CheckCityTarget(CommandContext context, int intent, JsonObject city, PlayerState owner, long units)
     {
         bool self = owner.Uid == context.Player.Uid;
         long alliance = Long(context.Player.Json, "alliance");
@@ -211,6 +215,13 @@ internal static class MarchChecks
                 if (self || !ally)
                 {
                     throw new Refusal("The city is not an ally's", self ? TargetIsSelf : TargetNotAlly);
+                }
+
+                // The city takes as many reinforcements as it has room for; one without a recorded room takes none.
+                long room = Long(city, "_station_capacity") - Long(city, "_station_unit_count");
+                if (intent == Assist && units > room)
+                {
+                    throw new Refusal("The city has room for " + Math.Max(room, 0) + " units, not " + units, StationOverflow);
                 }
 
                 break;

@@ -136,7 +136,7 @@ internal static class MarchRules
         }
 
         string? capacityItem = CapacityItem(context);
-        MarchChecks.Check(context, intent, x, y, units.Count > 0, heroUid != 0, currencySubtypes.Count > 0);
+        MarchChecks.Check(context, intent, x, y, unitQuantities.Sum(), heroUid != 0, currencySubtypes.Count > 0);
         foreach (var (subtype, quantity) in take)
         {
             player.TryTakeCurrency(subtype, quantity);

@@ -444,7 +444,11 @@ public class StagingMarch
     public long GetMarchCurrency(string? currencySubtype) =>
         march?.GetCurrencies().Find(currency => string.Equals(currency.Subtype, currencySubtype, StringComparison.Ordinal))?.Quantity ?? 0;
 
-    private static long GetFreeStationRoom(City city) => Math.Max(city.GetAssistUnitCapacity(city.Owner) - city.GetAssistTotalUnitCount(), 0);
+    // An ally's city looked up on the world map comes with its room and no structures: the room the server told
+    // holds then; a city whose structures are known counts its stations.
+    private static long GetFreeStationRoom(City city) => city._station_capacity > 0
+        ? Math.Max(city._station_capacity - city._station_unit_count, 0)
+        : Math.Max(city.GetAssistUnitCapacity(city.Owner) - city.GetAssistTotalUnitCount(), 0);
 
     private static List<AssignedCarrier>? Assign(List<Carrier>? list) =>
         list?.ConvertAll(carrier => carrier == null ? null! : new AssignedCarrier(carrier));

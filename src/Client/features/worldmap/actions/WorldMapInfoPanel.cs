@@ -24,7 +24,7 @@ namespace Zorvikar.Client.Features.WorldMap.Actions;
 public sealed partial class WorldMapInfoPanel : Component
 {
     public const string NodeName = "World Map Info Panel";
-    public const float Width = 380f;
+    public const float Width = 340f;
     public const float FadeSeconds = 0.5f;
 
     public static readonly Blueprint<WorldMapInfoPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(NodeName, Build);

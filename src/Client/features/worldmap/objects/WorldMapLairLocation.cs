@@ -19,6 +19,7 @@ public class WorldMapLairLocation : WorldMapLocationObject
 {
     private static readonly Color LandCreature = new(0.6f, 0.2f, 0.45f);
     private static readonly Color SeaCreature = new(0.2f, 0.45f, 0.7f);
+    private const string Water = "water";
 
     /// <summary>How long a creature's strike plays before it idles again.</summary>
     public const float StrikeSeconds = 1.2f;
@@ -125,17 +126,40 @@ public class WorldMapLairLocation : WorldMapLocationObject
         }
     }
 
-    // The realm map tells water from land by its terrain: a cell of water is open sea.
     private static WorldDefines.TileType? TileTypeOfRealmMap(int x, int y)
     {
         long realm = Player.GetCurrentPlayer()?.GetRealmUid() ?? 0;
-        if (realm <= 0 || Data.Rules.SharedPlayerUtils.GetRealmController()?.GetRealmCache(realm, true)?.GetWorldMap() is not { } map
-            || map.GetTerrainFromWorldTilePosition(x, y) is not { } terrain)
+        return realm > 0 && Data.Rules.SharedPlayerUtils.GetRealmController()?.GetRealmCache(realm, true)?.GetWorldMap() is { } map ? TileTypeOf(map, x, y) : null;
+    }
+
+    /// <summary>
+    /// The map tells water from land by its terrain: a cell of water beside land (the shore) is shallow sea, one
+    /// with water all round open sea; none where the map has no terrain under the cell.
+    /// </summary>
+    public static WorldDefines.TileType? TileTypeOf(Data.WorldMap.WorldMap map, int x, int y)
+    {
+        if (map.GetTerrainFromWorldTilePosition(x, y) is not { } terrain)
         {
             return null;
         }
 
-        return terrain.name == "water" ? WorldDefines.TileType.Sea : WorldDefines.TileType.Ground;
+        if (terrain.name != Water)
+        {
+            return WorldDefines.TileType.Ground;
+        }
+
+        for (int dx = -1; dx <= 1; dx++)
+        {
+            for (int dy = -1; dy <= 1; dy++)
+            {
+                if (map.GetTerrainFromWorldTilePosition(x + dx, y + dy) is { } beside && beside.name != Water)
+                {
+                    return WorldDefines.TileType.SeaShallow;
+                }
+            }
+        }
+
+        return WorldDefines.TileType.Sea;
     }
 
     private static SeaCharacter AddSeaCharacter(SceneObject sea)

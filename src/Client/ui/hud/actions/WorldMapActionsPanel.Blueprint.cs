@@ -24,8 +24,11 @@ public sealed partial class WorldMapActionsPanel
     /// </summary>
     public const float ButtonScale = 0.75f;
 
-    /// <summary>How far right of the ring's centre the information panel starts.</summary>
-    public const float InfoOffsetX = RingRadius + (TileActionButton.ButtonSize * ButtonScale / 2f) + 36f;
+    /// <summary>
+    /// How far right of the ring's centre the information panel starts: a short connector past the right-hand button,
+    /// so that the panel over a city in the middle of the screen stays clear of the HUD's quest widget.
+    /// </summary>
+    public const float InfoOffsetX = RingRadius + (TileActionButton.ButtonSize * ButtonScale / 2f) + 12f;
 
     /// <summary>
     /// A layer filling the HUD with a point placed over the selection: the ring of eight buttons around it, and the

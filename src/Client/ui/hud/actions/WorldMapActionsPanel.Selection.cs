@@ -18,6 +18,10 @@ public sealed partial class WorldMapActionsPanel
 {
     private PlayerEvents? subscribedEvents;
 
+    // The name label of the city under the ring, hidden while the ring is open on it: the label stands where the
+    // ring's top button shows its own, and the information panel beside the ring names the city's owner.
+    private SceneObject? hiddenCityName;
+
     protected override void OnTileSelectionChanged()
     {
         if (selectedTile is not { } tile || SharedWorldMapUtils.GetRealmCache(realmUid) is not { } cache)
@@ -26,6 +30,7 @@ public sealed partial class WorldMapActionsPanel
         }
 
         infoWindowConnectorBar?.SetActive(false);
+        HideCityNameAt(tile);
         RealmGridData? gridData = cache.GetGridDataFromTile(tile.x, tile.y);
         Player? player = Player.GetCurrentPlayer();
         bool empty = SharedWorldMapUtils.IsEmptyTile(cache, tile.x, tile.y) && SharedWorldMapUtils.GetTerritoryNodeAt(cache, tile.x, tile.y) == null
@@ -44,6 +49,7 @@ public sealed partial class WorldMapActionsPanel
 
     protected override void OnMarchSelectionChanged()
     {
+        ShowHiddenCityName();
         infoWindowConnectorBar?.SetActive(false);
         UpdateButtons(GetMarchActions(Player.GetCurrentPlayer(), selectedMarch));
         MoveToSelectedTile();
@@ -52,6 +58,7 @@ public sealed partial class WorldMapActionsPanel
 
     protected override void OnBrakkaSelectionChanged()
     {
+        ShowHiddenCityName();
         infoWindowConnectorBar?.SetActive(false);
         UpdateButtons(null);
         MoveToSelectedTile();
@@ -89,6 +96,27 @@ public sealed partial class WorldMapActionsPanel
             float scale = ZoomScale(zorvik.actualZoomLevel);
             selectionContainerTransform.LocalScale = new Vector3(scale, scale, scale);
         }
+    }
+
+    private void HideCityNameAt(RealmVector tile)
+    {
+        ShowHiddenCityName();
+        if (CoreWorldMapController.Instance?.GetWorldMapObjectPoolManager().GetFirstActiveObjectAt(tile.x, tile.y) is WorldMapCityObject { NameCanvas: { } name }
+            && name.SceneObject.ActiveSelf)
+        {
+            name.SceneObject.SetActive(false);
+            hiddenCityName = name.SceneObject;
+        }
+    }
+
+    private void ShowHiddenCityName()
+    {
+        if (hiddenCityName is { IsDestroyed: false } name)
+        {
+            name.SetActive(true);
+        }
+
+        hiddenCityName = null;
     }
 
     // The information panel is made on its first show and cleared before every later one.

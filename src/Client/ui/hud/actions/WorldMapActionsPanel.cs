@@ -99,6 +99,7 @@ public sealed partial class WorldMapActionsPanel : WorldMapBaseActionsPanel
         base.OnDisable();
         UnsubscribeEvents();
         DestroyInfoPanel();
+        ShowHiddenCityName();
     }
 
     private void ResetRadialButtons()

@@ -125,6 +125,27 @@ public sealed class WorldMapLairLocationTests : IDisposable
         Assert.False(sea.meshRenderers[0]!.HasPropertyBlock());
     }
 
+    // Three tiles of two cells in a row: grass, a shore of grass on its west column and water on its east, and water.
+    [Theory]
+    [InlineData(0, 0, WorldDefines.TileType.Ground)]
+    [InlineData(3, 1, WorldDefines.TileType.SeaShallow)]
+    [InlineData(5, 1, WorldDefines.TileType.Sea)]
+    [InlineData(6, 0, null)]
+    public void TheMapsWaterBesideLandIsShallowSeaAndWaterAllRoundIsOpenSea(int x, int y, WorldDefines.TileType? expected)
+    {
+        const int grass = 0;
+        const int water = 1;
+        var map = new Zorvikar.Client.Data.WorldMap.WorldMap(3, 1, 2);
+        map.SetTerrainTypes([new Zorvikar.Client.Data.WorldMap.WorldMapTerrain(grass, "grass"), new Zorvikar.Client.Data.WorldMap.WorldMapTerrain(water, "water")]);
+        map.SetTileTypes([
+            new Zorvikar.Client.Data.WorldMap.WorldMapTile(0, new[,] { { grass, grass }, { grass, grass } }),
+            new Zorvikar.Client.Data.WorldMap.WorldMapTile(1, new[,] { { grass, grass }, { water, water } }),
+            new Zorvikar.Client.Data.WorldMap.WorldMapTile(2, new[,] { { water, water }, { water, water } })]);
+        map.SetTiles(new[,] { { 1 }, { 2 }, { 3 } });
+
+        Assert.Equal(expected, WorldMapLairLocation.TileTypeOf(map, x, y));
+    }
+
     private static WorldMapLairLocation Lair(WorldDefines.TileType type)
     {
         var lair = new SceneObject("Lair").AddComponent<WorldMapLairLocation>();

@@ -1,0 +1,51 @@
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Objects;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// The ring over the second player's city in the program: the city's name label makes way for the ring's top
+/// button and comes back when the ring closes, and the information panel stands clear of the quest widget.
+/// </summary>
+public sealed class WorldRingLayoutByClickTests : IDisposable
+{
+    private const int EnemyX = 140;
+    private const int EnemyY = 160;
+
+    private readonly ProgramOnLocalServer program = new("world-ring-layout");
+
+    public void Dispose() => program.Dispose();
+
+    [Fact]
+    public void TheRingOverACityHidesItsNameLabelUntilItClosesAndItsPanelStaysLeftOfTheQuestWidget()
+    {
+        WorldRingClicks.OpenWorld(program);
+        CoreWorldMapController.Instance!.SnapToTile(EnemyX, EnemyY);
+        program.Engine.StepFor(0.5);
+        var city = Assert.IsType<WorldMapCityObject>(CoreWorldMapController.Instance.GetWorldMapObjectPoolManager().GetFirstActiveObjectAt(EnemyX, EnemyY));
+        Assert.True(city.NameCanvas!.SceneObject.ActiveSelf, "the city's name shows before the ring opens");
+
+        WorldRingClicks.TapAndFind(program, new RealmVector(EnemyX, EnemyY), WorldTileActionType.Scout);
+        program.Engine.StepFor(1.0);
+
+        Assert.False(city.NameCanvas.SceneObject.ActiveSelf, "the ring's top button label stands where the name was");
+        RectTransform panel = (RectTransform)BaseHud.GetWorldMapActionsPanel()!.InfoPanel!.Transform;
+        var quest = BaseHud.Instance!.QuestContainer!;
+        Assert.True(quest.expandedUI!.SceneObject.ActiveInHierarchy, "the quest widget is open");
+        var toggle = (RectTransform)quest.expandedUIToggle!.Transform;
+        Assert.True(Corner(panel, 2).X <= Corner(toggle, 0).X, $"the panel ends at {Corner(panel, 2).X}, the quest widget's toggle starts at {Corner(toggle, 0).X}");
+
+        BaseHud.GetWorldMapActionsPanel()!.Hide();
+        Assert.True(city.NameCanvas.SceneObject.ActiveSelf, "the name comes back when the ring closes");
+    }
+
+    private static System.Numerics.Vector3 Corner(RectTransform rect, int corner)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return corners[corner];
+    }
+}
