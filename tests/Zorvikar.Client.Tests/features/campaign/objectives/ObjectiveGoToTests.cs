@@ -1,14 +1,21 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Campaign;
+using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Campaign.Objectives;
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Features.Tutorial.Lite;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Campaign.Objectives;
 
-/// <summary>An unfinished objective's Go button starts the guide its first requirement leads to, or reports that none does.</summary>
+/// <summary>
+/// An unfinished objective's Go button starts the guide its first requirement leads to, or reports that none does; an
+/// unfinished trial's opens the daily rewards for the trial of collecting them.
+/// </summary>
 public sealed class ObjectiveGoToTests : IDisposable
 {
     // Counter objectives name their guide in their client document; "goal_bare" has none.
@@ -78,6 +85,27 @@ public sealed class ObjectiveGoToTests : IDisposable
 
         Assert.Null(row.startedGuide);
         Assert.Contains("goal has null requirements.", Rig.Window.Log.Warnings);
+    }
+
+    // Of the trials, only the one of collecting the daily reward has a place to go to: its window.
+    [Theory]
+    [InlineData(TrialSource.CollectDailyReward, true)]
+    [InlineData(TrialSource.TrainUnitPower, false)]
+    [InlineData(TrialSource.PurchasableReward, false)]
+    [InlineData(TrialSource.GatherCurrency, false)]
+    public void AnUnfinishedTrialsGoOpensTheDailyRewardsOnlyForItsOwnTrial(TrialSource source, bool opens)
+    {
+        rig = new ObjectivesRig(1);
+        CampaignWindows.Register(Rig.Window.Factory);
+        TrialComponent row = Rig.Show(ObjectiveRows.TrialRowBlueprint);
+        row.Init([new Trial(Rig.World.Read<TrialMold>($$"""{"subtype": "t", "name": "~trial", "progress": 0, "max_progress": 1, "source": {{(int)source}}}"""))], 0);
+        Assert.Equal(ObjectiveState.Incomplete, row.state);
+
+        Rig.Window.Engine.Click(row.button!.Button!);
+        Rig.Window.Engine.StepFrames(30);
+
+        Assert.Equal(opens, ActivityManager.IsCurrentPanelActive(WindowFactory.Instance!.GetDailyRewardsWindow()));
+        Assert.Equal(opens, ActivityManager.HasActivity());
     }
 
     // The row of level 1 of an objective asking for the one requirement, or for none.
