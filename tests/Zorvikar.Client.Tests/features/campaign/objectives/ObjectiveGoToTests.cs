@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Campaign;
@@ -8,6 +9,7 @@ using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Campaign.Objectives;
@@ -76,6 +78,25 @@ public sealed class ObjectiveGoToTests : IDisposable
         Assert.Same(Rig.Home.GetStructures().Single(), guide.structure);
     }
 
+    // A mission's result the player can reach starts the expedition guide to that mission.
+    [Fact]
+    public void AMissionsResultStartsTheExpeditionGuideToThatMission()
+    {
+        rig = new ObjectivesRig(1);
+        Assert.True(DocumentFiles.Load(Rig.World.Molds, """
+            {"battle_chapter": {"_subtypes": {"chapter_1": {"name": "~chapter_1", "missions": [{"subtype": "m1", "name": "~m1"}]}}}}
+            """));
+        Rig.World.Login(PlayerWorld.SnapshotWith(("battle_chapters", JsonNode.Parse("""
+            [{"subtype": "chapter_1", "missions": [{"subtype": "m1", "stars": 1}]}]
+            """))));
+        ObjectiveComponent row = Row("goal", """{"subtype": "player", "target_subtype": "battle_chapter_chapter_1_0_stars", "quantity": 3}""");
+
+        row.OnButtonClick();
+
+        var guide = Assert.IsType<ExpeditionSoftTutorial>(row.startedGuide);
+        Assert.Equal("battle_chapter_chapter_1_0_stars", guide.expeditionSubtype);
+    }
+
     [Fact]
     public void ALevelWithoutRequirementsIsReportedAndStartsNothing()
     {
@@ -111,7 +132,7 @@ public sealed class ObjectiveGoToTests : IDisposable
     // The row of level 1 of an objective asking for the one requirement, or for none.
     private ObjectiveComponent Row(string subtype, string? requirement)
     {
-        rig = new ObjectivesRig(1);
+        rig ??= new ObjectivesRig(1);
         MoldManager client = MoldManagerInit.ClientInit();
         Assert.True(DocumentFiles.Load(client, ClientDocuments));
         ((GameManager)GameClient.GetManager()!).SetClientMoldManager(client);
