@@ -1,7 +1,9 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Features.Campaign.Objectives;
+using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine;
 using Zorvikar.LocalServer;
 
 namespace Zorvikar.App.Tests;
@@ -9,7 +11,8 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --objectives-windows KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server with the first chapter held, the objectives window opened by the HUD's objectives entry on the page KIND
-/// names ("operations", "daily", "progress"); for the progress page six objectives of the path are done.
+/// names ("operations", "daily", "progress"); for the progress page six objectives of the path are done; "go" presses the
+/// unfinished barracks row's Go on the operations page, which leaves the window for the guide's pointer on the barracks.
 /// </summary>
 public static class ObjectivesWindowsProgram
 {
@@ -21,6 +24,7 @@ public static class ObjectivesWindowsProgram
     private static readonly string[] RaisedStructures = ["barracks", "bunker", "research_lab", "walls", "guard_turret"];
 
     private static bool opened;
+    private static SoftTutorialAction? guide;
     private static string kind = string.Empty;
 
     public static int Run(string[] args)
@@ -54,6 +58,11 @@ public static class ObjectivesWindowsProgram
             return false;
         }
 
+        if (guide != null)
+        {
+            return !guide.IsInProgress || (guide.currentAction is OverlaySoftAction { } step && EngineObject.IsAlive(step.GetOverlay()));
+        }
+
         if (!opened)
         {
             opened = true;
@@ -74,8 +83,19 @@ public static class ObjectivesWindowsProgram
             case "progress":
                 panel.OnProgressClicked();
                 break;
+            case "go":
+                return PressGo(panel.chaptersState.objectivesOperationsContainer);
         }
 
         return true;
+    }
+
+    // The barracks row's Go, pressed once; the window closes and the screen waits for the guide's pointer on the barracks.
+    private static bool PressGo(ObjectiveChaptersContainer page)
+    {
+        ObjectiveComponent row = page.Components.Single(shown => shown.objective?.Subtype == "ops_barracks");
+        row.OnButtonClick();
+        guide = row.startedGuide as SoftTutorialAction;
+        return guide == null;
     }
 }

@@ -5,17 +5,19 @@ using Zorvikar.Client.Features.Campaign.Objectives;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Features.Shop.Rewards;
+using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Accounts;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Structures;
+using Zorvikar.Integration.Tests.Tutorial.Lite;
 using Zorvikar.LocalServer;
 
 namespace Zorvikar.Integration.Tests.Campaign;
 
 /// <summary>
 /// The objectives window against the bundled server, by the engine's input: from the HUD's objectives entry to the
-/// chapter page, whose complete row claims and sinks; the daily page, whose trial chain moves on after its claim and
+/// chapter page, whose complete row claims and sinks and whose unfinished row's Go starts the guide to its structure; the daily page, whose trial chain moves on after its claim and
 /// whose collect-the-daily-reward trial opens the daily rewards; the progress page; and a claim the server refuses.
 /// </summary>
 public sealed class ObjectivesByMouseTests : IDisposable
@@ -95,6 +97,26 @@ public sealed class ObjectivesByMouseTests : IDisposable
         Rig.StepFrames(60);
         Assert.True(Assert.IsType<DailyRewardsPanel>(WindowFactory.Instance!.GetDailyRewardsWindow()!.GetContentPanel()).SceneObject.ActiveInHierarchy);
         Assert.Empty(Rig.Desyncs);
+    }
+
+    // The barracks stands at a level below the row's goal: Go leaves the window for the guide to upgrade it, whose
+    // first pointer stands on the barracks in the city.
+    [Fact]
+    public void GoOnAnUnfinishedRowLeavesTheWindowForTheGuideToItsStructure()
+    {
+        ObjectivesPanel panel = Start();
+        ObjectiveComponent barracks = panel.chaptersState!.objectivesOperationsContainer!.Components.Single(row => row.objective!.Subtype == "ops_barracks");
+        Assert.Equal((ObjectiveState.Incomplete, "Go"), (barracks.state, barracks.button!.labelText!.Text));
+
+        CityInput.Click(Rig, barracks.button.Button!);
+        Rig.StepFrames(1);
+
+        var guide = Assert.IsType<UpgradeStructureSoftTutorial>(barracks.startedGuide);
+        Assert.Equal(("barracks", true), (guide.structure.Subtype, guide.IsInProgress));
+        Rig.StepUntil(() => GuidePointers.Pointer(guide, typeof(ZoomToStructureSoftAction)) != null || !guide.IsInProgress, "the pointer on the barracks", GuidePointers.Soon);
+        Assert.True(guide.IsInProgress);
+        Assert.False(WindowFactory.Instance!.GetObjectivesWindow()!.SceneObject.ActiveInHierarchy);
+        Assert.DoesNotContain(Server.Calls, call => call.Path == "/player/levelup_objective");
     }
 
     // Five structures raised to level 2 finish five more objectives of the path: six are done, four are shown.

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Campaign;
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Players;
@@ -12,6 +13,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Engine.Assets;
@@ -42,6 +44,9 @@ public class ObjectiveComponent : BaseObjectiveComponent
     public const string claimedLabel = "claimed_label";
     public const string powerText = "power_text";
     public const string powerDescription = "power_description";
+
+    /// <summary>The guide the Go button last started; none when it led nowhere.</summary>
+    public LiteAction? startedGuide { get; private set; }
 
     /// <summary>The tooltip the power reward last opened.</summary>
     public TooltipPanel? powerTooltip { get; private set; }
@@ -193,9 +198,69 @@ public class ObjectiveComponent : BaseObjectiveComponent
         }
     }
 
-    // No guide to an objective's place is built yet: the go-to button does nothing.
+    /// <summary>
+    /// Starts the guide to what the level's first requirement asks: the structure to build, upgrade or claim, the
+    /// research, the expedition mission, or the counter's own guide. A requirement no guide leads to is only reported.
+    /// </summary>
     public override void OnGoToClick()
     {
+        startedGuide = null;
+        if (FirstRequirement() is not { } requirement)
+        {
+            return;
+        }
+
+        switch (requirement.Subtype)
+        {
+            case StructureRequirement:
+                startedGuide = SoftTutorialUtils.StartStructureSoftTutorial(requirement.TargetSubtype, requirement.Level, requirement.Quantity);
+                break;
+            case ResearchRequirement:
+                startedGuide = SoftTutorialUtils.StartResearchSoftTutorial(requirement.TargetSubtype, requirement.Level);
+                break;
+            case PlayerRequirement:
+                if (RequirementUtils.IsExpeditionRequirement(requirement.TargetSubtype))
+                {
+                    startedGuide = SoftTutorialUtils.StartExpeditionSoftTutorial(requirement.TargetSubtype);
+                }
+
+                break;
+            case ObjectiveLevel.CounterRequirement:
+                HandleCounterSoftTutorial(requirement);
+                break;
+            default:
+                FrameworkLogger.Warning("Missing soft tutorial for [Subtype=" + requirement.Subtype + ", TargetSubtype=" + requirement.TargetSubtype + "]");
+                break;
+        }
+    }
+
+    /// <summary>A counter's guide is the one the objective's client document names; produced goods have none.</summary>
+    public void HandleCounterSoftTutorial(Requirement requirement)
+    {
+        string? type = objective?.GetClientMold<ObjectiveClient>()?.soft_tutorial_type;
+        if (string.IsNullOrEmpty(type))
+        {
+            FrameworkLogger.Warning("Missing soft tutorial for Counter [TargetSubtype=" + requirement.TargetSubtype + "]");
+            return;
+        }
+
+        if (type.EndsWith(ProducedSuffix, StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        if (type.EndsWith(GatheredSuffix, StringComparison.Ordinal) || type.StartsWith(DefeatedLocationsPrefix, StringComparison.Ordinal) || type == CollectedLocations)
+        {
+            SoftTutorialUtils.StartMapLocationSoftTutorial(type);
+        }
+        else if (type == RescueTiles)
+        {
+            startedGuide = SoftTutorialUtils.StartRescueTileSoftTutorial();
+        }
+        else
+        {
+            FrameworkLogger.Warning("No implementation of soft tutorial for Counter [TargetSubtype=" + requirement.TargetSubtype + ", soft_tutorial_type=" + type + "]");
+        }
     }
 
     /// <summary>Collects the level; once the task starts the row looks claimed and goes to the bottom of its list.</summary>
@@ -212,6 +277,12 @@ public class ObjectiveComponent : BaseObjectiveComponent
 
     public const string StructureRequirement = "structure";
     public const string ResearchRequirement = "research";
+    public const string PlayerRequirement = "player";
+    public const string ProducedSuffix = "_produced";
+    public const string GatheredSuffix = "_gathered";
+    public const string DefeatedLocationsPrefix = "defeated_locations";
+    public const string CollectedLocations = "collected_locations";
+    public const string RescueTiles = "rescue_tiles";
     public const string HeroLevelUps = "hero_levelups";
 
     /// <summary>The power reward's icon, from the icons atlas.</summary>
