@@ -31,7 +31,7 @@ public sealed class ObjectiveActionsTests : IDisposable
            "hidden_farm": {"category": {"subtype": "hidden"}, "levels": [{"subtype": "l0"},
               {"subtype": "l1", "requirements": [{"subtype": "structure", "target_subtype": "farm", "quantity": 1, "level": 5}]}]},
            "odd": {"category": {"subtype": "hidden"}, "levels": [{"subtype": "l0"},
-              {"subtype": "l1", "requirements": [{"subtype": "alliance", "target_subtype": "any", "quantity": 1}]}]}}}}
+              {"subtype": "l1", "requirements": [{"subtype": "wonder", "target_subtype": "any", "quantity": 1}]}]}}}}
         """;
 
     private readonly PlayerWorld world = new(Documents);
@@ -134,7 +134,7 @@ public sealed class ObjectiveActionsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("odd", 1, "Unampped requirement alliance for any")]
+    [InlineData("odd", 1, "Unampped requirement wonder for any")]
     [InlineData("missing", 1, "Missing objective: missing")]
     [InlineData("farming", 4, "Missing objective level: farming, level: 4")]
     public void WhatCannotBeGuidedToIsLoggedAndStartsNothing(string objective, int level, string message)
