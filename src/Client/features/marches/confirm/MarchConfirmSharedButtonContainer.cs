@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
@@ -313,6 +314,12 @@ public sealed class MarchConfirmSharedButtonContainer : MarchConfirmButtonContai
             list.AnchorMax = Vector2.One;
             list.Pivot = new Vector2(0.5f, 0f);
             list.AnchoredPosition = new Vector2(0f, 4f);
+        }
+
+        // Over the window, as the engine's lists are, but under the tutorial's layer, whose indicator must stand on a row.
+        if (dropUp.popup?.SceneObject.GetComponent<Canvas>() is { } canvas)
+        {
+            canvas.SortingOrder = (int)SceneCanvasGroupLayer.Window;
         }
 
         return dropUp;
