@@ -127,7 +127,7 @@ public sealed class MarchActionTests : IDisposable
         Assert.NotNull(Controller.activeTutorial);
     }
 
-    // The data set's player may not collect from the rescue outpost: the deploy step sends nothing and skips.
+    // A rescue march needs a carrier and the step chose none: the deploy step sends nothing and skips.
     [Fact]
     public void AStagedMarchThatFailsItsChecksSkipsTheDeployStepAndSendsNothing()
     {
@@ -136,7 +136,7 @@ public sealed class MarchActionTests : IDisposable
         rig.Client.StepFrames(30);
 
         Assert.Null(Controller.activeTutorial);
-        Assert.Contains("March validation failed for staging march in tutorial action: [CollectLevelTooHigh]", rig.Client.Log.Errors);
+        Assert.Contains("March validation failed for staging march in tutorial action: [CarrierRequired]", rig.Client.Log.Errors);
         Assert.DoesNotContain(rig.Server.Calls, call => call.Path == "/city/march");
         Assert.Empty(rig.Player.GetMarches());
     }
