@@ -38,7 +38,7 @@ public sealed class MarchConfirmSharedButtonContainer : MarchConfirmButtonContai
     public const string NoCurrency = "currency is null when attempting to match max gather yield!";
     public const string NoRow = "March troop is null for a troop component!";
     public const string NoUnit = "Unit is null for a troop component!";
-    public const float DropUpWidth = 260f;
+    public const float DropUpWidth = 400f;
 
     public static readonly Blueprint<MarchConfirmSharedButtonContainer> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("March Confirm Shared Button Container", Build);
 
@@ -299,6 +299,9 @@ public sealed class MarchConfirmSharedButtonContainer : MarchConfirmButtonContai
         {
             size.MinWidth = size.PreferredWidth = DropUpWidth;
         }
+
+        RectTransform frame = dropUp.SceneObject.EnsureRectTransform();
+        frame.SizeDelta = frame.SizeDelta with { X = DropUpWidth };
 
         foreach (SceneObject placeholder in dropUp.placeholders)
         {
