@@ -33,6 +33,16 @@ public sealed class MarchPresetTests : IDisposable
         Assert.Equal(intent == MarchIntent.Gather ? MarchQueuePreset.GatheringYield : MarchQueuePreset.Undefined, MarchPanel.Instance!.GetCurrentPreset());
     }
 
+    // The scout page shares the button block but sends no troops, so it shows no presets.
+    [Fact]
+    public void TheScoutPageShowsNoDropUp()
+    {
+        rig = new MarchWindowRig(1, 0);
+        var page = (MarchScoutState)rig.Open(MarchIntent.AttackScout);
+
+        Assert.False(page.confirmContainer!.marchTypeDropUp!.SceneObject.ActiveSelf);
+    }
+
     // Capacity 60 for 150 troops: the preset's first rows take it all and the last gets what is left, possibly 0.
     [Fact]
     public void HighestPowerFillsTheStrongestTroopsFirst()

@@ -291,10 +291,11 @@ public sealed class MarchConfirmSharedButtonContainer : MarchConfirmButtonContai
     }
 
     // The preset list opens upwards, over the troop rows, from a button that names the list while nothing is picked.
+    // It stays hidden until a troop page fills it: the scout page shares this block and has no troops to fill.
     private static ZorvikDropdown BuildDropUp(RectTransform row)
     {
         ZorvikDropdown dropUp = ZorvikDropdown.Blueprint.Instantiate(row.SceneObject);
-        dropUp.SceneObject.SetActive(true);
+        dropUp.SceneObject.SetActive(false);
         if (dropUp.SceneObject.GetComponent<LayoutElement>() is { } size)
         {
             size.MinWidth = size.PreferredWidth = DropUpWidth;
