@@ -225,7 +225,11 @@ public sealed class MarchConfirmSharedButtonContainer : MarchConfirmButtonContai
             long maximum = row.GetSliderMaxValue();
             if (maximum > needed)
             {
-                row.slider!.Value = gatherAll ? needed + 1 : needed - 1;
+                if (row.slider != null)
+                {
+                    row.slider.Value = Math.Max(0, gatherAll ? needed + 1 : needed - 1);
+                }
+
                 return;
             }
 
