@@ -13,7 +13,7 @@ namespace Zorvikar.App.Tests;
 /// <c>dotnet Zorvikar.App.Tests.dll --march-window KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server with an outpost beside the first home, the world map opened, and the march window for a gather on the
 /// food tile: its origin page ("origin"), or its troop page from home with 50 troops chosen ("troops"), with two
-/// carriers on the stage ("carriers"), the same with the first buff badge's tooltip open ("buffs"), with the second slot's pick list open ("picklist") or its filter popup over it ("filters"), the details of the row's unit its tile opens ("unit-details"); or the recall window of a
+/// carriers on the stage ("carriers"), the same with the first buff badge's tooltip open ("buffs"), with the second slot's pick list open ("picklist") or its filter popup over it ("filters"), the details of the row's unit its tile opens ("unit-details"), the troop presets' drop-up open ("presets"); or the recall window of a
 /// march on its way ("recall").
 /// </summary>
 public static class MarchWindowProgram
@@ -101,6 +101,12 @@ public static class MarchWindowProgram
                 if (kind == "unit-details")
                 {
                     rows[0].unitComponent!.button!.OnClick.Invoke();
+                    return true;
+                }
+
+                if (kind == "presets")
+                {
+                    page.GetMarchConfirmSharedButtonContainer()!.marchTypeDropUp!.toggle!.isOn = true;
                     return true;
                 }
 

@@ -7,6 +7,8 @@ using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Dropdowns;
+using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Integration.Tests.Tasks;
 using static Zorvikar.Integration.Tests.Structures.CityClicks;
 
@@ -139,6 +141,73 @@ public sealed class MarchActionTests : IDisposable
         Assert.Empty(rig.Player.GetMarches());
     }
 
+    [Fact]
+    public void TheOptionsPressOpensThePresetDropUpAndTheRowPressFillsTheTroopsByThatPreset()
+    {
+        ClientTutorial tutorial = WorldTutorialRig.Search(rig, Metal, OpenMarch(nameof(MarchIntent.Gather)), Options(), Preset(1), Deploy());
+        rig.Client.StepUntil(() => tutorial.steps[0].activeSubstep == 4, "the march window loaded", TimeSpan.FromSeconds(10));
+        var panel = Assert.IsType<MarchPanel>(ActivityUtils.GetActivePanel());
+        MarchConfirmSharedButtonContainer buttons = ((MarchTroopPanelState)panel.GetMarchPanelState()!).GetMarchConfirmSharedButtonContainer()!;
+        ZorvikDropdown dropUp = buttons.marchTypeDropUp!;
+        Assert.False(dropUp.popup!.SceneObject.ActiveInHierarchy);
+
+        ClickIndicator("the drop-up's indicator");
+        Assert.Equal(5, tutorial.steps[0].activeSubstep);
+        Assert.True(dropUp.popup.SceneObject.ActiveInHierarchy);
+        Assert.Equal(["Best Yield", "Highest Power", "Low Tier First", "High Tier First", "Fastest March"],
+            dropUp.popup.GetEntries()!.Select(row => row.Model!.displayName));
+
+        ClickIndicator("the highest power row's indicator");
+        Assert.Equal(6, tutorial.steps[0].activeSubstep);
+        Assert.False(dropUp.popup.SceneObject.ActiveInHierarchy);
+        Assert.Equal((MarchQueuePreset.HighestPower, MarchQueuePreset.HighestPower), (buttons.GetCurrentState(), panel.GetCurrentPreset()));
+        List<MarchTroopComponent> rows = panel.GetMarchPanelState() is MarchTroopPanelState troops ? troops.GetMarchTroopComponents()! : [];
+        Assert.NotEmpty(rows);
+        Assert.Equal(rows.Select(row => row.Unit!.Power).OrderByDescending(power => power), rows.Select(row => row.Unit!.Power));
+        Assert.True(rows[0].GetSliderValue() > 0);
+        Assert.Equal(rows.Where(row => row.GetSliderValue() > 0).ToDictionary(row => row.Unit!.Subtype!, row => row.GetSliderValue()),
+            panel.SetUpMarch!.march!.GetUnits().ToDictionary(unit => unit.Subtype!, unit => unit.Quantity));
+    }
+
+    // The gather list has five rows (0 to 4): an index past them, or below, names no row.
+    [Theory]
+    [InlineData(5)]
+    [InlineData(-1)]
+    public void APresetIndexThatNoRowHasSkips(int index)
+    {
+        WorldTutorialRig.Search(rig, Metal, OpenMarch(nameof(MarchIntent.Gather)), Options(), Preset(index));
+        ClickIndicator("the drop-up's indicator");
+        rig.Client.StepUntil(() => Controller.activeTutorial == null, "the step skipped");
+
+        Assert.Contains(SelectMarchDropdownAction.NoEntry, rig.Client.Log.Errors);
+        Assert.Equal(MarchQueuePreset.GatheringYield, MarchPanel.Instance!.GetCurrentPreset());
+    }
+
+    [Fact]
+    public void AnOptionsToggleDestroyedBeforeThePressStillEndsTheStep()
+    {
+        ClientTutorial tutorial = WorldTutorialRig.Search(rig, Metal, OpenMarch(nameof(MarchIntent.Gather)), Options(), Deploy());
+        TutorialIndicatorOverlay overlay = TutorialProbe.AwaitShown(rig.Client);
+        Settle(rig.Client);
+        var troops = (MarchTroopPanelState)MarchPanel.Instance!.GetMarchPanelState()!;
+        Zorvikar.Engine.EngineObject.Destroy(troops.GetMarchConfirmSharedButtonContainer()!.marchTypeDropUp!.toggle!);
+        rig.Client.StepFrames(1);
+
+        Click(rig.Client, overlay.indicatorButton!, "the drop-up's indicator");
+        Assert.Equal(5, tutorial.steps[0].activeSubstep);
+    }
+
+    // A rescue takes no troops, so its page hides the drop-up and the options step has nothing to point at.
+    [Fact]
+    public void ACollectMarchHidesTheDropUp()
+    {
+        ClientTutorial tutorial = WorldTutorialRig.Search(rig, "rescue", OpenMarch(nameof(MarchIntent.Collect)));
+        rig.Client.StepUntil(() => tutorial.steps[0].activeSubstep == 4, "the march window loaded", TimeSpan.FromSeconds(10));
+
+        var troops = (MarchTroopPanelState)MarchPanel.Instance!.GetMarchPanelState()!;
+        Assert.False(troops.GetMarchConfirmSharedButtonContainer()!.marchTypeDropUp!.SceneObject.ActiveSelf);
+    }
+
     // A player presses what stands still: the march pages slide in after their window has opened.
     private void ClickIndicator(string what)
     {
@@ -149,6 +218,10 @@ public sealed class MarchActionTests : IDisposable
 
     private static ClientTutorialSelectMarchAddCarrierSubstep AddCarrier(string carrier) =>
         new(new SelectMarchAddCarrierSubstepClient { carrier_subtype = carrier });
+
+    private static ClientTutorialPressMarchOptionsButtonSubstep Options() => new(new PressMarchOptionsButtonSubstepClient());
+
+    private static ClientTutorialSelectMarchDropdownSubstep Preset(int index) => new(new SelectMarchDropdownSubstepClient { index = index });
 
     private static ClientTutorialOpenMarchPanelSubstep OpenMarch(string intent) => new(new OpenMarchPanelSubstepClient { march_intent = intent });
 

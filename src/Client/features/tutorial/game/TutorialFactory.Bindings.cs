@@ -87,6 +87,8 @@ public static partial class TutorialFactory
         (typeof(PressSearchWorldSubstepClient), static (tutorial, substep) => new PressSearchWorldAction(tutorial, substep)),
         (typeof(SelectWorldLocationSubstepClient), static (tutorial, substep) => new SelectWorldLocationAction(tutorial, substep)),
         (typeof(OpenMarchPanelSubstepClient), static (tutorial, substep) => new OpenMarchPanelAction(tutorial, substep)),
+        (typeof(PressMarchOptionsButtonSubstepClient), static (tutorial, substep) => new SelectMarchOptionsAction(tutorial, substep)),
+        (typeof(SelectMarchDropdownSubstepClient), static (tutorial, substep) => new SelectMarchDropdownAction(tutorial, substep)),
         (typeof(SelectMarchNoCarrierButtonSubstepClient), static (tutorial, substep) => new SelectMarchNoCarrierButtonAction(tutorial, substep)),
         (typeof(SelectMarchAddCarrierSubstepClient), static (tutorial, substep) => new SelectMarchAddCarrierAction(tutorial, substep)),
         (typeof(SelectDeployMarchSubstepClient), static (tutorial, substep) => new SelectDeployMarchAction(tutorial, substep)),
