@@ -185,20 +185,18 @@ public sealed partial class PlayAnimationClientActionHandler
         DoVaskorSearingBreath(timeline, 6f);
         timeline.InsertCallback(10.5f, () => MusicManager.Instance?.ToggleMusic(false, false));
         timeline.InsertCallback(20.5f, () => rig.threnakAnimator?.SetTrigger(TutorialCutsceneRig.Defeat));
+        Vector3 secondEnd = new(55f, 0f, -4f);
+        Vector3 firstEnd = new(52f, 0f, -2f);
+        Vector3 thirdEnd = new(58f, 0f, -2f);
         timeline.InsertCallback(22f, () =>
         {
-            foreach (Animator? pellan in (ReadOnlySpan<Animator?>)[rig.firstPellan, rig.secondPellan, rig.thirdPellan])
-            {
-                if (pellan != null)
-                {
-                    TutorialCutsceneRig.Body(pellan).LocalRotation = Rotations.Euler(0f, 180f, 0f);
-                    pellan.Play(TutorialCutsceneRig.BaseWalk);
-                }
-            }
+            PlaceBack(rig.secondPellan, secondEnd, 180f, 18f, TutorialCutsceneRig.BaseWalk);
+            PlaceBack(rig.firstPellan, firstEnd, 180f, 19f, TutorialCutsceneRig.BaseWalk);
+            PlaceBack(rig.thirdPellan, thirdEnd, 180f, 18f, TutorialCutsceneRig.BaseWalk);
         });
-        WalkTo(timeline, 22f, rig.secondPellan, new Vector3(55f, 0f, -4f), 18f, 2.4f);
-        WalkTo(timeline, 22f, rig.firstPellan, new Vector3(52f, 0f, -2f), 19f, 2.2f);
-        WalkTo(timeline, 22f, rig.thirdPellan, new Vector3(58f, 0f, -2f), 18f, 2.3f);
+        WalkTo(timeline, 22f, rig.secondPellan, secondEnd, 18f, 2.4f);
+        WalkTo(timeline, 22f, rig.firstPellan, firstEnd, 19f, 2.2f);
+        WalkTo(timeline, 22f, rig.thirdPellan, thirdEnd, 18f, 2.3f);
         timeline.InsertCallback(23.7f, () => rig.defeatDustParticles?.SetActive(true));
         timeline.InsertCallback(23.9f, () =>
         {

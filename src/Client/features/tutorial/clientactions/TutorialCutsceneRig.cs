@@ -51,7 +51,9 @@ public static class TutorialCutsceneRig
         var rig = map.AddComponent<TutorialExpeditionObject>();
         var set = Node("Cutscene", map, Vector3.Zero);
         rig.cutsceneObject = set;
-        Shape(set, "Courtyard", PrimitiveMeshes.Box(new Vector3(40f, 0.2f, 90f)), StoneColor, new Vector3(58f, -0.1f, 35f));
+        Shape(set, "Courtyard", PrimitiveMeshes.Box(new Vector3(60f, 0.2f, 130f)), StoneColor, new Vector3(58f, -0.1f, 15f));
+        Shape(set, "Left Wall", PrimitiveMeshes.Box(new Vector3(24f, 9f, 2f)), Shade(StoneColor, 1.15f), new Vector3(41f, 4.5f, 5f));
+        Shape(set, "Right Wall", PrimitiveMeshes.Box(new Vector3(24f, 9f, 2f)), Shade(StoneColor, 1.15f), new Vector3(75f, 4.5f, 5f));
 
         rig.cameraDolly = Node("Camera Dolly", set, Vector3.Zero).Transform;
         rig.secondCameraDolly = Node("Second Dolly", rig.cameraDolly.SceneObject, Vector3.Zero).Transform;
@@ -59,21 +61,21 @@ public static class TutorialCutsceneRig
         rig.cutsceneCamera = Camera(rig.cameraShake.SceneObject, "Cutscene Camera");
         rig.characterKeyLighting = Node("Character Key Lighting", set, new Vector3(60f, 12f, 60f));
         rig.characterKeyLighting.AddComponent<Light>().Type = LightType.Point;
-        rig.distantTerrain = Shape(set, "Distant Terrain", PrimitiveMeshes.Box(new Vector3(200f, 30f, 4f)), Shade(StoneColor, 0.7f), new Vector3(60f, 15f, -60f));
+        rig.distantTerrain = Hidden(Shape(set, "Distant Terrain", PrimitiveMeshes.Box(new Vector3(300f, 40f, 4f)), Shade(StoneColor, 0.7f), new Vector3(60f, 20f, -90f)));
 
-        var gunship = Model(Node("Gunship", set, new Vector3(48f, 6f, 40f)));
+        var gunship = Model(Node("Gunship", set, new Vector3(68f, 1.5f, 30f)));
         Shape(gunship, "Hull", PrimitiveMeshes.Box(new Vector3(3f, 1.5f, 7f)), GunshipColor, Vector3.Zero);
         rig.gunshipAnimator = Animated(gunship, Gunship());
         rig.gunshipEngineParticles = Shape(gunship, "Engine Particles", PrimitiveMeshes.Sphere(0.6f), GlowColor, new Vector3(0f, 0f, -4f));
         rig.gunshipEngineFireParticles = Shape(gunship, "Engine Fire Particles", PrimitiveMeshes.Sphere(0.8f), new Color(1f, 0.4f, 0.1f), new Vector3(0f, 0.5f, -4f));
 
-        var vaskor = Model(Node("Vaskor", set, new Vector3(62f, 0f, 20f)));
-        Shape(vaskor, "Body", PrimitiveMeshes.Capsule(2f, 9f), BrakkaColor, new Vector3(0f, 3f, 0f)).Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
-        Shape(vaskor, "Head", PrimitiveMeshes.Box(new Vector3(2f, 1.8f, 2.2f)), Shade(BrakkaColor, 0.8f), new Vector3(0f, 4.5f, 5f));
+        var vaskor = Model(Node("Vaskor", set, new Vector3(56f, 0f, -40f)));
+        Shape(vaskor, "Body", PrimitiveMeshes.Capsule(5f, 24f), BrakkaColor, new Vector3(0f, 7f, 0f)).Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
+        Shape(vaskor, "Head", PrimitiveMeshes.Box(new Vector3(5f, 4.5f, 5.5f)), Shade(BrakkaColor, 0.8f), new Vector3(0f, 11f, 12f));
         rig.vaskorAnimator = Animated(vaskor, Brakka(withFootsteps: true));
         rig.vaskorCloudCover = Node("Cloud Cover", vaskor, Vector3.Zero);
 
-        var threnak = Model(Node("Threnak", set, new Vector3(55f, 0f, 30f)));
+        var threnak = Model(Node("Threnak", set, new Vector3(57f, 0f, -12f)));
         var threnakBody = Shape(threnak, "Body", PrimitiveMeshes.Box(new Vector3(3f, 4f, 5f)), CreatureColor, new Vector3(0f, 2f, 0f));
         rig.threnakAnimator = Animated(threnak, Creature());
         rig.threnakRenderers = [threnakBody.GetComponent<MeshRenderer>()!];
@@ -82,16 +84,16 @@ public static class TutorialCutsceneRig
         rig.secondPellan = Pellan(set, "Second Pellan");
         rig.thirdPellan = Pellan(set, "Third Pellan");
 
-        (rig.leftGate, rig.leftGateShake) = Gate(set, "Left Gate", new Vector3(54f, 0f, 8f));
-        (rig.rightGate, rig.rightGateShake) = Gate(set, "Right Gate", new Vector3(62f, 0f, 8f));
+        (rig.leftGate, rig.leftGateShake) = Gate(set, "Left Gate", new Vector3(53f, 0f, 5f), 1f);
+        (rig.rightGate, rig.rightGateShake) = Gate(set, "Right Gate", new Vector3(63f, 0f, 5f), -1f);
 
-        var lightBox = Shape(set, "Walls Light Box", PrimitiveMeshes.Box(new Vector3(6f, 1f, 1f)), GlowColor, new Vector3(58f, 7f, 8f));
+        var lightBox = Shape(set, "Walls Light Box", PrimitiveMeshes.Box(new Vector3(6f, 1f, 1f)), GlowColor, new Vector3(75f, 8f, 6.2f));
         rig.wallsLightBox = lightBox.GetComponent<MeshRenderer>();
         var glow = new MaterialPropertyBlock();
         glow.SetFloat(PlayAnimationClientActionHandler.AlphaProperty, 1f);
         rig.wallsLightBox!.SetPropertyBlock(glow);
-        rig.lightBoxParticles = Hidden(Shape(set, "Light Box Particles", PrimitiveMeshes.Sphere(0.5f), GlowColor, new Vector3(58f, 6f, 8.5f)));
-        rig.defeatDustParticles = Hidden(Shape(set, "Defeat Dust Particles", PrimitiveMeshes.Sphere(3f), Shade(StoneColor, 1.3f), new Vector3(55f, 1f, 30f)));
+        rig.lightBoxParticles = Hidden(Shape(set, "Light Box Particles", PrimitiveMeshes.Sphere(0.5f), GlowColor, new Vector3(75f, 7f, 7f)));
+        rig.defeatDustParticles = Hidden(Shape(set, "Defeat Dust Particles", PrimitiveMeshes.Sphere(3f), Shade(StoneColor, 1.3f), new Vector3(57f, 1f, -12f)));
         set.SetActive(false);
         return rig;
     }
@@ -99,12 +101,12 @@ public static class TutorialCutsceneRig
     private static TutorialCutsceneObject BuildCutscene(SceneObject root)
     {
         var set = root.AddComponent<TutorialCutsceneObject>();
-        Shape(root, "Ground", PrimitiveMeshes.Box(new Vector3(1200f, 1f, 1200f)), Shade(StoneColor, 0.8f), new Vector3(300f, -0.5f, -300f));
-        var city = Node("City", root, new Vector3(250f, 0f, -250f));
+        Shape(root, "Ground", PrimitiveMeshes.Box(new Vector3(1600f, 1f, 1600f)), Shade(StoneColor, 0.8f), new Vector3(400f, -0.5f, -400f));
+        var city = Node("City", root, new Vector3(420f, 0f, -380f));
         var glows = Node("City Glows", city, Vector3.Zero);
         for (int i = 0; i < 5; i++)
         {
-            Shape(city, "Block " + i, PrimitiveMeshes.Box(new Vector3(30f, 20f + (8f * i), 30f)), Shade(StoneColor, 1f - (0.08f * i)), new Vector3(-80f + (40f * i), 10f + (4f * i), 0f));
+            Shape(city, "Block " + i, PrimitiveMeshes.Box(new Vector3(30f, 20f + (8f * i), 30f)), Shade(StoneColor, 1f - (0.08f * i)), new Vector3(-80f + (40f * i), 10f + (4f * i), 30f * (i % 2)));
             Shape(glows, "Glow " + i, PrimitiveMeshes.Sphere(3f), GlowColor, new Vector3(-80f + (40f * i), 24f + (8f * i), 16f));
         }
 
@@ -116,7 +118,7 @@ public static class TutorialCutsceneRig
         set.fillLight.Type = LightType.Point;
         set.fillLight.Range = 400f;
 
-        var vaskor = Model(Node("Vaskor", root, new Vector3(300f, 0f, -320f)));
+        var vaskor = Model(Node("Vaskor", root, new Vector3(545f, 0f, -610f)));
         Shape(vaskor, "Body", PrimitiveMeshes.Capsule(8f, 36f), BrakkaColor, new Vector3(0f, 12f, 0f)).Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
         set.vaskorAnimator = Animated(vaskor, Brakka(withFootsteps: false));
 
@@ -213,11 +215,16 @@ public static class TutorialCutsceneRig
         return Animated(pellan, Pellan());
     }
 
-    private static (Transform Gate, Transform Shake) Gate(SceneObject set, string name, Vector3 position)
+    // A gate's hinge lies on its local z axis, as the cut-scene turns it: closed at (-90, 0, 0), its leaf upright
+    // towards the gateway's middle.
+    private static (Transform Gate, Transform Shake) Gate(SceneObject set, string name, Vector3 position, float side)
     {
         var gate = Node(name, set, position);
+        gate.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
         var shake = Node("Shake", gate, Vector3.Zero);
-        Shape(shake, "Leaf", PrimitiveMeshes.Box(new Vector3(4f, 6f, 0.5f)), Shade(StoneColor, 1.2f), new Vector3(0f, 3f, 0f));
+        var upright = Node("Upright", shake, Vector3.Zero);
+        upright.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
+        Shape(upright, "Leaf", PrimitiveMeshes.Box(new Vector3(5f, 8f, 0.6f)), new Color(0.5f, 0.42f, 0.3f), new Vector3(2.5f * side, 4f, 0f));
         return (gate.Transform, shake.Transform);
     }
 
