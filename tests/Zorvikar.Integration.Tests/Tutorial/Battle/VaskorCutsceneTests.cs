@@ -87,6 +87,43 @@ public sealed class VaskorCutsceneTests : IDisposable
         AssertStill(calm);
     }
 
+    // The scene's own set may come after the cut-scene is asked for: it starts as the set arrives, or completes once
+    // when the set cannot be made.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACutsceneAskedForBeforeTheScenesSetWaitsForItAndAFailedSetCompletesIt(bool spawns)
+    {
+        TutorialCutsceneLoader loader = rig.Client.Find<TutorialCutsceneLoader>()!;
+        Assert.False(loader.spawnedInstance!.ActiveSelf);
+        loader.spawnedInstance = null;
+        cutscene.Start(() => completions++);
+
+        Assert.Contains("cutscene loader spawned instance was null, waiting for instance to spawn", rig.Client.Log.Warnings);
+        Assert.False(Set.cutsceneObject!.ActiveSelf);
+        Assert.Equal(0, completions);
+
+        if (!spawns)
+        {
+            loader.cutscene = null;
+        }
+
+        loader.Spawn();
+
+        Assert.Equal(spawns, Set.cutsceneObject.ActiveSelf);
+        Assert.Equal(spawns ? 0 : 1, completions);
+        Assert.Equal(spawns ? [] : ["cutscene loader spawned instance failed to load"], rig.Client.Log.Errors);
+        if (spawns)
+        {
+            Assert.Same(loader.spawnedInstance!.GetComponent<TutorialCutsceneObject>(), cutscene.cutsceneObject);
+            Assert.True(loader.spawnedInstance.ActiveSelf);
+            cutscene.Cancel();
+        }
+
+        loader.Spawn();
+        Assert.Equal(1, completions);
+    }
+
     // Nothing of the cut-scene goes on: the rest of its time passes with the brakka stepping, and the camera and the
     // wind stay at rest, with no second completion.
     private void AssertStill(float calm)

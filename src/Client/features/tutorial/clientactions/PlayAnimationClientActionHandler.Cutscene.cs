@@ -73,6 +73,7 @@ public sealed partial class PlayAnimationClientActionHandler
 
         if (cutsceneObject is { } scene)
         {
+            scene.SceneObject.SetActive(true);
             scene.Transform.LocalRotation = Rotations.Euler(0f, 180f, 0f);
             SetActive(scene.fakeSunlight, false);
             SetActive(scene.fillLight, false);

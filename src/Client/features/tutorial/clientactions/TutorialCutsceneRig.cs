@@ -51,7 +51,7 @@ public static class TutorialCutsceneRig
         var rig = map.AddComponent<TutorialExpeditionObject>();
         var set = Node("Cutscene", map, Vector3.Zero);
         rig.cutsceneObject = set;
-        Shape(set, "Courtyard", PrimitiveMeshes.Box(new Vector3(60f, 0.2f, 130f)), StoneColor, new Vector3(58f, -0.1f, 15f));
+        Shape(set, "Courtyard", PrimitiveMeshes.Box(new Vector3(60f, 0.2f, 130f)), StoneColor, new Vector3(58f, -0.08f, 15f));
         Shape(set, "Left Wall", PrimitiveMeshes.Box(new Vector3(24f, 9f, 2f)), Shade(StoneColor, 1.15f), new Vector3(41f, 4.5f, 5f));
         Shape(set, "Right Wall", PrimitiveMeshes.Box(new Vector3(24f, 9f, 2f)), Shade(StoneColor, 1.15f), new Vector3(75f, 4.5f, 5f));
 
