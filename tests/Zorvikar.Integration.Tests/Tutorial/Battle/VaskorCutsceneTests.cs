@@ -72,14 +72,19 @@ public sealed class VaskorCutsceneTests : IDisposable
         AssertStill(calm);
     }
 
-    [Fact]
-    public void CancelledMidwayTheCutsceneCompletesOnceThenNeitherCallsBackNorShakesAgain()
+    // In the first part, within the camera's first shake; in the second, the first part's dolly still on its path.
+    [Theory]
+    [InlineData(5.6f)]
+    [InlineData(13f)]
+    public void CancelledMidwayTheCutsceneCompletesOnceThenNeitherCallsBackNorShakesAgain(float cancelAt)
     {
         float calm = Wind;
         cutscene.Start(() => completions++);
 
-        // Within the first shake of the camera and its wind blast.
-        rig.Client.StepFrames(Frames(5.6f));
+        rig.Client.StepFrames(Frames(cancelAt));
+        Vector3 dolly = Set.cameraDolly!.LocalPosition;
+        rig.Client.StepFrames(1);
+        Assert.NotEqual(dolly, Set.cameraDolly.LocalPosition);
         Assert.NotEqual(Vector3.Zero, Set.cameraShake!.LocalPosition);
         cutscene.Cancel();
 
@@ -124,17 +129,19 @@ public sealed class VaskorCutsceneTests : IDisposable
         Assert.Equal(1, completions);
     }
 
-    // Nothing of the cut-scene goes on: the rest of its time passes with the brakka stepping, and the camera and the
-    // wind stay at rest, with no second completion.
+    // Nothing of the cut-scene goes on: the rest of its time passes with the brakka stepping, and the camera, its
+    // dolly and the wind stay at rest, with no second completion.
     private void AssertStill(float calm)
     {
         Assert.Equal(1, completions);
+        Vector3 dolly = Set.cameraDolly!.LocalPosition;
         for (float waited = 0f; waited < PlayAnimationClientActionHandler.CutsceneLength; waited += 0.5f)
         {
             Footsteps();
             rig.Client.StepFrames(Frames(0.5f));
             Assert.Equal(Vector3.Zero, Set.cameraShake!.LocalPosition);
             Assert.Equal(calm, Wind);
+            Assert.Equal(dolly, Set.cameraDolly.LocalPosition);
         }
 
         Assert.Equal(1, completions);

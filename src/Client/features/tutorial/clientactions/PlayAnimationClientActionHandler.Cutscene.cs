@@ -40,9 +40,10 @@ public sealed partial class PlayAnimationClientActionHandler
         new(390f, 150f, -240f), new(300f, 250f, -235f), new(270f, 340f, -230f),
     ];
 
-    // Wind blasts keep running when a later one starts; all of them end with the cut-scene.
+    // Wind blasts keep running when a later one starts, as the first part's timeline does past the second's start,
+    // the flickers and the shakes; all of them end with the cut-scene.
     private readonly List<Sequence> windBlasts = [];
-    private readonly List<Tween> shakes = [];
+    private readonly List<Tween> effects = [];
 
     // Drawn once: a shake's directions are the same each time the cut-scene plays.
     private readonly Random shakeRandom = new(26119);
@@ -166,7 +167,12 @@ public sealed partial class PlayAnimationClientActionHandler
         rig.characterKeyLighting?.SetActive(true);
         SetCamera(rig.cutsceneCamera, 500f);
 
-        // The first part's timeline calls this as its last step, so it may go on to its end.
+        // The first part's timeline calls this as its last step; its moves still running go on to their end.
+        if (currentSequence != null)
+        {
+            effects.Add(currentSequence);
+        }
+
         Sequence timeline = currentSequence = Tweens.Sequence();
         if (rig.leftGate is { } left && rig.rightGate is { } right)
         {
@@ -292,7 +298,7 @@ public sealed partial class PlayAnimationClientActionHandler
         }
 
         flutter.SetLink(rig.SceneObject);
-        shakes.Add(flutter);
+        effects.Add(flutter);
     }
 
     /// <summary>Shakes a node about its rest for <paramref name="duration"/>, weaker towards the end.</summary>
@@ -319,8 +325,8 @@ public sealed partial class PlayAnimationClientActionHandler
             node.LocalPosition = direction * (position * strength);
             node.LocalRotation = Rotations.Euler(direction * rotation * strength);
         }, 1f, duration).SetEase(Ease.Linear).OnComplete(() => Rest(node)).SetLink(node.SceneObject);
-        shakes.RemoveAll(static earlier => !earlier.IsActive);
-        shakes.Add(shake);
+        effects.RemoveAll(static earlier => !earlier.IsActive);
+        effects.Add(shake);
     }
 
     private float Signed() => (float)((shakeRandom.NextDouble() * 2.0) - 1.0);

@@ -161,7 +161,7 @@ public sealed partial class PlayAnimationClientActionHandler : ClientActionHandl
         }
 
         listening = false;
-        bool played = currentSequence != null || windBlasts.Count > 0;
+        bool played = currentSequence != null;
         currentSequence?.Kill();
         currentSequence = null;
         foreach (Sequence blast in windBlasts)
@@ -171,12 +171,12 @@ public sealed partial class PlayAnimationClientActionHandler : ClientActionHandl
 
         windBlasts.Clear();
         footstepSequence = null;
-        foreach (Tween shake in shakes)
+        foreach (Tween effect in effects)
         {
-            shake.Kill();
+            effect.Kill();
         }
 
-        shakes.Clear();
+        effects.Clear();
         if (played)
         {
             Shader.SetGlobalFloat(WindStrengthProperty, previousWindStrength);
