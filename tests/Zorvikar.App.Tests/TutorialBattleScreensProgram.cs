@@ -4,7 +4,9 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.ClientActions;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
@@ -18,7 +20,8 @@ namespace Zorvikar.App.Tests;
 /// local server, tutorial steps started from the city until their indicator stands, and the screen written to FILE a
 /// moment later. "target": the tutorial battle at the carrier's first turn, the enemy pointed at with a step's text;
 /// "ability": the same turn, the basic attack pointed at; "chapters": the chapter list, the first chapter pointed at;
-/// "squad": squad selection, a roster carrier pointed at.
+/// "squad": squad selection, a roster carrier pointed at; "cutscene": the second mission's brakka cut-scene at its gates,
+/// "cutscene-sky": the same cut-scene in its flight over the city.
 /// </summary>
 public static class TutorialBattleScreensProgram
 {
@@ -29,6 +32,7 @@ public static class TutorialBattleScreensProgram
     private const string Text = "chapter_introduction_first_mission_1";
 
     private static bool started;
+    private static double? cutsceneStart;
 
     public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 9000, Seed);
 
@@ -53,9 +57,31 @@ public static class TutorialBattleScreensProgram
             return false;
         }
 
+        if (kind.StartsWith("cutscene", StringComparison.Ordinal))
+        {
+            return CutsceneAt(kind == "cutscene" ? 7f : 22f);
+        }
+
         var overlays = new List<TutorialIndicatorOverlay>();
         CoreCanvasScene.Get()?.GetTutorialTransform()?.SceneObject.GetComponentsInChildren(overlays, false);
         return overlays is [{ indicatorButton.Interactable: true }, ..];
+    }
+
+    // Once the battle's first turn stands, the cut-scene starts; true once it has played that long on the game's clock.
+    private static bool CutsceneAt(float seconds)
+    {
+        if (cutsceneStart == null)
+        {
+            if (BattleController.Instance is not { } battle || battle.GetCurrentTurnActor() == null || (battle.Stage as SceneBattleStage)?.expeditionMap == null)
+            {
+                return false;
+            }
+
+            cutsceneStart = Zorvikar.Engine.Time.ScaledTime;
+            new PlayAnimationClientActionHandler(new PlayAnimationClientAction { animation_name = PlayAnimationClientActionHandler.Mission2VaskorBattle }).Start(null);
+        }
+
+        return Zorvikar.Engine.Time.ScaledTime - cutsceneStart >= seconds;
     }
 
     private static ClientTutorial Probe(string kind)
@@ -73,6 +99,11 @@ public static class TutorialBattleScreensProgram
                 kind == "target"
                     ? new ClientTutorialSelectAttackTargetSubstep(new SelectAttackTargetSubstepClient { target_owner = "enemy", extra_conditions = ["highest_health"], message = message })
                     : new ClientTutorialPressAbilityButtonSubstep(new PressAbilityButtonSubstepClient { ability = "basic_attack", message = message }),
+            ],
+            "cutscene" or "cutscene-sky" =>
+            [
+                new ClientTutorialLoadMinigameBattleSubstep(new LoadTutorialMinigameBattleSubstepClient { chapterSubtype = BattleController.tutorialBattleChapterSubtype, missionIndex = 1, assignedCarriers = squad }),
+                new ClientTutorialAwaitMinigameEndSubstep(new AwaitMinigameEndSubstepClient()),
             ],
             "chapters" =>
             [

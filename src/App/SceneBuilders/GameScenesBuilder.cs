@@ -7,6 +7,7 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.ClientActions;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Client.Ui.Framework;
@@ -76,6 +77,9 @@ internal static class GameScenesBuilder
         {
             GameSceneResourceManager.AddTo(root.SceneObject);
             new SceneObject("Tutorial UI", root.SceneObject).AddComponent<TutorialUIController>();
+
+            // The set the brakka's cut-scene flies over, spawned as the scene starts.
+            root.SceneObject.AddComponent<TutorialCutsceneLoader>();
 
             // The scripted battle's field: its controller stands ready for the tutorial's step that starts the battle.
             BattleStage().prepareBattleOnStart = true;

@@ -38,10 +38,13 @@ public static class SceneResourceBlueprints
     /// <summary>The tile ids of the realm maps, each with a tile of its own.</summary>
     public const int TileCount = 6;
 
+    /// <summary>The map of the tutorial's expedition missions, which carries the set of the brakka's cut-scene.</summary>
+    public const string TutorialExpeditionMap = "expedition_inside_base_tutorial";
+
     /// <summary>The expedition maps by the expedition manager's field they fill.</summary>
     public static readonly IReadOnlyList<string> ExpeditionMaps =
     [
-        "expedition_inside_base_tutorial", "expedition_inside_base", "expedition_corvane_drone_control_station", "expedition_ulvaric_mountain_facility",
+        TutorialExpeditionMap, "expedition_inside_base", "expedition_corvane_drone_control_station", "expedition_ulvaric_mountain_facility",
         "expedition_corvane_relief_facility", "expedition_underground_cavern", "expedition_tropical_trail", "expedition_mountain_trail",
     ];
 
@@ -106,12 +109,17 @@ public static class SceneResourceBlueprints
         for (var i = 0; i < ExpeditionMaps.Count; i++)
         {
             var hue = (float)i / ExpeditionMaps.Count;
+            var tutorial = ExpeditionMaps[i] == TutorialExpeditionMap;
             made[ExpeditionMaps[i]] = Blueprint.Create(ExpeditionMaps[i], root =>
             {
                 ExpeditionMapLayout.Fill(root.AddComponent<ExpeditionMap>());
                 // Solid, so that a grenade lands on it.
                 var ground = Shape(root, "Ground", PrimitiveMeshes.Box(new Vector3(40f, 0.5f, 40f)), new Color(0.3f + (0.4f * hue), 0.45f, 0.7f - (0.4f * hue)), new Vector3(0f, -0.25f, 0f));
                 ground.AddComponent<BoxCollider>().Size = new Vector3(40f, 0.5f, 40f);
+                if (tutorial)
+                {
+                    Features.Tutorial.ClientActions.TutorialCutsceneRig.AddTo(root);
+                }
             }, startsActive: true);
         }
 

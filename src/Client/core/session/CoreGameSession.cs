@@ -209,10 +209,13 @@ public abstract partial class CoreGameSession : IGameSession, IDisposable
         netProcessor.SetChatEventProcessor(new ChatEventProcessor());
     }
 
-    /// <summary>The session's reaction to a scene start; the framework initialises the scene for the game scene only.</summary>
+    /// <summary>
+    /// The session's reaction to a scene start; the framework initialises the scene for the player's first game scene
+    /// only, a game scene loaded again finding it done.
+    /// </summary>
     protected virtual void SceneChanged(IScene? scene)
     {
-        if (scene != null && !disposed && scene.GetState() == SceneState.Game)
+        if (scene != null && !disposed && !sceneInitialised && scene.GetState() == SceneState.Game)
         {
             SceneInit();
         }

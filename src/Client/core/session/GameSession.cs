@@ -40,10 +40,13 @@ public class GameSession : CoreGameSession
     /// <summary>Initialises the scene whatever its state.</summary>
     public void OnSceneChanged(int sceneState) => SceneInit();
 
-    /// <summary>The game, minigame and tutorial scenes initialise the session's scene.</summary>
+    /// <summary>
+    /// The first game, minigame or tutorial scene of a player initialises the session's scene; the later ones (the
+    /// opening tutorial's battle, its road to the city) find it done.
+    /// </summary>
     protected override void SceneChanged(IScene? scene)
     {
-        if (scene != null && !IsDisposed && scene.GetState() is SceneState.Game or SceneState.Minigame or SceneState.Tutorial)
+        if (scene != null && !IsDisposed && !IsSceneInitialised() && scene.GetState() is SceneState.Game or SceneState.Minigame or SceneState.Tutorial)
         {
             SceneInit();
         }

@@ -166,6 +166,30 @@ public sealed class GameSessionTests : IDisposable
         Assert.Equal(initialises, session.IsSceneInitialised());
     }
 
+    // The opening tutorial's battle and its road to the city change scenes within one player: each later scene finds
+    // the buffered events already released, and says nothing of it.
+    [Fact]
+    public void ALaterGameOrTutorialSceneOfThePlayerLeavesTheInitialisedSceneAsItIsAndLogsNoError()
+    {
+        manager.StartGame();
+        var session = (CoreGameSession)manager.GetGameSession()!;
+        session.GetLoadingManager()!.Complete();
+        MessageHandler.Instance().ProcessQueue();
+        int initialisations = 0;
+        session.SceneInitDelegate += () => initialisations++;
+
+        foreach (SceneState state in new[] { SceneState.Tutorial, SceneState.Game, SceneState.Tutorial, SceneState.Minigame })
+        {
+            var scene = new FakeScene(state);
+            manager.GetSceneManager().SetScene(scene);
+            scene.Start();
+        }
+
+        Assert.Equal(1, initialisations);
+        Assert.True(session.IsSceneInitialised());
+        Assert.Empty(process.Log.Errors);
+    }
+
     [Fact]
     public void ALoadingCompletionAfterTheSessionWasDisposedChangesNothing()
     {
