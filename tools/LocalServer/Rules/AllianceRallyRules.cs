@@ -20,6 +20,9 @@ internal static class AllianceRallyRules
 
     public const string HomeCity = "home";
 
+    /// <summary>The rank permission that opens a rally.</summary>
+    public const string RallyPermission = "rally";
+
     public const int JoinRallyIntent = 14;
     public const int RallyIntent = 15;
 
@@ -57,8 +60,9 @@ internal static class AllianceRallyRules
     }
 
     /// <summary>
-    /// Opens a rally from the caller's alliance hall: a member of an alliance, no rally gathering there, a
-    /// briefing of some seconds and the start cost paid. The hall keeps the target and the time it marches out.
+    /// Opens a rally from the caller's alliance hall: a member of an alliance whose rank, as the rank definitions
+    /// grant it, holds "rally", no rally gathering there, a briefing of some seconds and the start cost paid. The
+    /// hall keeps the target and the time it marches out.
     /// </summary>
     private static ScriptedReply Create(CommandContext context)
     {
@@ -69,6 +73,11 @@ internal static class AllianceRallyRules
         if (AllianceOf(context) is null)
         {
             throw new Refusal("The player is in no alliance");
+        }
+
+        if (!AllianceRules.Permits(context, context.Player.Json, RallyPermission))
+        {
+            throw new Refusal("The player's rank lacks \"" + RallyPermission + "\"");
         }
 
         if (Long(hall, "rally_start_ts") > context.Now)
