@@ -151,7 +151,11 @@ public sealed class AllianceRallyRulesTests : IAsyncLifetime
         server.World.Update(Player, state =>
         {
             state["alliance"] = 77;
-            state["alliance_rank"] = rank.Length == 0 ? null : Rank(rank);
+            if (rank.Length > 0)
+            {
+                state["alliance_rank"] = Rank(rank);
+            }
+
             state["currencies"]!.AsArray().Add(new JsonObject { ["subtype"] = "currency8", ["quantity"] = 5000 });
             state["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 6201, ["level"] = 1, ["x"] = -4, ["y"] = 0 });
         });

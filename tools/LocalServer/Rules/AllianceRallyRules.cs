@@ -91,6 +91,7 @@ internal static class AllianceRallyRules
         }
 
         CheckRallyCarriers(context);
+        List<string>[] activeStats = MarchRules.ActiveStats(context, context.Longs("carrier_ids[]").Count);
 
         string currency = context.Config["game"]?["rally_start_cost_currency"] is JsonValue named && named.TryGetValue(out string? subtype) ? subtype : DefaultRallyCurrency;
         long cost = context.Config["game"]?["rally_start_cost_quantity"] is JsonValue quantity && quantity.TryGetValue(out long number) ? number : DefaultRallyCost;
@@ -105,8 +106,8 @@ internal static class AllianceRallyRules
         hall["rally_capacity"] = DefaultRallyCapacity;
         hall["rally_target_x"] = x;
         hall["rally_target_y"] = y;
-        // The client reads the rally's carriers here, and keeps them off other marches while it gathers.
-        hall[AssignedCarriersKey] = new JsonArray([.. context.Longs("carrier_ids[]").Select(id => (JsonNode)new JsonObject { ["subtype"] = "assigned_carrier", ["id"] = id })]);
+        // The client reads the rally's carriers here, with their active bonuses, and keeps them off other marches while it gathers.
+        hall[AssignedCarriersKey] = new JsonArray([.. context.Longs("carrier_ids[]").Select((id, slot) => (JsonNode)MarchRules.AssignedCarrier(id, activeStats[slot]))]);
         context.Player.MarkChanged();
         if (context.Alliance is { } alliance)
         {
