@@ -94,9 +94,10 @@ public sealed class AllianceSettingsByMouseTests : IDisposable
         Rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceRanksAndPermissionsPanel { SceneObject.ActiveInHierarchy: true }, "the ranks matrix", Soon);
         var ranks = (AllianceRanksAndPermissionsPanel)ActivityUtils.GetActivePanel()!;
         Assert.Equal(["leader", "coleader", "officer", "member"], ranks.ranks.Select(rank => rank.subtype));
-        // The member's permissions first, those of every rank before "leave", which the leader lacks; the leader's own last.
-        Assert.Equal(["mutiny", "rally"], ranks.permissions.Take(2).Select(permission => permission.subtype).Order());
-        Assert.Equal("leave", ranks.permissions[2].subtype);
+        // The member's permissions first, "mutiny" of every rank before "leave", which the leader lacks; then the
+        // officer's, "rally" among them; the leader's own last.
+        Assert.Equal(["mutiny", "leave"], ranks.permissions.Take(2).Select(permission => permission.subtype));
+        Assert.Equal(["build", "invite", "kick", "rally"], ranks.permissions.Skip(2).Take(4).Select(permission => permission.subtype).Order());
         Assert.Equal("change_leader", ranks.permissions[^1].subtype);
         Assert.Equal(ColorDefines.secondary1Color, ranks.rankHeaders[1].Color);
         Rig.StepFrames(60);

@@ -1,13 +1,16 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
 
 namespace Zorvikar.Integration.Tests.Alliances;
 
-/// <summary>A rally opened, called off and sent off early from the client's alliance hall, checked by the local server's rules.</summary>
+/// <summary>A rally opened with its carriers and their active bonuses, called off and sent off early from the client's alliance hall, checked by the local server's rules.</summary>
 public sealed class RallyTaskServerTests : IDisposable
 {
     private const long HallUid = 6201;
@@ -15,7 +18,7 @@ public sealed class RallyTaskServerTests : IDisposable
     private readonly GameRig rig = GameRig.Start(prepare: server => server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
     {
         json["alliance"] = 501;
-        json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
+        json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "officer", "position": 2, "permissions": [{"subtype": "leave"}, {"subtype": "rally"}]}""");
         json["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = HallUid, ["level"] = 1, ["x"] = -4, ["y"] = 0 });
     }));
 
@@ -73,5 +76,48 @@ public sealed class RallyTaskServerTests : IDisposable
         Assert.Empty(rig.Client.Desyncs);
     }
 
+    // The carriers' active bonuses, "active_stats[]" as the client sends them: the server's hall keeps each carrier's
+    // bonuses as the client's hall holds them, and more than a march brings (4) are refused and given back.
+    [Fact]
+    public void TheServersHallKeepsEachCarriersActiveBonusesAsTheClientsDoes()
+    {
+        Assert.True(rig.Run(Create(("march_load_modifier", 3), ("march_unit_capacity", 3), ("march_load_modifier", 2))));
+
+        Assert.EndsWith("&carrier_ids[]=3&active_stats[]=0.march_load_modifier&active_stats[]=0.march_unit_capacity&carrier_ids[]=2&active_stats[]=1.march_load_modifier",
+            Uri.UnescapeDataString(rig.LastCall("/structure/rally")));
+        Assert.Equal(Bonuses(Hall.RallyAssignedCarriers!), ServerBonuses());
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Fact]
+    public void MoreBonusesThanAMarchBringsAreRefusedAndTheClientGivesTheRallyBack()
+    {
+        long before = rig.Player.CurrencySet.Quantity("currency3");
+        Assert.Equal(4, SharedMarchUtils.GetMaxCarrierActiveStatsQuantity(rig.Player));
+
+        Assert.False(rig.Run(Create(("a", 3), ("b", 3), ("c", 3), ("d", 2), ("e", 2))));
+
+        Assert.Equal(10051, rig.Server.Answers.Last(a => a.Call.Path == "/structure/rally").ErrorCode);
+        Assert.Null(rig.ServerStructure(HallUid)["rally_start_ts"]);
+        Assert.Equal((before, before), (rig.Player.CurrencySet.Quantity("currency3"), rig.ServerPlayer.CurrencyQuantity("currency3")));
+        Assert.Equal(0, Hall.RallyStartTime);
+    }
+
     private CreateRallyTask Create() => new(Hall, null, 40, 41, "location", "Outpost", 0, BriefingDuration.BriefingShort);
+
+    // The bonuses, each on the carrier (3, the lead pellan, or 2) that brings it.
+    private CreateRallyTask Create(params (string Stat, long Carrier)[] bonuses)
+    {
+        var carriers = bonuses.Select(b => b.Carrier).Distinct()
+            .Select(id => new AssignedCarrier(rig.Player.GetCarrier(id)!, bonuses.Where(b => b.Carrier == id).Select(b => ActiveStat.For(b.Stat)).ToList()))
+            .ToList();
+        return new CreateRallyTask(Hall, carriers, 40, 41, "location", "Outpost", 0, BriefingDuration.BriefingShort);
+    }
+
+    private static string[][] Bonuses(IEnumerable<AssignedCarrier> carriers) =>
+        [.. carriers.Select(c => c.GetActiveStats().Select(s => s.TargetSubtype!).ToArray())];
+
+    private string[][] ServerBonuses() =>
+        [.. rig.ServerStructure(HallUid)["rally_assigned_carriers"]!.AsArray()
+            .Select(c => c!["active_stats"]?.AsArray().Select(s => (string)s!["target_subtype"]!).ToArray() ?? [])];
 }

@@ -73,6 +73,7 @@ public sealed class AllianceRallyRulesTests : IAsyncLifetime
         server.World.Update(Player, state =>
         {
             state["alliance"] = 77;
+            state["alliance_rank"] = Rank("officer");
             state["currencies"]!.AsArray().Add(new JsonObject { ["subtype"] = "currency8", ["quantity"] = 5000 });
             state["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 6201, ["level"] = 1, ["x"] = -4, ["y"] = 0 });
         });
@@ -92,6 +93,7 @@ public sealed class AllianceRallyRulesTests : IAsyncLifetime
         server.World.Update(Player, state =>
         {
             state["alliance"] = 77;
+            state["alliance_rank"] = Rank("officer");
             state["currencies"]!.AsArray().Add(new JsonObject { ["subtype"] = "currency8", ["quantity"] = 5000 });
             state["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 6201, ["level"] = 1, ["x"] = -4, ["y"] = 0 });
         });
@@ -117,6 +119,7 @@ public sealed class AllianceRallyRulesTests : IAsyncLifetime
         server.World.Update(Player, state =>
         {
             state["alliance"] = 77;
+            state["alliance_rank"] = Rank("officer");
             state["currencies"]!.AsArray().Add(new JsonObject { ["subtype"] = "currency8", ["quantity"] = 5000 });
             state["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 6201, ["level"] = 1, ["x"] = -4, ["y"] = 0 });
         });
@@ -134,6 +137,47 @@ public sealed class AllianceRallyRulesTests : IAsyncLifetime
         JsonObject body = JsonNode.Parse((string)Assert.Single(lines)["content"]!)!.AsObject();
         Assert.Equal(("rally", 1001L, "Tester", 40L, 41L), ((string?)body["source"], (long)body["player_uid"]!, (string?)body["player_name"], (long)body["target_x"]!, (long)body["target_y"]!));
     }
+
+    // The rank's permissions are read from the rank definitions, where a member holds no "rally": a member's copy that
+    // claims it does not open one, and a player without a rank opens none either.
+    [Theory]
+    [InlineData("officer", true)]
+    [InlineData("leader", true)]
+    [InlineData("member", false)]
+    [InlineData("", false)]
+    public async Task OnlyARankWhoseDefinitionHoldsTheRallyPermissionOpensARally(string rank, bool opens)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state =>
+        {
+            state["alliance"] = 77;
+            if (rank.Length > 0)
+            {
+                state["alliance_rank"] = Rank(rank);
+            }
+
+            state["currencies"]!.AsArray().Add(new JsonObject { ["subtype"] = "currency8", ["quantity"] = 5000 });
+            state["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 6201, ["level"] = 1, ["x"] = -4, ["y"] = 0 });
+        });
+        const string Open = "/structure/rally?structure_uid=6201&x=40&y=41&seconds=300";
+
+        if (opens)
+        {
+            Assert.Equal("success", (string?)(await client.SendAsync(Open))["type"]);
+            Assert.NotNull(Hall()["rally_start_ts"]);
+        }
+        else
+        {
+            await client.SendRefusedAsync(Open, 10051, Player);
+        }
+    }
+
+    // A rank record as a member's copy carries it, claiming the rally permission whatever the definitions grant.
+    private static JsonObject Rank(string subtype) => new()
+    {
+        ["type"] = "alliance_rank", ["subtype"] = subtype,
+        ["permissions"] = new JsonArray(new JsonObject { ["subtype"] = "leave" }, new JsonObject { ["subtype"] = "rally" }),
+    };
 
     private JsonObject Hall() => Player.Copy()["cities"]![0]!["structures"]!.AsArray().Single(s => s!["uid"]!.ToJsonString() == "6201")!.AsObject();
 

@@ -66,6 +66,40 @@ public sealed class InstantPriceRulesTests : IAsyncLifetime
         Assert.Equal(2, (int)StructureIn(Player.Copy(), 6003)["level"]!);
     }
 
+    // A VIP ladder in the player's snapshot takes its allowance off the time left, as the client's speed-up window
+    // prices it: the base of 300 s, and while VIP runs the 600 s of the level 1000 points reach. Without a ladder the
+    // whole time is paid.
+    [Theory]
+    [InlineData("structure", 2400, true, true, 440)] // 1500 s: two quarter-hours
+    [InlineData("structure", 2400, true, false, 410)] // 2400 s: three quarter-hours
+    [InlineData("structure", 1200, false, true, 470)] // 900 s: one quarter-hour
+    [InlineData("research", 2400, true, true, 440)]
+    [InlineData("research", 2400, true, false, 410)]
+    public async Task FinishingARunningUpgradePaysOnlyTheTimePastTheVipAllowance(string kind, long left, bool vip, bool ladder, long premiumLeft)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state =>
+        {
+            state["vip_complete_base"] = 300;
+            state["vip_points"] = 1000;
+            state["vip_expire_ts"] = vip ? server.UnixNow + 3600 : 0;
+            if (ladder)
+            {
+                state["vip_levels"] = new JsonArray(VipLevel(0, 300), VipLevel(1000, 600));
+            }
+
+            Running(state, kind)["upgrade_ts"] = server.UnixNow + left;
+        });
+
+        JsonObject reply = await client.SendAsync(kind == "structure"
+            ? "/structure/instant_upgrade?structure_uid=6003&current_level=1"
+            : "/research/instant_upgrade?research_subtype=drill&current_level=0");
+
+        Assert.Equal("success", (string?)reply["type"]);
+        Assert.Equal(premiumLeft, Player.CurrencyQuantity("currency1"));
+        Assert.Equal((kind == "structure" ? 2 : 1, "0"), ((int)Running(Player.Copy(), kind)["level"]!, Running(Player.Copy(), kind)["upgrade_ts"]!.ToJsonString()));
+    }
+
     // The warehouse's next level takes 240 s (a quarter-hour, 30) and 600 wood. Bought outright, the time past
     // the instant-finish allowance and the missing wood are paid (400 lacking cost 4), and the held wood is
     // taken. With VIP levels in the player's snapshot, its base of 300 s, or a running VIP's first level of
@@ -138,6 +172,10 @@ public sealed class InstantPriceRulesTests : IAsyncLifetime
 
     private static JsonObject StructureIn(JsonNode state, long uid) =>
         state["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().First(s => (long)s["uid"]! == uid);
+
+    private static JsonObject Running(JsonNode state, string kind) => kind == "structure"
+        ? StructureIn(state, 6003)
+        : state["research"]!.AsArray().OfType<JsonObject>().First(r => (string?)r["subtype"] == "drill");
 
     private static JsonObject VipLevel(long points, long seconds) => new() { ["points_required"] = points, ["instant_finish_seconds"] = seconds };
 }

@@ -20,6 +20,9 @@ internal static class AllianceRallyRules
 
     public const string HomeCity = "home";
 
+    /// <summary>The rank permission that opens a rally.</summary>
+    public const string RallyPermission = "rally";
+
     public const int JoinRallyIntent = 14;
     public const int RallyIntent = 15;
 
@@ -57,8 +60,9 @@ internal static class AllianceRallyRules
     }
 
     /// <summary>
-    /// Opens a rally from the caller's alliance hall: a member of an alliance, no rally gathering there, a
-    /// briefing of some seconds and the start cost paid. The hall keeps the target and the time it marches out.
+    /// Opens a rally from the caller's alliance hall: a member of an alliance whose rank, as the rank definitions
+    /// grant it, holds "rally", no rally gathering there, a briefing of some seconds and the start cost paid. The
+    /// hall keeps the target and the time it marches out.
     /// </summary>
     private static ScriptedReply Create(CommandContext context)
     {
@@ -69,6 +73,11 @@ internal static class AllianceRallyRules
         if (AllianceOf(context) is null)
         {
             throw new Refusal("The player is in no alliance");
+        }
+
+        if (!AllianceRules.Permits(context, context.Player.Json, RallyPermission))
+        {
+            throw new Refusal("The player's rank lacks \"" + RallyPermission + "\"");
         }
 
         if (Long(hall, "rally_start_ts") > context.Now)
@@ -82,6 +91,7 @@ internal static class AllianceRallyRules
         }
 
         CheckRallyCarriers(context);
+        List<string>[] activeStats = MarchRules.ActiveStats(context, context.Longs("carrier_ids[]").Count);
 
         string currency = context.Config["game"]?["rally_start_cost_currency"] is JsonValue named && named.TryGetValue(out string? subtype) ? subtype : DefaultRallyCurrency;
         long cost = context.Config["game"]?["rally_start_cost_quantity"] is JsonValue quantity && quantity.TryGetValue(out long number) ? number : DefaultRallyCost;
@@ -96,8 +106,8 @@ internal static class AllianceRallyRules
         hall["rally_capacity"] = DefaultRallyCapacity;
         hall["rally_target_x"] = x;
         hall["rally_target_y"] = y;
-        // The client reads the rally's carriers here, and keeps them off other marches while it gathers.
-        hall[AssignedCarriersKey] = new JsonArray([.. context.Longs("carrier_ids[]").Select(id => (JsonNode)new JsonObject { ["subtype"] = "assigned_carrier", ["id"] = id })]);
+        // The client reads the rally's carriers here, with their active bonuses, and keeps them off other marches while it gathers.
+        hall[AssignedCarriersKey] = new JsonArray([.. context.Longs("carrier_ids[]").Select((id, slot) => (JsonNode)MarchRules.AssignedCarrier(id, activeStats[slot]))]);
         context.Player.MarkChanged();
         if (context.Alliance is { } alliance)
         {

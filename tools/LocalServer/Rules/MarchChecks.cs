@@ -95,6 +95,31 @@ internal static class MarchChecks
         {
             throw new Refusal("Nothing to gather at (" + x + ", " + y + ")", MarchDestination);
         }
+
+        // A rescue reaches only a location up to the player's rescue level, as the client checks before it sends one.
+        if (intent == Collect && RealmLocations.Of(context.World).At(realm, x, y) is { } rescued
+            && Long(rescued, "level") > RescueLevel(context.Definitions, context.Player))
+        {
+            throw new Refusal("The location at (" + x + ", " + y + ") is above the player's rescue level");
+        }
+    }
+
+    /// <summary>The stat that bounds the level of a location a rescue may reach.</summary>
+    public const string RescueLevelStat = "collect_maximum_level";
+
+    /// <summary>
+    /// The player's rescue level: the stat's document with what the current levels of the player's structures add to
+    /// its value, times its modifier; 0 without the document.
+    /// </summary>
+    public static double RescueLevel(Definitions definitions, PlayerState player)
+    {
+        if (definitions.GetDouble("stat", RescueLevelStat, "value") is not { } value)
+        {
+            return 0;
+        }
+
+        double structures = player.Json["cities"] is JsonArray cities ? cities.OfType<JsonObject>().Sum(city => LevelStat(definitions, city, RescueLevelStat)) : 0;
+        return (value + structures) * (definitions.GetDouble("stat", RescueLevelStat, "modifier") ?? 1);
     }
 
     /// <summary>

@@ -94,6 +94,7 @@ internal static class MarchRules
         }
 
         CheckCarriers(context, carrierIds);
+        List<string>[] activeStats = ActiveStats(context, carrierIds.Count);
 
         long heroUid = context.Long("hero_uid", 0);
         if (heroUid != 0 && Marches(player).Any(m => m["hero"] is JsonObject hero && Long(hero, "uid") == heroUid))
@@ -175,7 +176,7 @@ internal static class MarchRules
             ["free_recall"] = true,
             ["units"] = units,
             ["currencies"] = new JsonArray([.. currencySubtypes.Select((s, i) => (JsonNode)new JsonObject { ["subtype"] = s, ["quantity"] = currencyQuantities[i] })]),
-            ["carriers"] = new JsonArray([.. carrierIds.Select(c => (JsonNode)new JsonObject { ["subtype"] = "assigned_carrier", ["id"] = c })]),
+            ["carriers"] = new JsonArray([.. carrierIds.Select((c, slot) => (JsonNode)AssignedCarrier(c, activeStats[slot]))]),
         };
         if (capacityItem != null)
         {
@@ -231,7 +232,7 @@ internal static class MarchRules
 
     /// <summary>
     /// The march's carriers: no more than a march may bring, each owned, free and alive, none twice, a pellan in the
-    /// lead slot, and no more active bonuses than allowed, so that a check the set-up screen skips is still refused here.
+    /// lead slot, so that a check the set-up screen skips is still refused here.
     /// </summary>
     private static void CheckCarriers(CommandContext context, IReadOnlyList<long> carrierIds)
     {
@@ -239,12 +240,6 @@ internal static class MarchRules
         if (carrierIds.Count > StatValue(context, CarrierLimitStat, DefaultCarrierLimit))
         {
             throw new Refusal("More carriers than a march brings: " + carrierIds.Count);
-        }
-
-        IReadOnlyList<string> activeStats = context.Strings("active_stats[]");
-        if (activeStats.Count > StatValue(context, ActiveStatsStat, DefaultActiveStats))
-        {
-            throw new Refusal("More active carrier bonuses than a march brings: " + activeStats.Count);
         }
 
         var busyCarriers = Marches(player).SelectMany(m => m["carriers"] is JsonArray c ? c.OfType<JsonObject>() : []).Select(c => Long(c, "id")).ToHashSet();
@@ -273,6 +268,53 @@ internal static class MarchRules
                 throw new Refusal("The lead carrier " + carrier + " is no " + LeadRace, CarrierRequired);
             }
         }
+    }
+
+    /// <summary>
+    /// The carriers' active bonuses as the client sends them, "active_stats[]" entries of "slot.stat": each names one
+    /// of the carriers sent by its place in "carrier_ids[]" and a stat, none twice for one carrier, and no more in all
+    /// than "march_carrier_active_stats". Answered by slot, in the order sent.
+    /// </summary>
+    internal static List<string>[] ActiveStats(CommandContext context, int carriers)
+    {
+        IReadOnlyList<string> sent = context.Strings("active_stats[]");
+        if (sent.Count > StatValue(context, ActiveStatsStat, DefaultActiveStats))
+        {
+            throw new Refusal("More active carrier bonuses than a march brings: " + sent.Count);
+        }
+
+        var bySlot = new List<string>[carriers];
+        for (int slot = 0; slot < carriers; slot++)
+        {
+            bySlot[slot] = [];
+        }
+
+        foreach (string entry in sent)
+        {
+            int dot = entry.IndexOf('.', StringComparison.Ordinal);
+            string stat = dot < 0 ? string.Empty : entry[(dot + 1)..];
+            if (dot < 1 || !int.TryParse(entry.AsSpan(0, dot), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int slot)
+                || slot >= carriers || stat.Length == 0 || bySlot[slot].Contains(stat))
+            {
+                throw new Refusal("Not an active bonus of the carriers sent: " + entry, ErrorCodes.InvalidRequest);
+            }
+
+            bySlot[slot].Add(stat);
+        }
+
+        return bySlot;
+    }
+
+    /// <summary>The record of a carrier sent, with its active bonuses as the client reads them back.</summary>
+    internal static JsonObject AssignedCarrier(long id, List<string> activeStats)
+    {
+        var carrier = new JsonObject { ["subtype"] = "assigned_carrier", ["id"] = id };
+        if (activeStats.Count > 0)
+        {
+            carrier["active_stats"] = new JsonArray([.. activeStats.Select(stat => (JsonNode)new JsonObject { ["target_subtype"] = stat })]);
+        }
+
+        return carrier;
     }
 
     // A stat's value from its document; the default when the data set has no such stat, as the client reads it.

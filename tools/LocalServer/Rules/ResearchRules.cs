@@ -30,10 +30,10 @@ internal static class ResearchRules
     /// <summary>
     /// The next level of the topic at the "current_level" the client names: requirements, a free researcher
     /// (none needed with a bought one, whose time is charged and kept as the "researchers" buff), the costs,
-    /// the timer. Instant: the running research finished for the premium price of the time left, or the next
-    /// level at once for the price of its time past the instant-finish allowance and of the missing
-    /// resources, the rest of the costs taken; with "skip_time" the time still runs and the premium pays for
-    /// the missing resources alone.
+    /// the timer. Instant: the running research finished for the premium price of its time left past the
+    /// instant-finish allowance, or the next level at once for the price of its time past that allowance and
+    /// of the missing resources, the rest of the costs taken; with "skip_time" the time still runs and the
+    /// premium pays for the missing resources alone.
     /// </summary>
     private static ScriptedReply Upgrade(CommandContext context, bool instant, bool researcher)
     {
@@ -51,7 +51,7 @@ internal static class ResearchRules
         bool running = Long(research, "upgrade_ts") > context.Now;
         if (instant && !skipTime && !researcher && running)
         {
-            TakePremium(context, Prices.TimePrice(context.Definitions, Long(research, "upgrade_ts") - context.Now, premium));
+            TakePremium(context, Prices.TimePrice(context.Definitions, Prices.InstantSeconds(context.Player, Long(research, "upgrade_ts") - context.Now, context.Now), premium));
             research["level"] = level + 1;
             research["upgrade_ts"] = 0;
             context.Player.MarkChanged();

@@ -25,9 +25,9 @@ internal static class StructureRules
     /// <summary>
     /// The next level of a structure at the "current_level" the client names. Ordinary: requirements, a free
     /// builder (none needed with a bought one), the costs, the timer. Instant: the running upgrade finished
-    /// for the premium price of the time left, or the next level at once for the price of its time past the
-    /// instant-finish allowance and of the missing resources, the rest of the costs taken; with "skip_time"
-    /// the time still runs and the premium pays for the missing resources alone.
+    /// for the premium price of its time left past the instant-finish allowance, or the next level at once for
+    /// the price of its time past that allowance and of the missing resources, the rest of the costs taken;
+    /// with "skip_time" the time still runs and the premium pays for the missing resources alone.
     /// </summary>
     private static ScriptedReply Upgrade(CommandContext context, bool instant, bool boughtBuilder)
     {
@@ -40,7 +40,7 @@ internal static class StructureRules
         string premium = Prices.PremiumCurrency(context);
         if (instant && !skipTime && !boughtBuilder && IsUpgrading(structure, context.Now))
         {
-            TakePremium(context, Prices.TimePrice(context.Definitions, Long(structure, "upgrade_ts") - context.Now, premium));
+            TakePremium(context, Prices.TimePrice(context.Definitions, Prices.InstantSeconds(context.Player, Long(structure, "upgrade_ts") - context.Now, context.Now), premium));
             ReachNextLevel(context.Definitions, context.Player, city, structure);
             context.Player.MarkChanged();
             return ScriptedReply.Success();

@@ -1,4 +1,9 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Widgets;
@@ -37,6 +42,28 @@ internal static class SpeedUpMouse
 
     /// <summary>Whether the server accepted a call of the path.</summary>
     public static bool Answered(LocalGameServer server, string path) => server.Answers.Any(a => a.Call.Path == path && a.ErrorCode == 0);
+
+    /// <summary>
+    /// The base operations' button of the HUD's sidebar, then the speed-up of the structure's row: the speed-up window
+    /// once its rows are in.
+    /// </summary>
+    public static SpeedUpPanel OpenFromTheSidebar(LoadingRig rig, Structure structure)
+    {
+        HudSidebarContainer sidebar = BaseHud.Instance!.sideBarContainer!;
+        Click(rig, sidebar.hudLeftSidebarInstance!.GetButtonOfType(HudSidebarButtonType.BaseOperations)!.button!);
+        var rows = new List<HudExpandedTimerComponent>();
+        HudExpandedTimerComponent? row = null;
+        rig.StepUntil(() =>
+        {
+            BaseHud.Instance.SceneObject.GetComponentsInChildren(rows, false);
+            row = rows.FirstOrDefault(r => r.GetTimer() == structure.GetTimer());
+            return row != null;
+        }, "the structure's row");
+        Click(rig, row!.buttonUI!.Button!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is SpeedUpPanel { speedUpContainer.speedUpItems.Count: > 0 }, "the speed-up window");
+        rig.StepFrames(30);
+        return (SpeedUpPanel)ActivityUtils.GetActivePanel()!;
+    }
 
     /// <summary>How many of the item the server's copy of the player holds.</summary>
     public static int ServerItem(PlayerState player, string subtype) =>
