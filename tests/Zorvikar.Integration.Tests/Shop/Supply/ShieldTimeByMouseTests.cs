@@ -35,6 +35,7 @@ public sealed class ShieldTimeByMouseTests : IDisposable
 
         ShieldTimeRow dayShield = panel.itemComponents[1];
         Click(Rig, dayShield.actionButton!, "the 24-hour shield's button");
+        Assert.Equal((true, false), (dayShield.awaitingShield, dayShield.actionButton!.Interactable));
         Rig.StepUntil(() => panel.timerBox.ActiveSelf && !dayShield.awaitingShield, "the shield raised on the server's answer");
 
         long until = (long)local.Server.World.FindPlayer(1001)!.Copy()["cities"]![0]!["shield_until_ts"]!;
@@ -45,6 +46,7 @@ public sealed class ShieldTimeByMouseTests : IDisposable
         Assert.True(panel.IsCounting);
         Assert.Contains("Active", panel.shieldStatus.Text, StringComparison.Ordinal);
         Assert.False(panel.preventAttackText.ActiveSelf);
+        Assert.True(dayShield.actionButton.Interactable);
     }
 
     [Fact]

@@ -519,7 +519,15 @@ public partial class BuyAndUseMultiComponent : AbstractStoreComponent
         CurrencyButtonIcon.Load(buttonFlexibleUI, paymentCurrency, Context?.AssetTrackers, this);
     }
 
-    private void Skin(ButtonSkinType skin) => buttonFlexibleUI?.SetSkin(skin, buttonFlexibleUI.buttonType, ButtonScaleType.Normal, false);
+    // A new skin makes the button interactable again; a shield use still waiting keeps it off.
+    private void Skin(ButtonSkinType skin)
+    {
+        buttonFlexibleUI?.SetSkin(skin, buttonFlexibleUI.buttonType, ButtonScaleType.Normal, false);
+        if (awaitingShield)
+        {
+            SetAwaiting(true);
+        }
+    }
 
     private void ListenToInventory()
     {
