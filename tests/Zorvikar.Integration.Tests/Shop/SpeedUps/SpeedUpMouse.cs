@@ -1,4 +1,9 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Widgets;
@@ -33,6 +38,25 @@ internal static class SpeedUpMouse
         rig.StepFrames(1);
         rig.Engine.TapKey(KeyCode.Enter);
         rig.StepFrames(2);
+    }
+
+    /// <summary>The base operations' button of the HUD's sidebar, then the speed-up of the timer's row.</summary>
+    public static SpeedUpPanel OpenFromTheSidebar(LoadingRig rig, GameTimer? timer)
+    {
+        HudSidebarContainer sidebar = BaseHud.Instance!.sideBarContainer!;
+        Click(rig, sidebar.hudLeftSidebarInstance!.GetButtonOfType(HudSidebarButtonType.BaseOperations)!.button!);
+        var rows = new List<HudExpandedTimerComponent>();
+        HudExpandedTimerComponent? row = null;
+        rig.StepUntil(() =>
+        {
+            BaseHud.Instance.SceneObject.GetComponentsInChildren(rows, false);
+            row = rows.FirstOrDefault(r => r.GetTimer() == timer);
+            return row != null;
+        }, "the timer's row");
+        Click(rig, row!.buttonUI!.Button!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is SpeedUpPanel { speedUpContainer.speedUpItems.Count: > 0 }, "the speed-up window");
+        rig.StepFrames(30);
+        return (SpeedUpPanel)ActivityUtils.GetActivePanel()!;
     }
 
     /// <summary>Whether the server accepted a call of the path.</summary>

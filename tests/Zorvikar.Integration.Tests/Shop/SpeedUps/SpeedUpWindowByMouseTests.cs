@@ -100,28 +100,12 @@ public sealed class SpeedUpWindowByMouseTests : IDisposable
         Assert.Empty(rig.Desyncs);
     }
 
-    // The base operations' button of the HUD's sidebar, then the speed-up of the headquarters' row.
     private SpeedUpPanel OpenFromTheSidebar()
     {
-        HudSidebarContainer sidebar = BaseHud.Instance!.sideBarContainer!;
-        SpeedUpMouse.Click(rig, sidebar.hudLeftSidebarInstance!.GetButtonOfType(HudSidebarButtonType.BaseOperations)!.button!);
-        var rows = new List<HudExpandedTimerComponent>();
-        HudExpandedTimerComponent? row = null;
-        rig.StepUntil(() =>
-        {
-            BaseHud.Instance.SceneObject.GetComponentsInChildren(rows, false);
-            row = rows.FirstOrDefault(r => r.GetTimer() == Headquarters.GetTimer());
-            return row != null;
-        }, "the headquarters' row");
-        SpeedUpMouse.Click(rig, row!.buttonUI!.Button!);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is SpeedUpPanel { speedUpContainer.speedUpItems.Count: > 0 }, "the speed-up window");
-        rig.StepFrames(30);
-        var window = (SpeedUpPanel)ActivityUtils.GetActivePanel()!;
+        SpeedUpPanel window = SpeedUpMouse.OpenFromTheSidebar(rig, Headquarters.GetTimer());
         Assert.Same(Headquarters, window.upgradeable);
         return window;
     }
-
-
 
     private JsonObject ServerStructure() =>
         Server.Copy()["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == HeadquartersUid);
