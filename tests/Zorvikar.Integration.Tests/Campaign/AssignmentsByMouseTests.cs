@@ -107,26 +107,7 @@ public sealed class AssignmentsByMouseTests : IDisposable
         rig.StepUntil(() => page.missionDictionary[MissionCategoryType.Solo].Count == 1, "the page rebuilt");
     }
 
-    // The base operations' button of the HUD's sidebar, then the idle missions row's go-to.
-    private ObjectiveAssignmentsContainer OpenFromTheSidebar()
-    {
-        HudSidebarContainer sidebar = BaseHud.Instance!.sideBarContainer!;
-        SpeedUpMouse.Click(rig, sidebar.hudLeftSidebarInstance!.GetButtonOfType(HudSidebarButtonType.BaseOperations)!.button!);
-        var rows = new List<HudExpandedTimerComponent>();
-        HudExpandedTimerComponent? row = null;
-        rig.StepUntil(() =>
-        {
-            BaseHud.Instance.SceneObject.GetComponentsInChildren(rows, false);
-            row = rows.FirstOrDefault(r => r.timerGroup == TimerGroup.Missions);
-            return row != null;
-        }, "the idle missions row");
-        SpeedUpMouse.Click(rig, row!.buttonUI!.Button!);
-        ObjectivesPanel? objectives = null;
-        rig.StepUntil(() => (objectives = ActivityUtils.GetActivePanel() as ObjectivesPanel) is { assignmentsState.objectiveAssignmentsInstance: not null },
-            "the assignments page");
-        rig.StepFrames(30);
-        return objectives!.assignmentsState!.objectiveAssignmentsInstance!;
-    }
+    private ObjectiveAssignmentsContainer OpenFromTheSidebar() => AssignmentsMouse.OpenFromTheSidebar(rig);
 
     private AssignmentOverviewPanel Staff(ObjectiveAssignmentsContainer page, string mission)
     {

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Client.Ui.Widgets;
@@ -40,14 +40,8 @@ internal static class SpeedUpMouse
         rig.StepFrames(2);
     }
 
-    /// <summary>Whether the server accepted a call of the path.</summary>
-    public static bool Answered(LocalGameServer server, string path) => server.Answers.Any(a => a.Call.Path == path && a.ErrorCode == 0);
-
-    /// <summary>
-    /// The base operations' button of the HUD's sidebar, then the speed-up of the structure's row: the speed-up window
-    /// once its rows are in.
-    /// </summary>
-    public static SpeedUpPanel OpenFromTheSidebar(LoadingRig rig, Structure structure)
+    /// <summary>The base operations' button of the HUD's sidebar, then the speed-up of the timer's row.</summary>
+    public static SpeedUpPanel OpenFromTheSidebar(LoadingRig rig, GameTimer? timer)
     {
         HudSidebarContainer sidebar = BaseHud.Instance!.sideBarContainer!;
         Click(rig, sidebar.hudLeftSidebarInstance!.GetButtonOfType(HudSidebarButtonType.BaseOperations)!.button!);
@@ -56,14 +50,17 @@ internal static class SpeedUpMouse
         rig.StepUntil(() =>
         {
             BaseHud.Instance.SceneObject.GetComponentsInChildren(rows, false);
-            row = rows.FirstOrDefault(r => r.GetTimer() == structure.GetTimer());
+            row = rows.FirstOrDefault(r => r.GetTimer() == timer);
             return row != null;
-        }, "the structure's row");
+        }, "the timer's row");
         Click(rig, row!.buttonUI!.Button!);
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is SpeedUpPanel { speedUpContainer.speedUpItems.Count: > 0 }, "the speed-up window");
         rig.StepFrames(30);
         return (SpeedUpPanel)ActivityUtils.GetActivePanel()!;
     }
+
+    /// <summary>Whether the server accepted a call of the path.</summary>
+    public static bool Answered(LocalGameServer server, string path) => server.Answers.Any(a => a.Call.Path == path && a.ErrorCode == 0);
 
     /// <summary>How many of the item the server's copy of the player holds.</summary>
     public static int ServerItem(PlayerState player, string subtype) =>

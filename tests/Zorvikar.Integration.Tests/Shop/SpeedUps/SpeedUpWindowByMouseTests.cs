@@ -100,7 +100,7 @@ public sealed class SpeedUpWindowByMouseTests : IDisposable
 
     private SpeedUpPanel OpenFromTheSidebar()
     {
-        SpeedUpPanel window = SpeedUpMouse.OpenFromTheSidebar(rig, Headquarters);
+        SpeedUpPanel window = SpeedUpMouse.OpenFromTheSidebar(rig, Headquarters.GetTimer());
         Assert.Same(Headquarters, window.upgradeable);
         return window;
     }

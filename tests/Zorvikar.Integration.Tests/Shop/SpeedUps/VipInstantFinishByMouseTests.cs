@@ -87,7 +87,7 @@ public sealed class VipInstantFinishByMouseTests : IDisposable
         Assert.True((long)ServerHeadquarters()["upgrade_ts"]! > local.Server.UnixNow);
     }
 
-    private SpeedUpContainer OpenFromTheSidebar() => SpeedUpMouse.OpenFromTheSidebar(rig, Headquarters).speedUpContainer!;
+    private SpeedUpContainer OpenFromTheSidebar() => SpeedUpMouse.OpenFromTheSidebar(rig, Headquarters.GetTimer()).speedUpContainer!;
 
     private JsonObject ServerHeadquarters() =>
         Server.Copy()["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == HeadquartersUid);

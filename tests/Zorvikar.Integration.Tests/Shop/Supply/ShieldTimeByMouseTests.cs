@@ -3,6 +3,7 @@ using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Hud.Widgets.PlayerWidgets;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.LocalServer;
 using static Zorvikar.Integration.Tests.Structures.CityClicks;
 
 namespace Zorvikar.Integration.Tests.Shop.Supply;
@@ -34,6 +35,7 @@ public sealed class ShieldTimeByMouseTests : IDisposable
 
         ShieldTimeRow dayShield = panel.itemComponents[1];
         Click(Rig, dayShield.actionButton!, "the 24-hour shield's button");
+        Assert.Equal((true, false), (dayShield.awaitingShield, dayShield.actionButton!.Interactable));
         Rig.StepUntil(() => panel.timerBox.ActiveSelf && !dayShield.awaitingShield, "the shield raised on the server's answer");
 
         long until = (long)local.Server.World.FindPlayer(1001)!.Copy()["cities"]![0]!["shield_until_ts"]!;
@@ -44,6 +46,25 @@ public sealed class ShieldTimeByMouseTests : IDisposable
         Assert.True(panel.IsCounting);
         Assert.Contains("Active", panel.shieldStatus.Text, StringComparison.Ordinal);
         Assert.False(panel.preventAttackText.ActiveSelf);
+        Assert.True(dayShield.actionButton.Interactable);
+    }
+
+    [Fact]
+    public void AShieldUseTheServerRefusesHandsTheButtonBackAndRaisesNoShieldOnEitherSide()
+    {
+        AddShieldTimePanel panel = OpenShields();
+        ShieldTimeRow heldShield = panel.itemComponents[0];
+        local.Server.Script("/city/item", ScriptedReply.Error(10005, "not now"));
+
+        Click(Rig, heldShield.actionButton!, "the 8-hour shield's button");
+        Assert.False(heldShield.actionButton!.Interactable);
+        Rig.StepUntil(() => local.Server.Answers.Any(a => a.Call.Path == "/city/item" && a.ErrorCode != 0), "the refused use");
+        Rig.StepUntil(() => !heldShield.awaitingShield, "the button handed back", TimeSpan.FromSeconds(10));
+
+        Assert.True(heldShield.actionButton.Interactable);
+        Assert.Equal(0L, (long?)local.Server.World.FindPlayer(1001)!.Copy()["cities"]![0]!["shield_until_ts"] ?? 0L);
+        Assert.Equal(2, Player.GetCurrentPlayer()!.Inventory.Quantity("shield_8h"));
+        Assert.False(panel.IsCounting);
     }
 
     private AddShieldTimePanel OpenShields()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
@@ -64,6 +65,11 @@ public partial class BuyAndUseMultiComponent : AbstractStoreComponent
 
     private Inventory? listenedInventory;
 
+    private PlayerEvents? listenedEvents;
+
+    /// <summary>Whether a shield use waits for the server's answer, the action button held off meanwhile.</summary>
+    public bool awaitingShield { get; private set; }
+
     /// <summary>Keeps the flag and hides the recommended button with it.</summary>
     public void DisableRecommendedButton(bool disable)
     {
@@ -91,6 +97,7 @@ public partial class BuyAndUseMultiComponent : AbstractStoreComponent
         quantityInput?.OnEndEdit.RemoveListener(OnEndEdit);
         quantityInput?.OnEndEdit.AddListener(OnEndEdit);
         ListenToInventory();
+        ListenToShieldUses();
         UpdateRecommendedQuantity();
     }
 
@@ -250,6 +257,10 @@ public partial class BuyAndUseMultiComponent : AbstractStoreComponent
             {
                 ItemUIUtils.HandleItemUseError(item, used, task);
             }
+            else if (task.task is UseShieldItemTask shield)
+            {
+                EnableSpinner(shield);
+            }
         }
 
         ResetQuantityControls();
@@ -380,11 +391,75 @@ public partial class BuyAndUseMultiComponent : AbstractStoreComponent
 
     protected static string ScriptText(string key, string fallback) => LanguageContext.GetScriptText(key, fallback) ?? fallback;
 
+    /// <summary>
+    /// Holds the action button off until the server confirms the shield the task raises; a refusal raises no item
+    /// event, so the task's own failure hands the button back too.
+    /// </summary>
+    protected void EnableSpinner(BaseTask shieldUse)
+    {
+        shieldUse.RequestFailedEvent += (_, _) => DisableSpinner();
+        SetAwaiting(true);
+    }
+
+    protected void DisableSpinner() => SetAwaiting(false);
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ListenToShieldUses();
+    }
+
+    protected override void OnDisable()
+    {
+        StopListeningToShieldUses();
+        base.OnDisable();
+    }
+
     protected override void OnDestroy()
     {
         listenedInventory?.InventoryEvent -= OnInventoryEvent;
         listenedInventory = null;
+        StopListeningToShieldUses();
         base.OnDestroy();
+    }
+
+    // Only a shield item's row hears the item events, for the confirmation of its use.
+    private void ListenToShieldUses()
+    {
+        StopListeningToShieldUses();
+        if (Category() == ShopCategoryType.Shields && IsActiveAndEnabled)
+        {
+            listenedEvents = ModelSession.GetPlayerEvents() as PlayerEvents;
+            listenedEvents?.ItemEvent += OnItemEvent;
+        }
+    }
+
+    private void StopListeningToShieldUses()
+    {
+        listenedEvents?.ItemEvent -= OnItemEvent;
+        listenedEvents = null;
+    }
+
+    private void OnItemEvent(object? sender, ItemEventArgs args)
+    {
+        if (item != null && args is UseItemEventArgs { action: ActionType.CityShield, EventType: ItemEventType.Use } use && use.itemSubtype == item.Subtype)
+        {
+            DisableSpinner();
+        }
+    }
+
+    private void SetAwaiting(bool waiting)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        awaitingShield = waiting;
+        if (actionButton != null)
+        {
+            actionButton.Interactable = !waiting;
+        }
     }
 
     /// <summary>A speed-up's time, a currency item's amount, else nothing, for the quantity.</summary>
@@ -444,7 +519,15 @@ public partial class BuyAndUseMultiComponent : AbstractStoreComponent
         CurrencyButtonIcon.Load(buttonFlexibleUI, paymentCurrency, Context?.AssetTrackers, this);
     }
 
-    private void Skin(ButtonSkinType skin) => buttonFlexibleUI?.SetSkin(skin, buttonFlexibleUI.buttonType, ButtonScaleType.Normal, false);
+    // A new skin makes the button interactable again; a shield use still waiting keeps it off.
+    private void Skin(ButtonSkinType skin)
+    {
+        buttonFlexibleUI?.SetSkin(skin, buttonFlexibleUI.buttonType, ButtonScaleType.Normal, false);
+        if (awaitingShield)
+        {
+            SetAwaiting(true);
+        }
+    }
 
     private void ListenToInventory()
     {

@@ -1,6 +1,4 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
@@ -30,11 +28,6 @@ public sealed class ShieldTimeRow : BuyAndUseMultiComponent
 
     public static readonly Blueprint<ShieldTimeRow> Blueprint =
         Zorvikar.Engine.Blueprints.Blueprint.Create("Shield Time Row", root => Build<ShieldTimeRow>(root), size: new(1000f, 190f));
-
-    private PlayerEvents? listenedEvents;
-
-    /// <summary>Whether a shield use waits for the server's answer, the button held off meanwhile.</summary>
-    public bool awaitingShield { get; private set; }
 
     public override void OnBuyAndUseClick()
     {
@@ -79,48 +72,10 @@ public sealed class ShieldTimeRow : BuyAndUseMultiComponent
         }
         else
         {
-            // A refusal raises no item event, so the task's own failure hands the button back too.
-            taskData.task.RequestFailedEvent += (_, _) => SetAwaiting(false);
-            SetAwaiting(true);
+            EnableSpinner(taskData.task);
         }
 
         SetQuantity(1, true);
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        listenedEvents = ModelSession.GetPlayerEvents() as PlayerEvents;
-        listenedEvents?.ItemEvent += OnItemEvent;
-    }
-
-    protected override void OnDisable()
-    {
-        listenedEvents?.ItemEvent -= OnItemEvent;
-        listenedEvents = null;
-        base.OnDisable();
-    }
-
-    private void OnItemEvent(object? sender, ItemEventArgs args)
-    {
-        if (!IsDestroyed && item != null && args is UseItemEventArgs { action: ActionType.CityShield, EventType: ItemEventType.Use } use && use.itemSubtype == item.Subtype)
-        {
-            SetAwaiting(false);
-        }
-    }
-
-    private void SetAwaiting(bool waiting)
-    {
-        if (IsDestroyed)
-        {
-            return;
-        }
-
-        awaitingShield = waiting;
-        if (actionButton != null)
-        {
-            actionButton.Interactable = !waiting;
-        }
     }
 
     private static string Text(string key) => LanguageContext.GetScriptText(key, key) ?? key;
