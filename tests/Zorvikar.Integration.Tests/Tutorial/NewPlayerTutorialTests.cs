@@ -28,13 +28,6 @@ public sealed class NewPlayerTutorialTests : IDisposable
         // The last step also points at the city button and leaves for the city: here those pass at once.
         TutorialClientFactory.Instance.AddActionConstructor(typeof(SelectHudButtonSubstepClient), (tutorial, substep) => new Pass(tutorial, substep));
         TutorialClientFactory.Instance.AddActionConstructor(typeof(LoadSceneSubstepClient), (tutorial, substep) => new Pass(tutorial, substep));
-
-        // The battle between the second and the last line is played through in tests of its own.
-        foreach (Type battleStep in (Type[])[typeof(LoadTutorialMinigameBattleSubstepClient), typeof(AwaitCarrierTurnSubstepClient), typeof(PressAbilityButtonSubstepClient),
-                     typeof(SelectAttackTargetSubstepClient), typeof(AwaitNextWaveSubstepClient), typeof(AwaitMinigameEndSubstepClient), typeof(PressClaimBattleRewardsSubstepClient)])
-        {
-            TutorialClientFactory.Instance.AddActionConstructor(battleStep, (tutorial, substep) => new Pass(tutorial, substep));
-        }
         rig = GameRig.StartNewPlayer();
     }
 
@@ -54,16 +47,15 @@ public sealed class NewPlayerTutorialTests : IDisposable
         long clientGems = rig.Player.CurrencySet.Quantity("currency1");
         long serverGems = rig.ServerPlayer.CurrencyQuantity("currency1");
 
-        // The second line's step is followed by the battle's, so the last line ends the fourth step.
-        foreach ((int line, int step) in (ReadOnlySpan<(int, int)>)[(1, 1), (2, 2), (3, 4)])
+        for (int step = 1; step <= 3; step++)
         {
-            rig.Client.StepUntil(() => lines.Count == line && lines[^1].IsSet, "dialogue line " + line);
+            rig.Client.StepUntil(() => lines.Count == step && lines[^1].IsSet, "dialogue line " + step);
             Assert.Equal(Opening, Controller.activeTutorial!.tutorialSubtype);
             lines[^1].End();
 
             rig.Client.StepUntil(() => ServerStep(Opening) == step, "the server's step " + step);
             Assert.Equal(step, OpeningStepUps());
-            if (line == 1)
+            if (step < 3)
             {
                 Assert.Equal(step, Controller.activeTutorial!.activeStep);
             }
@@ -76,8 +68,8 @@ public sealed class NewPlayerTutorialTests : IDisposable
         // Past the end the client sends nothing (the server's refusal of it is a rule test of its own).
         Assert.False(new TutorialTask(Opening).Execute());
         rig.Client.StepFrames(10);
-        Assert.Equal(4, OpeningStepUps());
-        Assert.Equal(4, ServerStep(Opening));
+        Assert.Equal(3, OpeningStepUps());
+        Assert.Equal(3, ServerStep(Opening));
         Assert.Equal(serverGems + 20, rig.ServerPlayer.CurrencyQuantity("currency1"));
     }
 
@@ -100,9 +92,9 @@ public sealed class NewPlayerTutorialTests : IDisposable
         rig.Client.StepUntil(() => ServerStep(Opening) == 2, "the server's second step");
         rig.Client.StepUntil(() => lines.Count == 4 && lines[3].IsSet, "the third line");
         lines[3].End();
-        rig.Client.StepUntil(() => ServerStep(Opening) == 4, "the server's last step");
+        rig.Client.StepUntil(() => ServerStep(Opening) == 3, "the server's last step");
 
-        Assert.Equal(4, OpeningStepUps());
+        Assert.Equal(3, OpeningStepUps());
         Assert.Equal(serverGems + 20, rig.ServerPlayer.CurrencyQuantity("currency1"));
         rig.Client.StepUntil(() => rig.Player.CurrencySet.Quantity("currency1") == serverGems + 20, "the client's reward");
         Assert.Empty(rig.Client.Desyncs);
@@ -117,7 +109,7 @@ public sealed class NewPlayerTutorialTests : IDisposable
 
         // Another device of the player has finished the tutorial meanwhile.
         rig.Server.World.Update(rig.ServerPlayer, json =>
-            json["tutorials"]!.AsArray().Add(new JsonObject { ["subtype"] = Opening, ["step"] = 4 }));
+            json["tutorials"]!.AsArray().Add(new JsonObject { ["subtype"] = Opening, ["step"] = 3 }));
         lines[0].End();
 
         rig.Client.StepUntil(() => rig.Client.Desyncs.Count > 0, "the resynchronisation");
@@ -130,7 +122,7 @@ public sealed class NewPlayerTutorialTests : IDisposable
         rig.Client.StepUntil(() => rig.Client.Context.GameSession?.GetPlayer() is { } player && !ReferenceEquals(player, before), "the reloaded player");
 
         rig.Client.StepUntil(() => ClientRecord() is not null, "the reloaded record");
-        Assert.Equal(4, ClientRecord()!.Step);
+        Assert.Equal(3, ClientRecord()!.Step);
         Assert.Equal(serverGems, rig.ServerPlayer.CurrencyQuantity("currency1"));
         Assert.Equal(serverGems, rig.Player.CurrencySet.Quantity("currency1"));
     }
