@@ -46,7 +46,7 @@ public sealed class TutorialRulesTests : IAsyncLifetime
         Assert.Equal(1002, server.World.PlayerUidOf("device-1"));
     }
 
-    // The opening tutorial has four steps (five entries); only the last entry carries a reward.
+    // The opening tutorial has three steps (four entries); only the last entry carries a reward.
     [Fact]
     public async Task StepsAdvanceFromAMissingRecordGrantingTheLastEntrysRewardOnceThenTheEndIsRefused()
     {
@@ -54,7 +54,7 @@ public sealed class TutorialRulesTests : IAsyncLifetime
         PlayerState player = server.World.FindPlayer(server.World.PlayerUidOf("device-1"))!;
         long gems = player.CurrencyQuantity("currency1");
 
-        for (int step = 1; step <= 4; step++)
+        for (int step = 1; step <= 3; step++)
         {
             Assert.Null(RuleCall.Error(await client.SendAsync("/player/stepup_tutorial?tutorial_subtype=" + Opening)));
             Assert.Equal(step, Step(player, Opening));
@@ -62,7 +62,7 @@ public sealed class TutorialRulesTests : IAsyncLifetime
 
         await client.SendRefusedAsync("/player/stepup_tutorial?tutorial_subtype=" + Opening, 10051, player);
         Assert.Null(RuleCall.Error(await client.SendAsync("/player/complete_tutorial?tutorial_subtype=" + Opening)));
-        Assert.Equal(4, Step(player, Opening));
+        Assert.Equal(3, Step(player, Opening));
         Assert.Equal(gems + 20, player.CurrencyQuantity("currency1"));
     }
 
