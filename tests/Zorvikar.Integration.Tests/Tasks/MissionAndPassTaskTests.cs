@@ -143,7 +143,7 @@ public sealed class MissionAndPassTaskTests : IDisposable
         Assert.True(rig.Run(new ClaimDailyTrialTask("gather_food", true)));
 
         Assert.Equal(3, rig.Player.GetTutorials().Single(t => t.tutorialSubtype == "first_steps").Step);
-        Assert.Equal(3, (long)ServerState["tutorials"]![0]!["step"]!);
+        Assert.Equal(3, (long)ServerState["tutorials"]!.AsArray().Single(record => (string?)record!["subtype"] == "first_steps")!["step"]!);
         long[] granted = [100, 100 + 500, 100];
         for (int i = 0; i < currencies.Length; i++)
         {

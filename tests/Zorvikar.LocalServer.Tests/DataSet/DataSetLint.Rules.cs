@@ -200,7 +200,15 @@ internal sealed partial class DataSetLint
         {
             Report(file, "player uid", "must be above 0");
         }
-        if ((LongOf(player, "realm") ?? 0) <= 0)
+        // A new player has no realm until the first placement on the map, which a player with a realm is refused.
+        if (file == ServedDataSet.NewPlayerFileName)
+        {
+            if ((LongOf(player, "realm") ?? 0) != 0 || player.TryGetProperty("_realm", out _))
+            {
+                Report(file, "player realm", "a new player has no realm: \"/city/place\" gives the first one");
+            }
+        }
+        else if ((LongOf(player, "realm") ?? 0) <= 0)
         {
             Report(file, "player realm", "must be above 0: challenges and realm lookups need it");
         }

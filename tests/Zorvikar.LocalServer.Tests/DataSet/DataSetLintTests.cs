@@ -147,6 +147,7 @@ public sealed class DataSetLintTests : IDisposable
         "player2.json player tutorials[1]: is at step 5, outside the 5 entries of \"zorvik_tutorial_structure_introduction\"")]
     [InlineData("new_player.json", "  \"cities\": [", "  \"tutorials\": [{\"subtype\": \"zorvik_tutorial_capture_comms_tower\", \"step\": 1}],\n  \"cities\": [",
         "new_player.json player tutorials: a new player has begun no tutorial")]
+    [InlineData("new_player.json", "  \"realm\": 0,", "  \"realm\": 1,", "new_player.json player realm: a new player has no realm")]
     [InlineData("client_molds.json", "{\"battle_chapter_mission_subtype\": \"chapter_1_mission_1\", \"x\": 360", "{\"battle_chapter_mission_subtype\": \"chapter_1_mission_2\", \"x\": 360",
         "client_molds.json battle_chapter/chapter_1: has the nodes [chapter_1_mission_0, chapter_1_mission_2, chapter_1_mission_2")]
     public void ABrokenDataSetFailsNamingTheRecord(string file, string find, string replace, string expected)
