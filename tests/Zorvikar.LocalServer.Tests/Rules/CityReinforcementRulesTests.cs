@@ -54,6 +54,22 @@ public sealed class CityReinforcementRulesTests : IAsyncLifetime
         Assert.Equal((50L, 50L, 50L), (Garrisoned(), Count(), Recorded()));
     }
 
+    // The host's city counts the troops stationed in it; troops called home give their room back. The player's own
+    // home is given a count of its 460 stationed troops here.
+    [Theory]
+    [InlineData("/city/recall?city_uid=5001&x=140&y=160", 1002L, 0L)]
+    [InlineData("/city/dismiss?city_uid=5001&target_uid=1002", 1001L, 60L)]
+    public async Task TroopsCalledHomeGiveTheirRoomBack(string call, long host, long left)
+    {
+        server.World.Update(Sender, state => state["cities"]![0]!["_station_unit_count"] = 460);
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject reply = await client.SendAsync(call);
+
+        Assert.True((string?)reply["type"] == "success", reply.ToJsonString());
+        Assert.Equal(left.ToString(System.Globalization.CultureInfo.InvariantCulture), server.World.FindOrMakePlayer(host)!.Copy()["cities"]![0]!["_station_unit_count"]!.ToJsonString());
+    }
+
     private async Task SendAndArriveAsync(Action? meanwhile = null)
     {
         await using var client = await RuleCall.LogInAsync(server);
