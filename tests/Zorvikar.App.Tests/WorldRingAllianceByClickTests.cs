@@ -117,14 +117,11 @@ public sealed class WorldRingAllianceByClickTests : IDisposable
     public void ReinforcingAnAllysCityLooksItsOwnerUpAndOpensTheMarchWindowOnlyWhenTheCityHasRoom(long room)
     {
         JoinAlliance(AllyAlliance);
-        if (room > 0)
+        server.World.Update(server.World.FindOrMakePlayer(AllyPlayer)!, json =>
         {
-            server.World.Update(server.World.FindOrMakePlayer(AllyPlayer)!, json =>
-            {
-                var home = (JsonObject)json["cities"]![0]!;
-                (home["_station_capacity"], home["_station_unit_count"]) = (room, 0);
-            });
-        }
+            var home = (JsonObject)json["cities"]![0]!;
+            (home["_station_capacity"], home["_station_unit_count"]) = (room, 0);
+        });
 
         // The first player's home has a garrison, so the ring offers to reinforce an ally.
         OpenWorld();

@@ -23,13 +23,15 @@ public sealed partial class LocalGameServer
         var deliveries = new List<Delivery>();
         var rallies = new List<RallyHandOver>();
         var stationings = new List<Stationing>();
+        var cityStationings = new List<CityStationing>();
         World.Update(player, _ => MarchClock.Advance(
             World, player, UnixNow, (type, data, _, acknowledge) => events.Add(MakeEvent(type, data, key: null, acknowledge)),
-            change => changes.Add(((long)change["realm_uid"]!, change)), deliveries.Add, rallies.Add, stationings.Add));
+            change => changes.Add(((long)change["realm_uid"]!, change)), deliveries.Add, rallies.Add, stationings.Add, cityStationings.Add));
 
         // The sender's lock is let go before the ally's or the alliance's is taken, so two players delivering to each
         // other never wait on each other.
         deliveries.ForEach(HandOver);
+        cityStationings.ForEach(StationInCity);
         foreach (RallyHandOver handOver in rallies)
         {
             foreach (var (uid, type, data) in RallyMarches.Settle(World, handOver, UnixNow))

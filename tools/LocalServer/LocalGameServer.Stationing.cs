@@ -78,6 +78,45 @@ public sealed partial class LocalGameServer
         }
     }
 
+    // The sender's troops join the host city's garrison as stacks the sender owns, and the city counts them against
+    // its room. The clock checked the room on the host's stored copy; the host city gone since, they are lost with it.
+    private void StationInCity(CityStationing stationing)
+    {
+        if (World.FindPlayer(stationing.HostUid) is not { } host)
+        {
+            return;
+        }
+
+        World.Update(host, _ =>
+        {
+            JsonObject? city = CityModel.Cities(host).FirstOrDefault(c => CityModel.Long(c, "x") == stationing.X && CityModel.Long(c, "y") == stationing.Y);
+            JsonObject? garrison = city == null ? null : CityModel.Structures(city).FirstOrDefault(s => CityModel.Text(s, "subtype") == StationedRules.GarrisonStructure);
+            if (garrison == null)
+            {
+                return;
+            }
+
+            JsonArray stacks = UnitRules.Writable(garrison, "units");
+            foreach (JsonObject unit in stationing.Units.OfType<JsonObject>())
+            {
+                string subtype = CityModel.Text(unit, "subtype");
+                long quantity = CityModel.Long(unit, "quantity");
+                if (stacks.OfType<JsonObject>().FirstOrDefault(s => CityModel.Text(s, "subtype") == subtype && CityModel.Long(s, "owner") == stationing.OwnerUid) is { } held)
+                {
+                    held["quantity"] = CityModel.Long(held, "quantity") + quantity;
+                }
+                else
+                {
+                    stacks.Add(new JsonObject { ["subtype"] = subtype, ["quantity"] = quantity, ["owner"] = stationing.OwnerUid });
+                }
+
+                city!["_station_unit_count"] = CityModel.Long(city, "_station_unit_count") + quantity;
+            }
+
+            host.MarkChanged();
+        });
+    }
+
     private JsonObject ReceivedReinforceRecord(Stationing stationing, JsonObject alliance, JsonObject node)
     {
         JsonObject march = stationing.March;

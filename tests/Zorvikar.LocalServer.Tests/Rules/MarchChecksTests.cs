@@ -69,6 +69,11 @@ public sealed class MarchChecksTests : IAsyncLifetime
             {
                 (home["_station_capacity"], home["_station_unit_count"]) = (room, 4);
             }
+            else
+            {
+                home.Remove("_station_capacity");
+                home.Remove("_station_unit_count");
+            }
         });
         await using var client = await RuleCall.LogInAsync(server);
         string call = Call(6, 140, 160, "&unit_subtypes[]=infantry_t1&unit_quantities[]=" + sent.ToString(CultureInfo.InvariantCulture));

@@ -33,7 +33,9 @@ internal static class MarchChecks
     private const int AttackPlayerRaid = 2;
     private const int AttackPlayerDestroy = 3;
     private const int AttackPlayerCapture = 4;
-    private const int Assist = 6;
+    /// <summary>The intent of a march that reinforces an ally's city.</summary>
+    public const int AssistIntent = 6;
+    private const int Assist = AssistIntent;
     public const int DeliveryIntent = 7;
     private const int Delivery = DeliveryIntent;
     private const int Gather = 8;

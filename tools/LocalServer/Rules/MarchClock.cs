@@ -28,7 +28,7 @@ internal static class MarchClock
     /// after a gather's step they hear its location's new stock as a change, or its removal once it is emptied.
     /// </summary>
     public static void Advance(GameWorld world, PlayerState player, long now, Action<string, JsonObject?, long?, bool> push, Action<JsonObject>? realmPush = null,
-        Action<Delivery>? deliver = null, Action<RallyHandOver>? rally = null, Action<Stationing>? station = null)
+        Action<Delivery>? deliver = null, Action<RallyHandOver>? rally = null, Action<Stationing>? station = null, Action<CityStationing>? stationInCity = null)
     {
         if (player.Json["marches"] is not JsonArray marches)
         {
@@ -40,7 +40,7 @@ internal static class MarchClock
             while (Long(march, "stage_complete_ts") <= now)
             {
                 var locations = new List<JsonObject>();
-                bool going = Step(world, player, marches, march, push, now, locations.Add, deliver, rally, station);
+                bool going = Step(world, player, marches, march, push, now, locations.Add, deliver, rally, station, stationInCity);
                 if (realmPush != null && Long(player.Json, "realm") is > 0 and var realm)
                 {
                     if (going || !marches.Contains(march))
@@ -70,7 +70,7 @@ internal static class MarchClock
     }
 
     private static bool Step(GameWorld world, PlayerState player, JsonArray marches, JsonObject march, Action<string, JsonObject?, long?, bool> push, long now,
-        Action<JsonObject> locationChange, Action<Delivery>? deliver, Action<RallyHandOver>? rally, Action<Stationing>? station)
+        Action<JsonObject> locationChange, Action<Delivery>? deliver, Action<RallyHandOver>? rally, Action<Stationing>? station, Action<CityStationing>? stationInCity)
     {
         Definitions definitions = world.Definitions;
         long end = Long(march, "stage_complete_ts");
@@ -88,7 +88,8 @@ internal static class MarchClock
 
                 // The ally's copy is changed only where its lock can be taken after the sender's is let go: a
                 // delivery that arrives while a command runs waits there for the clock.
-                if ((Long(march, "intent") == MarchChecks.DeliveryIntent && deliver == null) || (Long(march, "intent") == MarchChecks.ReinforceIntent && station == null))
+                if ((Long(march, "intent") == MarchChecks.DeliveryIntent && deliver == null) || (Long(march, "intent") == MarchChecks.ReinforceIntent && station == null)
+                    || (Long(march, "intent") == MarchChecks.AssistIntent && stationInCity == null))
                 {
                     return false;
                 }
@@ -110,6 +111,17 @@ internal static class MarchClock
                     station!(new Stationing(reached.Alliance, reached.Node, player.Uid, Text(player.Json, "name"), Long(player.Json, "player_icon"),
                         march["units"] as JsonArray ?? [], march));
                     Push(player, march, "interact_reinforce", push, ("territory_node_uid", Format(reached.Node)));
+                    marches.Remove(march);
+                    player.MarkChanged();
+                    return false;
+                }
+
+                if (Long(march, "intent") == MarchChecks.AssistIntent && HostWithRoom(world, player, realm, march) is { } host)
+                {
+                    var units = march["units"] as JsonArray ?? [];
+                    stationInCity!(new CityStationing(host.Uid, Long(march, "destination_x"), Long(march, "destination_y"), player.Uid, (JsonArray)units.DeepClone()));
+                    RecordStationed(player, host, march, units);
+                    Push(player, march, "interact_reinforce", push);
                     marches.Remove(march);
                     player.MarkChanged();
                     return false;
@@ -191,6 +203,51 @@ internal static class MarchClock
 
         JsonObject? node = nodes.OfType<JsonObject>().FirstOrDefault(n => Long(n, "x") == Long(march, "destination_x") && Long(n, "y") == Long(march, "destination_y"));
         return node == null ? null : (allianceUid, Long(node, "uid"));
+    }
+
+    /// <summary>
+    /// The ally whose city stands on the march's cell and still has a garrison with room for all the march's units,
+    /// read from the others' last stored copies: the clock holds the sender's lock only. None turns the march home.
+    /// </summary>
+    private static (long Uid, string Name, long Icon)? HostWithRoom(GameWorld world, PlayerState player, long realm, JsonObject march)
+    {
+        long alliance = Long(player.Json, "alliance");
+        long units = (march["units"] as JsonArray ?? []).OfType<JsonObject>().Sum(unit => Long(unit, "quantity"));
+        foreach (long uid in world.AllPlayerUids().Where(uid => uid != player.Uid))
+        {
+            if (alliance <= 0 || world.FindPlayer(uid)?.StoredCopy() is not { } owner || Long(owner, "realm") != realm || Long(owner, "alliance") != alliance)
+            {
+                continue;
+            }
+
+            JsonObject? city = (owner["cities"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(c => Long(c, "x") == Long(march, "destination_x") && Long(c, "y") == Long(march, "destination_y"));
+            bool garrisoned = city?["structures"] is JsonArray structures
+                && structures.OfType<JsonObject>().Any(s => Text(s, "subtype") == StationedRules.GarrisonStructure);
+            if (garrisoned && Long(city!, "_station_capacity") - Long(city!, "_station_unit_count") >= units)
+            {
+                return (uid, Text(owner, "name"), Long(owner, "player_icon"));
+            }
+        }
+
+        return null;
+    }
+
+    // The sender keeps one record per host cell, as the recall rule reads it; a second reinforcement adds to it.
+    private static void RecordStationed(PlayerState player, (long Uid, string Name, long Icon) host, JsonObject march, JsonArray units)
+    {
+        long x = Long(march, "destination_x");
+        long y = Long(march, "destination_y");
+        JsonArray records = UnitRules.Writable(player.Json, StationedRules.OwnRecords);
+        if (records.OfType<JsonObject>().FirstOrDefault(r => Long(r, "x") == x && Long(r, "y") == y) is not { } record)
+        {
+            record = new JsonObject { ["x"] = x, ["y"] = y, ["player"] = host.Uid, ["_player_name"] = host.Name, ["_player_icon"] = host.Icon, ["units"] = new JsonArray() };
+            records.Add(record);
+        }
+
+        foreach (JsonObject unit in units.OfType<JsonObject>())
+        {
+            UnitRules.AddStack(UnitRules.Writable(record, "units"), Text(unit, "subtype"), Long(unit, "quantity"), player.Uid);
+        }
     }
 
     /// <summary>

@@ -69,7 +69,7 @@ internal static class StationedRules
         return ScriptedReply.Success();
     }
 
-    /// <summary>Takes the owner's stacks out of the city's garrisons; the stacks taken.</summary>
+    /// <summary>Takes the owner's stacks out of the city's garrisons, giving their room back to the city; the stacks taken.</summary>
     private static List<JsonObject> TakeOwnedStacks(JsonObject city, long owner)
     {
         var taken = new List<JsonObject>();
@@ -81,6 +81,11 @@ internal static class StationedRules
                 units.Remove(stack);
                 taken.Add(stack);
             }
+        }
+
+        if (taken.Count > 0 && city["_station_unit_count"] is not null)
+        {
+            city["_station_unit_count"] = Math.Max(0, Long(city, "_station_unit_count") - taken.Sum(stack => Long(stack, "quantity")));
         }
 
         return taken;

@@ -7,3 +7,9 @@ namespace Zorvikar.LocalServer.Rules;
 /// with the march's own inbox keys for the members' record.
 /// </summary>
 internal sealed record Stationing(long AllianceUid, long NodeUid, long OwnerUid, string OwnerName, long OwnerIcon, JsonArray Units, JsonObject March);
+
+/// <summary>
+/// A reinforcement that reached an ally's city with room for it: the host, the city's cell, and the sender's units
+/// that join the city's garrison.
+/// </summary>
+internal sealed record CityStationing(long HostUid, long X, long Y, long OwnerUid, JsonArray Units);
