@@ -12,7 +12,8 @@ namespace Zorvikar.App.Tests;
 /// server, the challenges window opened as the HUD's events button opens it, its carousel scrolled to the running
 /// challenge ("carousel"), the running challenge's card opened in its details ("card"), the ended challenge's
 /// ranking ("ranking"), the missions window with its timed and video rows, the scout mission started ("missions"), or
-/// the carrier window of a mission that needs a carrier, opened by its row's start, one carrier chosen ("carriers").
+/// the carrier window of a mission that needs a carrier, opened by its row's start, one carrier chosen ("carriers"), or
+/// the missions window's alliance tab for the player without an alliance ("missions-alliance").
 /// </summary>
 public static class ChallengesProgram
 {
@@ -39,6 +40,7 @@ public static class ChallengesProgram
     {
         "missions" => TryShowMissions(),
         "carriers" => TryShowCarriers(),
+        "missions-alliance" => TryShowAllianceMissions(),
         "card" => TryShowCard(),
         "ranking" => TryShowRanking(),
         _ => TryShowCarousel(),
@@ -158,6 +160,21 @@ public static class ChallengesProgram
         }
 
         return picker.CarrierCards.Count == 1;
+    }
+
+    private static bool TryShowAllianceMissions()
+    {
+        if (!TryShowMissions() || ActivityUtils.GetActivePanel() is not MissionPanel { repeatableState: { } state })
+        {
+            return false;
+        }
+
+        if (state.currentTab != TrialTabType.Alliance)
+        {
+            state.OnAllianceClick();
+        }
+
+        return state.noAllianceContianer != null;
     }
 
     private static bool TryShowMissions()
