@@ -11,7 +11,9 @@ namespace Zorvikar.App.Tests;
 /// <c>dotnet Zorvikar.App.Tests.dll --challenges KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, the challenges window opened as the HUD's events button opens it, its carousel scrolled to the running
 /// challenge ("carousel"), the running challenge's card opened in its details ("card"), the ended challenge's
-/// ranking ("ranking"), or the missions window with its timed and video rows, the scout mission started ("missions").
+/// ranking ("ranking"), the missions window with its timed and video rows, the scout mission started ("missions"), or
+/// the carrier window of a mission that needs a carrier, opened by its row's start, one carrier chosen ("carriers"), or
+/// the missions window's alliance tab for the player without an alliance ("missions-alliance").
 /// </summary>
 public static class ChallengesProgram
 {
@@ -23,7 +25,12 @@ public static class ChallengesProgram
     private static bool opened;
 
     public static int Run(string[] args) =>
-        EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 6000, args.Length > 1 && args[1] == "ranking" ? SeedRanking : null);
+        EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 6000, (args.Length > 1 ? args[1] : null) switch
+        {
+            "ranking" => SeedRanking,
+            "carriers" => SeedCarrierMission,
+            _ => null,
+        });
 
     private static bool rankingOpened;
 
@@ -32,6 +39,8 @@ public static class ChallengesProgram
     private static bool TryShow(string kind) => kind switch
     {
         "missions" => TryShowMissions(),
+        "carriers" => TryShowCarriers(),
+        "missions-alliance" => TryShowAllianceMissions(),
         "card" => TryShowCard(),
         "ranking" => TryShowRanking(),
         _ => TryShowCarousel(),
@@ -112,6 +121,60 @@ public static class ChallengesProgram
         }
 
         return ActivityUtils.GetActivePanel() == panel && panel.carousel is { components.Count: > 0 };
+    }
+
+    // A patrol that needs one carrier, and a carrier that has reached its rank.
+    private static void SeedCarrierMission(LocalServer.LocalGameServer server) =>
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["missions"]!.AsArray().Add(new System.Text.Json.Nodes.JsonObject { ["subtype"] = "patrol_outskirts", ["complete_ts"] = 0 });
+            json["march_carriers"]!.AsArray().OfType<System.Text.Json.Nodes.JsonObject>().Single(carrier => (long)carrier["id"]! == 3)["rank"] = 1;
+        });
+
+    private static bool carriersOpened;
+
+    // The patrol's start pressed in the missions window, then the third carrier chosen.
+    private static bool TryShowCarriers()
+    {
+        if (!carriersOpened)
+        {
+            if (!TryShowMissions() || ActivityUtils.GetActivePanel() is not MissionPanel panel
+                || panel.repeatableState!.Rows.OfType<MissionComponent>().FirstOrDefault(row => row.Mission?.Subtype == "patrol_outskirts") is not { } row)
+            {
+                return false;
+            }
+
+            row.MissionStartOnClick(false);
+            carriersOpened = true;
+            return false;
+        }
+
+        if (ActivityUtils.GetActivePanel() is not MissionCarriersPanel picker || picker.CarrierElements.Count == 0)
+        {
+            return false;
+        }
+
+        if (picker.SelectedCarriers.Count == 0)
+        {
+            picker.OnCarrierClick(picker.CarrierElements.Single(element => element.assignedCarrier!.Id == 3));
+        }
+
+        return picker.CarrierCards.Count == 1;
+    }
+
+    private static bool TryShowAllianceMissions()
+    {
+        if (!TryShowMissions() || ActivityUtils.GetActivePanel() is not MissionPanel { repeatableState: { } state })
+        {
+            return false;
+        }
+
+        if (state.currentTab != TrialTabType.Alliance)
+        {
+            state.OnAllianceClick();
+        }
+
+        return state.noAllianceContianer != null;
     }
 
     private static bool TryShowMissions()

@@ -251,6 +251,40 @@ public sealed class ChallengesByMouseTests : IDisposable
         Assert.Single(lists, found => !found.IsDestroyed);
     }
 
+    [Fact]
+    public void TheRunningChallengesDetailsTellHowPointsAreEarnedAndItsRankingShowsTheOwnRankTheServerGives()
+    {
+        // The running challenge: one player of the realm ahead of the client's 1,500 points, one behind.
+        foreach ((long uid, long points) in new[] { (1002L, 3000L), (1003L, 800L) })
+        {
+            Server.World.Update(Server.World.FindOrMakePlayer(uid)!, json => json["challenge_contrib"] = new JsonArray(
+                new JsonObject { ["challenge"] = 4502, ["owner"] = uid, ["points"] = points, ["end_ts"] = 2082585600, ["position"] = -1 }));
+        }
+
+        Server.World.Update(Server.World.FindOrMakePlayer(1001)!, json => json["challenge_contrib"]![1]!["points"] = 1500);
+        ChallengeCarouselCardComponent[] cards = Open();
+        var panel = (ChallengePanel)ActivityUtils.GetActivePanel()!;
+        ChallengeCarouselCardComponent ranked = cards.Single(card => card is { cardType: ChallengeCardType.Ranked, challenge.Uid: 4502 });
+
+        ClickCard(ranked);
+        Rig.StepUntil(() => panel.CurrentState is ChallengeExpandedViewState, "the running challenge's ranked details", Soon);
+        ChallengeExpandedDetailsComponent details = panel.viewChallengeState!.expandedChallengeComponent!.detailsComponent!;
+        var lines = new List<ChallengePointSourceElement>();
+        details.pointSourceTransform!.SceneObject.GetComponentsInChildren(lines, true);
+        Assert.Equal(["Resources gathered on the world map: 1 point per unit", "Resources collected in your city: 2 points per unit"],
+            lines.Select(line => line.pointText!.Text));
+
+        Click(details.leaderboardsButton!);
+        Rig.StepUntil(() => panel.CurrentState is ChallengeExpandedLeaderboardState { challengeLeaderboardPositioncontainer.rankComponents.Count: 3 },
+            "the running challenge's ranking rows", Soon);
+
+        ChallengeLeaderboardPositionContainer list = panel.expandedLeaderboardState!.challengeLeaderboardPositioncontainer!;
+        Assert.Equal([1002L, 1001, 1003], list.rankComponents.Select(row => row.player!.UniqueId));
+        Assert.Equal(("2", FormatUtils.LargeValueFormat(1500)), (list.MyRank!.rankValue!.Text, list.MyRank.pointsValue!.Text));
+        Assert.Equal(2, Player.GetCurrentPlayer()!.GetChallengeContribution(4502)!.Position);
+        Assert.Empty(Rig.Desyncs);
+    }
+
     // The server's copy holds numbers read from its files and numbers the tests put in, read alike from their text.
     private long ServerPoints(long uid) =>
         Number(Server.World.FindPlayer(uid)!.Copy()["challenge_contrib"]!.AsArray().Single(c => Number(c!["challenge"]!) == 4501)!["points"]!);

@@ -114,6 +114,31 @@ public sealed class LeaderboardsByMouseTests : IDisposable
         Assert.Empty(Rig.Desyncs);
     }
 
+    [Fact]
+    public void OnAListOfMoreThanAHundredTheOwnRank150CannotBeGoneTo()
+    {
+        // 149 players of the realm above the client's 1,500 power; the realm's eight others rank below it.
+        for (long uid = 5001; uid < 5150; uid++)
+        {
+            local.Server.World.AddPlayer(new JsonObject
+            {
+                ["type"] = "player", ["subtype"] = "player", ["uid"] = uid, ["name"] = "Ranked " + uid, ["player_icon"] = 1, ["realm"] = 1, ["home_realm"] = 1,
+                ["power"] = 10_000 - uid,
+            });
+        }
+
+        LeaderboardPanel panel = OpenFromTheMainMenu();
+        JsonArray ranked = ServerRanking(RealmTopListType.PlayerPower);
+        Assert.Equal(158, ranked.Count);
+        LeaderboardRanksScrollView list = OpenRanking(panel, panel.leaderboardListPanelState!.tabsContainer!.categoriesContainer!.buttonsList[0], ranked.Count);
+
+        Assert.Equal(1001, list.rankComponents[149].player!.UniqueId);
+        Assert.True(list.rankComponents[149].currentPlayerUI[0].ActiveSelf);
+        MyLeaderboardRankComponent mine = list.MyRank!;
+        Assert.Equal(("150", false), (mine.rankValue!.Text, mine.goToRankEnabled));
+        Assert.NotNull(Rig.Engine.WhyNotClickable(mine.goToRankButton!.Button!));
+    }
+
     private LeaderboardPanel OpenFromTheMainMenu()
     {
         started = local.Start();

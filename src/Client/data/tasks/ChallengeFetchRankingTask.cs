@@ -17,7 +17,8 @@ namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>
 /// Fetches a challenge's ranking ("/challenge/toplist"): alliances for a challenge that needs an alliance,
-/// else players. Reading an alliance ranking also corrects the cached position of the player's alliance.
+/// else players. Reading an alliance ranking also corrects the cached position of the player's alliance, and reading
+/// the ranking of a running player challenge the position of the player's own contribution.
 /// </summary>
 public class ChallengeFetchRankingTask : BaseFetchRankingsTask
 {
@@ -73,7 +74,13 @@ public class ChallengeFetchRankingTask : BaseFetchRankingsTask
         }
         else
         {
-            args = new LeaderboardEventArgs(this, RealmTopListType.PlayerPower, position, this.GetList<Player, PlayerMold>(results));
+            List<Player>? players = this.GetList<Player, PlayerMold>(results);
+            if (players != null)
+            {
+                FixPlayerContributionPosition(players);
+            }
+
+            args = new LeaderboardEventArgs(this, RealmTopListType.PlayerPower, position, players);
         }
 
         MessageQueue.InvokeGeneric(ref EventTopListAvailable, this, args);
@@ -104,6 +111,25 @@ public class ChallengeFetchRankingTask : BaseFetchRankingsTask
         cached.Points = entryPoints;
         cached.Position = entryPosition;
         SharedPlayerUtils.GetPlayerEvents()?.InvokeAllianceEvent(new AllianceEventArgs(alliance, AllianceEventType.ChallengePositionUpdated));
+    }
+
+    /// <summary>
+    /// Takes the player's place in a running challenge's ranking into the player's contribution, whose position is
+    /// otherwise only set once the challenge has ended; an ended challenge keeps the final position it was given.
+    /// </summary>
+    private void FixPlayerContributionPosition(List<Player> ranking)
+    {
+        if (challenge.RequireAlliance || !challenge.IsActive() || Player.GetCurrentPlayer() is not { } player
+            || player.GetChallengeContribution(challenge) is not { } contribution || GetPlayerEntry(ranking, player) is not { } entry)
+        {
+            return;
+        }
+
+        int entryPosition = entry.GetCachedPosition();
+        if (entryPosition >= 1)
+        {
+            contribution.Position = entryPosition;
+        }
     }
 
     private static T? GetPlayerEntry<T>(List<T> ranking, Player player)

@@ -2,6 +2,8 @@ using Zorvikar.Client.Ui.Widgets;
 using System.Globalization;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Framework;
@@ -21,6 +23,8 @@ public class MissionCarrierElement : ZorvikContentSubComponent
 {
     public const float Size = 64f;
 
+    private const string CarrierType = "carrier";
+
     public static readonly Blueprint<MissionCarrierElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Mission Carrier Element", root =>
     {
         RectTransform rect = root.EnsureRectTransform();
@@ -34,8 +38,7 @@ public class MissionCarrierElement : ZorvikContentSubComponent
         element.hunterIcon = UiObjects.Create<Image>("Portrait", rect, image => image.RectTransform.Stretch(3f, 3f, 3f, 3f));
         element.hunterIcon.PreserveAspect = true;
         element.selectButton = element.hunterIcon.SceneObject.AddComponent<Button>();
-        element.levelText = WindowParts.Text("Level", rect, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.LowerRight);
-        element.levelText.RectTransform.Stretch();
+        element.levelText = Battle.Hud.BattleHudParts.Text(rect, "Level", Battle.Hud.BattleHudParts.Theme.TextSizes.Caption, TextAnchor.LowerRight, r => r.Stretch(4f, 2f, 4f, 2f));
         return element;
     });
 
@@ -60,12 +63,21 @@ public class MissionCarrierElement : ZorvikContentSubComponent
             levelText.Text = "Lv " + carrier.Level.ToString(CultureInfo.CurrentCulture);
         }
 
+        string name = LanguageContext.GetServerLanguageEntry(carrier.Name) ?? carrier.Name ?? string.Empty;
         if (nameText != null)
         {
-            nameText.Text = LanguageContext.GetServerLanguageEntry(carrier.Name) ?? carrier.Name ?? string.Empty;
+            nameText.Text = name;
         }
 
-        SpriteResourceUtils.LoadCarrierSprite(this, carrier.Subtype, hunterIcon, Context?.AssetTrackers);
+        if (MoldManager.GetClient()?.GetMold(CarrierType, carrier.Subtype) is CarrierClient { sprite: not null })
+        {
+            SpriteResourceUtils.LoadCarrierSprite(this, carrier.Subtype, hunterIcon, Context?.AssetTrackers);
+        }
+        else if (hunterIcon != null && EngineLoop.Current is { } engine)
+        {
+            // A kind without art shows its name's initials.
+            hunterIcon.Sprite = Battle.Hud.AttributeListComponent.PlaceholderIcon(engine, name.Length > 0 ? name : carrier.Subtype ?? "?");
+        }
     }
 
     /// <summary>The player's own carrier of the assigned one's id; a missing player or carrier is logged and shows nothing.</summary>

@@ -39,7 +39,7 @@ public sealed class MissionCarriersPanel : ZorvikContentPanel
         MissionCarriersPanel panel = root.AddComponent<MissionCarriersPanel>();
         panel.requiredCarriersText = WindowParts.Text("Required Carriers", rect, string.Empty, UiTheme.Default.TitleStyle(), TextAnchor.MiddleCenter, 32f);
         panel.cardsParentTransform = WindowParts.Row("Cards", rect, 8f);
-        panel.cardsParentTransform.SceneObject.AddComponent<LayoutElement>().MinHeight = MissionCarrierCard.CardWidth + 24f;
+        panel.cardsParentTransform.SceneObject.AddComponent<LayoutElement>().MinHeight = MissionCarrierCard.CardHeight;
         panel.elementsParentTransform = WindowParts.Row("Carriers", rect, 8f);
         panel.elementsParentTransform.SceneObject.AddComponent<LayoutElement>().MinHeight = MissionCarrierElement.Size;
         panel.NoCarriersText = WindowParts.Text("No Carriers", rect, LanguageContext.GetScriptText(NoCarriersKey, "No free carrier is strong enough for this mission.")!,

@@ -23,7 +23,7 @@ namespace Zorvikar.Client.Features.Campaign.Missions;
 public sealed class MissionPanelRepeatableState : MissionPanelState
 {
     public const string panelHeader = "mission_panel_header";
-    public const string NoAllianceKey = "mission_no_alliance_text";
+    public const string NoAllianceKey = MissionNoAllianceComponent.TextKey;
 
     private readonly List<SceneObject> scrollElementsList = [];
     private readonly List<Trial> trialsList = [];
@@ -231,8 +231,9 @@ public sealed class MissionPanelRepeatableState : MissionPanelState
         bool alliance = currentTab == TrialTabType.Alliance;
         if (alliance && !player.HasAlliance())
         {
-            noAllianceContianer = WindowParts.Text("No Alliance", listTransform, LanguageContext.GetScriptText(NoAllianceKey, "Join an alliance to take on alliance missions.")!,
-                UiTheme.Default.BodyStyle(), TextAnchor.MiddleCenter, MissionParts.RowHeight).SceneObject;
+            MissionNoAllianceComponent notice = MissionNoAllianceComponent.Blueprint.Instantiate(listTransform.SceneObject);
+            notice.SceneObject.SetActive(true);
+            noAllianceContianer = notice.SceneObject;
             return;
         }
 

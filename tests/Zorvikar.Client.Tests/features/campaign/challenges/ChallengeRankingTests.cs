@@ -95,6 +95,21 @@ public sealed class ChallengeRankingTests : IDisposable
         Assert.Equal((rank, points), (list.MyRank!.rankValue!.Text, list.MyRank.pointsValue!.Text));
     }
 
+    [Theory]
+    [InlineData(true, "2")]
+    [InlineData(false, "--")]
+    public void ARunningChallengesRankingGivesThePlayersOwnRankAnEndedOneKeepsTheFinalPosition(bool running, string rank)
+    {
+        Login(ownPosition: -1);
+        Challenge challenge = Challenge(requireAlliance: false, running ? PlayerWorld.ServerTime + 3600 : PlayerWorld.ServerTime - 60);
+        ChallengeLeaderboardPositionContainer list = Open(challenge);
+
+        Answer(Players(3));
+
+        Assert.Equal(rank, list.MyRank!.rankValue!.Text);
+        Assert.Equal(running ? 2 : -1, Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetChallengeContribution(challenge)!.Position);
+    }
+
     [Fact]
     public void AnAllianceChallengeRanksAlliancesAndMarksTheOwn()
     {
@@ -217,8 +232,8 @@ public sealed class ChallengeRankingTests : IDisposable
         engine.Step();
     }
 
-    private Challenge Challenge(bool requireAlliance) => new(world.Read<ChallengeMold>($$"""
-        {"subtype": "gather_frenzy", "uid": 4401, "require_alliance": {{(requireAlliance ? "true" : "false")}},
+    private Challenge Challenge(bool requireAlliance, long end = 0) => new(world.Read<ChallengeMold>($$"""
+        {"subtype": "gather_frenzy", "uid": 4401, "require_alliance": {{(requireAlliance ? "true" : "false")}}, "start_ts": {{(end == 0 ? 0 : PlayerWorld.ServerTime - 7200)}}, "end_ts": {{end}},
          "position_bonuses": [{"min_position": 1, "max_position": 1}, {"min_position": 2, "max_position": 3}, {"min_position": 4, "max_position": 10}]}
         """));
 

@@ -71,14 +71,17 @@ public sealed class ChallengeWidgetsTests : IDisposable
     public void TheDetailsShowOneLineElementPerPointSourceInPlaceOfThoseShownBefore()
     {
         string[] lines = ["Gather resources: 1 point each", "Spend resources: 2 points each"];
-        foreach (string line in lines)
-        {
-            Zorvikar.Client.Ui.Presentation.Descriptions.DescriptionResourceManager.ChallengePoints.AddPointSource(ChallengePoint.GainCurrencies, line);
-        }
+        var documents = Zorvikar.Client.Data.Documents.MoldManagerInit.ClientInit();
+        Assert.True(Zorvikar.Client.Tests.Data.Documents.Fixtures.DocumentFiles.Load(documents, """
+            {"challenge_point": {"_subtypes": {"gain_currencies": {"sources": [
+              {"sources_key": -1, "point_modifier": 1, "description": {"tag": "~script_gather_line"}},
+              {"sources_key": -1, "point_modifier": 2, "description": {"tag": "~script_spend_line"}}]}}}}
+            """));
+        world.Game.SetClientMoldManager(documents);
 
         ChallengePanel panel = ChallengeCarouselFixture.Show(engine, world, $$"""
             {"subtype": "_challenges", "active": [{{Challenge(4, Now - 10, Now + 300)}}]}
-            """, "[]", true);
+            """, "[]", true, ("gather_line", "Gather resources: {0} point each"), ("spend_line", "Spend resources: {0} points each"));
         ChallengeCarouselCardComponent card = panel.carousel!.components[0].GetComponent<ChallengeCarouselCardComponent>()!;
 
         panel.OpenChallenge(card);

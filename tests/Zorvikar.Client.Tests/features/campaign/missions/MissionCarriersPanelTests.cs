@@ -15,11 +15,14 @@ namespace Zorvikar.Client.Tests.Features.Campaign.Missions;
 /// <summary>The carrier window of a mission: which carriers it offers, how many it lets be chosen, and what confirm sends.</summary>
 public sealed class MissionCarriersPanelTests : IDisposable
 {
-    private const string Documents = """{"mission_category": {"_subtypes": {"category1": {"name": "Solo"}}}}""";
+    private const string Documents = """
+        {"mission_category": {"_subtypes": {"category1": {"name": "Solo"}}},
+         "carrier": {"_subtypes": {"a": {"ranks": [{}, {}, {}, {}, {}, {}]}}}}
+        """;
 
     // Carrier 5 is on the running mission; carrier 4 is a level short.
     private const string Carriers = """
-        [{"subtype": "a", "id": 1, "level": 10}, {"subtype": "b", "id": 2, "level": 12}, {"subtype": "c", "id": 3, "level": 10},
+        [{"subtype": "a", "id": 1, "level": 10, "rank": 2}, {"subtype": "b", "id": 2, "level": 12}, {"subtype": "c", "id": 3, "level": 10},
          {"subtype": "d", "id": 4, "level": 9}, {"subtype": "e", "id": 5, "level": 15}, {"subtype": "f", "id": 6, "level": 11}]
         """;
 
@@ -92,6 +95,28 @@ public sealed class MissionCarriersPanelTests : IDisposable
 
         Assert.Empty(panel.CarrierElements);
         Assert.True(panel.NoCarriersText!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AChosenCarriersCardLightsAStarPerRankOfThoseItCanReachAndACardWithoutItsStarTemplateSaysSo()
+    {
+        (MissionCarriersPanel panel, _) = Show("[" + Big + "]");
+
+        panel.OnCarrierClick(panel.CarrierElements[0]);
+
+        MissionCarrierCard card = Assert.Single(panel.CarrierCards);
+        Assert.Equal(("Lv 10", 5), (card.levelText!.Text, card.iconComponents.Count));
+        Assert.Equal([1f, 1f, 0f, 0f, 0f], card.iconComponents.Select(star => star.image!.Color.A));
+        Assert.All(card.iconComponents, star => Assert.Same(card.hunterRankTransform!.SceneObject, star.SceneObject.Parent));
+
+        using var log = Zorvikar.Client.Tests.Framework.LogCapture.Start();
+        MissionCarrierCard bare = MissionCarrierCard.CardBlueprint.Instantiate(panel.cardsParentTransform!.SceneObject);
+        bare.rankIconBlueprintReference = null;
+        bare.Init(null, panel.CarrierElements[1].assignedCarrier!);
+
+        Assert.Empty(bare.iconComponents);
+        Assert.Equal("Lv 12", bare.levelText!.Text);
+        Assert.Equal([MissionCarrierCard.NoStarsWarning], log.Warnings);
     }
 
     private (MissionCarriersPanel Panel, QueuedCommands Commands) Show(string missions)

@@ -13,7 +13,7 @@ namespace Zorvikar.Client.Tests.Features.Campaign.Missions.Showcase;
 /// <summary>
 /// Entry point of the test assembly run as a program: <c>--missions-showcase FILE</c> draws the missions window on its
 /// solo tab with a video mission and three timed ones, <c>--mission-carriers-showcase FILE</c> the carrier window of a
-/// mission needing two carriers with one chosen, and writes the screen to FILE.
+/// mission needing two carriers with one chosen (of rank 2 of 5), and writes the screen to FILE.
 /// </summary>
 public static class MissionsShowcaseProgram
 {
@@ -25,7 +25,8 @@ public static class MissionsShowcaseProgram
 
     private const string Documents = """
         {"mission_category": {"_subtypes": {"category1": {"name": "Solo"}, "category2": {"name": "Alliance", "require_alliance": true}}},
-         "mission_rarity": {"_subtypes": {"common": {"name": "Common"}}}}
+         "mission_rarity": {"_subtypes": {"common": {"name": "Common"}}},
+         "carrier": {"_subtypes": {"knight": {"ranks": [{}, {}, {}, {}, {}, {}]}}}}
         """;
 
     private const string Missions = """
@@ -37,7 +38,7 @@ public static class MissionsShowcaseProgram
         """;
 
     private const string Carriers = """
-        [{"subtype": "golem", "name": "Golem", "id": 1, "level": 3}, {"subtype": "knight", "name": "Knight", "id": 3, "level": 5},
+        [{"subtype": "golem", "name": "Golem", "id": 1, "level": 3}, {"subtype": "knight", "name": "Knight", "id": 3, "level": 5, "rank": 2},
          {"subtype": "scout", "name": "Scout", "id": 4, "level": 2}, {"subtype": "medic", "name": "Medic", "id": 5, "level": 4}]
         """;
 
