@@ -86,7 +86,8 @@ public static class TestProgram
             case Features.Campaign.Showcase.SquadShowcaseProgram.SquadOption or Features.Campaign.Showcase.SquadShowcaseProgram.BriefingOption
                 or Features.Campaign.Showcase.SquadShowcaseProgram.OpponentsOption or Features.Campaign.Showcase.SquadShowcaseProgram.AutoWinOption:
                 return Features.Campaign.Showcase.SquadShowcaseProgram.Run(args);
-            case Features.Campaign.Missions.Showcase.MissionsShowcaseProgram.Option or Features.Campaign.Missions.Showcase.MissionsShowcaseProgram.CarriersOption:
+            case Features.Campaign.Missions.Showcase.MissionsShowcaseProgram.Option or Features.Campaign.Missions.Showcase.MissionsShowcaseProgram.CarriersOption
+                or Features.Campaign.Missions.Showcase.MissionsShowcaseProgram.TrialRefreshOption:
                 return Features.Campaign.Missions.Showcase.MissionsShowcaseProgram.Run(args);
             case Features.Campaign.Assignments.Showcase.AssignmentsShowcaseProgram.Option:
                 return Features.Campaign.Assignments.Showcase.AssignmentsShowcaseProgram.Run(args);

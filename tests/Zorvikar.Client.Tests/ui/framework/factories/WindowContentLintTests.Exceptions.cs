@@ -8,6 +8,5 @@ public sealed partial class WindowContentLintTests
     {
         "SourceItemPopup",
         "StatsListPanel",
-        "TrialRefreshPanel",
     };
 }
