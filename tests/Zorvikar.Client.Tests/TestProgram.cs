@@ -79,7 +79,7 @@ public static class TestProgram
                 return Features.CityView.Showcase.CityBadgesShowcaseProgram.Run(args);
             case Ui.Widgets.Inputs.InputsShowcaseProgram.Option:
                 return Ui.Widgets.Inputs.InputsShowcaseProgram.Run(args);
-            case Features.Shop.Sources.Showcase.ItemSourcesShowcaseProgram.Option:
+            case Features.Shop.Sources.Showcase.ItemSourcesShowcaseProgram.Option or Features.Shop.Sources.Showcase.ItemSourcesShowcaseProgram.SourceItemOption:
                 return Features.Shop.Sources.Showcase.ItemSourcesShowcaseProgram.Run(args);
             case Features.Campaign.Showcase.CampaignMapShowcaseProgram.Option or Features.Campaign.Showcase.CampaignMapShowcaseProgram.ChaptersOption:
                 return Features.Campaign.Showcase.CampaignMapShowcaseProgram.Run(args);
