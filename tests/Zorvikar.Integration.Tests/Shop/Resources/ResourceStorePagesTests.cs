@@ -66,6 +66,22 @@ public sealed class ResourceStorePagesTests : IDisposable
         Assert.Equal((stored, stored, stored), (block.timerComponentFill!.SceneObject.ActiveSelf, block.rateTextPanel!.SceneObject.ActiveSelf, block.fullTimeTextPanel!.SceneObject.ActiveSelf));
     }
 
+    // The data set has client documents for the production resources, none for fuel and stamina.
+    [Theory]
+    [InlineData(CurrencyType.Food, true)]
+    [InlineData(CurrencyType.Fuel, false)]
+    public void ATabShowsItsCurrencysIconOnlyWhereTheCurrencyHasAClientDocument(CurrencyType currency, bool icons)
+    {
+        CurrencyStoreState page = Open(currency).resourceStoreState!;
+
+        FlexibleTabContainer group = currency == CurrencyType.Food ? page.currencyTabContainer! : page.fuelTabContainer!;
+        var tabs = new List<CurrencyTabIdentifier>();
+        group.SceneObject.GetComponentsInChildren(tabs);
+        Assert.Equal(currency == CurrencyType.Food ? 5 : 2, tabs.Count);
+        Assert.All(tabs, tab =>
+            Assert.Equal((icons, icons), (tab.tab!.iconImage!.SceneObject.ActiveSelf, tab.tab.iconImage is { Enabled: true, Sprite: not null })));
+    }
+
     [Fact]
     public void AnOwnedPackTheShopDoesNotSellComesLastWithoutItsRecommendedQuantity()
     {
