@@ -17,4 +17,16 @@ public static class ToastUtils
 
         area.AddNewSimpleToast(message, onToastClickAction);
     }
+
+    /// <summary>Adds a toast that shows more than its text; without a toast area it logs an error and shows nothing.</summary>
+    public static void BeginToast(IToastContent content)
+    {
+        if (ToastAreaPanel.GetPanel() is not { } area)
+        {
+            LogUtils.LogError("Could not find ToastAreaPanel!");
+            return;
+        }
+
+        area.AddToast(content, false);
+    }
 }
