@@ -79,14 +79,15 @@ public static class TestProgram
                 return Features.CityView.Showcase.CityBadgesShowcaseProgram.Run(args);
             case Ui.Widgets.Inputs.InputsShowcaseProgram.Option:
                 return Ui.Widgets.Inputs.InputsShowcaseProgram.Run(args);
-            case Features.Shop.Sources.Showcase.ItemSourcesShowcaseProgram.Option:
+            case Features.Shop.Sources.Showcase.ItemSourcesShowcaseProgram.Option or Features.Shop.Sources.Showcase.ItemSourcesShowcaseProgram.SourceItemOption:
                 return Features.Shop.Sources.Showcase.ItemSourcesShowcaseProgram.Run(args);
             case Features.Campaign.Showcase.CampaignMapShowcaseProgram.Option or Features.Campaign.Showcase.CampaignMapShowcaseProgram.ChaptersOption:
                 return Features.Campaign.Showcase.CampaignMapShowcaseProgram.Run(args);
             case Features.Campaign.Showcase.SquadShowcaseProgram.SquadOption or Features.Campaign.Showcase.SquadShowcaseProgram.BriefingOption
                 or Features.Campaign.Showcase.SquadShowcaseProgram.OpponentsOption or Features.Campaign.Showcase.SquadShowcaseProgram.AutoWinOption:
                 return Features.Campaign.Showcase.SquadShowcaseProgram.Run(args);
-            case Features.Campaign.Missions.Showcase.MissionsShowcaseProgram.Option or Features.Campaign.Missions.Showcase.MissionsShowcaseProgram.CarriersOption:
+            case Features.Campaign.Missions.Showcase.MissionsShowcaseProgram.Option or Features.Campaign.Missions.Showcase.MissionsShowcaseProgram.CarriersOption
+                or Features.Campaign.Missions.Showcase.MissionsShowcaseProgram.TrialRefreshOption:
                 return Features.Campaign.Missions.Showcase.MissionsShowcaseProgram.Run(args);
             case Features.Campaign.Assignments.Showcase.AssignmentsShowcaseProgram.Option:
                 return Features.Campaign.Assignments.Showcase.AssignmentsShowcaseProgram.Run(args);

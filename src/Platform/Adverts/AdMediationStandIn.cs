@@ -2,8 +2,8 @@ namespace Zorvikar.Platform.Adverts;
 
 /// <summary>
 /// Adverts on a device without a mediation service: unsupported, never a video available, and a video asked for
-/// all the same fails at once. Made <c>supported</c>, for tests, it keeps what it was told, has the videos and
-/// capped placements a test gives it and raises each callback when the test says so.
+/// all the same fails at once. Made <c>supported</c>, for tests, it keeps what it was told, has the videos, capped
+/// placements and placement rewards a test gives it and raises each callback when the test says so.
 /// </summary>
 public sealed class AdMediationStandIn : RecordingStandIn, IAdMediationService
 {
@@ -12,6 +12,7 @@ public sealed class AdMediationStandIn : RecordingStandIn, IAdMediationService
     private readonly bool supported;
     private readonly Dictionary<string, string> metaData = [];
     private readonly HashSet<string> capped = [];
+    private readonly Dictionary<string, AdPlacement> placements = [];
 
     public AdMediationStandIn(IPlatformLog log, bool supported = false)
         : base("Adverts", log)
@@ -80,7 +81,8 @@ public sealed class AdMediationStandIn : RecordingStandIn, IAdMediationService
 
     public bool IsPlacementCapped(string placement) => capped.Contains(placement);
 
-    public AdPlacement? GetPlacementInfo(string placement) => null;
+    /// <summary>What a test told of the placement; nothing, as a service that knows nothing of it, otherwise.</summary>
+    public AdPlacement? GetPlacementInfo(string placement) => placements.GetValueOrDefault(placement);
 
     public void SetUserId(string userId)
     {
@@ -118,6 +120,13 @@ public sealed class AdMediationStandIn : RecordingStandIn, IAdMediationService
 
     /// <summary>Makes the placement capped, as the service would once it has been shown enough.</summary>
     public void Cap(string placement) => capped.Add(placement);
+
+    /// <summary>Describes a placement, with the reward it gives, as the service would once it has its settings.</summary>
+    public void SetPlacement(AdPlacement placement)
+    {
+        ArgumentNullException.ThrowIfNull(placement);
+        placements[placement.Name] = placement;
+    }
 
     public void RaiseOpened() => RewardedVideoOpened?.Invoke(this, new AdEventArgs("local"));
 

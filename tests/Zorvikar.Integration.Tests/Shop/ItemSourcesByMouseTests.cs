@@ -61,6 +61,7 @@ public sealed class ItemSourcesByMouseTests : IDisposable
     [InlineData("objective")]
     [InlineData("location")]
     [InlineData("structure")]
+    [InlineData("trial")]
     public void EachSourcesGoLeadsToItsContent(string type)
     {
         LocateItemPanel locator = OpenLocator();
@@ -92,6 +93,11 @@ public sealed class ItemSourcesByMouseTests : IDisposable
                 Wait(() => ActivityManager.IsCurrentPanelActive(WindowFactory.Instance!.GetObjectivesWindow()), "the objectives");
                 var objectives = Assert.IsType<ObjectivesPanel>(WindowFactory.Instance!.GetObjectivesWindow()!.GetContentPanel());
                 Assert.Equal(ObjectivesTabType.Operations, objectives.shownTab);
+                break;
+            case "trial":
+                Wait(() => ActivityManager.IsCurrentPanelActive(WindowFactory.Instance!.GetObjectivesWindow()), "the objectives");
+                var daily = Assert.IsType<ObjectivesPanel>(WindowFactory.Instance!.GetObjectivesWindow()!.GetContentPanel());
+                Assert.Equal(ObjectivesTabType.Daily, daily.shownTab);
                 break;
             case "location":
                 Wait(() => HudStateManager.Instance?.GetState() == HudState.WorldMap, "the world map");

@@ -1,9 +1,12 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Tests.Framework.Network;
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Tasks;
 using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
@@ -22,8 +25,13 @@ public sealed class RewardEventsByMouseTests : IDisposable
     private const long RequestId = 9001;
     private const string Member = """{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""";
 
-    private readonly LoadingServer local = new("reward-events");
+    // The server's clock moves only when a test moves it.
+    private readonly ManualClock serverClock = new();
+    private readonly LoadingServer local;
+
     private LoadingRig? loaded;
+
+    public RewardEventsByMouseTests() => local = new LoadingServer("reward-events", serverClock);
 
     private LoadingRig Rig => loaded!;
 
@@ -81,6 +89,33 @@ public sealed class RewardEventsByMouseTests : IDisposable
         Click(Rig, panel.dismissButton!, "the reward window's button");
         Rig.StepUntil(() => ActivityUtils.GetActivePanel() is not RewardPanel, "the reward window closed", TimeSpan.FromSeconds(5));
         Assert.Empty(Rig.Desyncs);
+    }
+
+    // Ten infantry a minute from trained; both clocks move past it over the city, and the server delivers them.
+    [Fact]
+    public void TrainedTroopsDeliveredOverTheCityToastWithTheUnitBesideTheTextAndAClickDismissesIt()
+    {
+        long now = local.Server.UnixNow;
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
+            json["cities"]![0]!["production_queues"]![0] = JsonNode.Parse($$"""
+                {"subtype": "infantry", "start_ts": {{now - 60}}, "finish_ts": {{now + 60}},
+                 "units": [{"subtype": "infantry_t1", "quantity": 10, "owner": 1001}]}
+                """));
+        Load(inAlliance: false);
+        serverClock.Advance(TimeSpan.FromSeconds(61));
+        TimerManager.Instance()!.SetServerTime(TimerManager.GetServerTimeSeconds() + 61);
+        Task<int> push = local.Server.AdvanceProductionAsync(1001);
+        Rig.StepUntil(() => push.IsCompleted, "the production push");
+
+        Rig.StepUntil(() => ToastAreaPanel.GetPanel()?.displayQueue.Count > 0, "the training's toast", TimeSpan.FromSeconds(10));
+        SimpleToast toast = Assert.Single(ToastAreaPanel.GetPanel()!.displayQueue);
+        UnitProductionToastItem unit = toast.SceneObject.GetComponentInChildren<UnitProductionToastItem>()!;
+        Assert.Equal("x10", unit.unitQuantity!.Text);
+        Assert.Contains(Rig.Engine.ShownTexts(), shown => shown.Text == unit.unitName!.Text && unit.unitName.Text.Length > 0);
+        Rig.StepFrames(20);
+        Click(Rig, toast.button!, "the toast");
+        Rig.StepFrames(2);
+        Assert.True(toast.IsDestroyed || !toast.SceneObject.ActiveInHierarchy, "the clicked toast is gone");
     }
 
     private static IEnumerable<CollectResourceMessage> Shown() =>

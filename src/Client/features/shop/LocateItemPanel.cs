@@ -13,6 +13,7 @@ using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
@@ -37,6 +38,8 @@ public class LocateItemPanel : ZorvikContentPanel
         LocateItemPanel panel = root.AddComponent<LocateItemPanel>();
 
         RectTransform view = UiObjects.Create("Item Source Container", rect, r => r.Stretch());
+        // A clear face over the whole view, so that the wheel scrolls the list over the gaps between groups as well.
+        view.SceneObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
         RectTransform viewport = UiObjects.Create("Viewport", view, r => r.Stretch());
         viewport.SceneObject.AddComponent<RectMask2D>();
         RectTransform content = UiObjects.Create("Item Sources", viewport, r => r.WithAnchors(new Vector2(0f, 1f), Vector2.One).WithPivot(new Vector2(0.5f, 1f)).WithSize(0f, 0f).WithPosition(Vector2.Zero));

@@ -3,7 +3,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Shop;
 
-/// <summary>The shop windows' content: the speed-up, the reward window, the items window, the item pop-up, the item locator and the alliance items window.</summary>
+/// <summary>The shop windows' content: the speed-up, the reward window, the items window, the item pop-up, the item locator, the item's premium price pop-up and the alliance items window.</summary>
 [WindowContent]
 public static class ShopWindows
 {
@@ -14,6 +14,7 @@ public static class ShopWindows
         windows.SetContentBlueprint(Stores.ItemsPanel.ContentKey, Stores.ItemsPanel.Blueprint);
         windows.SetContentBlueprint(Stores.ItemInteractPanel.ContentKey, Stores.ItemInteractPanel.Blueprint);
         windows.SetContentBlueprint(LocateItemPanel.ContentKey, LocateItemPanel.Blueprint);
+        windows.SetContentBlueprint(Sources.SourceItemPopup.ContentKey, Sources.SourceItemPopup.Blueprint);
         windows.SetContentBlueprint(Alliance.AllianceItemsPanel.ContentKey, Alliance.AllianceItemsPanel.Blueprint);
     }
 }

@@ -6,4 +6,9 @@ public interface IToastContent
     string Text { get; }
 
     Action? OnClickAction { get; }
+
+    /// <summary>Adds what the notice shows beside its text to its banner, once made; nothing by default.</summary>
+    void Decorate(SimpleToast toast)
+    {
+    }
 }

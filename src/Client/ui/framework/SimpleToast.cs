@@ -14,6 +14,7 @@ public sealed class SimpleToast : Component
 {
     public const float Width = 560f;
     public const float Height = 72f;
+    private const float TextInset = 16f;
 
     /// <summary>A strip of fixed size holding one line of text.</summary>
     public static readonly Blueprint<SimpleToast> ToastBlueprint = Blueprint.Create("Simple Toast", root => Build(root, UiTheme.Default));
@@ -37,7 +38,26 @@ public sealed class SimpleToast : Component
     public CanvasGroup? CanvasGroup { get; set; }
 
     /// <summary>Shows the content's text; a tap hides the toast, then runs the content's action, when it has one.</summary>
-    public void Init(IToastContent content) => Init(content.Text, content.OnClickAction);
+    public void Init(IToastContent content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        Init(content.Text, content.OnClickAction);
+        content.Decorate(this);
+    }
+
+    /// <summary>Places a widget at the banner's left edge, its middle on the banner's, and moves the text to the right of it.</summary>
+    public void AddLeading(RectTransform widget, float width)
+    {
+        ArgumentNullException.ThrowIfNull(widget);
+        widget.SetParent(Transform, false);
+        widget.AnchorMin = widget.AnchorMax = widget.Pivot = new System.Numerics.Vector2(0f, 0.5f);
+        widget.SizeDelta = widget.SizeDelta with { X = width };
+        widget.AnchoredPosition = new System.Numerics.Vector2(TextInset, 0f);
+        if (text is { IsDestroyed: false })
+        {
+            text.RectTransform.OffsetMin = text.RectTransform.OffsetMin with { X = TextInset + width + TextInset };
+        }
+    }
 
     public void Init(string? toastText, Action? onToastClickAction)
     {
@@ -109,7 +129,7 @@ public sealed class SimpleToast : Component
         strip.Color = theme.Palette.Frame;
         CanvasGroup group = root.AddComponent<CanvasGroup>();
         Button tap = root.AddComponent<Button>();
-        Label label = UiObjects.Create<Label>("Text", rect, l => l.RectTransform.Stretch(16f, 8f, 16f, 8f));
+        Label label = UiObjects.Create<Label>("Text", rect, l => l.RectTransform.Stretch(TextInset, 8f, TextInset, 8f));
         theme.BodyStyle().ApplyTo(label);
         label.Alignment = TextAnchor.MiddleCenter;
         label.RaycastTarget = false;

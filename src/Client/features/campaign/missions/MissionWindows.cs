@@ -2,7 +2,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Campaign.Missions;
 
-/// <summary>The missions feature's window contents: the missions window and the carrier window of a mission.</summary>
+/// <summary>The missions feature's window contents: the missions window, the carrier window of a mission and the trial refresh window.</summary>
 [WindowContent]
 public static class MissionWindows
 {
@@ -10,5 +10,6 @@ public static class MissionWindows
     {
         windows.SetContentBlueprint(MissionPanel.ContentKey, MissionPanel.Blueprint);
         windows.SetContentBlueprint(MissionCarriersPanel.ContentKey, MissionCarriersPanel.Blueprint);
+        windows.SetContentBlueprint(TrialRefreshPanel.ContentKey, TrialRefreshPanel.Blueprint);
     }
 }

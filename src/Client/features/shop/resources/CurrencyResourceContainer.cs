@@ -100,7 +100,7 @@ public class CurrencyResourceContainer : Component
                 adComponent = WatchAdComponent.Blueprint.Instantiate(contentTransform.SceneObject);
                 adComponent.SceneObject.Transform.SetAsFirstSibling();
                 adComponent.SceneObject.SetActive(true);
-                adComponent.watchButton?.OnClick.AddListener(OnWatchClick);
+                adComponent.watchAdButton?.Button?.OnClick.AddListener(OnWatchClick);
                 rows.Insert(0, adComponent);
             }
 

@@ -95,7 +95,7 @@ public partial class ToastEventListener(Component? manager) : SystemEventListene
         };
         if (key != null)
         {
-            Toast(key, unit.Quantity, ServerText(unit.GetName()));
+            ToastUtils.BeginToast(new Rewards.UnitToastContent(StringUtils.SafeFormat(LanguageContext.GetScriptLanguageEntry(key, string.Empty), unit.Quantity, ServerText(unit.GetName())), unit));
         }
     }
 

@@ -7,7 +7,10 @@ namespace Zorvikar.Client.Features.Shop;
 public static class ToastUtils
 {
     /// <summary>Adds a toast to the display's toast area; without one it logs an error and shows nothing.</summary>
-    public static void BeginToast(string message, Action? onToastClickAction = null)
+    public static void BeginToast(string message, Action? onToastClickAction = null) => BeginToast(new ToastButtonContent(message, onToastClickAction));
+
+    /// <summary>Adds a toast that shows more than its text; without a toast area it logs an error and shows nothing.</summary>
+    public static void BeginToast(IToastContent content)
     {
         if (ToastAreaPanel.GetPanel() is not { } area)
         {
@@ -15,6 +18,6 @@ public static class ToastUtils
             return;
         }
 
-        area.AddNewSimpleToast(message, onToastClickAction);
+        area.AddToast(content, false);
     }
 }

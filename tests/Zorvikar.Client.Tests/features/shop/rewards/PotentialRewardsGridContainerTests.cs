@@ -26,4 +26,18 @@ public sealed class PotentialRewardsGridContainerTests : IDisposable
             .Select(child => child.GetComponent<PotentialRewardComponent>()!)
             .Select(tile => tile.data!.GetDocumentSubtype() + (tile.isLimitedReward ? ":" + tile.limitedRewardText!.Text : string.Empty))));
     }
+
+    [Fact]
+    public void AMissionWithoutAFirstTimeRewardShownAfterOneWithItShowsNoneOfTheEarlierOne()
+    {
+        rig = new BriefingRig();
+        PotentialRewardsGridContainer grid = PotentialRewardsGridContainer.Blueprint.Instantiate(UiObjects.Create<Canvas>("Grid Canvas").SceneObject);
+        grid.Init(null, rig.Chapter.GetMissions()[0], null);
+
+        grid.Init(null, rig.Chapter.GetMissions()[1], null);
+        rig.Engine.Step();
+
+        Assert.Null(grid.firstTimeReward);
+        Assert.Equal(["gold"], grid.rewardsTransform!.SceneObject.Children.Select(child => child.GetComponent<PotentialRewardComponent>()!.data!.GetDocumentSubtype()));
+    }
 }

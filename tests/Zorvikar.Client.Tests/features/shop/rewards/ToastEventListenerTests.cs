@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Units;
+using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
@@ -81,6 +82,27 @@ public sealed class ToastEventListenerTests : IDisposable
 
         List<string> shown = [.. ToastAreaPanel.GetPanel()!.displayQueue.Select(t => t.text!.Text)];
         Assert.Equal(toast == null ? [] : [toast], shown);
+    }
+
+    [Theory]
+    [InlineData("completed", true)]
+    [InlineData("ended", true)]
+    [InlineData("collected", true)]
+    [InlineData("objective claimed", false)]
+    public void AUnitsToastShowsTheUnitBesideItsTextAndNoOtherToastDoes(string happening, bool unit)
+    {
+        Raise(happening);
+        world.Dispatch();
+        rig.Engine.StepFor(0.1);
+
+        SimpleToast toast = Assert.Single(ToastAreaPanel.GetPanel()!.displayQueue);
+        UnitProductionToastItem? item = toast.SceneObject.GetComponentInChildren<UnitProductionToastItem>();
+        Assert.Equal(unit, item != null);
+        if (item != null)
+        {
+            Assert.Equal(("Rifles", "x5"), (item.unitName!.Text, item.unitQuantity!.Text));
+            Assert.True(toast.text!.RectTransform.OffsetMin.X > UnitToastContent.ItemWidth, "the text right of the unit");
+        }
     }
 
     private void Raise(string happening)

@@ -6,8 +6,6 @@ public sealed partial class WindowContentLintTests
     // change; nothing is ever added.
     private static readonly HashSet<string> StillWithoutContent = new(StringComparer.Ordinal)
     {
-        "SourceItemPopup",
         "StatsListPanel",
-        "TrialRefreshPanel",
     };
 }

@@ -8,6 +8,7 @@ public sealed class MissionsShowcaseScreenTests
     [Theory]
     [InlineData(MissionsShowcaseProgram.Option, "tests/Screenshots/missions-solo.png", "missions window")]
     [InlineData(MissionsShowcaseProgram.CarriersOption, "tests/Screenshots/mission-carriers.png", "mission carrier window")]
+    [InlineData(MissionsShowcaseProgram.TrialRefreshOption, "tests/Screenshots/trial-refresh.png", "trial refresh window")]
     public Task TheScreenLooksLikeItsReferenceImage(string option, string reference, string name) =>
         ShowcaseScreen.AssertLooksLikeReferenceAsync(option, (MissionsShowcaseProgram.Width, MissionsShowcaseProgram.Height), reference, UpdateVariable, name);
 }

@@ -19,7 +19,7 @@ public static class RewardsShowcaseProgram
     public const string OptionPrefix = "--rewards-showcase-";
     public const int Width = 1280;
     public const int Height = 720;
-    public static readonly string[] Kinds = ["toast", "messages"];
+    public static readonly string[] Kinds = ["toast", "units-toast", "messages"];
 
     // On frames of 0.1 s the heads-up display stands after a few frames; the gains come at frame 20 and the third
     // message is still sliding in at frame 31; the toast has slid in by frame 28.
@@ -35,7 +35,7 @@ public static class RewardsShowcaseProgram
     {
         string kind = args[0][OptionPrefix.Length..];
         using var world = new PlayerWorld(HudShowcaseProgram.Documents);
-        return ShowcaseWindow.Run(args, Option(kind), "Rewards: " + kind, (Width, Height), kind == "toast" ? ToastFrames : MessageFrames, engine => Build(engine, world, kind));
+        return ShowcaseWindow.Run(args, Option(kind), "Rewards: " + kind, (Width, Height), kind.EndsWith("toast", StringComparison.Ordinal) ? ToastFrames : MessageFrames, engine => Build(engine, world, kind));
     }
 
     private static void Build(EngineLoop engine, PlayerWorld world, string kind)
@@ -57,6 +57,13 @@ public static class RewardsShowcaseProgram
         if (kind == "toast")
         {
             ToastUtils.BeginToast("Ardo helped you (2/3).");
+            return;
+        }
+
+        if (kind == "units-toast")
+        {
+            ToastUtils.BeginToast(new Zorvikar.Client.Features.Shop.Rewards.UnitToastContent("12 Rifles ready",
+                new Zorvikar.Client.Data.Model.Units.Unit("unit", "rifles") { Quantity = 12, Name = "Rifles" }));
             return;
         }
 

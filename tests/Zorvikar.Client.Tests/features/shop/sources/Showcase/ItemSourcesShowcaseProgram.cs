@@ -16,22 +16,33 @@ namespace Zorvikar.Client.Tests.Features.Shop.Sources.Showcase;
 /// <summary>
 /// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Client.Tests.dll --item-sources-showcase FILE</c>
 /// draws the item locator as a missing cost opens it, a source of every kind, the challenges and supply shops expanded,
-/// in the data set's English texts; then writes the screen to FILE.
+/// in the data set's English texts; <c>--source-item-showcase FILE</c> the pop-up of the same item's premium prices.
+/// Then it writes the screen to FILE.
 /// </summary>
 public static class ItemSourcesShowcaseProgram
 {
     public const string Option = "--item-sources-showcase";
+    public const string SourceItemOption = "--source-item-showcase";
     public const int Width = 1280;
     public const int Height = 720;
     private const int Frames = 40;
 
     public static int Run(string[] args)
     {
-        using var world = new PlayerWorld(LocateItemPanelTests.Documents);
-        return ShowcaseWindow.Run(args, Option, "Item sources", (Width, Height), Frames, engine => Build(engine, world));
+        bool prices = args.Contains(SourceItemOption);
+        // The pop-up's item is priced twice in premium currency and once in another.
+        string documents = prices
+            ? LocateItemPanelTests.Documents.Replace("\"gear\": {\"name\": \"~gear\"}", """
+                "gear": {"name": "~gear", "item_costs": [{"costs": [{"subtype": "currency", "target_subtype": "currency1", "quantity": 250}]},
+                  {"costs": [{"subtype": "currency", "target_subtype": "currency1", "quantity": 1200}]}, {"costs": [{"subtype": "currency", "target_subtype": "currency8", "quantity": 40}]}]}
+                """, StringComparison.Ordinal)
+              .Replace("{\"item\": {", "{\"currency\": {\"_subtypes\": {\"currency1\": {\"name\": \"~currency1\", \"premium\": true}, \"currency8\": {\"name\": \"~currency8\"}}}, \"item\": {", StringComparison.Ordinal)
+            : LocateItemPanelTests.Documents;
+        using var world = new PlayerWorld(documents);
+        return ShowcaseWindow.Run(args, prices ? SourceItemOption : Option, prices ? "Item prices" : "Item sources", (Width, Height), Frames, engine => Build(engine, world, prices));
     }
 
-    private static void Build(EngineLoop engine, PlayerWorld world)
+    private static void Build(EngineLoop engine, PlayerWorld world, bool prices)
     {
         ShowcaseWindow.LoadTexts(AddTexts);
         world.Login(PlayerWorld.SnapshotWith(
@@ -53,6 +64,15 @@ public static class ItemSourcesShowcaseProgram
                 var factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
                 WindowContentRegistry.RegisterAll(factory);
                 ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
+                if (prices)
+                {
+                    ZorvikWindow popup = factory.GetSourceItemWindow()!;
+                    ((Zorvikar.Client.Features.Shop.Sources.SourceItemPopup)popup.GetContentPanel()!).Init(Zorvikar.Client.Data.Model.Items.Item.CreateItem("gear", 1, 0)!);
+                    ActivityManager.Show(popup, PanelType.Popup, false);
+                    backdrop.Transform.SetAsFirstSibling();
+                    return;
+                }
+
                 ZorvikWindow window = factory.GetItemLocateWindow()!;
                 ((LocateItemPanel)window.GetContentPanel()!).Init("gear");
                 ActivityManager.Show(window, PanelType.Popup, false);
@@ -82,7 +102,7 @@ public static class ItemSourcesShowcaseProgram
         {
             ("~gear", "Selka Gear"), ("~first", "Ashfall: First Contact"), ("~won", "Ashfall: The Ridge"), ("~season", "Season Three"), ("~old", "Season Two"),
             ("~frenzy", "Gather Frenzy"), ("~all", "Alliance Clash"), ("~first_only", "Scavenger Week"), ("~vault", "Selka Vault"), ("~secure", "Secure the vault {0}"),
-            ("~bundle", "Gear Bundle"), ("~radar", "Radar Tower"), ("~farm", "Farm"), ("~find", "Recover {0} parts"),
+            ("~bundle", "Gear Bundle"), ("~currency1", "Vuve"), ("~currency8", "Alliance credits"), ("~radar", "Radar Tower"), ("~farm", "Farm"), ("~find", "Recover {0} parts"),
         })
         {
             server.Add(key, text);

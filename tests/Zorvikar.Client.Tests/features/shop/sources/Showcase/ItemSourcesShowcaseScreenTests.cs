@@ -2,11 +2,12 @@ namespace Zorvikar.Client.Tests.Features.Shop.Sources.Showcase;
 
 public sealed class ItemSourcesShowcaseScreenTests
 {
-    /// <summary>Set to 1 to replace the reference image with the screen as drawn now (after looking at it).</summary>
+    /// <summary>Set to 1 to replace the reference images with the screens as drawn now (after looking at it).</summary>
     private const string UpdateVariable = "ZORVIKAR_UPDATE_ITEM_SOURCES_REFERENCE";
 
-    [Fact]
-    public Task TheItemLocatorLooksLikeItsReferenceImage() =>
-        ShowcaseScreen.AssertLooksLikeReferenceAsync(ItemSourcesShowcaseProgram.Option, (ItemSourcesShowcaseProgram.Width, ItemSourcesShowcaseProgram.Height),
-            "tests/Screenshots/item-sources.png", UpdateVariable, "item locator");
+    [Theory]
+    [InlineData(ItemSourcesShowcaseProgram.Option, "tests/Screenshots/item-sources.png", "item locator")]
+    [InlineData(ItemSourcesShowcaseProgram.SourceItemOption, "tests/Screenshots/item-prices.png", "item price pop-up")]
+    public Task TheScreenLooksLikeItsReferenceImage(string option, string reference, string name) =>
+        ShowcaseScreen.AssertLooksLikeReferenceAsync(option, (ItemSourcesShowcaseProgram.Width, ItemSourcesShowcaseProgram.Height), reference, UpdateVariable, name);
 }
