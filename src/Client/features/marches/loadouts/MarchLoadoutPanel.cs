@@ -1,5 +1,3 @@
-using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Data.Model.Players;

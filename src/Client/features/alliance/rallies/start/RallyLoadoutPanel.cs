@@ -1,21 +1,17 @@
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Stats;
-using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Progress;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
-using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Features.Alliance.Rallies.Start;
