@@ -9,7 +9,6 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Alliance.Rallies;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.LocalServer;
 
 namespace Zorvikar.Bench.Alliance;
 
@@ -32,8 +31,7 @@ public class AllianceRallyListTickBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        city = new BenchLoadedCity(Seed);
-        city.Settle(() => Player.GetCurrentPlayer()?.NetworkAlliance != null);
+        city = MemberCity.Load();
         Player player = Player.GetCurrentPlayer()!;
         AllianceRallyCache cache = player.Controller!.GetRallyCache()!;
 
@@ -82,11 +80,4 @@ public class AllianceRallyListTickBenchmark
 
         return members;
     }
-
-    private static void Seed(LocalGameServer server) =>
-        server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
-        {
-            json["alliance"] = 501;
-            json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
-        });
 }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Structures;
 using Zorvikar.Client.Data.Model.Players;
@@ -6,7 +5,6 @@ using Zorvikar.Client.Features.Alliance.Territory;
 using Zorvikar.Client.Features.Alliance.Territory.Season;
 using Zorvikar.Client.Features.Alliance.Territory.States;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.LocalServer;
 
 namespace Zorvikar.Bench.Alliance;
 
@@ -27,8 +25,7 @@ public class AllianceTerritoryTickBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        city = new BenchLoadedCity(Seed);
-        city.Settle(() => Player.GetCurrentPlayer()?.NetworkAlliance != null);
+        city = MemberCity.Load();
         AllianceTerritoryPanel.Show(Player.GetCurrentPlayer()!.NetworkAlliance);
         city.Settle(() => ActivityUtils.GetActivePanel() is AllianceTerritoryPanel { CurrentTerritoryState: BuiltState { SceneObject.ActiveInHierarchy: true } });
         state = ((AllianceTerritoryPanel)ActivityUtils.GetActivePanel()!).CurrentTerritoryState!;
@@ -42,11 +39,4 @@ public class AllianceTerritoryTickBenchmark
 
     [Benchmark]
     public void Tick() => state.Tick((int)TerritoryState.TickFrequencyMS);
-
-    private static void Seed(LocalGameServer server) =>
-        server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
-        {
-            json["alliance"] = 501;
-            json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
-        });
 }
