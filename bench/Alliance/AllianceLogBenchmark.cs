@@ -33,12 +33,7 @@ public class AllianceLogBenchmark
     [GlobalSetup]
     public void Load()
     {
-        city = new BenchLoadedCity(server => server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
-        {
-            json["alliance"] = 501;
-            json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
-        }));
-        city.Settle(() => Player.GetCurrentPlayer()?.NetworkAlliance != null);
+        city = MemberCity.Load();
         var alliance = Player.GetCurrentPlayer()!.NetworkAlliance!;
         string records = string.Join(", ", Enumerable.Range(1, Records).Select(id => $$"""
             {"subtype": "alliance", "id": {{id}}, "sent_ts": {{1_767_000_000 + id}}, "read": true, "data": [{"key": "source", "value": "join"},

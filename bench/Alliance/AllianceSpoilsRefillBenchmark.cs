@@ -6,7 +6,6 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Alliance.Spoils;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.LocalServer;
 
 namespace Zorvikar.Bench.Alliance;
 
@@ -28,8 +27,7 @@ public class AllianceSpoilsRefillBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        city = new BenchLoadedCity(Seed);
-        city.Settle(() => Player.GetCurrentPlayer()?.NetworkAlliance != null);
+        city = MemberCity.Load((json, now) => json["caches"] = HeldCaches(now));
         AllianceSpoilsPanel.Show();
         city.Settle(() => ActivityUtils.GetActivePanel() is AllianceSpoilsPanel { content: { SceneObject.ActiveInHierarchy: true, elementsInUse.Count: Caches } });
         content = ((AllianceSpoilsPanel)ActivityUtils.GetActivePanel()!).content!;
@@ -46,9 +44,8 @@ public class AllianceSpoilsRefillBenchmark
         return content.elementsInUse.Count;
     }
 
-    private static void Seed(LocalGameServer server)
+    private static JsonArray HeldCaches(long now)
     {
-        long now = server.UnixNow;
         var caches = new JsonArray();
         for (int i = 0; i < Caches; i++)
         {
@@ -64,11 +61,6 @@ public class AllianceSpoilsRefillBenchmark
             });
         }
 
-        server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
-        {
-            json["alliance"] = 501;
-            json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
-            json["caches"] = caches;
-        });
+        return caches;
     }
 }

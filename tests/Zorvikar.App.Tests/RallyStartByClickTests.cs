@@ -9,7 +9,11 @@ using Zorvikar.Client.Features.Alliance.Rallies.Start;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
@@ -68,6 +72,28 @@ public sealed class RallyStartByClickTests : IDisposable
         program.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceRallyPanel { content.pendingPanel.elements.Count: 1 }, "the rally list with the new rally");
         AllianceRallyElement row = ((AllianceRallyPanel)ActivityUtils.GetActivePanel()!).content!.pendingPanel!.elements[0];
         Assert.Equal(FirstPlayer, row.rally!.GetOwnerUid());
+    }
+
+    [Fact]
+    public void WhileTheWindowIsUpThePriceShowsItsCurrencyAndTheHeaderBarTheAllianceLayoutInTheMarchColour()
+    {
+        RallyContentPanel content = OpenCreateRally();
+        HudHeaderBar bar = HudHeaderBar.Instance!;
+        Color built = bar.GetDefaultBackgroundColor();
+        Assert.NotEqual(built, UIColorPalette.Default.currencyHeaderBackgroundMarch.color);
+        Image icon = content.rallyCostIcon!;
+        program.StepUntil(() => icon.Sprite != null, "the price's currency picture");
+
+        Assert.True(icon.SceneObject.ActiveInHierarchy);
+        Assert.Equal("currency3", icon.Sprite!.Name);
+        Assert.Equal(HudHeaderBar.SettingType.Alliance, bar.CurrentSetting);
+        Assert.Equal(UIColorPalette.Default.currencyHeaderBackgroundMarch.color, bar.backgroundImage!.Color with { A = 1f });
+
+        engine.Click(((ZorvikWindow)((RallyPanel)ActivityUtils.GetActivePanel()!).GetWindow()!).closeButton!);
+        program.StepUntil(() => !ActivityManager.HasActivity(), "the window closed");
+
+        Assert.Equal(built, bar.backgroundImage.Color with { A = 1f });
+        Assert.Equal(HudHeaderBar.SettingType.Base, bar.CurrentSetting);
     }
 
     [Fact]

@@ -36,8 +36,6 @@ public sealed class AllianceRalliesByMouseTests : IDisposable
             json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
             json["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 6201, ["level"] = 1, ["x"] = -6, ["y"] = 6 });
         });
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(Leader)!, json =>
-            json["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = LeaderHall, ["level"] = 1, ["x"] = -6, ["y"] = 6 }));
         rig = local.Start();
         rig.StepUntil(() => rig.GameSceneReached && Player.GetCurrentPlayer()?.NetworkAlliance != null, "the city with the alliance");
     }

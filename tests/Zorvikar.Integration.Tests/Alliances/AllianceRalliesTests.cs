@@ -25,10 +25,12 @@ public sealed class AllianceRalliesTests : IDisposable
     public void TheCacheListsTheGatheringRallyOfAMemberTheServerHolds()
     {
         long start = InAlliance(1001, 1002);
-        server.World.Update(Organiser, state => state["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject
+        // The organiser's own alliance hall, from the data set, gathers the rally.
+        server.World.Update(Organiser, state =>
         {
-            ["subtype"] = "alliance_hall", ["uid"] = 6107, ["level"] = 1, ["rally_start_ts"] = start, ["rally_capacity"] = 500,
-        }));
+            JsonObject hall = state["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == 6107);
+            (hall["rally_start_ts"], hall["rally_capacity"]) = (start, 500);
+        });
         Load();
         AllianceRallyCache cache = Player.Controller!.GetRallyCache()!;
         var changed = 0;

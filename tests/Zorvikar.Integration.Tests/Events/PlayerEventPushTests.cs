@@ -150,11 +150,17 @@ public sealed class PlayerEventPushTests : IDisposable
                 state["alliance"] = Alliance;
                 state["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
             });
-            server.World.Update(server.World.FindOrMakePlayer(Leader)!, state => state["cities"]![0]!["structures"]!.AsArray().Add(JsonNode.Parse($$"""
-                {"subtype": "alliance_hall", "uid": 6107, "level": 1, "rally_start_ts": {{server.UnixNow + 600}}, "rally_capacity": 500,
-                 "unit_groups": [{"owner": 1003, "_owner_name": "Third", "units": [{"subtype": "infantry_t1", "quantity": 10, "owner": 1003}]},
-                                 {"owner": 1002, "_owner_name": "Second", "units": [{"subtype": "infantry_t1", "quantity": 20, "owner": 1002}]}]}
-                """)));
+            // In place of the leader's idle alliance hall of the data set.
+            server.World.Update(server.World.FindOrMakePlayer(Leader)!, state =>
+            {
+                JsonArray structures = state["cities"]![0]!["structures"]!.AsArray();
+                structures.Remove(structures.Single(s => (long)s!["uid"]! == 6107));
+                structures.Add(JsonNode.Parse($$"""
+                    {"subtype": "alliance_hall", "uid": 6107, "level": 1, "rally_start_ts": {{server.UnixNow + 600}}, "rally_capacity": 500,
+                     "unit_groups": [{"owner": 1003, "_owner_name": "Third", "units": [{"subtype": "infantry_t1", "quantity": 10, "owner": 1003}]},
+                                     {"owner": 1002, "_owner_name": "Second", "units": [{"subtype": "infantry_t1", "quantity": 20, "owner": 1002}]}]}
+                    """));
+            });
         });
         AllianceRallyCache cache = Player.Controller!.GetRallyCache()!;
         var changed = 0;

@@ -31,10 +31,9 @@ public sealed class AllianceRallyRulesTests : IAsyncLifetime
         server.World.Update(server.World.FindOrMakePlayer(1002)!, state =>
         {
             state["alliance"] = 77;
-            state["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject
-            {
-                ["subtype"] = "alliance_hall", ["uid"] = 6107, ["level"] = 1, ["rally_start_ts"] = start, ["rally_capacity"] = 500,
-            });
+            // The organiser's own alliance hall, from the data set, gathers the rally.
+            JsonObject hall = state["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == 6107);
+            (hall["rally_start_ts"], hall["rally_capacity"]) = (start, 500);
         });
         server.World.Update(server.World.FindOrMakePlayer(1003)!, state => state["alliance"] = 88);
 

@@ -34,11 +34,9 @@ public sealed class RallyMarchRulesTests : IAsyncLifetime
         server.World.Update(Leader, state =>
         {
             state["alliance"] = 77;
-            state["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject
-            {
-                ["subtype"] = "alliance_hall", ["uid"] = Hall, ["level"] = 1, ["rally_start_ts"] = now + 300, ["rally_duration"] = 300,
-                ["rally_target_x"] = 150, ["rally_target_y"] = 170,
-            });
+            // The leader's own alliance hall, from the data set, gathers the rally.
+            JsonObject hall = state["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == Hall);
+            (hall["rally_start_ts"], hall["rally_duration"], hall["rally_target_x"], hall["rally_target_y"]) = (now + 300, 300, 150, 170);
         });
         return Task.CompletedTask;
     }

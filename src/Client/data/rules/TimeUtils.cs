@@ -75,6 +75,12 @@ public static partial class TimeUtils
         return Number(seconds) + Suffix(secondsShort);
     }
 
+    /// <summary>
+    /// The smallest unit <see cref="GetTimeDurationText"/> shows for the duration: hours past a day, minutes past an
+    /// hour, else seconds. A countdown that ticks more often need write its text only when the count of that unit changes.
+    /// </summary>
+    public static long GetTimeDurationTextUnit(long seconds) => seconds > SecondsInDay ? SecondsInHour : seconds > SecondsInHour ? SecondsInMinute : 1;
+
     public static string GetTimeDurationTextLargeNumbers(long seconds) => GetTimeDurationTextLargeNumbers(seconds, 35);
 
     /// <summary>The same units with every number drawn at the text size, and the second unit always written.</summary>

@@ -29,6 +29,7 @@ public partial class HudHeaderBar : Component, IHudElement, ICurrencyTrailTarget
     private SettingType currentSettingType = SettingType.Base;
     private AbstractHudCurrencyHeader? currencyHeaderInstance;
     private float originalBackgroundAlpha;
+    private Color originalBackgroundColor;
     private ActivityManager? listenedManager;
 
     /// <summary>The header bar; null when absent or destroyed.</summary>
@@ -149,9 +150,18 @@ public partial class HudHeaderBar : Component, IHudElement, ICurrencyTrailTarget
 
     public float GetDefaultBackgroundAlpha() => originalBackgroundAlpha;
 
-    /// <summary>Accepted and ignored: the bar keeps its own colour.</summary>
+    /// <summary>The background's colour as the bar was built, without its alpha.</summary>
+    public Color GetDefaultBackgroundColor() => originalBackgroundColor;
+
+    /// <summary>
+    /// Tints the background; its alpha stays, since that follows whether a window is open (<see cref="SetActivityStyle"/>).
+    /// </summary>
     public void SetBackgroundImageColor(Color color)
     {
+        if (backgroundImage != null)
+        {
+            backgroundImage.Color = color with { A = backgroundImage.Color.A };
+        }
     }
 
     /// <summary>Opaque while a window is open, the authored alpha otherwise.</summary>
@@ -180,6 +190,7 @@ public partial class HudHeaderBar : Component, IHudElement, ICurrencyTrailTarget
     {
         instance.Value = this;
         originalBackgroundAlpha = backgroundImage?.Color.A ?? 0f;
+        originalBackgroundColor = (backgroundImage?.Color ?? Color.White) with { A = 1f };
     }
 
     protected override void OnEnable()

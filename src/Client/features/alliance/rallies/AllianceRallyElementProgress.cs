@@ -30,6 +30,9 @@ public sealed class AllianceRallyElementProgress : ZorvikContentSubComponent, IT
     public const string RallyMinimumMembersText = "rally_minimum_members_text";
 
     private Action? removeCallback;
+    private string? shownKey;
+    private long shownTimeStep = -1;
+    private long shownTimeUnit;
 
     public Slider? progressSlider { get; set; }
 
@@ -54,6 +57,7 @@ public sealed class AllianceRallyElementProgress : ZorvikContentSubComponent, IT
 
         rally = shown;
         removeCallback = onRemove;
+        (shownKey, shownTimeStep, shownTimeUnit) = (null, -1, 0);
         InitDeployNowButton();
         Ticker.TryAdd(TickPeriod, this, true);
     }
@@ -122,10 +126,23 @@ public sealed class AllianceRallyElementProgress : ZorvikContentSubComponent, IT
 
     protected override void OnDestroy() => Ticker.SafeRemove(this);
 
+    // Each tick moves the bar; the texts are written only when what they show changes (the countdown of a rally
+    // gathering for hours once a minute), so that a list of ticking rows makes no garbage between those changes.
     private void Show(string key, string fallback, long remaining, long duration)
     {
-        actionText!.Text = RallyParts.Text(key, fallback);
-        timeText!.Text = TimeUtils.GetTimeDurationText(remaining);
+        if (!string.Equals(key, shownKey, StringComparison.Ordinal))
+        {
+            actionText!.Text = RallyParts.Text(key, fallback);
+            shownKey = key;
+        }
+
+        long unit = TimeUtils.GetTimeDurationTextUnit(remaining);
+        if (remaining / unit != shownTimeStep || unit != shownTimeUnit)
+        {
+            timeText!.Text = TimeUtils.GetTimeDurationText(remaining);
+            (shownTimeStep, shownTimeUnit) = (remaining / unit, unit);
+        }
+
         progressSlider!.SetValueWithoutNotify(BarShare(remaining, duration));
     }
 

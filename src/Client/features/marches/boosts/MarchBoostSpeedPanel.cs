@@ -130,7 +130,7 @@ public sealed partial class MarchBoostSpeedPanel : ZorvikContentPanel
             slider.Value = duration > 0 ? 1f - (remaining / (float)duration) : 1f;
         }
 
-        long unit = TimeUnit(remaining);
+        long unit = TimeUtils.GetTimeDurationTextUnit(remaining);
         if (header?.timeRemainingText is { } time && (remaining / unit != shownTimeStep || unit != shownTimeUnit))
         {
             // The refresh runs every second; a long march's text changes only once a minute or an hour.
@@ -140,9 +140,6 @@ public sealed partial class MarchBoostSpeedPanel : ZorvikContentPanel
 
         return remaining;
     }
-
-    // The smallest unit the duration text shows: hours past a day, minutes past an hour, else seconds.
-    private static long TimeUnit(long remaining) => remaining > TimeUtils.SecondsInDay ? TimeUtils.SecondsInHour : remaining > TimeUtils.SecondsInHour ? TimeUtils.SecondsInMinute : 1;
 
     private static string Text(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
 }

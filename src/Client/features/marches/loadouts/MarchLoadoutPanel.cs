@@ -1,5 +1,3 @@
-using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Data.Model.Players;
@@ -15,14 +13,10 @@ namespace Zorvikar.Client.Features.Marches;
 /// The formation bar above a troop page: every saved formation and the lowest free slot. A saved slot loads its
 /// formation into the march; a free one, or the save button, saves the march being set up.
 /// </summary>
-public sealed partial class MarchLoadoutPanel : ZorvikContentSubComponent
+public sealed partial class MarchLoadoutPanel : LoadoutStripPanel
 {
-    public LoadoutContainer? loadoutContainer;
-    public FlexibleUIButton? saveButton;
-
     private StagingMarch? stagingMarch;
     private ILoadoutCallback? loadoutCallback;
-    private bool loadoutSelected;
     private SafeEventHandlerAction<int>? loadoutSavedHandler;
     private LoadoutManager? listenedManager;
 
@@ -34,8 +28,6 @@ public sealed partial class MarchLoadoutPanel : ZorvikContentSubComponent
         InitLoadoutContainer();
     }
 
-    public bool LoadoutSelected() => loadoutSelected;
-
     public void OnPanelRefresh()
     {
         foreach (GenericLoadoutButton button in loadoutContainer?.loadoutButtons ?? [])
@@ -44,7 +36,7 @@ public sealed partial class MarchLoadoutPanel : ZorvikContentSubComponent
         }
     }
 
-    public void OnLoadoutClick(ILoadoutButtonModel model)
+    public override void OnLoadoutClick(ILoadoutButtonModel model)
     {
         if (model.Loadout is MarchLoadout loadout)
         {
@@ -60,8 +52,7 @@ public sealed partial class MarchLoadoutPanel : ZorvikContentSubComponent
             OnLoadoutSelected(model);
         }
 
-        ModelSession.GetPlayerEvents()?.InvokeUIEvent(new ButtonClickEventArgs(ButtonSound.Secondary));
-        loadoutSelected = true;
+        OnSlotTapped();
     }
 
     /// <summary>Opens the naming popup for the slot, so the march being set up is saved into it.</summary>
@@ -79,7 +70,7 @@ public sealed partial class MarchLoadoutPanel : ZorvikContentSubComponent
     }
 
     /// <summary>Opens the slot-choice popup for the march being set up.</summary>
-    public void SaveMarchLoadout()
+    public override void SaveMarchLoadout()
     {
         if (WindowFactory.Instance?.GetMarchLoadoutSavePopupWindow() is not { contentPanel: MarchLoadoutSavePopUpPanel popup } result)
         {
@@ -114,20 +105,11 @@ public sealed partial class MarchLoadoutPanel : ZorvikContentSubComponent
             return;
         }
 
-        loadoutContainer.RemoveButtonListeners();
         StopListeningForLoads();
-        listenedManager = LoadoutManager.Reload(Player.GetCurrentPlayer());
+        listenedManager = BindSlots(index => new MarchLoadoutButtonModel(index));
 
         // The store may still be reading its file after the reload: the bar is drawn again once it has.
         listenedManager.OnLoadoutFileLoadedEvent += OnLoadoutFileLoaded;
-        List<GenericLoadoutButton> buttons = loadoutContainer.loadoutButtons ?? [];
-        for (int index = 0; index < buttons.Count; index++)
-        {
-            var model = new MarchLoadoutButtonModel(index);
-            buttons[index].Init(model);
-            buttons[index].button?.Button?.OnClick.AddListener(() => OnLoadoutClick(model));
-        }
-
         UpdateActiveButtons();
     }
 

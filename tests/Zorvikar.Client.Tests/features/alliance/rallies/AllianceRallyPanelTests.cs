@@ -166,6 +166,27 @@ public sealed class AllianceRallyPanelTests : IDisposable
     public void TheBarIsTheShareOfTimeGoneClampedAndFullWithoutADuration(long remaining, long duration, float share) =>
         Assert.Equal(share, AllianceRallyElementProgress.BarShare(remaining, duration), 3);
 
+    // From "1h 0m" over the hour into minutes and seconds: the text is written only when it changes, and always then.
+    [Fact]
+    public void TheCountdownFollowsTheRallyAcrossTheUnitsItShows()
+    {
+        Start();
+        AllianceRallyElementProgress row = Assert.Single(Open(Bo(StageMarch(Now - 30, Now + 3630))).deployedPanel!.elements).progressElement!;
+        var shown = new List<string>();
+
+        foreach (long seconds in new long[] { 0, 20, 9, 2, 1 })
+        {
+            rig.World.Tick(seconds);
+            rig.Engine.StepFor(0.6);
+            Assert.Equal(TimeUtils.GetTimeDurationText(row.rally!.GetTimeRemaining()), row.timeText!.Text);
+            shown.Add(row.timeText.Text);
+        }
+
+        // The hour's text stands for the first three ticks, then each second has its own.
+        Assert.Single(shown.Take(3).Distinct());
+        Assert.Equal(3, shown.Distinct().Count());
+    }
+
     [Fact]
     public void TheDetailsShowTheTroopsByTypeAndEachMembersUnitsOnExpanding()
     {

@@ -64,7 +64,8 @@ public sealed partial class RallyContentPanel
         WindowParts.Text("Caption", price, RallyParts.Text(PriceCaption, "Cost"), UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
         RectTransform icon = UiObjects.Create("Cost Icon", price);
         panel.rallyCostIcon = icon.SceneObject.AddComponent<Image>();
-        // No currency picture is drawn yet; a blank square would read as one.
+        panel.rallyCostIcon.PreserveAspect = true;
+        // Hidden until the price's currency picture arrives: a blank square would read as one.
         icon.SceneObject.SetActive(false);
         LayoutElement iconSize = icon.SceneObject.AddComponent<LayoutElement>();
         (iconSize.PreferredWidth, iconSize.PreferredHeight) = (28f, 28f);

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Cities;
@@ -10,6 +12,7 @@ using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
@@ -151,17 +154,20 @@ public sealed partial class RallyContentPanel : ZorvikContentSubComponent, ICarr
         addCarrierContainer?.UpdateCarrierUI();
     }
 
+    // The header bar shows the alliance's currencies while the page is up.
     protected override void OnEnable()
     {
         base.OnEnable();
         createRallyButton?.Button?.OnClick.RemoveAllListeners();
         createRallyButton?.Button?.OnClick.AddListener(OnCreateClick);
+        HudHeaderBar.Instance?.SetCurrentSetting(HudHeaderBar.SettingType.Alliance);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         createRallyButton?.Button?.OnClick.RemoveAllListeners();
+        HudHeaderBar.Instance?.SetCurrentSetting(HudHeaderBar.SettingType.Base);
     }
 
     private void SetUp(IPanelContext? panelContext)
@@ -304,5 +310,18 @@ public sealed partial class RallyContentPanel : ZorvikContentSubComponent, ICarr
         }
 
         RallyParts.SetLook(createRallyButton, affordable ? ButtonType.Default : ButtonType.Disabled);
+        ShowPriceIcon(subtype);
+    }
+
+    // The picture of the price's currency; the icon stays hidden for a currency that has none.
+    private void ShowPriceIcon(string subtype)
+    {
+        if (rallyCostIcon == null)
+        {
+            return;
+        }
+
+        bool shown = SpriteResourceUtils.LoadCurrencySprite(this, subtype, rallyCostIcon, AddressableUtils.GetGlobalAssetTrackers()) != AddressableLoadType.Failed;
+        rallyCostIcon.SceneObject.SetActive(shown);
     }
 }

@@ -1,21 +1,17 @@
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Stats;
-using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Progress;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
-using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Features.Alliance.Rallies.Start;
@@ -24,15 +20,12 @@ namespace Zorvikar.Client.Features.Alliance.Rallies.Start;
 /// The create-rally window's loadout strip: one slot that puts the saved rally carriers back on the rally, greyed and
 /// off while no set with carriers is saved; and the save button that opens the popup saving the chosen ones.
 /// </summary>
-public sealed class RallyLoadoutPanel : ZorvikContentSubComponent
+public sealed class RallyLoadoutPanel : LoadoutStripPanel
 {
     public const string ErrorTitle = "march_loadout_error_title";
     public const string CarrierErrorText = "march_loadout_carrier_error_title";
 
     public static readonly Blueprint<RallyLoadoutPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Rally Loadout Panel", Build);
-
-    public LoadoutContainer? loadoutContainer;
-    public FlexibleUIButton? saveButton;
 
     /// <summary>The slot's look and whether it can be tapped, from the saved rally set.</summary>
     public RallyLoadCarriersButton? loadCarriersButton;
@@ -44,7 +37,6 @@ public sealed class RallyLoadoutPanel : ZorvikContentSubComponent
 
     public RallyContentPanel? rallyPanel { get; private set; }
 
-    private bool loadoutSelected;
     private SafeEventHandlerAction? loadoutSavedHandler;
 
     public void Init(IPanelContext? panelContext, StagingMarch march, RallyContentPanel panel)
@@ -55,7 +47,7 @@ public sealed class RallyLoadoutPanel : ZorvikContentSubComponent
         InitLoadoutContainer();
     }
 
-    public void OnLoadoutClick(ILoadoutButtonModel model)
+    public override void OnLoadoutClick(ILoadoutButtonModel model)
     {
         if (model.Loadout is RallyLoadout saved)
         {
@@ -67,11 +59,10 @@ public sealed class RallyLoadoutPanel : ZorvikContentSubComponent
             OnLoadoutSelected(model);
         }
 
-        ModelSession.GetPlayerEvents()?.InvokeUIEvent(new ButtonClickEventArgs(ButtonSound.Secondary));
-        loadoutSelected = true;
+        OnSlotTapped();
     }
 
-    public void SaveMarchLoadout()
+    public override void SaveMarchLoadout()
     {
         if (loadoutContainer?.loadoutButtons is [{ Model: { } first }, ..])
         {
@@ -110,15 +101,11 @@ public sealed class RallyLoadoutPanel : ZorvikContentSubComponent
 
     public void UpdateMarchDetails()
     {
-        if (loadoutSelected)
+        if (LoadoutSelected())
         {
             DeselectLoadouts();
         }
     }
-
-    public void DeselectLoadouts() => loadoutSelected = false;
-
-    public bool LoadoutSelected() => loadoutSelected;
 
     protected override void OnDisable()
     {
@@ -134,15 +121,7 @@ public sealed class RallyLoadoutPanel : ZorvikContentSubComponent
             return;
         }
 
-        loadoutContainer.RemoveButtonListeners();
-        LoadoutManager.Reload(Player.GetCurrentPlayer());
-        foreach (GenericLoadoutButton button in loadoutContainer.loadoutButtons ?? [])
-        {
-            var model = new RallyLoadoutButtonModel();
-            button.Init(model);
-            button.button?.Button?.OnClick.AddListener(() => OnLoadoutClick(model));
-        }
-
+        BindSlots(_ => new RallyLoadoutButtonModel());
         RefreshSavedSetButtons();
     }
 
@@ -203,12 +182,8 @@ public sealed class RallyLoadoutPanel : ZorvikContentSubComponent
 
     private static RallyLoadoutPanel Build(SceneObject root)
     {
-        (LoadoutContainer container, FlexibleUIButton save) = MarchLoadoutPanel.BuildStrip(root, 1);
-        RallyLoadoutPanel panel = root.AddComponent<RallyLoadoutPanel>();
-        panel.loadoutContainer = container;
-        panel.saveButton = save;
-        save.Button?.OnClick.AddListener(panel.SaveMarchLoadout);
-        if (container.loadoutButtons is [{ button: { } slot }, ..])
+        RallyLoadoutPanel panel = BuildStrip<RallyLoadoutPanel>(root, 1);
+        if (panel.loadoutContainer?.loadoutButtons is [{ button: { } slot }, ..])
         {
             RallyLoadCarriersButton load = slot.SceneObject.AddComponent<RallyLoadCarriersButton>();
             load.loadButton = slot.Button;
@@ -217,8 +192,8 @@ public sealed class RallyLoadoutPanel : ZorvikContentSubComponent
             panel.loadCarriersButton = load;
         }
 
-        panel.saveCarrierLoadoutButton = save.SceneObject.AddComponent<SaveRallyCarrierLoadoutButton>();
-        panel.saveCarrierLoadoutButton.button = save.Button;
+        panel.saveCarrierLoadoutButton = panel.saveButton!.SceneObject.AddComponent<SaveRallyCarrierLoadoutButton>();
+        panel.saveCarrierLoadoutButton.button = panel.saveButton.Button;
         return panel;
     }
 }

@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine;
@@ -90,6 +91,9 @@ public sealed class RallyPanel : ZorvikContentPanel
 
         SetHeader();
     }
+
+    /// <summary>The window activating sets the header bar too; it keeps the alliance layout its page asks for.</summary>
+    public override void SetHudHeaderType() => HudHeaderBar.Instance?.SetCurrentSetting(HudHeaderBar.SettingType.Alliance);
 
     public override void SetHeader()
     {

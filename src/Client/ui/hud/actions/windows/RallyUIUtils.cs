@@ -6,6 +6,7 @@ using Zorvikar.Client.Features.Alliance.Rallies.Start;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Hud.Actions.Windows;
@@ -36,7 +37,43 @@ public static class RallyUIUtils
     public static bool ShowRallyWindow(Location location) => CanSend() && Show(panel => panel.Init(location, null));
 
     /// <summary>Shows a window already made ready; nothing is checked.</summary>
-    public static void ShowRallyWindow(ZorvikWindow window) => ActivityManager.Show(window, PanelType.Window, false);
+    public static void ShowRallyWindow(ZorvikWindow window)
+    {
+        ActivityManager.Show(window, PanelType.Window, false);
+        SetupCurrencyPanelHeader();
+    }
+
+    /// <summary>
+    /// The currency header takes the march colour until the activity that holds the window ends, whatever windows
+    /// open over it meanwhile (the rally list the window leads to among them).
+    /// </summary>
+    public static void SetupCurrencyPanelHeader()
+    {
+        if (HudHeaderBar.Instance is not { } bar)
+        {
+            return;
+        }
+
+        if (ColorUtils.GetPalette() is { } palette)
+        {
+            bar.SetBackgroundImageColor(palette.currencyHeaderBackgroundMarch.color);
+        }
+
+        ActivityManager manager = ActivityManager.GetActivityManager();
+        // Taken off first, so that a second rally window opened in the same activity never doubles it.
+        manager.LastActivityEnded -= OnActivityEnded;
+        manager.LastActivityEnded += OnActivityEnded;
+    }
+
+    // Back to the colour the bar was built with, which is this HUD's own default.
+    private static void OnActivityEnded(IActivity activity)
+    {
+        ActivityManager.GetActivityManager().LastActivityEnded -= OnActivityEnded;
+        if (HudHeaderBar.Instance is { } bar)
+        {
+            bar.SetBackgroundImageColor(bar.GetDefaultBackgroundColor());
+        }
+    }
 
     private static bool CanSend()
     {
