@@ -33,6 +33,12 @@ public static partial class TimeUtils
         cachedFrom.Value = file;
     }
 
+    /// <summary>
+    /// The smallest unit <see cref="GetTimeRemaining"/> shows for the duration: minutes from a day up, else seconds. A
+    /// countdown that ticks more often need write its text only when the count of that unit changes.
+    /// </summary>
+    public static long GetTimeRemainingUnit(long seconds) => seconds >= SecondsInDay ? SecondsInMinute : 1;
+
     /// <summary>Days, hours and minutes from a day up; hours, minutes and seconds below, the hours unpadded under ten.</summary>
     public static string GetTimeRemaining(long seconds)
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
@@ -71,6 +72,8 @@ public sealed class TerritorySeasonPanel : ZorvikContentSubComponent
 
     public Label? stateText { get; private set; }
 
+    private (TerritoryActiveState State, long Unit, long Count)? shownLine;
+
     public Button? infoButton { get; private set; }
 
     public long realmUid { get; private set; }
@@ -109,7 +112,7 @@ public sealed class TerritorySeasonPanel : ZorvikContentSubComponent
     {
         SetContext(panelContext);
         realmUid = realm;
-        ShowState();
+        ShowState(true);
         StopRoutine(refresh);
         refresh = SceneObject.ActiveInHierarchy ? StartRoutine(Refresh()) : null;
     }
@@ -131,10 +134,7 @@ public sealed class TerritorySeasonPanel : ZorvikContentSubComponent
             InitStatus(current);
         }
 
-        if (stateText != null)
-        {
-            stateText.Text = TerritoryState.Line(current, result.activePeriod);
-        }
+        ShowLine(current, result.activePeriod, false);
     }
 
     // A disabled component's routines stop; shown again, the line is read again each second.
@@ -188,22 +188,37 @@ public sealed class TerritorySeasonPanel : ZorvikContentSubComponent
         while (true)
         {
             yield return new WaitForSeconds(RefreshSeconds);
-            ShowState();
+            ShowState(false);
         }
     }
 
     private TerritoryActiveResult CurrentResult() =>
         SharedRealmUtils.GetTerritoryActiveState(SharedWorldMapUtils.GetRealmCache(realmUid)?.Realm, TerritorySeasonsMainPanel.UpcomingCutoffSeconds);
 
-    private void ShowState()
+    private void ShowState(bool force)
     {
         TerritoryActiveResult result = CurrentResult();
         TerritoryActiveState shown = TerritorySeasonsMainPanel.StateOf(result);
         InitStatus(shown);
-        if (stateText != null)
+        ShowLine(shown, result.activePeriod, force);
+    }
+
+    // The line is written again only when it would read otherwise: its state or its countdown's shown count changed.
+    private void ShowLine(TerritoryActiveState shown, ActivePeriod? period, bool force)
+    {
+        if (stateText == null)
         {
-            stateText.Text = TerritoryState.Line(shown, result.activePeriod);
+            return;
         }
+
+        (long unit, long count) = TerritoryState.LineStep(shown, period);
+        if (!force && shownLine == (shown, unit, count))
+        {
+            return;
+        }
+
+        stateText.Text = TerritoryState.Line(shown, period);
+        shownLine = (shown, unit, count);
     }
 
     private static TerritorySeasonPanel Build(SceneObject root)

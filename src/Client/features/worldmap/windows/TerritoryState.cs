@@ -41,6 +41,28 @@ public abstract class TerritoryState : PanelState
         _ => Text("territory_season_none_text", "No territory season is planned"),
     };
 
+    /// <summary>
+    /// Where <see cref="Line"/> stands now, as the unit its countdown shows and the count of it: the line reads the
+    /// same for as long as this does, so a caller ticking faster than the countdown can skip writing it.
+    /// </summary>
+    public static (long Unit, long Count) LineStep(TerritoryActiveState state, ActivePeriod? period)
+    {
+        long until = state switch
+        {
+            TerritoryActiveState.Active => period?.EndTimeStamp ?? 0,
+            TerritoryActiveState.Upcoming => period?.StartTimeStamp ?? 0,
+            _ => -1,
+        };
+        if (until < 0)
+        {
+            return (0, 0);
+        }
+
+        long remaining = Math.Max(0, until - TimerManager.GetServerTimeSeconds());
+        long unit = TimeUtils.GetTimeRemainingUnit(remaining);
+        return (unit, remaining / unit);
+    }
+
     protected override void OnTransition(PanelState? previousState, bool animate)
     {
         SceneObject.SetActive(true);

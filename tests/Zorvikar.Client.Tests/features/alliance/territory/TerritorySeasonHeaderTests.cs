@@ -65,6 +65,28 @@ public sealed class TerritorySeasonHeaderTests : IDisposable
         Assert.Equal(("TERRITORY SEASON: ACTIVE", Colours(true)), (header.titleText.Text, Shown(header)));
     }
 
+    // The line shows minutes from a day left up, seconds below: a tick within the same shown count leaves the text
+    // written before (no new string), one past it writes the new countdown.
+    [Theory]
+    [InlineData((48 * Hour) + 45, 30, 60)]
+    [InlineData((2 * Hour) + 45, 0, 1)]
+    public void TheSeasonLineIsWrittenAgainOnlyWhenItsCountdownReadsOtherwise(long endsIn, int sameFor, int movedAfter)
+    {
+        TerritoryFixture.SetSeason(-Hour, endsIn + Hour);
+        TerritorySeasonPanel header = Header();
+        rig.Engine.StepFor(0.6);
+        string before = header.stateText!.Text;
+
+        rig.World.Tick(sameFor);
+        rig.Engine.StepFor(1.1);
+        Assert.Same(before, header.stateText.Text);
+
+        rig.World.Tick(movedAfter - sameFor);
+        rig.Engine.StepFor(1.1);
+        Assert.NotEqual(before, header.stateText.Text);
+        Assert.Equal(TerritoryState.Line(TerritoryActiveState.Active, SharedWorldMapUtils.GetRealmCache(TerritoryFixture.Realm)!.Realm!.GetTerritorySeasons()[0]), header.stateText.Text);
+    }
+
     [Fact]
     public void WithoutAPaletteTheHeaderKeepsItsColoursButStillNamesThePhase()
     {
