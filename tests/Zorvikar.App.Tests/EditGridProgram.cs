@@ -97,6 +97,11 @@ public static class EditGridProgram
             return BattleFieldProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == FirstTimeScreensProgram.Option)
+        {
+            return FirstTimeScreensProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == TutorialBattleScreensProgram.Option)
         {
             return TutorialBattleScreensProgram.Run(args);

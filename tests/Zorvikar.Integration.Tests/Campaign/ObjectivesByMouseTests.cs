@@ -238,8 +238,12 @@ public sealed class ObjectivesByMouseTests : IDisposable
     {
         Server.World.Update(Server.World.FindOrMakePlayer(1001)!, state =>
         {
-            Objectives(state).Add(new JsonObject { ["subtype"] = "chapter_1", ["level"] = 1 });
-            Objectives(state).Add(new JsonObject { ["subtype"] = "ops_headquarters", ["level"] = 1 });
+            // The first chapter claimed, so its objectives were collected before it.
+            foreach (string subtype in new[] { "chapter_1", "build_farm", "build_warehouse", "build_headquarters", "ops_headquarters" })
+            {
+                Objectives(state).Add(new JsonObject { ["subtype"] = subtype, ["level"] = 1 });
+            }
+
             more?.Invoke(state);
         });
         rig = CityInput.StartInCity(local);

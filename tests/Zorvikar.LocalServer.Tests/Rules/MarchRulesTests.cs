@@ -328,6 +328,38 @@ public sealed class MarchRulesTests : IAsyncLifetime
         Assert.Equal(10, Number(Player.Copy()["marches"]![0]!["units"]![0]!["quantity"]));
     }
 
+    // A rescue that reaches its location reports it by name and brings its reward's troops home, as the client
+    // grants them on the report; one where no location stands fails.
+    [Theory]
+    [InlineData(180, 70, "interact_collect", 20)]
+    [InlineData(181, 70, "interact_failed", 0)]
+    public async Task ARescueAtItsLocationIsCollectedWithItsRewardElseItFails(int x, int y, string source, long troops)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        long before = HomeInfantry();
+        await client.SendAsync("/city/march?city_uid=5001&x=" + x + "&y=" + y + "&intent=19&carrier_ids%5B%5D=3");
+        var pushed = new List<JsonObject>();
+
+        server.World.Update(Player, state =>
+        {
+            state["marches"]![0]!["stage_complete_ts"] = server.UnixNow;
+            MarchClock.Advance(server.World, Player, server.UnixNow, (_, data, _, _) => pushed.Add(data!));
+        });
+
+        Assert.Equal(["interacting", source], pushed.Select(p => Pairs(p)["source"]));
+        Assert.Equal(troops > 0 ? "rescue_outpost" : null, Pairs(pushed[^1]).GetValueOrDefault("subtype"));
+        Assert.Equal(before + troops, HomeInfantry());
+        Assert.Equal(3, Number(Player.Copy()["marches"]![0]!["stage"]));
+    }
+
+    // The home's infantry, in the city and in its shelter.
+    private long HomeInfantry()
+    {
+        JsonNode home = Player.Copy()["cities"]![0]!;
+        return new[] { home }.Concat(home["structures"]!.AsArray()!).SelectMany(holder => holder!["units"]?.AsArray() ?? [])
+            .Where(unit => (string?)unit!["subtype"] == "infantry_t1").Sum(unit => Number(unit!["quantity"]));
+    }
+
     // The scout reaches the second player's home: its report names the city's owner and kind, then it turns home.
     [Fact]
     public async Task AScoutAtAnotherPlayersCityReportsItsOwnerAndTurnsHome()

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Data;
 using Zorvikar.LocalServer.World;
 using static Zorvikar.LocalServer.Rules.CityModel;
 
@@ -10,7 +11,11 @@ namespace Zorvikar.LocalServer.Rules;
 // the client does not check it. Each troop adds its power to the player's.
 internal static partial class BattleRules
 {
-    private static void GrantUnits(CommandContext context, PlayerState player, JsonObject? reward, long times)
+    private static void GrantUnits(CommandContext context, PlayerState player, JsonObject? reward, long times) =>
+        GrantUnits(context.Definitions, player, reward, times);
+
+    /// <summary>The troops of the reward, <paramref name="times"/> over, into the player's home city as a mission's are.</summary>
+    internal static void GrantUnits(Definitions definitions, PlayerState player, JsonObject? reward, long times)
     {
         var units = (reward?["units"] as JsonArray)?.OfType<JsonObject>().ToList() ?? [];
         if (units.Count == 0 || times < 1)
@@ -34,18 +39,18 @@ internal static partial class BattleRules
                 continue;
             }
 
-            bool defence = Speed(context, subtype) == 0;
+            bool defence = Speed(definitions, subtype) == 0;
             UnitRules.AddStack(UnitRules.Writable(shelter == null || defence ? home : shelter, "units"), subtype, quantity, player.Uid);
-            long power = Math.Max(0, context.Definitions.GetLong("unit", subtype, "power") ?? 0);
+            long power = Math.Max(0, definitions.GetLong("unit", subtype, "power") ?? 0);
             player.Json["power"] = Long(player.Json, "power") + (power * quantity);
         }
 
         player.MarkChanged();
     }
 
-    private static long Speed(CommandContext context, string unit)
+    private static long Speed(Definitions definitions, string unit)
     {
-        if (context.Definitions.Get("unit", unit, "attributes") is not { ValueKind: JsonValueKind.Array } attributes)
+        if (definitions.Get("unit", unit, "attributes") is not { ValueKind: JsonValueKind.Array } attributes)
         {
             return 0;
         }

@@ -46,7 +46,8 @@ internal static class MarchChecks
     private const int JoinRally = 14;
     private const int Rally = 15;
     private const int Hunt = 16;
-    private const int Collect = 19;
+    public const int CollectIntent = 19;
+    private const int Collect = CollectIntent;
     public const int ReinforceIntent = 20;
     private const int Reinforce = ReinforceIntent;
 

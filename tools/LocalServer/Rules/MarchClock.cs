@@ -144,6 +144,14 @@ internal static class MarchClock
                         return false;
                     }
                 }
+                else if (Long(march, "intent") == MarchChecks.CollectIntent
+                    && MarchCombat.LocationAt(definitions, Int(march, "destination_x"), Int(march, "destination_y")) is { } rescued)
+                {
+                    // The location's reward, as the client grants it on the report.
+                    JsonObject? reward = definitions.Get("location", rescued, "reward") is { } found ? JsonNode.Parse(found.GetRawText()) as JsonObject : null;
+                    BattleRules.GrantUnits(definitions, player, reward, 1);
+                    Push(player, march, "interact_collect", push, ("subtype", rescued));
+                }
                 else if (Long(march, "intent") == MarchChecks.DeliveryIntent)
                 {
                     double tax = DeliveryTaxRate(definitions);

@@ -75,5 +75,13 @@ public partial class TutorialUIController
         blockings[key] = made;
     }
 
-    private void SceneChanged(IScene scene) => ToggleTutorialBlocking(isBlocking);
+    // A scene loaded over this one may bring a controller of its own, which then owns that scene's blocker: this one,
+    // living on beneath it, leaves the new scene alone (its blocker there would stay on whatever the tutorial asks).
+    private void SceneChanged(IScene scene)
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            ToggleTutorialBlocking(isBlocking);
+        }
+    }
 }

@@ -191,7 +191,7 @@ public sealed class ObjectivesActionTests : IDisposable
         Assert.DoesNotContain(Server.Calls, call => call.Path == "/player/claim_daily_trial");
     }
 
-    // The player holds the first chapter (claimed) and the second chapter's headquarters objective; when ready, also
+    // The player holds the first chapter (claimed, its objectives with it) and the second chapter's headquarters objective; when ready, also
     // the first chapter's objectives but not the chapter itself; a held chapter is recorded at its first level.
     private ObjectivesPanel Start(bool ready = false, string? held = null)
     {
@@ -199,7 +199,7 @@ public sealed class ObjectivesActionTests : IDisposable
         {
             string[] collected = ready
                 ? ["build_farm", "build_warehouse", "build_headquarters"]
-                : ["chapter_1", "ops_headquarters"];
+                : ["chapter_1", "build_farm", "build_warehouse", "build_headquarters", "ops_headquarters"];
             foreach (string subtype in collected)
             {
                 Objectives(state).Add(new JsonObject { ["subtype"] = subtype, ["level"] = 1 });

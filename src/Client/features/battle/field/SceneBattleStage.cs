@@ -234,7 +234,13 @@ public class SceneBattleStage : Component, IBattleStage
     {
         if (battleCamera is not null)
         {
-            CameraManager cameras = CameraManager.Instance ?? (ownCameras = new SceneObject("Battle Cameras", SceneObject).AddComponent<CameraManager>());
+            if (CameraManager.Instance is not { } cameras)
+            {
+                // The city built again while this scene still stands takes the instance from it.
+                cameras = ownCameras = new SceneObject("Battle Cameras", SceneObject).AddComponent<CameraManager>();
+                ownCameras.StandsIn = true;
+            }
+
             cameras.SetController(CamType.Minigame_Battle, battleCamera);
         }
 

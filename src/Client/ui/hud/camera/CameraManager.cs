@@ -296,9 +296,15 @@ public sealed partial class CameraManager : Component
         }
     }
 
+    /// <summary>
+    /// A battle stage's stand-in, made where no scene's manager was: a manager woken later takes the instance from
+    /// it, where any other manager keeps it and the later one destroys its own node.
+    /// </summary>
+    public bool StandsIn { get; set; }
+
     protected override void Awake()
     {
-        if (Instance is not null && instance.Value != this)
+        if (Instance is { StandsIn: false } && instance.Value != this)
         {
             Destroy(SceneObject);
             return;

@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
@@ -57,6 +58,26 @@ public sealed class TutorialBlockingTests : TutorialUiScene
         Assert.False(city.Enabled);
         Assert.True(ui.GetBlocker(SceneState.World)!.Enabled);
         Assert.Same(worldScene.GetTutorialTransform()!.SceneObject, ui.GetBlocker(SceneState.World)!.SceneObject);
+    }
+
+    // The tutorial scene comes over the city with a controller of its own, while the city's lives on beneath it: only
+    // the newer controller sets the new scene's blocker, so lifting the blocking there frees its touches.
+    [Fact]
+    public void AControllerBeneathALaterScenesOwnPutsNoBlockerOnThatScene()
+    {
+        ui.ToggleTutorialBlocking(true);
+        (TutorialScene tutorialScene, _) = CanvasSceneBuilder.Create<TutorialScene>("Tutorial Canvas", 1);
+        TutorialUIController over = new SceneObject("Tutorial UI", tutorialScene.SceneObject).AddComponent<TutorialUIController>();
+        CanvasSceneBuilder.Activate(tutorialScene);
+        engine.Step();
+        engine.Step();
+
+        over.ToggleTutorialBlocking(false);
+
+        var blockers = new List<Zorvikar.Client.Ui.Widgets.Touchable>();
+        tutorialScene.GetTutorialTransform()!.SceneObject.GetComponents(blockers);
+        Assert.DoesNotContain(blockers, blocker => blocker.Enabled);
+        Assert.Same(over, TutorialUIController.Instance);
     }
 
     [Fact]

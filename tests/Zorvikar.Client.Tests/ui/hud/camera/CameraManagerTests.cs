@@ -62,6 +62,21 @@ public sealed class CameraManagerTests : IDisposable
         Assert.False(cameras.uiAudioListener!.Enabled);
     }
 
+    // A battle stage's own stand-in gives way to a scene's manager woken after it (the city built again before the
+    // battle's scene goes); any other manager keeps the instance.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALaterManagerTakesOverOnlyFromAStandIn(bool standIn)
+    {
+        cameras.StandsIn = standIn;
+
+        var later = new SceneObject("City View").AddComponent<CameraManager>();
+
+        Assert.Same(standIn ? later : cameras, CameraManager.Instance);
+        Assert.True(EngineObject.IsAlive(cameras));
+    }
+
     [Fact]
     public void ATypeWithoutACameraSwitchesEveryCameraOffAndAnnouncesNothing()
     {

@@ -1,0 +1,209 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Battle.Field;
+using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+using Zorvikar.Client.Features.Tutorial.Ui;
+using Zorvikar.Client.Ui.Hud.Frame;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests.Tasks;
+using static Zorvikar.Integration.Tests.Structures.CityClicks;
+
+namespace Zorvikar.Integration.Tests.Tutorial;
+
+/// <summary>
+/// A new player whose server record stands past the opening and the city's introduction plays the chapters' and the
+/// comms tower's tutorials by the engine's mouse only, reading the running substep each frame and clicking what the
+/// player sees: a dialogue line, the indicator once it stands, in battle the first living enemy and the basic attack.
+/// The march's stage is ended on the server's clock.
+/// </summary>
+public sealed class ChapterAndCaptureTutorialByMouseTests : IDisposable
+{
+    private const string Opening = "zorvik_tutorial_outside_the_halvern_base";
+    private const string Introduction = "zorvik_tutorial_structure_introduction";
+    private const string Chapters = "zorvik_tutorial_chapter_introduction";
+    private const string Capture = "zorvik_tutorial_capture_comms_tower";
+    private const int FramesPerSubstep = 3600;
+
+    private static readonly string[] Unwanted = ["Action is missing", "Force Skip Triggered", "Could not find mold", "Failed to create specified"];
+
+    private readonly GameRig rig = GameRig.StartNewPlayer();
+    private readonly List<TutorialEventType> ftueEvents = [];
+    private readonly List<string> trace = [];
+    private bool marchArrived;
+
+    // The set-up's client, which checked the city's introduction before its record was set, is not the run's.
+    private readonly int firstCall;
+
+    public ChapterAndCaptureTutorialByMouseTests()
+    {
+        // What the opening and the city's introduction leave: both done, the headquarters at level 2, a second farm.
+        rig.Server.World.Update(rig.ServerPlayer, player =>
+        {
+            player["tutorials"] = new JsonArray(
+                new JsonObject { ["subtype"] = Opening, ["step"] = 3 }, new JsonObject { ["subtype"] = Introduction, ["step"] = 4 });
+            JsonArray structures = player["cities"]![0]!["structures"]!.AsArray();
+            structures.OfType<JsonObject>().Single(structure => (string?)structure["subtype"] == "headquarters")["level"] = 2;
+            structures.Add(new JsonObject { ["subtype"] = "farm", ["uid"] = 6030, ["level"] = 1, ["x"] = 5, ["y"] = 5 });
+        });
+        firstCall = rig.Server.Calls.Count;
+        rig.RestartClient();
+        CorePlayerEvents.Get()!.TutorialEvent += (_, args) =>
+        {
+            if (args is TutorialEventArgs { eventType: TutorialEventType.FTUECompleted } ftue)
+            {
+                ftueEvents.Add(ftue.eventType);
+            }
+        };
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    private AbstractTutorialController Controller => rig.Player.Controller!.TutorialController!;
+
+    [Fact]
+    public void TheChaptersAndTheCommsTowerArePlayedByMouseToTheEndOfTheFirstTimeSequenceWithTheServerAgreeing()
+    {
+        rig.Client.StepUntil(() => Controller.activeTutorial?.tutorialSubtype == Chapters, "the chapters' tutorial in the city");
+        Assert.Equal(SceneState.Game, CurrentScene());
+
+        PlayUntilTheSequenceEnds();
+
+        Assert.Equal(new long?[] { 2, 2 }, new[] { ServerStep(Chapters), ServerStep(Capture) });
+        Assert.Equal([TutorialEventType.FTUECompleted], ftueEvents);
+        Assert.Null(Controller.activeTutorial);
+
+        // The battle was won and reported once, each objective claimed once, the city placed, the tower found and marched to.
+        Assert.Equal(
+            ["/player/log_battle", "/player/levelup_objective", "/city/place", "/realm/load", "/realm/grid", "/player/scan", "/city/march"],
+            FirstCalls("/player/log_battle", "/player/levelup_objective", "/city/place", "/realm/load", "/realm/grid", "/player/scan", "/city/march"));
+        Assert.Single(Calls, call => call.Path == "/player/log_battle");
+        Assert.Equal(["build_farm", "build_warehouse", "build_headquarters", "chapter_1"],
+            Calls.Where(call => call.Path == "/player/levelup_objective").Select(call => call.Params.Split('=')[1]));
+        Assert.Equal([Chapters, Chapters, Capture, Capture],
+            Calls.Where(call => call.Path == "/player/stepup_tutorial").Select(call => call.Params.Split('=')[1]));
+        Assert.All(rig.Server.Answers.Where(answer => answer.Call.Path is "/player/log_battle" or "/player/levelup_objective" or "/city/place" or "/player/scan"
+            or "/city/march" or "/player/stepup_tutorial"), answer => Assert.Equal(0, answer.ErrorCode));
+
+        // Both copies hold the chapter claimed and the march out at the tower.
+        Assert.Equal(1, rig.Player.GetObjective("chapter_1")!.Level);
+        Assert.Contains(rig.ServerPlayer.Copy()["objectives"]!.AsArray(), objective => (string?)objective!["subtype"] == "chapter_1" && objective["level"]!.ToJsonString() == "1");
+        March march = Assert.Single(rig.Player.GetMarches());
+        Assert.Equal((MarchIntent.Collect, 170, 176), (march.Intent, march.DestinationX, march.DestinationY));
+        Assert.NotEqual(MarchStage.Marching, march.Stage);
+        Assert.Empty(rig.Client.Desyncs);
+        Assert.DoesNotContain(rig.Client.Log.Errors.Concat(rig.Client.Log.Warnings), line => Unwanted.Any(unwanted => line.Contains(unwanted, StringComparison.Ordinal)));
+    }
+
+    // Each frame acts on the running substep as a player would; a substep left running too long fails the run, and
+    // at every step's end the server's record must stand at the client's step.
+    private void PlayUntilTheSequenceEnds()
+    {
+        (string?, int, int) running = default;
+        int frames = 0;
+        while (Controller.activeTutorial is { } tutorial)
+        {
+            var now = (tutorial.tutorialSubtype, tutorial.activeStep, tutorial.GetActiveTutorialStep()?.activeSubstep ?? -1);
+            if (now != running)
+            {
+                if (now.tutorialSubtype == running.Item1 && now.activeStep != running.Item2)
+                {
+                    AwaitServerStep(now.tutorialSubtype!, now.activeStep);
+                }
+                else if (running.Item1 != null && now.tutorialSubtype != running.Item1)
+                {
+                    AwaitServerStep(running.Item1, 2);
+                }
+
+                (running, frames) = (now, 0);
+                trace.Add(now + " " + ActiveSubstep()?.GetType().Name);
+            }
+
+            Assert.True(++frames < FramesPerSubstep, "the substep " + ActiveSubstep()?.GetType().Name + " of " + now + " ran past " + FramesPerSubstep + " frames, after " + string.Join("; ", trace.TakeLast(3)));
+            Act();
+            rig.Client.StepFrames(1);
+        }
+
+        Assert.True(ftueEvents.Count > 0, "the sequence ended without its end, after " + string.Join("; ", trace.TakeLast(3)) + "; errors: " + string.Join(" | ", rig.Client.Log.Errors.TakeLast(3)));
+        AwaitServerStep(running.Item1!, 2);
+    }
+
+    private void Act()
+    {
+        ClientTutorialSubstep? substep = ActiveSubstep();
+        if (TutorialUIController.Instance?.DialogPanel is { window.SceneObject.ActiveInHierarchy: true } panel && ReferenceEquals(panel.substep, substep)
+            && rig.Client.Engine.WhyNotClickable(panel.continueButton!) == null)
+        {
+            Click(rig.Client, panel.continueButton!, "the dialogue line");
+        }
+        else if (Overlays().FirstOrDefault(overlay => overlay.SceneObject.ActiveInHierarchy && ReferenceEquals(overlay.substep, substep)) is { } overlay
+            && rig.Client.Engine.WhyNotClickable(overlay.indicatorButton!) == null)
+        {
+            Settle(rig.Client);
+            if (ReferenceEquals(ActiveSubstep(), substep) && rig.Client.Engine.WhyNotClickable(overlay.indicatorButton!) == null)
+            {
+                Click(rig.Client, overlay.indicatorButton!, "the indicator of " + substep!.GetType().Name);
+            }
+        }
+        else if (substep is ClientTutorialAwaitMinigameEndSubstep)
+        {
+            AttackOnTheSquadsTurn();
+        }
+        else if (substep is ClientTutorialAwaitMarchInteractSubstep && !marchArrived && rig.Player.GetMarches() is [{ Stage: MarchStage.Marching }])
+        {
+            EndTheMarchsWayOut();
+            marchArrived = true;
+        }
+    }
+
+    // The first living enemy's spot, then the basic attack's button.
+    private void AttackOnTheSquadsTurn()
+    {
+        if (BattleController.Instance is not { CurrentGameState: GameBattleState.ActionSelection } battle || !battle.IsPlayerTurn()
+            || MinigameBaseHud.GetActiveHud()?.battleHudInstance is not { abilityComponents.Count: > 0, mainComponentsCanvasGroup.Interactable: true } layer
+            || battle.GetCurrentEnemyActors().FirstOrDefault() is not { } enemy)
+        {
+            return;
+        }
+
+        var basic = layer.abilityComponents[battle.GetCurrentTurnActor()!.GetBasicAttackIndex()].abilityIconButton!;
+        if (rig.Client.Engine.WhyNotClickable(basic) != null)
+        {
+            return;
+        }
+
+        rig.Client.Engine.Click(((BattlefieldSpot)battle.GetSpot(enemy)!).battleSpotUI!.uiCollider!);
+        rig.Client.StepFrames(1);
+        rig.Client.Engine.Click(basic);
+    }
+
+    private void EndTheMarchsWayOut()
+    {
+        rig.Server.World.Update(rig.ServerPlayer, player => player["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
+        var push = rig.Server.AdvanceMarchesAsync(rig.ServerPlayer.Uid);
+        rig.Client.StepUntil(() => push.IsCompleted, "the march's arrival on the server");
+    }
+
+    private void AwaitServerStep(string tutorial, int step) =>
+        rig.Client.StepUntil(() => ServerStep(tutorial) == step, "the server's step " + step + " of " + tutorial);
+
+    private List<string> FirstCalls(params string[] paths) =>
+        [.. Calls.Select(call => call.Path).Where(paths.Contains).Distinct()];
+
+    private IEnumerable<Zorvikar.LocalServer.Game.CommandCall> Calls => rig.Server.Calls.Skip(firstCall);
+
+    private ClientTutorialSubstep? ActiveSubstep() =>
+        Controller.activeTutorial?.GetActiveTutorialStep() is { } step ? step.GetSubstepByIndex(step.activeSubstep) : null;
+
+    private static SceneState? CurrentScene() => Zorvikar.Client.Core.GameClient.GetManager()?.GetSceneManager().GetScene()?.GetState();
+
+    private static List<TutorialIndicatorOverlay> Overlays() => TutorialProbe.Overlays();
+
+    private long? ServerStep(string subtype) =>
+        (long?)(rig.ServerPlayer.Copy()["tutorials"] as JsonArray)?.SingleOrDefault(record => (string?)record!["subtype"] == subtype)?["step"];
+}
