@@ -13,10 +13,12 @@ public sealed class WorldMapScreenTests : IDisposable
     /// <summary>Set to 1 to replace the reference images with the screens as drawn now (after looking at them).</summary>
     private const string UpdateVariable = "ZORVIKAR_UPDATE_WORLD_REFERENCE";
 
-    // The program runs on the wall clock: on a loaded machine the camera's glide and the lairs' turning are a frame
-    // apart from one run to the next, and the ground's edges shift by a pixel (0.6 % of the pixels of the ring over
-    // a free cell, seen); a window or ring out of place differs by far more.
-    private const double WanderingShare = 0.015;
+    // The program runs on the wall clock, its game clock clamped: on a loaded machine the camera's glide and the lairs'
+    // turning stand a few frames apart from one run to the next, and the world behind the windows shifts by a pixel
+    // or two (up to a mean channel difference of 2.5 and 1.9 % of the pixels seen while the whole suite ran); a
+    // window, row or ring missing or out of place differs by far more.
+    private const double WanderingShare = 0.03;
+    private const double WanderingMean = 3.5;
 
     private readonly NoonScreenRun run = new("world-map-screens");
 
@@ -48,6 +50,6 @@ public sealed class WorldMapScreenTests : IDisposable
             Path.Combine(AppContext.BaseDirectory, "Zorvikar.App.Tests.dll"), args, true, (1280, 720), "The " + option + " program did not end");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
-        NoonScreenRun.AssertMatchesReference(shot, "tests/Screenshots/" + name + ".png", UpdateVariable, WanderingShare);
+        NoonScreenRun.AssertMatchesReference(shot, "tests/Screenshots/" + name + ".png", UpdateVariable, WanderingShare, WanderingMean);
     }
 }
