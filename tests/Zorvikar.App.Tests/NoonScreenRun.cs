@@ -31,10 +31,10 @@ internal sealed class NoonScreenRun : IDisposable
 
     /// <summary>
     /// The screenshot matches the reference image at <paramref name="referenceFile"/>: the same size, a mean channel
-    /// difference below 1 and fewer than <paramref name="differingShare"/> of its pixels off. With
+    /// difference below <paramref name="meanLimit"/> (1 unless given) and fewer than <paramref name="differingShare"/> of its pixels off. With
     /// <paramref name="updateVariable"/> set to 1 the screenshot replaces the reference first.
     /// </summary>
-    public static void AssertMatchesReference(string shot, string referenceFile, string updateVariable, double differingShare)
+    public static void AssertMatchesReference(string shot, string referenceFile, string updateVariable, double differingShare, double meanLimit = 1.0)
     {
         string reference = ScreenImages.ReferencePath(referenceFile);
         if (Environment.GetEnvironmentVariable(updateVariable) == "1")
@@ -44,7 +44,7 @@ internal sealed class NoonScreenRun : IDisposable
 
         var (expected, actual, mean, differing) = ScreenImages.Compare(reference, shot);
         Assert.Equal(expected, actual);
-        Assert.True(mean < 1.0 && differing < differingShare, $"the screen differs from {reference}: mean channel difference {mean:0.00}, {differing:P2} of pixels off");
+        Assert.True(mean < meanLimit && differing < differingShare, $"the screen differs from {reference}: mean channel difference {mean:0.00}, {differing:P2} of pixels off");
     }
 
     public void Dispose()

@@ -69,8 +69,9 @@ public static class WorldMarchesProgram
 
         if (!centred && opened && HudStateManager.Instance?.GetState() == HudState.WorldMap && CoreWorldMapController.Instance?.IsActive() == true)
         {
-            // Between home and the other player's city, so that both marches coming from there are in view.
-            CoreWorldMapController.Instance.SnapToTile(108, 130);
+            // A little towards the other player's city, so that home stands clear of the chat strip and the marches
+            // coming from there are in view.
+            CoreWorldMapController.Instance.SnapToTile(104, 127);
             centred = true;
             return false;
         }

@@ -105,11 +105,32 @@ public static class WorldRingProgram
             case 3:
                 BaseHud.GetWorldMapActionsPanel()?.HandleAction(WorldTileActionType.Teleport);
                 step = 4;
-                return true;
+                return false;
+            case 4:
+                return Settled(Zorvikar.Client.Ui.Framework.WindowFactory.Instance?.GetTeleportPanel()?.GetContentPanel()?.Transform);
             default:
                 return false;
         }
     }
+
+    // The window's content has come to rest: its place and scale in the world the same for a few frames. On a loaded machine its slide in
+    // runs on the clamped game clock, behind the wall clock the shot is timed by.
+    private static bool Settled(Zorvikar.Engine.Transform? window)
+    {
+        if (window == null || !window.SceneObject.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        System.Numerics.Matrix4x4 now = window.LocalToWorldMatrix;
+        restingFrames = now == lastPlacement ? restingFrames + 1 : 0;
+        lastPlacement = now;
+        return restingFrames >= RestingFrames;
+    }
+
+    private const int RestingFrames = 5;
+    private static int restingFrames;
+    private static System.Numerics.Matrix4x4 lastPlacement;
 
     private static bool GridLoaded(string kind)
     {

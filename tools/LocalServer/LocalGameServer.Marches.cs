@@ -93,9 +93,11 @@ public sealed partial class LocalGameServer
     /// power leaves the player in the copy, and the player is told with an "attacked" report that names the
     /// attacker ("owner_uid") and the player ("target_owner_uid"), the attacker's units
     /// ("attacker_unit_(subtype)_(uid)") and the city's defenders and dead ("defender_unit_", "dead_defender_unit_").
-    /// Answers how many connections the report reached.
+    /// Allies' troops stationed in the city fall as <paramref name="stationedLost"/> names them, by owner and
+    /// subtype (see <see cref="LoseStationed"/>). Answers how many connections the report reached.
     /// </summary>
-    public async Task<int> PushAttackAsync(long playerUid, long attackerUid, IReadOnlyDictionary<string, long> attackerUnits, IReadOnlyDictionary<string, long> defendersLost)
+    public async Task<int> PushAttackAsync(long playerUid, long attackerUid, IReadOnlyDictionary<string, long> attackerUnits, IReadOnlyDictionary<string, long> defendersLost,
+        IReadOnlyDictionary<(long Owner, string Subtype), long>? stationedLost = null)
     {
         var player = World.FindPlayer(playerUid) ?? throw new ArgumentException("No player " + playerUid, nameof(playerUid));
         var data = new JsonArray();
@@ -112,6 +114,7 @@ public sealed partial class LocalGameServer
             Add("attacker_unit_" + subtype + "_" + attacker, CityModel.Format(quantity));
         }
 
+        StationedDeaths? stationedDead = null;
         World.Update(player, state =>
         {
             var city = state["cities"] is JsonArray cities ? cities.OfType<JsonObject>().FirstOrDefault() : null;
@@ -140,8 +143,18 @@ public sealed partial class LocalGameServer
             }
 
             state["power"] = Math.Max(0, CityModel.Long(state, "power") - powerLost);
+            if (stationedLost != null)
+            {
+                stationedDead = LoseStationed(player, city, stationedLost, Add);
+            }
+
             player.MarkChanged();
         });
+        if (stationedDead != null)
+        {
+            await TellStationedDeadAsync(stationedDead);
+        }
+
         var record = new JsonObject { ["subtype"] = "march", ["sent_ts"] = UnixNow, ["data"] = data };
         JsonObject pushed = MakeEvent("player_notification", new JsonObject { ["notification"] = record }, key: null, acknowledge: true);
         TellAlliancesOfAttack(player, World.FindPlayer(attackerUid));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Zorvikar.LocalServer.Rules;
+using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer;
 
@@ -116,6 +117,86 @@ public sealed partial class LocalGameServer
             host.MarkChanged();
         });
     }
+
+    // The owners' stacks in the host city's garrisons lose their dead, up to what stands there, and the city gets
+    // their room back; the report names each owner's defenders and dead beside the host's own. Runs under the host's lock.
+    private StationedDeaths LoseStationed(PlayerState host, JsonObject city, IReadOnlyDictionary<(long Owner, string Subtype), long> lost, Action<string, string> report)
+    {
+        var dead = new List<(long Owner, string Subtype, long Dead)>();
+        foreach (var ((owner, subtype), quantity) in lost)
+        {
+            JsonObject? stack = CityModel.Structures(city).Where(s => CityModel.Text(s, "subtype") == StationedRules.GarrisonStructure)
+                .SelectMany(s => UnitRules.List(s, "units").OfType<JsonObject>())
+                .FirstOrDefault(s => CityModel.Long(s, "owner") == owner && CityModel.Text(s, "subtype") == subtype);
+            if (stack == null || quantity <= 0)
+            {
+                continue;
+            }
+
+            long held = CityModel.Long(stack, "quantity");
+            long fallen = Math.Min(held, quantity);
+            report("defender_unit_" + subtype + "_" + CityModel.Format(owner), CityModel.Format(held));
+            report("dead_defender_unit_" + subtype + "_" + CityModel.Format(owner), CityModel.Format(fallen));
+            if (fallen == held)
+            {
+                ((JsonArray)stack.Parent!).Remove(stack);
+            }
+            else
+            {
+                stack["quantity"] = held - fallen;
+            }
+
+            city["_station_unit_count"] = Math.Max(0, CityModel.Long(city, "_station_unit_count") - fallen);
+            dead.Add((owner, subtype, fallen));
+        }
+
+        return new StationedDeaths(host.Uid, CityModel.Text(host.Json, "name"), CityModel.Long(host.Json, "player_icon"), CityModel.Long(city, "x"), CityModel.Long(city, "y"), dead);
+    }
+
+    // Each owner's record of the host city loses its dead (a record left without troops goes) and the owner's power
+    // the dead's power, as the owner's client takes them on the "stationed_units_dead" report it is sent. Each owner's
+    // lock is taken only after the host's was let go.
+    private async Task TellStationedDeadAsync(StationedDeaths deaths)
+    {
+        foreach (var fallen in deaths.Dead.GroupBy(d => d.Owner))
+        {
+            if (World.FindOrMakePlayer(fallen.Key) is not { } owner)
+            {
+                continue;
+            }
+
+            var data = new JsonArray(
+                ReportPair("source", "stationed_units_dead"), ReportPair("player_uid", Number(deaths.HostUid)), ReportPair("player_name", deaths.HostName),
+                ReportPair("player_icon", Number(deaths.HostIcon)), ReportPair("x", Number(deaths.X)), ReportPair("y", Number(deaths.Y)));
+            World.Update(owner, state =>
+            {
+                JsonArray records = UnitRules.List(state, StationedRules.OwnRecords);
+                JsonObject? record = records.OfType<JsonObject>().FirstOrDefault(r => CityModel.Long(r, "x") == deaths.X && CityModel.Long(r, "y") == deaths.Y);
+                long powerLost = 0;
+                foreach (var (_, subtype, dead) in fallen)
+                {
+                    data.Add(ReportPair("dead_unit_" + subtype, Number(dead)));
+                    powerLost += dead * Math.Max(0, World.Definitions.GetLong("unit", subtype, "power") ?? 0);
+                    if (record != null)
+                    {
+                        UnitRules.TakeStack(UnitRules.Writable(record, "units"), subtype, dead);
+                    }
+                }
+
+                if (record != null && UnitRules.List(record, "units").Count == 0)
+                {
+                    records.Remove(record);
+                }
+
+                state["power"] = Math.Max(0, CityModel.Long(state, "power") - powerLost);
+                owner.MarkChanged();
+            });
+            var notification = new JsonObject { ["subtype"] = "misc", ["sent_ts"] = UnixNow, ["data"] = data };
+            await PushToPlayerAsync(owner.Uid, [MakeEvent("player_notification", new JsonObject { ["notification"] = notification }, key: null, acknowledge: true)]);
+        }
+    }
+
+    private static JsonObject ReportPair(string key, string value) => new() { ["key"] = key, ["value"] = value };
 
     private JsonObject ReceivedReinforceRecord(Stationing stationing, JsonObject alliance, JsonObject node)
     {

@@ -12,8 +12,8 @@ namespace Zorvikar.Integration.Tests.Marches;
 
 /// <summary>
 /// Reinforcing an ally's city: the client lets the march take no more units than the city's room, and the server
-/// takes that many and refuses one more; a march sent on an out-of-date room is refused and the client gives the
-/// units back.
+/// takes that many and refuses one more; a march sent on an out-of-date room, or while the server holds the
+/// sender's troops in as many allies' cities as it may, is refused and the client gives the units back.
 /// </summary>
 public sealed class ReinforcementRoomTests : IDisposable
 {
@@ -51,22 +51,37 @@ public sealed class ReinforcementRoomTests : IDisposable
         Assert.Contains(rig.Player.GetMarches(), m => m.Stage == MarchStage.Marching && m.DestinationX == AllyX && m.DestinationY == AllyY);
     }
 
-    // The client still holds the city as it was before others filled it: room for 10, of which the server has 6 left.
-    [Fact]
-    public void AMarchSentOnAnOutOfDateRoomIsRefusedAndTheUnitsComeBack()
+    // The client's copy is out of date: it still holds the city as it was before others filled it (room for 10, of
+    // which the server has 6 left), or the server's copy of the player has since had its troops stationed with two
+    // other allies, as many hosts as it may have, and none with this one.
+    [Theory]
+    [InlineData(Capacity - Stationed + 1, false, 10117)]
+    [InlineData(Capacity - Stationed, true, 10119)]
+    public void AMarchSentOnAnOutOfDateCopyIsRefusedAndTheUnitsComeBack(long infantry, bool hostsFilled, int code)
     {
+        if (hostsFilled)
+        {
+            rig.Server.World.Update(rig.ServerPlayer, state => state["_stationed_units"] = new JsonArray(Record(1003, 180, 200), Record(1005, 220, 240)));
+        }
+
         long before = rig.Home.GetUnit("infantry_t1")!.Quantity;
-        StagingMarch staged = Staged(0, Capacity - Stationed + 1);
+        StagingMarch staged = Staged(0, infantry);
         Assert.Equal(MarchValidationResult.Success, SharedMarchValidationUtils.ValidateStagingMarch(staged));
 
         Assert.False(rig.Run(new MarchTask(staged, ActionLocation.March)));
 
-        Assert.Equal(10117, rig.Server.Answers.Last(a => a.Call.Path == "/city/march").ErrorCode);
+        Assert.Equal(code, rig.Server.Answers.Last(a => a.Call.Path == "/city/march").ErrorCode);
         Assert.Empty(rig.ServerPlayer.Copy()["marches"]!.AsArray());
         rig.Client.StepFrames(5);
         Assert.DoesNotContain(rig.Player.GetMarches(), m => m.Stage == MarchStage.Marching && m.DestinationX == AllyX);
         Assert.Equal(before, rig.Home.GetUnit("infantry_t1")!.Quantity);
     }
+
+    private static JsonObject Record(long host, int x, int y) => new()
+    {
+        ["x"] = x, ["y"] = y, ["player"] = host, ["_player_name"] = "Host", ["_player_icon"] = 2,
+        ["units"] = new JsonArray(new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = 5, ["owner"] = 1001 }),
+    };
 
     // The ally's home as the client's grid holds it, with the room the client last heard of, and a march to it.
     private StagingMarch Staged(long stationedKnown, long infantry)

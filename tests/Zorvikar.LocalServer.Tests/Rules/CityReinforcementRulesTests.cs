@@ -70,6 +70,25 @@ public sealed class CityReinforcementRulesTests : IAsyncLifetime
         Assert.Equal(left.ToString(System.Globalization.CultureInfo.InvariantCulture), server.World.FindOrMakePlayer(host)!.Copy()["cities"]![0]!["_station_unit_count"]!.ToJsonString());
     }
 
+    // A third player's raid on the host kills some of the 50 stationed troops, or more than stand there.
+    [Theory]
+    [InlineData(30L, 20L)]
+    [InlineData(70L, 0L)]
+    public async Task StationedTroopsThatFallInTheHostsCityLeaveItsCountAndTheirOwnersRecord(long lost, long left)
+    {
+        long power = (long)Sender.Copy()["power"]!;
+        long unitPower = server.World.Definitions.GetLong("unit", "infantry_t1", "power") ?? 0;
+        Assert.Equal((50L, 50L), (Garrisoned(), Count()));
+
+        await server.PushAttackAsync(1002, 1003, new Dictionary<string, long> { ["infantry_t1"] = 80 }, new Dictionary<string, long>(),
+            new Dictionary<(long, string), long> { [(1001, "infantry_t1")] = lost });
+
+        Assert.Equal((left, left), (Garrisoned(), Count()));
+        Assert.Equal(left, Record() == null ? 0 : Recorded());
+        Assert.Equal(left == 0, Record() == null);
+        Assert.Equal(power - ((50 - left) * unitPower), (long)Sender.Copy()["power"]!);
+    }
+
     private async Task SendAndArriveAsync(Action? meanwhile = null)
     {
         await using var client = await RuleCall.LogInAsync(server);

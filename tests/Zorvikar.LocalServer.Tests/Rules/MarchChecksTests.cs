@@ -88,6 +88,48 @@ public sealed class MarchChecksTests : IAsyncLifetime
         Assert.Equal(sent, Number(Player.Copy()["marches"]![0]!["units"]![0]!["quantity"]));
     }
 
+    // The player may hold troops in two allies' cities. It holds them with the hosts listed (1002 at (140, 160),
+    // 1003 at (180, 200), 1005 at (220, 240)), and first sends a reinforcement on its way to the city of the
+    // "marching" host when one is named; then it reinforces 1002. Troops may always join the player's own where
+    // they stand or are on their way to.
+    [Theory]
+    [InlineData("1003", 0L, null)]
+    [InlineData("1003,1005", 0L, 10119)]
+    [InlineData("1002,1003", 0L, null)]
+    [InlineData("1003", 1005L, 10119)]
+    [InlineData("1003", 1003L, null)]
+    public async Task AReinforcementOverTheSendersLimitOfHostsIsRefused(string hosts, long marching, int? code)
+    {
+        var cells = new Dictionary<long, (int X, int Y)> { [1002] = (140, 160), [1003] = (180, 200), [1005] = (220, 240) };
+        foreach (long uid in new long[] { 1001, 1002, 1003, 1005 })
+        {
+            server.World.Update(server.World.FindOrMakePlayer(uid)!, state =>
+            {
+                state["alliance"] = 501;
+                (state["cities"]![0]!["_station_capacity"], state["cities"]![0]!["_station_unit_count"]) = (200, 0);
+            });
+        }
+
+        server.World.Update(Player, state => state["_stationed_units"] = new JsonArray([.. hosts.Split(',').Select(long.Parse).Select(uid => (JsonNode)new JsonObject
+        {
+            ["x"] = cells[uid].X, ["y"] = cells[uid].Y, ["player"] = uid, ["_player_name"] = "Host", ["_player_icon"] = 2,
+            ["units"] = new JsonArray(new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = 5, ["owner"] = 1001 }),
+        })]));
+        await using var client = await RuleCall.LogInAsync(server);
+        if (marching != 0)
+        {
+            Assert.Null(RuleCall.Error(await client.SendAsync(Call(6, cells[marching].X, cells[marching].Y, Units))));
+        }
+
+        if (code is { } refused)
+        {
+            await client.SendRefusedAsync(Call(6, 140, 160, Units), refused, Player);
+            return;
+        }
+
+        Assert.Null(RuleCall.Error(await client.SendAsync(Call(6, 140, 160, Units))));
+    }
+
     // From (100, 120) to (110, 126) is 11.66 cells; infantry goes 5 a minute, times 0.9, and times 1.25 in the
     // primary realm 1 the player's home stands in: 124.4 s, rounded up.
     [Fact]

@@ -22,6 +22,7 @@ internal static class MarchChecks
     public const int TargetIsAlly = 10108;
     public const int TargetNotAlly = 10109;
     public const int StationOverflow = 10117;
+    public const int StationLimit = 10119;
     public const int SecurityLimit = 10005;
     public const int PvpDisabled = 10151;
 
@@ -110,19 +111,25 @@ internal static class MarchChecks
     /// <summary>The stat that bounds the level of a location a rescue may reach.</summary>
     public const string RescueLevelStat = "collect_maximum_level";
 
+    /// <summary>The stat that bounds how many allies' cities the player's troops may be stationed in at once.</summary>
+    public const string StationedLimitStat = "march_stationed_units_limit";
+
+    /// <summary>The player's rescue level (<see cref="PlayerStat"/> of <see cref="RescueLevelStat"/>).</summary>
+    public static double RescueLevel(Definitions definitions, PlayerState player) => PlayerStat(definitions, player, RescueLevelStat);
+
     /// <summary>
-    /// The player's rescue level: the stat's document with what the current levels of the player's structures add to
+    /// A stat of the player: the stat's document with what the current levels of the player's structures add to
     /// its value, times its modifier; 0 without the document.
     /// </summary>
-    public static double RescueLevel(Definitions definitions, PlayerState player)
+    public static double PlayerStat(Definitions definitions, PlayerState player, string stat)
     {
-        if (definitions.GetDouble("stat", RescueLevelStat, "value") is not { } value)
+        if (definitions.GetDouble("stat", stat, "value") is not { } value)
         {
             return 0;
         }
 
-        double structures = player.Json["cities"] is JsonArray cities ? cities.OfType<JsonObject>().Sum(city => LevelStat(definitions, city, RescueLevelStat)) : 0;
-        return (value + structures) * (definitions.GetDouble("stat", RescueLevelStat, "modifier") ?? 1);
+        double structures = player.Json["cities"] is JsonArray cities ? cities.OfType<JsonObject>().Sum(city => LevelStat(definitions, city, stat)) : 0;
+        return (value + structures) * (definitions.GetDouble("stat", stat, "modifier") ?? 1);
     }
 
     /// <summary>
@@ -252,10 +259,47 @@ internal static class MarchChecks
                     throw new Refusal("The city has room for " + Math.Max(room, 0) + " units, not " + units, StationOverflow);
                 }
 
+                if (intent == Assist && !MayStationWith(context, owner, Long(city, "x"), Long(city, "y")))
+                {
+                    throw new Refusal("The player's troops are stationed in as many cities as it may hold", StationLimit);
+                }
+
                 break;
             case Transfer when !self:
                 throw new Refusal("The city is not the player's", TargetNotAlly);
         }
+    }
+
+    // As the client counts it: troops may always join the player's own where they already stand or march; else the
+    // hosts the player holds troops with, and the other cities its reinforcements are on their way to, once each,
+    // stay below the limit. Read from the server's copy of the player, not from what the client says it holds.
+    private static bool MayStationWith(CommandContext context, PlayerState host, long x, long y)
+    {
+        JsonArray records = context.Player.Json[StationedRules.OwnRecords] as JsonArray ?? [];
+        bool HoldsWith(long uid) => records.OfType<JsonObject>().Any(record => Long(record, "player") == uid);
+        if (HoldsWith(host.Uid))
+        {
+            return true;
+        }
+
+        long realm = Long(context.Player.Json, "realm");
+        var cells = new HashSet<(long X, long Y)>();
+        foreach (JsonObject march in MarchRules.Marches(context.Player).Where(m => Long(m, "intent") == Assist && Long(m, "stage") == MarchRules.Marching))
+        {
+            long toX = Long(march, "destination_x");
+            long toY = Long(march, "destination_y");
+            if (toX == x && toY == y)
+            {
+                return true;
+            }
+
+            if (CityAt(context, realm, (int)toX, (int)toY, out PlayerState? other) != null && !HoldsWith(other!.Uid))
+            {
+                cells.Add((toX, toY));
+            }
+        }
+
+        return records.Count + cells.Count < (long)PlayerStat(context.Definitions, context.Player, StationedLimitStat);
     }
 
     // The city standing on the cell, of any player of the realm.

@@ -13,3 +13,9 @@ internal sealed record Stationing(long AllianceUid, long NodeUid, long OwnerUid,
 /// that join the city's garrison.
 /// </summary>
 internal sealed record CityStationing(long HostUid, long X, long Y, long OwnerUid, JsonArray Units);
+
+/// <summary>
+/// Allies' troops that fell in a fight at the host's city: the host, the city's cell, and the dead of each owner by
+/// subtype, taken from the host's copy already; the owners' records of the city are yet to lose them.
+/// </summary>
+internal sealed record StationedDeaths(long HostUid, string HostName, long HostIcon, long X, long Y, IReadOnlyList<(long Owner, string Subtype, long Dead)> Dead);

@@ -88,6 +88,24 @@ public sealed class MarchNotificationRowTests : IDisposable
         Assert.Equal(["gold", "wood"], data.rewardables.Single().Rewardables.Select(item => item.GetName()!.ToLowerInvariant()));
     }
 
+    // A reinforcement of an ally's city names no node: its row is the city's, placed on the city's cell.
+    [Theory]
+    [InlineData(null, "notification_interact_reinforce_city_title", "notification_interact_reinforce_city_info", true)]
+    [InlineData("77", "notification_interact_reinforce_reinforce_title", "notification_interact_reinforce_info", false)]
+    public void AReinforcementIsWordedAsTheCityOrTheNodeItReached(string? node, string title, string body, bool placed)
+    {
+        Login();
+        (string, string)[] cell = [("destination_x", "140"), ("destination_y", "160")];
+
+        NotificationRowObject row = node == null
+            ? Row("interact_reinforce", [("intent", "6"), .. cell])
+            : Row("interact_reinforce", [("intent", "20"), ("territory_node_uid", node), .. cell]);
+
+        Assert.Equal(title, row.notificationNameText!.Text);
+        Assert.StartsWith(body, Data(row).notificationBody, StringComparison.Ordinal);
+        Assert.Equal(placed, Data(row).mapLocation != null);
+    }
+
     // A gathering march at the player's place is friendly only when its owner wears the player's own alliance tag.
     [Theory]
     [InlineData("IWF", "IWF", "notification_incoming_march_friendly_title")]

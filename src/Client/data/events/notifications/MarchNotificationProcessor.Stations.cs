@@ -128,7 +128,8 @@ public partial class MarchNotificationProcessor
             return;
         }
 
-        if (player.HasAlliance())
+        // A city's reinforcement names no node.
+        if (notification.ReinforcedTerritoryNode && player.HasAlliance())
         {
             if (player.RetrieveAlliance()?.GetTerritoryNode(notification.territoryNodeUid) != null)
             {

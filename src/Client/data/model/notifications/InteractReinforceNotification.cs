@@ -1,6 +1,6 @@
 namespace Zorvikar.Client.Data.Model.Notifications;
 
-/// <summary>A march reinforced an alliance territory node.</summary>
+/// <summary>A march reinforced an alliance territory node, or an ally's city: the report of a city names no node.</summary>
 public class InteractReinforceNotification : MarchNotification
 {
     public readonly long territoryNodeUid;
@@ -18,4 +18,7 @@ public class InteractReinforceNotification : MarchNotification
         targetAllianceName = ParseString("target_alliance_name");
         targetAllianceRealmUid = ParseLong("target_alliance_realm_uid");
     }
+
+    /// <summary>Whether the march reinforced a territory node rather than an ally's city.</summary>
+    public bool ReinforcedTerritoryNode => territoryNodeUid != 0;
 }

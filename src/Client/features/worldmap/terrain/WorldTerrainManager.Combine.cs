@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 
@@ -64,7 +65,8 @@ public sealed partial class WorldTerrainManager
     {
         Matrix4x4 placement = firstFilter != null ? firstFilter.Transform.LocalToWorldMatrix * WorldToLocal() : Matrix4x4.Identity;
         Matrix4x4.Invert(placement, out Matrix4x4 intoFilter);
-        var pages = new List<CombinedPage> { new() };
+        pages.Clear();
+        pages.Add(NextPage());
         foreach (WorldTileCombineGroup group in groups.Values)
         {
             if (group.combineList.Count == 0)
@@ -77,7 +79,7 @@ public sealed partial class WorldTerrainManager
             {
                 if (pages[^1].vertices.Count + mesh.VertexCount > Mesh.MaxVertices && pages[^1].vertices.Count > 0)
                 {
-                    pages.Add(new CombinedPage());
+                    pages.Add(NextPage());
                 }
 
                 pages[^1].Add(group.material, mesh, subMesh, transform * intoFilter);
@@ -88,8 +90,24 @@ public sealed partial class WorldTerrainManager
         for (int i = 0; i < Math.Max(pages.Count, morePages.Count + 1); i++)
         {
             (MeshFilter? filter, Mesh? target) = i == 0 ? (firstFilter, firstMesh) : PageAt(firstFilter, firstMesh.Name, morePages, i);
-            Show(i < pages.Count ? pages[i] : new CombinedPage(), target!, filter);
+            Show(i < pages.Count ? pages[i] : NextPage(), target!, filter);
         }
+
+        usedPages = 0;
+    }
+
+    // The pages of the last refresh are filled again: their lists keep the room they grew to, so a refresh of about
+    // the same ground adds nothing to its lists while it fills them.
+    private CombinedPage NextPage()
+    {
+        if (usedPages == pagePool.Count)
+        {
+            pagePool.Add(new CombinedPage());
+        }
+
+        CombinedPage page = pagePool[usedPages++];
+        page.Clear();
+        return page;
     }
 
     // The filter and mesh of a page after the first, made on first use beside the first filter.
@@ -107,13 +125,18 @@ public sealed partial class WorldTerrainManager
         return morePages[index - 1];
     }
 
+    // A combined mesh is the manager's own: ground of the same size as last time is copied into the arrays the mesh
+    // holds, and only ground that grew or shrank gets new ones.
     private static void Show(CombinedPage page, Mesh mesh, MeshFilter? filter)
     {
-        mesh.SetAll([.. page.vertices], [], [.. page.normals], vertexColors: [.. page.colors]);
-        mesh.SubMeshCount = Math.Max(1, page.submeshes.Count);
-        for (int s = 0; s < page.submeshes.Count; s++)
+        if (!CopyInPlace(page, mesh))
         {
-            mesh.SetTriangles([.. page.submeshes[s].Triangles], s);
+            mesh.SetAll([.. page.vertices], [], [.. page.normals], vertexColors: [.. page.colors]);
+            mesh.SubMeshCount = Math.Max(1, page.submeshes.Count);
+            for (int s = 0; s < page.submeshes.Count; s++)
+            {
+                mesh.SetTriangles([.. page.submeshes[s].Triangles], s);
+            }
         }
 
         mesh.RecalculateBounds();
@@ -123,13 +146,63 @@ public sealed partial class WorldTerrainManager
         }
 
         filter.SharedMesh = page.submeshes.Count == 0 ? null : mesh;
-        if (filter.SceneObject.GetComponent<MeshRenderer>() is { } renderer)
+        if (filter.SceneObject.GetComponent<MeshRenderer>() is { } renderer && !SameMaterials(renderer.SharedMaterials, page))
         {
             renderer.SharedMaterials = [.. page.submeshes.Select(submesh => submesh.Material)];
         }
     }
 
+    private static bool CopyInPlace(CombinedPage page, Mesh mesh)
+    {
+        int submeshes = Math.Max(1, page.submeshes.Count);
+        if (mesh.Vertices.Length != page.vertices.Count || mesh.Normals.Length != page.normals.Count || mesh.Colors.Length != page.colors.Count
+            || mesh.Uv.Length != 0 || mesh.SubMeshCount != submeshes)
+        {
+            return false;
+        }
+
+        for (int s = 0; s < submeshes; s++)
+        {
+            if (mesh.GetTriangles(s).Length != (s < page.submeshes.Count ? page.submeshes[s].Triangles.Count : 0))
+            {
+                return false;
+            }
+        }
+
+        CollectionsMarshal.AsSpan(page.vertices).CopyTo(mesh.Vertices);
+        CollectionsMarshal.AsSpan(page.normals).CopyTo(mesh.Normals);
+        CollectionsMarshal.AsSpan(page.colors).CopyTo(mesh.Colors);
+        for (int s = 0; s < page.submeshes.Count; s++)
+        {
+            CollectionsMarshal.AsSpan(page.submeshes[s].Triangles).CopyTo(mesh.GetTriangles(s));
+        }
+
+        mesh.MarkChanged();
+        return true;
+    }
+
+    private static bool SameMaterials(Material[] shown, CombinedPage page)
+    {
+        if (shown.Length != page.submeshes.Count)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < shown.Length; i++)
+        {
+            if (!ReferenceEquals(shown[i], page.submeshes[i].Material))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private readonly List<(MeshFilter? Filter, Mesh? Mesh)> combinedPages = [];
+    private readonly List<CombinedPage> pages = [];
+    private readonly List<CombinedPage> pagePool = [];
+    private int usedPages;
     private readonly List<(MeshFilter? Filter, Mesh? Mesh)> combinedRefractionPages = [];
 
     /// <summary>One combined mesh being filled: the tiles' ground placed in the filter's space, a submesh per material.</summary>
@@ -139,6 +212,22 @@ public sealed partial class WorldTerrainManager
         public readonly List<Vector3> normals = [];
         public readonly List<Color> colors = [];
         public readonly List<(Material Material, List<int> Triangles)> submeshes = [];
+        private readonly List<List<int>> spareTriangles = [];
+
+        /// <summary>Empties the page for another filling, keeping its lists.</summary>
+        public void Clear()
+        {
+            vertices.Clear();
+            normals.Clear();
+            colors.Clear();
+            foreach (var (_, triangles) in submeshes)
+            {
+                triangles.Clear();
+                spareTriangles.Add(triangles);
+            }
+
+            submeshes.Clear();
+        }
 
         public void Add(Material material, Mesh mesh, int subMesh, Matrix4x4 toFilter)
         {
@@ -153,10 +242,16 @@ public sealed partial class WorldTerrainManager
                 colors.Add(v < meshColors.Length ? meshColors[v] : Color.White);
             }
 
-            int at = submeshes.FindIndex(submesh => ReferenceEquals(submesh.Material, material));
+            int at = IndexOf(material);
             if (at < 0)
             {
-                submeshes.Add((material, []));
+                List<int> triangles = spareTriangles.Count > 0 ? spareTriangles[^1] : [];
+                if (spareTriangles.Count > 0)
+                {
+                    spareTriangles.RemoveAt(spareTriangles.Count - 1);
+                }
+
+                submeshes.Add((material, triangles));
                 at = submeshes.Count - 1;
             }
 
@@ -164,6 +259,19 @@ public sealed partial class WorldTerrainManager
             {
                 submeshes[at].Triangles.Add(index + offset);
             }
+        }
+
+        private int IndexOf(Material material)
+        {
+            for (int i = 0; i < submeshes.Count; i++)
+            {
+                if (ReferenceEquals(submeshes[i].Material, material))
+                {
+                    return i;
+                }
+            }
+
+            return -1;
         }
     }
 

@@ -39,6 +39,29 @@ public sealed class WorldTerrainManagerTests
         Assert.Equal(tile.buildHeightBottomLeft / WorldTerrainTile.TileSize, standing.GetSceneNode().Transform.Position.Y, 5);
     }
 
+    // The object moves to a like tile further out: the ground to combine is as large as before, so it is written into
+    // the arrays the combined mesh already holds, and the mesh shows the new place.
+    [Fact]
+    public void GroundOfTheSameSizeIsCombinedIntoTheArraysTheMeshHolds()
+    {
+        using var rig = Rig();
+        WorldTerrainManager manager = rig.Controller.worldTerrainManager!;
+        IWorldMapPoolable standing = SetDown(rig, X, Y);
+        rig.Engine.StepFrames(10);
+        Mesh combined = manager.CombinedMesh!;
+        (Vector3[] vertices, int[] triangles) = (combined.Vertices, combined.GetTriangles(0));
+        Vector3[] before = [.. vertices];
+
+        rig.Controller.GetWorldMapObjectPools()[^1].Deactivate(standing);
+        SetDown(rig, X + 8, Y);
+        rig.Engine.StepFrames(10);
+
+        Assert.Equal(before.Length, combined.VertexCount);
+        Assert.Same(vertices, combined.Vertices);
+        Assert.Same(triangles, combined.GetTriangles(0));
+        Assert.NotEqual(before, combined.Vertices);
+    }
+
     [Fact]
     public void AnObjectTakenAwayPutsTheGroundBackWithoutMovingItAndNothingStandingEmptiesTheCombinedMesh()
     {

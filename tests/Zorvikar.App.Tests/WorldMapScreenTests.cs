@@ -1,0 +1,55 @@
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// The world map as the program shows it at a fixed noon, each screen compared with its reference image: the ring over
+/// a free cell and over an enemy city (<see cref="WorldRingProgram"/>), the teleport window the free cell's ring opens,
+/// the realm list's rows (<see cref="RealmWindowsProgram"/>), and friendly, enemy and returning marches around home
+/// (<see cref="WorldMarchesProgram"/>).
+/// </summary>
+public sealed class WorldMapScreenTests : IDisposable
+{
+    /// <summary>Set to 1 to replace the reference images with the screens as drawn now (after looking at them).</summary>
+    private const string UpdateVariable = "ZORVIKAR_UPDATE_WORLD_REFERENCE";
+
+    // The program runs on the wall clock, its game clock clamped: on a loaded machine the camera's glide and the lairs'
+    // turning stand a few frames apart from one run to the next, and the world behind the windows shifts by a pixel
+    // or two (up to a mean channel difference of 2.5 and 1.9 % of the pixels seen while the whole suite ran); a
+    // window, row or ring missing or out of place differs by far more.
+    private const double WanderingShare = 0.03;
+    private const double WanderingMean = 3.5;
+
+    private readonly NoonScreenRun run = new("world-map-screens");
+
+    public void Dispose() => run.Dispose();
+
+    [WindowFact]
+    public Task TheRingOverAFreeCellOffersTeleport() => ShowsLikeItsReference("world-ring-empty", WorldRingProgram.Option, "empty");
+
+    [WindowFact]
+    public Task TheRingOverAnEnemyCityOffersScoutAttackAndRally() => ShowsLikeItsReference("world-ring-enemy", WorldRingProgram.Option, "enemy");
+
+    [WindowFact]
+    public Task TheTeleportWindowOffersToBuyTheItemItUses() => ShowsLikeItsReference("world-teleport", WorldRingProgram.Option, "teleport");
+
+    [WindowFact]
+    public Task TheRealmListShowsTheHomeRealmFirstThenTheOthers() => ShowsLikeItsReference("world-realm-rows", RealmWindowsProgram.Option, "list");
+
+    [WindowFact]
+    public Task MarchesAroundHomeShowHowTheirOwnersStandToThePlayer() => ShowsLikeItsReference("world-marches", WorldMarchesProgram.Option, null);
+
+    // The programs take their kind before the file, the marches program none.
+    private async Task ShowsLikeItsReference(string name, string option, string? kind)
+    {
+        await run.WriteNoonDataAsync();
+        string shot = run.FileIn(name + ".png");
+        string[] args = kind == null ? [option, shot, run.Data] : [option, kind, shot, run.Data];
+
+        var (exitCode, _, error) = await ProgramProcess.RunAsync(
+            Path.Combine(AppContext.BaseDirectory, "Zorvikar.App.Tests.dll"), args, true, (1280, 720), "The " + option + " program did not end");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
+        NoonScreenRun.AssertMatchesReference(shot, "tests/Screenshots/" + name + ".png", UpdateVariable, WanderingShare, WanderingMean);
+    }
+}
