@@ -87,6 +87,47 @@ public sealed class StorePurchaseRulesTests : IAsyncLifetime
         await client.SendRefusedAsync(call, code, Player);
     }
 
+    public static TheoryData<string, string, int> SaleRefusals => new()
+    {
+        { "its sale's own product, bought out", "gem_pack_sale", 10024 },
+        { "the purchase's product, its only sale bought out", "gem_pack_small", 10024 },
+        { "its sale's own product, expired", "gem_pack_sale", 10023 },
+        { "an unlock-only purchase without a sale", "titanium_pack", 10022 },
+    };
+
+    [Theory]
+    [MemberData(nameof(SaleRefusals))]
+    public async Task ASignedReceiptForASaleTheServersCopyNoLongerOffersIsRefusedAndGrantsNothing(string @case, string product, int code)
+    {
+        WithoutSales();
+        string purchase = product == "titanium_pack" ? "titanium_pack" : "gem_pack_small";
+        if (product != "titanium_pack")
+        {
+            var sale = new JsonObject { ["type"] = "sale", ["subtype"] = "gems_once", ["target_purchase"] = "gem_pack_small", ["purchase_limit"] = 1 };
+            if (product == "gem_pack_sale")
+            {
+                sale["sku_overwrite"] = "gem_pack_sale";
+            }
+
+            if (@case.EndsWith("expired", StringComparison.Ordinal))
+            {
+                sale["expire_ts"] = server.UnixNow - (2 * 86400);
+            }
+            else
+            {
+                (sale["purchased"], sale["purchase_count"]) = (true, 1);
+            }
+
+            AddSale(sale);
+        }
+
+        await using var client = await RuleCall.LogInAsync(server);
+        string receipt = receipts.Sign(receipts.Data(product, purchase, 1001));
+
+        await client.SendRefusedAsync(StoreReceiptFactory.Call(purchase, receipt), code, Player);
+        Assert.Empty(PurchaseRecords(Player));
+    }
+
     [Fact]
     public async Task ASaleForCostsTakesItsCostsAndGrantsAndABoughtOrMissingOneIsRefused()
     {
