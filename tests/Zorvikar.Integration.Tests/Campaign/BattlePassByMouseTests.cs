@@ -8,6 +8,7 @@ using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Badges;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
@@ -58,6 +59,22 @@ public sealed class BattlePassByMouseTests : IDisposable
         Assert.All(panel.tierComponents, row => Assert.False(row.freeClaimable));
         Assert.Equal(local.Server.World.FindOrMakePlayer(1001)!.CurrencyQuantity("currency4"), Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency4"));
         Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void TheHudsBattlePassButtonOpensTheRunningPassWithItsReachedTiersClaimable()
+    {
+        GiveProgress(points: 300, claimed: 1);
+        started = local.Start();
+        Rig.StepUntilTheCityUncovered();
+
+        HudBattlePassButton button = BaseHud.Instance!.FrontRightHUDMenu!.SceneObject.GetComponentInChildren<HudBattlePassButton>()!;
+        Click(button.button!, "the HUD's battle-pass button");
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is BattlePassPanel { tierComponents.Count: > 0 }, "the tier rows", Soon);
+
+        var panel = (BattlePassPanel)ActivityUtils.GetActivePanel()!;
+        Assert.Equal(Pass, panel.shownPass);
+        Assert.Equal([false, true, true, false], panel.tierComponents.Take(4).Select(row => row.freeClaimable));
     }
 
     [Fact]
