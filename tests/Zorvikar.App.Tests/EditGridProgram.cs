@@ -122,6 +122,11 @@ public static class EditGridProgram
             return AdventWindowProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == PremiumShopProgram.Option)
+        {
+            return PremiumShopProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == ResourceWindowsProgram.Option)
         {
             return ResourceWindowsProgram.Run(args);

@@ -54,6 +54,28 @@ public sealed class StorePurchaseRulesTests : IAsyncLifetime
         Assert.DoesNotContain(receipt, Player.Copy().ToJsonString(), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("builder_bundle", "builders", null)]
+    [InlineData("research_bundle", "researchers", "war_chest")]
+    public async Task APacksPermanentBuffAndCacheAreTheBuyersOnceItsInboxRecordIsCollected(string pack, string buff, string? cache)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        int cachesBefore = Player.Copy()["caches"]?.AsArray().Count ?? 0;
+
+        Assert.Equal("success", (string?)(await SkipEvents(client, StoreReceiptFactory.Call(pack, receipts.Sign(receipts.Data(pack, pack, 1001)))))["type"]);
+        JsonObject filed = PurchaseRecords(Player).Single();
+        Assert.Equal("success", (string?)(await SkipEvents(client, "/player/collect_notification?notification_id=" + filed["id"]))["type"]);
+
+        JsonObject granted = Player.Copy()["buffs"]!.AsArray().OfType<JsonObject>().Last(b => (string?)b["subtype"] == buff);
+        Assert.Equal((true, 0L), ((bool)granted["permanent"]!, (long)granted["expire_ts"]!));
+        JsonObject[] caches = [.. Player.Copy()["caches"]?.AsArray().OfType<JsonObject>() ?? []];
+        Assert.Equal(cache == null ? cachesBefore : cachesBefore + 1, caches.Length);
+        if (cache != null)
+        {
+            Assert.Equal(cache, (string?)caches[^1]["subtype"]);
+        }
+    }
+
     public static TheoryData<string, int> Refusals => new()
     {
         { "forged signature", 10052 },
