@@ -5,10 +5,7 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (AppProcess.FindOnPath("xvfb-run") is null)
-        {
-            Skip = "xvfb-run is not installed, so the window cannot be opened on this machine (Debian package xvfb; .ci/run installs it).";
-        }
+        Skip = VirtualScreen.SkipReason();
     }
 }
 
@@ -17,9 +14,14 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()
     {
-        if (AppProcess.FindOnPath("xvfb-run") is null)
-        {
-            Skip = "xvfb-run is not installed, so the window cannot be opened on this machine (Debian package xvfb; .ci/run installs it).";
-        }
+        Skip = VirtualScreen.SkipReason();
     }
+}
+
+internal static class VirtualScreen
+{
+    /// <summary>Why a window cannot be opened on this machine, or none when xvfb-run is there.</summary>
+    public static string? SkipReason() => AppProcess.FindOnPath("xvfb-run") is null
+        ? "xvfb-run is not installed, so the window cannot be opened on this machine (Debian package xvfb; .ci/run installs it)."
+        : null;
 }
