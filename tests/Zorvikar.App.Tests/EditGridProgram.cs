@@ -122,6 +122,16 @@ public static class EditGridProgram
             return SpeedUpWindowProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == AdventWindowProgram.Option)
+        {
+            return AdventWindowProgram.Run(args);
+        }
+
+        if (args.Length > 0 && args[0] == PremiumShopProgram.Option)
+        {
+            return PremiumShopProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == ResourceWindowsProgram.Option)
         {
             return ResourceWindowsProgram.Run(args);
@@ -186,7 +196,7 @@ public static class EditGridProgram
     /// starts it, <paramref name="tryShow"/> asked each frame to show KIND.
     /// </summary>
     /// <summary><c>OPTION FILE DATA-DIR</c>: <see cref="Run"/> with those, over 6000 frames; 2 with a usage line for other arguments.</summary>
-    public static int RunShot(string option, string[] args, Func<bool> tryShow, float shotAfterSeconds)
+    public static int RunShot(string option, string[] args, Func<bool> tryShow, float shotAfterSeconds, TimeProvider? clock = null)
     {
         if (args.Length != 3 || args[0] != option)
         {
@@ -194,7 +204,7 @@ public static class EditGridProgram
             return 2;
         }
 
-        return Run(args[1], args[2], args, tryShow, shotAfterSeconds, 6000);
+        return Run(args[1], args[2], args, tryShow, shotAfterSeconds, 6000, clock: clock);
     }
 
     public static int RunKind(string option, string[] args, Func<string, bool> tryShow, float shotAfterSeconds, int frames, Action<LocalGameServer>? seed = null)
@@ -216,9 +226,11 @@ public static class EditGridProgram
     /// <summary>
     /// Starts the game as the program does against its own local server, calls <paramref name="trySetUp"/> each frame
     /// until it answers true, and writes the screen to <paramref name="shot"/> the given seconds later; 1 when no
-    /// screen was written before the frames ran out. <paramref name="seed"/> is given the started server before the game starts.
+    /// screen was written before the frames ran out. <paramref name="seed"/> is given the started server before the game starts;
+    /// <paramref name="clock"/> is the server's clock, the system's by default.
     /// </summary>
-    public static int Run(string shot, string dataDirectory, string[] args, Func<bool> trySetUp, float shotAfterSeconds, int frames, Action<LocalGameServer>? seed = null)
+    public static int Run(string shot, string dataDirectory, string[] args, Func<bool> trySetUp, float shotAfterSeconds, int frames,
+        Action<LocalGameServer>? seed = null, TimeProvider? clock = null)
     {
         FrameworkLogger.Instance().LogLevel = LogLevel.Message;
         ClientSettings.PreAcceptLegalConsent = true;
@@ -232,6 +244,7 @@ public static class EditGridProgram
             GamePort = 0,
             StorageDirectory = Path.Combine(dataDirectory, "local_server"),
             Warn = Console.Error.WriteLine,
+            TimeProvider = clock ?? TimeProvider.System,
         });
         server.Start();
         seed?.Invoke(server);

@@ -8,6 +8,7 @@ using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Badges;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
@@ -58,6 +59,22 @@ public sealed class BattlePassByMouseTests : IDisposable
         Assert.All(panel.tierComponents, row => Assert.False(row.freeClaimable));
         Assert.Equal(local.Server.World.FindOrMakePlayer(1001)!.CurrencyQuantity("currency4"), Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency4"));
         Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void TheHudsBattlePassButtonOpensTheRunningPassWithItsReachedTiersClaimable()
+    {
+        GiveProgress(points: 300, claimed: 1);
+        started = local.Start();
+        Rig.StepUntilTheCityUncovered();
+
+        HudBattlePassButton button = BaseHud.Instance!.FrontRightHUDMenu!.SceneObject.GetComponentInChildren<HudBattlePassButton>()!;
+        Click(button.button!, "the HUD's battle-pass button");
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is BattlePassPanel { tierComponents.Count: > 0 }, "the tier rows", Soon);
+
+        var panel = (BattlePassPanel)ActivityUtils.GetActivePanel()!;
+        Assert.Equal(Pass, panel.shownPass);
+        Assert.Equal([false, true, true, false], panel.tierComponents.Take(4).Select(row => row.freeClaimable));
     }
 
     [Fact]
@@ -223,6 +240,29 @@ public sealed class BattlePassByMouseTests : IDisposable
     }
 
     [Fact]
+    public void AnOfferTheServersCopyHoldsBoughtOutIsRefusedAndLeavesThePremiumTrackLockedOnBothCopies()
+    {
+        GiveProgress(points: 300, claimed: 0);
+        BattlePassPanel panel = StartAndOpenFromTheMainMenu();
+
+        // The offer was bought out on another device after this client was offered it.
+        BuyOnTheSheet(panel, fastTrack: false, beforeBuying: () => local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            JsonObject sale = json["sales"]!.AsArray().OfType<JsonObject>().Single(s => (string?)s["target_purchase"] == "battle_pass_premium");
+            (sale["purchased"], sale["purchase_count"]) = (true, 1);
+        }));
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/player/purchase"), "the purchase's answer", Soon);
+        Rig.StepUntil(() => !PurchasingManager.Instance.IsAnyPurchaseInProgress(), "the purchase's end", Soon);
+        Rig.StepFrames(30);
+
+        Assert.Equal(SaleBought, local.Server.Answers.Single(answer => answer.Call.Path == "/player/purchase").ErrorCode);
+        Assert.False((bool)ServerContrib()["premium"]!);
+        Assert.False(Contrib().Premium);
+        Assert.True(panel.buyBattlepassPremiumButton!.SceneObject.ActiveSelf);
+        Assert.All(panel.tierComponents, row => Assert.True(row.eliteWarningOverlay!.ActiveSelf));
+    }
+
+    [Fact]
     public void AClaimTheServerRefusesEndsWithTheRowsAsTheReloadedPlayerShowsThem()
     {
         GiveProgress(points: 300, claimed: 2);
@@ -250,7 +290,7 @@ public sealed class BattlePassByMouseTests : IDisposable
 
     // The premium button joins the pass, whose two offers the server then puts on sale at their store prices; the
     // chosen one's sheet is approved.
-    private void BuyOnTheSheet(BattlePassPanel panel, bool fastTrack)
+    private void BuyOnTheSheet(BattlePassPanel panel, bool fastTrack, Action? beforeBuying = null)
     {
         Click(panel.buyBattlepassPremiumButton!.GetButton()!, "the premium button");
         Rig.StepUntil(() => ActivityUtils.GetActivePanel() is BattlePassPremiumPurchasePanel, "the premium offers", Soon);
@@ -261,6 +301,7 @@ public sealed class BattlePassByMouseTests : IDisposable
         Click(offer.GetButton()!, "the offer");
         LocalStoreSheetPanel? sheet = null;
         Rig.StepUntil(() => (sheet = Rig.Find<LocalStoreSheetPanel>()) != null, "the store's sheet", Soon);
+        beforeBuying?.Invoke();
         Click(sheet!.buyButton!, "the sheet's buy button");
     }
 

@@ -10,7 +10,7 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.Shop;
 
 /// <summary>
-/// The featured crate sold for premium currency, from the header's premium currency: a large cost asked first, a small
+/// The crate on the packs page sold for premium currency, from the header's premium currency: a large cost asked first, a small
 /// one bought at once, a missing amount sent to the premium currency's tab of the shop, and a refusal given back.
 /// </summary>
 public sealed class PremiumShopCostSaleByMouseTests : IDisposable
@@ -33,13 +33,13 @@ public sealed class PremiumShopCostSaleByMouseTests : IDisposable
 
     private int Refreshes => rig!.Server.Answers.Count(answer => answer.Call.Path == "/player/update_sales");
 
-    private ShopFeaturedPurchaseElement OpenFeatured()
+    private SimpleShopPurchaseElement OpenPacks()
     {
         ShopByMouse.ClickPremiumCurrency(rig!.Client);
         PremiumShopPanel shop = ShopByMouse.WaitForShop(rig.Client, shop => shop.PurchaseElements.Count > 0, "the premium shop");
         ShopByMouse.Click(rig.Client, shop.tabContainer!.GetTab(0)!.GetButton()!);
         rig.Client.StepFrames(10);
-        return Assert.IsType<ShopFeaturedPurchaseElement>(Assert.Single(shop.PurchaseElements));
+        return Assert.IsType<SimpleShopPurchaseElement>(shop.GetShopPurchaseElement("supply_crate"));
     }
 
     [Theory]
@@ -48,7 +48,7 @@ public sealed class PremiumShopCostSaleByMouseTests : IDisposable
     public void ACostOfFiveThousandOrMoreIsConfirmedFirstAndEitherIsTakenOnBothSides(long cost, bool asked)
     {
         Start(cost, 10_000);
-        ShopFeaturedPurchaseElement crate = OpenFeatured();
+        SimpleShopPurchaseElement crate = OpenPacks();
         Assert.Equal(cost.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), crate.buyButtonText!.Text);
 
         ShopByMouse.Click(rig!.Client, crate.buyButton!.Button!);
@@ -70,7 +70,7 @@ public sealed class PremiumShopCostSaleByMouseTests : IDisposable
     public void ACostThePlayerCannotPayOpensThePremiumCurrencyPopupWhoseButtonOpensItsTabAfterAForcedSalesRefresh()
     {
         Start(600, 500);
-        ShopFeaturedPurchaseElement crate = OpenFeatured();
+        SimpleShopPurchaseElement crate = OpenPacks();
 
         ShopByMouse.Click(rig!.Client, crate.buyButton!.Button!);
 
@@ -94,7 +94,7 @@ public sealed class PremiumShopCostSaleByMouseTests : IDisposable
     public void ASaleTheServerRefusesGivesTheCostBackAndTheButtonWorksAgain()
     {
         Start(300, 1000);
-        ShopFeaturedPurchaseElement crate = OpenFeatured();
+        SimpleShopPurchaseElement crate = OpenPacks();
         rig!.Server.Script("/player/purchase_for_costs", ScriptedReply.Error(10023, "the sale has expired"));
 
         ShopByMouse.Click(rig.Client, crate.buyButton!.Button!);

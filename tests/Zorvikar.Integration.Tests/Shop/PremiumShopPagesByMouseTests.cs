@@ -36,9 +36,9 @@ public sealed class PremiumShopPagesByMouseTests : IDisposable
     [Fact]
     public void AProductTheStoreDoesNotSellReadsNotAvailableAndTakesNoClickWhileTheOthersShowTheirPrices()
     {
-        PremiumShopPanel shop = OpenShop(CurrencyType.VuveRazevidi, 2);
+        PremiumShopPanel shop = OpenShop(CurrencyType.VuveRazevidi, 3);
 
-        Assert.Equal(["gem_pack_small", "gem_pack_unlisted"], shop.PurchaseElements.Select(element => element.purchase!.Subtype));
+        Assert.Equal(["gem_pack_small", "gem_pack_unlisted", "gem_pack_large"], shop.PurchaseElements.Select(element => element.purchase!.Subtype));
         BaseShopPurchaseElement unlisted = shop.GetShopPurchaseElement("gem_pack_unlisted")!;
         Assert.Equal("Not available", unlisted.buyButtonText!.Text);
         Assert.Throws<UiTestException>(() => rig.Client.Engine.Click(unlisted.buyButton!.Button!));
@@ -121,7 +121,7 @@ public sealed class PremiumShopPagesByMouseTests : IDisposable
         ShopByMouse.Click(rig.Client, shop.tabContainer!.GetTab(1)!.GetButton()!, before: () => shop.PriceLoaded += () =>
             heard.Add([.. shop.PurchaseElements.Where(element => element.IsPriceSet).Select(element => element.purchase!.Subtype!)]));
         string[] page = [.. shop.PurchaseElements.Select(element => element.purchase!.Subtype!)];
-        Assert.Equal(["gem_pack_small", "gem_pack_unlisted"], page);
+        Assert.Equal(["gem_pack_small", "gem_pack_unlisted", "gem_pack_large"], page);
         Assert.Equal(page, Assert.Single(heard));
 
         ShopByMouse.Click(rig.Client, shop.tabContainer.GetTab(2)!.GetButton()!);
@@ -198,7 +198,7 @@ public sealed class PremiumShopPagesByMouseTests : IDisposable
     [Fact]
     public void ABuyWithoutAStoreIsRefusedWithTheNotAvailableBox()
     {
-        PremiumShopPanel shop = OpenShop(CurrencyType.VuveRazevidi, 2);
+        PremiumShopPanel shop = OpenShop(CurrencyType.VuveRazevidi, 3);
         // No store came up in this process.
         PurchasingManager.Instance.Reset();
 

@@ -9,7 +9,7 @@ using Zorvikar.Integration.Tests.Tasks;
 
 namespace Zorvikar.Integration.Tests.Shop;
 
-/// <summary>The premium shop's tab row, reached from the header's premium currency, and the featured sale bought from its page.</summary>
+/// <summary>The premium shop's tab row, reached from the header's premium currency, and the crate's sale bought from the packs page.</summary>
 public sealed class PremiumShopTabsByMouseTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();
@@ -27,32 +27,35 @@ public sealed class PremiumShopTabsByMouseTests : IDisposable
 
         PremiumShopPanel shop = OpenShop();
 
-        Assert.Equal(["Featured", "Gems", "Titanium", "Gifts"], shop.tabContainer!.tabs!.Select(tab => tab!.tab!.titleText!.Text));
+        // The packs tab has no name of its own and lists two styles; the titanium tab lists one and takes its purchase's name.
+        Assert.Equal(["PACKS", "Gems", "A pack of titanium", "Gifts"], shop.tabContainer!.tabs!.Select(tab => tab!.tab!.titleText!.Text));
         Assert.Equal(1, shop.tabContainer.GetEnabledTabIndex());
         // The unselected tab wears its skin, not a bare face.
         Assert.Equal(FlexibleUITab.EffectiveSkin(UiTheme.Default.GetTabSkin(ButtonScaleType.Normal), TabState.EnabledUnselected).buttonColour, shop.tabContainer.GetTab(0)!.Image!.Color);
-        Assert.Equal(["gem_pack_small", "gem_pack_unlisted"], shop.PurchaseElements.Select(element => element.purchase!.Subtype));
+        Assert.Equal(["gem_pack_small", "gem_pack_unlisted", "gem_pack_large"], shop.PurchaseElements.Select(element => element.purchase!.Subtype));
         rig.Client.StepUntil(() => Refreshes > refreshes, "the forced sales refresh");
     }
 
     [Fact]
-    public void TheFeaturedTabShowsTheBestSaleWhichIsBoughtForItsCostsAndShownInTheRewardWindow()
+    public void ThePacksTabShowsItsOffersTallAndTheCratesSaleIsBoughtForItsCostsAndShownInTheRewardWindow()
     {
         long gems = rig.Player.CurrencySet.Quantity("currency1");
         PremiumShopPanel shop = OpenShop();
 
         Click(shop.tabContainer!.GetTab(0)!.GetButton()!);
-        BaseShopPurchaseElement featured = Assert.Single(shop.PurchaseElements);
-        Assert.Equal(("supply_crate", "crate_for_gems"), (featured.purchase!.Subtype, featured.sale!.Subtype));
-        Assert.Equal("A supply crate", Assert.IsType<ShopFeaturedPurchaseElement>(featured).purchaseName!.Text);
+        Assert.Equal(["supply_crate", "builder_bundle", "research_bundle"], shop.PurchaseElements.Select(element => element.purchase!.Subtype));
+        Assert.All(shop.PurchaseElements, element => Assert.IsType<SimpleShopPurchaseElement>(element));
+        BaseShopPurchaseElement crate = shop.GetShopPurchaseElement("supply_crate")!;
+        Assert.Equal("crate_for_gems", crate.sale!.Subtype);
+        Assert.Equal("A supply crate", ((SimpleShopPurchaseElement)crate).purchaseName!.Text);
+        rig.Client.StepFrames(30);
 
         // The store does not sell the crate: its button shows the sale's cost beside the currency's icon, in the premium skin.
-        rig.Client.StepFrames(30);
-        Assert.Equal(("50", true), (featured.buyButtonText!.Text, featured.buyButton!.iconContainer!.ActiveSelf));
-        Assert.True(featured.buyButton!.Button!.Interactable);
-        Assert.True(featured.IsPriceSet);
+        Assert.Equal(("50", true), (crate.buyButtonText!.Text, crate.buyButton!.iconContainer!.ActiveSelf));
+        Assert.True(crate.buyButton!.Button!.Interactable);
+        Assert.True(crate.IsPriceSet);
         Assert.Equal(0, shop.tabContainer.GetEnabledTabIndex());
-        Click(featured.buyButton!.Button!);
+        Click(crate.buyButton!.Button!);
 
         Assert.Equal(gems - 50, rig.Player.CurrencySet.Quantity("currency1"));
         RewardPanel? reward = null;

@@ -54,6 +54,28 @@ public sealed class StorePurchaseRulesTests : IAsyncLifetime
         Assert.DoesNotContain(receipt, Player.Copy().ToJsonString(), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("builder_bundle", "builders", null)]
+    [InlineData("research_bundle", "researchers", "war_chest")]
+    public async Task APacksPermanentBuffAndCacheAreTheBuyersOnceItsInboxRecordIsCollected(string pack, string buff, string? cache)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        int cachesBefore = Player.Copy()["caches"]?.AsArray().Count ?? 0;
+
+        Assert.Equal("success", (string?)(await SkipEvents(client, StoreReceiptFactory.Call(pack, receipts.Sign(receipts.Data(pack, pack, 1001)))))["type"]);
+        JsonObject filed = PurchaseRecords(Player).Single();
+        Assert.Equal("success", (string?)(await SkipEvents(client, "/player/collect_notification?notification_id=" + filed["id"]))["type"]);
+
+        JsonObject granted = Player.Copy()["buffs"]!.AsArray().OfType<JsonObject>().Last(b => (string?)b["subtype"] == buff);
+        Assert.Equal((true, 0L), ((bool)granted["permanent"]!, (long)granted["expire_ts"]!));
+        JsonObject[] caches = [.. Player.Copy()["caches"]?.AsArray().OfType<JsonObject>() ?? []];
+        Assert.Equal(cache == null ? cachesBefore : cachesBefore + 1, caches.Length);
+        if (cache != null)
+        {
+            Assert.Equal(cache, (string?)caches[^1]["subtype"]);
+        }
+    }
+
     public static TheoryData<string, int> Refusals => new()
     {
         { "forged signature", 10052 },
@@ -85,6 +107,47 @@ public sealed class StorePurchaseRulesTests : IAsyncLifetime
         };
 
         await client.SendRefusedAsync(call, code, Player);
+    }
+
+    public static TheoryData<string, string, int> SaleRefusals => new()
+    {
+        { "its sale's own product, bought out", "gem_pack_sale", 10024 },
+        { "the purchase's product, its only sale bought out", "gem_pack_small", 10024 },
+        { "its sale's own product, expired", "gem_pack_sale", 10023 },
+        { "an unlock-only purchase without a sale", "titanium_pack", 10022 },
+    };
+
+    [Theory]
+    [MemberData(nameof(SaleRefusals))]
+    public async Task ASignedReceiptForASaleTheServersCopyNoLongerOffersIsRefusedAndGrantsNothing(string @case, string product, int code)
+    {
+        WithoutSales();
+        string purchase = product == "titanium_pack" ? "titanium_pack" : "gem_pack_small";
+        if (product != "titanium_pack")
+        {
+            var sale = new JsonObject { ["type"] = "sale", ["subtype"] = "gems_once", ["target_purchase"] = "gem_pack_small", ["purchase_limit"] = 1 };
+            if (product == "gem_pack_sale")
+            {
+                sale["sku_overwrite"] = "gem_pack_sale";
+            }
+
+            if (@case.EndsWith("expired", StringComparison.Ordinal))
+            {
+                sale["expire_ts"] = server.UnixNow - (2 * 86400);
+            }
+            else
+            {
+                (sale["purchased"], sale["purchase_count"]) = (true, 1);
+            }
+
+            AddSale(sale);
+        }
+
+        await using var client = await RuleCall.LogInAsync(server);
+        string receipt = receipts.Sign(receipts.Data(product, purchase, 1001));
+
+        await client.SendRefusedAsync(StoreReceiptFactory.Call(purchase, receipt), code, Player);
+        Assert.Empty(PurchaseRecords(Player));
     }
 
     [Fact]

@@ -24,8 +24,49 @@ internal static partial class PurchaseRules
     {
         JsonObject? reward = RewardOf(purchase, premiumMultiply);
         RewardRules.Grant(context.Player, reward, times);
+        GrantBuffsAndCaches(context, reward, times);
         context.Push(PurchaseEvent, new JsonObject { ["purchase"] = new JsonObject { ["type"] = "purchase", ["subtype"] = subtype } }, acknowledge: true);
         GiveToAlliance(context, reward, times);
+    }
+
+    /// <summary>
+    /// A reward's buffs (a permanent one, such as a further builder, never expires) and caches onto the player's copy,
+    /// as the client adds them when it grants a purchase or collects its inbox record.
+    /// </summary>
+    internal static void GrantBuffsAndCaches(CommandContext context, JsonObject? reward, long times)
+    {
+        for (long i = 0; i < times; i++)
+        {
+            foreach (JsonObject buff in (reward?["buffs"] as JsonArray)?.OfType<JsonObject>() ?? [])
+            {
+                if (context.Player.Json["buffs"] is not JsonArray buffs)
+                {
+                    context.Player.Json["buffs"] = buffs = [];
+                }
+
+                bool permanent = buff["permanent"] is JsonValue flag && flag.TryGetValue(out bool on) && on;
+                long duration = Long(buff, "duration");
+                buffs.Add(new JsonObject
+                {
+                    ["subtype"] = Text(buff, "subtype"), ["value"] = buff["value"]?.DeepClone() ?? 1, ["modifier"] = buff["modifier"]?.DeepClone() ?? 0,
+                    ["source"] = Long(buff, "source"), ["duration"] = duration, ["permanent"] = permanent,
+                    ["expire_ts"] = permanent ? 0 : context.Now + duration,
+                });
+            }
+
+            foreach (JsonObject cache in (reward?["caches"] as JsonArray)?.OfType<JsonObject>() ?? [])
+            {
+                if (context.Player.Json["caches"] is not JsonArray caches)
+                {
+                    context.Player.Json["caches"] = caches = [];
+                }
+
+                caches.Add(new JsonObject
+                {
+                    ["type"] = "cache", ["subtype"] = Text(cache, "subtype"), ["quantity"] = Math.Max(1, Long(cache, "quantity")), ["created_ts"] = context.Now,
+                });
+            }
+        }
     }
 
     // The purchase's reward as this sale sells it: the premium currency times the sale's multiplier.

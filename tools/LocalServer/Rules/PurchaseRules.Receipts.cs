@@ -52,19 +52,18 @@ internal static partial class PurchaseRules
         }
 
         string order = OrderHash(Text(data, "orderId"));
+        if (context.Player.Json[RedeemedKey] is JsonArray held && held.Any(node => (string?)node == order))
+        {
+            return ScriptedReply.Success();
+        }
+
+        JsonObject? sale = SaleBought(context, subtype, purchase, sales, sku, productId);
         if (context.Player.Json[RedeemedKey] is not JsonArray redeemed)
         {
             context.Player.Json[RedeemedKey] = redeemed = [];
         }
 
-        if (redeemed.Any(node => (string?)node == order))
-        {
-            return ScriptedReply.Success();
-        }
-
         redeemed.Add(order);
-        JsonObject? sale = sales.LastOrDefault(candidate => IsOpen(context, candidate)
-            && (Text(candidate, "sku_overwrite") is { Length: > 0 } overwrite ? overwrite == productId : sku == productId));
         double multiply = sale != null && sale["premium_multiply"] is JsonValue m && m.TryGetValue(out double value) && value > 0 ? value : 1;
         if (NotificationsGrant(context))
         {
@@ -87,6 +86,33 @@ internal static partial class PurchaseRules
 
         context.Player.MarkChanged();
         return ScriptedReply.Success();
+    }
+
+    // The open sale the receipt buys, if any. A purchase that is sold only through a sale, or whose sales the buyer
+    // holds, needs one still open: a sale bought out or expired on the server's copy sells nothing more, though the
+    // client's copy still offered it.
+    private static JsonObject? SaleBought(CommandContext context, string subtype, JsonElement purchase, JsonObject[] sales, string sku, string productId)
+    {
+        JsonObject[] matching = sales.Where(candidate => Text(candidate, "sku_overwrite") is { Length: > 0 } overwrite ? overwrite == productId : sku == productId).ToArray();
+        if (matching.LastOrDefault(candidate => IsOpen(context, candidate)) is { } open)
+        {
+            return open;
+        }
+
+        bool unlockOnly = purchase.TryGetProperty("require_unlock", out JsonElement unlock) && unlock.ValueKind == JsonValueKind.True;
+        if (matching.Length == 0 && !unlockOnly)
+        {
+            return null;
+        }
+
+        if (matching.Any(IsBoughtOut))
+        {
+            throw new Refusal("The sale of " + subtype + " was bought", SalePurchased);
+        }
+
+        throw matching.Length > 0
+            ? new Refusal("The sale of " + subtype + " has expired", SaleExpired)
+            : new Refusal("No sale of " + subtype + " to unlock it", SaleNotFound);
     }
 
     private static ScriptedReply PurchaseForCosts(CommandContext context)

@@ -255,6 +255,7 @@ internal static class RewardRules
 
         notification.Remove("reward");
         Grant(context.Player, reward);
+        PurchaseRules.GrantBuffsAndCaches(context, reward, 1);
         return ScriptedReply.Success();
     }
 

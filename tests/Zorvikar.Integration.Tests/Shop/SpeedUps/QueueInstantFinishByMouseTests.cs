@@ -84,4 +84,23 @@ public sealed class QueueInstantFinishByMouseTests : IDisposable
         Assert.Equal((10, 10L), (Training.CalculateUnitCount("infantry_t1"), (long)ServerQueue()["units"]![0]!["quantity"]!));
         Assert.True(Training.GetTimer()!.GetTimeRemaining() > 0);
     }
+
+    [Fact]
+    public void AFinishTheServerRefusesWithoutASyncGivesThePremiumAndTheRunningTrainingBack()
+    {
+        SpeedUpPanel window = SpeedUpMouse.OpenFromTheSidebar(rig, Training.GetTimer());
+        long premium = Client.CurrencySet.Quantity(Premium);
+        long finish = Training.FinishTime;
+        local.Server.Script("/city/instant_finish", ScriptedReply.Error(10005, "Security limit"));
+
+        SpeedUpMouse.Click(rig, window.speedUpContainer!.instantCompleteComponent!.button!.Button!);
+        rig.StepUntil(() => !local.Server.HasScript("/city/instant_finish"), "the refused finish");
+        rig.StepFrames(10);
+
+        Assert.Equal((premium, premium), (Server.CurrencyQuantity(Premium), Client.CurrencySet.Quantity(Premium)));
+        Assert.Equal((10, finish), (Training.CalculateUnitCount("infantry_t1"), Training.FinishTime));
+        Assert.True(Training.IsCollectionEmpty());
+        Assert.True(Training.GetTimer() is { } timer && !timer.IsCompleted() && timer.GetTimeRemaining() > 0);
+        Assert.Empty(rig.Desyncs);
+    }
 }

@@ -72,6 +72,24 @@ public partial class ProductionQueue
         collectionUnits.Clear();
     }
 
+    /// <summary>
+    /// Puts back a run whose early finish was refused: its stacks, out of the collection list when they went there,
+    /// its times, and its timer running again.
+    /// </summary>
+    public void Reopen(IReadOnlyList<Unit> stacks, long startTime, long finishTime)
+    {
+        foreach (var stack in stacks)
+        {
+            collectionUnits.Remove(stack);
+        }
+
+        units.Clear();
+        units.AddRange(stacks);
+        StartTime = startTime;
+        FinishTime = finishTime;
+        Resume();
+    }
+
     /// <summary>Troops given back to the collection list, as they were before a collection the server refused.</summary>
     public void RestoreCollectionUnits(IEnumerable<Unit> restored) => collectionUnits.AddRange(restored);
 

@@ -43,8 +43,10 @@ public partial class BattlePassTierComponent
         made.lockedTextColor = theme.Palette.MutedInk;
         made.currentTextColor = theme.Palette.Attention;
 
+        // The number keeps its width and the two tracks share the rest evenly, so that the columns of rows with more
+        // or fewer rewards start where the other rows' do.
         RectTransform number = WindowParts.Column("Number", rect, 4f);
-        Fixed(number.SceneObject, 120f, RowHeight - 16f);
+        Fixed(number.SceneObject, 120f, RowHeight - 16f).FlexibleWidth = 0f;
         Image header = UiObjects.Create<Image>("Header Background", number, image => image.RaycastTarget = false);
         header.Color = theme.Palette.Accent with { A = 0.5f };
         header.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
@@ -82,7 +84,9 @@ public partial class BattlePassTierComponent
         UiTheme theme, string? caption)
     {
         RectTransform track = WindowParts.Column(name + " Track", parent, 4f);
-        track.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        LayoutElement share = track.SceneObject.AddComponent<LayoutElement>();
+        share.MinWidth = share.PreferredWidth = 0f;
+        share.FlexibleWidth = 1f;
         if (caption != null)
         {
             Label label = WindowParts.Text("Caption", track, caption, theme.OptionStyle(), TextAnchor.MiddleLeft);
@@ -117,10 +121,11 @@ public partial class BattlePassTierComponent
         return WindowParts.ReadOnlyBar(rect, theme);
     }
 
-    private static void Fixed(SceneObject node, float width, float height)
+    private static LayoutElement Fixed(SceneObject node, float width, float height)
     {
         LayoutElement size = node.AddComponent<LayoutElement>();
         size.MinWidth = size.PreferredWidth = width;
         size.MinHeight = size.PreferredHeight = height;
+        return size;
     }
 }

@@ -9,7 +9,7 @@ using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Shop.Premium;
 
-/// <summary>The framed card of one offer or gift of the premium shop, its parts stacked and centred.</summary>
+/// <summary>The framed card of one offer or gift of the premium shop, its parts stacked from the top and centred across.</summary>
 internal static class ShopCard
 {
     /// <summary>
@@ -27,7 +27,8 @@ internal static class ShopCard
         VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
         column.Padding = new RectOffset(padding, padding, padding, padding);
         column.Spacing = 8f;
-        column.ChildAlignment = TextAnchor.MiddleCenter;
+        // From the top, so that the names of cards side by side line up whatever each card holds below its name.
+        column.ChildAlignment = TextAnchor.UpperCenter;
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
         return rect;

@@ -26,7 +26,7 @@ public class ShopPurchaseSimpleElement : BaseShopPurchaseElement
     private const int Padding = 12;
 
     /// <summary>Wide enough for the buy button at the theme's size; the least height.</summary>
-    public static readonly Vector2Size Size = new(UiTheme.Default.ButtonStyle(ButtonSkinType.Action, ButtonScaleType.Normal).Size.X + (2 * Padding), 330f);
+    public static readonly Vector2Size Size = new(UiTheme.Default.ButtonStyle(ButtonSkinType.Action, ButtonScaleType.Normal).Size.X + (2 * Padding), 360f);
 
     public static readonly Blueprint<ShopPurchaseSimpleElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Shop Purchase Simple Element", root =>
     {

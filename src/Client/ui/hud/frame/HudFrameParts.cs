@@ -157,14 +157,14 @@ internal static class HudFrameParts
         Place(HudPlayerPowerContainer.Blueprint, column);
     }
 
-    // The main-menu and events buttons down the right edge below the header, the shortcut strip beside the main-menu
-    // button, and the objectives below the buttons, folding away to the right.
+    // The main-menu, events and battle-pass buttons down the right edge below the header, the shortcut strip beside
+    // the main-menu button, and the objectives below the buttons, folding away to the right.
     private static T FrontRight<T>(RectTransform root)
         where T : HudFrontRightMenu, new()
     {
         Vector2 button = HudButtonBlueprints.ButtonSize;
         float top = -HudHeaderBar.Height - Margin;
-        float columnHeight = (2 * button.Y) + Spacing;
+        float columnHeight = (3 * button.Y) + (2 * Spacing);
         RectTransform rect = UiObjects.Create("Front Right Menu", root, r => r.Stretch());
         RectTransform column = UiObjects.Create("Buttons", rect, r => r.Centre(new Vector2(1f, 1f),
             new Vector2(button.X, columnHeight), new Vector2(-Margin - (button.X / 2f), top - (columnHeight / 2f))));
@@ -172,6 +172,7 @@ internal static class HudFrameParts
         T menu = rect.SceneObject.AddComponent<T>();
         menu.mainMenuButton = Place(HudMainMenuButton.Blueprint, column);
         menu.eventsButton = Place(HudEventsButton.Blueprint, column).SceneObject;
+        Place(HudBattlePassButton.Blueprint, column);
         menu.mainMenuBlueprint = MainMenu;
 
         MainMenuToggleContainer strip = Place(MainMenuToggleContainer.Blueprint, rect);

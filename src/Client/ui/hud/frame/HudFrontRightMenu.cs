@@ -7,7 +7,10 @@ using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;
 
-/// <summary>The menu at the front right: the objectives widget, the main-menu button with its shortcut strip, the events button.</summary>
+/// <summary>
+/// The menu at the front right: the objectives widget, the main-menu button with its shortcut strip, the events button
+/// and, below it, the battle-pass button.
+/// </summary>
 public class HudFrontRightMenu : HudMenuBase
 {
     public HudQuestContainer? questContainer;

@@ -115,6 +115,33 @@ public sealed class BattlePassTierComponentTests : IDisposable
         });
     }
 
+    [Fact]
+    public void RowsWithMoreRewardsOnATrackStartTheirNumberAndTracksAtTheSameXAsTheOthers()
+    {
+        List<BattlePassTierComponent> rows = Rows(Contribution(450, 0, 0));
+        // Stacked as the pass's list stacks them, across a list of the window's width.
+        RectTransform list = UiObjects.Create("List", rows[0].tierRect!.ParentRect!, r => r.Centre(new Vector2(0.5f, 0.5f), new Vector2(1200f, 600f)));
+        var stack = list.SceneObject.AddComponent<Zorvikar.Engine.Ui.Layout.VerticalLayoutGroup>();
+        stack.ChildControlWidth = stack.ChildControlHeight = true;
+        stack.ChildForceExpandWidth = stack.ChildForceExpandHeight = false;
+        foreach (BattlePassTierComponent row in rows)
+        {
+            row.tierRect!.SetParent(list, false);
+            row.SceneObject.SetActive(true);
+        }
+
+        engine.Step();
+        engine.Step();
+
+        // The first tier has three free rewards, the others one.
+        Assert.Equal((3, 1), (rows[0].freeRewardComponents!.Count, rows[1].freeRewardComponents!.Count));
+        float[] numbers = [.. rows.Select(row => WorldBounds(row.levelText!.RectTransform).Center.X)];
+        float[] frees = [.. rows.Select(row => WorldBounds(row.freeItemContainer!).X)];
+        float[] elites = [.. rows.Select(row => WorldBounds(row.eliteWarningOverlay!.GetComponent<RectTransform>()!).X)];
+        Assert.True(numbers.All(x => MathF.Abs(x - numbers[0]) < 0.5f) && frees.All(x => MathF.Abs(x - frees[0]) < 0.5f) && elites.All(x => MathF.Abs(x - elites[0]) < 0.5f),
+            "numbers at " + string.Join(", ", numbers) + "; free rewards from " + string.Join(", ", frees) + "; premium tracks from " + string.Join(", ", elites));
+    }
+
     // Bottom-left to top-right in world space, y up.
     private static Rect WorldBounds(RectTransform rect)
     {
