@@ -200,11 +200,19 @@ public sealed partial class MyLeaderboardRankComponent : ZorvikContentSubCompone
 
         filterDropdown.ToggleChanged -= OnFilterChanged;
         filterDropdown.Clear();
+        var allPlayers = new DropdownModel(LanguageContext.GetScriptText(FilterAllPlayersKey, "All players"), LeaderboardDropdownFilter.AllPlayers);
         filterDropdown.Init(Context,
         [
-            new DropdownModel(LanguageContext.GetScriptText(FilterAllPlayersKey, "All players"), LeaderboardDropdownFilter.AllPlayers),
+            allPlayers,
             new DropdownModel(LanguageContext.GetScriptText(FilterAllianceMembersKey, "Alliance members"), LeaderboardDropdownFilter.AllianceMembers),
         ], 0);
+
+        // The dropdown names an option only once one is picked, so the filter names the one it starts on itself.
+        if (filterDropdown.selectedText != null)
+        {
+            filterDropdown.selectedText.Text = allPlayers.displayName ?? string.Empty;
+            filterDropdown.selectedText.SceneObject.SetActive(true);
+        }
         filterDropdown.ToggleChanged += OnFilterChanged;
     }
 
