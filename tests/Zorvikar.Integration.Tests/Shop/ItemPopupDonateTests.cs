@@ -15,7 +15,7 @@ namespace Zorvikar.Integration.Tests.Shop;
 /// <summary>
 /// The item pop-up's donate form against the local server: the second player of the client's alliance asks for hour
 /// speed-ups on its own connection; the form offers at most what the request still needs, the client holds and one helper may give, its
-/// donation goes through "/alliance/help" and both copies agree.
+/// donation goes through "/alliance/help" and both copies agree, and a refusal gives the client its items back.
 /// Nothing in the game opens this form yet, so the tests open it as its caller would.
 /// </summary>
 public sealed class ItemPopupDonateTests : IDisposable
@@ -65,6 +65,23 @@ public sealed class ItemPopupDonateTests : IDisposable
         Assert.Equal(given.ToString(System.Globalization.CultureInfo.InvariantCulture), helper["quantity"]!.ToJsonString());
         Assert.IsNotType<ItemInteractPanel>(ActivityUtils.GetActivePanel());
         Assert.Empty(rig.Desyncs);
+    }
+
+    [Fact]
+    public void ADonationTheServerRefusesGivesTheItemsBackAndLeavesTheRequestAsItWas()
+    {
+        ItemInteractButtonContainer form = Open();
+        int held = Client.Inventory.Quantity(HourSpeedUp);
+        AllianceHelpRequest request = Client.NetworkAlliance!.GetAllianceHelpById(requestId)!;
+        local.Server.Script("/alliance/help", ScriptedReply.Error(10005, "not now"));
+
+        SpeedUpMouse.Click(rig, form.useButton!.Button!);
+        rig.StepUntil(() => local.Server.Answers.Any(a => a.Call.Path == "/alliance/help"), "the refused donation");
+        rig.StepFrames(10);
+
+        Assert.Equal((held, held), (Client.Inventory.Quantity(HourSpeedUp), SpeedUpMouse.ServerItem(local.Server.World.FindPlayer(1001)!, HourSpeedUp)));
+        Assert.Empty(request.GetHelpers());
+        Assert.Empty(Requests().Single(r => (long)r!["id"]! == requestId)!["helpers"]?.AsArray() ?? []);
     }
 
     // The pop-up of the second player's request, as a caller opens it.
