@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Items;
@@ -30,9 +29,7 @@ public sealed class ItemPopupSpeedUpTests : IDisposable
 
     public ItemPopupSpeedUpTests()
     {
-        long now = local.Server.UnixNow;
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
-            json["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == HeadquartersUid)["upgrade_ts"] = now + 7200);
+        SpeedUpMouse.UpgradeEndsIn(local.Server, HeadquartersUid, 7200);
         rig = local.Start();
         rig.StepUntilTheCityUncovered();
     }
@@ -118,7 +115,7 @@ public sealed class ItemPopupSpeedUpTests : IDisposable
         ActivityManager.Show(window, PanelType.Popup, true);
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is ItemInteractPanel { buttonContainer: not null }, "the speed-up pop-up");
         rig.StepFrames(30);
-        Assert.NotNull(panel.smallTimerComponent);
+        Assert.StartsWith("1h 59m", panel.smallTimerComponent!.timerText!.Text, StringComparison.Ordinal);
         return panel.buttonContainer!;
     }
 
@@ -129,6 +126,5 @@ public sealed class ItemPopupSpeedUpTests : IDisposable
         return boxes.FirstOrDefault(box => !box.IsDestroyed && box.SceneObject.ActiveInHierarchy);
     }
 
-    private long ServerUpgradeEnd() =>
-        (long)Server.Copy()["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == HeadquartersUid)["upgrade_ts"]!;
+    private long ServerUpgradeEnd() => SpeedUpMouse.ServerUpgradeEnd(Server, HeadquartersUid);
 }

@@ -25,7 +25,7 @@ public sealed class ItemInteractInfoContainer : ZorvikContentSubComponent
         container.itemDescription = info.itemDescription;
         container.haveValue = info.ownedItemCountText;
         container.icon = info.itemGraphicComponent;
-        Label donation = WindowParts.Message(root.EnsureRectTransform(), LanguageContext.GetScriptText(donateAmountText, "Donated items go to the member who asked for them."), TextAnchor.MiddleCenter);
+        Label donation = WindowParts.Message((RectTransform)info.itemDescription!.Transform.Parent!, LanguageContext.GetScriptText(donateAmountText, "Donated items go to the member who asked for them."), TextAnchor.MiddleCenter);
         donation.SceneObject.SetActive(false);
         container.donationInfoPanel = donation.SceneObject;
         root.AddComponent<LayoutElement>().MinHeight = 110f;

@@ -44,6 +44,8 @@ public class ItemInteractPanel : ZorvikContentPanel
     /// <summary>The timer a speed-up form shortens, counting down over the item.</summary>
     public SmallTimerComponent? smallTimerComponent { get; private set; }
 
+    private IBoost? timedJob;
+
     public ItemInteractPanelState itemPanelState { get; private set; }
 
     /// <summary>The header key of a mode.</summary>
@@ -84,8 +86,10 @@ public class ItemInteractPanel : ZorvikContentPanel
         {
             smallTimerComponent = SmallTimerComponent.Blueprint.Instantiate(containerParent.SceneObject);
             smallTimerComponent.SceneObject.SetActive(true);
-            smallTimerComponent.Init(upgradeable);
         }
+
+        timedJob = upgradeable;
+        smallTimerComponent?.Init(upgradeable);
 
         infoContainer ??= Make(ItemInteractInfoContainer.Blueprint);
         buttonContainer ??= Make(ItemInteractButtonContainer.Blueprint);
@@ -134,6 +138,16 @@ public class ItemInteractPanel : ZorvikContentPanel
         buttonContainer?.OnPanelRefresh();
     }
 
+    // The timer counts only while it shows, and the pop-up is filled before it is shown: it starts once it shows.
+    protected override void Update()
+    {
+        base.Update();
+        if (timedJob != null && smallTimerComponent is { IsActiveAndEnabled: true } timer && !timer.IsInvoking(nameof(SmallTimerComponent.UpdateProgress)))
+        {
+            timer.Init(timedJob);
+        }
+    }
+
     public override void OnPanelActivityRemove()
     {
         base.OnPanelActivityRemove();
@@ -161,6 +175,7 @@ public class ItemInteractPanel : ZorvikContentPanel
         infoContainer = null;
         buttonContainer = null;
         smallTimerComponent = null;
+        timedJob = null;
     }
 
     private T Make<T>(Blueprint<T> blueprint)
