@@ -71,8 +71,14 @@ public static class ChallengesProgram
     }
 
     // More players of the realm in the ended challenge, below the client's 1,200 points that won it.
+    // The client joins the second player's alliance, so the ranking offers its members filter.
     private static void SeedRanking(LocalServer.LocalGameServer server)
     {
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["alliance"] = 501;
+            json["alliance_rank"] = System.Text.Json.Nodes.JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
+        });
         foreach ((long uid, long points) in new[] { (1002L, 1150L), (1003L, 980L), (1004L, 900L), (1005L, 640L), (1006L, 75L) })
         {
             server.World.Update(server.World.FindOrMakePlayer(uid)!, json => json["challenge_contrib"] = new System.Text.Json.Nodes.JsonArray(

@@ -16,7 +16,7 @@ namespace Zorvikar.App.Tests;
 /// <c>dotnet Zorvikar.App.Tests.dll --items-window KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, the player a member of alliance 501; once the city is shown, the items window opens on the basic store
 /// ("store"), on the inventory with two items new to the player ("inventory"), the item pop-up buys a speed-up over the
-/// store ("popup"), or the member window shows its store page ("alliance"); the screen is written to FILE a moment later.
+/// store ("popup") or uses hour speed-ups on the headquarters' upgrade, two hours from done ("speed-up"), or the member window shows its store page ("alliance"); the screen is written to FILE a moment later.
 /// </summary>
 public static class ItemsWindowProgram
 {
@@ -32,7 +32,11 @@ public static class ItemsWindowProgram
     {
         json["alliance"] = 501;
         json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
+        long now = server.World.UnixNow;
+        json["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == HeadquartersUid)["upgrade_ts"] = now + 7200;
     });
+
+    private const long HeadquartersUid = 6001;
 
     private static bool TryShow(string kind)
     {
@@ -75,6 +79,13 @@ public static class ItemsWindowProgram
         }
 
         ActivityManager.Show(market.window, PanelType.Window, false);
+        if (kind == "speed-up" && WindowFactory.Instance.GetItemInteractWindow() is { } timerWindow && timerWindow.GetContentPanel<ItemInteractPanel>() is { } form
+            && Item.CreateItem("speedup_1h") is { } hour && Player.GetCurrentPlayer()!.GetHomeCity()?.GetStructureByUid(HeadquartersUid) is { } headquarters)
+        {
+            form.Init(headquarters, hour, ItemInteractPanelState.Use, CurrencyType.VuveRazevidi);
+            ActivityManager.Show(timerWindow, PanelType.Popup, false);
+        }
+
         if (kind == "popup" && WindowFactory.Instance.GetItemInteractWindow() is { } window && window.GetContentPanel<ItemInteractPanel>() is { } popup
             && Item.CreateItem("speedup_1h") is { } speedUp)
         {

@@ -1,8 +1,10 @@
 using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Campaign.Leaderboards;
 using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Accounts;
 using Zorvikar.Integration.Tests.Loading;
 
@@ -104,5 +106,23 @@ internal static class CampaignClicks
     {
         LoadoutManager.Instance.LoadLoadouts();
         return false;
+    }
+
+    /// <summary>The ranking's filter opened from the own-rank block and one of its options (0 all players, 1 alliance members) picked.</summary>
+    public static void PickRankingFilter(LoadingRig rig, MyLeaderboardRankComponent mine, int option)
+    {
+        var dropdown = mine.filterDropdown!;
+        ClickOnceClickable(rig, dropdown.toggle!, "the filter");
+        rig.StepUntil(() => dropdown.popup!.GetEntries() is { Count: 2 } entries && rig.Engine.WhyNotClickable(entries[option].toggle!) == null,
+            "the filter's options", TimeSpan.FromSeconds(30));
+        ClickOnceClickable(rig, dropdown.popup!.GetEntries()![option].toggle!, "the filter option " + option);
+    }
+
+    // What the last click opened or rebuilt settles first, as it would before a player's next tap.
+    private static void ClickOnceClickable(LoadingRig rig, Zorvikar.Engine.Component target, string what)
+    {
+        rig.StepFrames(30);
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(target) == null, what + " clickable", TimeSpan.FromSeconds(30));
+        rig.Engine.Click(target);
     }
 }

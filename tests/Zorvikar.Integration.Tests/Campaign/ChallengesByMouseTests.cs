@@ -4,6 +4,7 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Campaign.Leaderboards;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Text;
@@ -283,6 +284,42 @@ public sealed class ChallengesByMouseTests : IDisposable
         Assert.Equal(("2", FormatUtils.LargeValueFormat(1500)), (list.MyRank!.rankValue!.Text, list.MyRank.pointsValue!.Text));
         Assert.Equal(2, Player.GetCurrentPlayer()!.GetChallengeContribution(4502)!.Position);
         Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void TheMembersFilterOfAPlayerChallengesRankingKeepsTheRowsOfTheAlliance()
+    {
+        // The client shares alliance 501 with the second player; the third has none.
+        Server.World.Update(Server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["alliance"] = 501;
+            json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
+        });
+        foreach ((long uid, long points) in new[] { (1002L, 3000L), (1003L, 800L) })
+        {
+            Server.World.Update(Server.World.FindOrMakePlayer(uid)!, json => json["challenge_contrib"] = new JsonArray(
+                new JsonObject { ["challenge"] = 4501, ["owner"] = uid, ["points"] = points, ["end_ts"] = 1767139200, ["position"] = uid == 1002 ? 1 : 3 }));
+        }
+
+        ChallengeCarouselCardComponent[] cards = Open();
+        var panel = (ChallengePanel)ActivityUtils.GetActivePanel()!;
+        ClickCard(cards[1]);
+        Rig.StepUntil(() => panel.CurrentState is ChallengeExpandedViewState, "the ended challenge's ranked details", Soon);
+        Click(panel.viewChallengeState!.expandedChallengeComponent!.detailsComponent!.leaderboardsButton!);
+        Rig.StepUntil(() => panel.CurrentState is ChallengeExpandedLeaderboardState { challengeLeaderboardPositioncontainer.rankComponents.Count: 3 },
+            "the challenge's ranking rows", Soon);
+        ChallengeLeaderboardPositionContainer list = panel.expandedLeaderboardState!.challengeLeaderboardPositioncontainer!;
+        Assert.True(list.MyRank!.dropdownContainer!.ActiveSelf);
+
+        CampaignClicks.PickRankingFilter(Rig, list.MyRank, 1);
+        Rig.StepUntil(() => list.currentFilter == LeaderboardDropdownFilter.AllianceMembers, "the members filter", Soon);
+        Assert.Equal([1002L, 1001L], list.rankComponents.Where(row => row.SceneObject.ActiveSelf).Select(row => row.player!.UniqueId));
+        Assert.All(list.rankComponents.Where(row => row.SceneObject.ActiveSelf), row => Assert.True(row.WasFiltered));
+
+        CampaignClicks.PickRankingFilter(Rig, list.MyRank, 0);
+        Rig.StepUntil(() => list.currentFilter == LeaderboardDropdownFilter.AllPlayers, "all players again", Soon);
+        Assert.Equal([1002L, 1001L, 1003L], list.rankComponents.Where(row => row.SceneObject.ActiveSelf).Select(row => row.player!.UniqueId));
+        Assert.All(list.rankComponents, row => Assert.False(row.WasFiltered));
     }
 
     // The server's copy holds numbers read from its files and numbers the tests put in, read alike from their text.

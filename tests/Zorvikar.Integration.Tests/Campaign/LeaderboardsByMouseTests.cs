@@ -161,13 +161,7 @@ public sealed class LeaderboardsByMouseTests : IDisposable
         return panel.leaderboardViewState!.ranksScrollView!;
     }
 
-    private void Filter(LeaderboardRanksScrollView list, int option)
-    {
-        var dropdown = list.MyRank!.filterDropdown!;
-        Click(dropdown.toggle!, "the filter");
-        Rig.StepUntil(() => dropdown.popup!.GetEntries() is { Count: 2 } entries && Rig.Engine.WhyNotClickable(entries[option].toggle!) == null, "the filter's options", Soon);
-        Click(dropdown.popup!.GetEntries()![option].toggle!, "the filter option " + option);
-    }
+    private void Filter(LeaderboardRanksScrollView list, int option) => CampaignClicks.PickRankingFilter(Rig, list.MyRank!, option);
 
     private void Click(Component target, string what)
     {

@@ -21,6 +21,22 @@ public sealed partial class AllianceRulesTests
         Assert.Equal(5, (long)FirstState.Copy()["items"]!.AsArray().Single(i => (string?)i!["subtype"] == "speedup_1h")!["quantity"]!);
     }
 
+    // The second player holds five hour speed-ups, more than the request of three needs.
+    [Theory]
+    [InlineData(4, 10051, 5)]
+    [InlineData(3, null, 2)]
+    public async Task AnItemGiftIsHeldToWhatTheRequestStillNeeds(int given, int? error, int left)
+    {
+        server.World.Update(SecondState, json => json["items"]!.AsArray().Single(i => (string?)i!["subtype"] == "speedup_1h")!["quantity"] = 5L);
+        Assert.Equal("success", (string?)(await first.SendAsync("/alliance/join?alliance_uid=501"))["type"]);
+        long id = (long)(await first.SendAsync("/player/request_help?item_subtype=speedup_1h"))["data"]!["help_request_id"]!;
+
+        JsonObject answer = await second.SendAsync("/alliance/help?alliance_help_request_id=" + id + "&quantity=" + given);
+
+        Assert.Equal(error, RuleCall.Error(answer));
+        Assert.Equal(left, (long)SecondState.Copy()["items"]!.AsArray().Single(i => (string?)i!["subtype"] == "speedup_1h")!["quantity"]!);
+    }
+
     [Fact]
     public async Task ALeaverIsTakenOutOfTheRalliesOfTheMembersWhoStay()
     {

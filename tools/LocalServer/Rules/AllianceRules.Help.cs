@@ -56,6 +56,12 @@ internal static partial class AllianceRules
                 throw new Refusal("The caller holds fewer than " + quantity + " " + item);
             }
 
+            long needed = Long(request, "limit") - List(request, "helpers").OfType<JsonObject>().Sum(h => Long(h, "quantity"));
+            if (quantity > needed)
+            {
+                throw new Refusal("Request " + id + " needs " + needed + " " + item + " more, not " + quantity);
+            }
+
             TakeItem(context.Player, item, quantity);
             AddHelper(context, request, quantity);
             AnswerHelp(context, alliance, request, quantity);

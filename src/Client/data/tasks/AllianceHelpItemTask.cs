@@ -13,7 +13,7 @@ namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>
 /// Gives items to another member's item request ("/alliance/help" with "quantity"). The items leave the
-/// inventory at once; the player must hold as many as it gives (the task used to check for one only).
+/// inventory at once and come back on a refusal; the player must hold as many as it gives.
 /// </summary>
 public class AllianceHelpItemTask : AllianceBaseHelpTask
 {
@@ -21,6 +21,7 @@ public class AllianceHelpItemTask : AllianceBaseHelpTask
 
     private readonly AllianceHelpRequest assist;
     private readonly int itemQuantity;
+    private (AllianceHelpRequest Request, AllianceHelp Help)? given;
 
     public AllianceHelpItemTask(AllianceHelpRequest assist, int itemQuantity)
     {
@@ -43,7 +44,9 @@ public class AllianceHelpItemTask : AllianceBaseHelpTask
             return true;
         }
 
-        request.GetHelpers().Add(CreateHelp(itemQuantity));
+        AllianceHelp help = CreateHelp(itemQuantity);
+        request.GetHelpers().Add(help);
+        given = (request, help);
         player.AddTrialProgress(TrialSource.AllianceHelp, itemQuantity, null, null, null);
         player.AdjustCounter(ItemsDonatedCounter, itemQuantity);
         ModelSession.GetPlayerEvents()?.InvokeAllianceEvent(new AllianceSingleHelpRequestEventArgs(player.NetworkAlliance, request, itemQuantity, 0));
@@ -58,8 +61,20 @@ public class AllianceHelpItemTask : AllianceBaseHelpTask
         return new NetCommand(CommandInterface.Alliance + TaskCommand, parameters.ToString());
     }
 
-    // Items given to a request are not put back.
+    // A refusal puts the items back and takes the gift off the request and the donated count, so that neither the
+    // inventory nor the request stays wrong until the next reload; a desynchronised copy is reloaded instead.
     protected override void OnRequestFailed(NetCommandRequest request)
     {
+        if (request.IsDesynced || Player.GetCurrentPlayer() is not { } player)
+        {
+            return;
+        }
+
+        player.Inventory.AddItem(assist.TargetSubtype, itemQuantity, false);
+        player.AdjustCounter(ItemsDonatedCounter, -itemQuantity);
+        if (given is { } gift)
+        {
+            gift.Request.GetHelpers().Remove(gift.Help);
+        }
     }
 }

@@ -59,6 +59,19 @@ internal static class SpeedUpMouse
         return (SpeedUpPanel)ActivityUtils.GetActivePanel()!;
     }
 
+    /// <summary>Sets the server's copy of the first player's structure to finish its upgrade that many seconds from now.</summary>
+    public static void UpgradeEndsIn(LocalGameServer server, long structureUid, long seconds)
+    {
+        long now = server.UnixNow;
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, json => ServerStructure(json, structureUid)["upgrade_ts"] = now + seconds);
+    }
+
+    /// <summary>When the server's copy of the player's structure finishes its upgrade.</summary>
+    public static long ServerUpgradeEnd(PlayerState player, long structureUid) => (long)ServerStructure(player.Copy(), structureUid)["upgrade_ts"]!;
+
+    private static JsonObject ServerStructure(JsonNode player, long structureUid) =>
+        player["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == structureUid);
+
     /// <summary>Whether the server accepted a call of the path.</summary>
     public static bool Answered(LocalGameServer server, string path) => server.Answers.Any(a => a.Call.Path == path && a.ErrorCode == 0);
 

@@ -26,9 +26,7 @@ public sealed class SpeedUpWindowByMouseTests : IDisposable
 
     public SpeedUpWindowByMouseTests()
     {
-        long now = local.Server.UnixNow;
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
-            json["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == HeadquartersUid)["upgrade_ts"] = now + 7200);
+        SpeedUpMouse.UpgradeEndsIn(local.Server, HeadquartersUid, 7200);
         rig = local.Start();
         rig.StepUntilTheCityUncovered();
     }
@@ -108,5 +106,5 @@ public sealed class SpeedUpWindowByMouseTests : IDisposable
     private JsonObject ServerStructure() =>
         Server.Copy()["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == HeadquartersUid);
 
-    private long ServerUpgradeEnd() => (long)ServerStructure()["upgrade_ts"]!;
+    private long ServerUpgradeEnd() => SpeedUpMouse.ServerUpgradeEnd(Server, HeadquartersUid);
 }

@@ -105,7 +105,8 @@ public sealed partial class MyLeaderboardRankComponent : ZorvikContentSubCompone
 
     /// <summary>
     /// The own rank in a challenge: the position ("--" below 1), the contribution's points ("--" without one, or on an
-    /// alliance challenge without an alliance), and how often the ranking is worked out.
+    /// alliance challenge without an alliance), how often the ranking is worked out, and on a player challenge the
+    /// filter to the alliance's members for a player in an alliance.
     /// </summary>
     public void Init(IPanelContext? panelContext, int position, Challenge challenge, BaseLeaderboardPositionContainer leaderboardScrollView)
     {
@@ -127,7 +128,7 @@ public sealed partial class MyLeaderboardRankComponent : ZorvikContentSubCompone
             ? FormatUtils.LargeValueFormat(contribution.Points)
             : NoValue;
         SetButtonState(isAllianceLeaderboard, withoutAlliance);
-        SetUpFilter(false);
+        SetUpFilter(!isAllianceLeaderboard && player.HasAlliance());
         refreshLabel?.Text = StringUtils.SafeFormat(LanguageContext.GetScriptText(leaderboardRefreshParam, "Refreshed every {0} minutes"), ChallengeRefreshMinutes);
         refreshContainer?.SetActive(true);
     }
@@ -199,11 +200,19 @@ public sealed partial class MyLeaderboardRankComponent : ZorvikContentSubCompone
 
         filterDropdown.ToggleChanged -= OnFilterChanged;
         filterDropdown.Clear();
+        var allPlayers = new DropdownModel(LanguageContext.GetScriptText(FilterAllPlayersKey, "All players"), LeaderboardDropdownFilter.AllPlayers);
         filterDropdown.Init(Context,
         [
-            new DropdownModel(LanguageContext.GetScriptText(FilterAllPlayersKey, "All players"), LeaderboardDropdownFilter.AllPlayers),
+            allPlayers,
             new DropdownModel(LanguageContext.GetScriptText(FilterAllianceMembersKey, "Alliance members"), LeaderboardDropdownFilter.AllianceMembers),
         ], 0);
+
+        // The dropdown names an option only once one is picked, so the filter names the one it starts on itself.
+        if (filterDropdown.selectedText != null)
+        {
+            filterDropdown.selectedText.Text = allPlayers.displayName ?? string.Empty;
+            filterDropdown.selectedText.SceneObject.SetActive(true);
+        }
         filterDropdown.ToggleChanged += OnFilterChanged;
     }
 

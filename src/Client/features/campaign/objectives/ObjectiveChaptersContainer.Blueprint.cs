@@ -15,6 +15,10 @@ public partial class ObjectiveChaptersContainer
 {
     public const float HeaderHeight = 190f;
     public const float PortraitSide = 140f;
+    public const float ChapterBoxWidth = 300f;
+    public const float ChestSide = 44f;
+    private const float BoxEdge = 2f;
+    private const float TopBarHeight = 4f;
 
     /// <summary>The chapter header's place over the list of chapter objective rows.</summary>
     public static readonly Blueprint<ObjectiveChaptersContainer> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Objective Chapters Container", root =>
@@ -56,31 +60,64 @@ public partial class ObjectiveChaptersContainer
         Label quote = WindowParts.Text("Quote", texts, string.Empty, theme.BodyStyle(), TextAnchor.UpperLeft);
         quote.WordWrap = true;
 
-        RectTransform progress = WindowParts.Row("Chapter Progress", texts, 12f, TextAnchor.MiddleLeft);
+        // The chapter box: its edge, its face inset by the edge's width and a bar along its top, behind what it says,
+        // its progress and its chest.
+        Image border = UiObjects.Create<Image>("Chapter Box", rect);
+        VerticalLayoutGroup boxColumn = border.SceneObject.AddComponent<VerticalLayoutGroup>();
+        boxColumn.Padding = new RectOffset(14, 14, 12, 10);
+        boxColumn.Spacing = 6f;
+        boxColumn.ChildAlignment = TextAnchor.MiddleCenter;
+        boxColumn.ChildControlWidth = boxColumn.ChildControlHeight = true;
+        boxColumn.ChildForceExpandWidth = boxColumn.ChildForceExpandHeight = false;
+        LayoutElement boxSize = border.SceneObject.AddComponent<LayoutElement>();
+        boxSize.MinWidth = boxSize.PreferredWidth = ChapterBoxWidth;
+        Image face = Decoration("Chapter Box Face", border.RectTransform, image => image.RectTransform.Stretch(BoxEdge, BoxEdge, BoxEdge, BoxEdge));
+        Image topBar = Decoration("Chapter Box Top Bar", border.RectTransform,
+            image => image.RectTransform.WithAnchors(new(0f, 1f), new(1f, 1f)).WithPivot(new(0.5f, 1f)).WithSize(0f, TopBarHeight));
+        topBar.Transform.SiblingIndex = 1;
+
+        Label completed = WindowParts.Text("Chapter Completed Text", border.RectTransform,
+            LanguageContext.GetScriptText("chapter_completed_toast_text", "Chapter completed."), theme.OptionStyle(), TextAnchor.MiddleCenter);
+        Label incomplete = WindowParts.Text("Chapter Incomplete Text", border.RectTransform,
+            LanguageContext.GetScriptText("chapter_rewards_upper", "CHAPTER REWARDS"), theme.OptionStyle(), TextAnchor.MiddleCenter);
+
+        RectTransform progress = WindowParts.Row("Chapter Progress", border.RectTransform, 8f, TextAnchor.MiddleCenter);
         Slider slider = StockWidgets.Slider(progress, "Progress Slider");
         slider.Interactable = false;
         LayoutElement sliderSize = slider.SceneObject.AddComponent<LayoutElement>();
-        sliderSize.MinHeight = sliderSize.PreferredHeight = 24f;
+        sliderSize.MinHeight = sliderSize.PreferredHeight = 20f;
         sliderSize.FlexibleWidth = 1f;
         Label progressText = WindowParts.Text("Progress Text", progress, string.Empty, theme.OptionStyle(), TextAnchor.MiddleRight);
 
-        SceneObject rewardNode = UiObjects.Create("Chapter Reward", rect).SceneObject;
+        RectTransform rewardRow = WindowParts.Row("Chapter Reward Row", border.RectTransform, 8f, TextAnchor.MiddleCenter);
+        Image chest = UiObjects.Create<Image>("Chapter Chest", rewardRow);
+        chest.RaycastTarget = false;
+        chest.PreserveAspect = true;
+        LayoutElement chestSize = chest.SceneObject.AddComponent<LayoutElement>();
+        chestSize.MinWidth = chestSize.PreferredWidth = chestSize.MinHeight = chestSize.PreferredHeight = ChestSide;
+        SceneObject rewardNode = UiObjects.Create("Chapter Reward", rewardRow).SceneObject;
         FlexibleUIButton reward = FlexibleUIButton.Build(rewardNode, ButtonSkinType.Positive, ButtonScaleType.Normal, theme);
         reward.SetText(LanguageContext.GetScriptText(DailyTrialChestComponent.rewardsHeaderText, "Rewards"));
         LayoutElement rewardSize = rewardNode.AddComponent<LayoutElement>();
-        rewardSize.MinWidth = rewardSize.PreferredWidth = 160f;
+        rewardSize.MinWidth = rewardSize.PreferredWidth = 140f;
         Image glow = UiObjects.Create<Image>("Complete Glow", rewardNode.EnsureRectTransform(), image => image.RectTransform.Stretch(-6f, -6f, -6f, -6f));
         glow.Color = theme.Palette.Attention with { A = 0.35f };
         glow.RaycastTarget = false;
         glow.Enabled = false;
         glow.Transform.SiblingIndex = 0;
 
-        ObjectiveChapeterProgressContainerComponent bar = progress.SceneObject.AddComponent<ObjectiveChapeterProgressContainerComponent>();
+        ObjectiveChapeterProgressContainerComponent bar = border.SceneObject.AddComponent<ObjectiveChapeterProgressContainerComponent>();
         bar.progressSlider = slider;
         bar.progressText = progressText;
         bar.button = reward;
         bar.rewardIconTransform = rewardNode.Transform;
         bar.completeGlow = glow;
+        bar.backgroundImage = face;
+        bar.borderImage = border;
+        bar.topBarImage = topBar;
+        bar.chestImage = chest;
+        bar.chapterCompletedTexts = [completed.SceneObject];
+        bar.chapterIncompleteTexts = [incomplete.SceneObject];
 
         ObjectiveChapterHeaderComponent header = root.AddComponent<ObjectiveChapterHeaderComponent>();
         header.portraitFrame = frame;
@@ -92,4 +129,14 @@ public partial class ObjectiveChaptersContainer
         header.chapterProgressContainer = bar;
         return header;
     });
+
+    // A look behind the box's contents, out of its layout.
+    private static Image Decoration(string name, RectTransform box, Action<Image> place)
+    {
+        Image image = UiObjects.Create<Image>(name, box, place);
+        image.RaycastTarget = false;
+        image.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        image.Transform.SiblingIndex = 0;
+        return image;
+    }
 }

@@ -24,6 +24,12 @@ public partial class ItemInteractButtonContainer
         container.maxButton = WindowParts.Button(controls, LanguageContext.GetScriptText("max_button_text", "Max"), ButtonSkinType.Secondary, name: "Max Button");
         container.inputField = BuyAndUseMultiComponent.QuantityField(controls, 90f);
 
+        RectTransform time = WindowParts.Row("Time To Remove", rect, 10f, TextAnchor.MiddleCenter);
+        container.timeToRemoveLabel = WindowParts.Text("Time To Remove Label", time, string.Empty, UiTheme.Default.OptionStyle(), TextAnchor.MiddleCenter);
+        container.timerWarningButton = WindowParts.Button(time, "!", ButtonSkinType.Negative, name: "Timer Warning Button");
+        time.SceneObject.SetActive(false);
+        container.timeToRemoveContainer = time.SceneObject;
+
         container.buyAndUseTextHolder = WindowParts.Message(rect, LanguageContext.GetScriptText("item_buy_and_use_note", "Bought and used at once."), TextAnchor.MiddleCenter).SceneObject;
         RectTransform actions = WindowParts.Row("Actions", rect, 16f, TextAnchor.MiddleCenter);
         container.buyButton = FlexibleUIButton.Build(new SceneObject("Buy Button", actions.SceneObject), ButtonSkinType.Premium, ButtonScaleType.Normal, UiTheme.Default);

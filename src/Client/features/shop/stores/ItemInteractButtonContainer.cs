@@ -2,11 +2,14 @@ using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Alliance.Help;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Carriers;
@@ -58,6 +61,27 @@ public partial class ItemInteractButtonContainer : ZorvikContentSubComponent
 
     public SceneObject? loadingCog { get; set; }
 
+    /// <summary>Shown while the chosen speed-ups would take off more than the timer has left.</summary>
+    public Button? timerWarningButton { get; set; }
+
+    /// <summary>How much time the chosen speed-ups take off, beside the warning; shown by the speed-up form only.</summary>
+    public Label? timeToRemoveLabel { get; set; }
+
+    public SceneObject? timeToRemoveContainer { get; set; }
+
+    /// <summary>The job a speed-up form shortens.</summary>
+    public IBoost? upgradeable { get; private set; }
+
+    /// <summary>The seconds one speed-up takes off.</summary>
+    public long itemBoostTime { get; private set; }
+
+    public int usableSpeedUpQuantity { get; private set; }
+
+    /// <summary>The request a donate form gives to, and the help list's row of it.</summary>
+    public AllianceHelpRequest? assist { get; private set; }
+
+    public AllianceAssistAllyElement? element { get; private set; }
+
     public ItemInteractPanelState itemPanelState { get; private set; }
 
     public CurrencyType paymentCurrency { get; private set; }
@@ -71,7 +95,7 @@ public partial class ItemInteractButtonContainer : ZorvikContentSubComponent
     {
         itemPanelState = panelState;
         item = playerItem;
-        categoryType = playerItem.Category?.Subtype is { } key ? ShopCategoryTypeConverter.Get(key) : ShopCategoryType.Other;
+        categoryType = CategoryOf(playerItem);
         paymentCurrency = currency;
         Bind();
         UpdateValues();
@@ -117,13 +141,15 @@ public partial class ItemInteractButtonContainer : ZorvikContentSubComponent
         return itemPanelState switch
         {
             ItemInteractPanelState.Buy => Math.Min(affordable, ItemUtils.ItemUsageLimit),
+            ItemInteractPanelState.BuyAndUse when SpeedsUpATimer() => MaxSpeedUpsPurchaseable(upgradeable, paymentCurrency, item, itemBoostTime),
             ItemInteractPanelState.BuyAndUse => categoryType switch
             {
                 ShopCategoryType.Currency or ShopCategoryType.Shields => Math.Min(affordable, ItemUtils.ItemUsageLimit),
                 ShopCategoryType.QueueBoosts => Math.Min(affordable, QueueBoostLimit),
                 _ => Unmapped(),
             },
-            ItemInteractPanelState.Use => Math.Min(owned, ItemUtils.ItemUsageLimit),
+            ItemInteractPanelState.Use when SpeedsUpATimer() => MaxSpeedUpsUsable(upgradeable, owned, itemBoostTime),
+            ItemInteractPanelState.Donate => DonateMaximum(),
             _ => Math.Min(owned, ItemUtils.ItemUsageLimit),
         };
 
@@ -202,6 +228,7 @@ public partial class ItemInteractButtonContainer : ZorvikContentSubComponent
             SetPrice(quantity);
         }
 
+        ShowTimeToRemove(quantity);
         UpdateValues();
     }
 
@@ -237,18 +264,28 @@ public partial class ItemInteractButtonContainer : ZorvikContentSubComponent
         useButton?.GetButton()?.OnClick.RemoveAllListeners();
         bool buys = itemPanelState is ItemInteractPanelState.Buy or ItemInteractPanelState.BuyAndUse;
         buyButton?.SceneObject.SetActive(buys);
-        useButton?.SceneObject.SetActive(itemPanelState == ItemInteractPanelState.Use);
+        useButton?.SceneObject.SetActive(itemPanelState is ItemInteractPanelState.Use or ItemInteractPanelState.Donate);
         switch (itemPanelState)
         {
             case ItemInteractPanelState.Buy:
                 buyButton?.GetButton()?.OnClick.AddListener(OnBuyButtonClick);
                 break;
+            case ItemInteractPanelState.Use when SpeedsUpATimer():
+                useButton?.SetText(LanguageContext.GetScriptText(BuyAndUseMultiComponent.UseKey, "Use"));
+                useButton?.GetButton()?.OnClick.AddListener(() => DoUseSpeedUp(true));
+                break;
             case ItemInteractPanelState.Use:
                 useButton?.SetText(LanguageContext.GetScriptText(BuyAndUseMultiComponent.UseKey, "Use"));
                 useButton?.GetButton()?.OnClick.AddListener(OnUseButtonClick);
                 break;
+            case ItemInteractPanelState.BuyAndUse when SpeedsUpATimer():
+                buyButton?.GetButton()?.OnClick.AddListener(BuyAndUseSpeedUp);
+                break;
             case ItemInteractPanelState.BuyAndUse when categoryType is ShopCategoryType.Currency or ShopCategoryType.Shields or ShopCategoryType.QueueBoosts:
                 buyButton?.GetButton()?.OnClick.AddListener(BuyAndUseItem);
+                break;
+            case ItemInteractPanelState.Donate:
+                useButton?.GetButton()?.OnClick.AddListener(DonateItem);
                 break;
         }
     }

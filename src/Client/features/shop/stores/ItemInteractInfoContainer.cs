@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Framework;
@@ -24,11 +25,19 @@ public sealed class ItemInteractInfoContainer : ZorvikContentSubComponent
         container.itemDescription = info.itemDescription;
         container.haveValue = info.ownedItemCountText;
         container.icon = info.itemGraphicComponent;
+        Label donation = WindowParts.Message((RectTransform)info.itemDescription!.Transform.Parent!, LanguageContext.GetScriptText(donateAmountText, "Donated items go to the member who asked for them."), TextAnchor.MiddleCenter);
+        donation.SceneObject.SetActive(false);
+        container.donationInfoPanel = donation.SceneObject;
         root.AddComponent<LayoutElement>().MinHeight = 110f;
         return container;
     });
 
+    public const string donateAmountText = "item_donate_info_text";
+
     private Inventory? listenedInventory;
+
+    /// <summary>The note a donate form shows over the item.</summary>
+    public SceneObject? donationInfoPanel { get; set; }
 
     public Label? itemName { get; set; }
 
@@ -50,9 +59,18 @@ public sealed class ItemInteractInfoContainer : ZorvikContentSubComponent
         Listen();
     }
 
+    /// <summary>The item an alliance member asked for, with the donation note.</summary>
+    public void InitItemAssist(ItemMold itemMold)
+    {
+        donationInfoPanel?.SetActive(true);
+        Init(new Item(itemMold));
+    }
+
     public bool HasNoItems() => Owned() == 0;
 
     public void OnPanelRefresh() => haveValue?.Text = FormatUtils.LargeValueFormat(Owned());
+
+    protected override void OnDisable() => donationInfoPanel?.SetActive(false);
 
     protected override void OnDestroy()
     {

@@ -1,5 +1,11 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Items;
+using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Features.Alliance.Help;
+using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
@@ -10,8 +16,8 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Client.Features.Shop.Stores;
 
 /// <summary>
-/// The pop-up that buys or uses one item: the item's information over the buttons of its mode. It closes itself
-/// once nothing is left to use, except while it only buys.
+/// The pop-up that buys, uses or donates one item, or speeds up a running job with it: the item's information over
+/// the buttons of its mode. It closes itself once nothing is left to use, except while it only buys.
 /// </summary>
 public class ItemInteractPanel : ZorvikContentPanel
 {
@@ -34,6 +40,11 @@ public class ItemInteractPanel : ZorvikContentPanel
     public ItemInteractInfoContainer? infoContainer { get; private set; }
 
     public ItemInteractButtonContainer? buttonContainer { get; private set; }
+
+    /// <summary>The timer a speed-up form shortens, counting down over the item.</summary>
+    public SmallTimerComponent? smallTimerComponent { get; private set; }
+
+    private IBoost? timedJob;
 
     public ItemInteractPanelState itemPanelState { get; private set; }
 
@@ -61,6 +72,47 @@ public class ItemInteractPanel : ZorvikContentPanel
         buttonContainer.Init(paymentCurrency, item, panelState);
     }
 
+    /// <summary>The speed-up form: items used, or bought and used, on a running job, whose timer shows while it is shortened.</summary>
+    public void Init(IBoost upgradeable, Item item, ItemInteractPanelState panelState, CurrencyType currencyType)
+    {
+        itemPanelState = panelState;
+        SetHeader();
+        if (containerParent == null)
+        {
+            return;
+        }
+
+        if (smallTimerComponent == null && panelState is ItemInteractPanelState.Use or ItemInteractPanelState.BuyAndUse)
+        {
+            smallTimerComponent = SmallTimerComponent.Blueprint.Instantiate(containerParent.SceneObject);
+            smallTimerComponent.SceneObject.SetActive(true);
+        }
+
+        timedJob = upgradeable;
+        smallTimerComponent?.Init(upgradeable);
+
+        infoContainer ??= Make(ItemInteractInfoContainer.Blueprint);
+        buttonContainer ??= Make(ItemInteractButtonContainer.Blueprint);
+        infoContainer.Init(item);
+        buttonContainer.Init(upgradeable, item, panelState, currencyType);
+    }
+
+    /// <summary>The donate form: the item an alliance member's request asks for, given from the player's own.</summary>
+    public void Init(AllianceHelpRequest allianceHelp, ItemInteractPanelState panelState, AllianceAssistAllyElement? element)
+    {
+        itemPanelState = panelState;
+        SetHeader();
+        if (containerParent == null || MoldManager.Get()?.GetMold<ItemMold>(allianceHelp.TargetSubtype) is not { } mold)
+        {
+            return;
+        }
+
+        infoContainer ??= Make(ItemInteractInfoContainer.Blueprint);
+        buttonContainer ??= Make(ItemInteractButtonContainer.Blueprint);
+        infoContainer.InitItemAssist(mold);
+        buttonContainer.Init(allianceHelp, new Item(mold), panelState, element);
+    }
+
     public override void SetHeader()
     {
         string key = HeaderKey(itemPanelState);
@@ -86,6 +138,16 @@ public class ItemInteractPanel : ZorvikContentPanel
         buttonContainer?.OnPanelRefresh();
     }
 
+    // The timer counts only while it shows, and the pop-up is filled before it is shown: it starts once it shows.
+    protected override void Update()
+    {
+        base.Update();
+        if (timedJob != null && smallTimerComponent is { IsActiveAndEnabled: true } timer && !timer.IsInvoking(nameof(SmallTimerComponent.UpdateProgress)))
+        {
+            timer.Init(timedJob);
+        }
+    }
+
     public override void OnPanelActivityRemove()
     {
         base.OnPanelActivityRemove();
@@ -105,8 +167,15 @@ public class ItemInteractPanel : ZorvikContentPanel
             EngineObject.Destroy(buttonContainer.SceneObject);
         }
 
+        if (smallTimerComponent != null)
+        {
+            EngineObject.Destroy(smallTimerComponent.SceneObject);
+        }
+
         infoContainer = null;
         buttonContainer = null;
+        smallTimerComponent = null;
+        timedJob = null;
     }
 
     private T Make<T>(Blueprint<T> blueprint)

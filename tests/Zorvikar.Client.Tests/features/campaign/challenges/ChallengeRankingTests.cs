@@ -67,7 +67,8 @@ public sealed class ChallengeRankingTests : IDisposable
         Assert.Equal(("2", FormatUtils.LargeValueFormat(92_000), true), (mine.rankValue!.Text, mine.pointsValue!.Text, mine.goToRankEnabled));
         Assert.Equal("Refreshed every 10 minutes", mine.refreshLabel!.Text);
         Assert.True(mine.refreshContainer!.ActiveSelf);
-        Assert.False(mine.dropdownContainer!.ActiveSelf);
+        // The player is in an alliance, so a player challenge's ranking offers the members filter.
+        Assert.True(mine.dropdownContainer!.ActiveSelf);
         Assert.Equal("SCORE", list.Header!.GetComponent<LeaderboardHeaderComponent>()!.valueText!.Text);
     }
 
@@ -93,6 +94,7 @@ public sealed class ChallengeRankingTests : IDisposable
         Answer(requireAlliance ? Alliances(2) : Players(2));
 
         Assert.Equal((rank, points), (list.MyRank!.rankValue!.Text, list.MyRank.pointsValue!.Text));
+        Assert.Equal(!requireAlliance, list.MyRank.dropdownContainer!.ActiveSelf);
     }
 
     [Theory]

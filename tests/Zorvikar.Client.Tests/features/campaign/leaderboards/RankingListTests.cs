@@ -165,8 +165,12 @@ public sealed class RankingListTests : IDisposable
     {
         LeaderboardRanksScrollView list = List(Ranked(3));
 
-        Assert.True(MyRank(list, 2, RealmTopListType.PlayerPower).dropdownContainer!.ActiveSelf);
+        MyLeaderboardRankComponent players = MyRank(list, 2, RealmTopListType.PlayerPower);
+        Assert.True(players.dropdownContainer!.ActiveSelf);
         Assert.False(MyRank(list, 2, RealmTopListType.AlliancePower).dropdownContainer!.ActiveSelf);
+
+        // The filter names what it shows before anything is picked.
+        Assert.Equal(("All players", true), (players.filterDropdown!.selectedText!.Text, players.filterDropdown.selectedText.SceneObject.ActiveSelf));
     }
 
     [Theory]

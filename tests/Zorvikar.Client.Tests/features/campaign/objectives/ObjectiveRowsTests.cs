@@ -194,6 +194,30 @@ public sealed class ObjectiveRowsTests : IDisposable
         Assert.Equal(["farm_2", "farm_1", "farm_9"], Shown(chapter).Select(row => row.Subtype));
     }
 
+    // The chapter can be claimed once its three objectives are collected.
+    [Theory]
+    [InlineData(false, 0x122A37u, "#72F6F1")]
+    [InlineData(true, 0x044240u, "#71F5AF")]
+    public void TheChapterBoxTakesTheLookOfAChapterThatCanOrCannotBeClaimed(bool claimable, uint background, string border)
+    {
+        rig = new ObjectivesRig(9);
+        foreach (string done in new[] { "farm_1", "farm_2", "farm_9" }.Take(claimable ? 3 : 1))
+        {
+            Rig.Player.AddObjective(new Objective(Rig.World.Molds.GetMold<ObjectiveMold>(done)!) { Level = 1 });
+        }
+
+        ObjectiveChapeterProgressContainerComponent box = Rig.Show(ObjectiveChaptersContainer.HeaderBlueprint).chapterProgressContainer!;
+        box.UpdateUI(new Objective(Rig.World.Molds.GetMold<ObjectiveMold>("chapter_a")!));
+
+        Assert.Equal(claimable, box.isReadyToClaim);
+        Assert.Equal(ColorUtils.FromRGBHex(background), box.backgroundImage!.Color);
+        Assert.Equal((border, 0.3f), (ColorUtils.ToHexRGB(box.borderImage!.Color), box.borderImage.Color.A));
+        Assert.Equal(("#14F17A", "#42E18D"), (ColorUtils.ToHexRGB(box.topBarImage!.Color), ColorUtils.ToHexRGB(box.progressText!.Color)));
+        Assert.Equal(claimable ? UIElementType.BasicCrateOpen : UIElementType.BasicCrate, box.shownChest);
+        Assert.Equal((claimable, !claimable), (box.chapterCompletedTexts.Single().ActiveSelf, box.chapterIncompleteTexts.Single().ActiveSelf));
+        Assert.Equal(claimable, box.completeGlow!.Enabled);
+    }
+
     [Fact]
     public void AnObjectiveOfAnotherCategoryCollectedMovesNoChapterRow()
     {

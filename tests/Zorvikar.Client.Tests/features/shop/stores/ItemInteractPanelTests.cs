@@ -34,6 +34,20 @@ public sealed class ItemInteractPanelTests : IDisposable
         Assert.Equal(most, (int)buttons.slider!.MaxValue);
     }
 
+    // A request's limit less what its helpers gave, never below nothing: a donation can never pass what it still needs.
+    [Theory]
+    [InlineData(3, new int[0], 3)]
+    [InlineData(3, new[] { 2 }, 1)]
+    [InlineData(3, new[] { 1, 2 }, 0)]
+    [InlineData(3, new[] { 2, 2 }, 0)]
+    public void ADonationIsHeldToWhatTheRequestStillNeeds(int limit, int[] given, int remaining)
+    {
+        var request = new Zorvikar.Client.Data.Model.Alliances.AllianceHelpRequest("alliance_help_request", "item") { Limit = limit };
+        request.GetHelpers().AddRange(given.Select(quantity => new Zorvikar.Client.Data.Model.Alliances.AllianceHelp(1002, "Second", 1, quantity)));
+
+        Assert.Equal(remaining, ItemInteractButtonContainer.GetAssistRemainingAmount(request));
+    }
+
     [Theory]
     [InlineData("0", "1")]
     [InlineData("500", "37")]
