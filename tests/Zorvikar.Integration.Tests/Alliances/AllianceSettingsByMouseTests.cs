@@ -6,10 +6,12 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.LocalServer.Rules;
 using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.Integration.Tests.Alliances;
@@ -208,6 +210,46 @@ public sealed class AllianceSettingsByMouseTests : IDisposable
         Rig.StepFrames(30);
         Assert.DoesNotContain(local.Server.Answers, answer => answer.Call.Path == "/alliance/leave");
         Assert.Equal(501L, World.FindPlayer(1001)!.AllianceUid);
+    }
+
+    [Fact]
+    public void TheLanguageIsChosenByMouseAmongTwoNamedEntriesAndBothCopiesAgree()
+    {
+        JoinAsColeader();
+        AllianceSettingsMenuPanel menu = OpenSettings();
+        AllianceSettingLanguageContents language = OpenPopup<AllianceSettingLanguageContents>(menu.changeLanguageButton!);
+        ZorvikDropdown dropdown = language.element!.dropdown!;
+        Rig.Engine.Click(dropdown.toggle!);
+        Rig.StepUntil(() => dropdown.popup!.GetEntries() is { Count: 2 } entries && Rig.Engine.WhyNotClickable(entries[1].toggle!) == null, "the two languages", Soon);
+        Assert.Equal(["English", "Deutsch"], dropdown.popup!.GetEntries()!.Select(entry => entry.displayText!.Text));
+
+        Rig.Engine.Click(dropdown.popup.GetEntries()![1].toggle!);
+        Rig.StepFrames(3);
+        Assert.Equal("de-DE", language.updatedLanguage);
+        var popup = (AllianceSettingPopupPanel)ActivityUtils.GetActivePanel()!;
+        Rig.StepUntil(() => Rig.Engine.WhyNotClickable(popup.saveButton!.Button!) == null, "Save usable", Soon);
+        Rig.Engine.Click(popup.saveButton!.Button!);
+
+        Rig.StepUntil(() => Text(World.FindAlliance(501)!, "language") == "de-DE", "the language on the server", Soon);
+        Assert.Equal("de-DE", Player.GetCurrentPlayer()!.NetworkAlliance!.Language);
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void AChangeTheServerRefusesForTheRankPutsTheOldValueBackWithoutAReload()
+    {
+        JoinAsColeader();
+        AllianceSettingsMenuPanel menu = OpenSettings();
+        AllianceSettingMotdContents motd = OpenPopup<AllianceSettingMotdContents>(menu.editMotdButton!);
+        // The server's copy loses "edit" while the client still holds the old rank.
+        World.Update(World.FindOrMakePlayer(1001)!, json => json["alliance_rank"] = JsonNode.Parse(MemberRank));
+        TypeInto(motd.element!.zorvikInput!, "Gather at dawn");
+        Save(motd);
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/alliance/edit_text" && answer.ErrorCode == Refusal.ControlFailure), "the refusal", Soon);
+        Rig.StepUntil(() => Player.GetCurrentPlayer()!.NetworkAlliance!.MessageOfTheDay == "Help each other.", "the message put back", Soon);
+        Assert.Equal("Help each other.", Text(World.FindAlliance(501)!, "motd"));
+        Assert.Empty(Rig.Desyncs);
     }
 
     private void JoinAsColeader() => World.Update(World.FindOrMakePlayer(1001)!, json =>
