@@ -213,6 +213,34 @@ public sealed class AllianceSettingsByMouseTests : IDisposable
     }
 
     [Fact]
+    public void AChallengeForTheAllianceAsksBeforeLeavingCancelKeepsTheMemberOkGoesOnToTheLastQuestion()
+    {
+        JoinAsColeader();
+        World.Update(World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["_challenges"]!["active"]![0]!["require_alliance"] = true;
+            json["challenge_contrib"]![1]!["require_alliance"] = true;
+        });
+        AllianceSettingsMenuPanel menu = OpenSettings();
+        Rig.StepUntil(() => Rig.Engine.WhyNotClickable(menu.leaveAllianceButton!.Button!) == null, "the leave button", Soon);
+
+        Rig.Engine.Click(menu.leaveAllianceButton!.Button!);
+        NotificationWindow question = ForfeitQuestion();
+        Assert.Equal("Confirm", question.TitleText!.Text);
+        Rig.Engine.Click(question.Buttons[0]);
+        Rig.StepUntil(() => question.IsClosed, "the question closed", Soon);
+        Rig.StepFrames(10);
+        Assert.Null(Box());
+
+        Rig.StepUntil(() => Rig.Engine.WhyNotClickable(menu.leaveAllianceButton.Button!) == null, "the leave button again", Soon);
+        Rig.Engine.Click(menu.leaveAllianceButton.Button!);
+        Rig.Engine.Click(ForfeitQuestion().Buttons[^1]);
+        Rig.StepUntil(() => Box() is { } box && box.TitleText!.Text == "Leave alliance", "the last question", Soon);
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path == "/alliance/leave");
+        Assert.Equal(501L, World.FindPlayer(1001)!.AllianceUid);
+    }
+
+    [Fact]
     public void TheLanguageIsChosenByMouseAmongTwoNamedEntriesAndBothCopiesAgree()
     {
         JoinAsColeader();
@@ -250,6 +278,14 @@ public sealed class AllianceSettingsByMouseTests : IDisposable
         Rig.StepUntil(() => Player.GetCurrentPlayer()!.NetworkAlliance!.MessageOfTheDay == "Help each other.", "the message put back", Soon);
         Assert.Equal("Help each other.", Text(World.FindAlliance(501)!, "motd"));
         Assert.Empty(Rig.Desyncs);
+    }
+
+    private NotificationWindow ForfeitQuestion()
+    {
+        Rig.StepUntil(() => Box() is { } box && box.MessageText!.Text == "Leaving forfeits what you gave to the alliance's challenge."
+            && Rig.Engine.WhyNotClickable(box.Buttons[^1]) == null, "the forfeit question", Soon);
+        Rig.StepFrames(60);
+        return Box()!;
     }
 
     private void JoinAsColeader() => World.Update(World.FindOrMakePlayer(1001)!, json =>
