@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Alliance.Spoils;
+using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Bench.Alliance;
@@ -31,17 +32,24 @@ public class AllianceSpoilsRefillBenchmark
         AllianceSpoilsPanel.Show();
         city.Settle(() => ActivityUtils.GetActivePanel() is AllianceSpoilsPanel { content: { SceneObject.ActiveInHierarchy: true, elementsInUse.Count: Caches } });
         content = ((AllianceSpoilsPanel)ActivityUtils.GetActivePanel()!).content!;
+        int fills = content.fillCount;
+        if (Refill() != fills + 1 || content.elementsInUse.Count != Caches)
+        {
+            throw new InvalidOperationException("An arrival did not refill the window's " + Caches + " rows.");
+        }
     }
 
     [GlobalCleanup]
     public void Cleanup() => city.Dispose();
 
+    /// <summary>The arrival posted and the queue run, as the frame that hears it does.</summary>
     [Benchmark]
     public int Refill()
     {
         Player player = Player.GetCurrentPlayer()!;
         SharedPlayerUtils.GetPlayerEvents()!.InvokeAllianceEvent(new AllianceCacheEventArgs(player.NetworkAlliance, AllianceEventType.CacheReceived, player.GetCaches()[0]));
-        return content.elementsInUse.Count;
+        MessageHandler.Instance().ProcessQueue();
+        return content.fillCount;
     }
 
     private static JsonArray HeldCaches(long now)

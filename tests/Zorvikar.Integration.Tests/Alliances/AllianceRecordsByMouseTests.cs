@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Alliance.Window;
@@ -72,6 +73,8 @@ public sealed class AllianceRecordsByMouseTests : IDisposable
         HasAlliancePanel window = OpenMemberWindow();
 
         AllianceLogPanel log = OpenLog(window);
+        // The window waited for its background picture, which its trackers now hold.
+        Assert.True(AddressableUtils.GetSpriteTracker(log.Context.AssetTrackers, false) is { } sprites && sprites.TryGetAsset(log.backgroundSpriteRef!, out var background) && background != null);
         Assert.Equal([true, true, true], log.scrollElements.Take(3).Select(place => !place.baseNotification!.NotificationDisplayRead));
         Assert.All(log.scrollElements.Skip(3), place => Assert.True(place.baseNotification!.NotificationDisplayRead));
         Assert.Equal("Three", ((EditAllianceNotification)log.scrollElements[0].baseNotification!).value);

@@ -6,10 +6,12 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.LocalServer.Rules;
 using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.Integration.Tests.Alliances;
@@ -208,6 +210,82 @@ public sealed class AllianceSettingsByMouseTests : IDisposable
         Rig.StepFrames(30);
         Assert.DoesNotContain(local.Server.Answers, answer => answer.Call.Path == "/alliance/leave");
         Assert.Equal(501L, World.FindPlayer(1001)!.AllianceUid);
+    }
+
+    [Fact]
+    public void AChallengeForTheAllianceAsksBeforeLeavingCancelKeepsTheMemberOkGoesOnToTheLastQuestion()
+    {
+        JoinAsColeader();
+        World.Update(World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["_challenges"]!["active"]![0]!["require_alliance"] = true;
+            json["challenge_contrib"]![1]!["require_alliance"] = true;
+        });
+        AllianceSettingsMenuPanel menu = OpenSettings();
+        Rig.StepUntil(() => Rig.Engine.WhyNotClickable(menu.leaveAllianceButton!.Button!) == null, "the leave button", Soon);
+
+        Rig.Engine.Click(menu.leaveAllianceButton!.Button!);
+        NotificationWindow question = ForfeitQuestion();
+        Assert.Equal("Confirm", question.TitleText!.Text);
+        Rig.Engine.Click(question.Buttons[0]);
+        Rig.StepUntil(() => question.IsClosed, "the question closed", Soon);
+        Rig.StepFrames(10);
+        Assert.Null(Box());
+
+        Rig.StepUntil(() => Rig.Engine.WhyNotClickable(menu.leaveAllianceButton.Button!) == null, "the leave button again", Soon);
+        Rig.Engine.Click(menu.leaveAllianceButton.Button!);
+        Rig.Engine.Click(ForfeitQuestion().Buttons[^1]);
+        Rig.StepUntil(() => Box() is { } box && box.TitleText!.Text == "Leave alliance", "the last question", Soon);
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path == "/alliance/leave");
+        Assert.Equal(501L, World.FindPlayer(1001)!.AllianceUid);
+    }
+
+    [Fact]
+    public void TheLanguageIsChosenByMouseAmongTwoNamedEntriesAndBothCopiesAgree()
+    {
+        JoinAsColeader();
+        AllianceSettingsMenuPanel menu = OpenSettings();
+        AllianceSettingLanguageContents language = OpenPopup<AllianceSettingLanguageContents>(menu.changeLanguageButton!);
+        ZorvikDropdown dropdown = language.element!.dropdown!;
+        Rig.Engine.Click(dropdown.toggle!);
+        Rig.StepUntil(() => dropdown.popup!.GetEntries() is { Count: 2 } entries && Rig.Engine.WhyNotClickable(entries[1].toggle!) == null, "the two languages", Soon);
+        Assert.Equal(["English", "Deutsch"], dropdown.popup!.GetEntries()!.Select(entry => entry.displayText!.Text));
+
+        Rig.Engine.Click(dropdown.popup.GetEntries()![1].toggle!);
+        Rig.StepFrames(3);
+        Assert.Equal("de-DE", language.updatedLanguage);
+        var popup = (AllianceSettingPopupPanel)ActivityUtils.GetActivePanel()!;
+        Rig.StepUntil(() => Rig.Engine.WhyNotClickable(popup.saveButton!.Button!) == null, "Save usable", Soon);
+        Rig.Engine.Click(popup.saveButton!.Button!);
+
+        Rig.StepUntil(() => Text(World.FindAlliance(501)!, "language") == "de-DE", "the language on the server", Soon);
+        Assert.Equal("de-DE", Player.GetCurrentPlayer()!.NetworkAlliance!.Language);
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void AChangeTheServerRefusesForTheRankPutsTheOldValueBackWithoutAReload()
+    {
+        JoinAsColeader();
+        AllianceSettingsMenuPanel menu = OpenSettings();
+        AllianceSettingMotdContents motd = OpenPopup<AllianceSettingMotdContents>(menu.editMotdButton!);
+        // The server's copy loses "edit" while the client still holds the old rank.
+        World.Update(World.FindOrMakePlayer(1001)!, json => json["alliance_rank"] = JsonNode.Parse(MemberRank));
+        TypeInto(motd.element!.zorvikInput!, "Gather at dawn");
+        Save(motd);
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/alliance/edit_text" && answer.ErrorCode == Refusal.ControlFailure), "the refusal", Soon);
+        Rig.StepUntil(() => Player.GetCurrentPlayer()!.NetworkAlliance!.MessageOfTheDay == "Help each other.", "the message put back", Soon);
+        Assert.Equal("Help each other.", Text(World.FindAlliance(501)!, "motd"));
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    private NotificationWindow ForfeitQuestion()
+    {
+        Rig.StepUntil(() => Box() is { } box && box.MessageText!.Text == "Leaving forfeits what you gave to the alliance's challenge."
+            && Rig.Engine.WhyNotClickable(box.Buttons[^1]) == null, "the forfeit question", Soon);
+        Rig.StepFrames(60);
+        return Box()!;
     }
 
     private void JoinAsColeader() => World.Update(World.FindOrMakePlayer(1001)!, json =>

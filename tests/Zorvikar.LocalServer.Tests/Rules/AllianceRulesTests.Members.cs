@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Rules;
 
 namespace Zorvikar.LocalServer.Tests.Rules;
 
@@ -25,6 +26,20 @@ public sealed partial class AllianceRulesTests
 
         JsonObject target = server.World.FindPlayer(1003)!.Copy();
         Assert.Equal(((long?)501, targetRank), (server.World.FindPlayer(1003)!.AllianceUid, (string?)target["alliance_rank"]!["subtype"]));
+    }
+
+    [Theory]
+    [InlineData("edit_text?setting=3&setting_text=Gather", "motd")]
+    [InlineData("edit_text?setting=4&setting_text=de-DE", "language")]
+    [InlineData("edit?setting=0&setting_value=0", "status")]
+    public async Task ASettingChangeByARankWithoutEditIsRefusedWithTheControlErrorAndChangesNothing(string call, string key)
+    {
+        await first.SendAsync("/alliance/join?alliance_uid=501");
+        SetRank(1001, "member");
+        JsonNode? before = Alliance[key]?.DeepClone();
+
+        Assert.Equal(Refusal.ControlFailure, RuleCall.Error(await first.SendAsync("/alliance/" + call)));
+        Assert.True(JsonNode.DeepEquals(before, Alliance[key]));
     }
 
     [Fact]

@@ -26,12 +26,15 @@ internal static partial class AllianceRules
         Map(table, "load", Load, OwnAlliance);
     }
 
-    /// <summary>A number setting (status, icon, faction); the rank needs "edit".</summary>
+    /// <summary>
+    /// A number setting (status, icon, faction); the rank needs "edit". A rank without it is refused with the
+    /// control error, which the client takes in its stride: it puts the old value back and keeps its session.
+    /// </summary>
     private static ScriptedReply Edit(CommandContext context)
     {
         int setting = context.Int("setting");
         int value = context.Int("setting_value");
-        AllianceState alliance = OwnState(context, "edit");
+        AllianceState alliance = OwnState(context, "edit", Refusal.ControlFailure);
         bool valid = setting switch
         {
             0 => Enum.IsDefined((Status)value),
@@ -49,12 +52,12 @@ internal static partial class AllianceRules
         return ScriptedReply.Success();
     }
 
-    /// <summary>A text setting (description, message of the day, language, link); the rank needs "edit".</summary>
+    /// <summary>A text setting (description, message of the day, language, link); the rank needs "edit", refused as for a number setting.</summary>
     private static ScriptedReply EditText(CommandContext context)
     {
         int setting = context.Int("setting");
         string text = context.String("setting_text");
-        AllianceState alliance = OwnState(context, "edit");
+        AllianceState alliance = OwnState(context, "edit", Refusal.ControlFailure);
         if (setting is not (2 or 3 or 4 or 6) || text.Length is 0 or > MaxText || text.Any(char.IsControl))
         {
             throw new Refusal("Not a text of setting " + setting, ErrorCodes.InvalidRequest);

@@ -485,18 +485,18 @@ internal static partial class AllianceRules
         context.Alliance is { } alliance && context.Player.AllianceUid == alliance.Uid ? alliance : throw new Refusal("The player is in no alliance");
 
     /// <summary>The caller's alliance, when the caller's rank there grants the permission.</summary>
-    private static AllianceState OwnState(CommandContext context, string permission)
+    private static AllianceState OwnState(CommandContext context, string permission, int code = Refusal.Sync)
     {
         AllianceState alliance = OwnState(context);
-        Require(context, permission);
+        Require(context, permission, code);
         return alliance;
     }
 
-    private static void Require(CommandContext context, string permission)
+    private static void Require(CommandContext context, string permission, int code = Refusal.Sync)
     {
         if (!Permits(context, context.Player.Json, permission))
         {
-            throw new Refusal("The player's rank lacks \"" + permission + "\"");
+            throw new Refusal("The player's rank lacks \"" + permission + "\"", code);
         }
     }
 

@@ -9,6 +9,9 @@ public sealed class Refusal : Exception
 {
     public const int Sync = 10051;
     public const int SwearFilterFailure = 10018;
+
+    /// <summary>The caller's rank does not hold what the command needs; the client keeps its session and undoes its change.</summary>
+    public const int ControlFailure = 10028;
     public const int LookupNotFound = 10030;
 
     public Refusal(string message, int code = Sync)

@@ -26,6 +26,7 @@ public sealed partial class AllianceSettingsMenuPanel
     public const string allianceLeaveForfeitChallengeMessage = "alliance_leave_forfeit_challenge_message";
 
     private AllianceContainer? membersAwaited;
+    private bool initialised;
 
     /// <summary>Whether the leave button shows its blocked look, a click on it explaining why.</summary>
     public bool leaveBlocked { get; private set; }
@@ -206,6 +207,16 @@ public sealed partial class AllianceSettingsMenuPanel
         if (!task.Execute())
         {
             LogUtils.LogWarning("Failed to leave alliance");
+        }
+    }
+
+    // A box over the page (the forfeit question, the last question, the cannot-leave box) makes the menu inactive,
+    // which takes the leave button's listener; coming back wires it again, or a second click would do nothing.
+    protected override void OnEnable()
+    {
+        if (initialised)
+        {
+            UpdateLeaveButton();
         }
     }
 

@@ -61,6 +61,7 @@ public sealed partial class AllianceSettingsMenuPanel : ZorvikContentSubComponen
             }
         }
 
+        initialised = true;
         UpdateLeaveButton();
     }
 

@@ -3,6 +3,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.Alliance.Spoils;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Tests.Features.Alliance.Window;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
 
@@ -23,7 +24,11 @@ public sealed class AllianceSpoilsPanelTests : IDisposable
 
     private AllianceWindowRig? rig;
 
-    public void Dispose() => rig?.Dispose();
+    public void Dispose()
+    {
+        TooltipController.Instance.Reset();
+        rig?.Dispose();
+    }
 
     [Fact]
     public void WithoutCachesTheNoticeShowsCollectAllIsOffAndNoGroupShows()
@@ -60,6 +65,29 @@ public sealed class AllianceSpoilsPanelTests : IDisposable
 
         rig!.Engine.Click(row.collectButton.Button!);
         Assert.Equal("cache_id=0&quantity=2", rig.Sent("/cache/claim")!.Params);
+    }
+
+    [Fact]
+    public void TheInfoButtonShowsTheCachesNameInATooltipAndAnotherRowsButtonShowsItsOwn()
+    {
+        AllianceSpoilsContentPanel content = Open("""
+            [{"subtype": "alliance_gift", "name": "~cache_alliance_gift", "stack": true, "quantity": 3, "created_ts": 100},
+             {"subtype": "war_chest", "name": "~cache_war_chest", "quantity": 1, "created_ts": 100}]
+            """);
+        AllianceSpoilElement gift = content.elementsInUse.Single(row => row.cache!.Subtype == "alliance_gift");
+        AllianceSpoilElement chest = content.elementsInUse.Single(row => row.cache!.Subtype == "war_chest");
+
+        rig!.Engine.Click(gift.infoButton!);
+        rig.Engine.Step();
+        TooltipPanel first = TooltipController.Instance.GetTooltipInstance()!;
+        // The rig holds no server texts, so the name shows as its key.
+        Assert.Equal(("~cache_alliance_gift", true), (first.headerText!.Text, first.SceneObject.ActiveInHierarchy));
+
+        rig.Engine.Click(chest.infoButton!);
+        rig.Engine.Step();
+        TooltipPanel second = TooltipController.Instance.GetTooltipInstance()!;
+        Assert.Equal("~cache_war_chest", second.headerText!.Text);
+        Assert.DoesNotContain(rig.Engine.Logs, log => log.Type != Zorvikar.Engine.LogType.Log);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Scrolling;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
@@ -17,6 +18,11 @@ public sealed partial class AllianceLogPanel
     public const string ContentKey = "AllianceLogPanel";
 
     public const float ListWidth = 900f;
+
+    /// <summary>The panels atlas, which holds the log's background.</summary>
+    public const string BackgroundAtlas = "d272aac0c651a2a9ddb20b9c1227248a";
+
+    public const string BackgroundSprite = "alliance_log_background";
 
     /// <summary>The log: one list whose places, newest on top, get their rows only while in view.</summary>
     public static readonly Blueprint<AllianceLogPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
@@ -43,6 +49,7 @@ public sealed partial class AllianceLogPanel
         RectTransform rect = root.EnsureRectTransform().Stretch(24f, 16f, 24f, 16f);
         AllianceLogPanel panel = root.AddComponent<AllianceLogPanel>();
         panel.notificationContainerElementBlueprint = ContainerBlueprint;
+        panel.backgroundSpriteRef = new AssetReferenceAtlasedSprite(BackgroundAtlas, BackgroundSprite);
 
         RectTransform view = UiObjects.Create("Log List", rect, r => r.Stretch());
         view.SceneObject.AddComponent<Image>().Color = Color.Lerp(theme.Palette.Frame, theme.Palette.Backdrop, 0.3f);

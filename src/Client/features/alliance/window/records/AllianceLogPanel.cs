@@ -11,9 +11,11 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Features.Inbox.Rows;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Framework.Loading;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Scrolling;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Ui;
@@ -25,7 +27,7 @@ namespace Zorvikar.Client.Features.Alliance.Window.Records;
 /// marked new. A place is made for every notification, but a row only for those in view, so a long log opens at once.
 /// Notifications that arrive while it is open are put on top, read.
 /// </summary>
-public sealed partial class AllianceLogPanel : ZorvikContentPanel
+public sealed partial class AllianceLogPanel : ZorvikContentPanel, IBackgroundImageLoader
 {
     public const string TitleKey = "alliance_log_title";
 
@@ -39,8 +41,22 @@ public sealed partial class AllianceLogPanel : ZorvikContentPanel
 
     public Blueprint<NotificationContainerElement>? notificationContainerElementBlueprint { get; set; }
 
+    /// <summary>The picture behind the log's window, preloaded with the window.</summary>
+    public AssetReferenceAtlasedSprite? backgroundSpriteRef { get; set; }
+
     /// <summary>The places made, newest first.</summary>
     public List<NotificationContainerElement> scrollElements { get; } = [];
+
+    public void LoadBackground()
+    {
+        if (backgroundSpriteRef != null)
+        {
+            LoadBackgroundSprite(backgroundSpriteRef);
+        }
+    }
+
+    public override List<IPanelAssetPreloader>? GetPreloadReferences() =>
+        backgroundSpriteRef == null ? [] : [new SpriteAtlasedPreloader(backgroundSpriteRef, Context.AssetTrackers)];
 
     public override void SetHeader() => zorvikWindow?.SetHeaderText(LanguageContext.GetScriptText(TitleKey, TitleKey), false);
 
