@@ -234,11 +234,23 @@ public class SceneBattleStage : Component, IBattleStage
     {
         if (battleCamera is not null)
         {
-            CameraManager cameras = CameraManager.Instance ?? (ownCameras = new SceneObject("Battle Cameras", SceneObject).AddComponent<CameraManager>());
+            CameraManager cameras = CameraManager.Instance ?? (ownCameras = StandInCameras());
             cameras.SetController(CamType.Minigame_Battle, battleCamera);
         }
 
         CameraManager.Instance?.SetMinigameBattleCamera();
+    }
+
+    // The stage's own manager, for a scene with none; the city's, made while this one lives, takes its place.
+    private CameraManager StandInCameras()
+    {
+        var node = new SceneObject("Battle Cameras");
+        node.SetActive(false);
+        node.Transform.SetParent(SceneObject.Transform, false);
+        var cameras = node.AddComponent<CameraManager>();
+        cameras.standIn = true;
+        node.SetActive(true);
+        return cameras;
     }
 
     private IEnumerator LoadMap(BattleController battle, ExpeditionBlueprintResourceManager maps, Action onReady)

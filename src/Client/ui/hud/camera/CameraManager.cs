@@ -57,6 +57,12 @@ public sealed partial class CameraManager : Component
         remove => onCameraManagerInitEvent.Value -= value;
     }
 
+    /// <summary>
+    /// Whether this manager stands in for a view that has none (a battle's stage): a scene's own manager made while it
+    /// lives takes its place, so that a scene loaded before the stand-in's scene is gone keeps its cameras.
+    /// </summary>
+    public bool standIn;
+
     public static CameraManager? Instance
     {
         get => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
@@ -298,10 +304,17 @@ public sealed partial class CameraManager : Component
 
     protected override void Awake()
     {
-        if (Instance is not null && instance.Value != this)
+        if (Instance is { } other && other != this)
         {
-            Destroy(SceneObject);
-            return;
+            // A stand-in made for a view without cameras of its own gives way to a scene's own manager; a second
+            // scene manager goes.
+            if (!other.standIn)
+            {
+                Destroy(SceneObject);
+                return;
+            }
+
+            Destroy(other.SceneObject);
         }
 
         RegisterCameras();
