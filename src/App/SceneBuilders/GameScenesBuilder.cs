@@ -78,8 +78,9 @@ internal static class GameScenesBuilder
             GameSceneResourceManager.AddTo(root.SceneObject);
             new SceneObject("Tutorial UI", root.SceneObject).AddComponent<TutorialUIController>();
 
-            // The set the brakka's cut-scene flies over, spawned as the scene starts.
+            // The set the brakka's cut-scene flies over and the world map with the player's base, spawned as the scene starts.
             root.SceneObject.AddComponent<TutorialCutsceneLoader>();
+            root.SceneObject.AddComponent<TutorialWorldMapLoader>();
 
             // The scripted battle's field: its controller stands ready for the tutorial's step that starts the battle.
             BattleStage().prepareBattleOnStart = true;

@@ -234,17 +234,23 @@ public class SceneBattleStage : Component, IBattleStage
     {
         if (battleCamera is not null)
         {
-            if (CameraManager.Instance is not { } cameras)
-            {
-                // The city built again while this scene still stands takes the instance from it.
-                cameras = ownCameras = new SceneObject("Battle Cameras", SceneObject).AddComponent<CameraManager>();
-                ownCameras.StandsIn = true;
-            }
-
+            CameraManager cameras = CameraManager.Instance ?? (ownCameras = StandInCameras());
             cameras.SetController(CamType.Minigame_Battle, battleCamera);
         }
 
         CameraManager.Instance?.SetMinigameBattleCamera();
+    }
+
+    // The stage's own manager, for a scene with none; the city's, made while this one lives, takes its place.
+    private CameraManager StandInCameras()
+    {
+        var node = new SceneObject("Battle Cameras");
+        node.SetActive(false);
+        node.Transform.SetParent(SceneObject.Transform, false);
+        var cameras = node.AddComponent<CameraManager>();
+        cameras.standIn = true;
+        node.SetActive(true);
+        return cameras;
     }
 
     private IEnumerator LoadMap(BattleController battle, ExpeditionBlueprintResourceManager maps, Action onReady)

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.City.Gunship;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Rendering.Animation;
@@ -7,7 +8,8 @@ namespace Zorvikar.Client.Features.Tutorial.ClientActions;
 
 /// <summary>
 /// The tutorial scene's own cut-scene set, seen from the sky while the brakka breathes on the base: its lights, the
-/// fire and the city's glows, its camera on two dollies and the brakka that breathes.
+/// fire and the city's glows, its camera on two dollies, the brakka that breathes, the creature it fights and the
+/// gunship seen in the sky.
 /// </summary>
 public sealed class TutorialCutsceneObject : Component
 {
@@ -19,4 +21,8 @@ public sealed class TutorialCutsceneObject : Component
     public Transform? secondCameraDolly;
     public EngineCamera? cutsceneCamera;
     public Animator? vaskorAnimator;
+    public Animator? threnakAnimator;
+    public SceneObject? groundScene;
+    public Transform? dropshipTransform;
+    public DropshipTutorial? dropship;
 }

@@ -13,7 +13,7 @@ namespace Zorvikar.Client.Features.Tutorial.ClientActions;
 /// tutorial scene's own set. Shapes stand in for the models and their animators' states for the clips, with the
 /// names the cut-scene plays and triggers.
 /// </summary>
-public static class TutorialCutsceneRig
+public static partial class TutorialCutsceneRig
 {
     public const string CutsceneKey = "tutorial_cutscene";
 
@@ -101,7 +101,7 @@ public static class TutorialCutsceneRig
     private static TutorialCutsceneObject BuildCutscene(SceneObject root)
     {
         var set = root.AddComponent<TutorialCutsceneObject>();
-        Shape(root, "Ground", PrimitiveMeshes.Box(new Vector3(1600f, 1f, 1600f)), Shade(StoneColor, 0.8f), new Vector3(400f, -0.5f, -400f));
+        set.groundScene = Shape(root, "Ground", PrimitiveMeshes.Box(new Vector3(1600f, 1f, 1600f)), Shade(StoneColor, 0.8f), new Vector3(400f, -0.5f, -400f));
         var city = Node("City", root, new Vector3(420f, 0f, -380f));
         var glows = Node("City Glows", city, Vector3.Zero);
         for (int i = 0; i < 5; i++)
@@ -121,6 +121,11 @@ public static class TutorialCutsceneRig
         var vaskor = Model(Node("Vaskor", root, new Vector3(545f, 0f, -610f)));
         Shape(vaskor, "Body", PrimitiveMeshes.Capsule(8f, 36f), BrakkaColor, new Vector3(0f, 12f, 0f)).Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
         set.vaskorAnimator = Animated(vaskor, Brakka(withFootsteps: false));
+        var threnak = Model(Node("Threnak", root, new Vector3(520f, 0f, -560f)));
+        Shape(threnak, "Body", PrimitiveMeshes.Box(new Vector3(12f, 16f, 20f)), CreatureColor, new Vector3(0f, 8f, 0f));
+        set.threnakAnimator = Animated(threnak, Creature());
+        set.dropshipTransform = Node("Gunship Path", root, Vector3.Zero).Transform;
+        set.dropship = TutorialGunship(set.dropshipTransform.SceneObject, Vector3.Zero, 6f);
 
         set.cameraDolly = Node("Camera Dolly", root, Vector3.Zero).Transform;
         set.secondCameraDolly = Node("Second Dolly", set.cameraDolly.SceneObject, Vector3.Zero).Transform;

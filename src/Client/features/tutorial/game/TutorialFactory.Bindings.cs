@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.Tutorial.Actions;
+using Zorvikar.Client.Features.Tutorial.Actions.Scene;
 using Zorvikar.Client.Features.Tutorial.Substeps;
 using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
 
@@ -98,5 +99,8 @@ public static partial class TutorialFactory
         (typeof(OpenPlayerPanelSubstepClient), static (tutorial, substep) => new OpenPlayerPanelAction(tutorial, substep)),
         (typeof(SelectPlayerProfileTabSubstepClient), static (tutorial, substep) => new SelectPlayerProfileTabAction(tutorial, substep)),
         (typeof(PlacePlayerOnMapSubstepClient), static (tutorial, substep) => new PlacePlayerOnMapAction(tutorial, substep)),
+        (typeof(PlayTutorialAnimationSubstepClient), static (tutorial, substep) => new PlayTutorialAnimationAction(tutorial, substep)),
+        (typeof(PlayTutorialExplosionSubstepClient), static (tutorial, substep) => new PlayExplosionTutorialAction(tutorial, substep)),
+        (typeof(ShowBasePopupSubstepClient), static (tutorial, substep) => new ShowBasePopupAction(tutorial, substep)),
     ];
 }

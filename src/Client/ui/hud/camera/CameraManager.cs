@@ -57,6 +57,12 @@ public sealed partial class CameraManager : Component
         remove => onCameraManagerInitEvent.Value -= value;
     }
 
+    /// <summary>
+    /// Whether this manager stands in for a view that has none (a battle's stage): a scene's own manager made while it
+    /// lives takes its place, so that a scene loaded before the stand-in's scene is gone keeps its cameras.
+    /// </summary>
+    public bool standIn;
+
     public static CameraManager? Instance
     {
         get => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
@@ -296,18 +302,19 @@ public sealed partial class CameraManager : Component
         }
     }
 
-    /// <summary>
-    /// A battle stage's stand-in, made where no scene's manager was: a manager woken later takes the instance from
-    /// it, where any other manager keeps it and the later one destroys its own node.
-    /// </summary>
-    public bool StandsIn { get; set; }
-
     protected override void Awake()
     {
-        if (Instance is { StandsIn: false } && instance.Value != this)
+        if (Instance is { } other && other != this)
         {
-            Destroy(SceneObject);
-            return;
+            // A stand-in made for a view without cameras of its own gives way to a scene's own manager; a second
+            // scene manager goes.
+            if (!other.standIn)
+            {
+                Destroy(SceneObject);
+                return;
+            }
+
+            Destroy(other.SceneObject);
         }
 
         RegisterCameras();

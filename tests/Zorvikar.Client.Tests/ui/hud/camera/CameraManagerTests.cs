@@ -69,7 +69,7 @@ public sealed class CameraManagerTests : IDisposable
     [InlineData(false)]
     public void ALaterManagerTakesOverOnlyFromAStandIn(bool standIn)
     {
-        cameras.StandsIn = standIn;
+        cameras.standIn = standIn;
 
         var later = new SceneObject("City View").AddComponent<CameraManager>();
 
@@ -182,4 +182,23 @@ public sealed class CameraManagerTests : IDisposable
     }
 
     private static EngineCamera Camera(string name) => new SceneObject(name + " Camera").AddComponent<EngineCamera>();
+
+    // A battle's stage makes a manager of its own where its scene has none; the city built before that scene is gone
+    // keeps its own manager and the node it stands on, while a second scene manager still goes.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyAStandInManagerGivesWayToAManagerMadeWhileItLives(bool standIn)
+    {
+        cameras.standIn = standIn;
+        var city = new SceneObject("City View");
+        city.SetActive(false);
+        CameraManager next = city.AddComponent<CameraManager>();
+        city.SetActive(true);
+        process.Engine.Step();
+
+        Assert.Equal(standIn, EngineObject.IsAlive(next) && EngineObject.IsAlive(city));
+        Assert.Equal(standIn, !EngineObject.IsAlive(node));
+        Assert.Same(standIn ? next : cameras, CameraManager.Instance);
+    }
 }

@@ -1,0 +1,187 @@
+using System.Numerics;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Actions.Scene;
+using Zorvikar.Client.Features.Tutorial.ClientActions;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
+using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+using Zorvikar.Client.Features.Tutorial.Ui;
+using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Tests.Features.Tutorial.Scene;
+
+/// <summary>
+/// The tutorial scene's animation, explosion and base popup steps on the test engine's clock, against the scene's
+/// code-built sets: each ends when its timeline does, waits for a set still to come, and skips what it cannot play.
+/// </summary>
+public sealed class TutorialSceneActionTests : IDisposable
+{
+    private readonly ClientProcess process = ClientProcess.Start();
+    private readonly GameManager manager = new();
+    private readonly ClientTutorial tutorial = new("scene_steps", false);
+    private readonly List<bool> ends = [];
+    private TutorialCutsceneLoader cutscene = null!;
+    private TutorialWorldMapLoader worldMap = null!;
+
+    public TutorialSceneActionTests()
+    {
+        GameClient.SetManager(manager);
+        manager.SetLogger(LogCapture.Router);
+        new SceneObject("Cameras").AddComponent<CameraManager>();
+        var resources = SceneResourceManager.Build(new SceneObject("Scene Resources"));
+        var tutorialResources = resources.blueprintResourceManager!.SceneObject.AddComponent<TutorialResourceManager>();
+        resources.blueprintResourceManager.tutorialResourceManager = tutorialResources;
+        TutorialBlueprints.Fill(tutorialResources);
+    }
+
+    public void Dispose()
+    {
+        manager.Dispose();
+        process.Dispose();
+    }
+
+    private void ShowScene<T>(bool withSets = true)
+        where T : CoreCanvasScene, new()
+    {
+        (T scene, _) = CanvasSceneBuilder.Create<T>("Canvas", 0);
+        if (withSets)
+        {
+            cutscene = scene.SceneObject.AddComponent<TutorialCutsceneLoader>();
+            worldMap = scene.SceneObject.AddComponent<TutorialWorldMapLoader>();
+        }
+
+        CanvasSceneBuilder.Activate(scene);
+        process.Engine.Step();
+        manager.GetSceneManager().SetScene(scene);
+    }
+
+    private TutorialAction Start(TutorialAction action)
+    {
+        action.CompleteEvent += (_, _, _, skip) => ends.Add(skip);
+        action.Set();
+        return action;
+    }
+
+    private TutorialAction Animation(string name) =>
+        new PlayTutorialAnimationAction(tutorial, new ClientTutorialPlayAnimationSubstep(new PlayTutorialAnimationSubstepClient { animation_name = name }));
+
+    [Theory]
+    [InlineData(PlayTutorialAnimationAction.WallsAnimation, "Walls Animation not implemented!")]
+    [InlineData("gate_smash", "Unrecognised tutorial animation with name: [gate_smash]")]
+    public void AnAnimationWithoutATimelineSkipsAtOnceWithItsMessage(string name, string message)
+    {
+        ShowScene<TutorialScene>();
+
+        Start(Animation(name));
+
+        Assert.Equal([true], ends);
+        Assert.Contains(message, process.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(PlayTutorialAnimationAction.DropshipReveal, PlayTutorialAnimationAction.RevealLength)]
+    [InlineData(PlayTutorialAnimationAction.VaskorIntroBattle, PlayTutorialAnimationAction.IntroBattleLength)]
+    [InlineData(PlayTutorialAnimationAction.IntroDropship, PlayTutorialAnimationAction.FlightLength)]
+    public void EachAnimationCompletesOnceAtTheEndOfItsTimeline(string name, float length)
+    {
+        ShowScene<TutorialScene>();
+        Start(Animation(name));
+
+        process.Engine.StepFor(length - 0.5);
+        Assert.Empty(ends);
+        process.Engine.StepFor(1.0);
+
+        Assert.Equal([false], ends);
+        Assert.DoesNotContain(process.Log.Errors, line => line.Contains("loader", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheRevealBeforeTheCutscenesSetIsThereWaitsForItThenPlaysInFull()
+    {
+        ShowScene<TutorialScene>();
+        EngineObject.Destroy(cutscene.spawnedInstance!);
+        process.Engine.Step();
+        cutscene.spawnedInstance = null;
+
+        Start(Animation(PlayTutorialAnimationAction.DropshipReveal));
+        process.Engine.StepFor(30.0);
+        Assert.Empty(ends);
+        Assert.Contains("cutscene loader spawned instance was null, waiting for instance to spawn", process.Log.Warnings);
+
+        cutscene.Spawn();
+        TutorialCutsceneObject set = cutscene.spawnedInstance!.GetComponent<TutorialCutsceneObject>()!;
+        Assert.True(set.SceneObject.ActiveSelf);
+        process.Engine.StepFor(PlayTutorialAnimationAction.RevealLength - 0.5);
+        Assert.Empty(ends);
+        process.Engine.StepFor(1.0);
+
+        Assert.Equal([false], ends);
+        Assert.Equal(new Vector3(30f, 197f, -1800f), set.cameraDolly!.LocalPosition);
+    }
+
+    [Fact]
+    public void AnAnimationEndedMidwayStopsItsLaterEventsAndNeverCompletes()
+    {
+        ShowScene<TutorialScene>();
+        TutorialAction action = Start(Animation(PlayTutorialAnimationAction.IntroDropship));
+        TutorialWorldMapObject map = worldMap.spawnedInstance!.GetComponent<TutorialWorldMapObject>()!;
+        process.Engine.StepFor(3.0);
+
+        action.ForceSkip();
+        Vector3 stopped = map.dropshipTransform!.LocalPosition;
+        process.Engine.StepFor(20.0);
+
+        Assert.Equal([true], ends);
+        Assert.Equal(stopped, map.dropshipTransform.LocalPosition);
+        Assert.NotSame(CameraManager.Instance!.tutorialCamera, CameraManager.Instance.GetActiveCamera());
+    }
+
+    [Fact]
+    public void TheExplosionHitsTheGunshipCompletesAtSevenSecondsAndTheCameraSettlesOverTheBase()
+    {
+        ShowScene<TutorialScene>();
+        TutorialWorldMapObject map = worldMap.spawnedInstance!.GetComponent<TutorialWorldMapObject>()!;
+        Start(new PlayExplosionTutorialAction(tutorial, new ClientTutorialPlayExplosionSubstep(new PlayTutorialExplosionSubstepClient())));
+
+        process.Engine.StepFor(2.5);
+        Assert.Equal("Hit", map.dropship!.GetAnimator()!.GetCurrentAnimatorStateInfo(0).Name);
+        process.Engine.StepFor(4.0);
+        Assert.Empty(ends);
+        process.Engine.StepFor(1.0);
+        Assert.Equal([false], ends);
+
+        process.Engine.StepFor(6.0);
+        Assert.Equal(TutorialWorldMapObject.TutorialCameraPos, CameraManager.Instance!.tutorialCamera!.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void OutsideTheTutorialSceneTheExplosionAndTheBasePopupSkip()
+    {
+        ShowScene<GameScene>(withSets: false);
+
+        Start(new PlayExplosionTutorialAction(tutorial, new ClientTutorialPlayExplosionSubstep(new PlayTutorialExplosionSubstepClient())));
+        Start(new ShowBasePopupAction(tutorial, new ClientTutorialShowBasePopupSubstep(new ShowBasePopupSubstepClient())));
+
+        Assert.Equal([true, true], ends);
+        Assert.Equal(2, process.Log.Errors.Count(line => line == "Scene was not tutorial scene!"));
+    }
+
+    [Fact]
+    public void TheBasePopupWhoseBlueprintIsUnknownSkipsRatherThanWaitingForEver()
+    {
+        ShowScene<TutorialScene>();
+        TutorialUIController.Resources!.tutorial3DPopupBlueprintReference = null;
+
+        Start(new ShowBasePopupAction(tutorial, new ClientTutorialShowBasePopupSubstep(new ShowBasePopupSubstepClient())));
+
+        Assert.Equal([true], ends);
+        Assert.Contains("Tutorial 3D popup blueprint reference is not valid", process.Log.Errors);
+    }
+}
