@@ -47,18 +47,11 @@ public sealed class MarchPromptTests : IDisposable
 
         ClickConfirm();
 
-        if (header == null)
+        if (SentOrBoxed(header) is { } box)
         {
-            Assert.Empty(MarchWindowRig.Boxes());
-            Assert.Equal("/city/march", Assert.Single(commands.Take()).Command);
-            return;
+            Assert.Equal(NotificationBoxStyle.Attention, box.Style);
+            Assert.Equal(2, box.Buttons.Count);
         }
-
-        NotificationWindow box = Assert.Single(MarchWindowRig.Boxes());
-        Assert.Equal((header, NotificationBoxStyle.Attention), (box.TitleText!.Text, box.Style));
-        Assert.Equal(2, box.Buttons.Count);
-        Assert.Empty(commands.Take());
-        Assert.Equal(MarchWindowRig.Food3, MarchWindowRig.HeldFood());
     }
 
     [Theory]
@@ -101,18 +94,7 @@ public sealed class MarchPromptTests : IDisposable
 
         ClickConfirm();
 
-        if (header == null)
-        {
-            Assert.Empty(MarchWindowRig.Boxes());
-            Assert.Equal("/city/march", Assert.Single(commands.Take()).Command);
-            return;
-        }
-
-        NotificationWindow box = Assert.Single(MarchWindowRig.Boxes());
-        Assert.Equal(header, box.TitleText!.Text);
-        Assert.Empty(commands.Take());
-        Assert.Equal(MarchWindowRig.Food3, MarchWindowRig.HeldFood());
-        if (header != MarchConfirmButtonContainer.PvpDisabledHeader)
+        if (SentOrBoxed(header) is not { } box || header != MarchConfirmButtonContainer.PvpDisabledHeader)
         {
             return;
         }
@@ -164,6 +146,23 @@ public sealed class MarchPromptTests : IDisposable
         NotificationWindow box = Assert.Single(MarchWindowRig.Boxes());
         Assert.Equal(("ERROR_TEXT", text), (box.TitleText!.Text, box.MessageText!.Text));
         Assert.Equal(MarchWindowRig.Food3, MarchWindowRig.HeldFood());
+    }
+
+    // No box and the march sent when no header is looked for; else the one box, so titled, with nothing sent or paid.
+    private NotificationWindow? SentOrBoxed(string? header)
+    {
+        if (header == null)
+        {
+            Assert.Empty(MarchWindowRig.Boxes());
+            Assert.Equal("/city/march", Assert.Single(commands.Take()).Command);
+            return null;
+        }
+
+        NotificationWindow box = Assert.Single(MarchWindowRig.Boxes());
+        Assert.Equal(header, box.TitleText!.Text);
+        Assert.Empty(commands.Take());
+        Assert.Equal(MarchWindowRig.Food3, MarchWindowRig.HeldFood());
+        return box;
     }
 
     private void ClickConfirm()
