@@ -10,7 +10,8 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --march-extras KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, the world map opened and a gather's troop page from home with 50 troops chosen, then: the formation bar
-/// after saving one formation ("formations"), or the slot popup over it ("slots"); or, in the second player's alliance,
+/// after saving one formation ("formations"), or the slot popup over it ("slots"), or the naming popup of the first
+/// slot with its formation head ("naming"); or, in the second player's alliance,
 /// the trade page for the second player's city with food and metal chosen ("trade"); or the speed window of a march
 /// on its way, one 50% item held ("speed"); or the capacity boost popup over the troop page, the 25% item toggled ("capacity");
 /// or the scout page for the second player's city ("scout"); or the speed window of the second player's rally on its
@@ -103,6 +104,8 @@ public static class MarchExtrasProgram
                 page.TroopPanelContainer!.loadoutPanel!.OnLoadoutSelected(new MarchLoadoutButtonModel(0));
                 step = 5;
                 return false;
+            case 5 when kind == "naming" && CurrentContent<MarchLoadoutSaveNamePopUpPanel>() is { formationHeader.marchCapacityLabel: not null }:
+                return true;
             case 5 when CurrentContent<MarchLoadoutSaveNamePopUpPanel>() is { } naming:
                 naming.nameInput!.Text = "Gatherers";
                 naming.SaveLoadout();

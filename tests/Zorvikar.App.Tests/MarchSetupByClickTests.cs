@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Progress;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
@@ -98,6 +99,29 @@ public sealed class MarchSetupByClickTests : IDisposable
 
         Assert.Equal(["120"], server.Calls.Single(call => call.Path == "/city/march").Form.GetAll("unit_quantities[]"));
         Assert.Equal(80, Player.GetCurrentHome()!.GetUnit("infantry_t1")!.Quantity);
+    }
+
+    [Fact]
+    public void TheFormationBarsFreeSlotOpensTheNamingPopupHeadedByTheSlotAndTheMarch()
+    {
+        MarchTroopComponent row = OpenTroopPageFromHome();
+        engine.TypeInto(row.troopInputField!, "120");
+        engine.StepFor(0.2);
+        GenericLoadoutButton free = Page().TroopPanelContainer!.loadoutPanel!.loadoutContainer!.loadoutButtons![0];
+        Assert.Null(engine.WhyNotClickable(free.button!));
+
+        engine.Click(free.button!);
+        MarchLoadoutSaveNamePopUpPanel? naming = null;
+        program.StepUntil(() => (naming = WindowFactory.Instance!.GetMarchLoadoutSaveNamePopupWindow()?.contentPanel as MarchLoadoutSaveNamePopUpPanel) is { } shown
+            && shown.SceneObject.ActiveInHierarchy && shown.GetWindow()?.GetAnimationState() == PanelAnimState.Idle, "the naming popup");
+
+        CreateFormationHeader header = naming!.formationHeader!;
+        Assert.Equal((CreateFormationHeader.NoName, "0"), (header.formationNameText!.Text, header.formationIcon!.flexibleButton!.GetTitleText()!.Text));
+        Assert.Equal(["Capacity 120", "Load " + header.marchLoadLabel!.labelText!.Text, "Power " + header.marchPowerLabel!.labelText!.Text],
+            new[] { header.marchCapacityLabel!, header.marchLoadLabel, header.marchPowerLabel }.Select(label => label.headerText!.Text + " " + label.labelText!.Text));
+        Assert.NotEqual("0", header.marchPowerLabel.labelText.Text);
+        Assert.Null(engine.WhyNotClickable(header.formationIcon.GetButton()!));
+        Assert.Null(engine.WhyNotClickable(naming.saveButton!));
     }
 
     [Fact]

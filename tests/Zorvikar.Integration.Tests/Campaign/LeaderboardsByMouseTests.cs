@@ -117,7 +117,7 @@ public sealed class LeaderboardsByMouseTests : IDisposable
     [Fact]
     public void OnAListOfMoreThanAHundredTheOwnRank150CannotBeGoneTo()
     {
-        // 149 players of the realm above the client's 1,500 power; the realm's eight others rank below it.
+        // 149 players of the realm above the client's 1,500 power; the realm's nine others rank below it.
         for (long uid = 5001; uid < 5150; uid++)
         {
             local.Server.World.AddPlayer(new JsonObject
@@ -129,7 +129,7 @@ public sealed class LeaderboardsByMouseTests : IDisposable
 
         LeaderboardPanel panel = OpenFromTheMainMenu();
         JsonArray ranked = ServerRanking(RealmTopListType.PlayerPower);
-        Assert.Equal(158, ranked.Count);
+        Assert.Equal(159, ranked.Count);
         LeaderboardRanksScrollView list = OpenRanking(panel, panel.leaderboardListPanelState!.tabsContainer!.categoriesContainer!.buttonsList[0], ranked.Count);
 
         Assert.Equal(1001, list.rankComponents[149].player!.UniqueId);

@@ -171,7 +171,7 @@ public sealed class PlayerTaskTests : IDisposable
 
         rig.Client.StepUntil(() => list != null, "the top list");
 
-        Assert.Equal(["Eleventh", "Fifth", "Second", "Seventh", "Sixth", "Tenth", "Tester", "Third", "Twelfth"], list!.Players!.Select(p => p.Name).Order());
+        Assert.Equal(["Eleventh", "Fifth", "Keeper", "Second", "Seventh", "Sixth", "Tenth", "Tester", "Third", "Twelfth"], list!.Players!.Select(p => p.Name).Order());
         Assert.Equal(RealmTopListType.PlayerPower, list.TopList);
         Assert.InRange(list.Position, 0, 2);
         Assert.Contains("toplist=0&realm_uid=1", rig.LastCall("/realm/toplist"));

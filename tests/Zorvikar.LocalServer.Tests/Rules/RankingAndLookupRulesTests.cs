@@ -23,7 +23,7 @@ public sealed class RankingAndLookupRulesTests : IAsyncLifetime
         JsonObject reply = await client.SendAsync("/realm/toplist?toplist=0&realm_uid=1");
         JsonObject firsts = await client.SendAsync("/realm/toplist_firsts?realm_uid=1");
 
-        Assert.Equal([1003L, 1001L, 1002L, 1005L, 1006L, 1007L, 1010L, 1011L, 1012L], reply["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
+        Assert.Equal([1003L, 1001L, 1002L, 1005L, 1006L, 1007L, 1010L, 1011L, 1012L, 1013L], reply["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
         Assert.Equal(1, (int)reply["data"]!["position"]!);
         Assert.Equal(1003L, (long)firsts["data"]!["0"]!["results"]![0]!["uid"]!);
     }

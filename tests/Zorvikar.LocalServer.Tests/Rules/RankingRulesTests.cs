@@ -95,7 +95,7 @@ public sealed class RankingRulesTests : IAsyncLifetime
         JsonObject mine = await first.SendAsync("/realm/toplist?toplist=0&realm_uid=1");
         JsonObject theirs = await second.SendAsync("/realm/toplist?toplist=0&realm_uid=1");
 
-        Assert.Equal([1002L, 1001L, 1003L, 1005L, 1006L, 1007L, 1010L, 1011L, 1012L], mine["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
+        Assert.Equal([1002L, 1001L, 1003L, 1005L, 1006L, 1007L, 1010L, 1011L, 1012L, 1013L], mine["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
         Assert.Equal((1, 0), ((int)mine["data"]!["position"]!, (int)theirs["data"]!["position"]!));
     }
 

@@ -27,10 +27,9 @@ internal sealed class StateSchema
         ],
         ["alliance"] = ["_members_count", "activity_logs", "invites"],
         ["cache"] = ["_source_player_icon"],
-        ["city"] = ["carrier_id", "equipped", "primary_cooldown_ts"],
+        ["city"] = ["equipped", "primary_cooldown_ts"],
         ["device"] = ["push_preferences", "push_preferences_extra", "push_token", "sns_endpoint_arn"],
         ["hero"] = ["return_ts"],
-        ["mission"] = ["carriers"],
         ["research"] = ["help_request_allowed", "help_request_id"],
         ["structure"] =
         [

@@ -18,7 +18,7 @@ public sealed class ServedDataSet
     /// <summary>The players a world starts from: the first is every device's unless a test binds another.</summary>
     public static readonly IReadOnlyList<string> SnapshotFileNames =
         [SnapshotFileName, "player2.json", "player3.json", "player4.json", "player5.json", "player6.json", "player7.json", "player8.json", "player9.json",
-        "player10.json", "player11.json", "player12.json"];
+        "player10.json", "player11.json", "player12.json", "player13.json"];
 
     /// <summary>The player a new device is given when the server makes one per device: no tutorial is begun.</summary>
     public const string NewPlayerFileName = "new_player.json";

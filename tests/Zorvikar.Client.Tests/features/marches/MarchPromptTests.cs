@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Errors;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Data.Rules.Controllers;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -18,7 +19,8 @@ namespace Zorvikar.Client.Tests.Features.Marches;
 /// <summary>
 /// The prompts of the confirm button on a gather of 10 food that the configuration counts as hostile: the pact
 /// warning when the target march's owner is in an alliance the player's alliance has a pact with, also with the
-/// march warnings hidden, Ok deploying at once, and the texts of a refusal for the security limit.
+/// march warnings hidden, Ok deploying at once, the attack pause the session learnt while loading, and the texts
+/// of a refusal for the security limit.
 /// </summary>
 public sealed class MarchPromptTests : IDisposable
 {
@@ -45,18 +47,11 @@ public sealed class MarchPromptTests : IDisposable
 
         ClickConfirm();
 
-        if (header == null)
+        if (SentOrBoxed(header) is { } box)
         {
-            Assert.Empty(MarchWindowRig.Boxes());
-            Assert.Equal("/city/march", Assert.Single(commands.Take()).Command);
-            return;
+            Assert.Equal(NotificationBoxStyle.Attention, box.Style);
+            Assert.Equal(2, box.Buttons.Count);
         }
-
-        NotificationWindow box = Assert.Single(MarchWindowRig.Boxes());
-        Assert.Equal((header, NotificationBoxStyle.Attention), (box.TitleText!.Text, box.Style));
-        Assert.Equal(2, box.Buttons.Count);
-        Assert.Empty(commands.Take());
-        Assert.Equal(MarchWindowRig.Food3, MarchWindowRig.HeldFood());
     }
 
     [Theory]
@@ -85,6 +80,33 @@ public sealed class MarchPromptTests : IDisposable
         Assert.Equal(MarchWindowRig.Food3, MarchWindowRig.HeldFood());
         Assert.Null(engine.WhyNotClickable(MarchWindowRig.TroopPage().GetMarchConfirmSharedButtonContainer()!.confirmButton!));
         Assert.Null(engine.WhyNotClickable(MarchWindowRig.TroopPage().GetMarchTroopComponents()![0].slider!));
+    }
+
+    [Theory]
+    // The attack pause's end against the server time, the target march owner's alliance → the box's title, or none and the march sent.
+    [InlineData(60, OtherAlliance, MarchConfirmButtonContainer.PvpDisabledHeader)]
+    [InlineData(60, PactAlliance, MarchConfirmButtonContainer.PactHeader)]
+    [InlineData(0, OtherAlliance, null)]
+    [InlineData(-1, OtherAlliance, null)]
+    public void AHostileMarchDuringTheAttackPauseIsRefusedWithItsBoxAndSendsNothing(long endsIn, long targetAlliance, string? header)
+    {
+        Open(targetAlliance, pausedUntil: PlayerWorld.ServerTime + endsIn);
+
+        ClickConfirm();
+
+        if (SentOrBoxed(header) is not { } box || header != MarchConfirmButtonContainer.PvpDisabledHeader)
+        {
+            return;
+        }
+
+        Assert.Equal((MarchConfirmButtonContainer.PvpDisabledMessage, NotificationBoxStyle.Error), (box.MessageText!.Text, box.Style));
+        Assert.Single(box.Buttons);
+        engine.StepFor(1.0);
+        box.Press(NotificationBoxResult.Ok);
+        engine.StepFrames(5);
+        Assert.Empty(MarchWindowRig.Boxes());
+        Assert.Empty(commands.Take());
+        Assert.Null(engine.WhyNotClickable(MarchWindowRig.TroopPage().GetMarchConfirmSharedButtonContainer()!.confirmButton!));
     }
 
     [Theory]
@@ -126,6 +148,23 @@ public sealed class MarchPromptTests : IDisposable
         Assert.Equal(MarchWindowRig.Food3, MarchWindowRig.HeldFood());
     }
 
+    // No box and the march sent when no header is looked for; else the one box, so titled, with nothing sent or paid.
+    private NotificationWindow? SentOrBoxed(string? header)
+    {
+        if (header == null)
+        {
+            Assert.Empty(MarchWindowRig.Boxes());
+            Assert.Equal("/city/march", Assert.Single(commands.Take()).Command);
+            return null;
+        }
+
+        NotificationWindow box = Assert.Single(MarchWindowRig.Boxes());
+        Assert.Equal(header, box.TitleText!.Text);
+        Assert.Empty(commands.Take());
+        Assert.Equal(MarchWindowRig.Food3, MarchWindowRig.HeldFood());
+        return box;
+    }
+
     private void ClickConfirm()
     {
         MarchTroopComponent row = MarchWindowRig.TroopPage().GetMarchTroopComponents()!.Single();
@@ -138,12 +177,12 @@ public sealed class MarchPromptTests : IDisposable
     }
 
     // The gather counts as hostile here, and goes after a march whose owner is in the given alliance.
-    private void Open(long targetAlliance, MarchIntent intent = MarchIntent.Gather)
+    private void Open(long targetAlliance, MarchIntent intent = MarchIntent.Gather, long? pausedUntil = null)
     {
-        rig = new MarchWindowRig(1, 0);
+        rig = pausedUntil is { } until ? MarchWindowRig.PausedUntil(until) : new MarchWindowRig(1, 0);
         commands = rig.SendWith("""{"carriers": {"optional": true}, "combat": {"hostile_intents": [8], "march_cost_currency": "currency3", "march_cost_quantity": 10}}""");
         var texts = new LanguageFile();
-        foreach (string key in new[] { "march_security_limit_error", "scout_limit_error", "error_text" })
+        foreach (string key in new[] { "march_security_limit_error", "scout_limit_error", "error_text", MarchConfirmButtonContainer.PvpDisabledHeader, MarchConfirmButtonContainer.PvpDisabledMessage })
         {
             texts.Add(LanguageContext.ConvertLanguageKey(key, LanguageUtils.ScriptLanguagePrefix), key);
         }

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Tests.Ui.Framework.Controls;
@@ -6,7 +8,7 @@ using Zorvikar.Client.Ui.Widgets.Colours;
 
 namespace Zorvikar.Client.Tests.Features.Marches;
 
-/// <summary>The march screens' small widgets: a figure row, a carrier's bonus and a location's avatar.</summary>
+/// <summary>The march screens' small widgets: a figure row, a carrier's bonus, a location's avatar and the pick list's button row.</summary>
 public sealed class MarchSmallWidgetsTests : IDisposable
 {
     private readonly ControlScreen screen = new("""{"location": {"_subtypes": {"missile_silo": {"name": "~silo", "level": 4}}}}""");
@@ -74,5 +76,18 @@ public sealed class MarchSmallWidgetsTests : IDisposable
         var model = new LocationMoldAvatarModel(mold);
 
         Assert.Equal(("missile_silo", 4, false), (model.Subtype, model.Level, model.IsCity));
+    }
+
+    [Fact]
+    public void ThePickListsButtonRowNamesItsSelectButtonInThePlayersLanguage()
+    {
+        var texts = new LanguageFile();
+        texts.Add(LanguageContext.ConvertLanguageKey(MarchSelectCarrierButtonContainer.carrierSelectButtonText, LanguageUtils.ScriptLanguagePrefix), "Wählen");
+        LanguageContext.Instance.SetLanguageFile(texts, LanguageFileType.Client);
+
+        MarchSelectCarrierButtonContainer row = screen.Show(MarchSelectCarrierButtonContainer.Blueprint);
+
+        Assert.Equal("Wählen", row.selectButton!.labelText!.Text);
+        Assert.Same(row.statButtonPanel, row.statButton!.Transform.Parent!.SceneObject);
     }
 }

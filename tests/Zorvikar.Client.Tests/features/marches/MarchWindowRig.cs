@@ -28,6 +28,9 @@ internal sealed class MarchWindowRig : IDisposable
     // The food the player holds.
     public const long Food3 = 100;
 
+    // The attack pause of the version reply to log in with; none logs in without a loading run.
+    private readonly long? pausedUntil;
+
     public MarchWindowRig(int cities, long outpostUnits, long capacity = 1000, params (string Subtype, long Quantity)[] homeUnits)
     {
         LogIn(cities, outpostUnits, capacity, homeUnits.Length > 0 ? homeUnits : [("spear", 50)], string.Empty, [("currency3", Food3)]);
@@ -41,6 +44,15 @@ internal sealed class MarchWindowRig : IDisposable
 
     /// <summary>A single home of 50 spears with more documents (each a "type": {...} member) beside the rig's own.</summary>
     public static MarchWindowRig WithDocuments(string stats, string documents) => new(stats, documents);
+
+    /// <summary>A single home of 50 spears, logged in through a loading run whose version reply pauses attacks on players until then (0: no pause).</summary>
+    public static MarchWindowRig PausedUntil(long pvpDisabledUntil) => new(pvpDisabledUntil);
+
+    private MarchWindowRig(long pvpDisabledUntil)
+    {
+        pausedUntil = pvpDisabledUntil;
+        LogIn(1, 0, 1000, [("spear", 50)], string.Empty, [("currency3", Food3)]);
+    }
 
     private MarchWindowRig(string stats, string documents)
     {
@@ -136,8 +148,16 @@ internal sealed class MarchWindowRig : IDisposable
             list.Add(City("outpost", 8, 17, 18, outpostUnits > 0 ? [("spear", outpostUnits)] : []));
         }
 
-        world.Login(PlayerWorld.SnapshotWith(("realm", RealmUid), ("cities", list), ("marches", new JsonArray()),
-            ("currencies", new JsonArray([.. currencies.Select(currency => (JsonNode)new JsonObject { ["subtype"] = currency.Subtype, ["quantity"] = currency.Quantity })]))));
+        string snapshot = PlayerWorld.SnapshotWith(("realm", RealmUid), ("cities", list), ("marches", new JsonArray()),
+            ("currencies", new JsonArray([.. currencies.Select(currency => (JsonNode)new JsonObject { ["subtype"] = currency.Subtype, ["quantity"] = currency.Quantity })])));
+        if (pausedUntil is { } until)
+        {
+            world.LoginThroughLoading(snapshot, new JsonObject { ["data"] = new JsonObject { ["pvp_disabled"] = until } });
+        }
+        else
+        {
+            world.Login(snapshot);
+        }
         RealmCache cache = world.Session.GetRealmController().GetRealmCache(RealmUid, false)!;
         var map = new Zorvikar.Client.Data.WorldMap.WorldMap(40, 40, new TileBlocking[40 * 40]);
         cache.SetWorldMap(map);

@@ -1,11 +1,15 @@
 using Zorvikar.Client.Data.Model.Units;
+using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Marches;
 
-/// <summary>Names the march being set up and saves it into one slot; a used slot warns that its formation is replaced.</summary>
+/// <summary>
+/// Names the march being set up and saves it into one slot; a used slot warns that its formation is replaced. Its head
+/// shows the slot's tab and the formation kept there, with the march's size, load and power.
+/// </summary>
 public sealed class MarchLoadoutSaveNamePopUpPanel : LoadoutNamePopUpPanel
 {
     public const string ContentKey = "MarchLoadoutSaveNamePopUpPanel";
@@ -14,7 +18,9 @@ public sealed class MarchLoadoutSaveNamePopUpPanel : LoadoutNamePopUpPanel
     public const string TooManyText = "save_march_too_many_text";
 
     public static readonly Blueprint<MarchLoadoutSaveNamePopUpPanel> Blueprint =
-        Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root => BuildForm<MarchLoadoutSaveNamePopUpPanel>(root, OverwriteText));
+        Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
+
+    public CreateFormationHeader? formationHeader;
 
     private int index = -1;
 
@@ -27,6 +33,10 @@ public sealed class MarchLoadoutSaveNamePopUpPanel : LoadoutNamePopUpPanel
     {
         index = slot;
         Open(march, inUse);
+        if (march != null)
+        {
+            formationHeader?.Init(Context, slot, march, MarchLoadoutUtils.GetLoadout(slot) as MarchLoadout);
+        }
     }
 
     public List<Unit> GetUnits() => MarchLoadoutUtils.GetUnits(stagingMarch);
@@ -45,5 +55,18 @@ public sealed class MarchLoadoutSaveNamePopUpPanel : LoadoutNamePopUpPanel
 
         LoadoutSaved?.Invoke(index);
         ActivityManager.Back(true);
+    }
+
+    private static MarchLoadoutSaveNamePopUpPanel Build(Zorvikar.Engine.SceneObject root)
+    {
+        MarchLoadoutSaveNamePopUpPanel panel = BuildForm<MarchLoadoutSaveNamePopUpPanel>(root, OverwriteText);
+        CreateFormationHeader header = CreateFormationHeader.Blueprint.Instantiate(panel.nameInput!.Transform.Parent!.SceneObject);
+        header.Transform.SetAsFirstSibling();
+        header.SceneObject.SetActive(true);
+
+        // The popup's own field names the formation.
+        header.changeNameButton?.SceneObject.SetActive(false);
+        panel.formationHeader = header;
+        return panel;
     }
 }

@@ -87,9 +87,9 @@ public sealed class MarchLoadoutTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, "", "Formation 1", "2", 2)]
-    [InlineData(0, "Raiders", "Raiders", "1", 1)]
-    public void SavingThroughTheSlotPopupNamesTheSlotClosesBothPopupsAndAnOverwriteKeepsTheCount(int slot, string typed, string name, string label, int count)
+    [InlineData(1, "", "Formation 1", "2", 2, CreateFormationHeader.NoName)]
+    [InlineData(0, "Raiders", "Raiders", "1", 1, "Saved 0")]
+    public void SavingThroughTheSlotPopupNamesTheSlotClosesBothPopupsAndAnOverwriteKeepsTheCount(int slot, string typed, string name, string label, int count, string kept)
     {
         Store(0, ("spear", 10));
         Open();
@@ -99,6 +99,13 @@ public sealed class MarchLoadoutTests : IDisposable
         engine.Click(popup.buttonElements[slot].button!);
         MarchLoadoutSaveNamePopUpPanel naming = WaitFor<MarchLoadoutSaveNamePopUpPanel>();
         Assert.Equal(slot == 0, naming.overwritePanel!.ActiveSelf);
+
+        // The head names the formation the slot keeps, on the slot's tab, over the march being saved.
+        CreateFormationHeader header = naming.formationHeader!;
+        Assert.True(header.SceneObject.ActiveInHierarchy);
+        Assert.Equal((kept, slot.ToString(System.Globalization.CultureInfo.InvariantCulture)), (header.formationNameText!.Text, header.formationIcon!.flexibleButton!.GetTitleText()!.Text));
+        Assert.Equal("5", header.marchCapacityLabel!.labelText!.Text);
+        Assert.Null(engine.WhyNotClickable(header.formationIcon.GetButton()!));
         if (typed.Length > 0)
         {
             engine.Click(naming.nameInput!);
