@@ -117,6 +117,30 @@ public sealed class ProfileEditByMouseTests : IDisposable
     }
 
     [Fact]
+    public void ARenamePurchaseTheServerRefusesLeavesTheNameFieldUsableAtOnce()
+    {
+        RenamePlayerPanel rename = OpenRename(OpenProfilePage());
+        long premium = ServerCurrency("currency1");
+        local.Server.Script("/player/buy", ScriptedReply.Error(10005, "Security limit"));
+
+        TypeName(rename, "New Name");
+        rig.StepUntil(() => rename.flexibleUIButton!.buttonType == ButtonType.Default, "the name accepted by the server");
+        Click(rename.flexibleUIButton!.Button!);
+        rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/player/buy"), "the purchase refused");
+        rig.StepFrames(10);
+
+        Assert.True(rename.playerNameInput!.Interactable, "the name field takes typing again");
+        Assert.Same(rename, ActivityUtils.GetActivePanel());
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path == "/player/item");
+        Assert.Equal((premium, premium), (ServerCurrency("currency1"), Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1")));
+        Assert.Equal(("Tester", 0), (ServerName(), Player.GetCurrentPlayer()!.Inventory.Quantity("player_rename")));
+
+        TypeName(rename, "Other Name");
+        Assert.Equal("Other Name", rename.playerNameInput.Text);
+        Assert.Empty(rig.Desyncs);
+    }
+
+    [Fact]
     public void APortraitBoughtAndUsedAtOnceReachesBothCopies()
     {
         PlayerProfileExpandedContainer page = OpenProfilePage();
