@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Features.Carriers.Profiles.Edit;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.PlayerWidgets;
@@ -24,9 +25,10 @@ namespace Zorvikar.Integration.Tests.Carriers;
 public sealed class ProfileEditByMouseTests : IDisposable
 {
     private const long BlockedTs = 1767200000;
+    private const int RenamePrice = 200;
 
     private readonly LoadingServer local = new("profile-edit");
-    private readonly LoadingRig rig;
+    private LoadingRig? started;
 
     public ProfileEditByMouseTests()
     {
@@ -35,13 +37,14 @@ public sealed class ProfileEditByMouseTests : IDisposable
             [{"type": "blocked_player", "target": 1003, "blocked_ts": {{BlockedTs}}, "_target_name": "Third"},
              {"type": "blocked_player", "target": 1777, "blocked_ts": {{BlockedTs}}}]
             """));
-        rig = local.Start();
-        rig.StepUntil(() => rig.GameSceneReached && Icon() is { } icon && rig.Engine.WhyNotClickable(icon.button!) == null, "the HUD's player icon");
     }
+
+    // The program starts on first use, so that a test may change the server's copy of the player before it loads.
+    private LoadingRig rig => started ??= Start();
 
     public void Dispose()
     {
-        rig.Dispose();
+        started?.Dispose();
         local.Dispose();
     }
 
@@ -66,7 +69,7 @@ public sealed class ProfileEditByMouseTests : IDisposable
         Assert.True(buy >= 0 && buy < local.Server.Calls.ToList().IndexOf(item), "the rename is sent after the purchase");
         Assert.Equal(("player_rename", "New Name"), (item.Form.Get("item_subtype"), item.Form.Get("player_name")));
         Assert.Equal("New Name", Player.GetCurrentPlayer()!.Name);
-        Assert.Equal(premium - 200, ServerCurrency("currency1"));
+        Assert.Equal(premium - RenamePrice, ServerCurrency("currency1"));
         Assert.Equal(0, Player.GetCurrentPlayer()!.Inventory.Quantity("player_rename"));
         Assert.Equal("New Name", page.scrollElementsList.OfType<ProfilePlayerNameComponent>().Single().playerName!.Text);
         Assert.Empty(rig.Log.Errors);
@@ -93,6 +96,48 @@ public sealed class ProfileEditByMouseTests : IDisposable
         Assert.Equal("Use item", rename.flexibleUIButton.extraText!.Text);
         Assert.Equal(string.Empty, rename.playerNameInput!.Text);
         Assert.Equal(ButtonType.Disabled, rename.flexibleUIButton.buttonType);
+    }
+
+    [Fact]
+    public void ARenameThePlayerCannotPayOffersPremiumCurrencyAndSendsNothing()
+    {
+        local.Server.World.Update(local.Server.World.FindPlayer(1001)!, state =>
+            state["currencies"]!.AsArray().OfType<JsonObject>().Single(c => (string?)c["subtype"] == "currency1")["quantity"] = (long)(RenamePrice - 1));
+        RenamePlayerPanel rename = OpenRename(OpenProfilePage());
+
+        TypeName(rename, "New Name");
+        rig.StepUntil(() => rename.flexibleUIButton!.buttonType == ButtonType.Default, "the name accepted by the server");
+        Assert.Equal(RenamePrice.ToString(System.Globalization.CultureInfo.InvariantCulture), rename.flexibleUIButton!.labelText!.Text);
+        Click(rename.flexibleUIButton.Button!);
+
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is BuyPremiumCurrencyPopup, "the premium currency pop-up");
+        rig.StepFrames(30);
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path is "/player/buy" or "/player/item");
+        Assert.Equal(("Tester", RenamePrice - 1L), (ServerName(), ServerCurrency("currency1")));
+    }
+
+    [Fact]
+    public void ARenamePurchaseTheServerRefusesLeavesTheNameFieldUsableAtOnce()
+    {
+        RenamePlayerPanel rename = OpenRename(OpenProfilePage());
+        long premium = ServerCurrency("currency1");
+        local.Server.Script("/player/buy", ScriptedReply.Error(10005, "Security limit"));
+
+        TypeName(rename, "New Name");
+        rig.StepUntil(() => rename.flexibleUIButton!.buttonType == ButtonType.Default, "the name accepted by the server");
+        Click(rename.flexibleUIButton!.Button!);
+        rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/player/buy"), "the purchase refused");
+        rig.StepFrames(10);
+
+        Assert.True(rename.playerNameInput!.Interactable, "the name field takes typing again");
+        Assert.Same(rename, ActivityUtils.GetActivePanel());
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path == "/player/item");
+        Assert.Equal((premium, premium), (ServerCurrency("currency1"), Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1")));
+        Assert.Equal(("Tester", 0), (ServerName(), Player.GetCurrentPlayer()!.Inventory.Quantity("player_rename")));
+
+        TypeName(rename, "Other Name");
+        Assert.Equal("Other Name", rename.playerNameInput.Text);
+        Assert.Empty(rig.Desyncs);
     }
 
     [Fact]
@@ -146,11 +191,19 @@ public sealed class ProfileEditByMouseTests : IDisposable
         Assert.Empty(rig.Log.Errors);
     }
 
+    private LoadingRig Start()
+    {
+        LoadingRig loaded = local.Start();
+        loaded.StepUntil(() => loaded.GameSceneReached && Icon() is { } icon && loaded.Engine.WhyNotClickable(icon.button!) == null, "the HUD's player icon");
+        return loaded;
+    }
+
     private static HudPlayerIcon? Icon() => BaseHud.Instance?.SceneObject.GetComponentInChildren<HudPlayerIcon>();
 
     private PlayerProfileExpandedContainer OpenProfilePage()
     {
-        Click(Icon()!.button!);
+        HudPlayerIcon icon = rig.Engine == null ? throw new InvalidOperationException("no program") : Icon()!;
+        Click(icon.button!);
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is OwnProfilePanel, "the own profile");
         rig.StepFrames(60);
         return ((OwnProfilePanel)ActivityUtils.GetActivePanel()!).expandedState!.PageInstance!;

@@ -5,6 +5,7 @@ using Zorvikar.Client.Features.Chat.Views;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Actions.Windows;
 using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets.Loading;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.LocalServer;
 using Zorvikar.Engine.Ui.Testing;
@@ -40,9 +41,14 @@ public sealed class ProfilePopupByMouseTests : CityChatWithSecondPlayer
     {
     }
 
-    private static PlayerProfilePopupPanel Profile => (PlayerProfilePopupPanel)WindowFactory.Instance!.GetPlayerProfilePopupPanel()!.GetContentPanel()!;
+    private ContentWindow? popup;
 
-    private static bool ProfileShown => WindowFactory.Instance?.GetPlayerProfilePopupPanel() is { SceneObject.ActiveInHierarchy: true };
+    // Taken from the factory once, before the popup opens: the factory's getter sets the content again, which drops a loading panel.
+    private ContentWindow Popup => popup ??= WindowFactory.Instance!.GetPlayerProfilePopupPanel()!;
+
+    private PlayerProfilePopupPanel Profile => (PlayerProfilePopupPanel)Popup.GetContentPanel()!;
+
+    private bool ProfileShown => Popup.SceneObject.ActiveInHierarchy;
 
     private void Until(Func<bool> condition, string what) => rig.StepUntil(condition, what, TimeSpan.FromSeconds(30));
 
@@ -55,8 +61,13 @@ public sealed class ProfilePopupByMouseTests : CityChatWithSecondPlayer
         Until(() => Rows().Any(row => row.Message?.Content == "look at me"), "A's line in the window");
         MessageViewChat fromA = Rows().Last(row => row.Message?.Content == "look at me");
         beforeTheClick?.Invoke();
+        _ = Popup;
         ClickAtRest(fromA.optionalComponent!.profileButton!);
     }
+
+    // The window's loading panel, when it shows one.
+    private ContentLoadingPanel? LoadingPanel() =>
+        Popup.LoadingContentPanel is { ActiveInHierarchy: true } shown ? shown.GetComponent<ContentLoadingPanel>() : null;
 
     private static string Script(string key) => LanguageContext.GetScriptText(key, key)!;
 
@@ -70,6 +81,7 @@ public sealed class ProfilePopupByMouseTests : CityChatWithSecondPlayer
             "A's profile with its actions");
         PlayerProfilePopupPanel profile = Profile;
         JsonObject server = local.Server.World.FindPlayer(A)!.Copy();
+        Assert.Null(LoadingPanel());
 
         Assert.Equal((A, "Second"), (profile.playerUid, profile.header!.Text));
         Assert.Contains(local.Server.Calls, call => call.Path == "/player/lookup" && call.Form.Get("lookup_uid") == "1002");
@@ -121,6 +133,9 @@ public sealed class ProfilePopupByMouseTests : CityChatWithSecondPlayer
         rig.StepUntil(() => Zorvikar.Engine.Time.ScaledTime - opened >= PlayerProfilePopupPanel.LookupTimeoutSeconds - 1, "nine seconds of waiting");
         Assert.True(ProfileShown, "the profile still waits");
         Assert.Empty(Toasts());
+        // The window shows its loading panel in the profile's place.
+        Assert.NotNull(LoadingPanel());
+        Assert.False(Profile.SceneObject.ActiveSelf, "the profile's content waits hidden");
 
         Until(() => !ProfileShown && Toasts().Contains(Script(PlayerProfilePopupPanel.LookupFailedKey)), "the profile closed with its notice");
         Assert.InRange(Zorvikar.Engine.Time.ScaledTime - opened, PlayerProfilePopupPanel.LookupTimeoutSeconds - 1, PlayerProfilePopupPanel.LookupTimeoutSeconds + 1);

@@ -245,6 +245,15 @@ public sealed partial class RenamePlayerPanel : ZorvikContentPanel
         var task = new BuyItemTask(RenameItemSubtype, 0, ActionLocation.PlayerProfile, ActionType.Buy);
         // The rename waits for the server to confirm the purchase: sent at once, it could meet a server without the item.
         task.RequestReceivedEvent += (_, _) => Rename();
+        // A refused purchase gives the field back at once: nothing will be renamed.
+        task.RequestFailedEvent += (_, _) =>
+        {
+            if (!IsDestroyed)
+            {
+                UpdateRenameData();
+                UpdateButtonAppearance();
+            }
+        };
         if (!task.Execute())
         {
             LogUtils.LogWarning("Failed to buy item: " + RenameItemSubtype);

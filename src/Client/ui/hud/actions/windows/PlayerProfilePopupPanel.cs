@@ -1,3 +1,4 @@
+using System.Collections;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
@@ -7,8 +8,10 @@ using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Loading;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Routines;
 
 namespace Zorvikar.Client.Ui.Hud.Actions.Windows;
 
@@ -16,8 +19,9 @@ namespace Zorvikar.Client.Ui.Hud.Actions.Windows;
 /// Another player's profile: once the lookup has brought the player, their name in the header, their avatar, power,
 /// title and realm, their alliance, seven combat records, and what the viewer may do with them. A player who never
 /// arrives (the lookup refused, or no answer within <see cref="LookupTimeoutSeconds"/>) closes the popup with a notice.
+/// The popup is its own content loader: while the player is on the way its window shows the loading panel.
 /// </summary>
-public sealed partial class PlayerProfilePopupPanel : ZorvikContentPanel
+public sealed partial class PlayerProfilePopupPanel : ZorvikContentPanel, IContentLoader
 {
     public const string ContentKey = "PlayerProfilePopupPanel";
     public const string LookupFailedKey = "player_profile_lookup_failed";
@@ -26,11 +30,13 @@ public sealed partial class PlayerProfilePopupPanel : ZorvikContentPanel
     public const string UnhandledCaseWarning = "Unhandled case {0}.";
     public const float LookupTimeoutSeconds = 10f;
 
-    private const string TimeoutCall = nameof(OnLookupTimedOut);
-
     private readonly List<PlayerProfileCircularButton> buttons = [];
     private readonly List<SceneObject> components = [];
     private PlayerContainer? profilePlayerContainer;
+    private LoadCompleteEvent? completeEvent;
+
+    // On the shared runner, as the window keeps this panel inactive while it loads.
+    private Routine? lookupTimeout;
 
     /// <summary>The uid last asked for; a lookup answering for an earlier one is ignored.</summary>
     public long playerUid { get; private set; }
@@ -115,6 +121,8 @@ public sealed partial class PlayerProfilePopupPanel : ZorvikContentPanel
     public void Init(Player profilePlayer)
     {
         ArgumentNullException.ThrowIfNull(profilePlayer);
+        // The window waiting on this fill is told once it is done.
+        LoadCompleteEvent? loaded = completeEvent;
         StopWaiting();
         targetPlayer = profilePlayer;
         ClearComponents();
@@ -150,15 +158,51 @@ public sealed partial class PlayerProfilePopupPanel : ZorvikContentPanel
         }
 
         SetHeader();
+        loaded?.Invoke();
     }
 
-    protected override void OnEnable()
+    public override IContentLoader? GetContentLoader() => this;
+
+    /// <summary>True while the player asked for is on the way.</summary>
+    public bool RequiresLoading() => IsWaiting && !profilePlayerContainer!.HasPlayerCached();
+
+    /// <summary>Done at once when the player came meanwhile; otherwise waits for them, no longer than the timeout.</summary>
+    public void Load(LoadCompleteEvent? onComplete)
     {
-        base.OnEnable();
-        if (IsWaiting)
+        // The window may ask only once its opening animation is over, when the player may already be shown.
+        if (!IsWaiting)
         {
-            StartTimeout();
+            onComplete?.Invoke();
+            return;
         }
+
+        completeEvent = onComplete;
+        PlayerContainer container = profilePlayerContainer!;
+
+        if (container.HasPlayerCached() && container.LookupPlayer() is { } cached)
+        {
+            Init(cached);
+            return;
+        }
+
+        Follow(container);
+        StartTimeout();
+    }
+
+    /// <summary>The shared loading panel, shown: its blueprint makes its copies inactive.</summary>
+    public SceneObject? InstantiateLoadingPanel(IContentPanel panel)
+    {
+        SceneObject? loading = ContentLoadingPanel.Instantiate(GlobalWindowFactory.Instance.contentLoadingPanelBlueprint, panel);
+        loading?.SetActive(true);
+        return loading;
+    }
+
+    /// <summary>Stops waiting for this showing; the player asked for stays, for the next load.</summary>
+    public void ResetLoader()
+    {
+        Unfollow();
+        lookupTimeout = Cadencer.Stop(lookupTimeout);
+        completeEvent = null;
     }
 
     private bool IsWaiting => targetPlayer == null && profilePlayerContainer != null;
@@ -190,8 +234,7 @@ public sealed partial class PlayerProfilePopupPanel : ZorvikContentPanel
         }
 
         profilePlayerContainer = container;
-        container.PlayerRetrieved += OnPlayerRetrieved;
-        container.PlayerLookupFailed += OnLookupFailed;
+        Follow(container);
         // A lookup refused earlier is never asked again by itself; opening the profile again is asking again.
         if (container.IsLookupFailed)
         {
@@ -215,7 +258,12 @@ public sealed partial class PlayerProfilePopupPanel : ZorvikContentPanel
 
     private void OnLookupFailed(object? sender, EventArgs args) => GiveUp();
 
-    private void OnLookupTimedOut() => GiveUp();
+    private IEnumerator TimeOutLookup()
+    {
+        yield return new WaitForSeconds(LookupTimeoutSeconds);
+        lookupTimeout = null;
+        GiveUp();
+    }
 
     /// <summary>The player will not come: the popup steps back, when it is on top, and says so.</summary>
     private void GiveUp()
@@ -236,21 +284,30 @@ public sealed partial class PlayerProfilePopupPanel : ZorvikContentPanel
 
     private void StartTimeout()
     {
-        CancelInvoke(TimeoutCall);
-        if (SceneObject.ActiveInHierarchy && Enabled)
-        {
-            Invoke(TimeoutCall, OnLookupTimedOut, LookupTimeoutSeconds);
-        }
+        Cadencer.Stop(lookupTimeout);
+        lookupTimeout = Cadencer.Start(TimeOutLookup());
     }
 
     private void StopWaiting()
     {
-        CancelInvoke(TimeoutCall);
+        ResetLoader();
+        profilePlayerContainer = null;
+    }
+
+    private void Follow(PlayerContainer container)
+    {
+        container.PlayerRetrieved -= OnPlayerRetrieved;
+        container.PlayerLookupFailed -= OnLookupFailed;
+        container.PlayerRetrieved += OnPlayerRetrieved;
+        container.PlayerLookupFailed += OnLookupFailed;
+    }
+
+    private void Unfollow()
+    {
         if (profilePlayerContainer != null)
         {
             profilePlayerContainer.PlayerRetrieved -= OnPlayerRetrieved;
             profilePlayerContainer.PlayerLookupFailed -= OnLookupFailed;
-            profilePlayerContainer = null;
         }
     }
 
