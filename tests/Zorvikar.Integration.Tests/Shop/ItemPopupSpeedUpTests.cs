@@ -29,7 +29,8 @@ public sealed class ItemPopupSpeedUpTests : IDisposable
 
     public ItemPopupSpeedUpTests()
     {
-        SpeedUpMouse.UpgradeEndsIn(local.Server, HeadquartersUid, 7200);
+        // Half a minute under two hours, so the pop-up reads "1h 59m" however little time has passed since.
+        SpeedUpMouse.UpgradeEndsIn(local.Server, HeadquartersUid, 7170);
         rig = local.Start();
         rig.StepUntilTheCityUncovered();
     }
