@@ -19,8 +19,6 @@ namespace Zorvikar.Integration.Tests.Alliances;
 /// </summary>
 public sealed class AllianceProfileRecordsByMouseTests : IDisposable
 {
-    private const string LeaderRank = """{"type": "alliance_rank", "subtype": "leader", "position": 4, "permissions": [{"subtype": "invite"}, {"subtype": "kick"}, {"subtype": "edit"}, {"subtype": "promote"}, {"subtype": "demote"}, {"subtype": "change_leader"}]}""";
-    private const int PactsTab = 2;
     private const long Own = 505;
     private const long Partner = 504;
 
@@ -31,11 +29,7 @@ public sealed class AllianceProfileRecordsByMouseTests : IDisposable
 
     public AllianceProfileRecordsByMouseTests()
     {
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
-        {
-            json["alliance"] = Own;
-            json["alliance_rank"] = JsonNode.Parse(LeaderRank);
-        });
+        AllianceMouse.MakeLeader(local, Own);
         SetHelpRequests(Own, 900);
         SetHelpRequests(Partner, 7);
     }
@@ -105,16 +99,8 @@ public sealed class AllianceProfileRecordsByMouseTests : IDisposable
     /// <summary>From the HUD: the member window's pact page, the pact's row, its view button.</summary>
     private AllianceProfilePanel OpenProfile(string pactName, long uid)
     {
-        started = local.Start();
-        Rig.StepUntilTheCityUncovered();
-        AllianceMouse.ClickHudAllianceButton(Rig);
-        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceInformationState.PageInstance.alliance: not null }, "the member window", Soon);
-        Rig.StepFrames(60);
-        var window = (HasAlliancePanel)ActivityUtils.GetActivePanel()!;
-        Rig.Engine.Click(window.tabContainer!.GetTab(PactsTab)!.GetButton()!);
-        Rig.StepUntil(() => window.alliancePactState!.PageInstance is { ListElements.Count: 2 }, "the pact list", Soon);
-        Rig.StepFrames(10);
-        Rig.Engine.Click(window.alliancePactState!.PageInstance!.ListElements.Single(row => row.nameText!.Text == pactName).button!);
+        AlliancePactPanel pacts = AllianceMouse.OpenPactsPage(local, out started, 2);
+        Rig.Engine.Click(pacts.ListElements.Single(row => row.nameText!.Text == pactName).button!);
         Rig.StepUntil(() => ActivityUtils.GetActivePanel() is PactOptionsPanel options && Rig.Engine.WhyNotClickable(options.viewButton!) == null, "the pact's options", Soon);
         Rig.StepFrames(60);
         Rig.Engine.Click(((PactOptionsPanel)ActivityUtils.GetActivePanel()!).viewButton!);
