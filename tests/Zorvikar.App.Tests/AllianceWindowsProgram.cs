@@ -19,7 +19,7 @@ namespace Zorvikar.App.Tests;
 /// moment later. "prompt" shows what the button opens for a player without one, "recommended" and "create" the
 /// pages its buttons open, "create-error" the creation page with a name too short. "members" founds an alliance and
 /// shows its members page, "kick" the kick confirmation window over it for a member named "Second"; "profile" shows
-/// the profile of the data set's open alliance to a player without one.
+/// the profile of the data set's open alliance to a player without one, "profile-records" its records tab.
 /// </summary>
 public static class AllianceWindowsProgram
 {
@@ -56,12 +56,18 @@ public static class AllianceWindowsProgram
             return true;
         }
 
-        if (kind == "profile")
+        if (kind is "profile" or "profile-records")
         {
             if (!opened && WindowFactory.Instance?.GetAllianceProfileWindow() is { } profile)
             {
                 opened = true;
-                (profile.contentPanel as AllianceProfilePanel)?.ShowJoinAlliance(501);
+                var panel = profile.contentPanel as AllianceProfilePanel;
+                panel?.ShowJoinAlliance(501);
+                if (kind == "profile-records")
+                {
+                    panel?.ShowAllianceRecords();
+                }
+
                 ActivityManager.Show(profile.window, PanelType.Popup, true);
             }
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Alliance.Joining;
+using Zorvikar.Client.Features.Alliance.Pacts;
 using Zorvikar.Client.Features.Alliance.Territory;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Hud;
@@ -14,12 +15,40 @@ namespace Zorvikar.Integration.Tests.Alliances;
 /// <summary>The roads a player takes by mouse to the alliance windows of the loaded program.</summary>
 internal static class AllianceMouse
 {
+    private const int PactsTab = 2;
+
     /// <summary>Clicks the HUD's alliance button once it can be clicked.</summary>
     public static void ClickHudAllianceButton(LoadingRig rig)
     {
         HudAllianceButton button = BaseHud.Instance!.SceneObject.GetComponentInChildren<HudAllianceButton>()!;
         rig.StepUntil(() => rig.Engine.WhyNotClickable(button.button!) == null, "the HUD's alliance button clickable");
         rig.Engine.Click(button.button!);
+    }
+
+    /// <summary>The rank of a leader who may invite, kick, edit, promote, demote and hand over the lead.</summary>
+    public const string LeaderRank = """{"type": "alliance_rank", "subtype": "leader", "position": 4, "permissions": [{"subtype": "invite"}, {"subtype": "kick"}, {"subtype": "edit"}, {"subtype": "promote"}, {"subtype": "demote"}, {"subtype": "change_leader"}]}""";
+
+    /// <summary>Makes the server's first player the alliance's leader, before the program starts.</summary>
+    public static void MakeLeader(LoadingServer local, long alliance) =>
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["alliance"] = alliance;
+            json["alliance_rank"] = JsonNode.Parse(LeaderRank);
+        });
+
+    /// <summary>Starts the program, then the HUD's alliance button and the member window's pacts tab: the pact page once it lists the pacts.</summary>
+    public static AlliancePactPanel OpenPactsPage(LoadingServer local, out LoadingRig rig, int pacts)
+    {
+        LoadingRig started = rig = local.Start();
+        started.StepUntilTheCityUncovered();
+        ClickHudAllianceButton(started);
+        started.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceInformationState.PageInstance.alliance: not null }, "the member window");
+        started.StepFrames(60);
+        var window = (HasAlliancePanel)ActivityUtils.GetActivePanel()!;
+        started.Engine.Click(window.tabContainer!.GetTab(PactsTab)!.GetButton()!);
+        started.StepUntil(() => window.alliancePactState!.PageInstance?.ListElements.Count == pacts, "the pact list");
+        started.StepFrames(10);
+        return window.alliancePactState!.PageInstance!;
     }
 
     /// <summary>Starts the program as a plain member of the alliance and steps until the city knows its alliance.</summary>

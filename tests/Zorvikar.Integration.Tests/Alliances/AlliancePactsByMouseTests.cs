@@ -17,8 +17,6 @@ namespace Zorvikar.Integration.Tests.Alliances;
 /// </summary>
 public sealed class AlliancePactsByMouseTests : IDisposable
 {
-    private const string LeaderRank = """{"type": "alliance_rank", "subtype": "leader", "position": 4, "permissions": [{"subtype": "invite"}, {"subtype": "kick"}, {"subtype": "edit"}, {"subtype": "promote"}, {"subtype": "demote"}, {"subtype": "change_leader"}]}""";
-    private const int PactsTab = 2;
 
     // The data set's alliance with pacts: with 504, and with a disbanded alliance that left no name.
     private const long Own = 505;
@@ -28,12 +26,7 @@ public sealed class AlliancePactsByMouseTests : IDisposable
     private readonly LoadingServer local = new("alliance-pacts");
     private LoadingRig? started;
 
-    public AlliancePactsByMouseTests() =>
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
-        {
-            json["alliance"] = Own;
-            json["alliance_rank"] = JsonNode.Parse(LeaderRank);
-        });
+    public AlliancePactsByMouseTests() => AllianceMouse.MakeLeader(local, Own);
 
     public void Dispose()
     {
@@ -88,19 +81,7 @@ public sealed class AlliancePactsByMouseTests : IDisposable
     }
 
     /// <summary>Starts the program and opens the member window's pacts tab from the HUD.</summary>
-    private AlliancePactPanel OpenPactsPage()
-    {
-        started = local.Start();
-        Rig.StepUntilTheCityUncovered();
-        AllianceMouse.ClickHudAllianceButton(Rig);
-        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceInformationState.PageInstance.alliance: not null }, "the member window");
-        Rig.StepFrames(60);
-        var window = (HasAlliancePanel)ActivityUtils.GetActivePanel()!;
-        Rig.Engine.Click(window.tabContainer!.GetTab(PactsTab)!.GetButton()!);
-        Rig.StepUntil(() => window.alliancePactState!.PageInstance is { ListElements.Count: 2 }, "the pact list");
-        Rig.StepFrames(10);
-        return window.alliancePactState!.PageInstance!;
-    }
+    private AlliancePactPanel OpenPactsPage() => AllianceMouse.OpenPactsPage(local, out started, 2);
 
     /// <summary>The row's click opens its options, whose remove button opens the confirmation.</summary>
     private AlliancePactRemovalConfirmPanel OpenConfirmation(AlliancePactPanel page, string name)

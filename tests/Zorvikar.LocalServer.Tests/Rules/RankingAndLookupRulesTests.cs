@@ -37,12 +37,15 @@ public sealed class RankingAndLookupRulesTests : IAsyncLifetime
         {
             state["alliance"] = 77;
             state["alliance_rank"] = new JsonObject { ["type"] = "alliance_rank", ["subtype"] = "officer" };
+            state["power"] = 1234;
         });
 
         JsonObject alliance = await client.SendAsync("/alliance/lookup?lookup_uid=77");
         JsonObject members = await client.SendAsync("/alliance/lookup_members?lookup_uid=77");
 
         Assert.Equal("Seventy", (string?)alliance["data"]!["result"]!["name"]);
+        // Its member count and power come with it, as with a search's results.
+        Assert.Equal((1, 1234L), ((int)alliance["data"]!["result"]!["_members_count"]!, (long?)alliance["data"]!["result"]!["_power"]));
         Assert.Equal([1002L], members["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
         // A member's rank comes with it: the alliance screens edit members by their rank.
         Assert.Equal("officer", (string?)members["data"]!["results"]![0]!["alliance_rank"]!["subtype"]);

@@ -5,7 +5,7 @@ using static Zorvikar.LocalServer.Rules.CityModel;
 
 namespace Zorvikar.LocalServer.Rules;
 
-// Settings and texts, mutinies, pacts and the partial reload of the caller's alliance.
+// Settings and texts, mutinies, pacts and the partial reload of the caller's alliance or of another's open records.
 internal static partial class AllianceRules
 {
     private const long DefaultMutinyCancelTime = 86400;
@@ -23,7 +23,7 @@ internal static partial class AllianceRules
         Map(table, "claim_mutiny", ClaimMutiny, OwnAlliance);
         Map(table, "add_nap_alliance", AddPact, OwnAlliance);
         Map(table, "remove_nap_alliance", RemovePact, OwnAlliance);
-        Map(table, "load", Load, OwnAlliance);
+        Map(table, "load", Load, LoadedAlliance);
     }
 
     /// <summary>
@@ -209,11 +209,44 @@ internal static partial class AllianceRules
     };
 
     /// <summary>The named fields of the caller's alliance under "data" "result"; "_power" and "_members" are counted from the members.</summary>
+    // The fields anyone may reload of an alliance not their own: what its records page shows.
+    private static readonly string[] OpenLoadFields = ["counters", "challenge_positions", "_power", "_members"];
+
+    // The alliance named by "alliance_uid" when it exists; without the parameter, the caller's own.
+    private static long? LoadedAlliance(CommandContext context)
+    {
+        if (context.Form.Get("alliance_uid") is not { } text)
+        {
+            return OwnAlliance(context);
+        }
+
+        return long.TryParse(text, out long uid) && context.World.FindAlliance(uid) is not null ? uid : null;
+    }
+
+    /// <summary>
+    /// Fields of the caller's alliance, or with "alliance_uid" of any alliance, of which an outsider reads only the
+    /// counters, positions, power and member count; an unknown alliance is not found.
+    /// </summary>
     private static ScriptedReply Load(CommandContext context)
     {
-        AllianceState alliance = OwnState(context);
+        AllianceState alliance;
+        IReadOnlyList<string> fields = context.Strings("fields[]");
+        if (context.Form.Get("alliance_uid") is null)
+        {
+            alliance = OwnState(context);
+        }
+        else
+        {
+            long uid = context.Long("alliance_uid");
+            alliance = context.Alliance is { } named && named.Uid == uid ? named : throw new Refusal("No alliance " + uid, Refusal.LookupNotFound);
+            if (context.Player.AllianceUid != uid && fields.FirstOrDefault(field => !OpenLoadFields.Contains(field)) is { } closed)
+            {
+                throw new Refusal("Not a field an outsider may load: " + closed, ErrorCodes.InvalidRequest);
+            }
+        }
+
         var result = new JsonObject();
-        foreach (string field in context.Strings("fields[]"))
+        foreach (string field in fields)
         {
             result[field] = field switch
             {

@@ -400,11 +400,13 @@ internal static partial class AllianceRules
         return ScriptedReply.Success();
     }
 
-    /// <summary>The alliance as a lookup shows it: its state with its member count, and whether it invites the caller.</summary>
+    /// <summary>The alliance as a lookup shows it: its state with its member count and power, and whether it invites the caller.</summary>
     internal static JsonObject View(CommandContext context, AllianceState alliance)
     {
         var view = (JsonObject)alliance.Json.DeepClone();
-        view["_members_count"] = Members(context, alliance.Uid).Count;
+        var members = Members(context, alliance.Uid);
+        view["_members_count"] = members.Count;
+        view["_power"] = members.Sum(member => Long(member.Json, "power"));
         view["_invited"] = Invites(alliance.Json, context.Player.Uid);
         view.Remove("notifications");
         if (context.Player.AllianceUid == alliance.Uid)

@@ -19,8 +19,9 @@ using Zorvikar.Client.Framework.Context;
 namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>
-/// Reloads fields of the player's alliance ("/alliance/load" with "fields[]"), replacing a list only when
-/// its contents really changed; the list objects stay the alliance's, cleared and refilled.
+/// Reloads fields of the player's alliance ("/alliance/load" with "fields[]"), or with "alliance_uid" those of
+/// another alliance held in the alliance cache, replacing a list only when its contents really changed; the list
+/// objects stay the alliance's, cleared and refilled.
 /// </summary>
 public class AllianceLoadTask : BaseTask
 {
@@ -29,10 +30,13 @@ public class AllianceLoadTask : BaseTask
     private static readonly ContextLocal<AllianceLoadFieldType[]?> types = new();
 
     private readonly AllianceLoadFieldType fields;
+    private readonly long allianceUid;
 
-    public AllianceLoadTask(AllianceLoadFieldType fields)
+    /// <summary>The fields of the player's alliance, or of the alliance of the uid when it is above 0 and not the player's.</summary>
+    public AllianceLoadTask(AllianceLoadFieldType fields, long allianceUid = 0)
     {
         this.fields = fields;
+        this.allianceUid = allianceUid;
     }
 
     /// <summary>Whether an element of a reloaded list shows no difference from an existing instance.</summary>
@@ -54,8 +58,10 @@ public class AllianceLoadTask : BaseTask
         _ => null,
     };
 
+    /// <summary>Another alliance is reloaded only once the alliance cache holds it: there is nothing to update before.</summary>
     public override bool Validate() =>
-        Player.GetCurrentPlayer() is { } player && player.HasAlliance() && fields != 0 && Requested().Any();
+        Player.GetCurrentPlayer() is { } player && fields != 0 && Requested().Any()
+        && (IsOther(player) ? SharedAllianceUtils.GetAllianceContainer(allianceUid)?.HasAllianceCached() == true : player.HasAlliance());
 
     protected override bool OnExecute() => true;
 
@@ -68,6 +74,11 @@ public class AllianceLoadTask : BaseTask
     protected override NetCommand CreateNetCommand()
     {
         var parameters = new HttpPostParamBuilder();
+        if (IsOther(Player.GetCurrentPlayer()))
+        {
+            parameters.AddParam("alliance_uid", allianceUid);
+        }
+
         foreach (AllianceLoadFieldType field in Requested())
         {
             parameters.AddParam("fields[]", FieldName(field));
@@ -79,8 +90,8 @@ public class AllianceLoadTask : BaseTask
     protected override void OnRequestReceived(NetCommandRequest request)
     {
         Player? player = Player.GetCurrentPlayer();
-        Alliance? alliance = player?.NetworkAlliance;
-        if (alliance == null && player != null && player.HasAlliance())
+        Alliance? alliance = IsOther(player) ? SharedAllianceUtils.GetAllianceContainer(allianceUid)?.GetCachedAllianceWithoutLookup() : player?.NetworkAlliance;
+        if (alliance == null && !IsOther(player) && player != null && player.HasAlliance())
         {
             alliance = SharedAllianceUtils.GetAllianceContainer(player)?.GetCachedAllianceWithoutLookup();
         }
@@ -189,6 +200,8 @@ public class AllianceLoadTask : BaseTask
         list.AddRange(read);
         return true;
     }
+
+    private bool IsOther(Player? player) => allianceUid > 0 && player != null && player.GetAllianceUid() != allianceUid;
 
     private IEnumerable<AllianceLoadFieldType> Requested() => Types.Where(field => field != 0 && fields.HasFlag(field) && FieldName(field) != null);
 }

@@ -45,7 +45,8 @@ public sealed partial class AllianceProfilePanel
         panel.allianceProfileMembersState.detailsRequestComponent = panel.detailsRequestComponent;
         panel.alliancePactsState = WindowParts.Page<Pacts.AllianceProfilePactsState>(pages, "Pacts State");
         panel.alliancePactsState.detailsRequestComponent = panel.detailsRequestComponent;
-        panel.recordsTab = AllianceLaterPageState.Create(pages, "Records", panel.detailsRequestComponent, "alliance_tab_records", "Records");
+        panel.recordsTab = WindowParts.Page<Window.Records.AllianceRecordsState>(pages, "Records State");
+        panel.recordsTab.detailsRequestComponent = panel.detailsRequestComponent;
         return panel;
     });
 }

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Features.Alliance.Window.Records;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Alliance.Joining;
@@ -22,7 +23,7 @@ public sealed partial class AllianceProfilePanel : ZorvikMultiContentPanel
 
     public Pacts.AllianceProfilePactsState? alliancePactsState { get; set; }
 
-    public AllianceLaterPageState? recordsTab { get; set; }
+    public AllianceRecordsState? recordsTab { get; set; }
 
     public long AllianceUid { get; private set; }
 
@@ -46,7 +47,11 @@ public sealed partial class AllianceProfilePanel : ZorvikMultiContentPanel
         Show(alliancePactsState, AllianceJoinTabType.Pacts);
     }
 
-    public void ShowAllianceRecords() => ShowLater(recordsTab, AllianceJoinTabType.Records);
+    public void ShowAllianceRecords()
+    {
+        recordsTab?.Init(Context, AllianceUid);
+        Show(recordsTab, AllianceJoinTabType.Records);
+    }
 
     /// <summary>Whichever page is shown, the header names the profile.</summary>
     public override void SetCurrentState(PanelState? state, bool animate)
@@ -67,17 +72,6 @@ public sealed partial class AllianceProfilePanel : ZorvikMultiContentPanel
         allianceProfileMembersState?.SetContentPanel(this);
         alliancePactsState?.SetContentPanel(this);
         recordsTab?.SetContentPanel(this);
-    }
-
-    private void ShowLater(AllianceLaterPageState? state, AllianceJoinTabType tab)
-    {
-        if (state != null)
-        {
-            state.shownAllianceUid = AllianceUid;
-            state.Init(Context);
-        }
-
-        Show(state, tab);
     }
 
     private void Show(PanelState? state, AllianceJoinTabType tab)

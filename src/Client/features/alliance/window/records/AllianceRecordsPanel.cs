@@ -78,10 +78,17 @@ public sealed partial class AllianceRecordsPanel : ZorvikContentSubComponent
     /// <summary>The delay the last activation gave the first reload.</summary>
     public float scheduledReloadDelay { get; private set; }
 
-    /// <summary>Takes the window's details component and, on a page already shown, asks it for the alliance.</summary>
-    public void Init(AllianceDetailsRequestComponent? details)
+    /// <summary>The alliance whose counters the page reloads when it is not the player's own; 0 for the player's.</summary>
+    public long shownAllianceUid { get; private set; }
+
+    /// <summary>
+    /// Takes the window's details component and the alliance shown (0: the player's own) and, on a page already shown,
+    /// asks the component for the alliance.
+    /// </summary>
+    public void Init(AllianceDetailsRequestComponent? details, long shownUid = 0)
     {
         detailsRequestComponent = details;
+        shownAllianceUid = shownUid;
         if (SceneObject.ActiveInHierarchy && Enabled)
         {
             RequestAlliance();
@@ -161,7 +168,7 @@ public sealed partial class AllianceRecordsPanel : ZorvikContentSubComponent
     /// <summary>Asks the server for the alliance's counters and power; a reload that starts sets the next one two minutes on.</summary>
     public void UpdateCounters()
     {
-        if (new AllianceLoadTask(AllianceLoadFieldType.Counters | AllianceLoadFieldType.Power).Execute())
+        if (new AllianceLoadTask(AllianceLoadFieldType.Counters | AllianceLoadFieldType.Power, shownAllianceUid).Execute())
         {
             nextReloadTimestamp = TimerManager.GetServerTimeSeconds() + (long)RefreshTickTime;
         }
@@ -223,9 +230,13 @@ public sealed partial class AllianceRecordsPanel : ZorvikContentSubComponent
 
     private void RequestAlliance() => detailsRequestComponent?.RequestAlliance(null, OnHasAlliance);
 
+    // Events of the player's alliance reach every page; one showing another alliance takes only that alliance's.
+    private bool Shows(AllianceRecord? about) =>
+        about == null || about.GetUniqueId() == (alliance?.GetUniqueId() ?? detailsRequestComponent?.AllianceUid ?? about.GetUniqueId());
+
     private void OnAllianceEvent(object? sender, AllianceEventArgs args)
     {
-        if (IsDestroyed)
+        if (IsDestroyed || !Shows(args.Alliance))
         {
             return;
         }
