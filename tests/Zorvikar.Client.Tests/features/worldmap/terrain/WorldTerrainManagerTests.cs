@@ -160,6 +160,27 @@ public sealed class WorldTerrainManagerTests
         Assert.Equal(reshaped, rig.Controller.worldTerrainManager!.GetWorldTerrainTile(X, Y)!.IsModified());
     }
 
+    // The pools may place an object (the home city, often) before the manager has started and heard of them.
+    [Fact]
+    public void AnObjectPlacedBeforeTheManagerStartedIsFittedOnceItStarts()
+    {
+        using var rig = Rig();
+        WorldTerrainManager first = rig.Controller.worldTerrainManager!;
+        Engine.EngineObject.Destroy(first.SceneObject);
+        rig.Engine.StepFrames(1);
+        SetDown(rig, X, Y);
+
+        var node = new Engine.SceneObject("Late Terrain");
+        var manager = node.AddComponent<WorldTerrainManager>();
+        manager.combinedMeshFilter = new Engine.SceneObject("Combined", node).AddComponent<MeshFilter>();
+        manager.combinedRefractionMeshFilter = new Engine.SceneObject("Refraction", node).AddComponent<MeshFilter>();
+        manager.controller = rig.Controller;
+        manager.builder = (DefaultWorldMapBuilder)rig.Controller.builder!;
+        rig.Engine.StepFrames(10);
+
+        Assert.True(manager.GetWorldTerrainTile(X, Y)!.IsModified());
+    }
+
     [Theory]
     [InlineData(2, true)]
     [InlineData(3, false)]
