@@ -10,7 +10,7 @@ namespace Zorvikar.App.Tests;
 
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --world-windows KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
-/// server, the world map opened by the HUD's button, and then, by KIND, the search window with the iron mines found
+/// server, the world map opened by the HUD's button, and then, by KIND, the world view round home alone ("home"), the search window with the iron mines found
 /// ("search"), the bookmark window over three bookmarks ("bookmarks"), the region map zoomed out with a search beacon ("regions"), as it opens ("regions-opening"), a brakka the finder found ("brakka-found") and then selected ("brakka"), the territory seasons window its season button opens ("seasons"), or the troops of the player's own march gathering
 /// at the iron mine beside home ("march-troops").
 /// </summary>
@@ -51,6 +51,9 @@ public static class WorldWindowsProgram
 
         switch (step)
         {
+            case 2 when kind == "home":
+                // The world view round home alone, once its decorations had time to come in.
+                return Zorvikar.Engine.Time.UnscaledTime - shownAt > 6.0;
             case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind is "regions" or "seasons" or "regions-opening":
                 menu.regionsButton?.OnClick();
                 shownAt = Zorvikar.Engine.Time.UnscaledTime;

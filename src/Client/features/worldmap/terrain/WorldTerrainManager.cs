@@ -69,6 +69,15 @@ public sealed partial class WorldTerrainManager : Component
         {
             subscribedPools = controller.GetWorldMapObjectPoolManager();
             subscribedPools.PoolObjectChanged += OnPoolObjectChanged;
+
+            // Objects the pools placed before this manager started (the home city, often) are fitted as if they came now.
+            foreach (WorldMapObjectPool pool in subscribedPools.GetObjectPools())
+            {
+                foreach (IWorldMapPoolable poolable in pool.GetActiveObjects())
+                {
+                    OnPoolObjectChanged(poolable, true);
+                }
+            }
         }
     }
 

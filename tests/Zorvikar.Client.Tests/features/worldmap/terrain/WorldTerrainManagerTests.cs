@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Terrain;
+using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Tests.Features.WorldMap.Fixtures;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
@@ -158,6 +159,55 @@ public sealed class WorldTerrainManagerTests
         rig.Engine.StepFrames(10);
 
         Assert.Equal(reshaped, rig.Controller.worldTerrainManager!.GetWorldTerrainTile(X, Y)!.IsModified());
+    }
+
+    // An object set down in a chunk whose tiles still load waits for them; when the chunk is taken for another use
+    // meanwhile, the wait goes with the chunk's old use and the object is not fitted to ground it never had.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AnObjectWaitingForItsChunkIsFittedWhenItLoadsAndDroppedWhenTheChunkWasTakenMeanwhile(bool taken, bool fitted)
+    {
+        using var rig = new WorldViewRig(dressMap: WorldViewRig.Grass);
+        rig.Controller.ForceChunkUpdate();
+        var builder = rig.Scene.Builder;
+        int side = builder.gridTileSize * WorldTerrainManager.CellsPerTile;
+        var chunk = (WorldMap3DChunkZorvik)builder.GetActiveChunk(new RealmVectorStruct(X / side, Y / side))!;
+        Assert.False(chunk.HasMeshesLoaded);
+
+        SetDown(rig, X, Y);
+        if (taken)
+        {
+            chunk.Activate();
+            builder.UpdateChunk(chunk);
+        }
+
+        rig.Drain();
+
+        Assert.True(chunk.HasMeshesLoaded);
+        Assert.False(rig.Controller.worldTerrainManager!.IsRefreshing);
+        Assert.Equal(fitted, rig.Controller.worldTerrainManager.GetWorldTerrainTile(X, Y)!.IsModified());
+    }
+
+    // The pools may place an object (the home city, often) before the manager has started and heard of them.
+    [Fact]
+    public void AnObjectPlacedBeforeTheManagerStartedIsFittedOnceItStarts()
+    {
+        using var rig = Rig();
+        WorldTerrainManager first = rig.Controller.worldTerrainManager!;
+        Engine.EngineObject.Destroy(first.SceneObject);
+        rig.Engine.StepFrames(1);
+        SetDown(rig, X, Y);
+
+        var node = new Engine.SceneObject("Late Terrain");
+        var manager = node.AddComponent<WorldTerrainManager>();
+        manager.combinedMeshFilter = new Engine.SceneObject("Combined", node).AddComponent<MeshFilter>();
+        manager.combinedRefractionMeshFilter = new Engine.SceneObject("Refraction", node).AddComponent<MeshFilter>();
+        manager.controller = rig.Controller;
+        manager.builder = (DefaultWorldMapBuilder)rig.Controller.builder!;
+        rig.Engine.StepFrames(10);
+
+        Assert.True(manager.GetWorldTerrainTile(X, Y)!.IsModified());
     }
 
     [Theory]
