@@ -29,7 +29,8 @@ public sealed class ItemPopupSpeedUpTests : IDisposable
 
     public ItemPopupSpeedUpTests()
     {
-        SpeedUpMouse.UpgradeEndsIn(local.Server, HeadquartersUid, 7200);
+        // A second under two hours: the pop-up reads "1h 59m" however little of the server's clock has passed by then.
+        SpeedUpMouse.UpgradeEndsIn(local.Server, HeadquartersUid, 7199);
         rig = local.Start();
         rig.StepUntilTheCityUncovered();
     }
