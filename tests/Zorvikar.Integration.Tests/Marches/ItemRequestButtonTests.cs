@@ -62,6 +62,8 @@ public sealed class ItemRequestButtonTests : IDisposable
         Click(rig, request.requestButton!.Button!, "the request button");
 
         rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == HelpRequestRules.ItemCommand), "the refused request");
+        // The refusal reaches the client through its reader thread, frames after the server sent it: wait for the client's copy.
+        rig.StepUntil(() => Player.GetCurrentPlayer()!.ItemHelpTimeStamp == before && request.requestButton.buttonType == ButtonType.Default, "the refusal put back");
         rig.StepFrames(3);
         Assert.Equal((before, ButtonType.Default), (Player.GetCurrentPlayer()!.ItemHelpTimeStamp, request.requestButton.buttonType));
         Click(rig, request.requestButton.Button!, "the request button again");

@@ -11,6 +11,11 @@ public sealed class EngineHttpHandlerTests : IDisposable
     private readonly EngineHttpHandler handler = new();
     private readonly LogCapture log = LogCapture.Start();
 
+    // The time-outs run on a clock the test moves: a loaded machine never runs one out under a case that expects an answer.
+    private readonly ManualClock timeOuts = new();
+
+    public EngineHttpHandlerTests() => handler.TimeOutTime = timeOuts;
+
     public void Dispose()
     {
         handler.Dispose();
@@ -88,10 +93,16 @@ public sealed class EngineHttpHandlerTests : IDisposable
     public void AServerThatNeverAnswersTimesOut()
     {
         using var server = new LoopbackHttpServer(new LoopbackReply { NeverAnswer = true });
+        HttpResponse? response = null;
+        var request = new HttpRequestData(server.Address("/auth/version"), null, 150);
+        request.ResponseEvent += (_, e) => response = e.response;
 
-        HttpResponse response = Send(new HttpRequestData(server.Address("/auth/version"), null, 150), out _);
+        handler.QueueHttpRequest(request);
+        MainThread.PumpUntil(() => server.Hits == 1);
+        timeOuts.AdvanceMilliseconds(150);
+        MainThread.PumpUntil(() => response != null);
 
-        Assert.Equal(NetworkResult.TimedOut, response.Result);
+        Assert.Equal(NetworkResult.TimedOut, response!.Result);
         Assert.Equal("Timed out after 150 ms", response.Message);
         Assert.Equal(0, handler.RequestsInProgress);
     }
@@ -99,11 +110,22 @@ public sealed class EngineHttpHandlerTests : IDisposable
     [Fact]
     public void ABodyThatStopsHalfWayTimesOut()
     {
+        // The time-out's clock moves once the first thousand bytes are in, reported on a clock of their own.
+        var ticks = new ManualClock();
+        handler.ProgressTime = ticks;
+        handler.ProgressInterval = TimeSpan.FromMilliseconds(20);
         using var server = new LoopbackHttpServer(new LoopbackReply { Body = new byte[4000], StallAfterBytes = 1000 });
+        var progress = new RecordingProgress();
+        HttpResponse? response = null;
+        var request = new HttpRequestData(server.Address("/molds.json"), null, 150);
+        request.ResponseEvent += (_, e) => response = e.response;
 
-        HttpResponse response = Send(new HttpRequestData(server.Address("/molds.json"), null, 150), out _);
+        handler.QueueHttpRequest(request, progress);
+        MainThread.PumpUntil(() => TickUntil(ticks, progress, r => r.Received == 1000));
+        timeOuts.AdvanceMilliseconds(150);
+        MainThread.PumpUntil(() => response != null);
 
-        Assert.Equal(NetworkResult.TimedOut, response.Result);
+        Assert.Equal(NetworkResult.TimedOut, response!.Result);
     }
 
     [Fact]
@@ -111,9 +133,7 @@ public sealed class EngineHttpHandlerTests : IDisposable
     {
         // Four pieces, each gap 200 ms on the time-out's clock, well inside the 250 ms time-out; 600 ms in all.
         // The progress reports, on a clock of their own, show when the client has read each piece.
-        var time = new ManualClock();
         var ticks = new ManualClock();
-        handler.TimeOutTime = time;
         handler.ProgressTime = ticks;
         handler.ProgressInterval = TimeSpan.FromMilliseconds(20);
         using var gate = new SemaphoreSlim(0);
@@ -129,7 +149,7 @@ public sealed class EngineHttpHandlerTests : IDisposable
         {
             long received = piece * 1000;
             MainThread.PumpUntil(() => TickUntil(ticks, progress, r => r.Received == received));
-            time.AdvanceMilliseconds(200);
+            timeOuts.AdvanceMilliseconds(200);
             gate.Release();
         }
 

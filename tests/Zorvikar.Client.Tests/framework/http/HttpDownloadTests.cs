@@ -12,6 +12,9 @@ public sealed class HttpDownloadTests : IDisposable
     private readonly LogCapture log = LogCapture.Start();
     private readonly string folder = Directory.CreateTempSubdirectory("download-").FullName;
 
+    // The handler's time-outs run on a clock no case moves: a loaded machine never runs one out under a case that expects an answer.
+    public HttpDownloadTests() => handler.TimeOutTime = new ManualClock();
+
     public void Dispose()
     {
         handler.Dispose();

@@ -20,7 +20,10 @@ internal static class WorldTutorialRig
     {
         GameRig rig = GameRig.Start(player => player["cities"]![0]!["structures"]!.AsArray()
             .Add(new JsonObject { ["subtype"] = "radar_tower", ["uid"] = 9901, ["level"] = 1, ["x"] = 6, ["y"] = 6 }));
-        rig.Client.StepUntil(() => rig.Client.GameSceneReached, "the city");
+        // The city's own transition ends first, as a player's would before the world map can be opened: the world
+        // scene made active under it would leave it waiting for the city scene until its loading time-out, a minute
+        // of game time stepped for every case.
+        rig.Client.StepUntil(() => rig.Client.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null, "the city, uncovered");
         Settle(rig.Client);
         ProgramWorldScene.Show(rig.Client);
         rig.Client.StepUntil(() => SceneTransitionController.Instance?.CurrentTransition == null, "the world map, uncovered");
