@@ -38,7 +38,7 @@ public sealed class MissionCarrierCard : MissionCarrierElement
         card.hunterIcon.PreserveAspect = true;
         card.hunterRankTransform = WindowParts.Row("Rank", rect, 2f, TextAnchor.MiddleCenter)
             .Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(4f, LineHeight + 2f), new Vector2(-4f, LineHeight + 2f + StarsHeight));
-        card.rankIconBlueprintReference = CarrierListPanelElement.StarBlueprint;
+        card.rankIconBlueprintReference = MissionCarrierStar.Blueprint;
         card.nameText = BattleHudParts.Text(rect, "Name", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter,
             r => r.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(4f, 2f), new Vector2(-4f, LineHeight)));
         return card;
@@ -53,7 +53,7 @@ public sealed class MissionCarrierCard : MissionCarrierElement
 
     public List<TogglableIconComponent> iconComponents { get; } = [];
 
-    /// <summary>The portrait, name and level, then one star per rank the carrier can reach, lit up to its rank.</summary>
+    /// <summary>The portrait, name and level, then one star per rank the carrier can reach, lit up to its rank and dim beyond it.</summary>
     public override void Init(IPanelContext? context, Carrier carrier)
     {
         base.Init(context, carrier);

@@ -98,7 +98,7 @@ public sealed class MissionCarriersPanelTests : IDisposable
     }
 
     [Fact]
-    public void AChosenCarriersCardLightsAStarPerRankOfThoseItCanReachAndACardWithoutItsStarTemplateSaysSo()
+    public void AChosenCarriersCardLightsAStarPerRankAndDimsTheRanksItCanStillReachAndACardWithoutItsStarTemplateSaysSo()
     {
         (MissionCarriersPanel panel, _) = Show("[" + Big + "]");
 
@@ -106,7 +106,11 @@ public sealed class MissionCarriersPanelTests : IDisposable
 
         MissionCarrierCard card = Assert.Single(panel.CarrierCards);
         Assert.Equal(("Lv 10", 5), (card.levelText!.Text, card.iconComponents.Count));
-        Assert.Equal([1f, 1f, 0f, 0f, 0f], card.iconComponents.Select(star => star.image!.Color.A));
+        // Rank 2 of 5: two lit stars and three dim ones, none of them gone.
+        float dim = MissionCarrierStar.UnlitAlpha;
+        Assert.Equal([1f, 1f, dim, dim, dim], card.iconComponents.Select(star => star.image!.Color.A));
+        Assert.InRange(dim, 0.1f, 0.5f);
+        Assert.All(card.iconComponents, star => Assert.True(star.SceneObject.ActiveInHierarchy));
         Assert.All(card.iconComponents, star => Assert.Same(card.hunterRankTransform!.SceneObject, star.SceneObject.Parent));
 
         using var log = Zorvikar.Client.Tests.Framework.LogCapture.Start();
