@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Campaign;
@@ -7,7 +8,9 @@ using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Data.Rules.Controllers;
 using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Campaign.Missions;
@@ -121,6 +124,29 @@ public sealed class MissionCarriersPanelTests : IDisposable
         Assert.Empty(bare.iconComponents);
         Assert.Equal("Lv 12", bare.levelText!.Text);
         Assert.Equal([MissionCarrierCard.NoStarsWarning], log.Warnings);
+    }
+
+    [Fact]
+    public void EachCarriersLevelSitsClearOfItsPortraitSoTheInitialsOfAKindWithoutArtStayReadable()
+    {
+        (MissionCarriersPanel panel, _) = Show("[" + Big + "]");
+
+        Assert.NotEmpty(panel.CarrierElements);
+        Assert.All(panel.CarrierElements, element =>
+        {
+            Rect level = Bounds(element.levelText!.RectTransform);
+            Rect portrait = Bounds(element.hunterIcon!.RectTransform);
+            Assert.False(level.Overlaps(portrait), $"the level ({level}) lies over the portrait ({portrait})");
+            Assert.True(level.Height > 0f && portrait.Height > level.Height);
+        });
+    }
+
+    /// <summary>A rect in window pixels, from its world corners.</summary>
+    private static Rect Bounds(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Rect.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
     }
 
     private (MissionCarriersPanel Panel, QueuedCommands Commands) Show(string missions)
