@@ -20,6 +20,8 @@ public sealed class MissionCarrierCard : MissionCarrierElement
     public const float CardWidth = 120f;
     public const float StarsHeight = 20f;
     public const float LineHeight = 24f;
+    /// <summary>The opacity of a star for a rank not yet reached: it keeps its place, dimmed, so the card shows how far the carrier can go.</summary>
+    public const float UnlitStarAlpha = 0.25f;
     public const string NoStarsWarning = "Rank Icon asset reference is null or invalid for Mission Carrier Card!";
 
     public static float CardHeight => CardWidth + LineHeight + StarsHeight;
@@ -38,7 +40,7 @@ public sealed class MissionCarrierCard : MissionCarrierElement
         card.hunterIcon.PreserveAspect = true;
         card.hunterRankTransform = WindowParts.Row("Rank", rect, 2f, TextAnchor.MiddleCenter)
             .Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(4f, LineHeight + 2f), new Vector2(-4f, LineHeight + 2f + StarsHeight));
-        card.rankIconBlueprintReference = MissionCarrierStar.Blueprint;
+        card.rankIconBlueprintReference = CarrierListPanelElement.StarBlueprint;
         card.nameText = BattleHudParts.Text(rect, "Name", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter,
             r => r.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(4f, 2f), new Vector2(-4f, LineHeight)));
         return card;
@@ -65,5 +67,13 @@ public sealed class MissionCarrierCard : MissionCarrierElement
 
         rankIconBlueprintInstance ??= rankIconBlueprintReference;
         CarrierStars.Rebuild(iconComponents, rankIconBlueprintInstance, hunterRankTransform?.SceneObject, carrier.Rank, carrier.GetMaxRank());
+        // The shared star switches an unlit star fully off; here it stays, dimmed.
+        for (int i = Math.Max(carrier.Rank, 0); i < iconComponents.Count; i++)
+        {
+            if (iconComponents[i].image is { IsDestroyed: false } star)
+            {
+                star.SetAlpha(UnlitStarAlpha);
+            }
+        }
     }
 }

@@ -110,7 +110,7 @@ public sealed class MissionCarriersPanelTests : IDisposable
         MissionCarrierCard card = Assert.Single(panel.CarrierCards);
         Assert.Equal(("Lv 10", 5), (card.levelText!.Text, card.iconComponents.Count));
         // Rank 2 of 5: two lit stars and three dim ones, none of them gone.
-        float dim = MissionCarrierStar.UnlitAlpha;
+        float dim = MissionCarrierCard.UnlitStarAlpha;
         Assert.Equal([1f, 1f, dim, dim, dim], card.iconComponents.Select(star => star.image!.Color.A));
         Assert.InRange(dim, 0.1f, 0.5f);
         Assert.All(card.iconComponents, star => Assert.True(star.SceneObject.ActiveInHierarchy));
