@@ -43,6 +43,7 @@ public sealed class PremiumShopPagesByMouseTests : IDisposable
         Assert.Equal("Not available", unlisted.buyButtonText!.Text);
         Assert.Throws<UiTestException>(() => rig.Client.Engine.Click(unlisted.buyButton!.Button!));
         Assert.Equal("$0.99", shop.GetShopPurchaseElement("gem_pack_small")!.buyButtonText!.Text);
+        Assert.Equal("$49.99", shop.GetShopPurchaseElement("gem_pack_large")!.buyButtonText!.Text);
         Assert.True(shop.AreAllPricesLoaded());
 
         // A refresh asks the store again only for a price it has not had: the missing product stays off.

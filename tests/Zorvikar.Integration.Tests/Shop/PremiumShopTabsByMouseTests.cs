@@ -54,6 +54,8 @@ public sealed class PremiumShopTabsByMouseTests : IDisposable
         Assert.Equal(("50", true), (crate.buyButtonText!.Text, crate.buyButton!.iconContainer!.ActiveSelf));
         Assert.True(crate.buyButton!.Button!.Interactable);
         Assert.True(crate.IsPriceSet);
+        // The two bundles are sold by the store, at its prices.
+        Assert.All(["builder_bundle", "research_bundle"], sku => Assert.Equal("$9.99", shop.GetShopPurchaseElement(sku)!.buyButtonText!.Text));
         Assert.Equal(0, shop.tabContainer.GetEnabledTabIndex());
         Click(crate.buyButton!.Button!);
 

@@ -6,15 +6,8 @@ namespace Zorvikar.Integration.Tests.Tasks;
 /// <summary>Receipts made the way a buyer gets them: a purchase approved on a local store signed with the rig's key pair.</summary>
 internal static class StoreReceipts
 {
-    public static readonly StoreCatalogueEntry[] Catalogue =
-    [
-        new("gem_pack_small", "Small gem pack", "$0.99", 0.99m, "USD", StoreProductType.Consumable),
-        new("gem_pack_sale", "Gem pack on sale", "$4.99", 4.99m, "USD", StoreProductType.Consumable),
-        new("titanium_pack", "Titanium pack", "$4.99", 4.99m, "USD", StoreProductType.Consumable),
-        new("preorder", "Pre-order pack", "$9.99", 9.99m, "USD", StoreProductType.NonConsumable),
-        new("battle_pass_premium", "Premium pass", "$9.99", 9.99m, "USD", StoreProductType.Consumable),
-        new("battle_pass_fast_track", "Premium pass with fast track", "$19.99", 19.99m, "USD", StoreProductType.Consumable),
-    ];
+    /// <summary>The program's own store catalogue, copied beside the tests, so that the rig sells what the program sells.</summary>
+    public static readonly IReadOnlyList<StoreCatalogueEntry> Catalogue = LocalStore.ReadCatalogue(LocalStore.DefaultCataloguePath);
 
     /// <summary>The receipt of one approved purchase of the product by the player, signed by <paramref name="signer"/>.</summary>
     public static string Buy(string productId, string purchaseSubtype, long playerUid, StoreReceiptSigner? signer = null)

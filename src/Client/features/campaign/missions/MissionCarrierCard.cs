@@ -20,6 +20,8 @@ public sealed class MissionCarrierCard : MissionCarrierElement
     public const float CardWidth = 120f;
     public const float StarsHeight = 20f;
     public const float LineHeight = 24f;
+    /// <summary>The opacity of a star for a rank not yet reached: it keeps its place, dimmed, so the card shows how far the carrier can go.</summary>
+    public const float UnlitStarAlpha = 0.25f;
     public const string NoStarsWarning = "Rank Icon asset reference is null or invalid for Mission Carrier Card!";
 
     public static float CardHeight => CardWidth + LineHeight + StarsHeight;
@@ -53,7 +55,7 @@ public sealed class MissionCarrierCard : MissionCarrierElement
 
     public List<TogglableIconComponent> iconComponents { get; } = [];
 
-    /// <summary>The portrait, name and level, then one star per rank the carrier can reach, lit up to its rank.</summary>
+    /// <summary>The portrait, name and level, then one star per rank the carrier can reach, lit up to its rank and dim beyond it.</summary>
     public override void Init(IPanelContext? context, Carrier carrier)
     {
         base.Init(context, carrier);
@@ -65,5 +67,13 @@ public sealed class MissionCarrierCard : MissionCarrierElement
 
         rankIconBlueprintInstance ??= rankIconBlueprintReference;
         CarrierStars.Rebuild(iconComponents, rankIconBlueprintInstance, hunterRankTransform?.SceneObject, carrier.Rank, carrier.GetMaxRank());
+        // The shared star switches an unlit star fully off; here it stays, dimmed.
+        for (int i = Math.Max(carrier.Rank, 0); i < iconComponents.Count; i++)
+        {
+            if (iconComponents[i].image is { IsDestroyed: false } star)
+            {
+                star.SetAlpha(UnlitStarAlpha);
+            }
+        }
     }
 }

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Ui.Widgets;
 using System.Globalization;
+using System.Numerics;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
@@ -22,6 +23,7 @@ namespace Zorvikar.Client.Features.Campaign.Missions;
 public class MissionCarrierElement : ZorvikContentSubComponent
 {
     public const float Size = 64f;
+    public const float LevelHeight = 18f;
 
     private const string CarrierType = "carrier";
 
@@ -35,10 +37,12 @@ public class MissionCarrierElement : ZorvikContentSubComponent
         outline.Enabled = false;
         MissionCarrierElement element = root.AddComponent<MissionCarrierElement>();
         element.SelectionOutline = outline;
-        element.hunterIcon = UiObjects.Create<Image>("Portrait", rect, image => image.RectTransform.Stretch(3f, 3f, 3f, 3f));
+        // The level has a strip of its own under the portrait, clear of the initials a kind without art shows.
+        element.hunterIcon = UiObjects.Create<Image>("Portrait", rect, image => image.RectTransform.Stretch(3f, LevelHeight, 3f, 3f));
         element.hunterIcon.PreserveAspect = true;
         element.selectButton = element.hunterIcon.SceneObject.AddComponent<Button>();
-        element.levelText = Battle.Hud.BattleHudParts.Text(rect, "Level", Battle.Hud.BattleHudParts.Theme.TextSizes.Caption, TextAnchor.LowerRight, r => r.Stretch(4f, 2f, 4f, 2f));
+        element.levelText = Battle.Hud.BattleHudParts.Text(rect, "Level", Battle.Hud.BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter,
+            r => r.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(2f, 0f), new Vector2(-2f, LevelHeight)));
         return element;
     });
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Campaign;
@@ -7,7 +8,9 @@ using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Data.Rules.Controllers;
 using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Campaign.Missions;
@@ -98,7 +101,7 @@ public sealed class MissionCarriersPanelTests : IDisposable
     }
 
     [Fact]
-    public void AChosenCarriersCardLightsAStarPerRankOfThoseItCanReachAndACardWithoutItsStarTemplateSaysSo()
+    public void AChosenCarriersCardLightsAStarPerRankAndDimsTheRanksItCanStillReachAndACardWithoutItsStarTemplateSaysSo()
     {
         (MissionCarriersPanel panel, _) = Show("[" + Big + "]");
 
@@ -106,7 +109,11 @@ public sealed class MissionCarriersPanelTests : IDisposable
 
         MissionCarrierCard card = Assert.Single(panel.CarrierCards);
         Assert.Equal(("Lv 10", 5), (card.levelText!.Text, card.iconComponents.Count));
-        Assert.Equal([1f, 1f, 0f, 0f, 0f], card.iconComponents.Select(star => star.image!.Color.A));
+        // Rank 2 of 5: two lit stars and three dim ones, none of them gone.
+        float dim = MissionCarrierCard.UnlitStarAlpha;
+        Assert.Equal([1f, 1f, dim, dim, dim], card.iconComponents.Select(star => star.image!.Color.A));
+        Assert.InRange(dim, 0.1f, 0.5f);
+        Assert.All(card.iconComponents, star => Assert.True(star.SceneObject.ActiveInHierarchy));
         Assert.All(card.iconComponents, star => Assert.Same(card.hunterRankTransform!.SceneObject, star.SceneObject.Parent));
 
         using var log = Zorvikar.Client.Tests.Framework.LogCapture.Start();
@@ -117,6 +124,29 @@ public sealed class MissionCarriersPanelTests : IDisposable
         Assert.Empty(bare.iconComponents);
         Assert.Equal("Lv 12", bare.levelText!.Text);
         Assert.Equal([MissionCarrierCard.NoStarsWarning], log.Warnings);
+    }
+
+    [Fact]
+    public void EachCarriersLevelSitsClearOfItsPortraitSoTheInitialsOfAKindWithoutArtStayReadable()
+    {
+        (MissionCarriersPanel panel, _) = Show("[" + Big + "]");
+
+        Assert.NotEmpty(panel.CarrierElements);
+        Assert.All(panel.CarrierElements, element =>
+        {
+            Rect level = Bounds(element.levelText!.RectTransform);
+            Rect portrait = Bounds(element.hunterIcon!.RectTransform);
+            Assert.False(level.Overlaps(portrait), $"the level ({level}) lies over the portrait ({portrait})");
+            Assert.True(level.Height > 0f && portrait.Height > level.Height);
+        });
+    }
+
+    /// <summary>A rect in window pixels, from its world corners.</summary>
+    private static Rect Bounds(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Rect.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
     }
 
     private (MissionCarriersPanel Panel, QueuedCommands Commands) Show(string missions)
