@@ -21,31 +21,26 @@ namespace Zorvikar.Integration.Tests.Shop;
 /// </summary>
 public sealed class ItemPopupSpeedUpTests : IDisposable
 {
-    private const long HeadquartersUid = 6001;
+    private const long HeadquartersUid = HeadquartersUpgradeRig.HeadquartersUid;
     private const string HourSpeedUp = "speedup_1h";
 
-    private readonly LoadingServer local = new("item-popup-speed-up");
-    private readonly LoadingRig rig;
-
-    public ItemPopupSpeedUpTests()
+    private readonly HeadquartersUpgradeRig upgrade = new("item-popup-speed-up", server =>
     {
         // Half a minute under two hours, so the pop-up reads "1h 59m" however little time has passed since.
-        SpeedUpMouse.UpgradeEndsIn(local.Server, HeadquartersUid, 7170);
-        rig = local.Start();
-        rig.StepUntilTheCityUncovered();
-    }
+        SpeedUpMouse.UpgradeEndsIn(server, HeadquartersUid, 7170);
+    });
 
-    public void Dispose()
-    {
-        rig.Dispose();
-        local.Dispose();
-    }
+    private static Player Client => HeadquartersUpgradeRig.Client;
 
-    private static Player Client => Player.GetCurrentPlayer()!;
+    private static Structure Headquarters => HeadquartersUpgradeRig.Headquarters;
 
-    private PlayerState Server => local.Server.World.FindPlayer(1001)!;
+    private LoadingServer local => upgrade.Local;
 
-    private Structure Headquarters => Client.GetHomeCity()!.GetStructureByUid(HeadquartersUid)!;
+    private LoadingRig rig => upgrade.Rig;
+
+    private PlayerState Server => upgrade.Server;
+
+    public void Dispose() => upgrade.Dispose();
 
     [Fact]
     public void TheProposedSpeedUpsAreUsedOnTheServerAndBothCopiesAgree()

@@ -18,30 +18,25 @@ namespace Zorvikar.Integration.Tests.Shop.SpeedUps;
 /// </summary>
 public sealed class SpeedUpWindowByMouseTests : IDisposable
 {
-    private const long HeadquartersUid = 6001;
+    private const long HeadquartersUid = HeadquartersUpgradeRig.HeadquartersUid;
     private const string HourSpeedUp = "speedup_1h";
 
-    private readonly LoadingServer local = new("speed-up-window");
-    private readonly LoadingRig rig;
-
-    public SpeedUpWindowByMouseTests()
+    private readonly HeadquartersUpgradeRig upgrade = new("speed-up-window", server =>
     {
-        SpeedUpMouse.UpgradeEndsIn(local.Server, HeadquartersUid, 7200);
-        rig = local.Start();
-        rig.StepUntilTheCityUncovered();
-    }
+        SpeedUpMouse.UpgradeEndsIn(server, HeadquartersUid, 7200);
+    });
 
-    public void Dispose()
-    {
-        rig.Dispose();
-        local.Dispose();
-    }
+    private static Player Client => HeadquartersUpgradeRig.Client;
 
-    private static Player Client => Player.GetCurrentPlayer()!;
+    private static Structure Headquarters => HeadquartersUpgradeRig.Headquarters;
 
-    private PlayerState Server => local.Server.World.FindPlayer(1001)!;
+    private LoadingServer local => upgrade.Local;
 
-    private Structure Headquarters => Client.GetHomeCity()!.GetStructureByUid(HeadquartersUid)!;
+    private LoadingRig rig => upgrade.Rig;
+
+    private PlayerState Server => upgrade.Server;
+
+    public void Dispose() => upgrade.Dispose();
 
     [Fact]
     public void AnHourSpeedUpUsedFromTheSidebarsWindowTakesAnHourOffOnBothSides()

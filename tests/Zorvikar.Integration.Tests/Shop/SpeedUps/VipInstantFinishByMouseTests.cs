@@ -15,16 +15,13 @@ namespace Zorvikar.Integration.Tests.Shop.SpeedUps;
 /// </summary>
 public sealed class VipInstantFinishByMouseTests : IDisposable
 {
-    private const long HeadquartersUid = 6001;
+    private const long HeadquartersUid = HeadquartersUpgradeRig.HeadquartersUid;
     private const long Allowance = 900;
 
-    private readonly LoadingServer local = new("vip-instant-finish");
-    private readonly LoadingRig rig;
-
-    public VipInstantFinishByMouseTests()
+    private readonly HeadquartersUpgradeRig upgrade = new("vip-instant-finish", server =>
     {
-        long now = local.Server.UnixNow;
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
+        long now = server.UnixNow;
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
         {
             json["vip_levels"] = new JsonArray(VipLevel(0, 300), VipLevel(1000, 600));
             json["vip_complete_base"] = 300;
@@ -32,21 +29,19 @@ public sealed class VipInstantFinishByMouseTests : IDisposable
             json["vip_expire_ts"] = now + 86400;
             json["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == HeadquartersUid)["upgrade_ts"] = now + 4000;
         });
-        rig = local.Start();
-        rig.StepUntilTheCityUncovered();
-    }
+    });
 
-    public void Dispose()
-    {
-        rig.Dispose();
-        local.Dispose();
-    }
+    private static Player Client => HeadquartersUpgradeRig.Client;
 
-    private static Player Client => Player.GetCurrentPlayer()!;
+    private static Structure Headquarters => HeadquartersUpgradeRig.Headquarters;
 
-    private PlayerState Server => local.Server.World.FindPlayer(1001)!;
+    private LoadingServer local => upgrade.Local;
 
-    private Structure Headquarters => Client.GetHomeCity()!.GetStructureByUid(HeadquartersUid)!;
+    private LoadingRig rig => upgrade.Rig;
+
+    private PlayerState Server => upgrade.Server;
+
+    public void Dispose() => upgrade.Dispose();
 
     [Fact]
     public void TheInstantRowChargesTheTimePastTheAllowanceOnBothSides()
