@@ -103,7 +103,14 @@ public static partial class TutorialCutsceneRig
         controller.cameraType = CamType.Tutorial;
         controller.Enabled = false;
         view.SetActive(false);
-        CameraManager.OnManagerInit(cameras => cameras.SetController(CamType.Tutorial, controller));
+        // A manager made after the tutorial scene went (the city's) must not take the camera that went with it.
+        CameraManager.OnManagerInit(cameras =>
+        {
+            if (EngineObject.IsAlive(controller))
+            {
+                cameras.SetController(CamType.Tutorial, controller);
+            }
+        });
         return map;
     }
 

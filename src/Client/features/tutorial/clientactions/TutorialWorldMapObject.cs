@@ -38,7 +38,7 @@ public sealed class TutorialWorldMapObject : Component
     {
         CameraManager.OnManagerInit(cameras =>
         {
-            if (cameras.tutorialCamera != null)
+            if (!IsDestroyed && EngineObject.IsAlive(cameras.tutorialCamera))
             {
                 cameras.tutorialCamera.Transform.LocalPosition = TutorialCameraPos;
             }
@@ -101,6 +101,8 @@ public sealed class TutorialWorldMapObject : Component
                 LogUtils.LogError("Tutorial 3D popup blueprint has no TutorialStructurePopup component");
                 return;
             }
+
+            made.SetActive(true);
 
             popup.AnimateIn(onPopupComplete);
         }, error => LogUtils.LogError("Tutorial 3D popup blueprint failed to load [error=" + error.Error + "]"), null);
