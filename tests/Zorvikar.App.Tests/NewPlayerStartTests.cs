@@ -1,8 +1,11 @@
+using System.Globalization;
+
 namespace Zorvikar.App.Tests;
 
 /// <summary>
 /// The program on its bundled server: a data folder it has never seen plays a new player, who opens on the first-time
-/// tutorial's first line of dialogue; a device bound to the veteran opens on the city.
+/// tutorial's reveal of the gunship in the sky and then its first line of dialogue; a device bound to the veteran opens
+/// on the city.
 /// </summary>
 public sealed class NewPlayerStartTests : IDisposable
 {
@@ -13,17 +16,22 @@ public sealed class NewPlayerStartTests : IDisposable
 
     public void Dispose() => run.Dispose();
 
-    [WindowFact]
-    public async Task AFreshDataFolderOpensOnTheFirstLineOfTheTutorial()
+    // Game seconds after the scene is uncovered: midway through the reveal, then once it has ended on the first line.
+    // The reveal starts once its set has loaded, a few frames later on one run than another, and its camera is moving
+    // then: the gunship may stand a few pixels off, so its share of differing pixels is allowed.
+    [WindowTheory]
+    [InlineData(12, "new-player-reveal.png", 0.006)]
+    [InlineData(21, "new-player-first-dialogue.png", 0.002)]
+    public async Task AFreshDataFolderOpensOnTheRevealThenTheFirstLineOfTheTutorial(int settleSeconds, string reference, double differingShare)
     {
         await run.WriteNoonDataAsync();
-        string shot = run.FileIn("first-dialogue.png");
+        string shot = run.FileIn(reference);
 
-        var (exitCode, output, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", AppProcess.HangFrames, "--settle", "3", "--screenshot", shot, "--data-dir", run.Data);
+        var (exitCode, output, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", AppProcess.HangFrames, "--settle", settleSeconds.ToString(CultureInfo.InvariantCulture), "--screenshot", shot, "--data-dir", run.Data);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         Assert.Contains("the tutorial scene was reached", output);
-        NoonScreenRun.AssertMatchesReference(shot, "tests/Screenshots/new-player-first-dialogue.png", UpdateVariable, 0.002);
+        NoonScreenRun.AssertMatchesReference(shot, "tests/Screenshots/" + reference, UpdateVariable, differingShare);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --tutorial-battle-screens KIND FILE DATA-DIR</c> under xvfb-run: the game against its
 /// local server, tutorial steps started from the city until their indicator stands, and the screen written to FILE a
-/// moment later. "target": the tutorial battle at the carrier's first turn, the enemy pointed at with a step's text;
+/// moment later, a battle's lines tapped away. "target": the tutorial battle at the carrier's first turn, the enemy pointed at with a step's text;
 /// "ability": the same turn, the basic attack pointed at; "chapters": the chapter list, the first chapter pointed at;
 /// "squad": squad selection, a roster carrier pointed at; "cutscene": the second mission's brakka cut-scene at its gates,
 /// "cutscene-sky": the same cut-scene in its flight over the city.
@@ -57,6 +57,13 @@ public static class TutorialBattleScreensProgram
             return false;
         }
 
+        // The second mission's first wave opens on its lines: each is tapped away as a player would.
+        if (BattleController.Instance is not null && AbstractDialoguePanel.Instance is { tapButton: { Interactable: true } tap } line && line.SceneObject.ActiveInHierarchy)
+        {
+            tap.Press();
+            return false;
+        }
+
         if (kind.StartsWith("cutscene", StringComparison.Ordinal))
         {
             return CutsceneAt(kind == "cutscene" ? 7f : 22f);
@@ -64,10 +71,23 @@ public static class TutorialBattleScreensProgram
 
         var overlays = new List<TutorialIndicatorOverlay>();
         CoreCanvasScene.Get()?.GetTutorialTransform()?.SceneObject.GetComponentsInChildren(overlays, false);
-        return overlays is [{ indicatorButton.Interactable: true }, ..];
+        return overlays is [{ indicatorButton.Interactable: true }, ..] && ArrowAtTheTopOfItsSwing(overlays[0]);
     }
 
-    // Once the battle's first turn stands, the cut-scene starts; true once it has played that long on the game's clock.
+    // The arrow swings on the game's clock and its text swings with it; the shot is taken a fixed time after it
+    // passes the top of its swing, so that every run draws it at the same height.
+    private static bool ArrowAtTheTopOfItsSwing(TutorialIndicatorOverlay overlay)
+    {
+        if (overlay.indicator is not { } indicator)
+        {
+            return true;
+        }
+
+        double phase = indicator.timeMultiplier * Zorvikar.Engine.Time.FixedTime % (2 * Math.PI);
+        return phase >= Math.PI / 2 && phase < (Math.PI / 2) + (indicator.timeMultiplier * Zorvikar.Engine.Time.FixedDeltaTime);
+    }
+
+    // Once the battle's first turn stands, its lines tapped away, the cut-scene starts; true once it has played that long on the game's clock.
     private static bool CutsceneAt(float seconds)
     {
         if (cutsceneStart == null)

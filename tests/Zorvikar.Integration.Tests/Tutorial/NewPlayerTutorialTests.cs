@@ -28,6 +28,15 @@ public sealed class NewPlayerTutorialTests : IDisposable
         // The last step also points at the city button and leaves for the city: here those pass at once.
         TutorialClientFactory.Instance.AddActionConstructor(typeof(SelectHudButtonSubstepClient), (tutorial, substep) => new Pass(tutorial, substep));
         TutorialClientFactory.Instance.AddActionConstructor(typeof(LoadSceneSubstepClient), (tutorial, substep) => new Pass(tutorial, substep));
+
+        // The scene's animations and the battle's steps pass at once too: the battle is played by mouse elsewhere.
+        foreach (Type passed in (Type[])[typeof(PlayTutorialAnimationSubstepClient), typeof(PlayTutorialExplosionSubstepClient), typeof(ShowBasePopupSubstepClient),
+            typeof(LoadTutorialMinigameBattleSubstepClient), typeof(AwaitCarrierTurnSubstepClient), typeof(PressAbilityButtonSubstepClient), typeof(SelectAttackTargetSubstepClient),
+            typeof(AwaitNextWaveSubstepClient), typeof(AwaitMinigameEndSubstepClient), typeof(PressClaimBattleRewardsSubstepClient)])
+        {
+            TutorialClientFactory.Instance.AddActionConstructor(passed, (tutorial, substep) => new Pass(tutorial, substep));
+        }
+
         rig = GameRig.StartNewPlayer();
     }
 
@@ -47,11 +56,16 @@ public sealed class NewPlayerTutorialTests : IDisposable
         long clientGems = rig.Player.CurrencySet.Quantity("currency1");
         long serverGems = rig.ServerPlayer.CurrencyQuantity("currency1");
 
-        for (int step = 1; step <= 3; step++)
+        // The first step speaks two lines; the battle's step has none; the last step speaks one.
+        foreach ((int line, int step) in (ReadOnlySpan<(int, int)>)[(1, 0), (2, 2), (3, 3)])
         {
-            rig.Client.StepUntil(() => lines.Count == step && lines[^1].IsSet, "dialogue line " + step);
+            rig.Client.StepUntil(() => lines.Count == line && lines[^1].IsSet, "dialogue line " + line);
             Assert.Equal(Opening, Controller.activeTutorial!.tutorialSubtype);
             lines[^1].End();
+            if (step == 0)
+            {
+                continue;
+            }
 
             rig.Client.StepUntil(() => ServerStep(Opening) == step, "the server's step " + step);
             Assert.Equal(step, OpeningStepUps());
@@ -79,18 +93,17 @@ public sealed class NewPlayerTutorialTests : IDisposable
         long serverGems = rig.ServerPlayer.CurrencyQuantity("currency1");
         rig.Client.StepUntil(() => lines.Count == 1 && lines[0].IsSet, "the first line");
         lines[0].End();
-        rig.Client.StepUntil(() => ServerStep(Opening) == 1, "the server's first step");
         rig.Client.StepUntil(() => lines.Count == 2 && lines[1].IsSet, "the second line");
+        lines[1].End();
+        rig.Client.StepUntil(() => ServerStep(Opening) == 2, "the server's battle step");
+        rig.Client.StepUntil(() => lines.Count == 3 && lines[2].IsSet, "the last step's line");
 
         rig.RestartClient();
 
-        // The second step is shown again, not passed over and not sent before it ends.
-        rig.Client.StepUntil(() => lines.Count == 3 && lines[2].IsSet, "the second line again");
-        Assert.Equal(1, Controller.activeTutorial!.activeStep);
-        Assert.Equal(1, OpeningStepUps());
-        lines[2].End();
-        rig.Client.StepUntil(() => ServerStep(Opening) == 2, "the server's second step");
-        rig.Client.StepUntil(() => lines.Count == 4 && lines[3].IsSet, "the third line");
+        // The last step is shown again, not passed over and not sent before it ends.
+        rig.Client.StepUntil(() => lines.Count == 4 && lines[3].IsSet, "the last step's line again");
+        Assert.Equal(2, Controller.activeTutorial!.activeStep);
+        Assert.Equal(2, OpeningStepUps());
         lines[3].End();
         rig.Client.StepUntil(() => ServerStep(Opening) == 3, "the server's last step");
 
@@ -111,6 +124,8 @@ public sealed class NewPlayerTutorialTests : IDisposable
         rig.Server.World.Update(rig.ServerPlayer, json =>
             json["tutorials"]!.AsArray().Add(new JsonObject { ["subtype"] = Opening, ["step"] = 3 }));
         lines[0].End();
+        rig.Client.StepUntil(() => lines.Count == 2 && lines[1].IsSet, "the second line");
+        lines[1].End();
 
         rig.Client.StepUntil(() => rig.Client.Desyncs.Count > 0, "the resynchronisation");
         Assert.Equal([Error.Sync], rig.Client.Desyncs);

@@ -1,5 +1,9 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Tutorial.ClientActions;
+using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Ui;
@@ -32,22 +36,33 @@ public sealed class QueuedTutorialByMouseTests : IDisposable
         Assert.Equal(SceneState.Tutorial, CurrentScene());
         Assert.False(rig.Client.GameSceneReached);
 
-        for (int step = 1; step <= 3; step++)
+        // The opening is played as a player plays it: the gunship's reveal and the brakka's battle between its lines,
+        // the battle by its indicators and free turns, then the flight, the gunship hit over the base and the popup
+        // over it. The server takes each step as it ends, its record following the client's step.
+        var hand = new TutorialHand(rig.Client, Controller);
+        for (int step = 1; step <= 2; step++)
         {
-            TapLine();
-            rig.Client.StepUntil(() => ServerStep(Opening) == step || Controller.activeTutorial?.activeStep == 2, "the opening's step " + step);
+            hand.PlayUntil(() => ServerStep(Opening) == step, "the opening's step " + step, TimeSpan.FromMinutes(10));
+            Assert.Equal(step, Controller.activeTutorial!.activeStep);
+            Assert.Equal(step, StepUps(Opening));
         }
 
-        // The last step points at the tutorial HUD's way back to the city; a touch anywhere else is taken by the blocker.
-        TutorialIndicatorOverlay overlay = AwaitOverlay();
-        Button city = TutorialHud.Instance!.cityButton!;
-        Assert.True(TutorialUIController.Instance!.IsTutorialBlocking);
-        Assert.NotNull(rig.Client.Engine.WhyNotClickable(city));
-        Click(rig.Client, overlay.indicatorButton!, "the city button's indicator");
+        BattleController battle = BattleController.Instance!;
+        Assert.Equal(("tutorial_mission_2", MinigameOutcome.Victory), (battle.Mission!.Subtype, battle.Logger.Outcome));
+        Assert.Equal(0, rig.Server.Answers.Single(answer => answer.Call.Path == "/player/log_battle").ErrorCode);
 
-        rig.Client.StepUntil(() => rig.Client.GameSceneReached && Controller.activeTutorial?.tutorialSubtype == Introduction, "the city and the next tutorial");
+        // The last step points at the tutorial HUD's way back to the city, over the popup on the base; the indicator
+        // covers the button, whose press is the indicator's. The battle lifted the tutorial's blocking for good.
+        hand.PlayUntil(() => hand.ActiveSubstep() is ClientTutorialSelectHudButtonSubstep && TutorialProbe.Overlays() is [{ SceneObject.ActiveInHierarchy: true }],
+            "the city button's indicator", TimeSpan.FromMinutes(2));
+        Assert.True(BasePopup() is { popup.SceneObject.ActiveInHierarchy: true, indicatorEffect.ActiveSelf: true });
+        Button city = TutorialHud.Instance!.cityButton!;
+        Assert.False(TutorialUIController.Instance!.IsTutorialBlocking);
+        Assert.NotNull(rig.Client.Engine.WhyNotClickable(city));
+        hand.PlayUntil(() => rig.Client.GameSceneReached && Controller.activeTutorial?.tutorialSubtype == Introduction, "the city and the next tutorial", TimeSpan.FromMinutes(1));
         rig.Client.StepUntil(() => ServerStep(Opening) == 3, "the opening's last step on the server");
         Assert.Equal(3, StepUps(Opening));
+        Assert.DoesNotContain(rig.Client.Log.Errors.Concat(rig.Client.Log.Warnings), line => Array.Exists(Unplayed, mark => line.Contains(mark, StringComparison.Ordinal)));
 
         // The city owns its headquarters, so the introduction's first step is already done: its second step's two lines speak.
         TapLine();
@@ -81,7 +96,13 @@ public sealed class QueuedTutorialByMouseTests : IDisposable
         Assert.DoesNotContain(rig.Client.Log.Errors, line => line.Contains("Action is missing", StringComparison.Ordinal) || line.Contains("State manager was null", StringComparison.Ordinal));
     }
 
+    // What the log shows of a step that could not be played.
+    private static readonly string[] Unplayed = ["Action is missing", "Force Skip Triggered", "Could not find mold", "Failed to create specified"];
+
     private AbstractTutorialController Controller => rig.Player.Controller!.TutorialController!;
+
+    private TutorialStructurePopup? BasePopup() =>
+        rig.Client.Find<TutorialWorldMapLoader>()?.spawnedInstance?.GetComponent<TutorialWorldMapObject>()?.cityPopupTransform?.SceneObject.GetComponentInChildren<TutorialStructurePopup>(includeInactive: true);
 
     private static SceneState? CurrentScene() => Zorvikar.Client.Core.GameClient.GetManager()?.GetSceneManager().GetScene()?.GetState();
 

@@ -48,13 +48,28 @@ public sealed partial class BattleController
         }
 
         InitAllActors(selectedCarriers, enemies);
-        stage.SetupBattleField(this, Continue(SetupSpots));
+        // The first wave's actions wait for both the field and the entry transition: a map may still be loading
+        // when the transition ends, and a line or cut-scene then would play on a field without its spots.
+        int awaited = 2;
+        void WhenFieldAndTransitionDone()
+        {
+            if (--awaited == 0)
+            {
+                BeginWaveStartActions();
+            }
+        }
+
+        stage.SetupBattleField(this, Continue(() =>
+        {
+            SetupSpots();
+            WhenFieldAndTransitionDone();
+        }));
         stage.Hud?.InitBattle(currentActors, Mission!, startingWave);
         stage.SetMusic(waves![startingWave].IsBossWave());
         Logger.Init(GetPlayerActorsUnordered(), GetEnemyActorsUnordered(), chapter, chapterVisualIndex, missionIndex, startingWave);
         CreateWaveActions();
         battleEvents.FireStartBattleEvent();
-        stage.PlayEntryTransition(this, Continue(BeginWaveStartActions));
+        stage.PlayEntryTransition(this, Continue(WhenFieldAndTransitionDone));
     }
 
     /// <summary>The same squad, wave and mode again, with the chapter and mission the logger kept.</summary>

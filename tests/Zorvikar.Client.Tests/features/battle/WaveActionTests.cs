@@ -87,6 +87,25 @@ public sealed class WaveActionTests : IDisposable
         Assert.Equal(MinigameOutcome.Victory, battle.Logger.Outcome);
     }
 
+    // A field whose map arrives after the entry transition: the first wave's lines wait for its spots.
+    [Fact]
+    public void TheFirstWavesActionsWaitForAFieldThatIsReadyAfterTheEntryTransition()
+    {
+        var stage = new WatchingStage { HoldField = true };
+        int spotsAtFirstWave = -1;
+        stage.WindowsClosed = battle => spotsAtFirstWave = spotsAtFirstWave < 0 ? battle.EnemyBattlefieldSpots.Count : spotsAtFirstWave;
+
+        var battle = Play(ThreeWaves(), [Carrier(Member)], 1, stage);
+
+        Assert.Equal(GameBattleState.Loading, battle.CurrentGameState);
+        Assert.Equal(-1, spotsAtFirstWave);
+
+        stage.ReleaseField();
+
+        Assert.Equal(1, spotsAtFirstWave);
+        Assert.Equal(MinigameOutcome.Victory, battle.Logger.Outcome);
+    }
+
     private static string[] Names(IReadOnlyList<ClientActionHandler>? actions) =>
         [.. (actions ?? []).Select(action => action switch
         {
@@ -100,7 +119,12 @@ public sealed class WaveActionTests : IDisposable
     {
         private readonly HeadlessBattleStage inner = new();
 
+        private Action? heldField;
+
         public Action<BattleController>? WindowsClosed { get; set; }
+
+        /// <summary>The field is ready only when the test releases it, as a map still loading after the entry transition.</summary>
+        public bool HoldField { get; init; }
 
         public BattleController? Battle { get; private set; }
 
@@ -111,8 +135,16 @@ public sealed class WaveActionTests : IDisposable
         public void SetupBattleField(BattleController battle, Action onReady)
         {
             Battle = battle;
+            if (HoldField)
+            {
+                heldField = () => inner.SetupBattleField(battle, onReady);
+                return;
+            }
+
             inner.SetupBattleField(battle, onReady);
         }
+
+        public void ReleaseField() => heldField!();
 
         public IBattleSpot CreateSpot(BattleController battle, ActorOwner owner, int index, int sideCount) => inner.CreateSpot(battle, owner, index, sideCount);
 

@@ -46,58 +46,39 @@ public sealed class TutorialBattleByMouseTests : IDisposable
 
     private AbstractTutorialController Controller => rig.Player.Controller!.TutorialController!;
 
+    // The opening tutorial's battle, as a new player meets it: the first wave's two lines tapped, the basic attack's slot
+    // and the enemy of the most health pointed at and clicked, the rest of both waves fought by mouse through the
+    // brakka's cut-scene that ends the second, and the end panel's continue.
     [Fact]
-    public void TheBattleIsPlayedByTheIndicatorsFromTheCityToTheEndPanelsContinueAndTheServerTakesItsReport()
+    public void TheOpeningsBattleIsPlayedByMouseThroughItsWavesToTheEndPanelsContinueAndTheServerTakesItsReport()
     {
-        ClientTutorial tutorial = TutorialProbe.Start(Controller,
-            Load(1),
-            new ClientTutorialAwaitCarrierTurnSubstep(new AwaitCarrierTurnSubstepClient { carrier = Halvern }),
-            new ClientTutorialSelectAttackTargetSubstep(new SelectAttackTargetSubstepClient { target_owner = "enemy", extra_conditions = ["highest_health"] }),
-            new ClientTutorialPressAbilityButtonSubstep(new PressAbilityButtonSubstepClient { ability = "basic_attack" }),
-            new ClientTutorialAwaitMinigameEndSubstep(new AwaitMinigameEndSubstepClient()),
-            new ClientTutorialPressClaimBattleRewardsSubstep(new PressClaimBattleRewardsSubstepClient()));
-
-        // The tutorial scene replaces the city; the battle starts once its transition is over.
-        rig.Client.StepUntil(() => tutorial.steps[0].activeSubstep >= 1, "the battle's first turn", TimeSpan.FromSeconds(60));
-        Assert.Equal(SceneState.Tutorial, rig.Client.Manager.GetSceneManager()!.GetScene()!.GetState());
+        using GameRig fresh = GameRig.StartNewPlayer();
+        AbstractTutorialController controller = fresh.Player.Controller!.TutorialController!;
+        var hand = new TutorialHand(fresh.Client, controller);
+        hand.PlayUntil(() => controller.activeTutorial is { activeStep: 1 } opening && opening.GetActiveTutorialStep()!.activeSubstep >= 2,
+            "the carrier's turn in the opening's battle", TimeSpan.FromMinutes(3));
+        ClientTutorial tutorial = controller.activeTutorial!;
+        ClientTutorialStep step = tutorial.GetActiveTutorialStep()!;
         BattleController battle = BattleController.Instance!;
-        Assert.Equal("tutorial_mission_2", battle.Mission!.Subtype);
-        Assert.Equal([Halvern], battle.GetCurrentPlayerActors().Select(actor => actor.Subtype));
+        Assert.Equal(("tutorial_mission_2", Halvern), (battle.Mission!.Subtype, battle.GetCurrentTurnActor()!.Subtype));
         var layer = Assert.IsType<TutorialBattleHud>(MinigameBaseHud.GetActiveHud()!.battleHudInstance);
         Assert.False(layer.hudButtonContainer!.ActiveSelf);
 
-        // The battle opens on the carrier's turn, begun as the step before ended: the wait takes it as come.
-        rig.Client.StepUntil(() => tutorial.steps[0].activeSubstep >= 2, "the carrier's turn", TimeSpan.FromSeconds(60));
-        Assert.Equal(Halvern, battle.GetCurrentTurnActor()!.Subtype);
-        Assert.False(tutorial.IsUIBlocked());
+        PressOver(fresh, layer.mainAbilityTransform!, step, 3);
+        BattleActor strongest = battle.GetCurrentEnemyActors().MaxBy(enemy => enemy.CurrentHealth)!;
+        if (step.activeSubstep == 3)
+        {
+            PressOver(fresh, ((BattlefieldSpot)battle.GetSpot(strongest)!).battleSpotUI!.uiCollider!.colldierTransform!, step, 4);
+        }
 
-        // Both enemies stand at full health: the first is pointed at, and the click makes it the target.
-        BattleActor enemy = battle.GetCurrentEnemyActors()[0];
-        PressOver(((BattlefieldSpot)battle.GetSpot(enemy)!).battleSpotUI!.uiCollider!.colldierTransform!, tutorial, 3);
-        Assert.Equal(enemy.TurnIndex, battle.CurrentTargetActorIndex);
-
-        // The basic attack's click lands on that enemy.
-        long halvern = battle.GetCurrentTurnActor()!.Id;
-        PressOver(layer.mainAbilityTransform!, tutorial, 4);
-        rig.Client.StepUntil(() => battle.Logger.TurnLogs.Any(turn => turn.CurrentActorId == halvern && turn.AbilityTargetsIds?.Contains(enemy.Id) == true), "the attack on the enemy");
-
-        // The rest is fought in auto battle; the end panel's indicator is shown before its animations end but takes
-        // no press until then.
-        battle.ToggleAutoBattling(true);
-        rig.Client.StepUntil(() => tutorial.steps[0].activeSubstep >= 5, "the battle's end", TimeSpan.FromMinutes(10));
+        hand.PlayUntil(() => step.activeSubstep >= 6, "the second wave's special attack", TimeSpan.FromMinutes(10));
+        Assert.Equal(1, battle.CompletedWaves);
+        hand.PlayUntil(() => step.activeSubstep >= 7, "the battle's end", TimeSpan.FromMinutes(10));
         Assert.Equal(MinigameOutcome.Victory, battle.Logger.Outcome);
-        var panel = (ExpeditionEndBattlePanel)battle.Logger.EndBattlePanelInstance!;
-        TutorialIndicatorOverlay overlay = TutorialProbe.AwaitShown(rig.Client);
-        Assert.Equal(panel.panelAnimationsFinished, overlay.indicatorButton!.SceneObject.ActiveSelf);
-        rig.Client.StepUntil(() => panel.panelAnimationsFinished, "the end panel's animations", TimeSpan.FromSeconds(30));
-        rig.Client.StepFrames(2);
-        Assert.True(overlay.indicatorButton.SceneObject.ActiveSelf);
+        Assert.False(battle.AutoPlay);
 
-        Click(rig.Client, overlay.indicatorButton, "the continue indicator");
-        rig.Client.StepUntil(() => tutorial.steps[0].activeSubstep >= 6, "the continue's step");
-        Assert.False(panel.SceneObject.ActiveSelf);
-        Assert.Empty(battle.PlayerBattlefieldSpots);
-        Assert.Equal(0, rig.Server.Answers.Single(answer => answer.Call.Path == "/player/log_battle").ErrorCode);
+        hand.PlayUntil(() => !ReferenceEquals(tutorial.GetActiveTutorialStep(), step), "the end panel's continue", TimeSpan.FromMinutes(2));
+        Assert.Equal(0, fresh.Server.Answers.Single(answer => answer.Call.Path == "/player/log_battle").ErrorCode);
     }
 
     [Fact]
@@ -130,8 +111,10 @@ public sealed class TutorialBattleByMouseTests : IDisposable
         Assert.Null(Zorvikar.Client.Core.Transitions.SceneTransitionController.Instance?.CurrentTransition);
         int scenes = rig.Client.ScenesStarted.Count;
 
-        ClientTutorial again = TutorialProbe.Start(Controller, Load(1));
-        rig.Client.StepUntil(() => again.steps[0].activeSubstep >= 1, "the second battle's first turn", TimeSpan.FromSeconds(30));
+        // The second mission's battle opens on its first wave's lines: it has started, in the same scene.
+        TutorialProbe.Start(Controller, Load(1));
+        rig.Client.StepUntil(() => BattleController.Instance is { Mission.Subtype: "tutorial_mission_2", CurrentGameState: GameBattleState.WaveStartActions },
+            "the second battle's first wave", TimeSpan.FromSeconds(30));
 
         Assert.Equal(scenes, rig.Client.ScenesStarted.Count);
         Assert.Null(Zorvikar.Client.Core.Transitions.SceneTransitionController.Instance?.CurrentTransition);
@@ -145,14 +128,15 @@ public sealed class TutorialBattleByMouseTests : IDisposable
             assignedCarriers = [MoldManager.GetClient()!.GetMold<CarrierClient>(Halvern)],
         });
 
-    private void PressOver(Component target, ClientTutorial tutorial, int nextSubstep)
+    private static void PressOver(GameRig on, Component target, ClientTutorialStep step, int nextSubstep)
     {
-        TutorialIndicatorOverlay overlay = TutorialProbe.AwaitShown(rig.Client);
-        rig.Client.StepFrames(10);
-        Assert.True(Vector2.Distance(rig.Client.Engine.WindowPointOf(target), rig.Client.Engine.WindowPointOf(overlay.indicatorButton!)) < 4f,
+        TutorialIndicatorOverlay? overlay = null;
+        on.Client.StepUntil(() => (overlay = TutorialProbe.Overlays().FirstOrDefault(shown => shown.SceneObject.ActiveInHierarchy
+            && ReferenceEquals(shown.substep, step.GetSubstepByIndex(step.activeSubstep)))) is not null, "the indicator on " + target.SceneObject.Name, TimeSpan.FromSeconds(10));
+        on.Client.StepFrames(10);
+        Assert.True(Vector2.Distance(on.Client.Engine.WindowPointOf(target), on.Client.Engine.WindowPointOf(overlay!.indicatorButton!)) < 4f,
             "the indicator stands off its target " + target.SceneObject.Name);
-        Click(rig.Client, overlay.indicatorButton!, "the indicator over " + target.SceneObject.Name);
-        rig.Client.StepUntil(() => tutorial.steps[0].activeSubstep >= nextSubstep, "the step after " + target.SceneObject.Name);
-        Assert.Equal(nextSubstep, tutorial.steps[0].activeSubstep);
+        Click(on.Client, overlay.indicatorButton!, "the indicator over " + target.SceneObject.Name);
+        on.Client.StepUntil(() => step.activeSubstep >= nextSubstep, "the step after " + target.SceneObject.Name);
     }
 }

@@ -33,12 +33,13 @@ public sealed class VaskorCutsceneTests : IDisposable
     public VaskorCutsceneTests()
     {
         rig.Client.StepUntil(() => rig.Client.GameSceneReached && Zorvikar.Client.Core.Transitions.SceneTransitionController.Instance?.CurrentTransition == null, "the city, its transition over");
-        ClientTutorial battle = TutorialProbe.Start(rig.Player.Controller!.TutorialController!, new ClientTutorialLoadMinigameBattleSubstep(new LoadTutorialMinigameBattleSubstepClient
+        TutorialProbe.Start(rig.Player.Controller!.TutorialController!, new ClientTutorialLoadMinigameBattleSubstep(new LoadTutorialMinigameBattleSubstepClient
         {
             chapterSubtype = BattleController.tutorialBattleChapterSubtype, missionIndex = 1,
             assignedCarriers = [MoldManager.GetClient()!.GetMold<CarrierClient>("pellan_halvern")],
         }));
-        rig.Client.StepUntil(() => battle.steps[0].activeSubstep >= 1, "the second mission's first turn", TimeSpan.FromSeconds(60));
+        // The mission's first wave opens on its lines, which stay up: the field and its set stand by then.
+        rig.Client.StepUntil(() => BattleController.Instance is { CurrentGameState: GameBattleState.WaveStartActions }, "the second mission's first wave", TimeSpan.FromSeconds(60));
     }
 
     public void Dispose() => rig.Dispose();
