@@ -105,7 +105,7 @@ public sealed class VaskorCutsceneTests : IDisposable
         loader.spawnedInstance = null;
         cutscene.Start(() => completions++);
 
-        Assert.Contains("cutscene loader spawned instance was null, waiting for instance to spawn", rig.Client.Log.Warnings);
+        Assert.Contains("cutscene loader spawned instance was null, waiting for instance to spawn", rig.Client.Log.Messages);
         Assert.False(Set.cutsceneObject!.ActiveSelf);
         Assert.Equal(0, completions);
 

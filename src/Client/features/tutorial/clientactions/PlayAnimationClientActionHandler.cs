@@ -88,7 +88,7 @@ public sealed partial class PlayAnimationClientActionHandler : ClientActionHandl
         }
 
         // The cut-scene plays on the scene's own set too, so it starts once the set is there.
-        LogUtils.LogWarning("cutscene loader spawned instance was null, waiting for instance to spawn");
+        LogUtils.LogDebug("cutscene loader spawned instance was null, waiting for instance to spawn");
         if (loader == null || loader.HasFailed)
         {
             OnInstanceFailed();

@@ -113,7 +113,7 @@ public sealed class TutorialSceneActionTests : IDisposable
         Start(Animation(PlayTutorialAnimationAction.DropshipReveal));
         process.Engine.StepFor(30.0);
         Assert.Empty(ends);
-        Assert.Contains("cutscene loader spawned instance was null, waiting for instance to spawn", process.Log.Warnings);
+        Assert.Contains("cutscene loader spawned instance was null, waiting for instance to spawn", process.Log.Messages);
 
         cutscene.Spawn();
         TutorialCutsceneObject set = cutscene.spawnedInstance!.GetComponent<TutorialCutsceneObject>()!;

@@ -105,7 +105,7 @@ public sealed class PlayTutorialAnimationAction : TutorialAction
 
         tutorialScene = scene;
         string? name = substep.GetAnimationName();
-        LogUtils.LogWarning("PlayTutorialAnimationAction [" + name + "]");
+        LogUtils.LogDebug("PlayTutorialAnimationAction [" + name + "]");
         switch (name)
         {
             case DropshipReveal:
@@ -410,7 +410,7 @@ public sealed class PlayTutorialAnimationAction : TutorialAction
             return;
         }
 
-        LogUtils.LogWarning(waiting);
+        LogUtils.LogDebug(waiting);
         void Failed()
         {
             StopWaitingForSet();
