@@ -183,14 +183,20 @@ public sealed class WindowFactoryTests : IDisposable
         Assert.Equal(1, pool.Count());
     }
 
+    // The first window shown on content that waits for its loader, with the placeholder standing in.
+    private (WindowResult<Content> Window, HeldLoader Loader, SceneObject Placeholder) ShowLoading()
+    {
+        var loader = new HeldLoader();
+        WindowResult<Content> made = Get(0);
+        made.contentPanel.SetContentLoader(loader);
+        ActivityManager.Show(made.window, false);
+        return (made, loader, made.window.LoadingContentPanel!);
+    }
+
     [Fact]
     public void AskingForAWindowStillLoadingLeavesItsPlaceholderUntilTheContentArrives()
     {
-        var loader = new HeldLoader();
-        WindowResult<Content> first = Get(0);
-        first.contentPanel.SetContentLoader(loader);
-        ActivityManager.Show(first.window, false);
-        SceneObject placeholder = first.window.LoadingContentPanel!;
+        (WindowResult<Content> first, HeldLoader loader, SceneObject placeholder) = ShowLoading();
 
         WindowResult<Content> again = Get(0);
         engine.Step();
@@ -210,11 +216,7 @@ public sealed class WindowFactoryTests : IDisposable
     [Fact]
     public void AWindowClosedWhileLoadingOpensAgainWithoutTheOldPlaceholderWhenItsContentArrivedMeanwhile()
     {
-        var loader = new HeldLoader();
-        WindowResult<Content> first = Get(0);
-        first.contentPanel.SetContentLoader(loader);
-        ActivityManager.Show(first.window, false);
-        SceneObject placeholder = first.window.LoadingContentPanel!;
+        (WindowResult<Content> first, HeldLoader loader, SceneObject placeholder) = ShowLoading();
         ActivityManager.Close(false);
         loader.Requires = false;
 
