@@ -41,10 +41,8 @@ public sealed class ProfilePopupByMouseTests : CityChatWithSecondPlayer
     {
     }
 
-    private ContentWindow? popup;
-
-    // Taken from the factory once, before the popup opens: the factory's getter sets the content again, which drops a loading panel.
-    private ContentWindow Popup => popup ??= WindowFactory.Instance!.GetPlayerProfilePopupPanel()!;
+    // Asked of the factory each time, as the game does: asking for the window while it loads leaves its loading panel.
+    private ContentWindow Popup => WindowFactory.Instance!.GetPlayerProfilePopupPanel()!;
 
     private PlayerProfilePopupPanel Profile => (PlayerProfilePopupPanel)Popup.GetContentPanel()!;
 
@@ -61,7 +59,6 @@ public sealed class ProfilePopupByMouseTests : CityChatWithSecondPlayer
         Until(() => Rows().Any(row => row.Message?.Content == "look at me"), "A's line in the window");
         MessageViewChat fromA = Rows().Last(row => row.Message?.Content == "look at me");
         beforeTheClick?.Invoke();
-        _ = Popup;
         ClickAtRest(fromA.optionalComponent!.profileButton!);
     }
 

@@ -181,6 +181,37 @@ public sealed class ItemRulesTests : IAsyncLifetime
         Assert.Equal((xp, premium + premiumGained, speedUps + speedUpsGained), ((long)ServerHero(Player.Copy())["xp"]!, Currency("currency1"), ItemQuantity("speedup_15m")));
     }
 
+    // The player's own hero at home, or held by player 1002: the reset finds it where the client shows it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task TheSkillResetClearsTheHerosCoreSkillsAtHomeOrHeldCaptive(bool captive)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        GiveItem("hero_skill_reset");
+        server.World.Update(Player, state =>
+        {
+            JsonNode hero = ServerHero(state);
+            hero["skills"] = JsonNode.Parse("""[{"subtype": "infantry_production_1", "level": 1}]""");
+            if (captive)
+            {
+                ((JsonArray)hero.Parent!).Remove(hero);
+                state["_heroes"] = new JsonArray(new JsonObject
+                {
+                    ["subtype"] = "captured_heroes", ["x"] = 40, ["y"] = 60, ["player"] = 1002, ["heroes"] = new JsonArray(hero),
+                });
+            }
+        });
+
+        JsonObject reply = await client.SendAsync("/hero/item?hero_uid=7001&item_subtype=hero_skill_reset&quantity=1");
+
+        Assert.Equal("success", (string?)reply["type"]);
+        JsonNode state = Player.Copy();
+        JsonNode hero = captive ? state["_heroes"]![0]!["heroes"]![0]! : ServerHero(state);
+        Assert.Empty(hero["skills"]!.AsArray());
+        Assert.Equal(0, ItemQuantity("hero_skill_reset"));
+    }
+
     // The data set's VIP ladder with rewards ("vip_tier_" documents), as a player's snapshot carries it.
     private static JsonArray VipTiers()
     {

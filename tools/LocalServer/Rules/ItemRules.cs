@@ -192,7 +192,7 @@ internal static partial class ItemRules
         return Used(context);
     }
 
-    /// <summary>Energy, experience, a name or a portrait for a hero of the player.</summary>
+    /// <summary>Energy, experience, a name, a portrait or a skill reset for a hero of the player.</summary>
     private static ScriptedReply UseOnHero(CommandContext context)
     {
         long uid = context.Long("hero_uid");
@@ -200,7 +200,8 @@ internal static partial class ItemRules
         int quantity = context.Int("quantity", 1);
         JsonObject hero = Cities(context.Player).SelectMany(Structures)
             .SelectMany(s => s["heroes"] is JsonArray heroes ? heroes.OfType<JsonObject>() : [])
-            .FirstOrDefault(h => Long(h, "uid") == uid) ?? throw new Refusal("No hero " + uid);
+            .FirstOrDefault(h => Long(h, "uid") == uid)
+            ?? CapturedHero(context.Player, uid) ?? throw new Refusal("No hero " + uid);
         RequireItem(context, subtype, quantity);
         (string trimmed, string? value) = Trim(subtype);
         if (context.Form.Contains("hero_name"))
@@ -244,6 +245,14 @@ internal static partial class ItemRules
         TakeItem(context.Player, subtype, quantity);
         return Used(context);
     }
+
+    /// <summary>
+    /// The player's own hero held by another player, when it has that uid: the first hero of the first captured-heroes
+    /// record, the one the client shows as the player's hero while it has none at home.
+    /// </summary>
+    private static JsonObject? CapturedHero(PlayerState player, long uid) =>
+        player.Json["_heroes"] is JsonArray { Count: > 0 } records && records[0]?["heroes"] is JsonArray { Count: > 0 } heroes
+            && heroes[0] is JsonObject hero && Long(hero, "uid") == uid ? hero : null;
 
     /// <summary>
     /// Draws one entry of a random contents table by its chance and a quantity in its range, gives its

@@ -48,10 +48,19 @@ public class ContentWindow : Window, IAnimatedWindow, IBackgroundPanelWindow
     public T? GetContentPanel<T>()
         where T : ContentPanel => contentPanel == null ? null : (T)contentPanel;
 
-    /// <summary>Hosts the panel; a different previous one is parked, inactive, under the scene's canvas.</summary>
+    /// <summary>
+    /// Hosts the panel; a different previous one is parked, inactive, under the scene's canvas, and its placeholder
+    /// goes. The panel already hosted keeps its placeholder, so asking the factory for a window still loading leaves it.
+    /// </summary>
     public void SetContentPanel(ContentPanel? panel)
     {
-        if (contentPanel != null && !ReferenceEquals(contentPanel, panel) && !contentPanel.IsDestroyed)
+        if (ReferenceEquals(contentPanel, panel))
+        {
+            panel?.SetWindow(this);
+            return;
+        }
+
+        if (contentPanel != null && !contentPanel.IsDestroyed)
         {
             contentPanel.SceneObject.SetActive(false);
             contentPanel.SetWindow(null);
@@ -90,11 +99,12 @@ public class ContentWindow : Window, IAnimatedWindow, IBackgroundPanelWindow
             cachedContentLoader = null;
         }
 
+        // A placeholder left from a showing closed while it loaded goes, whether or not this one loads again.
+        DestroyPlaceholder();
         IContentLoader? contentLoader = contentPanel.GetContentLoader();
         if (contentLoader != null && contentLoader.RequiresLoading())
         {
             cachedContentLoader = contentLoader;
-            DestroyPlaceholder();
             loadingContentPanel = contentLoader.InstantiateLoadingPanel(contentPanel);
             if (loadingContentPanel != null && contentTransform != null)
             {

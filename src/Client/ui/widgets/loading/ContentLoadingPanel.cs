@@ -22,12 +22,14 @@ public class ContentLoadingPanel : Component
     /// <summary>Seconds the spinner takes to fade in.</summary>
     public float animationSpeed { get; set; } = 0.5f;
 
+    // The placeholders are made shown: a window puts one in its content's place exactly while that content loads.
+
     /// <summary>The standard placeholder: a spinner in the middle of the content's place.</summary>
     public static Blueprint Blueprint { get; } = Blueprint.Create("Content Loading Panel", root =>
     {
         root.EnsureRectTransform().Stretch();
         Build(root, root.AddComponent<ContentLoadingPanel>());
-    });
+    }, startsActive: true);
 
     /// <summary>The placeholder of a popup: the spinner on a small framed panel.</summary>
     public static Blueprint PopupBlueprint { get; } = Blueprint.Create("Content Loading Panel Popup", root =>
@@ -38,7 +40,7 @@ public class ContentLoadingPanel : Component
         rect.SizeDelta = new Vector2(SpinnerSize * 4, SpinnerSize * 3);
         root.AddComponent<Image>().Color = UiTheme.Default.Palette.Frame;
         Build(root, root.AddComponent<ContentLoadingPanel>());
-    });
+    }, startsActive: true);
 
     /// <summary>A copy of the placeholder under the content panel, where the blueprint placed it; none without a blueprint.</summary>
     public static SceneObject? Instantiate(Blueprint? blueprint, IContentPanel panel) =>

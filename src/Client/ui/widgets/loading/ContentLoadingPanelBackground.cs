@@ -19,5 +19,5 @@ public class ContentLoadingPanelBackground : ContentLoadingPanel
         var placeholder = root.AddComponent<ContentLoadingPanelBackground>();
         placeholder.background = backdrop;
         Build(root, placeholder);
-    });
+    }, startsActive: true);
 }

@@ -3,6 +3,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Loading;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;
@@ -182,7 +183,75 @@ public sealed class WindowFactoryTests : IDisposable
         Assert.Equal(1, pool.Count());
     }
 
+    // The first window shown on content that waits for its loader, with the placeholder standing in.
+    private (WindowResult<Content> Window, HeldLoader Loader, SceneObject Placeholder) ShowLoading()
+    {
+        var loader = new HeldLoader();
+        WindowResult<Content> made = Get(0);
+        made.contentPanel.SetContentLoader(loader);
+        ActivityManager.Show(made.window, false);
+        return (made, loader, made.window.LoadingContentPanel!);
+    }
+
+    [Fact]
+    public void AskingForAWindowStillLoadingLeavesItsPlaceholderUntilTheContentArrives()
+    {
+        (WindowResult<Content> first, HeldLoader loader, SceneObject placeholder) = ShowLoading();
+
+        WindowResult<Content> again = Get(0);
+        engine.Step();
+
+        Assert.Same(first.window, again.window);
+        Assert.Same(placeholder, again.window.LoadingContentPanel);
+        Assert.True(placeholder is { IsDestroyed: false, ActiveInHierarchy: true }, "the placeholder still stands in");
+        Assert.False(first.contentPanel.SceneObject.ActiveSelf);
+
+        loader.Finish();
+        engine.Step();
+        Assert.True(placeholder.IsDestroyed);
+        Assert.Null(first.window.LoadingContentPanel);
+        Assert.True(first.contentPanel.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void AWindowClosedWhileLoadingOpensAgainWithoutTheOldPlaceholderWhenItsContentArrivedMeanwhile()
+    {
+        (WindowResult<Content> first, HeldLoader loader, SceneObject placeholder) = ShowLoading();
+        ActivityManager.Close(false);
+        loader.Requires = false;
+
+        WindowResult<Content> again = Get(0);
+        ActivityManager.Show(again.window, false);
+        engine.Step();
+
+        Assert.True(placeholder.IsDestroyed);
+        Assert.Null(again.window.LoadingContentPanel);
+        Assert.True(again.contentPanel.SceneObject.ActiveInHierarchy);
+    }
+
     private sealed class Frame : ContentWindow;
+
+    /// <summary>Needs loading until finished by hand; its placeholder is the standard one.</summary>
+    private sealed class HeldLoader : IContentLoader
+    {
+        private LoadCompleteEvent? pending;
+
+        public bool Requires { get; set; } = true;
+
+        public bool RequiresLoading() => Requires;
+
+        public void Load(LoadCompleteEvent? onComplete) => pending = onComplete;
+
+        public SceneObject? InstantiateLoadingPanel(IContentPanel panel) => ContentLoadingPanel.Instantiate(ContentLoadingPanel.Blueprint, panel);
+
+        public void ResetLoader() => pending = null;
+
+        public void Finish()
+        {
+            Requires = false;
+            pending?.Invoke();
+        }
+    }
 
     private sealed class Content : ContentPanel;
 

@@ -130,6 +130,7 @@ public sealed class PanelLoaderTests : IDisposable
         Assert.StartsWith(placeholder + "(", node.Name);
         Assert.Same(panel.Transform, node.Transform.Parent);
         Assert.NotNull(node.GetComponent<ContentLoadingPanel>()!.spinner);
+        Assert.True(node.ActiveSelf, "the placeholder is made shown, so it stands in while the content loads");
     }
 
     [Theory]
@@ -137,13 +138,16 @@ public sealed class PanelLoaderTests : IDisposable
     [InlineData(false)]
     public void ThePlaceholdersSpinnerFadesInOnlyWhenAnimated(bool animate)
     {
-        var node = ContentLoadingPanel.Blueprint.Instantiate(panel.SceneObject);
+        // Made under a hidden holder, so the placeholder is set up before it wakes.
+        var holder = new SceneObject("Holder");
+        holder.SetActive(false);
+        var node = ContentLoadingPanel.Blueprint.Instantiate(holder);
         var placeholder = node.GetComponent<ContentLoadingPanel>()!;
         placeholder.animate = animate;
         Image spinner = placeholder.spinner!;
         float editorAlpha = spinner.Color.A;
 
-        node.SetActive(true);
+        holder.SetActive(true);
         float shown = spinner.Color.A;
         engine.StepFor(0.6);
 

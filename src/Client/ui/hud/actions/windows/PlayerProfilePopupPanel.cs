@@ -189,13 +189,9 @@ public sealed partial class PlayerProfilePopupPanel : ZorvikContentPanel, IConte
         StartTimeout();
     }
 
-    /// <summary>The shared loading panel, shown: its blueprint makes its copies inactive.</summary>
-    public SceneObject? InstantiateLoadingPanel(IContentPanel panel)
-    {
-        SceneObject? loading = ContentLoadingPanel.Instantiate(GlobalWindowFactory.Instance.contentLoadingPanelBlueprint, panel);
-        loading?.SetActive(true);
-        return loading;
-    }
+    /// <summary>The shared loading panel.</summary>
+    public SceneObject? InstantiateLoadingPanel(IContentPanel panel) =>
+        ContentLoadingPanel.Instantiate(GlobalWindowFactory.Instance.contentLoadingPanelBlueprint, panel);
 
     /// <summary>Stops waiting for this showing; the player asked for stays, for the next load.</summary>
     public void ResetLoader()
