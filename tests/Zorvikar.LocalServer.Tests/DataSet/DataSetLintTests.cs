@@ -128,9 +128,9 @@ public sealed class DataSetLintTests : IDisposable
         "{\"subtype\": \"show_toast\", \"name\": \"chapter_1_mission_1_last_wave_toast\"",
         "client_molds.json battle_chapter_mission/chapter_1_mission_1 waves[1] start_actions[0]: names the kind \"show_toast\"")]
     // The tutorials: the client's kinds and parameters, the server's entries, the playlists and the records.
-    [InlineData("client_molds.json", "\"substeps\": [{\"subtype\": \"open_dialogue\", \"message\": {\"subtype\": \"outside_the_halvern_base_first_wave_1\"}}]",
-        "\"substeps\": [{\"subtype\": \"Open_dialogue\", \"message\": {\"subtype\": \"outside_the_halvern_base_first_wave_1\"}}]",
-        "client_molds.json tutorial/zorvik_tutorial_outside_the_halvern_base steps[1] substeps[0]: names the kind \"Open_dialogue\"")]
+    [InlineData("client_molds.json", "{\"subtype\": \"play_tutorial_animation\", \"animation_name\": \"intro_dropship\"}",
+        "{\"subtype\": \"Play_tutorial_animation\", \"animation_name\": \"intro_dropship\"}",
+        "client_molds.json tutorial/zorvik_tutorial_outside_the_halvern_base steps[2] substeps[0]: names the kind \"Play_tutorial_animation\"")]
     [InlineData("client_molds.json", "{\"subtype\": \"structure_owned_rule\"", "{\"subtype\": \"structure_owned\"",
         "client_molds.json tutorial/zorvik_tutorial_structure_introduction steps[0] validations[0]: names the kind \"structure_owned\"")]
     [InlineData("client_molds.json", "[{\"key\": \"target_scene_state\", \"value\": \"Tutorial\"}]", "[{\"key\": \"scene\", \"value\": \"Tutorial\"}]",
