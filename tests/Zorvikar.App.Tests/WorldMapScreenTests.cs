@@ -20,6 +20,11 @@ public sealed class WorldMapScreenTests : IDisposable
     private const double WanderingShare = 0.03;
     private const double WanderingMean = 3.5;
 
+    // Behind a window the world shows round its edges only, where the glide's shift counts for more (a mean of 3.6 and
+    // 3.4 % of the pixels seen in a clean clone's run); a missing window, a third of the screen, differs by tens.
+    private const double WindowShare = 0.06;
+    private const double WindowMean = 6.0;
+
     private readonly NoonScreenRun run = new("world-map-screens");
 
     public void Dispose() => run.Dispose();
@@ -31,16 +36,16 @@ public sealed class WorldMapScreenTests : IDisposable
     public Task TheRingOverAnEnemyCityOffersScoutAttackAndRally() => ShowsLikeItsReference("world-ring-enemy", WorldRingProgram.Option, "enemy");
 
     [WindowFact]
-    public Task TheTeleportWindowOffersToBuyTheItemItUses() => ShowsLikeItsReference("world-teleport", WorldRingProgram.Option, "teleport");
+    public Task TheTeleportWindowOffersToBuyTheItemItUses() => ShowsLikeItsReference("world-teleport", WorldRingProgram.Option, "teleport", WindowShare, WindowMean);
 
     [WindowFact]
-    public Task TheRealmListShowsTheHomeRealmFirstThenTheOthers() => ShowsLikeItsReference("world-realm-rows", RealmWindowsProgram.Option, "list");
+    public Task TheRealmListShowsTheHomeRealmFirstThenTheOthers() => ShowsLikeItsReference("world-realm-rows", RealmWindowsProgram.Option, "list", WindowShare, WindowMean);
 
     [WindowFact]
     public Task MarchesAroundHomeShowHowTheirOwnersStandToThePlayer() => ShowsLikeItsReference("world-marches", WorldMarchesProgram.Option, null);
 
     // The programs take their kind before the file, the marches program none.
-    private async Task ShowsLikeItsReference(string name, string option, string? kind)
+    private async Task ShowsLikeItsReference(string name, string option, string? kind, double share = WanderingShare, double mean = WanderingMean)
     {
         await run.WriteNoonDataAsync();
         string shot = run.FileIn(name + ".png");
@@ -50,6 +55,6 @@ public sealed class WorldMapScreenTests : IDisposable
             Path.Combine(AppContext.BaseDirectory, "Zorvikar.App.Tests.dll"), args, true, (1280, 720), "The " + option + " program did not end");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
-        NoonScreenRun.AssertMatchesReference(shot, "tests/Screenshots/" + name + ".png", UpdateVariable, WanderingShare, WanderingMean);
+        NoonScreenRun.AssertMatchesReference(shot, "tests/Screenshots/" + name + ".png", UpdateVariable, share, mean);
     }
 }
