@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Tasks;
 using Zorvikar.Client.Core.Session;
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Carriers;
@@ -74,16 +73,7 @@ public class HeroSkillTreeBenchmark
                 ["_subtypes"] = new JsonObject { [HeroSkillsTreePanel.TreePrefix + Category] = new JsonObject { ["nodes"] = nodes, ["links"] = links } },
             },
         }.ToJsonString());
-        MoldManager clientMolds = MoldManagerInit.ClientInit();
-        if (!clientMolds.ParseMolds(clientPath))
-        {
-            throw new InvalidOperationException("The bench skill tree did not load");
-        }
-
-        bench.Game.SetClientMoldManager(clientMolds);
-        session = new GameSession(bench.Game);
-        bench.Game.SetGameSession(session);
-        session.SetPlayer(new Player(new PlayerMold()));
+        session = bench.StartSession(clientPath, "skill tree", new Player(new PlayerMold()));
 
         tree = HeroSkillsTreePanel.Blueprint.Instantiate();
         tree.SceneObject.SetActive(true);

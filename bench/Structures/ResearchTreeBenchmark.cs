@@ -2,7 +2,6 @@ using System.Text;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Tasks;
 using Zorvikar.Client.Core.Session;
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Structures;
@@ -53,16 +52,7 @@ public class ResearchTreeBenchmark
 
         bench = new BenchGame(server.Append("}}, ").Append(research).Append("}}}").ToString());
         File.WriteAllText(clientPath, client.Append("}}}").ToString());
-        MoldManager clientMolds = MoldManagerInit.ClientInit();
-        if (!clientMolds.ParseMolds(clientPath))
-        {
-            throw new InvalidOperationException("The bench research trees did not load");
-        }
-
-        bench.Game.SetClientMoldManager(clientMolds);
-        session = new GameSession(bench.Game);
-        bench.Game.SetGameSession(session);
-        session.SetPlayer(new Player(new PlayerMold()));
+        session = bench.StartSession(clientPath, "research trees", new Player(new PlayerMold()));
         ResearchTreeExpandedContainer check = Build();
         if (check.ColumnComponents.Count != 3 * Tiers || check.LinkColumns.Count != 2 * Tiers)
         {

@@ -1,5 +1,7 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Bench.Tasks;
@@ -27,6 +29,25 @@ public sealed class BenchGame : IDisposable
     public MoldManager Molds { get; }
 
     public GameManager Game => game;
+
+    /// <summary>
+    /// Makes the client documents of the file the game's and starts a session of the player on them; the session is
+    /// the caller's to dispose. <paramref name="what"/> names the documents when they do not load.
+    /// </summary>
+    public GameSession StartSession(string clientDocumentsPath, string what, Player player)
+    {
+        MoldManager clientMolds = MoldManagerInit.ClientInit();
+        if (!clientMolds.ParseMolds(clientDocumentsPath))
+        {
+            throw new InvalidOperationException("The bench " + what + " did not load");
+        }
+
+        game.SetClientMoldManager(clientMolds);
+        var session = new GameSession(game);
+        game.SetGameSession(session);
+        session.SetPlayer(player);
+        return session;
+    }
 
     public void Dispose()
     {

@@ -1,7 +1,6 @@
 using System.Text;
 using Zorvikar.Bench.Tasks;
 using Zorvikar.Client.Core.Session;
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Players;
 
@@ -44,17 +43,8 @@ public sealed class BenchTutorials : IDisposable
 
         bench = new BenchGame(server.ToString());
         File.WriteAllText(clientPath, client.ToString());
-        MoldManager clientMolds = MoldManagerInit.ClientInit();
-        if (!clientMolds.ParseMolds(clientPath))
-        {
-            throw new InvalidOperationException("The bench tutorial documents did not load");
-        }
-
-        bench.Game.SetClientMoldManager(clientMolds);
-        session = new GameSession(bench.Game);
-        bench.Game.SetGameSession(session);
         Player = new Player(new PlayerMold());
-        session.SetPlayer(Player);
+        session = bench.StartSession(clientPath, "tutorial documents", Player);
     }
 
     public string[] Subtypes { get; }
