@@ -14,7 +14,7 @@ public static class Program
 
     private const int BadUsage = 2;
 
-    private const int SettledCityLifeSeed = 7;
+    private const int SettledLifeSeed = 7;
 
     public static int Main(string[] args)
     {
@@ -89,7 +89,7 @@ public static class Program
         ClientSettings.PreAcceptLegalConsent = options.UntilLoaded;
         // A run until the city is loaded captures the city itself, not the day's reward offered over it.
         Zorvikar.Client.Features.Campaign.DailyRewardListener.OfferOnSceneStart = !options.UntilLoaded;
-        SceneBuilders.GameSceneBuilder.CityLifeSeed = options.SettleSeconds is null ? null : SettledCityLifeSeed;
+        SceneBuilders.GameSceneBuilder.LifeSeed = options.SettleSeconds is null ? null : SettledLifeSeed;
 
         // The server outlives the engine: the client closes its own connection as the engine shuts down, so
         // neither side sees the other vanish and reports the dropped socket as a fault.

@@ -219,6 +219,11 @@ public static class EditGridProgram
         return Run(args[2], args[3], args, () => tryShow(kind), shotAfterSeconds, frames, seed);
     }
 
+    // The game time each frame of a screen program counts: about what a frame of a software-drawn window takes.
+    private const double FrameSeconds = 1.0 / 30;
+
+    private const int LifeSeed = 7;
+
     /// <summary>The city is on screen: no transition or loading cover over it, and its terrain is made.</summary>
     public static bool CityShown() =>
         SceneTransitionController.Instance is not { IsTransitionInProgress: true } && !LoadingCover.IsCovering && CityTerrainManager.Instance is not null;
@@ -236,6 +241,8 @@ public static class EditGridProgram
         ClientSettings.PreAcceptLegalConsent = true;
         // The screens are of the city and its windows, not of the day's reward offered over them.
         Zorvikar.Client.Features.Campaign.DailyRewardListener.OfferOnSceneStart = false;
+        // What walks or roams on its own starts where it did in the reference run.
+        GameSceneBuilder.LifeSeed = LifeSeed;
         var backend = new RaylibBackend();
         var settings = new EngineSettings { ProductName = "Zorvikar", WindowTitle = "Zorvikar", WindowWidth = 1280, WindowHeight = 720, DataDirectory = dataDirectory, Arguments = args };
         using var server = new LocalGameServer(new LocalGameServerOptions
@@ -249,8 +256,12 @@ public static class EditGridProgram
         server.Start();
         seed?.Invoke(server);
         ClientSettings.LocalServerPort = server.HttpPort;
-        using (var engine = new EngineLoop(settings, backend))
+        // Each frame counts the same game time whatever it took, so that what the game animates (the camera's glide, a
+        // window's slide) stands where it did in the reference run however loaded the machine is.
+        var frameClock = new ManualClock();
+        using (var engine = new EngineLoop(settings, backend, frameClock))
         {
+            engine.AddFrameHook(FramePhase.Input, () => frameClock.Advance(FrameSeconds), order: int.MinValue);
             GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.Application.PersistentDataPath, new PlatformLogAdapter()));
             Scenes.Register(engine.Scenes);
             double? setUpAt = null;

@@ -41,12 +41,15 @@ internal static class GameSceneBuilder
     public const float KeyboardSpeed = 250f;
     public const int TerrainLayer = 6;
 
-    // The program's option, kept in the client's context as its other settings are, so that it seeds only the city of
+    // The program's option, kept in the client's context as its other settings are, so that it seeds only the scenes of
     // the client it was given to, before and after a reload.
-    private static readonly ContextLocal<int?> cityLifeSeed = new(survivesReload: true);
+    private static readonly ContextLocal<int?> lifeSeed = new(survivesReload: true);
 
-    /// <summary>The seed of the city's walkers and crystals; none to draw from the shared random source.</summary>
-    public static int? CityLifeSeed { get => cityLifeSeed.Value; set => cityLifeSeed.Value = value; }
+    /// <summary>
+    /// The seed of what moves on its own: the city's walkers and crystals and the world's roaming brakka; none to draw
+    /// from the shared random source.
+    /// </summary>
+    public static int? LifeSeed { get => lifeSeed.Value; set => lifeSeed.Value = value; }
 
     public static void Build(Scene scene)
     {
@@ -190,7 +193,7 @@ internal static class GameSceneBuilder
         var characters = node.AddComponent<CityCharacters>();
         characters.structureController = structures;
         characters.cityNavigationLayerMask = StructureBoxes.SelectablesMask;
-        if (CityLifeSeed is { } seed)
+        if (LifeSeed is { } seed)
         {
             characters.random = new Random(seed);
         }

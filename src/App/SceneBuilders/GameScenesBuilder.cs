@@ -55,6 +55,10 @@ internal static class GameScenesBuilder
         WorldScene root = Build<WorldScene>("World Map", null, SpriteDataAssets.WorldRegistry, sortingOrder: WorldCanvasOrder);
         GameSceneResourceManager.AddTo(root.SceneObject);
         var world = WorldMapScene.Create();
+        if (GameSceneBuilder.LifeSeed is { } seed)
+        {
+            world.Brakka.random = new Random(seed);
+        }
 
         // The world opens over home: the view state shows the realm wherever its camera stands.
         world.LookAtHome();

@@ -27,7 +27,7 @@ public sealed class SideBySideClientsTests : IDisposable
         using LoadingRig seeded = firstServer.Start();
         using LoadingRig other = secondServer.Start();
         // Given once the client's context exists, as the program gives it, and before its city is built.
-        seeded.Context.Run(() => GameSceneBuilder.CityLifeSeed = 7);
+        seeded.Context.Run(() => GameSceneBuilder.LifeSeed = 7);
 
         seeded.StepUntil(() => seeded.Find<CityCharacters>() != null, "the seeded client's city life");
         other.StepUntil(() => other.Find<CityCharacters>() != null, "the other client's city life");

@@ -35,11 +35,12 @@ public sealed class WorldMapScene
     // this much at its starting distance, so the realm's near corner can still come to the middle of the view.
     private const float BoundsMargin = 20f;
 
-    private WorldMapScene(ZorvikWorldMapController controller, ZorvikWorldMapBuilder builder, ZorvikCameraController camera)
+    private WorldMapScene(ZorvikWorldMapController controller, ZorvikWorldMapBuilder builder, ZorvikCameraController camera, WorldMap.Brakka.BrakkaIdleSystem brakka)
     {
         Controller = controller;
         Builder = builder;
         Camera = camera;
+        Brakka = brakka;
     }
 
     public ZorvikWorldMapController Controller { get; }
@@ -47,6 +48,9 @@ public sealed class WorldMapScene
     public ZorvikWorldMapBuilder Builder { get; }
 
     public ZorvikCameraController Camera { get; }
+
+    /// <summary>The map's two roaming brakka; they spawn when it starts.</summary>
+    public WorldMap.Brakka.BrakkaIdleSystem Brakka { get; }
 
     /// <summary>The ground point in the middle of the view.</summary>
     public Vector3 GroundPoint => Camera.GetCameraGroundPosition();
@@ -85,8 +89,8 @@ public sealed class WorldMapScene
         controller.builder = builder;
         controller.cameraController = camera;
         controller.worldTerrainManager = CreateTerrainManager(parent, controller, builder);
-        Brakka.BrakkaIdleSystem.Create(parent, builder, controller.worldTerrainManager);
-        return new WorldMapScene(controller, builder, camera);
+        var brakka = WorldMap.Brakka.BrakkaIdleSystem.Create(parent, builder, controller.worldTerrainManager);
+        return new WorldMapScene(controller, builder, camera, brakka);
     }
 
     /// <summary>Puts the camera over the ground point at once, at its present distance.</summary>
