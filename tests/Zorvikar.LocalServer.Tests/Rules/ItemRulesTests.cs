@@ -212,6 +212,22 @@ public sealed class ItemRulesTests : IAsyncLifetime
         Assert.Equal(0, ItemQuantity("hero_skill_reset"));
     }
 
+    // An enemy hero of player 1002 held in the player's own prison, beside the player's own hero.
+    [Theory]
+    [InlineData("hero_xp_200", "")]
+    [InlineData("hero_rename", "&hero_name=Captive")]
+    public async Task AnEnemyHeroHeldInThePlayersPrisonIsNotTheirsToUseAnItemOn(string item, string extra)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        GiveItem(item);
+        server.World.Update(Player, state => ((JsonArray)ServerHero(state).Parent!).Add(new JsonObject
+        {
+            ["subtype"] = "general", ["uid"] = 7050, ["owner"] = 1002, ["name"] = "Prisoner", ["icon"] = 2, ["xp"] = 0,
+        }));
+
+        await client.SendRefusedAsync("/hero/item?hero_uid=7050&item_subtype=" + item + "&quantity=1" + extra, 10051, Player);
+    }
+
     // The data set's VIP ladder with rewards ("vip_tier_" documents), as a player's snapshot carries it.
     private static JsonArray VipTiers()
     {

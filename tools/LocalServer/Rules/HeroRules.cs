@@ -189,17 +189,21 @@ internal static class HeroRules
         return ScriptedReply.Success();
     }
 
-    private static (JsonObject Structure, JsonObject Hero) Own(CommandContext context, long uid)
+    private static (JsonObject Structure, JsonObject Hero) Own(CommandContext context, long uid) =>
+        FindOwn(context.Player, uid) ?? throw new Refusal("No hero " + uid);
+
+    /// <summary>The player's own hero of that uid in one of its structures, with the structure; never a prisoner held there.</summary>
+    internal static (JsonObject Structure, JsonObject Hero)? FindOwn(World.PlayerState player, long uid)
     {
-        foreach (JsonObject structure in Cities(context.Player).SelectMany(Structures))
+        foreach (JsonObject structure in Cities(player).SelectMany(Structures))
         {
-            if (structure["heroes"] is JsonArray heroes && heroes.OfType<JsonObject>().FirstOrDefault(h => Long(h, "uid") == uid && Long(h, "owner") == context.Player.Uid) is { } hero)
+            if (structure["heroes"] is JsonArray heroes && heroes.OfType<JsonObject>().FirstOrDefault(h => Long(h, "uid") == uid && Long(h, "owner") == player.Uid) is { } hero)
             {
                 return (structure, hero);
             }
         }
 
-        throw new Refusal("No hero " + uid);
+        return null;
     }
 
     private static (JsonObject Structure, JsonObject Hero) Prisoner(CommandContext context)

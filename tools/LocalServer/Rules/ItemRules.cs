@@ -198,9 +198,8 @@ internal static partial class ItemRules
         long uid = context.Long("hero_uid");
         string subtype = context.String("item_subtype");
         int quantity = context.Int("quantity", 1);
-        JsonObject hero = Cities(context.Player).SelectMany(Structures)
-            .SelectMany(s => s["heroes"] is JsonArray heroes ? heroes.OfType<JsonObject>() : [])
-            .FirstOrDefault(h => Long(h, "uid") == uid)
+        // Only the player's own hero: an enemy's held in its prison is not the player's to rename or raise.
+        JsonObject hero = HeroRules.FindOwn(context.Player, uid)?.Hero
             ?? CapturedHero(context.Player, uid) ?? throw new Refusal("No hero " + uid);
         RequireItem(context, subtype, quantity);
         (string trimmed, string? value) = Trim(subtype);
