@@ -170,7 +170,8 @@ public sealed class BookmarkManagerTests : IDisposable
 
         manager.LoadBookmarksAsync(player);
         manager.LoadBookmarksAsync(player);
-        Assert.True(SpinWait.SpinUntil(() => manager.GetBookmarkFile()?.IsLoaded() == true, Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
+        // The worker marks the file loaded before it posts the event: wait for the event itself.
+        Assert.True(SpinWait.SpinUntil(() => { world.Dispatch(); return loadedEvents > 0; }, Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
         File.Delete(FilePath);
         manager.LoadBookmarksAsync(player);
         manager.LoadBookmarks();
