@@ -212,20 +212,29 @@ public sealed class ItemRulesTests : IAsyncLifetime
         Assert.Equal(0, ItemQuantity("hero_skill_reset"));
     }
 
-    // An enemy hero of player 1002 held in the player's own prison, beside the player's own hero.
+    // An enemy hero of player 1002 held in the player's own prison, beside the player's own hero, wearing a helmet: neither
+    // an item used on it nor its gear is the player's.
     [Theory]
-    [InlineData("hero_xp_200", "")]
-    [InlineData("hero_rename", "&hero_name=Captive")]
-    public async Task AnEnemyHeroHeldInThePlayersPrisonIsNotTheirsToUseAnItemOn(string item, string extra)
+    [InlineData("/hero/item?hero_uid=7050&item_subtype=hero_xp_200&quantity=1", "hero_xp_200")]
+    [InlineData("/hero/item?hero_uid=7050&item_subtype=hero_rename&quantity=1&hero_name=Captive", "hero_rename")]
+    [InlineData("/hero/unequip?hero_uid=7050&index=0", null)]
+    [InlineData("/hero/unequip_all?hero_uid=7050", null)]
+    [InlineData("/hero/equip?hero_uid=7050&item_subtype=helmet_1&level=0", "helmet_1")]
+    public async Task AnEnemyHeroHeldInThePlayersPrisonIsNotTheirs(string call, string? item)
     {
         await using var client = await RuleCall.LogInAsync(server);
-        GiveItem(item);
+        if (item != null)
+        {
+            GiveItem(item);
+        }
+
         server.World.Update(Player, state => ((JsonArray)ServerHero(state).Parent!).Add(new JsonObject
         {
             ["subtype"] = "general", ["uid"] = 7050, ["owner"] = 1002, ["name"] = "Prisoner", ["icon"] = 2, ["xp"] = 0,
+            ["equipped"] = new JsonArray(new JsonObject { ["subtype"] = "helmet_1", ["quantity"] = 1, ["level"] = 0 }),
         }));
 
-        await client.SendRefusedAsync("/hero/item?hero_uid=7050&item_subtype=" + item + "&quantity=1" + extra, 10051, Player);
+        await client.SendRefusedAsync(call, 10051, Player);
     }
 
     // The data set's VIP ladder with rewards ("vip_tier_" documents), as a player's snapshot carries it.

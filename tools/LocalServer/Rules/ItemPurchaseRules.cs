@@ -328,12 +328,11 @@ internal static class ItemPurchaseRules
         }
     }
 
+    // The player's own hero: an enemy's held in its prison wears gear the player may neither take nor add to.
     private static JsonObject Hero(CommandContext context)
     {
         long uid = context.Long("hero_uid");
-        return Cities(context.Player).SelectMany(Structures)
-            .SelectMany(s => s["heroes"] is JsonArray heroes ? heroes.OfType<JsonObject>() : [])
-            .FirstOrDefault(h => Long(h, "uid") == uid) ?? throw new Refusal("No hero " + uid);
+        return HeroRules.FindOwn(context.Player, uid)?.Hero ?? throw new Refusal("No hero " + uid);
     }
 
     private static IEnumerable<JsonObject> Equipped(JsonObject hero) => EquippedList(hero).OfType<JsonObject>();
