@@ -9,7 +9,9 @@ namespace Zorvikar.Engine.Testing;
 /// </summary>
 public static class ProgramProcess
 {
-    public static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+    // Long enough for a screen program on a machine loaded by a whole test run: it counts game time by frames, and a
+    // software-drawn frame then takes several times as long as on a quiet machine. Only a hung program comes near it.
+    public static readonly TimeSpan Timeout = TimeSpan.FromMinutes(5);
 
     /// <param name="programPath">The program's assembly, run by "dotnet".</param>
     /// <param name="arguments">The program's own arguments.</param>
