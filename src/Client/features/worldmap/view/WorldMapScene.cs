@@ -88,6 +88,7 @@ public sealed class WorldMapScene
         camera.keyboardSpeed = KeyboardSpeed;
         camera.cameraBounds = new Rect(-BoundsMargin, -BoundsMargin, 2f * BoundsMargin, 2f * BoundsMargin);
         cameraNode.AddComponent<Actions.WorldMapSelectionController>();
+        cameraNode.AddComponent<WorldMapFogBackground>();
 
         var controller = new SceneObject("World Map", parent).AddComponent<ZorvikWorldMapController>();
         controller.builder = builder;
