@@ -35,10 +35,7 @@ public sealed class WorldLooksTests
     {
         using var engine = TestEngine.Start();
         var recording = engine.Record();
-        AddCamera("Camera", new Vector3(0f, 5f, -10f), Vector3.Zero).IsMain = true;
-        var sun = new SceneObject("Sun").AddComponent<Light>();
-        sun.Transform.LookAt(new Vector3(0.3f, -1f, 0.4f));
-        sun.Shadows = LightShadows.Hard;
+        AddShadowedView();
         engine.Rendering.Quality.Shadows = true;
         engine.Rendering.Settings.Fog = true;
         var water = new Material(Shader.Find(Shader.LitTransparentName)!, "Water") { Color = new Color(1f, 1f, 1f, 0.5f) };
