@@ -46,6 +46,12 @@ public sealed class Shader
     /// <summary>The overgrown look of world models: the lit shader with <see cref="OvergrowthKeyword"/> always on.</summary>
     public const string OvergrowthName = "Zorvikar/World/Overgrowth";
 
+    /// <summary>
+    /// Lit as the lit shader is, but blended over what is drawn behind it and writing no depth: see-through surfaces
+    /// that still take the sun, the ambient light and the fog, such as water over the ground beneath it.
+    /// </summary>
+    public const string LitTransparentName = "Zorvikar/LitTransparent";
+
     /// <summary>Draws nothing and casts no shadow: parts of a model that an overgrown look leaves out (glass, glows, decals).</summary>
     public const string HiddenName = "Zorvikar/World/Hidden";
 
@@ -58,6 +64,7 @@ public sealed class Shader
         Register(OvergrowthName, ShaderProgram.Lit, Rendering.RenderQueue.Geometry, [.. lit, LightsOnKeyword, MaskColorsKeyword, OvergrowthKeyword], fixedKeywords: [OvergrowthKeyword]);
         Register(HiddenName, ShaderProgram.Unlit, Rendering.RenderQueue.Geometry, [], drawsNothing: true);
         Register("Zorvikar/Unlit", ShaderProgram.Unlit, Rendering.RenderQueue.Geometry, lit);
+        Register(LitTransparentName, ShaderProgram.Lit, Rendering.RenderQueue.Transparent, [.. lit, LightsOnKeyword, MaskColorsKeyword], transparent: true);
         Register("Zorvikar/Transparent", ShaderProgram.Unlit, Rendering.RenderQueue.Transparent, lit, transparent: true);
         Register("Zorvikar/Particles", ShaderProgram.Particles, Rendering.RenderQueue.Transparent, ["TEXTURE_ON", "ADDITIVE_ON"], transparent: true);
         Register("Zorvikar/Sky", ShaderProgram.Sky, Rendering.RenderQueue.Background, []);

@@ -31,6 +31,32 @@ public sealed class WorldLooksTests
     }
 
     [Fact]
+    public void ALitTransparentMaterialDrawsLitAfterTheOpaqueGroundBehindItAndStaysOutOfTheShadowMap()
+    {
+        using var engine = TestEngine.Start();
+        var recording = engine.Record();
+        AddShadowedView();
+        engine.Rendering.Quality.Shadows = true;
+        engine.Rendering.Settings.Fog = true;
+        var water = new Material(Shader.Find(Shader.LitTransparentName)!, "Water") { Color = new Color(1f, 1f, 1f, 0.5f) };
+        var bed = Lit(Color.Grey, "Bed");
+        AddBox("Water", new Vector3(0f, 0f, -2f), water).CastShadows = true;
+        AddBox("Bed", Vector3.Zero, bed).CastShadows = true;
+
+        engine.Step();
+
+        var drawn = recording.Meshes.Where(m => m.Target == null).ToList();
+        int bedDraw = drawn.FindIndex(m => m.Material == bed);
+        int waterDraw = drawn.FindIndex(m => m.Material == water);
+        Assert.True(bedDraw >= 0 && bedDraw < waterDraw, $"bed {bedDraw}, water {waterDraw}");
+        Assert.True(water.Shader.IsTransparent);
+        Assert.Equal(ShaderProgram.Lit, water.Shader.Program);
+        Assert.NotNull(drawn[waterDraw].Uniform("_SunColor"));
+        Assert.NotEqual(0f, drawn[waterDraw].Uniform("_FogParams")!.Value.Vector.X);
+        Assert.DoesNotContain(recording.Meshes, m => m.Material == water && ReferenceEquals(m.Target, engine.Rendering.ShadowMap));
+    }
+
+    [Fact]
     public void AHiddenMaterialIsNeitherDrawnNorInTheShadowMapWhileTheRestOfItsModelIs()
     {
         using var engine = TestEngine.Start();

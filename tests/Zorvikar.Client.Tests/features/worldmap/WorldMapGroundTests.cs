@@ -83,6 +83,19 @@ public sealed class WorldMapGroundTests
     }
 
     [Fact]
+    public void TheGroundReachesPastTheTilesEdgeToOverlapItsNeighbourButTheSeeThroughWaterStopsAtIt()
+    {
+        Map map = TwoTileMap();
+
+        Mesh shore = WorldMapPlaceholderArt.Tile(map, map.GetWorldMapTile(1, 0)!, 2f, blocked: false);
+
+        // Water blended twice where two tiles overlapped would draw a darker line along their seam.
+        float Reach(int subMesh) => shore.GetTriangles(subMesh).Select(i => shore.Vertices[i]).Max(v => MathF.Max(MathF.Abs(v.X), MathF.Abs(v.Y)));
+        Assert.Equal(1f, Reach(WorldMapPlaceholderArt.WaterSubmesh), 5);
+        Assert.True(Reach(0) > 1f);
+    }
+
+    [Fact]
     public void TheControllerGivesTheViewedRealmsGroundHeightUnderACell()
     {
         using var rig = new WorldViewRig();

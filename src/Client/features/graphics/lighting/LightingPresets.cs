@@ -29,6 +29,10 @@ public static partial class LightingPresets
         LightingDefines.DayCycle_Override_Tutorial_Cutscene,
     ];
 
+    /// <summary>Where the world view's fog starts and where it hides all, in clear weather.</summary>
+    public const float WorldFogStart = 75f;
+    public const float WorldFogEnd = 125f;
+
     /// <summary>A new table; presets are mutable objects, so every lighting manager gets its own.</summary>
     public static LightingWeatherDefine[] CreateTable()
     {
@@ -64,8 +68,12 @@ public static partial class LightingPresets
             weatherType = weather,
             doLightningStrike = lightning,
             windStrength = weather == WeatherType.None ? 0.5f : 1f,
-            worldFogMode = FogMode.ExponentialSquared,
-            worldFogDensity = weather == WeatherType.None ? 0.004f : 0.008f,
+            // The world camera stands 20 to 80 away from the ground it looks at, and sees at most 3 × 3 grids: at its
+            // farthest the fog thickens over the far half of the view, so that the edge of the grids loaded and the
+            // tiles still coming in at the top of the view sink into it; near, the view stays clear.
+            worldFogMode = FogMode.Linear,
+            worldFogStartDistance = weather == WeatherType.None ? WorldFogStart : WorldFogStart - 20f,
+            worldFogEndDistance = weather == WeatherType.None ? WorldFogEnd : WorldFogEnd - 20f,
             // The city camera stands 120 to 700 away from the ground it looks at: the fog starts past the city.
             cityFogMode = FogMode.Linear,
             cityFogStartDistance = 500f,

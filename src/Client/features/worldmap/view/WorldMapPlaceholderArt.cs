@@ -48,9 +48,18 @@ public static class WorldMapPlaceholderArt
 
     private static readonly ContextLocal<Dictionary<Color, Material>> Materials = new(static () => []);
 
+    /// <summary>How much of the water's own colour covers the bed beneath it (1 would hide the bed).</summary>
+    public const float WaterOpacity = 0.6f;
+
     private static readonly ContextLocal<Material> WaterMaterial = new(static () =>
     {
-        var material = new Material(Shader.Find("Zorvikar/Lit")!, "World map water") { Color = Color.White };
+        var material = new Material(Shader.Find(Shader.LitTransparentName)!, "World map water") { Color = new Color(1f, 1f, 1f, WaterOpacity) };
+        material.EnableKeyword("VERTEX_COLOR_ON");
+        return material;
+    });
+    private static readonly ContextLocal<Material> SeaBedMaterial = new(static () =>
+    {
+        var material = new Material(Shader.Find("Zorvikar/Lit")!, "World map sea bed") { Color = Color.White };
         material.EnableKeyword("VERTEX_COLOR_ON");
         return material;
     });
@@ -119,9 +128,13 @@ public static class WorldMapPlaceholderArt
 
     /// <summary>
     /// The water's material, apart from the ground's: tiles draw their water as a submesh of its own, which the
-    /// terrain's combined meshes keep with what needs the screen behind it.
+    /// terrain's combined meshes keep with what needs the screen behind it. It is lit and see-through, blended over
+    /// the sea bed (<see cref="WorldSeaBed"/>) drawn beneath it rather than over a grab of the screen.
     /// </summary>
     public static Material Water => WaterMaterial.Value;
+
+    /// <summary>The sea bed's material: lit, coloured by its vertices' depth.</summary>
+    public static Material SeaBed => SeaBedMaterial.Value;
 
     /// <summary>The submesh of a tile model that holds its water cells' quads.</summary>
     public const int WaterSubmesh = 1;
@@ -136,31 +149,50 @@ public static class WorldMapPlaceholderArt
     /// </summary>
     public static Mesh Tile(Data.WorldMap.WorldMap map, WorldMapTile type, float size, bool blocked)
     {
-        // A hair larger than the tile, so that neighbours overlap and no background shows through their seams.
-        float drawn = size * 1.01f;
-        float half = drawn / 2f;
         int cells = Math.Max(1, map.tileSize);
         float relief = Relief(map, type);
         const int quads = TileVertices - 1;
 
-        var vertices = new Vector3[TileVertices * TileVertices];
-        var colors = new Color[vertices.Length];
+        // The ground is drawn a hair larger than the tile, so that neighbours overlap and no background shows through
+        // their seams. The water is not: it is see-through, and where two tiles' water overlapped it would be blended
+        // twice, a darker line along every seam; under its seams lies the sea bed.
+        Vector3 Position(int i, int j, float extent)
+        {
+            float u = (float)i / quads;
+            float v = (float)j / quads;
+
+            // The grid's rows run down the model's y, as the builder's upright turn takes y to the world's -z.
+            return new Vector3((u * extent) - (extent / 2f), (extent / 2f) - (v * extent), Hill(type.id, relief, u, v));
+        }
+
+        var vertices = new List<Vector3>(TileVertices * TileVertices);
+        var colors = new List<Color>(TileVertices * TileVertices);
         for (int j = 0; j < TileVertices; j++)
         {
             for (int i = 0; i < TileVertices; i++)
             {
-                float u = (float)i / quads;
-                float v = (float)j / quads;
-
-                // The grid's rows run down the model's y, as the builder's upright turn takes y to the world's -z.
-                vertices[(j * TileVertices) + i] = new Vector3((u * drawn) - half, half - (v * drawn), Hill(type.id, relief, u, v));
-                string? terrain = TerrainName(map, type.GetTerrain(Math.Min((int)(u * cells), cells - 1), Math.Min((int)(v * cells), cells - 1)));
-                colors[(j * TileVertices) + i] = blocked && terrain != "water" ? Blocked : Terrain(terrain);
+                vertices.Add(Position(i, j, size * 1.01f));
+                string? terrain = TerrainName(map, type.GetTerrain(Math.Min((int)((float)i / quads * cells), cells - 1), Math.Min((int)((float)j / quads * cells), cells - 1)));
+                colors.Add(blocked && terrain != "water" ? Blocked : Terrain(terrain));
             }
         }
 
         var ground = new List<int>(quads * quads * 6);
         var water = new List<int>();
+        var waterVertices = new int[TileVertices * TileVertices];
+        Array.Fill(waterVertices, -1);
+        int WaterVertex(int index)
+        {
+            if (waterVertices[index] < 0)
+            {
+                waterVertices[index] = vertices.Count;
+                vertices.Add(Position(index % TileVertices, index / TileVertices, size));
+                colors.Add(colors[index]);
+            }
+
+            return waterVertices[index];
+        }
+
         for (int j = 0; j < quads; j++)
         {
             for (int i = 0; i < quads; i++)
@@ -175,12 +207,22 @@ public static class WorldMapPlaceholderArt
                 float u = (i + 0.5f) / quads;
                 float v = (j + 0.5f) / quads;
                 bool wet = TerrainName(map, type.GetTerrain(Math.Min((int)(u * cells), cells - 1), Math.Min((int)(v * cells), cells - 1))) == "water";
-                (wet ? water : ground).AddRange(order);
+                if (wet)
+                {
+                    foreach (int index in order)
+                    {
+                        water.Add(WaterVertex(index));
+                    }
+                }
+                else
+                {
+                    ground.AddRange(order);
+                }
             }
         }
 
         var mesh = new Mesh("Tile " + type.id);
-        mesh.SetAll(vertices, [.. ground], vertexColors: colors);
+        mesh.SetAll([.. vertices], [.. ground], vertexColors: [.. colors]);
         if (water.Count > 0)
         {
             mesh.SubMeshCount = WaterSubmesh + 1;

@@ -8,7 +8,7 @@ namespace Zorvikar.Client.Features.WorldMap.View;
 
 /// <summary>
 /// The world map's scene objects, made together since there is no editor: the sun (which keeps the city beneath from
-/// drawing), the builder, the camera and the controller, wired to each other. The controller is not enabled: the view
+/// drawing), the builder, the camera, the controller and the sea bed under the water, wired to each other. The controller is not enabled: the view
 /// state that shows the map turns it on.
 /// The camera is the game's camera controller as a world camera: a left drag pans, the wheel zooms between
 /// <see cref="MinZoom"/> and <see cref="MaxZoom"/> units from the ground, the arrow keys move it, and it stays over the realm.
@@ -35,8 +35,9 @@ public sealed class WorldMapScene
     // this much at its starting distance, so the realm's near corner can still come to the middle of the view.
     private const float BoundsMargin = 20f;
 
-    private WorldMapScene(ZorvikWorldMapController controller, ZorvikWorldMapBuilder builder, ZorvikCameraController camera, WorldMap.Brakka.BrakkaIdleSystem brakka)
+    private WorldMapScene(ZorvikWorldMapController controller, ZorvikWorldMapBuilder builder, ZorvikCameraController camera, WorldMap.Brakka.BrakkaIdleSystem brakka, WorldSeaBed seaBed)
     {
+        SeaBed = seaBed;
         Controller = controller;
         Builder = builder;
         Camera = camera;
@@ -48,6 +49,9 @@ public sealed class WorldMapScene
     public ZorvikWorldMapBuilder Builder { get; }
 
     public ZorvikCameraController Camera { get; }
+
+    /// <summary>The ground under the water of the grids in view.</summary>
+    public WorldSeaBed SeaBed { get; }
 
     /// <summary>The map's two roaming brakka; they spawn when it starts.</summary>
     public WorldMap.Brakka.BrakkaIdleSystem Brakka { get; }
@@ -84,13 +88,17 @@ public sealed class WorldMapScene
         camera.keyboardSpeed = KeyboardSpeed;
         camera.cameraBounds = new Rect(-BoundsMargin, -BoundsMargin, 2f * BoundsMargin, 2f * BoundsMargin);
         cameraNode.AddComponent<Actions.WorldMapSelectionController>();
+        cameraNode.AddComponent<WorldMapFogBackground>();
 
         var controller = new SceneObject("World Map", parent).AddComponent<ZorvikWorldMapController>();
         controller.builder = builder;
         controller.cameraController = camera;
         controller.worldTerrainManager = CreateTerrainManager(parent, controller, builder);
         var brakka = WorldMap.Brakka.BrakkaIdleSystem.Create(parent, builder, controller.worldTerrainManager);
-        return new WorldMapScene(controller, builder, camera, brakka);
+        var seaBed = new SceneObject("World Sea Bed", parent).AddComponent<WorldSeaBed>();
+        seaBed.builder = builder;
+        seaBed.controller = controller;
+        return new WorldMapScene(controller, builder, camera, brakka, seaBed);
     }
 
     /// <summary>Puts the camera over the ground point at once, at its present distance.</summary>
