@@ -71,17 +71,15 @@ public sealed partial class WorldTerrainTileTerritory : Component
         return shifted;
     }
 
-    /// <summary>Applies the 2 × 2 cells of the tile (first index x, second y).</summary>
-    public void SetTerritory(TerritoryTileInfo[,] alignmentTiles) => WhenLoaded(() =>
+    /// <summary>
+    /// Applies the 2 × 2 cells of the tile (first index x, second y). The cells are taken during the call: a request
+    /// that waits for the materials keeps a copy, as the caller fills the same array for its next tile.
+    /// </summary>
+    public void SetTerritory(TerritoryTileInfo[,] alignmentTiles)
     {
-        for (int x = 0; x < dimensions; x++)
-        {
-            for (int y = 0; y < dimensions; y++)
-            {
-                Apply(x, y, alignmentTiles[x, y]);
-            }
-        }
-    });
+        var cells = (TerritoryTileInfo[,])alignmentTiles.Clone();
+        WhenLoaded(() => ApplyAll(cells));
+    }
 
     /// <summary>Applies one cell of the tile.</summary>
     public void SetTerritory(int x, int y, TerritoryTileInfo territoryTileInfo) => WhenLoaded(() => Apply(x, y, territoryTileInfo));
@@ -129,6 +127,17 @@ public sealed partial class WorldTerrainTileTerritory : Component
         }
 
         pending = null;
+    }
+
+    private void ApplyAll(TerritoryTileInfo[,] cells)
+    {
+        for (int x = 0; x < dimensions; x++)
+        {
+            for (int y = 0; y < dimensions; y++)
+            {
+                Apply(x, y, cells[x, y]);
+            }
+        }
     }
 
     private void Apply(int x, int y, TerritoryTileInfo info)
