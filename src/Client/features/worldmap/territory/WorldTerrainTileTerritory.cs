@@ -61,14 +61,24 @@ public sealed partial class WorldTerrainTileTerritory : Component
             return arr;
         }
 
-        int s = ((shift % arr.Length) + arr.Length) % arr.Length;
         var shifted = new T[arr.Length];
-        for (int i = 0; i < arr.Length; i++)
+        LeftShiftArray(arr, shifted, shift);
+        return shifted;
+    }
+
+    /// <summary>The same into <paramref name="into"/>, as long as <paramref name="arr"/>.</summary>
+    public static void LeftShiftArray<T>(T[] arr, T[] into, int shift)
+    {
+        if (arr.Length == 0)
         {
-            shifted[i] = arr[(i + s) % arr.Length];
+            return;
         }
 
-        return shifted;
+        int s = ((shift % arr.Length) + arr.Length) % arr.Length;
+        for (int i = 0; i < arr.Length; i++)
+        {
+            into[i] = arr[(i + s) % arr.Length];
+        }
     }
 
     /// <summary>
@@ -77,12 +87,27 @@ public sealed partial class WorldTerrainTileTerritory : Component
     /// </summary>
     public void SetTerritory(TerritoryTileInfo[,] alignmentTiles)
     {
+        if (MaterialsLoaded())
+        {
+            ApplyAll(alignmentTiles);
+            return;
+        }
+
         var cells = (TerritoryTileInfo[,])alignmentTiles.Clone();
         WhenLoaded(() => ApplyAll(cells));
     }
 
     /// <summary>Applies one cell of the tile.</summary>
-    public void SetTerritory(int x, int y, TerritoryTileInfo territoryTileInfo) => WhenLoaded(() => Apply(x, y, territoryTileInfo));
+    public void SetTerritory(int x, int y, TerritoryTileInfo territoryTileInfo)
+    {
+        if (MaterialsLoaded())
+        {
+            Apply(x, y, territoryTileInfo);
+            return;
+        }
+
+        WhenLoaded(() => Apply(x, y, territoryTileInfo));
+    }
 
     /// <summary>Gives every quad the empty territory's material.</summary>
     public void Clear() => WhenLoaded(DoClear);
@@ -92,6 +117,9 @@ public sealed partial class WorldTerrainTileTerritory : Component
     protected override void OnDestroy() => CancelPending();
 
     private ITerritoryMaterials? Materials() => materials ??= (ITerritoryMaterials?)Assets.Scenes.WorldMapResourceManager.Instance;
+
+    // A grid lays on hundreds of tiles at once: with the materials in, the work is done without a waiting closure.
+    private bool MaterialsLoaded() => Materials() is { TerritoryMaterialsLoaded: true };
 
     // The latest request waits in place of an earlier one: it was made with the tile's newer state.
     private void WhenLoaded(Action work)
