@@ -26,7 +26,7 @@ public sealed partial class WorldTerrainTileTerritory
             return;
         }
 
-        quad.meshRenderer.SharedMaterial = materials!.GetTerritoryMaterial(alignmentType);
+        Show(quad.meshRenderer, materials!.GetTerritoryMaterial(alignmentType));
         if (alignmentType == TerritoryAlignmentType.Empty)
         {
             return;
@@ -81,6 +81,15 @@ public sealed partial class WorldTerrainTileTerritory
 
     // The piece's UVs of the quad being dressed, before its turn; one array serves the tile's four quads.
     private Vector2[] pieceUvs = [];
+
+    // A renderer given a material makes a new list of its materials: a quad that shows it already keeps its own.
+    private static void Show(MeshRenderer renderer, Material? material)
+    {
+        if (!ReferenceEquals(renderer.SharedMaterial, material) || renderer.SharedMaterials.Length != (material == null ? 0 : 1))
+        {
+            renderer.SharedMaterial = material;
+        }
+    }
 
     private static Color GetVertColor(int vertex) => vertex switch
     {

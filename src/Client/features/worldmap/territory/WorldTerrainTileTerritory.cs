@@ -181,7 +181,7 @@ public sealed partial class WorldTerrainTileTerritory : Component
         {
             if (quad.meshRenderer != null)
             {
-                quad.meshRenderer.SharedMaterial = materials!.GetTerritoryMaterial(TerritoryAlignmentType.Empty);
+                Show(quad.meshRenderer, materials!.GetTerritoryMaterial(TerritoryAlignmentType.Empty));
             }
         }
     }
