@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Territory;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
@@ -64,6 +65,7 @@ public sealed class WorldMapResourceManager : Component, IWorldMapResourceManage
     private Material? allianceTerritoryMaterial;
     private Material? friendlyTerritoryMaterial;
     private Material? enemyTerritoryMaterial;
+    private Texture? borderAtlas;
     private MaterialPropertyBlock? noSupplyMaterialBlock;
     private MaterialPropertyBlock? supplyMaterialBlock;
     private Action? territoryMaterialLoadComplete;
@@ -173,6 +175,29 @@ public sealed class WorldMapResourceManager : Component, IWorldMapResourceManage
 
     public static float GetSeaWaveShoreScalar(WorldDefines.TileType tileType) => tileType == WorldDefines.TileType.SeaShallow ? 0.5f : 1f;
 
+    protected override void OnDestroy()
+    {
+        if (borderAtlas != null)
+        {
+            Engine.Backend.UnloadTexture(borderAtlas);
+            borderAtlas = null;
+        }
+    }
+
+    // An alignment's look with the border pieces drawn in its colour: a copy, so the loaded material stays as it is.
+    private Material? Bordered(Material? material)
+    {
+        if (material == null)
+        {
+            return null;
+        }
+
+        borderAtlas ??= Engine.Backend.CreateTexture("Territory Borders", TerritoryBorderAtlas.Size, TerritoryBorderAtlas.Size, TerritoryBorderAtlas.Pixels());
+        var bordered = new Material(material) { MainTexture = borderAtlas };
+        bordered.EnableKeyword("TEXTURE_ON");
+        return bordered;
+    }
+
     private static AssetReference Ref(AssetReference? reference) => reference ?? new AssetReference(null);
 
     private static MaterialPropertyBlock Block(float noSupply)
@@ -190,9 +215,9 @@ public sealed class WorldMapResourceManager : Component, IWorldMapResourceManage
         }
 
         emptyTerritoryMaterial = query.GetAsset(0);
-        allianceTerritoryMaterial = query.GetAsset(1);
-        friendlyTerritoryMaterial = query.GetAsset(2);
-        enemyTerritoryMaterial = query.GetAsset(3);
+        allianceTerritoryMaterial = Bordered(query.GetAsset(1));
+        friendlyTerritoryMaterial = Bordered(query.GetAsset(2));
+        enemyTerritoryMaterial = Bordered(query.GetAsset(3));
         territoryMaterialsLoaded = true;
         var listeners = territoryMaterialLoadComplete;
         territoryMaterialLoadComplete = null;

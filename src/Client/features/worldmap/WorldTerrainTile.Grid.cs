@@ -55,7 +55,17 @@ public partial class WorldTerrainTile
     private Vector3[] terrainVertices = [];
     private readonly byte[,] currentGrid = new byte[GridSide, GridSide];
     private readonly byte[,] lastGrid = new byte[GridSide, GridSide];
-    private byte[,] rotatedGrid = new byte[GridSide, GridSide];
+    private readonly byte[,] rotatedGrid = new byte[GridSide, GridSide];
+
+    // The reshaping's working arrays, kept for the kind they were made for: every refresh reshapes the tiles under
+    // objects again, and a copy handed to the combined mesh is read only while it is combined, so the next copy of
+    // the same kind fills the same arrays rather than cloning the kind's.
+    private Mesh? workingKind;
+    private string groundName = "";
+    private int[][] workingTriangles = [];
+    private bool[] workingHandled = [];
+    private Vector3[] workingNormals = [];
+    private Color[] workingColors = [];
 
     /// <summary>The values of occupancy grids.</summary>
     public enum WorldMapTileType : byte
@@ -106,11 +116,14 @@ public partial class WorldTerrainTile
             return false;
         }
 
-        foreach (var (a, b) in a1.Cast<byte>().Zip(a2.Cast<byte>()))
+        for (int i = 0; i < a1.GetLength(0); i++)
         {
-            if (a != b)
+            for (int j = 0; j < a1.GetLength(1); j++)
             {
-                return false;
+                if (a1[i, j] != a2[i, j])
+                {
+                    return false;
+                }
             }
         }
 
@@ -202,7 +215,8 @@ public partial class WorldTerrainTile
             return;
         }
 
-        terrainMesh = new Mesh(sharedMeshOriginal.Name + " (ground)") { SubMeshCount = sharedMeshOriginal.SubMeshCount };
+        TakeWorkingArrays(sharedMeshOriginal);
+        terrainMesh = new Mesh(groundName) { SubMeshCount = sharedMeshOriginal.SubMeshCount };
         isModified = true;
     }
 
@@ -226,31 +240,31 @@ public partial class WorldTerrainTile
         }
 
         Mesh kind = sharedMeshOriginal;
-        terrainVertices = (Vector3[])kind.Vertices.Clone();
-        var triangles = new int[kind.SubMeshCount][];
+        TakeWorkingArrays(kind);
+        kind.Vertices.CopyTo(terrainVertices, 0);
+        int[][] triangles = workingTriangles;
         for (int s = 0; s < triangles.Length; s++)
         {
-            triangles[s] = (int[])kind.GetTriangles(s).Clone();
+            kind.GetTriangles(s).CopyTo(triangles[s], 0);
         }
 
-        rotatedGrid = WorldTerrainManager.RotateMatrix(currentGrid, GridSide, WorldTerrainManager.QuarterTurns(Transform));
-        Vector3[]? normals = null;
-        Color[]? colors = null;
-        var handled = new bool[terrainVertices.Length];
+        WorldTerrainManager.RotateMatrix(currentGrid, rotatedGrid, GridSide, WorldTerrainManager.QuarterTurns(Transform));
+        bool flattened = false;
+        Array.Clear(workingHandled);
         for (int s = 0; s < triangles.Length; s++)
         {
             if (HasModifiableSubmesh(s))
             {
-                FlattenVertices(kind, triangles[s], handled, ref normals, ref colors);
+                FlattenVertices(kind, triangles[s], workingHandled, ref flattened);
                 RemoveTriangles(triangles[s]);
             }
         }
 
         terrainMesh.Vertices = terrainVertices;
-        if (normals != null && colors != null)
+        if (flattened)
         {
-            terrainMesh.Normals = normals;
-            terrainMesh.Colors = colors;
+            terrainMesh.Normals = workingNormals;
+            terrainMesh.Colors = workingColors;
         }
 
         for (int s = 0; s < triangles.Length; s++)
@@ -261,7 +275,46 @@ public partial class WorldTerrainTile
         terrainMesh.RecalculateBounds();
     }
 
-    private void FlattenVertices(Mesh kind, int[] triangles, bool[] handled, ref Vector3[]? normals, ref Color[]? colors)
+    // Arrays the size of the kind's, made again only when the tile has taken another kind.
+    private void TakeWorkingArrays(Mesh kind)
+    {
+        if (ReferenceEquals(workingKind, kind) && terrainVertices.Length == kind.VertexCount && SameTriangleCounts(kind))
+        {
+            return;
+        }
+
+        workingKind = kind;
+        groundName = kind.Name + " (ground)";
+        terrainVertices = new Vector3[kind.VertexCount];
+        workingHandled = new bool[kind.VertexCount];
+        workingNormals = new Vector3[kind.VertexCount];
+        workingColors = new Color[kind.VertexCount];
+        workingTriangles = new int[kind.SubMeshCount][];
+        for (int s = 0; s < workingTriangles.Length; s++)
+        {
+            workingTriangles[s] = new int[kind.GetTriangles(s).Length];
+        }
+    }
+
+    private bool SameTriangleCounts(Mesh kind)
+    {
+        if (workingTriangles.Length != kind.SubMeshCount)
+        {
+            return false;
+        }
+
+        for (int s = 0; s < workingTriangles.Length; s++)
+        {
+            if (workingTriangles[s].Length != kind.GetTriangles(s).Length)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void FlattenVertices(Mesh kind, int[] triangles, bool[] handled, ref bool flattened)
     {
         foreach (int index in triangles)
         {
@@ -281,14 +334,40 @@ public partial class WorldTerrainTile
                         continue;
                     }
 
-                    // The kind's normals and colours are fetched only once a vertex flattens: most tiles have none.
-                    normals ??= kind.Normals.Length == terrainVertices.Length ? (Vector3[])kind.Normals.Clone() : new Vector3[terrainVertices.Length];
-                    colors ??= WorldTerrainManager.ColorsOf(kind);
+                    // The kind's normals and colours are taken only once a vertex flattens: most tiles have none.
+                    if (!flattened)
+                    {
+                        flattened = true;
+                        TakeNormalsAndColors(kind);
+                    }
+
                     terrainVertices[index].Z = GetBuildHeight(k, j);
-                    normals[index] = Vector3.UnitZ;
-                    colors[index] = FlattenColor with { R = isBlendTile ? colors[index].R : 0f };
+                    workingNormals[index] = Vector3.UnitZ;
+                    workingColors[index] = FlattenColor with { R = isBlendTile ? workingColors[index].R : 0f };
                 }
             }
+        }
+    }
+
+    // The kind's normals (none when it has fewer than its vertices) and colours (white when it has none).
+    private void TakeNormalsAndColors(Mesh kind)
+    {
+        if (kind.Normals.Length == workingNormals.Length)
+        {
+            kind.Normals.CopyTo(workingNormals, 0);
+        }
+        else
+        {
+            Array.Clear(workingNormals);
+        }
+
+        if (kind.Colors.Length == workingColors.Length)
+        {
+            kind.Colors.CopyTo(workingColors, 0);
+        }
+        else
+        {
+            Array.Fill(workingColors, Color.White);
         }
     }
 

@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Territory;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
@@ -35,14 +36,20 @@ public sealed class WorldMapResourceManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(TerritoryAlignmentType.Empty, "empty")]
-    [InlineData(TerritoryAlignmentType.Friendly, "alliance")]
-    [InlineData(TerritoryAlignmentType.NonAggression, "friendly")]
-    [InlineData(TerritoryAlignmentType.Enemy, "enemy")]
-    public void EachAlignmentGetsItsTerritoryMaterial(TerritoryAlignmentType alignment, string material)
+    [InlineData(TerritoryAlignmentType.Empty, "empty", false)]
+    [InlineData(TerritoryAlignmentType.Friendly, "alliance", true)]
+    [InlineData(TerritoryAlignmentType.NonAggression, "friendly", true)]
+    [InlineData(TerritoryAlignmentType.Enemy, "enemy", true)]
+    public void EachAlignmentGetsItsTerritoryMaterialTheOwnedOnesDrawingTheBorderAtlas(TerritoryAlignmentType alignment, string material, bool bordered)
     {
         string[] names = ["empty", "alliance", "friendly", "enemy"];
-        platform.Immediate = key => new Material(Shader.Find("Zorvikar/Lit")!, names[key[0] - '1']);
+        var loaded = new List<Material>();
+        platform.Immediate = key =>
+        {
+            var asset = new Material(Shader.Find("Zorvikar/Lit")!, names[key[0] - '1']);
+            loaded.Add(asset);
+            return asset;
+        };
         var world = new SceneObject("World Resources").AddComponent<WorldMapResourceManager>();
         (world.emptyTerritoryRef, world.allianceTerritoryRef, world.friendlyTerritoryRef, world.enemyTerritoryRef) =
             (Guid('1'), Guid('2'), Guid('3'), Guid('4'));
@@ -54,7 +61,11 @@ public sealed class WorldMapResourceManagerTests : IDisposable
 
         Assert.True(world.TerritoryMaterialsLoaded);
         Assert.Equal(1, told);
-        Assert.Equal(material, world.GetTerritoryMaterial(alignment)?.Name);
+        Material shown = world.GetTerritoryMaterial(alignment)!;
+        Assert.Equal(material, shown.Name);
+        Assert.Equal(bordered, shown.IsKeywordEnabled("TEXTURE_ON"));
+        Assert.Equal(bordered ? TerritoryBorderAtlas.Size : null, shown.MainTexture?.Width);
+        Assert.All(loaded, asset => Assert.Null(asset.MainTexture));
     }
 
     [Fact]

@@ -6,15 +6,30 @@ namespace Zorvikar.Client.Features.WorldMap.Terrain;
 /// </summary>
 public sealed class WorldTerrainGrid
 {
-    public readonly int posOffsetX;
-    public readonly int posOffsetY;
-    private readonly byte[,] data;
+    public int posOffsetX;
+    public int posOffsetY;
+    private byte[,] data;
 
     public WorldTerrainGrid(int posOffsetX, int posOffsetY, int sizeX, int sizeY)
     {
         this.posOffsetX = posOffsetX;
         this.posOffsetY = posOffsetY;
         data = new byte[sizeX, sizeY];
+    }
+
+    /// <summary>The grid made over another stretch with every cell free, in the array it has when the size is the same.</summary>
+    public void Reset(int posOffsetX, int posOffsetY, int sizeX, int sizeY)
+    {
+        this.posOffsetX = posOffsetX;
+        this.posOffsetY = posOffsetY;
+        if (data.GetLength(0) == sizeX && data.GetLength(1) == sizeY)
+        {
+            Array.Clear(data);
+        }
+        else
+        {
+            data = new byte[sizeX, sizeY];
+        }
     }
 
     /// <summary>Stores the value of a grid index; every caller stays inside the grid, so there is no range check.</summary>

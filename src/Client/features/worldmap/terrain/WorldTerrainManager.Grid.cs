@@ -54,7 +54,17 @@ public sealed partial class WorldTerrainManager
     // would be the home realm's (or none while it loads).
     private void GenerateGridData(GridBoundsResult bounds)
     {
-        terrainGrid = new WorldTerrainGrid(bounds.minX, bounds.minY, bounds.maxX - bounds.minX + 1, bounds.maxY - bounds.minY + 1);
+        // The grid is read only while the refresh hands it to the tiles: the next refresh fills the same one.
+        (int sizeX, int sizeY) = (bounds.maxX - bounds.minX + 1, bounds.maxY - bounds.minY + 1);
+        if (terrainGrid == null)
+        {
+            terrainGrid = new WorldTerrainGrid(bounds.minX, bounds.minY, sizeX, sizeY);
+        }
+        else
+        {
+            terrainGrid.Reset(bounds.minX, bounds.minY, sizeX, sizeY);
+        }
+
         Data.WorldMap.WorldMap? map = controller!.GetActiveWorldMap();
         foreach (WorldMapObjectPool pool in controller.GetWorldMapObjectPools())
         {

@@ -16,6 +16,19 @@ public sealed partial class WorldTerrainManager
         return turned;
     }
 
+    /// <summary>The same into <paramref name="ret"/>: 0 copies the array, a count other than 0 to 3 fills it with zeros.</summary>
+    public static void RotateMatrix(byte[,] matrix, byte[,] ret, int n, int rotations)
+    {
+        if (rotations == 0)
+        {
+            Array.Copy(matrix, ret, n * n);
+            return;
+        }
+
+        Array.Clear(ret);
+        Rotate(matrix, ret, n, rotations);
+    }
+
     /// <inheritdoc cref="RotateMatrix(byte[,], int, int)"/>
     public static float[,] RotateMatrix(float[,] matrix, int n, int rotations)
     {

@@ -26,7 +26,7 @@ public sealed partial class WorldTerrainTileTerritory
             return;
         }
 
-        quad.meshRenderer.SharedMaterial = materials!.GetTerritoryMaterial(alignmentType);
+        Show(quad.meshRenderer, materials!.GetTerritoryMaterial(alignmentType));
         if (alignmentType == TerritoryAlignmentType.Empty)
         {
             return;
@@ -34,22 +34,28 @@ public sealed partial class WorldTerrainTileTerritory
 
         quad.meshRenderer.SetPropertyBlock(materials.GetTerritoryPropertyBlock(hasSupply));
 
-        // The atlas place is worked out from the blueprint quad's UVs every time, so repeated pieces never add up.
+        // The atlas place is worked out from the blueprint quad's UVs every time, so repeated pieces never add up. The
+        // quad's own copy keeps its arrays: a piece laid on again is written into them.
         Mesh source = quad.mesh ?? quad.meshFilter.SharedMesh!;
         Mesh copy = storedMeshes[index] ??= new Mesh(source);
-        Vector2[] uvs = (Vector2[])source.Uv.Clone();
+        Vector2[] sourceUvs = source.Uv;
+        if (pieceUvs.Length != sourceUvs.Length)
+        {
+            pieceUvs = new Vector2[sourceUvs.Length];
+        }
+
         int column = tileId % 4;
         int row = tileId / 4;
-        for (int i = 0; i < uvs.Length; i++)
+        for (int i = 0; i < sourceUvs.Length; i++)
         {
-            uvs[i] = new Vector2((uvs[i].X + column) * TerritoryTileSize, (uvs[i].Y + 3 - row) * TerritoryTileSize);
+            pieceUvs[i] = new Vector2((sourceUvs[i].X + column) * TerritoryTileSize, (sourceUvs[i].Y + 3 - row) * TerritoryTileSize);
             if (i < ContractCorners.Length)
             {
-                uvs[i] += ContractCorners[i];
+                pieceUvs[i] += ContractCorners[i];
             }
         }
 
-        var colors = new Color[copy.VertexCount];
+        Color[] colors = copy.Colors.Length == copy.VertexCount ? copy.Colors : new Color[copy.VertexCount];
         for (int i = 0; i < colors.Length; i++)
         {
             colors[i] = GetVertColor(i);
@@ -66,14 +72,23 @@ public sealed partial class WorldTerrainTileTerritory
         }
 
         int steps = ((int)angle / 90) - (4 * ((int)angle / 360));
-        if (steps > 0)
-        {
-            uvs = LeftShiftArray(uvs, steps);
-        }
-
+        Vector2[] uvs = copy.Uv.Length == pieceUvs.Length ? copy.Uv : new Vector2[pieceUvs.Length];
+        LeftShiftArray(pieceUvs, uvs, steps > 0 ? steps : 0);
         copy.Uv = uvs;
         copy.Colors = colors;
         quad.meshFilter.SharedMesh = copy;
+    }
+
+    // The piece's UVs of the quad being dressed, before its turn; one array serves the tile's four quads.
+    private Vector2[] pieceUvs = [];
+
+    // A renderer given a material makes a new list of its materials: a quad that shows it already keeps its own.
+    private static void Show(MeshRenderer renderer, Material? material)
+    {
+        if (!ReferenceEquals(renderer.SharedMaterial, material) || renderer.SharedMaterials.Length != (material == null ? 0 : 1))
+        {
+            renderer.SharedMaterial = material;
+        }
     }
 
     private static Color GetVertColor(int vertex) => vertex switch

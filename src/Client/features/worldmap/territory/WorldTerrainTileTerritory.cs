@@ -61,30 +61,53 @@ public sealed partial class WorldTerrainTileTerritory : Component
             return arr;
         }
 
-        int s = ((shift % arr.Length) + arr.Length) % arr.Length;
         var shifted = new T[arr.Length];
-        for (int i = 0; i < arr.Length; i++)
-        {
-            shifted[i] = arr[(i + s) % arr.Length];
-        }
-
+        LeftShiftArray(arr, shifted, shift);
         return shifted;
     }
 
-    /// <summary>Applies the 2 × 2 cells of the tile (first index x, second y).</summary>
-    public void SetTerritory(TerritoryTileInfo[,] alignmentTiles) => WhenLoaded(() =>
+    /// <summary>The same into <paramref name="into"/>, as long as <paramref name="arr"/>.</summary>
+    public static void LeftShiftArray<T>(T[] arr, T[] into, int shift)
     {
-        for (int x = 0; x < dimensions; x++)
+        if (arr.Length == 0)
         {
-            for (int y = 0; y < dimensions; y++)
-            {
-                Apply(x, y, alignmentTiles[x, y]);
-            }
+            return;
         }
-    });
+
+        int s = ((shift % arr.Length) + arr.Length) % arr.Length;
+        for (int i = 0; i < arr.Length; i++)
+        {
+            into[i] = arr[(i + s) % arr.Length];
+        }
+    }
+
+    /// <summary>
+    /// Applies the 2 × 2 cells of the tile (first index x, second y). The cells are taken during the call: a request
+    /// that waits for the materials keeps a copy, as the caller fills the same array for its next tile.
+    /// </summary>
+    public void SetTerritory(TerritoryTileInfo[,] alignmentTiles)
+    {
+        if (MaterialsLoaded())
+        {
+            ApplyAll(alignmentTiles);
+            return;
+        }
+
+        var cells = (TerritoryTileInfo[,])alignmentTiles.Clone();
+        WhenLoaded(() => ApplyAll(cells));
+    }
 
     /// <summary>Applies one cell of the tile.</summary>
-    public void SetTerritory(int x, int y, TerritoryTileInfo territoryTileInfo) => WhenLoaded(() => Apply(x, y, territoryTileInfo));
+    public void SetTerritory(int x, int y, TerritoryTileInfo territoryTileInfo)
+    {
+        if (MaterialsLoaded())
+        {
+            Apply(x, y, territoryTileInfo);
+            return;
+        }
+
+        WhenLoaded(() => Apply(x, y, territoryTileInfo));
+    }
 
     /// <summary>Gives every quad the empty territory's material.</summary>
     public void Clear() => WhenLoaded(DoClear);
@@ -94,6 +117,9 @@ public sealed partial class WorldTerrainTileTerritory : Component
     protected override void OnDestroy() => CancelPending();
 
     private ITerritoryMaterials? Materials() => materials ??= (ITerritoryMaterials?)Assets.Scenes.WorldMapResourceManager.Instance;
+
+    // A grid lays on hundreds of tiles at once: with the materials in, the work is done without a waiting closure.
+    private bool MaterialsLoaded() => Materials() is { TerritoryMaterialsLoaded: true };
 
     // The latest request waits in place of an earlier one: it was made with the tile's newer state.
     private void WhenLoaded(Action work)
@@ -131,6 +157,17 @@ public sealed partial class WorldTerrainTileTerritory : Component
         pending = null;
     }
 
+    private void ApplyAll(TerritoryTileInfo[,] cells)
+    {
+        for (int x = 0; x < dimensions; x++)
+        {
+            for (int y = 0; y < dimensions; y++)
+            {
+                Apply(x, y, cells[x, y]);
+            }
+        }
+    }
+
     private void Apply(int x, int y, TerritoryTileInfo info)
     {
         int q = SceneObject.Parent is { } parent ? WorldTerrainManager.QuarterTurns(parent.Transform) : 0;
@@ -144,7 +181,7 @@ public sealed partial class WorldTerrainTileTerritory : Component
         {
             if (quad.meshRenderer != null)
             {
-                quad.meshRenderer.SharedMaterial = materials!.GetTerritoryMaterial(TerritoryAlignmentType.Empty);
+                Show(quad.meshRenderer, materials!.GetTerritoryMaterial(TerritoryAlignmentType.Empty));
             }
         }
     }

@@ -35,17 +35,34 @@ public sealed class ZorvikTerritoryTileSet : TerritoryTileSet
 
     private static readonly RealmVectorStruct[] Offsets = [topLeft, top, topRight, left, right, bottomLeft, bottom, bottomRight];
 
+    /// <summary>
+    /// What the piece of <paramref name="material"/> expects of its neighbours unturned, by offset (<see cref="any"/>,
+    /// <see cref="yes"/> or <see cref="no"/>); none for an id no rule names.
+    /// </summary>
+    public static IReadOnlyDictionary<RealmVectorStruct, int>? NeighboursOf(int material)
+    {
+        foreach (var (id, _, _, states) in Pieces)
+        {
+            if (id == material)
+            {
+                var byOffset = new Dictionary<RealmVectorStruct, int>(Offsets.Length);
+                for (int i = 0; i < Offsets.Length; i++)
+                {
+                    byOffset[Offsets[i]] = states[i];
+                }
+
+                return byOffset;
+            }
+        }
+
+        return null;
+    }
+
     public ZorvikTerritoryTileSet()
     {
-        foreach (var (material, rotateX, rotateY, states) in Pieces)
+        foreach (var (material, rotateX, rotateY, _) in Pieces)
         {
-            var byOffset = new Dictionary<RealmVectorStruct, int>(Offsets.Length);
-            for (int i = 0; i < Offsets.Length; i++)
-            {
-                byOffset[Offsets[i]] = states[i];
-            }
-
-            AddRule(material, new TerritoryTileRule(rotateX, rotateY, byOffset));
+            AddRule(material, new TerritoryTileRule(rotateX, rotateY, new Dictionary<RealmVectorStruct, int>(NeighboursOf(material)!)));
         }
     }
 }

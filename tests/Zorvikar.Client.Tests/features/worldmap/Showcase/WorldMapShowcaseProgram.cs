@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.View;
+using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
@@ -16,18 +17,22 @@ namespace Zorvikar.Client.Tests.Features.WorldMap.Showcase;
 /// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Client.Tests.dll --worldmap-showcase FILE</c>
 /// builds the fixture realm the program ships around the home city of the data set's player, seen from above and a
 /// little east of it: its ground chunks (the home lake's water, the mountains' blocked rock), the cities of the data
-/// set's three players and its two locations on their cells, and a march from home towards the second player's city
-/// half way there; then writes the screen to FILE.
+/// set's three players and its two locations on their cells, a march from home towards the second player's city
+/// half way there, and territory of the player's alliance round home, of a pact partner and of an enemy, each with its
+/// borders; then writes the screen to FILE.
 /// </summary>
 public static class WorldMapShowcaseProgram
 {
     public const string Option = "--worldmap-showcase";
     public const int Width = 1280;
     public const int Height = 720;
-    public const int Frames = 8;
+    public const int Frames = 12;
 
     private const long Self = 1001;
     private const long RealmUid = 1;
+    private const long OwnAlliance = 88120034;
+    private const long PactAlliance = 600;
+    private const long EnemyAlliance = 700;
 
     public static int Run(string[] args) =>
         ShowcaseWindow.Run(args, Option, "World map", (Width, Height), Frames, engine => Build(engine));
@@ -38,7 +43,8 @@ public static class WorldMapShowcaseProgram
         world.Login(PlayerWorld.SnapshotWith(
             ("uid", Self),
             ("realm", RealmUid),
-            ("alliance", null),
+            ("alliance", OwnAlliance),
+            ("_alliance", JsonNode.Parse($$"""{"subtype": "alliance", "uid": {{OwnAlliance}}, "tag": "OWN", "name": "Own", "nap_alliances": [{"subtype": "nap", "alliance": {{PactAlliance}}}]}""")),
             ("private_locations", new JsonArray()),
             ("cities", JsonNode.Parse("""[{"subtype": "home", "uid": 5001, "x": 100, "y": 120}]""")),
             ("marches", JsonNode.Parse($$"""
@@ -51,6 +57,13 @@ public static class WorldMapShowcaseProgram
         Zorvikar.Client.Assets.Scenes.GameSceneResourceManager.AddTo(new SceneObject("Game Scene"));
         var scene = WorldMapScene.Create();
 
+        // The borders worked out on the frame that asks for them, rather than on the thread pool, so every run draws them.
+        scene.Builder.Territory.jobRunner = work =>
+        {
+            work();
+            return true;
+        };
+
         // The world camera as the program registers it: the terrain's details come as its view reaches them.
         new SceneObject("Cameras").AddComponent<CameraManager>().SetController(CamType.World, scene.Camera);
 
@@ -58,6 +71,8 @@ public static class WorldMapShowcaseProgram
         scene.Camera.Transform.Position = WorldMapScene.OffsetAt(WorldMapScene.MaxZoom);
         engine.AddFrameHook(FramePhase.Update, () =>
         {
+            // The main thread's messages, as the program's loader runs them: the borders' results come this way.
+            MessageHandler.Instance().ProcessQueue();
             if (engine.FramesRun == 1)
             {
                 scene.Show();
@@ -89,9 +104,41 @@ public static class WorldMapShowcaseProgram
         {
             var reader = new RealmGridReader(RealmUid, grid.x, grid.y, PlayerWorld.ServerTime, Self, RealmUid, -1);
             RealmGridData data = reader.ReadGrid(GridReply(grid.x, grid.y));
+            data.territory = Territory(grid.x, grid.y);
             cache.SetGridData(data);
             scene.Controller.OnRealmUpdate(cache, new RealmGridArgs(data));
         }
+    }
+
+    // Home's alliance round it with a notch cut in (inner corners) and a strip out of it, a pact partner's block to
+    // the north-east and an enemy's L beyond, in whichever grid each cell falls.
+    private static TerritoryChunk Territory(int gx, int gy)
+    {
+        int size = SharedRealmDefines.GridSize;
+        var tiles = new TerritoryTile?[size * size];
+        Array.Fill(tiles, TerritoryTile.Empty);
+        var chunk = new TerritoryChunk(gx, gy, size, tiles);
+        void Paint(int x0, int y0, int x1, int y1, long alliance)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                for (int y = y0; y <= y1; y++)
+                {
+                    if (x / size == gx && y / size == gy)
+                    {
+                        chunk.SetTerritory(x - (gx * size), y - (gy * size), alliance == 0 ? TerritoryTile.Empty : new TerritoryTile(alliance, friendly: false, supply: true));
+                    }
+                }
+            }
+        }
+
+        Paint(94, 116, 106, 128, OwnAlliance);
+        Paint(100, 127, 101, 128, 0);
+        Paint(107, 124, 111, 124, OwnAlliance);
+        Paint(110, 132, 116, 137, PactAlliance);
+        Paint(120, 140, 128, 142, EnemyAlliance);
+        Paint(120, 143, 122, 148, EnemyAlliance);
+        return chunk;
     }
 
     private static JsonNode GridReply(int gx, int gy)

@@ -125,6 +125,25 @@ public sealed class WorldTerrainTileGridTests
     }
 
     [Fact]
+    public void EachReshapeStartsFromTheKindSoNothingOfTheLastGridIsLeftAndTheKindStaysAsItWas()
+    {
+        using var engine = TestEngine.Start();
+        WorldTerrainTile tile = Tile(0f);
+        Mesh kind = tile.GetSharedMeshOriginal()!;
+        tile.SetGridData(Grid((1, 1, Kind.Structure)));
+        tile.ForgetTerrainMesh();
+
+        tile.SetGridData(Grid((2, 2, Kind.Structure)));
+
+        Mesh copy = tile.GetMesh()!;
+        Assert.All(copy.Vertices, vertex => Assert.Equal(vertex.X >= 0f && vertex.Y >= 0f ? 4f : 0f, vertex.Z));
+        Assert.Equal(8, Degenerate(copy.GetTriangles(0)));
+        Assert.Equal(copy.Vertices.Select(v => v.Z == 0f ? (Color?)null : WorldTerrainTile.FlattenColor with { R = 0f }), copy.Colors.Select(c => c == Color.White ? (Color?)null : c));
+        Assert.All(kind.Vertices, vertex => Assert.Equal(0f, vertex.Z));
+        Assert.Equal(0, Degenerate(kind.GetTriangles(0)));
+    }
+
+    [Fact]
     public void ATileWithoutModifiableSubmeshesIgnoresTheGrid()
     {
         using var engine = TestEngine.Start();

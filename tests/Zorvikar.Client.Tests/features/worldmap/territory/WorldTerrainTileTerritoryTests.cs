@@ -88,6 +88,24 @@ public sealed class WorldTerrainTileTerritoryTests
         Assert.All(waiting.meshComponents, quad => Assert.Same(materials.Friendly, quad.meshRenderer!.SharedMaterial));
     }
 
+    [Fact]
+    public void ATilesCellsWaitingForTheMaterialsAreItsOwnThoughTheCallerFillsTheSameArrayForTheNextTile()
+    {
+        using var engine = TestEngine.Start();
+        var materials = new Materials(loaded: false);
+        WorldTerrainTileTerritory first = Territory(materials, 0f);
+        WorldTerrainTileTerritory second = Territory(materials, 0f);
+        var cells = new TerritoryTileInfo[,] { { Own, Own }, { Own, Own } };
+        first.SetTerritory(cells);
+        cells[0, 0] = cells[0, 1] = cells[1, 0] = cells[1, 1] = default;
+        second.SetTerritory(cells);
+
+        materials.Load();
+
+        Assert.All(first.meshComponents, quad => Assert.Same(materials.Friendly, quad.meshRenderer!.SharedMaterial));
+        Assert.All(second.meshComponents, quad => Assert.Same(materials.Empty, quad.meshRenderer!.SharedMaterial));
+    }
+
     private static WorldTerrainTileTerritory Territory(ITerritoryMaterials materials, float turn)
     {
         var tile = new SceneObject("Tile");

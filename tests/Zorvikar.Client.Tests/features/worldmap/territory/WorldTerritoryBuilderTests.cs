@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
@@ -42,20 +43,7 @@ public sealed class WorldTerritoryBuilderTests : IDisposable
     [InlineData(3)]
     public void EachCellShowsItsAlignmentAndBorderPieceOnTheQuadOverItHoweverItsTileIsTurned(int turns)
     {
-        Start(map =>
-        {
-            WorldViewRig.Grass(map);
-            var rotations = new byte[map.tileWidth, map.tileHeight];
-            foreach (int i in Enumerable.Range(0, map.tileWidth))
-            {
-                foreach (int j in Enumerable.Range(0, map.tileHeight))
-                {
-                    rotations[i, j] = (byte)turns;
-                }
-            }
-
-            map.SetRotationData(rotations);
-        });
+        Start(map => Turned(map, turns));
 
         Settle();
 
@@ -63,6 +51,46 @@ public sealed class WorldTerritoryBuilderTests : IDisposable
         Assert.Equal((materials.Enemy, 0), PieceAt(LoneX, LoneY));
         Assert.Same(materials.Empty, QuadOver(LoneX + 2, LoneY).meshRenderer!.SharedMaterial);
         Assert.All(VisibleStates(), state => Assert.Equal(TerritoryGridDisplayState.Active, state.GetDisplayState()));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TheAtlasDrawsTheBorderAlongTheSidesAndCornersThatFaceOutOfTheTerritoryHoweverItsTileIsTurned(int turns)
+    {
+        Start(map => Turned(map, turns));
+        Settle();
+        byte[] atlas = TerritoryBorderAtlas.Pixels();
+        var owned = new HashSet<(int, int)> { (LoneX, LoneY) };
+        for (int x = BlockX; x < BlockX + 3; x++)
+        {
+            for (int y = BlockY; y < BlockY + 3; y++)
+            {
+                owned.Add((x, y));
+            }
+        }
+
+        // Near each side and corner of every owned cell, and at its middle: a band exactly where the territory ends.
+        var wrong = new List<string>();
+        foreach (var (x, y) in owned)
+        {
+            bool Out(int dx, int dy) => !owned.Contains((x + dx, y + dy));
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                for (int dy = -1; dy <= 1; dy++)
+                {
+                    bool expected = (dx != 0 && Out(dx, 0)) || (dy != 0 && Out(0, dy)) || (dx != 0 && dy != 0 && Out(dx, dy));
+                    if (BandAt(atlas, x, y, dx * 0.4f, dy * 0.4f) != expected)
+                    {
+                        wrong.Add($"({x},{y}) toward ({dx},{dy}): expected {(expected ? "a band" : "no band")}");
+                    }
+                }
+            }
+        }
+
+        Assert.Empty(wrong);
     }
 
     [Fact]
@@ -164,6 +192,51 @@ public sealed class WorldTerritoryBuilderTests : IDisposable
             Assert.Equal((materials.Enemy, 0), PieceAt(LoneX, LoneY));
         }
     }
+
+    // Grass with every tile turned the same number of quarter turns.
+    private static void Turned(Zorvikar.Client.Data.WorldMap.WorldMap map, int turns)
+    {
+        WorldViewRig.Grass(map);
+        var rotations = new byte[map.tileWidth, map.tileHeight];
+        foreach (int i in Enumerable.Range(0, map.tileWidth))
+        {
+            foreach (int j in Enumerable.Range(0, map.tileHeight))
+            {
+                rotations[i, j] = (byte)turns;
+            }
+        }
+
+        map.SetRotationData(rotations);
+    }
+
+    // Whether the atlas texel under the point, offset in cells from the cell's middle (x along world X, y along world Z),
+    // is a border band: the quad's UVs worked out at the point from the triangle of the quad it falls in.
+    private bool BandAt(byte[] atlas, int x, int y, float offsetX, float offsetY)
+    {
+        var quad = QuadOver(x, y);
+        Mesh mesh = quad.meshFilter!.SharedMesh!;
+        var centre = rig.Scene.Builder.GetWorldPositionCenter(x, y);
+        var point = new Vector2(centre.X + offsetX, centre.Z + offsetY);
+        Vector2[] corners = [.. mesh.Vertices.Select(v => quad.meshFilter.Transform.TransformPoint(v)).Select(w => new Vector2(w.X, w.Z))];
+        int[] triangles = mesh.Triangles;
+        for (int t = 0; t < triangles.Length; t += 3)
+        {
+            var (a, b, c) = (triangles[t], triangles[t + 1], triangles[t + 2]);
+            float area = Cross(corners[b] - corners[a], corners[c] - corners[a]);
+            float wb = Cross(point - corners[a], corners[c] - corners[a]) / area;
+            float wc = Cross(corners[b] - corners[a], point - corners[a]) / area;
+            if (wb >= 0f && wc >= 0f && wb + wc <= 1f)
+            {
+                Vector2 uv = (mesh.Uv[a] * (1f - wb - wc)) + (mesh.Uv[b] * wb) + (mesh.Uv[c] * wc);
+                int texel = (((int)(uv.Y * TerritoryBorderAtlas.Size) * TerritoryBorderAtlas.Size) + (int)(uv.X * TerritoryBorderAtlas.Size)) * 4;
+                return atlas[texel + 3] == TerritoryBorderAtlas.BandAlpha;
+            }
+        }
+
+        throw new InvalidOperationException($"({x},{y}) offset ({offsetX},{offsetY}) lies outside its quad");
+    }
+
+    private static float Cross(Vector2 p, Vector2 q) => (p.X * q.Y) - (p.Y * q.X);
 
     private void Start(Action<Zorvikar.Client.Data.WorldMap.WorldMap> dressMap)
     {
