@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Tutorial;
@@ -6,7 +7,11 @@ using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Engine;
 using Zorvikar.LocalServer;
+using Zorvikar.LocalServer.Data;
+using Zorvikar.Platform.Device;
 
 namespace Zorvikar.App.Tests;
 
@@ -15,7 +20,12 @@ namespace Zorvikar.App.Tests;
 /// local server, the first-time tutorial's later steps started from the city as its data writes them, each indicator
 /// before the last pressed once it stands, and the screen written to FILE a moment after the last one stands.
 /// "objectives": the chapter's first claimable row in the objectives window; "search": the search window's category;
-/// "deploy": the march window's confirm button, a carrier added, on the way to the comms tower.
+/// "deploy": the march window's confirm button, a carrier added, on the way to the comms tower; "tooltip": the march
+/// window's carrier slot, its indicator with the step's text standing over the overlay.
+/// The kinds played by a new player of the data set, whose server record stands where the kind asks: "base-popup":
+/// the opening in the tutorial scene, its first line answered by the gunship's flight, the explosion and the popup
+/// over the base, shot once the popup stands; "hq-indicator": the city's introduction at its third step, the indicator
+/// on the headquarters; "city-end": the city once every first-time tutorial is done.
 /// </summary>
 public static class FirstTimeScreensProgram
 {
@@ -29,11 +39,65 @@ public static class FirstTimeScreensProgram
     private static TutorialIndicatorOverlay? standing;
     private static int standingFrames;
 
-    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 9000, Seed);
+    private const string Opening = "zorvik_tutorial_outside_the_halvern_base";
+    private const string Introduction = "zorvik_tutorial_structure_introduction";
+    private const string Chapters = "zorvik_tutorial_chapter_introduction";
+    private const string Capture = "zorvik_tutorial_capture_comms_tower";
+
+    // The city's walkers are let settle before the last shot.
+    private const int CityEndFrames = 60;
+
+    private static int cityFrames;
+
+    public static int Run(string[] args) =>
+        EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 9000, server => Seed(server, args.Length > 1 ? args[1] : ""));
+
+    private static void Seed(LocalGameServer server, string kind)
+    {
+        switch (kind)
+        {
+            case "base-popup":
+                NewPlayer(server, _ => { });
+                break;
+            case "hq-indicator":
+                NewPlayer(server, player => player["tutorials"] = Records((Opening, 3), (Introduction, 2)));
+                break;
+            case "city-end":
+                NewPlayer(server, AtTheEnd);
+                break;
+            default:
+                SeedVeteran(server);
+                break;
+        }
+    }
+
+    // A new player of the data set for this machine's device, its record changed before the game logs in.
+    private static void NewPlayer(LocalGameServer server, Action<JsonObject> change)
+    {
+        long uid = server.Data.SnapshotUids.Concat(server.World.Players.Select(player => player.Uid)).Max() + 1;
+        JsonObject player = SnapshotClock.MoveTo(server.Data.NewPlayerAs(uid)!, server.World.UnixNow);
+        change(player);
+        server.World.AddPlayer(player);
+        server.World.BindDevice(new DeviceInfoStandIn(new PlatformLogAdapter()).DeviceUniqueIdentifier, uid);
+    }
+
+    private static JsonArray Records(params (string Subtype, int Step)[] records) =>
+        new([.. records.Select(record => (JsonNode)new JsonObject { ["subtype"] = record.Subtype, ["step"] = record.Step })]);
+
+    // What the first-time tutorials leave: all four done, the headquarters at level 2, the farm built at (5,5), the
+    // chapter claimed.
+    private static void AtTheEnd(JsonObject player)
+    {
+        player["tutorials"] = Records((Opening, 3), (Introduction, 4), (Chapters, 2), (Capture, 2));
+        JsonArray structures = player["cities"]![0]!["structures"]!.AsArray();
+        structures.OfType<JsonObject>().Single(structure => (string?)structure["subtype"] == "headquarters")["level"] = 2;
+        structures.Add(new JsonObject { ["subtype"] = "farm", ["uid"] = 6030, ["level"] = 1, ["x"] = 5, ["y"] = 5 });
+        player["objectives"] = new JsonArray(new JsonObject { ["subtype"] = "chapter_1", ["level"] = 1 });
+    }
 
     // The city as the first-time tutorial leaves it by then: a radar tower to scan from, the chapter's farm and
     // warehouse done.
-    private static void Seed(LocalGameServer server) => server.World.Update(server.World.FindOrMakePlayer(1001)!, player =>
+    private static void SeedVeteran(LocalGameServer server) => server.World.Update(server.World.FindOrMakePlayer(1001)!, player =>
     {
         JsonArray structures = player["cities"]![0]!["structures"]!.AsArray();
         structures.Add(new JsonObject { ["subtype"] = "radar_tower", ["uid"] = 9901, ["level"] = 1, ["x"] = 6, ["y"] = 6 });
@@ -45,6 +109,16 @@ public static class FirstTimeScreensProgram
 
     private static bool TryShow(string kind)
     {
+        switch (kind)
+        {
+            case "base-popup":
+                return BasePopupStands();
+            case "hq-indicator":
+                return EditGridProgram.CityShown() && Controller()?.activeTutorial?.tutorialSubtype == Introduction && IndicatorStood(out _);
+            case "city-end":
+                return EditGridProgram.CityShown() && Controller() is { activeTutorial: null } && ++cityFrames >= CityEndFrames;
+        }
+
         if (probe == null)
         {
             if (!EditGridProgram.CityShown() || Player.GetCurrentPlayer()?.Controller?.TutorialController is not { } controller)
@@ -57,29 +131,76 @@ public static class FirstTimeScreensProgram
             return false;
         }
 
-        var overlays = new List<TutorialIndicatorOverlay>();
-        CoreCanvasScene.Get()?.GetTutorialTransform()?.SceneObject.GetComponentsInChildren(overlays, false);
-        if (overlays is not [{ indicatorButton.Interactable: true } overlay, ..])
+        if (!IndicatorStood(out TutorialIndicatorOverlay? overlay))
         {
-            (standing, standingFrames) = (null, 0);
-            return false;
+            return overlay != null && ReferenceEquals(overlay.substep, last);
         }
 
-        standingFrames = ReferenceEquals(overlay, standing) ? standingFrames + 1 : 0;
-        standing = overlay;
-        if (ReferenceEquals(overlay.substep, last))
+        if (ReferenceEquals(overlay!.substep, last))
         {
             return true;
         }
 
         // An indicator on the way: pressed as the player would once it has stood a moment.
-        if (standingFrames >= FramesStanding)
+        overlay.indicatorButton!.OnClick.Invoke();
+        (standing, standingFrames) = (null, 0);
+        return false;
+    }
+
+    private static AbstractTutorialController? Controller() => Player.GetCurrentPlayer()?.Controller?.TutorialController;
+
+    // The first pressable indicator in <paramref name="overlay"/>; true once it has stood a moment.
+    private static bool IndicatorStood(out TutorialIndicatorOverlay? overlay)
+    {
+        var overlays = new List<TutorialIndicatorOverlay>();
+        CoreCanvasScene.Get()?.GetTutorialTransform()?.SceneObject.GetComponentsInChildren(overlays, false);
+        if (overlays is not [{ indicatorButton.Interactable: true } first, ..])
         {
-            overlay.indicatorButton!.OnClick.Invoke();
-            (standing, standingFrames) = (null, 0);
+            (overlay, standing, standingFrames) = (null, null, 0);
+            return false;
         }
 
-        return false;
+        standingFrames = ReferenceEquals(first, standing) ? standingFrames + 1 : 0;
+        (overlay, standing) = (first, first);
+        return standingFrames >= FramesStanding;
+    }
+
+    // The opening's first line answered by its third step's flight, explosion and popup; true once the popup stands,
+    // the step's next line on its way.
+    private static bool BasePopupStands()
+    {
+        if (probe == null)
+        {
+            if (Controller() is not { activeTutorial: { tutorialSubtype: Opening } opening } controller
+                || opening.GetActiveTutorialStep() is not { activeSubstep: 1 } || TutorialUIController.Instance?.DialogPanel is not { window.SceneObject.ActiveInHierarchy: true })
+            {
+                return false;
+            }
+
+            probe = new ClientTutorial("base_popup_screen", false, TutorialUIController.ToggleTutorialBlocking);
+            ClientTutorialStep step = probe.AddNewStep();
+            step.AddSubstep(new ClientTutorialPlayAnimationSubstep(new PlayTutorialAnimationSubstepClient { animation_name = "intro_dropship" }));
+            step.AddSubstep(new ClientTutorialPlayExplosionSubstep(new PlayTutorialExplosionSubstepClient()));
+            step.AddSubstep(new ClientTutorialShowBasePopupSubstep(new ShowBasePopupSubstepClient()));
+            step.AddSubstep(new ClientTutorialMoldDialogueSubstep(new TutorialDialogueSubstepClient
+            {
+                message = Client.Data.Documents.MoldManager.GetClient()?.GetMold<TutorialDialogueMessageClient>("outside_the_halvern_base_retreat_1"),
+            }));
+            // The battle the step follows leaves its stand-in camera manager in the scene, which takes the scene's
+            // tutorial camera; the step started without the battle makes one as the battle would.
+            if (CameraManager.Instance is null)
+            {
+                var cameras = new SceneObject("Battle Cameras");
+                cameras.SetActive(false);
+                cameras.AddComponent<CameraManager>().standIn = true;
+                cameras.SetActive(true);
+            }
+
+            controller.SetActiveTutorial(probe);
+            return false;
+        }
+
+        return probe.GetActiveTutorialStep() is { activeSubstep: 3 };
     }
 
     private static ClientTutorial Probe(string kind)
@@ -100,6 +221,19 @@ public static class FirstTimeScreensProgram
                 new ClientTutorialClaimChapterMissionsSubstep(new ClaimChapterMissionsSubstepClient { objective = "chapter_1" }),
             ],
             "search" => search,
+            "tooltip" =>
+            [
+                .. search,
+                new ClientTutorialPressSearchWorldSubstep(new PressSearchWorldSubstepClient()),
+                new ClientTutorialSelectWorldLocationSubstep(new SelectWorldLocationSubstepClient()),
+                new ClientTutorialOpenMarchPanelSubstep(new OpenMarchPanelSubstepClient { march_intent = "Collect" }),
+                new ClientTutorialSelectMarchNoCarrierButtonSubstep(new SelectMarchNoCarrierButtonSubstepClient { button = "add_carrier" }),
+                new ClientTutorialSelectMarchAddCarrierSubstep(new SelectMarchAddCarrierSubstepClient
+                {
+                    carrier_subtype = "ember_sprite",
+                    message = Client.Data.Documents.MoldManager.GetClient()?.GetMold<TutorialDialogueMessageClient>("capture_comms_tower_capture_1"),
+                }),
+            ],
             _ =>
             [
                 .. search,

@@ -6,7 +6,10 @@ namespace Zorvikar.App.Tests;
 /// The tutorial's screens as the program shows them at a fixed noon (<see cref="TutorialScreensProgram"/>), each
 /// compared with its reference image: the introduction's two carriers standing left and right of its dialogue over the
 /// city, the indicator on the level-up button of a pellan's experience window with the step's text, and the indicator
-/// on a recruit button with the step's text beside it.
+/// on a recruit button with the step's text beside it; and the first-time tutorial's later screens
+/// (<see cref="FirstTimeScreensProgram"/>): the popup over the base after the gunship's flight and the explosion, the
+/// indicator on the headquarters, the text beside the march's carrier slot standing over the overlay, and the city once
+/// every first-time tutorial is done.
 /// </summary>
 public sealed class TutorialScreenTests : IDisposable
 {
@@ -26,16 +29,28 @@ public sealed class TutorialScreenTests : IDisposable
     [WindowFact]
     public Task TheRecruitButtonsIndicatorHasTheStepsTextBesideIt() => ShowsLikeItsReference("recruit");
 
-    private async Task ShowsLikeItsReference(string kind)
+    // The popup's blueprint arrives a frame or two later on one run than another while the camera still settles over
+    // the base; the arrows bob and the city's walkers walk: that share of pixels may stand elsewhere.
+    [WindowTheory]
+    [InlineData("base-popup", 0.01)]
+    [InlineData("hq-indicator", 0.005)]
+    [InlineData("tooltip", 0.005)]
+    [InlineData("city-end", 0.005)]
+    public Task TheFirstTimeTutorialsLaterScreensShowLikeTheirReferences(string kind, double differingShare) =>
+        ShowsLikeItsReference(FirstTimeScreensProgram.Option, kind, "first-time-" + kind + ".png", differingShare);
+
+    // The indicator's arrow bobs, so a few hundred of its pixels may stand elsewhere from one run to the next.
+    private Task ShowsLikeItsReference(string kind) => ShowsLikeItsReference(TutorialScreensProgram.Option, kind, "tutorial-" + kind + ".png", 0.005);
+
+    private async Task ShowsLikeItsReference(string option, string kind, string reference, double differingShare)
     {
         await run.WriteNoonDataAsync();
-        string shot = run.FileIn("tutorial-" + kind + ".png");
+        string shot = run.FileIn(reference);
 
         var (exitCode, _, error) = await ProgramProcess.RunAsync(
-            Path.Combine(AppContext.BaseDirectory, "Zorvikar.App.Tests.dll"), [TutorialScreensProgram.Option, kind, shot, run.Data], true, (1280, 720), "The tutorial screen program did not end");
+            Path.Combine(AppContext.BaseDirectory, "Zorvikar.App.Tests.dll"), [option, kind, shot, run.Data], true, (1280, 720), "The tutorial screen program did not end");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
-        // The indicator's arrow bobs, so a few hundred of its pixels may stand elsewhere from one run to the next.
-        NoonScreenRun.AssertMatchesReference(shot, "tests/Screenshots/tutorial-" + kind + ".png", UpdateVariable, 0.005);
+        NoonScreenRun.AssertMatchesReference(shot, "tests/Screenshots/" + reference, UpdateVariable, differingShare);
     }
 }

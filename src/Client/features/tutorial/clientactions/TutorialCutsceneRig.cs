@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Rendering.Animation;
@@ -124,6 +125,10 @@ public static partial class TutorialCutsceneRig
         var threnak = Model(Node("Threnak", root, new Vector3(520f, 0f, -560f)));
         Shape(threnak, "Body", PrimitiveMeshes.Box(new Vector3(12f, 16f, 20f)), CreatureColor, new Vector3(0f, 8f, 0f));
         set.threnakAnimator = Animated(threnak, Creature());
+        // The creature is heard from afar; the data set has no calls of its own for it, so its clip list stays empty.
+        AudioSource distant = Node("Distant Audio", threnak, new Vector3(0f, 8f, 0f)).AddComponent<AudioSource>();
+        (distant.SpatialBlend, distant.MinDistance, distant.MaxDistance) = (1f, 50f, 2500f);
+        set.distantAudioSource = distant;
         set.dropshipTransform = Node("Gunship Path", root, Vector3.Zero).Transform;
         set.dropship = TutorialGunship(set.dropshipTransform.SceneObject, Vector3.Zero, 6f);
 

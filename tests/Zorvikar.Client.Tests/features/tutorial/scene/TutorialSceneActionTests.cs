@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Actions.Scene;
 using Zorvikar.Client.Features.Tutorial.ClientActions;
@@ -13,7 +14,9 @@ using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Audio;
 
 namespace Zorvikar.Client.Tests.Features.Tutorial.Scene;
 
@@ -183,5 +186,38 @@ public sealed class TutorialSceneActionTests : IDisposable
 
         Assert.Equal([true], ends);
         Assert.Contains("Tutorial 3D popup blueprint reference is not valid", process.Log.Errors);
+    }
+
+    // The creature's calls: the flight calls at its start and four seconds in, the opening battle eight seconds in;
+    // an animation ended before a call never makes it.
+    [Theory]
+    [InlineData(PlayTutorialAnimationAction.IntroDropship, null, new[] { "call 0 at 0", "call 1 at 4" })]
+    [InlineData(PlayTutorialAnimationAction.IntroDropship, 3.0, new[] { "call 0 at 0" })]
+    [InlineData(PlayTutorialAnimationAction.VaskorIntroBattle, null, new[] { "call 1 at 8" })]
+    [InlineData(PlayTutorialAnimationAction.VaskorIntroBattle, 7.5, new string[0])]
+    public void TheCreatureCallsAtItsMomentsOfTheAnimationAndNotOnceItWasEnded(string name, double? endedAt, string[] calls)
+    {
+        SettingCatalogue.Install();
+        SoundManager.ClipsForNextManager = SoundClipSet.FromClips([]);
+        SoundManager.Create();
+        ShowScene<TutorialScene>();
+        // Shown as the reveal leaves it.
+        TutorialCutsceneObject set = cutscene.spawnedInstance!.GetComponent<TutorialCutsceneObject>()!;
+        set.SceneObject.SetActive(true);
+        process.Engine.Step();
+        set.audioclips = [AudioClip.Create("call 0", new float[800], 1, 8000), AudioClip.Create("call 1", new float[800], 1, 8000)];
+        var device = (SilentAudioDevice)AudioSystem.For(process.Engine.Engine).Device;
+        double start = process.Engine.Engine.Time.UnscaledTime;
+
+        TutorialAction action = Start(Animation(name));
+        if (endedAt is { } seconds)
+        {
+            process.Engine.StepFor(seconds);
+            action.ForceSkip();
+        }
+
+        process.Engine.StepFor(20.0);
+
+        Assert.Equal(calls, device.History.Select(voice => voice.Clip.Name + " at " + Math.Round(voice.StartedAt - start)));
     }
 }

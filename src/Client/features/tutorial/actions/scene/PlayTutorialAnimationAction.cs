@@ -32,6 +32,9 @@ public sealed class PlayTutorialAnimationAction : TutorialAction
     public const float IntroBattleLength = 16f;
     public const float FlightLength = 15f;
 
+    public const float RevealAmbience = 0.3f;
+    public const float IntroBattleAmbience = 0.15f;
+
     public const string IdleVariantOne = "Idle Variant One";
     public const string IdleVariantThree = "Idle Variant Three";
 
@@ -182,6 +185,7 @@ public sealed class PlayTutorialAnimationAction : TutorialAction
         LightingManager.Instance?.GetDayCycleManager()?.SetLightingWeatherOverride(LightingDefines.DayCycle_Override_Tutorial_Cutscene, true);
         Pose(set.fakeSunlight, set.fakeSunlight?.Transform.LocalPosition ?? Vector3.Zero, new Vector3(10f, 180f, 0f));
         SoundManager.Instance?.FadeWorldVolume(0f, 0f);
+        SoundManager.Instance?.SetCurrentAmbienceGroundDayVolume(RevealAmbience);
 
         Sequence timeline = Restart(set.SceneObject);
         if (TutorialHud.Instance?.backgroundFader is { } fader)
@@ -200,7 +204,11 @@ public sealed class PlayTutorialAnimationAction : TutorialAction
 
         if (set.dropship is { } ship)
         {
-            timeline.InsertCallback(6f, () => Engine(ship.engineAudioMoving, 1f, 1f));
+            if (ship.engineAudioMoving is { } engine)
+            {
+                timeline.Insert(6f, Tweens.To(() => engine.Volume, v => engine.Volume = v, 1f, 3f).SetEase(Ease.InOutQuad));
+                timeline.Insert(6f, Tweens.To(() => engine.Pitch, v => engine.Pitch = v, 1f, 3f).SetEase(Ease.InOutQuad));
+            }
             timeline.Insert(12f, Tweens.To(() => ship.Transform.LocalPosition.X, x => ship.Transform.LocalPosition = ship.Transform.LocalPosition with { X = x }, 20f, 4f).SetEase(Ease.InOutQuad));
             if (ship.keyLightParent is { } key)
             {
@@ -300,6 +308,10 @@ public sealed class PlayTutorialAnimationAction : TutorialAction
             timeline.InsertCallback(9f, () => vaskor.SetTrigger(IdleVariantOne));
         }
 
+        float ambience = RevealAmbience;
+        timeline.Insert(8f, Tweens.To(() => ambience, v => SoundManager.Instance?.SetCurrentAmbienceGroundDayVolume(ambience = v), IntroBattleAmbience, 8f).SetEase(Ease.InOutQuad));
+        timeline.InsertCallback(8f, () => set.PlayThrenakClip(1, 0.7f));
+
         timeline.InsertCallback(IntroBattleLength, Complete);
     }
 
@@ -371,8 +383,10 @@ public sealed class PlayTutorialAnimationAction : TutorialAction
         {
             set?.vaskorAnimator?.SetTrigger(IdleVariantThree);
             set?.threnakAnimator?.SetTrigger(IdleVariantOne);
+            set?.PlayThrenakClip(0, 0.5f);
         });
         timeline.InsertCallback(2f, () => SoundManager.Instance?.FadeWorldVolume(0f, 4f));
+        timeline.InsertCallback(4f, () => set?.PlayThrenakClip(1, 0.6f));
         timeline.InsertCallback(6f, () =>
         {
             if (set?.cutsceneCamera is { } cutsceneCamera)
