@@ -1,5 +1,8 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Integration.Tests.Tasks;
 using Zorvikar.LocalServer.Game;
 
@@ -98,6 +101,32 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
         Assert.DoesNotContain(rig.Client.Log.Errors.Concat(rig.Client.Log.Warnings), line => Array.Exists(Unplayed, mark => line.Contains(mark, StringComparison.Ordinal)));
         Assert.All(rig.Client.Log.Errors, line => Assert.Contains(line, OutsideTheTutorial));
     }
+
+    [Fact]
+    public void AProgramClosedInTheOpeningsBattleReplaysTheBattleFromItsLoadAndReportsItOnce()
+    {
+        TutorialHand.For(rig).PlayUntil(() => ActiveSubstep() is ClientTutorialAwaitNextWaveSubstep, "the opening battle's first wave", TimeSpan.FromMinutes(5));
+        Assert.Equal(1, ServerStep(Opening));
+        Assert.DoesNotContain(rig.Server.Calls, call => call.Path == "/player/log_battle");
+
+        // The program opens in the tutorial's scene again, on the battle's load.
+        rig.RestartClient();
+        Assert.Contains(SceneState.Tutorial, rig.Client.ScenesStarted);
+        Assert.False(rig.Client.GameSceneReached);
+        rig.Client.StepUntil(() => Controller.activeTutorial?.tutorialSubtype == Opening, "the opening again");
+        Assert.Equal((1, 0), (Controller.activeTutorial!.activeStep, Controller.activeTutorial.GetActiveTutorialStep()!.activeSubstep));
+        Assert.IsType<ClientTutorialLoadMinigameBattleSubstep>(ActiveSubstep());
+
+        TutorialHand.For(rig).PlayUntil(() => ServerStep(Opening) == 3, "the opening's end on the server", TimeSpan.FromMinutes(10));
+        Assert.Single(rig.Server.Calls, call => call.Path == "/player/log_battle");
+        Assert.Equal([StepUp(Introduction), StepUp(Opening), StepUp(Opening), StepUp(Opening)],
+            [.. rig.Server.Calls.Where(call => call.Path == "/player/stepup_tutorial").Select(Named)]);
+        Assert.All(rig.Server.Answers, answer => Assert.True(answer.ErrorCode == 0, answer.Call.Path + " was refused with " + answer.ErrorCode));
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    private ClientTutorialSubstep? ActiveSubstep() =>
+        Controller.activeTutorial?.GetActiveTutorialStep() is { } step ? step.GetSubstepByIndex(step.activeSubstep) : null;
 
     private static string StepUp(string tutorial) => "/player/stepup_tutorial " + tutorial;
 
