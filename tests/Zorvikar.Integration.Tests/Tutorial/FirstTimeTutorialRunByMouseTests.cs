@@ -103,6 +103,36 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
     }
 
     [Fact]
+    public void AProgramClosedAfterTheHeadquartersUpgradeBeforeItsStepWasRecordedPassesThatStepByItsRuleWithOneStepUp()
+    {
+        // The upgrade reached the server, then the program closed before the step's end was recorded.
+        rig.Server.World.Update(rig.ServerPlayer, player =>
+        {
+            player["tutorials"] = new JsonArray(
+                new JsonObject { ["subtype"] = Opening, ["step"] = 3L }, new JsonObject { ["subtype"] = Introduction, ["step"] = 2L });
+            player["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(structure => (string?)structure["subtype"] == "headquarters")["level"] = 2;
+        });
+        long gems = rig.ServerPlayer.CurrencyQuantity("currency1");
+        int restart = rig.Server.Calls.Count;
+        rig.RestartClient();
+
+        // The upgrade is not asked for again: its step passes on arrival, before the player is pointed at anything.
+        TutorialHand hand = TutorialHand.For(rig);
+        hand.PlayUntil(() => ServerStep(Introduction) == 3, "the upgrade's step on the server", TimeSpan.FromMinutes(1));
+        Assert.Equal(0, hand.Clicks);
+        Assert.Equal(3, Controller.activeTutorial!.activeStep);
+
+        // The build step is played as before; one step-up for each step, the introduction's reward granted once.
+        hand.PlayUntil(() => ServerStep(Introduction) == 4, "the introduction's build step on the server", TimeSpan.FromMinutes(5));
+        Assert.Equal([StepUp(Introduction), "/city/build farm", StepUp(Introduction)],
+            [.. rig.Server.Calls.Skip(restart).Where(call => call.Path is "/player/stepup_tutorial" or "/structure/instant_upgrade" or "/city/build").Select(Named)]);
+        Assert.Equal(2, rig.Home.GetHighestLevelStructureByBuildingType("headquarters")!.GetLevel());
+        Assert.Equal(gems + 20, rig.ServerPlayer.CurrencyQuantity("currency1"));
+        rig.Client.StepUntil(() => rig.Player.CurrencySet.Quantity("currency1") == gems + 20, "the client's reward", TimeSpan.FromSeconds(10));
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Fact]
     public void AProgramClosedInTheOpeningsBattleReplaysTheBattleFromItsLoadAndReportsItOnce()
     {
         TutorialHand.For(rig).PlayUntil(() => ActiveSubstep() is ClientTutorialAwaitNextWaveSubstep, "the opening battle's first wave", TimeSpan.FromMinutes(5));
