@@ -103,7 +103,7 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
     }
 
     [Fact]
-    public void AProgramClosedAfterTheHeadquartersUpgradeBeforeItsStepWasRecordedPassesThatStepByItsRuleWithOneStepUp()
+    public void AProgramClosedAfterTheHeadquartersUpgradeBeforeItsStepWasRecordedDoesNotUpgradeAgainAndStepsUpOnce()
     {
         // The upgrade reached the server, then the program closed before the step's end was recorded.
         rig.Server.World.Update(rig.ServerPlayer, player =>
@@ -116,10 +116,10 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
         int restart = rig.Server.Calls.Count;
         rig.RestartClient();
 
-        // The upgrade is not asked for again: its step passes on arrival, before the player is pointed at anything.
+        // The step is shown again: the headquarters and its upgrade button are pointed at, and the upgrade page, finding
+        // the level reached, ends the step without a second upgrade.
         TutorialHand hand = TutorialHand.For(rig);
         hand.PlayUntil(() => ServerStep(Introduction) == 3, "the upgrade's step on the server", TimeSpan.FromMinutes(1));
-        Assert.Equal(0, hand.Clicks);
         Assert.Equal(3, Controller.activeTutorial!.activeStep);
 
         // The build step is played as before; one step-up for each step, the introduction's reward granted once.
