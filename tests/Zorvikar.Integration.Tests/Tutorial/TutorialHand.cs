@@ -23,7 +23,7 @@ namespace Zorvikar.Integration.Tests.Tutorial;
 /// a free turn of the battle the basic-attack slot, then the first living enemy. While a march the tutorial waits on
 /// is on its way out, <paramref name="endTheMarchsWayOut"/> (the server's clock) is called once.
 /// </summary>
-internal sealed class TutorialHand(LoadingRig rig, AbstractTutorialController controller, Action? endTheMarchsWayOut = null)
+public sealed class TutorialHand(LoadingRig rig, AbstractTutorialController controller, Action? endTheMarchsWayOut = null)
 {
     // An indicator follows its target for a few frames after it shows; the click waits for it to stand.
     private const int IndicatorSettleFrames = 10;
@@ -53,7 +53,7 @@ internal sealed class TutorialHand(LoadingRig rig, AbstractTutorialController co
     public void PlayUntil(Func<bool> done, string what, TimeSpan gameTime)
     {
         int frames = 0;
-        int most = (int)(gameTime.TotalSeconds * 60);
+        int most = (int)(gameTime.TotalSeconds / rig.FrameSeconds);
         while (!done())
         {
             if (!Act())
@@ -71,9 +71,9 @@ internal sealed class TutorialHand(LoadingRig rig, AbstractTutorialController co
     }
 
     /// <summary>
-    /// Plays frame by frame until the tutorials have run out and <paramref name="done"/> holds. Each time a step ends,
-    /// <paramref name="stepEnded"/> is told the tutorial and how many of its steps are done (a step its rule passed on
-    /// arrival as well); a substep left running over <paramref name="framesPerSubstep"/> frames fails the run.
+    /// Plays frame by frame until <paramref name="done"/> (asked each frame) holds and the tutorials have run out. Each
+    /// time a step ends, <paramref name="stepEnded"/> is told the tutorial and how many of its steps are done (a step
+    /// its rule passed on arrival as well); a substep left running over <paramref name="framesPerSubstep"/> frames fails the run.
     /// </summary>
     public void PlaySequence(Func<bool> done, Action<string, int> stepEnded, int framesPerSubstep)
     {
@@ -99,7 +99,7 @@ internal sealed class TutorialHand(LoadingRig rig, AbstractTutorialController co
             }
         }
 
-        while (controller.activeTutorial is not null || !done())
+        while (!done() || controller.activeTutorial is not null)
         {
             ClientTutorial? tutorial = controller.activeTutorial;
             NoteEndedSteps(tutorial);
