@@ -96,6 +96,9 @@ public sealed class LoadingRig : IDisposable
 
     public LogCapture Log { get; }
 
+    /// <summary>The game time each stepped frame covers: a sixtieth of a second unless a run asks for longer frames.</summary>
+    public double FrameSeconds { get; set; } = TestEngine.DefaultFrameSeconds;
+
     /// <summary>The clock of the client's minute production, which moves only when the test moves it.</summary>
     internal WorldMap.SteppedClock ProductionClock { get; } = new();
 
@@ -168,14 +171,14 @@ public sealed class LoadingRig : IDisposable
     /// clock without it: for what the game does in its own time (walkers, animations, timed spawns).
     /// </summary>
     public void StepUntil(Func<bool> condition, string what, TimeSpan gameTime) =>
-        StepUntil(condition, what, (int)Math.Ceiling(gameTime.TotalSeconds / TestEngine.DefaultFrameSeconds));
+        StepUntil(condition, what, (int)Math.Ceiling(gameTime.TotalSeconds / FrameSeconds));
 
     /// <summary>Steps a few frames, for "nothing more happens" checks.</summary>
     public void StepFrames(int frames)
     {
         for (int i = 0; i < frames; i++)
         {
-            engine.Step();
+            engine.Step(FrameSeconds);
             Thread.Sleep(1);
         }
     }
@@ -230,12 +233,12 @@ public sealed class LoadingRig : IDisposable
         {
             if (frame >= maxFrames || watch.Elapsed > HangTimeout)
             {
-                string within = frame >= maxFrames ? " within " + (frame * TestEngine.DefaultFrameSeconds).ToString("0.#", CultureInfo.InvariantCulture) + " s of game time" : " (hung)";
+                string within = frame >= maxFrames ? " within " + (frame * FrameSeconds).ToString("0.#", CultureInfo.InvariantCulture) + " s of game time" : " (hung)";
                 throw new TimeoutException("Timed out waiting for " + what + within + "; states " + string.Join(", ", States)
                     + "; errors: " + string.Join(" | ", Log.Errors) + string.Join(" | ", Log.Exceptions.Select(e => e.Message)));
             }
 
-            engine.Step();
+            engine.Step(FrameSeconds);
             Thread.Sleep(1);
         }
     }

@@ -2,17 +2,8 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Marches;
-using Zorvikar.Client.Features.Battle;
-using Zorvikar.Client.Features.Battle.Field;
-using Zorvikar.Client.Features.Battle.Hud;
-using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
-using Zorvikar.Client.Features.Tutorial.Ui;
-using Zorvikar.Client.Ui.Hud.Frame;
-using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Tasks;
-using static Zorvikar.Integration.Tests.Structures.CityClicks;
 
 namespace Zorvikar.Integration.Tests.Tutorial;
 
@@ -34,8 +25,6 @@ public sealed class ChapterAndCaptureTutorialByMouseTests : IDisposable
 
     private readonly GameRig rig = GameRig.StartNewPlayer();
     private readonly List<TutorialEventType> ftueEvents = [];
-    private readonly List<string> trace = [];
-    private bool marchArrived;
 
     // The set-up's client, which checked the city's introduction before its record was set, is not the run's.
     private readonly int firstCall;
@@ -102,92 +91,7 @@ public sealed class ChapterAndCaptureTutorialByMouseTests : IDisposable
 
     // Each frame acts on the running substep as a player would; a substep left running too long fails the run, and
     // at every step's end the server's record must stand at the client's step.
-    private void PlayUntilTheSequenceEnds()
-    {
-        (string?, int, int) running = default;
-        int frames = 0;
-        while (Controller.activeTutorial is { } tutorial)
-        {
-            var now = (tutorial.tutorialSubtype, tutorial.activeStep, tutorial.GetActiveTutorialStep()?.activeSubstep ?? -1);
-            if (now != running)
-            {
-                if (now.tutorialSubtype == running.Item1 && now.activeStep != running.Item2)
-                {
-                    AwaitServerStep(now.tutorialSubtype!, now.activeStep);
-                }
-                else if (running.Item1 != null && now.tutorialSubtype != running.Item1)
-                {
-                    AwaitServerStep(running.Item1, 2);
-                }
-
-                (running, frames) = (now, 0);
-                trace.Add(now + " " + ActiveSubstep()?.GetType().Name);
-            }
-
-            Assert.True(++frames < FramesPerSubstep, "the substep " + ActiveSubstep()?.GetType().Name + " of " + now + " ran past " + FramesPerSubstep + " frames, after " + string.Join("; ", trace.TakeLast(3)));
-            Act();
-            rig.Client.StepFrames(1);
-        }
-
-        Assert.True(ftueEvents.Count > 0, "the sequence ended without its end, after " + string.Join("; ", trace.TakeLast(3)) + "; errors: " + string.Join(" | ", rig.Client.Log.Errors.TakeLast(3)));
-        AwaitServerStep(running.Item1!, 2);
-    }
-
-    private void Act()
-    {
-        ClientTutorialSubstep? substep = ActiveSubstep();
-        if (TutorialUIController.Instance?.DialogPanel is { window.SceneObject.ActiveInHierarchy: true } panel && ReferenceEquals(panel.substep, substep)
-            && rig.Client.Engine.WhyNotClickable(panel.continueButton!) == null)
-        {
-            Click(rig.Client, panel.continueButton!, "the dialogue line");
-        }
-        else if (Overlays().FirstOrDefault(overlay => overlay.SceneObject.ActiveInHierarchy && ReferenceEquals(overlay.substep, substep)) is { } overlay
-            && rig.Client.Engine.WhyNotClickable(overlay.indicatorButton!) == null)
-        {
-            Settle(rig.Client);
-            if (ReferenceEquals(ActiveSubstep(), substep) && rig.Client.Engine.WhyNotClickable(overlay.indicatorButton!) == null)
-            {
-                Click(rig.Client, overlay.indicatorButton!, "the indicator of " + substep!.GetType().Name);
-            }
-        }
-        else if (substep is ClientTutorialAwaitMinigameEndSubstep)
-        {
-            AttackOnTheSquadsTurn();
-        }
-        else if (substep is ClientTutorialAwaitMarchInteractSubstep && !marchArrived && rig.Player.GetMarches() is [{ Stage: MarchStage.Marching }])
-        {
-            EndTheMarchsWayOut();
-            marchArrived = true;
-        }
-    }
-
-    // The first living enemy's spot, then the basic attack's button.
-    private void AttackOnTheSquadsTurn()
-    {
-        if (BattleController.Instance is not { CurrentGameState: GameBattleState.ActionSelection } battle || !battle.IsPlayerTurn()
-            || MinigameBaseHud.GetActiveHud()?.battleHudInstance is not { abilityComponents.Count: > 0, mainComponentsCanvasGroup.Interactable: true } layer
-            || battle.GetCurrentEnemyActors().FirstOrDefault() is not { } enemy)
-        {
-            return;
-        }
-
-        var basic = layer.abilityComponents[battle.GetCurrentTurnActor()!.GetBasicAttackIndex()].abilityIconButton!;
-        if (rig.Client.Engine.WhyNotClickable(basic) != null)
-        {
-            return;
-        }
-
-        rig.Client.Engine.Click(((BattlefieldSpot)battle.GetSpot(enemy)!).battleSpotUI!.uiCollider!);
-        rig.Client.StepFrames(1);
-        rig.Client.Engine.Click(basic);
-    }
-
-    private void EndTheMarchsWayOut()
-    {
-        rig.Server.World.Update(rig.ServerPlayer, player => player["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
-        var push = rig.Server.AdvanceMarchesAsync(rig.ServerPlayer.Uid);
-        rig.Client.StepUntil(() => push.IsCompleted, "the march's arrival on the server");
-    }
+    private void PlayUntilTheSequenceEnds() => TutorialHand.For(rig).PlaySequence(() => ftueEvents.Count > 0, AwaitServerStep, FramesPerSubstep);
 
     private void AwaitServerStep(string tutorial, int step) =>
         rig.Client.StepUntil(() => ServerStep(tutorial) == step, "the server's step " + step + " of " + tutorial);
@@ -197,13 +101,7 @@ public sealed class ChapterAndCaptureTutorialByMouseTests : IDisposable
 
     private IEnumerable<Zorvikar.LocalServer.Game.CommandCall> Calls => rig.Server.Calls.Skip(firstCall);
 
-    private ClientTutorialSubstep? ActiveSubstep() =>
-        Controller.activeTutorial?.GetActiveTutorialStep() is { } step ? step.GetSubstepByIndex(step.activeSubstep) : null;
-
     private static SceneState? CurrentScene() => Zorvikar.Client.Core.GameClient.GetManager()?.GetSceneManager().GetScene()?.GetState();
 
-    private static List<TutorialIndicatorOverlay> Overlays() => TutorialProbe.Overlays();
-
-    private long? ServerStep(string subtype) =>
-        (long?)(rig.ServerPlayer.Copy()["tutorials"] as JsonArray)?.SingleOrDefault(record => (string?)record!["subtype"] == subtype)?["step"];
+    private long? ServerStep(string subtype) => TutorialHand.ServerStep(rig, subtype);
 }

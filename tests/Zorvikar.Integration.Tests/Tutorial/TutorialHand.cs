@@ -1,30 +1,49 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.Integration.Tests.Tasks;
 
 namespace Zorvikar.Integration.Tests.Tutorial;
 
 /// <summary>
 /// A player's hand in the tutorial: each frame it clicks, by the engine's mouse only, what stands on screen for the
 /// running substep: the tutorial's line, the active step's indicator once it stands still, a battle's line, and on
-/// a free turn of the battle the basic-attack slot, then the first living enemy.
+/// a free turn of the battle the basic-attack slot, then the first living enemy. While a march the tutorial waits on
+/// is on its way out, <paramref name="endTheMarchsWayOut"/> (the server's clock) is called once.
 /// </summary>
-internal sealed class TutorialHand(LoadingRig rig, AbstractTutorialController controller)
+public sealed class TutorialHand(LoadingRig rig, AbstractTutorialController controller, Action? endTheMarchsWayOut = null)
 {
     // An indicator follows its target for a few frames after it shows; the click waits for it to stand.
     private const int IndicatorSettleFrames = 10;
 
     private readonly Dictionary<TutorialIndicatorOverlay, int> seen = [];
+    private bool marchEnded;
 
     public int Clicks { get; private set; }
+
+    /// <summary>The hand of the rig's player, whose march the tutorial waits on ends its way out on the server's clock.</summary>
+    public static TutorialHand For(GameRig rig) => new(rig.Client, rig.Player.Controller!.TutorialController!, () =>
+    {
+        rig.Server.World.Update(rig.ServerPlayer, player => player["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
+        var push = rig.Server.AdvanceMarchesAsync(rig.ServerPlayer.Uid);
+        rig.Client.StepUntil(() => push.IsCompleted, "the march's arrival on the server");
+    });
+
+    /// <summary>How many steps of the tutorial the server's copy of the rig's player records as done, if any.</summary>
+    public static long? ServerStep(GameRig rig, string subtype) =>
+        (long?)(rig.ServerPlayer.Copy()["tutorials"] as JsonArray)?.SingleOrDefault(record => (string?)record!["subtype"] == subtype)?["step"];
 
     /// <summary>The running substep of the active tutorial, if any.</summary>
     public ClientTutorialSubstep? ActiveSubstep() =>
@@ -34,7 +53,7 @@ internal sealed class TutorialHand(LoadingRig rig, AbstractTutorialController co
     public void PlayUntil(Func<bool> done, string what, TimeSpan gameTime)
     {
         int frames = 0;
-        int most = (int)(gameTime.TotalSeconds * 60);
+        int most = (int)(gameTime.TotalSeconds / rig.FrameSeconds);
         while (!done())
         {
             if (!Act())
@@ -51,8 +70,74 @@ internal sealed class TutorialHand(LoadingRig rig, AbstractTutorialController co
         }
     }
 
+    /// <summary>
+    /// Plays frame by frame until <paramref name="done"/> (asked each frame) holds and the tutorials have run out. Each
+    /// time a step ends, <paramref name="stepEnded"/> is told the tutorial and how many of its steps are done (a step
+    /// its rule passed on arrival as well); a substep left running over <paramref name="framesPerSubstep"/> frames fails the run.
+    /// </summary>
+    public void PlaySequence(Func<bool> done, Action<string, int> stepEnded, int framesPerSubstep)
+    {
+        ClientTutorial? current = null;
+        int currentStep = -1;
+        (ClientTutorial?, int, int) running = default;
+        int since = FrameCount();
+        void NoteEndedSteps(ClientTutorial? tutorial)
+        {
+            if (!ReferenceEquals(tutorial, current) || tutorial?.activeStep != currentStep)
+            {
+                if (current is not null && current.activeStep > currentStep)
+                {
+                    stepEnded(current.tutorialSubtype, current.activeStep);
+                }
+
+                if (tutorial is not null && !ReferenceEquals(tutorial, current) && tutorial.activeStep > 0)
+                {
+                    stepEnded(tutorial.tutorialSubtype, tutorial.activeStep);
+                }
+
+                (current, currentStep) = (tutorial, tutorial?.activeStep ?? -1);
+            }
+        }
+
+        while (!done() || controller.activeTutorial is not null)
+        {
+            ClientTutorial? tutorial = controller.activeTutorial;
+            NoteEndedSteps(tutorial);
+            var now = (tutorial, tutorial?.activeStep ?? -1, tutorial?.GetActiveTutorialStep()?.activeSubstep ?? -1);
+            if (now != running)
+            {
+                (running, since) = (now, FrameCount());
+            }
+
+            int frames = FrameCount() - since;
+            Assert.True(frames <= framesPerSubstep, "the substep " + ActiveSubstep()?.GetType().Name + " of " + tutorial?.tutorialSubtype + " step " + now.Item2
+                + " ran past " + framesPerSubstep + " frames; last errors: " + string.Join(" | ", rig.Log.Errors.TakeLast(5)));
+            if (!Act())
+            {
+                rig.StepFrames(1);
+            }
+        }
+
+        NoteEndedSteps(null);
+    }
+
     /// <summary>Clicks one thing that stands ready for the player; false when there is nothing to click this frame.</summary>
-    public bool Act() => TapTutorialLine() || PressIndicator() || TapBattleLine() || PlayFreeTurn();
+    public bool Act() => TapTutorialLine() || PressIndicator() || TapBattleLine() || PlayFreeTurn() || EndTheMarchsWayOut();
+
+    private int FrameCount() => rig.Engine.Engine.Time.FrameCount;
+
+    private bool EndTheMarchsWayOut()
+    {
+        if (marchEnded || endTheMarchsWayOut is null || ActiveSubstep() is not ClientTutorialAwaitMarchInteractSubstep
+            || Player.GetCurrentPlayer()?.GetMarches() is not [{ Stage: MarchStage.Marching }])
+        {
+            return false;
+        }
+
+        marchEnded = true;
+        endTheMarchsWayOut();
+        return true;
+    }
 
     private bool TapTutorialLine()
     {

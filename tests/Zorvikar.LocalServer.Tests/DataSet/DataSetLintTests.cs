@@ -133,9 +133,11 @@ public sealed class DataSetLintTests : IDisposable
         "client_molds.json tutorial/zorvik_tutorial_outside_the_halvern_base steps[2] substeps[0]: names the kind \"Play_tutorial_animation\"")]
     [InlineData("client_molds.json", "{\"subtype\": \"structure_owned_rule\"", "{\"subtype\": \"structure_owned\"",
         "client_molds.json tutorial/zorvik_tutorial_structure_introduction steps[0] validations[0]: names the kind \"structure_owned\"")]
-    [InlineData("client_molds.json", "[{\"key\": \"target_scene_state\", \"value\": \"Tutorial\"}]", "[{\"key\": \"scene\", \"value\": \"Tutorial\"}]",
+    [InlineData("client_molds.json", "[{\"key\": \"target_scene_state\", \"value\": \"Tutorial\"}]}], \"substeps\": [{\"subtype\": \"play_tutorial_animation\", \"animation_name\": \"dropship_reveal\"}",
+        "[{\"key\": \"scene\", \"value\": \"Tutorial\"}]}], \"substeps\": [{\"subtype\": \"play_tutorial_animation\", \"animation_name\": \"dropship_reveal\"}",
         "client_molds.json tutorial/zorvik_tutorial_outside_the_halvern_base steps[0] validations[0]: \"initial_scene_rule\" needs the parameter \"target_scene_state\"")]
-    [InlineData("client_molds.json", "\"value\": \"Tutorial\"", "\"value\": \"Tutorials\"",
+    [InlineData("client_molds.json", "\"value\": \"Tutorial\"}]}], \"substeps\": [{\"subtype\": \"play_tutorial_animation\", \"animation_name\": \"dropship_reveal\"}",
+        "\"value\": \"Tutorials\"}]}], \"substeps\": [{\"subtype\": \"play_tutorial_animation\", \"animation_name\": \"dropship_reveal\"}",
         "client_molds.json tutorial/zorvik_tutorial_outside_the_halvern_base steps[0] validations[0] target_scene_state: names \"Tutorials\"")]
     [InlineData("molds.json", "\"zorvik_tutorial_chapter_introduction\": {\"steps\": [{}, {}, ", "\"zorvik_tutorial_chapter_introduction\": {\"steps\": [{}, ",
         "client_molds.json tutorial/zorvik_tutorial_chapter_introduction: has 2 steps, so molds.json's \"tutorial\" zorvik_tutorial_chapter_introduction needs 3 entries, not 2")]

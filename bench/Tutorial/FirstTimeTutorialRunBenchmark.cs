@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.Integration.Tests.Tutorial;
+
+namespace Zorvikar.Bench.Tutorial;
+
+/// <summary>
+/// A new player's whole first-time tutorial, headless, at a thirtieth of a second a frame: the program on a fresh data
+/// folder against the local server, from the first load until the last tutorial ends, played by the player's hand of
+/// the integration tests (the march's way out ended on the server's clock). Each iteration is one run. After the last,
+/// the largest managed heap seen in a run (read each frame) and the process's peak working set (the runtime, every run
+/// and the benchmark's own machinery with it) are printed. Aim: under 3 minutes and 200 MB.
+/// </summary>
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 3, invocationCount: 1)]
+[MemoryDiagnoser]
+[MedianColumn]
+public class FirstTimeTutorialRunBenchmark
+{
+    private const double FrameSeconds = 1.0 / 30.0;
+    private const int FramesPerSubstep = 1800;
+
+    private long largestHeap;
+
+    [Benchmark]
+    public void WholeRun()
+    {
+        using GameRig rig = GameRig.StartNewPlayer();
+        rig.Client.FrameSeconds = FrameSeconds;
+        bool ended = false;
+        CorePlayerEvents.Get()!.TutorialEvent += (_, args) => ended |= args is TutorialEventArgs { eventType: TutorialEventType.FTUECompleted };
+        TutorialHand.For(rig).PlaySequence(
+            () =>
+            {
+                largestHeap = Math.Max(largestHeap, GC.GetTotalMemory(forceFullCollection: false));
+                return ended;
+            },
+            static (_, _) => { },
+            FramesPerSubstep);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() =>
+        Console.WriteLine("// Largest managed heap in a run: " + (largestHeap / (1024 * 1024)) + " MB; peak working set: " + (Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)) + " MB");
+}
