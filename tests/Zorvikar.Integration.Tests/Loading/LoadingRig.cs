@@ -173,6 +173,17 @@ public sealed class LoadingRig : IDisposable
     public void StepUntil(Func<bool> condition, string what, TimeSpan gameTime) =>
         StepUntil(condition, what, (int)Math.Ceiling(gameTime.TotalSeconds / FrameSeconds));
 
+    /// <summary>
+    /// Steps until the client holds no command of that path, queued or awaiting its answer, so that the answer its
+    /// reader thread took in has been handled on the main thread; then one frame more, whose pump runs what that
+    /// handling posted (the task's own events and their listeners).
+    /// </summary>
+    public void StepUntilHandled(string path)
+    {
+        StepUntil(() => !Manager.GetNetworkHandler().GetCommandHandler().ContainsCommand(path), "the client's handling of the answer to " + path);
+        engine.Step();
+    }
+
     /// <summary>Steps a few frames, for "nothing more happens" checks.</summary>
     public void StepFrames(int frames)
     {

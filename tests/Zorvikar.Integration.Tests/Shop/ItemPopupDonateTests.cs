@@ -57,7 +57,7 @@ public sealed class ItemPopupDonateTests : IDisposable
         SpeedUpMouse.Click(rig, form.maxButton!);
         SpeedUpMouse.Click(rig, form.useButton!.Button!);
         rig.StepUntil(() => SpeedUpMouse.Answered(local.Server, "/alliance/help"), "the donation on the server");
-        rig.StepFrames(10);
+        rig.StepUntilHandled("/alliance/help");
 
         const int given = 1;
         Assert.Equal((held - given, held - given), (Client.Inventory.Quantity(HourSpeedUp), SpeedUpMouse.ServerItem(local.Server.World.FindPlayer(1001)!, HourSpeedUp)));
@@ -77,7 +77,7 @@ public sealed class ItemPopupDonateTests : IDisposable
 
         SpeedUpMouse.Click(rig, form.useButton!.Button!);
         rig.StepUntil(() => local.Server.Answers.Any(a => a.Call.Path == "/alliance/help"), "the refused donation");
-        rig.StepFrames(10);
+        rig.StepUntilHandled("/alliance/help");
 
         Assert.Equal((held, held), (Client.Inventory.Quantity(HourSpeedUp), SpeedUpMouse.ServerItem(local.Server.World.FindPlayer(1001)!, HourSpeedUp)));
         Assert.Empty(request.GetHelpers());

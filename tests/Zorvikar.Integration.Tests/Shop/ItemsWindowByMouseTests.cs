@@ -63,7 +63,7 @@ public sealed class ItemsWindowByMouseTests : IDisposable
 
         Assert.Equal(2100L, Client.CurrencySet.Quantity(Credits));
         rig.StepUntil(() => Answered("/player/buy"), "the purchase on the server");
-        rig.StepFrames(10);
+        rig.StepUntilHandled("/player/buy");
         Assert.Equal((2100L, 4), (Server.CurrencyQuantity(Credits), ServerItem(SpeedUp)));
         Assert.Equal((2100L, 4), (Client.CurrencySet.Quantity(Credits), Client.Inventory.Quantity(SpeedUp)));
         Assert.Equal("1", local.Server.Answers.Last(a => a.Call.Path == "/player/buy").Call.Form.Get("itemcosts_id"));
@@ -83,7 +83,7 @@ public sealed class ItemsWindowByMouseTests : IDisposable
         Click(row.actionButton!);
         Assert.Equal("2,100", store.currencyValue.Text);
         rig.StepUntil(() => Answered("/player/buy"), "the purchase on the server");
-        rig.StepFrames(10);
+        rig.StepUntilHandled("/player/buy");
         Assert.Equal((2100L, 4), (Server.CurrencyQuantity(Credits), ServerItem(SpeedUp)));
         Assert.Equal((2100L, 4), (Client.CurrencySet.Quantity(Credits), Client.Inventory.Quantity(SpeedUp)));
 
@@ -104,7 +104,7 @@ public sealed class ItemsWindowByMouseTests : IDisposable
 
         Click(popup.buttonContainer!.buyButton!.GetButton()!);
         rig.StepUntil(() => local.Server.Answers.Any(a => a.Call.Path == "/player/buy"), "the refusal");
-        rig.StepFrames(10);
+        rig.StepUntilHandled("/player/buy");
 
         Assert.Equal((2500L, 3), (Client.CurrencySet.Quantity(Credits), Client.Inventory.Quantity(SpeedUp)));
         Assert.Equal((2500L, 3), (Server.CurrencyQuantity(Credits), ServerItem(SpeedUp)));
@@ -127,7 +127,7 @@ public sealed class ItemsWindowByMouseTests : IDisposable
 
         Click(action.useItemButton!.GetButton()!);
         rig.StepUntil(() => Answered("/player/item"), "the use on the server");
-        rig.StepFrames(10);
+        rig.StepUntilHandled("/player/item");
 
         Assert.Equal((11, food + 10_000), (Client.Inventory.Quantity(FoodItem), Client.CurrencySet.Quantity("currency3")));
         Assert.Equal((11, food + 10_000), (ServerItem(FoodItem), Server.CurrencyQuantity("currency3")));
@@ -163,7 +163,7 @@ public sealed class ItemsWindowByMouseTests : IDisposable
 
         Click(row.useButton!.GetButton()!);
         rig.StepUntil(() => local.Server.Answers.Any(a => a.Call.Path == HelpRequestRules.ItemCommand), "the refused request");
-        rig.StepFrames(3);
+        rig.StepUntilHandled(HelpRequestRules.ItemCommand);
 
         Assert.Equal(before, (Client.ItemHelpTimeStamp, Client.ItemHelpID));
         Assert.Null(local.Server.World.FindAlliance(501)!.Copy()["help_requests"]?.AsArray().OfType<JsonObject>().FirstOrDefault(r => (long)r["player"]! == 1001));
@@ -207,7 +207,7 @@ public sealed class ItemsWindowByMouseTests : IDisposable
 
         Click(row.useButton.GetButton()!);
         rig.StepUntil(() => local.Server.Answers.Any(a => a.Call.Path == HelpRequestRules.ItemCommand) && (!accepted || Client.ItemHelpID > 0), "the answer");
-        rig.StepFrames(3);
+        rig.StepUntilHandled(HelpRequestRules.ItemCommand);
 
         JsonObject? asked = local.Server.World.FindAlliance(501)!.Copy()["help_requests"]?.AsArray().OfType<JsonObject>().SingleOrDefault(r => (long)r["player"]! == 1001);
         long served = (long)Server.Copy()[HelpRequestRules.ItemHelpTimeKey]!;

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Alliance.Window;
@@ -11,14 +12,10 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Features.Alliance.Window.Records;
 
 /// <summary>The alliance log opened by the information page's log button: which records show new, and rows only for places in view.</summary>
-/// <remarks>
-/// Run alone: beside the other cases the alliance category was seen read afresh between two frames, its places gone,
-/// which a case on its own never shows; the cause is not yet found.
-/// </remarks>
-[Collection(AllianceLogWindowTests.Serial)]
 public sealed class AllianceLogWindowTests : IDisposable
 {
-    public const string Serial = "Alliance log, alone";
+    /// <summary>Only a net for a hang: the log's category is read on a pool thread, which cases beside this one keep busy.</summary>
+    private static readonly TimeSpan ReadingHangTimeout = TimeSpan.FromMinutes(1);
 
     private const string MarkReadCommand = "/player/mark_notifications_read";
 
@@ -92,7 +89,11 @@ public sealed class AllianceLogWindowTests : IDisposable
                 && (places == 0 || log.scrollElements[0].notificationObject != null);
         }
 
-        rig.Engine.StepUntil(Shown);
+        // The places come once the category has been read, on a pool thread that a busy machine starts late: the case
+        // waits for that reading without moving the game on, then for the frames that show what it read.
+        PlayerNotificationCategoryCache cache = SharedPlayerUtils.GetPlayerController()!.NotificationCache.GetNotificationCache(NotificationCategory.Alliance);
+        Assert.True(SpinWait.SpinUntil(cache.IsInitialised, ReadingHangTimeout), "the alliance category was never read");
+        Assert.True(rig.Engine.StepUntil(Shown), "the log never showed its places");
 
         // Answered at once, as the server would: a command left waiting reloads the session once its time is up.
         if (rig.Sent(MarkReadCommand) is { } marked)
