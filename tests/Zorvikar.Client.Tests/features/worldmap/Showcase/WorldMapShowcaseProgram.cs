@@ -57,6 +57,9 @@ public static class WorldMapShowcaseProgram
         Zorvikar.Client.Assets.Scenes.GameSceneResourceManager.AddTo(new SceneObject("Game Scene"));
         var scene = WorldMapScene.Create();
 
+        // The roaming brakka start where they did in the reference run, not wherever the shared random source puts them.
+        scene.Brakka.random = new Random(7);
+
         // The borders worked out on the frame that asks for them, rather than on the thread pool, so every run draws them.
         scene.Builder.Territory.jobRunner = work =>
         {
