@@ -103,7 +103,7 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
     }
 
     [Fact]
-    public void AProgramClosedAfterTheHeadquartersUpgradeBeforeItsStepWasRecordedDoesNotUpgradeAgainAndStepsUpOnce()
+    public void AProgramClosedAfterTheHeadquartersUpgradeBeforeItsStepWasRecordedPassesTheStepByItsRuleAndStepsUpOnce()
     {
         // The upgrade reached the server, then the program closed before the step's end was recorded.
         rig.Server.World.Update(rig.ServerPlayer, player =>
@@ -116,11 +116,10 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
         int restart = rig.Server.Calls.Count;
         rig.RestartClient();
 
-        // The step is shown again: the headquarters and its upgrade button are pointed at, and the upgrade page, finding
-        // the level reached, ends the step without a second upgrade.
-        TutorialHand hand = TutorialHand.For(rig);
-        hand.PlayUntil(() => ServerStep(Introduction) == 3, "the upgrade's step on the server", TimeSpan.FromMinutes(1));
+        // The headquarters at the upgrade's level passes the step on load, with nothing clicked: the build step comes next.
+        rig.Client.StepUntil(() => ServerStep(Introduction) == 3, "the upgrade's step on the server", TimeSpan.FromSeconds(10));
         Assert.Equal(3, Controller.activeTutorial!.activeStep);
+        TutorialHand hand = TutorialHand.For(rig);
 
         // The build step is played as before; one step-up for each step, the introduction's reward granted once.
         hand.PlayUntil(() => ServerStep(Introduction) == 4, "the introduction's build step on the server", TimeSpan.FromMinutes(5));
