@@ -31,9 +31,8 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
         "/player/levelup_objective", "/city/place", "/realm/load", "/player/scan", "/city/march",
     ];
 
-    // The only errors the run logs, neither the tutorial's: the battle's ability bar tried on a turn without the points,
-    // and the reward tile of the battle's end panel, which loads its icon without asset trackers.
-    private static readonly string[] OutsideTheTutorial = ["Cannot use ability", "AssetTrackerSet is null"];
+    // The only error the run logs, not the tutorial's: the battle's ability bar tried on a turn without the points.
+    private static readonly string[] OutsideTheTutorial = ["Cannot use ability"];
 
     private readonly GameRig rig = GameRig.StartNewPlayer();
     private readonly List<TutorialEventType> ftueEnds = [];
