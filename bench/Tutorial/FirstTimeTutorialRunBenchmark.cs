@@ -12,7 +12,8 @@ namespace Zorvikar.Bench.Tutorial;
 /// folder against the local server, from the first load until the last tutorial ends, played by the player's hand of
 /// the integration tests (the march's way out ended on the server's clock). Each iteration is one run. After the last,
 /// the largest managed heap seen in a run (read each frame) and the process's peak working set (the runtime, every run
-/// and the benchmark's own machinery with it) are printed. Aim: under 3 minutes and 200 MB.
+/// and the benchmark's own machinery with it) are printed, with what the heap holds once collected at a run's end
+/// and again after its program and server are disposed (the largest of the runs). Aim: under 3 minutes and 200 MB.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 3, invocationCount: 1)]
 [MemoryDiagnoser]
@@ -23,9 +24,17 @@ public class FirstTimeTutorialRunBenchmark
     private const int FramesPerSubstep = 1800;
 
     private long largestHeap;
+    private long heldAtEnd;
+    private long leftAfterRun;
 
     [Benchmark]
     public void WholeRun()
+    {
+        Play();
+        leftAfterRun = Math.Max(leftAfterRun, GC.GetTotalMemory(forceFullCollection: true));
+    }
+
+    private void Play()
     {
         using GameRig rig = GameRig.StartNewPlayer();
         rig.Client.FrameSeconds = FrameSeconds;
@@ -39,9 +48,13 @@ public class FirstTimeTutorialRunBenchmark
             },
             static (_, _) => { },
             FramesPerSubstep);
+        heldAtEnd = Math.Max(heldAtEnd, GC.GetTotalMemory(forceFullCollection: true));
     }
 
     [GlobalCleanup]
     public void Cleanup() =>
-        Console.WriteLine("// Largest managed heap in a run: " + (largestHeap / (1024 * 1024)) + " MB; peak working set: " + (Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)) + " MB");
+        Console.WriteLine("// Largest managed heap in a run: " + Megabytes(largestHeap) + " MB; held at a run's end: " + Megabytes(heldAtEnd)
+            + " MB; left after a run: " + Megabytes(leftAfterRun) + " MB; peak working set: " + Megabytes(Process.GetCurrentProcess().PeakWorkingSet64) + " MB");
+
+    private static long Megabytes(long bytes) => bytes / (1024 * 1024);
 }

@@ -31,9 +31,8 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
         "/player/levelup_objective", "/city/place", "/realm/load", "/player/scan", "/city/march",
     ];
 
-    // The only errors the run logs, neither the tutorial's: the battle's ability bar tried on a turn without the points,
-    // and the reward tile of the battle's end panel, which loads its icon without asset trackers.
-    private static readonly string[] OutsideTheTutorial = ["Cannot use ability", "AssetTrackerSet is null"];
+    // The only error the run logs, not the tutorial's: the battle's ability bar tried on a turn without the points.
+    private static readonly string[] OutsideTheTutorial = ["Cannot use ability"];
 
     private readonly GameRig rig = GameRig.StartNewPlayer();
     private readonly List<TutorialEventType> ftueEnds = [];
@@ -103,7 +102,7 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
     }
 
     [Fact]
-    public void AProgramClosedAfterTheHeadquartersUpgradeBeforeItsStepWasRecordedDoesNotUpgradeAgainAndStepsUpOnce()
+    public void AProgramClosedAfterTheHeadquartersUpgradeBeforeItsStepWasRecordedPassesTheStepByItsRuleAndStepsUpOnce()
     {
         // The upgrade reached the server, then the program closed before the step's end was recorded.
         rig.Server.World.Update(rig.ServerPlayer, player =>
@@ -116,11 +115,10 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
         int restart = rig.Server.Calls.Count;
         rig.RestartClient();
 
-        // The step is shown again: the headquarters and its upgrade button are pointed at, and the upgrade page, finding
-        // the level reached, ends the step without a second upgrade.
-        TutorialHand hand = TutorialHand.For(rig);
-        hand.PlayUntil(() => ServerStep(Introduction) == 3, "the upgrade's step on the server", TimeSpan.FromMinutes(1));
+        // The headquarters at the upgrade's level passes the step on load, with nothing clicked: the build step comes next.
+        rig.Client.StepUntil(() => ServerStep(Introduction) == 3, "the upgrade's step on the server", TimeSpan.FromSeconds(10));
         Assert.Equal(3, Controller.activeTutorial!.activeStep);
+        TutorialHand hand = TutorialHand.For(rig);
 
         // The build step is played as before; one step-up for each step, the introduction's reward granted once.
         hand.PlayUntil(() => ServerStep(Introduction) == 4, "the introduction's build step on the server", TimeSpan.FromMinutes(5));

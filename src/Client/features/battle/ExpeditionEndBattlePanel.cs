@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Loading;
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Campaign;
@@ -12,6 +13,7 @@ using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;
@@ -65,6 +67,8 @@ public sealed partial class ExpeditionEndBattlePanel : Component, IEndBattlePane
     public int earnedStars { get; private set; }
 
     public FlattenedRewards? flattenedRewards { get; private set; }
+
+    private IPanelContext? rewardsContext;
 
     public Reward? firstTimeReward { get; private set; }
 
@@ -127,6 +131,8 @@ public sealed partial class ExpeditionEndBattlePanel : Component, IEndBattlePane
         Leave();
         BattleController.Instance?.RestartBattle();
     }
+
+    protected override void OnDestroy() => rewardsContext = PanelContextUtils.CleanupContext(rewardsContext, true);
 
     protected override void Awake()
     {
@@ -365,7 +371,9 @@ public sealed partial class ExpeditionEndBattlePanel : Component, IEndBattlePane
         rewardsText?.SceneObject.SetActive(true);
         if (rewardsRowContainer is not null && flattenedRewards is not null)
         {
-            rewardsRowContainer.Init(null, flattenedRewards);
+            // The reward tiles load their icons through the panel's own trackers, released with the panel.
+            rewardsContext ??= new EngineComponentContext(this, new AssetTrackerSet(this, false));
+            rewardsRowContainer.Init(rewardsContext, flattenedRewards);
         }
 
         LayoutElement? area = rewardsLayoutElement;

@@ -52,6 +52,32 @@ public partial class TutorialIndicator : Component
         }
     }
 
+    /// <summary>The world box the arrow covers over its whole bob; false without an arrow.</summary>
+    public bool TryGetArrowReach(out Vector3 min, out Vector3 max)
+    {
+        min = new Vector3(float.MaxValue);
+        max = new Vector3(float.MinValue);
+        if (arrowTransform is not { IsDestroyed: false } arrow || arrow.Parent is not RectTransform parent)
+        {
+            return false;
+        }
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        arrow.GetWorldCorners(corners);
+        Vector3 up = parent.TransformVector(Vector3.UnitY);
+        float bob = arrow.LocalPosition.Y - originalArrowPosition.Y;
+        foreach (Vector3 corner in corners)
+        {
+            foreach (float shift in (ReadOnlySpan<float>)[-bob - maxMoveDistance, -bob + maxMoveDistance])
+            {
+                min = Vector3.Min(min, corner + (up * shift));
+                max = Vector3.Max(max, corner + (up * shift));
+            }
+        }
+
+        return true;
+    }
+
     protected override void Awake()
     {
         rectTransform ??= SceneObject.EnsureRectTransform();

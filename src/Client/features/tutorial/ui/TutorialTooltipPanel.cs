@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -13,6 +14,9 @@ public class TutorialTooltipPanel : TooltipPanel
     public static readonly Blueprint<TutorialTooltipPanel> Blueprint =
         Zorvikar.Engine.Blueprints.Blueprint.Create("Tutorial Tooltip", root => Build<TutorialTooltipPanel>(root, UiTheme.Default));
 
+    // Units between the box and the farthest reach of an indicator's arrow.
+    private const float ArrowGap = 8f;
+
     public RectTransform? trackRectTransform;
 
     public TooltipOrientation orientation;
@@ -26,9 +30,9 @@ public class TutorialTooltipPanel : TooltipPanel
             return;
         }
 
-        Place(this, rect, tooltipOrientation);
         trackRectTransform = rect;
         orientation = tooltipOrientation;
+        PlaceBeside(rect);
     }
 
     public void ShowArrow(bool show) => tooltipIndicator?.SceneObject.SetActive(show);
@@ -42,7 +46,37 @@ public class TutorialTooltipPanel : TooltipPanel
     {
         if (EngineObject.IsAlive(trackRectTransform))
         {
-            Place(this, trackRectTransform!, orientation);
+            PlaceBeside(trackRectTransform!);
         }
+    }
+
+    // Beside the element, and beyond the reach of an indicator's bobbing arrow standing on it, so the arrow never
+    // covers the text.
+    private void PlaceBeside(RectTransform rect)
+    {
+        Place(this, rect, orientation);
+        if (rect.SceneObject.GetComponentInChildren<TutorialIndicator>() is not { } indicator || !indicator.TryGetArrowReach(out Vector3 min, out Vector3 max)
+            || Transform is not RectTransform box)
+        {
+            return;
+        }
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        box.GetWorldCorners(corners);
+        Vector3 boxMin = Vector3.Min(corners[0], corners[2]), boxMax = Vector3.Max(corners[0], corners[2]);
+        if (boxMin.X >= max.X || boxMax.X <= min.X || boxMin.Y >= max.Y || boxMax.Y <= min.Y)
+        {
+            return;
+        }
+
+        float gap = ArrowGap * rect.TransformVector(Vector3.UnitY).Length();
+        Transform.Position += orientation switch
+        {
+            TooltipOrientation.Top => new Vector3(0f, max.Y - boxMin.Y + gap, 0f),
+            TooltipOrientation.Bottom => new Vector3(0f, min.Y - boxMax.Y - gap, 0f),
+            TooltipOrientation.Left => new Vector3(min.X - boxMax.X - gap, 0f, 0f),
+            TooltipOrientation.Right => new Vector3(max.X - boxMin.X + gap, 0f, 0f),
+            _ => Vector3.Zero,
+        };
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Actions;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
@@ -9,6 +10,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Features.Tutorial.Ui;
 
@@ -61,6 +63,39 @@ public sealed class TutorialTooltipTests : TutorialUiScene
         {
             Assert.Equal(TooltipOrientation.Bottom, text.orientation);
         }
+    }
+
+    // A step's text over an indicator near the screen's left edge: the box stays on the screen and, all through the
+    // arrow's bob, clear of the arrow.
+    [Fact]
+    public void AnIndicatorsTextNearTheLeftEdgeStaysOnTheScreenAndClearOfTheArrow()
+    {
+        var content = (RectTransform)scene.GetCanvasChildTransform()!;
+        Button target = WindowButton(new Vector2(80f, 80f), new Vector2(90f - (content.Rect.Width / 2f), 0f));
+        TutorialIndicatorOverlay overlay = Point(new Substep(), target);
+        var tooltip = new IndicatorTooltip();
+        tooltip.FollowIndicator(overlay, "send_a_march_to_the_tower_and_take_it_for_the_city", () => false, TooltipOrientation.Top);
+        StepUntil(() => tooltip.tooltipPanel != null);
+
+        RectTransform arrow = overlay.SceneObject.GetComponentInChildren<TutorialIndicator>()!.arrowTransform!;
+        var (contentMin, contentMax) = Corners(content);
+        for (int frame = 0; frame < 120; frame++)
+        {
+            engine.Step();
+            var (boxMin, boxMax) = Corners((RectTransform)tooltip.tooltipPanel!.Transform);
+            var (arrowMin, arrowMax) = Corners(arrow);
+            Assert.True(boxMin.X >= contentMin.X - 0.5f && boxMax.X <= contentMax.X + 0.5f, $"the box's sides {boxMin.X}..{boxMax.X} leave the screen");
+            Assert.True(boxMin.Y >= arrowMax.Y || boxMax.X <= arrowMin.X || boxMin.X >= arrowMax.X, $"frame {frame}: the box's foot {boxMin.Y} is under the arrow's top {arrowMax.Y}");
+        }
+
+        tooltip.Destroy();
+    }
+
+    private static (Vector3 Min, Vector3 Max) Corners(RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (Vector3.Min(corners[0], corners[2]), Vector3.Max(corners[0], corners[2]));
     }
 
     private TutorialClickableTooltip AwaitTooltip()
