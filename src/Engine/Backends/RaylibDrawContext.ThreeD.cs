@@ -311,6 +311,7 @@ internal sealed unsafe partial class RaylibDrawContext
         SetUniform(program, "_AltColor", ShaderValue.Of(EngineColor.White));
         SetUniform(program, "_DetailAltColor", ShaderValue.Of(EngineColor.White));
         SetUniform(program, "_DissolveStrength", ShaderValue.Of(0f));
+        SetUniform(program, "_NoSupply", ShaderValue.Of(0f));
         SetSet(program, camera.Globals?.Properties);
         SetSet(program, material.Properties);
         SetSet(program, block?.Properties);

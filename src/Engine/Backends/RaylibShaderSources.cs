@@ -77,6 +77,7 @@ internal static class RaylibShaderSources
         uniform vec4 _DetailAltColor;
         uniform float _DissolveStrength;
         uniform vec4 _DissolveColor;
+        uniform float _NoSupply;
         out vec4 finalColor;
         vec3 dissolveGlow = vec3(0.0);
         vec3 applyFog(vec3 color)
@@ -100,6 +101,12 @@ internal static class RaylibShaderSources
             else if (VERTEX_COLOR_ON == 1) c *= fragColor;
             if (TEXTURE_ON == 1) c *= texture(texture0, fragUv);
             if (CUTOUT_ON == 1 && c.a < 0.5) discard;
+            // Territory without supply: darker, in diagonal hatching laid out in world space so neighbouring cells line up.
+            if (_NoSupply > 0.0)
+            {
+                float hatch = step(0.5, fract((fragWorld.x + fragWorld.z) * 0.6));
+                c.rgb *= mix(1.0, mix(0.3, 0.65, hatch), clamp(_NoSupply, 0.0, 1.0));
+            }
             if (_DissolveStrength > 0.0)
             {
                 float n = dissolveNoise();

@@ -9,7 +9,10 @@ public enum ShaderProgram
     /// </summary>
     Lit,
 
-    /// <summary>Colour and texture only, with fog, and the lit program's dissolve.</summary>
+    /// <summary>
+    /// Colour and texture only, with fog, and the lit program's dissolve. Both programs darken and hatch what is drawn
+    /// with "_NoSupply" 1 (territory that gets no supply).
+    /// </summary>
     Unlit,
 
     /// <summary>Camera-facing particle quads, blended, with vertex colours.</summary>

@@ -51,6 +51,9 @@ public sealed class ProgramTerritoryTests : IDisposable
         rig.StepUntil(() => Material(builder, 108, 110) == "territory_enemy", "the enemy block drawn", TimeSpan.FromSeconds(30));
         Assert.Equal("territory_empty", Material(builder, ArrivalX, ArrivalY));
 
+        // A cell nobody holds shows the ground as it is: its quad's material draws nothing over it.
+        Assert.True(QuadMaterial(builder, ArrivalX, ArrivalY)!.Shader.DrawsNothing);
+
         SecondClient second = SecondClient.LogIn(local.Server, Neighbour);
         Assert.Equal("success", (string?)second.Call($"/city/item?city_uid={NeighbourCity}&item_subtype=city_teleport&x={ArrivalX}&y={ArrivalY}")["type"]);
         rig.StepUntil(() => Material(builder, ArrivalX, ArrivalY) == "territory_enemy", "the arrival's cell drawn", TimeSpan.FromSeconds(30));
@@ -73,13 +76,15 @@ public sealed class ProgramTerritoryTests : IDisposable
     }
 
     // The material of the quad over the cell's middle.
-    private static string? Material(ZorvikWorldMapBuilder builder, int x, int y)
+    private static string? Material(ZorvikWorldMapBuilder builder, int x, int y) => QuadMaterial(builder, x, y)?.Name;
+
+    private static Zorvikar.Engine.Rendering.Material? QuadMaterial(ZorvikWorldMapBuilder builder, int x, int y)
     {
         var centre = builder.GetWorldPositionCenter(x, y);
         return builder.ActiveChunks.SelectMany(chunk => chunk.GetTiles()).OfType<WorldTerrainTile>()
             .SelectMany(tile => tile.territory?.meshComponents ?? [])
             .Where(quad => quad.meshFilter != null && Math.Abs(quad.meshFilter.Transform.Position.X - centre.X) < 0.25f && Math.Abs(quad.meshFilter.Transform.Position.Z - centre.Z) < 0.25f)
-            .Select(quad => quad.meshRenderer?.SharedMaterial?.Name)
+            .Select(quad => quad.meshRenderer?.SharedMaterial)
             .FirstOrDefault();
     }
 }

@@ -6,7 +6,8 @@ namespace Zorvikar.Engine.Tests.Rendering.Showcase;
 /// <summary>
 /// The world looks side by side under the sun: on the ground shader's plain ground with its edit grid on, a grey
 /// building block drawn lit (left) and the same block overgrown (middle), and on the right a block whose upper half
-/// is a glass part drawn with the hidden shader, so that only its lower half shows.
+/// is a glass part drawn with the hidden shader, so that only its lower half shows; in front, two see-through cyan
+/// patches of territory, the left one supplied and the right one without supply ("_NoSupply" 1 in its block).
 /// </summary>
 internal static class LooksShowcase
 {
@@ -55,10 +56,17 @@ internal static class LooksShowcase
         twoParts.SetTriangles(lower.Triangles, 0);
         twoParts.SetTriangles([.. lower.Triangles.Select(t => t + lower.Vertices.Length)], 1);
         Shape("Half-hidden block", twoParts, [new Material(lit, "Stone") { Color = Stone }, new Material(Shader.Find(Shader.HiddenName)!, "Glass")], new Vector3(12f, 2f, 5f));
+
+        var territory = new Material(Shader.Find("Zorvikar/Transparent")!, "Territory") { Color = new Color(0.11f, 0.84f, 1f, 0.9f) };
+        var patch = PrimitiveMeshes.GroundQuad(new Vector2(8f, 6f));
+        Shape("Supplied territory", patch, [territory], new Vector3(-6f, 0.05f, -9f));
+        var unsupplied = new MaterialPropertyBlock();
+        unsupplied.SetFloat(Shader.PropertyToId("_NoSupply"), 1f);
+        Shape("Unsupplied territory", patch, [territory], new Vector3(6f, 0.05f, -9f)).SetPropertyBlock(unsupplied);
         return camera;
     }
 
-    private static void Shape(string name, Mesh mesh, Material[] materials, Vector3 position)
+    private static MeshRenderer Shape(string name, Mesh mesh, Material[] materials, Vector3 position)
     {
         var node = new SceneObject(name);
         node.Transform.Position = position;
@@ -66,5 +74,6 @@ internal static class LooksShowcase
         var renderer = node.AddComponent<MeshRenderer>();
         renderer.SharedMaterials = materials;
         renderer.CastShadows = true;
+        return renderer;
     }
 }

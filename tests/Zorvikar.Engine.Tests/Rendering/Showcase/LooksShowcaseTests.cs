@@ -58,4 +58,41 @@ public sealed class LooksShowcaseTests
             Raylib.UnloadImage(image);
         }
     }
+
+    // Inside the two territory patches in front: the unsupplied one is darker on the whole, and hatched in a dark and a
+    // lighter tone, where the supplied one is one even cyan.
+    [Fact]
+    public void UnsuppliedTerritoryIsDarkerAndHatched()
+    {
+        var image = Raylib.LoadImage(ShowcaseRun.ReferencePath(ReferenceFile));
+        try
+        {
+            (double Mean, int Darkest, int Brightest) Patch(int left, int right)
+            {
+                long sum = 0;
+                int darkest = 255;
+                int brightest = 0;
+                for (var y = 530; y < 620; y++)
+                {
+                    for (var x = left; x < right; x++)
+                    {
+                        int g = Raylib.GetImageColor(image, x, y).G;
+                        (sum, darkest, brightest) = (sum + g, Math.Min(darkest, g), Math.Max(brightest, g));
+                    }
+                }
+
+                return ((double)sum / ((right - left) * 90), darkest, brightest);
+            }
+
+            var supplied = Patch(420, 560);
+            var unsupplied = Patch(740, 880);
+            Assert.True(unsupplied.Mean < supplied.Mean * 0.7, $"supplied {supplied}, unsupplied {unsupplied}");
+            Assert.True(supplied.Brightest - supplied.Darkest < 10, $"supplied {supplied}");
+            Assert.True(unsupplied.Brightest - unsupplied.Darkest > 40, $"unsupplied {unsupplied}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
 }

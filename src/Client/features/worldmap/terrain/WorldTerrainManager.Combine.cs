@@ -69,9 +69,10 @@ public sealed partial class WorldTerrainManager
         pages.Add(NextPage());
         foreach (WorldTileCombineGroup group in groups.Values)
         {
+            // Groups stay from one refresh to the next, their lists keeping the room they grew to: one without ground
+            // this time is passed over.
             if (group.combineList.Count == 0)
             {
-                Ui.Widgets.LogUtils.LogError("Empty combineList");
                 continue;
             }
 
@@ -86,7 +87,11 @@ public sealed partial class WorldTerrainManager
             }
         }
 
-        groups.Clear();
+        foreach (WorldTileCombineGroup group in groups.Values)
+        {
+            group.combineList.Clear();
+        }
+
         for (int i = 0; i < Math.Max(pages.Count, morePages.Count + 1); i++)
         {
             (MeshFilter? filter, Mesh? target) = i == 0 ? (firstFilter, firstMesh) : PageAt(firstFilter, firstMesh.Name, morePages, i);
@@ -125,18 +130,35 @@ public sealed partial class WorldTerrainManager
         return morePages[index - 1];
     }
 
-    // A combined mesh is the manager's own: ground of the same size as last time is copied into the arrays the mesh
-    // holds, and only ground that grew or shrank gets new ones.
+    // A combined mesh is the manager's own, and its arrays keep room: as the view pans the ground grows and shrinks a
+    // little at every refresh, and new arrays each time would be most of what a frame allocates. Ground that still fits
+    // in the arrays, and fills at least three quarters of them, is copied in; the rest of the room holds unused vertices
+    // on the first one and empty triangles, which draw nothing and leave the bounds as they are. Ground that outgrows
+    // them, or shrinks well below, gets new arrays with a quarter more room (the first ground, exactly its size).
     private static void Show(CombinedPage page, Mesh mesh, MeshFilter? filter)
     {
-        if (!CopyInPlace(page, mesh))
+        if (page.vertices.Count == 0)
         {
-            mesh.SetAll([.. page.vertices], [], [.. page.normals], vertexColors: [.. page.colors]);
-            mesh.SubMeshCount = Math.Max(1, page.submeshes.Count);
-            for (int s = 0; s < page.submeshes.Count; s++)
+            mesh.SetAll([], []);
+            mesh.SubMeshCount = 1;
+        }
+        else
+        {
+            if (!HasRoom(page, mesh))
             {
-                mesh.SetTriangles([.. page.submeshes[s].Triangles], s);
+                // The first ground is taken as it is; ground that changed size is given room to change further.
+                bool resized = mesh.Vertices.Length > 0;
+                int room = Math.Min(Mesh.MaxVertices, resized ? WithRoom(page.vertices.Count) : page.vertices.Count);
+                mesh.SetAll(new Vector3[room], [], new Vector3[room], vertexColors: new Color[room]);
+                mesh.SubMeshCount = page.submeshes.Count;
+                for (int s = 0; s < page.submeshes.Count; s++)
+                {
+                    int triangles = page.submeshes[s].Triangles.Count / 3;
+                    mesh.SetTriangles(new int[(resized ? WithRoom(triangles) : triangles) * 3], s);
+                }
             }
+
+            CopyIn(page, mesh);
         }
 
         mesh.RecalculateBounds();
@@ -152,33 +174,50 @@ public sealed partial class WorldTerrainManager
         }
     }
 
-    private static bool CopyInPlace(CombinedPage page, Mesh mesh)
+    private static int WithRoom(int count) => count + (count / 4);
+
+    // Room for the count, not more than a third over it.
+    private static bool Fits(int count, int room) => room >= count && room * 3 <= count * 4;
+
+    private static bool HasRoom(CombinedPage page, Mesh mesh)
     {
-        int submeshes = Math.Max(1, page.submeshes.Count);
-        if (mesh.Vertices.Length != page.vertices.Count || mesh.Normals.Length != page.normals.Count || mesh.Colors.Length != page.colors.Count
-            || mesh.Uv.Length != 0 || mesh.SubMeshCount != submeshes)
+        int room = mesh.Vertices.Length;
+        if (!Fits(page.vertices.Count, room) || mesh.Normals.Length != room || mesh.Colors.Length != room || mesh.Uv.Length != 0
+            || mesh.SubMeshCount != page.submeshes.Count)
         {
             return false;
         }
 
-        for (int s = 0; s < submeshes; s++)
+        for (int s = 0; s < page.submeshes.Count; s++)
         {
-            if (mesh.GetTriangles(s).Length != (s < page.submeshes.Count ? page.submeshes[s].Triangles.Count : 0))
+            int triangles = page.submeshes[s].Triangles.Count;
+            int triangleRoom = mesh.GetTriangles(s).Length;
+            if (!Fits(triangles, triangleRoom) && !(triangleRoom >= triangles && triangleRoom - triangles <= 3))
             {
                 return false;
             }
         }
 
+        return true;
+    }
+
+    private static void CopyIn(CombinedPage page, Mesh mesh)
+    {
+        int count = page.vertices.Count;
         CollectionsMarshal.AsSpan(page.vertices).CopyTo(mesh.Vertices);
         CollectionsMarshal.AsSpan(page.normals).CopyTo(mesh.Normals);
         CollectionsMarshal.AsSpan(page.colors).CopyTo(mesh.Colors);
+        mesh.Vertices.AsSpan(count).Fill(page.vertices[0]);
+        mesh.Normals.AsSpan(count).Fill(Vector3.UnitY);
+        mesh.Colors.AsSpan(count).Clear();
         for (int s = 0; s < page.submeshes.Count; s++)
         {
-            CollectionsMarshal.AsSpan(page.submeshes[s].Triangles).CopyTo(mesh.GetTriangles(s));
+            int[] triangles = mesh.GetTriangles(s);
+            CollectionsMarshal.AsSpan(page.submeshes[s].Triangles).CopyTo(triangles);
+            triangles.AsSpan(page.submeshes[s].Triangles.Count).Clear();
         }
 
         mesh.MarkChanged();
-        return true;
     }
 
     private static bool SameMaterials(Material[] shown, CombinedPage page)

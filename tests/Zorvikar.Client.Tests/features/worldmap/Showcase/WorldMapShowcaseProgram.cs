@@ -18,8 +18,8 @@ namespace Zorvikar.Client.Tests.Features.WorldMap.Showcase;
 /// builds the fixture realm the program ships around the home city of the data set's player, seen from above and a
 /// little east of it: its ground chunks (the home lake's water, the mountains' blocked rock), the cities of the data
 /// set's three players and its two locations on their cells, a march from home towards the second player's city
-/// half way there, and territory of the player's alliance round home, of a pact partner and of an enemy, each with its
-/// borders; then writes the screen to FILE.
+/// half way there, and territory of the player's alliance round home (a strip of it without supply), of a pact partner
+/// and of an enemy, each with its borders; then writes the screen to FILE.
 /// </summary>
 public static class WorldMapShowcaseProgram
 {
@@ -113,7 +113,7 @@ public static class WorldMapShowcaseProgram
         }
     }
 
-    // Home's alliance round it with a notch cut in (inner corners) and a strip out of it, a pact partner's block to
+    // Home's alliance round it with a notch cut in (inner corners) and a strip out of it without supply, a pact partner's block to
     // the north-east and an enemy's L beyond, in whichever grid each cell falls.
     private static TerritoryChunk Territory(int gx, int gy)
     {
@@ -121,7 +121,7 @@ public static class WorldMapShowcaseProgram
         var tiles = new TerritoryTile?[size * size];
         Array.Fill(tiles, TerritoryTile.Empty);
         var chunk = new TerritoryChunk(gx, gy, size, tiles);
-        void Paint(int x0, int y0, int x1, int y1, long alliance)
+        void Paint(int x0, int y0, int x1, int y1, long alliance, bool supply = true)
         {
             for (int x = x0; x <= x1; x++)
             {
@@ -129,7 +129,7 @@ public static class WorldMapShowcaseProgram
                 {
                     if (x / size == gx && y / size == gy)
                     {
-                        chunk.SetTerritory(x - (gx * size), y - (gy * size), alliance == 0 ? TerritoryTile.Empty : new TerritoryTile(alliance, friendly: false, supply: true));
+                        chunk.SetTerritory(x - (gx * size), y - (gy * size), alliance == 0 ? TerritoryTile.Empty : new TerritoryTile(alliance, friendly: false, supply));
                     }
                 }
             }
@@ -137,7 +137,7 @@ public static class WorldMapShowcaseProgram
 
         Paint(94, 116, 106, 128, OwnAlliance);
         Paint(100, 127, 101, 128, 0);
-        Paint(107, 124, 111, 124, OwnAlliance);
+        Paint(107, 124, 111, 124, OwnAlliance, supply: false);
         Paint(110, 132, 116, 137, PactAlliance);
         Paint(120, 140, 128, 142, EnemyAlliance);
         Paint(120, 143, 122, 148, EnemyAlliance);

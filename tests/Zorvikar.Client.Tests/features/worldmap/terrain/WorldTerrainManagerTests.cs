@@ -135,8 +135,34 @@ public sealed class WorldTerrainManagerTests
         var filters = found.Select(filter => filter.SharedMesh).OfType<Mesh>().ToList();
         Assert.True(filters.Count > 1, $"{filters.Count} combined mesh for {reshaped.Count} reshaped tiles");
         Assert.All(filters, mesh => Assert.True(mesh.VertexCount <= Mesh.MaxVertices));
-        Assert.Equal(reshaped.Sum(tile => tile.GetSharedMeshOriginal()!.VertexCount), filters.Sum(mesh => mesh.VertexCount));
+        // Ground that changed size while the objects arrived keeps room past its vertices: clear ones that no triangle names.
+        Assert.Equal(reshaped.Sum(tile => tile.GetSharedMeshOriginal()!.VertexCount), filters.Sum(mesh => mesh.Colors.Count(color => color.A > 0f)));
+        Assert.All(filters, mesh => Assert.All(Enumerable.Range(0, mesh.SubMeshCount).SelectMany(mesh.GetTriangles),
+            index => Assert.True(index == 0 || mesh.Colors[index].A > 0f)));
         Assert.DoesNotContain(rig.Engine.Logs, entry => entry.Type is Engine.LogType.Error or Engine.LogType.Exception);
+    }
+
+    // As the view pans, the ground grows and shrinks a little at every refresh: it is copied into the arrays it has
+    // while they hold it, and only ground that outgrew them takes new ones, with room to spare.
+    [Fact]
+    public void GroundThatGrowsALittleIsCopiedIntoTheCombinedMeshsArrays()
+    {
+        using var rig = Rig();
+        WorldTerrainManager manager = rig.Controller.worldTerrainManager!;
+        for (int k = 0; k < 8; k++)
+        {
+            SetDown(rig, X + (4 * k), Y);
+        }
+
+        rig.Engine.StepFrames(10);
+        SetDown(rig, X + 32, Y);
+        rig.Engine.StepFrames(10);
+        Vector3[] grown = manager.CombinedMesh!.Vertices;
+        SetDown(rig, X + 36, Y);
+        rig.Engine.StepFrames(10);
+
+        Assert.Same(grown, manager.CombinedMesh.Vertices);
+        Assert.Equal(ReshapedTiles(rig).Sum(tile => tile.GetSharedMeshOriginal()!.VertexCount), manager.CombinedMesh.Colors.Count(color => color.A > 0f));
     }
 
     private static List<WorldTerrainTile> ReshapedTiles(WorldViewRig rig) =>
