@@ -8,8 +8,12 @@ namespace Zorvikar.Client.Tests;
 /// </summary>
 public static class ShowcaseScreen
 {
+    public static Task AssertLooksLikeReferenceAsync(string option, (int Width, int Height) size, string referenceFile, string updateVariable, string name,
+        params string[] extraArguments) => AssertLooksLikeReferenceAsync(option, size, referenceFile, updateVariable, name, null, extraArguments);
+
+    /// <summary>As above; <paramref name="probe"/> is given the drawn screen's file first, to check what it shows.</summary>
     public static async Task AssertLooksLikeReferenceAsync(string option, (int Width, int Height) size, string referenceFile, string updateVariable, string name,
-        params string[] extraArguments)
+        Action<string>? probe, params string[] extraArguments)
     {
         if (ProgramProcess.FindOnPath("xvfb-run") is null)
         {
@@ -22,6 +26,7 @@ public static class ShowcaseScreen
             size, $"The {name} showcase did not finish");
         Assert.True(exitCode == 0, $"the {name} showcase failed ({exitCode}): {error}");
 
+        probe?.Invoke(actualPath);
         string referencePath = ScreenImages.ReferencePath(referenceFile);
         if (Environment.GetEnvironmentVariable(updateVariable) == "1")
         {

@@ -61,6 +61,30 @@ public static class ScreenImages
         }
     }
 
+    /// <summary>How many pixels of a PNG's rectangle (x, y from the top left) the test matches.</summary>
+    public static int CountPixels(string path, (int X, int Y, int Width, int Height) area, Func<Color, bool> match)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            var count = 0;
+            for (var y = area.Y; y < Math.Min(area.Y + area.Height, image.Height); y++)
+            {
+                for (var x = area.X; x < Math.Min(area.X + area.Width, image.Width); x++)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    count += match(Color.FromBytes(c.R, c.G, c.B, c.A)) ? 1 : 0;
+                }
+            }
+
+            return count;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     /// <summary>A reference image kept with the tests, found from the build output folder upwards by its path from the repository's root.</summary>
     public static string ReferencePath(string pathFromRoot)
     {
