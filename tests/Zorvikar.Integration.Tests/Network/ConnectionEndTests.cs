@@ -17,7 +17,13 @@ public sealed class ConnectionEndTests : IDisposable
     private readonly ClientRig rig = new();
 
     // The game keeps the network log at warnings; the reason of a drop is a plain message below that.
-    public ConnectionEndTests() => NetLogger.LogLevel = LogLevel.All;
+    // The capture started before the rig's context existed: it follows that context too, so the lines its reader and
+    // writer threads write reach this test whichever flow started them.
+    public ConnectionEndTests()
+    {
+        NetLogger.LogLevel = LogLevel.All;
+        log.Follow();
+    }
 
     public void Dispose()
     {
