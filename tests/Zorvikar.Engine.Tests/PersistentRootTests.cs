@@ -6,12 +6,12 @@ public sealed class PersistentRootTests
     public void RootsThatMarkThemselvesPersistentWhileWakingDoNotKeepTheNextRootsAsleep()
     {
         using var engine = Testing.TestEngine.Start();
-        engine.Scenes.Register(0, "First", _ =>
+        engine.Scenes.Register(0, "First", built =>
         {
             new SceneObject("Loader").AddComponent<KeepsItself>();
             new SceneObject("Controller").AddComponent<KeepsItself>();
-            new SceneObject("Canvas");
-            new SceneObject("Splash");
+            _ = new SceneObject("Canvas");
+            _ = new SceneObject("Splash");
         });
 
         var scene = engine.Scenes.LoadScene(0)!;

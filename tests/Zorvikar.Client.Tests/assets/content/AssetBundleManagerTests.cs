@@ -57,7 +57,7 @@ public sealed class AssetBundleManagerTests : IDisposable
         manager.ReceivedDownloadPermission += OnAnswer;
         manager.StartState(ManagerState.ManifestDownload);
         Assert.Equal(ManagerState.SizeManifestDownload, manager.State);
-        content.Engine.StepUntil(() => answers.Count > 0);
+        Assert.True(content.Engine.StepUntil(() => answers.Count > 0), "the download permission's answer");
 
         Assert.Equal([DownloadPermission.Granted], answers);
         Assert.Equal(0, consentShown);
@@ -83,7 +83,7 @@ public sealed class AssetBundleManagerTests : IDisposable
         content.Engine.Step();
         manager.ReceivedDownloadPermission += OnAnswer;
         manager.StartState(ManagerState.ManifestDownload);
-        content.Engine.StepUntil(() => consentShown > 0);
+        Assert.True(content.Engine.StepUntil(() => consentShown > 0), "the download consent to be asked for");
         Assert.Empty(answers);
         Assert.True(manager.TotalBytesToDownload > 0);
 
@@ -168,7 +168,7 @@ public sealed class AssetBundleManagerTests : IDisposable
         content.Engine.Step();
         manager.ReceivedDownloadPermission += OnAnswer;
         manager.StartState(ManagerState.ManifestDownload);
-        content.Engine.StepUntil(() => consentShown > 0);
+        Assert.True(content.Engine.StepUntil(() => consentShown > 0), "the download consent to be asked for");
         AssetDownloadConsentPanel panel = AssetDownloadConsentPanel.PanelBlueprint.Instantiate(new SceneObject("Canvas"));
         panel.Show(manager, manager.TotalBytesToDownload);
 

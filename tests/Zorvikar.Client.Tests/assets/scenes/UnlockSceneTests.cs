@@ -112,7 +112,7 @@ public sealed class UnlockSceneTests : IDisposable
         engine.StepFor(4.0);
 
         environment.SetCarrier(new Carrier("carrier", "pellan_mirelle"));
-        engine.StepUntil(() => environment.pellanObject != first);
+        Assert.True(engine.StepUntil(() => environment.pellanObject != first), "the new carrier's model in place of the old one");
         engine.StepFor(4.0);
         Pump();
 

@@ -38,7 +38,7 @@ public sealed class TransitionRig : IDisposable
         file.Add("~script_transition_expeditions_message", "Setting out");
         LanguageContext.Instance.SetLanguageFile(file, LanguageFileType.Client);
 
-        Scenes.Register(StartIndex, "Start", _ => new SceneObject("Old Content"));
+        Scenes.Register(StartIndex, "Start", scene => _ = new SceneObject("Old Content"));
         Scenes.Register(GameIndex, "Game", _ => new SceneObject("Game Scene").AddComponent<GameScene>());
         Scenes.Register(TutorialIndex, "Tutorial", _ => new SceneObject("Tutorial Scene").AddComponent<TutorialScene>());
         Scenes.Register(TransitionIndex, "Transition", _ => BuildTransitionScene());

@@ -204,7 +204,7 @@ public sealed class ExamplePanelTests : IDisposable
     // Sprites arrive over a few frames once their atlas is in.
     private string[] SpriteNames(params Image?[] images)
     {
-        rig.Engine.StepUntil(() => images.All(image => image?.Sprite != null), maxFrames: 120);
+        Assert.True(rig.Engine.StepUntil(() => images.All(image => image?.Sprite != null), maxFrames: 120), "every image's sprite");
         return [.. images.Select(image => image?.Sprite?.Name ?? "none")];
     }
 

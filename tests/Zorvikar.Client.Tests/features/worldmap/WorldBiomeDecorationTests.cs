@@ -260,7 +260,7 @@ public sealed class WorldBiomeDecorationTests : IDisposable
         patch.terrainMeshRenderer = renderer;
 
         var decoration = new SceneObject("Decoration", node).AddComponent<WorldBiomeObject>();
-        new SceneObject("Placeholder", decoration.SceneObject);
+        _ = new SceneObject("Placeholder", decoration.SceneObject);
         (decoration.alpineBlueprintReference, decoration.aridBlueprintReference, decoration.desertBlueprintReference, decoration.temperateBlueprintReference, decoration.tropicsBlueprintReference) =
             (new(Guid(0)), new(Guid(1)), new(Guid(2)), new(Guid(3)), new(Guid(4)));
 

@@ -200,7 +200,7 @@ public sealed class AllianceAssistPanelTests : IDisposable
         panel.SetContentsType(assists, items);
         panel.ShowAssistAllies(false);
         ActivityManager.Show(result.window, PanelType.Popup, false);
-        rig.Engine.StepUntil(() => panel.assistAlliesState?.allianceAssistAlliesPanelInstance?.SceneObject.ActiveInHierarchy == true);
+        Assert.True(rig.Engine.StepUntil(() => panel.assistAlliesState?.allianceAssistAlliesPanelInstance?.SceneObject.ActiveInHierarchy == true), "the assist page shown");
         rig.Engine.StepFrames(3);
         return panel;
     }

@@ -141,7 +141,7 @@ public sealed class AllianceContributePanelTests : IDisposable
         rig.World.Session.SetServerConfig(config);
         AllianceInformationPanel page = rig.OpenByHud().allianceInformationState!.PageInstance!;
         rig.Engine.Click(page.bottomRightButtonsPanel!.contributeButton!.button!);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceContributePanel { spawnedCurrencies.Count: 1 });
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceContributePanel { spawnedCurrencies.Count: 1 }), "the contribute window with its one currency row");
         rig.Engine.StepFrames(60);
         return Panel().spawnedCurrencies[0];
     }

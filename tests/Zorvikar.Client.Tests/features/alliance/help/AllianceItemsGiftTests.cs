@@ -153,7 +153,7 @@ public sealed class AllianceItemsGiftTests : IDisposable
 
         // The test's HUD button was put on the canvas after the window layer, so it would lie over the popups.
         rig.Scene.GetCanvas()!.SceneObject.GetComponentInChildren<Zorvikar.Client.Ui.Hud.Widgets.Buttons.HudAllianceButton>()!.SceneObject.SetActive(false);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceItemsInventoryPanel);
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceItemsInventoryPanel), "the alliance items window");
         rig.Engine.StepFrames(60);
         return ((AllianceItemsInventoryPanel)ActivityUtils.GetActivePanel()!).content!;
     }
@@ -167,7 +167,7 @@ public sealed class AllianceItemsGiftTests : IDisposable
         }
 
         rig!.Engine.Click(content.itemComponents[0].giftButton!.Button!);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceItemsGiftPanel);
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceItemsGiftPanel), "the gift window");
         rig.Engine.StepFrames(60);
         return (AllianceItemsGiftPanel)ActivityUtils.GetActivePanel()!;
     }
@@ -178,7 +178,7 @@ public sealed class AllianceItemsGiftTests : IDisposable
         rig!.Engine.Click(gift.tradeComponents.Single(row => row.allyNameText!.Text == member).button!);
         Assert.True(gift.giftConfirmComponent!.continueButton!.Button!.Interactable);
         rig.Engine.Click(gift.giftConfirmComponent.continueButton.Button!);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is SendGiftPanel);
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is SendGiftPanel), "the send-gift window");
         rig.Engine.StepFrames(60);
         return ((SendGiftPanel)ActivityUtils.GetActivePanel()!).buttonContainer!;
     }

@@ -136,12 +136,12 @@ public sealed class CreateAllianceTests : IDisposable
         CreateAlliancePanel page = Open();
         EmblemData before = page.emblemData;
         rig.Engine.Click(page.editBannerButton!);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceCreateEmblemPanel { symbolState.panel.SceneObject.ActiveInHierarchy: true });
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceCreateEmblemPanel { symbolState.panel.SceneObject.ActiveInHierarchy: true }), "the emblem editor on its symbol page");
         rig.Engine.StepFor(1.0);
         var editor = (AllianceCreateEmblemPanel)ActivityUtils.GetActivePanel()!;
 
         rig.Engine.Click(editor.symbolState!.panel!.tabContainer!.bannerButton!.Button!);
-        rig.Engine.StepUntil(() => editor.bannerState!.panel is { SceneObject.ActiveInHierarchy: true } shown && rig.Engine.WhyNotClickable(shown.saveButton!) == null);
+        Assert.True(rig.Engine.StepUntil(() => editor.bannerState!.panel is { SceneObject.ActiveInHierarchy: true } shown && rig.Engine.WhyNotClickable(shown.saveButton!) == null), "the banner page with a clickable Save");
         int colour = (before.bannerColour + 1) % 12;
         rig.Engine.Click(editor.bannerState!.panel!.bannerColours[colour].button!);
         rig.Engine.Click(editor.bannerState.panel.saveButton!);
@@ -165,7 +165,7 @@ public sealed class CreateAllianceTests : IDisposable
         ActivityManager.NewActivity(rig.Factory.GetAllianceJoinPromptPanel()!.Value.window, false);
         rig.Engine.StepFor(1.0);
         rig.Engine.Click(prompt.createButton!);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is NoAlliancePanel { createAllianceState.CreateAlliancePanelInstance.SceneObject.ActiveInHierarchy: true });
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is NoAlliancePanel { createAllianceState.CreateAlliancePanelInstance.SceneObject.ActiveInHierarchy: true }), "the create-alliance page");
         rig.Engine.StepFor(1.0);
         return ((NoAlliancePanel)ActivityUtils.GetActivePanel()!).createAllianceState!.CreateAlliancePanelInstance!;
     }

@@ -61,7 +61,7 @@ public sealed class FakeAllianceInvitePanelTests : IDisposable
         FakeAllianceInvitePanel panel = Show(new Random(1));
 
         rig.Engine.Click(panel.viewButton!);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceProfilePanel);
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceProfilePanel), "the alliance profile window");
 
         Assert.Equal(77L, ((AllianceProfilePanel)ActivityUtils.GetActivePanel()!).AllianceUid);
         Assert.Null(rig.Sent("/alliance/join"));
@@ -73,7 +73,7 @@ public sealed class FakeAllianceInvitePanelTests : IDisposable
         var panel = (FakeAllianceInvitePanel)result.contentPanel;
         panel.Init(shown, random);
         ActivityManager.Show(result.window, PanelType.Popup, true);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is FakeAllianceInvitePanel);
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is FakeAllianceInvitePanel), "the invitation popup");
         rig.Engine.StepFrames(60);
         return panel;
     }

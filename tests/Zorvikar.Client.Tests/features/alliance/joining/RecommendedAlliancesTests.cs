@@ -20,7 +20,7 @@ public sealed class RecommendedAlliancesTests : IDisposable
         rig.UseAllianceSchema();
         var prompt = (AllianceJoinPromptPanel)rig.Factory.GetAllianceJoinPromptPanel()!.Value.contentPanel;
         prompt.Open(false);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is NoAlliancePanel { recommendedAlliancesState.RecommendedAlliancePanelInstance.SceneObject.ActiveInHierarchy: true });
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is NoAlliancePanel { recommendedAlliancesState.RecommendedAlliancePanelInstance.SceneObject.ActiveInHierarchy: true }), "the recommended alliances page");
         rig.Engine.StepFor(1.0);
         page = ((NoAlliancePanel)ActivityUtils.GetActivePanel()!).recommendedAlliancesState!.RecommendedAlliancePanelInstance!;
     }

@@ -144,7 +144,7 @@ public sealed class AlliancePactsPageTests : IDisposable
         AlliancePactPanel page = OpenPacts();
 
         rig.Engine.Click(page.infoButton!);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceAboutPactsPanel);
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceAboutPactsPanel), "the about-pacts window");
 
         Assert.Equal("About pacts", ((AllianceAboutPactsPanel)ActivityUtils.GetActivePanel()!).GetWindow()!.headerText!.Text);
     }
@@ -167,7 +167,7 @@ public sealed class AlliancePactsPageTests : IDisposable
     private PactOptionsPanel OpenOptions(AlliancePactPanel page, int row)
     {
         rig.Engine.Click(page.ListElements[row].button!);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is PactOptionsPanel);
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is PactOptionsPanel), "the pact options popup");
         rig.Engine.StepFrames(30);
         return (PactOptionsPanel)ActivityUtils.GetActivePanel()!;
     }
@@ -175,7 +175,7 @@ public sealed class AlliancePactsPageTests : IDisposable
     private AlliancePactRemovalConfirmPanel OpenConfirmation(AlliancePactPanel page, int row)
     {
         rig.Engine.Click(OpenOptions(page, row).removePactButton!);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AlliancePactRemovalConfirmPanel);
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AlliancePactRemovalConfirmPanel), "the pact removal confirmation");
         rig.Engine.StepFrames(30);
         return (AlliancePactRemovalConfirmPanel)ActivityUtils.GetActivePanel()!;
     }

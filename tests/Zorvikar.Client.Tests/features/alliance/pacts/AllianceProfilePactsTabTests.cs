@@ -78,7 +78,7 @@ public sealed class AllianceProfilePactsTabTests : IDisposable
         var profile = (AllianceProfilePanel)result.contentPanel;
         profile.ShowJoinAlliance(Other);
         ActivityManager.Show(result.window, PanelType.Popup, false);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceProfilePanel);
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceProfilePanel), "the alliance profile window");
         rig.Engine.StepFrames(30);
         rig.Engine.Click(profile.tabsPanel!.flexibleTabContainer!.GetTab(PactsTab)!.GetButton()!);
         rig.World.Dispatch();

@@ -123,7 +123,7 @@ public sealed class AllianceRallyPanelTests : IDisposable
         Assert.Null(rig.Engine.WhyNotClickable(row.buttonsElement!.cancelButton!.Button!));
 
         rig.Engine.Click(row.progressElement!.deployNowButton!.Button!);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is RallyConfirmPopupPanel popup && rig.Engine.WhyNotClickable(popup.confirmButton!.Button!) == null);
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is RallyConfirmPopupPanel popup && rig.Engine.WhyNotClickable(popup.confirmButton!.Button!) == null), "the rally confirmation with a clickable confirm button");
         rig.Engine.StepFrames(30);
         rig.Engine.Click(((RallyConfirmPopupPanel)ActivityUtils.GetActivePanel()!).confirmButton!.Button!);
         rig.Engine.StepFrames(3);
@@ -194,7 +194,7 @@ public sealed class AllianceRallyPanelTests : IDisposable
         AllianceRallyElement row = Assert.Single(Open(Ava(gathering: true)).pendingPanel!.elements);
 
         rig.Engine.Click(row.buttonsElement!.infoButton!.Button!);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is RallyContentsPanel { overviewState.PageInstance: not null });
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is RallyContentsPanel { overviewState.PageInstance: not null }), "the rally contents window on its overview");
         rig.Engine.StepFrames(30);
         var contents = (RallyContentsPanel)ActivityUtils.GetActivePanel()!;
 
@@ -205,7 +205,7 @@ public sealed class AllianceRallyPanelTests : IDisposable
         Assert.Equal(("40", "2"), (contents.rallyProgressDetailsPanel!.unitsText!.Text, contents.rallyProgressDetailsPanel.membersCountText!.Text));
 
         rig.Engine.Click(contents.tabPanel!.perAllyButton!.GetButton()!);
-        rig.Engine.StepUntil(() => contents.perAllyState!.PageInstance != null);
+        Assert.True(rig.Engine.StepUntil(() => contents.perAllyState!.PageInstance != null), "the rally's per-ally page");
         RallyContentsPerAllyPanel perAlly = contents.perAllyState!.PageInstance!;
         Assert.NotNull(perAlly.joinElement);
         Assert.Equal(["Ava", "Bo"], perAlly.playerUnitElements.Select(r => r.nameText!.Text));
@@ -258,7 +258,7 @@ public sealed class AllianceRallyPanelTests : IDisposable
         AllianceInfoRightButtonsPanel buttons = window.allianceInformationState!.PageInstance!.rightButtonsPanel!;
         rig.Engine.StepFrames(30);
         rig.Engine.Click(buttons.ralliesButton!.Button!);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceRallyPanel);
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceRallyPanel), "the rallies window");
         rig.World.Dispatch();
         rig.Engine.StepFrames(3);
     }

@@ -145,7 +145,7 @@ public sealed class AllianceEmblemEditorTests : IDisposable
     {
         rig.Engine.Click(tab.Button!);
         var editor = (AllianceCreateEmblemPanel)ActivityUtils.GetActivePanel()!;
-        rig.Engine.StepUntil(() => page(editor) is { SceneObject.ActiveInHierarchy: true } shown && rig.Engine.WhyNotClickable(save(shown)) == null);
+        Assert.True(rig.Engine.StepUntil(() => page(editor) is { SceneObject.ActiveInHierarchy: true } shown && rig.Engine.WhyNotClickable(save(shown)) == null), "the emblem editor's page with a clickable Save");
         return page(editor)!;
     }
 
@@ -154,7 +154,7 @@ public sealed class AllianceEmblemEditorTests : IDisposable
         rig.Container.SetMembers([rig.Player]);
         AllianceInformationPanel page = rig.OpenByHud().allianceInformationState!.PageInstance!;
         rig.Engine.Click(page.editEmblemButton!);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceCreateEmblemPanel { symbolState.panel.SceneObject.ActiveInHierarchy: true });
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceCreateEmblemPanel { symbolState.panel.SceneObject.ActiveInHierarchy: true }), "the emblem editor on its symbol page");
 
         // The popup slides in before it takes clicks.
         rig.Engine.StepFor(1.0);

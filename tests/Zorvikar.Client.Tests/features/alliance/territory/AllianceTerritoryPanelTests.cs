@@ -163,7 +163,7 @@ public sealed class AllianceTerritoryPanelTests : IDisposable
         HasAlliancePanel window = rig.OpenByHud();
 
         rig.Engine.Click(window.allianceInformationState!.PageInstance!.rightButtonsPanel!.territoryButton!.Button!);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceTerritoryPanel { ContentsPanel: not null });
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceTerritoryPanel { ContentsPanel: not null }), "the territory window with its contents");
 
         var territory = (AllianceTerritoryPanel)ActivityUtils.GetActivePanel()!;
         Assert.Same(rig.Alliance, territory.alliance);

@@ -52,7 +52,7 @@ internal static class TerritoryFixture
     public static AllianceTerritoryPanel Open(AllianceWindowRig rig)
     {
         AllianceTerritoryPanel.Show(rig.Alliance);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceTerritoryPanel { ContentsPanel: not null });
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceTerritoryPanel { ContentsPanel: not null }), "the territory window with its contents");
         rig.Engine.StepFrames(2);
         return (AllianceTerritoryPanel)ActivityUtils.GetActivePanel()!;
     }

@@ -148,7 +148,7 @@ public sealed class AllianceMembersPageTests : IDisposable
         Assert.NotNull(rig.Engine.WhyNotClickable(confirmation.kickButton!));
 
         rig.Engine.Click(confirmation.cancelButton!);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceMemberOptionsPanel);
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceMemberOptionsPanel), "the member options popup back after Cancel");
         Assert.Null(rig.Sent("/alliance/kick"));
         Assert.True(rig.Container.GetCachedPlayer(5)!.HasAlliance());
     }
@@ -237,7 +237,7 @@ public sealed class AllianceMembersPageTests : IDisposable
     private AllianceMemberOptionsPanel OpenOptions(AllianceMembersPanel page, long uid)
     {
         rig.Engine.Click(page.FindAllianceMemberElement(uid)!.openMenuButton!);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceMemberOptionsPanel);
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceMemberOptionsPanel), "the member options popup");
         rig.Engine.StepFrames(30);
         return (AllianceMemberOptionsPanel)ActivityUtils.GetActivePanel()!;
     }
@@ -247,7 +247,7 @@ public sealed class AllianceMembersPageTests : IDisposable
     private AllianceKickConfirmationPanel OpenKick(AllianceMembersPanel page, long uid)
     {
         rig.Engine.Click(OpenOptions(page, uid).kickButton!);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceKickConfirmationPanel);
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceKickConfirmationPanel), "the kick confirmation");
         rig.Engine.StepFrames(30);
         return (AllianceKickConfirmationPanel)ActivityUtils.GetActivePanel()!;
     }
@@ -256,7 +256,7 @@ public sealed class AllianceMembersPageTests : IDisposable
     {
         AllianceMemberOptionsPanel options = OpenOptions(OpenMembers(), uid);
         rig.Engine.Click(options.changeRankButton!);
-        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is ChangeAllianceRankPanel);
+        Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is ChangeAllianceRankPanel), "the change-rank window");
         rig.Engine.StepFrames(30);
         return (ChangeAllianceRankPanel)ActivityUtils.GetActivePanel()!;
     }

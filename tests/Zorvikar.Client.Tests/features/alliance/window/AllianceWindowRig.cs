@@ -150,7 +150,7 @@ internal sealed class AllianceWindowRig : IDisposable
         HudAllianceButton button = HudAllianceButton.Blueprint.Instantiate<HudAllianceButton>(Scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
         Engine.Step();
         Engine.Click(button.button!);
-        Engine.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceInformationState.PageInstance.SceneObject.ActiveInHierarchy: true });
+        Assert.True(Engine.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceInformationState.PageInstance.SceneObject.ActiveInHierarchy: true }), "the alliance window on its information page");
         World.Dispatch();
         Engine.StepFrames(3);
         return (HasAlliancePanel)ActivityUtils.GetActivePanel()!;

@@ -92,7 +92,7 @@ public sealed class CityBiomeVariantTests : IDisposable
         var authored = new SceneObject("Oak", node) { Layer = 4 };
         var tree = node.AddComponent<CityBiomeObject>();
         tree.useFrameActionQueue = false;
-        tree.biomeBlueprints[Biome.Desert] = Zorvikar.Engine.Blueprints.Blueprint.Create("Cactus", root => new SceneObject("Spines", root));
+        tree.biomeBlueprints[Biome.Desert] = Zorvikar.Engine.Blueprints.Blueprint.Create("Cactus", root => _ = new SceneObject("Spines", root));
         node.SetActive(true);
         Assert.Same(authored, tree.Spawned);
 

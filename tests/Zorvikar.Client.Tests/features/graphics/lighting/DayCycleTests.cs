@@ -61,7 +61,7 @@ public sealed class DayCycleTests : IDisposable
         var old = ValueOf(DayCycleSegmentType.Day);
 
         scene.Cycle.SetActive(Cycle("New", 100f), Color.Black, false, true);
-        scene.Engine.StepUntil(() => scene.Cycle.blendProgress >= 0.5f, 600);
+        Assert.True(scene.Engine.StepUntil(() => scene.Cycle.blendProgress >= 0.5f, 600), "the blend half done");
         var t = scene.Cycle.blendProgress;
 
         Assert.Equal(old + 100f * t, RenderSettings.Current.AmbientSkyColor.R, 2);

@@ -190,7 +190,7 @@ public sealed class LightingManagerTests
         scene.Lighting.SetWeather(WeatherType.RainStorm, true, true, false);
         scene.Engine.StepFor(2.9);
         Assert.Equal(0f, scene.Flash.Intensity);
-        scene.Engine.StepUntil(() => scene.Flash.Intensity > 0f, 30);
+        Assert.True(scene.Engine.StepUntil(() => scene.Flash.Intensity > 0f, 30), "the first flash");
         Assert.Equal(20f, scene.Flash.Transform.LocalEulerAngles.X, 2);
 
         var durations = peaks.Length == 4 ? new[] { 0.08f, 0.08f, 0.08f, 0.4f } : [0.08f, 0.08f, 0.08f, 0.16f, 0.08f, 0.4f];
@@ -200,7 +200,7 @@ public sealed class LightingManagerTests
         foreach (var d in durations)
         {
             elapsed += d;
-            scene.Engine.StepUntil(() => scene.Engine.Time.ScaledTime - sequenceStart >= elapsed - 1e-6, 60);
+            Assert.True(scene.Engine.StepUntil(() => scene.Engine.Time.ScaledTime - sequenceStart >= elapsed - 1e-6, 60), "the game time of the flash sequence's next step");
             seen.Add(scene.Flash.Intensity);
         }
 

@@ -86,7 +86,7 @@ public sealed class DialoguePanelTests : TutorialUiScene
     [Fact]
     public void ASpeakerOfALineShownDuringASceneTransitionSlidesInOnlyOnceTheTransitionHasEndedAndTheSlotsAreAligned()
     {
-        engine.Scenes.Register(9, "Transition", _ => new SceneObject("Bare Transition"));
+        engine.Scenes.Register(9, "Transition", scene => _ = new SceneObject("Bare Transition"));
         var transitions = new SceneObject("Persistent").AddComponent<SceneTransitionController>();
         transitions.SceneInfo = new GameSceneIndexInfo { transitionIndex = 9 };
         transitions.BeginTransition(TransitionSceneType.Game);

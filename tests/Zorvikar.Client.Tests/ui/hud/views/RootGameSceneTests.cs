@@ -24,7 +24,7 @@ public sealed class RootGameSceneTests : IDisposable
     public RootGameSceneTests()
     {
         rig.Manager.SetLogger(LogCapture.Router);
-        rig.Scenes.Register(MinigameIndex, "Minigame", _ => new SceneObject("Minigame Scene"));
+        rig.Scenes.Register(MinigameIndex, "Minigame", scene => _ = new SceneObject("Minigame Scene"));
         rig.Controller.SceneInfo = new GameSceneIndexInfo
         {
             gameIndex = TransitionRig.GameIndex,

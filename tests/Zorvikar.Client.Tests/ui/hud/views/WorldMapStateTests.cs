@@ -28,7 +28,7 @@ public sealed class WorldMapStateTests : IDisposable
         realm = world.Session.GetRealmController().GetRealmCache(RealmUid, false)!;
         world.Game.GetInstanceManager()!.GetWorldMapCacheManager().GetWorldMapCache(RealmMold.DefaultRealmMold).WorldMap =
             new Zorvikar.Client.Data.WorldMap.WorldMap(100, 100, new TileBlocking[100 * 100]);
-        engine.Scenes.Register(1, WorldMapStateContainer.DefaultWorldSceneName, _ => new SceneObject("World"));
+        engine.Scenes.Register(1, WorldMapStateContainer.DefaultWorldSceneName, scene => _ = new SceneObject("World"));
         engine.Scenes.LoadScene(1);
 
         var scene = new SceneObject("Game Scene");
