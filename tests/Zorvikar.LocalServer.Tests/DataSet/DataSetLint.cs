@@ -69,6 +69,7 @@ internal sealed partial class DataSetLint
         CheckDefinitions(server);
         CheckDefinitions(client);
         CheckServerRules();
+        CheckObjectivesPay();
         CheckClientPairs();
         CheckTutorials(files);
         CheckClientSprites(files["client_molds.json"].RootElement);

@@ -120,6 +120,11 @@ public sealed class DataSetLintTests : IDisposable
         "player.json player march_carriers[3]: holds \"pellan_mirelle\", which has no client_molds.json carrier document")]
     [InlineData("client_molds.json", "\"pellan_sevra\": {\"category\": {\"subtype\": \"pellans\"}", "\"pellan_sevra\": {\"category\": {\"subtype\": \"enemies\"}",
         "new_player.json player march_carriers[2]: holds \"pellan_sevra\"")]
+    // Every objective level pays something: its own reward, or a share of what it asks to build.
+    [InlineData("molds.json", "{\"power\": 0, \"reward\": {\"currencies\": [{\"subtype\": \"currency3\", \"quantity\": 500}]}, \"requirements\": [",
+        "{\"power\": 0, \"requirements\": [", "molds.json objective/chapter_1 levels[1]: pays nothing: it has no reward, and only a structure or research")]
+    [InlineData("molds.json", "{\"power\": 50, \"reward\": {\"currencies\": [{\"subtype\": \"currency3\", \"quantity\": 125}, {\"subtype\": \"currency4\", \"quantity\": 75}]},",
+        "{\"power\": 50,", "molds.json objective/build_headquarters levels[1]: pays nothing: it has no reward, and what it asks to build")]
     // Every effect of an ability has its text for the group it reaches.
     [InlineData("client_molds.json", ", \"status_effect_description_target\": {\"subtype\": \"bleed_status_target\"}", "",
         "client_molds.json carrier_ability_effect/bleed: has no \"status_effect_description_target\", which carrier_ability/raider_rend effects[1] is described by")]
