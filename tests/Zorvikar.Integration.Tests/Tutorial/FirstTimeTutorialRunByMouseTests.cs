@@ -24,8 +24,12 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
     // The farm the new player's city starts with.
     private const long StartingFarm = 6002;
 
-    // What the log shows of a step that could not be played.
-    private static readonly string[] Unplayed = ["Action is missing", "Force Skip Triggered", "Could not find mold", "Failed to create specified"];
+    // What the log shows of a step that could not be played, or of data the run's steps could not read.
+    private static readonly string[] Unplayed =
+    [
+        "Action is missing", "Force Skip Triggered", "Could not find mold", "Failed to create specified", "CarrierType subtype not mapped",
+        "Rewards are null.", "Attempted to calculate reward with an invalid percentage",
+    ];
 
     // The calls the tutorials make whose order the run checks; the grid's are read as the camera moves, between them.
     private static readonly string[] Sequenced =
