@@ -41,9 +41,9 @@ public sealed class MarchCarrierStatesByClickTests : IDisposable
         MarchCarrierSelectPanel list = WaitForPickList();
 
         // The lead slot: pellans only, the knocked-out one never; the one on a mission listed but refused.
-        Assert.Equal([("pellan_halvern", CarrierListElementState.Selectable), ("pellan_mirelle", CarrierListElementState.Selectable), ("pellan_sevra", CarrierListElementState.Selectable)],
+        Assert.Equal([("pellan_halvern", CarrierListElementState.Selectable), ("pellan_mirelle", CarrierListElementState.Selectable), ("pellan_tobrin", CarrierListElementState.Selectable)],
             Offered(list));
-        TapAndSeeRefusal(list, "pellan_sevra", "This carrier is away on a mission.");
+        TapAndSeeRefusal(list, "pellan_tobrin", "This carrier is away on a mission.");
         CarrierListInfoElement lead = list.GetCarrierContainer()!.GetCarrierListElement("pellan_halvern")!;
         engine.Click(lead);
         engine.Click(lead);
@@ -58,7 +58,7 @@ public sealed class MarchCarrierStatesByClickTests : IDisposable
         // The second slot: every race; the defender never; the lead shown as assigned; the one marching refused, greyed.
         Assert.Equal(
             [("frost_warden", CarrierListElementState.Selectable), ("pellan_halvern", CarrierListElementState.PreviouslySelected), ("pellan_mirelle", CarrierListElementState.Selectable),
-                ("pellan_sevra", CarrierListElementState.Selectable), ("zuvorav_grell", CarrierListElementState.Unselectable)],
+                ("pellan_tobrin", CarrierListElementState.Selectable), ("zuvorav_grell", CarrierListElementState.Unselectable)],
             Offered(list));
         Assert.True(list.GetCarrierContainer()!.GetCarrierListElement("zuvorav_grell")!.greyed);
         Assert.NotNull(engine.WhyNotClickable(list.GetCarrierContainer()!.GetCarrierListElement("pellan_halvern")!.selectButton!));

@@ -130,7 +130,7 @@ public static class TutorialScreensProgram
     {
         var tutorial = new ClientTutorial("recruit_screen", false, TutorialUIController.ToggleTutorialBlocking);
         var step = tutorial.AddNewStep();
-        step.AddSubstep(new ClientTutorialOpenCarrierDetailsPanelSubstep(new OpenCarrierDetailsPanelSubstepClient { carrier = "pellan_sevra", detail_state = "carrier_recruitment" }));
+        step.AddSubstep(new ClientTutorialOpenCarrierDetailsPanelSubstep(new OpenCarrierDetailsPanelSubstepClient { carrier = "pellan_tobrin", detail_state = "carrier_recruitment" }));
         step.AddSubstep(new ClientTutorialSelectCarrierPanelRecruitButtonSubstep(new PressCarrierPanelRecuitButtonSubstepClient
         {
             message = Client.Data.Documents.MoldManager.GetClient()?.GetMold<TutorialDialogueMessageClient>("level_up_pellans_level_up_1"),

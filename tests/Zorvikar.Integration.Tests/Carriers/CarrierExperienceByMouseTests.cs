@@ -16,14 +16,14 @@ using Zorvikar.Integration.Tests.Loading;
 namespace Zorvikar.Integration.Tests.Carriers;
 
 /// <summary>
-/// The program, headless, against the local server: the HUD's carriers button, the roster, sevra's overview and
+/// The program, headless, against the local server: the HUD's carriers button, the roster, Tobrin's overview and
 /// the "+" of its level box open the experience window, whose rows feed the carrier experience items the player holds
 /// or buys, each agreed by the server; a use the server refuses gives the items and the experience back.
 /// </summary>
 public sealed class CarrierExperienceByMouseTests : IDisposable
 {
-    private const string Sevra = "pellan_sevra";
-    private const long SevraId = 5;
+    private const string Tobrin = "pellan_tobrin";
+    private const long TobrinId = 5;
     private const string Held = "carrier_xp_pellan_100";
     private const string Sold = "carrier_xp_pellan_1k";
 
@@ -32,11 +32,11 @@ public sealed class CarrierExperienceByMouseTests : IDisposable
 
     public CarrierExperienceByMouseTests()
     {
-        // The player holds sevra at level 1, whose next level its experience pays for.
+        // The player holds Tobrin at level 1, whose next level its experience pays for.
         local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state =>
         {
-            state["march_carriers"]!.AsArray().Add(new JsonObject { ["subtype"] = Sevra, ["id"] = SevraId, ["level"] = 1, ["rank"] = 0, ["xp"] = 0 });
-            state["last_carrier_id"] = SevraId;
+            state["march_carriers"]!.AsArray().Add(new JsonObject { ["subtype"] = Tobrin, ["id"] = TobrinId, ["level"] = 1, ["rank"] = 0, ["xp"] = 0 });
+            state["last_carrier_id"] = TobrinId;
         });
         rig = local.Start();
         rig.StepUntil(() => rig.GameSceneReached && BaseHud.Instance?.SceneObject.GetComponentInChildren<HudCarriersButton>() is { } button
@@ -63,7 +63,7 @@ public sealed class CarrierExperienceByMouseTests : IDisposable
         rig.StepUntil(() => ServerItem(Held) == 1 && Answered("/carrier/item"), "the use on the server");
         rig.StepFrames(10);
 
-        Assert.Equal((1, 200L), (Player.GetCurrentPlayer()!.Inventory.Quantity(Held), Player.GetCurrentPlayer()!.GetCarrier(SevraId)!.Xp));
+        Assert.Equal((1, 200L), (Player.GetCurrentPlayer()!.Inventory.Quantity(Held), Player.GetCurrentPlayer()!.GetCarrier(TobrinId)!.Xp));
         Assert.Equal(200L, (long)ServerCarrier()["xp"]!);
         Assert.Equal("Owned: 1", row.ownedText.Text);
         Assert.Empty(rig.Desyncs);
@@ -82,7 +82,7 @@ public sealed class CarrierExperienceByMouseTests : IDisposable
 
         Assert.Equal((380L, 0, 1000L), (local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency1"), ServerItem(Sold), (long)ServerCarrier()["xp"]!));
         Assert.Equal((380L, 0, 1000L), (Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1"), Player.GetCurrentPlayer()!.Inventory.Quantity(Sold),
-            Player.GetCurrentPlayer()!.GetCarrier(SevraId)!.Xp));
+            Player.GetCurrentPlayer()!.GetCarrier(TobrinId)!.Xp));
         Assert.Empty(rig.Desyncs);
     }
 
@@ -101,7 +101,7 @@ public sealed class CarrierExperienceByMouseTests : IDisposable
         rig.StepUntil(() => local.Server.Answers.Any(a => a.Call.Path == "/carrier/item" && a.ErrorCode != 0), "the refusal");
         rig.StepFrames(10);
 
-        Assert.Equal((3, 0L), (Player.GetCurrentPlayer()!.Inventory.Quantity(Held), Player.GetCurrentPlayer()!.GetCarrier(SevraId)!.Xp));
+        Assert.Equal((3, 0L), (Player.GetCurrentPlayer()!.Inventory.Quantity(Held), Player.GetCurrentPlayer()!.GetCarrier(TobrinId)!.Xp));
         Assert.Equal("Owned: 3", list.GetXpComponent(Held)!.ownedText!.Text);
         Assert.Empty(rig.Desyncs);
     }
@@ -109,10 +109,10 @@ public sealed class CarrierExperienceByMouseTests : IDisposable
     private UseCarrierXpContainer OpenExperienceWindow()
     {
         Click(BaseHud.Instance!.SceneObject.GetComponentInChildren<HudCarriersButton>()!.button!);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is CarrierListPanel list && list.GetCarrierElement(Sevra) is { } icon
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is CarrierListPanel list && list.GetCarrierElement(Tobrin) is { } icon
             && rig.Engine.WhyNotClickable(icon.selectButton!) == null, "the roster", TimeSpan.FromSeconds(60));
         rig.StepFrames(60);
-        Click(((CarrierListPanel)ActivityUtils.GetActivePanel()!).GetCarrierElement(Sevra)!.selectButton!);
+        Click(((CarrierListPanel)ActivityUtils.GetActivePanel()!).GetCarrierElement(Tobrin)!.selectButton!);
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is CarrierOverviewPanel { currentContent: PlayerCarrierOverviewContent }, "the overview", TimeSpan.FromSeconds(60));
         rig.StepFrames(60);
         var page = (PlayerCarrierOverviewContent)((CarrierOverviewPanel)ActivityUtils.GetActivePanel()!).currentContent!;
@@ -146,7 +146,7 @@ public sealed class CarrierExperienceByMouseTests : IDisposable
     private bool Answered(string path) => local.Server.Answers.Any(a => a.Call.Path == path && a.ErrorCode == 0);
 
     private JsonObject ServerCarrier() =>
-        local.Server.World.FindPlayer(1001)!.Copy()["march_carriers"]!.AsArray().OfType<JsonObject>().Single(c => (long)c["id"]! == SevraId);
+        local.Server.World.FindPlayer(1001)!.Copy()["march_carriers"]!.AsArray().OfType<JsonObject>().Single(c => (long)c["id"]! == TobrinId);
 
     private int ServerItem(string subtype) =>
         local.Server.World.FindPlayer(1001)!.Copy()["items"]!.AsArray().OfType<JsonObject>().Where(i => (string?)i["subtype"] == subtype).Sum(i => (int)(long)i["quantity"]!);

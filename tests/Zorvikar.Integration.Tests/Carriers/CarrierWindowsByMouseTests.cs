@@ -23,7 +23,7 @@ namespace Zorvikar.Integration.Tests.Carriers;
 /// </summary>
 public sealed class CarrierWindowsByMouseTests : IDisposable
 {
-    private const string Sevra = "pellan_sevra";
+    private const string Tobrin = "pellan_tobrin";
     private const string Mirelle = "pellan_mirelle";
 
     private readonly LoadingServer local = new("carrier-windows");
@@ -49,9 +49,9 @@ public sealed class CarrierWindowsByMouseTests : IDisposable
         var page = (PlayerCarrierOverviewContent)overview.currentContent!;
 
         Click(page.rankContainer!.footerButton!.Button!);
-        rig.StepUntil(() => Server(Sevra) is not null && overview.assignedCarrier!.Id > 0, "the recruit on both sides");
+        rig.StepUntil(() => Server(Tobrin) is not null && overview.assignedCarrier!.Id > 0, "the recruit on both sides");
         long id = overview.assignedCarrier!.Id;
-        Assert.Equal(((long?)id, 1), ((long?)Server(Sevra)!["id"], (int)Server(Sevra)!["level"]!));
+        Assert.Equal(((long?)id, 1), ((long?)Server(Tobrin)!["id"], (int)Server(Tobrin)!["level"]!));
 
         // Everything the overview shows has its text and its picture: the class name, the race's experience currency.
         Assert.DoesNotContain(rig.Log.Warnings, warning => warning.StartsWith("Language entry for", StringComparison.Ordinal) || warning.Contains("does not have a sprite", StringComparison.Ordinal));
@@ -60,12 +60,12 @@ public sealed class CarrierWindowsByMouseTests : IDisposable
         rig.StepUntil(() => Box() != null, "the confirmation");
         rig.StepFrames(60);
         Click(Box()!.Buttons[1]);
-        rig.StepUntil(() => (int)Server(Sevra)!["level"]! == 2 && Player.GetCurrentPlayer()!.GetCarrier(id)!.Level == 2, "the level-up on both sides");
+        rig.StepUntil(() => (int)Server(Tobrin)!["level"]! == 2 && Player.GetCurrentPlayer()!.GetCarrier(id)!.Level == 2, "the level-up on both sides");
         Assert.Equal(Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency14"), local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency14"));
 
         rig.StepUntil(() => rig.Engine.WhyNotClickable(page.rankContainer.footerButton.Button!) == null, "the rank-up button");
         Click(page.rankContainer.footerButton.Button!);
-        rig.StepUntil(() => (int)Server(Sevra)!["rank"]! == 1 && Player.GetCurrentPlayer()!.GetCarrier(id)!.Rank == 1, "the rank-up on both sides");
+        rig.StepUntil(() => (int)Server(Tobrin)!["rank"]! == 1 && Player.GetCurrentPlayer()!.GetCarrier(id)!.Rank == 1, "the rank-up on both sides");
 
         // Knocked out on the server only, the carrier's next level is refused there, and the client is told.
         local.Server.World.Update(local.Server.World.FindPlayer(1001)!, state =>
@@ -78,7 +78,7 @@ public sealed class CarrierWindowsByMouseTests : IDisposable
         rig.StepUntil(() => Player.GetCurrentPlayer()!.GetCarrier(id)!.Level == 2, "the level taken back on the client");
         rig.StepFrames(10);
 
-        Assert.Equal((2, 1500L), ((int)Server(Sevra)!["level"]!, local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency14")));
+        Assert.Equal((2, 1500L), ((int)Server(Tobrin)!["level"]!, local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency14")));
         Assert.Equal(1500L, Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency14"));
         Assert.Contains(">2</size></color>/", page.levelUpContainer.levelText!.Text, StringComparison.Ordinal);
         Assert.Empty(rig.Desyncs);
@@ -114,7 +114,7 @@ public sealed class CarrierWindowsByMouseTests : IDisposable
         Assert.Empty(rig.Desyncs);
     }
 
-    private CarrierOverviewPanel OpenOverview() => OpenOverview(OpenRoster(Sevra), Sevra);
+    private CarrierOverviewPanel OpenOverview() => OpenOverview(OpenRoster(Tobrin), Tobrin);
 
     private CarrierListPanel OpenRoster(string subtype)
     {

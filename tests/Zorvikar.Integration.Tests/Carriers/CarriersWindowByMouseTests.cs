@@ -22,7 +22,7 @@ namespace Zorvikar.Integration.Tests.Carriers;
 /// </summary>
 public sealed class CarriersWindowByMouseTests : IDisposable
 {
-    private const string Sevra = "pellan_sevra";
+    private const string Tobrin = "pellan_tobrin";
     private const string OnceHeld = "chest_carrier";
 
     private readonly LoadingServer local = new("carriers-window");
@@ -46,21 +46,21 @@ public sealed class CarriersWindowByMouseTests : IDisposable
     {
         CarriersPanel carriers = OpenCarriers();
         CarrierListState list = carriers.listState!;
-        Assert.Null(list.GetCarrierElement(Sevra));
+        Assert.Null(list.GetCarrierElement(Tobrin));
 
         Click(list.toggleButton!);
-        Wait(() => list.GetCarrierElement(Sevra) != null, "the recruitable pellans");
+        Wait(() => list.GetCarrierElement(Tobrin) != null, "the recruitable pellans");
         Assert.True(carriers.recruiting);
         Assert.All(list.rows, row => Assert.Null(Player.GetCurrentPlayer().GetCarrierBySubtype(row.Model!.Subtype)));
 
-        Click(list.GetCarrierElement(Sevra)!.selectButton!);
+        Click(list.GetCarrierElement(Tobrin)!.selectButton!);
         Wait(() => carriers.GetCurrentState() == carriers.detailState, "the recruitment of the carrier");
         CarrierDetailState detail = carriers.detailState!;
-        Assert.Equal((Sevra, 1), (detail.carrier!.Subtype, detail.carrier.Level));
+        Assert.Equal((Tobrin, 1), (detail.carrier!.Subtype, detail.carrier.Level));
 
         Click(detail.recruitButton!);
-        Wait(() => Server(Sevra) is not null && Player.GetCurrentPlayer().GetCarrierBySubtype(Sevra) is { Id: > 0 }, "the recruit on both sides");
-        Assert.Equal(((long)Server(Sevra)!["id"]!, 1), (Player.GetCurrentPlayer().GetCarrierBySubtype(Sevra)!.Id, (int)Server(Sevra)!["level"]!));
+        Wait(() => Server(Tobrin) is not null && Player.GetCurrentPlayer().GetCarrierBySubtype(Tobrin) is { Id: > 0 }, "the recruit on both sides");
+        Assert.Equal(((long)Server(Tobrin)!["id"]!, 1), (Player.GetCurrentPlayer().GetCarrierBySubtype(Tobrin)!.Id, (int)Server(Tobrin)!["level"]!));
         Assert.Equal(carriers.listState, carriers.GetCurrentState());
         Assert.Empty(rig.Desyncs);
     }

@@ -26,7 +26,7 @@ namespace Zorvikar.Integration.Tests.Tutorial;
 public sealed class CarrierActionTests : IDisposable
 {
     private const string Halvern = "pellan_halvern";
-    private const string Sevra = "pellan_sevra";
+    private const string Tobrin = "pellan_tobrin";
     private const string Warden = "frost_warden";
 
     private readonly GameRig rig = GameRig.Start(player =>
@@ -45,7 +45,7 @@ public sealed class CarrierActionTests : IDisposable
     [Theory]
     [InlineData("carrier_recruitment", Halvern, true, "Player already owns carrier with subtype: [pellan_halvern]")]
     [InlineData("Carrier_list", Halvern, false, "Unhandled carrier detail state: [Carrier_list]")]
-    [InlineData("carrier_list", Sevra, false, "Player does not own carrier with subtype: [pellan_sevra]")]
+    [InlineData("carrier_list", Tobrin, false, "Player does not own carrier with subtype: [pellan_tobrin]")]
     [InlineData("carrier_recruitment", "nobody_at_all", false, "Carrier mold was null for subtype: [nobody_at_all]")]
     public void ADetailsStepThatCannotOpenTheWindowCompletesOrSkipsWithoutOne(string state, string carrier, bool completes, string logged)
     {
@@ -168,7 +168,7 @@ public sealed class CarrierActionTests : IDisposable
     public void TheRecruitButtonStaysPressableWhenItsTooltipWillNotLoadAndItsPressRecruitsOnBothSides()
     {
         TutorialUIController.Resources!.tutorialTooltipBlueprint = null;
-        ClientTutorial tutorial = TutorialProbe.Start(Controller, Details(Sevra, "carrier_recruitment"),
+        ClientTutorial tutorial = TutorialProbe.Start(Controller, Details(Tobrin, "carrier_recruitment"),
             new ClientTutorialSelectCarrierPanelRecruitButtonSubstep(new PressCarrierPanelRecuitButtonSubstepClient { message = Message("level_up_pellans_level_up_1") }));
         var overlay = TutorialProbe.AwaitShown(rig.Client);
         Settle(rig.Client);
@@ -179,7 +179,7 @@ public sealed class CarrierActionTests : IDisposable
         rig.Client.StepUntil(() => rig.Server.Answers.Any(answer => answer.Call.Path == "/player/buy_carrier"), "the recruit's answer", TimeSpan.FromSeconds(10));
 
         Assert.Equal(0, rig.Server.Answers.Single(answer => answer.Call.Path == "/player/buy_carrier").ErrorCode);
-        rig.Client.StepUntil(() => rig.Player.GetMarchCarriers().Any(carrier => carrier.Subtype == Sevra), "the recruit on the client", TimeSpan.FromSeconds(10));
+        rig.Client.StepUntil(() => rig.Player.GetMarchCarriers().Any(carrier => carrier.Subtype == Tobrin), "the recruit on the client", TimeSpan.FromSeconds(10));
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public sealed class CarrierXpActionTests : IDisposable
     private static Carrier Carrier(string subtype) => Player.GetCurrentPlayer()!.GetMarchCarriers().First(carrier => carrier.Subtype == subtype);
 
     [Theory]
-    [InlineData("pellan_sevra", "Player does not own carrier with subtype: [pellan_sevra]")]
+    [InlineData("pellan_tobrin", "Player does not own carrier with subtype: [pellan_tobrin]")]
     [InlineData("nobody_at_all", "Carrier mold was null for subtype: [nobody_at_all]")]
     public void TheWindowOfACarrierNotOwnedOrUnknownIsNotOpened(string carrier, string logged)
     {

@@ -21,8 +21,15 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
     private const string Capture = "zorvik_tutorial_capture_comms_tower";
     private const int FramesPerSubstep = 3600;
 
-    // What the log shows of a step that could not be played.
-    private static readonly string[] Unplayed = ["Action is missing", "Force Skip Triggered", "Could not find mold", "Failed to create specified"];
+    // The farm the new player's city starts with.
+    private const long StartingFarm = 6002;
+
+    // What the log shows of a step that could not be played, or of data the run's steps could not read.
+    private static readonly string[] Unplayed =
+    [
+        "Action is missing", "Force Skip Triggered", "Could not find mold", "Failed to create specified", "CarrierType subtype not mapped",
+        "Rewards are null.", "Attempted to calculate reward with an invalid percentage",
+    ];
 
     // The calls the tutorials make whose order the run checks; the grid's are read as the camera moves, between them.
     private static readonly string[] Sequenced =
@@ -78,17 +85,26 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
 
         // The calls in the order the run sent them, none refused. The headquarters the city starts with passes the
         // introduction's first step by its rule as soon as the tutorials are read, before the opening has begun; the
-        // farm's first level takes time, so its build is a normal one. The server takes a battle's report only when
-        // every enemy in it died, so both battles were won.
+        // farm's first level takes less time than the new player's instant-finish allowance, so it is built at once
+        // for nothing. The server takes a battle's report only when every enemy in it died, so both battles were won.
         Assert.Equal(
         [
             "/player/load", StepUp(Introduction), StepUp(Opening), "/player/log_battle tutorial_chapter", StepUp(Opening), StepUp(Opening),
-            StepUp(Introduction), "/structure/instant_upgrade", StepUp(Introduction), "/city/build farm", StepUp(Introduction),
+            StepUp(Introduction), "/structure/instant_upgrade", StepUp(Introduction), "/city/instant_build farm", StepUp(Introduction),
             "/player/log_battle chapter_1", StepUp(Chapters), "/player/levelup_objective build_farm", "/player/levelup_objective build_warehouse",
             "/player/levelup_objective build_headquarters", "/player/levelup_objective chapter_1", StepUp(Chapters),
             "/city/place", "/realm/load", StepUp(Capture), "/player/scan", "/city/march", StepUp(Capture),
         ], [.. rig.Server.Calls.Where(call => Array.IndexOf(Sequenced, call.Path) >= 0 && !(call.Path == "/player/load" && call.Params.Length > 0)).Select(Named)]);
         Assert.All(rig.Server.Answers, answer => Assert.True(answer.ErrorCode == 0, answer.Call.Path + " was refused with " + answer.ErrorCode));
+
+        // The new farm stands finished on both copies, and the gems and the wood it took are as the server holds them.
+        JsonObject built = rig.ServerPlayer.Copy()["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>()
+            .Single(structure => (string?)structure["subtype"] == "farm" && (long)structure["uid"]! != StartingFarm);
+        Assert.Equal((1, 0L), ((int)built["level"]!, (long)built["upgrade_ts"]!));
+        Assert.Equal(1, rig.Home.GetStructures().Single(structure => structure.GetUniqueId() == (long)built["uid"]!).GetLevel());
+        Assert.Equal(
+            [.. new[] { "currency1", "currency5" }.Select(rig.ServerPlayer.CurrencyQuantity)],
+            [.. new[] { "currency1", "currency5" }.Select(rig.Player.CurrencySet.Quantity)]);
 
         // The grid round the city was read before the scan; the march reached the tower and the client heard it interact.
         Assert.True(rig.Server.Calls.ToList().FindIndex(call => call.Path == "/realm/grid") is var grid and >= 0
@@ -122,8 +138,8 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
 
         // The build step is played as before; one step-up for each step, the introduction's reward granted once.
         hand.PlayUntil(() => ServerStep(Introduction) == 4, "the introduction's build step on the server", TimeSpan.FromMinutes(5));
-        Assert.Equal([StepUp(Introduction), "/city/build farm", StepUp(Introduction)],
-            [.. rig.Server.Calls.Skip(restart).Where(call => call.Path is "/player/stepup_tutorial" or "/structure/instant_upgrade" or "/city/build").Select(Named)]);
+        Assert.Equal([StepUp(Introduction), "/city/instant_build farm", StepUp(Introduction)],
+            [.. rig.Server.Calls.Skip(restart).Where(call => call.Path is "/player/stepup_tutorial" or "/structure/instant_upgrade" or "/city/build" or "/city/instant_build").Select(Named)]);
         Assert.Equal(2, rig.Home.GetHighestLevelStructureByBuildingType("headquarters")!.GetLevel());
         Assert.Equal(gems + 20, rig.ServerPlayer.CurrencyQuantity("currency1"));
         rig.Client.StepUntil(() => rig.Player.CurrencySet.Quantity("currency1") == gems + 20, "the client's reward", TimeSpan.FromSeconds(10));

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zorvikar.LocalServer.Data;
 
 namespace Zorvikar.LocalServer.Tests.DataSet;
 
@@ -61,6 +62,99 @@ internal sealed partial class DataSetLint
                 Report(file, $"player march_carriers[{index}]", $"holds \"{subtype}\", which has no client_molds.json carrier document of the category \"pellans\" or \"zuvoravs\": the roster never lists it");
             }
             index++;
+        }
+    }
+
+    private const string RosterFileName = "roster.json";
+
+    /// <summary>
+    /// Every carrier the new player holds and every carrier a tutorial step names is a member of the client's
+    /// carrier types, which are built from the roster: "pellan_" and the key of a pellan or an owned creature, or
+    /// the subtype of a wild kind or a boss. Another subtype finds no model: the client warns and draws the first
+    /// roster pellan in its place.
+    /// </summary>
+    private void CheckCarriersDrawn(Dictionary<string, JsonDocument> files)
+    {
+        JsonElement roster = files[RosterFileName].RootElement;
+        var drawn = new HashSet<string>(StringComparer.Ordinal);
+        foreach ((string list, string key, string prefix) in (ReadOnlySpan<(string, string, string)>)
+            [("pellan_carriers", "key", "pellan_"), ("creature_carriers", "key", "pellan_"), ("wild_carriers", "subtype", ""), ("boss_carriers", "subtype", "")])
+        {
+            if (roster.TryGetProperty(list, out var entries) && entries.ValueKind == JsonValueKind.Array)
+            {
+                drawn.UnionWith(entries.EnumerateArray().Select(entry => StringOf(entry, key)).OfType<string>().Select(name => prefix + name));
+            }
+        }
+
+        if (files[ServedDataSet.NewPlayerFileName].RootElement.TryGetProperty("march_carriers", out var held) && held.ValueKind == JsonValueKind.Array)
+        {
+            int index = 0;
+            foreach (JsonElement carrier in held.EnumerateArray())
+            {
+                RequireDrawn(drawn, ServedDataSet.NewPlayerFileName, $"player march_carriers[{index++}]", StringOf(carrier, "subtype"));
+            }
+        }
+
+        foreach (var (tutorial, document) in clientMolds.DocumentsOf(TutorialType))
+        {
+            if (document.TryGetProperty("steps", out var steps))
+            {
+                CheckNamedCarriersDrawn(drawn, steps, $"{TutorialType}/{tutorial} steps");
+            }
+        }
+    }
+
+    // The carriers a tutorial's steps name: a substep's "carrier" or "carrier_subtype", its "carriers" list, a rule's "carrier_owned".
+    private void CheckNamedCarriersDrawn(HashSet<string> drawn, JsonElement node, string path)
+    {
+        if (node.ValueKind == JsonValueKind.Array)
+        {
+            int index = 0;
+            foreach (JsonElement item in node.EnumerateArray())
+            {
+                CheckNamedCarriersDrawn(drawn, item, $"{path}[{index++}]");
+            }
+
+            return;
+        }
+
+        if (node.ValueKind != JsonValueKind.Object)
+        {
+            return;
+        }
+
+        foreach (JsonProperty property in node.EnumerateObject())
+        {
+            string at = $"{path} {property.Name}";
+            if (property.Name is "carrier" or "carrier_subtype" && property.Value.ValueKind == JsonValueKind.String)
+            {
+                RequireDrawn(drawn, "client_molds.json", at, property.Value.GetString());
+            }
+            else if (property.Name == "carriers" && property.Value.ValueKind == JsonValueKind.Array)
+            {
+                int index = 0;
+                foreach (JsonElement carrier in property.Value.EnumerateArray())
+                {
+                    RequireDrawn(drawn, "client_molds.json", $"{at}[{index++}]", StringOf(carrier, "subtype"));
+                }
+            }
+            else if (property.Name == "key" && property.Value.ValueKind == JsonValueKind.String && property.Value.GetString() == "carrier_owned"
+                && StringOf(node, "value") is { } owned)
+            {
+                RequireDrawn(drawn, "client_molds.json", $"{path} value", owned);
+            }
+            else
+            {
+                CheckNamedCarriersDrawn(drawn, property.Value, at);
+            }
+        }
+    }
+
+    private void RequireDrawn(HashSet<string> drawn, string file, string path, string? subtype)
+    {
+        if (!drawn.Contains(subtype ?? string.Empty))
+        {
+            Report(file, path, $"names the carrier \"{subtype}\", which is none of the client's carrier types (the roster's): the client warns and draws another in its place");
         }
     }
 }

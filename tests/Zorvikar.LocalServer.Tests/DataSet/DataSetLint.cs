@@ -43,7 +43,7 @@ internal sealed partial class DataSetLint
     private void Run()
     {
         var files = new Dictionary<string, JsonDocument>(StringComparer.Ordinal);
-        string[] names = ["schema.json", "client_schema.json", "molds.json", "client_molds.json", "en-US.json", "en-US_client.json", .. ServedDataSet.SnapshotFileNames, ServedDataSet.NewPlayerFileName, .. ServedDataSet.AllianceFileNames, "server_config.json", ServedDataSet.RealmsFileName];
+        string[] names = ["schema.json", "client_schema.json", "molds.json", "client_molds.json", "en-US.json", "en-US_client.json", .. ServedDataSet.SnapshotFileNames, ServedDataSet.NewPlayerFileName, .. ServedDataSet.AllianceFileNames, "server_config.json", ServedDataSet.RealmsFileName, RosterFileName];
         foreach (string name in names)
         {
             if (Load(name) is { } document)
@@ -69,8 +69,10 @@ internal sealed partial class DataSetLint
         CheckDefinitions(server);
         CheckDefinitions(client);
         CheckServerRules();
+        CheckObjectivesPay();
         CheckClientPairs();
         CheckTutorials(files);
+        CheckCarriersDrawn(files);
         CheckClientSprites(files["client_molds.json"].RootElement);
         foreach (string name in (string[])[.. ServedDataSet.SnapshotFileNames, ServedDataSet.NewPlayerFileName])
         {

@@ -118,8 +118,22 @@ public sealed class DataSetLintTests : IDisposable
         "molds.json carrier/frost_warden levels[1]: costs \"currency4\"; a zuvorav level is priced in \"currency15\"")]
     [InlineData("client_molds.json", "      \"pellan_mirelle\": {\"category\": {\"subtype\": \"pellans\"}, \"squad_select_scale\": 0.9, \"ui_scale\": 1.0},\n", "",
         "player.json player march_carriers[3]: holds \"pellan_mirelle\", which has no client_molds.json carrier document")]
-    [InlineData("client_molds.json", "\"pellan_sevra\": {\"category\": {\"subtype\": \"pellans\"}", "\"pellan_sevra\": {\"category\": {\"subtype\": \"enemies\"}",
-        "new_player.json player march_carriers[2]: holds \"pellan_sevra\"")]
+    [InlineData("client_molds.json", "\"pellan_tobrin\": {\"category\": {\"subtype\": \"pellans\"}", "\"pellan_tobrin\": {\"category\": {\"subtype\": \"enemies\"}",
+        "new_player.json player march_carriers[2]: holds \"pellan_tobrin\"")]
+    // Every objective level pays something: its own reward, or a share of what it asks to build.
+    [InlineData("molds.json", "{\"power\": 0, \"reward\": {\"currencies\": [{\"subtype\": \"currency3\", \"quantity\": 500}]}, \"requirements\": [",
+        "{\"power\": 0, \"requirements\": [", "molds.json objective/chapter_1 levels[1]: pays nothing: it has no reward, and only a structure or research")]
+    [InlineData("molds.json", "{\"power\": 50, \"reward\": {\"currencies\": [{\"subtype\": \"currency3\", \"quantity\": 125}, {\"subtype\": \"currency4\", \"quantity\": 75}]},",
+        "{\"power\": 50,", "molds.json objective/build_headquarters levels[1]: pays nothing: it has no reward, and what it asks to build")]
+    // The new player's carriers and those the tutorials name are the client's carrier types.
+    [InlineData("new_player.json", "{\"subtype\": \"pellan_tobrin\", \"id\": 3", "{\"subtype\": \"ember_sprite\", \"id\": 3",
+        "new_player.json player march_carriers[2]: names the carrier \"ember_sprite\", which is none of the client's carrier types")]
+    [InlineData("client_molds.json", "{\"subtype\": \"select_march_add_carrier\", \"carrier_subtype\": \"pellan_tobrin\"}, {",
+        "{\"subtype\": \"select_march_add_carrier\", \"carrier_subtype\": \"pellan_sevra\"}, {",
+        "client_molds.json tutorial/zorvik_tutorial_capture_comms_tower steps[")]
+    [InlineData("client_molds.json", "\"carriers\": [{\"subtype\": \"pellan_halvern\"}, {\"subtype\": \"pellan_mirelle\"}, {\"subtype\": \"pellan_tobrin\"}]",
+        "\"carriers\": [{\"subtype\": \"pellan_halvern\"}, {\"subtype\": \"pellan_mirelle\"}, {\"subtype\": \"zuvorav_grell\"}]",
+        "carriers[2]: names the carrier \"zuvorav_grell\"")]
     // Every effect of an ability has its text for the group it reaches.
     [InlineData("client_molds.json", ", \"status_effect_description_target\": {\"subtype\": \"bleed_status_target\"}", "",
         "client_molds.json carrier_ability_effect/bleed: has no \"status_effect_description_target\", which carrier_ability/raider_rend effects[1] is described by")]

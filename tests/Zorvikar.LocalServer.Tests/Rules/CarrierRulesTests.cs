@@ -96,7 +96,7 @@ public sealed class CarrierRulesTests : IAsyncLifetime
         Assert.Equal(1, (int)Roster.OfType<JsonObject>().Single(c => (long)c["id"]! == 1)["rank"]!);
     }
 
-    // Sevra's fourth level asks for the device item; its other levels ask for nothing but experience.
+    // Tobrin's fourth level asks for the device item; its other levels ask for nothing but experience.
     [Theory]
     [InlineData(1, "success")]
     [InlineData(0, "error")]
@@ -105,7 +105,7 @@ public sealed class CarrierRulesTests : IAsyncLifetime
         await using var client = await RuleCall.LogInAsync(server);
         server.World.Update(Player, state =>
         {
-            state["march_carriers"]!.AsArray().Add(new JsonObject { ["subtype"] = "pellan_sevra", ["id"] = 5L, ["level"] = 3, ["rank"] = 1, ["xp"] = 0 });
+            state["march_carriers"]!.AsArray().Add(new JsonObject { ["subtype"] = "pellan_tobrin", ["id"] = 5L, ["level"] = 3, ["rank"] = 1, ["xp"] = 0 });
             state["currencies"]!.AsArray().OfType<JsonObject>().Single(c => (string?)c["subtype"] == "currency14")["quantity"] = 3000;
             if (devices > 0)
             {
@@ -113,7 +113,7 @@ public sealed class CarrierRulesTests : IAsyncLifetime
             }
         });
 
-        JsonObject reply = await client.SendAsync("/carrier/upgrade?carrier_id=5&carrier_subtype=pellan_sevra");
+        JsonObject reply = await client.SendAsync("/carrier/upgrade?carrier_id=5&carrier_subtype=pellan_tobrin");
 
         Assert.Equal(answer, (string?)reply["type"]);
         Assert.Equal(devices > 0 ? 4 : 3, (int)Roster.OfType<JsonObject>().Single(c => (long)c["id"]! == 5)["level"]!);

@@ -132,18 +132,52 @@ public sealed class InstantPriceRulesTests : IAsyncLifetime
         Assert.Equal((2, "0"), ((int)warehouse["level"]!, warehouse["upgrade_ts"]!.ToJsonString()));
     }
 
-    [Fact]
-    public async Task AnUpgradeBoughtOutrightWithTooLittlePremiumIsRefusedAndTakesNothing()
+    // One gem short: the warehouse's next level bought outright (30 for the time, 4 for the missing wood), and a
+    // farm built at once (30 for its time, its wood held).
+    [Theory]
+    [InlineData("/structure/instant_upgrade?structure_uid=6003&current_level=1", 33)]
+    [InlineData("/city/instant_build?city_uid=5001&structure_subtype=farm&position=4", 29)]
+    public async Task AnUpgradeOrBuildAtOnceWithTooLittlePremiumIsRefusedAndTakesNothing(string call, long gems)
     {
         await using var client = await RuleCall.LogInAsync(server);
         server.World.Update(Player, state =>
         {
-            Currency(state, "currency1")["quantity"] = 33;
+            Currency(state, "currency1")["quantity"] = gems;
             Currency(state, "currency5")["quantity"] = 200;
             state["vip_complete_base"] = 0;
         });
 
-        await client.SendRefusedAsync("/structure/instant_upgrade?structure_uid=6003&current_level=1", 10051, Player);
+        await client.SendRefusedAsync(call, 10051, Player);
+    }
+
+    // A farm's first level takes 30 s and 100 wood. Built at once, it is priced as an upgrade bought outright:
+    // the time past the allowance (a quarter-hour, 30) and the missing wood (100 lacking cost 1), the held wood
+    // taken. With VIP levels the base of 300 s covers the 30 s; a base of 10 s leaves 20 s to pay.
+    [Theory]
+    [InlineData(200, 300, true, 500, 100)]
+    [InlineData(0, 300, true, 499, 0)]
+    [InlineData(200, 300, false, 470, 100)]
+    [InlineData(200, 10, true, 470, 100)]
+    public async Task AStructureBuiltAtOncePaysItsTimePastTheAllowanceAndTheMissingResourcesAndTakesTheHeldOnes(long wood, long allowance, bool levels, long premiumLeft, long woodLeft)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state =>
+        {
+            Currency(state, "currency5")["quantity"] = wood;
+            state["vip_complete_base"] = allowance;
+            state["vip_expire_ts"] = 0;
+            if (levels)
+            {
+                state["vip_levels"] = new JsonArray(VipLevel(0, 0), VipLevel(1000, 600));
+            }
+        });
+
+        JsonObject reply = await client.SendAsync("/city/instant_build?city_uid=5001&structure_subtype=farm&position=4");
+
+        Assert.Equal("success", (string?)reply["type"]);
+        Assert.Equal((premiumLeft, woodLeft), (Player.CurrencyQuantity("currency1"), Player.CurrencyQuantity("currency5")));
+        JsonObject farm = StructureIn(Player.Copy(), (long)reply["data"]!["uid"]!);
+        Assert.Equal((1, "0"), ((int)farm["level"]!, farm["upgrade_ts"]!.ToJsonString()));
     }
 
     // Ten foot soldiers take 200 food and 300 s; with 100 food held, the missing 100 cost 1 at the packs'

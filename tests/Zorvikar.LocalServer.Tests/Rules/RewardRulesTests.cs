@@ -118,6 +118,30 @@ public sealed class RewardRulesTests : IAsyncLifetime
         Assert.Equal(code, RuleCall.Error(await client.SendAsync(call)));
     }
 
+    // A structure objective's level without a reward of its own pays a quarter of the currency costs of the
+    // structure's level at the objective's new level, as the client pays it: a first farm's 100 wood give 25, a
+    // first warehouse's 200 give 50, a first headquarters (no costs) nothing; a level with its reward pays that alone.
+    [Theory]
+    [InlineData("build_farm", "currency5", 25)]
+    [InlineData("build_warehouse", "currency5", 50)]
+    [InlineData("build_headquarters", "currency5", 0)]
+    [InlineData("research_agriculture", "currency3", 250)]
+    public async Task AnObjectiveLevelWithoutARewardPaysItsShareOfTheCostsOfWhatItAsksFor(string objective, string currency, long paid)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(server.World.FindPlayer(1001)!, state =>
+        {
+            JsonArray structures = state["cities"]![0]!["structures"]!.AsArray();
+            structures.OfType<JsonObject>().Single(s => (long)s["uid"]! == 6002)["level"] = 3;
+            structures.OfType<JsonObject>().Single(s => (long)s["uid"]! == 6003)["level"] = 2;
+        });
+        long before = server.World.FindPlayer(1001)!.CurrencyQuantity(currency);
+
+        Assert.Null(RuleCall.Error(await client.SendAsync("/player/levelup_objective?objective_subtype=" + objective)));
+
+        Assert.Equal(before + paid, server.World.FindPlayer(1001)!.CurrencyQuantity(currency));
+    }
+
     // The hero level-up objective asks for four level-ups on the player's counter.
     [Theory]
     [InlineData(3, 10051)]

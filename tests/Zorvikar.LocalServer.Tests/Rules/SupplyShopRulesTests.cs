@@ -67,11 +67,11 @@ public sealed class SupplyShopRulesTests : IAsyncLifetime
             ["generation_ts"] = clock.GetUtcNow().ToUnixTimeSeconds(), ["bought_quantity"] = new JsonArray(),
         });
         await using var client = await RuleCall.LogInAsync(server);
-        long shards = Held("shard_sevra");
+        long shards = Held("shard_tobrin");
 
         await BuyAsync(client, "shard_shop_1", "chest_small", 2);
 
-        Assert.Equal(shards - 6, Held("shard_sevra"));
+        Assert.Equal(shards - 6, Held("shard_tobrin"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Rules;
 using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer.Tests.Rules;
@@ -79,6 +80,59 @@ public sealed class TutorialRulesTests : IAsyncLifetime
         Assert.Equal(gems + 20, player.CurrencyQuantity("currency1"));
         await client.SendRefusedAsync("/player/complete_tutorial?tutorial_subtype=zorvik_tutorial_unknown", 10051, player);
     }
+
+    // The headquarters' second level (60 s) and the first farm it allows (30 s) fit in a new player's instant-finish
+    // allowance of 300 s: both are had at once for no gems, the farm's wood taken.
+    [Fact]
+    public async Task ANewPlayersHeadquartersUpgradeAndFirstFarmAtOnceCostNoGems()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        PlayerState player = server.World.FindPlayer(server.World.PlayerUidOf("device-1"))!;
+        long gems = player.CurrencyQuantity("currency1");
+        long wood = player.CurrencyQuantity("currency5");
+
+        Assert.Null(RuleCall.Error(await client.SendAsync("/structure/instant_upgrade?structure_uid=" + StructureUid(player, "headquarters") + "&current_level=1")));
+        Assert.Null(RuleCall.Error(await client.SendAsync("/city/instant_build?city_uid=" + Home(player) + "&structure_subtype=farm&x=5&y=5")));
+
+        Assert.Equal((gems, wood - 100), (player.CurrencyQuantity("currency1"), player.CurrencyQuantity("currency5")));
+        Assert.Equal([2L, 1L], [.. new[] { "headquarters", "farm" }.Select(subtype => LevelOfNewest(player, subtype))]);
+    }
+
+    // The barracks' second level takes 360 s, 60 past the allowance: those are priced, and without the gems for
+    // them the upgrade is refused and changes nothing.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task ANewPlayersUpgradePastTheAllowanceIsPricedForTheSecondsOverIt(bool held)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        PlayerState player = server.World.FindPlayer(server.World.PlayerUidOf("device-1"))!;
+        Assert.Null(RuleCall.Error(await client.SendAsync("/structure/instant_upgrade?structure_uid=" + StructureUid(player, "headquarters") + "&current_level=1")));
+        long price = Prices.TimePrice(server.World.Definitions, 60, "currency1");
+        Assert.True(price > 0);
+        server.World.Update(player, state => state["currencies"]!.AsArray().OfType<JsonObject>().Single(c => (string?)c["subtype"] == "currency1")["quantity"] = held ? price : price - 1);
+        string upgrade = "/structure/instant_upgrade?structure_uid=" + StructureUid(player, "barracks") + "&current_level=1";
+
+        if (held)
+        {
+            Assert.Null(RuleCall.Error(await client.SendAsync(upgrade)));
+            Assert.Equal((0L, 2L), (player.CurrencyQuantity("currency1"), LevelOfNewest(player, "barracks")));
+        }
+        else
+        {
+            await client.SendRefusedAsync(upgrade, 10051, player);
+        }
+    }
+
+    private static JsonArray Structures(PlayerState player) => player.Copy()["cities"]![0]!["structures"]!.AsArray();
+
+    private static long Home(PlayerState player) => (long)player.Copy()["cities"]![0]!["uid"]!;
+
+    private static long StructureUid(PlayerState player, string subtype) =>
+        (long)Structures(player).OfType<JsonObject>().First(s => (string?)s["subtype"] == subtype)["uid"]!;
+
+    private static long LevelOfNewest(PlayerState player, string subtype) =>
+        (int)Structures(player).OfType<JsonObject>().Last(s => (string?)s["subtype"] == subtype)["level"]!;
 
     private static long Step(PlayerState player, string subtype) =>
         (long)((JsonArray)player.Copy()["tutorials"]!).Single(record => (string?)record!["subtype"] == subtype)!["step"]!;

@@ -18,8 +18,9 @@ internal static class CityRules
 
     /// <summary>
     /// A new structure in a free slot or cell, within the city's allowance and the first level's
-    /// requirements, paid by its costs and a free builder (its timer runs) or at once by the server's premium
-    /// price (level 1 at once). Answers the structure's "uid" and the "heroes" it came with.
+    /// requirements, paid by its costs and a free builder (its timer runs) or at once (level 1 at once) for the
+    /// premium price of its time past the instant-finish allowance and of the missing resources, the rest of the
+    /// costs taken. Answers the structure's "uid" and the "heroes" it came with.
     /// </summary>
     private static ScriptedReply Build(CommandContext context, bool instant)
     {
@@ -56,7 +57,7 @@ internal static class CityRules
         long seconds = context.Definitions.Seconds(StructureType, subtype, 1);
         if (instant)
         {
-            TakePremium(context, Prices.TimePrice(context.Definitions, seconds, Prices.PremiumCurrency(context)));
+            PayPremiumThenTakeHeld(context, Prices.InstantSeconds(context.Player, seconds, context.Now), context.Definitions.Costs(StructureType, subtype, 1));
         }
         else
         {

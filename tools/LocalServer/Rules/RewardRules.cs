@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Data;
 using Zorvikar.LocalServer.Game;
 using Zorvikar.LocalServer.World;
 using static Zorvikar.LocalServer.Rules.CityModel;
@@ -24,6 +25,12 @@ internal static class RewardRules
 
     public const string TerritorySeasonReward = "territory_season";
     public const string ClaimedCodesKey = "_claimed_reward_codes";
+
+    // The objective categories whose levels without a reward pay a share of what they ask to build or research.
+    private const string StructureObjectiveCategory = "category1";
+    private const string ResearchObjectiveCategory = "category2";
+    private const long DefaultStructureRewardPercent = 25;
+    private const long DefaultResearchRewardPercent = 15;
 
     private const int DefaultVipBase = 100;
     private const int DefaultVipBonus = 10;
@@ -210,9 +217,71 @@ internal static class RewardRules
         {
             Grant(context.Player, JsonNode.Parse(reward.GetRawText()) as JsonObject);
         }
+        else
+        {
+            Grant(context.Player, ShareOfCosts(context, subtype, next, level));
+        }
 
         context.Player.MarkChanged();
         return ScriptedReply.Success();
+    }
+
+    /// <summary>
+    /// What a structure or research objective's level without a reward of its own pays, as the client pays it: a
+    /// share ("structure_objective_reward" or "research_objective_reward" percent of the game's settings) of the
+    /// currency costs, rounded down, of the structures and research it asks for at the objective's new level.
+    /// Null for any other objective or when nothing is left.
+    /// </summary>
+    private static JsonObject? ShareOfCosts(CommandContext context, string objective, JsonElement level, int index)
+    {
+        string? category = context.Definitions.Get("objective", objective, "category") is { ValueKind: JsonValueKind.Object } found
+            && found.TryGetProperty("subtype", out JsonElement named) ? named.GetString() : null;
+        (string key, long percent) = category switch
+        {
+            StructureObjectiveCategory => ("structure_objective_reward", DefaultStructureRewardPercent),
+            ResearchObjectiveCategory => ("research_objective_reward", DefaultResearchRewardPercent),
+            _ => (string.Empty, 0L),
+        };
+        if (key.Length == 0 || !level.TryGetProperty("requirements", out JsonElement requirements) || requirements.ValueKind != JsonValueKind.Array)
+        {
+            return null;
+        }
+
+        double share = (context.Config["game"]?[key] is JsonValue value && value.TryGetValue(out long configured) ? configured : percent) / 100d;
+        var amounts = new List<(string Subtype, long Quantity)>();
+        foreach (JsonElement requirement in requirements.EnumerateArray())
+        {
+            string? kind = requirement.TryGetProperty("subtype", out JsonElement k) ? k.GetString() : null;
+            string? target = requirement.TryGetProperty("target_subtype", out JsonElement t) ? t.GetString() : null;
+            if (kind is not (StructureType or ResearchRules.ResearchType) || target == null)
+            {
+                continue;
+            }
+
+            foreach (CostDefinition cost in context.Definitions.Costs(kind, target, index))
+            {
+                long amount = cost.Kind == "currency" ? (long)Math.Floor(cost.Quantity * share) : 0;
+                if (amount < 1)
+                {
+                    continue;
+                }
+
+                int at = amounts.FindIndex(entry => entry.Subtype == cost.Subtype);
+                if (at < 0)
+                {
+                    amounts.Add((cost.Subtype, amount));
+                }
+                else
+                {
+                    amounts[at] = (cost.Subtype, amounts[at].Quantity + amount);
+                }
+            }
+        }
+
+        return amounts.Count == 0 ? null : new JsonObject
+        {
+            ["currencies"] = new JsonArray([.. amounts.Select(entry => (JsonNode)new JsonObject { ["subtype"] = entry.Subtype, ["quantity"] = entry.Quantity })]),
+        };
     }
 
     private static ScriptedReply ClaimNewsReward(CommandContext context)

@@ -77,7 +77,7 @@ public sealed class DialoguePanelTests : TutorialUiScene
         Assert.True(panel.speakers!.RemoteShown);
         Assert.NotNull(panel.speakers!.rightCharacterModelComponent!.currentCharacterObject);
 
-        Show("standard", "face to face", "pellan_sevra", "carrier", DialogueCharacterPosition.Left);
+        Show("standard", "face to face", "pellan_tobrin", "carrier", DialogueCharacterPosition.Left);
         Assert.False(panel.speakers.RemoteShown);
         Assert.NotNull(panel.speakers!.rightCharacterModelComponent.currentCharacterObject);
     }
