@@ -92,7 +92,11 @@ public partial class Location : GameData, INameable, IRealmLocation, IDescriptio
         randomRewards = cache?.GetRandomRewardList(mold.subtype);
         annihilateRewards = cache?.GetAnnihilateRewardList(mold.subtype);
 
-        Reward = new LazyInstance<Reward, RewardMold>(mold.reward);
+        // Most kinds free no one and grant nothing on their own: such a location holds no reward to resolve.
+        if (mold.reward != null)
+        {
+            Reward = new LazyInstance<Reward, RewardMold>(mold.reward);
+        }
         race = (Race?)mold.race;
 
         if (mold.currencies is { Length: > 0 })

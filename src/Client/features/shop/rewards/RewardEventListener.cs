@@ -73,8 +73,9 @@ public partial class RewardEventListener(Component? manager) : SystemEventListen
 
     private void OnPlayerRewardEvent(object? sender, PlayerRewardEventArgs args)
     {
-        if (Array.IndexOf(ShownElsewhere, args.Source) >= 0 || RewardUtils.GetRewardDetails(args) is not { } details
-            || args.Type != PlayerRewardEventType.Literal)
+        // Only a literal reward opens a window: a currency or relocation event needs no details, nor a title for its source.
+        if (args.Type != PlayerRewardEventType.Literal || Array.IndexOf(ShownElsewhere, args.Source) >= 0
+            || RewardUtils.GetRewardDetails(args) is not { } details)
         {
             return;
         }

@@ -192,6 +192,15 @@ public sealed class LocationTests : IDisposable
     }
 
     [Fact]
+    public void ALocationWithoutARewardIsNotRescuableAndAsksForNoRewardToResolve()
+    {
+        Location camp = Record("""{"subtype": "camp"}""");
+
+        Assert.Equal((null, false, 0L), (camp.Reward, camp.IsRescuableTile(), camp.GetRewardUnitPower()));
+        Assert.Empty(world.Log.Warnings);
+    }
+
+    [Fact]
     public void CreateMakesALocationFromItsKindOrNone()
     {
         Assert.Equal("Camp", Location.Create("camp")!.GetName());

@@ -18,6 +18,7 @@ using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Panels;
@@ -44,6 +45,7 @@ public sealed class RewardEventListenerTests : IDisposable
         var game = (GameManager)GameClient.GetManager()!;
         game.SetMoldManager(world.Molds);
         game.SetGameSession(world.Session);
+        game.SetLogger(LogCapture.Router);
         Login(dailies: 0);
         ShopWindows.Register(rig.Factory);
         listener = new RewardEventListener(new SceneObject("Game Scene Events").AddComponent<Owner>());
@@ -81,14 +83,18 @@ public sealed class RewardEventListenerTests : IDisposable
         }
     }
 
-    [Fact]
-    public void ACurrencyRewardEventOpensNothing()
+    // Gems granted by a purchase, or by a tutorial step, whose source has no window title of its own.
+    [Theory]
+    [InlineData(RewardSource.BuyCurrency)]
+    [InlineData(RewardSource.Unknown)]
+    public void ACurrencyRewardEventOpensNothingSoNoWindowTitleIsMissed(RewardSource source)
     {
-        world.Events.InvokePlayerRewardEvent(new PlayerRewardCurrencyEventArgs("currency1", 5, RewardSource.BuyCurrency));
+        world.Events.InvokePlayerRewardEvent(new PlayerRewardCurrencyEventArgs("currency1", 5, source));
         world.Dispatch();
         rig.Engine.StepFor(1);
 
         Assert.False(ActivityManager.HasActivity());
+        Assert.DoesNotContain(rig.Log.Warnings, line => line.StartsWith("Unampped reward sub-title", StringComparison.Ordinal));
     }
 
     [Theory]
