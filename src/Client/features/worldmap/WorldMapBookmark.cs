@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Client.Ui.Presentation.Utils;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -25,8 +26,7 @@ public sealed class WorldMapBookmark : Component
     /// <summary>A small square button with the bookmark icon.</summary>
     public static readonly Blueprint<WorldMapBookmark> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("World Map Bookmark", Build);
 
-    public Button? bookmarkButton;
-    public Image? icon;
+    public FlexibleUIButton? bookmarkButton;
 
     private long realmUid = -1;
     private int x = -1;
@@ -34,14 +34,14 @@ public sealed class WorldMapBookmark : Component
     private bool loadingBookmarks;
     private BookmarkManager? listenedManager;
 
-    public bool IsUsable => bookmarkButton?.Interactable == true;
+    public bool IsUsable => bookmarkButton?.Button?.Interactable == true;
 
     /// <summary>Shows the button for the selected cell; it refreshes again once the bookmark file has loaded.</summary>
     public void SetSelection(IPanelContext? context, long realmUid, int x, int y)
     {
-        if (icon != null)
+        if (bookmarkButton != null)
         {
-            SpriteResourceUtils.LoadCommonIconSprite(this, CommonIconType.IconBookmark, icon, context?.AssetTrackers);
+            SpriteResourceUtils.LoadCommonIconSprite(this, CommonIconType.IconBookmark, bookmarkButton, context?.AssetTrackers);
         }
 
         this.realmUid = realmUid;
@@ -101,9 +101,9 @@ public sealed class WorldMapBookmark : Component
 
     private void SetUsable(bool usable)
     {
-        if (bookmarkButton != null)
+        if (bookmarkButton?.Button is { } button)
         {
-            ButtonUtils.ChangeButtonType(usable ? ButtonType.Default : ButtonType.Disabled, bookmarkButton);
+            ButtonUtils.ChangeButtonType(usable ? ButtonType.Default : ButtonType.Disabled, button);
         }
     }
 
@@ -117,11 +117,11 @@ public sealed class WorldMapBookmark : Component
     {
         WorldMapBookmark bookmark = root.AddComponent<WorldMapBookmark>();
         RectTransform rect = root.EnsureRectTransform().WithSize(Size, Size);
-        bookmark.bookmarkButton = WindowParts.Button(rect, string.Empty, ButtonSkinType.SecondarySquare, ButtonScaleType.Small, "Bookmark Button");
-        bookmark.icon = UiObjects.Create<Image>("Icon", bookmark.bookmarkButton.Transform, image => image.RectTransform.Stretch(10f, 10f, 10f, 10f));
-        bookmark.icon.RaycastTarget = false;
-        bookmark.icon.PreserveAspect = true;
-        bookmark.bookmarkButton.OnClick.AddListener(bookmark.OnAddClick);
+        // A skinned button, so that it shows its disabled look while the cell cannot be bookmarked.
+        FlexibleUIButton button = FlexibleUIButton.Build(new SceneObject("Bookmark Button", root), ButtonSkinType.SecondarySquare, ButtonScaleType.Small, UiTheme.Default);
+        button.SetText(null);
+        bookmark.bookmarkButton = button;
+        button.Button!.OnClick.AddListener(bookmark.OnAddClick);
         bookmark.SetUsable(false);
         return bookmark;
     }

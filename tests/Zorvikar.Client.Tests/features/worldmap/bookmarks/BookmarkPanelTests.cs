@@ -150,7 +150,7 @@ public sealed class BookmarkPanelTests : IDisposable
     [InlineData(7, -1, 20, false, false)]
     [InlineData(7, 10, -1, false, false)]
     [InlineData(7, 10, 20, true, false)]
-    public void TheInformationPanelsButtonIsOnForACellOfARealmNotYetBookmarkedAndAPressBookmarksIt(long realm, int x, int y, bool bookmarked, bool on)
+    public void TheInformationPanelsButtonIsOnInItsSkinForACellOfARealmNotYetBookmarkedAndAPressBookmarksIt(long realm, int x, int y, bool bookmarked, bool on)
     {
         WriteFile(bookmarked ? """{"x":10,"y":20}""" : string.Empty);
         WorldMapBookmark button = ShowBookmarkButton();
@@ -159,6 +159,8 @@ public sealed class BookmarkPanelTests : IDisposable
         rig.Engine.Step();
 
         Assert.Equal(on, button.IsUsable);
+        Assert.Equal(on ? ButtonType.Default : ButtonType.Disabled, button.bookmarkButton!.buttonType);
+        Assert.DoesNotContain(rig.Log.Warnings, warning => warning.Contains("No skin on button"));
         if (on)
         {
             rig.Engine.Click(button.bookmarkButton!);
