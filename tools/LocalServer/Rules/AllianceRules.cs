@@ -46,8 +46,6 @@ internal static partial class AllianceRules
 
     private const int MaxLogRecords = 200;
 
-    private static long lastRecordId = 1_000_000;
-
     private enum Status
     {
         Closed = 0,
@@ -639,7 +637,7 @@ internal static partial class AllianceRules
 
         return new JsonObject
         {
-            ["id"] = Interlocked.Increment(ref lastRecordId), ["subtype"] = type, ["sent_ts"] = context.Now, ["read"] = false, ["data"] = data,
+            ["id"] = InboxRecordIds.Next(), ["subtype"] = type, ["sent_ts"] = context.Now, ["read"] = false, ["data"] = data,
         };
     }
 

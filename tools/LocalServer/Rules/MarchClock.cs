@@ -350,7 +350,10 @@ internal static class MarchClock
             data.Add(Pair(key, value));
         }
 
-        return new JsonObject { ["subtype"] = "march", ["sent_ts"] = Long(march, "stage_start_ts"), ["data"] = data };
+        return new JsonObject
+        {
+            ["id"] = InboxRecordIds.Next(), ["subtype"] = "march", ["sent_ts"] = Long(march, "stage_start_ts"), ["read"] = false, ["data"] = data,
+        };
     }
 
     /// <summary>The sender's tax on a delivered amount, rounded up; a product a hair above a whole number through the double's rounding is that number.</summary>

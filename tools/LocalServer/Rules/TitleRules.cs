@@ -141,7 +141,7 @@ internal static class TitleRules
             Pair("alliance_uid", alliance.Uid.ToString(CultureInfo.InvariantCulture)),
             Pair("alliance_name", Text(alliance.Json, "name")),
             Pair("title_subtype", subtype));
-        var record = new JsonObject { ["subtype"] = "misc", ["sent_ts"] = context.Now, ["data"] = data };
+        var record = new JsonObject { ["id"] = InboxRecordIds.Next(), ["subtype"] = "misc", ["sent_ts"] = context.Now, ["read"] = false, ["data"] = data };
         context.Push("player_notification", new JsonObject { ["notification"] = record }, target.Uid, acknowledge: true);
     }
 
