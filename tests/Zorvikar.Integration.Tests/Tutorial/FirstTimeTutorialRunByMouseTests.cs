@@ -25,12 +25,13 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
     private const long StartingFarm = 6002;
 
     // What the log shows of a step that could not be played, or of data the run's steps could not read: a tile's
-    // reward asked of a location kind that has none, a window title looked up for gems that open no window.
+    // reward asked of a location kind that has none, a window title looked up for gems that open no window, a skinned
+    // button built without its skin, an inbox record without its id or read mark.
     private static readonly string[] Unplayed =
     [
         "Action is missing", "Force Skip Triggered", "Could not find mold", "Failed to create specified", "CarrierType subtype not mapped",
         "Rewards are null.", "Attempted to calculate reward with an invalid percentage", "Unable to get instance as there is no mold",
-        "Unampped reward sub-title",
+        "Unampped reward sub-title", "No skin on button", "Data is not a boolean", "Data is not a long",
     ];
 
     // The calls the tutorials make whose order the run checks; the grid's are read as the camera moves, between them.
