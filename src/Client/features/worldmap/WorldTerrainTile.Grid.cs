@@ -61,6 +61,7 @@ public partial class WorldTerrainTile
     // objects again, and a copy handed to the combined mesh is read only while it is combined, so the next copy of
     // the same kind fills the same arrays rather than cloning the kind's.
     private Mesh? workingKind;
+    private Mesh? groundMesh;
     private string groundName = "";
     private int[][] workingTriangles = [];
     private bool[] workingHandled = [];
@@ -216,7 +217,7 @@ public partial class WorldTerrainTile
         }
 
         TakeWorkingArrays(sharedMeshOriginal);
-        terrainMesh = new Mesh(groundName) { SubMeshCount = sharedMeshOriginal.SubMeshCount };
+        terrainMesh = TakeGroundMesh(sharedMeshOriginal.SubMeshCount);
         isModified = true;
     }
 
@@ -261,11 +262,8 @@ public partial class WorldTerrainTile
         }
 
         terrainMesh.Vertices = terrainVertices;
-        if (flattened)
-        {
-            terrainMesh.Normals = workingNormals;
-            terrainMesh.Colors = workingColors;
-        }
+        terrainMesh.Normals = flattened ? workingNormals : [];
+        terrainMesh.Colors = flattened ? workingColors : [];
 
         for (int s = 0; s < triangles.Length; s++)
         {
@@ -273,6 +271,20 @@ public partial class WorldTerrainTile
         }
 
         terrainMesh.RecalculateBounds();
+    }
+
+    // The copy the combined mesh reads is the tile's own and read only while a refresh combines it, so every reshape
+    // of the same kind refills the same mesh instead of making one.
+    private Mesh TakeGroundMesh(int subMeshes)
+    {
+        Mesh mesh = groundMesh ??= new Mesh(groundName);
+        mesh.Name = groundName;
+        if (mesh.SubMeshCount != subMeshes)
+        {
+            mesh.SubMeshCount = subMeshes;
+        }
+
+        return mesh;
     }
 
     // Arrays the size of the kind's, made again only when the tile has taken another kind.
@@ -285,6 +297,7 @@ public partial class WorldTerrainTile
 
         workingKind = kind;
         groundName = kind.Name + " (ground)";
+        groundMesh = null;
         terrainVertices = new Vector3[kind.VertexCount];
         workingHandled = new bool[kind.VertexCount];
         workingNormals = new Vector3[kind.VertexCount];
