@@ -236,6 +236,34 @@ public sealed class WorldTerrainManagerTests
         Assert.True(manager.GetWorldTerrainTile(X, Y)!.IsModified());
     }
 
+    // Objects that came in one frame are fitted together once the pause after the refresh is over: fitting one whose
+    // ground is ready waits for nothing, so the next follows it in the same frame.
+    [Fact]
+    public void ObjectsThatCameTogetherAreAllFittedInTheFrameThePauseEnds()
+    {
+        using var rig = Rig();
+        WorldTerrainManager manager = rig.Controller.worldTerrainManager!;
+        (int X, int Y)[] cells = [(X, Y), (X + 8, Y), (X, Y + 8), (X + 8, Y + 8)];
+        IWorldMapPoolable[] standing = [.. cells.Select(cell => SetDown(rig, cell.X, cell.Y))];
+
+        int frames = 0;
+        while (!standing.Any(Fitted) && frames++ < 30)
+        {
+            rig.Engine.StepFrames(1);
+        }
+
+        Assert.All(standing, placed => Assert.True(Fitted(placed), $"({placed.GetX()}, {placed.GetY()}) is not fitted"));
+        Assert.False(manager.IsRefreshing);
+
+        bool Fitted(IWorldMapPoolable placed)
+        {
+            Vector3 position = placed.GetSceneNode().Transform.Position;
+            float height = WorldTerrainManager.GetWorldTerrainTileBuildHeight(position, manager.GetWorldTerrainTile(placed.GetX(), placed.GetY())!);
+            Assert.NotEqual(0f, height);
+            return Math.Abs(position.Y - height) < 1e-5f;
+        }
+    }
+
     [Theory]
     [InlineData(2, true)]
     [InlineData(3, false)]
