@@ -170,13 +170,44 @@ public sealed class WorldTerrainTileGridTests
 
         fresh.SetGridData(next);
 
-        Mesh refilled = tile.GetMesh()!, made = fresh.GetMesh()!;
-        Assert.Equal(made.Vertices, refilled.Vertices);
-        Assert.Equal(made.Normals, refilled.Normals);
-        Assert.Equal(made.Colors, refilled.Colors);
-        Assert.Equal(made.SubMeshCount, refilled.SubMeshCount);
-        Assert.Equal(made.GetTriangles(0), refilled.GetTriangles(0));
-        Assert.Equal(made.Bounds, refilled.Bounds);
+        AssertSameGround(fresh.GetMesh()!, tile.GetMesh()!);
+    }
+
+    // A tile whose ground is put back, or that takes another kind, leaves its copy to the next tile of its kind to be
+    // reshaped; two tiles reshaped at once never share one, and neither writes into the other's.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACopyGivenBackIsTakenByTheNextTileOfItsKindAndNeverSharedByTwoReshapedTiles(bool anotherKind)
+    {
+        using var engine = TestEngine.Start();
+        WorldTerrainTile kind = KindOf(FlatMesh());
+        (WorldTerrainTile first, WorldTerrainTile second) = (TileOf(kind), TileOf(kind));
+        WorldTerrainGrid one = Grid((1, 1, Kind.Structure)), other = Grid((2, 2, Kind.Structure), (0, 3, Kind.Character));
+        first.SetGridData(one);
+        Mesh copy = first.GetMesh()!;
+
+        if (anotherKind)
+        {
+            first.SetTile(KindOf(CoarseMesh()));
+        }
+        else
+        {
+            first.SetGridData(Grid());
+        }
+
+        second.SetGridData(other);
+        Assert.Same(copy, second.GetMesh());
+
+        // The first tile's ground put back again clears nothing of the copy it gave away.
+        first.SetGridData(Grid());
+        AssertShowsWhatAFirstReshapeMakes(second, other);
+
+        first.SetTile(kind);
+        first.SetGridData(one);
+        Assert.NotSame(second.GetMesh(), first.GetMesh());
+        AssertShowsWhatAFirstReshapeMakes(first, one);
+        AssertShowsWhatAFirstReshapeMakes(second, other);
     }
 
     [Fact]
@@ -191,6 +222,23 @@ public sealed class WorldTerrainTileGridTests
         Assert.False(tile.IsModified());
     }
 
+    private static void AssertShowsWhatAFirstReshapeMakes(WorldTerrainTile tile, WorldTerrainGrid grid)
+    {
+        WorldTerrainTile fresh = TileOf(KindOf(tile.GetSharedMeshOriginal()!));
+        fresh.SetGridData(grid);
+        AssertSameGround(fresh.GetMesh()!, tile.GetMesh()!);
+    }
+
+    private static void AssertSameGround(Mesh made, Mesh refilled)
+    {
+        Assert.Equal(made.Vertices, refilled.Vertices);
+        Assert.Equal(made.Normals, refilled.Normals);
+        Assert.Equal(made.Colors, refilled.Colors);
+        Assert.Equal(made.SubMeshCount, refilled.SubMeshCount);
+        Assert.Equal(made.GetTriangles(0), refilled.GetTriangles(0));
+        Assert.Equal(made.Bounds, refilled.Bounds);
+    }
+
     // The grid of the tile's surroundings with the given cells taken, by their (i, j) in the tile's 4 × 4.
     private static WorldTerrainGrid Grid(params (int I, int J, Kind Kind)[] taken)
     {
@@ -203,9 +251,10 @@ public sealed class WorldTerrainTileGridTests
         return grid;
     }
 
-    private static WorldTerrainTile Tile(float turn, bool modifiable = true)
+    private static WorldTerrainTile Tile(float turn, bool modifiable = true) => TileOf(KindOf(FlatMesh(), modifiable), turn);
+
+    private static WorldTerrainTile TileOf(WorldTerrainTile kind, float turn = 0f)
     {
-        WorldTerrainTile kind = KindOf(FlatMesh(), modifiable);
         var node = new SceneObject("Tile");
         node.AddComponent<MeshFilter>();
         node.AddComponent<MeshRenderer>();
