@@ -57,6 +57,12 @@ public sealed class WorldBiomeBlueprintQuery : IAssetReferenceQuery<Blueprint, A
 
     public void Execute()
     {
+        // A later fit asked for another biome's blueprint: an already loaded one may have arrived before this one.
+        if (!biomeObject.IsAskedFor(reference))
+        {
+            return;
+        }
+
         biomeObject.CleanupExistingInstance();
         biomeObject.OnBlueprintAvailable(asset);
     }

@@ -30,6 +30,7 @@ public class WorldBiomeObject : Component, IEngineComponentLoaderListener<WorldT
     private readonly Dictionary<SceneObject, Material[]> materialDictionary = [];
     private readonly Dictionary<SceneObject, Material[]> sharedMaterialDictionary = [];
     private SceneObject? biomeObjectInstance;
+    private string? requestedGuid;
     private WorldTerrainLocation? locationTerrain;
     private TeleportMaterialState lastTeleportMaterialState;
     private Material? lastTeleportMaterial;
@@ -81,10 +82,15 @@ public class WorldBiomeObject : Component, IEngineComponentLoaderListener<WorldT
             return;
         }
 
+        requestedGuid = reference.Guid;
+
         AssetTrackerSet? trackers = controller.worldTerrainManager?.BiomeAssetTrackerSet;
         var tracker = AddressableUtils.GetAssetTracker<Blueprint, AssetReference>(trackers, true);
         AddressableUtils.LoadAsset(this, new WorldBiomeBlueprintQuery(this, reference), tracker, useFrameActionQueue: true, priority: 1);
     }
+
+    /// <summary>Whether the blueprint is the one the last fit asked for: one asked for earlier that arrives after it is stale.</summary>
+    public bool IsAskedFor(AssetReference reference) => requestedGuid == null || reference.Guid == requestedGuid;
 
     public AssetReference? GetBiomeBlueprintReference(WorldDefines.Biome biome) => WorldDefines.BiomeColumn(biome) switch
     {

@@ -124,6 +124,26 @@ public sealed class WorldBiomeDecorationTests : IDisposable
         Assert.Equal(biome, patch.GetBiome());
     }
 
+    // A blueprint already loaded arrives at once, one still loading later: the decoration ends with the biome of the
+    // last fit, whichever blueprint arrives last.
+    [Theory]
+    [InlineData(Biome.Alpine, Biome.Desert, "Desert Trees")]
+    [InlineData(Biome.Desert, Biome.Alpine, "Alpine Trees")]
+    public void TwoFitsInOneFrameEndWithTheDecorationOfTheLast(Biome first, Biome last, string shown)
+    {
+        WorldMapScene.Create();
+        var decoration = Decorated(out var patch, out _);
+        patch.SetTileData(Tile(Biome.Desert));
+        engine.StepFrames(3);
+
+        patch.SetTileData(Tile(first));
+        patch.SetTileData(Tile(last));
+        engine.StepFrames(3);
+
+        Assert.StartsWith(shown, decoration.Instance!.Name, StringComparison.Ordinal);
+        Assert.Single(decoration.SceneObject.Children, c => !c.IsDestroyed);
+    }
+
     [Fact]
     public void ABiomeWithoutItsOwnDecorationKeepsTheOneShown()
     {
