@@ -136,6 +136,8 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         cache.SetRealm(new Realm("realm", "standard") { Size = 500 });
         cache.SetWorldMap(map);
 
+        // The program's frame action queue, whose per-frame budget the world's spawning goes through.
+        new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
         scene = WorldMapScene.Create();
         if (DetailWatch)
         {

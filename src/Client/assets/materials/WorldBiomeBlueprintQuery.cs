@@ -52,11 +52,23 @@ public sealed class WorldBiomeBlueprintQuery : IAssetReferenceQuery<Blueprint, A
         Execute();
     }
 
-    public void OnAssetNotFound(AddressableErrorI<AssetReference> error) =>
+    public void OnAssetNotFound(AddressableErrorI<AssetReference> error)
+    {
         AddressableUtilsInternal.LogError($"Query failed to find Material Texture [source={error.Source?.ToString() ?? string.Empty}biomeObject={biomeObject?.SceneObject.Name}, index={error.Index}]");
+        if (biomeObject is { IsDestroyed: false })
+        {
+            biomeObject.OnBlueprintNotFound(reference);
+        }
+    }
 
     public void Execute()
     {
+        // A later fit asked for another biome's blueprint: an already loaded one may have arrived before this one.
+        if (!biomeObject.IsAskedFor(reference))
+        {
+            return;
+        }
+
         biomeObject.CleanupExistingInstance();
         biomeObject.OnBlueprintAvailable(asset);
     }

@@ -30,6 +30,7 @@ public class WorldBiomeObject : Component, IEngineComponentLoaderListener<WorldT
     private readonly Dictionary<SceneObject, Material[]> materialDictionary = [];
     private readonly Dictionary<SceneObject, Material[]> sharedMaterialDictionary = [];
     private SceneObject? biomeObjectInstance;
+    private string? requestedGuid;
     private WorldTerrainLocation? locationTerrain;
     private TeleportMaterialState lastTeleportMaterialState;
     private Material? lastTeleportMaterial;
@@ -81,9 +82,30 @@ public class WorldBiomeObject : Component, IEngineComponentLoaderListener<WorldT
             return;
         }
 
+        // Fitted again where the biome is the one last asked for, the child it brought (or is bringing) stays: every
+        // refresh fits the objects that came, and each would otherwise make its decoration again.
+        if (biomeObjectInstance != null && reference.Guid == requestedGuid)
+        {
+            return;
+        }
+
+        requestedGuid = reference.Guid;
+
         AssetTrackerSet? trackers = controller.worldTerrainManager?.BiomeAssetTrackerSet;
         var tracker = AddressableUtils.GetAssetTracker<Blueprint, AssetReference>(trackers, true);
         AddressableUtils.LoadAsset(this, new WorldBiomeBlueprintQuery(this, reference), tracker, useFrameActionQueue: true, priority: 1);
+    }
+
+    /// <summary>Whether the blueprint is the one the last fit asked for: one asked for earlier that arrives after it is stale.</summary>
+    public bool IsAskedFor(AssetReference reference) => requestedGuid == null || reference.Guid == requestedGuid;
+
+    /// <summary>The blueprint asked for was not found: the next fit on its biome asks again.</summary>
+    public void OnBlueprintNotFound(AssetReference reference)
+    {
+        if (reference.Guid == requestedGuid)
+        {
+            requestedGuid = null;
+        }
     }
 
     public AssetReference? GetBiomeBlueprintReference(WorldDefines.Biome biome) => WorldDefines.BiomeColumn(biome) switch

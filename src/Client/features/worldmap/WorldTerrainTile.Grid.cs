@@ -57,15 +57,14 @@ public partial class WorldTerrainTile
     private readonly byte[,] lastGrid = new byte[GridSide, GridSide];
     private readonly byte[,] rotatedGrid = new byte[GridSide, GridSide];
 
-    // The reshaping's working arrays, kept for the kind they were made for: every refresh reshapes the tiles under
-    // objects again, and a copy handed to the combined mesh is read only while it is combined, so the next copy of
-    // the same kind fills the same arrays rather than cloning the kind's.
-    private Mesh? workingKind;
-    private string groundName = "";
-    private int[][] workingTriangles = [];
-    private bool[] workingHandled = [];
-    private Vector3[] workingNormals = [];
-    private Color[] workingColors = [];
+    // The copy the tile reshapes its kind's ground into, kept while the tile stands for that kind and is reshaped:
+    // every refresh reshapes the tiles under objects again, and the combined mesh reads a copy only while it combines
+    // it, so the next reshape fills the same copy. A tile that takes another kind, or whose ground is put back, gives
+    // its copy to its kind, whose next tile to be reshaped takes it: as the view pans, chunks take other grids and
+    // their tiles other kinds, and each would otherwise make new arrays.
+    private GroundCopy? ground;
+    private WorldTerrainTile? kindTile;
+    private Stack<GroundCopy>? spareGrounds;
 
     /// <summary>The values of occupancy grids.</summary>
     public enum WorldMapTileType : byte
@@ -179,13 +178,21 @@ public partial class WorldTerrainTile
         }
     }
 
-    /// <summary>Forgets the reshaped copy, which the terrain manager destroys with its combined mesh.</summary>
+    /// <summary>Forgets the reshaped copy once the combined mesh has copied it: the next refresh reshapes the tile again.</summary>
     public void ForgetTerrainMesh() => terrainMesh = null;
 
-    // The kind's mesh and reshaping facts, taken whenever the tile is given a kind.
+    // The kind's mesh and reshaping facts, taken whenever the tile is given a kind: the next grid reshapes it afresh,
+    // and a copy of another kind's ground goes back to that kind.
     private void TakeKind(Mesh? mesh, WorldTerrainTile? kind)
     {
+        if (ground != null && !ground.Fits(mesh))
+        {
+            GiveGroundBack();
+        }
+
         sharedMeshOriginal = mesh;
+        kindTile = kind;
+        terrainMesh = null;
         isModified = false;
         if (kind != null)
         {
@@ -215,8 +222,7 @@ public partial class WorldTerrainTile
             return;
         }
 
-        TakeWorkingArrays(sharedMeshOriginal);
-        terrainMesh = new Mesh(groundName) { SubMeshCount = sharedMeshOriginal.SubMeshCount };
+        terrainMesh = TakeGround(sharedMeshOriginal).Mesh;
         isModified = true;
     }
 
@@ -230,6 +236,7 @@ public partial class WorldTerrainTile
         Array.Clear(terrainVertices);
         Array.Clear(lastGrid);
         isModified = false;
+        GiveGroundBack();
     }
 
     private void SetMeshHeights()
@@ -240,9 +247,9 @@ public partial class WorldTerrainTile
         }
 
         Mesh kind = sharedMeshOriginal;
-        TakeWorkingArrays(kind);
+        GroundCopy copy = TakeGround(kind);
         kind.Vertices.CopyTo(terrainVertices, 0);
-        int[][] triangles = workingTriangles;
+        int[][] triangles = copy.Triangles;
         for (int s = 0; s < triangles.Length; s++)
         {
             kind.GetTriangles(s).CopyTo(triangles[s], 0);
@@ -250,22 +257,19 @@ public partial class WorldTerrainTile
 
         WorldTerrainManager.RotateMatrix(currentGrid, rotatedGrid, GridSide, WorldTerrainManager.QuarterTurns(Transform));
         bool flattened = false;
-        Array.Clear(workingHandled);
+        Array.Clear(copy.Handled);
         for (int s = 0; s < triangles.Length; s++)
         {
             if (HasModifiableSubmesh(s))
             {
-                FlattenVertices(kind, triangles[s], workingHandled, ref flattened);
+                FlattenVertices(kind, triangles[s], copy, ref flattened);
                 RemoveTriangles(triangles[s]);
             }
         }
 
         terrainMesh.Vertices = terrainVertices;
-        if (flattened)
-        {
-            terrainMesh.Normals = workingNormals;
-            terrainMesh.Colors = workingColors;
-        }
+        terrainMesh.Normals = flattened ? copy.Normals : [];
+        terrainMesh.Colors = flattened ? copy.Colors : [];
 
         for (int s = 0; s < triangles.Length; s++)
         {
@@ -275,55 +279,110 @@ public partial class WorldTerrainTile
         terrainMesh.RecalculateBounds();
     }
 
-    // Arrays the size of the kind's, made again only when the tile has taken another kind.
-    private void TakeWorkingArrays(Mesh kind)
+    // The tile's copy when it fits the kind; else one its kind was given back, or a new one.
+    private GroundCopy TakeGround(Mesh kind)
     {
-        if (ReferenceEquals(workingKind, kind) && terrainVertices.Length == kind.VertexCount && SameTriangleCounts(kind))
+        if (ground != null && ground.Fits(kind))
+        {
+            return ground;
+        }
+
+        GiveGroundBack();
+        GroundCopy? spare = null;
+        Stack<GroundCopy>? spares = kindTile?.spareGrounds;
+        while (spare == null && spares is { Count: > 0 })
+        {
+            // One made before the kind's mesh changed is dropped.
+            GroundCopy next = spares.Pop();
+            spare = next.Fits(kind) ? next : null;
+        }
+
+        ground = spare ?? new GroundCopy(kind, kindTile);
+        terrainVertices = ground.Vertices;
+        return ground;
+    }
+
+    // The copy goes to the kind it was made from, and the tile keeps nothing of it: another tile may fill it next.
+    private void GiveGroundBack()
+    {
+        if (ground == null)
         {
             return;
         }
 
-        workingKind = kind;
-        groundName = kind.Name + " (ground)";
-        terrainVertices = new Vector3[kind.VertexCount];
-        workingHandled = new bool[kind.VertexCount];
-        workingNormals = new Vector3[kind.VertexCount];
-        workingColors = new Color[kind.VertexCount];
-        workingTriangles = new int[kind.SubMeshCount][];
-        for (int s = 0; s < workingTriangles.Length; s++)
+        if (ground.Owner is { } owner && EngineObject.IsAlive(owner))
         {
-            workingTriangles[s] = new int[kind.GetTriangles(s).Length];
+            (owner.spareGrounds ??= new Stack<GroundCopy>()).Push(ground);
         }
+
+        if (ReferenceEquals(terrainMesh, ground.Mesh))
+        {
+            terrainMesh = null;
+        }
+
+        ground = null;
+        terrainVertices = [];
+        isModified = false;
     }
 
-    private bool SameTriangleCounts(Mesh kind)
+    /// <summary>A copy of a kind's ground to reshape: its mesh and the arrays it is reshaped in, the size of the kind's.</summary>
+    private sealed class GroundCopy
     {
-        if (workingTriangles.Length != kind.SubMeshCount)
-        {
-            return false;
-        }
+        public readonly Mesh Kind;
+        public readonly WorldTerrainTile? Owner;
+        public readonly Mesh Mesh;
+        public readonly Vector3[] Vertices;
+        public readonly bool[] Handled;
+        public readonly Vector3[] Normals;
+        public readonly Color[] Colors;
+        public readonly int[][] Triangles;
 
-        for (int s = 0; s < workingTriangles.Length; s++)
+        public GroundCopy(Mesh kind, WorldTerrainTile? owner)
         {
-            if (workingTriangles[s].Length != kind.GetTriangles(s).Length)
+            Kind = kind;
+            Owner = owner;
+            Mesh = new Mesh(kind.Name + " (ground)") { SubMeshCount = kind.SubMeshCount };
+            Vertices = new Vector3[kind.VertexCount];
+            Handled = new bool[kind.VertexCount];
+            Normals = new Vector3[kind.VertexCount];
+            Colors = new Color[kind.VertexCount];
+            Triangles = new int[kind.SubMeshCount][];
+            for (int s = 0; s < Triangles.Length; s++)
             {
-                return false;
+                Triangles[s] = new int[kind.GetTriangles(s).Length];
             }
         }
 
-        return true;
+        /// <summary>Whether the copy is of this kind as it stands: its mesh, with as many vertices and triangles.</summary>
+        public bool Fits(Mesh? kind)
+        {
+            if (!ReferenceEquals(Kind, kind) || Vertices.Length != kind.VertexCount || Triangles.Length != kind.SubMeshCount)
+            {
+                return false;
+            }
+
+            for (int s = 0; s < Triangles.Length; s++)
+            {
+                if (Triangles[s].Length != kind.GetTriangles(s).Length)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
     }
 
-    private void FlattenVertices(Mesh kind, int[] triangles, bool[] handled, ref bool flattened)
+    private void FlattenVertices(Mesh kind, int[] triangles, GroundCopy copy, ref bool flattened)
     {
         foreach (int index in triangles)
         {
-            if (handled[index])
+            if (copy.Handled[index])
             {
                 continue;
             }
 
-            handled[index] = true;
+            copy.Handled[index] = true;
             Vector3 vertex = terrainVertices[index];
             for (int j = 0; j < GridSide; j++)
             {
@@ -338,36 +397,36 @@ public partial class WorldTerrainTile
                     if (!flattened)
                     {
                         flattened = true;
-                        TakeNormalsAndColors(kind);
+                        TakeNormalsAndColors(kind, copy);
                     }
 
                     terrainVertices[index].Z = GetBuildHeight(k, j);
-                    workingNormals[index] = Vector3.UnitZ;
-                    workingColors[index] = FlattenColor with { R = isBlendTile ? workingColors[index].R : 0f };
+                    copy.Normals[index] = Vector3.UnitZ;
+                    copy.Colors[index] = FlattenColor with { R = isBlendTile ? copy.Colors[index].R : 0f };
                 }
             }
         }
     }
 
     // The kind's normals (none when it has fewer than its vertices) and colours (white when it has none).
-    private void TakeNormalsAndColors(Mesh kind)
+    private static void TakeNormalsAndColors(Mesh kind, GroundCopy copy)
     {
-        if (kind.Normals.Length == workingNormals.Length)
+        if (kind.Normals.Length == copy.Normals.Length)
         {
-            kind.Normals.CopyTo(workingNormals, 0);
+            kind.Normals.CopyTo(copy.Normals, 0);
         }
         else
         {
-            Array.Clear(workingNormals);
+            Array.Clear(copy.Normals);
         }
 
-        if (kind.Colors.Length == workingColors.Length)
+        if (kind.Colors.Length == copy.Colors.Length)
         {
-            kind.Colors.CopyTo(workingColors, 0);
+            kind.Colors.CopyTo(copy.Colors, 0);
         }
         else
         {
-            Array.Fill(workingColors, Color.White);
+            Array.Fill(copy.Colors, Color.White);
         }
     }
 

@@ -124,6 +124,61 @@ public sealed class WorldBiomeDecorationTests : IDisposable
         Assert.Equal(biome, patch.GetBiome());
     }
 
+    // Every refresh fits the objects that came: fitted again on its biome, a patch keeps the decoration it shows.
+    [Fact]
+    public void AFitOnTheBiomeLastAskedForKeepsTheDecorationItShows()
+    {
+        WorldMapScene.Create();
+        var decoration = Decorated(out var patch, out _);
+        patch.SetTileData(Tile(Biome.Desert));
+        engine.StepFrames(3);
+        var desert = decoration.Instance;
+
+        patch.SetTileData(Tile(Biome.Desert));
+        engine.StepFrames(3);
+
+        Assert.Same(desert, decoration.Instance);
+        Assert.False(desert!.IsDestroyed);
+    }
+
+    // A blueprint already loaded arrives at once, one still loading later: the decoration ends with the biome of the
+    // last fit, whichever blueprint arrives last.
+    [Theory]
+    [InlineData(Biome.Alpine, Biome.Desert, "Desert Trees")]
+    [InlineData(Biome.Desert, Biome.Alpine, "Alpine Trees")]
+    public void TwoFitsInOneFrameEndWithTheDecorationOfTheLast(Biome first, Biome last, string shown)
+    {
+        WorldMapScene.Create();
+        var decoration = Decorated(out var patch, out _);
+        patch.SetTileData(Tile(Biome.Desert));
+        engine.StepFrames(3);
+
+        patch.SetTileData(Tile(first));
+        patch.SetTileData(Tile(last));
+        engine.StepFrames(3);
+
+        Assert.StartsWith(shown, decoration.Instance!.Name, StringComparison.Ordinal);
+        Assert.Single(decoration.SceneObject.Children, c => !c.IsDestroyed);
+    }
+
+    // A blueprint that is not found is asked for again at the next fit on its biome.
+    [Fact]
+    public void ABlueprintNotFoundIsAskedForAgainAtTheNextFit()
+    {
+        WorldMapScene.Create();
+        var decoration = Decorated(out var patch, out _);
+        Blueprint alpine = blueprints[Guid(0)];
+        blueprints.Remove(Guid(0));
+        patch.SetTileData(Tile(Biome.Alpine));
+        engine.StepFrames(3);
+
+        blueprints[Guid(0)] = alpine;
+        patch.SetTileData(Tile(Biome.Alpine));
+        engine.StepFrames(3);
+
+        Assert.StartsWith("Alpine Trees", decoration.Instance!.Name, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void ABiomeWithoutItsOwnDecorationKeepsTheOneShown()
     {

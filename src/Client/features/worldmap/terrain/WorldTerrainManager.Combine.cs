@@ -132,9 +132,11 @@ public sealed partial class WorldTerrainManager
 
     // A combined mesh is the manager's own, and its arrays keep room: as the view pans the ground grows and shrinks a
     // little at every refresh, and new arrays each time would be most of what a frame allocates. Ground that still fits
-    // in the arrays, and fills at least three quarters of them, is copied in; the rest of the room holds unused vertices
-    // on the first one and empty triangles, which draw nothing and leave the bounds as they are. Ground that outgrows
-    // them, or shrinks well below, gets new arrays with a quarter more room (the first ground, exactly its size).
+    // in the vertex arrays, and fills at least half of them, is copied in; the rest of the room holds unused vertices
+    // on the first one. Ground that outgrows them, or shrinks below half, gets new arrays with a quarter more room (the
+    // first ground, exactly its size). Each submesh keeps its triangle array while the array holds its triangles,
+    // however few: which material a submesh carries changes from one refresh to the next, so its count swings; the
+    // spare room is empty triangles, which draw nothing and leave the bounds as they are.
     private static void Show(CombinedPage page, Mesh mesh, MeshFilter? filter)
     {
         if (page.vertices.Count == 0)
@@ -144,17 +146,24 @@ public sealed partial class WorldTerrainManager
         }
         else
         {
-            if (!HasRoom(page, mesh))
+            bool resized = mesh.Vertices.Length > 0;
+            if (!HasVertexRoom(page, mesh))
             {
-                // The first ground is taken as it is; ground that changed size is given room to change further.
-                bool resized = mesh.Vertices.Length > 0;
                 int room = Math.Min(Mesh.MaxVertices, resized ? WithRoom(page.vertices.Count) : page.vertices.Count);
                 mesh.SetAll(new Vector3[room], [], new Vector3[room], vertexColors: new Color[room]);
+            }
+
+            if (mesh.SubMeshCount != page.submeshes.Count)
+            {
                 mesh.SubMeshCount = page.submeshes.Count;
-                for (int s = 0; s < page.submeshes.Count; s++)
+            }
+
+            for (int s = 0; s < page.submeshes.Count; s++)
+            {
+                int triangles = page.submeshes[s].Triangles.Count;
+                if (mesh.GetTriangles(s).Length < triangles)
                 {
-                    int triangles = page.submeshes[s].Triangles.Count / 3;
-                    mesh.SetTriangles(new int[(resized ? WithRoom(triangles) : triangles) * 3], s);
+                    mesh.SetTriangles(new int[resized ? WithRoom(triangles / 3) * 3 : triangles], s);
                 }
             }
 
@@ -176,29 +185,13 @@ public sealed partial class WorldTerrainManager
 
     private static int WithRoom(int count) => count + (count / 4);
 
-    // Room for the count, not more than a third over it.
-    private static bool Fits(int count, int room) => room >= count && room * 3 <= count * 4;
+    // Room for the count, not more than twice it.
+    private static bool Fits(int count, int room) => room >= count && room <= count * 2;
 
-    private static bool HasRoom(CombinedPage page, Mesh mesh)
+    private static bool HasVertexRoom(CombinedPage page, Mesh mesh)
     {
         int room = mesh.Vertices.Length;
-        if (!Fits(page.vertices.Count, room) || mesh.Normals.Length != room || mesh.Colors.Length != room || mesh.Uv.Length != 0
-            || mesh.SubMeshCount != page.submeshes.Count)
-        {
-            return false;
-        }
-
-        for (int s = 0; s < page.submeshes.Count; s++)
-        {
-            int triangles = page.submeshes[s].Triangles.Count;
-            int triangleRoom = mesh.GetTriangles(s).Length;
-            if (!Fits(triangles, triangleRoom) && !(triangleRoom >= triangles && triangleRoom - triangles <= 3))
-            {
-                return false;
-            }
-        }
-
-        return true;
+        return Fits(page.vertices.Count, room) && mesh.Normals.Length == room && mesh.Colors.Length == room && mesh.Uv.Length == 0;
     }
 
     private static void CopyIn(CombinedPage page, Mesh mesh)

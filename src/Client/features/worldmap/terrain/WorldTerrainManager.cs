@@ -173,15 +173,11 @@ public sealed partial class WorldTerrainManager : Component
 
         yield return ApplyTileDataWait;
 
-        // One object a frame: fitting moves scene nodes, and a burst of arrivals should not stall one frame.
-        for (int i = 0; i < callbacks.Count; i++)
+        // The ground was reshaped in one go, so fitting an object waits for nothing: each is set on it at once and the
+        // next follows in the same frame.
+        foreach (IWorldMapPoolable poolable in callbacks)
         {
-            if (i > 0)
-            {
-                yield return null;
-            }
-
-            ApplyTileData(callbacks[i]);
+            ApplyTileData(poolable);
         }
 
         // The combined mesh has copied the tiles' ground; the next refresh reshapes them again.

@@ -165,6 +165,32 @@ public sealed class WorldTerrainManagerTests
         Assert.Equal(ReshapedTiles(rig).Sum(tile => tile.GetSharedMeshOriginal()!.VertexCount), manager.CombinedMesh.Colors.Count(color => color.A > 0f));
     }
 
+    // Three of eight objects go: the ground left fills little more than half the arrays the growing ground was given,
+    // and is copied into them; the triangles past it are empty and every triangle names only the ground's own vertices.
+    [Fact]
+    public void GroundThatShrinksToHalfItsRoomIsCopiedIntoTheArraysItHasAndTheRestDrawsNothing()
+    {
+        using var rig = Rig();
+        WorldTerrainManager manager = rig.Controller.worldTerrainManager!;
+        IWorldMapPoolable[] standing = [.. Enumerable.Range(0, 8).Select(k => SetDown(rig, X + (4 * k), Y))];
+        rig.Engine.StepFrames(10);
+        Mesh combined = manager.CombinedMesh!;
+        (Vector3[] vertices, int[] triangles) = (combined.Vertices, combined.GetTriangles(0));
+
+        foreach (IWorldMapPoolable gone in standing[5..])
+        {
+            rig.Controller.GetWorldMapObjectPools().First(pool => pool.GetActiveObjects().Contains(gone)).Deactivate(gone);
+        }
+
+        rig.Engine.StepFrames(10);
+
+        Assert.Same(vertices, combined.Vertices);
+        Assert.Same(triangles, combined.GetTriangles(0));
+        Assert.Equal(ReshapedTiles(rig).Sum(tile => tile.GetSharedMeshOriginal()!.VertexCount), combined.Colors.Count(color => color.A > 0f));
+        Assert.All(triangles, index => Assert.True(index == 0 || combined.Colors[index].A > 0f));
+        Assert.Contains(triangles, index => index > 0);
+    }
+
     private static List<WorldTerrainTile> ReshapedTiles(WorldViewRig rig) =>
         [.. rig.Controller.GetWorldBuilder() is Zorvikar.Client.Data.WorldMap.DefaultWorldMapBuilder builder
             ? builder.ActiveChunks.SelectMany(chunk => chunk.GetTiles()).OfType<WorldTerrainTile>().Where(tile => tile.IsModified())
@@ -234,6 +260,34 @@ public sealed class WorldTerrainManagerTests
         rig.Engine.StepFrames(10);
 
         Assert.True(manager.GetWorldTerrainTile(X, Y)!.IsModified());
+    }
+
+    // Objects that came in one frame are fitted together once the pause after the refresh is over: fitting one whose
+    // ground is ready waits for nothing, so the next follows it in the same frame.
+    [Fact]
+    public void ObjectsThatCameTogetherAreAllFittedInTheFrameThePauseEnds()
+    {
+        using var rig = Rig();
+        WorldTerrainManager manager = rig.Controller.worldTerrainManager!;
+        (int X, int Y)[] cells = [(X, Y), (X + 8, Y), (X, Y + 8), (X + 8, Y + 8)];
+        IWorldMapPoolable[] standing = [.. cells.Select(cell => SetDown(rig, cell.X, cell.Y))];
+
+        int frames = 0;
+        while (!standing.Any(Fitted) && frames++ < 30)
+        {
+            rig.Engine.StepFrames(1);
+        }
+
+        Assert.All(standing, placed => Assert.True(Fitted(placed), $"({placed.GetX()}, {placed.GetY()}) is not fitted"));
+        Assert.False(manager.IsRefreshing);
+
+        bool Fitted(IWorldMapPoolable placed)
+        {
+            Vector3 position = placed.GetSceneNode().Transform.Position;
+            float height = WorldTerrainManager.GetWorldTerrainTileBuildHeight(position, manager.GetWorldTerrainTile(placed.GetX(), placed.GetY())!);
+            Assert.NotEqual(0f, height);
+            return Math.Abs(position.Y - height) < 1e-5f;
+        }
     }
 
     [Theory]

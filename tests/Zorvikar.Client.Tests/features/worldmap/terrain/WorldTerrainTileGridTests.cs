@@ -114,10 +114,11 @@ public sealed class WorldTerrainTileGridTests
         tile.SetGridData(grid);
         Assert.Same(first, tile.GetMesh());
 
+        int version = first.Version;
         tile.ForgetTerrainMesh();
         tile.SetGridData(grid);
         Assert.NotNull(tile.GetMesh());
-        Assert.NotSame(first, tile.GetMesh());
+        Assert.True(tile.GetMesh()!.Version > version);
 
         tile.SetGridData(Grid());
         Assert.False(tile.IsModified());
@@ -143,6 +144,72 @@ public sealed class WorldTerrainTileGridTests
         Assert.Equal(0, Degenerate(kind.GetTriangles(0)));
     }
 
+    // The next refresh refills the copy the last one made: what it shows is exactly what a tile reshaped for the first
+    // time shows, also after the tile took a kind of another size.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACopyRefilledForTheNextGridIsWhatAFirstReshapeMakesOfIt(bool anotherKind)
+    {
+        using var engine = TestEngine.Start();
+        WorldTerrainTile tile = Tile(0f);
+        tile.SetGridData(Grid((1, 1, Kind.Structure), (2, 1, Kind.Character)));
+        tile.ForgetTerrainMesh();
+        if (anotherKind)
+        {
+            tile.SetTile(KindOf(CoarseMesh()));
+        }
+
+        WorldTerrainGrid next = Grid((2, 2, Kind.Structure), (0, 3, Kind.Character));
+        tile.SetGridData(next);
+        WorldTerrainTile fresh = Tile(0f);
+        if (anotherKind)
+        {
+            fresh.SetTile(KindOf(CoarseMesh()));
+        }
+
+        fresh.SetGridData(next);
+
+        AssertSameGround(fresh.GetMesh()!, tile.GetMesh()!);
+    }
+
+    // A tile whose ground is put back, or that takes another kind, leaves its copy to the next tile of its kind to be
+    // reshaped; two tiles reshaped at once never share one, and neither writes into the other's.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACopyGivenBackIsTakenByTheNextTileOfItsKindAndNeverSharedByTwoReshapedTiles(bool anotherKind)
+    {
+        using var engine = TestEngine.Start();
+        WorldTerrainTile kind = KindOf(FlatMesh());
+        (WorldTerrainTile first, WorldTerrainTile second) = (TileOf(kind), TileOf(kind));
+        WorldTerrainGrid one = Grid((1, 1, Kind.Structure)), other = Grid((2, 2, Kind.Structure), (0, 3, Kind.Character));
+        first.SetGridData(one);
+        Mesh copy = first.GetMesh()!;
+
+        if (anotherKind)
+        {
+            first.SetTile(KindOf(CoarseMesh()));
+        }
+        else
+        {
+            first.SetGridData(Grid());
+        }
+
+        second.SetGridData(other);
+        Assert.Same(copy, second.GetMesh());
+
+        // The first tile's ground put back again clears nothing of the copy it gave away.
+        first.SetGridData(Grid());
+        AssertShowsWhatAFirstReshapeMakes(second, other);
+
+        first.SetTile(kind);
+        first.SetGridData(one);
+        Assert.NotSame(second.GetMesh(), first.GetMesh());
+        AssertShowsWhatAFirstReshapeMakes(first, one);
+        AssertShowsWhatAFirstReshapeMakes(second, other);
+    }
+
     [Fact]
     public void ATileWithoutModifiableSubmeshesIgnoresTheGrid()
     {
@@ -153,6 +220,23 @@ public sealed class WorldTerrainTileGridTests
 
         Assert.Null(tile.GetMesh());
         Assert.False(tile.IsModified());
+    }
+
+    private static void AssertShowsWhatAFirstReshapeMakes(WorldTerrainTile tile, WorldTerrainGrid grid)
+    {
+        WorldTerrainTile fresh = TileOf(KindOf(tile.GetSharedMeshOriginal()!));
+        fresh.SetGridData(grid);
+        AssertSameGround(fresh.GetMesh()!, tile.GetMesh()!);
+    }
+
+    private static void AssertSameGround(Mesh made, Mesh refilled)
+    {
+        Assert.Equal(made.Vertices, refilled.Vertices);
+        Assert.Equal(made.Normals, refilled.Normals);
+        Assert.Equal(made.Colors, refilled.Colors);
+        Assert.Equal(made.SubMeshCount, refilled.SubMeshCount);
+        Assert.Equal(made.GetTriangles(0), refilled.GetTriangles(0));
+        Assert.Equal(made.Bounds, refilled.Bounds);
     }
 
     // The grid of the tile's surroundings with the given cells taken, by their (i, j) in the tile's 4 × 4.
@@ -167,15 +251,10 @@ public sealed class WorldTerrainTileGridTests
         return grid;
     }
 
-    private static WorldTerrainTile Tile(float turn, bool modifiable = true)
-    {
-        var kindNode = new SceneObject("Kind");
-        kindNode.AddComponent<MeshFilter>().SharedMesh = FlatMesh();
-        kindNode.AddComponent<MeshRenderer>();
-        var kind = kindNode.AddComponent<WorldTerrainTile>();
-        kind.modifiableSubmeshes = modifiable ? [0] : [];
-        (kind.buildHeightTopLeft, kind.buildHeightTopRight, kind.buildHeightBottomLeft, kind.buildHeightBottomRight) = (1f, 2f, 3f, 4f);
+    private static WorldTerrainTile Tile(float turn, bool modifiable = true) => TileOf(KindOf(FlatMesh(), modifiable), turn);
 
+    private static WorldTerrainTile TileOf(WorldTerrainTile kind, float turn = 0f)
+    {
         var node = new SceneObject("Tile");
         node.AddComponent<MeshFilter>();
         node.AddComponent<MeshRenderer>();
@@ -184,6 +263,17 @@ public sealed class WorldTerrainTileGridTests
         tile.SetTile(kind);
         tile.SetPosition(new(TileX, TileY));
         return tile;
+    }
+
+    private static WorldTerrainTile KindOf(Mesh mesh, bool modifiable = true)
+    {
+        var kindNode = new SceneObject("Kind");
+        kindNode.AddComponent<MeshFilter>().SharedMesh = mesh;
+        kindNode.AddComponent<MeshRenderer>();
+        var kind = kindNode.AddComponent<WorldTerrainTile>();
+        kind.modifiableSubmeshes = modifiable ? [0] : [];
+        (kind.buildHeightTopLeft, kind.buildHeightTopRight, kind.buildHeightBottomLeft, kind.buildHeightBottomRight) = (1f, 2f, 3f, 4f);
+        return kind;
     }
 
     private static WorldTerrainTileDetail Detail(WorldTerrainTile tile)
@@ -204,28 +294,34 @@ public sealed class WorldTerrainTileGridTests
         Enumerable.Range(0, triangles.Length / 3).Count(t => triangles[3 * t] == 0 && triangles[(3 * t) + 1] == 0 && triangles[(3 * t) + 2] == 0);
 
     // 5 × 5 vertices from −10 to 10 on x and y at height 0; two triangles to each 5-unit square.
-    private static Mesh FlatMesh()
+    private static Mesh FlatMesh() => SquareMesh("Flat", 5);
+
+    // 3 × 3 vertices over the same square: two triangles to each 10-unit square.
+    private static Mesh CoarseMesh() => SquareMesh("Coarse", 3);
+
+    private static Mesh SquareMesh(string name, int side)
     {
-        var vertices = new Vector3[25];
-        for (int y = 0; y < 5; y++)
+        float step = 20f / (side - 1);
+        var vertices = new Vector3[side * side];
+        for (int y = 0; y < side; y++)
         {
-            for (int x = 0; x < 5; x++)
+            for (int x = 0; x < side; x++)
             {
-                vertices[(y * 5) + x] = new Vector3((x * 5f) - 10f, (y * 5f) - 10f, 0f);
+                vertices[(y * side) + x] = new Vector3((x * step) - 10f, (y * step) - 10f, 0f);
             }
         }
 
         var triangles = new List<int>();
-        for (int y = 0; y < 4; y++)
+        for (int y = 0; y < side - 1; y++)
         {
-            for (int x = 0; x < 4; x++)
+            for (int x = 0; x < side - 1; x++)
             {
-                int a = (y * 5) + x;
-                triangles.AddRange([a, a + 1, a + 6, a, a + 6, a + 5]);
+                int a = (y * side) + x;
+                triangles.AddRange([a, a + 1, a + side + 1, a, a + side + 1, a + side]);
             }
         }
 
-        var mesh = new Mesh("Flat");
+        var mesh = new Mesh(name);
         mesh.SetAll(vertices, [.. triangles]);
         mesh.RecalculateNormals();
         return mesh;
