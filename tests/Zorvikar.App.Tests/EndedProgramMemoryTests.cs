@@ -11,15 +11,22 @@ namespace Zorvikar.App.Tests;
 /// </summary>
 public sealed class EndedProgramMemoryTests
 {
+    // Only a net for the last work in flight: the wait ends as soon as both are gone.
+    private static readonly TimeSpan ReleaseTimeout = TimeSpan.FromSeconds(10);
+
     [Fact]
     public void AProgramEndedInTheCityLetsItsEngineAndScenesGo()
     {
         (WeakReference engine, WeakReference city) = PlayToTheCityAndEnd();
 
-        for (int i = 0; i < 3 && (engine.IsAlive || city.IsAlive); i++)
+        // The ended client's last work in flight (its sockets' closing, on the pool's threads) may hold it a moment
+        // longer; anything that outlives that for good fails the test.
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while ((engine.IsAlive || city.IsAlive) && watch.Elapsed < ReleaseTimeout)
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();
+            Thread.Sleep(20);
         }
 
         Assert.False(engine.IsAlive, "something in the process still holds the ended program's engine");
