@@ -36,7 +36,7 @@ public class FirstTimeTutorialRunBenchmark
     public void WholeRun() => endedEngine = Play();
 
     /// <summary>
-    /// What the ended run leaves in the heap. The ended client's last work in flight (its sockets' closing) can hold it
+    /// What the ended run leaves in the heap. The ended client's last work in flight can hold it
     /// for a fraction of a second, so it is counted once that has let the engine go, or after a few seconds, when the
     /// engine counts as kept.
     /// </summary>

@@ -19,7 +19,7 @@ public sealed class EndedProgramMemoryTests
     {
         (WeakReference engine, WeakReference city) = PlayToTheCityAndEnd();
 
-        // The ended client's last work in flight (its sockets' closing, on the pool's threads) may hold it a moment
+        // The ended client's last work in flight (on the pool's threads, held by no static) may hold it a moment
         // longer; anything that outlives that for good fails the test.
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while ((engine.IsAlive || city.IsAlive) && watch.Elapsed < ReleaseTimeout)
