@@ -60,6 +60,8 @@ internal sealed class WindowWithBenchInput : IEngineBackend, IDrawStatisticsSour
 
     public void UnloadTexture(Texture texture) => window.UnloadTexture(texture);
 
+    public Texture CreateBlankTexture(string name, int width, int height) => window.CreateBlankTexture(name, width, height);
+
     public void UpdateTexture(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba) =>
         window.UpdateTexture(texture, x, y, width, height, rgba);
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Zorvikar.Client.Data.Events;
@@ -14,6 +15,7 @@ namespace Zorvikar.Bench.Tutorial;
 /// the largest managed heap seen in a run (read each frame) and the process's peak working set (the runtime, every run
 /// and the benchmark's own machinery with it) are printed, with what the heap holds once collected at a run's end
 /// and again after its program and server are disposed (the largest of the runs). Aim: under 3 minutes and 200 MB.
+/// The program and this benchmark run with the same collector settings (System.GC.ConserveMemory in both projects).
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 3, invocationCount: 1)]
 [MemoryDiagnoser]
@@ -22,19 +24,41 @@ public class FirstTimeTutorialRunBenchmark
 {
     private const double FrameSeconds = 1.0 / 30.0;
     private const int FramesPerSubstep = 1800;
+    private static readonly TimeSpan EngineRelease = TimeSpan.FromSeconds(5);
 
     private long largestHeap;
     private long heldAtEnd;
     private long leftAfterRun;
+    private int enginesKept;
+    private WeakReference? endedEngine;
 
     [Benchmark]
-    public void WholeRun()
+    public void WholeRun() => endedEngine = Play();
+
+    /// <summary>
+    /// What the ended run leaves in the heap. The ended client's last work in flight can hold it
+    /// for a fraction of a second, so it is counted once that has let the engine go, or after a few seconds, when the
+    /// engine counts as kept.
+    /// </summary>
+    [IterationCleanup]
+    public void CountWhatTheRunLeft()
     {
-        Play();
+        long waitedSince = Stopwatch.GetTimestamp();
+        while (endedEngine is { IsAlive: true } && Stopwatch.GetElapsedTime(waitedSince) < EngineRelease)
+        {
+            Thread.Sleep(50);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        enginesKept += endedEngine is { IsAlive: true } ? 1 : 0;
+        endedEngine = null;
         leftAfterRun = Math.Max(leftAfterRun, GC.GetTotalMemory(forceFullCollection: true));
     }
 
-    private void Play()
+    // Its own frame, so that no local of the caller's holds the rig when the run's leftovers are counted.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference Play()
     {
         using GameRig rig = GameRig.StartNewPlayer();
         rig.Client.FrameSeconds = FrameSeconds;
@@ -49,12 +73,14 @@ public class FirstTimeTutorialRunBenchmark
             static (_, _) => { },
             FramesPerSubstep);
         heldAtEnd = Math.Max(heldAtEnd, GC.GetTotalMemory(forceFullCollection: true));
+        return new WeakReference(rig.Client.Engine.Engine);
     }
 
     [GlobalCleanup]
     public void Cleanup() =>
         Console.WriteLine("// Largest managed heap in a run: " + Megabytes(largestHeap) + " MB; held at a run's end: " + Megabytes(heldAtEnd)
-            + " MB; left after a run: " + Megabytes(leftAfterRun) + " MB; peak working set: " + Megabytes(Process.GetCurrentProcess().PeakWorkingSet64) + " MB");
+            + " MB; left after a run: " + Megabytes(leftAfterRun) + " MB; runs whose engine was still held " + EngineRelease.TotalSeconds
+            + " s after it ended: " + enginesKept + "; peak working set: " + Megabytes(Process.GetCurrentProcess().PeakWorkingSet64) + " MB");
 
     private static long Megabytes(long bytes) => bytes / (1024 * 1024);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Client.Ui.Widgets.Progress;
@@ -16,10 +17,12 @@ namespace Zorvikar.App.SceneBuilders;
 /// </summary>
 internal static class LoadingCover
 {
-    private static LoadingScreen? shown;
+    // One per client: a process-wide field kept the last cover, and through it that client's whole scene, engine and
+    // session, alive after the program had been disposed.
+    private static readonly ContextLocal<LoadingScreen?> shown = new();
 
-    /// <summary>Whether a cover is still over the screen.</summary>
-    public static bool IsCovering => EngineObject.IsAlive(shown);
+    /// <summary>Whether the calling client's cover is still over the screen.</summary>
+    public static bool IsCovering => EngineObject.IsAlive(shown.Value);
 
     public static LoadingScreen Build(RectTransform content)
     {
@@ -41,7 +44,7 @@ internal static class LoadingCover
         screen.loadingCogsParent = cogs.SceneObject;
         screen.SetSplashType(SplashType.City);
         rect.SceneObject.AddComponent<Binding>().screen = screen;
-        shown = screen;
+        shown.Value = screen;
         return screen;
     }
 

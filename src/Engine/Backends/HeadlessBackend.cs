@@ -107,6 +107,9 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
         return new Texture(name, width, height, rgba.ToArray(), pointFiltered);
     }
 
+    /// <summary>Keeps clear pixels, which <see cref="UpdateTexture"/> writes into.</summary>
+    public Texture CreateBlankTexture(string name, int width, int height) => new(name, width, height, new byte[TextureBytes(width, height)]);
+
     /// <summary>The RGBA bytes of a texture made from bytes, rows top first; empty for a texture loaded from a file or a render target.</summary>
     public static ReadOnlySpan<byte> ReadPixels(Texture texture) => texture.Native as byte[];
 
@@ -179,6 +182,16 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
 
     internal static void ValidateTexture(int width, int height, ReadOnlySpan<byte> rgba)
     {
+        var needed = TextureBytes(width, height);
+        if (rgba.Length != needed)
+        {
+            throw new ArgumentException($"A {width}x{height} texture needs {needed} bytes of RGBA, not {rgba.Length}.", nameof(rgba));
+        }
+    }
+
+    /// <summary>The RGBA bytes a texture of that size holds; a size that is not positive is refused.</summary>
+    internal static long TextureBytes(int width, int height)
+    {
         if (width <= 0 || height <= 0)
         {
             throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, not {width}x{height}.");
@@ -186,11 +199,7 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
 
         // Counted in 64 bits: in 32 a large size wraps round to a short span, which the window backend would hand
         // the device as the whole texture.
-        var needed = (long)width * height * 4;
-        if (rgba.Length != needed)
-        {
-            throw new ArgumentException($"A {width}x{height} texture needs {needed} bytes of RGBA, not {rgba.Length}.", nameof(rgba));
-        }
+        return (long)width * height * 4;
     }
 
     /// <summary>

@@ -42,6 +42,9 @@ public partial interface IEngineBackend : IDisposable
     /// <summary>A texture from RGBA bytes (width × height × 4); a point-filtered one is sampled texel by texel and clamped at its edges.</summary>
     Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba, bool pointFiltered = false);
 
+    /// <summary>A texture of clear pixels that <see cref="UpdateTexture"/> fills in: an atlas's page, with no page of bytes made to start it.</summary>
+    Texture CreateBlankTexture(string name, int width, int height);
+
     /// <summary>A texture from a PNG file; null (with a logged error) when it cannot be read.</summary>
     Texture? LoadTexture(string path);
 

@@ -15,15 +15,36 @@ public sealed partial class RaylibBackend
         fixed (byte* pixels = rgba)
         {
             var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, pointFiltered ? TextureFilter.Point : TextureFilter.Bilinear);
-            if (pointFiltered)
-            {
-                Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            }
-
-            return new EngineTexture(name, width, height, texture, pointFiltered);
+            return Upload(name, image, pointFiltered);
         }
+    }
+
+    public EngineTexture CreateBlankTexture(string name, int width, int height)
+    {
+        HeadlessBackend.TextureBytes(width, height);
+        RequireOpen();
+        // The clear pixels are made and freed on the native side, so a page of them never lands on the managed heap.
+        var image = Raylib.GenImageColor(width, height, Raylib_cs.Color.Blank);
+        try
+        {
+            return Upload(name, image, pointFiltered: false);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static EngineTexture Upload(string name, Image image, bool pointFiltered)
+    {
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(texture, pointFiltered ? TextureFilter.Point : TextureFilter.Bilinear);
+        if (pointFiltered)
+        {
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        }
+
+        return new EngineTexture(name, image.Width, image.Height, texture, pointFiltered);
     }
 
     public EngineTexture? LoadTexture(string path)

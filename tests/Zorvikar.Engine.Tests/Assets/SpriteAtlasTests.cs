@@ -1,5 +1,6 @@
 using System.Reflection;
 using Zorvikar.Engine.Assets.Sprites;
+using Zorvikar.Engine.Backends;
 using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Engine.Tests.Assets;
@@ -48,6 +49,45 @@ public sealed class SpriteAtlasTests
         }
 
         Assert.Null(atlas.GetSprite("missing"));
+    }
+
+    [Fact]
+    public void APackedAtlasHoldsEachImageAtItsPlaceOnClearPixels()
+    {
+        using var engine = TestEngine.Start();
+        var images = new[] { ("a", 32), ("b", 20), ("c", 48) }.Select(i => PlaceholderSprites.Image(i.Item1, PlaceholderFamily.Icon, i.Item2)).ToArray();
+
+        var atlas = SpriteAtlas.Pack(engine.Backend, "items", images);
+
+        var texture = atlas.Texture!;
+        var pixels = HeadlessBackend.ReadPixels(texture).ToArray();
+        Assert.Equal(texture.Width * texture.Height * 4, pixels.Length);
+        var covered = new bool[texture.Width * texture.Height];
+        foreach (var image in images)
+        {
+            var place = atlas.GetSprite(image.Name)!.TextureRect;
+            for (var row = 0; row < image.Height; row++)
+            {
+                var start = (((int)place.Y + row) * texture.Width) + (int)place.X;
+                Assert.True(pixels.AsSpan(start * 4, image.Width * 4).SequenceEqual(image.Rgba.AsSpan(row * image.Width * 4, image.Width * 4)), $"row {row} of {image.Name}");
+                covered.AsSpan(start, image.Width).Fill(true);
+            }
+        }
+
+        for (var i = 0; i < covered.Length; i++)
+        {
+            Assert.True(covered[i] || pixels.AsSpan(i * 4, 4).SequenceEqual(new byte[4]), $"pixel {i} outside every image is not clear");
+        }
+    }
+
+    [Fact]
+    public void AnImageWithTheWrongNumberOfBytesIsRefused()
+    {
+        using var engine = TestEngine.Start();
+        var good = PlaceholderSprites.Image("a", PlaceholderFamily.Icon, 16);
+
+        var refused = Assert.Throws<ArgumentException>(() => SpriteAtlas.Pack(engine.Backend, "short", [good, good with { Name = "b", Rgba = new byte[10] }]));
+        Assert.Contains("\"b\" needs 1024 bytes of RGBA, not 10", refused.Message);
     }
 
     [Fact]

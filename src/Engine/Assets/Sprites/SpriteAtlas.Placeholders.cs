@@ -48,7 +48,7 @@ public sealed partial class SpriteAtlas
         nextCell++;
         if (page == pages.Count)
         {
-            pages.Add(g.Backend.CreateTexture($"{Name} {page}", PageSize, PageSize, new byte[PageSize * PageSize * 4]));
+            pages.Add(g.Backend.CreateBlankTexture($"{Name} {page}", PageSize, PageSize));
         }
 
         var x = GeneratedPadding + cell % perRow * stride;

@@ -42,14 +42,20 @@ public sealed partial class SpriteAtlas
 
         var layout = new AtlasPacker(padding).Pack(images.Select(i => (i.Width, i.Height)).ToArray())
             ?? throw new ArgumentException($"The {images.Count} images of the atlas \"{name}\" do not fit in one page.", nameof(images));
-        var (width, height) = (layout.Width, layout.Height);
-        var pixels = new byte[width * height * 4];
-        for (var i = 0; i < images.Count; i++)
+        foreach (var image in images)
         {
-            Blit(images[i], layout.Places[i], pixels, width);
+            CheckPixels(image);
         }
 
-        var texture = backend.CreateTexture(name, width, height, pixels);
+        // Each image goes straight into the texture: a page of bytes put together first was a second copy of the
+        // atlas (8 MB for a sheet of 2048 by 1024) thrown away as soon as the texture had been made from it.
+        var texture = backend.CreateBlankTexture(name, layout.Width, layout.Height);
+        for (var i = 0; i < images.Count; i++)
+        {
+            var place = layout.Places[i];
+            backend.UpdateTexture(texture, place.X, place.Y, images[i].Width, images[i].Height, images[i].Rgba);
+        }
+
         var set = new SpriteSet(name);
         for (var i = 0; i < images.Count; i++)
         {
@@ -85,16 +91,11 @@ public sealed partial class SpriteAtlas
 
     public override string ToString() => $"{Name} ({Count} sprites)";
 
-    private static void Blit(AtlasImage image, RectInt place, byte[] pixels, int stride)
+    private static void CheckPixels(AtlasImage image)
     {
         if (image.Rgba.Length != image.Width * image.Height * 4)
         {
             throw new ArgumentException($"The image \"{image.Name}\" needs {image.Width * image.Height * 4} bytes of RGBA, not {image.Rgba.Length}.");
-        }
-
-        for (var row = 0; row < image.Height; row++)
-        {
-            image.Rgba.AsSpan(row * image.Width * 4, image.Width * 4).CopyTo(pixels.AsSpan(((place.Y + row) * stride + place.X) * 4));
         }
     }
 
