@@ -9,8 +9,7 @@ public sealed partial class ClientContextTestFramework
     {
         // xunit runs the cases of one collection one after another, and lets no runner split a collection: the list
         // it groups them in is not ours to change. So for an assembly marked side by side the cases are started here,
-        // each as a collection of its own (the cases of a class with a class fixture together), never more at once
-        // than xunit's limit of threads; a serial collection runs
+        // each as a collection of its own, never more at once than xunit's limit of threads; a serial collection runs
         // after them, alone, as xunit runs it. Each case starts on a thread of its own with no synchronisation context:
         // on xunit's pool of workers, what a local server or a client of the case awaits came back to that pool, whose
         // every worker a case beside it could be holding, blocked in its frames, so a server never took a connection.
@@ -28,13 +27,13 @@ public sealed partial class ClientContextTestFramework
             var sharedBus = new OneStartPerRunBus(messageBus);
             using (var started = new SemaphoreSlim(threads))
             {
-                async Task<RunSummary> Start(ITestCollection collection, List<IXunitTestCase> cases)
+                async Task<RunSummary> Start(ITestCollection collection, IXunitTestCase testCase)
                 {
                     await started.WaitAsync(cancellationTokenSource.Token);
                     try
                     {
                         return await Task.Factory.StartNew(
-                            () => RunTestCollectionAsync(sharedBus, collection, cases, cancellationTokenSource),
+                            () => RunTestCollectionAsync(sharedBus, collection, [testCase], cancellationTokenSource),
                             cancellationTokenSource.Token,
                             TaskCreationOptions.LongRunning | TaskCreationOptions.DenyChildAttach | TaskCreationOptions.HideScheduler,
                             TaskScheduler.Default).Unwrap();
@@ -47,7 +46,7 @@ public sealed partial class ClientContextTestFramework
 
                 RunSummary[] sideBySide = await Task.WhenAll(collections
                     .Where(collection => !IsSerial(collection.Item1))
-                    .SelectMany(collection => RunsOf(collection.Item2).Select(cases => Start(collection.Item1, cases))));
+                    .SelectMany(collection => collection.Item2.Select(testCase => Start(collection.Item1, testCase))));
                 foreach (RunSummary one in sideBySide)
                 {
                     summary.Aggregate(one);
@@ -61,14 +60,6 @@ public sealed partial class ClientContextTestFramework
 
             return summary;
         }
-
-        // A class fixture is made once for all the cases of its class: they run together, one after another, so that
-        // it is made once here as well. Every other case is a run of its own.
-        private static IEnumerable<List<IXunitTestCase>> RunsOf(List<IXunitTestCase> cases) =>
-            cases.GroupBy(testCase => HasClassFixture(testCase) ? testCase.TestMethod.TestClass.Class.Name : testCase.UniqueID).Select(run => run.ToList());
-
-        private static bool HasClassFixture(IXunitTestCase testCase) =>
-            testCase.TestMethod.TestClass.Class.ToRuntimeType().GetInterfaces().Any(type => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(IClassFixture<>));
 
         private static bool IsSerial(ITestCollection collection) =>
             collection.CollectionDefinition?.GetCustomAttributes(typeof(CollectionDefinitionAttribute)).SingleOrDefault()
