@@ -82,6 +82,14 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     // The new-grids row's frames per jump and its longest frame, written out at the end.
     private readonly List<int> newGridFrames = [];
     private double longestNewGridFrameMs;
+
+    // The jump frame of each jump (the first after it) and the new-grids frames over the queue's 10 ms, with whether a
+    // collection ran in them: what a spike is made of, written out at the end beside the frames.
+    private readonly List<(double Ms, long Bytes, bool Collected)> jumpFrames = [];
+    private readonly List<long> jumpSnapBytes = [];
+    private int overTenMs;
+    private int overTenMsCollected;
+    private int overTenMsJumpFrames;
     private bool towardsFarCorner;
 
     private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-worldmap-" + Guid.NewGuid() + ".json");
@@ -210,6 +218,12 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         {
             newGridFrames.Sort();
             Console.WriteLine($"// {Backend}: new grids complete in {newGridFrames[newGridFrames.Count / 2]} frames (median of {newGridFrames.Count} jumps, most {newGridFrames[^1]}); longest frame {longestNewGridFrameMs:F2} ms");
+            var byTime = jumpFrames.OrderBy(frame => frame.Ms).ToList();
+            var collected = jumpFrames.Where(frame => frame.Collected).Select(frame => frame.Ms).Order().ToList();
+            jumpSnapBytes.Sort();
+            Console.WriteLine($"// {Backend}: jump frame median {byTime[byTime.Count / 2].Ms:F2} ms, {jumpFrames.Select(frame => frame.Bytes).Order().ElementAt(jumpFrames.Count / 2) / 1024d:F1} KB (snap {jumpSnapBytes[jumpSnapBytes.Count / 2] / 1024d:F1} KB);"
+                + $" {collected.Count} of {jumpFrames.Count} with a collection (median {(collected.Count > 0 ? collected[collected.Count / 2] : 0d):F2} ms);"
+                + $" {overTenMs} new-grids frames over 10 ms, {overTenMsJumpFrames} of them jump frames, {overTenMsCollected} with a collection");
         }
 
         AddressableUtils.CurrentSceneTrackerSet = null;
@@ -297,14 +311,31 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     {
         towardsFarCorner = !towardsFarCorner;
         Vector2 to = towardsFarCorner ? Corners[2] : Corners[0];
+        long snapBytes = GC.GetAllocatedBytesForCurrentThread();
         scene.Controller.SnapToTile((int)to.X, (int)to.Y);
+        jumpSnapBytes.Add(GC.GetAllocatedBytesForCurrentThread() - snapBytes);
         var watch = new Stopwatch();
         int frames = 0;
         do
         {
+            int collections = GC.CollectionCount(0);
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
             watch.Restart();
             engine.Step();
-            longestNewGridFrameMs = Math.Max(longestNewGridFrameMs, watch.Elapsed.TotalMilliseconds);
+            double ms = watch.Elapsed.TotalMilliseconds;
+            longestNewGridFrameMs = Math.Max(longestNewGridFrameMs, ms);
+            bool collected = GC.CollectionCount(0) != collections;
+            if (frames == 0)
+            {
+                jumpFrames.Add((ms, GC.GetAllocatedBytesForCurrentThread() - bytes, collected));
+            }
+
+            if (ms > 10d)
+            {
+                (overTenMs, overTenMsCollected) = (overTenMs + 1, overTenMsCollected + (collected ? 1 : 0));
+                overTenMsJumpFrames += frames == 0 ? 1 : 0;
+            }
+
             frames++;
         }
         while (!NewGridsComplete(to) && frames < 600);

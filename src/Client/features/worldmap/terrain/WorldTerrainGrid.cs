@@ -9,26 +9,39 @@ public sealed class WorldTerrainGrid
     public int posOffsetX;
     public int posOffsetY;
     private byte[,] data;
+    private int sizeX;
+    private int sizeY;
 
     public WorldTerrainGrid(int posOffsetX, int posOffsetY, int sizeX, int sizeY)
     {
         this.posOffsetX = posOffsetX;
         this.posOffsetY = posOffsetY;
         data = new byte[sizeX, sizeY];
+        (this.sizeX, this.sizeY) = (sizeX, sizeY);
     }
 
-    /// <summary>The grid made over another stretch with every cell free, in the array it has when the size is the same.</summary>
+    /// <summary>The cells along x.</summary>
+    public int SizeX => sizeX;
+
+    /// <summary>The cells along y.</summary>
+    public int SizeY => sizeY;
+
+    /// <summary>
+    /// The grid made over another stretch with every cell free. As the view pans the stretch grows and shrinks by a
+    /// few cells at every refresh: the array it has is kept while it holds the new size, its cells past the size free.
+    /// </summary>
     public void Reset(int posOffsetX, int posOffsetY, int sizeX, int sizeY)
     {
         this.posOffsetX = posOffsetX;
         this.posOffsetY = posOffsetY;
-        if (data.GetLength(0) == sizeX && data.GetLength(1) == sizeY)
+        (this.sizeX, this.sizeY) = (sizeX, sizeY);
+        if (data.GetLength(0) >= sizeX && data.GetLength(1) >= sizeY)
         {
             Array.Clear(data);
         }
         else
         {
-            data = new byte[sizeX, sizeY];
+            data = new byte[Math.Max(sizeX, data.GetLength(0)), Math.Max(sizeY, data.GetLength(1))];
         }
     }
 
@@ -37,7 +50,8 @@ public sealed class WorldTerrainGrid
 
     /// <summary>The value of a grid index; 0 outside the grid.</summary>
     public byte GetData(int tileX, int tileY) =>
-        tileX >= 0 && tileY >= 0 && tileX < data.GetLength(0) && tileY < data.GetLength(1) ? data[tileX, tileY] : (byte)0;
+        tileX >= 0 && tileY >= 0 && tileX < sizeX && tileY < sizeY ? data[tileX, tileY] : (byte)0;
 
+    /// <summary>The array, first index x: it may reach past <see cref="SizeX"/> × <see cref="SizeY"/>, where every cell is free.</summary>
     public byte[,] GetData() => data;
 }

@@ -130,11 +130,11 @@ public sealed partial class WorldTerrainManager
         return morePages[index - 1];
     }
 
-    // A combined mesh is the manager's own, and its arrays keep room: as the view pans the ground grows and shrinks a
-    // little at every refresh, and new arrays each time would be most of what a frame allocates. Ground that still fits
-    // in the vertex arrays, and fills at least half of them, is copied in; the rest of the room holds unused vertices
-    // on the first one. Ground that outgrows them, or shrinks below half, gets new arrays with a quarter more room (the
-    // first ground, exactly its size). Each submesh keeps its triangle array while the array holds its triangles,
+    // A combined mesh is the manager's own, and its arrays keep room: as the view pans the ground grows and shrinks at
+    // every refresh, and new arrays each time would be most of what a frame allocates. Round a pan the ground swings
+    // to well under half its largest and back, so ground that still fits in the vertex arrays, and fills at least a
+    // quarter of them, is copied in; the rest of the room holds unused vertices on the first one. Ground that outgrows
+    // them, or shrinks below a quarter, gets new arrays with a quarter more room (the first ground, exactly its size). Each submesh keeps its triangle array while the array holds its triangles,
     // however few: which material a submesh carries changes from one refresh to the next, so its count swings; the
     // spare room is empty triangles, which draw nothing and leave the bounds as they are.
     private static void Show(CombinedPage page, Mesh mesh, MeshFilter? filter)
@@ -185,8 +185,8 @@ public sealed partial class WorldTerrainManager
 
     private static int WithRoom(int count) => count + (count / 4);
 
-    // Room for the count, not more than twice it.
-    private static bool Fits(int count, int room) => room >= count && room <= count * 2;
+    // Room for the count, not more than four times it.
+    private static bool Fits(int count, int room) => room >= count && room <= count * 4;
 
     private static bool HasVertexRoom(CombinedPage page, Mesh mesh)
     {

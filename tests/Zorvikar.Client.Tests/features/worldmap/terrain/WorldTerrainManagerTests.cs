@@ -71,7 +71,7 @@ public sealed class WorldTerrainManagerTests
         WorldTerrainTile tile = manager.GetWorldTerrainTile(X, Y)!;
         IWorldMapPoolable standing = SetDown(rig, X, Y);
         rig.Engine.StepFrames(10);
-        int withIt = manager.CombinedMesh!.VertexCount;
+        int withIt = Drawn(manager.CombinedMesh!);
 
         standing.GetSceneNode().Transform.Position = standing.GetSceneNode().Transform.Position with { Y = 9f };
         rig.Controller.GetWorldMapObjectPools()[^1].Deactivate(standing);
@@ -80,7 +80,7 @@ public sealed class WorldTerrainManagerTests
 
         Assert.False(tile.IsModified());
         Assert.True(tile.Renderer!.Enabled);
-        Assert.True(manager.CombinedMesh.VertexCount < withIt, "the taken object's ground stayed in the combined mesh");
+        Assert.True(Drawn(manager.CombinedMesh!) < withIt, "the taken object's ground stayed in the combined mesh");
         Assert.Equal(9f, standing.GetSceneNode().Transform.Position.Y);
 
         // The home city goes too: no tile is reshaped, and the old ground must not draw over the tiles.
@@ -190,6 +190,39 @@ public sealed class WorldTerrainManagerTests
         Assert.All(triangles, index => Assert.True(index == 0 || combined.Colors[index].A > 0f));
         Assert.Contains(triangles, index => index > 0);
     }
+
+    // Round a pan the ground swings to well under half its largest and back: of eight objects and the home city, two
+    // and home left still fill a third of the arrays and are copied into them; home alone, below a quarter, takes
+    // arrays of its own size, and no vertex past its ground is left over.
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(0, false)]
+    public void GroundThatShrinksToAThirdKeepsTheArraysAndBelowAQuarterTakesNewOnes(int left, bool kept)
+    {
+        using var rig = Rig();
+        WorldTerrainManager manager = rig.Controller.worldTerrainManager!;
+        IWorldMapPoolable[] standing = [.. Enumerable.Range(0, 8).Select(k => SetDown(rig, X + (4 * k), Y))];
+        rig.Engine.StepFrames(10);
+        Mesh combined = manager.CombinedMesh!;
+        Vector3[] vertices = combined.Vertices;
+
+        foreach (IWorldMapPoolable gone in standing[left..])
+        {
+            rig.Controller.GetWorldMapObjectPools().First(pool => pool.GetActiveObjects().Contains(gone)).Deactivate(gone);
+        }
+
+        rig.Engine.StepFrames(10);
+
+        int ground = ReshapedTiles(rig).Sum(tile => tile.GetSharedMeshOriginal()!.VertexCount);
+        Assert.Equal(kept, ReferenceEquals(vertices, combined.Vertices));
+        Assert.Equal(ground, combined.Colors.Count(color => color.A > 0f));
+        Assert.True(kept ? combined.VertexCount > 3 * ground : combined.VertexCount < 2 * ground, $"{ground} vertices of ground in {combined.VertexCount}");
+        Assert.All(Enumerable.Range(0, combined.SubMeshCount).SelectMany(combined.GetTriangles),
+            index => Assert.True(index == 0 || combined.Colors[index].A > 0f));
+    }
+
+    // The combined mesh's vertices that ground fills: the arrays' spare room is clear.
+    private static int Drawn(Mesh combined) => combined.Colors.Count(color => color.A > 0f);
 
     private static List<WorldTerrainTile> ReshapedTiles(WorldViewRig rig) =>
         [.. rig.Controller.GetWorldBuilder() is Zorvikar.Client.Data.WorldMap.DefaultWorldMapBuilder builder
