@@ -72,10 +72,14 @@ public sealed class ItemPopupSpeedUpTests : IDisposable
         Assert.Equal("2", form.inputField!.Text);
         Assert.True(form.timerWarningButton!.SceneObject.ActiveSelf);
 
+        // The overshoot is the timer's remaining time, which runs on while the frames do: the question was worded
+        // between two of the readings taken round each frame, so it names one of them.
+        var readings = new HashSet<string> { form.GetExcessTimeString() };
         SpeedUpMouse.Click(rig, form.useButton!.Button!);
-        rig.StepUntil(() => Box() != null, "the overshoot's question", TimeSpan.FromSeconds(10));
+        rig.StepUntil(() => readings.Add(form.GetExcessTimeString()) | Box() != null, "the overshoot's question", TimeSpan.FromSeconds(10));
+        readings.Add(form.GetExcessTimeString());
         NotificationWindow box = Box()!;
-        Assert.Contains(form.GetExcessTimeString(), box.MessageText!.Text, StringComparison.Ordinal);
+        Assert.Contains(readings, reading => box.MessageText!.Text.Contains(reading, StringComparison.Ordinal));
         Assert.Equal(["Cancel", "Use"], box.Buttons.Select(button => button.SceneObject.GetComponentInChildren<Zorvikar.Engine.Ui.Text.Label>()!.Text));
 
         SpeedUpMouse.Click(rig, box.Buttons[0]);
