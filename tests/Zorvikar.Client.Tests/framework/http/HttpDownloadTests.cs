@@ -72,11 +72,14 @@ public sealed class HttpDownloadTests : IDisposable
         string path = Path.Combine(folder, "en-US.json");
         var download = new HttpDownload(null, new HttpRequestData(server.Address("/en-US.json")), path);
         bool completed = false;
+        string? failure = null;
         download.DownloadCompleted += (_, _) => completed = true;
+        download.DownloadFailed += (_, e) => failure = e?.response.Result + " " + e?.response.Message;
 
         download.Run();
-        MainThread.PumpUntil(() => completed);
+        MainThread.PumpUntil(() => completed || failure != null);
 
+        Assert.True(completed, "the fallback request failed: " + failure);
         Assert.Equal("fallback", File.ReadAllText(path));
         Assert.Contains("No Http Handler present, falling back to Async Http Request", log.Messages);
     }
