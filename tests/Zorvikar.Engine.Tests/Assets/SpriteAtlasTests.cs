@@ -59,25 +59,7 @@ public sealed class SpriteAtlasTests
 
         var atlas = SpriteAtlas.Pack(engine.Backend, "items", images);
 
-        var texture = atlas.Texture!;
-        var pixels = HeadlessBackend.ReadPixels(texture).ToArray();
-        Assert.Equal(texture.Width * texture.Height * 4, pixels.Length);
-        var covered = new bool[texture.Width * texture.Height];
-        foreach (var image in images)
-        {
-            var place = atlas.GetSprite(image.Name)!.TextureRect;
-            for (var row = 0; row < image.Height; row++)
-            {
-                var start = (((int)place.Y + row) * texture.Width) + (int)place.X;
-                Assert.True(pixels.AsSpan(start * 4, image.Width * 4).SequenceEqual(image.Rgba.AsSpan(row * image.Width * 4, image.Width * 4)), $"row {row} of {image.Name}");
-                covered.AsSpan(start, image.Width).Fill(true);
-            }
-        }
-
-        for (var i = 0; i < covered.Length; i++)
-        {
-            Assert.True(covered[i] || pixels.AsSpan(i * 4, 4).SequenceEqual(new byte[4]), $"pixel {i} outside every image is not clear");
-        }
+        AssertEachImageAtItsPlaceOnClearPixels(atlas, atlas.Texture!, images);
     }
 
     [Fact]
@@ -114,8 +96,38 @@ public sealed class SpriteAtlasTests
         }
 
         Assert.Equal(31, atlas.Count);
-        Assert.Equal(2, atlas.Pages.Count);
+        Assert.Equal(3, atlas.Pages.Count);
         Assert.False(atlas.TryGetSprite(string.Empty, out _));
+    }
+
+    // Pages are as wide as a row of cells and hold one row, then twice the rows of the page before, up to a square page.
+    [Theory]
+    [InlineData(PlaceholderFamily.Icon, 64, 1, 992, new[] { 68 })]
+    [InlineData(PlaceholderFamily.Icon, 64, 16, 992, new[] { 68, 134 })]
+    [InlineData(PlaceholderFamily.Panel, 64, 46, 992, new[] { 68, 134, 266 })]
+    [InlineData(PlaceholderFamily.Portrait, 128, 8, 912, new[] { 132, 262 })]
+    [InlineData(PlaceholderFamily.Avatar, 200, 56, 1012, new[] { 204, 406, 810, 1012 })]
+    public void GeneratedPagesAreNoLargerThanTheRowsTheyHold(PlaceholderFamily family, int cellSize, int sprites, int width, int[] heights)
+    {
+        using var engine = TestEngine.Start();
+        var atlas = SpriteAtlas.CreateGenerated(engine.Backend, "generated", family, cellSize);
+        var names = Enumerable.Range(0, sprites).Select(i => "sprite_" + i).Prepend(PlaceholderSprites.FallbackName).ToArray();
+
+        foreach (var name in names)
+        {
+            atlas.GetSprite(name);
+        }
+
+        Assert.Equal(heights.Select(height => (width, height)), atlas.Pages.Select(page => (page.Width, page.Height)));
+        Assert.All(atlas.Pages, page => Assert.True(page.Width <= SpriteAtlas.PageSize && page.Height <= SpriteAtlas.PageSize));
+        foreach (var page in atlas.Pages)
+        {
+            var onPage = names.Where(name => atlas.GetSprite(name)!.Texture == page).Select(name => name == PlaceholderSprites.FallbackName
+                ? FallbackImage(cellSize)
+                : PlaceholderSprites.Image(name, family, cellSize)).ToArray();
+            Assert.NotEmpty(onPage);
+            AssertEachImageAtItsPlaceOnClearPixels(atlas, page, onPage);
+        }
     }
 
     [Theory]
@@ -179,6 +191,36 @@ public sealed class SpriteAtlasTests
         var panel = PlaceholderSprites.Image("frame", PlaceholderFamily.Panel, 64);
 
         Assert.True(panel.Border.X > 0 && panel.Border.X < 32);
+    }
+
+    private static AtlasImage FallbackImage(int size)
+    {
+        var pixels = new byte[size * size * 4];
+        PlaceholderPainter.PaintFallback(pixels, size, 0, 0, size);
+        return new AtlasImage(PlaceholderSprites.FallbackName, size, size, pixels);
+    }
+
+    // Each image's pixels stand at its sprite's place on the texture, and every other pixel is clear.
+    private static void AssertEachImageAtItsPlaceOnClearPixels(SpriteAtlas atlas, Zorvikar.Engine.Rendering.Texture texture, IReadOnlyList<AtlasImage> images)
+    {
+        var pixels = HeadlessBackend.ReadPixels(texture).ToArray();
+        Assert.Equal(texture.Width * texture.Height * 4, pixels.Length);
+        var covered = new bool[texture.Width * texture.Height];
+        foreach (var image in images)
+        {
+            var place = atlas.GetSprite(image.Name)!.TextureRect;
+            for (var row = 0; row < image.Height; row++)
+            {
+                var start = (((int)place.Y + row) * texture.Width) + (int)place.X;
+                Assert.True(pixels.AsSpan(start * 4, image.Width * 4).SequenceEqual(image.Rgba.AsSpan(row * image.Width * 4, image.Width * 4)), $"row {row} of {image.Name}");
+                covered.AsSpan(start, image.Width).Fill(true);
+            }
+        }
+
+        for (var i = 0; i < covered.Length; i++)
+        {
+            Assert.True(covered[i] || pixels.AsSpan(i * 4, 4).SequenceEqual(new byte[4]), $"pixel {i} outside every image is not clear");
+        }
     }
 
     private static int Alpha(AtlasImage image, int x, int y) => image.Rgba[(y * image.Width + x) * 4 + 3];

@@ -6,14 +6,14 @@ namespace Zorvikar.Engine.Assets.Sprites;
 
 public sealed partial class SpriteAtlas
 {
-    /// <summary>Side of a generated atlas's page in pixels.</summary>
+    /// <summary>The largest side of a generated atlas's page in pixels.</summary>
     public const int PageSize = 1024;
 
     private const int GeneratedPadding = 2;
 
     private readonly List<Texture> pages = [];
     private Generator? generator;
-    private int nextCell;
+    private int cellsOnLastPage;
 
     /// <summary>True for an atlas that makes placeholder sprites for any name asked of it.</summary>
     public bool IsGenerated => generator is not null;
@@ -26,7 +26,9 @@ public sealed partial class SpriteAtlas
 
     /// <summary>
     /// An atlas that paints a placeholder for any sprite asked of it: the family's shape, a colour from the name and
-    /// its initials, <paramref name="cellSize"/> pixels square, on pages of <see cref="PageSize"/> pixels.
+    /// its initials, <paramref name="cellSize"/> pixels square, in rows across pages no wider or taller than
+    /// <see cref="PageSize"/>. The first page holds one row and each next page twice the rows of the one before, up to
+    /// a square page, so that an atlas asked for a few sprites holds no page of clear pixels.
     /// </summary>
     public static SpriteAtlas CreateGenerated(IEngineBackend backend, string name, PlaceholderFamily family, int cellSize = 64)
     {
@@ -42,15 +44,15 @@ public sealed partial class SpriteAtlas
         var g = generator!;
         var stride = g.CellSize + GeneratedPadding;
         var perRow = (PageSize - GeneratedPadding) / stride;
-        var perPage = perRow * perRow;
-        var page = nextCell / perPage;
-        var cell = nextCell % perPage;
-        nextCell++;
-        if (page == pages.Count)
+        if (pages.Count == 0 || cellsOnLastPage == perRow * RowsOf(pages.Count - 1, perRow))
         {
-            pages.Add(g.Backend.CreateBlankTexture($"{Name} {page}", PageSize, PageSize));
+            var width = GeneratedPadding + perRow * stride;
+            pages.Add(g.Backend.CreateBlankTexture($"{Name} {pages.Count}", width, GeneratedPadding + RowsOf(pages.Count, perRow) * stride));
+            cellsOnLastPage = 0;
         }
 
+        var page = pages.Count - 1;
+        var cell = cellsOnLastPage++;
         var x = GeneratedPadding + cell % perRow * stride;
         var y = GeneratedPadding + cell / perRow * stride;
         var pixels = g.Pixels;
@@ -69,6 +71,9 @@ public sealed partial class SpriteAtlas
         Set.Add(sprite);
         return sprite;
     }
+
+    // One row on the first page, twice the rows of the page before on each next one, and no more than a square page.
+    private static int RowsOf(int page, int rowsOfASquarePage) => page >= 30 ? rowsOfASquarePage : Math.Min(rowsOfASquarePage, 1 << page);
 
     private sealed class Generator(IEngineBackend backend, PlaceholderFamily family, int cellSize)
     {
