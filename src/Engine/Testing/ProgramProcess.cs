@@ -13,9 +13,6 @@ public static class ProgramProcess
     // software-drawn frame then takes several times as long as on a quiet machine. Only a hung program comes near it.
     public static readonly TimeSpan Timeout = TimeSpan.FromMinutes(5);
 
-    // The software renderer's count of drawing threads; a run given one of its own keeps it.
-    private const string SoftwareDrawThreads = "LP_NUM_THREADS";
-
     /// <param name="programPath">The program's assembly, run by "dotnet".</param>
     /// <param name="arguments">The program's own arguments.</param>
     /// <param name="underVirtualScreen">Run it under "xvfb-run -a".</param>
@@ -32,15 +29,6 @@ public static class ProgramProcess
         };
         if (underVirtualScreen)
         {
-            // The virtual screen draws in software, by default on a thread for every core. The tests run many programs
-            // at once, which keep the cores busy, and splitting each frame between that many threads cost a program
-            // about a tenth more processor time than two threads do; two still keep one heavy program from becoming
-            // the run's last by far. What it draws is the same.
-            if (Environment.GetEnvironmentVariable(SoftwareDrawThreads) is null)
-            {
-                start.Environment[SoftwareDrawThreads] = "2";
-            }
-
             start.ArgumentList.Add("-a");
             if (screen is { } size)
             {
