@@ -88,10 +88,12 @@ public sealed class ConnectionEndTests : IDisposable
 
         // The loader's goodbye, then the order that warned: the server's close reaches the reader
         // before the client disposes its network.
+        TcpPacketReader reader = rig.Network.GetTcpHandler().PacketReader;
+        Thread readerThread = reader.WorkerThread!;
         rig.Network.GetTcpHandler().NoteClosing(TcpDisconnectReason.Quit);
         CoreEngineLoader.SendLine(rig.Network, "quit");
-        TcpPacketReader reader = rig.Network.GetTcpHandler().PacketReader;
-        rig.WaitFor(() => Ended(reader), "the reader to meet the server's close");
+        // The reader lets go of its thread just before it tells the close, so its own thread is what has to end.
+        rig.WaitFor(() => !readerThread.IsAlive, "the reader to meet the server's close");
         rig.Network.Dispose();
 
         Assert.Empty(log.Warnings);
