@@ -82,8 +82,8 @@ public class WorldBiomeObject : Component, IEngineComponentLoaderListener<WorldT
             return;
         }
 
-        // Fitted again where the biome is the one last asked for, the child it brought (or is bringing) stays: every
-        // refresh fits the objects that came, and each would otherwise make its decoration again.
+        // Fitted again where the biome is the one last asked for, the child it brought stays: every refresh fits the
+        // objects that came, and each would otherwise make its decoration again.
         if (biomeObjectInstance != null && reference.Guid == requestedGuid)
         {
             return;

@@ -134,9 +134,10 @@ public sealed partial class WorldTerrainManager
     // every refresh, and new arrays each time would be most of what a frame allocates. Round a pan the ground swings
     // to well under half its largest and back, so ground that still fits in the vertex arrays, and fills at least a
     // quarter of them, is copied in; the rest of the room holds unused vertices on the first one. Ground that outgrows
-    // them, or shrinks below a quarter, gets new arrays with a quarter more room (the first ground, exactly its size). Each submesh keeps its triangle array while the array holds its triangles,
-    // however few: which material a submesh carries changes from one refresh to the next, so its count swings; the
-    // spare room is empty triangles, which draw nothing and leave the bounds as they are.
+    // them, or shrinks below a quarter, gets new arrays with a quarter more room (the first ground, exactly its size).
+    // Each submesh keeps its triangle array while the array holds its triangles, however few: which material a submesh
+    // carries changes from one refresh to the next, so its count swings; the spare room is empty triangles, which draw
+    // nothing and leave the bounds as they are.
     private static void Show(CombinedPage page, Mesh mesh, MeshFilter? filter)
     {
         if (page.vertices.Count == 0)
