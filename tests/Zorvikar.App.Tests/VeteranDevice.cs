@@ -16,7 +16,7 @@ internal static class VeteranDevice
     {
         using var server = new LocalGameServer(new LocalGameServerOptions
         {
-            HttpPort = 0, GamePort = 0, StorageDirectory = Path.Combine(dataFolder, Program.LocalServerFolder),
+            HttpPort = 0, GamePort = 0, StorageDirectory = Path.Combine(dataFolder, GameProgram.LocalServerFolder),
         });
         server.World.BindDevice(new DeviceInfoStandIn(new PlatformLogAdapter()).DeviceUniqueIdentifier, Veteran);
     }

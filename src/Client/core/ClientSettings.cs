@@ -20,6 +20,7 @@ public static class ClientSettings
     private static readonly ContextLocal<string> testServerAddress = new(static () => "https://test-api.zorvikar.example/", survivesReload: true);
     private static readonly ContextLocal<string?> serverAddress = new(survivesReload: true);
     private static readonly ContextLocal<bool> preAcceptLegalConsent = new(survivesReload: true);
+    private static readonly ContextLocal<TimeProvider> gameClock = new(static () => TimeProvider.System, survivesReload: true);
     private static readonly ContextLocal<bool> dumpCityGrid = new(survivesReload: true);
     private static readonly ContextLocal<IReadOnlyList<string>> defaultFactions =
         new(static () => ["faction_unaligned", "faction_ember", "faction_tide", "faction_grove", "faction_gale"], survivesReload: true);
@@ -150,6 +151,12 @@ public static class ClientSettings
     /// unattended runs (tests, the program's <c>--until-loaded</c>), never for a player.
     /// </summary>
     public static bool PreAcceptLegalConsent { get => preAcceptLegalConsent.Value; set => preAcceptLegalConsent.Value = value; }
+
+    /// <summary>
+    /// The clock the game's own time runs on: the session's timers and its idea of the server's "now" between syncs.
+    /// The bundled server is given the same one, so a driven clock moves both sides of a local game together.
+    /// </summary>
+    public static TimeProvider GameClock { get => gameClock.Value; set => gameClock.Value = value ?? throw new ArgumentNullException(nameof(value)); }
 
     /// <summary>The age stored when the terms are pre-accepted.</summary>
     public static int PreAcceptedConsentAge { get => preAcceptedConsentAge.Value; set => preAcceptedConsentAge.Value = value; }

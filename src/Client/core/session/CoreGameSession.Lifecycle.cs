@@ -23,7 +23,7 @@ public abstract partial class CoreGameSession
     {
         loadingManager = new LoadingManager(gameManager);
         loadingManager.LoadingCompleted += LoadingCompleted;
-        TimerManager.SetTimerManager(new TimerManager());
+        TimerManager.SetTimerManager(new TimerManager(ClientSettings.GameClock));
         resourceProducer = new ResourceProducer();
         netProcessor.Init(networkEventHandler);
         CreateNetworkProcessors();
