@@ -30,7 +30,7 @@ namespace Zorvikar.Integration.Tests.Loading;
 /// steps, the client's real network stack against the local server on loopback, and a data folder that a
 /// test may hand to a second start. It records the loading states, the desynchronisations and the scenes.
 /// </summary>
-public sealed class LoadingRig : IDisposable
+public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
 {
     /// <summary>
     /// Only a net for a hang: a wait's outcome is decided by its condition, or by the game time a wait is given,
@@ -95,6 +95,8 @@ public sealed class LoadingRig : IDisposable
     }
 
     public LogCapture Log { get; }
+
+    IEnumerable<string> PlayThroughs.IPlayedClient.Errors => Log.Errors;
 
     /// <summary>The game time each stepped frame covers: a sixtieth of a second unless a run asks for longer frames.</summary>
     public double FrameSeconds { get; set; } = TestEngine.DefaultFrameSeconds;

@@ -12,7 +12,7 @@ using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
-using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.Integration.Tests.PlayThroughs;
 using Zorvikar.Integration.Tests.Tasks;
 
 namespace Zorvikar.Integration.Tests.Tutorial;
@@ -23,7 +23,7 @@ namespace Zorvikar.Integration.Tests.Tutorial;
 /// a free turn of the battle the basic-attack slot, then the first living enemy. While a march the tutorial waits on
 /// is on its way out, <paramref name="endTheMarchsWayOut"/> (the server's clock) is called once.
 /// </summary>
-public sealed class TutorialHand(LoadingRig rig, AbstractTutorialController controller, Action? endTheMarchsWayOut = null)
+public sealed class TutorialHand(IPlayedClient rig, AbstractTutorialController controller, Action? endTheMarchsWayOut = null)
 {
     // An indicator follows its target for a few frames after it shows; the click waits for it to stand.
     private const int IndicatorSettleFrames = 10;
@@ -65,7 +65,7 @@ public sealed class TutorialHand(LoadingRig rig, AbstractTutorialController cont
             {
                 throw new TimeoutException("The hand did not reach " + what + " within " + gameTime + "; tutorial " + controller.activeTutorial?.tutorialSubtype + ", substep " + ActiveSubstep()?.GetType().Name
                     + "; battle line: " + (AbstractDialoguePanel.Instance is { tapButton: { } tap } line ? rig.Engine.WhyNotClickable(tap) ?? "clickable" : "none")
-                    + "; last errors: " + string.Join(" | ", rig.Log.Errors.TakeLast(5)));
+                    + "; last errors: " + string.Join(" | ", rig.Errors.TakeLast(5)));
             }
         }
     }
@@ -111,7 +111,7 @@ public sealed class TutorialHand(LoadingRig rig, AbstractTutorialController cont
 
             int frames = FrameCount() - since;
             Assert.True(frames <= framesPerSubstep, "the substep " + ActiveSubstep()?.GetType().Name + " of " + tutorial?.tutorialSubtype + " step " + now.Item2
-                + " ran past " + framesPerSubstep + " frames; last errors: " + string.Join(" | ", rig.Log.Errors.TakeLast(5)));
+                + " ran past " + framesPerSubstep + " frames; last errors: " + string.Join(" | ", rig.Errors.TakeLast(5)));
             if (!Act())
             {
                 rig.StepFrames(1);

@@ -1,0 +1,136 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Zorvikar.App;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Client.Features.Settings;
+using Zorvikar.LocalServer;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.Integration.Tests.PlayThroughs;
+
+/// <summary>
+/// One run of the program as it ships, headless: composed and started as the program composes and starts itself, its
+/// bundled server on the data folder, and nothing given to it but its options and the game's clock, which the client
+/// and the server share. The test plays it through the engine's input alone and moves the clock; it reads the screen,
+/// the log and the server's copy of the player to check what it sees.
+/// </summary>
+public sealed class PlayThrough : IDisposable, IPlayedClient
+{
+    /// <summary>Only a net for a hang: each wait ends on its condition or on the game time it is given.</summary>
+    public static readonly TimeSpan HangTimeout = TimeSpan.FromMinutes(5);
+
+    private readonly GameProgram program;
+    private readonly ConcurrentQueue<string> serverWarnings = new();
+    private bool stopped;
+
+    /// <summary>Starts the program on <paramref name="dataFolder"/>, as <c>Zorvikar --headless --data-dir</c> would.</summary>
+    public PlayThrough(string dataFolder, DrivenClock clock)
+    {
+        Clock = clock;
+        string[] args = ["--headless", "--data-dir", dataFolder];
+        AppOptions options = AppOptions.Parse(args, out string? error) ?? throw new InvalidOperationException(error);
+        EngineSettings settings = GameProgram.SettingsFor(options, args);
+        Engine = TestEngine.Start(dataFolder, _ => settings with { QuietConsole = true, MaximumDeltaTime = float.PositiveInfinity });
+        program = GameProgram.Compose(options, Engine.Engine, clock, out string? problem, out _, serverWarnings.Enqueue)
+            ?? throw new InvalidOperationException(problem);
+        program.Start();
+    }
+
+    public TestEngine Engine { get; }
+
+    public DrivenClock Clock { get; }
+
+    /// <summary>The game time a stepped frame covers, on the engine's clock and the game's alike.</summary>
+    public double FrameSeconds { get; set; } = 1.0 / 30.0;
+
+    /// <summary>The bundled server, read for what it holds.</summary>
+    public LocalGameServer Server => program.Server!;
+
+    public ClientContext Context => ClientContext.For(Engine.Engine);
+
+    /// <summary>The player the client plays, once loaded.</summary>
+    public Player? Player => Context.Read(Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer);
+
+    /// <summary>The server's copy of the player the client plays.</summary>
+    public PlayerState ServerPlayer => Server.World.FindPlayer(Player?.GetUniqueId() ?? throw new InvalidOperationException("no player is loaded"))!;
+
+    /// <summary>The lines the program printed as warnings or worse, its server's among them, in order.</summary>
+    public IEnumerable<string> Faults =>
+        Engine.Logs.Where(entry => entry.Type != LogType.Log).Select(entry => "[" + entry.Type + "] " + entry.Message).Concat(serverWarnings);
+
+    public IEnumerable<string> Errors => Engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message);
+
+    /// <summary>Runs frames, each moving both clocks on by <see cref="FrameSeconds"/>, letting the network's threads run between them.</summary>
+    public void StepFrames(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            Engine.Step(FrameSeconds);
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Steps frames until the condition holds; fails once <paramref name="gameTime"/> has passed without it.</summary>
+    public void StepUntil(Func<bool> condition, string what, TimeSpan gameTime)
+    {
+        var watch = Stopwatch.StartNew();
+        int most = (int)Math.Ceiling(gameTime.TotalSeconds / FrameSeconds);
+        for (int frame = 0; !Context.Read(condition); frame++)
+        {
+            Assert.True(frame < most && watch.Elapsed < HangTimeout, $"{what} did not happen within {gameTime}; last faults: {string.Join(" | ", Faults.TakeLast(5))}");
+            StepFrames(1);
+        }
+    }
+
+    /// <summary>
+    /// Lets <paramref name="gameTime"/> pass with the player idle: the game's clock jumps by <paramref name="perFrame"/> a
+    /// frame, so an hour passes in a few hundred frames, and what falls due on the way happens in due order.
+    /// </summary>
+    public void Pass(TimeSpan gameTime, TimeSpan perFrame)
+    {
+        for (TimeSpan passed = TimeSpan.Zero; passed < gameTime; passed += perFrame)
+        {
+            Clock.Advance(perFrame);
+            Engine.Step(FrameSeconds);
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>The consent window, as a player answers it: an age typed, the terms ticked, Start. The splash fades before the window can be used.</summary>
+    public void AcceptTheTerms()
+    {
+        StepUntil(() => Find<ZorvikConsentAgePanel>() is { tosToggle: { } toggle } && Engine.WhyNotClickable(toggle) == null,
+            "the consent window", TimeSpan.FromMinutes(1));
+        ZorvikConsentAgePanel window = Find<ZorvikConsentAgePanel>()!;
+        Context.Run(() =>
+        {
+            Engine.TypeInto(window.ageInput!.inputField!, "34");
+            Engine.Click(window.tosToggle!);
+            Engine.ClickText("Start");
+        });
+    }
+
+    /// <summary>The first live widget of that kind on screen, in any loaded scene.</summary>
+    public T? Find<T>()
+        where T : class => Context.Read(() => Engine.Scenes.LoadedScenes.Append(Engine.Scenes.PersistentScene)
+            .SelectMany(scene => scene.RootObjects).Select(root => root.GetComponentInChildren<T>(includeInactive: false)).FirstOrDefault(found => found is not null));
+
+    /// <summary>Ends the program as a player's quit does: the engine shuts down, then the server.</summary>
+    public void Dispose()
+    {
+        if (stopped)
+        {
+            return;
+        }
+
+        stopped = true;
+        ClientContext context = Context;
+        context.Run(program.Dispose);
+        context.Dispose();
+    }
+}
