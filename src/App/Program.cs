@@ -62,7 +62,6 @@ public static class Program
             return 1;
         }
 
-        SceneBuilders.GameSceneBuilder.LifeSeed = options.SettleSeconds is null ? null : SettledLifeSeed;
         GameProgram? program = GameProgram.Compose(options, engine, TimeProvider.System, out string? startProblem, out int startExitCode);
         if (program is null)
         {
@@ -70,6 +69,9 @@ public static class Program
             Console.Error.WriteLine($"Zorvikar: {startProblem}");
             return startExitCode;
         }
+
+        // Written once the composition has given the engine its client context, where the scenes read it.
+        SceneBuilders.GameSceneBuilder.LifeSeed = options.SettleSeconds is null ? null : SettledLifeSeed;
 
         using (program)
         {
