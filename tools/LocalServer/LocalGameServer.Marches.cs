@@ -148,7 +148,6 @@ public sealed partial class LocalGameServer
                 stationedDead = LoseStationed(player, city, stationedLost, Add);
             }
 
-            player.MarkChanged();
         });
         if (stationedDead != null)
         {

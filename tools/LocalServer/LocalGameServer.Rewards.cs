@@ -24,7 +24,6 @@ public sealed partial class LocalGameServer
         {
             record = PurchaseRules.AddPurchaseNotification(state, UnixNow, purchaseSubtype, reward);
             id = CityModel.Long(record, "id");
-            player.MarkChanged();
         });
         JsonObject pushed = MakeEvent(PurchaseRules.NotificationEvent, new JsonObject { ["notification"] = record }, key: null, acknowledge: true);
         await PushToPlayerAsync(playerUid, [pushed]);

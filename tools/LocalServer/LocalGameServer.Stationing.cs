@@ -59,7 +59,6 @@ public sealed partial class LocalGameServer
                 }
             }
 
-            alliance.MarkChanged();
 
             // Read again only after the lock is let go, so a copy leaves with it.
             node = (JsonObject)node.DeepClone();
@@ -114,7 +113,6 @@ public sealed partial class LocalGameServer
                 city!["_station_unit_count"] = CityModel.Long(city, "_station_unit_count") + quantity;
             }
 
-            host.MarkChanged();
         });
     }
 
@@ -189,7 +187,6 @@ public sealed partial class LocalGameServer
                 }
 
                 state["power"] = Math.Max(0, CityModel.Long(state, "power") - powerLost);
-                owner.MarkChanged();
             });
             var notification = new JsonObject { ["subtype"] = "misc", ["sent_ts"] = UnixNow, ["data"] = data };
             await PushToPlayerAsync(owner.Uid, [MakeEvent("player_notification", new JsonObject { ["notification"] = notification }, key: null, acknowledge: true)]);

@@ -53,7 +53,7 @@ public sealed class DestinationContentLoaderTests : IDisposable
     [InlineData(false, 5001L)]
     public void WhereANodeStandsOnACitysCellTheNodeIsTheTargetElseTheCity(bool withNode, long targetUid)
     {
-        JsonObject view = PlayerRules.PublicView(rig.ServerPlayer.Json);
+        JsonObject view = PlayerRules.PublicView(rig.ServerPlayer.Copy());
         view["cities"] = new JsonArray(new JsonObject
         {
             ["type"] = "city", ["subtype"] = "home", ["uid"] = 5001, ["tag"] = 1, ["x"] = ScriptedRealm.NodeX, ["y"] = ScriptedRealm.NodeY,

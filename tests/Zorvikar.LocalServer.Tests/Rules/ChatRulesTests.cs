@@ -31,7 +31,7 @@ public sealed class ChatRulesTests : IAsyncLifetime
         Assert.Equal(ScriptedRealm.ChannelUid, (long)packet["data"]!["uid"]!);
         JsonObject line = packet["data"]!["chat"]!.AsObject();
         Assert.Equal((0, 1001L, "hello"), ((int)line["display"]!, (long)line["sender"]!, (string?)line["content"]));
-        Assert.Equal((string?)server.World.FindPlayer(1001)!.Json["language"], (string?)line["language"]);
+        Assert.Equal((string?)server.World.FindPlayer(1001)!.Copy()["language"], (string?)line["language"]);
         Assert.NotNull((string?)line["language"]);
         Assert.Equal((long)line["id"]!, (long)reply["data"]!["id"]!);
     }

@@ -84,7 +84,7 @@ public sealed class SupplyShopRulesTests : IAsyncLifetime
         JsonObject shop = (await LoadShopAsync(client))!;
 
         Assert.Equal(("titanium_shop_2", reset + SupplyShopRules.ResetSeconds), ((string?)shop["subtype"], (long)shop["_next_reset"]!));
-        Assert.Empty(Player.Json[SupplyShopRules.BundleKey]!["bought_quantity"]!.AsArray());
+        Assert.Empty(Player.Copy()[SupplyShopRules.BundleKey]!["bought_quantity"]!.AsArray());
         await client.SendRefusedAsync(Buy + "titanium_shop_1&item_subtype=speedup_1h&supply_shop_target_subtype=speedup_1h&quantity=1", 10051, Player);
     }
 
@@ -107,5 +107,5 @@ public sealed class SupplyShopRulesTests : IAsyncLifetime
     private static long Bought(JsonObject shop, string item) =>
         shop["bought"]!.AsArray().OfType<JsonObject>().Where(r => (string?)r["target_subtype"] == item).Sum(r => (long)r["quantity"]!);
 
-    private long Held(string item) => Player.Json["items"]!.AsArray().OfType<JsonObject>().Where(i => (string?)i["subtype"] == item).Sum(i => (long)i["quantity"]!);
+    private long Held(string item) => Player.Copy()["items"]!.AsArray().OfType<JsonObject>().Where(i => (string?)i["subtype"] == item).Sum(i => (long)i["quantity"]!);
 }

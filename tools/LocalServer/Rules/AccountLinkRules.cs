@@ -206,7 +206,6 @@ internal static class AccountLinkRules
         }
 
         owner.Json.Remove(match.Field);
-        owner.MarkChanged();
         codes.Matches.TryRemove(code, out _);
         Link(context, match.Field, match.Id);
         return ScriptedReply.SuccessWithData(new JsonObject
@@ -230,7 +229,6 @@ internal static class AccountLinkRules
 
         if (context.Player.Json.Remove(field))
         {
-            context.Player.MarkChanged();
         }
 
         return ScriptedReply.Success();
@@ -277,7 +275,6 @@ internal static class AccountLinkRules
             }
         }
 
-        context.Player.MarkChanged();
     }
 
     private sealed class Codes

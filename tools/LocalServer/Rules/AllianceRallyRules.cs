@@ -108,7 +108,6 @@ internal static class AllianceRallyRules
         hall["rally_target_y"] = y;
         // The client reads the rally's carriers here, with their active bonuses, and keeps them off other marches while it gathers.
         hall[AssignedCarriersKey] = new JsonArray([.. context.Longs("carrier_ids[]").Select((id, slot) => (JsonNode)MarchRules.AssignedCarrier(id, activeStats[slot]))]);
-        context.Player.MarkChanged();
         if (context.Alliance is { } alliance)
         {
             ChannelHistory.Of(context.World).AnnounceInAlliance(context.Server, alliance, SystemLines.Rally(context.Player.Uid, Text(context.Player.Json, "name"), x, y));
@@ -192,7 +191,6 @@ internal static class AllianceRallyRules
             hall.Remove(key);
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 

@@ -25,7 +25,6 @@ internal static partial class AllianceRules
             log.RemoveAt(0);
         }
 
-        alliance.MarkChanged();
         PushToMembers(context, alliance, ActivityLogEvent, () => new JsonObject { ["activity_log"] = line.DeepClone() });
     }
 
@@ -42,7 +41,6 @@ internal static partial class AllianceRules
         }
 
         alliance.Json["cache_xp"] = CityModel.Long(alliance.Json, "cache_xp") + gain;
-        alliance.MarkChanged();
         PushToMembers(context, alliance, CacheXpEvent, () => new JsonObject { ["xp"] = gain });
     }
 }

@@ -60,8 +60,6 @@ internal static partial class AllianceRules
             }
         }
 
-        target.MarkChanged();
-        context.Player.MarkChanged();
         (string, string)[] pairs =
         [
             ("target_uid", Format(target.Uid)), ("target_name", Text(target.Json, "name")), ("city_x", Format(Long(city, "x"))),

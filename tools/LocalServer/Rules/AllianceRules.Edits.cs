@@ -47,7 +47,6 @@ internal static partial class AllianceRules
         }
 
         alliance.Json[SettingKeys[setting]] = value;
-        alliance.MarkChanged();
         Tell(context, "edit", ("alliance_setting", Format(setting)), ("value", Format(value)));
         return ScriptedReply.Success();
     }
@@ -74,7 +73,6 @@ internal static partial class AllianceRules
             alliance.Json["motd_changed_ts"] = context.Now;
         }
 
-        alliance.MarkChanged();
         Tell(context, "edit", ("alliance_setting", Format(setting)), ("value", text));
         if (setting == 3)
         {
@@ -99,7 +97,6 @@ internal static partial class AllianceRules
         }
 
         leader.Json["alliance_mutiny_ts"] = context.Now;
-        leader.MarkChanged();
         Tell(context, "mutiny_start", LeaderPairs(context, leader));
         return ScriptedReply.Success();
     }
@@ -119,8 +116,6 @@ internal static partial class AllianceRules
         leader.Json.Remove("alliance_mutiny_ts");
         leader.Json["alliance_rank"] = RankRecord(context, ColeaderRank);
         context.Player.Json["alliance_rank"] = RankRecord(context, LeaderRank);
-        leader.MarkChanged();
-        context.Player.MarkChanged();
         Tell(context, "mutiny_claimed", pairs);
         return ScriptedReply.Success();
     }
@@ -150,7 +145,6 @@ internal static partial class AllianceRules
         JsonObject pact = Pact(context, uid, other);
         JsonObject mirror = Pact(context, alliance.Uid, alliance.Json);
         pacts.Add(pact);
-        alliance.MarkChanged();
         PushToMembers(context, alliance, "alliance_nap_alliance", () => new JsonObject { ["nap_alliance"] = pact.DeepClone() });
         PushToMembers(context, partner, "alliance_nap_alliance", () => new JsonObject { ["nap_alliance"] = mirror.DeepClone() });
         context.AfterLocks(() => context.World.Update(partner, json =>
@@ -177,7 +171,6 @@ internal static partial class AllianceRules
         }
 
         pacts.Remove(pact);
-        alliance.MarkChanged();
         Tell(context, "removed_nap_alliance", ("nap_alliance_uid", Format(uid)), ("nap_alliance_name", Text(pact, "_alliance_name")),
             ("nap_alliance_tag", Text(pact, "_alliance_tag")));
 

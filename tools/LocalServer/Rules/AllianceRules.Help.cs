@@ -76,7 +76,6 @@ internal static partial class AllianceRules
         }
 
         TellIfDone(context, alliance, request);
-        alliance.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -102,7 +101,6 @@ internal static partial class AllianceRules
         if (helps > 0)
         {
             Reward(context, alliance, helps);
-            alliance.MarkChanged();
         }
 
         return ScriptedReply.SuccessWithData(new JsonObject { ["helps"] = helps });
@@ -137,7 +135,6 @@ internal static partial class AllianceRules
         }
 
         AddCounter(context.Player, CurrencyDonatedCounter, quantity);
-        alliance.MarkChanged();
         Tell(context, "currency_donation", ("currency_subtype", currency), ("currency_quantity", Format(quantity)));
         return ScriptedReply.Success();
     }
@@ -170,8 +167,6 @@ internal static partial class AllianceRules
         }
 
         ItemRules.AddItem(target, subtype, quantity);
-        target.MarkChanged();
-        alliance.MarkChanged();
 
         // Another member's client learns of the items from this push; the caller's own adds them on the reply.
         if (target.Uid != context.Player.Uid)
@@ -210,7 +205,6 @@ internal static partial class AllianceRules
         }
 
         trial["claimed"] = true;
-        alliance.MarkChanged();
         Tell(context, "claimed_trial_reward", ("subtype", subtype));
         return ScriptedReply.Success();
     }
@@ -239,7 +233,6 @@ internal static partial class AllianceRules
             }
 
             caches.RemoveAt(id);
-            context.Player.MarkChanged();
             return ScriptedReply.Success();
         }
 
@@ -249,7 +242,6 @@ internal static partial class AllianceRules
         }
 
         TakeFromCache(caches, cache, quantity);
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject { ["rewards"] = new JsonArray() });
     }
 
@@ -292,7 +284,6 @@ internal static partial class AllianceRules
             TakeFromCache(caches, cache, taken);
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject { ["results"] = results });
     }
 

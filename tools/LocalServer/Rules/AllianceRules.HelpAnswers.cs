@@ -54,7 +54,6 @@ internal static partial class AllianceRules
             if (Long(requester.Json, "item_help_id") == Long(request, "id"))
             {
                 ItemRules.AddItem(requester, Text(request, "target_subtype"), quantity);
-                requester.MarkChanged();
             }
 
             return;
@@ -87,7 +86,6 @@ internal static partial class AllianceRules
             }
         }
 
-        requester.MarkChanged();
     }
 
     // The record holding the timer, found by the key the request was made with.

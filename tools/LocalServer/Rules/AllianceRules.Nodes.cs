@@ -58,7 +58,6 @@ internal static partial class AllianceRules
             ["type"] = NodeType, ["subtype"] = subtype, ["uid"] = uid, ["x"] = x, ["y"] = y, ["level"] = 0, ["life"] = 1000, ["max_life"] = 1000,
         };
         nodes.Add(node);
-        alliance.MarkChanged();
         if (Long(alliance.Json, "realm") is > 0 and var realm)
         {
             context.PushRealm(RealmChanges.Node(RealmChanges.New, realm, context.Now, alliance.Uid, alliance.Json, node));
@@ -89,8 +88,7 @@ internal static partial class AllianceRules
         }
 
         node["level"] = Long(node, "level") + 1;
-        context.Alliance!.MarkChanged();
-        LogActivity(context, context.Alliance, subtype, (int)Long(node, "level"));
+        LogActivity(context, context.Alliance!, subtype, (int)Long(node, "level"));
         Tell(context, "node_upgrade", ("uid", Format(Long(node, "uid"))), ("subtype", subtype), ("target_x", Format(Long(node, "x"))), ("target_y", Format(Long(node, "y"))));
         return ScriptedReply.Success();
     }
@@ -107,7 +105,6 @@ internal static partial class AllianceRules
         long oldY = Long(node, "y");
         node["x"] = x;
         node["y"] = y;
-        context.Alliance.MarkChanged();
 
         // The watchers read a change naming the grid left and then the grid reached as a move.
         if (Long(context.Alliance.Json, "realm") is > 0 and var realm)
@@ -127,7 +124,6 @@ internal static partial class AllianceRules
     {
         JsonObject node = OwnNode(context);
         List(context.Alliance!.Json, "nodes").Remove(node);
-        context.Alliance.MarkChanged();
         if (Long(context.Alliance.Json, "realm") is > 0 and var realm)
         {
             context.PushRealm(RealmChanges.Node(RealmChanges.Remove, realm, context.Now, context.Alliance.Uid, context.Alliance.Json, node));
@@ -169,7 +165,6 @@ internal static partial class AllianceRules
             throw new Refusal("The caller has no units in node " + uid);
         }
 
-        alliance.MarkChanged();
         return ScriptedReply.Success();
     }
 

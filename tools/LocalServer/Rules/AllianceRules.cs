@@ -231,7 +231,6 @@ internal static partial class AllianceRules
 
         RemoveInvite(json, context.Player.Uid);
         AddMember(context, context.Player.Json, uid, MemberRank);
-        alliance.MarkChanged();
         Tell(context, "join");
         AnnounceInAllianceChat(context, alliance, SystemLines.Membership("join", context.Player.Uid, Text(context.Player.Json, "name")));
         return ScriptedReply.SuccessWithData(new JsonObject { ["alliance"] = View(context, alliance) });
@@ -318,7 +317,6 @@ internal static partial class AllianceRules
         {
             ["type"] = "alliance_invite", ["target"] = targetUid, ["sender"] = context.Player.Uid, ["decline_ts"] = 0, ["created_ts"] = context.Now,
         });
-        alliance.MarkChanged();
         Tell(context, "invite", ("target_uid", Format(targetUid)), ("target_name", Text(target.Json, "name")));
         TellSocial(context, target, "invite", alliance, ("responded", "0"));
         return ScriptedReply.Success();
@@ -334,7 +332,6 @@ internal static partial class AllianceRules
         }
 
         invite["decline_ts"] = context.Now;
-        alliance.MarkChanged();
         Tell(context, "decline_invite");
         return ScriptedReply.Success();
     }
@@ -382,15 +379,12 @@ internal static partial class AllianceRules
                 }
 
                 target.Json["alliance_rank"] = RankRecord(context, rank);
-                target.MarkChanged();
                 pairs.Add(("new_rank", rank));
                 Tell(context, verb, [.. pairs]);
                 break;
             default:
                 context.Player.Json["alliance_rank"] = RankRecord(context, ColeaderRank);
                 target.Json["alliance_rank"] = RankRecord(context, LeaderRank);
-                context.Player.MarkChanged();
-                target.MarkChanged();
                 Tell(context, "leader", [.. pairs]);
                 break;
         }
@@ -441,7 +435,6 @@ internal static partial class AllianceRules
         player["alliance"] = allianceUid;
         player["alliance_rank"] = RankRecord(context, rank);
         player["alliance_join_ts"] = context.Now;
-        context.Player.MarkChanged();
     }
 
     private static void RemoveMember(PlayerState player)
@@ -450,7 +443,6 @@ internal static partial class AllianceRules
         player.Json.Remove("alliance_rank");
         player.Json.Remove("alliance_join_ts");
         player.Json.Remove("alliance_mutiny_ts");
-        player.MarkChanged();
     }
 
     /// <summary>
@@ -466,7 +458,6 @@ internal static partial class AllianceRules
                 if (hall["unit_groups"] is JsonArray groups && groups.OfType<JsonObject>().Where(g => Long(g, "owner") == leaver).ToList() is { Count: > 0 } gone)
                 {
                     gone.ForEach(group => groups.Remove(group));
-                    member.MarkChanged();
                 }
             }
 
@@ -477,7 +468,6 @@ internal static partial class AllianceRules
     private static void CountMembers(CommandContext context, AllianceState alliance)
     {
         alliance.Json["_members_count"] = Members(context, alliance.Uid).Count;
-        alliance.MarkChanged();
     }
 
     /// <summary>The caller's alliance, held by the rule; a caller in none is refused.</summary>
@@ -578,7 +568,6 @@ internal static partial class AllianceRules
             log.RemoveAt(0);
         }
 
-        alliance.MarkChanged();
         PushToMembers(context, alliance.Uid, record);
     }
 
@@ -615,7 +604,6 @@ internal static partial class AllianceRules
         }
 
         notifications.Add(record.DeepClone());
-        target.MarkChanged();
         context.Push("player_notification", new JsonObject { ["notification"] = record }, target.Uid, acknowledge: true);
     }
 

@@ -47,7 +47,6 @@ internal static class BattlePassRules
             }
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.Success(new JsonObject());
     }
 
@@ -147,7 +146,6 @@ internal static class BattlePassRules
             each["points"] = Long(each, "points") + gained;
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.Success(new JsonObject());
     }
 
@@ -278,7 +276,6 @@ internal static class BattlePassRules
             ["claimed_tier"] = 0L, ["claimed_premium_tier"] = 0L, ["end_ts"] = Long(pass, "end_ts"),
         };
         list.Add(made);
-        player.MarkChanged();
         return made;
     }
 }

@@ -45,7 +45,6 @@ internal static partial class BattleRules
             player.Json["power"] = Long(player.Json, "power") + (power * quantity);
         }
 
-        player.MarkChanged();
     }
 
     private static long Speed(Definitions definitions, string unit)

@@ -79,7 +79,6 @@ internal static partial class BattleRules
         mission["last_completed_ts"] = context.Now;
         long fewest = Long(mission, "fewest_turns");
         mission["fewest_turns"] = fewest <= 0 ? turns : Math.Min(fewest, turns);
-        player.MarkChanged();
         return ScriptedReply.Success(reward);
     }
 
@@ -154,7 +153,6 @@ internal static partial class BattleRules
 
         JsonObject city = Cities(player).First();
         player.Json["realm"] = home;
-        player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject { ["realm_uid"] = home, ["x"] = Long(city, "x"), ["y"] = Long(city, "y") });
     }
 }

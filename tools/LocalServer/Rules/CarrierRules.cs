@@ -75,7 +75,6 @@ internal static class CarrierRules
             }
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -122,7 +121,6 @@ internal static class CarrierRules
             carrier["xp"] = Long(carrier, "xp") + (xp * quantity);
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -146,7 +144,6 @@ internal static class CarrierRules
             Roster(player).Add(overflow);
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -156,7 +153,6 @@ internal static class CarrierRules
         JsonObject overflow = player["carrier_overflow"] as JsonObject ?? throw new Refusal("No carrier waits in the overflow slot");
         GrantDestroyReward(context, overflow);
         player["carrier_overflow"] = null;
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -171,7 +167,6 @@ internal static class CarrierRules
         RequireMet(context, next);
         TakeCosts(context.Player, context.Definitions.CostsIn(next, "costs"), 1);
         carrier["rank"] = rank;
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -210,7 +205,6 @@ internal static class CarrierRules
 
         carrier["subtype"] = subtype;
         carrier["level"] = level;
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -232,7 +226,6 @@ internal static class CarrierRules
         }
 
         carrier["return_ts"] = 0;
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -258,7 +251,6 @@ internal static class CarrierRules
         }
 
         city["carrier_id"] = id;
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -271,7 +263,6 @@ internal static class CarrierRules
         }
 
         city["carrier_id"] = 0;
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -289,7 +280,6 @@ internal static class CarrierRules
         overflow["id"] = Long(player, "last_carrier_id") + 1;
         player["last_carrier_id"] = Long(player, "last_carrier_id") + 1;
         Roster(player).Add(overflow);
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 

@@ -59,7 +59,6 @@ internal static class ChallengeRules
         }
 
         contribution["claimed_tier"] = reached;
-        context.Player.MarkChanged();
         return ScriptedReply.Success(granted);
     }
 
@@ -84,7 +83,6 @@ internal static class ChallengeRules
         var granted = new JsonObject();
         Grant(context.Player, bonus["reward"] as JsonObject, granted);
         contribution["claimed_position"] = true;
-        context.Player.MarkChanged();
         return ScriptedReply.Success(granted);
     }
 

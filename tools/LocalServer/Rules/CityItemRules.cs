@@ -46,7 +46,6 @@ internal static class CityItemRules
         }
 
         equipped.Add(new JsonObject { ["subtype"] = subtype, ["quantity"] = 1, ["level"] = level });
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject());
     }
 
@@ -120,7 +119,6 @@ internal static class CityItemRules
             target.Json.Remove("title");
         }
 
-        target.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject());
     }
 
@@ -135,7 +133,6 @@ internal static class CityItemRules
         }
 
         city["demolition_ts"] = context.Now + duration;
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject());
     }
 
@@ -148,7 +145,6 @@ internal static class CityItemRules
             ?? throw new Refusal("No resource reward " + subtype);
         RewardRules.Grant(context.Player, found["reward"] as JsonObject);
         ((JsonArray)city["resource_rewards"]!).Remove(found);
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject());
     }
 
@@ -181,7 +177,6 @@ internal static class CityItemRules
 
         queue["units"] = new JsonArray();
         queue["finish_ts"] = context.Now;
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject());
     }
 

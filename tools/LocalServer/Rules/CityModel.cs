@@ -55,7 +55,6 @@ internal static class CityModel
                 {
                     timed["level"] = Long(timed, "level") + 1;
                     timed["upgrade_ts"] = 0;
-                    player.MarkChanged();
                 }
             }
         }
@@ -91,7 +90,6 @@ internal static class CityModel
         int reached = (int)Long(structure, "level") + 1;
         structure["level"] = reached;
         structure["upgrade_ts"] = 0;
-        player.MarkChanged();
         if (!definitions.DemolishesAt(StructureType, subtype, reached))
         {
             return;
@@ -299,7 +297,6 @@ internal static class CityModel
             counters.Add(new JsonObject { ["subtype"] = subtype, ["quantity"] = amount });
         }
 
-        player.MarkChanged();
     }
 
     /// <summary>A uid no structure or hero of the player has yet.</summary>
@@ -384,7 +381,6 @@ internal static class CityModel
         }
 
         item["quantity"] = held - quantity;
-        player.MarkChanged();
     }
 
     /// <summary>A whole number of the state, whether it was read from text or written by a rule (as an int, say); 0 without one.</summary>

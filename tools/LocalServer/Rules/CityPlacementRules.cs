@@ -52,7 +52,6 @@ internal static partial class CityPlacementRules
         city["x"] = x;
         city["y"] = y;
         city["shield_until_ts"] = shield;
-        context.Player.MarkChanged();
         context.PushRealm(RealmChanges.City(RealmChanges.New, realm, context.Now, context.Player, city, RealmChanges.GridOf(x, y)));
         return ScriptedReply.SuccessWithData(new JsonObject { ["realm_uid"] = realm, ["x"] = x, ["y"] = y, ["shield_until_ts"] = shield });
     }
@@ -105,7 +104,6 @@ internal static partial class CityPlacementRules
 
         TakeItem(context.Player, subtype, 1);
         Arrived(context, city, current, invading: subtype is InvadeItem or InvadePrimaryItem);
-        context.Player.MarkChanged();
         PushMove(context, city, current, from);
         return ScriptedReply.SuccessWithData(reply);
     }

@@ -87,7 +87,6 @@ internal static class CollectionRules
             structure["collected_ts"] = context.Now;
         }
 
-        context.Player.MarkChanged();
         var answer = new JsonArray();
         foreach ((string subtype, long quantity) in collected)
         {

@@ -44,7 +44,6 @@ internal static class DroneRules
 
         drone["target_mission_subtype"] = mission;
         drone["complete_ts"] = context.Now + seconds;
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject());
     }
 

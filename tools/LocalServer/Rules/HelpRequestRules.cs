@@ -89,9 +89,7 @@ internal static class HelpRequestRules
         requests.Add(request);
         context.Player.Json["item_help_id"] = id;
         context.Player.Json[ItemHelpTimeKey] = context.Now;
-        context.Alliance.MarkChanged();
         TellMembers(context, context.Alliance.Uid, request);
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject { ["help_request_id"] = id });
     }
 
@@ -168,9 +166,7 @@ internal static class HelpRequestRules
         };
         requests.Add(request);
         timed.Owner["help_request_id"] = id;
-        context.Alliance.MarkChanged();
         TellMembers(context, context.Alliance.Uid, request);
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject { ["help_request_id"] = id });
     }
 

@@ -66,7 +66,6 @@ internal static class HeroRules
                 UnitRules.List(hospital, "heroes").Remove(hero);
                 hero["return_ts"] = 0;
                 UnitRules.Writable(station, "heroes").Add(hero);
-                context.Player.MarkChanged();
             }
         }
     }
@@ -81,7 +80,6 @@ internal static class HeroRules
         }
 
         UnitRules.List(prison, "heroes").Remove(hero);
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -89,7 +87,6 @@ internal static class HeroRules
     {
         (JsonObject prison, JsonObject hero) = Prisoner(context);
         UnitRules.List(prison, "heroes").Remove(hero);
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -122,7 +119,6 @@ internal static class HeroRules
         UnitRules.List(hospital, "heroes").Remove(hero);
         hero["return_ts"] = 0;
         UnitRules.Writable(station, "heroes").Add(hero);
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -185,7 +181,6 @@ internal static class HeroRules
             skill["level"] = level + quantity;
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 

@@ -44,7 +44,6 @@ internal static class ItemPurchaseRules
 
         GiveDismantleRewards(context, subtype, level);
         TakeItem(context.Player, subtype, level, 1);
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject());
     }
 
@@ -61,7 +60,6 @@ internal static class ItemPurchaseRules
 
         equipped.RemoveAt(index);
         GiveDismantleRewards(context, Text(piece, "subtype"), (int)Long(piece, "level"));
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject());
     }
 
@@ -165,7 +163,6 @@ internal static class ItemPurchaseRules
             equipped.Add(new JsonObject { ["subtype"] = subtypes[i], ["quantity"] = 1, ["level"] = levels[i] });
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject());
     }
 
@@ -193,7 +190,6 @@ internal static class ItemPurchaseRules
 
         TakeAll(context.Player, prices[index].Costs, quantity);
         AddItem(context.Player, subtype, quantity, 0);
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject());
     }
 
@@ -223,7 +219,6 @@ internal static class ItemPurchaseRules
 
         TakeItem(context.Player, subtype, level, 1);
         EquippedList(hero).Add(new JsonObject { ["subtype"] = subtype, ["quantity"] = 1, ["level"] = level });
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject());
     }
 
@@ -239,7 +234,6 @@ internal static class ItemPurchaseRules
 
         equipped.RemoveAt(index);
         AddItem(context.Player, Text(piece, "subtype"), 1, (int)Long(piece, "level"));
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject());
     }
 
@@ -258,7 +252,6 @@ internal static class ItemPurchaseRules
         }
 
         equipped.Clear();
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject());
     }
 
@@ -300,7 +293,6 @@ internal static class ItemPurchaseRules
 
         CityModel.TakeItem(context.Player, RenameItem, 1);
         context.Player.Json["name"] = name;
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject { ["rewards"] = new JsonArray() });
     }
 

@@ -63,7 +63,6 @@ internal static partial class ItemRules
         TakeItem(context.Player, subtype, 1);
         alliance.Json["name"] = name;
         alliance.Json["tag"] = tag;
-        alliance.MarkChanged();
         AllianceRules.TellRenamed(context, subtype, oldName, name, oldTag, tag);
         return Used(context);
     }

@@ -66,7 +66,6 @@ internal static partial class ItemRules
                 rewards.Add(GrantRandom(context, table));
             }
 
-            context.Player.MarkChanged();
             return ScriptedReply.SuccessWithData(new JsonObject { ["rewards"] = rewards });
         }
 
@@ -311,7 +310,6 @@ internal static partial class ItemRules
 
     private static ScriptedReply Used(CommandContext context)
     {
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject { ["rewards"] = new JsonArray() });
     }
 

@@ -112,7 +112,6 @@ internal static class MarchClock
                         march["units"] as JsonArray ?? [], march));
                     Push(player, march, "interact_reinforce", push, ("territory_node_uid", Format(reached.Node)));
                     marches.Remove(march);
-                    player.MarkChanged();
                     return false;
                 }
 
@@ -123,7 +122,6 @@ internal static class MarchClock
                     RecordStationed(player, host, march, units);
                     Push(player, march, "interact_reinforce", push);
                     marches.Remove(march);
-                    player.MarkChanged();
                     return false;
                 }
 
@@ -190,13 +188,11 @@ internal static class MarchClock
                 ComeHome(player, march);
                 marches.Remove(march);
                 Push(player, march, "return", push);
-                player.MarkChanged();
                 return false;
             default:
                 return false;
         }
 
-        player.MarkChanged();
         return true;
     }
 

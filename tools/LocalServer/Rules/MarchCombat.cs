@@ -106,7 +106,6 @@ internal static class MarchCombat
         }
 
         player.Json["power"] = Math.Max(0, Long(player.Json, "power") - powerLost);
-        player.MarkChanged();
         return (pairs, survivors.Count > 0);
     }
 

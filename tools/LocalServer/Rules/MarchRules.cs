@@ -193,7 +193,6 @@ internal static class MarchRules
         }
 
         marches.Add(march);
-        player.MarkChanged();
         PushRealm(context, RealmChanges.New, march);
         if (MarchChecks.AttackedPlayer(context, intent, x, y) is { } attacked)
         {
@@ -340,7 +339,6 @@ internal static class MarchRules
             case "item" when stage == Marching && Capacities.TryGetValue(context.String("item_subtype"), out double capacity):
                 TakeItem(context.Player, context.String("item_subtype"), 1);
                 march["capacity_modifier"] = (march["capacity_modifier"] is JsonValue held && held.TryGetValue(out double modifier) ? modifier : 1.0) + capacity;
-                context.Player.MarkChanged();
                 return ScriptedReply.SuccessWithData(new JsonObject { ["march"] = march.DeepClone() });
             // A speed item works on a march's way out and home alike, a rally's included.
             case "item" when stage is (Marching or Returning) && Boosts.ContainsKey(context.String("item_subtype")):
@@ -362,7 +360,6 @@ internal static class MarchRules
         }
 
         MarchClock.TurnBack(context.World.Definitions, context.Config, march, context.Now, Long(context.Player.Json, "realm"));
-        context.Player.MarkChanged();
         PushRealm(context, RealmChanges.Change, march);
         return ScriptedReply.SuccessWithData(new JsonObject { ["march"] = march.DeepClone() });
     }
@@ -395,8 +392,6 @@ internal static class MarchRules
         TakeItem(context.Player, boostItem, 1);
         march["stage_start_ts"] = context.Now;
         march["stage_complete_ts"] = context.Now + Math.Max(1, kept);
-        context.Player.MarkChanged();
-        owner.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject
         {
             ["march"] = new JsonObject { ["stage_start_ts"] = march["stage_start_ts"]!.DeepClone(), ["stage_complete_ts"] = march["stage_complete_ts"]!.DeepClone() },

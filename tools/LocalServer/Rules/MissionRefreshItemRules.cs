@@ -61,7 +61,6 @@ internal static class MissionRefreshItemRules
             missions.Add(new JsonObject { ["subtype"] = offered[i % offered.Count], ["complete_ts"] = 0L });
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject { ["rewards"] = new JsonArray() });
     }
 

@@ -109,7 +109,6 @@ internal static class MissionRules
 
         mission["complete_ts"] = context.Now + duration;
         mission["carriers"] = new JsonArray([.. carrierIds.Select(id => (JsonNode)new JsonObject { ["subtype"] = "assigned_carrier", ["id"] = id })]);
-        context.Player.MarkChanged();
         return ScriptedReply.Success(new JsonObject());
     }
 
@@ -140,7 +139,6 @@ internal static class MissionRules
         }
 
         Missions(context.Player).RemoveAt(index);
-        context.Player.MarkChanged();
         return ScriptedReply.Success(new JsonObject());
     }
 
@@ -159,7 +157,6 @@ internal static class MissionRules
 
         TakeItem(context.Player, subtype, quantity);
         mission["complete_ts"] = Math.Max(context.Now, complete - (Prices.ItemSeconds(subtype) * quantity));
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject { ["rewards"] = new JsonArray() });
     }
 
@@ -185,7 +182,6 @@ internal static class MissionRules
         TakePremium(context, resets <= 0 ? 20 : resets == 1 ? 40 : 75);
         mission["daily_completed"] = 0L;
         mission["daily_resets"] = resets + 1;
-        context.Player.MarkChanged();
         return ScriptedReply.Success(new JsonObject());
     }
 
@@ -237,6 +233,5 @@ internal static class MissionRules
         AddCounter(context.Player, "missions_" + SubtypeOf(Field(context, mission, "category")) + "_collected", 1);
         AddCounter(context.Player, "missions_" + SubtypeOf(Field(context, mission, "rarity")) + "_collected", 1);
         Missions(context.Player).RemoveAt(index);
-        context.Player.MarkChanged();
     }
 }

@@ -97,7 +97,6 @@ internal static class PlayerRules
                 && named.TryGetValue(out string? subtype) && CityModel.Text(held, "subtype") != subtype)
             {
                 held["subtype"] = subtype;
-                context.Player.MarkChanged();
             }
         }
     }

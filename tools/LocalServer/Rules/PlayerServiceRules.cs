@@ -53,7 +53,6 @@ internal static partial class PlayerServiceRules
 
         timed["level"] = Long(timed, "level") + 1;
         timed["upgrade_ts"] = 0;
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject());
     }
 
@@ -88,7 +87,6 @@ internal static partial class PlayerServiceRules
             RewardRules.Grant(context.Player, granted);
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject());
     }
 
@@ -119,7 +117,6 @@ internal static partial class PlayerServiceRules
             context.Player.Json[AllianceRules.AllianceLogReadKey] = context.Now;
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject());
     }
 

@@ -42,7 +42,6 @@ internal static class PreferenceRules
             preferences.Add(new JsonObject { ["subtype"] = subtype, ["value"] = value });
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 }

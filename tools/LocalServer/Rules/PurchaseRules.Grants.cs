@@ -123,7 +123,6 @@ internal static partial class PurchaseRules
             }
 
             caches.Add(gift);
-            member.MarkChanged();
             context.Push(CacheEvent, new JsonObject { ["cache_received"] = gift.DeepClone() }, member.Uid, acknowledge: true);
         }
     }

@@ -84,7 +84,6 @@ internal static partial class PurchaseRules
             MarkSold(context, sale);
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -139,7 +138,6 @@ internal static partial class PurchaseRules
         TakeCosts(context.Player, costs, 1);
         RewardRules.Grant(context.Player, purchase.TryGetProperty("reward", out JsonElement reward) ? JsonNode.Parse(reward.GetRawText()) as JsonObject : null);
         MarkSold(context, sale);
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 

@@ -42,7 +42,6 @@ internal static partial class PurchaseRules
         }
 
         sales.Add(sale);
-        context.Player.MarkChanged();
         PushSale(context, sale);
     }
 

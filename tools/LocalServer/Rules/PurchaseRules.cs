@@ -90,7 +90,6 @@ internal static partial class PurchaseRules
 
         TakeCosts(context.Player, costs, quantity);
         context.Player.AddCurrency(subtype, quantity);
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -225,7 +224,6 @@ internal static partial class PurchaseRules
             }
         }
 
-        player.MarkChanged();
     }
 
     private static IEnumerable<JsonElement> Array(JsonElement element, string key) =>

@@ -56,7 +56,6 @@ internal static class RallyMarches
         }
 
         marches.Add(march);
-        player.MarkChanged();
         context.Push("player_notification", new JsonObject { ["notification"] = MarchClock.Report(player, march, "rally_start") }, player.Uid, acknowledge: true);
         return march;
     }
@@ -150,7 +149,6 @@ internal static class RallyMarches
                 }
 
                 groups.Add(group.DeepClone());
-                other.MarkChanged();
                 taken = true;
             });
             if (taken)
@@ -180,7 +178,6 @@ internal static class RallyMarches
                 heard.Add((joiner.Uid, "player_notification", Notification(MarchClock.Report(joiner, held, "interact_join_rally", ("target_owner_uid", Format(leader.Uid))))));
             }
 
-            joiner.MarkChanged();
         });
         if (leader != null)
         {
@@ -222,7 +219,6 @@ internal static class RallyMarches
                 }
             }
 
-            owner.MarkChanged();
             // Start and end are the member's own city: the client takes the troops home at once.
             var back = new JsonObject
             {

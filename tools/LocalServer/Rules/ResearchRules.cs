@@ -54,7 +54,6 @@ internal static class ResearchRules
             TakePremium(context, Prices.TimePrice(context.Definitions, Prices.InstantSeconds(context.Player, Long(research, "upgrade_ts") - context.Now, context.Now), premium));
             research["level"] = level + 1;
             research["upgrade_ts"] = 0;
-            context.Player.MarkChanged();
             return ScriptedReply.Success();
         }
 
@@ -112,7 +111,6 @@ internal static class ResearchRules
             research["help_request_id"] = -1;
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -145,7 +143,6 @@ internal static class ResearchRules
 
         long cooldown = level.TryGetProperty("cooldown", out JsonElement c) && c.TryGetInt64(out long wait) ? wait : 0;
         research["cooldown_ts"] = context.Now + cooldown;
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 

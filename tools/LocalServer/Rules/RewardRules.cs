@@ -76,7 +76,6 @@ internal static class RewardRules
             BattlePassRules.UnlockPremium(player, pass);
         }
 
-        player.MarkChanged();
     }
 
     private static ScriptedReply CollectDaily(CommandContext context)
@@ -222,7 +221,6 @@ internal static class RewardRules
             Grant(context.Player, ShareOfCosts(context, subtype, next, level));
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 

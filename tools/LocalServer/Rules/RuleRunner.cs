@@ -5,9 +5,10 @@ using Zorvikar.LocalServer.World;
 namespace Zorvikar.LocalServer.Rules;
 
 /// <summary>
-/// Runs one rule under its locks: the alliance's first, then the players' in uid order. The states it
-/// changed are stored before the locks go; a rule that fails has its changes undone. A parameter fault is
-/// the client's (10003, recorded as a violation); any other exception is the rule's (90002, logged).
+/// Runs one rule under its locks: the alliance's first, then the players' in uid order. The states it took
+/// are its write: whatever of them it changed is stored before the locks go, and a state it did not take
+/// cannot be reached; a rule that fails has its changes undone. A parameter fault is the client's (10003,
+/// recorded as a violation); any other exception is the rule's (90002, logged).
 /// </summary>
 internal sealed class RuleRunner(LocalGameServer server)
 {
@@ -117,7 +118,7 @@ internal sealed class RuleRunner(LocalGameServer server)
         try
         {
             ScriptedReply reply = rule.Answer(context) ?? throw new InvalidOperationException("the rule answered nothing");
-            server.World.StoreChanged(alliance is null ? players : [alliance, .. players], context.Call.Path);
+            server.World.StoreTaken(alliance is null ? players : [alliance, .. players], context.Call.Path);
             return CarryReplyEvents(context, reply, players).WithRealmPushes(context.RealmPushes);
         }
         catch

@@ -59,7 +59,6 @@ internal static class SettingsRules
         }
 
         blocked.Add(new JsonObject { ["type"] = "blocked_player", ["target"] = target, ["blocked_ts"] = context.Now });
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -70,7 +69,6 @@ internal static class SettingsRules
         JsonObject record = blocked.OfType<JsonObject>().FirstOrDefault(b => Long(b, "target") == target)
             ?? throw new Refusal("Player " + target + " is not blocked");
         blocked.Remove(record);
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -84,7 +82,6 @@ internal static class SettingsRules
 
         context.Player.Json["timezone_offset"] = offset;
         context.Player.Json["last_timezone_change"] = context.Now;
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -97,7 +94,6 @@ internal static class SettingsRules
             device["sns_endpoint_arn"] = endpoint;
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -110,7 +106,6 @@ internal static class SettingsRules
         }
 
         device["push_enabled"] = enabled;
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -126,7 +121,6 @@ internal static class SettingsRules
 
         device["push_preferences"] = preferences;
         device["push_preferences_extra"] = extra;
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -142,7 +136,6 @@ internal static class SettingsRules
         }
 
         sales!.Remove(sale);
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -154,14 +147,12 @@ internal static class SettingsRules
             device[name] = context.Form.Get(name);
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
     private static ScriptedReply SetAdvertisingId(CommandContext context)
     {
         ActiveDevice(context)["advertising_id"] = context.String("advertising_id");
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 

@@ -36,10 +36,8 @@ internal static class StationedRules
         {
             PlayerState ally = context.OtherPlayer(target);
             ReturnRecord(ally, Long(city, "x"), Long(city, "y"));
-            ally.MarkChanged();
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -61,11 +59,9 @@ internal static class StationedRules
             if (Cities(ally).FirstOrDefault(c => Long(c, "x") == x && Long(c, "y") == y) is { } hostCity)
             {
                 TakeOwnedStacks(hostCity, context.Player.Uid);
-                ally.MarkChanged();
             }
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 

@@ -42,7 +42,6 @@ internal static class StructureRules
         {
             TakePremium(context, Prices.TimePrice(context.Definitions, Prices.InstantSeconds(context.Player, Long(structure, "upgrade_ts") - context.Now, context.Now), premium));
             ReachNextLevel(context.Definitions, context.Player, city, structure);
-            context.Player.MarkChanged();
             return ScriptedReply.Success();
         }
 
@@ -89,7 +88,6 @@ internal static class StructureRules
             structure["upgrade_ts"] = context.Now + seconds;
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -109,7 +107,6 @@ internal static class StructureRules
         RequireFreeCell(context.Definitions, city, subtype, x, y, structure);
         structure["x"] = x;
         structure["y"] = y;
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -154,7 +151,6 @@ internal static class StructureRules
         ((JsonArray)city["structures"]!).Remove(structure);
         player["_demolish_remaining"] = remaining - 1;
         player["_demolish_reset_ts"] = reset;
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject { ["remaining"] = remaining - 1, ["reset_ts"] = reset });
     }
 }

@@ -33,7 +33,6 @@ internal static class SupplyShopRules
             bundle["generation_ts"] = generated + (days * ResetSeconds);
             bundle["bundle"] = NextShop(context, Text(bundle, "bundle"));
             bundle["bought_quantity"] = new JsonArray();
-            context.Player.MarkChanged();
         }
     }
 
@@ -106,7 +105,6 @@ internal static class SupplyShopRules
         }
 
         AddItem(context.Player, target, quantity);
-        context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject());
     }
 

@@ -63,7 +63,6 @@ internal static class TitleRules
         {
             ["type"] = TitleType, ["subtype"] = subtype, ["granted_by_alliance"] = alliance.Uid, ["granted_by_player"] = -1, ["granted_ts"] = context.Now,
         };
-        target.MarkChanged();
         Tell(context, target, "title_granted", alliance, subtype);
         context.AnnounceInRealmChat(ScriptedRealm.RealmUid, SystemLines.TitleGranted(target.Uid, subtype, alliance.Uid, context.Player.Uid));
         return ScriptedReply.Success();
@@ -89,7 +88,6 @@ internal static class TitleRules
         }
 
         target.Json.Remove("title");
-        target.MarkChanged();
         Tell(context, target, "title_revoked", alliance, Text(title, "subtype") is { Length: > 0 } heldSubtype ? heldSubtype : subtype);
         context.AnnounceInRealmChat(ScriptedRealm.RealmUid, SystemLines.TitleRevoked(target.Uid));
         return ScriptedReply.Success();

@@ -43,7 +43,6 @@ internal static class TutorialRules
             Advance(context.Player, record, steps);
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.Success(new JsonObject());
     }
 
@@ -78,7 +77,6 @@ internal static class TutorialRules
             AdvanceClaimTrials(context, trial);
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.Success(new JsonObject());
     }
 
@@ -134,6 +132,5 @@ internal static class TutorialRules
             RewardRules.Grant(player, JsonNode.Parse(reward.GetRawText()) as JsonObject);
         }
 
-        player.MarkChanged();
     }
 }

@@ -64,7 +64,6 @@ internal static class UnitRules
                 units.Clear();
                 queue["start_ts"] = 0;
                 queue["finish_ts"] = 0;
-                player.MarkChanged();
             }
         }
     }
@@ -182,7 +181,6 @@ internal static class UnitRules
             queue["finish_ts"] = start + seconds;
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -205,7 +203,6 @@ internal static class UnitRules
         }
 
         waiting.Clear();
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -213,7 +210,6 @@ internal static class UnitRules
     {
         JsonObject city = City(context.Player, context.Long("city_uid"));
         TakeFromCity(city, [(context.String("unit_subtype"), context.Long("quantity"))]);
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -228,7 +224,6 @@ internal static class UnitRules
         }
 
         TakeFromCity(city, subtypes.Select((subtype, i) => (subtype, quantities[i])).ToList());
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 
@@ -274,7 +269,6 @@ internal static class UnitRules
             AddStack(to, subtypes[i], quantities[i], context.Player.Uid);
         }
 
-        context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
 

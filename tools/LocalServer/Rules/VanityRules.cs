@@ -131,7 +131,6 @@ internal static class VanityRules
 
         JsonObject vanity = Find(city, subtype) ?? AddTo(vanities, subtype);
         vanity["coordinates"] = string.Join(',', pieces.Select(p => p.X.ToString(CultureInfo.InvariantCulture) + ":" + p.Y.ToString(CultureInfo.InvariantCulture)));
-        context.Player.MarkChanged();
     }
 
     private static JsonObject AddTo(JsonArray vanities, string subtype)

@@ -266,16 +266,21 @@ public sealed class GameWorld : IDisposable
     /// </summary>
     internal Action<StateWrite>? Storing { get; set; }
 
-    /// <summary>Stores every changed state of a rule in one transaction; called while the rule still holds their locks.</summary>
-    internal void StoreChanged(IReadOnlyList<HeldState> states, string by)
+    /// <summary>
+    /// Stores, in one transaction, every state a rule took whose text differs from what was last stored;
+    /// called while the rule still holds their locks. Nothing marks a change: what the rule took is compared,
+    /// so a rule cannot forget to store one.
+    /// </summary>
+    internal void StoreTaken(IReadOnlyList<HeldState> states, string by)
     {
         List<(string Table, long Uid, string Json)>? rows = null;
         List<HeldState>? changed = null;
         foreach (var state in states)
         {
-            if (state.IsChanged)
+            string text = state.Json.ToJsonString();
+            if (!string.Equals(text, state.StoredJson, StringComparison.Ordinal))
             {
-                (rows ??= []).Add((state.Table, state.Uid, state.Json.ToJsonString()));
+                (rows ??= []).Add((state.Table, state.Uid, text));
                 (changed ??= []).Add(state);
             }
         }
@@ -297,6 +302,8 @@ public sealed class GameWorld : IDisposable
 
     private void Store(HeldState state, string by)
     {
+        // A state being made is not yet shared, but its text is read under its lock like any other's.
+        using var held = state.Gate.EnterScope();
         string json = state.Json.ToJsonString();
         Storing?.Invoke(new StateWrite(state, state.StoredJson, json, by));
         store.Save([(state.Table, state.Uid, json)]);

@@ -5,22 +5,31 @@ namespace Zorvikar.LocalServer.World;
 /// <summary>
 /// One state the world keeps (a player's or an alliance's): its JSON, the lock that a rule holds for it
 /// while it runs, and the JSON as last stored, which a failed rule's changes are undone back to.
-/// Touch <see cref="Json"/> only under the lock: from a rule, or through <see cref="Read{T}"/> and
-/// <see cref="GameWorld.Update"/>.
+/// <see cref="Json"/> is reachable only by the thread that holds the lock: a rule that took the state, or
+/// <see cref="Read{T}"/> and <see cref="GameWorld.Update"/>. Whoever takes the lock stores what it changed
+/// before letting go (a rule in its write, an update at once), so a change is never left for a later
+/// writer to carry, and a change to a state nobody took fails where it is made.
 /// </summary>
 public abstract class HeldState
 {
+    private JsonObject json;
+
     private protected HeldState(long uid, JsonObject json)
     {
         Uid = uid;
-        Json = json;
+        this.json = json;
         storedJson = json.ToJsonString();
     }
 
     public long Uid { get; }
 
-    /// <summary>The state itself; a rule reads and changes it under the lock, and says so with <see cref="MarkChanged"/>.</summary>
-    public JsonObject Json { get; private set; }
+    /// <summary>
+    /// The state itself, for the holder of its lock. Reaching it without the lock throws: a change made
+    /// there would be stored by no one and lost at the next start.
+    /// </summary>
+    public JsonObject Json => Gate.IsHeldByCurrentThread
+        ? json
+        : throw new InvalidOperationException($"The state of {GetType().Name} {Uid} was reached without its lock; take it in the rule's scope, or read it with Read or StoredCopy.");
 
     internal Lock Gate { get; } = new();
 
@@ -28,18 +37,13 @@ public abstract class HeldState
 
     internal string StoredJson => Volatile.Read(ref storedJson);
 
-    internal bool IsChanged { get; private set; }
-
     /// <summary>Whatever the slot of the last rule that ends sending for this state; the next one sends after it.</summary>
     internal Task SendingTail { get; set; } = Task.CompletedTask;
 
     /// <summary>The table the state is stored in.</summary>
     internal abstract string Table { get; }
 
-    /// <summary>Says that the running rule changed the state, so it is stored when the rule ends.</summary>
-    public void MarkChanged() => IsChanged = true;
-
-    /// <summary>Reads the state under its lock.</summary>
+    /// <summary>Reads the state under its lock; the reader changes nothing (nothing stores after it).</summary>
     public T Read<T>(Func<JsonObject, T> read)
     {
         ArgumentNullException.ThrowIfNull(read);
@@ -59,18 +63,10 @@ public abstract class HeldState
     public JsonObject StoredCopy() => JsonNode.Parse(Volatile.Read(ref storedJson))!.AsObject();
 
     /// <summary>Marks the text as stored: it is what a later failure goes back to.</summary>
-    internal void Stored(string json)
-    {
-        Volatile.Write(ref storedJson, json);
-        IsChanged = false;
-    }
+    internal void Stored(string text) => Volatile.Write(ref storedJson, text);
 
     /// <summary>Undoes every change since the state was last stored.</summary>
-    internal void Restore()
-    {
-        Json = JsonNode.Parse(StoredJson)!.AsObject();
-        IsChanged = false;
-    }
+    internal void Restore() => json = JsonNode.Parse(StoredJson)!.AsObject();
 
     /// <summary>A whole number under the key, however it was put there (read from text or set as an int); 0 otherwise.</summary>
     internal static long LongOf(JsonObject json, string key)

@@ -10,13 +10,13 @@ public sealed class PlayerState : HeldState
     {
     }
 
-    /// <summary>The alliance the player belongs to, or null (the state writes -1 or leaves the key out).</summary>
-    public long? AllianceUid => LongOf(Json, "alliance") is > 0 and var uid ? uid : null;
+    /// <summary>The alliance the player belongs to, or null (the state writes -1 or leaves the key out); read under the lock.</summary>
+    public long? AllianceUid => Read(json => LongOf(json, "alliance") is > 0 and var uid ? uid : (long?)null);
 
     internal override string Table => WorldStore.PlayersTable;
 
-    /// <summary>How much of the currency the player holds.</summary>
-    public long CurrencyQuantity(string subtype) => FindCurrency(subtype) is { } entry ? LongOf(entry, "quantity") : 0;
+    /// <summary>How much of the currency the player holds; read under the lock.</summary>
+    public long CurrencyQuantity(string subtype) => Read(_ => FindCurrency(subtype) is { } entry ? LongOf(entry, "quantity") : 0);
 
     /// <summary>Takes the quantity when the player holds that much; false, and nothing taken, when not.</summary>
     public bool TryTakeCurrency(string subtype, long quantity)
@@ -27,7 +27,6 @@ public sealed class PlayerState : HeldState
             return false;
         }
         entry["quantity"] = LongOf(entry, "quantity") - quantity;
-        MarkChanged();
         return true;
     }
 
@@ -46,7 +45,6 @@ public sealed class PlayerState : HeldState
             }
             currencies.Add(new JsonObject { ["subtype"] = subtype, ["quantity"] = quantity });
         }
-        MarkChanged();
     }
 
     private JsonObject? FindCurrency(string subtype) =>

@@ -1,0 +1,247 @@
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Zorvikar.LocalServer.Game;
+using Zorvikar.LocalServer.Rules;
+
+namespace Zorvikar.LocalServer.Tests.World;
+
+/// <summary>
+/// What the server answered as done is in its folder: a server started again on the folder holds every player
+/// and alliance as the one before held them when it stopped.
+/// </summary>
+public sealed partial class KeptAcrossAStartTests : IAsyncLifetime
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "zorvikar-kept-" + Guid.NewGuid().ToString("N"));
+    private readonly List<LocalGameServer> servers = [];
+    private int nextId;
+
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public async Task DisposeAsync()
+    {
+        foreach (var server in servers)
+        {
+            await server.StopAsync();
+        }
+        if (Directory.Exists(root))
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task PrivateMessagesTheirReadMarksAndADeletedConversationAreKept()
+    {
+        string folder = Folder("messages");
+        var server = Start(folder);
+        server.World.BindDevice("device-2", 1002);
+        await using (var sender = await DeviceAuthClient.LogInAsync(server))
+        await using (var receiver = await DeviceAuthClient.LogInAsync(server, device: "device-2"))
+        {
+            await SucceedsAsync(sender, "/player/message?target_uid=1002&chat=first");
+            await SucceedsAsync(sender, "/player/message?target_uid=1003&chat=second");
+            await SucceedsAsync(receiver, "/player/mark_conversation_read?target_uid=1001");
+            await SucceedsAsync(sender, "/player/delete_conversation?target_uid=1003");
+        }
+
+        var held = await StopAsync(server);
+        var again = Start(folder);
+
+        Assert.Equal(held, Records(again));
+        JsonObject receiverKept = again.World.FindPlayer(1002)!.Copy();
+        Assert.Equal([("first", true)], Messages(receiverKept, 1001));
+        Assert.Equal([("first", true)], Messages(again.World.FindPlayer(1001)!.Copy(), 1002));
+        Assert.Null(Conversation(again.World.FindPlayer(1001)!.Copy(), 1003));
+        Assert.Equal([("second", false)], Messages(again.World.FindPlayer(1003)!.Copy(), 1001));
+    }
+
+    [Fact]
+    public async Task ARuleThatChangesTheCallerWithoutSayingSoIsKept()
+    {
+        string folder = Folder("unsaid");
+        var server = Start(folder);
+        server.Commands.Map("/player/rename_quietly", new CommandRule(context =>
+        {
+            context.Player.Json["name"] = "Quiet";
+            return ScriptedReply.Success();
+        }));
+        await using (var client = await DeviceAuthClient.LogInAsync(server))
+        {
+            await SucceedsAsync(client, "/player/rename_quietly");
+        }
+
+        await StopAsync(server);
+
+        Assert.Equal("Quiet", (string?)Start(folder).World.FindPlayer(1001)!.Copy()["name"]);
+    }
+
+    [Fact]
+    public async Task ARuleThatChangesAStateItDidNotTakeFailsAndChangesNothing()
+    {
+        var server = Start(storage: null);
+        JsonObject other = server.World.FindOrMakePlayer(1002)!.Copy();
+        server.Commands.Map("/player/rename_other", new CommandRule(context =>
+        {
+            context.Player.Json["name"] = "Caller";
+            context.World.FindPlayer(1002)!.Json["name"] = "Other";
+            return ScriptedReply.Success();
+        }));
+        await using var client = await DeviceAuthClient.LogInAsync(server);
+        JsonObject caller = server.World.FindPlayer(1001)!.Copy();
+
+        await client.SendAsync("call 1 /player/rename_other");
+        JsonObject reply = await client.ReceiveJsonAsync();
+
+        Assert.Equal(ErrorCodes.InternalServerError, (int?)reply["error"]);
+        Assert.Equal(caller.ToJsonString(), server.World.FindPlayer(1001)!.Copy().ToJsonString());
+        Assert.Equal(other.ToJsonString(), server.World.FindPlayer(1002)!.Copy().ToJsonString());
+    }
+
+    // Every command line written in the tests' sources, each sent by the data set's first player on a world of
+    // its own: whatever it answered, the world after a start on its folder is the world held before the stop.
+    [Fact]
+    public async Task EveryCommandLineOfTheTestsLeavesAWorldThatIsKeptAcrossAStart()
+    {
+        IReadOnlyList<string> lines = CommandLinesOfTheTests();
+        Assert.NotEmpty(lines);
+        var lost = new List<string>();
+        await Parallel.ForEachAsync(lines, new ParallelOptions { MaxDegreeOfParallelism = 4 }, async (line, _) =>
+        {
+            if (await LostAcrossAStartAsync(line) is { } fault)
+            {
+                lock (lost)
+                {
+                    lost.Add(fault);
+                }
+            }
+        });
+
+        Assert.True(lost.Count == 0, "A start on the folder does not hold what was held before the stop:\n" + string.Join("\n", lost.Order(StringComparer.Ordinal)));
+    }
+
+    private async Task<string?> LostAcrossAStartAsync(string line)
+    {
+        string folder = Folder(Guid.NewGuid().ToString("N"));
+        var clock = new ManualTimeProvider();
+        var server = new LocalGameServer(new LocalGameServerOptions { StorageDirectory = folder, TimeProvider = clock });
+        server.Start();
+        SortedDictionary<string, string> held;
+        try
+        {
+            await using (var client = await DeviceAuthClient.LogInAsync(server))
+            {
+                await client.SendAsync("call 1 " + line);
+                await ReplyAsync(client);
+            }
+
+            held = Records(server);
+        }
+        finally
+        {
+            await server.StopAsync();
+        }
+
+        var again = new LocalGameServer(new LocalGameServerOptions { StorageDirectory = folder, TimeProvider = clock });
+        try
+        {
+            SortedDictionary<string, string> kept = Records(again);
+            var differing = held.Keys.Union(kept.Keys)
+                .Where(key => held.GetValueOrDefault(key) != kept.GetValueOrDefault(key))
+                .ToList();
+            return differing.Count == 0 ? null : line + ": " + string.Join(", ", differing);
+        }
+        finally
+        {
+            again.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>The reply to the call last sent; the pushes before it are passed over.</summary>
+    private static async Task<JsonObject> ReplyAsync(RawGameClient client)
+    {
+        while (true)
+        {
+            JsonObject message = await client.ReceiveJsonAsync();
+            if ((string?)message["type"] != "event")
+            {
+                return message;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The command lines the tests write out whole: a string that starts with a path the server maps (after a
+    /// "call N " when it has one), with no hole of an interpolation in it.
+    /// </summary>
+    private static IReadOnlyList<string> CommandLinesOfTheTests()
+    {
+        HashSet<string> paths;
+        using (var server = new LocalGameServer())
+        {
+            paths = [.. server.Commands.Paths];
+        }
+
+        string tests = Path.Combine(RepositoryFolder.Root(), "tests");
+        return [.. Directory.EnumerateFiles(tests, "*.cs", SearchOption.AllDirectories)
+            .Where(path => !path.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+                && !path.Contains(Path.DirectorySeparatorChar + "bin" + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            .SelectMany(path => WrittenLine().Matches(File.ReadAllText(path)).Select(match => match.Groups["line"].Value))
+            .Where(line => paths.Contains(line.Split('?')[0]) && !line.Contains('{') && !line.Contains('\\'))
+            .Distinct(StringComparer.Ordinal)
+            .Order(StringComparer.Ordinal)];
+    }
+
+    [GeneratedRegex("\"(?:call \\d+ )?(?<line>/[a-z_]+/[a-z_0-9]+(?:\\?[^\"\\s]*)?)\"")]
+    private static partial Regex WrittenLine();
+
+    /// <summary>Every player's and alliance's record, and every realm record, by table and uid.</summary>
+    private static SortedDictionary<string, string> Records(LocalGameServer server)
+    {
+        var records = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var player in server.World.Players)
+        {
+            records["player " + player.Uid] = player.Copy().ToJsonString();
+        }
+        foreach (var alliance in server.World.AllAlliances())
+        {
+            records["alliance " + alliance.Uid] = alliance.Copy().ToJsonString();
+        }
+        foreach (var realm in server.World.Realms)
+        {
+            records["realm " + realm["uid"]] = realm.ToJsonString();
+        }
+
+        return records;
+    }
+
+    private async Task SucceedsAsync(RawGameClient client, string line)
+    {
+        // A call id is answered once; a call sent again under it is answered as before and runs nothing.
+        await client.SendAsync("call " + ++nextId + " " + line);
+        Assert.Equal("success", (string?)(await ReplyAsync(client))["type"]);
+    }
+
+    private static async Task<SortedDictionary<string, string>> StopAsync(LocalGameServer server)
+    {
+        var held = Records(server);
+        await server.StopAsync();
+        return held;
+    }
+
+    private static JsonObject? Conversation(JsonObject player, long partner) =>
+        (player["conversations"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(c => (long?)c["target"] == partner);
+
+    private static List<(string?, bool?)> Messages(JsonObject player, long partner) =>
+        [.. (Conversation(player, partner)?["messages"] as JsonArray ?? []).Select(m => ((string?)m!["content"], (bool?)m["read"]))];
+
+    private string Folder(string name) => Path.Combine(root, name);
+
+    private LocalGameServer Start(string? storage)
+    {
+        var server = new LocalGameServer(new LocalGameServerOptions { StorageDirectory = storage });
+        servers.Add(server);
+        server.Start();
+        return server;
+    }
+}
