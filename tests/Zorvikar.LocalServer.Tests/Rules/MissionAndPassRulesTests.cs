@@ -115,6 +115,27 @@ public sealed class MissionAndPassRulesTests : IAsyncLifetime
         Assert.Equal(premium - 20 - (3 * 30), Player.CurrencyQuantity("currency1"));
     }
 
+    // The client counts a pass running up to its end and not at it; a load lists it where the client reads it so.
+    [Theory]
+    [InlineData(-1, "active")]
+    [InlineData(0, "past")]
+    [InlineData(3600, "past")]
+    public async Task ALoadListsAPassWhoseEndHasComeAmongThePastOnes(int secondsSinceEnd, string list)
+    {
+        long end = server.UnixNow + 60;
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, state => state["_battle_passes"]!["active"]![0]!["end_ts"] = end);
+        clock.Advance(TimeSpan.FromSeconds(60 + secondsSinceEnd));
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject loaded = (await client.SendAsync("/player/load"))["data"]!["result"]!.AsObject();
+
+        foreach (JsonNode? passes in new[] { loaded["_battle_passes"], Player.Copy()["_battle_passes"] })
+        {
+            Assert.Equal([7001L], passes![list]!.AsArray().Select(pass => (long)pass!["uid"]!));
+            Assert.Equal(list == "active" ? 0 : 1, passes["past"]!.AsArray().Count);
+        }
+    }
+
     [Theory]
     [InlineData(false, "currency3", 300)]
     [InlineData(true, "currency1", 15)]

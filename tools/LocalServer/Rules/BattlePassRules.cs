@@ -185,6 +185,31 @@ internal static class BattlePassRules
         return ScriptedReply.Success(new JsonObject());
     }
 
+    /// <summary>
+    /// Moves every pass of the "active" list whose end has come to the end of the "past" list: the client counts a
+    /// pass running only up to its "end_ts", so the state it loads lists an ended pass where it reads it as ended.
+    /// </summary>
+    public static void PastEnded(PlayerState player, long now)
+    {
+        if (player.Json["_battle_passes"] is not JsonObject passes || passes["active"] is not JsonArray active)
+        {
+            return;
+        }
+
+        List<JsonObject> ended = [.. active.OfType<JsonObject>().Where(pass => Long(pass, "end_ts") <= now)];
+        if (ended.Count == 0)
+        {
+            return;
+        }
+
+        JsonArray past = UnitRules.Writable(passes, "past");
+        foreach (JsonObject pass in ended)
+        {
+            active.Remove(pass);
+            past.Add(pass);
+        }
+    }
+
     /// <summary>The premium track of every active pass of the subtype, held from now on; a pass without progress gains it.</summary>
     public static void UnlockPremium(PlayerState player, string passSubtype)
     {

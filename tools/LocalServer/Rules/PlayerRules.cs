@@ -46,6 +46,7 @@ internal static class PlayerRules
     private static ScriptedReply Load(CommandContext context)
     {
         CityModel.CompleteDueTimers(context.Definitions, context.Player, context.Now);
+        BattlePassRules.PastEnded(context.Player, context.Now);
         RenameHeldRealms(context);
         SupplyShopRules.Refresh(context);
         IReadOnlyList<string> fields = context.Strings("fields[]");
