@@ -3,7 +3,11 @@ using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer.Tests.Rules;
 
-/// <summary>Decorations on a data set that has one, a flowerbed of one cell.</summary>
+/// <summary>
+/// Decorations of one cell on a data set of three kinds: a flowerbed the city may place two of (its document's
+/// allowance), a shrub it may place one of (its own record's, over its document's five) and a hedge it has not
+/// unlocked (no record in the city).
+/// </summary>
 public sealed class VanityRulesTests : IAsyncLifetime
 {
     private DataSetCopy data = null!;
@@ -17,9 +21,17 @@ public sealed class VanityRulesTests : IAsyncLifetime
         {
             ["width"] = 1,
             ["height"] = 1,
-            ["_subtypes"] = new JsonObject { ["flowerbed"] = new JsonArray() },
+            ["_subtypes"] = new JsonObject
+            {
+                ["flowerbed"] = new JsonObject { ["quantity"] = 2 },
+                ["shrub"] = new JsonObject { ["quantity"] = 5 },
+                ["hedge"] = new JsonObject { ["quantity"] = 20 },
+            },
         });
         server = CheckedServer.New(new LocalGameServerOptions { DataDirectory = data.Folder });
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, state => state["cities"]![0]!["vanity_structures"] = new JsonArray(
+            new JsonObject { ["subtype"] = "flowerbed" },
+            new JsonObject { ["subtype"] = "shrub", ["quantity"] = 1 }));
         server.Start();
         return Task.CompletedTask;
     }
@@ -52,6 +64,24 @@ public sealed class VanityRulesTests : IAsyncLifetime
     }
 
     [Theory]
+    [InlineData("flowerbed", 2)]
+    [InlineData("shrub", 1)]
+    public async Task PiecesArePlacedUpToTheCitysAllowanceOfTheirKindAndNoFurther(string subtype, int allowed)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        for (int x = 0; x < allowed; x++)
+        {
+            Assert.Equal("success", (string?)(await client.SendAsync($"/city/build_vanity?city_uid=5001&vanity_structure_subtype={subtype}&x%5B%5D={6 + x}&y%5B%5D=6"))["type"]);
+        }
+
+        await client.SendRefusedAsync($"/city/build_vanity?city_uid=5001&vanity_structure_subtype={subtype}&x%5B%5D=9&y%5B%5D=9", 10051, Player);
+    }
+
+    [Theory]
+    [InlineData("/city/build_vanity?city_uid=5001&vanity_structure_subtype=hedge&x%5B%5D=6&y%5B%5D=6", 10051)]
+    [InlineData("/city/build_vanity?city_uid=5001&vanity_structure_subtype=flowerbed&x%5B%5D=6&y%5B%5D=6&x%5B%5D=7&y%5B%5D=6&x%5B%5D=8&y%5B%5D=6", 10051)]
+    [InlineData("/city/build_vanity?city_uid=5001&vanity_structure_subtype=shrub&x%5B%5D=6&y%5B%5D=6&x%5B%5D=7&y%5B%5D=6", 10051)]
     [InlineData("/city/build_vanity?city_uid=5001&vanity_structure_subtype=statue&x%5B%5D=6&y%5B%5D=6", 10051)]
     [InlineData("/city/build_vanity?city_uid=5001&vanity_structure_subtype=flowerbed&x%5B%5D=0&y%5B%5D=0", 10051)]
     [InlineData("/city/build_vanity?city_uid=5001&vanity_structure_subtype=flowerbed&x%5B%5D=6", 10003)]

@@ -20,20 +20,31 @@ internal static class VanityRules
         table.Map("/city/demolish_vanity", new CommandRule(Refusal.Guard(Demolish)));
     }
 
-    /// <summary>New pieces on cells that no structure and no other piece cover.</summary>
+    /// <summary>
+    /// New pieces on cells that no structure and no other piece cover, within the city's allowance of the kind: a
+    /// kind the city holds no record of is not unlocked, and the pieces placed reach at most its "quantity" (the
+    /// record's own, else its document's), as the client counts them before it offers a piece.
+    /// </summary>
     private static ScriptedReply Build(CommandContext context)
     {
         JsonObject city = City(context.Player, context.Long("city_uid"));
         string subtype = RequireDocument(context);
         List<(int X, int Y)> cells = Cells(context, "x[]", "y[]");
-        List<(int X, int Y)> pieces = Pieces(city, subtype);
+        JsonObject vanity = Find(city, subtype) ?? throw new Refusal("The city has not unlocked " + subtype);
+        List<(int X, int Y)> pieces = Parse(Text(vanity, "coordinates"));
+        long allowed = vanity.ContainsKey("quantity") ? Long(vanity, "quantity") : context.Definitions.GetLong(VanityType, subtype, "quantity") ?? 0;
+        if (pieces.Count + cells.Count > allowed)
+        {
+            throw new Refusal("The city may place " + allowed + " of " + subtype);
+        }
+
         foreach ((int x, int y) in cells)
         {
             RequireFree(context, city, subtype, x, y, pieces);
             pieces.Add((x, y));
         }
 
-        Store(context, city, subtype, pieces);
+        vanity["coordinates"] = Coordinates(pieces);
         return ScriptedReply.Success();
     }
 
@@ -64,7 +75,7 @@ internal static class VanityRules
             pieces.Add((x, y));
         }
 
-        Store(context, city, subtype, pieces);
+        Store(city, subtype, pieces);
         return ScriptedReply.Success();
     }
 
@@ -82,7 +93,7 @@ internal static class VanityRules
             }
         }
 
-        Store(context, city, subtype, pieces);
+        Store(city, subtype, pieces);
         return ScriptedReply.Success();
     }
 
@@ -122,23 +133,11 @@ internal static class VanityRules
     private static JsonObject? Find(JsonObject city, string subtype) =>
         (city["vanity_structures"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(v => Text(v, "subtype") == subtype);
 
-    private static void Store(CommandContext context, JsonObject city, string subtype, List<(int X, int Y)> pieces)
-    {
-        if (city["vanity_structures"] is not JsonArray vanities)
-        {
-            city["vanity_structures"] = vanities = [];
-        }
+    // A move or a take-away names pieces that stand, so the city holds the kind's record.
+    private static void Store(JsonObject city, string subtype, List<(int X, int Y)> pieces) => Find(city, subtype)!["coordinates"] = Coordinates(pieces);
 
-        JsonObject vanity = Find(city, subtype) ?? AddTo(vanities, subtype);
-        vanity["coordinates"] = string.Join(',', pieces.Select(p => p.X.ToString(CultureInfo.InvariantCulture) + ":" + p.Y.ToString(CultureInfo.InvariantCulture)));
-    }
-
-    private static JsonObject AddTo(JsonArray vanities, string subtype)
-    {
-        var vanity = new JsonObject { ["subtype"] = subtype };
-        vanities.Add(vanity);
-        return vanity;
-    }
+    private static string Coordinates(List<(int X, int Y)> pieces) =>
+        string.Join(',', pieces.Select(p => p.X.ToString(CultureInfo.InvariantCulture) + ":" + p.Y.ToString(CultureInfo.InvariantCulture)));
 
     /// <summary>The cells of a coordinates text; an entry without ":" takes the x of the entry before it.</summary>
     private static List<(int X, int Y)> Parse(string coordinates)
