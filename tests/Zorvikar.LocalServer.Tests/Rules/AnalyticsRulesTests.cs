@@ -52,6 +52,21 @@ public sealed class AnalyticsRulesTests : IAsyncLifetime
         Assert.DoesNotContain(Preferences(), preference => (string?)preference["subtype"] == "troop_strength");
     }
 
+    // A value is plain text as a chat line is: NUL, ESC, a line break or any other control character is the client's fault.
+    [Theory]
+    [InlineData("{\"a\":1}\0")]
+    [InlineData("\u001b[2J")]
+    [InlineData("{\"a\":\n1}")]
+    [InlineData("\r")]
+    [InlineData("\u0085")]
+    public async Task AValueWithAControlCharacterIsRefusedAndNothingIsStored(string value)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        await client.SendRefusedAsync("/preference/set?preference_subtype=troop_power&preference_value=" + Uri.EscapeDataString(value), 10003, server.World.FindPlayer(1001)!);
+        Assert.DoesNotContain(Preferences(), preference => (string?)preference["subtype"] == "troop_power");
+    }
+
     private IEnumerable<JsonObject> Preferences() =>
         (server.World.FindPlayer(1001)!.Copy()["preferences"] as JsonArray ?? []).OfType<JsonObject>();
 }

@@ -57,7 +57,7 @@ internal static partial class AllianceRules
         int setting = context.Int("setting");
         string text = context.String("setting_text");
         AllianceState alliance = OwnState(context, "edit", Refusal.ControlFailure);
-        if (setting is not (2 or 3 or 4 or 6) || text.Length is 0 or > MaxText || text.Any(char.IsControl))
+        if (setting is not (2 or 3 or 4 or 6) || text.Length is 0 or > MaxText || PlainText.HasControl(text))
         {
             throw new Refusal("Not a text of setting " + setting, ErrorCodes.InvalidRequest);
         }

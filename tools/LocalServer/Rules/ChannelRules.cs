@@ -169,7 +169,7 @@ internal static partial class ChannelRules
             throw new Refusal("The player is muted", Muted);
         }
 
-        if (content.Length is < 1 or > ContentMaxLength || content.Any(char.IsControl))
+        if (content.Length is < 1 or > ContentMaxLength || PlainText.HasControl(content))
         {
             throw new CommandParameterException("chat", "is not a line of 1 to 200 characters without control characters");
         }

@@ -4,7 +4,7 @@ using static Zorvikar.LocalServer.Rules.CityModel;
 
 namespace Zorvikar.LocalServer.Rules;
 
-/// <summary>"/preference/set": a preference the data set has a document of, with a value within the schema's limit.</summary>
+/// <summary>"/preference/set": a preference the data set has a document of, with a value of plain text within the schema's limit.</summary>
 internal static class PreferenceRules
 {
     public const string PreferenceType = "preference";
@@ -26,6 +26,12 @@ internal static class PreferenceRules
         if (value.Length > MaxValueLength)
         {
             throw new Refusal("The value of " + subtype + " is longer than " + MaxValueLength);
+        }
+
+        // Refused as a chat line is: the client writes a value of plain text.
+        if (PlainText.HasControl(value))
+        {
+            throw new CommandParameterException("preference_value", "holds a control character");
         }
 
         if (context.Player.Json["preferences"] is not JsonArray preferences)
