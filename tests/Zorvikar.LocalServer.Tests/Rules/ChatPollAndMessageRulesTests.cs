@@ -119,6 +119,68 @@ public sealed class ChatPollAndMessageRulesTests : IAsyncLifetime
         Assert.Null(Player(1002).Copy()["conversations"]?.AsArray().FirstOrDefault());
     }
 
+    // Both copies keep the newest messages up to the conversation's own limit, else the client's room limit of 50.
+    [Theory]
+    [InlineData(null, 50)]
+    [InlineData(3, 3)]
+    public async Task AConversationKeepsItsNewestMessagesUpToItsLimitOnBothCopies(int? limit, int kept)
+    {
+        if (limit is { } own)
+        {
+            foreach (long uid in new long[] { 1001, 1002 })
+            {
+                server.World.Update(server.World.FindOrMakePlayer(uid)!, json => json["conversations"] = new JsonArray(new JsonObject
+                {
+                    ["type"] = "conversation", ["subtype"] = "conversation", ["target"] = uid == 1001 ? 1002 : 1001, ["created_ts"] = 0, ["limit"] = own,
+                    ["messages"] = new JsonArray(),
+                }));
+            }
+        }
+
+        await using var client = await RuleCall.LogInAsync(server);
+        for (int i = 0; i < kept + 2; i++)
+        {
+            Assert.Null(RuleCall.Error(await client.SendAsync("/player/message?target_uid=1002&chat=m" + i)));
+        }
+
+        foreach (long uid in new long[] { 1001, 1002 })
+        {
+            JsonArray messages = Assert.Single(Player(uid).Copy()["conversations"]!.AsArray())!["messages"]!.AsArray();
+            Assert.Equal(Enumerable.Range(2, kept).Select(i => "m" + i), messages.Select(message => (string?)message!["content"]));
+        }
+    }
+
+    // The player held as many as it may; the conversation a message opens stays and the least recently used goes.
+    [Theory]
+    [InlineData(false, 15)]
+    [InlineData(true, 16)]
+    public async Task AnOpenedConversationPastTheLimitPutsOutTheLeastRecentlyUsed(bool admin, int kept)
+    {
+        long now = server.UnixNow;
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["admin"] = admin;
+            json["conversations"] = new JsonArray([.. Enumerable.Range(0, 15).Select(i => (JsonNode)new JsonObject
+            {
+                ["type"] = "conversation", ["subtype"] = "conversation", ["target"] = 2000L + i, ["created_ts"] = now - 5000,
+                ["messages"] = new JsonArray(new JsonObject
+                {
+                    ["type"] = "message", ["subtype"] = "message", ["sender"] = 2000L + i, ["target"] = 1001L, ["sent_ts"] = now - 1000 + (i == 0 ? 500 : i), ["content"] = "old", ["read"] = true,
+                }),
+            })]);
+        });
+        await using var client = await RuleCall.LogInAsync(server);
+
+        Assert.Null(RuleCall.Error(await client.SendAsync("/player/message?target_uid=1002&chat=hi")));
+
+        List<long> partners = [.. Player(1001).Copy()["conversations"]!.AsArray().Select(conversation => (long)conversation!["target"]!)];
+        Assert.Equal(kept, partners.Count);
+        Assert.Contains(1002L, partners);
+        // The first was used last of the old ones, so the second is the least recently used.
+        Assert.Equal(admin, partners.Contains(2001L));
+        Assert.Contains(2000L, partners);
+    }
+
     // The partner and whether every message is read, of the player's only conversation.
     private (long Target, bool Read) ConversationOf(long uid)
     {

@@ -6,10 +6,20 @@ namespace Zorvikar.LocalServer.Rules;
 
 // Private messages: "/player/message" keeps the message in both players' conversations and pushes it to the
 // target as "player_message" (the sender reads its message in the reply); a player may delete a conversation or
-// mark it read on its own copy.
+// mark it read on its own copy. Each copy is bounded as the client bounds what it keeps: a conversation holds
+// its newest messages up to its limit, and a player its most recently used conversations up to the game's
+// conversation limit, so no player can grow another's stored state without end.
 internal static partial class ChannelRules
 {
     public const string MessagePush = "player_message";
+
+    /// <summary>The messages a conversation keeps when its record names no limit of its own: the client's room limit.</summary>
+    public const int ConversationMessageLimit = 50;
+
+    /// <summary>The conversations a player keeps, and an administrator, when the game's configuration names none.</summary>
+    public const int ConversationLimit = 15;
+
+    public const int ConversationLimitAdmin = 50;
 
     private static void RegisterMessages(CommandRuleTable table)
     {
@@ -100,6 +110,7 @@ internal static partial class ChannelRules
             player["conversations"] = conversations;
         }
 
+        bool opened = false;
         if (Find(conversations, partner) is not { } conversation)
         {
             conversation = new JsonObject
@@ -107,12 +118,45 @@ internal static partial class ChannelRules
                 ["type"] = "conversation", ["subtype"] = "conversation", ["target"] = partner, ["created_ts"] = context.Now, ["messages"] = new JsonArray(),
             };
             conversations.Add(conversation);
+            opened = true;
         }
 
         var kept = (JsonObject)message.DeepClone();
         kept["read"] = read;
-        (conversation["messages"] as JsonArray ?? []).Add(kept);
+        JsonArray messages = UnitRules.Writable(conversation, "messages");
+        messages.Add(kept);
+        long limit = Long(conversation, "limit") is > 0 and var own ? own : ConversationMessageLimit;
+        while (messages.Count > limit)
+        {
+            messages.RemoveAt(0);
+        }
+
+        if (opened)
+        {
+            CropConversations(context, player, conversations, conversation);
+        }
     }
+
+    /// <summary>
+    /// The player's conversations past the game's limit ("conversation_limit", "conversation_limit_admin" for an
+    /// administrator) go, least recently used first; the one just opened stays.
+    /// </summary>
+    private static void CropConversations(CommandContext context, JsonObject player, JsonArray conversations, JsonObject opened)
+    {
+        bool admin = player["admin"] is JsonValue flag && flag.TryGetValue(out bool held) && held;
+        int limit = context.Config["game"]?[admin ? "conversation_limit_admin" : "conversation_limit"] is JsonValue value && value.TryGetValue(out int configured)
+            ? configured
+            : admin ? ConversationLimitAdmin : ConversationLimit;
+        int excess = conversations.Count - limit;
+        foreach (JsonObject oldest in conversations.OfType<JsonObject>().Where(c => c != opened).OrderBy(LastUsed).Take(Math.Max(0, excess)).ToList())
+        {
+            conversations.Remove(oldest);
+        }
+    }
+
+    // A conversation was last used when its newest message was sent, or when it was opened if it holds none.
+    private static long LastUsed(JsonObject conversation) =>
+        (conversation["messages"] as JsonArray)?.OfType<JsonObject>().Select(m => Long(m, "sent_ts")).DefaultIfEmpty(Long(conversation, "created_ts")).Max() ?? Long(conversation, "created_ts");
 
     private static JsonArray? Conversations(JsonObject player) => player["conversations"] as JsonArray;
 
