@@ -261,7 +261,7 @@ public sealed class BattleRulesTests : IAsyncLifetime
     {
         await using var client = await LogInAsync();
         server.BeginInvasion(1001, 2);
-        server.World.Update(Player, state => state["_rallied_units"] = JsonNode.Parse("[{\"type\": \"rallied_units\", \"leader_uid\": 1002}]"));
+        server.World.Update(Player, state => state["_rallied_units"] = JsonNode.Parse("[{\"type\": \"rallied_units\", \"player\": 1002}]"));
 
         Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/player/abandon_invasion")));
         Assert.Equal(2, Number(Player.Copy()["realm"]));

@@ -14,30 +14,6 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 internal sealed class StateSchema
 {
     /// <summary>
-    /// Keys that the client's documents read and the rules write, but that the data set's schema does not name
-    /// yet, by record type: the schema is to gain each with its type, and the entry then goes (a listed key
-    /// that the schema names fails <c>StateSchemaTests</c>). Their values go unchecked until then.
-    /// </summary>
-    public static readonly IReadOnlyDictionary<string, string[]> NotInTheSchemaYet = new Dictionary<string, string[]>(StringComparer.Ordinal)
-    {
-        ["player"] =
-        [
-            "_heroes", "_rallied_units", "blocked_players", "carrier_overflow", "claimed_news_rewards",
-            "last_timezone_change", "mailing_list", "preferences",
-        ],
-        ["alliance"] = ["_members_count", "activity_logs", "invites"],
-        ["cache"] = ["_source_player_icon"],
-        ["city"] = ["equipped", "primary_cooldown_ts"],
-        ["device"] = ["push_preferences", "push_preferences_extra", "push_token", "sns_endpoint_arn"],
-        ["hero"] = ["return_ts"],
-        ["research"] = ["help_request_allowed", "help_request_id"],
-        ["structure"] =
-        [
-            "drone", "position", "rally_assigned_carriers", "rally_capacity", "rally_duration", "rally_start_ts", "rally_target_x", "rally_target_y", "unit_groups",
-        ],
-    };
-
-    /// <summary>
     /// Keys the server keeps on a record for its own bookkeeping, which no client reads, by record type; none
     /// is a key of the schema.
     /// </summary>
@@ -121,7 +97,7 @@ internal sealed class StateSchema
     {
         if (!fields.TryGetValue(key, out Field? field))
         {
-            if (!Listed(NotInTheSchemaYet, type, key) && !Listed(ServerBookkeeping, type, key))
+            if (!Listed(ServerBookkeeping, type, key))
             {
                 faults.Add($"{path}.{key}: a key the schema's \"{type}\" does not have");
             }

@@ -26,7 +26,11 @@ public sealed partial class StateSchemaTests
         { "a new record with a misspelt key", p => Structures(p).Add(new JsonObject { ["subtype"] = "farm", ["uid"] = 6100, ["upgrade_tss"] = 0 }), "player.cities[0].structures[22].upgrade_tss: a key the schema's \"structure\" does not have" },
         { "a record moved within its list", p => Structures(p).Insert(0, Structures(p)[^1]!.DeepClone()), null },
         { "a list where a record goes", p => p["_realm"] = new JsonArray(), "player._realm: [] where the schema wants a \"realm\" record" },
-        { "a key the schema is yet to name", p => p["notifications"] = new JsonArray(), null },
+        { "a list emptied", p => p["notifications"] = new JsonArray(), null },
+        { "a blocked player's name as a number", p => p["blocked_players"] = new JsonArray(new JsonObject { ["target"] = 1002, ["_target_name"] = 5 }), "player.blocked_players[0]._target_name: 5 where the schema wants \"string\"" },
+        { "a rally's capacity as text", p => Structure(p)["rally_capacity"] = "9", "player.cities[0].structures[0].rally_capacity: \"9\" where the schema wants \"int\"" },
+        { "no carrier waiting", p => p["carrier_overflow"] = null, null },
+        { "a preference past its length", p => p["preferences"] = new JsonArray(new JsonObject { ["subtype"] = "troop_power", ["value"] = new string('x', 2049) }), "player.preferences[0].value: \"xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx... where the schema wants a string of 0 to 2048 letters" },
         { "the server's own key", p => p["_demolish_remaining"] = 9, null },
     };
 
@@ -68,11 +72,11 @@ public sealed partial class StateSchemaTests
     [Fact]
     public void TheListedKeysAreNoneThatTheSchemaNames()
     {
-        var stale = StateSchema.NotInTheSchemaYet.Concat(StateSchema.ServerBookkeeping)
+        var stale = StateSchema.ServerBookkeeping
             .SelectMany(entry => entry.Value.Where(key => Schema.KeysOf(entry.Key).Contains(key)).Select(key => entry.Key + "." + key))
             .ToList();
 
-        Assert.True(stale.Count == 0, "The schema names these now; take them off the lists:\n" + string.Join("\n", stale));
+        Assert.True(stale.Count == 0, "The schema names these; the server's own keys are none of its:\n" + string.Join("\n", stale));
     }
 
     // A rule test that made its own server would run its rules unchecked.
