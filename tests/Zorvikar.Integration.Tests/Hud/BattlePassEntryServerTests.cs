@@ -14,7 +14,8 @@ namespace Zorvikar.Integration.Tests.Hud;
 public sealed class BattlePassEntryServerTests : IDisposable
 {
     private const long Pass = 7001;
-    private const long LaterEnd = 1_769_900_000;
+    // A day past the season's written end: an extension, and later than any clock the tests run on.
+    private const long LaterEnd = 2_082_672_000;
 
     private readonly GameRig rig = GameRig.Start();
 
