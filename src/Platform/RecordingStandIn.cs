@@ -1,12 +1,15 @@
 namespace Zorvikar.Platform;
 
 /// <summary>
-/// Base of the stand-ins: keeps every call it is asked, in order, for tests to read, and writes
-/// each one to the platform log at debug level. Callers may come from any thread.
+/// Base of the stand-ins: keeps the newest calls it is asked (up to <see cref="KeptCalls"/>), in order, for
+/// tests to read, and writes each one to the platform log at debug level. Callers may come from any thread.
 /// </summary>
 public abstract class RecordingStandIn
 {
-    private readonly List<PlatformCall> calls = [];
+    /// <summary>How many calls a stand-in keeps; older ones are only in the log.</summary>
+    public const int KeptCalls = 1024;
+
+    private readonly NewestEntries<PlatformCall> calls = new(KeptCalls);
     private readonly Lock callsLock = new();
 
     protected RecordingStandIn(string serviceName, IPlatformLog log)
@@ -20,7 +23,7 @@ public abstract class RecordingStandIn
     /// <summary>The service's name in recorded calls and log lines.</summary>
     public string ServiceName { get; }
 
-    /// <summary>A snapshot of the calls recorded so far, oldest first.</summary>
+    /// <summary>A snapshot of the newest calls recorded, oldest first.</summary>
     public IReadOnlyList<PlatformCall> Calls
     {
         get

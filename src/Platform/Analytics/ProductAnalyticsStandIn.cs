@@ -3,13 +3,17 @@ using System.Globalization;
 namespace Zorvikar.Platform.Analytics;
 
 /// <summary>
-/// A product-analytics service that keeps its settings, events, revenue and user properties in memory and
-/// uploads nothing. As the library does, it drops every report made before it was initialised; it counts them.
+/// A product-analytics service that keeps its settings, newest events and revenue (up to <see cref="KeptReports"/>
+/// each) and user properties in memory and uploads nothing. As the library does, it drops every report made
+/// before it was initialised; it counts them.
 /// </summary>
 public sealed class ProductAnalyticsStandIn : RecordingStandIn, IProductAnalytics
 {
-    private readonly List<AnalyticsEvent> events = [];
-    private readonly List<AnalyticsRevenue> revenues = [];
+    /// <summary>How many events, and how many revenue reports, the service keeps; the oldest go first.</summary>
+    public const int KeptReports = 1024;
+
+    private readonly NewestEntries<AnalyticsEvent> events = new(KeptReports);
+    private readonly NewestEntries<AnalyticsRevenue> revenues = new(KeptReports);
     private readonly Dictionary<string, double> userProperties = new(StringComparer.Ordinal);
     private readonly Lock stateLock = new();
     private volatile bool initialized;

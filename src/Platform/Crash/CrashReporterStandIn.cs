@@ -1,14 +1,17 @@
 namespace Zorvikar.Platform.Crash;
 
 /// <summary>
-/// A crash reporter that keeps its metadata, keys and breadcrumbs in memory and sends nothing:
-/// there is no report service on this machine.
+/// A crash reporter that keeps its metadata, keys and newest breadcrumbs (up to <see cref="KeptLines"/>) in
+/// memory and sends nothing: there is no report service on this machine.
 /// </summary>
 public sealed class CrashReporterStandIn : RecordingStandIn, ICrashReporter
 {
+    /// <summary>How many breadcrumb lines the reporter keeps; the oldest go first.</summary>
+    public const int KeptLines = 256;
+
     private readonly Dictionary<string, string> userMetadata = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> customKeys = new(StringComparer.Ordinal);
-    private readonly List<string> lines = [];
+    private readonly NewestEntries<string> lines = new(KeptLines);
     private readonly Lock stateLock = new();
     private string? userId;
 
