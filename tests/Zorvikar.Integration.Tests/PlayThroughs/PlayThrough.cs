@@ -1,10 +1,12 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using Zorvikar.App;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Events;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.LocalServer;
@@ -57,6 +59,9 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
 
     /// <summary>The server's copy of the player the client plays.</summary>
     public PlayerState ServerPlayer => Server.World.FindPlayer(Player?.GetUniqueId() ?? throw new InvalidOperationException("no player is loaded"))!;
+
+    /// <summary>The server's copy of a player, as it holds it now.</summary>
+    public JsonObject ServerCopy(long uid) => Server.World.FindPlayer(uid)?.Copy() ?? throw new InvalidOperationException("the server holds no player " + uid);
 
     /// <summary>The lines the program printed as warnings or worse, its server's among them, in order.</summary>
     public IEnumerable<string> Faults =>
@@ -115,10 +120,59 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         });
     }
 
+    /// <summary>
+    /// Taps a shown text as a player taps a button's label, once it is on screen and nothing covers what carries it
+    /// (a fading splash, a transition), waiting at most <paramref name="within"/> of game time; then lets a second pass.
+    /// </summary>
+    public void Tap(string text, TimeSpan? within = null)
+    {
+        StepUntil(() => WhyNotTappable(text) is null, "a tappable \"" + text + "\" (" + Context.Read(() => WhyNotTappable(text)) + ")", within ?? TimeSpan.FromSeconds(30));
+        Context.Run(() => Engine.ClickText(text));
+        StepFrames((int)Math.Ceiling(1 / FrameSeconds));
+    }
+
+    private string? WhyNotTappable(string text)
+    {
+        ShownText? shown = Engine.ShownTexts().LastOrDefault(candidate => candidate.Text == text);
+        if (shown is null)
+        {
+            return "not shown";
+        }
+
+        SceneObject carrier = ExecuteEvents.GetEventHandler<IPointerClickHandler>(shown.Label.SceneObject) ?? shown.Label.SceneObject;
+        return Engine.WhyNotClickable(carrier.Transform);
+    }
+
     /// <summary>The first live widget of that kind on screen, in any loaded scene.</summary>
     public T? Find<T>()
         where T : class => Context.Read(() => Engine.Scenes.LoadedScenes.Append(Engine.Scenes.PersistentScene)
             .SelectMany(scene => scene.RootObjects).Select(root => root.GetComponentInChildren<T>(includeInactive: false)).FirstOrDefault(found => found is not null));
+
+    /// <summary>
+    /// Ends the run as near a kill as one process allows: the server goes first, then the client's connections and
+    /// timers, with no frame after and nothing of the engine's quit (no quit hooks, no preferences saved on the way out).
+    /// </summary>
+    public void Kill()
+    {
+        if (stopped)
+        {
+            return;
+        }
+
+        stopped = true;
+        Server.Dispose();
+        Context.Dispose();
+    }
+
+    /// <summary>Binds this machine's device to a player of the world a program's bundled server would keep in the folder, as a device that played before.</summary>
+    public static void BindDevice(string dataFolder, long playerUid)
+    {
+        using var server = new LocalGameServer(new LocalGameServerOptions
+        {
+            HttpPort = 0, GamePort = 0, StorageDirectory = Path.Combine(dataFolder, GameProgram.LocalServerFolder),
+        });
+        server.World.BindDevice(new Zorvikar.Platform.Device.DeviceInfoStandIn(new PlatformLogAdapter()).DeviceUniqueIdentifier, playerUid);
+    }
 
     /// <summary>Ends the program as a player's quit does: the engine shuts down, then the server.</summary>
     public void Dispose()
