@@ -46,8 +46,9 @@ internal sealed class GameProgram : IDisposable
     /// caller's to dispose.
     /// </summary>
     /// <param name="warn">Where the bundled server's warnings go: the console's error stream unless given.</param>
+    /// <param name="machineId">Reads the machine's id, which names the device to the server; the operating system's unless given.</param>
     public static GameProgram? Compose(AppOptions options, EngineLoop engine, TimeProvider gameClock, out string? problem, out int exitCode,
-        Action<string>? warn = null)
+        Action<string>? warn = null, Func<string?>? machineId = null)
     {
         problem = null;
         exitCode = 0;
@@ -85,6 +86,10 @@ internal sealed class GameProgram : IDisposable
         // The outside services of this machine: stand-ins that keep their files in the data folder. The local store's
         // public key is all the local server is given of its key pair.
         var services = PlatformServices.CreateStandIns(dataFolder, new PlatformLogAdapter());
+        if (machineId is not null)
+        {
+            services = services with { Device = new Zorvikar.Platform.Device.DeviceInfoStandIn(new PlatformLogAdapter(), machineId) };
+        }
         LocalGameServer? server;
         try
         {

@@ -29,15 +29,19 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
     private readonly ConcurrentQueue<string> serverWarnings = new();
     private bool stopped;
 
-    /// <summary>Starts the program on <paramref name="dataFolder"/>, as <c>Zorvikar --headless --data-dir</c> would.</summary>
-    public PlayThrough(string dataFolder, DrivenClock clock)
+    /// <summary>
+    /// Starts the program on <paramref name="dataFolder"/>, as <c>Zorvikar --headless --data-dir</c> would; with
+    /// <paramref name="server"/> as <c>--server</c> would, against another run's bundled server, on a machine of the
+    /// id given (a second player's own machine), which names the device to that server.
+    /// </summary>
+    public PlayThrough(string dataFolder, DrivenClock clock, PlayThrough? server = null, string? machineId = null)
     {
         Clock = clock;
-        string[] args = ["--headless", "--data-dir", dataFolder];
+        string[] args = server is null ? ["--headless", "--data-dir", dataFolder] : ["--headless", "--data-dir", dataFolder, "--server", server.Server.HttpBaseAddress];
         AppOptions options = AppOptions.Parse(args, out string? error) ?? throw new InvalidOperationException(error);
         EngineSettings settings = GameProgram.SettingsFor(options, args);
         Engine = TestEngine.Start(dataFolder, _ => settings with { QuietConsole = true, MaximumDeltaTime = float.PositiveInfinity });
-        program = GameProgram.Compose(options, Engine.Engine, clock, out string? problem, out _, serverWarnings.Enqueue)
+        program = GameProgram.Compose(options, Engine.Engine, clock, out string? problem, out _, serverWarnings.Enqueue, machineId is null ? null : () => machineId)
             ?? throw new InvalidOperationException(problem);
         program.Start();
     }
@@ -49,8 +53,8 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
     /// <summary>The game time a stepped frame covers, on the engine's clock and the game's alike.</summary>
     public double FrameSeconds { get; set; } = 1.0 / 30.0;
 
-    /// <summary>The bundled server, read for what it holds.</summary>
-    public LocalGameServer Server => program.Server!;
+    /// <summary>The bundled server, read for what it holds; a run against another's has none.</summary>
+    public LocalGameServer Server => program.Server ?? throw new InvalidOperationException("this run plays against another run's server");
 
     public ClientContext Context => ClientContext.For(Engine.Engine);
 
@@ -160,18 +164,22 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         }
 
         stopped = true;
-        Server.Dispose();
+        program.Server?.Dispose();
         Context.Dispose();
     }
 
-    /// <summary>Binds this machine's device to a player of the world a program's bundled server would keep in the folder, as a device that played before.</summary>
-    public static void BindDevice(string dataFolder, long playerUid)
+    /// <summary>
+    /// Binds the device of this machine, or of the machine of that id, to a player of the world a program's bundled
+    /// server would keep in the folder, as a device that played before.
+    /// </summary>
+    public static void BindDevice(string dataFolder, long playerUid, string? machineId = null)
     {
         using var server = new LocalGameServer(new LocalGameServerOptions
         {
             HttpPort = 0, GamePort = 0, StorageDirectory = Path.Combine(dataFolder, GameProgram.LocalServerFolder),
         });
-        server.World.BindDevice(new Zorvikar.Platform.Device.DeviceInfoStandIn(new PlatformLogAdapter()).DeviceUniqueIdentifier, playerUid);
+        var device = new Zorvikar.Platform.Device.DeviceInfoStandIn(new PlatformLogAdapter(), machineId is null ? null : () => machineId);
+        server.World.BindDevice(device.DeviceUniqueIdentifier, playerUid);
     }
 
     /// <summary>Ends the program as a player's quit does: the engine shuts down, then the server.</summary>
