@@ -98,10 +98,9 @@ public sealed class TcpCommandProtocolHandler : BaseCommandProtocolHandler
             return node.GetKind() == JsonDataKind.Integer ? node.GetInt(false) : null;
         }
 
-        JsonElement frame = args.Element;
-        if (frame.ValueKind == JsonValueKind.Object
-            && frame.TryGetProperty("data", out JsonElement data) && data.ValueKind == JsonValueKind.Object
-            && data.TryGetProperty("request_id", out JsonElement id)
+        // A frame whose texts do not decode may have a name that does not: it is passed over, as no name it is.
+        if (JsonTextCheck.TryGetProperty(args.Element, "data"u8, out JsonElement data)
+            && JsonTextCheck.TryGetProperty(data, "request_id"u8, out JsonElement id)
             && CommonJsonDataExtensions.ClassifyElement(id, out long whole, out _) == JsonDataKind.Integer)
         {
             return (int)whole;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Text.Json;
 using System.Text.Unicode;
 
 namespace Zorvikar.Client.Framework.Json;
@@ -16,6 +18,37 @@ public static class JsonTextCheck
 
     /// <summary>The same for a value parsed from text, whose characters are its own.</summary>
     public static bool AllDecode(ReadOnlySpan<char> json) => EscapesDecode(json);
+
+    /// <summary>
+    /// The value of the property named <paramref name="utf8Name"/> of an object whose names may not all decode, the
+    /// last of that name as the parsed value's own look-up finds it. That look-up decodes every escaped name it passes
+    /// and throws for one that does not; here such a name is no name, equal to none, and a name without an escape is
+    /// compared as it lies. False for an element that is not an object.
+    /// </summary>
+    public static bool TryGetProperty(JsonElement element, ReadOnlySpan<byte> utf8Name, out JsonElement value)
+    {
+        value = default;
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            return false;
+        }
+
+        bool found = false;
+        foreach (JsonProperty property in element.EnumerateObject())
+        {
+            ReadOnlySpan<byte> raw = JsonMarshal.GetRawUtf8PropertyName(property);
+            bool named = raw.IndexOf((byte)'\\') < 0
+                ? raw.SequenceEqual(utf8Name)
+                : AllDecode(raw) && property.NameEquals(utf8Name);
+            if (named)
+            {
+                value = property.Value;
+                found = true;
+            }
+        }
+
+        return found;
+    }
 
     // In a value that parsed, a backslash appears only inside a string and always starts an escape, so the
     // escapes are found by walking from backslash to backslash, each escape skipped whole.

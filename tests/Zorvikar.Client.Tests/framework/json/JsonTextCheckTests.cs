@@ -45,6 +45,33 @@ public sealed class JsonTextCheckTests
         Assert.Throws<JsonReadException>(() => node["a"].ReadString());
     }
 
+    [Theory]
+    [InlineData("""{"\ud800":1,"data":2}""", "2")]
+    [InlineData("""{"data":2,"\udc00\ud800":3}""", "2")]
+    [InlineData("""{"d\u0061ta":4,"\ud800":1}""", "4")]
+    [InlineData("""{"data":1,"data":5}""", "5")]
+    [InlineData("""{"\ud800":1}""", null)]
+    [InlineData("""{"dat":1,"datas":2}""", null)]
+    [InlineData("""["data"]""", null)]
+    public void ANamedValueIsFoundPastNamesThatDoNotDecode(string json, string? found)
+    {
+        using JsonDocument document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowDuplicateProperties = true });
+
+        bool has = JsonTextCheck.TryGetProperty(document.RootElement, "data"u8, out JsonElement value);
+
+        Assert.Equal(found, has ? value.GetRawText() : null);
+    }
+
+    [Fact]
+    public void ANameOfBytesThatAreNotUtf8IsNoName()
+    {
+        byte[] json = [.. "{\"da"u8, 0xFF, .. "\\u0074a\":1,\"data\":2}"u8];
+        using JsonDocument document = JsonDocument.Parse(json);
+
+        Assert.True(JsonTextCheck.TryGetProperty(document.RootElement, "data"u8, out JsonElement value));
+        Assert.Equal(2, value.GetInt32());
+    }
+
     private static bool ReadsEveryText(byte[] json)
     {
         var reader = new Utf8JsonReader(json);

@@ -251,6 +251,8 @@ public sealed class NetCommandHandlerTests : IDisposable
         { "bytes that are not UTF-8 in a result text", [.. "{\"type\":\"success\",\"data\":{\"request_id\":1,\"result\":{\"name\":\"Zo"u8, 0xFF, .. "\"}}}"u8] },
         { "half a surrogate pair as the type", [.. "{\"type\":\"\\ud800\",\"data\":{\"request_id\":1}}"u8] },
         { "a low surrogate alone in a key", [.. "{\"type\":\"success\",\"data\":{\"request_id\":1,\"result\":{\"\\udc00\":1}}}"u8] },
+        { "half a surrogate pair as a name after the data", [.. "{\"type\":\"success\",\"data\":{\"request_id\":1},\"\\ud800\":{}}"u8] },
+        { "half a surrogate pair as a long name after the request id", [.. "{\"type\":\"success\",\"data\":{\"request_id\":1,\"\\ud800\\ud800\\ud800\":1}}"u8] },
     };
 
     [Theory]
@@ -278,8 +280,9 @@ public sealed class NetCommandHandlerTests : IDisposable
 
         // Not a reply: the envelope of a failure whose type does not decode, read by the handler before this listener.
         rig.Reply("{\"type\":\"\\udc00\",\"error\":10005}");
+        rig.Reply("{\"\\ud800\":{\"request_id\":1}}");
         rig.Reply("{\"type\":\"event\"}");
-        QueuePump.Until(() => reached == 2, "both frames at the last listener");
+        QueuePump.Until(() => reached == 3, "every frame at the last listener");
 
         Assert.Empty(log.Exceptions);
         Assert.Empty(rig.Desyncs);
