@@ -11,6 +11,8 @@ public class Chat : GameData, IMessage
     /// <summary>The longest line a player may send, in UTF-16 units.</summary>
     public const int ContentMaxLength = 200;
 
+    private byte display;
+
     public Chat(ChatMold mold)
         : base(mold)
     {
@@ -37,7 +39,12 @@ public class Chat : GameData, IMessage
 
     public long Id { get; set; }
 
-    public int Display { get; set; }
+    /// <summary>How the line is shown (a <see cref="ChatDisplayType"/>), kept in 8 bits as the server's mark is.</summary>
+    public int Display
+    {
+        get => display;
+        set => display = unchecked((byte)value);
+    }
 
     public long Sender { get; set; }
 

@@ -13,8 +13,7 @@ public class Conversation : GameData
     {
         Limit = mold.limit;
         Target = mold.target;
-        CreatedTs = mold.created_ts;
-        RequiresTranslate = mold.requires_translate;
+        CreatedTime = mold.created_ts;
         TargetName = mold._target_name;
         TargetIcon = mold._target_icon;
         TargetVipLevel = mold._target_vip_level;
@@ -27,9 +26,8 @@ public class Conversation : GameData
 
     public long Target { get; set; }
 
-    public long CreatedTs { get; set; }
-
-    public bool RequiresTranslate { get; set; }
+    /// <summary>When the conversation was started, Unix seconds.</summary>
+    public long CreatedTime { get; set; }
 
     public string? TargetName { get; set; }
 
@@ -83,8 +81,8 @@ public class Conversation : GameData
         return latest;
     }
 
-    /// <summary>When the last message was sent; the conversation's start without messages, so the player's crop keeps a new one.</summary>
-    public long LastUpdatedTime() => GetMostRecentMessage()?.SentTs ?? CreatedTs;
+    /// <summary>When the last message was sent; 0 without messages, so a conversation with nothing said is the first a crop lets go.</summary>
+    public long LastUpdatedTime() => GetMostRecentMessage()?.SentTs ?? 0;
 
     public static explicit operator Conversation?(ConversationMold? mold) => mold == null ? null : new Conversation(mold);
 }

@@ -202,7 +202,7 @@ public sealed class ChatTaskTests : IDisposable
         Player player = world.Login();
         Conversation conversation = player.GetConversations().Single(c => c.Target == 7010);
         Assert.False(new MarkConversationReadTask(conversation).Validate());
-        conversation.GetMessages().Add(new Message(new MessageMold { sender = 7010, target = 7001, content = "one" }));
+        conversation.GetMessages().Add(new Message(new MessageMold { sender = 7010, target = 7001, content = "one", read = false }));
         conversation.GetMessages().Add(new Message(new MessageMold { sender = 7010, target = 7001, content = "two", read = true }));
 
         Assert.True(new MarkConversationReadTask(conversation).Execute());

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Documents.Chats;
 using Zorvikar.Client.Features.Chat;
+using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 using ChatLine = Zorvikar.Client.Features.Chat.Chat;
 
 namespace Zorvikar.Client.Tests.Features.Chat;
@@ -91,9 +92,9 @@ public sealed class ChatModelTests
     public void AFullConversationDropsItsOldestMessage()
     {
         var conversation = new Conversation(new ConversationMold { limit = 2 });
-        Message a = new(new MessageMold { content = "A", sent_ts = 1 });
-        Message b = new(new MessageMold { content = "B", sent_ts = 2 });
-        Message c = new(new MessageMold { content = "C", sent_ts = 2 });
+        Message a = new(new MessageMold { content = "A", sent_ts = 1, read = false });
+        Message b = new(new MessageMold { content = "B", sent_ts = 2, read = false });
+        Message c = new(new MessageMold { content = "C", sent_ts = 2, read = false });
 
         conversation.AddMessage(a);
         conversation.AddMessage(b);
@@ -102,6 +103,57 @@ public sealed class ChatModelTests
         Assert.Equal(["B", "C"], conversation.GetMessages().Select(message => message.Content));
         Assert.Same(b, conversation.GetMostRecentMessage());
         Assert.Equal(2, conversation.UnreadMessageCount());
+    }
+
+    [Fact]
+    public void AConversationWithNothingSaidHasNoRecentMessageAndWasLastUpdatedAtZero()
+    {
+        var conversation = new Conversation(new ConversationMold { limit = 5, created_ts = 1_700_000_000 });
+
+        Assert.Null(conversation.GetMostRecentMessage());
+        Assert.Equal(0, conversation.LastUpdatedTime());
+        Assert.False(conversation.HasUnreadMessages());
+        Assert.Equal(1_700_000_000, conversation.CreatedTime);
+
+        conversation.AddMessage(new Message(new MessageMold { sent_ts = 1_700_000_500 }));
+        Assert.Equal(1_700_000_500, conversation.LastUpdatedTime());
+    }
+
+    [Theory]
+    [InlineData("""{"content": "hi"}""", true)]
+    [InlineData("""{"content": "hi", "read": false}""", false)]
+    [InlineData("""{"content": "hi", "read": true}""", true)]
+    public void AMessageWhoseDocumentDoesNotSayIsRead(string document, bool read)
+    {
+        var conversation = new Conversation(new ConversationMold { limit = 5 });
+        conversation.AddMessage(new Message(Parse<MessageMold>(document)!));
+
+        Assert.Equal(read, conversation.GetMessages()[0].Read);
+        Assert.Equal(read ? 0 : 1, conversation.UnreadMessageCount());
+
+        conversation.MarkRead();
+        Assert.Equal(0, conversation.UnreadMessageCount());
+    }
+
+    [Theory]
+    [InlineData(2, ChatDisplayType.System)]
+    [InlineData(258, ChatDisplayType.System)]
+    [InlineData(259, ChatDisplayType.Admin)]
+    public void ALinesDisplayMarkIsKeptInEightBits(int display, ChatDisplayType shown)
+    {
+        Assert.Equal(shown, new ChatLine(new ChatMold { display = display }).DisplayType);
+    }
+
+    [Fact]
+    public void AChannelThatCameWithLinesIsPolledBeforeAnyPoll()
+    {
+        using var registry = Zorvikar.Client.Tests.Data.Documents.Fixtures.TestRegistry.AsServerRegistry(Registry);
+        var empty = new Channel(new ChannelMold { limit = 5 });
+        var holding = new Channel(new ChannelMold { limit = 5, chat = [new ChatMold { id = 3 }, new ChatMold { id = 1 }] });
+
+        Assert.False(empty.IsPolled);
+        Assert.True(holding.IsPolled);
+        Assert.Equal([1L, 3], holding.Chats.Select(line => line.Id));
     }
 
     private static ChatRoom R(ChatRoomType type, ChatDisplayRoomType display, long target, long channel) => new(type, display, target, channel);
@@ -142,6 +194,9 @@ public sealed class ChatModelTests
 
         Assert.NotEqual(home, rvr);
         Assert.Equal(home.GetHashCode(), rvr.GetHashCode());
+        Assert.Equal(unchecked((((31 + 0) * 31) + 5) * 31 + 77), home.GetHashCode());
+        Assert.Equal(unchecked(((31 + 1) * 31 * 31) + (1 ^ 2)), R(ChatRoomType.Alliance, ChatDisplayRoomType.Alliance, 0, (1L << 32) | 2).GetHashCode());
+        Assert.False(home.Equals((object)"ChatRoom"));
         Assert.False(ChatManager.MessageRoom.IsIncomplete());
         Assert.True(R(ChatRoomType.Alliance, ChatDisplayRoomType.Alliance, 3, -1).IsIncomplete());
         Assert.Equal("ChatRoom [roomType=Realm, displayRoomType=HomeRealm, targetUid=5, channelUid=77]", home.ToString());

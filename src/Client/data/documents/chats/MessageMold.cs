@@ -17,7 +17,8 @@ public class MessageMold : JsonGameMold
 
     public TranslationMold?[]? translations;
 
-    public bool read;
+    /// <summary>Whether the current player has read it; a message whose document does not say is read.</summary>
+    public bool read = true;
 
     public MessageMold()
         : base("message")

@@ -66,7 +66,7 @@ public sealed class PlayerSocialTests : IDisposable
     [InlineData(true, 55, 50)]
     public void ANewConversationCropsTheOldestOthersBeyondTheLimit(bool admin, int held, int kept)
     {
-        var player = world.Login(PlayerWorld.SnapshotWith(("admin", admin), ("conversations", new JsonArray([.. Enumerable.Range(0, held).Select(i => Conversation(1000 + i, Now - 1000 + i))]))));
+        var player = world.Login(PlayerWorld.SnapshotWith(("admin", admin), ("conversations", new JsonArray([.. Enumerable.Range(0, held).Select(i => Conversation(1000 + i, Now - 2000, Now - 1000 + i))]))));
         var newest = new Conversation(world.Read<ConversationMold>($$"""{"subtype": "conversation", "target": 5, "created_ts": {{Now - 5000}}}"""));
 
         player.AddConversation(newest);
