@@ -16,17 +16,18 @@ public sealed class Keybind
     private readonly bool hasEngineKey;
     private readonly int mouseButton = -1;
 
-    public Keybind(int keyCode, params KeybindModifier[] modifiers)
+    /// <summary>
+    /// A binding of the key with the modifiers; a binding of no key has none. Its name lists the modifiers as given,
+    /// even for no key, so none with Shift is named Shift+None.
+    /// </summary>
+    public Keybind(int keyCode, params KeybindModifier[]? modifiers)
     {
         this.keyCode = keyCode;
-        this.modifiers = keyCode == KeybindKeyCodes.None ? KeybindModifier.empty : modifiers;
-        foreach (var modifier in this.modifiers)
-        {
-            modifierFlags |= modifier.Flag;
-        }
-
+        this.modifiers = keyCode == KeybindKeyCodes.None || modifiers == null ? KeybindModifier.empty : modifiers;
+        modifierFlags = KeybindModifier.GetFlagsFromModifiers(this.modifiers);
         prefs = (keyCode & 0xFFFF) | (modifierFlags << 16);
-        name = string.Join("+", this.modifiers.Select(m => m.Name).Append(KeybindKeyCodes.Name(keyCode)));
+        string given = KeybindModifier.GetString(modifiers);
+        name = given.Length == 0 ? KeybindKeyCodes.Name(keyCode) : given + "+" + KeybindKeyCodes.Name(keyCode);
         hasEngineKey = KeybindKeyCodes.TryGetKey(keyCode, out engineKey);
         if (KeybindKeyCodes.TryGetMouseButton(keyCode, out int button))
         {
@@ -55,22 +56,18 @@ public sealed class Keybind
     public static int GetKeyCodeFromPrefs(int prefs) => prefs & 0xFFFF;
 
     /// <summary>The modifiers of a stored integer's high 16 bits; bits of no modifier kind are dropped.</summary>
-    public static KeybindModifier[] GetModifiersFromPrefs(int prefs)
-    {
-        var flags = prefs >>> 16;
-        return flags == 0 ? KeybindModifier.empty : KeybindModifier.All.Where(m => (flags & m.Flag) != 0).ToArray();
-    }
+    public static KeybindModifier[] GetModifiersFromPrefs(int prefs) => KeybindModifier.GetModifiersFromFlags(prefs >>> 16);
 
     /// <summary>A binding from its stored integer.</summary>
     public static Keybind FromPrefs(int prefs) => new(GetKeyCodeFromPrefs(prefs), GetModifiersFromPrefs(prefs));
 
     /// <summary>The key went up in this frame while exactly its modifiers were held.</summary>
     public bool IsKeyPressed() =>
-        (hasEngineKey ? Input.GetKeyUp(engineKey) : mouseButton >= 0 && Input.GetMouseButtonUp(mouseButton)) && KeybindModifier.HeldFlags() == modifierFlags;
+        (hasEngineKey ? Input.GetKeyUp(engineKey) : mouseButton >= 0 && Input.GetMouseButtonUp(mouseButton)) && KeybindModifier.GetKeyModifierFlags() == modifierFlags;
 
     /// <summary>The key is held while exactly its modifiers are held.</summary>
     public bool IsKeyDown() =>
-        (hasEngineKey ? Input.GetKey(engineKey) : mouseButton >= 0 && Input.GetMouseButton(mouseButton)) && KeybindModifier.HeldFlags() == modifierFlags;
+        (hasEngineKey ? Input.GetKey(engineKey) : mouseButton >= 0 && Input.GetMouseButton(mouseButton)) && KeybindModifier.GetKeyModifierFlags() == modifierFlags;
 
     public override string ToString() => name;
 }

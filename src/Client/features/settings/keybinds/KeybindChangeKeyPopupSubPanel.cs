@@ -84,5 +84,5 @@ public class KeybindChangeKeyPopupSubPanel : ZorvikContentSubComponent
         base.OnDisable();
     }
 
-    private void Report(int keyCode) => keyChangeCallback?.Invoke(keyCode, Keybind.GetModifiersFromPrefs(KeybindModifier.HeldFlags() << 16));
+    private void Report(int keyCode) => keyChangeCallback?.Invoke(keyCode, KeybindModifier.GetModifiersFromFlags(KeybindModifier.GetKeyModifierFlags()));
 }

@@ -110,9 +110,10 @@ public static class KeybindKeyCodes
     /// <summary>The stored code of an engine key; 0 for a key the table lacks.</summary>
     public static int FromKey(KeyCode key) => ToStored.TryGetValue(key, out var stored) ? stored : None;
 
-    /// <summary>The key's display name: digits of the main row as "0" to "9", letters upper-case.</summary>
+    /// <summary>The key's display name: "None" for no key, digits of the main row as "0" to "9", letters upper-case.</summary>
     public static string Name(int stored) => stored switch
     {
+        None => nameof(None),
         >= '0' and <= '9' => ((char)stored).ToString(),
         >= 'a' and <= 'z' => char.ToUpperInvariant((char)stored).ToString(),
         _ when ToEngine.TryGetValue(stored, out var key) => key.ToString(),

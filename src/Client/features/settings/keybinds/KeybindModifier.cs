@@ -19,6 +19,9 @@ public sealed class KeybindModifier
     /// <summary>Every kind, in flag order.</summary>
     public static readonly IReadOnlyList<KeybindModifier> All = [Control, Shift, Alt, AltGr, Command, Apple];
 
+    // The flags of every kind: bits 0 to 5.
+    private const int AllFlags = (1 << 6) - 1;
+
     private KeybindModifier(KeybindModifierKind kind, string name, params KeyCode[] keys)
     {
         Kind = kind;
@@ -48,8 +51,8 @@ public sealed class KeybindModifier
         return false;
     }
 
-    /// <summary>The flags of every modifier held now.</summary>
-    public static int HeldFlags()
+    /// <summary>The flags of every modifier of which a key is held now, in kind order.</summary>
+    public static int GetKeyModifierFlags()
     {
         var flags = 0;
         foreach (var modifier in All)
@@ -62,6 +65,48 @@ public sealed class KeybindModifier
 
         return flags;
     }
+
+    /// <summary>The modifier of a kind.</summary>
+    public static KeybindModifier Get(KeybindModifierKind kind) => All[(int)kind];
+
+    /// <summary>The flags of the modifiers together; 0 for none.</summary>
+    public static int GetFlagsFromModifiers(IReadOnlyList<KeybindModifier>? modifiers)
+    {
+        var flags = 0;
+        if (modifiers != null)
+        {
+            foreach (var modifier in modifiers)
+            {
+                flags |= modifier.Flag;
+            }
+        }
+
+        return flags;
+    }
+
+    /// <summary>The modifiers whose flags are set, in kind order; flags of no kind are dropped.</summary>
+    public static KeybindModifier[] GetModifiersFromFlags(int flags)
+    {
+        if ((flags & AllFlags) == 0)
+        {
+            return empty;
+        }
+
+        var found = new List<KeybindModifier>(All.Count);
+        foreach (var modifier in All)
+        {
+            if ((flags & modifier.Flag) != 0)
+            {
+                found.Add(modifier);
+            }
+        }
+
+        return [.. found];
+    }
+
+    /// <summary>The modifiers' names in the order given, joined by "+"; empty for none.</summary>
+    public static string GetString(IReadOnlyList<KeybindModifier>? modifiers) =>
+        modifiers is not { Count: > 0 } ? string.Empty : string.Join("+", modifiers.Select(modifier => modifier.Name));
 
     public override string ToString() => Name;
 }

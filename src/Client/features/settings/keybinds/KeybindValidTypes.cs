@@ -1,5 +1,3 @@
-using System.Collections.Frozen;
-
 namespace Zorvikar.Client.Features.Settings.Keybinds;
 
 /// <summary>
@@ -8,8 +6,12 @@ namespace Zorvikar.Client.Features.Settings.Keybinds;
 /// </summary>
 public static class KeybindValidTypes
 {
-    private static readonly FrozenSet<int> invalidMap = new[]
-        { KeybindKeyCodes.None, KeybindKeyCodes.Escape, 301, 302, 303, 304, 305, 306, 307, 308, 309, 310, 311, 312, 313, 316, 317, 318, 319, KeybindKeyCodes.Mouse0, KeybindKeyCodes.Mouse1 }.ToFrozenSet();
+    // Read and added to on the main thread only, as the bindings are.
+    private static readonly HashSet<int> invalidMap =
+        [KeybindKeyCodes.None, KeybindKeyCodes.Escape, 301, 302, 303, 304, 305, 306, 307, 308, 309, 310, 311, 312, 313, 316, 317, 318, 319, KeybindKeyCodes.Mouse0, KeybindKeyCodes.Mouse1];
 
     public static bool IsValid(int keyCode) => !invalidMap.Contains(keyCode);
+
+    /// <summary>Keeps one more key code from ever being bound.</summary>
+    public static void Add(int keyCode) => invalidMap.Add(keyCode);
 }

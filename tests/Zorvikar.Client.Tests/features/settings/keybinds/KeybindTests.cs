@@ -27,6 +27,52 @@ public sealed class KeybindTests
         Assert.Equal(prefs, binding.prefs);
     }
 
+    [Fact]
+    public void NoKeyHoldsNoModifierButItsNameListsTheOnesGiven()
+    {
+        var binding = new Keybind(KeybindKeyCodes.None, KeybindModifier.Shift);
+
+        Assert.Empty(binding.modifiers);
+        Assert.Equal((0, 0), (binding.prefs, binding.modifierFlags));
+        Assert.Equal("Shift+None", binding.name);
+        Assert.Equal("None", new Keybind(KeybindKeyCodes.None, null).name);
+        Assert.Equal("None", Keybind.NONE.name);
+    }
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(3, "Control+Shift")]
+    [InlineData(48, "Command+Apple")]
+    [InlineData(64 | 4, "Alt")]
+    [InlineData(-1, "Control+Shift+Alt+AltGr+Command+Apple")]
+    public void FlagsGiveTheirModifiersInKindOrderAndBackTheSameFlags(int flags, string names)
+    {
+        KeybindModifier[] modifiers = KeybindModifier.GetModifiersFromFlags(flags);
+
+        Assert.Equal(names, KeybindModifier.GetString(modifiers));
+        Assert.Equal(flags & 63, KeybindModifier.GetFlagsFromModifiers(modifiers));
+    }
+
+    [Fact]
+    public void EachKindHasItsFlagAndTheCommandKeysHoldBothCommandAndApple()
+    {
+        Assert.Equal([1, 2, 4, 8, 16, 32], KeybindModifier.All.Select(modifier => modifier.Flag));
+        Assert.Same(KeybindModifier.Apple, KeybindModifier.Get(KeybindModifierKind.Apple));
+        Assert.Equal(KeybindModifier.Command.Keys, KeybindModifier.Apple.Keys);
+        Assert.Equal(string.Empty, KeybindModifier.GetString(null));
+    }
+
+    [Fact]
+    public void AKeyCodeAddedToTheInvalidOnesCanNoLongerBeBound()
+    {
+        const int F15 = 296;
+        Assert.True(KeybindValidTypes.IsValid(F15));
+
+        KeybindValidTypes.Add(F15);
+
+        Assert.False(KeybindValidTypes.IsValid(F15));
+    }
+
     [Theory]
     [InlineData(KeybindKeyCodes.Escape, false)]
     [InlineData(304, false)]
