@@ -63,7 +63,8 @@ public class SettingsPanelBenchmark
         SettingsKeybindsPanel keybinds = panel.keybindsState!.PanelInstance!;
         KeybindChangeKeyPopup popup = KeybindChangeKeyPopup.Blueprint.Instantiate(scene.GetCriticalTransform()!.SceneObject);
         popup.SceneObject.SetActive(true);
-        popup.Init("Alliance", "A", (key, modifiers) => keybinds.OnKeyChanged(KeybindType.OpenAlliance, key, modifiers), false);
+        KeybindSettingComponent alliance = keybinds.GetComponentByKeybindType(KeybindType.OpenAlliance)!;
+        popup.Init("Alliance", "A", alliance.OnKeyChanged, false);
         rebind = popup.subPanel!;
         Frame();
     }

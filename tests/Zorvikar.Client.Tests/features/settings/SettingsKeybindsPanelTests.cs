@@ -1,9 +1,11 @@
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings;
+using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Features.Settings.Keybinds;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
@@ -164,6 +166,78 @@ public sealed class SettingsKeybindsPanelTests : IDisposable
 
         Assert.Equal(message, popup.message);
         Assert.Equal(message, popup.subPanel!.messageString!.Text);
+    }
+
+    [Fact]
+    public void ThePageHasFourSectionsOfTheirActionsInOrderAndNoRowForTheNavigationKeys()
+    {
+        page.Init();
+        rig.Engine.Step();
+
+        Assert.Equal(["General", "Navigation", "City", "World"], page.Sections.Select(section => section.title!.Text));
+        Assert.Equal(
+            [KeybindType.SwitchView, KeybindType.MoveUp, KeybindType.MoveDown, KeybindType.MoveLeft, KeybindType.MoveRight],
+            Found<KeybindSettingComponent>(page.Sections[1].Rows!.SceneObject).Select(row => row.GetKeyBindType()));
+        Assert.Equal(10 + 5 + 5 + 3 + 4, page.scrollElements.Count);
+        Assert.Null(page.GetComponentByKeybindType(KeybindType.ForwardNavigation));
+        Assert.Null(page.GetComponentByKeybindType(KeybindType.BackwardNavigation));
+        Assert.Equal(4, Found<SettingsSectionElement>(page.SceneObject).Count);
+    }
+
+    [Theory]
+    [InlineData(NotificationBoxResult.Cancel, "N")]
+    [InlineData(NotificationBoxResult.Ok, null)]
+    public void TheResetAsksFirstAndOnlyOkPutsEveryBindingBack(NotificationBoxResult answer, string? shopAfter)
+    {
+        Rebind(KeybindType.OpenShop, () => rig.Engine.TapKey(KeyCode.N));
+        rig.Engine.Click(Conflict().confirm!);
+        Settle();
+        Assert.Equal("N", page.BindingText(KeybindType.OpenShop));
+        string shopDefault = KeybindDefault.Get(KeybindType.OpenShop).GetKeyBind().name;
+
+        rig.Engine.Click(page.resetButton!);
+        rig.Engine.StepFor(0.5);
+        var prompt = Assert.Single(Found<NotificationWindow>(rig.Scene.GetCanvas()!.SceneObject), box => box.SceneObject.ActiveInHierarchy);
+        Assert.Equal(KeybindStatesTitle, prompt.TitleText!.Text);
+        Assert.Equal(["Button Cancel", "Button Ok"], prompt.Buttons.Select(button => button.SceneObject.Name));
+        rig.Engine.Click(prompt.Buttons.Single(button => button.SceneObject.Name == "Button " + answer));
+        Settle();
+
+        Assert.Equal(shopAfter ?? shopDefault, page.BindingText(KeybindType.OpenShop));
+        Assert.Equal(shopAfter ?? shopDefault, keys.GetStates().Get(KeybindType.OpenShop).name);
+        Assert.Equal(4, Found<SettingsSectionElement>(page.SceneObject).Count);
+    }
+
+    [Theory]
+    [InlineData(new[] { KeyCode.LeftSuper }, true)]
+    [InlineData(new[] { KeyCode.RightSuper }, true)]
+    [InlineData(new[] { KeyCode.LeftSuper, KeyCode.LeftShift }, false)]
+    [InlineData(new KeyCode[0], false)]
+    public void ACommandBindingNeedsBothCommandFlagsWhichACommandKeyHolds(KeyCode[] held, bool matches)
+    {
+        var both = new Keybind('a', KeybindModifier.Command, KeybindModifier.Apple);
+        var commandOnly = Keybind.FromPrefs('a' | (16 << 16));
+        foreach (KeyCode key in held)
+        {
+            rig.Engine.PressKey(key);
+        }
+
+        rig.Engine.PressKey(KeyCode.A);
+        rig.Engine.Step();
+
+        Assert.Equal(48, both.modifierFlags);
+        Assert.Equal(matches, both.IsKeyDown());
+        Assert.False(commandOnly.IsKeyDown());
+    }
+
+    private const string KeybindStatesTitle = "RESET KEY BINDINGS";
+
+    private static List<T> Found<T>(SceneObject root)
+        where T : Component
+    {
+        var found = new List<T>();
+        root.GetComponentsInChildren(found, false);
+        return found;
     }
 
     private KeybindConflictingKeyPopup Conflict()

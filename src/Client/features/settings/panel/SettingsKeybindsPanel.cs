@@ -1,27 +1,31 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Features.Settings.Keybinds;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
-using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui;
-using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Settings.Panel;
 
 /// <summary>
-/// The settings page of the key bindings: one row per action with its binding. A click on a binding opens the popup
-/// that waits for the next key or mouse button, taken with the modifiers held, or unbinds; a key another action holds
-/// moves to this one, once confirmed, the other left unbound.
+/// The settings page of the key bindings: four sections (general, navigation, city, world), each with one row per
+/// action and its binding. A click on a binding opens the popup that waits for the next key or mouse button, taken
+/// with the modifiers held, or unbinds; a key another action holds moves to this one, once confirmed, the other left
+/// unbound. The reset button asks before every action goes back to its default.
 /// </summary>
 public partial class SettingsKeybindsPanel : SettingsSubPanel
 {
     public const string ResetTag = "keybind_reset_all";
     public const string UnbindTag = "keybind_unbind";
-    public const string NoneTag = "keybind_none";
+    public const string ResetBindingTitle = "reset_binding_keys_title";
+    public const string ResetBindingBody = "reset_binding_keys";
+    public const string GeneralListText = "keybind_setting_header_general";
+    public const string NavigationListText = "keybind_setting_header_navigation";
+    public const string CityListText = "keybind_setting_header_city";
+    public const string WorldListText = "keybind_setting_header_world";
 
     /// <summary>The rows scroll; the reset button stays in view under them.</summary>
     public static readonly Blueprint<SettingsKeybindsPanel> Blueprint = SettingsPages.CreateScrolling("Settings Keybinds Panel",
@@ -31,100 +35,128 @@ public partial class SettingsKeybindsPanel : SettingsSubPanel
             page.resetButton = WindowParts.Button(buttons, LanguageContext.GetScriptText(ResetTag, "Reset all"), ButtonSkinType.Secondary, ButtonScaleType.Small);
         });
 
-    private readonly List<(KeybindType Type, Button Binding, Label Text)> rows = [];
+    public readonly KeybindType[] generalList =
+    [
+        KeybindType.OpenAlliance, KeybindType.OpenNotifications, KeybindType.OpenItems, KeybindType.OpenChallenges, KeybindType.OpenShop,
+        KeybindType.OpenLeaderboards, KeybindType.OpenObjectives, KeybindType.OpenBuffs, KeybindType.OpenCarriers, KeybindType.OpenExpeditions,
+    ];
+
+    public readonly KeybindType[] navigationList = [KeybindType.SwitchView, KeybindType.MoveUp, KeybindType.MoveDown, KeybindType.MoveLeft, KeybindType.MoveRight];
+
+    public readonly KeybindType[] cityList = [KeybindType.OpenTroops, KeybindType.OpenResearch, KeybindType.OpenDefense, KeybindType.OpenMedicalBay, KeybindType.OpenBunker];
+
+    public readonly KeybindType[] worldList = [KeybindType.OpenRegionMap, KeybindType.OpenBookmarks, KeybindType.CenterFacility];
+
+    private readonly List<SettingsSectionElement> sections = [];
+    private readonly List<KeybindSettingComponent> components = [];
+
+    public Blueprint<KeybindSettingComponent> keybindSettingComponentBlueprint { get; set; } = KeybindSettingComponent.Blueprint;
+
+    public Blueprint<SettingsSectionElement> sectionElementBlueprint { get; set; } = SettingsSectionElement.Blueprint;
+
     public Button? resetButton { get; private set; }
 
-    /// <summary>Where the rows go.</summary>
+    /// <summary>Where the sections go.</summary>
     public RectTransform? scrollViewContent { get; private set; }
 
+    /// <summary>What the last build spawned: each section header, followed by its rows.</summary>
+    public List<SceneObject> scrollElements { get; } = [];
+
+    /// <summary>The section headers of the last build, in order.</summary>
+    public IReadOnlyList<SettingsSectionElement> Sections => sections;
+
+    /// <summary>The row of an action; none for an action the page has no row for.</summary>
+    public KeybindSettingComponent? GetComponentByKeybindType(KeybindType type) => components.Find(row => row.GetKeyBindType() == type);
+
     /// <summary>The binding button of an action's row.</summary>
-    public Button? BindingButton(KeybindType type) => rows.FirstOrDefault(row => row.Type == type).Binding;
+    public Button? BindingButton(KeybindType type) => GetComponentByKeybindType(type)?.button;
 
-    public string BindingText(KeybindType type) => rows.FirstOrDefault(row => row.Type == type).Text?.Text ?? string.Empty;
+    public string BindingText(KeybindType type) => GetComponentByKeybindType(type)?.buttonKeyText?.Text ?? string.Empty;
 
-    /// <summary>
-    /// Opens the popup that waits for the action's new key, naming the action and the binding the row shows.
-    /// </summary>
-    public void OnButtonClick(KeybindType type)
+    /// <summary>Asks before the binding is taken from the action that holds it, for the action's row.</summary>
+    public void ShowConflict(KeybindType type, Keybind binding) => GetComponentByKeybindType(type)?.ShowConflict(binding);
+
+    public void RefreshUIText(KeybindType type) => GetComponentByKeybindType(type)?.RefreshUIText();
+
+    /// <summary>Every row shows its binding from the store, then the page is built anew.</summary>
+    public void ResetAllUI()
     {
-        if (WindowFactory.Instance?.GetKeybindChangePopupWindow() is not { contentPanel: KeybindChangeKeyPopup popup } made)
+        foreach (KeybindSettingComponent row in components)
+        {
+            row.RefreshUIText();
+        }
+
+        SetupKeybinds();
+    }
+
+    /// <summary>Asks before every action goes back to its default binding; answered either way, the page is built anew.</summary>
+    public void ResetKeybinds()
+    {
+        string title = (LanguageContext.GetScriptText(ResetBindingTitle, "Reset key bindings") ?? string.Empty).ToUpperInvariant();
+        string message = LanguageContext.GetScriptText(ResetBindingBody, "Every key goes back to its default binding.") ?? string.Empty;
+        NotificationWindow? prompt = NotificationBox.Show(title, message, NotificationBoxStyle.Attention, NotificationBoxResult.Cancel, NotificationBoxResult.Ok);
+        if (prompt == null)
         {
             return;
         }
 
-        popup.Init(KeybindDefault.GetKeybindDefaultString(type), BindingText(type), (keyCode, modifiers) => OnKeyChanged(type, keyCode, modifiers), false);
-        ActivityManager.Show(made.window, PanelType.Popup, false);
-        SoundManager.Instance?.PlayButtonSecondary();
-    }
-
-    /// <summary>
-    /// The key the change popup took for the action: the popup closes; a key another action holds asks first, and
-    /// the key the row shows already stores nothing new.
-    /// </summary>
-    public void OnKeyChanged(KeybindType type, int keyCode, KeybindModifier[]? modifiers)
-    {
-        var binding = new Keybind(keyCode, modifiers ?? KeybindModifier.empty);
-        KeybindStates? states = KeybindingsManager.Instance?.GetStates();
-        ActivityManager.Back();
-        if (states != null && states.TryGetExisting(binding, out KeybindType other) && other != type && binding.name != BindingText(type))
+        prompt.ResultEvent += (_, result) =>
         {
-            ShowConflict(type, binding);
-            return;
-        }
-
-        states?.Set(type, binding);
-        Refresh();
-    }
-
-    /// <summary>The popup that asks before the binding is taken from the action that holds it.</summary>
-    public void ShowConflict(KeybindType type, Keybind binding)
-    {
-        KeybindStates? states = KeybindingsManager.Instance?.GetStates();
-        if (states == null || !states.TryGetExisting(binding, out KeybindType other)
-            || WindowFactory.Instance?.GetKeybindChangeConflictPopupWindow() is not { contentPanel: KeybindConflictingKeyPopup popup } made)
-        {
-            return;
-        }
-
-        popup.Init(KeybindDefault.GetKeybindDefaultString(other), binding.name, type, binding, Refresh);
-        ActivityManager.Show(made.window, PanelType.Popup, false);
-    }
-
-    protected override void BuildRows()
-    {
-        RectTransform column = scrollViewContent ?? SettingsPages.Column(this);
-        resetButton?.OnClick.AddListener(() =>
-        {
-            KeybindingsManager.Instance?.GetStates().Reset();
-            Refresh();
-        });
-
-        for (int i = 0; i < (int)KeybindType.MAX_SIZE; i++)
-        {
-            var type = (KeybindType)i;
-            if (KeybindDefault.Get(type).isDeprecated())
+            if (result != NotificationBoxResult.Ok)
             {
-                continue;
+                SetupKeybinds();
+                return;
             }
 
-            RectTransform row = WindowParts.Row(type.ToString(), column, alignment: TextAnchor.MiddleLeft);
-            Label name = WindowParts.Text("Action", row, KeybindDefault.GetKeybindDefaultString(type), UiTheme.Default.OptionStyle(), TextAnchor.MiddleLeft);
-            SettingsRows.Fixed(name.SceneObject, 560f);
-            Button binding = WindowParts.Button(row, string.Empty, ButtonSkinType.Primary, ButtonScaleType.Small, name: "Binding");
-            SettingsRows.Fixed(binding.SceneObject, 300f);
-            binding.OnClick.AddListener(() => OnButtonClick(type));
-            rows.Add((type, binding, binding.SceneObject.GetComponentInChildren<Label>()!));
+            KeybindingsManager.Instance?.GetStates().Reset();
+            ResetAllUI();
+        };
+    }
+
+    protected override void BuildRows() => resetButton?.OnClick.AddListener(ResetKeybinds);
+
+    /// <summary>Every initialisation builds the page anew, with the bindings the store holds.</summary>
+    protected override void Refresh() => SetupKeybinds();
+
+    private void SetupKeybinds()
+    {
+        // The rows go with their sections.
+        foreach (SettingsSectionElement section in sections)
+        {
+            section.SceneObject.SetActive(false);
+            EngineObject.Destroy(section.SceneObject);
+        }
+
+        sections.Clear();
+        components.Clear();
+        scrollElements.Clear();
+        SpawnKeybinds(GeneralListText, "General", generalList);
+        SpawnKeybinds(NavigationListText, "Navigation", navigationList);
+        SpawnKeybinds(CityListText, "City", cityList);
+        SpawnKeybinds(WorldListText, "World", worldList);
+    }
+
+    private void SpawnKeybinds(string headerKey, string headerFallback, KeybindType[] actions)
+    {
+        RectTransform parent = scrollViewContent ?? SettingsPages.Column(this);
+        SettingsSectionElement section = sectionElementBlueprint.Instantiate(parent.SceneObject);
+        section.SceneObject.SetActive(true);
+        section.Init(LanguageContext.GetScriptText(headerKey, headerFallback) ?? string.Empty, false);
+        sections.Add(section);
+        scrollElements.Add(section.SceneObject);
+        foreach (KeybindType type in actions)
+        {
+            SpawnKeyBindBlueprint(type, section.Rows!);
         }
     }
 
-    protected override void Refresh()
+    private void SpawnKeyBindBlueprint(KeybindType type, RectTransform parent)
     {
-        KeybindStates? states = KeybindingsManager.Instance?.GetStates();
-        foreach (var (type, _, text) in rows)
-        {
-            Keybind bound = states?.Get(type) ?? KeybindDefault.Get(type).GetKeyBind();
-            text.Text = bound.HasKey ? bound.name
-                : LanguageContext.GetScriptText(NoneTag, "None");
-        }
+        KeybindSettingComponent row = keybindSettingComponentBlueprint.Instantiate(parent.SceneObject);
+        row.SceneObject.SetActive(true);
+        Keybind bound = KeybindingsManager.Instance?.GetStates().Get(type) ?? KeybindDefault.Get(type).GetKeyBind();
+        row.Init(type, KeybindDefault.GetKeybindDefaultString(type), bound.name, this);
+        components.Add(row);
+        scrollElements.Add(row.SceneObject);
     }
 }
