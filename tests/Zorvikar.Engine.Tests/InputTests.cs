@@ -127,6 +127,98 @@ public sealed class InputTests
         Assert.False(input.GetKeyUp(KeyCode.Enter));
     }
 
+    // Each frame's (held, went down, went up) of the key, over as many frames as the list has.
+    private static List<(bool, bool, bool)> Frames(TestEngine engine, KeyCode key, int count)
+    {
+        var input = engine.Engine.Input;
+        var frames = new List<(bool, bool, bool)>();
+        for (var i = 0; i < count; i++)
+        {
+            engine.Step();
+            frames.Add((input.GetKey(key), input.GetKeyDown(key), input.GetKeyUp(key)));
+        }
+
+        return frames;
+    }
+
+    private static readonly (bool, bool, bool) Down = (true, true, false);
+    private static readonly (bool, bool, bool) Up = (false, false, true);
+    private static readonly (bool, bool, bool) Held = (true, false, false);
+    private static readonly (bool, bool, bool) Idle = (false, false, false);
+
+    [Fact]
+    public void AHeldKeyReleasedAndPressedAgainBetweenTwoFramesShowsUpThenDown()
+    {
+        using var engine = TestEngine.Start();
+        engine.PressKey(KeyCode.Backspace);
+        engine.Step();
+
+        engine.ReleaseKey(KeyCode.Backspace);
+        engine.PressKey(KeyCode.Backspace);
+
+        Assert.Equal([Up, Down, Held], Frames(engine, KeyCode.Backspace, 3));
+    }
+
+    [Fact]
+    public void TwoTapsOfAKeyBetweenTwoFramesAreTwoPresses()
+    {
+        using var engine = TestEngine.Start();
+
+        engine.PressKey(KeyCode.Enter);
+        engine.ReleaseKey(KeyCode.Enter);
+        engine.PressKey(KeyCode.Enter);
+        engine.ReleaseKey(KeyCode.Enter);
+
+        Assert.Equal([Down, Up, Down, Up, Idle], Frames(engine, KeyCode.Enter, 5));
+    }
+
+    [Fact]
+    public void AKeyPressedAndReleasedWithAModifierInOneFrameIsSeenWithTheModifierHeld()
+    {
+        using var engine = TestEngine.Start();
+        var input = engine.Engine.Input;
+
+        engine.PressKey(KeyCode.LeftControl);
+        engine.PressKey(KeyCode.A);
+        engine.ReleaseKey(KeyCode.A);
+        engine.ReleaseKey(KeyCode.LeftControl);
+        engine.PressKey(KeyCode.A);
+        engine.ReleaseKey(KeyCode.A);
+
+        engine.Step();
+        Assert.True(input.GetKeyDown(KeyCode.A) && input.GetKey(KeyCode.LeftControl));
+        engine.Step();
+        Assert.True(input.GetKeyUp(KeyCode.A) && input.GetKeyUp(KeyCode.LeftControl));
+        engine.Step();
+        Assert.True(input.GetKeyDown(KeyCode.A) && !input.GetKey(KeyCode.LeftControl));
+        engine.Step();
+        Assert.True(input.GetKeyUp(KeyCode.A));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void ABackendThatHearsOnlyPressesStillShowsEachOne(bool heldBefore, bool heldAfter)
+    {
+        using var engine = TestEngine.Start();
+        var reported = engine.Backend.Input;
+        reported.KeysDown[(int)KeyCode.Tab] = heldBefore;
+        engine.Step();
+        engine.Step();
+
+        reported.KeysPressed.Add(KeyCode.Tab);
+        reported.KeysDown[(int)KeyCode.Tab] = heldAfter;
+
+        List<(bool, bool, bool)> expected = (heldBefore, heldAfter) switch
+        {
+            (false, false) => [Down, Up, Idle],
+            (true, true) => [Up, Down, Held],
+            _ => [Down, Held, Held],
+        };
+        Assert.Equal(expected, Frames(engine, KeyCode.Tab, 3));
+    }
+
     [Fact]
     public void WheelAndTypedTextLastOneFrame()
     {

@@ -67,6 +67,7 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
         Input.Wheel = default;
         Input.Typed.Clear();
         Input.ButtonTransitions.Clear();
+        Input.KeyTransitions.Clear();
         Input.KeysPressed.Clear();
         AgeTouches(Input.Touches);
     }

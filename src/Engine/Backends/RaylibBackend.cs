@@ -16,6 +16,10 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
     private readonly TouchPhaseTracker touchTracker = new();
     private readonly (int Id, System.Numerics.Vector2 Position)[] touchPoints = new (int, System.Numerics.Vector2)[TouchPhaseTracker.MaxPoints];
     private bool open;
+
+    // Whether each key press and release is heard (see RaylibKeys), rather than the held state and the presses alone.
+    private bool hearsKeys;
+
     private string? screenshotPath;
 
     public bool IsHeadless => false;
@@ -62,6 +66,7 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
 
         open = true;
         RaylibMouseButtons.Hook();
+        hearsKeys = RaylibKeys.Hook();
 
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -100,13 +105,22 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
         }
 
         // The window layer keeps a key's state as its last event left it, so a key whose press and release both came
-        // since the last poll (one sent by another program) shows as never pressed; its queue of presses still has it.
+        // since the last poll (one sent by another program) shows as never pressed: each event is heard where the
+        // callback is set, and otherwise the window layer's queue of presses still has the press.
+        snapshot.KeyTransitions.Clear();
         snapshot.KeysPressed.Clear();
-        for (var key = Raylib.GetKeyPressed(); key > 0; key = Raylib.GetKeyPressed())
+        if (hearsKeys)
         {
-            if (key < InputSnapshot.KeyTableSize)
+            RaylibKeys.Drain(snapshot.KeyTransitions);
+        }
+        else
+        {
+            for (var key = Raylib.GetKeyPressed(); key > 0; key = Raylib.GetKeyPressed())
             {
-                snapshot.KeysPressed.Add((KeyCode)key);
+                if (key < InputSnapshot.KeyTableSize)
+                {
+                    snapshot.KeysPressed.Add((KeyCode)key);
+                }
             }
         }
 

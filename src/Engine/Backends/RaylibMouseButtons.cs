@@ -70,8 +70,11 @@ internal static unsafe class RaylibMouseButtons
         }
     }
 
-    /// <summary>The address of GLFW's callback setter inside the loaded window layer, or null where it cannot be told for sure.</summary>
-    internal static nint? FindSetCallback()
+    /// <summary>The address of GLFW's mouse-button callback setter inside the loaded window layer, or null where it cannot be told for sure.</summary>
+    internal static nint? FindSetCallback() => FindFunction(SetCallback);
+
+    /// <summary>The address of one of GLFW's functions inside the loaded window layer, or null where it cannot be told for sure.</summary>
+    internal static nint? FindFunction(string name)
     {
         try
         {
@@ -83,13 +86,13 @@ internal static unsafe class RaylibMouseButtons
                 return null;
             }
 
-            var symbols = FunctionSymbols(File.ReadAllBytes(path), [Anchor, Check, SetCallback]);
+            var symbols = FunctionSymbols(File.ReadAllBytes(path), [Anchor, Check, name]);
             if (symbols.Count != 3 || (long)check - anchor != (long)(symbols[Check] - symbols[Anchor]))
             {
                 return null;
             }
 
-            return anchor + (nint)(long)(symbols[SetCallback] - symbols[Anchor]);
+            return anchor + (nint)(long)(symbols[name] - symbols[Anchor]);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or FormatException or OverflowException)
         {

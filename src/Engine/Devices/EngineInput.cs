@@ -123,26 +123,13 @@ public sealed partial class EngineInput
     {
         current.CopyTo(previous);
         reported.CopyTo(current);
-        TakeKeyPresses(reported);
+        TakeKeys(reported);
         TakeButtons(reported);
         inputString = current.Typed.Length == 0 ? string.Empty : current.Typed.ToString();
         SynthesiseTouch(deltaTime, now);
         AddReportedTouches(deltaTime);
         lastReported.Clear();
         lastReported.AddRange(current.Touches);
-    }
-
-    // A key that went down and up again since the last frame is held for this one frame, so that it is seen going
-    // down now and up in the next, as a key held for a frame would be.
-    private void TakeKeyPresses(InputSnapshot reported)
-    {
-        foreach (var key in reported.KeysPressed)
-        {
-            if ((uint)key < InputSnapshot.KeyTableSize)
-            {
-                current.KeysDown[(int)key] = true;
-            }
-        }
     }
 
     private void AddReportedTouches(float deltaTime)

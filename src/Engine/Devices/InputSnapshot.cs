@@ -29,8 +29,16 @@ public sealed class InputSnapshot
     public List<ButtonTransition> ButtonTransitions { get; } = [];
 
     /// <summary>
-    /// The keys heard going down since the last frame. A key pressed and released between two frames (a quick tap, a
-    /// key sent by another program) is not held in <see cref="KeysDown"/> and is known only from here.
+    /// The key presses and releases heard since the last frame, in the order they came. A key pressed and released
+    /// between two frames (a quick tap, a key sent by another program) leaves <see cref="KeysDown"/> as it was, and is
+    /// known only from here; a backend that hears no single key events leaves it empty.
+    /// </summary>
+    public List<KeyTransition> KeyTransitions { get; } = [];
+
+    /// <summary>
+    /// The keys heard going down since the last frame, for a backend that hears presses but not releases (and leaves
+    /// <see cref="KeyTransitions"/> empty): a press of a key that was down tells of its release before it, and the
+    /// held state of <see cref="KeysDown"/> tells where the presses lead.
     /// </summary>
     public List<KeyCode> KeysPressed { get; } = [];
 
@@ -55,6 +63,8 @@ public sealed class InputSnapshot
         Array.Copy(ButtonsDown, target.ButtonsDown, ButtonCount);
         target.ButtonTransitions.Clear();
         target.ButtonTransitions.AddRange(ButtonTransitions);
+        target.KeyTransitions.Clear();
+        target.KeyTransitions.AddRange(KeyTransitions);
         target.KeysPressed.Clear();
         target.KeysPressed.AddRange(KeysPressed);
         target.MousePosition = MousePosition;

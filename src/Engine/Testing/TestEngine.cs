@@ -192,13 +192,15 @@ public sealed partial class TestEngine : IDisposable
     /// Holds a key from the next frame on. A press and its release before the next frame both arrive, as a key sent by
     /// another program does: the next frame shows it down, the one after up.
     /// </summary>
-    public void PressKey(KeyCode key)
-    {
-        Backend.Input.KeysDown[(int)key] = true;
-        Backend.Input.KeysPressed.Add(key);
-    }
+    public void PressKey(KeyCode key) => SetKey(key, true);
 
-    public void ReleaseKey(KeyCode key) => Backend.Input.KeysDown[(int)key] = false;
+    public void ReleaseKey(KeyCode key) => SetKey(key, false);
+
+    private void SetKey(KeyCode key, bool pressed)
+    {
+        Backend.Input.KeysDown[(int)key] = pressed;
+        Backend.Input.KeyTransitions.Add(new KeyTransition(key, pressed));
+    }
 
     /// <summary>Presses a key for one frame and releases it in the next.</summary>
     public void TapKey(KeyCode key)

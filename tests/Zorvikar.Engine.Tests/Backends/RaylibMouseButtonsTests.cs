@@ -12,6 +12,7 @@ public sealed class RaylibMouseButtonsTests
     public void TheSetterIsFoundInTheLoadedLibraryOnLinux()
     {
         Assert.NotNull(RaylibMouseButtons.FindSetCallback());
+        Assert.NotNull(RaylibKeys.FindSetCallback());
     }
 
     [Theory]
