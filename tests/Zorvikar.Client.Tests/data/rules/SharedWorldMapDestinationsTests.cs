@@ -116,6 +116,45 @@ public sealed class SharedWorldMapDestinationsTests : IDisposable
         Assert.False(SharedWorldMapUtils.IsEmptyTile(RealmUid, 60, 10));
     }
 
+    [Theory]
+    [InlineData("own", false, true)]
+    [InlineData("ally", false, false)]
+    [InlineData("stranger", true, false)]
+    [InlineData("unknown", true, false)]
+    public void AMarchInteractingIsAnEnemysUnlessItsPlayerIsFriendlyAndOnlyAnAllysLeavesTheCellEmpty(string sender, bool enemy, bool own)
+    {
+        var other = world.Parse(PlayerWorld.SnapshotWith(("uid", 99), ("cities", new JsonArray())))!;
+        Assert.True(other.HasAlliance() && other.GetAllianceUid() == player.GetAllianceUid());
+        var march = new March("march", "march") { DestinationX = 12, DestinationY = 10, Stage = MarchStage.Interacting };
+        Player? owner = sender switch { "own" => player, "ally" => other, "stranger" => Stranger(), _ => null };
+        cache.marchCache.Add(new RealmMarch(march, owner));
+        if (owner == player)
+        {
+            player.GetMarches().Add(march);
+        }
+
+        Assert.True(SharedWorldMapUtils.HasAnyMarchInteracting(RealmUid, 12, 10));
+        Assert.Equal(enemy, SharedWorldMapUtils.HasEnemyMarchInteracting(RealmUid, 12, 10));
+        Assert.Equal(own, SharedWorldMapUtils.HasPlayerMarchInteracting(RealmUid, 12, 10));
+        Assert.False(SharedWorldMapUtils.HasPlayerMarchInteracting(RealmUid + 1, 12, 10));
+        Assert.Equal(!enemy && !own, SharedWorldMapUtils.IsEmptyTile(RealmUid, 12, 10));
+        Assert.False(SharedWorldMapUtils.HasAnyMarchInteracting(RealmUid, 13, 10));
+
+        Player Stranger() => world.Parse(PlayerWorld.SnapshotWith(("uid", 98), ("alliance", null), ("_alliance", null), ("cities", new JsonArray())))!;
+    }
+
+    [Fact]
+    public void ALocationIsFoundByItsExactCategoryWithinTheAreaScanned()
+    {
+        world.Game.SetClientMoldManager(MoldManagerInit.ClientInit());
+        grid.SetLocation(new CategorisedLocation("landmarks") { X = 12, Y = 12 });
+
+        Assert.Null(SharedWorldMapUtils.GetLocationByCategoryAt(cache, "landmarks", 10, 10, 3, 3));
+        Assert.NotNull(SharedWorldMapUtils.GetLocationByCategoryAt(cache, "landmarks", 10, 10, 5, 5));
+        Assert.Null(SharedWorldMapUtils.GetLocationByCategoryAt(cache, "Landmarks", 10, 10, 5, 5));
+        Assert.Null(SharedWorldMapUtils.GetLocationByCategoryAt(null, "landmarks", 12, 12, 1, 1));
+    }
+
     [Fact]
     public void AnotherAlliancesTerritoryComesFirstAndAMissingMapIsAFailure()
     {
@@ -187,5 +226,17 @@ public sealed class SharedWorldMapDestinationsTests : IDisposable
 
         cache.SetTerritory(10, 11, 0, supply: false);
         Assert.True(SharedWorldMapUtils.CanSupply(RealmUid, 10, 10));
+    }
+
+    private sealed class CategorisedLocation(string category) : Location("location", "tower")
+    {
+        public override ICategory? GetCategory() => new Category(category);
+    }
+
+    private sealed record Category(string Subtype) : ICategory
+    {
+        public string GetDocumentType() => "location_category";
+
+        public string? GetDocumentSubtype() => Subtype;
     }
 }
