@@ -184,7 +184,10 @@ public static class JsonUtils
     }
 
     /// <summary>The same for a text, whose UTF-8 form is held in rented memory until the document is disposed.</summary>
-    public static JsonDocument? ParseDocumentQuietly(string? text, out string? failure)
+    public static JsonDocument? ParseDocumentQuietly(string? text, out string? failure) => ParseDocumentQuietly(text, true, out failure);
+
+    /// <summary>The same for a text, with the repeated-name check left out when <paramref name="checkNames"/> is false.</summary>
+    public static JsonDocument? ParseDocumentQuietly(string? text, bool checkNames, out string? failure)
     {
         failure = null;
         if (text is null)
@@ -194,7 +197,7 @@ public static class JsonUtils
 
         try
         {
-            return Checked(JsonDocument.Parse(text, frameOptions));
+            return Checked(JsonDocument.Parse(text, frameOptions), checkNames);
         }
         catch (Exception exception) when (IsRefusal(exception))
         {

@@ -38,7 +38,7 @@ public sealed class JsonTcpPacketFilter : ITcpPacketFilter
         bool textsDecode = data is byte[] source ? JsonTextCheck.AllDecode(source) : JsonTextCheck.AllDecode(data as string);
         JsonDocument? frame = data is byte[] utf8
             ? JsonUtils.ParseDocumentQuietly(utf8, textsDecode, out _)
-            : JsonUtils.ParseDocumentQuietly(data as string, out _);
+            : JsonUtils.ParseDocumentQuietly(data as string, textsDecode, out _);
         if (frame is null)
         {
             NetLogger.Warning("Invalid Json Packet: " + Shown(data));

@@ -59,6 +59,23 @@ public sealed class FrameLendingTests : IDisposable
         Assert.Empty(log.Warnings);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFrameWithANameThatDoesNotDecodeReachesItsListenersMarkedAsBytesAndAsText(bool asBytes)
+    {
+        const string Undecodable = """{"\ud800":1,"data":{"request_id":4}}""";
+        var filter = new JsonTcpPacketFilter();
+        bool? decodes = null;
+        filter.PacketReceived += (_, e) => decodes = ((JsonEventArgs)e).TextsDecode;
+
+        filter.ReceivePacket(null!, asBytes ? Encoding.UTF8.GetBytes(Undecodable) : Undecodable, 0);
+        QueuePump.Once();
+
+        Assert.False(decodes);
+        Assert.Single(log.Warnings, line => line.StartsWith("Invalid Json Packet, a text in it does not decode: ", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AFrameIsGivenBackEvenWhenItsListenerThrows()
     {
