@@ -60,7 +60,7 @@ public sealed class ChatTaskTests : IDisposable
         // The answer reaches the player's copy unread; reading and deleting the conversation change that copy.
         Assert.Equal("success", (string?)second.Call("/player/message?target_uid=1001&chat=back")["type"]);
         var conversation = new Conversation(new ConversationMold { target = 1002 });
-        conversation.GetMessages().Add(new Message(new MessageMold { sender = 1002, target = 1001, content = "back" }));
+        conversation.GetMessages().Add(new Message(new MessageMold { sender = 1002, target = 1001, content = "back", read = false }));
         rig.Player.AddConversation(conversation);
         Assert.True(rig.Run(new MarkConversationReadTask(conversation)));
         Assert.All(ServerConversation()!["messages"]!.AsArray(), message => Assert.True((bool)message!["read"]!));
