@@ -53,6 +53,16 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
         Data = ServedDataSet.Load(Options.DataDirectory);
         World = new GameWorld(Data, Options.TimeProvider, WorldStore.Open(Options.StorageDirectory, Options.TimeProvider, WriteWarning), Options.NewDevicesGetNewPlayers);
         Rules = new RuleRunner(this);
+        foreach (PlayerState player in World.Players)
+        {
+            // Records made from now on take ids above those the stored world keeps.
+            player.Read(state =>
+            {
+                InboxRecordIds.KeepAbove(state);
+                return 0;
+            });
+        }
+
         MakePatrols();
         DeviceAuthentication.Register(this);
         LoadingRoutes.Register(this);
