@@ -64,6 +64,7 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
         }
 
         MakePatrols();
+        MakeSchedule();
         DeviceAuthentication.Register(this);
         LoadingRoutes.Register(this);
         ContentRoutes.Register(Http, Content);
@@ -150,7 +151,7 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
         httpServer = new LocalHttpServer(this, httpSocket);
         gameLoop = gameListener.RunAsync(stopping.Token);
         httpLoop = httpServer.RunAsync(stopping.Token);
-        StartPatrols();
+        StartSchedule();
         WriteLog($"local server on {HttpBaseAddress} (game connection {GameAddress})");
     }
 
@@ -162,7 +163,7 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
             return;
         }
         stopping.Cancel();
-        StopPatrols();
+        StopSchedule();
         gameSocket?.Stop();
         httpSocket?.Stop();
         gameListener?.CloseAll("the server stopped");
@@ -199,12 +200,14 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
         {
             WriteLog("a loop ended with a fault while stopping: " + e.Message);
         }
+        await WaitForScheduleAsync();
         CloseWorld();
     }
 
     public void Dispose()
     {
         Stop();
+        WaitForSchedule();
         CloseWorld();
     }
 

@@ -73,7 +73,7 @@ public sealed class HeadquartersServerTests : IDisposable
     private void EndStage()
     {
         rig.Server.World.Update(rig.Server.World.FindPlayer(Second)!, state => state["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
-        var push = rig.Server.AdvanceMarchesAsync(Second);
+        var push = rig.Server.SettleAsync();
         rig.Client.StepUntil(() => push.IsCompleted, "the march's step");
     }
 }

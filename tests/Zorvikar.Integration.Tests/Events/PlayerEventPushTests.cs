@@ -48,7 +48,7 @@ public sealed class PlayerEventPushTests : IDisposable
 
         // The run is made to end now on the server, which delivers the troops and pushes them.
         rig.Server.World.Update(ServerPlayer(1001), state => state["cities"]![0]!["production_queues"]![1]!["finish_ts"] = rig.Server.UnixNow);
-        Assert.Equal(1, AdvanceProduction());
+        Settle();
         rig.Client.StepUntil(() => produced.Any(e => e.eventType == ProductionEventType.UnitsProduced), "the pushed healing");
 
         // The client's own timer ending later finds the queue empty and delivers nothing more.
@@ -58,7 +58,9 @@ public sealed class PlayerEventPushTests : IDisposable
         Assert.Equal(before + 5, (long)ServerPlayer(1001).Copy()["cities"]![0]!["units"]![0]!["quantity"]!);
         Assert.Equal(0, queue.CalculateUnitCount("infantry_t1"));
         Assert.Single(produced, e => e.eventType == ProductionEventType.UnitsProduced);
-        Assert.Equal(0, AdvanceProduction());
+        Settle();
+        rig.Client.StepFrames(3);
+        Assert.Single(produced, e => e.eventType == ProductionEventType.UnitsProduced);
         Assert.Empty(rig.Client.Desyncs);
     }
 
@@ -204,10 +206,10 @@ public sealed class PlayerEventPushTests : IDisposable
         return seen;
     }
 
-    private int AdvanceProduction()
+    // Waits until the server's clock has made and pushed what is due.
+    private void Settle()
     {
-        var push = rig!.Server.AdvanceProductionAsync(1001);
+        var push = rig!.Server.SettleAsync();
         rig.Client.StepUntil(() => push.IsCompleted, "the production push");
-        return push.GetAwaiter().GetResult();
     }
 }

@@ -71,9 +71,8 @@ public sealed class CreatureFightServerTests : IDisposable
     private void EndStageAndAdvance()
     {
         rig.Server.World.Update(rig.ServerPlayer, state => state["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
-        var push = rig.Server.AdvanceMarchesAsync(1001);
+        var push = rig.Server.SettleAsync();
         rig.Client.StepUntil(() => push.IsCompleted, "the push");
-        Assert.Equal(1, push.GetAwaiter().GetResult());
     }
 
     private long ServerCounter(string subtype) =>

@@ -56,7 +56,7 @@ public sealed class MarchSoundTests : IDisposable
     private void EndStage()
     {
         rig.Server.World.Update(rig.ServerPlayer, state => state["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
-        var push = rig.Server.AdvanceMarchesAsync(1001);
+        var push = rig.Server.SettleAsync();
         rig.Client.StepUntil(() => push.IsCompleted, "the push");
     }
 }

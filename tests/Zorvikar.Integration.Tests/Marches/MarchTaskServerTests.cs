@@ -7,13 +7,15 @@ using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.Integration.Tests.WorldMap;
 
 namespace Zorvikar.Integration.Tests.Marches;
 
 /// <summary>Marches of the client against the local server's march rules and clock.</summary>
 public sealed class MarchTaskServerTests : IDisposable
 {
-    private readonly GameRig rig = GameRig.Start();
+    // The server's clock moves only when a test moves it, so a stage a test ends waits for the clock or the next call.
+    private readonly GameRig rig = GameRig.Start(new SteppedClock());
 
     public void Dispose() => rig.Dispose();
 
@@ -35,11 +37,11 @@ public sealed class MarchTaskServerTests : IDisposable
         long currency3 = rig.ServerPlayer.CurrencyQuantity("currency3");
 
         // Each stage is made to end now; the server pushes the step to the client's connection.
-        Assert.Equal(1, EndStageAndAdvance());
+        EndStageAndAdvance();
         Assert.Equal(2, Number(ServerMarch()["stage"]));
-        Assert.Equal(1, EndStageAndAdvance());
+        EndStageAndAdvance();
         Assert.Equal(3, Number(ServerMarch()["stage"]));
-        Assert.Equal(1, EndStageAndAdvance());
+        EndStageAndAdvance();
 
         Assert.Empty(rig.ServerPlayer.Copy()["marches"]!.AsArray());
         Assert.Equal(200, ServerUnits());
@@ -210,12 +212,11 @@ public sealed class MarchTaskServerTests : IDisposable
         return new StagingMarch(march, rig.Home, new RealmVectorStruct(110, 126), MarchIntent.Gather);
     }
 
-    private int EndStageAndAdvance()
+    private void EndStageAndAdvance()
     {
         rig.Server.World.Update(rig.ServerPlayer, state => state["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
-        var push = rig.Server.AdvanceMarchesAsync(1001);
+        var push = rig.Server.SettleAsync();
         rig.Client.StepUntil(() => push.IsCompleted, "the push");
-        return push.GetAwaiter().GetResult();
     }
 
     private static long Number(JsonNode? node) => long.Parse(node!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture);

@@ -17,12 +17,13 @@ public sealed class GameRig : IDisposable
     private bool disposed;
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-tasks-" + Guid.NewGuid().ToString("N"));
 
-    private GameRig(bool live, Action<LocalGameServer>? prepare, bool newPlayer = false, string? dataSet = null, Action<Zorvikar.Platform.Store.LocalStore>? store = null)
+    private GameRig(bool live, Action<LocalGameServer>? prepare, bool newPlayer = false, string? dataSet = null, Action<Zorvikar.Platform.Store.LocalStore>? store = null,
+        TimeProvider? serverClock = null)
     {
         Server = new LocalGameServer(new LocalGameServerOptions
         {
             HttpPort = 0, GamePort = 0, ScriptClock = ScriptClock, StorePublicKey = () => StoreSigner.PublicKey, NewDevicesGetNewPlayers = newPlayer,
-            DataDirectory = dataSet ?? new LocalGameServerOptions().DataDirectory,
+            DataDirectory = dataSet ?? new LocalGameServerOptions().DataDirectory, TimeProvider = serverClock ?? TimeProvider.System,
         });
         Server.Start();
         prepare?.Invoke(Server);
@@ -75,6 +76,9 @@ public sealed class GameRig : IDisposable
 
     /// <summary>Starts the server, lets the test set its world up, then loads the client into the game.</summary>
     public static GameRig Start(bool live = false, Action<LocalGameServer>? prepare = null) => new(live, prepare);
+
+    /// <summary>As <see cref="Start(bool, Action{LocalGameServer}?)"/>, with the server on a clock the test moves.</summary>
+    public static GameRig Start(TimeProvider serverClock) => new(false, null, serverClock: serverClock);
 
     /// <summary>As <see cref="Start(bool, Action{LocalGameServer}?)"/>, with the program's store set up before it starts.</summary>
     public static GameRig StartWithStore(Action<Zorvikar.Platform.Store.LocalStore> store) => new(false, null, store: store);

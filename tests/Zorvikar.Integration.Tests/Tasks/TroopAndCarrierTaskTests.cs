@@ -121,7 +121,7 @@ public sealed class TroopAndCarrierTaskTests : IDisposable
 
         // The run is made to end now on the server, and the client's own queue reaches its end with it.
         rig.Server.World.Update(rig.ServerPlayer, state => state["cities"]![0]!["production_queues"]![0]!["finish_ts"] = rig.Server.UnixNow);
-        Assert.Equal(1, AdvanceProduction());
+        Settle();
         ProductionQueue queue = rig.Home.GetProductionQueue(barracks)!;
         queue.ProduceAll();
         Assert.Equal(10, queue.CollectionUnits.Sum(unit => unit.Quantity));
@@ -148,10 +148,10 @@ public sealed class TroopAndCarrierTaskTests : IDisposable
         Assert.Empty(rig.ServerPlayer.Copy()["cities"]![0]!["production_queues"]![0]!["units"]?.AsArray() ?? []);
     }
 
-    private int AdvanceProduction()
+    // Waits until the server's clock has made and pushed what is due.
+    private void Settle()
     {
-        var push = rig.Server.AdvanceProductionAsync(1001);
+        var push = rig.Server.SettleAsync();
         rig.Client.StepUntil(() => push.IsCompleted, "the production push");
-        return push.GetAwaiter().GetResult();
     }
 }

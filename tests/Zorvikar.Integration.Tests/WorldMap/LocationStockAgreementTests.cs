@@ -77,7 +77,7 @@ public sealed class LocationStockAgreementTests : IDisposable
         for (int stage = 0; stage < 3; stage++)
         {
             rig.Server.World.Update(rig.ServerPlayer, state => state["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
-            var push = rig.Server.AdvanceMarchesAsync(1001);
+            var push = rig.Server.SettleAsync();
             rig.Client.StepUntil(() => push.IsCompleted, "the march's step");
         }
 

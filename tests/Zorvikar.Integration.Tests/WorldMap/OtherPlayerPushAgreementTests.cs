@@ -96,7 +96,7 @@ public sealed class OtherPlayerPushAgreementTests : IDisposable
     private void EndStage()
     {
         rig.Server.World.Update(rig.Server.World.FindPlayer(Neighbour)!, state => state["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
-        var push = rig.Server.AdvanceMarchesAsync(Neighbour);
+        var push = rig.Server.SettleAsync();
         rig.Client.StepUntil(() => push.IsCompleted, "the march's step");
     }
 }

@@ -103,7 +103,7 @@ public sealed class RealmListenerTests : IDisposable
 
         var newcomerState = rig.Server.World.FindPlayer(1003)!;
         rig.Server.World.Update(newcomerState, state => state["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
-        var push = rig.Server.AdvanceMarchesAsync(1003);
+        var push = rig.Server.SettleAsync();
         rig.Client.StepUntil(() => push.IsCompleted && map.MarchController!.GetMarch(1003, 1)?.March.Stage == MarchStage.Interacting, "the march reaching the mine");
 
         Assert.Equal(["new", "new", "change"], arrived.Where(e => e.playerUid == 1003).Select(e => e.type));

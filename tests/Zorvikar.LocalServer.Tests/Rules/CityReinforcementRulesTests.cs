@@ -98,7 +98,7 @@ public sealed class CityReinforcementRulesTests : IAsyncLifetime
 
         // Two stages end: the march reaches the city, then interacts there.
         server.World.Update(Sender, state => state["marches"]![0]!["stage_complete_ts"] = server.UnixNow);
-        await server.AdvanceMarchesAsync(1001);
+        await server.SettleAsync();
     }
 
     private JsonObject City() => Host.Copy()["cities"]![0]!.AsObject();

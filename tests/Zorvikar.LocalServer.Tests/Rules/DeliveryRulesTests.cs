@@ -39,7 +39,7 @@ public sealed class DeliveryRulesTests : IAsyncLifetime
         Assert.True((string?)reply["type"] == "success", reply.ToJsonString());
         Assert.Equal(held - sent - tax, Food(Sender));
         server.World.Update(Sender, state => state["marches"]![0]!["stage_complete_ts"] = server.UnixNow);
-        await server.AdvanceMarchesAsync(1001);
+        await server.SettleAsync();
 
         Assert.Equal(allyHeld + sent - tax, Food(Ally));
         JsonNode march = Sender.Copy()["marches"]![0]!;

@@ -28,7 +28,7 @@ public sealed class EventOutboxTests : IAsyncLifetime
         {
             await first.SendAsync("/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=50");
             server.World.Update(Player, state => state["marches"]![0]!["stage_complete_ts"] = server.UnixNow);
-            Assert.Equal(1, await server.AdvanceMarchesAsync(1001));
+            await server.SettleAsync();
         }
 
         string key = Assert.Single(server.PendingEventKeys(1001));

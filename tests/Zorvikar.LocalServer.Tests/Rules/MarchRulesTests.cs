@@ -9,7 +9,8 @@ public sealed class MarchRulesTests : IAsyncLifetime
 {
     private const string Gather = "/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=50";
 
-    private readonly LocalGameServer server = CheckedServer.New();
+    // The server's clock stands still unless a test moves it, so a stage a test ends waits for the test's next call.
+    private readonly LocalGameServer server = CheckedServer.New(new LocalGameServerOptions { TimeProvider = new ManualTimeProvider() });
 
     public Task InitializeAsync()
     {

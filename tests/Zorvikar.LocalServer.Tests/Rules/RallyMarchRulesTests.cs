@@ -12,7 +12,11 @@ public sealed class RallyMarchRulesTests : IAsyncLifetime
 {
     private const long Hall = 6107;
 
-    private readonly LocalGameServer server = CheckedServer.New();
+    private readonly ManualTimeProvider clock = new();
+    private readonly LocalGameServer server;
+
+    // The join march is due from the start: only the test's settling of the clock lets it arrive.
+    public RallyMarchRulesTests() => server = CheckedServer.New(new LocalGameServerOptions { TimeProvider = clock });
 
     public Task InitializeAsync()
     {
@@ -50,7 +54,7 @@ public sealed class RallyMarchRulesTests : IAsyncLifetime
     [Fact]
     public async Task AJoinedRallySetsOutWithTheMembersTroopsAndBringsThemHome()
     {
-        await server.AdvanceMarchesAsync(1001);
+        await server.SettleAsync();
 
         JsonObject group = Assert.Single(HallJson()["unit_groups"]!.AsArray())!.AsObject();
         Assert.Equal((1001L, 5L), (L(group["owner"]), L(group["units"]![0]!["quantity"])));
@@ -64,11 +68,15 @@ public sealed class RallyMarchRulesTests : IAsyncLifetime
         Assert.Equal((15L, 150L, 170L), (L(march["intent"]), L(march["destination_x"]), L(march["destination_y"])));
         Assert.Null(HallJson()["rally_start_ts"]);
 
+        // No command comes: the rally goes, fights and comes home on the server's clock.
+        int calls = server.Calls.Count;
         for (int stage = 0; stage < 3 && Leader.Copy()["marches"]!.AsArray().Count > 0; stage++)
         {
-            server.World.Update(Leader, state => state["marches"]![0]!["stage_complete_ts"] = server.UnixNow);
-            await server.AdvanceMarchesAsync(1002);
+            clock.Advance(TimeSpan.FromSeconds(L(Leader.Copy()["marches"]![0]!["stage_complete_ts"]) - server.UnixNow));
+            await server.SettleAsync();
         }
+
+        Assert.Equal(calls, server.Calls.Count);
 
         Assert.Empty(Leader.Copy()["marches"]!.AsArray());
         Assert.Equal(200L, (long)Joiner.Copy()["cities"]![0]!["units"]![0]!["quantity"]!);

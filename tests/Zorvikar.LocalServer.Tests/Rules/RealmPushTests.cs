@@ -137,7 +137,7 @@ public sealed class RealmPushTests : IAsyncLifetime
         for (int step = 0; step < 3; step++)
         {
             server.World.Update(Mover, state => state["marches"]![0]!["stage_complete_ts"] = server.UnixNow);
-            await server.AdvanceMarchesAsync(1001);
+            await server.SettleAsync();
 
             // The gather's take from the mine comes as the mine's own change, which the location tests follow.
             seen.AddRange((await UntilPongAsync(watcher)).Where(p => p["data"]!["march_id"] != null).Select(Describe));
@@ -225,7 +225,7 @@ public sealed class RealmPushTests : IAsyncLifetime
             for (int step = 0; step < 2; step++)
             {
                 server.World.Update(Mover, state => state["marches"]![0]!["stage_complete_ts"] = server.UnixNow);
-                await server.AdvanceMarchesAsync(1001);
+                await server.SettleAsync();
                 foreach (JsonObject packet in await UntilPongAsync(watcher))
                 {
                     JsonObject change = packet["data"]!.AsObject();

@@ -266,6 +266,9 @@ public sealed class GameWorld : IDisposable
     /// </summary>
     internal Action<StateWrite>? Storing { get; set; }
 
+    /// <summary>Told of every state once it is stored, under its lock: the server's schedule reads its due times here.</summary>
+    internal Action<HeldState>? AfterStore { get; set; }
+
     /// <summary>
     /// Stores, in one transaction, every state a rule took whose text differs from what was last stored;
     /// called while the rule still holds their locks. Nothing marks a change: what the rule took is compared,
@@ -297,6 +300,7 @@ public sealed class GameWorld : IDisposable
         for (int i = 0; i < changed.Count; i++)
         {
             changed[i].Stored(rows[i].Json);
+            AfterStore?.Invoke(changed[i]);
         }
     }
 
@@ -308,5 +312,6 @@ public sealed class GameWorld : IDisposable
         Storing?.Invoke(new StateWrite(state, state.StoredJson, json, by));
         store.Save([(state.Table, state.Uid, json)]);
         state.Stored(json);
+        AfterStore?.Invoke(state);
     }
 }
