@@ -108,15 +108,18 @@ public sealed class MarchTaskServerTests : IDisposable
         March? sent = null;
         task.OnMarchCreated += march => sent = march;
         Assert.True(rig.Run(task));
-        // The server sends its marches out free to recall and times them; the client learns both with the march's document.
+        // A march the server's copy holds free to recall, as the client learns it with the march's document.
+        rig.Server.World.Update(rig.ServerPlayer, state => state["marches"]![0]!["free_recall"] = true);
         sent!.FreeRecall = true;
         sent.SetStageCompleteTime(Number(ServerMarch()["stage_complete_ts"]));
+        long premium = rig.ServerPlayer.CurrencyQuantity("currency1");
 
         Assert.True(rig.Run(new RecallMarchTask(sent, ActionLocation.March)));
 
         Assert.EndsWith("/march/recall?march_id=1", rig.LastCall("/march/recall"));
         Assert.Equal(MarchStage.Returning, sent!.Stage);
         Assert.Equal(3, Number(ServerMarch()["stage"]));
+        Assert.Equal(premium, rig.ServerPlayer.CurrencyQuantity("currency1"));
     }
 
     [Fact]

@@ -102,6 +102,37 @@ public sealed class ServerClockTests : IAsyncLifetime
         Assert.Equal(Player(live).Copy()["cities"]![0]!["units"]!.ToJsonString(), Player(again).Copy()["cities"]![0]!["units"]!.ToJsonString());
     }
 
+    [Fact]
+    public async Task AFreeRecallCostsNothingAndTheMarchComesHomeOnTheClock()
+    {
+        var clock = new ManualTimeProvider();
+        LocalGameServer server = Started(clock, storage: null);
+        await using var client = await RuleCall.LogInAsync(server);
+        await client.SendAsync(Gather);
+        server.World.Update(Player(server), state => state["marches"]![0]!["free_recall"] = true);
+        clock.Advance(TimeSpan.FromSeconds(3));
+        await server.SettleAsync();
+        JsonObject before = Player(server).Copy();
+
+        JsonObject reply = await client.SendAsync("/march/recall?march_id=1");
+
+        Assert.Equal("success", (string?)reply["type"]);
+        JsonObject after = Player(server).Copy();
+        Assert.Equal(before["currencies"]!.ToJsonString(), after["currencies"]!.ToJsonString());
+        Assert.Equal(before["items"]?.ToJsonString(), after["items"]?.ToJsonString());
+        // The recall turns the march back and nothing more: its way home is left to the clock.
+        JsonObject march = Assert.Single(after["marches"]!.AsArray())!.AsObject();
+        Assert.Equal((3L, server.UnixNow + 3), (Number(march["stage"]), Number(march["stage_complete_ts"])));
+        Assert.Equal(3L, Number(reply["data"]!["march"]!["stage"]));
+        Assert.Empty(Inbox(server));
+
+        clock.Advance(TimeSpan.FromSeconds(3));
+        await server.SettleAsync();
+
+        Assert.Empty(Marches(server));
+        Assert.Equal("return", Assert.Single(Inbox(server)).Source);
+    }
+
     private static async Task SendBothAsync(LocalGameServer server)
     {
         await using var client = await RuleCall.LogInAsync(server);
