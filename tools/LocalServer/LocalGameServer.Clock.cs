@@ -244,8 +244,21 @@ public sealed partial class LocalGameServer
         }
 
         var events = new JsonArray();
+        var others = new List<(long Uid, JsonObject Event)>();
         var changes = new List<(long Realm, JsonObject Change)>();
-        var sinks = new DueSinks((type, data, _, acknowledge) => events.Add(MakeEvent(type, data, key: null, acknowledge)),
+        var sinks = new DueSinks(
+            (type, data, heard, acknowledge) =>
+            {
+                JsonObject made = MakeEvent(type, data, key: null, acknowledge);
+                if (heard is { } other && other != uid)
+                {
+                    others.Add((other, made));
+                }
+                else
+                {
+                    events.Add(made);
+                }
+            },
             change => changes.Add(((long?)change["realm_uid"] ?? 0, change)));
         RuleOutcome turn;
         lock (player.Gate)
@@ -277,6 +290,11 @@ public sealed partial class LocalGameServer
             if (events.Count > 0)
             {
                 await PushToPlayerAsync(uid, events);
+            }
+
+            foreach (var heard in others.GroupBy(other => other.Uid))
+            {
+                await PushToPlayerAsync(heard.Key, [.. heard.Select(other => other.Event)]);
             }
 
             await PushRealmChangesAsync(changes);

@@ -83,6 +83,43 @@ public sealed class RallyMarchRulesTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AJoinedRallyMarchesOutWhenItsGatheringEndsAndComesHomeWithNoCommand()
+    {
+        await server.SettleAsync();
+        long end = L(HallJson()["rally_start_ts"]);
+        int calls = server.Calls.Count;
+
+        clock.Advance(TimeSpan.FromSeconds(end - server.UnixNow));
+        await server.SettleAsync();
+
+        JsonObject march = Assert.Single(Leader.Copy()["marches"]!.AsArray())!.AsObject();
+        Assert.Equal((15L, end, 1001L), (L(march["intent"]), L(march["stage_start_ts"]), L(march["unit_groups"]![0]!["owner"])));
+        Assert.Null(HallJson()["rally_start_ts"]);
+        Assert.Null(HallJson()["unit_groups"]);
+        for (int stage = 0; stage < 3 && Leader.Copy()["marches"]!.AsArray().Count > 0; stage++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(L(Leader.Copy()["marches"]![0]!["stage_complete_ts"]) - server.UnixNow));
+            await server.SettleAsync();
+        }
+
+        Assert.Empty(Leader.Copy()["marches"]!.AsArray());
+        Assert.Equal(200L, (long)Joiner.Copy()["cities"]![0]!["units"]![0]!["quantity"]!);
+        Assert.Equal(calls, server.Calls.Count);
+    }
+
+    [Fact]
+    public async Task ARallyNobodyJoinedIsCalledOffWhenItsGatheringEnds()
+    {
+        server.World.Update(Joiner, state => state["marches"] = new JsonArray());
+
+        clock.Advance(TimeSpan.FromSeconds(300));
+        await server.SettleAsync();
+
+        Assert.Empty(Leader.Copy()["marches"]?.AsArray() ?? []);
+        Assert.Null(HallJson()["rally_start_ts"]);
+    }
+
+    [Fact]
     public async Task ARallyNobodyJoinedIsNotSentOff()
     {
         await using var leader = await RuleCall.LogInAsync(server, "device-2");

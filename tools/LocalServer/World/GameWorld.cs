@@ -45,6 +45,9 @@ public sealed class GameWorld : IDisposable
 
     public Definitions Definitions => data.Definitions;
 
+    /// <summary>A copy of the data set's server configuration.</summary>
+    public JsonObject Config => data.Config;
+
     /// <summary>The data set's record of the realm (a copy), or null when the world holds no such realm.</summary>
     public JsonObject? Realm(long uid) => data.Realms.FirstOrDefault(r => r["uid"] is JsonValue value && value.TryGetValue(out long held) && held == uid);
 
