@@ -120,6 +120,20 @@ public sealed class RallyMarchRulesTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task ARallyCalledOffSendsTheJoinedTroopsHome()
+    {
+        await server.SettleAsync();
+        Assert.Single(HallJson()["unit_groups"]!.AsArray());
+        await using var leader = await RuleCall.LogInAsync(server, "device-2");
+
+        JsonObject reply = await leader.SendAsync("/structure/rally_cancel?structure_uid=" + Hall);
+
+        Assert.Equal("success", (string?)reply["type"]);
+        Assert.Null(HallJson()["unit_groups"]);
+        Assert.Equal(200L, (long)Joiner.Copy()["cities"]![0]!["units"]![0]!["quantity"]!);
+    }
+
+    [Fact]
     public async Task ARallyNobodyJoinedIsNotSentOff()
     {
         await using var leader = await RuleCall.LogInAsync(server, "device-2");

@@ -278,35 +278,46 @@ internal static class RallyMarches
             return;
         }
 
-        world.Update(owner, state =>
+        world.Update(owner, _ =>
         {
-            JsonObject? city = Cities(owner).FirstOrDefault(c => Long(c, "uid") == Long(group, "city_origin_uid")) ?? Cities(owner).FirstOrDefault();
-            if (city == null)
+            if (ReturnGroup(owner, group, handOver.MarchId, now) is { } report)
             {
-                return;
+                heard.Add((owner.Uid, "player_notification", Notification(report)));
             }
-
-            foreach (JsonObject unit in Units(group))
-            {
-                if (MarchRules.CityUnit(city, Text(unit, "subtype")) is { } held)
-                {
-                    held["quantity"] = Long(held, "quantity") + Long(unit, "quantity");
-                }
-                else if (city["units"] is JsonArray cityUnits)
-                {
-                    cityUnits.Add(unit.DeepClone());
-                }
-            }
-
-            // Start and end are the member's own city: the client takes the troops home at once.
-            var back = new JsonObject
-            {
-                ["id"] = handOver.MarchId, ["intent"] = JoinRallyIntent, ["start_x"] = Long(city, "x"), ["start_y"] = Long(city, "y"),
-                ["destination_x"] = Long(city, "x"), ["destination_y"] = Long(city, "y"), ["stage_start_ts"] = now,
-            };
-            heard.Add((owner.Uid, "player_notification", Notification(MarchClock.Report(owner, back, "join_rally_returning",
-                [.. Units(group).Select(u => ("unit_" + Text(u, "subtype"), Format(Long(u, "quantity"))))]))));
         });
+    }
+
+    /// <summary>
+    /// A rally group's troops rejoin the city of its owner, whose lock the caller holds; answers the owner's
+    /// "join_rally_returning" report, or none when the owner has no city to take them.
+    /// </summary>
+    public static JsonObject? ReturnGroup(PlayerState owner, JsonObject group, long marchId, long now)
+    {
+        JsonObject? city = Cities(owner).FirstOrDefault(c => Long(c, "uid") == Long(group, "city_origin_uid")) ?? Cities(owner).FirstOrDefault();
+        if (city == null)
+        {
+            return null;
+        }
+
+        foreach (JsonObject unit in Units(group))
+        {
+            if (MarchRules.CityUnit(city, Text(unit, "subtype")) is { } held)
+            {
+                held["quantity"] = Long(held, "quantity") + Long(unit, "quantity");
+            }
+            else if (city["units"] is JsonArray cityUnits)
+            {
+                cityUnits.Add(unit.DeepClone());
+            }
+        }
+
+        // Start and end are the member's own city: the client takes the troops home at once.
+        var back = new JsonObject
+        {
+            ["id"] = marchId, ["intent"] = JoinRallyIntent, ["start_x"] = Long(city, "x"), ["start_y"] = Long(city, "y"),
+            ["destination_x"] = Long(city, "x"), ["destination_y"] = Long(city, "y"), ["stage_start_ts"] = now,
+        };
+        return MarchClock.Report(owner, back, "join_rally_returning", [.. Units(group).Select(u => ("unit_" + Text(u, "subtype"), Format(Long(u, "quantity"))))]);
     }
 
     private static void TellAlliance(GameWorld world, RallyHandOver handOver, long now, List<(long, string, JsonObject)> heard)
