@@ -15,7 +15,10 @@ namespace Zorvikar.Integration.Tests.Marches;
 public sealed class MarchTaskServerTests : IDisposable
 {
     // The server's clock moves only when a test moves it, so a stage a test ends waits for the clock or the next call.
-    private readonly GameRig rig = GameRig.Start(new SteppedClock());
+    private readonly SteppedClock clock = new();
+    private readonly GameRig rig;
+
+    public MarchTaskServerTests() => rig = GameRig.Start(serverClock: clock);
 
     public void Dispose() => rig.Dispose();
 
@@ -36,7 +39,7 @@ public sealed class MarchTaskServerTests : IDisposable
         Assert.Equal((1L, 1L), (Number(served["id"]), Number(rig.ServerPlayer.Copy()["last_march_id"])));
         long currency3 = rig.ServerPlayer.CurrencyQuantity("currency3");
 
-        // Each stage is made to end now; the server pushes the step to the client's connection.
+        // The server's clock reaches each stage's end; the server pushes the step to the client's connection.
         EndStageAndAdvance();
         Assert.Equal(2, Number(ServerMarch()["stage"]));
         EndStageAndAdvance();
@@ -215,9 +218,10 @@ public sealed class MarchTaskServerTests : IDisposable
         return new StagingMarch(march, rig.Home, new RealmVectorStruct(110, 126), MarchIntent.Gather);
     }
 
+    // Moves the server's clock to the end of the march's stage and waits until the server has made and pushed its step.
     private void EndStageAndAdvance()
     {
-        rig.Server.World.Update(rig.ServerPlayer, state => state["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
+        clock.Advance(TimeSpan.FromSeconds(rig.SecondsToStageEnd()));
         var push = rig.Server.SettleAsync();
         rig.Client.StepUntil(() => push.IsCompleted, "the push");
     }
