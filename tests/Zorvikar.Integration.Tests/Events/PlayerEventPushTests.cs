@@ -9,6 +9,7 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
 using Zorvikar.LocalServer.World;
+using Zorvikar.Integration.Tests.WorldMap;
 
 namespace Zorvikar.Integration.Tests.Events;
 
@@ -21,6 +22,8 @@ public sealed class PlayerEventPushTests : IDisposable
     private const long Alliance = 501;
     private const long Leader = 1002;
 
+    // The server's clock moves only when a test moves it.
+    private readonly SteppedClock clock = new();
     private GameRig? rig;
 
     public void Dispose() => rig?.Dispose();
@@ -46,8 +49,8 @@ public sealed class PlayerEventPushTests : IDisposable
         Assert.Equal(5, queue.CalculateUnitCount("infantry_t1"));
         long before = rig.Home.GetUnitCountByUnit("infantry_t1");
 
-        // The run is made to end now on the server, which delivers the troops and pushes them.
-        rig.Server.World.Update(ServerPlayer(1001), state => state["cities"]![0]!["production_queues"]![1]!["finish_ts"] = rig.Server.UnixNow);
+        // The server's clock reaches the run's end, and the server delivers the troops and pushes them.
+        clock.Advance(TimeSpan.FromHours(1));
         Settle();
         rig.Client.StepUntil(() => produced.Any(e => e.eventType == ProductionEventType.UnitsProduced), "the pushed healing");
 
@@ -194,7 +197,7 @@ public sealed class PlayerEventPushTests : IDisposable
                 change?.Invoke(state);
             });
             prepare?.Invoke(server);
-        });
+        }, serverClock: clock);
         Assert.True(rig.Run(new AllianceLookupTask(Alliance)));
         rig.Client.StepUntil(() => Player.NetworkAlliance != null, "the player's alliance");
     }

@@ -71,9 +71,10 @@ public sealed class GameRig : IDisposable
 
     public PlayerState ServerPlayer => Server.World.FindPlayer(playerUid)!;
 
-    /// <summary>How many seconds the stage of the player's first march on the server still runs, on the server's clock.</summary>
-    public long SecondsToStageEnd() =>
-        long.Parse(ServerPlayer.Copy()["marches"]![0]!["stage_complete_ts"]!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture) - Server.UnixNow;
+    /// <summary>How many seconds the stage of the first march of the player (the rig's own by default) still runs on the server's clock.</summary>
+    public long SecondsToStageEnd(long? player = null) =>
+        long.Parse(Server.World.FindPlayer(player ?? playerUid)!.Copy()["marches"]![0]!["stage_complete_ts"]!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture)
+        - Server.UnixNow;
 
     /// <summary>Both sides' clocks now, in whole seconds: the client's reading of the server's time, and the server's own.</summary>
     public (long Client, long Server) Clocks() => (TimerManager.GetServerTimeSeconds(), Server.UnixNow);
