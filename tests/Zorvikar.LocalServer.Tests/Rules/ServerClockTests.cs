@@ -67,6 +67,27 @@ public sealed class ServerClockTests : IAsyncLifetime
         Assert.Equal(reports, string.Join(' ', pushed.Select(e => Source(e["data"]!["notification"]!.AsObject()))));
     }
 
+    // A structure's upgrade and a research end on the clock and are stored, with no command and no load.
+    [Theory]
+    [InlineData("cities.0.structures.1")]
+    [InlineData("research.0")]
+    public async Task AnUpgradeEndsOnTheServersClockAndIsStored(string path)
+    {
+        var clock = new ManualTimeProvider();
+        LocalGameServer server = Started(clock, storage: null);
+        long level = Number(At(Player(server).Copy(), path)["level"]);
+        server.World.Update(Player(server), state => At(state, path)["upgrade_ts"] = server.UnixNow + 30);
+
+        clock.Advance(TimeSpan.FromSeconds(29));
+        await server.SettleAsync();
+        Assert.Equal(level, Number(At(Player(server).StoredCopy(), path)["level"]));
+        clock.Advance(TimeSpan.FromSeconds(1));
+        await server.SettleAsync();
+
+        JsonObject stored = At(Player(server).StoredCopy(), path);
+        Assert.Equal((level + 1, 0L), (Number(stored["level"]), Number(stored["upgrade_ts"])));
+    }
+
     [Fact]
     public async Task AServerStartedAgainAfterTheDueTimesCatchesUpInDueOrder()
     {
@@ -166,6 +187,10 @@ public sealed class ServerClockTests : IAsyncLifetime
 
     private static string Value(JsonObject report, string key) =>
         (string)report["data"]!.AsArray().OfType<JsonObject>().First(pair => (string?)pair["key"] == key)["value"]!;
+
+    // The record under a dotted path of keys and indexes.
+    private static JsonObject At(JsonObject state, string path) =>
+        path.Split('.').Aggregate((JsonNode)state, (node, step) => int.TryParse(step, out int index) ? node[index]! : node[step]!).AsObject();
 
     private static long Number(JsonNode? node) => long.Parse(node!.ToJsonString(), CultureInfo.InvariantCulture);
 }
