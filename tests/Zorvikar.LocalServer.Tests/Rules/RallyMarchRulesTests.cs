@@ -20,11 +20,18 @@ public sealed class RallyMarchRulesTests : IAsyncLifetime
 
     public Task InitializeAsync()
     {
+        Seed(server);
+        return Task.CompletedTask;
+    }
+
+    // The first player's join march is due now at the leader's hall, whose rally gathers for five minutes.
+    private static void Seed(LocalGameServer server)
+    {
         server.Start();
         server.World.BindDevice("device-2", 1002);
         server.World.AddAlliance(new JsonObject { ["uid"] = 77 });
         long now = server.UnixNow;
-        server.World.Update(Joiner, state =>
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, state =>
         {
             state["alliance"] = 77;
             state["cities"]![0]!["units"]![0]!["quantity"] = 195;
@@ -35,14 +42,13 @@ public sealed class RallyMarchRulesTests : IAsyncLifetime
                 ["units"] = new JsonArray(new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = 5 }),
             });
         });
-        server.World.Update(Leader, state =>
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, state =>
         {
             state["alliance"] = 77;
             // The leader's own alliance hall, from the data set, gathers the rally.
             JsonObject hall = state["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == Hall);
             (hall["rally_start_ts"], hall["rally_duration"], hall["rally_target_x"], hall["rally_target_y"]) = (now + 300, 300, 150, 170);
         });
-        return Task.CompletedTask;
     }
 
     public Task DisposeAsync() => CheckedServer.StopAsync(server);
@@ -117,6 +123,33 @@ public sealed class RallyMarchRulesTests : IAsyncLifetime
 
         Assert.Empty(Leader.Copy()["marches"]?.AsArray() ?? []);
         Assert.Null(HallJson()["rally_start_ts"]);
+    }
+
+    [Fact]
+    public async Task ARallyTooFewJoinedIsCalledOffWhenItsGatheringEndsAndTheJoinedTroopsGoHome()
+    {
+        using DataSetCopy data = DataSetCopy.Make(_ => { }, config => config["game"]!["minimum_rally_members"] = 2);
+        var own = new ManualTimeProvider();
+        LocalGameServer small = CheckedServer.New(new LocalGameServerOptions { DataDirectory = data.Folder, TimeProvider = own });
+        try
+        {
+            Seed(small);
+            await small.SettleAsync();
+            Assert.Equal(195L, L(small.World.FindPlayer(1001)!.Copy()["cities"]![0]!["units"]![0]!["quantity"]));
+
+            own.Advance(TimeSpan.FromSeconds(300));
+            await small.SettleAsync();
+
+            PlayerState leader = small.World.FindPlayer(1002)!;
+            Assert.Empty(leader.Copy()["marches"]?.AsArray() ?? []);
+            JsonObject hall = leader.Copy()["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => L(s["uid"]) == Hall);
+            Assert.Null(hall["unit_groups"]);
+            Assert.Equal(200L, L(small.World.FindPlayer(1001)!.Copy()["cities"]![0]!["units"]![0]!["quantity"]));
+        }
+        finally
+        {
+            await CheckedServer.StopAsync(small);
+        }
     }
 
     [Fact]
