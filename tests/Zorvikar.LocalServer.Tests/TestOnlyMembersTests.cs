@@ -12,38 +12,13 @@ public sealed partial class TestOnlyMembersTests
 {
     private static readonly string[] TestOnly =
     [
-        "BeginInvasion",
-        "ClearScripts",
-        "Connections",
         "DataFileAddress",
-        "DeviceAuths",
         "DisposeAsync",
-        "DropConnections",
         "GamePort",
-        "HasScript",
         "HttpBaseAddress",
-        "HttpRequests",
-        "KickAsync",
-        "Logins",
-        "PendingEventKeys",
         "PurchaseRewardSource",
-        "PushEventAsync",
-        "PushEventsAsync",
-        "PushJsonAsync",
-        "PushTextAsync",
-        "ReceivedLineCount",
-        "ReceivedLines",
-        "RequestStateAsync",
-        "SendPingAsync",
-        "ShutdownAsync",
-        "StateReports",
         "StopAsync",
         "SupportDesk",
-        "UnhandledCalls",
-        "Violations",
-        "WaitForLineAsync",
-        "WaitForLoginAsync",
-        "WaitUntilAsync",
     ];
 
     [Fact]
