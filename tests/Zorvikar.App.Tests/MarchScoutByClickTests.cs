@@ -53,7 +53,7 @@ public sealed class MarchScoutByClickTests : IDisposable
         Assert.InRange(resting, 9, 10);
 
         server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, json => json["marches"]![0]!["stage_complete_ts"] = server.World.UnixNow);
-        await server.AdvanceMarchesAsync(FirstPlayer);
+        await server.SettleAsync();
         program.StepUntil(() => scout.Stage == MarchStage.Returning
             && player.GetNotifications().Exists(n => n["source"] == "interact_scout"), "the scout's report and its way home");
 

@@ -75,7 +75,7 @@ public sealed class MarchTradeByClickTests : IDisposable
         Assert.Equal(food - 107, Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3"));
 
         server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, json => json["marches"]![0]!["stage_complete_ts"] = server.World.UnixNow);
-        await server.AdvanceMarchesAsync(FirstPlayer);
+        await server.SettleAsync();
         Assert.Equal(allyFood + 93, Food(AllyPlayer));
         Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
     }

@@ -58,7 +58,7 @@ public sealed class WorldReinforceByClickTests : IDisposable
         Assert.Equal(home - 20, Player.GetCurrentHome()!.GetUnit("infantry_t1")!.Quantity);
 
         server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, json => json["marches"]![0]!["stage_complete_ts"] = server.World.UnixNow);
-        await server.AdvanceMarchesAsync(FirstPlayer);
+        await server.SettleAsync();
 
         JsonObject allyHome = server.World.FindOrMakePlayer(AllyPlayer)!.Copy()["cities"]![0]!.AsObject();
         long garrisoned = allyHome["structures"]!.AsArray().OfType<JsonObject>().Where(s => (string?)s["subtype"] == "garrison")

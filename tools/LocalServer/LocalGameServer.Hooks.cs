@@ -18,56 +18,56 @@ public sealed partial class LocalGameServer
     /// </summary>
     public void Script(string key, ScriptedReply reply, int times = 1) => scripts.Add(key, reply, times);
 
-    public void ClearScripts() => scripts.Clear();
+    internal void ClearScripts() => scripts.Clear();
 
     /// <summary>Whether a scripted reply for the key still waits to be used: a test moves on once the server has answered with it.</summary>
-    public bool HasScript(string key) => scripts.Has(key);
+    internal bool HasScript(string key) => scripts.Has(key);
 
     /// <summary>Game connections open now, oldest first.</summary>
     public IReadOnlyList<LocalServerConnection> OpenConnections => gameListener?.OpenConnections ?? [];
 
     /// <summary>Every game connection since the start, open or closed, oldest first.</summary>
-    public IReadOnlyList<LocalServerConnection> Connections => Records.Connections;
+    internal IReadOnlyList<LocalServerConnection> Connections => Records.Connections;
 
-    public IReadOnlyList<ReceivedLine> ReceivedLines => Records.Lines;
+    internal IReadOnlyList<ReceivedLine> ReceivedLines => Records.Lines;
 
-    public int ReceivedLineCount => Records.LineCount;
+    internal int ReceivedLineCount => Records.LineCount;
 
     public IReadOnlyList<CommandCall> Calls => Records.Calls;
 
-    public IReadOnlyList<LoginAttempt> Logins => Records.Logins;
+    internal IReadOnlyList<LoginAttempt> Logins => Records.Logins;
 
-    public IReadOnlyList<DeviceAuthRecord> DeviceAuths => Records.DeviceAuths;
+    internal IReadOnlyList<DeviceAuthRecord> DeviceAuths => Records.DeviceAuths;
 
-    public IReadOnlyList<HttpRequestRecord> HttpRequests => Records.HttpRequests;
+    internal IReadOnlyList<HttpRequestRecord> HttpRequests => Records.HttpRequests;
 
-    public IReadOnlyList<StateReport> StateReports => Records.StateReports;
+    internal IReadOnlyList<StateReport> StateReports => Records.StateReports;
 
     /// <summary>Everything a client sent that the protocol does not allow; a well-behaved client leaves it empty.</summary>
-    public IReadOnlyList<ProtocolViolation> Violations => Records.Violations;
+    internal IReadOnlyList<ProtocolViolation> Violations => Records.Violations;
 
     /// <summary>How each call was answered (script, rule, plain success or unhandled), in the order answered.</summary>
     public IReadOnlyList<CallAnswer> Answers => Records.Answers;
 
     /// <summary>The calls of paths that have no rule; a client that sends only what the server knows leaves it empty.</summary>
-    public IReadOnlyList<CommandCall> UnhandledCalls => [.. Records.Answers.Where(a => a.By == AnsweredBy.Unhandled).Select(a => a.Call)];
+    internal IReadOnlyList<CommandCall> UnhandledCalls => [.. Records.Answers.Where(a => a.By == AnsweredBy.Unhandled).Select(a => a.Call)];
 
     /// <summary>The warnings the server gave, such as an unreadable database put aside.</summary>
     public IReadOnlyList<string> Warnings => Records.Warnings;
 
     /// <summary>Puts the player's copy in a foreign realm, as an invasion does: "/player/abandon_invasion" then takes it home.</summary>
-    public void BeginInvasion(long playerUid, long realmUid)
+    internal void BeginInvasion(long playerUid, long realmUid)
     {
         var player = World.FindPlayer(playerUid) ?? throw new ArgumentException("No player " + playerUid, nameof(playerUid));
         World.Update(player, state => state["realm"] = realmUid);
     }
 
     /// <summary>Pushes one event batch holding a single event to every open connection; answers how many it reached.</summary>
-    public Task<int> PushEventAsync(string type, JsonObject? data = null, string? key = null, bool acknowledge = false) =>
+    internal Task<int> PushEventAsync(string type, JsonObject? data = null, string? key = null, bool acknowledge = false) =>
         PushEventsAsync(MakeEvent(type, data, key, acknowledge));
 
     /// <summary>Pushes one event batch of the given event objects (see <see cref="MakeEvent"/>) to every open connection.</summary>
-    public Task<int> PushEventsAsync(params JsonObject[] events)
+    internal Task<int> PushEventsAsync(params JsonObject[] events)
     {
         var array = new JsonArray();
         foreach (var item in events)
@@ -91,14 +91,14 @@ public sealed partial class LocalGameServer
     /// Tells the player's open connections (every open connection when none is named) that the server puts
     /// them off: a "kick" event, after which the client leaves on its own. Answers how many it reached.
     /// </summary>
-    public Task<int> KickAsync(long? playerUid = null) => PushGlobalAsync("kick", playerUid);
+    internal Task<int> KickAsync(long? playerUid = null) => PushGlobalAsync("kick", playerUid);
 
     /// <summary>Tells every open connection that the server is going down: a "shutdown" event. Answers how many it reached.</summary>
-    public Task<int> ShutdownAsync() => PushGlobalAsync("shutdown", null);
+    internal Task<int> ShutdownAsync() => PushGlobalAsync("shutdown", null);
 
-    public Task<int> PushJsonAsync(JsonNode json) => PushTextAsync(json.ToJsonString());
+    internal Task<int> PushJsonAsync(JsonNode json) => PushTextAsync(json.ToJsonString());
 
-    public Task<int> PushTextAsync(string text) => SendRawAsync(GameFrames.Encode(text));
+    internal Task<int> PushTextAsync(string text) => SendRawAsync(GameFrames.Encode(text));
 
     private async Task<int> PushGlobalAsync(string type, long? playerUid)
     {
@@ -138,13 +138,13 @@ public sealed partial class LocalGameServer
         return results.Count(sent => sent);
     }
 
-    public Task<int> SendPingAsync() => PushTextAsync("ping");
+    internal Task<int> SendPingAsync() => PushTextAsync("ping");
 
     /// <summary>Asks every open connection for its "state " report (see <see cref="StateReports"/>).</summary>
-    public Task<int> RequestStateAsync() => PushTextAsync("state");
+    internal Task<int> RequestStateAsync() => PushTextAsync("state");
 
     /// <summary>Closes every open game connection from the server's side.</summary>
-    public void DropConnections()
+    internal void DropConnections()
     {
         foreach (var connection in OpenConnections)
         {
@@ -153,11 +153,11 @@ public sealed partial class LocalGameServer
     }
 
     /// <summary>Waits until the condition holds; it is checked now and after every change the server records.</summary>
-    public Task WaitUntilAsync(Func<bool> condition, TimeSpan? timeout = null, CancellationToken cancellationToken = default) =>
+    internal Task WaitUntilAsync(Func<bool> condition, TimeSpan? timeout = null, CancellationToken cancellationToken = default) =>
         Records.WaitUntilAsync(condition, timeout ?? DefaultWait, cancellationToken);
 
     /// <summary>The first received line from number <paramref name="from"/> on that matches, waiting for it when needed.</summary>
-    public async Task<ReceivedLine> WaitForLineAsync(Func<ReceivedLine, bool> match, int from = 0, TimeSpan? timeout = null, CancellationToken cancellationToken = default)
+    internal async Task<ReceivedLine> WaitForLineAsync(Func<ReceivedLine, bool> match, int from = 0, TimeSpan? timeout = null, CancellationToken cancellationToken = default)
     {
         ReceivedLine? found = null;
         await WaitUntilAsync(() => (found = Records.Lines.Skip(from).FirstOrDefault(match)) is not null, timeout, cancellationToken);
@@ -165,7 +165,7 @@ public sealed partial class LocalGameServer
     }
 
     /// <summary>Waits for a game connection that has logged in successfully and is still open.</summary>
-    public async Task<LocalServerConnection> WaitForLoginAsync(TimeSpan? timeout = null, CancellationToken cancellationToken = default)
+    internal async Task<LocalServerConnection> WaitForLoginAsync(TimeSpan? timeout = null, CancellationToken cancellationToken = default)
     {
         LocalServerConnection? found = null;
         await WaitUntilAsync(() => (found = OpenConnections.LastOrDefault(c => c.IsLoggedIn)) is not null, timeout, cancellationToken);

@@ -4,59 +4,12 @@ using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer;
 
-/// <summary>The marches of the world, run on the server clock between the commands that also run them.</summary>
+/// <summary>What the marches the server clock runs hand to other players' copies, and another player's raid.</summary>
 public sealed partial class LocalGameServer
 {
     // A raid, and its outcome from the attacker's side: beaten off by power.
     private const int RaidIntent = 2;
     private const int DefeatPowerOutcome = 5;
-
-    /// <summary>
-    /// Moves the player's marches through every stage that has ended and pushes each step to the player's open
-    /// connections in one batch, and to the watchers of the player's realm as realm packets; answers how many connections the batch reached (0 when nothing moved).
-    /// </summary>
-    public async Task<int> AdvanceMarchesAsync(long playerUid)
-    {
-        var player = World.FindPlayer(playerUid) ?? throw new ArgumentException("No player " + playerUid, nameof(playerUid));
-        var events = new JsonArray();
-        var changes = new List<(long Realm, JsonObject Change)>();
-        var deliveries = new List<Delivery>();
-        var rallies = new List<RallyHandOver>();
-        var stationings = new List<Stationing>();
-        var cityStationings = new List<CityStationing>();
-        World.Update(player, _ => MarchClock.Advance(
-            World, player, UnixNow, (type, data, _, acknowledge) => events.Add(MakeEvent(type, data, key: null, acknowledge)),
-            change => changes.Add(((long)change["realm_uid"]!, change)), deliveries.Add, rallies.Add, stationings.Add, cityStationings.Add));
-
-        // The sender's lock is let go before the ally's or the alliance's is taken, so two players delivering to each
-        // other never wait on each other.
-        deliveries.ForEach(HandOver);
-        cityStationings.ForEach(StationInCity);
-        foreach (RallyHandOver handOver in rallies)
-        {
-            foreach (var (uid, type, data) in RallyMarches.Settle(World, handOver, UnixNow))
-            {
-                JsonObject pushed = MakeEvent(type, data, key: null, acknowledge: true);
-                if (uid == playerUid)
-                {
-                    events.Add(pushed);
-                }
-                else
-                {
-                    await PushToPlayerAsync(uid, [pushed]);
-                }
-            }
-        }
-
-        foreach (Stationing stationing in stationings)
-        {
-            await StationAsync(stationing);
-        }
-
-        int reached = events.Count == 0 ? 0 : await PushToPlayerAsync(playerUid, events);
-        await PushRealmChangesAsync(changes);
-        return reached;
-    }
 
     // The goods go to the owner of the city standing on the delivery's cell; with no city there they are lost, as the march arrived.
     private void HandOver(Delivery delivery)
@@ -96,7 +49,7 @@ public sealed partial class LocalGameServer
     /// Allies' troops stationed in the city fall as <paramref name="stationedLost"/> names them, by owner and
     /// subtype (see <see cref="LoseStationed"/>). Answers how many connections the report reached.
     /// </summary>
-    public async Task<int> PushAttackAsync(long playerUid, long attackerUid, IReadOnlyDictionary<string, long> attackerUnits, IReadOnlyDictionary<string, long> defendersLost,
+    internal async Task<int> PushAttackAsync(long playerUid, long attackerUid, IReadOnlyDictionary<string, long> attackerUnits, IReadOnlyDictionary<string, long> defendersLost,
         IReadOnlyDictionary<(long Owner, string Subtype), long>? stationedLost = null)
     {
         var player = World.FindPlayer(playerUid) ?? throw new ArgumentException("No player " + playerUid, nameof(playerUid));

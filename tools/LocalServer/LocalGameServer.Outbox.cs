@@ -11,7 +11,7 @@ namespace Zorvikar.LocalServer;
 public sealed partial class LocalGameServer
 {
     /// <summary>The keys of the player's pushed events still waiting for an acknowledgement, oldest first.</summary>
-    public IReadOnlyList<string> PendingEventKeys(long playerUid) => EventOutbox.Of(World).PendingKeys(playerUid);
+    internal IReadOnlyList<string> PendingEventKeys(long playerUid) => EventOutbox.Of(World).PendingKeys(playerUid);
 
     internal async Task ResendOutboxAsync(LocalServerConnection connection)
     {

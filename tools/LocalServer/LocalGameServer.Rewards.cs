@@ -15,7 +15,7 @@ public sealed partial class LocalGameServer
     /// source "purchase" holding <paramref name="reward"/> joins the player's copy and is pushed to the player's
     /// open connections. Answers the notification's id.
     /// </summary>
-    public async Task<long> PushPurchaseAsync(long playerUid, string purchaseSubtype, JsonObject reward)
+    internal async Task<long> PushPurchaseAsync(long playerUid, string purchaseSubtype, JsonObject reward)
     {
         var player = World.FindPlayer(playerUid) ?? throw new ArgumentException("No player " + playerUid, nameof(playerUid));
         long id = 0;

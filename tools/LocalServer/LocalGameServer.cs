@@ -53,7 +53,18 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
         Data = ServedDataSet.Load(Options.DataDirectory);
         World = new GameWorld(Data, Options.TimeProvider, WorldStore.Open(Options.StorageDirectory, Options.TimeProvider, WriteWarning), Options.NewDevicesGetNewPlayers);
         Rules = new RuleRunner(this);
+        foreach (PlayerState player in World.Players)
+        {
+            // Records made from now on take ids above those the stored world keeps.
+            player.Read(state =>
+            {
+                InboxRecordIds.KeepAbove(state);
+                return 0;
+            });
+        }
+
         MakePatrols();
+        MakeSchedule();
         DeviceAuthentication.Register(this);
         LoadingRoutes.Register(this);
         ContentRoutes.Register(Http, Content);
@@ -140,7 +151,7 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
         httpServer = new LocalHttpServer(this, httpSocket);
         gameLoop = gameListener.RunAsync(stopping.Token);
         httpLoop = httpServer.RunAsync(stopping.Token);
-        StartPatrols();
+        StartSchedule();
         WriteLog($"local server on {HttpBaseAddress} (game connection {GameAddress})");
     }
 
@@ -152,7 +163,7 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
             return;
         }
         stopping.Cancel();
-        StopPatrols();
+        StopSchedule();
         gameSocket?.Stop();
         httpSocket?.Stop();
         gameListener?.CloseAll("the server stopped");
@@ -189,12 +200,14 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
         {
             WriteLog("a loop ended with a fault while stopping: " + e.Message);
         }
+        await WaitForScheduleAsync();
         CloseWorld();
     }
 
     public void Dispose()
     {
         Stop();
+        WaitForSchedule();
         CloseWorld();
     }
 

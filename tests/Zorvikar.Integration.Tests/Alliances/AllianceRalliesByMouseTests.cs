@@ -102,7 +102,7 @@ public sealed class AllianceRalliesByMouseTests : IDisposable
 
     private void Advance(long uid)
     {
-        var push = local.Server.AdvanceMarchesAsync(uid);
+        var push = local.Server.SettleAsync();
         Wait(() => push.IsCompleted, "the server's march step");
         rig.StepFrames(5);
     }

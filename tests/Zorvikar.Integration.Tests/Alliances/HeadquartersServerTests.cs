@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.Integration.Tests.WorldMap;
 
 namespace Zorvikar.Integration.Tests.Alliances;
 
@@ -16,14 +17,17 @@ public sealed class HeadquartersServerTests : IDisposable
     private const long SecondCity = 5002;
     private const string AllianceCredits = "currency8";
 
-    private readonly GameRig rig = GameRig.Start(prepare: server => server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
-    {
-        json["alliance"] = Alliance;
-        json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "officer", "position": 2, "permissions": [{"subtype": "leave"}, {"subtype": "build"}]}""");
-    }));
+    // The server's clock moves only when the test moves it to a stage's end.
+    private readonly SteppedClock clock = new();
+    private readonly GameRig rig;
 
     public HeadquartersServerTests()
     {
+        rig = GameRig.Start(prepare: server => server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["alliance"] = Alliance;
+            json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "officer", "position": 2, "permissions": [{"subtype": "leave"}, {"subtype": "build"}]}""");
+        }), serverClock: clock);
         Assert.True(rig.Run(new AllianceLookupTask(Alliance)));
         rig.Client.StepUntil(() => rig.Player.NetworkAlliance != null, "the player's alliance");
     }
@@ -72,8 +76,8 @@ public sealed class HeadquartersServerTests : IDisposable
 
     private void EndStage()
     {
-        rig.Server.World.Update(rig.Server.World.FindPlayer(Second)!, state => state["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
-        var push = rig.Server.AdvanceMarchesAsync(Second);
+        clock.Advance(TimeSpan.FromSeconds(rig.SecondsToStageEnd(Second)));
+        var push = rig.Server.SettleAsync();
         rig.Client.StepUntil(() => push.IsCompleted, "the march's step");
     }
 }

@@ -124,7 +124,7 @@ public sealed class HeadquartersWindowsByMouseTests : IDisposable
         using SecondClient second = SecondClient.LogIn(local.Server, Second);
         Assert.Equal("success", (string?)second.Call($"/city/march?city_uid={SecondCity}&x={HQX}&y={HQY}&intent=20&unit_subtypes[]=infantry_t1&unit_quantities[]=50")["type"]);
         local.Server.World.Update(local.Server.World.FindPlayer(Second)!, state => state["marches"]![0]!["stage_complete_ts"] = local.Server.UnixNow);
-        var arrival = local.Server.AdvanceMarchesAsync(Second);
+        var arrival = local.Server.SettleAsync();
         Until(() => arrival.IsCompleted, "the reinforcement's arrival");
 
         Until(() => garrison.perAllyState.perAllyPanel?.spawnedContainers is [{ } only] && only.unitCountText!.Text == "450", "the reinforcement in the garrison");

@@ -9,6 +9,7 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
 using Zorvikar.LocalServer.World;
+using Zorvikar.Integration.Tests.WorldMap;
 
 namespace Zorvikar.Integration.Tests.Events;
 
@@ -21,6 +22,8 @@ public sealed class PlayerEventPushTests : IDisposable
     private const long Alliance = 501;
     private const long Leader = 1002;
 
+    // The server's clock moves only when a test moves it.
+    private readonly SteppedClock clock = new();
     private GameRig? rig;
 
     public void Dispose() => rig?.Dispose();
@@ -46,9 +49,9 @@ public sealed class PlayerEventPushTests : IDisposable
         Assert.Equal(5, queue.CalculateUnitCount("infantry_t1"));
         long before = rig.Home.GetUnitCountByUnit("infantry_t1");
 
-        // The run is made to end now on the server, which delivers the troops and pushes them.
-        rig.Server.World.Update(ServerPlayer(1001), state => state["cities"]![0]!["production_queues"]![1]!["finish_ts"] = rig.Server.UnixNow);
-        Assert.Equal(1, AdvanceProduction());
+        // The server's clock reaches the run's end, and the server delivers the troops and pushes them.
+        clock.Advance(TimeSpan.FromHours(1));
+        Settle();
         rig.Client.StepUntil(() => produced.Any(e => e.eventType == ProductionEventType.UnitsProduced), "the pushed healing");
 
         // The client's own timer ending later finds the queue empty and delivers nothing more.
@@ -58,7 +61,9 @@ public sealed class PlayerEventPushTests : IDisposable
         Assert.Equal(before + 5, (long)ServerPlayer(1001).Copy()["cities"]![0]!["units"]![0]!["quantity"]!);
         Assert.Equal(0, queue.CalculateUnitCount("infantry_t1"));
         Assert.Single(produced, e => e.eventType == ProductionEventType.UnitsProduced);
-        Assert.Equal(0, AdvanceProduction());
+        Settle();
+        rig.Client.StepFrames(3);
+        Assert.Single(produced, e => e.eventType == ProductionEventType.UnitsProduced);
         Assert.Empty(rig.Client.Desyncs);
     }
 
@@ -192,7 +197,7 @@ public sealed class PlayerEventPushTests : IDisposable
                 change?.Invoke(state);
             });
             prepare?.Invoke(server);
-        });
+        }, serverClock: clock);
         Assert.True(rig.Run(new AllianceLookupTask(Alliance)));
         rig.Client.StepUntil(() => Player.NetworkAlliance != null, "the player's alliance");
     }
@@ -204,10 +209,10 @@ public sealed class PlayerEventPushTests : IDisposable
         return seen;
     }
 
-    private int AdvanceProduction()
+    // Waits until the server's clock has made and pushed what is due.
+    private void Settle()
     {
-        var push = rig!.Server.AdvanceProductionAsync(1001);
+        var push = rig!.Server.SettleAsync();
         rig.Client.StepUntil(() => push.IsCompleted, "the production push");
-        return push.GetAwaiter().GetResult();
     }
 }

@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.Integration.Tests.WorldMap;
 
 namespace Zorvikar.Integration.Tests.Marches;
 
@@ -17,7 +18,11 @@ public sealed class CreatureFightServerTests : IDisposable
     private const int CampX = 104;
     private const int CampY = 126;
 
-    private readonly GameRig rig = GameRig.Start();
+    // The server's clock moves only when the test moves it to a stage's end.
+    private readonly SteppedClock clock = new();
+    private readonly GameRig rig;
+
+    public CreatureFightServerTests() => rig = GameRig.Start(serverClock: clock);
 
     public void Dispose() => rig.Dispose();
 
@@ -70,10 +75,9 @@ public sealed class CreatureFightServerTests : IDisposable
 
     private void EndStageAndAdvance()
     {
-        rig.Server.World.Update(rig.ServerPlayer, state => state["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
-        var push = rig.Server.AdvanceMarchesAsync(1001);
+        clock.Advance(TimeSpan.FromSeconds(rig.SecondsToStageEnd()));
+        var push = rig.Server.SettleAsync();
         rig.Client.StepUntil(() => push.IsCompleted, "the push");
-        Assert.Equal(1, push.GetAwaiter().GetResult());
     }
 
     private long ServerCounter(string subtype) =>

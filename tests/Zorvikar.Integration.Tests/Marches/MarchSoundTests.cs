@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.Integration.Tests.WorldMap;
 
 namespace Zorvikar.Integration.Tests.Marches;
 
@@ -15,7 +16,11 @@ public sealed class MarchSoundTests : IDisposable
     private const string Begin = "stinger_WorldMapMarchBegin";
     private const string End = "stinger_WorldMapMarchEnd";
 
-    private readonly GameRig rig = GameRig.Start();
+    // The server's clock moves only when the test moves it to a stage's end.
+    private readonly SteppedClock clock = new();
+    private readonly GameRig rig;
+
+    public MarchSoundTests() => rig = GameRig.Start(serverClock: clock);
 
     public void Dispose() => rig.Dispose();
 
@@ -55,8 +60,8 @@ public sealed class MarchSoundTests : IDisposable
 
     private void EndStage()
     {
-        rig.Server.World.Update(rig.ServerPlayer, state => state["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
-        var push = rig.Server.AdvanceMarchesAsync(1001);
+        clock.Advance(TimeSpan.FromSeconds(rig.SecondsToStageEnd()));
+        var push = rig.Server.SettleAsync();
         rig.Client.StepUntil(() => push.IsCompleted, "the push");
     }
 }

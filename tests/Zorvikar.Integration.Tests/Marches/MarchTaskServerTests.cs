@@ -7,13 +7,18 @@ using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.Integration.Tests.WorldMap;
 
 namespace Zorvikar.Integration.Tests.Marches;
 
 /// <summary>Marches of the client against the local server's march rules and clock.</summary>
 public sealed class MarchTaskServerTests : IDisposable
 {
-    private readonly GameRig rig = GameRig.Start();
+    // The server's clock moves only when a test moves it, so a stage a test ends waits for the clock or the next call.
+    private readonly SteppedClock clock = new();
+    private readonly GameRig rig;
+
+    public MarchTaskServerTests() => rig = GameRig.Start(serverClock: clock);
 
     public void Dispose() => rig.Dispose();
 
@@ -34,12 +39,12 @@ public sealed class MarchTaskServerTests : IDisposable
         Assert.Equal((1L, 1L), (Number(served["id"]), Number(rig.ServerPlayer.Copy()["last_march_id"])));
         long currency3 = rig.ServerPlayer.CurrencyQuantity("currency3");
 
-        // Each stage is made to end now; the server pushes the step to the client's connection.
-        Assert.Equal(1, EndStageAndAdvance());
+        // The server's clock reaches each stage's end; the server pushes the step to the client's connection.
+        EndStageAndAdvance();
         Assert.Equal(2, Number(ServerMarch()["stage"]));
-        Assert.Equal(1, EndStageAndAdvance());
+        EndStageAndAdvance();
         Assert.Equal(3, Number(ServerMarch()["stage"]));
-        Assert.Equal(1, EndStageAndAdvance());
+        EndStageAndAdvance();
 
         Assert.Empty(rig.ServerPlayer.Copy()["marches"]!.AsArray());
         Assert.Equal(200, ServerUnits());
@@ -106,15 +111,18 @@ public sealed class MarchTaskServerTests : IDisposable
         March? sent = null;
         task.OnMarchCreated += march => sent = march;
         Assert.True(rig.Run(task));
-        // The server sends its marches out free to recall and times them; the client learns both with the march's document.
+        // A march the server's copy holds free to recall, as the client learns it with the march's document.
+        rig.Server.World.Update(rig.ServerPlayer, state => state["marches"]![0]!["free_recall"] = true);
         sent!.FreeRecall = true;
         sent.SetStageCompleteTime(Number(ServerMarch()["stage_complete_ts"]));
+        long premium = rig.ServerPlayer.CurrencyQuantity("currency1");
 
         Assert.True(rig.Run(new RecallMarchTask(sent, ActionLocation.March)));
 
         Assert.EndsWith("/march/recall?march_id=1", rig.LastCall("/march/recall"));
         Assert.Equal(MarchStage.Returning, sent!.Stage);
         Assert.Equal(3, Number(ServerMarch()["stage"]));
+        Assert.Equal(premium, rig.ServerPlayer.CurrencyQuantity("currency1"));
     }
 
     [Fact]
@@ -210,12 +218,12 @@ public sealed class MarchTaskServerTests : IDisposable
         return new StagingMarch(march, rig.Home, new RealmVectorStruct(110, 126), MarchIntent.Gather);
     }
 
-    private int EndStageAndAdvance()
+    // Moves the server's clock to the end of the march's stage and waits until the server has made and pushed its step.
+    private void EndStageAndAdvance()
     {
-        rig.Server.World.Update(rig.ServerPlayer, state => state["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
-        var push = rig.Server.AdvanceMarchesAsync(1001);
+        clock.Advance(TimeSpan.FromSeconds(rig.SecondsToStageEnd()));
+        var push = rig.Server.SettleAsync();
         rig.Client.StepUntil(() => push.IsCompleted, "the push");
-        return push.GetAwaiter().GetResult();
     }
 
     private static long Number(JsonNode? node) => long.Parse(node!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture);

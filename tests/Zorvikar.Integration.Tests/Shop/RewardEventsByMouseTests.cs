@@ -104,7 +104,7 @@ public sealed class RewardEventsByMouseTests : IDisposable
         Load(inAlliance: false);
         serverClock.Advance(TimeSpan.FromSeconds(61));
         TimerManager.Instance()!.SetServerTime(TimerManager.GetServerTimeSeconds() + 61);
-        Task<int> push = local.Server.AdvanceProductionAsync(1001);
+        Task push = local.Server.SettleAsync();
         Rig.StepUntil(() => push.IsCompleted, "the production push");
 
         Rig.StepUntil(() => ToastAreaPanel.GetPanel()?.displayQueue.Count > 0, "the training's toast", TimeSpan.FromSeconds(10));

@@ -17,12 +17,13 @@ public sealed class GameRig : IDisposable
     private bool disposed;
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-tasks-" + Guid.NewGuid().ToString("N"));
 
-    private GameRig(bool live, Action<LocalGameServer>? prepare, bool newPlayer = false, string? dataSet = null, Action<Zorvikar.Platform.Store.LocalStore>? store = null)
+    private GameRig(bool live, Action<LocalGameServer>? prepare, bool newPlayer = false, string? dataSet = null, Action<Zorvikar.Platform.Store.LocalStore>? store = null,
+        TimeProvider? serverClock = null)
     {
         Server = new LocalGameServer(new LocalGameServerOptions
         {
             HttpPort = 0, GamePort = 0, ScriptClock = ScriptClock, StorePublicKey = () => StoreSigner.PublicKey, NewDevicesGetNewPlayers = newPlayer,
-            DataDirectory = dataSet ?? new LocalGameServerOptions().DataDirectory,
+            DataDirectory = dataSet ?? new LocalGameServerOptions().DataDirectory, TimeProvider = serverClock ?? TimeProvider.System,
         });
         Server.Start();
         prepare?.Invoke(Server);
@@ -70,13 +71,22 @@ public sealed class GameRig : IDisposable
 
     public PlayerState ServerPlayer => Server.World.FindPlayer(playerUid)!;
 
+    /// <summary>How many seconds the stage of the first march of the player (the rig's own by default) still runs on the server's clock.</summary>
+    public long SecondsToStageEnd(long? player = null) =>
+        long.Parse(Server.World.FindPlayer(player ?? playerUid)!.Copy()["marches"]![0]!["stage_complete_ts"]!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture)
+        - Server.UnixNow;
+
     /// <summary>Both sides' clocks now, in whole seconds: the client's reading of the server's time, and the server's own.</summary>
     public (long Client, long Server) Clocks() => (TimerManager.GetServerTimeSeconds(), Server.UnixNow);
 
-    /// <summary>Starts the server, lets the test set its world up, then loads the client into the game.</summary>
-    public static GameRig Start(bool live = false, Action<LocalGameServer>? prepare = null) => new(live, prepare);
+    /// <summary>
+    /// Starts the server, on <paramref name="serverClock"/> when the test moves the server's time itself, lets the
+    /// test set its world up, then loads the client into the game.
+    /// </summary>
+    public static GameRig Start(bool live = false, Action<LocalGameServer>? prepare = null, TimeProvider? serverClock = null) =>
+        new(live, prepare, serverClock: serverClock);
 
-    /// <summary>As <see cref="Start(bool, Action{LocalGameServer}?)"/>, with the program's store set up before it starts.</summary>
+    /// <summary>As <see cref="Start(bool, Action{LocalGameServer}?, TimeProvider?)"/>, with the program's store set up before it starts.</summary>
     public static GameRig StartWithStore(Action<Zorvikar.Platform.Store.LocalStore> store) => new(false, null, store: store);
 
     /// <summary>Loads the client as a new device, which the server gives a new player, into the game or the tutorial scene.</summary>

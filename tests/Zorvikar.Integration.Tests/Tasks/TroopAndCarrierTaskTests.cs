@@ -7,13 +7,18 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Integration.Tests.Network;
+using Zorvikar.Integration.Tests.WorldMap;
 
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>Carrier, hero, research and troop tasks of the client against the local server's rules and clock.</summary>
 public sealed class TroopAndCarrierTaskTests : IDisposable
 {
-    private readonly GameRig rig = GameRig.Start();
+    // The server's clock moves only when a test moves it.
+    private readonly SteppedClock clock = new();
+    private readonly GameRig rig;
+
+    public TroopAndCarrierTaskTests() => rig = GameRig.Start(serverClock: clock);
 
     public void Dispose() => rig.Dispose();
 
@@ -119,9 +124,9 @@ public sealed class TroopAndCarrierTaskTests : IDisposable
         Assert.True(rig.Run(new ProduceUnitTask(barracks, "infantry_t1", 10, false, ActionLocation.Default, false)));
         Assert.Equal(rig.ServerPlayer.CurrencyQuantity("currency3"), rig.Player.CurrencySet.Quantity("currency3"));
 
-        // The run is made to end now on the server, and the client's own queue reaches its end with it.
-        rig.Server.World.Update(rig.ServerPlayer, state => state["cities"]![0]!["production_queues"]![0]!["finish_ts"] = rig.Server.UnixNow);
-        Assert.Equal(1, AdvanceProduction());
+        // The server's clock reaches the run's end, and the client's own queue reaches its end with it.
+        clock.Advance(TimeSpan.FromSeconds((long)ServerCity["production_queues"]![0]!["finish_ts"]! - rig.Server.UnixNow));
+        Settle();
         ProductionQueue queue = rig.Home.GetProductionQueue(barracks)!;
         queue.ProduceAll();
         Assert.Equal(10, queue.CollectionUnits.Sum(unit => unit.Quantity));
@@ -148,10 +153,10 @@ public sealed class TroopAndCarrierTaskTests : IDisposable
         Assert.Empty(rig.ServerPlayer.Copy()["cities"]![0]!["production_queues"]![0]!["units"]?.AsArray() ?? []);
     }
 
-    private int AdvanceProduction()
+    // Waits until the server's clock has made and pushed what is due.
+    private void Settle()
     {
-        var push = rig.Server.AdvanceProductionAsync(1001);
+        var push = rig.Server.SettleAsync();
         rig.Client.StepUntil(() => push.IsCompleted, "the production push");
-        return push.GetAwaiter().GetResult();
     }
 }

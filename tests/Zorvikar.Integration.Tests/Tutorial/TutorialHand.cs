@@ -37,7 +37,7 @@ public sealed class TutorialHand(IPlayedClient rig, AbstractTutorialController c
     public static TutorialHand For(GameRig rig) => new(rig.Client, rig.Player.Controller!.TutorialController!, () =>
     {
         rig.Server.World.Update(rig.ServerPlayer, player => player["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
-        var push = rig.Server.AdvanceMarchesAsync(rig.ServerPlayer.Uid);
+        var push = rig.Server.SettleAsync();
         rig.Client.StepUntil(() => push.IsCompleted, "the march's arrival on the server");
     });
 

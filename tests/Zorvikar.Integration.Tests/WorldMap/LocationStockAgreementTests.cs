@@ -19,12 +19,16 @@ public sealed class LocationStockAgreementTests : IDisposable
     private const int MineX = 110;
     private const int MineY = 126;
 
-    private readonly GameRig rig = GameRig.Start();
+    // The server's clock moves only when the test moves it to a stage's end.
+    private readonly SteppedClock clock = new();
+    private readonly GameRig rig;
+
     private readonly ListeningMap map;
     private readonly RealmCache cache;
 
     public LocationStockAgreementTests()
     {
+        rig = GameRig.Start(serverClock: clock);
         map = ListeningMap.Show(rig, 1);
         cache = ListeningMap.Load(rig, 1, (MineX, MineY));
         ListeningMap.GiveMap(rig, cache);
@@ -76,8 +80,8 @@ public sealed class LocationStockAgreementTests : IDisposable
         Assert.True(rig.Run(new MarchTask(Staged(), ActionLocation.March)));
         for (int stage = 0; stage < 3; stage++)
         {
-            rig.Server.World.Update(rig.ServerPlayer, state => state["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
-            var push = rig.Server.AdvanceMarchesAsync(1001);
+            clock.Advance(TimeSpan.FromSeconds(rig.SecondsToStageEnd()));
+            var push = rig.Server.SettleAsync();
             rig.Client.StepUntil(() => push.IsCompleted, "the march's step");
         }
 

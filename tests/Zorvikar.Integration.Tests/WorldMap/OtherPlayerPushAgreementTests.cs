@@ -15,13 +15,9 @@ public sealed class OtherPlayerPushAgreementTests : IDisposable
     private const long Neighbour = 1002;
     private const long NeighbourCity = 5002;
 
-    private readonly GameRig rig = GameRig.Start(prepare: server => server.World.Update(server.World.FindOrMakePlayer(Neighbour)!, state =>
-    {
-        foreach (string item in new[] { "city_teleport", "city_relocate" })
-        {
-            state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = item, ["quantity"] = 1 });
-        }
-    }));
+    // The server's clock moves only when the test moves it to a stage's end.
+    private readonly SteppedClock clock = new();
+    private readonly GameRig rig;
 
     private readonly List<long> heardRealms = [];
     private readonly ListeningMap map;
@@ -29,6 +25,13 @@ public sealed class OtherPlayerPushAgreementTests : IDisposable
 
     public OtherPlayerPushAgreementTests()
     {
+        rig = GameRig.Start(prepare: server => server.World.Update(server.World.FindOrMakePlayer(Neighbour)!, state =>
+        {
+            foreach (string item in new[] { "city_teleport", "city_relocate" })
+            {
+                state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = item, ["quantity"] = 1 });
+            }
+        }), serverClock: clock);
         map = ListeningMap.Show(rig, 1);
         ((CoreGameSession)rig.Client.Manager.GetGameSession()!).GetNetworkEventHandler().RealmEvents += OnRealmEvent;
         cache = ListeningMap.Load(rig, 1, (140, 160), (110, 126), (160, 70));
@@ -95,8 +98,8 @@ public sealed class OtherPlayerPushAgreementTests : IDisposable
 
     private void EndStage()
     {
-        rig.Server.World.Update(rig.Server.World.FindPlayer(Neighbour)!, state => state["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
-        var push = rig.Server.AdvanceMarchesAsync(Neighbour);
+        clock.Advance(TimeSpan.FromSeconds(rig.SecondsToStageEnd(Neighbour)));
+        var push = rig.Server.SettleAsync();
         rig.Client.StepUntil(() => push.IsCompleted, "the march's step");
     }
 }

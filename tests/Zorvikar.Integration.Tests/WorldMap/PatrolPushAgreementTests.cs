@@ -77,7 +77,7 @@ public sealed class PatrolPushAgreementTests : IDisposable
     private void Step(TimeSpan by)
     {
         clock.Advance(by);
-        var sent = server.AdvancePatrolsAsync();
+        var sent = server.SettleAsync();
         client.StepUntil(() => sent.IsCompleted, "the patrols' packets");
     }
 

@@ -33,7 +33,11 @@ public sealed class RealmListenerTests : IDisposable
     private const int GridsPerSide = 3;
     private const int GridSize = 50;
 
-    private readonly GameRig rig = GameRig.Start(prepare: server =>
+    // The server's clock moves only when the test moves it to a stage's end.
+    private readonly SteppedClock clock = new();
+    private readonly GameRig rig;
+
+    private static void Prepare(LocalGameServer server)
     {
         // A newcomer without a realm places its city; a neighbour in the shown grids teleports and builds.
         // The alliance objective collected before, so that a join here shows no reward window.
@@ -50,7 +54,7 @@ public sealed class RealmListenerTests : IDisposable
             state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "city_teleport", ["quantity"] = 1 });
             state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "city_relocate", ["quantity"] = 1 });
         });
-    });
+    }
 
     private readonly ListenedMap map;
     private readonly Camera camera;
@@ -58,6 +62,7 @@ public sealed class RealmListenerTests : IDisposable
 
     public RealmListenerTests()
     {
+        rig = GameRig.Start(prepare: Prepare, serverClock: clock);
         // The realm's map, as the world view loads it for the realm it shows.
         WorldMapCache maps = rig.Client.Manager.GetInstanceManager()!.GetWorldMapCacheManager().GetWorldMapCache(Cache.Realm!.Subtype!);
         maps.LoadWorldMap();
@@ -101,9 +106,8 @@ public sealed class RealmListenerTests : IDisposable
         rig.Client.StepUntil(() => map.MarchController!.GetMarch(1003, 1) != null, "the newcomer's march on the map");
         Assert.Equal(MarchStage.Marching, map.MarchController!.GetMarch(1003, 1)!.March.Stage);
 
-        var newcomerState = rig.Server.World.FindPlayer(1003)!;
-        rig.Server.World.Update(newcomerState, state => state["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
-        var push = rig.Server.AdvanceMarchesAsync(1003);
+        clock.Advance(TimeSpan.FromSeconds(rig.SecondsToStageEnd(1003)));
+        var push = rig.Server.SettleAsync();
         rig.Client.StepUntil(() => push.IsCompleted && map.MarchController!.GetMarch(1003, 1)?.March.Stage == MarchStage.Interacting, "the march reaching the mine");
 
         Assert.Equal(["new", "new", "change"], arrived.Where(e => e.playerUid == 1003).Select(e => e.type));

@@ -12,7 +12,11 @@ public sealed class CityReinforcementRulesTests : IAsyncLifetime
 {
     private const string Assist = "/city/march?city_uid=5001&x=140&y=160&intent=6&unit_subtypes[]=infantry_t1&unit_quantities[]=20";
 
-    private readonly LocalGameServer server = CheckedServer.New();
+    // The server's clock moves only when a test moves it to a stage's end.
+    private readonly ManualTimeProvider clock = new();
+    private readonly LocalGameServer server;
+
+    public CityReinforcementRulesTests() => server = CheckedServer.New(new LocalGameServerOptions { TimeProvider = clock });
 
     public Task InitializeAsync()
     {
@@ -97,8 +101,8 @@ public sealed class CityReinforcementRulesTests : IAsyncLifetime
         meanwhile?.Invoke();
 
         // Two stages end: the march reaches the city, then interacts there.
-        server.World.Update(Sender, state => state["marches"]![0]!["stage_complete_ts"] = server.UnixNow);
-        await server.AdvanceMarchesAsync(1001);
+        clock.Advance(TimeSpan.FromSeconds((long)Sender.Copy()["marches"]![0]!["stage_complete_ts"]! - server.UnixNow));
+        await server.SettleAsync();
     }
 
     private JsonObject City() => Host.Copy()["cities"]![0]!.AsObject();

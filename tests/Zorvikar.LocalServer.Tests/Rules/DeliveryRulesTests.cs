@@ -11,7 +11,11 @@ public sealed class DeliveryRulesTests : IAsyncLifetime
 {
     private const string Delivery = "/city/march?city_uid=5001&x=140&y=160&intent=7&currency_subtypes[]=currency3&currency_quantities[]=";
 
-    private readonly LocalGameServer server = CheckedServer.New();
+    // The server's clock moves only when a test moves it to a stage's end.
+    private readonly ManualTimeProvider clock = new();
+    private readonly LocalGameServer server;
+
+    public DeliveryRulesTests() => server = CheckedServer.New(new LocalGameServerOptions { TimeProvider = clock });
 
     public Task InitializeAsync()
     {
@@ -38,8 +42,8 @@ public sealed class DeliveryRulesTests : IAsyncLifetime
         JsonObject reply = await client.SendAsync(Delivery + sent);
         Assert.True((string?)reply["type"] == "success", reply.ToJsonString());
         Assert.Equal(held - sent - tax, Food(Sender));
-        server.World.Update(Sender, state => state["marches"]![0]!["stage_complete_ts"] = server.UnixNow);
-        await server.AdvanceMarchesAsync(1001);
+        clock.Advance(TimeSpan.FromSeconds((long)Sender.Copy()["marches"]![0]!["stage_complete_ts"]! - server.UnixNow));
+        await server.SettleAsync();
 
         Assert.Equal(allyHeld + sent - tax, Food(Ally));
         JsonNode march = Sender.Copy()["marches"]![0]!;

@@ -5,7 +5,11 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 
 public sealed class EventOutboxTests : IAsyncLifetime
 {
-    private readonly LocalGameServer server = CheckedServer.New();
+    // The server's clock moves only when a test moves it to a stage's end.
+    private readonly ManualTimeProvider clock = new();
+    private readonly LocalGameServer server;
+
+    public EventOutboxTests() => server = CheckedServer.New(new LocalGameServerOptions { TimeProvider = clock });
 
     public Task InitializeAsync()
     {
@@ -27,8 +31,8 @@ public sealed class EventOutboxTests : IAsyncLifetime
         await using (var first = await RuleCall.LogInAsync(server))
         {
             await first.SendAsync("/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=50");
-            server.World.Update(Player, state => state["marches"]![0]!["stage_complete_ts"] = server.UnixNow);
-            Assert.Equal(1, await server.AdvanceMarchesAsync(1001));
+            clock.Advance(TimeSpan.FromSeconds((long)Player.Copy()["marches"]![0]!["stage_complete_ts"]! - server.UnixNow));
+            await server.SettleAsync();
         }
 
         string key = Assert.Single(server.PendingEventKeys(1001));

@@ -9,7 +9,8 @@ public sealed class MarchRulesTests : IAsyncLifetime
 {
     private const string Gather = "/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=50";
 
-    private readonly LocalGameServer server = CheckedServer.New();
+    // The server's clock stands still unless a test moves it, so a stage a test ends waits for the test's next call.
+    private readonly LocalGameServer server = CheckedServer.New(new LocalGameServerOptions { TimeProvider = new ManualTimeProvider() });
 
     public Task InitializeAsync()
     {
@@ -173,21 +174,25 @@ public sealed class MarchRulesTests : IAsyncLifetime
         Assert.Equal(10051, RuleCall.Error(await client.SendAsync(Gather + "&hero_uid=7001")));
     }
 
+    // A march on its way is recalled for nothing only where this copy holds it free; without a recall item held the paid recall is refused.
     [Theory]
-    [InlineData(1, "/march/recall?march_id=1", true)]
-    [InlineData(1, "/march/stop?march_id=1", false)]
-    [InlineData(2, "/march/stop?march_id=1", true)]
-    [InlineData(2, "/march/recall?march_id=1", false)]
-    [InlineData(3, "/march/recall?march_id=1", false)]
-    [InlineData(1, "/march/item?march_id=1&item_subtype=march_recall", false)]
-    public async Task EachVerbTurnsBackOnlyAMarchInItsStage(int stage, string call, bool accepted)
+    [InlineData(1, true, "/march/recall?march_id=1", true)]
+    [InlineData(1, false, "/march/recall?march_id=1", false)]
+    [InlineData(1, false, "/march/stop?march_id=1", false)]
+    [InlineData(2, false, "/march/stop?march_id=1", true)]
+    [InlineData(2, true, "/march/recall?march_id=1", false)]
+    [InlineData(3, true, "/march/recall?march_id=1", false)]
+    [InlineData(1, false, "/march/item?march_id=1&item_subtype=march_recall", false)]
+    public async Task EachVerbTurnsBackOnlyAMarchInItsStage(int stage, bool free, string call, bool accepted)
     {
         await using var client = await RuleCall.LogInAsync(server);
         await client.SendAsync(Gather);
+        Assert.False((bool)Player.Copy()["marches"]![0]!["free_recall"]!);
         server.World.Update(Player, state =>
         {
             state["marches"]![0]!["stage"] = stage;
             state["marches"]![0]!["stage_complete_ts"] = server.UnixNow + 600;
+            state["marches"]![0]!["free_recall"] = free;
         });
 
         JsonObject reply = await client.SendAsync(call);

@@ -12,15 +12,26 @@ public sealed class RallyMarchRulesTests : IAsyncLifetime
 {
     private const long Hall = 6107;
 
-    private readonly LocalGameServer server = CheckedServer.New();
+    private readonly ManualTimeProvider clock = new();
+    private readonly LocalGameServer server;
+
+    // The join march is due from the start: only the test's settling of the clock lets it arrive.
+    public RallyMarchRulesTests() => server = CheckedServer.New(new LocalGameServerOptions { TimeProvider = clock });
 
     public Task InitializeAsync()
+    {
+        Seed(server);
+        return Task.CompletedTask;
+    }
+
+    // The first player's join march is due now at the leader's hall, whose rally gathers for five minutes.
+    private static void Seed(LocalGameServer server)
     {
         server.Start();
         server.World.BindDevice("device-2", 1002);
         server.World.AddAlliance(new JsonObject { ["uid"] = 77 });
         long now = server.UnixNow;
-        server.World.Update(Joiner, state =>
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, state =>
         {
             state["alliance"] = 77;
             state["cities"]![0]!["units"]![0]!["quantity"] = 195;
@@ -31,14 +42,13 @@ public sealed class RallyMarchRulesTests : IAsyncLifetime
                 ["units"] = new JsonArray(new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = 5 }),
             });
         });
-        server.World.Update(Leader, state =>
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, state =>
         {
             state["alliance"] = 77;
             // The leader's own alliance hall, from the data set, gathers the rally.
             JsonObject hall = state["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == Hall);
             (hall["rally_start_ts"], hall["rally_duration"], hall["rally_target_x"], hall["rally_target_y"]) = (now + 300, 300, 150, 170);
         });
-        return Task.CompletedTask;
     }
 
     public Task DisposeAsync() => CheckedServer.StopAsync(server);
@@ -50,7 +60,7 @@ public sealed class RallyMarchRulesTests : IAsyncLifetime
     [Fact]
     public async Task AJoinedRallySetsOutWithTheMembersTroopsAndBringsThemHome()
     {
-        await server.AdvanceMarchesAsync(1001);
+        await server.SettleAsync();
 
         JsonObject group = Assert.Single(HallJson()["unit_groups"]!.AsArray())!.AsObject();
         Assert.Equal((1001L, 5L), (L(group["owner"]), L(group["units"]![0]!["quantity"])));
@@ -64,13 +74,95 @@ public sealed class RallyMarchRulesTests : IAsyncLifetime
         Assert.Equal((15L, 150L, 170L), (L(march["intent"]), L(march["destination_x"]), L(march["destination_y"])));
         Assert.Null(HallJson()["rally_start_ts"]);
 
+        // No command comes: the rally goes, fights and comes home on the server's clock.
+        int calls = server.Calls.Count;
         for (int stage = 0; stage < 3 && Leader.Copy()["marches"]!.AsArray().Count > 0; stage++)
         {
-            server.World.Update(Leader, state => state["marches"]![0]!["stage_complete_ts"] = server.UnixNow);
-            await server.AdvanceMarchesAsync(1002);
+            clock.Advance(TimeSpan.FromSeconds(L(Leader.Copy()["marches"]![0]!["stage_complete_ts"]) - server.UnixNow));
+            await server.SettleAsync();
+        }
+
+        Assert.Equal(calls, server.Calls.Count);
+
+        Assert.Empty(Leader.Copy()["marches"]!.AsArray());
+        Assert.Equal(200L, (long)Joiner.Copy()["cities"]![0]!["units"]![0]!["quantity"]!);
+    }
+
+    [Fact]
+    public async Task AJoinedRallyMarchesOutWhenItsGatheringEndsAndComesHomeWithNoCommand()
+    {
+        await server.SettleAsync();
+        long end = L(HallJson()["rally_start_ts"]);
+        int calls = server.Calls.Count;
+
+        clock.Advance(TimeSpan.FromSeconds(end - server.UnixNow));
+        await server.SettleAsync();
+
+        JsonObject march = Assert.Single(Leader.Copy()["marches"]!.AsArray())!.AsObject();
+        Assert.Equal((15L, end, 1001L), (L(march["intent"]), L(march["stage_start_ts"]), L(march["unit_groups"]![0]!["owner"])));
+        Assert.Null(HallJson()["rally_start_ts"]);
+        Assert.Null(HallJson()["unit_groups"]);
+        for (int stage = 0; stage < 3 && Leader.Copy()["marches"]!.AsArray().Count > 0; stage++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(L(Leader.Copy()["marches"]![0]!["stage_complete_ts"]) - server.UnixNow));
+            await server.SettleAsync();
         }
 
         Assert.Empty(Leader.Copy()["marches"]!.AsArray());
+        Assert.Equal(200L, (long)Joiner.Copy()["cities"]![0]!["units"]![0]!["quantity"]!);
+        Assert.Equal(calls, server.Calls.Count);
+    }
+
+    [Fact]
+    public async Task ARallyNobodyJoinedIsCalledOffWhenItsGatheringEnds()
+    {
+        server.World.Update(Joiner, state => state["marches"] = new JsonArray());
+
+        clock.Advance(TimeSpan.FromSeconds(300));
+        await server.SettleAsync();
+
+        Assert.Empty(Leader.Copy()["marches"]?.AsArray() ?? []);
+        Assert.Null(HallJson()["rally_start_ts"]);
+    }
+
+    [Fact]
+    public async Task ARallyTooFewJoinedIsCalledOffWhenItsGatheringEndsAndTheJoinedTroopsGoHome()
+    {
+        using DataSetCopy data = DataSetCopy.Make(_ => { }, config => config["game"]!["minimum_rally_members"] = 2);
+        var own = new ManualTimeProvider();
+        LocalGameServer small = CheckedServer.New(new LocalGameServerOptions { DataDirectory = data.Folder, TimeProvider = own });
+        try
+        {
+            Seed(small);
+            await small.SettleAsync();
+            Assert.Equal(195L, L(small.World.FindPlayer(1001)!.Copy()["cities"]![0]!["units"]![0]!["quantity"]));
+
+            own.Advance(TimeSpan.FromSeconds(300));
+            await small.SettleAsync();
+
+            PlayerState leader = small.World.FindPlayer(1002)!;
+            Assert.Empty(leader.Copy()["marches"]?.AsArray() ?? []);
+            JsonObject hall = leader.Copy()["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => L(s["uid"]) == Hall);
+            Assert.Null(hall["unit_groups"]);
+            Assert.Equal(200L, L(small.World.FindPlayer(1001)!.Copy()["cities"]![0]!["units"]![0]!["quantity"]));
+        }
+        finally
+        {
+            await CheckedServer.StopAsync(small);
+        }
+    }
+
+    [Fact]
+    public async Task ARallyCalledOffSendsTheJoinedTroopsHome()
+    {
+        await server.SettleAsync();
+        Assert.Single(HallJson()["unit_groups"]!.AsArray());
+        await using var leader = await RuleCall.LogInAsync(server, "device-2");
+
+        JsonObject reply = await leader.SendAsync("/structure/rally_cancel?structure_uid=" + Hall);
+
+        Assert.Equal("success", (string?)reply["type"]);
+        Assert.Null(HallJson()["unit_groups"]);
         Assert.Equal(200L, (long)Joiner.Copy()["cities"]![0]!["units"]![0]!["quantity"]!);
     }
 

@@ -77,7 +77,7 @@ public sealed class RealmPatrolTests : IAsyncLifetime
     private async Task<List<string>> AtAsync(RawGameClient watcher, long second)
     {
         clock.Advance(TimeSpan.FromSeconds(second) - (clock.GetUtcNow() - Start));
-        await server.AdvancePatrolsAsync();
+        await server.SettleAsync();
         var heard = new List<string>();
         foreach (JsonObject packet in await UntilPongAsync(watcher))
         {

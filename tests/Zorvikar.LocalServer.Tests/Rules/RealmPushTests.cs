@@ -7,7 +7,11 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 /// <summary>What the rules change on the world map reaches the connections watching that realm as "realm" packets, and no other.</summary>
 public sealed class RealmPushTests : IAsyncLifetime
 {
-    private readonly LocalGameServer server = CheckedServer.New();
+    // The server's clock moves only when a test moves it to a stage's end.
+    private readonly ManualTimeProvider clock = new();
+    private readonly LocalGameServer server;
+
+    public RealmPushTests() => server = CheckedServer.New(new LocalGameServerOptions { TimeProvider = clock });
 
     public Task InitializeAsync()
     {
@@ -136,8 +140,8 @@ public sealed class RealmPushTests : IAsyncLifetime
         seen.AddRange((await UntilPongAsync(watcher)).Select(Describe));
         for (int step = 0; step < 3; step++)
         {
-            server.World.Update(Mover, state => state["marches"]![0]!["stage_complete_ts"] = server.UnixNow);
-            await server.AdvanceMarchesAsync(1001);
+            clock.Advance(TimeSpan.FromSeconds((long)Mover.Copy()["marches"]![0]!["stage_complete_ts"]! - server.UnixNow));
+            await server.SettleAsync();
 
             // The gather's take from the mine comes as the mine's own change, which the location tests follow.
             seen.AddRange((await UntilPongAsync(watcher)).Where(p => p["data"]!["march_id"] != null).Select(Describe));
@@ -224,8 +228,8 @@ public sealed class RealmPushTests : IAsyncLifetime
             await UntilPongAsync(watcher);
             for (int step = 0; step < 2; step++)
             {
-                server.World.Update(Mover, state => state["marches"]![0]!["stage_complete_ts"] = server.UnixNow);
-                await server.AdvanceMarchesAsync(1001);
+                clock.Advance(TimeSpan.FromSeconds((long)Mover.Copy()["marches"]![0]!["stage_complete_ts"]! - server.UnixNow));
+                await server.SettleAsync();
                 foreach (JsonObject packet in await UntilPongAsync(watcher))
                 {
                     JsonObject change = packet["data"]!.AsObject();

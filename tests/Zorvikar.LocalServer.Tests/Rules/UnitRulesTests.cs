@@ -57,10 +57,13 @@ public sealed class UnitRulesTests : IAsyncLifetime
         Assert.Equal("success", (string?)(await client.SendAsync("/structure/produce_multi?structure_uid=6004&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=10"))["type"]);
         Assert.Equal(10000 - 200, Player.CurrencyQuantity("currency3"));
         Assert.Equal(server.UnixNow + 300, (long)City["production_queues"]![0]!["finish_ts"]!);
-        Assert.Equal(0, await server.AdvanceProductionAsync(1001));
+        clock.Advance(TimeSpan.FromSeconds(299));
+        await server.SettleAsync();
+        Assert.Empty(server.PendingEventKeys(1001));
 
-        clock.Advance(TimeSpan.FromSeconds(300));
-        Assert.Equal(1, await server.AdvanceProductionAsync(1001));
+        // No command comes: the server's clock delivers the troops at their time.
+        clock.Advance(TimeSpan.FromSeconds(1));
+        await server.SettleAsync();
         JsonObject batch = await client.ReceiveAsync();
 
         JsonNode pushed = Assert.Single(batch["data"]!["events"]!.AsArray())!;

@@ -96,6 +96,20 @@ public sealed class WorldTests : IAsyncLifetime
         Assert.Empty(second.Warnings);
     }
 
+    [Fact]
+    public async Task ARecordMadeAfterAStartOnAStoredWorldTakesAnIdAboveEveryKeptOne()
+    {
+        // A record an earlier run of the server made, whose counter had gone far beyond this run's.
+        long kept = InboxRecordIds.Next() + 1_000_000;
+        var first = Start(folder);
+        first.World.Update(first.World.FindOrMakePlayer(1001)!, state => state["notifications"]!.AsArray().Add(new JsonObject { ["id"] = kept, ["subtype"] = "march" }));
+        await first.StopAsync();
+
+        Start(folder);
+
+        Assert.True(InboxRecordIds.Next() > kept);
+    }
+
     [Theory]
     [InlineData("not a database")]
     [InlineData("schema version 99")]

@@ -56,7 +56,8 @@ internal static class AllianceRallyRules
             Alliance = AllianceOf,
             Players = context => AllianceOf(context) is null ? [] : context.World.AllPlayerUids(),
         });
-        table.Map(CancelCommand, new CommandRule(Refusal.Guard(Cancel)));
+        // The members whose groups joined are held so that their troops go home.
+        table.Map(CancelCommand, new CommandRule(Refusal.Guard(Cancel)) { Players = context => context.World.AllPlayerUids() });
     }
 
     /// <summary>
@@ -177,7 +178,7 @@ internal static class AllianceRallyRules
     private static long GameNumber(CommandContext context, string key, long fallback) =>
         context.Config["game"]?[key] is JsonValue value && value.TryGetValue(out long number) ? number : fallback;
 
-    /// <summary>Calls off the rally gathering at the hall; the hall keeps nothing of it.</summary>
+    /// <summary>Calls off the rally gathering at the hall: each group that joined goes back to its owner's city, and the hall keeps nothing of it.</summary>
     private static ScriptedReply Cancel(CommandContext context)
     {
         JsonObject hall = Hall(context);
@@ -186,7 +187,17 @@ internal static class AllianceRallyRules
             throw new Refusal("No rally gathers at the hall");
         }
 
-        foreach (string key in new[] { "rally_start_ts", "rally_duration", "rally_capacity", "rally_target_x", "rally_target_y", AssignedCarriersKey })
+        foreach (JsonObject group in hall["unit_groups"] is JsonArray groups ? groups.OfType<JsonObject>() : [])
+        {
+            long uid = Long(group, "owner");
+            PlayerState? owner = uid == context.Player.Uid ? context.Player : context.World.FindPlayer(uid) is null ? null : context.OtherPlayer(uid);
+            if (owner != null && RallyMarches.ReturnGroup(owner, group, 0, context.Now) is { } report)
+            {
+                context.Push("player_notification", new JsonObject { ["notification"] = report }, uid, acknowledge: true);
+            }
+        }
+
+        foreach (string key in new[] { "rally_start_ts", "rally_duration", "rally_capacity", "rally_target_x", "rally_target_y", AssignedCarriersKey, "unit_groups" })
         {
             hall.Remove(key);
         }

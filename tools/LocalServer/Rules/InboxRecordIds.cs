@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using static Zorvikar.LocalServer.Rules.CityModel;
+
 namespace Zorvikar.LocalServer.Rules;
 
 /// <summary>
@@ -9,4 +12,24 @@ internal static class InboxRecordIds
     private static long last = 1_000_000;
 
     public static long Next() => Interlocked.Increment(ref last);
+
+    /// <summary>
+    /// Moves the counter past every record the stored player holds, so that a server started again on a stored
+    /// world never gives a new record the id of a kept one.
+    /// </summary>
+    public static void KeepAbove(JsonObject player)
+    {
+        long highest = 0;
+        foreach (JsonObject record in player["notifications"] is JsonArray notifications ? notifications.OfType<JsonObject>() : [])
+        {
+            highest = Math.Max(highest, Long(record, "id"));
+        }
+
+        long seen;
+        do
+        {
+            seen = Volatile.Read(ref last);
+        }
+        while (seen < highest && Interlocked.CompareExchange(ref last, highest, seen) != seen);
+    }
 }

@@ -326,8 +326,18 @@ internal static class MarchClock
         }
     }
 
-    private static void Push(PlayerState player, JsonObject march, string source, Action<string, JsonObject?, long?, bool> push, params (string Key, string Value)[] pairs) =>
-        push("player_notification", new JsonObject { ["notification"] = Report(player, march, source, pairs) }, player.Uid, true);
+    // The player's inbox keeps each report as the client's list does, so that it is still there after a restart.
+    private static void Push(PlayerState player, JsonObject march, string source, Action<string, JsonObject?, long?, bool> push, params (string Key, string Value)[] pairs)
+    {
+        JsonObject report = Report(player, march, source, pairs);
+        if (player.Json["notifications"] is not JsonArray inbox)
+        {
+            player.Json["notifications"] = inbox = [];
+        }
+
+        inbox.Add(report.DeepClone());
+        push("player_notification", new JsonObject { ["notification"] = report }, player.Uid, true);
+    }
 
     /// <summary>The inbox record of a march of <paramref name="player"/> ("player_notification" of type "march").</summary>
     internal static JsonObject Report(PlayerState player, JsonObject march, string source, params (string Key, string Value)[] pairs)

@@ -49,6 +49,9 @@ internal static class MarchRules
         ["rally_50_percent_boost"] = 0.5,
     };
 
+    private const string MarchRecallItem = "march_recall";
+    private const string RallyRecallItem = "rally_recall";
+
     public static void Register(CommandRuleTable table)
     {
         table.Map("/city/march", new CommandRule(Refusal.Guard(Send)) { Players = Everyone });
@@ -173,7 +176,8 @@ internal static class MarchRules
             ["destination_y"] = y,
             ["stage_start_ts"] = context.Now,
             ["stage_complete_ts"] = context.Now + duration,
-            ["free_recall"] = true,
+            // A march sets out with a paid recall, as the sender's client counts it from the march it sent.
+            ["free_recall"] = false,
             ["units"] = units,
             ["currencies"] = new JsonArray([.. currencySubtypes.Select((s, i) => (JsonNode)new JsonObject { ["subtype"] = s, ["quantity"] = currencyQuantities[i] })]),
             ["carriers"] = new JsonArray([.. carrierIds.Select((c, slot) => (JsonNode)AssignedCarrier(c, activeStats[slot]))]),
@@ -345,7 +349,7 @@ internal static class MarchRules
                 return SpeedUp(context, context.Player, march, context.String("item_subtype"));
             case "item" when stage == Marching:
                 string item = context.String("item_subtype");
-                string needed = Long(march, "intent") == 15 ? "rally_recall" : "march_recall";
+                string needed = Long(march, "intent") == 15 ? RallyRecallItem : MarchRecallItem;
                 if (item != needed)
                 {
                     throw new Refusal("Not a recall item for this march: " + item);

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Data;
 using Zorvikar.LocalServer.World;
 using static Zorvikar.LocalServer.Rules.CityModel;
 
@@ -21,9 +22,87 @@ internal static class RallyMarches
     private static readonly string[] RallyKeys = ["rally_start_ts", "rally_duration", "rally_capacity", "rally_target_x", "rally_target_y", "rally_assigned_carriers", "unit_groups"];
 
     /// <summary>Sends the hall's rally off from the city now: the leader's own troops travel with it, the members' as their groups.</summary>
-    public static JsonObject Launch(CommandContext context, JsonObject city, JsonObject hall)
+    public static JsonObject Launch(CommandContext context, JsonObject city, JsonObject hall) =>
+        Launch(context.Player, context.Definitions, context.Config, city, hall, context.Now, (type, data, uid, acknowledge) => context.Push(type, data, uid, acknowledge));
+
+    /// <summary>
+    /// The rallies of the leader whose gathering ended by <paramref name="at"/> march out at that end, as
+    /// "/structure/rally_go" sends one early, and every member of the alliance hears it; one that too few joined
+    /// is called off instead, and each group that joined goes back to its owner's city. Call it under the
+    /// leader's lock; the members' copies are changed only through the hand-overs it gives the sinks.
+    /// </summary>
+    public static void DepartDue(GameWorld world, PlayerState leader, long at, DueSinks sinks)
     {
-        PlayerState player = context.Player;
+        foreach (JsonObject city in Cities(leader).ToList())
+        {
+            foreach (JsonObject hall in Structures(city).Where(s => Text(s, "subtype") == AllianceRallyRules.RallyStructure && Long(s, "rally_start_ts") is > 0 and var end && end <= at).ToList())
+            {
+                Depart(world, leader, city, hall, sinks);
+            }
+        }
+    }
+
+    /// <summary>The earliest end of a gathering in the leader's halls, or <see cref="DueChanges.Never"/>.</summary>
+    public static long NextDeparture(JsonObject leader)
+    {
+        long next = DueChanges.Never;
+        foreach (JsonObject city in leader["cities"] is JsonArray cities ? cities.OfType<JsonObject>() : [])
+        {
+            foreach (JsonObject hall in city["structures"] is JsonArray structures ? structures.OfType<JsonObject>() : [])
+            {
+                if (Text(hall, "subtype") == AllianceRallyRules.RallyStructure && Long(hall, "rally_start_ts") is > 0 and var end)
+                {
+                    next = Math.Min(next, end);
+                }
+            }
+        }
+
+        return next;
+    }
+
+    private static void Depart(GameWorld world, PlayerState leader, JsonObject city, JsonObject hall, DueSinks sinks)
+    {
+        long end = Long(hall, "rally_start_ts");
+        JsonObject config = world.Config;
+        long minimum = config["game"]?["minimum_rally_members"] is JsonValue value && value.TryGetValue(out long number) ? number : 0;
+        JsonArray groups = hall["unit_groups"] as JsonArray ?? [];
+        long realm = Long(leader.Json, "realm");
+        int x = (int)Long(hall, "rally_target_x");
+        int y = (int)Long(hall, "rally_target_y");
+        if (groups.Count < Math.Max(1, minimum))
+        {
+            foreach (JsonObject group in groups.OfType<JsonObject>())
+            {
+                sinks.Rallies.Add(new RallyHandOver(leader.Uid, 0, realm, x, y, (JsonObject)group.DeepClone(), true));
+            }
+
+            foreach (string key in RallyKeys)
+            {
+                hall.Remove(key);
+            }
+
+            return;
+        }
+
+        JsonObject march = Launch(leader, world.Definitions, config, city, hall, end, sinks.Push);
+        long alliance = Long(leader.Json, "alliance");
+        foreach (long uid in world.AllPlayerUids())
+        {
+            // The members' alliances are read as last stored: the clock holds the leader's lock only.
+            long membership = uid == leader.Uid ? alliance : world.FindPlayer(uid) is { } member ? Long(member.StoredCopy(), "alliance") : 0;
+            if (alliance > 0 && membership == alliance)
+            {
+                sinks.Push("alliance_notification", new JsonObject
+                {
+                    ["notification"] = AllianceRecord(end, leader.Uid, Text(leader.Json, "name"), "rally_start", Long(march, "id"), x, y),
+                }, uid, true);
+            }
+        }
+    }
+
+    private static JsonObject Launch(PlayerState player, Definitions definitions, JsonObject config, JsonObject city, JsonObject hall, long now,
+        Action<string, JsonObject?, long?, bool> push)
+    {
         JsonArray groups = hall["unit_groups"] is JsonArray held ? (JsonArray)held.DeepClone() : [];
         long id = Long(player.Json, "last_march_id") + 1;
         player.Json["last_march_id"] = id;
@@ -38,13 +117,13 @@ internal static class RallyMarches
             ["destination_x"] = Long(hall, "rally_target_x"),
             ["destination_y"] = Long(hall, "rally_target_y"),
             ["stage"] = MarchRules.Marching,
-            ["stage_start_ts"] = context.Now,
+            ["stage_start_ts"] = now,
             ["units"] = new JsonArray([.. groups.OfType<JsonObject>().Where(g => Long(g, "owner") == player.Uid).SelectMany(Units).Select(u => u.DeepClone())]),
             ["unit_groups"] = groups,
             ["carriers"] = hall["rally_assigned_carriers"]?.DeepClone() ?? new JsonArray(),
             ["alliance"] = Long(player.Json, "alliance"),
         };
-        march["stage_complete_ts"] = context.Now + MarchChecks.StageSeconds(context.Definitions, context.Config, march, Long(player.Json, "realm"));
+        march["stage_complete_ts"] = now + MarchChecks.StageSeconds(definitions, config, march, Long(player.Json, "realm"));
         foreach (string key in RallyKeys)
         {
             hall.Remove(key);
@@ -56,7 +135,7 @@ internal static class RallyMarches
         }
 
         marches.Add(march);
-        context.Push("player_notification", new JsonObject { ["notification"] = MarchClock.Report(player, march, "rally_start") }, player.Uid, acknowledge: true);
+        push("player_notification", new JsonObject { ["notification"] = MarchClock.Report(player, march, "rally_start") }, player.Uid, true);
         return march;
     }
 
@@ -199,35 +278,46 @@ internal static class RallyMarches
             return;
         }
 
-        world.Update(owner, state =>
+        world.Update(owner, _ =>
         {
-            JsonObject? city = Cities(owner).FirstOrDefault(c => Long(c, "uid") == Long(group, "city_origin_uid")) ?? Cities(owner).FirstOrDefault();
-            if (city == null)
+            if (ReturnGroup(owner, group, handOver.MarchId, now) is { } report)
             {
-                return;
+                heard.Add((owner.Uid, "player_notification", Notification(report)));
             }
-
-            foreach (JsonObject unit in Units(group))
-            {
-                if (MarchRules.CityUnit(city, Text(unit, "subtype")) is { } held)
-                {
-                    held["quantity"] = Long(held, "quantity") + Long(unit, "quantity");
-                }
-                else if (city["units"] is JsonArray cityUnits)
-                {
-                    cityUnits.Add(unit.DeepClone());
-                }
-            }
-
-            // Start and end are the member's own city: the client takes the troops home at once.
-            var back = new JsonObject
-            {
-                ["id"] = handOver.MarchId, ["intent"] = JoinRallyIntent, ["start_x"] = Long(city, "x"), ["start_y"] = Long(city, "y"),
-                ["destination_x"] = Long(city, "x"), ["destination_y"] = Long(city, "y"), ["stage_start_ts"] = now,
-            };
-            heard.Add((owner.Uid, "player_notification", Notification(MarchClock.Report(owner, back, "join_rally_returning",
-                [.. Units(group).Select(u => ("unit_" + Text(u, "subtype"), Format(Long(u, "quantity"))))]))));
         });
+    }
+
+    /// <summary>
+    /// A rally group's troops rejoin the city of its owner, whose lock the caller holds; answers the owner's
+    /// "join_rally_returning" report, or none when the owner has no city to take them.
+    /// </summary>
+    public static JsonObject? ReturnGroup(PlayerState owner, JsonObject group, long marchId, long now)
+    {
+        JsonObject? city = Cities(owner).FirstOrDefault(c => Long(c, "uid") == Long(group, "city_origin_uid")) ?? Cities(owner).FirstOrDefault();
+        if (city == null)
+        {
+            return null;
+        }
+
+        foreach (JsonObject unit in Units(group))
+        {
+            if (MarchRules.CityUnit(city, Text(unit, "subtype")) is { } held)
+            {
+                held["quantity"] = Long(held, "quantity") + Long(unit, "quantity");
+            }
+            else if (city["units"] is JsonArray cityUnits)
+            {
+                cityUnits.Add(unit.DeepClone());
+            }
+        }
+
+        // Start and end are the member's own city: the client takes the troops home at once.
+        var back = new JsonObject
+        {
+            ["id"] = marchId, ["intent"] = JoinRallyIntent, ["start_x"] = Long(city, "x"), ["start_y"] = Long(city, "y"),
+            ["destination_x"] = Long(city, "x"), ["destination_y"] = Long(city, "y"), ["stage_start_ts"] = now,
+        };
+        return MarchClock.Report(owner, back, "join_rally_returning", [.. Units(group).Select(u => ("unit_" + Text(u, "subtype"), Format(Long(u, "quantity"))))]);
     }
 
     private static void TellAlliance(GameWorld world, RallyHandOver handOver, long now, List<(long, string, JsonObject)> heard)

@@ -80,6 +80,61 @@ internal sealed class RealmPatrols
         return changes;
     }
 
+    /// <summary>
+    /// The first time after the last reading of the clock at which a patrol's march appears, reaches a later stage or
+    /// comes home; <see cref="DueChanges.Never"/> when no patrol will change.
+    /// </summary>
+    public long NextChange()
+    {
+        lock (gate)
+        {
+            long next = DueChanges.Never;
+            foreach (JsonObject patrol in patrols)
+            {
+                long first = origin + Long(patrol, "depart_after");
+                long every = Long(patrol, "every");
+                if (every <= 0)
+                {
+                    continue;
+                }
+
+                // Before its first departure a patrol reads nothing, not even its player, as in Advance.
+                if (last < first)
+                {
+                    next = Math.Min(next, first);
+                    continue;
+                }
+
+                if (world.FindOrMakePlayer(Long(patrol, "player")) is not { } owner)
+                {
+                    continue;
+                }
+
+                long travel = Travel(patrol, owner.StoredCopy());
+                long departed = first + ((last - first) / every * every);
+                foreach (long change in (long[])[departed + travel, departed + travel + Long(patrol, "stay"), departed + travel + Long(patrol, "stay") + travel, departed + every])
+                {
+                    if (change > last)
+                    {
+                        next = Math.Min(next, change);
+                    }
+                }
+            }
+
+            return next;
+        }
+    }
+
+    private long Travel(JsonObject patrol, JsonObject player)
+    {
+        if ((player["cities"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault() is not { } home)
+        {
+            return 0;
+        }
+
+        return MarchChecks.StageSeconds(world.Definitions, config, (int)Long(patrol, "intent"), [], (int)Long(home, "x"), (int)Long(home, "y"), (int)Long(patrol, "x"), (int)Long(patrol, "y"));
+    }
+
     /// <summary>The patrol's march at the time, as its realm's watchers see it; null before its first departure, while it is home, or when its player has no home in the patrol's realm.</summary>
     private JsonObject? MarchAt(JsonObject patrol, JsonObject player, long time)
     {

@@ -45,6 +45,9 @@ public sealed class GameWorld : IDisposable
 
     public Definitions Definitions => data.Definitions;
 
+    /// <summary>A copy of the data set's server configuration.</summary>
+    public JsonObject Config => data.Config;
+
     /// <summary>The data set's record of the realm (a copy), or null when the world holds no such realm.</summary>
     public JsonObject? Realm(long uid) => data.Realms.FirstOrDefault(r => r["uid"] is JsonValue value && value.TryGetValue(out long held) && held == uid);
 
@@ -266,6 +269,9 @@ public sealed class GameWorld : IDisposable
     /// </summary>
     internal Action<StateWrite>? Storing { get; set; }
 
+    /// <summary>Told of every state once it is stored, under its lock: the server's schedule reads its due times here.</summary>
+    internal Action<HeldState>? AfterStore { get; set; }
+
     /// <summary>
     /// Stores, in one transaction, every state a rule took whose text differs from what was last stored;
     /// called while the rule still holds their locks. Nothing marks a change: what the rule took is compared,
@@ -297,6 +303,7 @@ public sealed class GameWorld : IDisposable
         for (int i = 0; i < changed.Count; i++)
         {
             changed[i].Stored(rows[i].Json);
+            AfterStore?.Invoke(changed[i]);
         }
     }
 
@@ -308,5 +315,6 @@ public sealed class GameWorld : IDisposable
         Storing?.Invoke(new StateWrite(state, state.StoredJson, json, by));
         store.Save([(state.Table, state.Uid, json)]);
         state.Stored(json);
+        AfterStore?.Invoke(state);
     }
 }
