@@ -131,7 +131,7 @@ public sealed class VaskorCutsceneTests : IDisposable
     }
 
     // Nothing of the cut-scene goes on: the rest of its time passes with the brakka stepping, and the camera, its
-    // dolly and the wind stay at rest, with no second completion.
+    // dolly and the wind stay at rest, with no second completion; its steps, unheard, are no fault in the log.
     private void AssertStill(float calm)
     {
         Assert.Equal(1, completions);
@@ -148,6 +148,7 @@ public sealed class VaskorCutsceneTests : IDisposable
         Assert.Equal(1, completions);
         cutscene.Cancel();
         Assert.Equal(1, completions);
+        Assert.DoesNotContain(rig.Client.Engine.Logs, entry => entry.Message.Contains(TutorialCutsceneRig.FootstepEvent, StringComparison.Ordinal));
     }
 
     // A whole loop of the brakka's idle, whose two footsteps fire as it passes.

@@ -157,7 +157,7 @@ public sealed partial class PlayAnimationClientActionHandler : ClientActionHandl
         StopWaitingForInstance();
         if (listening && expeditionObject?.vaskorAnimator is { } vaskor)
         {
-            vaskor.RemoveEventHandler(TutorialCutsceneRig.FootstepEvent);
+            vaskor.AddEventHandler(TutorialCutsceneRig.FootstepEvent, TutorialCutsceneRig.Unfelt);
         }
 
         listening = false;

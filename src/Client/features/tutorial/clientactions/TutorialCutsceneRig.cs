@@ -74,6 +74,7 @@ public static partial class TutorialCutsceneRig
         Shape(vaskor, "Body", PrimitiveMeshes.Capsule(5f, 24f), BrakkaColor, new Vector3(0f, 7f, 0f)).Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
         Shape(vaskor, "Head", PrimitiveMeshes.Box(new Vector3(5f, 4.5f, 5.5f)), Shade(BrakkaColor, 0.8f), new Vector3(0f, 11f, 12f));
         rig.vaskorAnimator = Animated(vaskor, Brakka(withFootsteps: true));
+        rig.vaskorAnimator.AddEventHandler(FootstepEvent, Unfelt);
         rig.vaskorCloudCover = Node("Cloud Cover", vaskor, Vector3.Zero);
 
         var threnak = Model(Node("Threnak", set, new Vector3(57f, 0f, -12f)));
@@ -150,6 +151,11 @@ public static partial class TutorialCutsceneRig
         idle.AddTransition(BaseIdleVariant, variant);
         controller.BaseLayer.DefaultState = idle;
         return controller;
+    }
+
+    /// <summary>A step of the brakka on the expedition map is felt only while a cut-scene listens for it; until then it passes unheard.</summary>
+    public static void Unfelt(AnimationEvent step)
+    {
     }
 
     /// <summary>The brakka: idle (stepping, on the expedition map), hit, flourish and breath; its head on a layer of its own.</summary>
