@@ -194,7 +194,7 @@ public sealed class SelectWorldLocationAction : AbstractPressButtonTutorialActio
 
             if (!awaitingObject)
             {
-                LogUtils.LogWarning(AwaitingObject);
+                LogUtils.LogDebug(AwaitingObject);
                 awaitingObject = true;
             }
 
