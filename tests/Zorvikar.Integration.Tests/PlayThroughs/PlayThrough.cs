@@ -110,6 +110,22 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         }
     }
 
+    /// <summary>
+    /// Lets game time pass with the player idle, the clock jumping <paramref name="perFrame"/> a frame, until the condition
+    /// holds; fails once <paramref name="gameTime"/> has passed without it.
+    /// </summary>
+    public void PassUntil(Func<bool> condition, string what, TimeSpan gameTime, TimeSpan perFrame)
+    {
+        var watch = Stopwatch.StartNew();
+        for (TimeSpan passed = TimeSpan.Zero; !Context.Read(condition); passed += perFrame)
+        {
+            Assert.True(passed < gameTime && watch.Elapsed < HangTimeout, $"{what} did not happen within {gameTime}; last faults: {string.Join(" | ", Faults.TakeLast(5))}");
+            Clock.Advance(perFrame);
+            Engine.Step(FrameSeconds);
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>The consent window, as a player answers it: an age typed, the terms ticked, Start. The splash fades before the window can be used.</summary>
     public void AcceptTheTerms()
     {
