@@ -6,11 +6,11 @@ using Zorvikar.LocalServer.Rules;
 namespace Zorvikar.App.Tests;
 
 /// <summary>
-/// <c>dotnet Zorvikar.App.Tests.dll --chat-window window|strip|tab|alert|messages|search|emoji|profile|realm FILE DATA-DIR</c> under xvfb-run: the game against its local
+/// <c>dotnet Zorvikar.App.Tests.dll --chat-window window|strip|tab|alert|messages|search|emoji|profile|realm|alliance FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, whose home realm's channel holds a line of each kind (another player's with an emote and a coordinate, an
 /// administrator's, a foreign line not yet translated and one translated, an alliance notice, an alert, a sender from
 /// another home realm, the player's own);
-/// once the city is shown the chat window opens as the strip opens it ("messages": the private room with two conversations, one unread; "search": the private room's search for "e"; "emoji": Second's conversation with the emoji picker open; "profile": Second's profile over the chat window, as a click on Second's portrait opens it; "realm": the player's home moved to the second realm, the page of the realm the city stands in with its line naming that realm; "tab": the strip folds into its tab, twelve
+/// once the city is shown the chat window opens as the strip opens it ("messages": the private room with two conversations, one unread; "search": the private room's search for "e"; "emoji": Second's conversation with the emoji picker open; "profile": Second's profile over the chat window, as a click on Second's portrait opens it; "realm": the player's home moved to the second realm, the page of the realm the city stands in with its line naming that realm; "alliance": the player in the alliance, its room with a member's joining and a rally called; "tab": the strip folds into its tab, twelve
 /// private messages unread; "alert": the alliance alert's confirmation asked for a line, as the input row asks for it),
 /// and the screen is written to FILE a moment later.
 /// </summary>
@@ -20,12 +20,21 @@ public static class ChatWindowProgram
 
     private const float ShotAfterSeconds = 1.5f;
 
+    // The data set's alliance and its chat channel.
+    private const long SeededAlliance = 501;
+    private const long SeededAllianceChannel = 9501;
+
     public static int Run(string[] args) =>
-        EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 4000, args.Length > 1 && args[1] == "realm" ? SeedAwayFromHome : Seed);
+        EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 4000, (args.Length > 1 ? args[1] : string.Empty) switch
+        {
+            "realm" => SeedAwayFromHome,
+            "alliance" => SeedInTheAlliance,
+            _ => Seed,
+        });
 
     private static bool TryShow(string kind)
     {
-        if (kind is not ("window" or "tab" or "strip" or "alert" or "messages" or "search" or "emoji" or "profile" or "realm") || !EditGridProgram.CityShown() || ChatManager.Get() is not { IsChatDisplayReady: true } chat)
+        if (kind is not ("window" or "tab" or "strip" or "alert" or "messages" or "search" or "emoji" or "profile" or "realm" or "alliance") || !EditGridProgram.CityShown() || ChatManager.Get() is not { IsChatDisplayReady: true } chat)
         {
             return false;
         }
@@ -60,6 +69,11 @@ public static class ChatWindowProgram
             return ShowTheEventRealm(chat);
         }
 
+        if (kind == "alliance")
+        {
+            return ShowTheAllianceRoom(chat);
+        }
+
         if (kind != "window")
         {
             return kind == "strip" || FoldTheStrip(chat);
@@ -91,6 +105,19 @@ public static class ChatWindowProgram
     private static bool ShowTheEventRealm(ChatManager chat)
     {
         if (!chat.TryGetChatRoomByTarget(ChatRoomType.Realm, ScriptedRealm.RealmUid, out ChatRoom room) || room.displayRoomType != ChatDisplayRoomType.EndGameRealm)
+        {
+            return false;
+        }
+
+        chat.SetActiveRoom(room);
+        ChatManager.FireWindowState(typeof(ChatWindowProgram), ChatWindowState.WindowOpen);
+        return true;
+    }
+
+    // The chat window on the alliance's room, with the alliance's notices.
+    private static bool ShowTheAllianceRoom(ChatManager chat)
+    {
+        if (!chat.TryGetChatRoomByTarget(ChatRoomType.Alliance, SeededAlliance, out ChatRoom room))
         {
             return false;
         }
@@ -199,6 +226,18 @@ public static class ChatWindowProgram
     {
         Seed(server);
         server.World.Update(server.World.FindOrMakePlayer(1001)!, json => json["home_realm"] = ScriptedRealm.SecondRealmUid);
+    }
+
+    // The player joins the data set's alliance, whose room holds a member's joining and a rally called.
+    private static void SeedInTheAlliance(LocalGameServer server)
+    {
+        Seed(server);
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, json => json["alliance"] = SeededAlliance);
+        ChannelHistory history = ChannelHistory.Of(server.World);
+        history.OpenAllianceChannel(SeededAllianceChannel, SeededAlliance);
+        long now = server.World.UnixNow;
+        history.Add(SeededAllianceChannel, Line(1, 0, null, null, """{"source": "join", "player_name": "Newbie", "player_uid": 1005}""", null, now - 300, display: 2));
+        history.Add(SeededAllianceChannel, Line(2, 0, null, null, """{"source": "rally", "player_name": "Second", "player_uid": 1002, "seconds": 600, "target_x": 120, "target_y": 45}""", null, now - 60, display: 2));
     }
 
     private static JsonObject Line(long id, long sender, string? name, string? tag, string content, string? language, long sent, int display = 0) => new()

@@ -75,7 +75,7 @@ public static class MarchExtrasProgram
                 MarchUIUtils.OpenMarchWindow(MarchIntent.AttackScout, Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetRealmUid(), 140, 160);
                 step = 15;
                 return false;
-            case 15 when MarchPanel.Instance?.GetMarchPanelState() is MarchScoutState { timeLabel: not null }:
+            case 15 when MarchPanel.Instance?.GetMarchPanelState() is MarchScoutState { scoutInformation: not null }:
                 return true;
             case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind == "ally-rally":
                 return Zorvikar.Client.Data.Rules.SharedPlayerUtils.GetPlayerController()?.GetRallyCache()?.GetRallies()?

@@ -36,7 +36,7 @@ public sealed class MarchPromptsByClickTests : IDisposable
     public void Dispose() => program.Dispose();
 
     /// <summary>The world button, a tap on the second player's home, the ring's Scout: the scout page's confirm button, ready.</summary>
-    internal static MarchConfirmSharedButtonContainer OpenScoutOfSecondHome(ProgramOnLocalServer program)
+    internal static MarchConfirmButtonContainer OpenScoutOfSecondHome(ProgramOnLocalServer program)
     {
         TestEngine engine = program.Engine;
         WorldRingClicks.OpenWorld(program);
@@ -45,7 +45,7 @@ public sealed class MarchPromptsByClickTests : IDisposable
         program.StepUntil(() => (shown = MarchPanel.Instance?.GetMarchPanelState()) is MarchScoutState { StateContainer.SceneObject.ActiveInHierarchy: true }
             && MarchPanel.Instance?.GetWindow() is { } window && window.GetAnimationState() == PanelAnimState.Idle, "the scout page");
         engine.StepFor(0.5);
-        MarchConfirmSharedButtonContainer buttons = ((MarchScoutState)shown!).confirmContainer!;
+        MarchConfirmButtonContainer buttons = ((MarchScoutState)shown!).confirmContainer!;
         program.StepUntil(() => engine.WhyNotClickable(buttons.confirmButton!) == null, "the confirm button enabled");
         return buttons;
     }
@@ -53,7 +53,7 @@ public sealed class MarchPromptsByClickTests : IDisposable
     [Fact]
     public void ASecondScoutIsRefusedWithTheScoutLimitTextAndThePageStaysUsable()
     {
-        MarchConfirmSharedButtonContainer buttons = OpenScoutOfSecondHome(program);
+        MarchConfirmButtonContainer buttons = OpenScoutOfSecondHome(program);
 
         engine.Click(buttons.confirmButton!);
         program.StepUntil(() => WorldRingClicks.OpenBox() is { } box && box.TitleText!.Text == "ERROR", "the error box");

@@ -28,7 +28,7 @@ public sealed class MarchPvpPauseByClickTests : IDisposable
     [Fact]
     public void AScoutDuringThePauseShowsItAndSendsNothing()
     {
-        MarchConfirmSharedButtonContainer buttons = MarchPromptsByClickTests.OpenScoutOfSecondHome(program);
+        MarchConfirmButtonContainer buttons = MarchPromptsByClickTests.OpenScoutOfSecondHome(program);
 
         engine.Click(buttons.confirmButton!);
         program.StepUntil(() => WorldRingClicks.OpenBox() != null, "the box");

@@ -35,7 +35,7 @@ public sealed class MarchScoutByClickTests : IDisposable
     [Fact]
     public async Task AScoutSentByMouseRestsTheScoutsAndBringsItsReportOnTheServerClock()
     {
-        MarchConfirmSharedButtonContainer buttons = MarchPromptsByClickTests.OpenScoutOfSecondHome(program);
+        MarchConfirmButtonContainer buttons = MarchPromptsByClickTests.OpenScoutOfSecondHome(program);
 
         engine.Click(buttons.confirmButton!);
         program.StepUntil(() => !ActivityManager.HasActivity() && Player.GetCurrentPlayer()!.GetMarches().Count == 1, "the window closed and the scout out");

@@ -290,13 +290,14 @@ public partial class EngineNetworkStateHandler : CoreNetworkStateHandler
     /// <summary>The status window as a popup activity on the critical layer; when the activity ends the game reloads.</summary>
     private void ShowStatusWindow(bool clientUpdate)
     {
-        if (CoreCanvasScene.Get()?.GetCriticalTransform() is not { } layer)
+        if (CoreCanvasScene.Get()?.GetCriticalTransform() == null
+            || GlobalWindowFactory.Instance.GetStatusWindow() is not { } window || window.GetContentPanel() is not UpdateStatusPanel panel)
         {
             LogUtils.LogError("Unable to show the status window, the scene has no critical layer");
             return;
         }
 
-        UpdateStatusPanel panel = UpdateStatusPanel.Create(layer);
+        window.SetPreferredLayer(SceneCanvasGroupLayer.Critical);
         if (clientUpdate)
         {
             panel.InitClientUpdate();
@@ -307,7 +308,7 @@ public partial class EngineNetworkStateHandler : CoreNetworkStateHandler
         }
 
         ActivityManager activities = ActivityManager.GetActivityManager();
-        CriticalBoxPanel.Start(panel);
+        ActivityManager.NewActivity(window, PanelType.Popup, false);
         statusWindowEnded = _ =>
         {
             activities.LastActivityEnded -= statusWindowEnded;

@@ -45,7 +45,7 @@ public sealed class SupportTicketWiringTests : IDisposable
         rig.StepUntil(() => local.Server.SupportDesk.Tickets.Count == 1 && rig.Engine.ShownTexts().Any(t => t.Text == "OK"), "the ticket kept and its box");
         rig.StepFrames(60);
         rig.Engine.ClickText("OK");
-        rig.StepUntil(() => ticket.IsDestroyed, "the ticket window closed");
+        rig.StepUntil(() => rig.Context.Read(() => !ticket.SceneObject.ActiveInHierarchy), "the ticket window closed");
 
         var kept = local.Server.SupportDesk.Tickets[0];
         string platform = rig.Context.Read(() => GameClient.GetManager()!.GetGameInformationProvider()!.GetPlatform());

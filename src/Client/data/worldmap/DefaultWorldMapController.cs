@@ -10,6 +10,12 @@ namespace Zorvikar.Client.Data.WorldMap;
 /// </summary>
 public abstract partial class DefaultWorldMapController : CoreWorldMapController
 {
+    /// <summary>The layer of the terrain tiles' colliders.</summary>
+    public const int TerrainLayer = 13;
+
+    /// <summary>The layers the world view's ray casts find the terrain tiles on.</summary>
+    public int terrainLayerMask = 1 << TerrainLayer;
+
     /// <summary>The least time between two updates while the camera moves, and the delay of a triggered one.</summary>
     public float panningLoadDelay = 0.15f;
 

@@ -11,12 +11,15 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Features.Settings;
 
 /// <summary>
-/// The support-ticket window on the critical layer, so that it opens over an error window during loading as over the
-/// game: a category, the player's address and the message. Nothing invalid leaves the device; a failure keeps what
-/// was typed so the player can send again. Closing the window runs the caller's callback.
+/// The support-ticket pop-up's content: a category, the player's address and the message. The global window factory
+/// holds it in a popup window on the critical layer, so that it opens over an error window during loading as over the
+/// game. Nothing invalid leaves the device; a failure keeps what was typed so the player can send again. However the
+/// window closes, the caller's callback runs once.
 /// </summary>
-public class SupportTicketPanel : Component
+public class SupportTicketPanel : ZorvikContentPanel
 {
+    public const string ContentKey = "SupportTicketPanel";
+
     public const string supportMessageSentText = "support_message_sent";
     public const string emailInvalid = "support_email_invalid";
     public const string enterMessageBeforeSending = "support_enter_message";
@@ -33,11 +36,9 @@ public class SupportTicketPanel : Component
         ("support_other_ticket", "Other"),
     ];
 
-    public static readonly Blueprint<SupportTicketPanel> WindowBlueprint = Blueprint.Create("Support Ticket Window", Build);
+    public static readonly Blueprint<SupportTicketPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
 
     private bool closed;
-
-    public Label? header { get; private set; }
 
     public Dropdown? dropdown { get; private set; }
 
@@ -55,20 +56,10 @@ public class SupportTicketPanel : Component
 
     public Action? onTicketPanelClosed { get; private set; }
 
-    /// <summary>Makes the window on the layer, filled, as the only entry of its own activity.</summary>
-    public static SupportTicketPanel Show(Transform layer, List<string> tags, IReadOnlyDictionary<string, string>? data, Action? onTicketPanelClosed)
-    {
-        SupportTicketPanel panel = WindowBlueprint.Instantiate(layer.SceneObject);
-        panel.SceneObject.SetActive(true);
-        panel.Transform.SetAsLastSibling();
-        panel.Init(tags, data, onTicketPanelClosed);
-        CriticalBoxPanel.Start(panel);
-        return panel;
-    }
-
     /// <summary>Keeps what the caller passed and empties the form; a "bad_language" tag chooses the abuse category.</summary>
     public void Init(List<string> ticketTags, IReadOnlyDictionary<string, string>? ticketData, Action? onClosed)
     {
+        closed = false;
         tags = ticketTags;
         data = ticketData;
         onTicketPanelClosed = onClosed;
@@ -106,18 +97,24 @@ public class SupportTicketPanel : Component
             OnSent, OnFailed);
     }
 
-    /// <summary>Ends the window's activity and takes it away; the caller's callback runs once.</summary>
+    /// <summary>Closes the window; the caller's callback runs once.</summary>
     public void Close()
     {
-        if (closed)
+        if (GetWindow() is { } window && ActivityManager.IsCurrentPanelActive(window))
         {
-            return;
+            ActivityManager.Back();
         }
 
-        closed = true;
-        CriticalBoxPanel.End(this);
-        Destroy(SceneObject);
-        onTicketPanelClosed?.Invoke();
+        Closed();
+    }
+
+    public override void SetHeader() => GetWindow()?.SetHeaderText(Text(submitSupportTicketText, "Submit a ticket"), false);
+
+    // The window may also go by its own close button or the back key.
+    public override void OnPanelActivityRemove()
+    {
+        base.OnPanelActivityRemove();
+        Closed();
     }
 
     protected override void Awake()
@@ -128,10 +125,22 @@ public class SupportTicketPanel : Component
 
     private static string Text(string key, string fallback) => LanguageContext.GetScriptText(key, fallback) ?? fallback;
 
+    private void Closed()
+    {
+        if (closed)
+        {
+            return;
+        }
+
+        closed = true;
+        onTicketPanelClosed?.Invoke();
+    }
+
     private void Refuse(string key, string fallback)
     {
         SetInteractable(false);
-        NotificationWindow? box = NotificationWindow.ShowCritical(Text(ErrorTitleTag, "Error"), Text(key, fallback), NotificationBoxStyle.Error);
+        // Over the form, which stays beneath: a box of its own activity would close the form's.
+        NotificationWindow? box = NotificationWindow.ShowCriticalPopup(Text(ErrorTitleTag, "Error"), Text(key, fallback), NotificationBoxStyle.Error, NotificationBoxResult.Ok);
         if (box == null)
         {
             SetInteractable(true);
@@ -143,8 +152,8 @@ public class SupportTicketPanel : Component
 
     private void OnSent()
     {
-        NotificationWindow? box = NotificationWindow.ShowCritical(Text(supportTicketSuccessText, "Ticket sent"),
-            Text(supportMessageSentText, "Thank you, our support team will get back to you."), NotificationBoxStyle.None);
+        NotificationWindow? box = NotificationWindow.ShowCriticalPopup(Text(supportTicketSuccessText, "Ticket sent"),
+            Text(supportMessageSentText, "Thank you, our support team will get back to you."), NotificationBoxStyle.None, NotificationBoxResult.Ok);
         if (box == null)
         {
             Close();
@@ -158,7 +167,7 @@ public class SupportTicketPanel : Component
     {
         string message = string.Format(System.Globalization.CultureInfo.InvariantCulture,
             Text(SupportUtils.supportError, "The ticket could not be sent. Please write to us at {0}."), SupportUtils.HelpUrl);
-        NotificationWindow? box = NotificationWindow.ShowCritical(Text(ErrorTitleTag, "Error"), message, NotificationBoxStyle.Error);
+        NotificationWindow? box = NotificationWindow.ShowCriticalPopup(Text(ErrorTitleTag, "Error"), message, NotificationBoxStyle.Error, NotificationBoxResult.Ok);
         if (box == null)
         {
             SetInteractable(true);
@@ -170,9 +179,10 @@ public class SupportTicketPanel : Component
 
     private static SupportTicketPanel Build(SceneObject root)
     {
+        RectTransform panel = WindowParts.PaddedColumn(root, 32f, 16f);
+        var width = root.AddComponent<LayoutElement>();
+        width.MinWidth = width.PreferredWidth = Width;
         SupportTicketPanel window = root.AddComponent<SupportTicketPanel>();
-        RectTransform panel = WindowParts.Panel(WindowParts.Backdrop(root), Width, NotificationBoxStyle.Info);
-        window.header = WindowParts.Title(panel, Text(submitSupportTicketText, "Submit a ticket"));
         UiTheme theme = UiTheme.Default;
         window.dropdown = StockWidgets.Dropdown(panel, OptionTexts.Select(option => Text(option.Key, option.Fallback)), "Category");
         Stretch(window.dropdown.SceneObject, 56f);

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Settings;
 
@@ -24,16 +25,23 @@ public static class SupportUtils
     public static void Send(List<string> tags, IReadOnlyDictionary<string, string>? data, Action? onTicketPanelClosed) =>
         ShowTicketUI(tags, data, onTicketPanelClosed);
 
+    /// <summary>
+    /// The form from the global window factory, filled, shown as a popup on the critical layer, so that it opens over
+    /// an error window during loading as over the game.
+    /// </summary>
     public static void ShowTicketUI(List<string> tags, IReadOnlyDictionary<string, string>? data, Action? onTicketPanelClosed)
     {
-        if (CoreCanvasScene.Get()?.GetCriticalTransform() is not { } layer)
+        if (CoreCanvasScene.Get()?.GetCriticalTransform() == null
+            || GlobalWindowFactory.Instance.GetAddSupportTicketPopup() is not { } window || window.GetContentPanel() is not SupportTicketPanel panel)
         {
             FrameworkLogger.Error("Unable to show the support ticket window, the scene has no critical layer");
             onTicketPanelClosed?.Invoke();
             return;
         }
 
-        SupportTicketPanel.Show(layer, tags, data, onTicketPanelClosed);
+        window.SetPreferredLayer(SceneCanvasGroupLayer.Critical);
+        panel.Init(tags, data, onTicketPanelClosed);
+        ActivityManager.Show(window, PanelType.Popup, true);
     }
 
     /// <summary>The platform tag first and the game's tag second, in front of the list, which is changed in place.</summary>

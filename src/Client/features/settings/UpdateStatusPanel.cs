@@ -13,11 +13,14 @@ namespace Zorvikar.Client.Features.Settings;
 
 /// <summary>
 /// The status window's content in two looks: a client update is required (its button opens the update page), or the
-/// servers are in maintenance (buttons to the community pages instead). It opens as a popup activity that blocks the
-/// game; the network-state handler reloads once that activity ends, which the update button does after opening the page.
+/// servers are in maintenance (buttons to the community pages instead). The global window factory holds it in a popup
+/// window that the network-state handler opens as an activity of its own; the handler reloads once that activity
+/// ends, which the update button does after opening the page.
 /// </summary>
-public class UpdateStatusPanel : Component
+public class UpdateStatusPanel : ZorvikContentPanel
 {
+    public const string ContentKey = "UpdateStatusPanel";
+
     public const string maintenanceWindowTitle = "status_maintenance_window_title";
     public const string maintenanceTitle = "status_maintenance_title";
     public const string maintenanceContent = "status_maintenance_content";
@@ -27,8 +30,8 @@ public class UpdateStatusPanel : Component
     public const string updateButtonText = "status_update_button";
     public const float Width = 1100f;
 
-    /// <summary>The status window as it is built, inactive and empty: the two Init operations give its look.</summary>
-    public static readonly Blueprint<UpdateStatusPanel> WindowBlueprint = Blueprint.Create("Status Window", Build);
+    /// <summary>The status window's content as it is built, inactive and empty: the two Init operations give its look.</summary>
+    public static readonly Blueprint<UpdateStatusPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
 
     private Label? title;
     private Label? content;
@@ -36,7 +39,7 @@ public class UpdateStatusPanel : Component
 
     public bool IsClientUpdate { get; private set; }
 
-    /// <summary>The status window's own title; the window has no frame of its own to show it in.</summary>
+    /// <summary>The status window's title, shown in its window's header.</summary>
     public string? WindowTitle { get; private set; }
 
     public string? Title => title?.Text;
@@ -57,15 +60,6 @@ public class UpdateStatusPanel : Component
     public Button? facebookButton { get; private set; }
 
     public Button? discordButton { get; private set; }
-
-    /// <summary>The status window on the layer, blocking what lies beneath; its look is set by the two Init operations.</summary>
-    public static UpdateStatusPanel Create(Transform layer)
-    {
-        UpdateStatusPanel panel = WindowBlueprint.Instantiate(layer.SceneObject);
-        panel.SceneObject.SetActive(true);
-        panel.Transform.SetAsLastSibling();
-        return panel;
-    }
 
     /// <summary>A client update is required: the update button, no community buttons.</summary>
     public void InitClientUpdate()
@@ -96,20 +90,31 @@ public class UpdateStatusPanel : Component
 
     public void OnDiscordClick() => CommunityPages.Open(SocialCommunityType.Discord, "discord_social_reward_tutorial");
 
-    /// <summary>Ends the status activity and closes the window.</summary>
+    /// <summary>Ends the status activity, which closes the window.</summary>
     public void Close()
     {
-        CriticalBoxPanel.End(this);
+        if (GetWindow() is { } window && ActivityManager.IsCurrentPanelActive(window))
+        {
+            ActivityManager.Back(false);
+        }
+    }
 
-        Destroy(SceneObject);
+    public override void SetHeader()
+    {
+        if (WindowTitle != null)
+        {
+            GetWindow()?.SetHeaderText(WindowTitle, false);
+        }
     }
 
     private static string Text(string key, string fallback) => LanguageContext.GetScriptText(key, fallback) ?? fallback;
 
     private static UpdateStatusPanel Build(SceneObject root)
     {
+        RectTransform panel = WindowParts.PaddedColumn(root, 32f, 16f);
+        var width = root.AddComponent<Zorvikar.Engine.Ui.Layout.LayoutElement>();
+        width.MinWidth = width.PreferredWidth = Width;
         UpdateStatusPanel window = root.AddComponent<UpdateStatusPanel>();
-        RectTransform panel = WindowParts.Panel(WindowParts.Backdrop(root), Width, NotificationBoxStyle.Attention);
         RectTransform iconRow = WindowParts.Row("Icon Row", panel);
         RectTransform iconRect = UiObjects.Create("Icon", iconRow, _ => { });
         var size = iconRect.SceneObject.AddComponent<Zorvikar.Engine.Ui.Layout.LayoutElement>();
@@ -138,6 +143,7 @@ public class UpdateStatusPanel : Component
         socialPanel!.SetActive(!update);
         icon!.Color = iconColor;
         WindowTitle = windowText;
+        SetHeader();
         title!.Text = titleText;
         content!.Text = contentText;
     }

@@ -1,8 +1,9 @@
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Structures;
 
-/// <summary>The structure windows' content: the structure window with its upgrade and information pages, the level tables of structures, research and hero skills, the recovery capacity popup, the game guides and garrison windows, the build window and the requirements list.</summary>
+/// <summary>The structure windows' content: the structure window with its upgrade and information pages, the level tables of structures, research and hero skills, the recovery capacity popup, the game guides and garrison windows, the build window, the requirements list and the list of a structure's stats.</summary>
 [WindowContent]
 public static class StructureWindows
 {
@@ -17,5 +18,6 @@ public static class StructureWindows
         windows.SetContentBlueprint(GarrisonPanel.ContentKey, GarrisonPanel.Blueprint);
         windows.SetContentBlueprint(BuildStructurePanel.ContentKey, BuildStructurePanel.Blueprint);
         windows.SetContentBlueprint(RequirementsListPanel.ContentKey, RequirementsListPanel.Blueprint);
+        windows.SetContentBlueprint(StatsListPanel.ContentKey, StatsListPanel.Blueprint);
     }
 }

@@ -4,6 +4,7 @@ using Zorvikar.Client.Features.Graphics.Lighting.Terrain;
 using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Physics;
 
 namespace Zorvikar.Client.Features.WorldMap;
 
@@ -13,6 +14,9 @@ namespace Zorvikar.Client.Features.WorldMap;
 /// </summary>
 public partial class WorldTerrainTile : WorldMap3DTile
 {
+    /// <summary>The collider of the ground under the tile's surface, on the floor's layer; its shape is the model's floor's, none for a model without one.</summary>
+    public MeshCollider? terrainFloorCollider;
+
     public Blueprint? detailLow;
     public Blueprint? detailHigh;
     public DetailState? detailLowState;
@@ -97,6 +101,7 @@ public partial class WorldTerrainTile : WorldMap3DTile
     {
         base.SetTile(blueprint);
         TakeKind(blueprint.Filter?.SharedMesh, blueprint as WorldTerrainTile);
+        TakeFloor(blueprint as WorldTerrainTile);
         TakeDetails(blueprint as WorldTerrainTile);
         TakeTerritory(blueprint as WorldTerrainTile);
     }
@@ -105,6 +110,7 @@ public partial class WorldTerrainTile : WorldMap3DTile
     {
         base.SetTile(blueprint);
         TakeKind(blueprint.meshFilter?.SharedMesh, blueprint.blueprint as WorldTerrainTile);
+        TakeFloor(blueprint.blueprint as WorldTerrainTile);
         TakeDetails(blueprint.blueprint as WorldTerrainTile);
         TakeTerritory(blueprint.blueprint as WorldTerrainTile);
     }
@@ -112,6 +118,7 @@ public partial class WorldTerrainTile : WorldMap3DTile
     public override void SetEmptyTile()
     {
         base.SetEmptyTile();
+        TakeFloor(null);
         TakeDetails(null);
     }
 
@@ -119,6 +126,7 @@ public partial class WorldTerrainTile : WorldMap3DTile
     public override void Show()
     {
         base.Show();
+        terrainFloorCollider?.Enabled = true;
         ShowDetail(true);
         ShowTerritory(true);
     }
@@ -127,11 +135,21 @@ public partial class WorldTerrainTile : WorldMap3DTile
     public override void Hide()
     {
         base.Hide();
+        terrainFloorCollider?.Enabled = false;
         ShowDetail(false);
         ShowTerritory(false);
     }
 
     public override string ToString() => SceneObject.Name;
+
+    // The model's floor shape, or none: a tile reused for another model keeps no floor of the one before.
+    private void TakeFloor(WorldTerrainTile? model)
+    {
+        if (terrainFloorCollider != null && !ReferenceEquals(model, this))
+        {
+            terrainFloorCollider.SharedMesh = model?.terrainFloorCollider?.SharedMesh;
+        }
+    }
 
     private void ShowDetail(bool shown)
     {

@@ -12,6 +12,7 @@ namespace Zorvikar.Client.Ui.Framework;
 public sealed class GlobalWindowFactory
 {
     private readonly PanelFactory panelFactory = new();
+    private readonly Dictionary<Blueprint, ZorvikWindow> popupWindows = [];
 
     private static readonly ContextLocal<GlobalWindowFactory> instance = new(() => new());
 
@@ -35,6 +36,46 @@ public sealed class GlobalWindowFactory
         if (!existed)
         {
             window.SceneObject.SetActive(false);
+        }
+
+        if (GameClient.GetManager()?.GetSceneManager().GetScene() is BasicScene)
+        {
+            Panel.PlaceOnLayer(window.Transform, window.GetPreferredLayer());
+        }
+
+        return window;
+    }
+
+    /// <summary>The status window's content: a client update is required, or the servers are in maintenance.</summary>
+    public Blueprint? statusPanelBlueprint { get; set; } = Features.Settings.UpdateStatusPanel.Blueprint;
+
+    /// <summary>The support ticket form.</summary>
+    public Blueprint? supportTicketPanelBlueprint { get; set; } = Features.Settings.SupportTicketPanel.Blueprint;
+
+    /// <summary>The status panel in a popup window, made inactive on first request and kept while its scene stands; none without its content.</summary>
+    public ZorvikWindow? GetStatusWindow() => GetPopupWindow(statusPanelBlueprint);
+
+    /// <summary>The support ticket form in a popup window, made inactive on first request and kept while its scene stands; none without its content.</summary>
+    public ZorvikWindow? GetAddSupportTicketPopup() => GetPopupWindow(supportTicketPanelBlueprint);
+
+    // One popup window per content, each holding its one panel; both go with the scene whose layer holds them, and
+    // the next request makes them again.
+    private ZorvikWindow? GetPopupWindow(Blueprint? content)
+    {
+        if (content == null)
+        {
+            return null;
+        }
+
+        if (!popupWindows.TryGetValue(content, out ZorvikWindow? window) || !EngineObject.IsAlive(window))
+        {
+            SceneObject made = popupWindowBlueprint.Instantiate();
+            made.SetActive(false);
+            window = made.GetComponent<ZorvikWindow>() ?? throw new InvalidCastException($"\"{popupWindowBlueprint.Name}\" makes no game window");
+            SceneObject panel = content.Instantiate(made);
+            panel.SetActive(false);
+            window.SetContentPanel(panel.GetComponent<ContentPanel>() ?? throw new InvalidCastException($"\"{content.Name}\" makes no content panel"));
+            popupWindows[content] = window;
         }
 
         if (GameClient.GetManager()?.GetSceneManager().GetScene() is BasicScene)

@@ -33,14 +33,16 @@ public sealed class MarchPresetTests : IDisposable
         Assert.Equal(intent == MarchIntent.Gather ? MarchQueuePreset.GatheringYield : MarchQueuePreset.Undefined, MarchPanel.Instance!.GetCurrentPreset());
     }
 
-    // The scout page shares the button block but sends no troops, so it shows no presets.
+    // The scout page sends no troops, so its button block offers no presets.
     [Fact]
     public void TheScoutPageShowsNoDropUp()
     {
         rig = new MarchWindowRig(1, 0);
         var page = (MarchScoutState)rig.Open(MarchIntent.AttackScout);
 
-        Assert.False(page.confirmContainer!.marchTypeDropUp!.SceneObject.ActiveSelf);
+        var dropdowns = new List<ZorvikDropdown>();
+        page.StateContainer!.SceneObject.GetComponentsInChildren(dropdowns, includeInactive: true);
+        Assert.Empty(dropdowns);
     }
 
     // Capacity 60 for 150 troops: the preset's first rows take it all and the last gets what is left, possibly 0.

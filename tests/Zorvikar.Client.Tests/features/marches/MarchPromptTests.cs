@@ -119,7 +119,7 @@ public sealed class MarchPromptTests : IDisposable
         Open(OtherAlliance, refused);
         if (refused == MarchIntent.AttackScout)
         {
-            MarchConfirmSharedButtonContainer buttons = ((MarchScoutState)MarchPanel.Instance!.GetMarchPanelState()!).confirmContainer!;
+            MarchConfirmButtonContainer buttons = ((MarchScoutState)MarchPanel.Instance!.GetMarchPanelState()!).confirmContainer!;
             Assert.Null(engine.WhyNotClickable(buttons.confirmButton!));
             engine.Click(buttons.confirmButton!);
             engine.StepFrames(3);

@@ -19,8 +19,8 @@ public sealed class UpdateStatusPanelTests : IDisposable
     {
         GameClient.SetManager(manager);
         manager.SetGameInformationProvider(new GameInformation(new ServerEnvironment(ServerType.Live, "https://server.example.test/", "live", "1.0")));
-        var scene = TestCanvasScene.Show(process.Engine, manager);
-        panel = UpdateStatusPanel.Create(scene.GetCriticalTransform()!);
+        TestCanvasScene.Show(process.Engine, manager);
+        panel = WindowScreen.OpenStatusWindow();
     }
 
     public void Dispose()

@@ -7,6 +7,7 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Rendering.Particles;
 using Zorvikar.Engine.Testing;
 using Map = Zorvikar.Client.Data.WorldMap.WorldMap;
 
@@ -133,6 +134,62 @@ public sealed class WorldMapCityObjectTests : IDisposable
 
         Assert.False(shown.TeleportOut());
         Assert.Contains("Tried to call BeginTeleport() when city was not active", world.Log.Errors);
+    }
+
+    // Each end of a teleport plays its sparks once, beside the city where it stands, and the copy goes by itself once
+    // its sparks have died, even when the city was put away in the meantime.
+    [Theory]
+    [InlineData(false, "Teleport Out Particles")]
+    [InlineData(true, "Teleport In Particles")]
+    public void EachEndOfATeleportPlaysItsSparksOnceBesideTheCity(bool arriving, string effect)
+    {
+        IReadOnlyList<SceneObject> beside = shown.SceneObject.Parent?.Children ?? shown.SceneObject.Scene.RootObjects;
+        if (arriving)
+        {
+            shown.TeleportIn();
+        }
+        else
+        {
+            shown.BeginTeleport();
+        }
+
+        engine.Step();
+        SceneObject copy = Assert.Single(beside, child => child.Name.StartsWith(effect, StringComparison.Ordinal));
+        ParticleSystem sparks = copy.GetComponentInChildren<ParticleSystem>()!;
+        Assert.Equal(shown.Transform.Position, copy.Transform.Position);
+        engine.StepFor(0.2);
+        Assert.True(sparks.ParticleCount > 0);
+
+        pool.Deactivate(shown);
+        engine.StepFor(0.1);
+        Assert.False(copy.IsDestroyed);
+        Assert.True(sparks.ParticleCount > 0);
+        engine.StepFor(1.5);
+        Assert.True(copy.IsDestroyed);
+        Assert.DoesNotContain(beside, child => child.Name.StartsWith(effect, StringComparison.Ordinal));
+    }
+
+    // The city's own particles stop while it leaves and play again once it has arrived.
+    [Fact]
+    public void ACitysOwnParticlesStopForTheTeleportAndPlayAgainOnArrival()
+    {
+        var place = new SceneObject("Place");
+        new SceneObject("Smoke", place).AddComponent<ParticleSystem>();
+        var teleport = place.AddComponent<WorldLocationTeleport>();
+        ParticleSystem smoke = place.GetComponentInChildren<ParticleSystem>()!;
+        engine.Step();
+        Assert.True(smoke.IsPlaying);
+
+        teleport.TeleportOut();
+        engine.StepFor(3.0);
+        Assert.False(smoke.IsEmitting);
+
+        teleport.TeleportIn();
+        engine.StepFor(1.0);
+        Assert.False(smoke.IsEmitting);
+        engine.StepFor(2.0);
+        Assert.Equal(WorldLocationTeleport.TeleportStage.None, teleport.Stage);
+        Assert.True(smoke.IsEmitting);
     }
 
     private WorldMapCityObject Show(City value)

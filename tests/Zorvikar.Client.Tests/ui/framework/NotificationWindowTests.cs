@@ -137,20 +137,25 @@ public sealed class NotificationWindowTests : IDisposable
         handler.Dispose();
     }
 
+    // The status window is the global factory's popup, headed by its title, on the critical layer as an activity
+    // of its own; the update button ends that activity.
     [Fact]
     public void TheStatusWindowOfARequiredUpdateEndsItsActivityWhenThePlayerClicksUpdate()
     {
+        ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
         var handler = new EngineNetworkStateHandler(manager);
         handler.OnDesync(Error.ClientVersionMismatch, 0);
         var panel = Assert.IsType<Zorvikar.Client.Features.Settings.UpdateStatusPanel>(handler.CurrentWindow);
-        process.Engine.Step();
+        process.Engine.StepFrames(30);
 
-        Assert.Equal(["Update required", "A new version of the game is available. Please update to keep playing.", "Update"],
+        Assert.Same(GlobalWindowFactory.Instance.GetStatusWindow(), panel.GetWindow());
+        Assert.True(panel.Transform.IsChildOf(Zorvikar.Client.Core.Scenes.CoreCanvasScene.Get()!.GetCriticalTransform()!));
+        Assert.Equal(["Update", "X", "Update required", "A new version of the game is available. Please update to keep playing.", "Update"],
             process.Engine.ShownTexts().Select(t => t.Text));
-        process.Engine.ClickText("Update");
-        process.Engine.Step();
+        process.Engine.Click(panel.flexibleButton!);
+        process.Engine.StepFrames(30);
 
-        Assert.True(panel.IsDestroyed);
+        Assert.False(ActivityManager.HasActivity());
         Assert.Null(handler.CurrentWindow);
         handler.Dispose();
     }

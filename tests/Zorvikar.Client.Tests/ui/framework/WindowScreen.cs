@@ -37,6 +37,27 @@ internal static class WindowScreen
     /// <summary>The notification page, which shows the current player's device.</summary>
     public const string NotificationSettings = SettingsPrefix + "3";
 
+    /// <summary>The status window from the global window factory on the critical layer, as its own activity, as the network-state handler opens it.</summary>
+    public static UpdateStatusPanel OpenStatusWindow()
+    {
+        UsePresenter();
+
+        ZorvikWindow window = GlobalWindowFactory.Instance.GetStatusWindow()!;
+        window.SetPreferredLayer(Zorvikar.Client.Core.Scenes.SceneCanvasGroupLayer.Critical);
+        ActivityManager.NewActivity(window, PanelType.Popup, false);
+        return window.GetContentPanel<UpdateStatusPanel>()!;
+    }
+
+    // The windows are shown by the game's presenter, which the program installs at its start.
+    private static void UsePresenter()
+    {
+        ActivityManager activities = ActivityManager.GetActivityManager();
+        if (activities.ActivityPresenter is SinkHoleActivityPresenter)
+        {
+            activities.ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
+        }
+    }
+
     public static void Prepare(EngineLoop engine, string window)
     {
         GameManager manager = window is Accounts or NotificationSettings ? SignedInManager() : new GameManager();
@@ -109,10 +130,10 @@ internal static class WindowScreen
                 panel.ShowState(states[tab]);
                 break;
             case Status:
-                UpdateStatusPanel.Create(scene.GetCriticalTransform()!).InitClientUpdate();
+                OpenStatusWindow().InitClientUpdate();
                 break;
             case Maintenance:
-                UpdateStatusPanel.Create(scene.GetCriticalTransform()!).InitMaintenance();
+                OpenStatusWindow().InitMaintenance();
                 break;
             case SideMenu or SideMenuSliding:
                 var menu = Zorvikar.Client.Ui.Hud.Frame.HudFrameParts.MainMenu.Instantiate(scene.GetWindowTransform()!.SceneObject);
@@ -120,6 +141,7 @@ internal static class WindowScreen
                 menu.Open(window == SideMenuSliding);
                 break;
             case SupportTicket:
+                UsePresenter();
                 SupportUtils.SendSupportRequest();
                 break;
             case ExistingAccount:

@@ -13,7 +13,7 @@ using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Carriers.Profiles;
 
-/// <summary>The profile's skills page: the core and the specialist category side by side, each opening its tree.</summary>
+/// <summary>The profile's skills page: the core and the specialist category side by side, each a dial over a card, both opening its tree.</summary>
 public sealed class PlayerProfileHeroSkillsContainer : ZorvikContentSubComponent
 {
     public static readonly Blueprint<PlayerProfileHeroSkillsContainer> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Profile Skills", root =>
@@ -22,17 +22,17 @@ public sealed class PlayerProfileHeroSkillsContainer : ZorvikContentSubComponent
         RectTransform row = WindowParts.Row("Categories", rect, 16f, TextAnchor.UpperCenter);
         row.Stretch();
         PlayerProfileHeroSkillsContainer skills = root.AddComponent<PlayerProfileHeroSkillsContainer>();
-        skills.coreSkillsCategoryElement = PlayerProfileHeroSkillCategoryElement.Blueprint.Instantiate(row.SceneObject);
-        skills.coreSkillsCategoryElement.SceneObject.Name = "Core Skills";
-        skills.coreSkillsCategoryElement.SceneObject.SetActive(true);
-        skills.specialistSkillsCategoryElement = PlayerProfileHeroSkillCategoryElement.Blueprint.Instantiate(row.SceneObject);
-        skills.specialistSkillsCategoryElement.SceneObject.Name = "Specialist Skills";
-        skills.specialistSkillsCategoryElement.SceneObject.SetActive(true);
+        (skills.coreSkilCategoryDialComponent, skills.coreSkillsCategoryElement) = Category(row, "Core");
+        (skills.specialistSkillCategoryDialComponnt, skills.specialistSkillsCategoryElement) = Category(row, "Specialist");
         skills.infoButton = WindowParts.Button(rect, "i", ButtonSkinType.Secondary, name: "Info Button");
         skills.infoButton.RectTransform.Place(Vector2.One, Vector2.One, new Vector2(-UiTheme.NormalButtonSize.Y, -UiTheme.NormalButtonSize.Y), Vector2.Zero);
         skills.infoButton.SceneObject.GetComponent<LayoutElement>()!.IgnoreLayout = true;
         return skills;
     });
+
+    public PlayerProfileHeroSkillCategoryDialComponent? coreSkilCategoryDialComponent { get; set; }
+
+    public PlayerProfileHeroSkillCategoryDialComponent? specialistSkillCategoryDialComponnt { get; set; }
 
     public PlayerProfileHeroSkillCategoryElement? coreSkillsCategoryElement { get; set; }
 
@@ -53,8 +53,29 @@ public sealed class PlayerProfileHeroSkillsContainer : ZorvikContentSubComponent
     public void Init(Player player)
     {
         profilePlayer = player;
+        coreSkilCategoryDialComponent?.Init(HeroSkillCategoryTypeConverter.GeneralCategory);
+        specialistSkillCategoryDialComponnt?.Init(HeroSkillCategoryTypeConverter.VanquishCategory);
         coreSkillsCategoryElement?.Init(HeroSkillCategoryTypeConverter.GeneralCategory);
         specialistSkillsCategoryElement?.Init(HeroSkillCategoryTypeConverter.VanquishCategory);
+    }
+
+    // A category's column: its dial over its card.
+    private static (PlayerProfileHeroSkillCategoryDialComponent Dial, PlayerProfileHeroSkillCategoryElement Card) Category(RectTransform row, string name)
+    {
+        RectTransform column = WindowParts.Column(name + " Skills", row, 16f);
+        VerticalLayoutGroup stack = column.SceneObject.GetComponent<VerticalLayoutGroup>()!;
+        stack.ChildAlignment = TextAnchor.UpperCenter;
+
+        // The dial keeps its square; the card, flexible, still takes the column's width.
+        stack.ChildForceExpandWidth = false;
+        column.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        PlayerProfileHeroSkillCategoryDialComponent dial = PlayerProfileHeroSkillCategoryDialComponent.Blueprint.Instantiate(column.SceneObject);
+        dial.SceneObject.Name = name + " Dial";
+        dial.SceneObject.SetActive(true);
+        PlayerProfileHeroSkillCategoryElement card = PlayerProfileHeroSkillCategoryElement.Blueprint.Instantiate(column.SceneObject);
+        card.SceneObject.Name = name + " Card";
+        card.SceneObject.SetActive(true);
+        return (dial, card);
     }
 
     public void ShowInfo()

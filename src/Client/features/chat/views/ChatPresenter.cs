@@ -198,6 +198,15 @@ public class ChatPresenter : IMessagePresenter<ChatModel, Chat>
 
     public virtual float GetAlpha(ChatModel model, MessageView<ChatModel, Chat>? view) => 1f;
 
+    /// <summary>A player's line has no notice extras.</summary>
+    public virtual void SetSystemOptionalDisplay(MessageViewSystemOptional optional, ChatModel model, MessageView<ChatModel, Chat>? view)
+    {
+    }
+
+    public virtual void OnActionClick(ChatModel model, MessageView<ChatModel, Chat> view)
+    {
+    }
+
     /// <summary>
     /// The sender's name as the room shows it: "[tag] name" in a realm room (the reader's own line takes the reader's
     /// alliance's tag when it carries none), "name • rank" in the alliance room, the bare name otherwise.

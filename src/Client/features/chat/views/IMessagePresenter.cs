@@ -17,6 +17,9 @@ public interface IMessagePresenter<T, U>
     /// <summary>Fills the sender's extras of a player's row.</summary>
     void SetOptionalDisplay(MessageViewPlayerOptional optionalComponent, T model, MessageView<T, U>? view);
 
+    /// <summary>Fills the extras of an alliance notice's row.</summary>
+    void SetSystemOptionalDisplay(MessageViewSystemOptional optionalComponent, T model, MessageView<T, U>? view);
+
     bool CanTranslateMessage(T model, MessageView<T, U>? view);
 
     /// <summary>The row's height before the row exists; <paramref name="view"/> may be a template, used only to measure text.</summary>
@@ -27,6 +30,9 @@ public interface IMessagePresenter<T, U>
     Color GetTranslateGraphicColor(T model, MessageView<T, U>? view);
 
     string? GetTranslateButtonText(T model, MessageView<T, U>? view);
+
+    /// <summary>The reaction to the row's action button.</summary>
+    void OnActionClick(T model, MessageView<T, U> view);
 
     float GetAlpha(T model, MessageView<T, U>? view);
 }

@@ -124,5 +124,14 @@ public class MessagePresenter : IMessagePresenter<MessageModel, Message>
 
     public virtual float GetAlpha(MessageModel model, MessageView<MessageModel, Message>? view) => model.wasRead ? readAlpha : 1f;
 
+    /// <summary>A private message has no notice extras and no action.</summary>
+    public virtual void SetSystemOptionalDisplay(MessageViewSystemOptional optional, MessageModel model, MessageView<MessageModel, Message>? view)
+    {
+    }
+
+    public virtual void OnActionClick(MessageModel model, MessageView<MessageModel, Message> view)
+    {
+    }
+
     private static string ClientText(string key) => ChatPresenter.ClientText(key);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -31,6 +32,9 @@ public static class MessageRows
 
         /// <summary>The marks, and the portrait that opens the sender's profile.</summary>
         Sender,
+
+        /// <summary>An alliance notice's emblem beside the text and its action button under it.</summary>
+        System,
     }
 
     public static TView Build<TView, TModel, TLine>(SceneObject root, UiTheme theme, TextAnchor alignment, bool withTranslate, RowExtras extras = RowExtras.None)
@@ -51,7 +55,7 @@ public static class MessageRows
         CanvasGroup group = root.AddComponent<CanvasGroup>();
         TView view = root.AddComponent<TView>();
         view.canvasGroup = group;
-        MessageViewPlayerOptional? optional = extras == RowExtras.None ? null : root.AddComponent<MessageViewPlayerOptional>();
+        MessageViewPlayerOptional? optional = extras is RowExtras.None or RowExtras.System ? null : root.AddComponent<MessageViewPlayerOptional>();
         view.optionalComponent = optional;
         if (optional != null)
         {
@@ -69,6 +73,14 @@ public static class MessageRows
                 optional.profileButton.TargetGraphic = avatar.avatarFrame;
                 avatar.avatarFrame.RaycastTarget = true;
             }
+        }
+
+        MessageViewSystemOptional? system = extras == RowExtras.System ? root.AddComponent<MessageViewSystemOptional>() : null;
+        view.systemOptionalComponent = system;
+        if (system != null)
+        {
+            system.iconTransform = IconSlot(rect);
+            system.allianceEmblemBlueprint = AllianceEmblemElement.Create(AvatarSize);
         }
 
         RectTransform body = UiObjects.Create("Body", rect);
@@ -113,7 +125,31 @@ public static class MessageRows
             view.translatePanel = TranslatePanel(body, theme);
         }
 
+        if (system != null)
+        {
+            ActionButton(system, body, theme);
+        }
+
         return view;
+    }
+
+    // The emblem's square beside the text; it takes its place only while it shows an emblem.
+    private static RectTransform IconSlot(RectTransform row)
+    {
+        RectTransform slot = UiObjects.Create("Icon", row);
+        LayoutElement size = slot.SceneObject.AddComponent<LayoutElement>();
+        size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = AvatarSize;
+        return slot;
+    }
+
+    private static void ActionButton(MessageViewSystemOptional system, RectTransform body, UiTheme theme)
+    {
+        RectTransform container = WindowParts.Row("Action Button Container", body, 0f, TextAnchor.MiddleCenter);
+        FlexibleUIButton button = FlexibleUIButton.Build(new SceneObject("Action Button", container.SceneObject), ButtonSkinType.Primary, ButtonScaleType.Small, theme);
+        system.actionButtonContainer = container.SceneObject;
+        system.actionButton = button;
+        system.actionButtonText = button.labelText;
+        container.SceneObject.SetActive(false);
     }
 
     // Decorations of an alert line, off on every other: a glow over the row and a mark at its top left corner; neither

@@ -4,6 +4,7 @@ using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Extensions;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.Chat.Views;
@@ -29,6 +30,7 @@ public class MessageView<T, U> : Component, IMessageView, ITickable
     public MessageTranslatePanel? translatePanel;
     public CanvasGroup? canvasGroup;
     public MessageViewPlayerOptional? optionalComponent;
+    public MessageViewSystemOptional? systemOptionalComponent;
 
     private T? model;
     private IMessagePresenter<T, U>? presenter;
@@ -105,7 +107,11 @@ public class MessageView<T, U> : Component, IMessageView, ITickable
         optionalComponent?.Cleanup();
     }
 
-    protected override void Awake() => translatePanel?.button?.onClick.AddListener(HandleTranslateButtonClick);
+    protected override void Awake()
+    {
+        translatePanel?.button?.onClick.AddListener(HandleTranslateButtonClick);
+        systemOptionalComponent?.actionButton.AddOnClick(OnActionClick, true);
+    }
 
     protected override void OnEnable() => BeginTimeCadence();
 
@@ -140,6 +146,11 @@ public class MessageView<T, U> : Component, IMessageView, ITickable
         {
             optionalComponent.SetContext(context);
             by.SetOptionalDisplay(optionalComponent, shown, this);
+        }
+
+        if (systemOptionalComponent != null)
+        {
+            by.SetSystemOptionalDisplay(systemOptionalComponent, shown, this);
         }
     }
 
@@ -196,6 +207,14 @@ public class MessageView<T, U> : Component, IMessageView, ITickable
         }
 
         contentText.Text = text;
+    }
+
+    private void OnActionClick()
+    {
+        if (model != null && presenter != null)
+        {
+            presenter.OnActionClick(model, this);
+        }
     }
 
     private void HandleTranslateButtonClick()

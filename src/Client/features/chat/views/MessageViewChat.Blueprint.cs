@@ -22,7 +22,7 @@ public partial class MessageViewChat
     public static readonly Blueprint<MessageViewChat> BlockedBlueprint =
         Zorvikar.Engine.Blueprints.Blueprint.Create("Blocked Chat", root => MessageRows.Build<MessageViewChat, ChatModel, Chat>(root, UiTheme.Default, TextAnchor.UpperLeft, withTranslate: false, MessageRows.RowExtras.Sender));
 
-    /// <summary>An alliance notice, centred, without name or footer.</summary>
+    /// <summary>An alliance notice, centred, without name or footer: the alliance's emblem beside it and its action button under it.</summary>
     public static readonly Blueprint<MessageViewChat> SystemBlueprint =
-        Zorvikar.Engine.Blueprints.Blueprint.Create("System Chat", root => MessageRows.Build<MessageViewChat, ChatModel, Chat>(root, UiTheme.Default, TextAnchor.UpperCenter, withTranslate: false, MessageRows.RowExtras.None));
+        Zorvikar.Engine.Blueprints.Blueprint.Create("System Chat", root => MessageRows.Build<MessageViewChat, ChatModel, Chat>(root, UiTheme.Default, TextAnchor.UpperCenter, withTranslate: false, MessageRows.RowExtras.System));
 }

@@ -30,7 +30,7 @@ namespace Zorvikar.Client.Features.Marches;
 /// the march task and handles the answer. The refund of a refused march belongs to the task, so that a window
 /// closed before the answer still gets the cost back; only the steps on the screen are skipped then.
 /// </summary>
-public class MarchConfirmButtonContainer : ZorvikContentSubComponent
+public partial class MarchConfirmButtonContainer : ZorvikContentSubComponent
 {
     public const string MarchInsufficientCostHeader = "march_cost_exceeds_available_header";
     public const string MarchInsufficientCostMessage = "march_cost_exceeds_available_message";

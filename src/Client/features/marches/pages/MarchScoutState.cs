@@ -1,12 +1,12 @@
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Widgets.Extensions;
-using Zorvikar.Engine.Ui;
-using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Client.Ui.Widgets.Panels;
 
 namespace Zorvikar.Client.Features.Marches;
 
-/// <summary>The scout page: no troops to choose, only the scout's travel time and the confirm button.</summary>
+/// <summary>
+/// The scout page: no troops to choose; what a scout is and its travel time beside the scout it sends, and the
+/// confirm button.
+/// </summary>
 public sealed class MarchScoutState : MarchPanelState
 {
     public const string HeaderText = "march_scout_header_text";
@@ -16,10 +16,15 @@ public sealed class MarchScoutState : MarchPanelState
     {
     }
 
-    /// <summary>The scout's travel time of the current showing.</summary>
-    public MarchStatComponent? timeLabel { get; private set; }
+    /// <summary>What a scout is and its travel time, of the current showing.</summary>
+    public MarchConfirmScoutInformation? scoutInformation { get; private set; }
 
-    public MarchConfirmSharedButtonContainer? confirmContainer { get; private set; }
+    /// <summary>The block that holds the scout, its header hidden: the page's header already names it.</summary>
+    public StandardVerticalContainer? standardContainer { get; private set; }
+
+    public MarchConfirmScoutComponent? scoutComponent { get; private set; }
+
+    public MarchConfirmButtonContainer? confirmContainer { get; private set; }
 
     public override void UpdateUI(bool animate)
     {
@@ -28,32 +33,36 @@ public sealed class MarchScoutState : MarchPanelState
             return;
         }
 
-        RectTransform information = WindowParts.Column("Scout Information", content, 12f);
-        information.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
-        timeLabel = MarchStatComponent.Blueprint.Instantiate(information.SceneObject);
-        timeLabel.SceneObject.SetActive(true);
-        timeLabel.Init(context, PositivityType.Neutral);
-        timeLabel.SetIcon(MarchLabelState.Time);
-        timeLabel.SetHeaderText(Text(MarchConfirmSharedStats.TimeText));
-        confirmContainer = MarchConfirmSharedButtonContainer.Blueprint.Instantiate(frame.SceneObject);
+        scoutInformation = MarchConfirmScoutInformation.Blueprint.Instantiate(content.SceneObject);
+        scoutInformation.SceneObject.SetActive(true);
+        scoutInformation.timeLabel?.SetContext(context);
+        scoutInformation.SetStagingMarch(stagingMarch);
+        standardContainer = StandardVerticalContainer.Blueprint.Instantiate(content.SceneObject);
+        standardContainer.SceneObject.SetActive(true);
+        standardContainer.SetContext(context);
+        standardContainer.headerTransform?.SceneObject.SetActive(false);
+        scoutComponent = MarchConfirmScoutComponent.Blueprint.Instantiate(standardContainer.content!.SceneObject);
+        scoutComponent.SceneObject.SetActive(true);
+        confirmContainer = MarchConfirmButtonContainer.ConfirmBlueprint.Instantiate(frame.SceneObject);
         confirmContainer.SceneObject.SetActive(true);
         confirmContainer.confirmButton?.OnClick.AddListener(confirmContainer.OnConfirmClick);
         confirmContainer.Init(context, stagingMarch);
-        OnStagingMarchUpdated(stagingMarch);
     }
 
     public override void OnStagingMarchUpdated(StagingMarch stagingMarch)
     {
-        if (timeLabel != null && !timeLabel.IsDestroyed && stagingMarch.GetMarch() is { } march)
+        if (scoutInformation != null && !scoutInformation.IsDestroyed)
         {
-            MarchUIUtils.DefaultMarchDurationLayout(timeLabel, MarchConfirmSharedStats.DurationText(march));
+            scoutInformation.SetStagingMarch(stagingMarch);
         }
     }
 
     public override void DestroyComponents()
     {
         base.DestroyComponents();
-        timeLabel = null;
+        scoutInformation = null;
+        standardContainer = null;
+        scoutComponent = null;
         confirmContainer = null;
     }
 

@@ -106,7 +106,14 @@ public partial class ItemInteractButtonContainer : ZorvikContentSubComponent
         Listen();
     }
 
-    public void OnPanelRefresh() => UpdateValues();
+    /// <summary>The limits again from what the player now holds; a trade keeps its own.</summary>
+    public void OnPanelRefresh()
+    {
+        if (interactType != InteractType.TradeItem)
+        {
+            UpdateValues();
+        }
+    }
 
     /// <summary>The typed quantity: 1 when the field is empty or holds no number.</summary>
     public int GetNumUsed()
@@ -215,7 +222,9 @@ public partial class ItemInteractButtonContainer : ZorvikContentSubComponent
 
         slider.WholeNumbers = true;
         slider.MinValue = 1f;
-        slider.MaxValue = Math.Max(1, GetSliderMaxValue());
+        slider.MaxValue = interactType == InteractType.SupplyShop && supplyShopPurchaseGroup != null
+            ? GetSliderMaxValue(supplyShopPurchaseGroup)
+            : Math.Max(1, GetSliderMaxValue());
         slider.Interactable = slider.MaxValue > slider.MinValue;
     }
 

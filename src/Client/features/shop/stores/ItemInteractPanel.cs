@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Features.Alliance.Help;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
@@ -70,6 +71,38 @@ public class ItemInteractPanel : ZorvikContentPanel
         buttonContainer ??= Make(ItemInteractButtonContainer.Blueprint);
         infoContainer.Init(item);
         buttonContainer.Init(paymentCurrency, item, panelState);
+    }
+
+    /// <summary>The supply-shop form: one entry of the player's current bundle, paid in the shop's item.</summary>
+    public void Init(Item? paymentItem, SupplyShopItem supplyShopItem, ItemInteractPanelState panelState)
+    {
+        itemPanelState = panelState;
+        SetHeader();
+        if (containerParent == null || Item.CreateItem(supplyShopItem.TargetSubtype) is not { } offered)
+        {
+            return;
+        }
+
+        infoContainer ??= Make(ItemInteractInfoContainer.Blueprint);
+        buttonContainer ??= Make(ItemInteractButtonContainer.Blueprint);
+        infoContainer.Init(offered);
+        buttonContainer.Init(paymentItem, supplyShopItem, panelState);
+    }
+
+    /// <summary>The trade form: an item bought in exchange for another.</summary>
+    public void Init(Item paymentItem, Item purchaseItem, ItemInteractPanelState panelState)
+    {
+        itemPanelState = panelState;
+        SetHeader();
+        if (containerParent == null)
+        {
+            return;
+        }
+
+        infoContainer ??= Make(ItemInteractInfoContainer.Blueprint);
+        buttonContainer ??= Make(ItemInteractButtonContainer.Blueprint);
+        infoContainer.Init(purchaseItem);
+        buttonContainer.Init(paymentItem, purchaseItem, panelState);
     }
 
     /// <summary>The speed-up form: items used, or bought and used, on a running job, whose timer shows while it is shortened.</summary>

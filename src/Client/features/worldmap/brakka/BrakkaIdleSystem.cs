@@ -77,9 +77,17 @@ public sealed class BrakkaIdleSystem : Component
         return Transform.Position + new Vector3(x, 0f, z);
     }
 
-    /// <summary>The ground's height under the point: its terrain tile's where one is shown, the system's own elsewhere.</summary>
+    /// <summary>
+    /// The ground's height under the point: the floor of the terrain tile a ray finds there (a sea's bed under its
+    /// water), else the build height of the tile shown on its cell, else the system's own.
+    /// </summary>
     public float GetTerrainHeightForPosition(Vector3 position)
     {
+        if (worldTerrainManager != null && WorldTerrainManager.GetWorldTerrainTile(position) != null)
+        {
+            return worldTerrainManager.GetWorldTerrainTileTerrainFloorHeight(position);
+        }
+
         if (builder != null && worldTerrainManager != null)
         {
             RealmVectorStruct cell = builder.GetTilePosition(position.X, position.Z);

@@ -2,7 +2,9 @@ using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Rendering.Particles;
 using Zorvikar.Engine.Tweening;
 
 namespace Zorvikar.Client.Features.WorldMap.Objects;
@@ -10,7 +12,9 @@ namespace Zorvikar.Client.Features.WorldMap.Objects;
 /// <summary>
 /// A city's teleport effect: its parts take the teleport tint, dissolve away, and at the new cell dissolve in and lose
 /// the tint. It works by swapping materials, so the shared materials of the blueprint are recorded when it wakes and
-/// always put back when an effect ends or is cut short: a pooled city shows the next city with its own look.
+/// always put back when an effect ends or is cut short: a pooled city shows the next city with its own look. Sparks
+/// rise where it leaves and fall where it arrives, each a copy beside the city that outlives it; the city's own
+/// particles stop while it is away.
 /// </summary>
 public sealed class WorldLocationTeleport : Component
 {
@@ -25,10 +29,17 @@ public sealed class WorldLocationTeleport : Component
     /// <summary>The renderers that take part in the effect; the city's own when none are given.</summary>
     public MeshRenderer[] meshRenderers = [];
 
+    /// <summary>The effect played where the city leaves; none plays nothing.</summary>
+    public Blueprint? particlesOut = TeleportParticlesBlueprint.Out;
+
+    /// <summary>The effect played where the city arrives; none plays nothing.</summary>
+    public Blueprint? particlesIn = TeleportParticlesBlueprint.In;
+
     private readonly Dictionary<MeshRenderer, Material[]> sharedMaterials = [];
     private readonly Dictionary<MeshRenderer, Material[]> instancedMaterials = [];
     private WorldMapCityObject? worldMapCity;
     private WorldBiomeObject[] worldBiomeObjects = [];
+    private ParticleSystem[] particleSystems = [];
     private Sequence? teleportSequence;
     private Material? teleportMaterial;
     private Color teleportColour;
@@ -67,6 +78,9 @@ public sealed class WorldLocationTeleport : Component
             meshRenderers = [.. found];
         }
 
+        var own = new List<ParticleSystem>();
+        SceneObject.GetComponentsInChildren(own, true);
+        particleSystems = [.. own];
         RecordSharedMaterials();
     }
 
@@ -86,7 +100,11 @@ public sealed class WorldLocationTeleport : Component
         }
     }
 
-    public void BeginTeleport() => StartTeleportEffect(TeleportStage.OutBegin);
+    public void BeginTeleport()
+    {
+        StartTeleportEffect(TeleportStage.OutBegin);
+        ToggleParticles(false);
+    }
 
     /// <summary>The dissolve away; the tint runs first when it has not begun.</summary>
     public void TeleportOut()
@@ -97,6 +115,7 @@ public sealed class WorldLocationTeleport : Component
         }
 
         StartTeleportEffect(TeleportStage.Out);
+        ToggleParticles(false);
     }
 
     public void TeleportIn() => StartTeleportEffect(TeleportStage.In);
@@ -117,6 +136,7 @@ public sealed class WorldLocationTeleport : Component
         if (arriving)
         {
             worldMapCity?.TeleportInComplete();
+            ToggleParticles(true);
         }
         else
         {
@@ -124,6 +144,27 @@ public sealed class WorldLocationTeleport : Component
         }
 
         RestoreSharedMaterials();
+    }
+
+    /// <summary>Plays or stops the city's own particles.</summary>
+    public void ToggleParticles(bool isEnabled)
+    {
+        foreach (ParticleSystem system in particleSystems)
+        {
+            if (!EngineObject.IsAlive(system))
+            {
+                continue;
+            }
+
+            if (isEnabled)
+            {
+                system.Play(false);
+            }
+            else
+            {
+                system.Stop(false);
+            }
+        }
     }
 
     /// <summary>Whether a material may take the teleport material; a few effect shaders keep their own.</summary>
@@ -163,6 +204,7 @@ public sealed class WorldLocationTeleport : Component
         {
             case TeleportStage.OutBegin:
                 SwitchTeleportMaterials(false, 0f);
+                PlayParticles(particlesOut);
                 sequence.Append(Fade(1f, TeleportFadeTime, UpdateInstancedMaterials));
                 break;
             case TeleportStage.Out:
@@ -172,6 +214,7 @@ public sealed class WorldLocationTeleport : Component
                 break;
             case TeleportStage.In:
                 SwitchTeleportMaterials(true, 0f);
+                PlayParticles(particlesIn);
                 sequence.Append(Fade(1f, TeleportDissolveTime, UpdateTeleportMaterial));
                 sequence.AppendCallback(() => SwitchTeleportMaterials(false, 1f));
                 sequence.Append(Fade(0f, TeleportFadeTime, UpdateInstancedMaterials));
@@ -199,7 +242,25 @@ public sealed class WorldLocationTeleport : Component
         Stage = TeleportStage.None;
         teleportSequence = null;
         worldMapCity?.TeleportInComplete();
+        ToggleParticles(true);
         RestoreSharedMaterials();
+    }
+
+    // A copy beside the city, where the city stands and of its scale: it plays on when the city is put away or moved.
+    private void PlayParticles(Blueprint? effect)
+    {
+        if (effect == null)
+        {
+            return;
+        }
+
+        SceneObject copy = effect.Instantiate(Transform.Parent?.SceneObject);
+        copy.Transform.Position = Transform.Position;
+        copy.Transform.Rotation = Transform.Rotation;
+        copy.Transform.LocalScale = Transform.LocalScale;
+        TeleportParticleCopy played = copy.AddComponent<TeleportParticleCopy>();
+        copy.SetActive(true);
+        played.Play();
     }
 
     private void InstantiateMaterials()

@@ -17,6 +17,9 @@ public sealed class TileBlueprintDetails
     public readonly bool hasRefraction;
     public readonly bool hasLowDetail;
     public readonly bool hasHighDetail;
+
+    /// <summary>The model has a floor under its surface that floor height queries find.</summary>
+    public readonly bool hasTerrainFloorCollider;
     public readonly bool isCustomTile;
     public readonly bool isEmptyTile;
 
@@ -34,6 +37,7 @@ public sealed class TileBlueprintDetails
             hasRefraction = template.requiresRefractionMaterialIndexes.Length > 0;
             hasLowDetail = template.detailLow is not null;
             hasHighDetail = template.detailHigh is not null;
+            hasTerrainFloorCollider = template.terrainFloorCollider?.SharedMesh is not null;
         }
     }
 

@@ -26,15 +26,21 @@ public sealed partial class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
     private readonly List<RealmVectorStruct> edgeGrids = [];
 
     /// <summary>
-    /// A terrain tile: a mesh, its renderer and the tile component; the builder gives it its model. Tile models are
-    /// made at ten units a cell and a cell is one unit of the world, so the tile stands at a tenth of its model.
+    /// A terrain tile: a mesh, its renderer, its collider on the terrain's layer, the collider of its floor on the
+    /// floor's layer and the tile component; the builder gives it its model. Tile models are made at ten units a cell
+    /// and a cell is one unit of the world, so the tile stands at a tenth of its model.
     /// </summary>
     public static readonly Blueprint TerrainTile = Blueprint.Create("Terrain Tile", root =>
     {
         root.Transform.LocalScale = Vector3.One / WorldTerrainTile.TileSize;
+        root.Layer = DefaultWorldMapController.TerrainLayer;
         root.AddComponent<Zorvikar.Engine.Rendering.MeshFilter>();
         root.AddComponent<Zorvikar.Engine.Rendering.MeshRenderer>();
-        root.AddComponent<WorldTerrainTile>().AddTerritory();
+        root.AddComponent<Zorvikar.Engine.Physics.MeshCollider>();
+        var floor = new SceneObject("Terrain Floor", root) { Layer = WorldTerrainManager.TerrainFloorLayer };
+        WorldTerrainTile tile = root.AddComponent<WorldTerrainTile>();
+        tile.terrainFloorCollider = floor.AddComponent<Zorvikar.Engine.Physics.MeshCollider>();
+        tile.AddTerritory();
     }, startsActive: true);
 
     private WorldTerritoryBuilder? territoryBuilder;

@@ -12,7 +12,7 @@ using Zorvikar.Engine.Blueprints;
 namespace Zorvikar.Client.Ui.Widgets;
 
 /// <summary>A panel listing stats or a producing structure's output per level.</summary>
-public class StatsListPanel : ZorvikContentPanel
+public partial class StatsListPanel : ZorvikContentPanel
 {
     public const string ProductionPerHourText = "structure_info_currency_production_per_hour";
 

@@ -79,6 +79,24 @@ public sealed class OwnProfileWindowTests : IDisposable
         Assert.Equal(TabState.EnabledSelected, panel.GetTab(type)!.GetTabState());
     }
 
+    [Theory]
+    [InlineData(true, "category1")]
+    [InlineData(false, "category2")]
+    public void EachDialOfTheSkillsPageOpensTheTreeOfItsCategory(bool core, string category)
+    {
+        OwnProfilePanel panel = Open();
+        engine.Click(panel.GetTab(PlayerProfileTabType.Skills)!.Button!);
+        engine.StepFor(0.6);
+        PlayerProfileHeroSkillsContainer page = panel.skillState!.PageInstance!;
+
+        engine.Click((core ? page.coreSkilCategoryDialComponent : page.specialistSkillCategoryDialComponnt)!.categoryButton!);
+        engine.StepFor(0.6);
+
+        ZorvikWindow tree = factory!.GetHeroSkillsTreeWindow()!;
+        Assert.True(ActivityManager.IsCurrentPanelActive(tree));
+        Assert.Equal(category, tree.GetContentPanel<HeroSkillsTreePanel>()!.categorySubtype);
+    }
+
     [Fact]
     public void ARenameAndANewPortraitShowOnTheProfilePageInPlace()
     {
@@ -216,6 +234,7 @@ public sealed class OwnProfileWindowTests : IDisposable
         TestCanvasScene.Show(engine, world.Game);
         factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
         factory.SetContentBlueprint(OwnProfilePanel.ContentKey, OwnProfilePanel.Blueprint);
+        factory.SetContentBlueprint(HeroSkillsTreePanel.ContentKey, HeroSkillsTreePanel.Blueprint);
         factory.SetContentBlueprint("ManageBlockListPanel", Blueprint.Create("ManageBlockListPanel", root =>
         {
             root.EnsureRectTransform();

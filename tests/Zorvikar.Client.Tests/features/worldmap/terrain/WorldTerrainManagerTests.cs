@@ -332,6 +332,73 @@ public sealed class WorldTerrainManagerTests
         Assert.Equal(inBounds, WorldTerrainManager.PointInBounds(10, 10, 30, 20, tile, WorldTerrainManager.BoundsBuffer));
     }
 
+    // A ray from above finds the tile a cell's centre lies on, and its build height is that tile's quarter's; off the
+    // shown ground there is no tile and no height.
+    [Fact]
+    public void ARayFromAboveFindsTheTileUnderAPointAndItsBuildHeight()
+    {
+        using var rig = Rig();
+        WorldTerrainManager manager = rig.Controller.worldTerrainManager!;
+        Vector3 centre = rig.Controller.builder!.GetWorldPositionCenter(X, Y);
+
+        WorldTerrainTile? found = WorldTerrainManager.GetWorldTerrainTile(centre, out var hit);
+
+        Assert.Same(manager.GetWorldTerrainTile(X, Y), found);
+        Assert.InRange(hit.Point.Y, found!.Transform.Position.Y - 1f, found.Transform.Position.Y + 1f);
+        Assert.Equal(WorldTerrainManager.GetWorldTerrainTileBuildHeight(centre, found), WorldTerrainManager.GetWorldTerrainTileBuildHeight(centre));
+        Assert.Null(WorldTerrainManager.GetWorldTerrainTile(new Vector3(-500f, 0f, -500f)));
+        Assert.Equal(0f, WorldTerrainManager.GetWorldTerrainTileBuildHeight(new Vector3(-500f, 0f, -500f)));
+        Assert.Equal(0f, manager.GetWorldTerrainTileTerrainFloorHeight(new Vector3(-500f, 0f, -500f)));
+    }
+
+    // The ground's height is the tile's floor where its model has one, under its surface, and its surface elsewhere.
+    [Fact]
+    public void TheFloorHeightIsTheTilesFloorWhereItHasOneAndItsSurfaceElsewhere()
+    {
+        using var rig = Rig();
+        WorldTerrainManager manager = rig.Controller.worldTerrainManager!;
+        Vector3 centre = rig.Controller.builder!.GetWorldPositionCenter(X, Y);
+        WorldTerrainTile tile = WorldTerrainManager.GetWorldTerrainTile(centre, out var surface)!;
+        Assert.Equal(surface.Point.Y, manager.GetWorldTerrainTileTerrainFloorHeight(centre), 4);
+
+        // A floor three world units under the tile, in the tile's model space (ten units a cell, its z axis up).
+        var floor = tile.terrainFloorCollider!;
+        floor.SharedMesh = PrimitiveMeshes.Box(new Vector3(40f, 40f, 1f));
+        floor.Transform.LocalPosition = new Vector3(0f, 0f, -30f);
+
+        Assert.Equal(floor.Bounds.Max.Y, manager.GetWorldTerrainTileTerrainFloorHeight(centre), 3);
+        Assert.True(floor.Bounds.Max.Y < surface.Point.Y - 2f);
+    }
+
+    // A tile takes its model's floor, and a tile reused for a model without one, or for none, keeps no floor.
+    [Fact]
+    public void ATileTakesItsModelsFloorAndNoneFromAModelWithout()
+    {
+        using var engine = Zorvikar.Engine.Testing.TestEngine.Start();
+        var floor = PrimitiveMeshes.Box(new Vector3(40f, 40f, 1f));
+        WorldTerrainTile Model(Mesh? floorMesh)
+        {
+            WorldTerrainTile made = ZorvikWorldMapBuilder.TerrainTile.Instantiate().GetComponent<WorldTerrainTile>()!;
+            made.terrainFloorCollider!.SharedMesh = floorMesh;
+            return made;
+        }
+
+        WorldTerrainTile withFloor = Model(floor);
+        WorldTerrainTile without = Model(null);
+        WorldTerrainTile tile = Model(null);
+
+        tile.SetTile(withFloor);
+        Assert.Same(floor, tile.terrainFloorCollider!.SharedMesh);
+        Assert.Equal(DefaultWorldMapController.TerrainLayer, tile.SceneObject.Layer);
+        Assert.Equal(WorldTerrainManager.TerrainFloorLayer, tile.terrainFloorCollider.SceneObject.Layer);
+
+        tile.SetTile(without);
+        Assert.Null(tile.terrainFloorCollider.SharedMesh);
+        tile.SetTile(withFloor);
+        tile.SetEmptyTile();
+        Assert.Null(tile.terrainFloorCollider.SharedMesh);
+    }
+
     private static WorldViewRig Rig()
     {
         var rig = new WorldViewRig(dressMap: WorldViewRig.Grass);

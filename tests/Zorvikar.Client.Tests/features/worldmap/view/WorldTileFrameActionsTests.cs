@@ -45,8 +45,7 @@ public sealed class WorldTileFrameActionsTests : IDisposable
         TileActionPerBlueprintInfo info = Blocks().First().BlueprintInfo;
         int before = chunk.FrameActions.Count;
         var tile = chunk.GetTileAt(info.instances[0].index)!;
-        var collider = tile.SceneObject.AddComponent<MeshCollider>();
-        tile.FindComponents();
+        MeshCollider collider = tile.MeshCollider!;
         collider.Enabled = false;
 
         new WorldTileEnableCollidersBlockAction(info, 0, count, 40).Execute();

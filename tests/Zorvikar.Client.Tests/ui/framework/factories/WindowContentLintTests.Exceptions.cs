@@ -6,6 +6,5 @@ public sealed partial class WindowContentLintTests
     // change; nothing is ever added.
     private static readonly HashSet<string> StillWithoutContent = new(StringComparer.Ordinal)
     {
-        "StatsListPanel",
     };
 }

@@ -86,6 +86,20 @@ public sealed class StatsListPanelTests : IDisposable
             panel.components.Select(row => row.GetComponent<ImprovementElement>()!.currentValueText!.Text));
     }
 
+    // The popup the window factory makes holds the list, with its row blueprint and its place for rows.
+    [Fact]
+    public void TheFactorysStatsListPopupListsAFarmsOutput()
+    {
+        var windows = new SceneObject("Window Factory").AddComponent<Zorvikar.Client.Ui.Framework.WindowFactory>();
+        Zorvikar.Client.Ui.Framework.WindowContentRegistry.RegisterAll(windows);
+
+        var panel = Assert.IsType<StatsListPanel>(windows.GetStatsListWindow()!.GetContentPanel());
+        panel.Init(StructureUtils.GetStructureFromSubtype("farm")!);
+
+        Assert.Equal(["Level 1", "Level 2", "Level 3", "Level 4"], panel.components.Select(row => Texts(row).Item1));
+        Assert.All(panel.components, row => Assert.Same(panel.statsTransform, row.Transform.Parent));
+    }
+
     private static (string, string) Texts(SceneObject row)
     {
         ImprovementElement element = row.GetComponent<ImprovementElement>()!;
