@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Features.Tutorial.Actions.Scene;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Blueprints;
@@ -165,6 +166,7 @@ public static partial class TutorialCutsceneRig
         controller.AddParameter(Flourish, AnimatorParameterType.Trigger);
         controller.AddParameter(BreathAttack, AnimatorParameterType.Trigger);
         var idle = State(controller.BaseLayer, Idle, VaskorIdleLength, PlaceholderMotion.Bob, 0.1f);
+        Fidgets(controller, idle, PlayTutorialAnimationAction.IdleVariantOne, PlayTutorialAnimationAction.IdleVariantThree);
         if (withFootsteps)
         {
             idle.AddEvent(0.25f, FootstepEvent);
@@ -195,11 +197,24 @@ public static partial class TutorialCutsceneRig
         var controller = new AnimatorController("Cutscene Creature");
         controller.AddParameter(Defeat, AnimatorParameterType.Trigger);
         var idle = State(controller.BaseLayer, Idle, 2f, PlaceholderMotion.Bob, 0.1f);
+        Fidgets(controller, idle, PlayTutorialAnimationAction.IdleVariantOne);
         var defeat = State(controller.BaseLayer, Defeat, 2f, PlaceholderMotion.Pulse, 0.2f, loop: false);
         idle.AddTransition(Defeat, defeat);
         controller.BaseLayer.DefaultState = idle;
         Layer(controller, HeadUp);
         return controller;
+    }
+
+    // The fidgets the tutorial scene's animations ask of a creature between its moves: each a short turn back to its idle.
+    private static void Fidgets(AnimatorController controller, AnimatorState idle, params string[] names)
+    {
+        foreach (string name in names)
+        {
+            controller.AddParameter(name, AnimatorParameterType.Trigger);
+            var fidget = State(controller.BaseLayer, name, 1.5f, PlaceholderMotion.Pulse, 0.1f, loop: false);
+            fidget.Next = idle;
+            idle.AddTransition(name, fidget);
+        }
     }
 
     private static AnimatorController Gunship()

@@ -103,6 +103,7 @@ public sealed class TutorialSceneActionTests : IDisposable
 
         Assert.Equal([false], ends);
         Assert.DoesNotContain(process.Log.Errors, line => line.Contains("loader", StringComparison.Ordinal));
+        Assert.DoesNotContain(process.Engine.Logs, entry => entry.Message.Contains("there is no parameter", StringComparison.Ordinal));
     }
 
     [Fact]
