@@ -75,6 +75,21 @@ public sealed partial class KeptAcrossAStartTests : IAsyncLifetime
         Assert.Equal("Quiet", (string?)Start(folder).World.FindPlayer(1001)!.Copy()["name"]);
     }
 
+    // The second load finds nothing due that the first did not complete, so its write is empty.
+    [Fact]
+    public async Task ARuleThatLeavesItsStatesAsTheyWereStoresNothing()
+    {
+        var server = Start(storage: null);
+        await using var client = await DeviceAuthClient.LogInAsync(server);
+        await SucceedsAsync(client, "/player/load");
+        var writes = new List<string>();
+        server.World.Storing = write => writes.Add(write.By);
+
+        await SucceedsAsync(client, "/player/load");
+
+        Assert.Empty(writes);
+    }
+
     [Fact]
     public async Task ARuleThatChangesAStateItDidNotTakeFailsAndChangesNothing()
     {

@@ -283,8 +283,7 @@ public sealed class GameWorld : IDisposable
         List<HeldState>? changed = null;
         foreach (var state in states)
         {
-            string text = state.Json.ToJsonString();
-            if (!string.Equals(text, state.StoredJson, StringComparison.Ordinal))
+            if (state.ChangedText() is { } text)
             {
                 (rows ??= []).Add((state.Table, state.Uid, text));
                 (changed ??= []).Add(state);

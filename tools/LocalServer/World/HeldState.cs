@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Zorvikar.LocalServer.World;
@@ -14,11 +17,19 @@ public abstract class HeldState
 {
     private JsonObject json;
 
+    // The text of a state compared with its stored text, written where no string is made for it.
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? scratch;
+
+    [ThreadStatic]
+    private static Utf8JsonWriter? scratchWriter;
+
     private protected HeldState(long uid, JsonObject json)
     {
         Uid = uid;
         this.json = json;
         storedJson = json.ToJsonString();
+        storedUtf8 = Encoding.UTF8.GetBytes(storedJson);
     }
 
     public long Uid { get; }
@@ -34,6 +45,9 @@ public abstract class HeldState
     internal Lock Gate { get; } = new();
 
     private string storedJson;
+
+    // The stored text as UTF-8, which a rule's write compares the state with; touched only under the lock.
+    private byte[] storedUtf8;
 
     internal string StoredJson => Volatile.Read(ref storedJson);
 
@@ -62,8 +76,28 @@ public abstract class HeldState
     /// </summary>
     public JsonObject StoredCopy() => JsonNode.Parse(Volatile.Read(ref storedJson))!.AsObject();
 
-    /// <summary>Marks the text as stored: it is what a later failure goes back to.</summary>
-    internal void Stored(string text) => Volatile.Write(ref storedJson, text);
+    /// <summary>Marks the text as stored: it is what a later failure goes back to. Called under the lock.</summary>
+    internal void Stored(string text)
+    {
+        storedUtf8 = Encoding.UTF8.GetBytes(text);
+        Volatile.Write(ref storedJson, text);
+    }
+
+    /// <summary>
+    /// The state's text when it differs from the text last stored, else null; called under the lock. A rule
+    /// that leaves its states as they were (most reads) makes no text of them: each is written into a buffer
+    /// of the thread's and compared there.
+    /// </summary>
+    internal string? ChangedText()
+    {
+        var buffer = scratch ??= new ArrayBufferWriter<byte>(1 << 16);
+        var writer = scratchWriter ??= new Utf8JsonWriter(buffer);
+        buffer.ResetWrittenCount();
+        writer.Reset(buffer);
+        Json.WriteTo(writer);
+        writer.Flush();
+        return buffer.WrittenSpan.SequenceEqual(storedUtf8) ? null : Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
 
     /// <summary>Undoes every change since the state was last stored.</summary>
     internal void Restore() => json = JsonNode.Parse(StoredJson)!.AsObject();
