@@ -112,8 +112,9 @@ public sealed partial class KeptAcrossAStartTests : IAsyncLifetime
         Assert.Equal(other.ToJsonString(), server.World.FindPlayer(1002)!.Copy().ToJsonString());
     }
 
-    // Every command line written in the tests' sources, each sent by the data set's first player on a world of
-    // its own: whatever it answered, the world after a start on its folder is the world held before the stop.
+    // Every command line written in the tests' sources and every one the integration tests' clients sent (their
+    // recording), each sent by the data set's first player on a world of its own: whatever it answered, the world
+    // after a start on its folder is the world held before the stop.
     [Fact]
     public async Task EveryCommandLineOfTheTestsLeavesAWorldThatIsKeptAcrossAStart()
     {
@@ -146,7 +147,14 @@ public sealed partial class KeptAcrossAStartTests : IAsyncLifetime
             await using (var client = await DeviceAuthClient.LogInAsync(server))
             {
                 await client.SendAsync("call 1 " + line);
-                await ReplyAsync(client);
+                try
+                {
+                    await ReplyAsync(client);
+                }
+                catch (OperationCanceledException)
+                {
+                    return line + ": no answer";
+                }
             }
 
             held = Records(server);
@@ -186,8 +194,12 @@ public sealed partial class KeptAcrossAStartTests : IAsyncLifetime
     }
 
     /// <summary>
-    /// The command lines the tests write out whole: a string that starts with a path the server maps (after a
-    /// "call N " when it has one), with no hole of an interpolation in it.
+    /// The command lines of a path the server maps that the tests send: each one their sources write out whole (a
+    /// string that starts with the path, after a "call N " when it has one, with no hole of an interpolation in
+    /// it), and each one of the recording of the integration tests' clients. The recording is made again with
+    /// <c>ZORVIKAR_RECORD_CALLS=/tmp/calls.txt dotnet test tests/Zorvikar.Integration.Tests</c>, then
+    /// <c>sort -u /tmp/calls.txt | awk 'length($0) &lt;= 4096' &gt; tests/Zorvikar.LocalServer.Tests/World/RecordedCommandLines.txt</c>
+    /// (the longest lines, whole battle logs, are left out).
     /// </summary>
     private static IReadOnlyList<string> CommandLinesOfTheTests()
     {
@@ -198,11 +210,15 @@ public sealed partial class KeptAcrossAStartTests : IAsyncLifetime
         }
 
         string tests = Path.Combine(RepositoryFolder.Root(), "tests");
-        return [.. Directory.EnumerateFiles(tests, "*.cs", SearchOption.AllDirectories)
+        IEnumerable<string> written = Directory.EnumerateFiles(tests, "*.cs", SearchOption.AllDirectories)
             .Where(path => !path.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar, StringComparison.Ordinal)
                 && !path.Contains(Path.DirectorySeparatorChar + "bin" + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             .SelectMany(path => WrittenLine().Matches(File.ReadAllText(path)).Select(match => match.Groups["line"].Value))
-            .Where(line => paths.Contains(line.Split('?')[0]) && !line.Contains('{') && !line.Contains('\\'))
+            .Where(line => !line.Contains('{') && !line.Contains('\\'));
+        IEnumerable<string> recorded = File.ReadAllLines(Path.Combine(tests, "Zorvikar.LocalServer.Tests", "World", "RecordedCommandLines.txt"))
+            .Where(line => line.Length > 0);
+        return [.. written.Concat(recorded)
+            .Where(line => paths.Contains(line.Split('?')[0]))
             .Distinct(StringComparer.Ordinal)
             .Order(StringComparer.Ordinal)];
     }
