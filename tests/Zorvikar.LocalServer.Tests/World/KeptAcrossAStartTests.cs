@@ -90,15 +90,24 @@ public sealed partial class KeptAcrossAStartTests : IAsyncLifetime
         Assert.Empty(writes);
     }
 
-    [Fact]
-    public async Task ARuleThatChangesAStateItDidNotTakeFailsAndChangesNothing()
+    // However a rule reaches a player it did not name in its scope, its own change is undone with it.
+    public static TheoryData<string, Action<CommandContext>> ReachesOfAnother() => new()
+    {
+        { "its state", context => context.World.FindPlayer(1002)!.Json["name"] = "Other" },
+        { "a read", context => context.World.FindPlayer(1002)!.Read(json => json["name"] = "Other") },
+        { "an update", context => context.World.Update(context.World.FindPlayer(1002)!, json => json["name"] = "Other") },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReachesOfAnother))]
+    public async Task ARuleThatChangesAStateItDidNotTakeFailsAndChangesNothing(string way, Action<CommandContext> reach)
     {
         var server = Start(storage: null);
         JsonObject other = server.World.FindOrMakePlayer(1002)!.Copy();
         server.Commands.Map("/player/rename_other", new CommandRule(context =>
         {
             context.Player.Json["name"] = "Caller";
-            context.World.FindPlayer(1002)!.Json["name"] = "Other";
+            reach(context);
             return ScriptedReply.Success();
         }));
         await using var client = await DeviceAuthClient.LogInAsync(server);
@@ -107,7 +116,7 @@ public sealed partial class KeptAcrossAStartTests : IAsyncLifetime
         await client.SendAsync("call 1 /player/rename_other");
         JsonObject reply = await client.ReceiveJsonAsync();
 
-        Assert.Equal(ErrorCodes.InternalServerError, (int?)reply["error"]);
+        Assert.True(ErrorCodes.InternalServerError == (int?)reply["error"], way);
         Assert.Equal(caller.ToJsonString(), server.World.FindPlayer(1001)!.Copy().ToJsonString());
         Assert.Equal(other.ToJsonString(), server.World.FindPlayer(1002)!.Copy().ToJsonString());
     }

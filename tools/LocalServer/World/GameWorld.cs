@@ -182,6 +182,7 @@ public sealed class GameWorld : IDisposable
     {
         ArgumentNullException.ThrowIfNull(state);
         ArgumentNullException.ThrowIfNull(change);
+        state.RequireTakenInRule();
         lock (state.Gate)
         {
             change(state.Json);

@@ -11,7 +11,8 @@ namespace Zorvikar.LocalServer.World;
 /// <see cref="Json"/> is reachable only by the thread that holds the lock: a rule that took the state, or
 /// <see cref="Read{T}"/> and <see cref="GameWorld.Update"/>. Whoever takes the lock stores what it changed
 /// before letting go (a rule in its write, an update at once), so a change is never left for a later
-/// writer to carry, and a change to a state nobody took fails where it is made.
+/// writer to carry, and a change to a state nobody took fails where it is made. A running rule may not
+/// read or update a state it did not take either.
 /// </summary>
 public abstract class HeldState
 {
@@ -57,13 +58,37 @@ public abstract class HeldState
     /// <summary>The table the state is stored in.</summary>
     internal abstract string Table { get; }
 
+    /// <summary>
+    /// The command path of the rule the thread is running, while it runs; null otherwise. A rule reaches only the
+    /// states it took: reading or updating another from inside it would change what its write does not store,
+    /// and would take a lock out of the rule's order.
+    /// </summary>
+    internal static string? RunningRule
+    {
+        get => runningRule;
+        set => runningRule = value;
+    }
+
+    [ThreadStatic]
+    private static string? runningRule;
+
     /// <summary>Reads the state under its lock; the reader changes nothing (nothing stores after it).</summary>
     public T Read<T>(Func<JsonObject, T> read)
     {
         ArgumentNullException.ThrowIfNull(read);
+        RequireTakenInRule();
         lock (Gate)
         {
             return read(Json);
+        }
+    }
+
+    /// <summary>Throws when a rule runs on this thread and did not take this state.</summary>
+    internal void RequireTakenInRule()
+    {
+        if (RunningRule is { } rule && !Gate.IsHeldByCurrentThread)
+        {
+            throw new InvalidOperationException($"The rule for {rule} reached {GetType().Name} {Uid}, which it did not take; name it in the rule's scope, or read it with StoredCopy.");
         }
     }
 
