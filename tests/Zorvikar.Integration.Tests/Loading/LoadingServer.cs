@@ -62,6 +62,7 @@ public sealed class LoadingServer : IDisposable
 
     public void Dispose()
     {
+        CallRecording.Append(Server);
         Server.Dispose();
         try
         {

@@ -136,6 +136,7 @@ public sealed class ClientRig : IDisposable
         context.Run(() =>
         {
             Manager.Dispose();
+            CallRecording.Append(Server);
             Server.Dispose();
             QueuePump.Once();
         });

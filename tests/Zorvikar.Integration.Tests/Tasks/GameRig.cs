@@ -162,6 +162,7 @@ public sealed class GameRig : IDisposable
         }
 
         Client.Dispose();
+        CallRecording.Append(Server);
         Server.Dispose();
         try
         {

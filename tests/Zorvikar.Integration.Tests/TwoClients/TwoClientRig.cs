@@ -107,6 +107,7 @@ public sealed class TwoClientRig : IDisposable
             clients[i].Dispose();
         }
 
+        CallRecording.Append(Server);
         Server.Dispose();
         LoadingRig.ResetProcess();
         MessageHandler.Instance().ProcessQueue();

@@ -150,11 +150,13 @@ public sealed class ChatPollAndMessageRulesTests : IAsyncLifetime
         }
     }
 
-    // The player held as many as it may; the conversation a message opens stays and the least recently used goes.
+    // The player held as many as it may; the conversation a message opens stays and the least recently used goes:
+    // the second of the old ones, its first used last of them, unless the third has nothing said (used at 0).
     [Theory]
-    [InlineData(false, 15)]
-    [InlineData(true, 16)]
-    public async Task AnOpenedConversationPastTheLimitPutsOutTheLeastRecentlyUsed(bool admin, int kept)
+    [InlineData(false, false, 15, 2001L)]
+    [InlineData(true, false, 16, null)]
+    [InlineData(false, true, 15, 2002L)]
+    public async Task AnOpenedConversationPastTheLimitPutsOutTheLeastRecentlyUsed(bool admin, bool thirdSaysNothing, int kept, long? gone)
     {
         long now = server.UnixNow;
         server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
@@ -162,8 +164,8 @@ public sealed class ChatPollAndMessageRulesTests : IAsyncLifetime
             json["admin"] = admin;
             json["conversations"] = new JsonArray([.. Enumerable.Range(0, 15).Select(i => (JsonNode)new JsonObject
             {
-                ["type"] = "conversation", ["subtype"] = "conversation", ["target"] = 2000L + i, ["created_ts"] = now - 5000,
-                ["messages"] = new JsonArray(new JsonObject
+                ["type"] = "conversation", ["subtype"] = "conversation", ["target"] = 2000L + i, ["created_ts"] = i == 2 ? now : now - 5000,
+                ["messages"] = i == 2 && thirdSaysNothing ? new JsonArray() : new JsonArray(new JsonObject
                 {
                     ["type"] = "message", ["subtype"] = "message", ["sender"] = 2000L + i, ["target"] = 1001L, ["sent_ts"] = now - 1000 + (i == 0 ? 500 : i), ["content"] = "old", ["read"] = true,
                 }),
@@ -176,9 +178,7 @@ public sealed class ChatPollAndMessageRulesTests : IAsyncLifetime
         List<long> partners = [.. Player(1001).Copy()["conversations"]!.AsArray().Select(conversation => (long)conversation!["target"]!)];
         Assert.Equal(kept, partners.Count);
         Assert.Contains(1002L, partners);
-        // The first was used last of the old ones, so the second is the least recently used.
-        Assert.Equal(admin, partners.Contains(2001L));
-        Assert.Contains(2000L, partners);
+        Assert.Equal([.. Enumerable.Range(0, 15).Select(i => 2000L + i).Where(uid => uid != gone), 1002L], partners);
     }
 
     // The partner and whether every message is read, of the player's only conversation.

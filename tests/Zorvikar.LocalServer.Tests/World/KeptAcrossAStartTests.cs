@@ -75,15 +75,39 @@ public sealed partial class KeptAcrossAStartTests : IAsyncLifetime
         Assert.Equal("Quiet", (string?)Start(folder).World.FindPlayer(1001)!.Copy()["name"]);
     }
 
+    // The second load finds nothing due that the first did not complete, so its write is empty.
     [Fact]
-    public async Task ARuleThatChangesAStateItDidNotTakeFailsAndChangesNothing()
+    public async Task ARuleThatLeavesItsStatesAsTheyWereStoresNothing()
+    {
+        var server = Start(storage: null);
+        await using var client = await DeviceAuthClient.LogInAsync(server);
+        await SucceedsAsync(client, "/player/load");
+        var writes = new List<string>();
+        server.World.Storing = write => writes.Add(write.By);
+
+        await SucceedsAsync(client, "/player/load");
+
+        Assert.Empty(writes);
+    }
+
+    // However a rule reaches a player it did not name in its scope, its own change is undone with it.
+    public static TheoryData<string, Action<CommandContext>> ReachesOfAnother() => new()
+    {
+        { "its state", context => context.World.FindPlayer(1002)!.Json["name"] = "Other" },
+        { "a read", context => context.World.FindPlayer(1002)!.Read(json => json["name"] = "Other") },
+        { "an update", context => context.World.Update(context.World.FindPlayer(1002)!, json => json["name"] = "Other") },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReachesOfAnother))]
+    public async Task ARuleThatChangesAStateItDidNotTakeFailsAndChangesNothing(string way, Action<CommandContext> reach)
     {
         var server = Start(storage: null);
         JsonObject other = server.World.FindOrMakePlayer(1002)!.Copy();
         server.Commands.Map("/player/rename_other", new CommandRule(context =>
         {
             context.Player.Json["name"] = "Caller";
-            context.World.FindPlayer(1002)!.Json["name"] = "Other";
+            reach(context);
             return ScriptedReply.Success();
         }));
         await using var client = await DeviceAuthClient.LogInAsync(server);
@@ -92,13 +116,14 @@ public sealed partial class KeptAcrossAStartTests : IAsyncLifetime
         await client.SendAsync("call 1 /player/rename_other");
         JsonObject reply = await client.ReceiveJsonAsync();
 
-        Assert.Equal(ErrorCodes.InternalServerError, (int?)reply["error"]);
+        Assert.True(ErrorCodes.InternalServerError == (int?)reply["error"], way);
         Assert.Equal(caller.ToJsonString(), server.World.FindPlayer(1001)!.Copy().ToJsonString());
         Assert.Equal(other.ToJsonString(), server.World.FindPlayer(1002)!.Copy().ToJsonString());
     }
 
-    // Every command line written in the tests' sources, each sent by the data set's first player on a world of
-    // its own: whatever it answered, the world after a start on its folder is the world held before the stop.
+    // Every command line written in the tests' sources and every one the integration tests' clients sent (their
+    // recording), each sent by the data set's first player on a world of its own: whatever it answered, the world
+    // after a start on its folder is the world held before the stop.
     [Fact]
     public async Task EveryCommandLineOfTheTestsLeavesAWorldThatIsKeptAcrossAStart()
     {
@@ -131,7 +156,14 @@ public sealed partial class KeptAcrossAStartTests : IAsyncLifetime
             await using (var client = await DeviceAuthClient.LogInAsync(server))
             {
                 await client.SendAsync("call 1 " + line);
-                await ReplyAsync(client);
+                try
+                {
+                    await ReplyAsync(client);
+                }
+                catch (OperationCanceledException)
+                {
+                    return line + ": no answer";
+                }
             }
 
             held = Records(server);
@@ -171,8 +203,12 @@ public sealed partial class KeptAcrossAStartTests : IAsyncLifetime
     }
 
     /// <summary>
-    /// The command lines the tests write out whole: a string that starts with a path the server maps (after a
-    /// "call N " when it has one), with no hole of an interpolation in it.
+    /// The command lines of a path the server maps that the tests send: each one their sources write out whole (a
+    /// string that starts with the path, after a "call N " when it has one, with no hole of an interpolation in
+    /// it), and each one of the recording of the integration tests' clients. The recording is made again with
+    /// <c>ZORVIKAR_RECORD_CALLS=/tmp/calls.txt dotnet test tests/Zorvikar.Integration.Tests</c>, then
+    /// <c>sort -u /tmp/calls.txt | awk 'length($0) &lt;= 4096' &gt; tests/Zorvikar.LocalServer.Tests/World/RecordedCommandLines.txt</c>
+    /// (the longest lines, whole battle logs, are left out).
     /// </summary>
     private static IReadOnlyList<string> CommandLinesOfTheTests()
     {
@@ -183,11 +219,15 @@ public sealed partial class KeptAcrossAStartTests : IAsyncLifetime
         }
 
         string tests = Path.Combine(RepositoryFolder.Root(), "tests");
-        return [.. Directory.EnumerateFiles(tests, "*.cs", SearchOption.AllDirectories)
+        IEnumerable<string> written = Directory.EnumerateFiles(tests, "*.cs", SearchOption.AllDirectories)
             .Where(path => !path.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar, StringComparison.Ordinal)
                 && !path.Contains(Path.DirectorySeparatorChar + "bin" + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             .SelectMany(path => WrittenLine().Matches(File.ReadAllText(path)).Select(match => match.Groups["line"].Value))
-            .Where(line => paths.Contains(line.Split('?')[0]) && !line.Contains('{') && !line.Contains('\\'))
+            .Where(line => !line.Contains('{') && !line.Contains('\\'));
+        IEnumerable<string> recorded = File.ReadAllLines(Path.Combine(tests, "Zorvikar.LocalServer.Tests", "World", "RecordedCommandLines.txt"))
+            .Where(line => line.Length > 0);
+        return [.. written.Concat(recorded)
+            .Where(line => paths.Contains(line.Split('?')[0]))
             .Distinct(StringComparer.Ordinal)
             .Order(StringComparer.Ordinal)];
     }

@@ -154,9 +154,9 @@ internal static partial class ChannelRules
         }
     }
 
-    // A conversation was last used when its newest message was sent, or when it was opened if it holds none.
+    // A conversation was last used when its newest message was sent; one with nothing said, at 0, as the client counts it.
     private static long LastUsed(JsonObject conversation) =>
-        (conversation["messages"] as JsonArray)?.OfType<JsonObject>().Select(m => Long(m, "sent_ts")).DefaultIfEmpty(Long(conversation, "created_ts")).Max() ?? Long(conversation, "created_ts");
+        (conversation["messages"] as JsonArray)?.OfType<JsonObject>().Select(m => Long(m, "sent_ts")).DefaultIfEmpty(0).Max() ?? 0;
 
     private static JsonArray? Conversations(JsonObject player) => player["conversations"] as JsonArray;
 

@@ -117,7 +117,18 @@ internal sealed class RuleRunner(LocalGameServer server)
         context.Hold(alliance, players);
         try
         {
-            ScriptedReply reply = rule.Answer(context) ?? throw new InvalidOperationException("the rule answered nothing");
+            ScriptedReply reply;
+            string? outer = HeldState.RunningRule;
+            HeldState.RunningRule = context.Call.Path;
+            try
+            {
+                reply = rule.Answer(context) ?? throw new InvalidOperationException("the rule answered nothing");
+            }
+            finally
+            {
+                HeldState.RunningRule = outer;
+            }
+
             server.World.StoreTaken(alliance is null ? players : [alliance, .. players], context.Call.Path);
             return CarryReplyEvents(context, reply, players).WithRealmPushes(context.RealmPushes);
         }

@@ -182,6 +182,7 @@ public sealed class GameWorld : IDisposable
     {
         ArgumentNullException.ThrowIfNull(state);
         ArgumentNullException.ThrowIfNull(change);
+        state.RequireTakenInRule();
         lock (state.Gate)
         {
             change(state.Json);
@@ -283,8 +284,7 @@ public sealed class GameWorld : IDisposable
         List<HeldState>? changed = null;
         foreach (var state in states)
         {
-            string text = state.Json.ToJsonString();
-            if (!string.Equals(text, state.StoredJson, StringComparison.Ordinal))
+            if (state.ChangedText() is { } text)
             {
                 (rows ??= []).Add((state.Table, state.Uid, text));
                 (changed ??= []).Add(state);

@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Zorvikar.LocalServer.World;
@@ -8,17 +11,26 @@ namespace Zorvikar.LocalServer.World;
 /// <see cref="Json"/> is reachable only by the thread that holds the lock: a rule that took the state, or
 /// <see cref="Read{T}"/> and <see cref="GameWorld.Update"/>. Whoever takes the lock stores what it changed
 /// before letting go (a rule in its write, an update at once), so a change is never left for a later
-/// writer to carry, and a change to a state nobody took fails where it is made.
+/// writer to carry, and a change to a state nobody took fails where it is made. A running rule may not
+/// read or update a state it did not take either.
 /// </summary>
 public abstract class HeldState
 {
     private JsonObject json;
+
+    // The text of a state compared with its stored text, written where no string is made for it.
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? scratch;
+
+    [ThreadStatic]
+    private static Utf8JsonWriter? scratchWriter;
 
     private protected HeldState(long uid, JsonObject json)
     {
         Uid = uid;
         this.json = json;
         storedJson = json.ToJsonString();
+        storedUtf8 = Encoding.UTF8.GetBytes(storedJson);
     }
 
     public long Uid { get; }
@@ -35,6 +47,9 @@ public abstract class HeldState
 
     private string storedJson;
 
+    // The stored text as UTF-8, which a rule's write compares the state with; touched only under the lock.
+    private byte[] storedUtf8;
+
     internal string StoredJson => Volatile.Read(ref storedJson);
 
     /// <summary>Whatever the slot of the last rule that ends sending for this state; the next one sends after it.</summary>
@@ -43,13 +58,37 @@ public abstract class HeldState
     /// <summary>The table the state is stored in.</summary>
     internal abstract string Table { get; }
 
+    /// <summary>
+    /// The command path of the rule the thread is running, while it runs; null otherwise. A rule reaches only the
+    /// states it took: reading or updating another from inside it would change what its write does not store,
+    /// and would take a lock out of the rule's order.
+    /// </summary>
+    internal static string? RunningRule
+    {
+        get => runningRule;
+        set => runningRule = value;
+    }
+
+    [ThreadStatic]
+    private static string? runningRule;
+
     /// <summary>Reads the state under its lock; the reader changes nothing (nothing stores after it).</summary>
     public T Read<T>(Func<JsonObject, T> read)
     {
         ArgumentNullException.ThrowIfNull(read);
+        RequireTakenInRule();
         lock (Gate)
         {
             return read(Json);
+        }
+    }
+
+    /// <summary>Throws when a rule runs on this thread and did not take this state.</summary>
+    internal void RequireTakenInRule()
+    {
+        if (RunningRule is { } rule && !Gate.IsHeldByCurrentThread)
+        {
+            throw new InvalidOperationException($"The rule for {rule} reached {GetType().Name} {Uid}, which it did not take; name it in the rule's scope, or read it with StoredCopy.");
         }
     }
 
@@ -62,8 +101,28 @@ public abstract class HeldState
     /// </summary>
     public JsonObject StoredCopy() => JsonNode.Parse(Volatile.Read(ref storedJson))!.AsObject();
 
-    /// <summary>Marks the text as stored: it is what a later failure goes back to.</summary>
-    internal void Stored(string text) => Volatile.Write(ref storedJson, text);
+    /// <summary>Marks the text as stored: it is what a later failure goes back to. Called under the lock.</summary>
+    internal void Stored(string text)
+    {
+        storedUtf8 = Encoding.UTF8.GetBytes(text);
+        Volatile.Write(ref storedJson, text);
+    }
+
+    /// <summary>
+    /// The state's text when it differs from the text last stored, else null; called under the lock. A rule
+    /// that leaves its states as they were (most reads) makes no text of them: each is written into a buffer
+    /// of the thread's and compared there.
+    /// </summary>
+    internal string? ChangedText()
+    {
+        var buffer = scratch ??= new ArrayBufferWriter<byte>(1 << 16);
+        var writer = scratchWriter ??= new Utf8JsonWriter(buffer);
+        buffer.ResetWrittenCount();
+        writer.Reset(buffer);
+        Json.WriteTo(writer);
+        writer.Flush();
+        return buffer.WrittenSpan.SequenceEqual(storedUtf8) ? null : Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
 
     /// <summary>Undoes every change since the state was last stored.</summary>
     internal void Restore() => json = JsonNode.Parse(StoredJson)!.AsObject();
