@@ -24,13 +24,17 @@ public sealed class ProgramOnLocalServer : IDisposable
 
     /// <param name="name">A word for the folder.</param>
     /// <param name="dataDirectory">The server's data set; the served copy by default.</param>
-    public ProgramOnLocalServer(string name, string? dataDirectory = null)
+    /// <param name="newPlayer">The device plays a new player of its own, as the program's server gives one, instead of the data set's first player.</param>
+    public ProgramOnLocalServer(string name, string? dataDirectory = null, bool newPlayer = false)
     {
         folder = Path.Combine(Path.GetTempPath(), "zorvikar-" + name + "-" + Guid.NewGuid().ToString("N"));
-        var options = new LocalGameServerOptions { HttpPort = 0, GamePort = 0, StorageDirectory = Path.Combine(folder, "local_server") };
+        var options = new LocalGameServerOptions
+        {
+            HttpPort = 0, GamePort = 0, StorageDirectory = Path.Combine(folder, "local_server"), NewDevicesGetNewPlayers = newPlayer,
+        };
         Server = new LocalGameServer(dataDirectory == null ? options : new LocalGameServerOptions
         {
-            HttpPort = 0, GamePort = 0, StorageDirectory = options.StorageDirectory, DataDirectory = dataDirectory,
+            HttpPort = 0, GamePort = 0, StorageDirectory = options.StorageDirectory, NewDevicesGetNewPlayers = newPlayer, DataDirectory = dataDirectory,
         });
         Server.Start();
         Engine = TestEngine.Start(Path.Combine(folder, "data"));

@@ -1,0 +1,59 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// A new player in the program against its local server plays the first-time tutorial by the engine's input alone,
+/// the server's copy and the screen read on the way.
+/// </summary>
+public sealed class FirstTimeTutorialByClickTests : IDisposable
+{
+    private const string Opening = "zorvik_tutorial_outside_the_halvern_base";
+    private const string Introduction = "zorvik_tutorial_structure_introduction";
+
+    private readonly ProgramOnLocalServer program = new("first-time-tutorial", newPlayer: true);
+    private readonly List<string> lines = [];
+
+    public void Dispose() => program.Dispose();
+
+    [Fact]
+    public void ANewPlayerPlaysTheFirstTimeTutorialByClickToTheMarchOnTheTower()
+    {
+        var play = new FirstTimeTutorialPlay(program);
+        string? introductionWhenTheOpeningSpoke = "not seen";
+        play.PlayUntil(() =>
+        {
+            NoteLine();
+            if (introductionWhenTheOpeningSpoke == "not seen" && FirstTimeTutorialPlay.Controller()?.activeTutorial?.tutorialSubtype == Opening && LineShown() != null)
+            {
+                introductionWhenTheOpeningSpoke = ServerRecord(Introduction)?.ToJsonString();
+            }
+
+            return FirstTimeTutorialPlay.ActiveSubstep() is ClientTutorialAwaitMarchInteractSubstep;
+        }, "the march on the tower");
+
+        // The introduction waits on the server for its own first line, which the player reads in the city.
+        Assert.Null(introductionWhenTheOpeningSpoke);
+        Assert.Contains("This is your city. Every structure here serves the war.", lines);
+    }
+
+    // The line the tutorial's dialogue shows now, if any.
+    private static string? LineShown() =>
+        TutorialUIController.Instance?.DialogPanel is { window.SceneObject.ActiveInHierarchy: true, substep: not null, dialogueText: { } text } ? text.Text : null;
+
+    private void NoteLine()
+    {
+        if (LineShown() is { Length: > 0 } line && (lines.Count == 0 || lines[^1] != line))
+        {
+            lines.Add(line);
+        }
+    }
+
+    private JsonNode? ServerRecord(string subtype)
+    {
+        long uid = program.Server.World.AllPlayerUids().Max();
+        return (program.Server.World.FindOrMakePlayer(uid)!.Copy()["tutorials"] as JsonArray)?.FirstOrDefault(record => (string?)record?["subtype"] == subtype)?.DeepClone();
+    }
+}
