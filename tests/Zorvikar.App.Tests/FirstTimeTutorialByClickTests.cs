@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.App.Tests;
 
@@ -15,6 +17,7 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
 
     private readonly ProgramOnLocalServer program = new("first-time-tutorial", newPlayer: true);
     private readonly List<string> lines = [];
+    private readonly List<string> faults = [];
 
     public void Dispose() => program.Dispose();
 
@@ -26,6 +29,7 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
         play.PlayUntil(() =>
         {
             NoteLine();
+            NoteRewardWindows();
             if (introductionWhenTheOpeningSpoke == "not seen" && FirstTimeTutorialPlay.Controller()?.activeTutorial?.tutorialSubtype == Opening && LineShown() != null)
             {
                 introductionWhenTheOpeningSpoke = ServerRecord(Introduction)?.ToJsonString();
@@ -37,7 +41,14 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
         // The introduction waits on the server for its own first line, which the player reads in the city.
         Assert.Null(introductionWhenTheOpeningSpoke);
         Assert.Contains("This is your city. Every structure here serves the war.", lines);
+
+        // The headquarters' level and the chapter's rewards wait for the tutorials, so no reward window stood
+        // under the tutorial's blocker.
+        Assert.Empty(faults);
+        Assert.True(ListenerHeld() > 0, "no reward window waits for the tutorials");
     }
+
+    private static int ListenerHeld() => ActivityQueue.GetQueue()?.HeldCount ?? -1;
 
     // The line the tutorial's dialogue shows now, if any.
     private static string? LineShown() =>
@@ -48,6 +59,26 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
         if (LineShown() is { Length: > 0 } line && (lines.Count == 0 || lines[^1] != line))
         {
             lines.Add(line);
+        }
+    }
+
+    private void NoteRewardWindows()
+    {
+        PanelStack? stack = ActivityManager.GetCurrentActivity()?.GetStack();
+        for (int i = 0; stack != null && i < stack.Count(); i++)
+        {
+            if (stack.ElementAt(i)?.Panel is ZorvikWindow window && window.GetContentPanel() is RewardPanel)
+            {
+                Fault("a reward window '" + window.headerText?.Text + "' stood while the tutorial was at " + FirstTimeTutorialPlay.Where());
+            }
+        }
+    }
+
+    private void Fault(string fault)
+    {
+        if (!faults.Contains(fault))
+        {
+            faults.Add(fault);
         }
     }
 
