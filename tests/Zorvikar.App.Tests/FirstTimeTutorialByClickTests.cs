@@ -1,8 +1,10 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.App.Tests;
 
@@ -18,6 +20,7 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
     private readonly ProgramOnLocalServer program = new("first-time-tutorial", newPlayer: true);
     private readonly List<string> lines = [];
     private readonly List<string> faults = [];
+    private int endPanelsPointedAt;
 
     public void Dispose() => program.Dispose();
 
@@ -30,6 +33,7 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
         {
             NoteLine();
             NoteRewardWindows();
+            NoteEndPanel();
             if (introductionWhenTheOpeningSpoke == "not seen" && FirstTimeTutorialPlay.Controller()?.activeTutorial?.tutorialSubtype == Opening && LineShown() != null)
             {
                 introductionWhenTheOpeningSpoke = ServerRecord(Introduction)?.ToJsonString();
@@ -43,8 +47,9 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
         Assert.Contains("This is your city. Every structure here serves the war.", lines);
 
         // The headquarters' level and the chapter's rewards wait for the tutorials, so no reward window stood
-        // under the tutorial's blocker.
+        // under the tutorial's blocker; and on both battles' end panels only the pointed-at Continue took a click.
         Assert.Empty(faults);
+        Assert.Equal(2, endPanelsPointedAt);
         Assert.True(ListenerHeld() > 0, "no reward window waits for the tutorials");
     }
 
@@ -73,6 +78,30 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
             }
         }
     }
+
+    // While the indicator stands on a battle's Continue, its Replay takes no click.
+    private void NoteEndPanel()
+    {
+        if (FirstTimeTutorialPlay.ActiveSubstep() is not ClientTutorialPressClaimBattleRewardsSubstep substep
+            || BattleController.Instance?.Logger?.EndBattlePanelInstance is not ExpeditionEndBattlePanel { replayButton.Button: { } replay } panel
+            || !panel.SceneObject.ActiveInHierarchy
+            || !FirstTimeTutorialPlay.Overlays().Exists(overlay => ReferenceEquals(overlay.substep, substep) && overlay.indicatorButton is { Interactable: true } button && button.SceneObject.ActiveInHierarchy))
+        {
+            return;
+        }
+
+        if (!ReferenceEquals(pointedAt, panel))
+        {
+            (pointedAt, endPanelsPointedAt) = (panel, endPanelsPointedAt + 1);
+        }
+
+        if (program.Engine.WhyNotClickable(replay) == null)
+        {
+            Fault("the end panel's Replay took clicks while the tutorial pointed at Continue at " + FirstTimeTutorialPlay.Where());
+        }
+    }
+
+    private ExpeditionEndBattlePanel? pointedAt;
 
     private void Fault(string fault)
     {
