@@ -184,6 +184,9 @@ public static class FirstTimeScreensProgram
             step.AddSubstep(new ClientTutorialShowBasePopupSubstep(new ShowBasePopupSubstepClient()));
             step.AddSubstep(new ClientTutorialMoldDialogueSubstep(new TutorialDialogueSubstepClient
             {
+                characterTag = "pellan_halvern",
+                characterType = "carrier",
+                dialogueBoxPosition = "Left",
                 message = Client.Data.Documents.MoldManager.GetClient()?.GetMold<TutorialDialogueMessageClient>("outside_the_halvern_base_retreat_1"),
             }));
             // The battle the step follows leaves its stand-in camera manager in the scene, which takes the scene's

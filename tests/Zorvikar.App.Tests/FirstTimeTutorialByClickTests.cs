@@ -3,6 +3,7 @@ using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Ui.Testing;
 
@@ -19,6 +20,7 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
 
     private readonly ProgramOnLocalServer program = new("first-time-tutorial", newPlayer: true);
     private readonly List<string> lines = [];
+    private readonly HashSet<string> speakers = [];
     private readonly List<string> faults = [];
     private int endPanelsPointedAt;
 
@@ -46,6 +48,10 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
         Assert.Null(introductionWhenTheOpeningSpoke);
         Assert.Contains("This is your city. Every structure here serves the war.", lines);
 
+        // Every line names its speaker.
+        Assert.DoesNotContain(AbstractDialoguePanel.UnknownSpeaker, speakers);
+        Assert.DoesNotContain("", speakers);
+
         // The headquarters' level and the chapter's rewards wait for the tutorials, so no reward window stood
         // under the tutorial's blocker; and on both battles' end panels only the pointed-at Continue took a click.
         Assert.Empty(faults);
@@ -64,6 +70,7 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
         if (LineShown() is { Length: > 0 } line && (lines.Count == 0 || lines[^1] != line))
         {
             lines.Add(line);
+            speakers.Add(TutorialUIController.Instance!.DialogPanel!.headerText!.Text);
         }
     }
 

@@ -23,6 +23,10 @@ public sealed class TutorialScreenTests : IDisposable
     [WindowFact]
     public Task TheIntroductionsTwoCarriersStandBesideItsDialogueOverTheCity() => ShowsLikeItsReference("dialogue");
 
+    // A right-side speaker's name plate stands beside the box's skip and sign-in buttons, not under them.
+    [WindowFact]
+    public Task ARightSideSpeakersNamePlateStandsBesideSkipAndSignIn() => ShowsLikeItsReference("dialogue-right");
+
     [WindowFact]
     public Task TheIndicatorStandsOnThePellansLevelUpButton() => ShowsLikeItsReference("level-up");
 
