@@ -88,7 +88,7 @@ public static class FirstTimeScreensProgram
     // chapter claimed.
     private static void AtTheEnd(JsonObject player)
     {
-        player["tutorials"] = Records((Opening, 3), (Introduction, 4), (Chapters, 2), (Capture, 2));
+        player["tutorials"] = Records((Opening, 3), (Introduction, 4), (Chapters, 2), (Capture, 3));
         JsonArray structures = player["cities"]![0]!["structures"]!.AsArray();
         structures.OfType<JsonObject>().Single(structure => (string?)structure["subtype"] == "headquarters")["level"] = 2;
         structures.Add(new JsonObject { ["subtype"] = "farm", ["uid"] = 6030, ["level"] = 1, ["x"] = 5, ["y"] = 5 });

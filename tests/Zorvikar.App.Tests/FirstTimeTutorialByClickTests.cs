@@ -17,6 +17,7 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
 {
     private const string Opening = "zorvik_tutorial_outside_the_halvern_base";
     private const string Introduction = "zorvik_tutorial_structure_introduction";
+    private const string Capture = "zorvik_tutorial_capture_comms_tower";
 
     private readonly ProgramOnLocalServer program = new("first-time-tutorial", newPlayer: true);
     private readonly List<string> lines = [];
@@ -60,6 +61,35 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
     }
 
     private static int ListenerHeld() => ActivityQueue.GetQueue()?.HeldCount ?? -1;
+
+    // The march sent, the program closed and started again on its folder: the tutorial resumes where the server's
+    // copy stands, waiting on the march that is out, with nothing of the sending played again.
+    [Fact]
+    public void AProgramRestartedWithTheMarchOutResumesOnThatMarch()
+    {
+        var play = new FirstTimeTutorialPlay(program);
+        play.PlayUntil(() => FirstTimeTutorialPlay.ActiveSubstep() is ClientTutorialAwaitMarchInteractSubstep, "the march on the tower");
+        program.StepUntil(() => (long?)ServerRecord(Capture)?["step"] == 2, "the sending's step on the server");
+        long sent = Assert.Single(Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetMarches()).Id;
+
+        program.Restart();
+        var seen = new List<string>();
+        new FirstTimeTutorialPlay(program).PlayUntil(() =>
+        {
+            if (FirstTimeTutorialPlay.Controller()?.activeTutorial != null && (seen.Count == 0 || seen[^1] != FirstTimeTutorialPlay.Where()))
+            {
+                seen.Add(FirstTimeTutorialPlay.Where());
+            }
+
+            return FirstTimeTutorialPlay.ActiveSubstep() is ClientTutorialAwaitMarchInteractSubstep;
+        }, "the wait on the march after the restart");
+
+        Assert.Equal([Capture + " step 2 substep 0 (ClientTutorialAwaitMarchInteractSubstep)"], seen);
+        Assert.Equal(sent, Assert.Single(Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetMarches()).Id);
+        Assert.True(TutorialUIController.Instance!.IsTutorialBlocking);
+        Assert.DoesNotContain(program.Engine.Logs, entry => entry.Message.Contains("Skipped tutorial", StringComparison.Ordinal));
+        Assert.Equal(2L, (long?)ServerRecord(Capture)?["step"]);
+    }
 
     // The line the tutorial's dialogue shows now, if any.
     private static string? LineShown() =>
@@ -109,7 +139,6 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
     }
 
     private ExpeditionEndBattlePanel? pointedAt;
-
     private void Fault(string fault)
     {
         if (!faults.Contains(fault))
