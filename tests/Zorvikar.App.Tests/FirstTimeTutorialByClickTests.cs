@@ -37,6 +37,7 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
             NoteLine();
             NoteRewardWindows();
             NoteEndPanel();
+            NoteBattleView();
             if (introductionWhenTheOpeningSpoke == "not seen" && FirstTimeTutorialPlay.Controller()?.activeTutorial?.tutorialSubtype == Opening && LineShown() != null)
             {
                 introductionWhenTheOpeningSpoke = ServerRecord(Introduction)?.ToJsonString();
@@ -57,6 +58,7 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
         // under the tutorial's blocker; and on both battles' end panels only the pointed-at Continue took a click.
         Assert.Empty(faults);
         Assert.Equal(2, endPanelsPointedAt);
+        Assert.Equal(2, battleTurnsSeen.Count);
         Assert.True(ListenerHeld() > 0, "no reward window waits for the tutorials");
     }
 
@@ -139,6 +141,23 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
     }
 
     private ExpeditionEndBattlePanel? pointedAt;
+    private readonly HashSet<BattleController> battleTurnsSeen = [];
+
+    // On a battle's first turn of the player's only the battle's camera draws: nothing draws over its field.
+    private void NoteBattleView()
+    {
+        if (BattleController.Instance is not { } battle || !battle.IsPlayerTurn() || !battleTurnsSeen.Add(battle))
+        {
+            return;
+        }
+
+        string[] drawing = [.. Zorvikar.Engine.Rendering.Camera.AllCameras.Where(camera => camera.Enabled && camera.SceneObject.ActiveInHierarchy).Select(camera => camera.SceneObject.Name)];
+        if (drawing is not ["Battle Camera"])
+        {
+            Fault("the cameras [" + string.Join(", ", drawing) + "] drew the battle at " + FirstTimeTutorialPlay.Where());
+        }
+    }
+
     private void Fault(string fault)
     {
         if (!faults.Contains(fault))
