@@ -1,10 +1,13 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.App.Tests;
@@ -143,10 +146,17 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
     private ExpeditionEndBattlePanel? pointedAt;
     private readonly HashSet<BattleController> battleTurnsSeen = [];
 
-    // On a battle's first turn of the player's only the battle's camera draws: nothing draws over its field.
+    // On a battle's first turn of the player's only the battle's camera draws: nothing draws over its field; and on
+    // every turn of the player's the health bars stand apart.
     private void NoteBattleView()
     {
-        if (BattleController.Instance is not { } battle || !battle.IsPlayerTurn() || !battleTurnsSeen.Add(battle))
+        if (BattleController.Instance is not { CurrentGameState: GameBattleState.ActionSelection } battle || !battle.IsPlayerTurn())
+        {
+            return;
+        }
+
+        NoteHealthBars(battle);
+        if (!battleTurnsSeen.Add(battle))
         {
             return;
         }
@@ -156,6 +166,31 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
         {
             Fault("the cameras [" + string.Join(", ", drawing) + "] drew the battle at " + FirstTimeTutorialPlay.Where());
         }
+    }
+
+    // No fighter's health bar stands over another's.
+    private void NoteHealthBars(BattleController battle)
+    {
+        Rect[] bars = [.. battle.GetCurrentEnemyActors().Concat(battle.GetCurrentPlayerActors())
+            .Select(actor => ((BattlefieldSpot?)battle.GetSpot(actor))?.battleSpotUI?.healthBarTransform)
+            .OfType<RectTransform>().Where(bar => bar.SceneObject.ActiveInHierarchy).Select(Bounds)];
+        for (int i = 0; i < bars.Length; i++)
+        {
+            for (int j = i + 1; j < bars.Length; j++)
+            {
+                if (bars[i].Overlaps(bars[j]))
+                {
+                    Fault($"two health bars overlap ({bars[i]} and {bars[j]}) at " + FirstTimeTutorialPlay.Where());
+                }
+            }
+        }
+    }
+
+    private static Rect Bounds(RectTransform rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Rect.FromMinMax(new System.Numerics.Vector2(corners[0].X, corners[0].Y), new System.Numerics.Vector2(corners[2].X, corners[2].Y));
     }
 
     private void Fault(string fault)
