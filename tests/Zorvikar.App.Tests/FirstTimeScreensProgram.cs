@@ -25,7 +25,8 @@ namespace Zorvikar.App.Tests;
 /// The kinds played by a new player of the data set, whose server record stands where the kind asks: "base-popup":
 /// the opening in the tutorial scene, its first line answered by the gunship's flight, the explosion and the popup
 /// over the base, shot once the popup stands; "hq-indicator": the city's introduction at its third step, the indicator
-/// on the headquarters; "city-end": the city once every first-time tutorial is done.
+/// on the headquarters; "city-end": the city once every first-time tutorial is done; "opening-battle": the opening's
+/// lines tapped, its battle in the tutorial scene at the player's first turn, the indicator on the basic attack.
 /// </summary>
 public static class FirstTimeScreensProgram
 {
@@ -56,7 +57,7 @@ public static class FirstTimeScreensProgram
     {
         switch (kind)
         {
-            case "base-popup":
+            case "base-popup" or "opening-battle":
                 NewPlayer(server, _ => { });
                 break;
             case "hq-indicator":
@@ -88,7 +89,7 @@ public static class FirstTimeScreensProgram
     // chapter claimed.
     private static void AtTheEnd(JsonObject player)
     {
-        player["tutorials"] = Records((Opening, 3), (Introduction, 4), (Chapters, 2), (Capture, 2));
+        player["tutorials"] = Records((Opening, 3), (Introduction, 4), (Chapters, 2), (Capture, 3));
         JsonArray structures = player["cities"]![0]!["structures"]!.AsArray();
         structures.OfType<JsonObject>().Single(structure => (string?)structure["subtype"] == "headquarters")["level"] = 2;
         structures.Add(new JsonObject { ["subtype"] = "farm", ["uid"] = 6030, ["level"] = 1, ["x"] = 5, ["y"] = 5 });
@@ -113,6 +114,8 @@ public static class FirstTimeScreensProgram
         {
             case "base-popup":
                 return BasePopupStands();
+            case "opening-battle":
+                return OpeningBattleStands();
             case "hq-indicator":
                 return EditGridProgram.CityShown() && Controller()?.activeTutorial?.tutorialSubtype == Introduction && IndicatorStood(out _);
             case "city-end":
@@ -145,6 +148,28 @@ public static class FirstTimeScreensProgram
         overlay.indicatorButton!.OnClick.Invoke();
         (standing, standingFrames) = (null, 0);
         return false;
+    }
+
+    // The opening's lines tapped as a player would, until its battle stands at the player's first turn with the
+    // indicator on the basic attack.
+    private static bool OpeningBattleStands()
+    {
+        if (TutorialUIController.Instance?.DialogPanel is { window.SceneObject.ActiveInHierarchy: true, substep: { } line } panel
+            && Controller()?.activeTutorial?.GetActiveTutorialStep() is { } step && ReferenceEquals(line, step.GetSubstepByIndex(step.activeSubstep)))
+        {
+            panel.OnButtonClick();
+            return false;
+        }
+
+        if (Client.Features.Battle.BattleController.Instance is not null && AbstractDialoguePanel.Instance is { tapButton: { Interactable: true } tap } battleLine
+            && battleLine.SceneObject.ActiveInHierarchy)
+        {
+            tap.Press();
+            return false;
+        }
+
+        return Controller()?.activeTutorial?.GetActiveTutorialStep()?.GetSubstepByIndex(Controller()!.activeTutorial!.GetActiveTutorialStep()!.activeSubstep)
+            is ClientTutorialPressAbilityButtonSubstep && IndicatorStood(out _);
     }
 
     private static AbstractTutorialController? Controller() => Player.GetCurrentPlayer()?.Controller?.TutorialController;
@@ -184,6 +209,9 @@ public static class FirstTimeScreensProgram
             step.AddSubstep(new ClientTutorialShowBasePopupSubstep(new ShowBasePopupSubstepClient()));
             step.AddSubstep(new ClientTutorialMoldDialogueSubstep(new TutorialDialogueSubstepClient
             {
+                characterTag = "pellan_halvern",
+                characterType = "carrier",
+                dialogueBoxPosition = "Left",
                 message = Client.Data.Documents.MoldManager.GetClient()?.GetMold<TutorialDialogueMessageClient>("outside_the_halvern_base_retreat_1"),
             }));
             // The battle the step follows leaves its stand-in camera manager in the scene, which takes the scene's

@@ -21,40 +21,66 @@ public sealed class ProgramOnLocalServer : IDisposable
     private static readonly TimeSpan HangTimeout = TimeSpan.FromMinutes(5);
 
     private readonly string folder;
+    private readonly string? dataDirectory;
+    private readonly bool newPlayer;
 
     /// <param name="name">A word for the folder.</param>
     /// <param name="dataDirectory">The server's data set; the served copy by default.</param>
-    public ProgramOnLocalServer(string name, string? dataDirectory = null)
+    /// <param name="newPlayer">The device plays a new player of its own, as the program's server gives one, instead of the data set's first player.</param>
+    public ProgramOnLocalServer(string name, string? dataDirectory = null, bool newPlayer = false)
     {
         folder = Path.Combine(Path.GetTempPath(), "zorvikar-" + name + "-" + Guid.NewGuid().ToString("N"));
-        var options = new LocalGameServerOptions { HttpPort = 0, GamePort = 0, StorageDirectory = Path.Combine(folder, "local_server") };
-        Server = new LocalGameServer(dataDirectory == null ? options : new LocalGameServerOptions
+        this.dataDirectory = dataDirectory;
+        this.newPlayer = newPlayer;
+        (Server, Engine) = Start();
+    }
+
+    public LocalGameServer Server { get; private set; }
+
+    public TestEngine Engine { get; private set; }
+
+    /// <summary>Ends the program and its server, as a player closing it would, and starts both again on the same folder.</summary>
+    public void Restart()
+    {
+        Stop();
+        (Server, Engine) = Start();
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private (LocalGameServer, TestEngine) Start()
+    {
+        var options = new LocalGameServerOptions
         {
-            HttpPort = 0, GamePort = 0, StorageDirectory = options.StorageDirectory, DataDirectory = dataDirectory,
+            HttpPort = 0, GamePort = 0, StorageDirectory = Path.Combine(folder, "local_server"), NewDevicesGetNewPlayers = newPlayer,
+        };
+        var server = new LocalGameServer(dataDirectory == null ? options : new LocalGameServerOptions
+        {
+            HttpPort = 0, GamePort = 0, StorageDirectory = options.StorageDirectory, NewDevicesGetNewPlayers = newPlayer, DataDirectory = dataDirectory,
         });
-        Server.Start();
-        Engine = TestEngine.Start(Path.Combine(folder, "data"));
-        ClientContext.Start(Engine.Engine, ClientState.Default);
-        ClientSettings.LocalServerPort = Server.HttpPort;
+        server.Start();
+        var engine = TestEngine.Start(Path.Combine(folder, "data"));
+        ClientContext.Start(engine.Engine, ClientState.Default);
+        ClientSettings.LocalServerPort = server.HttpPort;
         ClientSettings.PreAcceptLegalConsent = true;
         // The day's reward offered over the city would cover what the tests click.
         Zorvikar.Client.Features.Campaign.DailyRewardListener.OfferOnSceneStart = false;
-        GamePlatform.SetServices(PlatformServices.CreateStandIns(Engine.DataFolder, new PlatformLogAdapter()));
-        Scenes.Register(Engine.Scenes);
-        Engine.Scenes.LoadScene(Scenes.First);
+        GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()));
+        Scenes.Register(engine.Scenes);
+        engine.Scenes.LoadScene(Scenes.First);
+        return (server, engine);
     }
 
-    public LocalGameServer Server { get; }
-
-    public TestEngine Engine { get; }
-
-    public void Dispose()
+    private void Stop()
     {
         ClientContext current = ClientContext.For(Engine.Engine);
         current.Run(Engine.Dispose);
         current.Dispose();
         Server.Dispose();
-        Directory.Delete(folder, recursive: true);
     }
 
     /// <summary>The view settled on the state, nothing covering it, and its world button ready for a click.</summary>

@@ -23,6 +23,10 @@ public sealed class TutorialScreenTests : IDisposable
     [WindowFact]
     public Task TheIntroductionsTwoCarriersStandBesideItsDialogueOverTheCity() => ShowsLikeItsReference("dialogue");
 
+    // A right-side speaker's name plate stands beside the box's skip and sign-in buttons, not under them.
+    [WindowFact]
+    public Task ARightSideSpeakersNamePlateStandsBesideSkipAndSignIn() => ShowsLikeItsReference("dialogue-right");
+
     [WindowFact]
     public Task TheIndicatorStandsOnThePellansLevelUpButton() => ShowsLikeItsReference("level-up");
 
@@ -36,6 +40,7 @@ public sealed class TutorialScreenTests : IDisposable
     [InlineData("hq-indicator", 0.005)]
     [InlineData("tooltip", 0.005)]
     [InlineData("city-end", 0.005)]
+    [InlineData("opening-battle", 0.005)]
     public Task TheFirstTimeTutorialsLaterScreensShowLikeTheirReferences(string kind, double differingShare) =>
         ShowsLikeItsReference(FirstTimeScreensProgram.Option, kind, "first-time-" + kind + ".png", differingShare);
 

@@ -15,7 +15,8 @@ namespace Zorvikar.App.Tests;
 /// <c>dotnet Zorvikar.App.Tests.dll --tutorial-screens KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, a tutorial played in its city until the moment KIND names, and the screen written to FILE a moment later.
 /// "dialogue": the structure introduction's second step, its first line tapped, so that both its carriers stand beside
-/// the second; "level-up": the pellan-levelling tutorial's line tapped and its experience item pressed, its indicator on
+/// the second; "dialogue-right": the same step's first line, its speaker on the right with skip and sign-in beside the
+/// name plate; "level-up": the pellan-levelling tutorial's line tapped and its experience item pressed, its indicator on
 /// the experience window's level-up button with the step's text; "recruit": a carrier not owned shown to recruit, the indicator on its recruit button with the step's text;
 /// "cleared": the north-east expansion's clearing ending a few seconds in, and the pellan-levelling tutorial's first line it starts.
 /// </summary>
@@ -36,7 +37,7 @@ public static class TutorialScreensProgram
 
     private static void Seed(LocalGameServer server, string kind) => server.World.Update(server.World.FindOrMakePlayer(1001)!, player =>
     {
-        if (kind == "dialogue")
+        if (kind is "dialogue" or "dialogue-right")
         {
             player["tutorials"]!.AsArray().OfType<JsonObject>().Single(record => (string?)record["subtype"] == Introduction)["step"] = 1;
         }
@@ -76,6 +77,11 @@ public static class TutorialScreensProgram
         if (kind == "dialogue")
         {
             return TapLines(ui, controller, 1);
+        }
+
+        if (kind == "dialogue-right")
+        {
+            return TapLines(ui, controller, 0);
         }
 
         if (kind == "cleared")

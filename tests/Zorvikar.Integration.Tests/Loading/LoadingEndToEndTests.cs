@@ -127,7 +127,7 @@ public sealed class LoadingEndToEndTests : IDisposable
         ZorvikConsentAgePanel window = rig.Find<ZorvikConsentAgePanel>()!;
         rig.StepFrames(10);
         Assert.Equal(LoadingState.GetLegalConsent, rig.Loading.LoadingState);
-        Assert.False(window.startButton!.Interactable);
+        Assert.False(window.startButton!.Button!.Interactable);
 
         // As a player does: the splash fades before the window can be used, and Start waits for the terms and an age.
         rig.StepUntil(() => rig.Engine.WhyNotClickable(window.tosToggle!) == null, "the consent window to be clickable");

@@ -63,7 +63,7 @@ public sealed class ChapterAndCaptureTutorialByMouseTests : IDisposable
 
         PlayUntilTheSequenceEnds();
 
-        Assert.Equal(new long?[] { 2, 2 }, new[] { ServerStep(Chapters), ServerStep(Capture) });
+        Assert.Equal(new long?[] { 2, 3 }, new[] { ServerStep(Chapters), ServerStep(Capture) });
         Assert.Equal([TutorialEventType.FTUECompleted], ftueEvents);
         Assert.Null(Controller.activeTutorial);
 
@@ -74,7 +74,7 @@ public sealed class ChapterAndCaptureTutorialByMouseTests : IDisposable
         Assert.Single(Calls, call => call.Path == "/player/log_battle");
         Assert.Equal(["build_farm", "build_warehouse", "build_headquarters", "chapter_1"],
             Calls.Where(call => call.Path == "/player/levelup_objective").Select(call => call.Params.Split('=')[1]));
-        Assert.Equal([Chapters, Chapters, Capture, Capture],
+        Assert.Equal([Chapters, Chapters, Capture, Capture, Capture],
             Calls.Where(call => call.Path == "/player/stepup_tutorial").Select(call => call.Params.Split('=')[1]));
         Assert.All(rig.Server.Answers.Where(answer => answer.Call.Path is "/player/log_battle" or "/player/levelup_objective" or "/city/place" or "/player/scan"
             or "/city/march" or "/player/stepup_tutorial"), answer => Assert.Equal(0, answer.ErrorCode));

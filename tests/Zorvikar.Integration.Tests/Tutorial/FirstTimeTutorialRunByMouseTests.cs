@@ -79,24 +79,24 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
 
         // Each step ended once, in order, and the server's record followed the client's at each.
         Assert.Equal(
-            [(Opening, 1), (Opening, 2), (Opening, 3), (Introduction, 1), (Introduction, 2), (Introduction, 3), (Introduction, 4), (Chapters, 1), (Chapters, 2), (Capture, 1), (Capture, 2)],
+            [(Opening, 1), (Opening, 2), (Opening, 3), (Introduction, 1), (Introduction, 2), (Introduction, 3), (Introduction, 4), (Chapters, 1), (Chapters, 2), (Capture, 1), (Capture, 2), (Capture, 3)],
             stepsEnded);
         Assert.Equal([TutorialEventType.FTUECompleted], ftueEnds);
         Assert.Null(Controller.activeTutorial);
-        Assert.Equal([(Opening, 3), (Introduction, 4), (Chapters, 2), (Capture, 2)],
+        Assert.Equal([(Opening, 3), (Introduction, 4), (Chapters, 2), (Capture, 3)],
             [.. new[] { Opening, Introduction, Chapters, Capture }.Select(subtype => (subtype, rig.Player.GetTutorials().Single(record => record.tutorialSubtype == subtype).Step))]);
 
-        // The calls in the order the run sent them, none refused. The headquarters the city starts with passes the
-        // introduction's first step by its rule as soon as the tutorials are read, before the opening has begun; the
-        // farm's first level takes less time than the new player's instant-finish allowance, so it is built at once
-        // for nothing. The server takes a battle's report only when every enemy in it died, so both battles were won.
+        // The calls in the order the run sent them, none refused. The introduction steps up only once its first line
+        // was read in the city; the farm's first level takes less time than the new player's instant-finish
+        // allowance, so it is built at once for nothing. The server takes a battle's report only when every enemy in
+        // it died, so both battles were won.
         Assert.Equal(
         [
-            "/player/load", StepUp(Introduction), StepUp(Opening), "/player/log_battle tutorial_chapter", StepUp(Opening), StepUp(Opening),
-            StepUp(Introduction), "/structure/instant_upgrade", StepUp(Introduction), "/city/instant_build farm", StepUp(Introduction),
+            "/player/load", StepUp(Opening), "/player/log_battle tutorial_chapter", StepUp(Opening), StepUp(Opening),
+            StepUp(Introduction), StepUp(Introduction), "/structure/instant_upgrade", StepUp(Introduction), "/city/instant_build farm", StepUp(Introduction),
             "/player/log_battle chapter_1", StepUp(Chapters), "/player/levelup_objective build_farm", "/player/levelup_objective build_warehouse",
             "/player/levelup_objective build_headquarters", "/player/levelup_objective chapter_1", StepUp(Chapters),
-            "/city/place", "/realm/load", StepUp(Capture), "/player/scan", "/city/march", StepUp(Capture),
+            "/city/place", "/realm/load", StepUp(Capture), "/player/scan", "/city/march", StepUp(Capture), StepUp(Capture),
         ], [.. rig.Server.Calls.Where(call => Array.IndexOf(Sequenced, call.Path) >= 0 && !(call.Path == "/player/load" && call.Params.Length > 0)).Select(Named)]);
         Assert.All(rig.Server.Answers, answer => Assert.True(answer.ErrorCode == 0, answer.Call.Path + " was refused with " + answer.ErrorCode));
 
@@ -166,7 +166,7 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
 
         TutorialHand.For(rig).PlayUntil(() => ServerStep(Opening) == 3, "the opening's end on the server", TimeSpan.FromMinutes(10));
         Assert.Single(rig.Server.Calls, call => call.Path == "/player/log_battle");
-        Assert.Equal([StepUp(Introduction), StepUp(Opening), StepUp(Opening), StepUp(Opening)],
+        Assert.Equal([StepUp(Opening), StepUp(Opening), StepUp(Opening)],
             [.. rig.Server.Calls.Where(call => call.Path == "/player/stepup_tutorial").Select(Named)]);
         Assert.All(rig.Server.Answers, answer => Assert.True(answer.ErrorCode == 0, answer.Call.Path + " was refused with " + answer.ErrorCode));
         Assert.Empty(rig.Client.Desyncs);

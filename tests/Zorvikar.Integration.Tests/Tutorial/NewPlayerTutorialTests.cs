@@ -122,7 +122,7 @@ public sealed class NewPlayerTutorialTests : IDisposable
 
         // Another device of the player has finished the tutorial meanwhile.
         rig.Server.World.Update(rig.ServerPlayer, json =>
-            json["tutorials"]!.AsArray().Add(new JsonObject { ["subtype"] = Opening, ["step"] = 3 }));
+            (json["tutorials"] ??= new JsonArray()).AsArray().Add(new JsonObject { ["subtype"] = Opening, ["step"] = 3 }));
         lines[0].End();
         rig.Client.StepUntil(() => lines.Count == 2 && lines[1].IsSet, "the second line");
         lines[1].End();

@@ -64,7 +64,10 @@ public sealed class QueuedTutorialByMouseTests : IDisposable
         Assert.Equal(3, StepUps(Opening));
         Assert.DoesNotContain(rig.Client.Log.Errors.Concat(rig.Client.Log.Warnings), line => Array.Exists(Unplayed, mark => line.Contains(mark, StringComparison.Ordinal)));
 
-        // The city owns its headquarters, so the introduction's first step is already done: its second step's two lines speak.
+        // The introduction opens on its first line in the city, then its second step's two lines speak.
+        Assert.Null(ServerStep(Introduction));
+        TapLine();
+        rig.Client.StepUntil(() => ServerStep(Introduction) == 1, "the introduction's first step on the server");
         TapLine();
         TapLine();
         rig.Client.StepUntil(() => ServerStep(Introduction) == 2, "the introduction's second step on the server");

@@ -145,9 +145,9 @@ public sealed class DataSetLintTests : IDisposable
     [InlineData("client_molds.json", "{\"subtype\": \"play_tutorial_animation\", \"animation_name\": \"intro_dropship\"}",
         "{\"subtype\": \"Play_tutorial_animation\", \"animation_name\": \"intro_dropship\"}",
         "client_molds.json tutorial/zorvik_tutorial_outside_the_halvern_base steps[2] substeps[0]: names the kind \"Play_tutorial_animation\"")]
-    [InlineData("client_molds.json", "{\"subtype\": \"structure_owned_rule\", \"parameters\": [{\"key\": \"structure_owned\", \"value\": \"headquarters\"}]}",
-        "{\"subtype\": \"structure_owned\", \"parameters\": [{\"key\": \"structure_owned\", \"value\": \"headquarters\"}]}",
-        "client_molds.json tutorial/zorvik_tutorial_structure_introduction steps[0] validations[0]: names the kind \"structure_owned\"")]
+    [InlineData("client_molds.json", "{\"subtype\": \"structure_owned_rule\", \"parameters\": [{\"key\": \"structure_owned\", \"value\": \"headquarters\"}, ",
+        "{\"subtype\": \"structure_owned\", \"parameters\": [{\"key\": \"structure_owned\", \"value\": \"headquarters\"}, ",
+        "client_molds.json tutorial/zorvik_tutorial_structure_introduction steps[2] validations[0]: names the kind \"structure_owned\"")]
     [InlineData("client_molds.json", "[{\"key\": \"target_scene_state\", \"value\": \"Tutorial\"}]}], \"substeps\": [{\"subtype\": \"play_tutorial_animation\", \"animation_name\": \"dropship_reveal\"}",
         "[{\"key\": \"scene\", \"value\": \"Tutorial\"}]}], \"substeps\": [{\"subtype\": \"play_tutorial_animation\", \"animation_name\": \"dropship_reveal\"}",
         "client_molds.json tutorial/zorvik_tutorial_outside_the_halvern_base steps[0] validations[0]: \"initial_scene_rule\" needs the parameter \"target_scene_state\"")]

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Progress;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -45,7 +46,8 @@ public class ZorvikConsentAgePanel : Component
 
     public SliderInputField? ageInput { get; private set; }
 
-    public Button? startButton { get; private set; }
+    /// <summary>Start: in the disabled look, refusing clicks, until the terms are ticked and an age is given.</summary>
+    public FlexibleUIButton? startButton { get; private set; }
 
     public RichLabel? descriptionText { get; private set; }
 
@@ -106,14 +108,8 @@ public class ZorvikConsentAgePanel : Component
         UpdateStartButton();
     }
 
-    /// <summary>Start waits for the terms and an age.</summary>
-    public void UpdateStartButton()
-    {
-        if (startButton != null)
-        {
-            startButton.Interactable = tos && age != null;
-        }
-    }
+    /// <summary>Start waits for the terms and an age, and shows that it does by its disabled look.</summary>
+    public void UpdateStartButton() => startButton?.SetButtonType(tos && age != null ? ButtonType.Default : ButtonType.Disabled, false);
 
     /// <summary>Stores the answers through the provider and hides the panel; nothing before the terms and an age.</summary>
     public bool OnStartButtonPressed()
@@ -152,9 +148,12 @@ public class ZorvikConsentAgePanel : Component
         window.ageInput.OnValueChanged.AddListener(window.OnAgeSelectionChanged);
 
         RectTransform buttons = WindowParts.Row("Buttons", panel);
-        window.startButton = WindowParts.Button(buttons, LanguageContext.GetScriptText(StartTag, "Start"), ButtonSkinType.Action, name: "Start");
-        window.startButton.Interactable = false;
-        window.startButton.OnClick.AddListener(() => window.OnStartButtonPressed());
+        FlexibleUIButton start = FlexibleUIButton.Build(new SceneObject("Start", buttons.SceneObject), ButtonSkinType.Action, ButtonScaleType.Normal, theme);
+        start.Configure(theme.GetButtonSkin(ButtonSkinType.Action, ButtonScaleType.Normal));
+        start.SetText(LanguageContext.GetScriptText(StartTag, "Start"));
+        start.SetButtonType(ButtonType.Disabled, false);
+        start.Button!.OnClick.AddListener(() => window.OnStartButtonPressed());
+        window.startButton = start;
         return window;
     }
 

@@ -10,6 +10,7 @@ namespace Zorvikar.Client.Ui.Framework;
 public class ActivityQueue
 {
     private readonly List<ActivityQueueEntry> activityQueue = [];
+    private readonly List<ShowActivityDelegate> held = [];
     private ActivityManager? subscribed;
     private bool destroyed;
 
@@ -19,6 +20,9 @@ public class ActivityQueue
     public bool IsDestroyed => destroyed;
 
     public int Count => activityQueue.Count;
+
+    /// <summary>How many windows are held aside until <see cref="ReleaseHeld"/>.</summary>
+    public int HeldCount => held.Count;
 
     /// <summary>The queue of the current player's controller; null without a session or controller.</summary>
     public static ActivityQueue? GetQueue() => (CoreGameSession.GetCurrent()?.GetPlayerController())?.activityQueue;
@@ -80,6 +84,20 @@ public class ActivityQueue
 
     public bool HasQueuedActivities() => activityQueue.Count > 0;
 
+    /// <summary>Keeps a window aside, across scene loads, until its feature lets it go with <see cref="ReleaseHeld"/>.</summary>
+    public void Hold(ShowActivityDelegate onActivityAvailable) => held.Add(onActivityAvailable);
+
+    /// <summary>The held windows, oldest first, join the queue: the first shows at once when no window is open.</summary>
+    public void ReleaseHeld()
+    {
+        ShowActivityDelegate[] released = [.. held];
+        held.Clear();
+        foreach (ShowActivityDelegate show in released)
+        {
+            Queue(null, ActivityDuplicateBehaviour.Ignore, show);
+        }
+    }
+
     public bool ContainsKey(Type? key) => key != null && activityQueue.Exists(entry => entry.key == key);
 
     public void RemoveAll(Type? key)
@@ -98,10 +116,11 @@ public class ActivityQueue
         }
     }
 
-    /// <summary>Empties the queue and drops every listener of <see cref="OnNoActivityQueued"/>.</summary>
+    /// <summary>Empties the queue and the held windows and drops every listener of <see cref="OnNoActivityQueued"/>.</summary>
     public void Clear()
     {
         activityQueue.Clear();
+        held.Clear();
         OnNoActivityQueued = null;
     }
 

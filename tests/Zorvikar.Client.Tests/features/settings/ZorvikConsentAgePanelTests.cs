@@ -2,6 +2,8 @@ using System.Numerics;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features.Settings;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Engine;
@@ -69,6 +71,28 @@ public sealed class ZorvikConsentAgePanelTests : IDisposable
         Assert.Equal((1, 1, 0, 30), Stored());
         Assert.True(provider.HasLegalConsent());
         Assert.Empty(engine.ShownTexts());
+    }
+
+    // Start says why it does not react: it wears the disabled look, the muted ink on the disabled face, until the
+    // terms are ticked and an age is given, and the action look then.
+    [Fact]
+    public void StartWearsTheDisabledLookUntilTheTermsAreTickedAndAnAgeGiven()
+    {
+        var engine = ShowWindow(1280, 720);
+        ZorvikConsentAgePanel panel = provider.Window!;
+        FlexibleUIButtonSkin action = UiTheme.Default.GetButtonSkin(ButtonSkinType.Action, ButtonScaleType.Normal);
+        FlexibleUIButtonSkin disabled = action.disabledSkin!;
+        (Color, Color) Look() => (panel.startButton!.Image!.Color, panel.startButton.labelText!.Color);
+
+        Assert.Equal((disabled.buttonColour, disabled.textColour), Look());
+        engine.TypeInto(panel.ageInput!.inputField!, "30");
+        Assert.Equal((disabled.buttonColour, disabled.textColour), Look());
+        engine.Click(panel.tosToggle!);
+        Assert.Equal((action.buttonColour, action.textColour), Look());
+        engine.Click(panel.tosToggle!);
+        Assert.Equal((disabled.buttonColour, disabled.textColour), Look());
+        Assert.Throws<UiTestException>(() => engine.Click(panel.startButton!));
+        Assert.False(provider.HasLegalConsent());
     }
 
     [Theory]

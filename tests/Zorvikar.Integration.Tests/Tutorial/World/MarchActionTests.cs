@@ -76,6 +76,22 @@ public sealed class MarchActionTests : IDisposable
         Assert.Equal(1, tutorial.steps[0].activeSubstep);
     }
 
+    // A march that reached its target before the step began, as one sent before a restart may have, has already
+    // interacted: the step passes at once; one still on its way is waited for.
+    [Theory]
+    [InlineData(MarchStage.Marching, 0)]
+    [InlineData(MarchStage.Interacting, 1)]
+    [InlineData(MarchStage.Returning, 1)]
+    public void TheInteractionStepPassesAtOnceForAMarchAlreadyAtItsTarget(MarchStage stage, int substepAfter)
+    {
+        rig.Player.GetMarches().Clear();
+        rig.Player.GetMarches().Add(new March("march", "march") { Id = 41, Stage = stage });
+        ClientTutorial tutorial = TutorialProbe.Start(Controller, AwaitInteract());
+        rig.Client.StepFrames(5);
+
+        Assert.Equal(substepAfter, tutorial.steps[0].activeSubstep);
+    }
+
     [Fact]
     public void TheInteractionStepWithoutMarchesCompletesAtOnce()
     {

@@ -21,8 +21,11 @@ namespace Zorvikar.Client.Features.Battle.Field;
 /// </summary>
 public class SceneBattleStage : Component, IBattleStage
 {
-    /// <summary>Metres between two neighbouring spots of one side.</summary>
-    public const float SpotSpacing = 3f;
+    /// <summary>
+    /// Metres between two neighbouring spots of one side: wide enough that the far side's health bars, the narrower
+    /// on screen, stand apart under the battle camera.
+    /// </summary>
+    public const float SpotSpacing = 4.5f;
 
     // The stage of the battle scene that is up, kept per client as the battle controller is.
     private static readonly ContextLocal<SceneBattleStage?> active = new();

@@ -41,7 +41,7 @@ public partial class RewardEventListener
 
         if (structure.GetCurrentLevel()?.Reward is { } reward && reward.GetItems().Count > 0)
         {
-            RewardUtils.DisplayItemRewardPanel(new RewardDetails(LanguageContext.GetServerLanguageEntry(structure.GetName()), RewardPanelType.Structure, reward));
+            ShowOrHold(() => RewardUtils.DisplayItemRewardPanel(new RewardDetails(LanguageContext.GetServerLanguageEntry(structure.GetName()), RewardPanelType.Structure, reward)));
         }
     }
 
@@ -76,7 +76,7 @@ public partial class RewardEventListener
         List<StructureAllowance> listed = GetNewAllowances(current, structure.GetLevelAt(structure.GetLevel() - 1));
         string title = StringUtils.SafeFormat(LanguageContext.GetScriptText(HeadquartersTitle, HeadquartersTitle), structure.GetLevel());
         var details = new RewardDetails(title, RewardPanelType.Bundle, current.Reward is { } reward ? [reward] : []);
-        RewardUtils.DisplayHQUpgradeItemStructureRewardPanel(details, listed.Count > 0 ? listed : null);
+        ShowOrHold(() => RewardUtils.DisplayHQUpgradeItemStructureRewardPanel(details, listed.Count > 0 ? listed : null));
     }
 
     private void OnHeroEvent(object? sender, HeroEventArgs args)
@@ -92,7 +92,7 @@ public partial class RewardEventListener
         Reward? vipReward = GrantVipLevelReward(level);
         string title = StringUtils.SafeFormat(LanguageContext.GetScriptText(PlayerLevelUpTitle, PlayerLevelUpTitle), level);
         var details = new RewardDetails(title, RewardPanelType.LevelUp, vipReward is { } reward ? [reward] : []);
-        RewardUtils.DisplayPlayerLevelUpRewardPanel(details, core, specialist);
+        ShowOrHold(() => RewardUtils.DisplayPlayerLevelUpRewardPanel(details, core, specialist));
     }
 
     /// <summary>The core and specialist skill points the hero's level gave; at level 1 all of that level's.</summary>

@@ -48,7 +48,9 @@ public partial class RewardEventListener(Component? manager) : SystemEventListen
             events.NewsEvent += OnNewsEvent;
             events.HeroEvent += OnHeroEvent;
             events.PurchaseXPEvent += OnPurchaseXPEvent;
+            events.TutorialEvent += OnTutorialEvent;
         });
+        ReleaseHeldIfDone();
     }
 
     public override void End()
@@ -65,6 +67,7 @@ public partial class RewardEventListener(Component? manager) : SystemEventListen
             events.NewsEvent -= OnNewsEvent;
             events.HeroEvent -= OnHeroEvent;
             events.PurchaseXPEvent -= OnPurchaseXPEvent;
+            events.TutorialEvent -= OnTutorialEvent;
             subscribed = null;
         }
     }
@@ -80,14 +83,14 @@ public partial class RewardEventListener(Component? manager) : SystemEventListen
             return;
         }
 
-        RewardUtils.DisplayRewardPanel(details, args);
+        ShowOrHold(() => RewardUtils.DisplayRewardPanel(details, args));
     }
 
     private void OnPeriodicRewardEvent(object? sender, PeriodicRewardEventArgs args)
     {
         if (args.eventType == PeriodicRewardEventType.RewardClaimed)
         {
-            RewardUtils.DisplayPeriodicRewardPanel(args);
+            ShowOrHold(() => RewardUtils.DisplayPeriodicRewardPanel(args));
         }
     }
 
@@ -101,7 +104,7 @@ public partial class RewardEventListener(Component? manager) : SystemEventListen
 
         var details = new RewardDetails(Script(NewsRewardTitle), RewardPanelType.News, reward);
         details.SetIconElement(UIElementType.BasicCrateOpen);
-        RewardUtils.DisplayDailyTrialRewardPanel(details);
+        ShowOrHold(() => RewardUtils.DisplayDailyTrialRewardPanel(details));
     }
 
     private void OnTrialEvent(object? sender, TrialEventArgs args)
@@ -114,7 +117,7 @@ public partial class RewardEventListener(Component? manager) : SystemEventListen
         string title = StringUtils.SafeFormat(LanguageContext.GetServerLanguageEntry(trial.Name), trial.MaxProgress);
         var details = new RewardDetails(title, RewardPanelType.DailyTrial, reward);
         details.SetIconElement(GetTrialCrate(trial.Progress));
-        RewardUtils.DisplayDailyTrialRewardPanel(details);
+        ShowOrHold(() => RewardUtils.DisplayDailyTrialRewardPanel(details));
     }
 
     /// <summary>The open crate a claimed trial shows: the special one from <see cref="SpecialCrateProgress"/> on.</summary>
@@ -129,7 +132,7 @@ public partial class RewardEventListener(Component? manager) : SystemEventListen
             return;
         }
 
-        RewardUtils.DisplayItemRewardPanel(new RewardDetails(Script(CacheSpoilsTitle), RewardPanelType.Bundle, [.. rewards]));
+        ShowOrHold(() => RewardUtils.DisplayItemRewardPanel(new RewardDetails(Script(CacheSpoilsTitle), RewardPanelType.Bundle, [.. rewards])));
     }
 
     private void OnObjectiveEvent(object? sender, ObjectiveEventArgs args)
@@ -145,7 +148,7 @@ public partial class RewardEventListener(Component? manager) : SystemEventListen
 
         // The objectives window claims chapters and shows the next one or the final book when it hears the claim;
         // opening over it at once would hide it before it does.
-        RewardUtils.DisplayQueuedItemRewardPanel(new RewardDetails(LanguageContext.GetServerLanguageEntry(objective.GetName()), RewardPanelType.Quest, reward));
+        ShowOrHold(() => RewardUtils.DisplayQueuedItemRewardPanel(new RewardDetails(LanguageContext.GetServerLanguageEntry(objective.GetName()), RewardPanelType.Quest, reward)));
     }
 
     private void OnChallengeEvent(object? sender, ChallengeEventArgs args)
@@ -156,7 +159,7 @@ public partial class RewardEventListener(Component? manager) : SystemEventListen
         }
 
         string title = claimed.collectType == ChallengeCollectRewardsTask.ChallengeCollectType.Tiers ? TierRewardsTitle : PositionRewardsTitle;
-        RewardUtils.DisplayItemRewardPanel(new RewardDetails(Script(title), RewardPanelType.Challenge, [reward]));
+        ShowOrHold(() => RewardUtils.DisplayItemRewardPanel(new RewardDetails(Script(title), RewardPanelType.Challenge, [reward])));
     }
 
     // A level-up of the purchase experience is heard but shows nothing of its own.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -24,7 +25,17 @@ public static class DialoguePanelLayout
     public static readonly Vector2 SpeakerSize = new(300f, 380f);
     public static readonly Vector2 PortraitSize = new(200f, 200f);
     public static readonly Vector2 ArrowSize = new(28f, 28f);
-    public static readonly Vector2 SignInSize = new(140f, UiTheme.SmallSquareSize.Y);
+    public static readonly Vector2 SignInSize = new(180f, UiTheme.SmallSquareSize.Y);
+    public static readonly Vector2 SkipSize = new(UiTheme.NormalSquareSize.X, UiTheme.SmallSquareSize.Y);
+    public const string SignInTag = "sign_in_button_text";
+    public const string SkipText = ">>";
+    public const float CornerGap = 12f;
+
+    /// <summary>How far in from the box's right edge the corner buttons reach: skip, then sign-in, each a gap apart.</summary>
+    public static readonly float CornerButtonsWidth = CornerGap + SkipSize.X + CornerGap + SignInSize.X + CornerGap;
+
+    /// <summary>Where the sign-in button stands in from the right: beside the skip button, or in the corner without one.</summary>
+    public static readonly float SignInFromRight = CornerGap + SkipSize.X + CornerGap;
 
     /// <summary>Builds the panel's parts and fills its fields; <paramref name="large"/> adds the stage, the speakers' places and the remote portrait.</summary>
     public static T Build<T>(SceneObject root, UiTheme theme, bool large)
@@ -54,8 +65,9 @@ public static class DialoguePanelLayout
         panel.dialogueText = WindowParts.Text("Line", box.RectTransform, string.Empty, theme.BodyStyle(), TextAnchor.UpperLeft);
         panel.dialogueText.RectTransform.Place(Vector2.Zero, Vector2.One, new Vector2(32f, 24f), new Vector2(-32f, -PlateHeight - 16f));
 
+        // The plate's row ends where the corner buttons begin, so that a right-side speaker's plate stands beside them.
         RectTransform plateHolder = UiObjects.Create("Name Plate Row", box.RectTransform, r =>
-            r.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(24f, -PlateHeight - 8f), new Vector2(-24f, -8f)));
+            r.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(24f, -PlateHeight - 8f), new Vector2(-CornerButtonsWidth, -8f)));
         Image plate = UiObjects.Create<Image>("Name Plate", plateHolder, image => image.RectTransform.Centre(Vector2.Zero, new Vector2(420f, PlateHeight), Vector2.Zero));
         plate.Color = theme.Palette.Accent.WithAlpha(0.9f);
         plate.RaycastTarget = false;
@@ -99,11 +111,24 @@ public static class DialoguePanelLayout
         return panel;
     }
 
-    /// <summary>A button in the box's top-right corner, <paramref name="fromRight"/> pixels in from it.</summary>
+    /// <summary>The skip button in the box's top-right corner.</summary>
+    public static Button SkipButton(AbstractDialoguePanel panel, UiTheme theme) =>
+        CornerButton(panel, SkipText, ButtonSkinType.SecondarySquare, "Skip Button", SkipSize, CornerGap, theme);
+
+    /// <summary>The sign-in button in the box's top-right corner, <paramref name="fromRight"/> pixels in from it.</summary>
+    public static Button SignInButton(AbstractDialoguePanel panel, float fromRight, UiTheme theme) =>
+        CornerButton(panel, LanguageContext.GetScriptText(SignInTag, "Sign in"), ButtonSkinType.Secondary, "Sign In Button", SignInSize, fromRight, theme);
+
+    /// <summary>A button in the box's top-right corner, <paramref name="fromRight"/> pixels in from it; its label keeps to one line.</summary>
     public static Button CornerButton(AbstractDialoguePanel panel, string text, ButtonSkinType skin, string name, Vector2 size, float fromRight, UiTheme theme)
     {
         Button button = WindowParts.Button((RectTransform)panel.dialogueText!.Transform.Parent!, text, skin, ButtonScaleType.Small, name, theme);
         button.SceneObject.GetComponent<LayoutElement>()!.IgnoreLayout = true;
+        if (button.SceneObject.GetComponentInChildren<TextGraphic>(true) is { } label)
+        {
+            label.WordWrap = false;
+        }
+
         ((RectTransform)button.Transform).Centre(Vector2.One, size, new Vector2(-fromRight - (size.X / 2f), -size.Y / 2f - 12f));
         return button;
     }

@@ -12,7 +12,7 @@ public partial class ExpandedDialoguePanel
         UiTheme theme = UiTheme.Default;
         ExpandedDialoguePanel panel = DialoguePanelLayout.Build<ExpandedDialoguePanel>(root, theme, large: true);
         panel.speakers = root.GetComponent<DialogueStage>();
-        panel.skipButton = DialoguePanelLayout.CornerButton(panel, ">>", ButtonSkinType.SecondarySquare, "Skip Button", UiTheme.SmallSquareSize, 12f, theme);
+        panel.skipButton = DialoguePanelLayout.SkipButton(panel, theme);
         panel.skipButton.SceneObject.SetActive(false);
         return panel;
     });

@@ -13,9 +13,9 @@ public partial class TutorialDialogPanel
         TutorialDialogPanel panel = DialoguePanelLayout.Build<TutorialDialogPanel>(root, theme, large: true);
         panel.speakers = root.GetComponent<DialogueStage>();
         panel.speakers!.awaitUnfinishedTransitionsOnly = true;
-        panel.skipButton = DialoguePanelLayout.CornerButton(panel, ">>", ButtonSkinType.SecondarySquare, "Skip Button", UiTheme.SmallSquareSize, 12f, theme);
+        panel.skipButton = DialoguePanelLayout.SkipButton(panel, theme);
         panel.skipButton.SceneObject.SetActive(false);
-        panel.signInButton = DialoguePanelLayout.CornerButton(panel, "Sign in", ButtonSkinType.Secondary, "Sign In Button", DialoguePanelLayout.SignInSize, UiTheme.SmallSquareSize.X + 24f, theme);
+        panel.signInButton = DialoguePanelLayout.SignInButton(panel, DialoguePanelLayout.SignInFromRight, theme);
         return panel;
     });
 }

@@ -11,7 +11,7 @@ public partial class TutorialDialogueMinigameBattlePanel
     {
         UiTheme theme = UiTheme.Default;
         TutorialDialogueMinigameBattlePanel panel = DialoguePanelLayout.Build<TutorialDialogueMinigameBattlePanel>(root, theme, large: false);
-        panel.signInButton = DialoguePanelLayout.CornerButton(panel, "Sign in", ButtonSkinType.Secondary, "Sign In Button", DialoguePanelLayout.SignInSize, 12f, theme);
+        panel.signInButton = DialoguePanelLayout.SignInButton(panel, DialoguePanelLayout.CornerGap, theme);
         return panel;
     });
 }

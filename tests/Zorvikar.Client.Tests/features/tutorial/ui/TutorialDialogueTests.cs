@@ -6,7 +6,11 @@ using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Client.Core.Language;
 
 namespace Zorvikar.Client.Tests.Features.Tutorial.Ui;
 
@@ -76,6 +80,49 @@ public sealed class TutorialDialogueTests : TutorialUiScene
 
         Assert.Equal(3, ActiveSubstep);
         Assert.False(panel.window!.SceneObject.ActiveInHierarchy);
+    }
+
+    // On either side the speaker's plate stands clear of the box's corner buttons, whose labels keep to one line
+    // inside them; the sign-in label is the language file's text.
+    [Theory]
+    [InlineData("Left")]
+    [InlineData("Right")]
+    public void TheNamePlateStandsClearOfSignInAndSkipOnEitherSide(string side)
+    {
+        var sided = new ClientTutorial("sided", true, TutorialUIController.ToggleTutorialBlocking);
+        var step = sided.AddNewStep();
+        step.AddSubstep(new ClientTutorialMoldDialogueSubstep(new TutorialDialogueSubstepClient { dialogueBoxPosition = side }));
+        step.AddSubstep(new ClientTutorialMoldDialogueSubstep(new TutorialDialogueSubstepClient { dialogueBoxPosition = side }));
+        step.AddSubstep(new Substep());
+
+        var texts = new LanguageFile();
+        texts.Add(LanguageContext.ConvertLanguageKey(DialoguePanelLayout.SignInTag, "script_"), "Anmelden");
+        LanguageContext.Instance.SetLanguageFile(texts, LanguageFileType.Client);
+
+        Controller.SetActiveTutorial(sided);
+        engine.StepFrames(30);
+        TutorialDialogPanel panel = ui.DialogPanel!;
+        Assert.Same(step.GetSubstepByIndex(0), panel.substep);
+
+        Assert.True(panel.skipButton!.SceneObject.ActiveInHierarchy);
+        Assert.True(panel.signInButton!.SceneObject.ActiveInHierarchy);
+        Rect plate = Bounds((RectTransform)panel.headerText!.Transform.Parent!);
+        foreach (Button corner in new[] { panel.skipButton, panel.signInButton })
+        {
+            Assert.False(plate.Overlaps(Bounds((RectTransform)corner.Transform)), corner.SceneObject.Name + " covers the name plate");
+            TextGraphic label = corner.SceneObject.GetComponentInChildren<TextGraphic>()!;
+            Assert.Equal(1, label.Layout.LineCount);
+            Assert.True(label.Layout.Bounds.Width <= label.RectTransform.Rect.Width + 0.5f, $"\"{label.Text}\" spills out of {corner.SceneObject.Name}");
+        }
+
+        Assert.Equal("Anmelden", panel.signInButton.SceneObject.GetComponentInChildren<TextGraphic>()!.Text);
+    }
+
+    private static Rect Bounds(RectTransform rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Rect.FromMinMax(new System.Numerics.Vector2(corners[0].X, corners[0].Y), new System.Numerics.Vector2(corners[2].X, corners[2].Y));
     }
 
     private TutorialDialogPanel AwaitLine(int index)

@@ -5,6 +5,8 @@ using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Events;
 using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Features.Tutorial.Actions.Scene;
+using Zorvikar.Client.Features.Tutorial.ClientActions;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Ui.Framework;
@@ -126,9 +128,21 @@ public sealed class LoadTutorialMinigameBattleAction : TutorialAction
         }
 
         tutorial.SetBlockUI(false);
+        EndTheCutsceneView();
         int index = chapter.GetChapterIndex();
         battle.battleEvents.OnTurnUpdateAction += OnTurnUpdateEvent;
         battle.InitBattle(substep.GetCarriers() ?? [], chapter, index, index, substep.GetMissionIndex(), 0, false);
+    }
+
+    // The cut-scene before the battle leaves its camera on, known to no camera manager (the scene's stand-in comes with
+    // the battle), and drawing over the battle camera's field: the battle's view takes over from it.
+    private static void EndTheCutsceneView()
+    {
+        if (CoreCanvasScene.Get() is TutorialScene scene
+            && TutorialSceneSets.CutsceneLoader(scene)?.spawnedInstance?.GetComponent<TutorialCutsceneObject>()?.cutsceneCamera is { } camera)
+        {
+            camera.Enabled = false;
+        }
     }
 
     private void StopAwaitingScene()

@@ -12,7 +12,8 @@ namespace Zorvikar.Client.Features.Tutorial.Actions;
 /// <summary>
 /// Points at the end-of-battle panel's continue button once the battle has ended; the indicator takes presses only
 /// from the end of the frame in which the panel's animations were found finished. The press closes the window, hides
-/// the panel and clears the battle field, without the panel's own continue.
+/// the panel and clears the battle field, without the panel's own continue. While the indicator stands, the rest of
+/// the screen takes no input, so that the panel's replay cannot start the mission again under it.
 /// </summary>
 public sealed class PressClaimBattleRewardsButtonAction : AbstractPressButtonTutorialAction
 {
@@ -21,6 +22,7 @@ public sealed class PressClaimBattleRewardsButtonAction : AbstractPressButtonTut
 
     private ExpeditionEndBattlePanel? endPanel;
     private Routine? currentCadence;
+    private bool? blockedBefore;
 
     public PressClaimBattleRewardsButtonAction(ClientTutorial tutorial, ClientTutorialSubstep step)
         : base(tutorial, step)
@@ -64,6 +66,11 @@ public sealed class PressClaimBattleRewardsButtonAction : AbstractPressButtonTut
         // The indicator is this step's own: it goes with the step, pressed or not.
         RemoveIndicator();
         tutorialOverlay = null;
+        if (blockedBefore is { } before)
+        {
+            tutorial.SetBlockUI(before);
+            blockedBefore = null;
+        }
     }
 
     public override void OnIndicatorPressed()
@@ -108,6 +115,8 @@ public sealed class PressClaimBattleRewardsButtonAction : AbstractPressButtonTut
             return;
         }
 
+        blockedBefore ??= tutorial.IsUIBlocked();
+        tutorial.SetBlockUI(true);
         ShowIndicator(continueButton, null, OnIndicatorSuccess, OnIndicatorFail);
         ExpeditionEndBattlePanel panel = endPanel;
         currentCadence = TutorialCadence.AwaitThenFrameEnd(() => !EngineObject.IsAlive(panel) || panel.panelAnimationsFinished, AnimationsFinished);

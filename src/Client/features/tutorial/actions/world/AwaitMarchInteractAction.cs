@@ -7,8 +7,8 @@ using Zorvikar.Client.Ui.Widgets;
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 
 /// <summary>
-/// Blocks other input and waits for the player's first march to interact with its target; without a march it
-/// takes the march as done.
+/// Blocks other input and waits for the player's first march to interact with its target; without a march, or with
+/// one that has already reached its target (as a march sent before a restart may have), it takes the march as done.
 /// </summary>
 public sealed class AwaitMarchInteractAction : TutorialAction
 {
@@ -37,6 +37,12 @@ public sealed class AwaitMarchInteractAction : TutorialAction
         }
 
         followMarch = marches[0];
+        if (followMarch.Stage is MarchStage.Interacting or MarchStage.Returning)
+        {
+            Complete();
+            return;
+        }
+
         if (CorePlayerEvents.Get() is { } events)
         {
             events.MarchDelegate += OnMarchEvent;

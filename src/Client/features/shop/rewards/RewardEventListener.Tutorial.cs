@@ -1,0 +1,42 @@
+using Zorvikar.Client.Features.Tutorial.Actions;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Ui.Framework;
+
+namespace Zorvikar.Client.Features.Shop;
+
+// A reward window opened while a tutorial runs would stand over what the tutorial points at, under the tutorial's
+// input blocker, where neither its buttons nor the target take a click. So it is held in the player's activity queue
+// (which outlives the scene) until no tutorial is running or queued, and then shows once no other window is open;
+// only a step that points at the reward window's claim has it shown at once.
+public partial class RewardEventListener
+{
+    private static void ShowOrHold(Action show)
+    {
+        if (TutorialHoldsRewardWindows() && ActivityQueue.GetQueue() is { } queue)
+        {
+            queue.Hold(() =>
+            {
+                show();
+                return true;
+            });
+            return;
+        }
+
+        show();
+    }
+
+    private static bool TutorialHoldsRewardWindows() =>
+        AbstractTutorialController.GetTutorialController() is { } controller && controller.IsTutorialActive()
+        && !(controller.activeTutorial is { } active && controller.GetTutorialAction(active.tutorialSubtype) is PressRewardPanelClaimAction);
+
+    // Every change of the tutorials, and the city's start, is a moment at which they may have run out.
+    private void ReleaseHeldIfDone()
+    {
+        if (!IsDestroyed() && !TutorialHoldsRewardWindows() && ActivityQueue.GetQueue() is { HeldCount: > 0 } queue)
+        {
+            queue.ReleaseHeld();
+        }
+    }
+
+    private void OnTutorialEvent(object? sender, EventArgs args) => ReleaseHeldIfDone();
+}

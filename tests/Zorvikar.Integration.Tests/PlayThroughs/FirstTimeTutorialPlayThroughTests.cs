@@ -1,0 +1,100 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+using Zorvikar.Client.Features.Shop.Rewards;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests.Tutorial;
+
+namespace Zorvikar.Integration.Tests.PlayThroughs;
+
+/// <summary>
+/// The program as it ships, on a fresh data folder: a new player plays the first-time tutorial by the engine's input
+/// alone to its last step, the march on the comms tower arriving on the server's clock as the game's clock is moved.
+/// </summary>
+public sealed class FirstTimeTutorialPlayThroughTests : IDisposable
+{
+    private const string Capture = "zorvik_tutorial_capture_comms_tower";
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-first-time-play-" + Guid.NewGuid().ToString("N"));
+    private readonly PlayThrough play;
+
+    public FirstTimeTutorialPlayThroughTests() => play = new PlayThrough(folder, new DrivenClock(DateTimeOffset.UtcNow));
+
+    public void Dispose()
+    {
+        play.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private AbstractTutorialController? Controller() => play.Context.Read(() => Player.GetCurrentPlayer()?.Controller?.TutorialController);
+
+    [Fact]
+    public void ANewPlayerPlaysTheFirstTimeTutorialToItsLastStepOnTheServersClock()
+    {
+        play.AcceptTheTerms();
+        play.StepUntil(() => Controller()?.activeTutorial != null, "the first tutorial", TimeSpan.FromMinutes(2));
+        var hand = new TutorialHand(play, Controller()!);
+
+        PlayUntil(hand, () => hand.ActiveSubstep() is ClientTutorialAwaitMarchInteractSubstep, TimeSpan.FromMinutes(30), "the wait on the march to the tower");
+
+        // The player waits; the march reaches the tower on the server's clock and the tutorial ends.
+        for (int minute = 0; minute < 60 && play.Context.Read(() => Controller()!.activeTutorial) != null; minute++)
+        {
+            play.Pass(TimeSpan.FromMinutes(1), TimeSpan.FromSeconds(1));
+        }
+
+        Assert.Null(play.Context.Read(() => Controller()!.activeTutorial));
+        Assert.True(play.Context.Read(() => Controller()!.IsFTUETutorialComplete(false)));
+        Assert.Equal(3L, (long?)(play.ServerPlayer.Copy()["tutorials"] as JsonArray)?.Single(record => (string?)record!["subtype"] == Capture)!["step"]);
+
+        // The reward windows held for the tutorials show once they have run out, one at a time, and each takes the
+        // player's Continue.
+        play.StepUntil(() => play.Context.Read(() => ActivityQueue.GetQueue()?.HeldCount) == 0, "the held reward windows let go", TimeSpan.FromSeconds(30));
+        var titles = new List<string>();
+        while (titles.Count < 5 && RewardWindow(TimeSpan.FromSeconds(10)) is { } shown)
+        {
+            titles.Add(play.Context.Read(() => shown.titleText!.Text));
+            play.Context.Run(() => play.Engine.Click(shown.dismissButton!));
+            play.StepUntil(() => play.Context.Read(() => !ReferenceEquals(ActivityUtils.GetActivePanel(), shown) || !shown.SceneObject.ActiveInHierarchy), "the reward window closed", TimeSpan.FromSeconds(10));
+        }
+
+        Assert.NotEmpty(titles);
+        Assert.All(titles, title => Assert.False(string.IsNullOrWhiteSpace(title)));
+    }
+
+    // The reward window standing ready for a click, within the game time given; null when none comes.
+    private RewardPanel? RewardWindow(TimeSpan within)
+    {
+        RewardPanel? shown = null;
+        int most = (int)(within.TotalSeconds / play.FrameSeconds);
+        for (int frame = 0; frame < most; frame++)
+        {
+            shown = play.Context.Read(() => ActivityUtils.GetActivePanel() as RewardPanel is { dismissButton: { } button } panel && play.Engine.WhyNotClickable(button) == null ? panel : null);
+            if (shown != null)
+            {
+                return shown;
+            }
+
+            play.StepFrames(1);
+        }
+
+        return null;
+    }
+
+    private void PlayUntil(TutorialHand hand, Func<bool> done, TimeSpan gameTime, string what)
+    {
+        int most = (int)(gameTime.TotalSeconds / play.FrameSeconds);
+        for (int frame = 0; !play.Context.Read(done); frame++)
+        {
+            Assert.True(frame < most, "the hand did not reach " + what + "; the tutorial at " + play.Context.Read(() => hand.ActiveSubstep()?.GetType().Name)
+                + "; last errors: " + string.Join(" | ", play.Errors.TakeLast(5)));
+            if (!play.Context.Read(hand.Act))
+            {
+                play.StepFrames(1);
+            }
+        }
+    }
+}

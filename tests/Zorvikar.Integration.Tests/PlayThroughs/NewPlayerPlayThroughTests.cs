@@ -1,0 +1,68 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Integration.Tests.Tutorial;
+
+namespace Zorvikar.Integration.Tests.PlayThroughs;
+
+/// <summary>
+/// A new player on a fresh data folder, played by the engine's input alone on a driven clock: the consent window, the
+/// first-time tutorial to its end, then an hour of the game running by itself; stopped and started again on the folder.
+/// </summary>
+public sealed class NewPlayerPlayThroughTests : IDisposable
+{
+    private const int FramesPerSubstep = 3600;
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-play-new-" + Guid.NewGuid().ToString("N"));
+    private readonly DrivenClock clock = new(new DateTimeOffset(2026, 6, 1, 8, 0, 0, TimeSpan.Zero));
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (DirectoryNotFoundException)
+        {
+        }
+    }
+
+    [Fact]
+    public void ANewPlayerAcceptsTheTermsPlaysTheFirstTimeTutorialToItsEndAndFindsItAllAgainAfterARestart()
+    {
+        JsonObject before;
+        using (var play = new PlayThrough(folder, clock))
+        {
+            play.AcceptTheTerms();
+            play.StepUntil(() => play.Player?.Controller?.TutorialController?.activeTutorial is not null, "the first tutorial", TimeSpan.FromMinutes(2));
+
+            bool ended = false;
+            play.Context.Run(() => CorePlayerEvents.Get()!.TutorialEvent += (_, args) => ended |= args is TutorialEventArgs { eventType: TutorialEventType.FTUECompleted });
+            var hand = new TutorialHand(play, play.Player!.Controller!.TutorialController!, () => play.PassUntil(
+                () => play.Player?.GetMarches() is not [{ Stage: MarchStage.Marching }], "the march's arrival at the tower", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1)));
+            play.Context.Run(() => hand.PlaySequence(() => ended, static (_, _) => { }, FramesPerSubstep));
+            Assert.True(ended);
+
+            // An hour of the game on its own: the march comes home on the server's clock, with nothing sent.
+            play.Pass(TimeSpan.FromHours(1), TimeSpan.FromSeconds(10));
+            play.StepFrames(30);
+            Assert.Empty(play.Player!.GetMarches());
+            Assert.Empty(Marches(play.ServerPlayer.Copy()));
+            before = play.ServerPlayer.Copy();
+            Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
+        }
+
+        using (var again = new PlayThrough(folder, clock))
+        {
+            // The server's copy read back from the folder is the one it held at the stop, before the client is back.
+            Assert.Equal(before.ToJsonString(), again.ServerCopy((long)before["uid"]!).ToJsonString());
+            again.StepUntil(() => again.Player is not null && again.Player.Controller?.TutorialController is not null, "the city after the restart", TimeSpan.FromMinutes(2));
+            again.StepFrames(60);
+            Assert.Null(again.Player!.Controller!.TutorialController!.activeTutorial);
+            Assert.Equal(before["tutorials"]!.ToJsonString(), again.ServerPlayer.Copy()["tutorials"]!.ToJsonString());
+            Assert.DoesNotContain(again.Faults, PlayThroughLog.IsFault);
+        }
+    }
+
+    private static JsonArray Marches(JsonObject player) => player["marches"] as JsonArray ?? [];
+}
