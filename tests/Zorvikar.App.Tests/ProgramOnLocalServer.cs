@@ -24,15 +24,17 @@ public sealed class ProgramOnLocalServer : IDisposable
 
     /// <param name="name">A word for the folder.</param>
     /// <param name="dataDirectory">The server's data set; the served copy by default.</param>
-    public ProgramOnLocalServer(string name, string? dataDirectory = null)
+    /// <param name="newDevicesGetNewPlayers">Whether the program's device plays a new player rather than the data set's first.</param>
+    /// <param name="seed">What is changed in the server's world before the program starts.</param>
+    public ProgramOnLocalServer(string name, string? dataDirectory = null, bool newDevicesGetNewPlayers = false, Action<LocalGameServer>? seed = null)
     {
         folder = Path.Combine(Path.GetTempPath(), "zorvikar-" + name + "-" + Guid.NewGuid().ToString("N"));
-        var options = new LocalGameServerOptions { HttpPort = 0, GamePort = 0, StorageDirectory = Path.Combine(folder, "local_server") };
-        Server = new LocalGameServer(dataDirectory == null ? options : new LocalGameServerOptions
-        {
-            HttpPort = 0, GamePort = 0, StorageDirectory = options.StorageDirectory, DataDirectory = dataDirectory,
-        });
+        string storage = Path.Combine(folder, "local_server");
+        Server = new LocalGameServer(dataDirectory == null
+            ? new LocalGameServerOptions { HttpPort = 0, GamePort = 0, StorageDirectory = storage, NewDevicesGetNewPlayers = newDevicesGetNewPlayers }
+            : new LocalGameServerOptions { HttpPort = 0, GamePort = 0, StorageDirectory = storage, DataDirectory = dataDirectory, NewDevicesGetNewPlayers = newDevicesGetNewPlayers });
         Server.Start();
+        seed?.Invoke(Server);
         Engine = TestEngine.Start(Path.Combine(folder, "data"));
         ClientContext.Start(Engine.Engine, ClientState.Default);
         ClientSettings.LocalServerPort = Server.HttpPort;
