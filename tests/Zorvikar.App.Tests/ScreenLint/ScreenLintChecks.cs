@@ -107,8 +107,8 @@ public static partial class ScreenLintChecks
         return names.Count == 0 ? "." : string.Join("/", names);
     }
 
-    // A slider's or scrollbar's handle, a toggle's box, a field's box and a drop-down's face are plain by their stock
-    // look: they show no picture and ask for none.
+    // A slider's or scrollbar's handle, a toggle's box, a field's box, a drop-down's face and a labelled button's face
+    // are plain by their look: they show no picture and ask for none.
     private static bool IsPlainControlFace(Image image)
     {
 
@@ -124,12 +124,25 @@ public static partial class ScreenLintChecks
             {
                 return true;
             }
+
+            // A light button: its face carries its label, which reads as a button and not as a missing picture.
+            if (at.GetComponent<Selectable>() is { } face && ReferenceEquals(face.TargetGraphic, image) && HasLabel(at))
+            {
+                return true;
+            }
         }
 
         return false;
     }
 
     // An image that would show a picture is tinted white or near it (the theme's light ink): with none it is a light square.
+    private static bool HasLabel(SceneObject widget)
+    {
+        var labels = new List<TextGraphic>();
+        widget.GetComponentsInChildren(labels, false);
+        return labels.Any(label => label.Enabled && label.DisplayedText.Trim().Length > 0);
+    }
+
     private static bool IsWhite(Color color) => color.R >= 0.85f && color.G >= 0.85f && color.B >= 0.85f && color.A > 0.3f;
 
     private static void CheckText(string where, string path, TextGraphic text, ShownGraphic graphic, Rect screen, List<ScreenLintFinding> findings)

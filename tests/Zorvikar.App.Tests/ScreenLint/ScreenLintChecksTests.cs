@@ -67,7 +67,7 @@ public sealed class ScreenLintChecksTests : IDisposable
     }
 
     [Fact]
-    public void AWindowOnItsBackgroundWithATitleAPictureAndAButtonPasses()
+    public void AWindowOnItsBackgroundWithATitleAPictureAndButtonsPasses()
     {
         UiObjects.Create<Image>("Background", window, image =>
         {
@@ -81,6 +81,7 @@ public sealed class ScreenLintChecksTests : IDisposable
             image.RectTransform.Centre(Middle, new Vector2(64, 64), new Vector2(-300, 0));
         });
         Button(new Vector2(0, -150));
+        StockWidgets.Button(window, "Sign in", "Light Button").RectTransform.Centre(Middle, new Vector2(200, 60), new Vector2(300, -150));
         engine.Step();
 
         Assert.Empty(ScreenLintChecks.Check(engine, "case | Window", window.SceneObject, true, []));

@@ -6,7 +6,6 @@ public sealed partial class ScreenLintTests
     // path | the kind of fault). A fix takes its lines off in the same change; nothing is ever added.
     private static readonly HashSet<string> StillFound = new(StringComparer.Ordinal)
     {
-        "new player | AccountsPanel | Content Container/AccountsPanel(Clone)/Links/Account Link Button(Clone) | shows no picture",
         "new player | AllianceItemsGiftPanel | Frame/Content/AllianceItemsGiftPanel(Clone)/Trade Search(Clone)/Search Field/Text Area/Placeholder | text wraps in a box of one line",
         "new player | AssignmentOverviewPanel | Frame/Content/AssignmentOverviewPanel(Clone)/Available Pellans Caption | text leaves its box",
         "new player | AssignmentOverviewPanel | Frame/Content/AssignmentOverviewPanel(Clone)/Facts/Threat Image | shows no picture",
@@ -22,8 +21,6 @@ public sealed partial class ScreenLintTests
         "new player | RallyPanel | Content Container/RallyPanel(Clone)/Location/Avatar/Portrait | shows no picture",
         "new player | RallyPanel | Content Container/RallyPanel(Clone)/Stats/March Stat Component(Clone)/Target Compare | shows no picture",
         "new player | SquadSelectPanel | . | no background over the scene",
-        "new player | TutorialLinkPanel | Frame/Content/TutorialLinkPanel(Clone)/Account Link Button(Clone) | shows no picture",
-        "veteran in alliance | AccountsPanel | Content Container/AccountsPanel(Clone)/Links/Account Link Button(Clone) | shows no picture",
         "veteran in alliance | AllianceItemsGiftPanel | Frame/Content/AllianceItemsGiftPanel(Clone)/Trade Search(Clone)/Search Field/Text Area/Placeholder | text wraps in a box of one line",
         "veteran in alliance | AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Spoils Scroll View/Viewport/Content/Stackable Caches/Alliance Spoil Row(Clone)/Icon Slot/Frame | shows no picture",
         "veteran in alliance | AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Spoils Scroll View/Viewport/Content/Stackable Caches/Alliance Spoil Row(Clone)/Icon Slot/Icon | shows no picture",
@@ -43,8 +40,6 @@ public sealed partial class ScreenLintTests
         "veteran in alliance | RallyPanel | Content Container/RallyPanel(Clone)/Location/Avatar/Portrait | shows no picture",
         "veteran in alliance | RallyPanel | Content Container/RallyPanel(Clone)/Stats/March Stat Component(Clone)/Target Compare | shows no picture",
         "veteran in alliance | SquadSelectPanel | . | no background over the scene",
-        "veteran in alliance | TutorialLinkPanel | Frame/Content/TutorialLinkPanel(Clone)/Account Link Button(Clone) | shows no picture",
-        "veteran | AccountsPanel | Content Container/AccountsPanel(Clone)/Links/Account Link Button(Clone) | shows no picture",
         "veteran | AllianceItemsGiftPanel | Frame/Content/AllianceItemsGiftPanel(Clone)/Trade Search(Clone)/Search Field/Text Area/Placeholder | text wraps in a box of one line",
         "veteran | AssignmentOverviewPanel | Frame/Content/AssignmentOverviewPanel(Clone)/Available Pellans Caption | text leaves its box",
         "veteran | AssignmentOverviewPanel | Frame/Content/AssignmentOverviewPanel(Clone)/Facts/Threat Image | shows no picture",
@@ -60,6 +55,5 @@ public sealed partial class ScreenLintTests
         "veteran | RallyPanel | Content Container/RallyPanel(Clone)/Location/Avatar/Portrait | shows no picture",
         "veteran | RallyPanel | Content Container/RallyPanel(Clone)/Stats/March Stat Component(Clone)/Target Compare | shows no picture",
         "veteran | SquadSelectPanel | . | no background over the scene",
-        "veteran | TutorialLinkPanel | Frame/Content/TutorialLinkPanel(Clone)/Account Link Button(Clone) | shows no picture",
     };
 }
