@@ -8,7 +8,6 @@ public sealed partial class ScreenLintTests
     {
         "new player | AllianceItemsGiftPanel | Frame/Content/AllianceItemsGiftPanel(Clone)/Trade Search(Clone)/Search Field/Text Area/Placeholder | text wraps in a box of one line",
         "new player | AssignmentOverviewPanel | Frame/Content/AssignmentOverviewPanel(Clone)/Available Pellans Caption | text leaves its box",
-        "new player | AssignmentOverviewPanel | Frame/Content/AssignmentOverviewPanel(Clone)/Facts/Threat Image | shows no picture",
         "new player | AssignmentOverviewPanel | Frame/Content/AssignmentOverviewPanel(Clone)/Selected Pellans Caption | text leaves its box",
         "new player | HUD PlayerBase | Front Right Menu/Objectives(Clone)/Expanded UI/Info Row/Info Text | text wraps in a box of one line",
         "new player | HUD PlayerBase | Front Right Menu/Objectives(Clone)/Expanded UI/Progress Row/Progress Text | text leaves its box",
@@ -16,7 +15,6 @@ public sealed partial class ScreenLintTests
         "new player | HUD WorldMap | Front Right Menu/Objectives(Clone)/Expanded UI/Progress Row/Progress Text | text leaves its box",
         "new player | MissionPanel tab 1 | Frame/Content/MissionPanel(Clone)/Missions/Viewport/Content/Mission Row(Clone)/Line/Controls/Required Carriers | text leaves its box",
         "new player | ObjectivesPanel tab 1 | Content Container/ObjectivesPanel(Clone)/Pages/Objective Daily Trial Container(Clone)/Daily Trial Header/Battle Pass/HUD Notification(Clone)/Count | text leaves its box",
-        "new player | RallyPanel | Content Container/RallyPanel(Clone)/Stats/March Stat Component(Clone)/Target Compare | shows no picture",
         "new player | SquadSelectPanel | . | no background over the scene",
         "veteran in alliance | AllianceItemsGiftPanel | Frame/Content/AllianceItemsGiftPanel(Clone)/Trade Search(Clone)/Search Field/Text Area/Placeholder | text wraps in a box of one line",
         "veteran in alliance | AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Spoils Scroll View/Viewport/Content/Stackable Caches/Alliance Spoil Row(Clone)/Icon Slot/Frame | shows no picture",
@@ -24,7 +22,6 @@ public sealed partial class ScreenLintTests
         "veteran in alliance | AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Spoils Scroll View/Viewport/Content/Unique Caches/Alliance Spoil Row(Clone)/Icon Slot/Frame | shows no picture",
         "veteran in alliance | AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Spoils Scroll View/Viewport/Content/Unique Caches/Alliance Spoil Row(Clone)/Icon Slot/Icon | shows no picture",
         "veteran in alliance | AssignmentOverviewPanel | Frame/Content/AssignmentOverviewPanel(Clone)/Available Pellans Caption | text leaves its box",
-        "veteran in alliance | AssignmentOverviewPanel | Frame/Content/AssignmentOverviewPanel(Clone)/Facts/Threat Image | shows no picture",
         "veteran in alliance | AssignmentOverviewPanel | Frame/Content/AssignmentOverviewPanel(Clone)/Selected Pellans Caption | text leaves its box",
         "veteran in alliance | HUD PlayerBase | Front Right Menu/Objectives(Clone)/Expanded UI/Progress Row/Progress Text | text leaves its box",
         "veteran in alliance | HUD WorldMap | Front Right Menu/Objectives(Clone)/Expanded UI/Progress Row/Progress Text | text leaves its box",
@@ -32,11 +29,9 @@ public sealed partial class ScreenLintTests
         "veteran in alliance | NotificationsPanelController tab 1 | Frame/Content/NotificationsPanelController(Clone)/Body/Details/Windows/Combat Detail/Combat Notification Window(Clone)/Report/Content/Troops/Troops Attacker/Notification Troops(Clone)/Units/Notification Troop Slot(Clone)/Counts/Total | text leaves its box",
         "veteran in alliance | NotificationsPanelController tab 1 | Frame/Content/NotificationsPanelController(Clone)/Body/Details/Windows/Combat Detail/Combat Notification Window(Clone)/Report/Content/Troops/Troops Defender/Notification Troops(Clone)/Units/Notification Troop Slot(Clone)/Counts/Total | text leaves its box",
         "veteran in alliance | ObjectivesPanel tab 1 | Content Container/ObjectivesPanel(Clone)/Pages/Objective Daily Trial Container(Clone)/Daily Trial Header/Battle Pass/HUD Notification(Clone)/Count | text leaves its box",
-        "veteran in alliance | RallyPanel | Content Container/RallyPanel(Clone)/Stats/March Stat Component(Clone)/Target Compare | shows no picture",
         "veteran in alliance | SquadSelectPanel | . | no background over the scene",
         "veteran | AllianceItemsGiftPanel | Frame/Content/AllianceItemsGiftPanel(Clone)/Trade Search(Clone)/Search Field/Text Area/Placeholder | text wraps in a box of one line",
         "veteran | AssignmentOverviewPanel | Frame/Content/AssignmentOverviewPanel(Clone)/Available Pellans Caption | text leaves its box",
-        "veteran | AssignmentOverviewPanel | Frame/Content/AssignmentOverviewPanel(Clone)/Facts/Threat Image | shows no picture",
         "veteran | AssignmentOverviewPanel | Frame/Content/AssignmentOverviewPanel(Clone)/Selected Pellans Caption | text leaves its box",
         "veteran | HUD PlayerBase | Front Right Menu/Objectives(Clone)/Expanded UI/Progress Row/Progress Text | text leaves its box",
         "veteran | HUD WorldMap | Front Right Menu/Objectives(Clone)/Expanded UI/Progress Row/Progress Text | text leaves its box",
@@ -44,7 +39,6 @@ public sealed partial class ScreenLintTests
         "veteran | NotificationsPanelController tab 1 | Frame/Content/NotificationsPanelController(Clone)/Body/Details/Windows/Combat Detail/Combat Notification Window(Clone)/Report/Content/Troops/Troops Attacker/Notification Troops(Clone)/Units/Notification Troop Slot(Clone)/Counts/Total | text leaves its box",
         "veteran | NotificationsPanelController tab 1 | Frame/Content/NotificationsPanelController(Clone)/Body/Details/Windows/Combat Detail/Combat Notification Window(Clone)/Report/Content/Troops/Troops Defender/Notification Troops(Clone)/Units/Notification Troop Slot(Clone)/Counts/Total | text leaves its box",
         "veteran | ObjectivesPanel tab 1 | Content Container/ObjectivesPanel(Clone)/Pages/Objective Daily Trial Container(Clone)/Daily Trial Header/Battle Pass/HUD Notification(Clone)/Count | text leaves its box",
-        "veteran | RallyPanel | Content Container/RallyPanel(Clone)/Stats/March Stat Component(Clone)/Target Compare | shows no picture",
         "veteran | SquadSelectPanel | . | no background over the scene",
     };
 }
