@@ -14,7 +14,6 @@ public sealed partial class ScreenLintTests
         "new player | HUD WorldMap | Front Right Menu/Objectives(Clone)/Expanded UI/Info Row/Info Text | text wraps in a box of one line",
         "new player | HUD WorldMap | Front Right Menu/Objectives(Clone)/Expanded UI/Progress Row/Progress Text | text leaves its box",
         "new player | MissionPanel tab 1 | Frame/Content/MissionPanel(Clone)/Missions/Viewport/Content/Mission Row(Clone)/Line/Controls/Required Carriers | text leaves its box",
-        "new player | ObjectivesPanel tab 1 | Content Container/ObjectivesPanel(Clone)/Pages/Objective Daily Trial Container(Clone)/Daily Trial Header/Battle Pass/HUD Notification(Clone)/Count | text leaves its box",
         "new player | SquadSelectPanel | . | no background over the scene",
         "veteran in alliance | AllianceItemsGiftPanel | Frame/Content/AllianceItemsGiftPanel(Clone)/Trade Search(Clone)/Search Field/Text Area/Placeholder | text wraps in a box of one line",
         "veteran in alliance | AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Spoils Scroll View/Viewport/Content/Stackable Caches/Alliance Spoil Row(Clone)/Icon Slot/Frame | shows no picture",
@@ -28,7 +27,6 @@ public sealed partial class ScreenLintTests
         "veteran in alliance | MissionPanel tab 1 | Frame/Content/MissionPanel(Clone)/Missions/Viewport/Content/Mission Row(Clone)/Line/Controls/Required Carriers | text leaves its box",
         "veteran in alliance | NotificationsPanelController tab 1 | Frame/Content/NotificationsPanelController(Clone)/Body/Details/Windows/Combat Detail/Combat Notification Window(Clone)/Report/Content/Troops/Troops Attacker/Notification Troops(Clone)/Units/Notification Troop Slot(Clone)/Counts/Total | text leaves its box",
         "veteran in alliance | NotificationsPanelController tab 1 | Frame/Content/NotificationsPanelController(Clone)/Body/Details/Windows/Combat Detail/Combat Notification Window(Clone)/Report/Content/Troops/Troops Defender/Notification Troops(Clone)/Units/Notification Troop Slot(Clone)/Counts/Total | text leaves its box",
-        "veteran in alliance | ObjectivesPanel tab 1 | Content Container/ObjectivesPanel(Clone)/Pages/Objective Daily Trial Container(Clone)/Daily Trial Header/Battle Pass/HUD Notification(Clone)/Count | text leaves its box",
         "veteran in alliance | SquadSelectPanel | . | no background over the scene",
         "veteran | AllianceItemsGiftPanel | Frame/Content/AllianceItemsGiftPanel(Clone)/Trade Search(Clone)/Search Field/Text Area/Placeholder | text wraps in a box of one line",
         "veteran | AssignmentOverviewPanel | Frame/Content/AssignmentOverviewPanel(Clone)/Available Pellans Caption | text leaves its box",
@@ -38,7 +36,6 @@ public sealed partial class ScreenLintTests
         "veteran | MissionPanel tab 1 | Frame/Content/MissionPanel(Clone)/Missions/Viewport/Content/Mission Row(Clone)/Line/Controls/Required Carriers | text leaves its box",
         "veteran | NotificationsPanelController tab 1 | Frame/Content/NotificationsPanelController(Clone)/Body/Details/Windows/Combat Detail/Combat Notification Window(Clone)/Report/Content/Troops/Troops Attacker/Notification Troops(Clone)/Units/Notification Troop Slot(Clone)/Counts/Total | text leaves its box",
         "veteran | NotificationsPanelController tab 1 | Frame/Content/NotificationsPanelController(Clone)/Body/Details/Windows/Combat Detail/Combat Notification Window(Clone)/Report/Content/Troops/Troops Defender/Notification Troops(Clone)/Units/Notification Troop Slot(Clone)/Counts/Total | text leaves its box",
-        "veteran | ObjectivesPanel tab 1 | Content Container/ObjectivesPanel(Clone)/Pages/Objective Daily Trial Container(Clone)/Daily Trial Header/Battle Pass/HUD Notification(Clone)/Count | text leaves its box",
         "veteran | SquadSelectPanel | . | no background over the scene",
     };
 }
