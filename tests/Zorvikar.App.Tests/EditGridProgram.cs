@@ -177,6 +177,11 @@ public static class EditGridProgram
             return ChallengesProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == ScreenLint.ScreenLintWindowProgram.Option)
+        {
+            return ScreenLint.ScreenLintWindowProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == ChatWindowProgram.Option)
         {
             return ChatWindowProgram.Run(args);

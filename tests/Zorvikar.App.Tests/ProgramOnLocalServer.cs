@@ -27,12 +27,13 @@ public sealed class ProgramOnLocalServer : IDisposable
     /// <param name="name">A word for the folder.</param>
     /// <param name="dataDirectory">The server's data set; the served copy by default.</param>
     /// <param name="newPlayer">The device plays a new player of its own, as the program's server gives one, instead of the data set's first player.</param>
-    public ProgramOnLocalServer(string name, string? dataDirectory = null, bool newPlayer = false)
+    /// <param name="seed">What is changed in the server's world before the program first starts.</param>
+    public ProgramOnLocalServer(string name, string? dataDirectory = null, bool newPlayer = false, Action<LocalGameServer>? seed = null)
     {
         folder = Path.Combine(Path.GetTempPath(), "zorvikar-" + name + "-" + Guid.NewGuid().ToString("N"));
         this.dataDirectory = dataDirectory;
         this.newPlayer = newPlayer;
-        (Server, Engine) = Start();
+        (Server, Engine) = Start(seed);
     }
 
     public LocalGameServer Server { get; private set; }
@@ -43,7 +44,7 @@ public sealed class ProgramOnLocalServer : IDisposable
     public void Restart()
     {
         Stop();
-        (Server, Engine) = Start();
+        (Server, Engine) = Start(null);
     }
 
     public void Dispose()
@@ -52,7 +53,7 @@ public sealed class ProgramOnLocalServer : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    private (LocalGameServer, TestEngine) Start()
+    private (LocalGameServer, TestEngine) Start(Action<LocalGameServer>? seed)
     {
         var options = new LocalGameServerOptions
         {
@@ -63,6 +64,7 @@ public sealed class ProgramOnLocalServer : IDisposable
             HttpPort = 0, GamePort = 0, StorageDirectory = options.StorageDirectory, NewDevicesGetNewPlayers = newPlayer, DataDirectory = dataDirectory,
         });
         server.Start();
+        seed?.Invoke(server);
         var engine = TestEngine.Start(Path.Combine(folder, "data"));
         ClientContext.Start(engine.Engine, ClientState.Default);
         ClientSettings.LocalServerPort = server.HttpPort;

@@ -74,6 +74,16 @@ public sealed class BriefingByMouseTests : IDisposable
     }
 
     [Fact]
+    public void TheSquadRowShowsEachCarriersLevelInThePlayersLanguage()
+    {
+        ExpeditionMissionInformationSubPanel briefing = Open();
+
+        var shown = briefing.rosterIconComponents.Where(icon => icon.model != null).Select(icon => icon.levelText!.Text).ToList();
+
+        Assert.Equal(Squad.Select(id => "Lv " + Player.GetCarrier(id)!.Level), shown);
+    }
+
+    [Fact]
     public void WithoutASquadTheStartButtonLeadsToSquadSelectAndAutoCompleteSaysWhyItCannot()
     {
         ExpeditionMissionInformationSubPanel briefing = Open(stars: 3, squad: false);

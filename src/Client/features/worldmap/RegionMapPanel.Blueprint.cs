@@ -19,7 +19,7 @@ public partial class RegionMapPanel
     public const string ContentKey = "RegionMapPanel";
 
     public const float SideWidth = 320f;
-    public const float FieldWidth = 100f;
+    public const float FieldWidth = 88f;
 
     /// <summary>The heads-up display's currency bar stands over the window's top; the side's texts start below it.</summary>
     public const float SideTop = 72f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -37,9 +38,13 @@ public partial class TooltipPanel
         size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = RewardSide;
         ItemQuantityComponent item = root.AddComponent<ItemQuantityComponent>();
         item.layoutElement = size;
+        // Until a record with a rarity is shown the tile has the common rarity's background, and the icon shows once its
+        // picture has loaded onto it: a bare image would draw a white square.
         item.itemBackground = root.AddComponent<Image>();
+        item.itemBackground.Color = ColorUtils.GetRarityBackgroundColor(0);
         item.itemIcon = UiObjects.Create<Image>("Icon", rect, image => image.RectTransform.Stretch(6f, 6f, 6f, 6f));
         item.itemIcon.RaycastTarget = false;
+        item.itemIcon.Enabled = false;
         Label count = UiObjects.Create<Label>("Quantity", rect, label => label.RectTransform.Stretch(4f, 2f, 4f, 40f));
         new LabelStyle(UiTheme.Default.Palette.Ink, UiTheme.Default.TextSizes.Caption, UiTheme.Default.Fonts.BodyStyle, UiTheme.Default.Fonts.Family).ApplyTo(count);
         count.Alignment = TextAnchor.LowerRight;

@@ -22,6 +22,17 @@ public static class UiTestQueries
             .ToList();
     }
 
+    /// <summary>The graphics on screen now (images and texts alike), in drawing order (the last is drawn on top).</summary>
+    public static IReadOnlyList<ShownGraphic> ShownGraphics(this TestEngine engine)
+    {
+        var found = new List<(Graphics.Graphic Graphic, Rect Whole, Rect Shown, float Alpha)>();
+        UiSystem.For(engine.Engine).CollectShownGraphics(found);
+        int height = engine.Engine.Screen.Height;
+        return found
+            .Select(f => new ShownGraphic(f.Graphic, ToWindow(f.Whole, height), ToWindow(f.Shown, height), f.Alpha))
+            .ToList();
+    }
+
     /// <summary>The shown label whose text is <paramref name="text"/> (the top-most when several are).</summary>
     /// <exception cref="UiTestException">No label on screen shows that text; the message lists what is shown.</exception>
     public static ShownText ShownElementWithText(this TestEngine engine, string text)
@@ -67,6 +78,8 @@ public static class UiTestQueries
 
         throw new UiTestException($"{UiTestPaths.PathOf(label.SceneObject)} lays out no link \"{id}\".");
     }
+
+    private static Rect ToWindow(Rect screen, int height) => new(screen.X, height - screen.YMax, screen.Width, screen.Height);
 
     /// <summary>Clicks the field to focus it, types <paramref name="text"/> through the engine's input and runs a frame.</summary>
     public static void TypeInto(this TestEngine engine, InputField field, string text)

@@ -104,6 +104,32 @@ public sealed class UiTestApiTests
     }
 
     [Fact]
+    public void ShownGraphicsHoldImagesAndTextsAsDrawnWithTheirAlphaAndThePartAMaskLeaves()
+    {
+        using var engine = TestEngine.Start();
+        var canvas = WidgetFixture.Start(engine);
+        UiObjects.Create<Image>("Backdrop", canvas.Transform, image => image.RectTransform.Stretch());
+        UiObjects.Create<Image>("Clear", canvas.Transform, image => image.Color = new Color(1, 1, 1, 0));
+        UiObjects.Create<Image>("Half", canvas.Transform, image =>
+        {
+            image.Color = new Color(1, 0, 0, 0.5f);
+            image.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(100, 100), new Vector2(-500, 0));
+        });
+        var viewport = UiObjects.Create<RectMask2D>("Viewport", canvas.Transform, mask => mask.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(400, 100)));
+        UiObjects.Create<Image>("Row", viewport.Transform, image => image.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(200, 200)));
+        Text(canvas.Transform, "Footer", new Vector2(0, -400));
+        engine.Step();
+
+        var shown = engine.ShownGraphics();
+
+        Assert.Equal(["Backdrop", "Half", "Row", "Footer"], shown.Select(g => g.Graphic.SceneObject.Name));
+        Assert.Equal(0.5f, shown[1].Alpha, 3);
+        Assert.Equal(new Rect(860, 440, 200, 200), shown[2].WholeRect);
+        Assert.Equal(new Rect(860, 490, 200, 100), shown[2].ShownRect);
+        Assert.True(shown[3].WholeRect.Width < 600, "a text's rect is that of its letters, not its box");
+    }
+
+    [Fact]
     public void AClickOnAShownTextPressesTheButtonCarryingIt()
     {
         using var engine = TestEngine.Start();

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
@@ -79,10 +80,14 @@ public static class AllianceHelpParts
         LayoutElement tileSize = tile.SceneObject.AddComponent<LayoutElement>();
         tileSize.MinWidth = tileSize.PreferredWidth = tileSize.MinHeight = tileSize.PreferredHeight = size;
         T item = tile.SceneObject.AddComponent<T>();
+        // As a reward tile: the common rarity's background until a record is shown, and the icon once its picture has
+        // loaded onto it.
         item.itemBackground = tile;
+        tile.Color = ColorUtils.GetRarityBackgroundColor(0);
         item.itemIcon = UiObjects.Create<Image>("Icon", tile.RectTransform, image => image.RectTransform.Stretch(6f, 6f, 6f, 6f));
         item.itemIcon.PreserveAspect = true;
         item.itemIcon.RaycastTarget = false;
+        item.itemIcon.Enabled = false;
         return item;
     }
 }

@@ -28,6 +28,9 @@ public sealed class AllianceEmblemElement : ZorvikContentSubComponent
         element.bannerImage = UiObjects.Create<Image>("Banner", root.Transform, image => image.RectTransform.Stretch());
         element.symbolImage = UiObjects.Create<Image>("Symbol", root.Transform, image => image.RectTransform.Stretch(size * 0.2f, size * 0.2f, size * 0.2f, size * 0.2f));
         element.bannerImage.RaycastTarget = element.symbolImage.RaycastTarget = false;
+
+        // As after each change of emblem, both show once their pictures have loaded onto them.
+        element.bannerImage.Enabled = element.symbolImage.Enabled = false;
         return element;
     });
 

@@ -71,7 +71,8 @@ public sealed partial class AllianceSpoilsPanel
         RectTransform counts = WindowParts.Row("Counts", column, 16f, TextAnchor.MiddleLeft);
         content.cachesToCollectText = AllianceHelpParts.Body(counts, "Caches To Collect");
         content.unqiueSpoilsQuantityText = AllianceHelpParts.Rich(counts, "Unique Spoils");
-        content.collectAllButton = AllianceHelpParts.Button(counts, AllianceSpoilsContentPanel.CachesToCollectButtonTag, "Collect", "Collect All Button");
+        // Until the caches are counted the button says only "Collect": the counting text is a template.
+        content.collectAllButton = AllianceHelpParts.Button(counts, AllianceSpoilElement.AllianceCacheCollect, "Collect", "Collect All Button");
 
         content.noSpoilsText = AllianceHelpParts.Body(column, "No Spoils", TextAnchor.MiddleCenter);
         RectTransform rows = AlliancePages.ScrollingRows(column, "Spoils Scroll View", RowHeight);

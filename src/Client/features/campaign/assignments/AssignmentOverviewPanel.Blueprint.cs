@@ -31,7 +31,8 @@ public partial class AssignmentOverviewPanel
         AssignmentOverviewPanel panel = root.AddComponent<AssignmentOverviewPanel>();
 
         RectTransform facts = WindowParts.Row("Facts", rect, 16f, TextAnchor.MiddleLeft);
-        panel.threatImage = AssignmentParts.Chip("Threat Image", facts, 28f, Color.White);
+        // Neutral until a mission's difficulty colours it.
+        panel.threatImage = AssignmentParts.Chip("Threat Image", facts, 28f, theme.Palette.Neutral);
         panel.threatText = WindowParts.Text("Threat Text", facts, string.Empty, theme.OptionStyle(), TextAnchor.MiddleLeft);
         panel.levelText = WindowParts.Text("Level Text", facts, string.Empty, theme.OptionStyle(), TextAnchor.MiddleLeft);
         panel.typeText = WindowParts.Text("Type Text", facts, string.Empty, theme.OptionStyle(), TextAnchor.MiddleLeft);

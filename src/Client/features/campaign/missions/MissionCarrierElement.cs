@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -24,6 +25,9 @@ public class MissionCarrierElement : ZorvikContentSubComponent
 {
     public const float Size = 64f;
     public const float LevelHeight = 18f;
+
+    /// <summary>The short level text, "Lv {0}" in English.</summary>
+    public const string LevelShortenedText = "level_shortened_text";
 
     private const string CarrierType = "carrier";
 
@@ -64,7 +68,7 @@ public class MissionCarrierElement : ZorvikContentSubComponent
         assignedCarrier = carrier;
         if (levelText != null)
         {
-            levelText.Text = "Lv " + carrier.Level.ToString(CultureInfo.CurrentCulture);
+            levelText.Text = StringUtils.SafeFormat(LanguageContext.GetScriptText(LevelShortenedText, "Lv {0}"), carrier.Level.ToString(CultureInfo.CurrentCulture));
         }
 
         string name = LanguageContext.GetServerLanguageEntry(carrier.Name) ?? carrier.Name ?? string.Empty;

@@ -108,6 +108,9 @@ public partial class ObjectiveDailyTrialContainer
         Label passLevel = WindowParts.Text("Battle Pass Level", pass, string.Empty, theme.OptionStyle(), TextAnchor.MiddleLeft);
         Button passButton = WindowParts.Button(pass, LanguageContext.GetScriptText(battlePassButtonText, "Battle pass")!, ButtonSkinType.Primary, ButtonScaleType.Small, "Battle Pass Button");
         HUDNotification badge = HudButtonBlueprints.Badge.Instantiate(pass.SceneObject);
+
+        // In the row the badge is laid out rather than stretched over a slot: its dot is as tall as a badge, so that its count shows.
+        badge.blipLayout!.MinHeight = badge.blipLayout.PreferredHeight = HudButtonBlueprints.BadgeSize;
         badge.SceneObject.SetActive(false);
 
         DailyTrialHeaderComponent header = root.AddComponent<DailyTrialHeaderComponent>();

@@ -6,6 +6,7 @@ using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
@@ -72,7 +73,7 @@ public sealed class RosterSelectCarrierIconComponent : ZorvikContentSubComponent
         if (model is CarrierElementModel { carrier: var carrier })
         {
             nameText?.Text = LanguageContext.GetServerLanguageEntry(carrier.Name) ?? carrier.Name ?? string.Empty;
-            levelText?.Text = (LanguageContext.GetScriptText(levelShortenedText, "LV.") ?? "LV.") + " " + carrier.Level;
+            levelText?.Text = StringUtils.SafeFormat(LanguageContext.GetScriptText(levelShortenedText, "Lv {0}"), carrier.Level);
         }
     }
 }

@@ -113,6 +113,9 @@ public sealed class MarchStatComponent : ZorvikContentSubComponent
         stat.labelText = WindowParts.Text("Label", rect, string.Empty, theme.BodyStyle(), TextAnchor.MiddleRight);
         Image background = UiObjects.Create<Image>("Target Compare", rect);
         background.RaycastTarget = false;
+
+        // Coloured only once a comparison is positive or negative, as for a neutral one.
+        background.Enabled = false;
         HorizontalLayoutGroup target = background.SceneObject.AddComponent<HorizontalLayoutGroup>();
         target.ChildControlWidth = target.ChildControlHeight = true;
         target.Padding = new RectOffset(6, 6, 2, 2);

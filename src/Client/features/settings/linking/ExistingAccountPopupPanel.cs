@@ -167,9 +167,13 @@ public class ExistingAccountPopupPanel : ZorvikContentPanel
             LayoutElement size = portrait.SceneObject.AddComponent<LayoutElement>();
             size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = PortraitSize;
             LabelStyle body = UiTheme.Default.BodyStyle();
+
+            // As when it is filled, the portrait shows once its picture has arrived.
+            Image avatar = portrait.SceneObject.AddComponent<Image>();
+            avatar.Enabled = false;
             return new Side
             {
-                avatar = portrait.SceneObject.AddComponent<Image>(),
+                avatar = avatar,
                 nameText = WindowParts.Text("Name", column, string.Empty, UiTheme.Default.TitleStyle(), TextAnchor.MiddleCenter),
                 powerText = WindowParts.Text("Power", column, string.Empty, body, TextAnchor.MiddleCenter),
                 hqText = WindowParts.Text("HQ", column, string.Empty, body, TextAnchor.MiddleCenter),

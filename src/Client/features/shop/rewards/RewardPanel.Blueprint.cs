@@ -27,6 +27,9 @@ public partial class RewardPanel
         RewardPanel panel = root.AddComponent<RewardPanel>();
         panel.iconImage = UiObjects.Create<Image>("Icon", rect);
         panel.iconImage.RaycastTarget = false;
+
+        // Shown once its picture has loaded onto it: a bare image would draw a white square.
+        panel.iconImage.Enabled = false;
         LayoutElement iconSize = panel.iconImage.SceneObject.AddComponent<LayoutElement>();
         iconSize.MinWidth = iconSize.PreferredWidth = iconSize.MinHeight = iconSize.PreferredHeight = IconSide;
         panel.titleText = WindowParts.Title(rect, string.Empty);

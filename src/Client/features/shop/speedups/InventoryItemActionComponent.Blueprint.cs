@@ -48,10 +48,10 @@ public partial class InventoryItemActionComponent
         return component;
     }, size: new(420f, 600f));
 
-    // A square of the row's height, so that the slider keeps the row's spare width.
+    // As narrow as its label and the face's padding allow, so that the slider keeps the row's spare width.
     private static void StepSize(FlexibleUIButton button)
     {
         LayoutElement size = button.SceneObject.GetComponent<LayoutElement>()!;
-        size.MinWidth = size.PreferredWidth = 44f;
+        size.MinWidth = size.PreferredWidth = 56f;
     }
 }

@@ -51,17 +51,19 @@ public sealed class ScrollArrows
         LayoutElement size = node.SceneObject.AddComponent<LayoutElement>();
         size.MinWidth = size.PreferredWidth = 28f;
         size.MinHeight = size.PreferredHeight = 48f;
+        // The arrow is drawn as a small secondary button of the theme's colours, fading in when there is more to scroll to.
+        UiPalette palette = UiTheme.Default.Palette;
         Image background = node.SceneObject.AddComponent<Image>();
-        background.Color = new Color(1f, 1f, 1f, 0f);
+        background.Color = palette.Frame with { A = 0f };
         background.RaycastTarget = false;
         RectTransform mark = UiObjects.Create("Mark", node, r => r.Stretch());
         Image arrow = mark.SceneObject.AddComponent<Image>();
-        arrow.Color = new Color(1f, 1f, 1f, 0f);
+        arrow.Color = palette.Neutral with { A = 0f };
         arrow.RaycastTarget = false;
         Label label = UiObjects.Create<Label>("Glyph", mark);
         label.RectTransform.Stretch();
         UiTheme.Default.OptionStyle().ApplyTo(label);
-        label.Color = UiTheme.Default.Palette.DarkInk with { A = 0f };
+        label.Color = palette.Ink with { A = 0f };
         label.Text = glyph;
         label.Alignment = TextAnchor.MiddleCenter;
         label.RaycastTarget = false;
@@ -80,8 +82,8 @@ public sealed class ScrollArrows
             return;
         }
 
+        // Only the alpha moves: the arrow keeps the theme's colours it was built with.
         Color colour = image.Color;
-        image.Color = new Color(colour.R + ((1f - colour.R) * step), colour.G + ((1f - colour.G) * step), colour.B + ((1f - colour.B) * step),
-            colour.A + ((alpha - colour.A) * step));
+        image.Color = colour with { A = colour.A + ((alpha - colour.A) * step) };
     }
 }

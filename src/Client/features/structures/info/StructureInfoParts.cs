@@ -76,6 +76,9 @@ internal static class StructureInfoParts
 
         gauge.icon = UiObjects.Create<Image>("Icon", rect, image => Place(image.RectTransform, new Vector2(4f, -4f), new Vector2(28f, 28f)));
         gauge.icon.RaycastTarget = false;
+
+        // Shown once the stored record's picture has loaded onto it: a bare image would draw a white square.
+        gauge.icon.Enabled = false;
         gauge.totalText = Text("Total", rect, new Vector2(38f, -4f), new Vector2(GaugeSize.X - 42f, 28f), theme);
         Image track = UiObjects.Create<Image>("Track", rect, image => Place(image.RectTransform, new Vector2(4f, -38f), new Vector2(GaugeSize.X - 8f, 10f)));
         track.Color = theme.Palette.Ink with { A = 0.25f };

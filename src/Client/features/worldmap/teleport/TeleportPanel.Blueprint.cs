@@ -36,6 +36,9 @@ public sealed partial class TeleportPanel
 
         RectTransform item = WindowParts.Row("Item", rect, alignment: TextAnchor.MiddleLeft);
         panel.itemIcon = Icon("Item Icon", item);
+
+        // Shown once the item's picture has loaded onto it: a bare image would draw a white square.
+        panel.itemIcon.Enabled = false;
         RectTransform itemTexts = WindowParts.Column("Item Texts", item, 4f);
         panel.itemName = WindowParts.Text("Item Name", itemTexts, string.Empty, theme.TitleStyle(), TextAnchor.MiddleLeft);
         panel.itemQuantityLabel = WindowParts.Text("Item Quantity", itemTexts, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);

@@ -91,6 +91,9 @@ public sealed partial class RallyContentPanel
         avatar.mask.Color = ColorDefines.ListPrimaryColor;
         avatar.portrait = UiObjects.Create<Image>("Portrait", picture, image => image.RectTransform.Stretch(AvatarFrameWidth, AvatarFrameWidth, AvatarFrameWidth, AvatarFrameWidth));
         avatar.portrait.PreserveAspect = true;
+
+        // Shown once the target's picture has loaded onto it: a bare image would draw a white square.
+        avatar.portrait.Enabled = false;
         element.avatar = avatar;
         element.ownerText = WindowParts.Text("Owner", row, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
         return element;

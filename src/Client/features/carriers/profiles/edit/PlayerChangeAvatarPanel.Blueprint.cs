@@ -32,6 +32,9 @@ public sealed partial class PlayerChangeAvatarPanel
         LayoutElement pictureSize = picture.SceneObject.AddComponent<LayoutElement>();
         pictureSize.MinWidth = pictureSize.PreferredWidth = pictureSize.MinHeight = pictureSize.PreferredHeight = PreviewSize;
         panel.selectedAvatarIcon = UiObjects.Create<Image>("Icon", picture, image => image.RectTransform.Stretch(10f, 10f, 10f, 10f));
+
+        // Shown once the chosen portrait has loaded onto it: a bare image would draw a white square.
+        panel.selectedAvatarIcon.Enabled = false;
         panel.selectedAvatarFrame = UiObjects.Create<Image>("Frame", picture, image => image.RectTransform.Stretch());
         panel.selectedAvatarFrame.RaycastTarget = false;
         // The frame sprite is filled; drawn faint over the portrait, it rings it without hiding it.

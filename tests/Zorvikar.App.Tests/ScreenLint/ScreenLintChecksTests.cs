@@ -1,0 +1,122 @@
+using System.Numerics;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Events;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.App.Tests.ScreenLint;
+
+/// <summary>The screen lint's checks on a small window of one of each fault, and on one without any.</summary>
+public sealed class ScreenLintChecksTests : IDisposable
+{
+    private readonly TestEngine engine = TestEngine.Start();
+    private readonly RectTransform window;
+
+    public ScreenLintChecksTests()
+    {
+        engine.Backend.ScreenWidth = 1280;
+        engine.Backend.ScreenHeight = 720;
+        var canvas = UiObjects.Create<Canvas>("Canvas");
+        canvas.SceneObject.AddComponent<CanvasScaler>();
+        canvas.SceneObject.AddComponent<GraphicRaycaster>();
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        UiSystem.For(engine.Engine).ForceUpdateCanvases();
+        window = UiObjects.Create("Window", canvas.Transform, rect => rect.Stretch());
+    }
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void EachFaultIsFoundOnTheWidgetThatShowsIt()
+    {
+        UiObjects.Create<Image>("Icon", window, image => image.RectTransform.Centre(Middle, new Vector2(64, 64), new Vector2(-500, 250)));
+        Text("Key", "alliance_help_title", new Vector2(300, 40), new Vector2(-200, 250));
+        Text("Hole", "Lv {0}", new Vector2(300, 40), new Vector2(200, 250));
+        Text("Wrapping", "A rather long caption", new Vector2(120, 40), new Vector2(-400, 100));
+        Text("Wide", "Overflowing", new Vector2(40, 40), new Vector2(0, 100)).WordWrap = false;
+        Text("Cut", "At the edge", new Vector2(300, 40), new Vector2(960, 100)).Alignment = TextAnchor.MiddleCenter;
+        Button(new Vector2(-300, -150));
+        UiObjects.Create<Image>("Cover", window, image =>
+        {
+            image.Color = new Color(0.2f, 0.2f, 0.2f, 1f);
+            image.RectTransform.Centre(Middle, new Vector2(240, 80), new Vector2(-300, -150));
+        });
+        Text("Count", "50", new Vector2(100, 40), new Vector2(200, -150));
+        UiObjects.Create<Image>("Badge", window, image =>
+        {
+            image.Color = new Color(0.8f, 0.1f, 0.1f, 1f);
+            image.RaycastTarget = false;
+            image.RectTransform.Centre(Middle, new Vector2(60, 60), new Vector2(200, -150));
+        });
+        engine.Step();
+
+        var found = ScreenLintChecks.Check(engine, "case | Window", window.SceneObject, true, []);
+
+        (string, string)[] expected =
+        [
+            ("Accept", ScreenLintChecks.Covered), ("Accept/Text", ScreenLintChecks.TextHidden), ("Count", ScreenLintChecks.TextHidden),
+            ("Cut", ScreenLintChecks.OffScreen), ("Hole", ScreenLintChecks.Template), ("Icon", ScreenLintChecks.Picture),
+            ("Key", ScreenLintChecks.RawKey), (".", ScreenLintChecks.NoBackground), ("Wide", ScreenLintChecks.Overflow),
+            ("Wrapping", ScreenLintChecks.Wraps),
+        ];
+        Assert.Equal(expected.Order(), found.Select(f => (f.Path, f.Kind)).Order());
+        Assert.All(found, f => Assert.Equal("case | Window | " + f.Path + " | " + f.Kind, f.Key));
+    }
+
+    [Fact]
+    public void AWindowOnItsBackgroundWithATitleAPictureAndButtonsPasses()
+    {
+        UiObjects.Create<Image>("Background", window, image =>
+        {
+            image.Color = new Color(0.1f, 0.1f, 0.15f, 1f);
+            image.RectTransform.Stretch();
+        });
+        Text("Title", "Alliance help", new Vector2(400, 60), new Vector2(0, 250));
+        UiObjects.Create<Image>("Icon", window, image =>
+        {
+            image.Color = new Color(0.5f, 0.6f, 0.7f, 1f);
+            image.RectTransform.Centre(Middle, new Vector2(64, 64), new Vector2(-300, 0));
+        });
+        Button(new Vector2(0, -150));
+        StockWidgets.Button(window, "Sign in", "Light Button").RectTransform.Centre(Middle, new Vector2(200, 60), new Vector2(300, -150));
+        engine.Step();
+
+        Assert.Empty(ScreenLintChecks.Check(engine, "case | Window", window.SceneObject, true, []));
+    }
+
+    [Fact]
+    public void AWindowOverABackdropHasItsBackground()
+    {
+        var backdrop = UiObjects.Create<Image>("Dimmed", window.Parent, image =>
+        {
+            image.Color = new Color(0f, 0f, 0f, 0.8f);
+            image.RectTransform.Stretch();
+        });
+        backdrop.SceneObject.SiblingIndex = 0;
+        engine.Step();
+
+        Assert.Empty(ScreenLintChecks.Check(engine, "case | Window", window.SceneObject, true, [backdrop.SceneObject]));
+        Assert.Single(ScreenLintChecks.Check(engine, "case | Window", window.SceneObject, true, []));
+    }
+
+    private static Vector2 Middle => new(0.5f, 0.5f);
+
+    private Button Button(Vector2 offset)
+    {
+        Button button = StockWidgets.Button(window, "Accept", "Accept");
+        button.RectTransform.Centre(Middle, new Vector2(200, 60), offset);
+        ((Image)button.TargetGraphic!).Color = new Color(0.2f, 0.5f, 0.3f, 1f);
+        return button;
+    }
+
+    private Label Text(string name, string text, Vector2 size, Vector2 offset)
+    {
+        var label = UiObjects.Create<Label>(name, window, l => l.RectTransform.Centre(Middle, size, offset));
+        label.Text = text;
+        label.FontSize = 28;
+        return label;
+    }
+}

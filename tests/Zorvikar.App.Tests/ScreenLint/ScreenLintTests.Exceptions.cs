@@ -1,0 +1,41 @@
+namespace Zorvikar.App.Tests.ScreenLint;
+
+public sealed partial class ScreenLintTests
+{
+    // What the screen lint still finds, by its key (the player's case | the window key or HUD state | the widget's
+    // path | the kind of fault). A fix takes its lines off in the same change; nothing is ever added.
+    private static readonly HashSet<string> StillFound = new(StringComparer.Ordinal)
+    {
+        "new player | AllianceItemsGiftPanel | Frame/Content/AllianceItemsGiftPanel(Clone)/Trade Search(Clone)/Search Field/Text Area/Placeholder | text wraps in a box of one line",
+        "new player | AssignmentOverviewPanel | Frame/Content/AssignmentOverviewPanel(Clone)/Available Pellans Caption | text leaves its box",
+        "new player | AssignmentOverviewPanel | Frame/Content/AssignmentOverviewPanel(Clone)/Selected Pellans Caption | text leaves its box",
+        "new player | HUD PlayerBase | Front Right Menu/Objectives(Clone)/Expanded UI/Info Row/Info Text | text wraps in a box of one line",
+        "new player | HUD PlayerBase | Front Right Menu/Objectives(Clone)/Expanded UI/Progress Row/Progress Text | text leaves its box",
+        "new player | HUD WorldMap | Front Right Menu/Objectives(Clone)/Expanded UI/Info Row/Info Text | text wraps in a box of one line",
+        "new player | HUD WorldMap | Front Right Menu/Objectives(Clone)/Expanded UI/Progress Row/Progress Text | text leaves its box",
+        "new player | MissionPanel tab 1 | Frame/Content/MissionPanel(Clone)/Missions/Viewport/Content/Mission Row(Clone)/Line/Controls/Required Carriers | text leaves its box",
+        "new player | SquadSelectPanel | . | no background over the scene",
+        "veteran in alliance | AllianceItemsGiftPanel | Frame/Content/AllianceItemsGiftPanel(Clone)/Trade Search(Clone)/Search Field/Text Area/Placeholder | text wraps in a box of one line",
+        "veteran in alliance | AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Spoils Scroll View/Viewport/Content/Stackable Caches/Alliance Spoil Row(Clone)/Icon Slot/Frame | shows no picture",
+        "veteran in alliance | AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Spoils Scroll View/Viewport/Content/Stackable Caches/Alliance Spoil Row(Clone)/Icon Slot/Icon | shows no picture",
+        "veteran in alliance | AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Spoils Scroll View/Viewport/Content/Unique Caches/Alliance Spoil Row(Clone)/Icon Slot/Frame | shows no picture",
+        "veteran in alliance | AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Spoils Scroll View/Viewport/Content/Unique Caches/Alliance Spoil Row(Clone)/Icon Slot/Icon | shows no picture",
+        "veteran in alliance | AssignmentOverviewPanel | Frame/Content/AssignmentOverviewPanel(Clone)/Available Pellans Caption | text leaves its box",
+        "veteran in alliance | AssignmentOverviewPanel | Frame/Content/AssignmentOverviewPanel(Clone)/Selected Pellans Caption | text leaves its box",
+        "veteran in alliance | HUD PlayerBase | Front Right Menu/Objectives(Clone)/Expanded UI/Progress Row/Progress Text | text leaves its box",
+        "veteran in alliance | HUD WorldMap | Front Right Menu/Objectives(Clone)/Expanded UI/Progress Row/Progress Text | text leaves its box",
+        "veteran in alliance | MissionPanel tab 1 | Frame/Content/MissionPanel(Clone)/Missions/Viewport/Content/Mission Row(Clone)/Line/Controls/Required Carriers | text leaves its box",
+        "veteran in alliance | NotificationsPanelController tab 1 | Frame/Content/NotificationsPanelController(Clone)/Body/Details/Windows/Combat Detail/Combat Notification Window(Clone)/Report/Content/Troops/Troops Attacker/Notification Troops(Clone)/Units/Notification Troop Slot(Clone)/Counts/Total | text leaves its box",
+        "veteran in alliance | NotificationsPanelController tab 1 | Frame/Content/NotificationsPanelController(Clone)/Body/Details/Windows/Combat Detail/Combat Notification Window(Clone)/Report/Content/Troops/Troops Defender/Notification Troops(Clone)/Units/Notification Troop Slot(Clone)/Counts/Total | text leaves its box",
+        "veteran in alliance | SquadSelectPanel | . | no background over the scene",
+        "veteran | AllianceItemsGiftPanel | Frame/Content/AllianceItemsGiftPanel(Clone)/Trade Search(Clone)/Search Field/Text Area/Placeholder | text wraps in a box of one line",
+        "veteran | AssignmentOverviewPanel | Frame/Content/AssignmentOverviewPanel(Clone)/Available Pellans Caption | text leaves its box",
+        "veteran | AssignmentOverviewPanel | Frame/Content/AssignmentOverviewPanel(Clone)/Selected Pellans Caption | text leaves its box",
+        "veteran | HUD PlayerBase | Front Right Menu/Objectives(Clone)/Expanded UI/Progress Row/Progress Text | text leaves its box",
+        "veteran | HUD WorldMap | Front Right Menu/Objectives(Clone)/Expanded UI/Progress Row/Progress Text | text leaves its box",
+        "veteran | MissionPanel tab 1 | Frame/Content/MissionPanel(Clone)/Missions/Viewport/Content/Mission Row(Clone)/Line/Controls/Required Carriers | text leaves its box",
+        "veteran | NotificationsPanelController tab 1 | Frame/Content/NotificationsPanelController(Clone)/Body/Details/Windows/Combat Detail/Combat Notification Window(Clone)/Report/Content/Troops/Troops Attacker/Notification Troops(Clone)/Units/Notification Troop Slot(Clone)/Counts/Total | text leaves its box",
+        "veteran | NotificationsPanelController tab 1 | Frame/Content/NotificationsPanelController(Clone)/Body/Details/Windows/Combat Detail/Combat Notification Window(Clone)/Report/Content/Troops/Troops Defender/Notification Troops(Clone)/Units/Notification Troop Slot(Clone)/Counts/Total | text leaves its box",
+        "veteran | SquadSelectPanel | . | no background over the scene",
+    };
+}

@@ -1,0 +1,205 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.App.Tests.ScreenLint;
+
+/// <summary>
+/// The program headless on its local server, as the data set's players: every window key opened over the city in
+/// turn, and the HUD in each state a player reaches, each checked by <see cref="ScreenLintChecks"/>. What it finds
+/// fails the test unless the list in the other part of this class names it; a name on that list that is no longer
+/// found fails too, so the list only shrinks.
+/// </summary>
+public sealed partial class ScreenLintTests
+{
+    public const string Veteran = "veteran";
+    public const string VeteranInAlliance = "veteran in alliance";
+    public const string NewPlayer = "new player";
+
+    // Long enough for a window's slide and its loads to end, so that what is checked is what stays on screen.
+    private const double SettleSeconds = 1.5;
+
+    [Theory]
+    [InlineData(Veteran)]
+    [InlineData(VeteranInAlliance)]
+    [InlineData(NewPlayer)]
+    public void EveryWindowAndHudStateOfThePlayerPassesTheScreenLint(string player)
+    {
+        string? data = player == NewPlayer ? NewPlayerPastTheTutorial() : null;
+        List<ScreenLintFinding> findings;
+        try
+        {
+            using var program = new ProgramOnLocalServer("screen-lint", data, player == NewPlayer, player == VeteranInAlliance ? JoinAlliance : null);
+            findings = Run(program, player);
+        }
+        finally
+        {
+            if (data != null)
+            {
+                Directory.Delete(data, recursive: true);
+            }
+        }
+
+        var keys = findings.Select(f => f.Key).ToHashSet(StringComparer.Ordinal);
+        var fresh = findings.Where(f => !StillFound.Contains(f.Key)).Select(f => f.ToString()).Order(StringComparer.Ordinal).ToList();
+        var stale = StillFound.Where(key => key.StartsWith(player + " | ", StringComparison.Ordinal) && !keys.Contains(key)).Order(StringComparer.Ordinal).ToList();
+        Assert.True(fresh.Count == 0 && stale.Count == 0,
+            "The screen lint found faults a player would see:\n" + string.Join("\n", fresh)
+            + "\nNo longer found (take them off the list):\n" + string.Join("\n", stale));
+    }
+
+    /// <summary>
+    /// A copy of the served data set whose new player has played the first-time tutorials as the data set's first player
+    /// has, so that a new device opens on a new player's city rather than on the tutorial's battle.
+    /// </summary>
+    private static string NewPlayerPastTheTutorial()
+    {
+        string source = Path.Combine(AppContext.BaseDirectory, "LocalServerData");
+        string into = Path.Combine(Path.GetTempPath(), "zorvikar-screen-lint-data-" + Guid.NewGuid().ToString("N"));
+        foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(into, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        JsonNode veteran = JsonNode.Parse(File.ReadAllText(Path.Combine(into, "player.json")))!;
+        string newPlayerFile = Path.Combine(into, "new_player.json");
+        JsonNode newPlayer = JsonNode.Parse(File.ReadAllText(newPlayerFile))!;
+        newPlayer["tutorials"] = veteran["tutorials"]!.DeepClone();
+        File.WriteAllText(newPlayerFile, newPlayer.ToJsonString());
+        return into;
+    }
+
+    /// <summary>The data set's alliance 501 with the player as its leader.</summary>
+    private static void JoinAlliance(LocalGameServer server) => server.World.Update(server.World.FindOrMakePlayer(1001)!, state =>
+    {
+        state["alliance"] = 501;
+        state["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "leader", "position": 4, "permissions": [{"subtype": "leave"}]}""");
+    });
+
+    private static List<ScreenLintFinding> Run(ProgramOnLocalServer program, string player)
+    {
+        var findings = new List<ScreenLintFinding>();
+        HudState first = HudState.PlayerBase;
+        program.StepUntil(() => Settled(first), "the city, uncovered");
+        program.Engine.StepFor(SettleSeconds);
+        List<ScreenLintFinding> hud = CheckHud(program, player, first);
+        findings.AddRange(hud);
+        var hudAlone = hud.Select(f => f.Path + " | " + f.Kind).ToHashSet(StringComparer.Ordinal);
+
+        WindowFactory factory = WindowFactory.Instance!;
+        foreach (WindowRow row in WindowFactory.Rows.DistinctBy(row => row.Content))
+        {
+            if (factory.GetContentBlueprint(row.Content) == null)
+            {
+                continue;
+            }
+
+            findings.AddRange(CheckWindow(program, player, factory, row, first, hudAlone));
+        }
+
+        WorldRingClicks.OpenWorld(program);
+        program.Engine.StepFor(SettleSeconds);
+        findings.AddRange(CheckHud(program, player, HudState.WorldMap));
+        return findings;
+    }
+
+    private static bool Settled(HudState state) =>
+        Zorvikar.Client.Core.Transitions.SceneTransitionController.Instance is { IsTransitionInProgress: false } && !LoadingCover.IsCovering
+        && HudStateManager.Instance?.GetState() == state && WindowFactory.Instance != null;
+
+    private static List<ScreenLintFinding> CheckHud(ProgramOnLocalServer program, string player, HudState state) =>
+        ScreenLintChecks.Check(program.Engine, player + " | HUD " + state, BaseHud.Instance!.SceneObject, false, []);
+
+    private static List<ScreenLintFinding> CheckWindow(ProgramOnLocalServer program, string player, WindowFactory factory, WindowRow row, HudState state, HashSet<string> hudAlone)
+    {
+        string where = player + " | " + row.Content;
+        ContentWindow? window;
+        try
+        {
+            window = factory.Result(row.Method)?.window;
+            ActivityManager.Show(window, IsPopup(factory, row) ? PanelType.Popup : PanelType.Window, false);
+            program.Engine.StepFor(SettleSeconds);
+        }
+        catch (Exception thrown)
+        {
+            return [new(where, ".", "does not open", thrown.GetType().Name + ": " + thrown.Message)];
+        }
+
+        List<ScreenLintFinding> found = window == null || !window.SceneObject.ActiveInHierarchy
+            ? [new(where, ".", "is not shown", "the window is not active after it was shown")]
+            : [.. ScreenLintChecks.Check(program.Engine, where, window.SceneObject, true, Backdrops(window)), .. HudOver(program, where, hudAlone, [window.SceneObject, .. Backdrops(window)]), .. CheckTabs(program, where, window)];
+        ActivityManager.Close(false);
+        program.StepUntil(() => !ActivityManager.HasActivity() && Settled(state), "the city again after " + row.Content);
+        return found;
+    }
+
+    // What the HUD shows while the window is open (its currency bar is the window's), beyond what it shows over the
+    // city alone.
+    private static List<ScreenLintFinding> HudOver(ProgramOnLocalServer program, string where, HashSet<string> hudAlone, List<SceneObject> above) =>
+        ScreenLintChecks.Check(program.Engine, where + " HUD", BaseHud.Instance!.SceneObject, false, [], above)
+            .Where(f => !hudAlone.Contains(f.Path + " | " + f.Kind)).ToList();
+
+    // Each other tab of the window's tab rows, turned to by a click on it as a player turns to it.
+    private static List<ScreenLintFinding> CheckTabs(ProgramOnLocalServer program, string where, ContentWindow window)
+    {
+        var found = new List<ScreenLintFinding>();
+        var rows = new List<FlexibleTabContainer>();
+        window.SceneObject.GetComponentsInChildren(rows, false);
+        for (int r = 0; r < rows.Count; r++)
+        {
+            FlexibleTabContainer row = rows[r];
+            int first = row.GetEnabledTabIndex();
+            for (int i = 0; i < (row.tabs?.Length ?? 0); i++)
+            {
+                if (i == first || row.GetTab(i)?.GetButton() is not { } button || !button.SceneObject.ActiveInHierarchy
+                    || program.Engine.WhyNotClickable(button) != null)
+                {
+                    continue;
+                }
+
+                program.Engine.Click(button);
+                program.Engine.StepFor(SettleSeconds);
+                if (window.SceneObject.ActiveInHierarchy)
+                {
+
+                    string tab = where + " tab " + (rows.Count > 1 ? r + "." : string.Empty) + i;
+                    found.AddRange(ScreenLintChecks.Check(program.Engine, tab, window.SceneObject, true, Backdrops(window)));
+                }
+            }
+        }
+
+        return found;
+    }
+
+    // A popup's template is opened as the game opens popups: over the window under it, with its dimmed layer.
+    internal static bool IsPopup(WindowFactory factory, WindowRow row) =>
+        row.Template == WindowFactory.GlobalPopupTemplate || factory.GetTemplate(row.Template) == ZorvikWindowBlueprints.Popup
+        || factory.GetTemplate(row.Template) == ZorvikWindowBlueprints.Bookmark;
+
+    // What may stand between a window and the scene: the HUD's blur and background picture, and the dimmed layers
+    // laid under popups.
+    private static List<SceneObject> Backdrops(ContentWindow window)
+    {
+        var backdrops = new List<SceneObject>();
+        if (BaseHud.Instance?.panelBackgroundBlur is { } blur)
+        {
+            backdrops.Add(blur.SceneObject);
+        }
+
+        if (BaseHud.Instance?.panelBackground is { } background)
+        {
+            backdrops.Add(background.SceneObject);
+        }
+
+        var layers = new List<CoreBackgroundPanel>();
+        window.SceneObject.Parent?.GetComponentsInChildren(layers, false);
+        backdrops.AddRange(layers.Select(layer => layer.SceneObject));
+        return backdrops;
+    }
+}

@@ -1,0 +1,59 @@
+using Zorvikar.Client.Ui.Framework;
+
+namespace Zorvikar.App.Tests.ScreenLint;
+
+/// <summary>
+/// <c>dotnet Zorvikar.App.Tests.dll --lint-window KEY FILE DATA-DIR</c> under xvfb-run: the game against its local
+/// server; once the city is shown, the window of the key KEY is opened as the screen lint opens it (a key followed by
+/// " tab N" turns to its tab row's tab N; "HUD" opens none), and the screen is written to FILE a moment later, so that what the lint
+/// finds can be looked at.
+/// </summary>
+public static class ScreenLintWindowProgram
+{
+    public const string Option = "--lint-window";
+
+    /// <summary>The KEY that opens no window: the HUD over the city alone.</summary>
+    public const string Hud = "HUD";
+
+    private const float ShotAfterSeconds = 1.5f;
+
+    private static ContentWindow? opened;
+    private static int framesSinceOpened;
+
+    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 6000);
+
+    private static bool TryShow(string kind)
+    {
+        if (!EditGridProgram.CityShown() || WindowFactory.Instance is not { } factory)
+        {
+            return false;
+        }
+
+        if (kind == Hud)
+        {
+            return true;
+        }
+
+        string[] parts = kind.Split(" tab ");
+        if (opened == null)
+        {
+            WindowRow row = WindowFactory.Rows.First(r => r.Content == parts[0]);
+            opened = factory.Result(row.Method)?.window;
+            ActivityManager.Show(opened, ScreenLintTests.IsPopup(factory, row) ? PanelType.Popup : PanelType.Window, false);
+            return parts.Length == 1;
+        }
+
+        // The tab row is filled once the window has been shown a moment.
+        if (++framesSinceOpened < 30)
+        {
+            return false;
+        }
+
+        var rows = new List<FlexibleTabContainer>();
+        opened.SceneObject.GetComponentsInChildren(rows, false);
+        string[] at = parts[1].Split('.');
+        FlexibleTabContainer tabs = rows[at.Length > 1 ? int.Parse(at[0], System.Globalization.CultureInfo.InvariantCulture) : 0];
+        tabs.GetTab(int.Parse(at[^1], System.Globalization.CultureInfo.InvariantCulture))?.GetButton()?.Press();
+        return true;
+    }
+}
