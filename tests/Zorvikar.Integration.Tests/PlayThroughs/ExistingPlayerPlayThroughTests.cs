@@ -9,6 +9,7 @@ using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Events;
 using Zorvikar.Engine.Ui.Testing;
@@ -159,6 +160,14 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
             play.StepFrames(5);
             music = row.slider!.Value;
             Assert.InRange(music, 20f, 40f);
+
+            // The key that opens the alliance window changed from A to F on the key bindings page.
+            play.Tap("Key bindings");
+            play.Tap("A");
+            play.Context.Run(() => play.Engine.TapKey(KeyCode.F));
+            play.StepFrames(30);
+            Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "F");
+            Assert.DoesNotContain(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "A");
             play.Tap("X");
             play.StepFrames(30);
 
@@ -178,6 +187,9 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
         again.Tap("Menu");
         again.Tap("Settings");
         Assert.Equal(music, again.Find<SettingsGeneralPanel>()!.SoundRows[0].slider!.Value);
+        again.Tap("Key bindings");
+        Assert.Contains(again.Context.Read(() => again.Engine.ShownTexts()), shown => shown.Text == "F");
+        Assert.DoesNotContain(again.Context.Read(() => again.Engine.ShownTexts()), shown => shown.Text == "A");
         Assert.DoesNotContain(again.Faults, PlayThroughLog.IsFault);
     }
 
