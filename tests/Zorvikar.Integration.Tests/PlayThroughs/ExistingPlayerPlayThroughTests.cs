@@ -27,9 +27,13 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
     private const long Veteran = 1001;
     private const long ProducingFarm = 6002;
     private const long Warehouse = 6003;
+    private const long Barracks = 6004;
     private const long RecoveryCenter = 6006;
+    private const long ResearchLab = 6009;
+    private const long GatheringChallenge = 4501;
     private const long OpenAlliance = 501;
     private const string ChatLine = "Good morning, realm";
+    private const string PrivateLine = "Thanks for the help";
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-play-day-" + Guid.NewGuid().ToString("N"));
     private readonly DrivenClock clock = new(new DateTimeOffset(2026, 6, 1, 8, 0, 0, TimeSpan.Zero));
@@ -104,14 +108,14 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
             TapStructure(play, Warehouse);
             ClickAction(play, CityTileActionType.UpgradeStructure);
             play.Tap("Upgrade");
-            play.StepUntil(() => (long)Structure(play.ServerCopy(Veteran), Warehouse)["upgrade_ts"]! > 0, "the warehouse's upgrade in the server's copy", TimeSpan.FromSeconds(10));
+            play.StepUntil(() => Number(Structure(play.ServerCopy(Veteran), Warehouse)["upgrade_ts"]) > 0, "the warehouse's upgrade in the server's copy", TimeSpan.FromSeconds(10));
             play.Tap("X");
 
             // The wounded healed in the recovery centre.
             TapStructure(play, RecoveryCenter);
             ClickAction(play, CityTileActionType.HealUnits);
             play.Tap("HEAL");
-            play.StepUntil(() => Queue(play.ServerCopy(Veteran), "hospital")["finish_ts"] is { } finish && (long)finish > 0, "the healing in the server's copy", TimeSpan.FromSeconds(10));
+            play.StepUntil(() => Queue(play.ServerCopy(Veteran), "hospital")["finish_ts"] is { } finish && Number(finish) > 0, "the healing in the server's copy", TimeSpan.FromSeconds(10));
             play.Tap("X");
 
             // The objective done before today, claimed from the objectives window.
@@ -139,18 +143,7 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
             play.Tap("X");
 
             // An open alliance joined from the recommended ones.
-            play.Tap("Alliance");
-            play.Tap("Join");
-            TapShown(play, "View", 0);
-            play.Tap("Join");
-            play.StepUntil(() => play.ServerCopy(Veteran)["alliance"] is { } alliance && (long)alliance == OpenAlliance, "the alliance in the server's copy", TimeSpan.FromSeconds(10));
-            Assert.Equal(OpenAlliance, play.Context.Read(() => Player.GetCurrentPlayer()!.GetAllianceUid()));
-            play.Tap("Continue");
-            play.Tap("X");
-            // The welcome of a new member, said over the city: a tap on it goes on.
-            play.StepUntil(() => play.Find<TutorialDialogPanel>() is { tapButton: { } tap } && play.Engine.WhyNotClickable(tap) is null, "the welcome", TimeSpan.FromSeconds(10));
-            play.Context.Run(() => play.Engine.Click(play.Find<TutorialDialogPanel>()!.tapButton!));
-            play.StepUntil(() => play.Find<TutorialDialogPanel>() is null, "the welcome gone", TimeSpan.FromSeconds(10));
+            JoinTheOpenAlliance(play);
 
             // The music turned down to about a third of 100 in the settings, and the window closed.
             play.Tap("Menu");
@@ -193,6 +186,92 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
         Assert.DoesNotContain(again.Faults, PlayThroughLog.IsFault);
     }
 
+    [Fact]
+    public void AnExistingPlayerTrainsResearchesSpeedsUpClaimsAndHelpsTheAlliance()
+    {
+        using var play = new PlayThrough(folder, clock);
+        play.AcceptTheTerms();
+        WaitForTheCity(play);
+        play.Tap("Claim reward");
+        play.Tap("Continue");
+        play.Tap("X");
+
+        // Riflemen trained in the barracks.
+        TapStructure(play, Barracks);
+        ClickAction(play, CityTileActionType.TrainUnits);
+        play.Tap("200");
+        play.Tap("TRAIN");
+        play.StepUntil(() => Queue(play.ServerCopy(Veteran), "infantry")["finish_ts"] is { } finish && Number(finish) > 0, "the training in the server's copy", TimeSpan.FromSeconds(10));
+        play.Tap("X");
+
+        // Masonry researched in the lab's economy tree.
+        TapStructure(play, ResearchLab);
+        ClickAction(play, CityTileActionType.ViewResearch);
+        TapShown(play, "ECONOMY", 1);
+        play.Tap("Masonry");
+        play.Tap("Research");
+        play.StepUntil(() => Research(play.ServerCopy(Veteran), "masonry") is { } masonry && Number(masonry["upgrade_ts"]) > 0, "the research in the server's copy", TimeSpan.FromSeconds(10));
+        play.Tap("X");
+
+        // The warehouse's upgrade sped up: under five minutes left, the speed-up is free.
+        TapStructure(play, Warehouse);
+        ClickAction(play, CityTileActionType.UpgradeStructure);
+        play.Tap("Upgrade");
+        play.StepUntil(() => Number(Structure(play.ServerCopy(Veteran), Warehouse)["upgrade_ts"]) > 0, "the warehouse's upgrade in the server's copy", TimeSpan.FromSeconds(10));
+        play.Tap("X");
+        TapStructure(play, Warehouse);
+        ClickAction(play, CityTileActionType.SpeedUp);
+        play.Tap("FREE");
+        play.StepUntil(() => Number(Structure(play.ServerCopy(Veteran), Warehouse)["level"]) == 2, "the warehouse at level 2 in the server's copy", TimeSpan.FromSeconds(10));
+        Assert.Equal(2, play.Context.Read(() => Player.GetCurrentHome()!.GetStructureByUid(Warehouse)!.GetLevel()));
+        play.Tap("X");
+
+        // The last week's gathering challenge: its tiers claimed.
+        play.Tap("Menu");
+        play.Tap("Season Gathering");
+        TapShown(play, "CLAIM", 0);
+        play.StepUntil(() => Number(Contribution(play.ServerCopy(Veteran), GatheringChallenge)["claimed_tier"]) >= 0, "the challenge's tiers claimed in the server's copy", TimeSpan.FromSeconds(10));
+        play.Tap("Continue");
+        play.Tap("X");
+
+        // An alliance joined, its member helped, and its leader sent a private message.
+        JoinTheOpenAlliance(play);
+        play.Tap("Help");
+        play.Tap("Help All (1)");
+        play.StepUntil(() => Answered(play, "/alliance/help_all"), "the help answered", TimeSpan.FromSeconds(10));
+        play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "Help All (0)"), "no one left to help", TimeSpan.FromSeconds(10));
+        play.Tap("X");
+        play.Tap("Alliance");
+        play.Tap("Message");
+        InputField field = play.Find<InputField>()!;
+        play.Context.Run(() => play.Engine.TypeInto(field, PrivateLine));
+        play.Tap("Send");
+        play.StepUntil(() => Answered(play, "/player/message"), "the private message answered", TimeSpan.FromSeconds(10));
+        Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == PrivateLine);
+        play.Tap("X");
+
+        Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
+    }
+
+    private static void JoinTheOpenAlliance(PlayThrough play)
+    {
+        play.Tap("Alliance");
+        play.Tap("Join");
+        TapShown(play, "View", 0);
+        play.Tap("Join");
+        play.StepUntil(() => play.ServerCopy(Veteran)["alliance"] is { } alliance && (long)alliance == OpenAlliance, "the alliance in the server's copy", TimeSpan.FromSeconds(10));
+        Assert.Equal(OpenAlliance, play.Context.Read(() => Player.GetCurrentPlayer()!.GetAllianceUid()));
+        play.Tap("Continue");
+        play.Tap("X");
+
+        // The welcome of a new member, said over the city: a tap on it goes on.
+        play.StepUntil(() => play.Find<TutorialDialogPanel>() is { tapButton: { } tap } && play.Engine.WhyNotClickable(tap) is null, "the welcome", TimeSpan.FromSeconds(10));
+        play.Context.Run(() => play.Engine.Click(play.Find<TutorialDialogPanel>()!.tapButton!));
+        play.StepUntil(() => play.Find<TutorialDialogPanel>() is null, "the welcome gone", TimeSpan.FromSeconds(10));
+    }
+
+    private static bool Answered(PlayThrough play, string path) => play.Server.Answers.Any(answer => answer.Call.Path == path && answer.ErrorCode == 0);
+
     private static void WaitForTheCity(PlayThrough play) => play.StepUntil(
         () => SceneTransitionController.Instance is { IsTransitionInProgress: false } && HudStateManager.Instance?.GetState() == HudState.PlayerBase,
         "the city", TimeSpan.FromMinutes(2));
@@ -234,6 +313,9 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
         play.StepFrames(30);
     }
 
+    // A number of the server's copy, however it was written.
+    private static long Number(JsonNode? value) => long.Parse(value!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture);
+
     private static long Currency(JsonObject player, string subtype) =>
         (long)player["currencies"]!.AsArray().Single(currency => (string)currency!["subtype"]! == subtype)!["quantity"]!;
 
@@ -246,6 +328,10 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
 
     private static string PathPieces(JsonObject player) =>
         (string)CityPart(player, "vanity_structures").Single(piece => (string)piece!["subtype"]! == "path")!["coordinates"]!;
+
+    private static JsonNode? Research(JsonObject player, string subtype) => player["research"]!.AsArray().SingleOrDefault(research => (string)research!["subtype"]! == subtype);
+
+    private static JsonNode Contribution(JsonObject player, long challenge) => player["challenge_contrib"]!.AsArray().Single(contrib => (long)contrib!["challenge"]! == challenge)!;
 
     private static JsonNode Queue(JsonObject player, string subtype) => CityPart(player, "production_queues").Single(queue => (string)queue!["subtype"]! == subtype)!;
 
