@@ -31,6 +31,7 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
     private const long RecoveryCenter = 6006;
     private const long ResearchLab = 6009;
     private const long GatheringChallenge = 4501;
+    private const string AllianceCredits = "currency8";
     private const long OpenAlliance = 501;
     private const string ChatLine = "Good morning, realm";
     private const string PrivateLine = "Thanks for the help";
@@ -241,7 +242,17 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
         play.StepUntil(() => Answered(play, "/alliance/help_all"), "the help answered", TimeSpan.FromSeconds(10));
         play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "Help All (0)"), "no one left to help", TimeSpan.FromSeconds(10));
         play.Tap("X");
+
+        // An hour's speed-up bought with alliance credits in the alliance's store.
+        long credits = Currency(play.ServerCopy(Veteran), AllianceCredits);
+        long speedUps = Item(play.ServerCopy(Veteran), "speedup_1h");
         play.Tap("Alliance");
+        play.Tap("Store");
+        play.Tap("BUY AND USE");
+        play.StepUntil(() => Item(play.ServerCopy(Veteran), "speedup_1h") == speedUps + 1, "the speed-up in the server's copy", TimeSpan.FromSeconds(10));
+        Assert.Equal(credits - 400, Currency(play.ServerCopy(Veteran), AllianceCredits));
+        play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "Owned: " + (speedUps + 1)), "the speed-up shown owned", TimeSpan.FromSeconds(10));
+        play.Tap("Information");
         play.Tap("Message");
         InputField field = play.Find<InputField>()!;
         play.Context.Run(() => play.Engine.TypeInto(field, PrivateLine));
@@ -318,6 +329,9 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
 
     private static long Currency(JsonObject player, string subtype) =>
         (long)player["currencies"]!.AsArray().Single(currency => (string)currency!["subtype"]! == subtype)!["quantity"]!;
+
+    private static long Item(JsonObject player, string subtype) =>
+        Number(player["items"]!.AsArray().Single(item => (string)item!["subtype"]! == subtype)!["quantity"]);
 
     private static JsonArray CityPart(JsonObject player, string part) => player["cities"]![0]![part]!.AsArray();
 
