@@ -157,6 +157,7 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
 
             // The key that opens the alliance window changed from A to F on the key bindings page.
             play.Tap("Key bindings");
+            Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "Open alliance");
             play.Tap("A");
             play.Context.Run(() => play.Engine.TapKey(KeyCode.F));
             play.StepFrames(30);
