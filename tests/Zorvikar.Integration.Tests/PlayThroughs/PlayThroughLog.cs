@@ -25,10 +25,6 @@ public static class PlayThroughLog
         // A grenade's particles report each landing.
         "[Warning] OnParticleCollision [",
 
-        // A lair's creatures have no head or hit points to aim at.
-        "has no headTransform assigned.",
-        "has no hitTransforms assigned.",
-
         // An ability pressed on a turn without the points for it.
         "[Error] Cannot use ability",
     ];

@@ -26,7 +26,7 @@ internal static class AllianceRallyRules
     public const int JoinRallyIntent = 14;
     public const int RallyIntent = 15;
 
-    private static readonly string[] RecordKeys = ["type", "subtype", "uid", "name", "player_icon", "realm", "home_realm", "alliance"];
+    private static readonly string[] RecordKeys = ["type", "subtype", "uid", "name", "player_icon", "realm", "home_realm", "alliance", "language"];
     private static readonly string[] CityKeys = ["type", "subtype", "uid", "x", "y"];
 
     public const string CreateCommand = "/structure/rally";

@@ -166,6 +166,7 @@ public sealed class AllianceAssistAlliesPanel : AllianceAssistPage
         }
 
         assistAllButton.SceneObject.GetComponentInChildren<Label>(true).SafeSetText(StringUtils.SafeFormat(LanguageContext.GetScriptText(AssistAllButton, "Help All ({0})"), count));
-        ButtonUtils.ChangeButtonType(count < 1 ? ButtonType.Disabled : ButtonType.Default, assistAllButton);
+        // A stock button in the theme's look, whose own disabled look shows while there is no one to help.
+        assistAllButton.Interactable = count > 0;
     }
 }

@@ -199,11 +199,16 @@ public class WorldMapLairLocation : WorldMapLocationObject
         var node = new SceneObject(name, SceneObject);
         node.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
         WorldMapPlaceholderArt.Dress(node, WorldMapPlaceholderArt.Marker, color);
+        // Put together inactive, so the figure wakes with its parts: the marker is the creature's head and what is hit.
+        node.SetActive(false);
         var figure = node.AddComponent<Character>();
         figure.animator = node.AddComponent<Animator>();
         figure.animator.Controller = CreatureController();
         figure.characterRenderers = [node.GetComponent<MeshRenderer>()!];
+        figure.headTransform = node.Transform;
+        figure.hitTransforms = [node.Transform];
         figure.doPlaySounds = false;
+        node.SetActive(true);
         return node;
     }
 }

@@ -119,6 +119,9 @@ public static class MarchLeaderModels
         character.animator = figure.AddComponent<Animator>();
         character.animator.Controller = FigureController(leader);
         character.characterRenderers = [figure.GetComponent<MeshRenderer>()!];
+        // The placeholder figure is one shape: it is the head and what is hit.
+        character.headTransform = figure.Transform;
+        character.hitTransforms = [figure.Transform];
         character.doPlaySounds = false;
         leader.character = character;
         var cloth = new SceneObject("Banner");

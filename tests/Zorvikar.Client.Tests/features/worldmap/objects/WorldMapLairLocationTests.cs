@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Engine;
@@ -30,6 +31,20 @@ public sealed class WorldMapLairLocationTests : IDisposable
         lair.SetLocation(Place());
 
         Assert.Equal((sea, !sea), (lair.lairSeaCreatureTransform!.ActiveSelf, lair.lairCreatureTransform!.ActiveSelf));
+    }
+
+    [Fact]
+    public void BothCreaturesWakeWithTheirHeadAndHitNodesAndWarnOfNone()
+    {
+        var lair = new SceneObject("Lair").AddComponent<WorldMapLairLocation>();
+
+        foreach (SceneObject creature in new[] { lair.lairCreatureTransform!, lair.lairSeaCreatureTransform! })
+        {
+            Character figure = creature.GetComponent<Character>()!;
+            Assert.Equal((creature.Transform, creature.Transform), (figure.headTransform, Assert.Single(figure.hitTransforms)));
+        }
+
+        Assert.DoesNotContain(engine.Logs, entry => entry.Type == LogType.Warning && entry.Message.StartsWith("Character [", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,0 +1,359 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.Settings.Elements;
+using Zorvikar.Client.Features.Settings.Panel;
+using Zorvikar.Client.Features.Tutorial.Ui;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Events;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Integration.Tests.CityView;
+
+namespace Zorvikar.Integration.Tests.PlayThroughs;
+
+/// <summary>
+/// The data set's player 1001 on a device that played before, played by the engine's input alone on a driven clock;
+/// then the program is killed and started again on the same folder.
+/// </summary>
+public sealed class ExistingPlayerPlayThroughTests : IDisposable
+{
+    private const long Veteran = 1001;
+    private const long ProducingFarm = 6002;
+    private const long Warehouse = 6003;
+    private const long Barracks = 6004;
+    private const long RecoveryCenter = 6006;
+    private const long ResearchLab = 6009;
+    private const long GatheringChallenge = 4501;
+    private const string AllianceCredits = "currency8";
+    private const long OpenAlliance = 501;
+    private const string ChatLine = "Good morning, realm";
+    private const string PrivateLine = "Thanks for the help";
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-play-day-" + Guid.NewGuid().ToString("N"));
+    private readonly DrivenClock clock = new(new DateTimeOffset(2026, 6, 1, 8, 0, 0, TimeSpan.Zero));
+
+    public ExistingPlayerPlayThroughTests() => PlayThrough.BindDevice(folder, Veteran);
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (DirectoryNotFoundException)
+        {
+        }
+    }
+
+    [Fact]
+    public void ADayOfAnExistingPlayerIsKeptWhenTheProgramIsKilled()
+    {
+        JsonObject before;
+        float music;
+        long builtFarm;
+        var play = new PlayThrough(folder, clock);
+        try
+        {
+            play.AcceptTheTerms();
+            WaitForTheCity(play);
+
+            // The day's reward, offered over the city.
+            string unclaimed = play.ServerCopy(Veteran).ToJsonString();
+            play.Tap("Claim reward");
+            play.Tap("Continue");
+            play.Tap("X");
+            Assert.NotEqual(unclaimed, play.ServerCopy(Veteran).ToJsonString());
+
+            // The farm's harvest, collected by a tap on the farm.
+            long food = Currency(play.ServerCopy(Veteran), "currency3");
+            TapStructure(play, ProducingFarm);
+            play.StepUntil(() => Currency(play.ServerCopy(Veteran), "currency3") == food + 1200, "the harvest in the server's copy", TimeSpan.FromSeconds(10));
+            Assert.Empty(Structure(play.ServerCopy(Veteran), ProducingFarm)["currencies"]!.AsArray());
+            Assert.Equal(food + 1200, play.Context.Read(() => Player.GetCurrentPlayer()!.CurrencySet!.Quantity("currency3")));
+
+            // A farm from the build list, placed where the city offers it and confirmed.
+            int farms = Structures(play.ServerCopy(Veteran), "farm").Count;
+            play.Tap("Build");
+            play.Tap("Farm");
+            ClickAction(play, CityTileActionType.ConfirmBuildStructure);
+            play.StepUntil(() => Structures(play.ServerCopy(Veteran), "farm").Count == farms + 1, "the new farm in the server's copy", TimeSpan.FromSeconds(10));
+            builtFarm = (long)Structures(play.ServerCopy(Veteran), "farm")[^1]["uid"]!;
+            play.StepUntil(() => StructureController.Instance!.Instances.Any(instance => instance.Structure?.GetUniqueId() == builtFarm), "the new farm in the city", TimeSpan.FromSeconds(10));
+
+            // A piece of path from the decorations.
+            string pieces = PathPieces(play.ServerCopy(Veteran));
+            play.Tap("Build");
+            play.Tap("Cosmetic");
+            play.Tap("Path");
+            ClickAction(play, CityTileActionType.ConfirmBuildStructure);
+            play.StepUntil(() => PathPieces(play.ServerCopy(Veteran)).Split(',').Length == pieces.Split(',').Length + 1, "the new piece in the server's copy", TimeSpan.FromSeconds(10));
+            play.StepUntil(() => CityViewPoints.StructuresSpawned(), "the new piece in the city", TimeSpan.FromSeconds(10));
+
+            // A builder for good, bought in the shop and paid for in the local store.
+            play.Tap("Menu");
+            play.Tap("Shop");
+            TapShown(play, "$9.99", 0);
+            play.Tap("Buy");
+            play.Tap("Continue");
+            Assert.Contains(play.ServerCopy(Veteran)["buffs"]!.AsArray(), buff => (string)buff!["subtype"]! == "builders" && (bool)buff["permanent"]!);
+            play.Tap("X");
+
+            // The warehouse upgraded by the second builder, while the first still builds the farm.
+            TapStructure(play, Warehouse);
+            ClickAction(play, CityTileActionType.UpgradeStructure);
+            play.Tap("Upgrade");
+            play.StepUntil(() => Number(Structure(play.ServerCopy(Veteran), Warehouse)["upgrade_ts"]) > 0, "the warehouse's upgrade in the server's copy", TimeSpan.FromSeconds(10));
+            play.Tap("X");
+
+            // The wounded healed in the recovery centre.
+            TapStructure(play, RecoveryCenter);
+            ClickAction(play, CityTileActionType.HealUnits);
+            play.Tap("HEAL");
+            play.StepUntil(() => Queue(play.ServerCopy(Veteran), "hospital")["finish_ts"] is { } finish && Number(finish) > 0, "the healing in the server's copy", TimeSpan.FromSeconds(10));
+            play.Tap("X");
+
+            // The objective done before today, claimed from the objectives window.
+            play.Tap("...");
+            play.Tap("CLAIM");
+            play.StepUntil(() => play.ServerCopy(Veteran)["objectives"]!.AsArray().Any(objective => (string)objective!["subtype"]! == "build_headquarters"),
+                "the claimed objective in the server's copy", TimeSpan.FromSeconds(10));
+            Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "Claimed");
+            play.Tap("X");
+
+            // A line in the realm's chat.
+            play.Tap("^");
+            InputField field = play.Find<InputField>()!;
+            play.Context.Run(() => play.Engine.TypeInto(field, ChatLine));
+            play.Tap("Send");
+            play.StepUntil(() => play.Server.Answers.Any(answer => answer.Call.Path == "/realm/chat" && answer.ErrorCode == 0), "the chat line answered", TimeSpan.FromSeconds(10));
+            Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == ChatLine);
+            play.Tap("X");
+
+            // The combat reports read in the inbox: three were unread.
+            play.Tap("Mail");
+            play.Tap("Combat");
+            play.StepUntil(() => play.ServerCopy(Veteran)["notifications"]!.AsArray().Where(note => (string)note!["subtype"]! == "march").All(note => (bool)note!["read"]!),
+                "every combat report read in the server's copy", TimeSpan.FromSeconds(10));
+            play.Tap("X");
+
+            // An open alliance joined from the recommended ones.
+            JoinTheOpenAlliance(play);
+
+            // The music turned down to about a third of 100 in the settings, and the window closed.
+            play.Tap("Menu");
+            play.Tap("Settings");
+            SettingsToggleSliderElement row = play.Find<SettingsGeneralPanel>()!.SoundRows[0];
+            play.Context.Run(() => play.Engine.ClickAt(row.slider!, SliderPoint(row, 0.3f)));
+            play.StepFrames(5);
+            music = row.slider!.Value;
+            Assert.InRange(music, 20f, 40f);
+
+            // The key that opens the alliance window changed from A to F on the key bindings page.
+            play.Tap("Key bindings");
+            Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "Open alliance");
+            play.Tap("A");
+            play.Context.Run(() => play.Engine.TapKey(KeyCode.F));
+            play.StepFrames(30);
+            Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "F");
+            Assert.DoesNotContain(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "A");
+            play.Tap("X");
+            play.StepFrames(30);
+
+            before = play.ServerCopy(Veteran);
+            Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
+        }
+        finally
+        {
+            play.Kill();
+        }
+
+        using var again = new PlayThrough(folder, clock);
+        Assert.Equal(before.ToJsonString(), again.ServerCopy(Veteran).ToJsonString());
+        WaitForTheCity(again);
+        again.StepUntil(() => StructureController.Instance!.Instances.Any(instance => instance.Structure?.GetUniqueId() == builtFarm), "the new farm in the city", TimeSpan.FromSeconds(10));
+        Assert.Equal(OpenAlliance, again.Context.Read(() => Player.GetCurrentPlayer()!.GetAllianceUid()));
+        again.Tap("Menu");
+        again.Tap("Settings");
+        Assert.Equal(music, again.Find<SettingsGeneralPanel>()!.SoundRows[0].slider!.Value);
+        again.Tap("Key bindings");
+        Assert.Contains(again.Context.Read(() => again.Engine.ShownTexts()), shown => shown.Text == "F");
+        Assert.DoesNotContain(again.Context.Read(() => again.Engine.ShownTexts()), shown => shown.Text == "A");
+        Assert.DoesNotContain(again.Faults, PlayThroughLog.IsFault);
+    }
+
+    [Fact]
+    public void AnExistingPlayerTrainsResearchesSpeedsUpClaimsAndHelpsTheAlliance()
+    {
+        using var play = new PlayThrough(folder, clock);
+        play.AcceptTheTerms();
+        WaitForTheCity(play);
+        play.Tap("Claim reward");
+        play.Tap("Continue");
+        play.Tap("X");
+
+        // Riflemen trained in the barracks.
+        TapStructure(play, Barracks);
+        ClickAction(play, CityTileActionType.TrainUnits);
+        play.Tap("200");
+        play.Tap("TRAIN");
+        play.StepUntil(() => Queue(play.ServerCopy(Veteran), "infantry")["finish_ts"] is { } finish && Number(finish) > 0, "the training in the server's copy", TimeSpan.FromSeconds(10));
+        play.Tap("X");
+
+        // Masonry researched in the lab's economy tree.
+        TapStructure(play, ResearchLab);
+        ClickAction(play, CityTileActionType.ViewResearch);
+        TapShown(play, "ECONOMY", 1);
+        play.Tap("Masonry");
+        play.Tap("Research");
+        play.StepUntil(() => Research(play.ServerCopy(Veteran), "masonry") is { } masonry && Number(masonry["upgrade_ts"]) > 0, "the research in the server's copy", TimeSpan.FromSeconds(10));
+        play.Tap("X");
+
+        // The warehouse's upgrade sped up: under five minutes left, the speed-up is free.
+        TapStructure(play, Warehouse);
+        ClickAction(play, CityTileActionType.UpgradeStructure);
+        play.Tap("Upgrade");
+        play.StepUntil(() => Number(Structure(play.ServerCopy(Veteran), Warehouse)["upgrade_ts"]) > 0, "the warehouse's upgrade in the server's copy", TimeSpan.FromSeconds(10));
+        play.Tap("X");
+        TapStructure(play, Warehouse);
+        ClickAction(play, CityTileActionType.SpeedUp);
+        play.Tap("FREE");
+        play.StepUntil(() => Number(Structure(play.ServerCopy(Veteran), Warehouse)["level"]) == 2, "the warehouse at level 2 in the server's copy", TimeSpan.FromSeconds(10));
+        Assert.Equal(2, play.Context.Read(() => Player.GetCurrentHome()!.GetStructureByUid(Warehouse)!.GetLevel()));
+        play.Tap("X");
+
+        // The last week's gathering challenge: its tiers claimed.
+        play.Tap("Menu");
+        play.Tap("Season Gathering");
+        TapShown(play, "CLAIM", 0);
+        play.StepUntil(() => Number(Contribution(play.ServerCopy(Veteran), GatheringChallenge)["claimed_tier"]) >= 0, "the challenge's tiers claimed in the server's copy", TimeSpan.FromSeconds(10));
+        play.Tap("Continue");
+        play.Tap("X");
+
+        // An alliance joined, its member helped, and its leader sent a private message.
+        JoinTheOpenAlliance(play);
+        play.Tap("Help");
+        play.Tap("Help All (1)");
+        play.StepUntil(() => Answered(play, "/alliance/help_all"), "the help answered", TimeSpan.FromSeconds(10));
+        play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "Help All (0)"), "no one left to help", TimeSpan.FromSeconds(10));
+        play.Tap("X");
+
+        // An hour's speed-up bought with alliance credits in the alliance's store.
+        long credits = Currency(play.ServerCopy(Veteran), AllianceCredits);
+        long speedUps = Item(play.ServerCopy(Veteran), "speedup_1h");
+        play.Tap("Alliance");
+        play.Tap("Store");
+        play.Tap("BUY AND USE");
+        play.StepUntil(() => Item(play.ServerCopy(Veteran), "speedup_1h") == speedUps + 1, "the speed-up in the server's copy", TimeSpan.FromSeconds(10));
+        Assert.Equal(credits - 400, Currency(play.ServerCopy(Veteran), AllianceCredits));
+        play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "Owned: " + (speedUps + 1)), "the speed-up shown owned", TimeSpan.FromSeconds(10));
+        play.Tap("Information");
+        play.Tap("Message");
+        InputField field = play.Find<InputField>()!;
+        play.Context.Run(() => play.Engine.TypeInto(field, PrivateLine));
+        play.Tap("Send");
+        play.StepUntil(() => Answered(play, "/player/message"), "the private message answered", TimeSpan.FromSeconds(10));
+        Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == PrivateLine);
+        play.Tap("X");
+
+        Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
+    }
+
+    private static void JoinTheOpenAlliance(PlayThrough play)
+    {
+        play.Tap("Alliance");
+        play.Tap("Join");
+        TapShown(play, "View", 0);
+        play.Tap("Join");
+        play.StepUntil(() => play.ServerCopy(Veteran)["alliance"] is { } alliance && (long)alliance == OpenAlliance, "the alliance in the server's copy", TimeSpan.FromSeconds(10));
+        Assert.Equal(OpenAlliance, play.Context.Read(() => Player.GetCurrentPlayer()!.GetAllianceUid()));
+        play.Tap("Continue");
+        play.Tap("X");
+
+        // The welcome of a new member, said over the city: a tap on it goes on.
+        play.StepUntil(() => play.Find<TutorialDialogPanel>() is { tapButton: { } tap } && play.Engine.WhyNotClickable(tap) is null, "the welcome", TimeSpan.FromSeconds(10));
+        play.Context.Run(() => play.Engine.Click(play.Find<TutorialDialogPanel>()!.tapButton!));
+        play.StepUntil(() => play.Find<TutorialDialogPanel>() is null, "the welcome gone", TimeSpan.FromSeconds(10));
+    }
+
+    private static bool Answered(PlayThrough play, string path) => play.Server.Answers.Any(answer => answer.Call.Path == path && answer.ErrorCode == 0);
+
+    private static void WaitForTheCity(PlayThrough play) => play.StepUntil(
+        () => SceneTransitionController.Instance is { IsTransitionInProgress: false } && HudStateManager.Instance?.GetState() == HudState.PlayerBase,
+        "the city", TimeSpan.FromMinutes(2));
+
+    /// <summary>Taps one of several shown texts alike, counted in the order the screen shows them, once it can be tapped.</summary>
+    private static void TapShown(PlayThrough play, string text, int index)
+    {
+        Transform? Carrier()
+        {
+            ShownText? shown = play.Engine.ShownTexts().Where(candidate => candidate.Text == text).ElementAtOrDefault(index);
+            Transform? carrier = shown is null ? null : (ExecuteEvents.GetEventHandler<IPointerClickHandler>(shown.Label.SceneObject) ?? shown.Label.SceneObject).Transform;
+            return carrier is not null && play.Engine.WhyNotClickable(carrier) is null ? carrier : null;
+        }
+
+        play.StepUntil(() => Carrier() is not null, "a tappable \"" + text + "\" #" + index, TimeSpan.FromSeconds(30));
+        play.Context.Run(() => play.Engine.Click(Carrier()!));
+        play.StepFrames(30);
+    }
+
+    /// <summary>Taps a structure in the city where the player sees the top of it.</summary>
+    private static void TapStructure(PlayThrough play, long uid)
+    {
+        play.StepUntil(() => CityViewPoints.StructuresSpawned() && Player.GetCurrentHome()?.GetStructureByUid(uid) is not null, "the city's structures", TimeSpan.FromSeconds(10));
+        Vector2 top = play.Context.Read(() => CityViewPoints.Screen(CityViewPoints.TopOf(CityViewPoints.Instance(uid))));
+        play.Context.Run(() => play.Engine.MoveMouse(top.X, top.Y));
+        play.StepFrames(1);
+        play.Context.Run(() => play.Engine.ClickAt(top.X, top.Y));
+        play.StepFrames(30);
+    }
+
+    /// <summary>Clicks the selected tile's radial button for that action, once it stands clickable.</summary>
+    private static void ClickAction(PlayThrough play, CityTileActionType action)
+    {
+        CityTileActionButton? Button() => CityTileSelectionController.Instance?.GetActionPanel()?.GetButton(action) is { button: { } button } found
+            && play.Engine.WhyNotClickable(button) is null ? found : null;
+
+        play.StepUntil(() => Button() is not null, "the radial's " + action, TimeSpan.FromSeconds(10));
+        play.Context.Run(() => play.Engine.Click(Button()!.button!));
+        play.StepFrames(30);
+    }
+
+    // A number of the server's copy, however it was written.
+    private static long Number(JsonNode? value) => long.Parse(value!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture);
+
+    private static long Currency(JsonObject player, string subtype) =>
+        (long)player["currencies"]!.AsArray().Single(currency => (string)currency!["subtype"]! == subtype)!["quantity"]!;
+
+    private static long Item(JsonObject player, string subtype) =>
+        Number(player["items"]!.AsArray().Single(item => (string)item!["subtype"]! == subtype)!["quantity"]);
+
+    private static JsonArray CityPart(JsonObject player, string part) => player["cities"]![0]![part]!.AsArray();
+
+    private static JsonNode Structure(JsonObject player, long uid) => CityPart(player, "structures").Single(structure => (long)structure!["uid"]! == uid)!;
+
+    private static List<JsonNode> Structures(JsonObject player, string subtype) =>
+        [.. CityPart(player, "structures").Where(structure => (string)structure!["subtype"]! == subtype).Select(structure => structure!)];
+
+    private static string PathPieces(JsonObject player) =>
+        (string)CityPart(player, "vanity_structures").Single(piece => (string)piece!["subtype"]! == "path")!["coordinates"]!;
+
+    private static JsonNode? Research(JsonObject player, string subtype) => player["research"]!.AsArray().SingleOrDefault(research => (string)research!["subtype"]! == subtype);
+
+    private static JsonNode Contribution(JsonObject player, long challenge) => player["challenge_contrib"]!.AsArray().Single(contrib => (long)contrib!["challenge"]! == challenge)!;
+
+    private static JsonNode Queue(JsonObject player, string subtype) => CityPart(player, "production_queues").Single(queue => (string)queue!["subtype"]! == subtype)!;
+
+    // A point of the slider's own rectangle, that far along it from the left.
+    private static Vector2 SliderPoint(SettingsToggleSliderElement row, float fraction)
+    {
+        var rect = row.slider!.SceneObject.EnsureRectTransform().Rect;
+        return new Vector2(rect.X + rect.Width * fraction, rect.Center.Y);
+    }
+}
