@@ -1,4 +1,7 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Features.Chat.Messages;
+using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine.Ui.Testing;
 
@@ -66,6 +69,28 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
         AssertCleanLogs(first, second);
     }
 
+    [Fact]
+    public void AMessageToTheAlliancesLeaderGoesFromItsProfileToTheLeadersConversations()
+    {
+        using var first = new PlayThrough(firstFolder, clock);
+        using var second = new PlayThrough(secondFolder, clock, server: first, machineId: SecondMachine);
+        SitDown(first, second);
+        JoinFromTheFinder(first);
+
+        first.TapBeside("Message", "Leader:");
+        first.StepUntil(() => first.Find<ConversationInputPanel>() is { messageInputField: { } field } && first.Engine.WhyNotClickable(field) == null, "the conversation", TimeSpan.FromSeconds(30));
+        first.Context.Run(() =>
+        {
+            first.Engine.TypeInto(first.Find<ConversationInputPanel>()!.messageInputField!, "a word in private");
+            first.Engine.ClickText("Send");
+        });
+
+        first.StepUntil(() => first.Engine.ShownTexts().Any(shown => shown.Text.Contains("a word in private", StringComparison.Ordinal)), "the line in the conversation", TimeSpan.FromSeconds(30));
+        JsonObject conversation = Assert.Single(first.ServerCopy(Second)["conversations"]!.AsArray().OfType<JsonObject>(), held => held.ToJsonString().Contains("a word in private", StringComparison.Ordinal));
+        Assert.Contains("\"sender\":" + First, conversation.ToJsonString(), StringComparison.Ordinal);
+        AssertCleanLogs(first, second);
+    }
+
     // Both start, answer the consent window and come to their cities; the daily reward pop-up is claimed or closed.
     private static void SitDown(PlayThrough first, PlayThrough second)
     {
@@ -89,15 +114,33 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
         second.Tap("X");
     }
 
-    // The first opens the alliance finder from the bottom bar, views the second's alliance and joins it.
-    private static void JoinTheSecondsAlliance(PlayThrough first, PlayThrough second)
+    // The first opens the alliance finder from the bottom bar, views the second's alliance and joins it, takes the
+    // chapter's rewards and is left in its new alliance's window.
+    private static void JoinFromTheFinder(PlayThrough first)
     {
         first.Tap("Alliance");
         first.Tap("Join");
         first.TapBeside("View", "[SEC] Second Wind");
         first.Tap("Join");
         first.Tap("Continue");
+    }
+
+    // The join, then the alliance window closed and the new member's tip tapped away, while the second sees it arrive.
+    private static void JoinTheSecondsAlliance(PlayThrough first, PlayThrough second)
+    {
+        JoinFromTheFinder(first);
+        first.Tap("X");
+        TapTheDialogueOn(first, "You joined an alliance. Allies help each other build and fight.");
         second.StepUntil(() => second.Engine.ShownTexts().Any(shown => shown.Text == "Tester joined the alliance."), "the second seeing the first join", TimeSpan.FromMinutes(1));
+    }
+
+    // A dialogue line goes on by a tap anywhere on its panel.
+    private static void TapTheDialogueOn(PlayThrough play, string line)
+    {
+        play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == line) && play.Find<TutorialDialogPanel>() is { tapButton: { } tap } && play.Engine.WhyNotClickable(tap) == null,
+            "the dialogue \"" + line + "\"", TimeSpan.FromSeconds(30));
+        play.Context.Run(() => play.Engine.Click(play.Find<TutorialDialogPanel>()!.tapButton!));
+        play.StepUntil(() => play.Engine.ShownTexts().All(shown => shown.Text != line), "the dialogue gone", TimeSpan.FromSeconds(30));
     }
 
     private static void AssertCleanLogs(PlayThrough first, PlayThrough second) =>
