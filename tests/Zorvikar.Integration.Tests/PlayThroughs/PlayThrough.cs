@@ -27,12 +27,16 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
 
     private readonly GameProgram program;
     private readonly ConcurrentQueue<string> serverWarnings = new();
+
+    // The runs at one table: a run against another's server and that run play side by side, each frame stepping both.
+    private readonly List<PlayThrough> table;
     private bool stopped;
 
     /// <summary>
     /// Starts the program on <paramref name="dataFolder"/>, as <c>Zorvikar --headless --data-dir</c> would; with
     /// <paramref name="server"/> as <c>--server</c> would, against another run's bundled server, on a machine of the
-    /// id given (a second player's own machine), which names the device to that server.
+    /// id given (a second player's own machine), which names the device to that server. The two then play side by
+    /// side: a frame either steps is a frame of both.
     /// </summary>
     public PlayThrough(string dataFolder, DrivenClock clock, PlayThrough? server = null, string? machineId = null)
     {
@@ -44,6 +48,8 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         program = GameProgram.Compose(options, Engine.Engine, clock, out string? problem, out _, serverWarnings.Enqueue, machineId is null ? null : () => machineId)
             ?? throw new InvalidOperationException(problem);
         program.Start();
+        table = server?.table ?? [];
+        table.Add(this);
     }
 
     public TestEngine Engine { get; }
@@ -79,8 +85,16 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         for (int i = 0; i < frames; i++)
         {
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            Engine.Step(FrameSeconds);
+            StepEngines();
             Thread.Sleep(1);
+        }
+    }
+
+    private void StepEngines()
+    {
+        foreach (PlayThrough run in table.ToArray())
+        {
+            run.Engine.Step(FrameSeconds);
         }
     }
 
@@ -105,7 +119,7 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         for (TimeSpan passed = TimeSpan.Zero; passed < gameTime; passed += perFrame)
         {
             Clock.Advance(perFrame);
-            Engine.Step(FrameSeconds);
+            StepEngines();
             Thread.Sleep(1);
         }
     }
@@ -151,17 +165,37 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         StepFrames((int)Math.Ceiling(1 / FrameSeconds));
     }
 
-    private string? WhyNotTappable(string text)
+    /// <summary>Taps a shown text on the row of another, as a player taps a list's button on the line that names what it is for.</summary>
+    public void TapBeside(string text, string beside, TimeSpan? within = null)
     {
-        ShownText? shown = Engine.ShownTexts().LastOrDefault(candidate => candidate.Text == text);
-        if (shown is null)
+        StepUntil(() => WhyNotTappable(text, beside) is null, "a tappable \"" + text + "\" beside \"" + beside + "\"", within ?? TimeSpan.FromSeconds(30));
+        Context.Run(() =>
         {
-            return "not shown";
+            ShownText shown = Shown(text, beside)!;
+            Engine.ClickAt(shown.Centre.X, shown.Centre.Y);
+        });
+        StepFrames((int)Math.Ceiling(1 / FrameSeconds));
+    }
+
+    private string? WhyNotTappable(string text, string? beside = null) =>
+        Shown(text, beside) is { } shown ? Engine.WhyNotClickable(Carrier(shown).Transform) : "not shown";
+
+    // The last shown text of that content; beside another, the one nearest that other's line.
+    private ShownText? Shown(string text, string? beside)
+    {
+        IReadOnlyList<ShownText> texts = Engine.ShownTexts();
+        if (beside is null)
+        {
+            return texts.LastOrDefault(candidate => candidate.Text == text);
         }
 
-        SceneObject carrier = ExecuteEvents.GetEventHandler<IPointerClickHandler>(shown.Label.SceneObject) ?? shown.Label.SceneObject;
-        return Engine.WhyNotClickable(carrier.Transform);
+        return texts.FirstOrDefault(candidate => candidate.Text == beside) is { } row
+            ? texts.Where(candidate => candidate.Text == text).MinBy(candidate => Math.Abs(candidate.Centre.Y - row.Centre.Y))
+            : null;
     }
+
+    private static SceneObject Carrier(ShownText shown) =>
+        ExecuteEvents.GetEventHandler<IPointerClickHandler>(shown.Label.SceneObject) ?? shown.Label.SceneObject;
 
     /// <summary>The first live widget of that kind on screen, in any loaded scene.</summary>
     public T? Find<T>()
@@ -180,6 +214,7 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         }
 
         stopped = true;
+        table.Remove(this);
         program.Server?.Dispose();
         Context.Dispose();
     }
@@ -207,6 +242,7 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         }
 
         stopped = true;
+        table.Remove(this);
         ClientContext context = Context;
         context.Run(program.Dispose);
         context.Dispose();

@@ -27,6 +27,9 @@ public static class PlayThroughLog
 
         // An ability pressed on a turn without the points for it.
         "[Error] Cannot use ability",
+
+        // The challenges' list is read at every load; a world between two challenges has none to show, and says so.
+        "No active or future challenge available.",
     ];
 
     public static bool IsFault(string line) => !Array.Exists(Allowed, allowed => line.Contains(allowed, StringComparison.Ordinal));

@@ -354,10 +354,17 @@ public partial class Player
     /// <summary>
     /// The snapshot's language when it has the form of a language code, else the default language. The
     /// code names the language files to load, so a server text of any other form must not reach a path.
+    /// A record cut to one purpose (a rally's members, say) carries no language at all: it takes the
+    /// default quietly, as only a text of the wrong form is a fault of the server's.
     /// </summary>
     public static string ReadLanguageCode(string? language)
     {
-        if (language != null && IsLanguageCode(language))
+        if (language == null)
+        {
+            return LanguageUtils.DefaultLanguageCode;
+        }
+
+        if (IsLanguageCode(language))
         {
             return language;
         }

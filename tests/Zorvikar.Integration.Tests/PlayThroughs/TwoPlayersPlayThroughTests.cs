@@ -1,0 +1,148 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Features.Chat.Messages;
+using Zorvikar.Client.Features.Tutorial.Ui;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.Integration.Tests.PlayThroughs;
+
+/// <summary>
+/// Two players on two machines, each client composed as the program composes itself, in one process: the first plays
+/// on its bundled server, the second against that server as <c>--server</c> points it; one clock runs the game for both.
+/// </summary>
+public sealed class TwoPlayersPlayThroughTests : IDisposable
+{
+    private const long First = 1001;
+    private const long Second = 1002;
+    private const string SecondMachine = "a-second-machine";
+
+    // The alliance the data set gives the second player; the first is in none.
+    private const long SecondsAlliance = 501;
+
+    private readonly string firstFolder = Path.Combine(Path.GetTempPath(), "zorvikar-play-first-" + Guid.NewGuid().ToString("N"));
+    private readonly string secondFolder = Path.Combine(Path.GetTempPath(), "zorvikar-play-second-" + Guid.NewGuid().ToString("N"));
+    private readonly DrivenClock clock = new(new DateTimeOffset(2026, 6, 1, 8, 0, 0, TimeSpan.Zero));
+
+    public TwoPlayersPlayThroughTests()
+    {
+        PlayThrough.BindDevice(firstFolder, First);
+        PlayThrough.BindDevice(firstFolder, Second, SecondMachine);
+    }
+
+    public void Dispose()
+    {
+        foreach (string folder in new[] { firstFolder, secondFolder })
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (DirectoryNotFoundException)
+            {
+            }
+        }
+    }
+
+    [Fact]
+    public void BothPlayersReachTheirCitiesOnOneServer()
+    {
+        using var first = new PlayThrough(firstFolder, clock);
+        using var second = new PlayThrough(secondFolder, clock, server: first, machineId: SecondMachine);
+        SitDown(first, second);
+
+        Assert.Equal([First, Second], [first.Player!.GetUniqueId(), second.Player!.GetUniqueId()]);
+        AssertCleanLogs(first, second);
+    }
+
+    [Fact]
+    public void TheFirstJoinsTheSecondsAllianceByMouseAndTheSecondSeesItArrive()
+    {
+        using var first = new PlayThrough(firstFolder, clock);
+        using var second = new PlayThrough(secondFolder, clock, server: first, machineId: SecondMachine);
+        SitDown(first, second);
+
+        JoinTheSecondsAlliance(first, second);
+
+        Assert.Equal(SecondsAlliance, (long)first.ServerCopy(First)["alliance"]!);
+        Assert.Equal(SecondsAlliance, first.Context.Read(() => first.Player!.GetAllianceUid()));
+        AssertCleanLogs(first, second);
+    }
+
+    [Fact]
+    public void AMessageToTheAlliancesLeaderGoesFromItsProfileToTheLeadersConversations()
+    {
+        using var first = new PlayThrough(firstFolder, clock);
+        using var second = new PlayThrough(secondFolder, clock, server: first, machineId: SecondMachine);
+        SitDown(first, second);
+        JoinFromTheFinder(first);
+
+        first.TapBeside("Message", "Leader:");
+        first.StepUntil(() => first.Find<ConversationInputPanel>() is { messageInputField: { } field } && first.Engine.WhyNotClickable(field) == null, "the conversation", TimeSpan.FromSeconds(30));
+        first.Context.Run(() =>
+        {
+            first.Engine.TypeInto(first.Find<ConversationInputPanel>()!.messageInputField!, "a word in private");
+            first.Engine.ClickText("Send");
+        });
+
+        first.StepUntil(() => first.Engine.ShownTexts().Any(shown => shown.Text.Contains("a word in private", StringComparison.Ordinal)), "the line in the conversation", TimeSpan.FromSeconds(30));
+        JsonObject conversation = Assert.Single(first.ServerCopy(Second)["conversations"]!.AsArray().OfType<JsonObject>(), held => held.ToJsonString().Contains("a word in private", StringComparison.Ordinal));
+        Assert.Contains("\"sender\":" + First, conversation.ToJsonString(), StringComparison.Ordinal);
+        AssertCleanLogs(first, second);
+    }
+
+    // Both start, answer the consent window and come to their cities; the daily reward pop-up is claimed or closed.
+    private static void SitDown(PlayThrough first, PlayThrough second)
+    {
+        foreach (PlayThrough play in new[] { first, second })
+        {
+            play.AcceptTheTerms();
+        }
+
+        foreach (PlayThrough play in new[] { first, second })
+        {
+            play.StepUntil(() => SceneTransitionController.Instance is { IsTransitionInProgress: false } && HudStateManager.Instance?.GetState() == HudState.PlayerBase,
+                "the city", TimeSpan.FromMinutes(2));
+        }
+
+        foreach (string step in new[] { "Claim reward", "Continue", "X" })
+        {
+            first.Tap(step);
+        }
+
+        // The second's data set holds no streak to claim: its pop-up is only closed.
+        second.Tap("X");
+    }
+
+    // The first opens the alliance finder from the bottom bar, views the second's alliance and joins it, takes the
+    // chapter's rewards and is left in its new alliance's window.
+    private static void JoinFromTheFinder(PlayThrough first)
+    {
+        first.Tap("Alliance");
+        first.Tap("Join");
+        first.TapBeside("View", "[SEC] Second Wind");
+        first.Tap("Join");
+        first.Tap("Continue");
+    }
+
+    // The join, then the alliance window closed and the new member's tip tapped away, while the second sees it arrive.
+    private static void JoinTheSecondsAlliance(PlayThrough first, PlayThrough second)
+    {
+        JoinFromTheFinder(first);
+        first.Tap("X");
+        TapTheDialogueOn(first, "You joined an alliance. Allies help each other build and fight.");
+        second.StepUntil(() => second.Engine.ShownTexts().Any(shown => shown.Text == "Tester joined the alliance."), "the second seeing the first join", TimeSpan.FromMinutes(1));
+    }
+
+    // A dialogue line goes on by a tap anywhere on its panel.
+    private static void TapTheDialogueOn(PlayThrough play, string line)
+    {
+        play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == line) && play.Find<TutorialDialogPanel>() is { tapButton: { } tap } && play.Engine.WhyNotClickable(tap) == null,
+            "the dialogue \"" + line + "\"", TimeSpan.FromSeconds(30));
+        play.Context.Run(() => play.Engine.Click(play.Find<TutorialDialogPanel>()!.tapButton!));
+        play.StepUntil(() => play.Engine.ShownTexts().All(shown => shown.Text != line), "the dialogue gone", TimeSpan.FromSeconds(30));
+    }
+
+    private static void AssertCleanLogs(PlayThrough first, PlayThrough second) =>
+        Assert.DoesNotContain(first.Faults.Concat(second.Faults), PlayThroughLog.IsFault);
+}
