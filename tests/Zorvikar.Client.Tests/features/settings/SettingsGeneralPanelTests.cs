@@ -56,6 +56,39 @@ public sealed class SettingsGeneralPanelTests : IDisposable
         Assert.False(page.SoundRows[0].slider!.Interactable);
     }
 
+    // What a program started again after a kill reads: only the file, nothing of this one's memory.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AVolumeDraggedOrASoundSwitchedOffIsInTheFileWithinASecond(bool switched)
+    {
+        SettingsGeneralPanel page = Show();
+        var slider = page.SoundRows[0].slider!;
+        if (switched)
+        {
+            process.Engine.Click(page.SoundRows[0].toggle!);
+        }
+        else
+        {
+            var rect = slider.RectTransform;
+            process.Engine.Drag(process.Engine.WindowPointOf(slider), process.Engine.WindowPointOf(slider, new System.Numerics.Vector2(rect.Rect.X + 2f, rect.Rect.Center.Y)));
+        }
+
+        float volume = SettingResourceUtils.GetFloatSetting(SettingCatalogue.MusicVolume)!.GetValue();
+        process.Engine.StepFor(1.5);
+
+        var reopened = new PreferenceStore(Path.Combine(process.Engine.DataFolder, PreferenceStore.FileName));
+        if (switched)
+        {
+            Assert.Equal(0, reopened.GetInt("Zorvikar." + SettingCatalogue.MusicEnabled, -1));
+        }
+        else
+        {
+            Assert.True(volume < 0.2f, "the drag left the volume at " + volume);
+            Assert.Equal(volume, reopened.GetFloat("Zorvikar." + SettingCatalogue.MusicVolume, -1f));
+        }
+    }
+
     [Fact]
     public void HidingMarchWarningsOnThePreferencesPageStoresItsFlagAsOne()
     {

@@ -33,8 +33,9 @@ public partial class SettingsGeneralPanel : SettingsSubPanel
         foreach (var sound in Sounds)
         {
             SettingsToggleSliderElement row = SettingsPages.AddRow(this, SettingsToggleSliderElement.Blueprint);
-            row.ValueChanged += on => SettingResourceUtils.GetBoolSetting(sound.Enabled)?.Apply(on);
-            row.SliderValueChanged += volume => SettingResourceUtils.GetFloatSetting(sound.Volume)?.Apply(volume);
+            // Through the registry, whose writes are saved to the file shortly after: a killed program keeps them.
+            row.ValueChanged += on => SettingResourceUtils.Apply(sound.Enabled, on);
+            row.SliderValueChanged += volume => SettingResourceUtils.Apply(sound.Volume, volume);
             soundRows.Add(row);
         }
     }

@@ -32,7 +32,7 @@ public partial class SettingsPreferencesPanel : SettingsSubPanel
         foreach (var flag in Flags)
         {
             SettingsToggleElement row = SettingsPages.AddRow(this, SettingsToggleElement.Blueprint);
-            row.ValueChanged += on => SettingResourceUtils.GetBoolSetting(flag.Setting)?.Apply(on);
+            row.ValueChanged += on => SettingResourceUtils.Apply(flag.Setting, on);
             flagRows.Add(row);
         }
 

@@ -62,6 +62,11 @@ public static partial class SettingResourceUtils
 
     public static void Apply(PlayerPrefsIntSetting setting, int value) => Write(Registered(setting), s => s.Apply(value));
 
+    /// <summary>Applies through the asset registered under the key (nothing, logged, without one); saved shortly after.</summary>
+    public static void Apply(string key, bool value) => Write(manager.Value?.GetBoolSetting(key), s => s.Apply(value));
+
+    public static void Apply(string key, float value) => Write(manager.Value?.GetFloatSetting(key), s => s.Apply(value));
+
     private static PlayerPrefsBoolSetting? Registered(PlayerPrefsBoolSetting setting) => manager.Value?.GetBoolSetting(setting.settingKey);
 
     private static PlayerPrefsFloatSetting? Registered(PlayerPrefsFloatSetting setting) => manager.Value?.GetFloatSetting(setting.settingKey);
