@@ -88,6 +88,7 @@ internal sealed partial class DataSetLint
         }
         CheckConfig(files["server_config.json"].RootElement);
         CheckDisplayDivisors(files);
+        CheckLocationLevelCounters();
         CheckRealms(files[ServedDataSet.RealmsFileName].RootElement, files);
     }
 
