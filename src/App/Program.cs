@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Backends;
 
@@ -29,6 +30,13 @@ public static class Program
 
     private static int Run(AppOptions options, string[] args)
     {
+        // A terminate or an interrupt from the system ends the program as closing its window does: the frame loop
+        // stops after its frame and the engine shuts down, so the quit hooks run and the preferences are written.
+        // Taken from the start, so that one that comes while the engine is made is kept for it.
+        var quitOnSignal = new SignalQuit();
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, quitOnSignal.Handle);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, quitOnSignal.Handle);
+
         // Without a data folder nothing downloaded could be kept, and the load would end in a desynchronisation:
         // refused at once, as a bad option is.
         if (options.DataDirectory is { } folder && DataFolder.Problem(folder) is { } problem)
@@ -62,6 +70,7 @@ public static class Program
             return 1;
         }
 
+        quitOnSignal.Engine = engine;
         GameProgram? program = GameProgram.Compose(options, engine, TimeProvider.System, out string? startProblem, out int startExitCode);
         if (program is null)
         {

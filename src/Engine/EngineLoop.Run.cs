@@ -2,8 +2,11 @@ namespace Zorvikar.Engine;
 
 public sealed partial class EngineLoop
 {
+    // Set by a signal handler's thread as well as the main thread's quit.
+    private volatile bool quitRequested;
+
     /// <summary>True once <see cref="Quit"/> was called or the window was closed.</summary>
-    public bool IsQuitRequested { get; private set; }
+    public bool IsQuitRequested => quitRequested;
 
     public bool IsShutDown { get; private set; }
 
@@ -13,8 +16,8 @@ public sealed partial class EngineLoop
     /// <summary>Whether the application is paused (minimised), as last reported.</summary>
     public bool IsPaused { get; private set; }
 
-    /// <summary>Ends the frame loop after the current frame.</summary>
-    public void Quit() => IsQuitRequested = true;
+    /// <summary>Ends the frame loop after the current frame; the one engine call that any thread may make.</summary>
+    public void Quit() => quitRequested = true;
 
     /// <summary>Runs frames until a quit is requested, the window closes, or <paramref name="maxFrames"/> frames ran (0: no limit); then shuts down.</summary>
     public void Run(int maxFrames = 0)
@@ -72,7 +75,7 @@ public sealed partial class EngineLoop
             return;
         }
 
-        IsQuitRequested = true;
+        quitRequested = true;
         Broadcast(ComponentSignal.ApplicationQuit);
         Preferences.Save();
         IsShutDown = true;

@@ -62,6 +62,25 @@ public sealed class BattlePassByMouseTests : IDisposable
     }
 
     [Fact]
+    public void ThePlayerWithoutProgressInThePassClaimsItsFirstTierOnBothCopies()
+    {
+        // The data set's player has earned nothing in the pass yet: only the first tier, at no points, is offered.
+        BattlePassPanel panel = StartAndOpenFromTheMainMenu();
+        Assert.Equal([true, false, false], panel.tierComponents.Take(3).Select(row => row.freeClaimable));
+        long food = local.Server.World.FindOrMakePlayer(1001)!.CurrencyQuantity("currency3");
+
+        Click(panel.tierComponents[0].freeClaimButton!.GetButton()!, "the first tier's claim");
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/battlepass/collect_tier_multiple"), "the claim's answer", Soon);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is RewardPanel, "the reward window", Soon);
+
+        Assert.Equal((1L, 1), ((long)ServerContrib()["claimed_tier"]!, Contrib().ClaimedTier));
+        Assert.Equal(food + 100, local.Server.World.FindOrMakePlayer(1001)!.CurrencyQuantity("currency3"));
+        Assert.Equal(local.Server.World.FindOrMakePlayer(1001)!.CurrencyQuantity("currency3"), Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3"));
+        Assert.DoesNotContain(Rig.Log.Messages, line => line.Contains("Failed validation", StringComparison.Ordinal));
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
     public void TheHudsBattlePassButtonOpensTheRunningPassWithItsReachedTiersClaimable()
     {
         GiveProgress(points: 300, claimed: 1);

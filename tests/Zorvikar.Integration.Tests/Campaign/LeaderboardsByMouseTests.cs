@@ -5,6 +5,7 @@ using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Campaign.Leaderboards;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Widgets.PlayerWidgets;
 using Zorvikar.Client.Ui.Presentation.Defines;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -137,6 +138,22 @@ public sealed class LeaderboardsByMouseTests : IDisposable
         MyLeaderboardRankComponent mine = list.MyRank!;
         Assert.Equal(("150", false), (mine.rankValue!.Text, mine.goToRankEnabled));
         Assert.NotNull(Rig.Engine.WhyNotClickable(mine.goToRankButton!.Button!));
+    }
+
+    [Fact]
+    public void TheRanksButtonUnderThePortraitOpensThePlayersCategories()
+    {
+        started = local.Start();
+        Rig.StepUntilTheCityUncovered();
+        HudPlayerIcon portrait = BaseHud.Instance!.SceneObject.GetComponentInChildren<HudPlayerIcon>()!;
+
+        Click(portrait.leaderboardsButton!, "the Ranks button");
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is LeaderboardPanel { leaderboardListPanelState.tabsContainer.categoriesContainer.buttonsList.Count: > 0 },
+            "the leaderboards' categories", Soon);
+
+        var panel = (LeaderboardPanel)ActivityUtils.GetActivePanel()!;
+        Assert.Equal(LeaderboardTabType.Player, panel.shownTab);
+        Assert.Equal("Leaderboards // PLAYER", panel.GetWindow()!.headerText!.Text);
     }
 
     private LeaderboardPanel OpenFromTheMainMenu()

@@ -166,6 +166,24 @@ public sealed class CitySettingsWindowTests : IDisposable
     }
 
     /// <summary>From the city: the HUD's main-menu button, then the menu's Settings entry; the window on its general page.</summary>
+    [Fact]
+    public void TheBackKeyClosesAnOpenMainMenuAndAsksNothing()
+    {
+        var menuButton = BaseHud.Instance!.FrontRightHUDMenu!.mainMenuButton!.button!;
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(menuButton) == null, "the main-menu button uncovered");
+        rig.Engine.Click(menuButton);
+        var settings = MainMenuWindow.Instance!.mainMenuPanel!.settingsButton!;
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(settings) == null, "the main menu's Settings entry");
+
+        rig.Engine.TapKey(KeyCode.Escape);
+        rig.StepFrames(60);
+
+        Assert.False(MainMenuWindow.Instance!.IsOpen());
+        Assert.DoesNotContain(rig.Engine.ShownTexts(), text => text.Text == "CANCEL");
+        Assert.False(rig.Engine.Engine.IsQuitRequested);
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(menuButton) == null, "the HUD back with its main-menu button");
+    }
+
     internal static SettingsPanel OpenSettings(LoadingRig rig)
     {
         var menuButton = BaseHud.Instance!.FrontRightHUDMenu!.mainMenuButton!.button!;

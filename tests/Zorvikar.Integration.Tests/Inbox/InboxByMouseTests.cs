@@ -91,6 +91,41 @@ public sealed class InboxByMouseTests : IDisposable
         Assert.Empty(rig.Desyncs);
     }
 
+    // The newest report, on top of the Combat tab, is the one a first click shows: the data set's own, or one that
+    // arrived while playing (unread, with the unread look).
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task TheNewestFightClickedFirstInTheCombatTabShowsItsOwnReport(bool arrived)
+    {
+        if (arrived)
+        {
+            var scout = new JsonObject
+            {
+                ["subtype"] = "march", ["id"] = 902L, ["sent_ts"] = DateTimeOffset.UtcNow.ToUnixTimeSeconds(), ["read"] = false,
+                ["data"] = new JsonArray(new JsonObject { ["key"] = "source", ["value"] = "scouted" }, new JsonObject { ["key"] = "owner_name", ["value"] = "Second" }),
+            };
+            local.Server.World.Update(local.Server.World.FindPlayer(1001)!, state => state["notifications"]!.AsArray().Add(scout.DeepClone()));
+            await local.Server.PushEventAsync("player_notification", new JsonObject { ["notification"] = scout }, acknowledge: true);
+            rig.StepUntil(() => Player.GetCurrentPlayer()!.GetNotifications().Exists(n => n.Id == 902), "the pushed scout");
+        }
+
+        NotificationsPanelController panel = OpenByMail();
+        rig.Engine.Click(Tab(panel, NotificationsPanelTab.Combat).tab!.GetButton()!);
+        NotificationTabContent combat = Tab(panel, NotificationsPanelTab.Combat);
+        rig.StepUntil(() => combat.GetRows().Count > 3 && (!arrived || combat.GetRows().Exists(row => row.GetNotification()!.notification.Id == 902)), "the combat rows");
+        rig.StepFrames(30);
+        NotificationRowObject newest = combat.GetRows().MaxBy(row => row.GetNotification()!.notification.GetSentTime())!;
+        Assert.Equal(arrived, newest.GetNotification()!.notification.Id == 902);
+
+        rig.Engine.Click(newest.button!);
+        rig.StepFrames(3);
+
+        Assert.Same(newest, combat.GetSelectedRow());
+        Assert.Same(newest, Assert.IsAssignableFrom<NotificationInformationWindowBase>(combat.informationWindow).GetRow());
+        Assert.True(combat.informationWindow!.SceneObject.ActiveInHierarchy);
+    }
+
     // The data set's defeat of a camp, chosen in the Combat tab by a click on its row.
     [Fact]
     public void AFightChosenInTheCombatTabShowsItsReportWithBothSides()

@@ -176,6 +176,15 @@ internal sealed partial class DataSetLint
 
     private void CheckClientPairs()
     {
+        // An attribute's name is read from its client document only: one without shows no name and logs a missing document.
+        foreach (string subtype in molds.SubtypesOf("attribute"))
+        {
+            if (!clientMolds.Has("attribute", subtype))
+            {
+                Report("molds.json", $"attribute/{subtype}", "has no client_molds.json \"attribute\" document, where its name is read");
+            }
+        }
+
         foreach (string type in clientMolds.Types)
         {
             if (!PairedClientTypes.Contains(type))

@@ -87,6 +87,8 @@ internal sealed partial class DataSetLint
             CheckAllianceRules(name, files[name].RootElement, files);
         }
         CheckConfig(files["server_config.json"].RootElement);
+        CheckDisplayDivisors(files);
+        CheckLocationLevelCounters();
         CheckRealms(files[ServedDataSet.RealmsFileName].RootElement, files);
     }
 

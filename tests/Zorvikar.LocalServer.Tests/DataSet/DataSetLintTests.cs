@@ -110,6 +110,12 @@ public sealed class DataSetLintTests : IDisposable
         "player.json player _challenges future[0]: its dates do not fit its list: a coming one starts after the snapshot's time")]
     [InlineData("player.json", "\"uid\": 7001, \"start_ts\": 1767139200, \"end_ts\": 2082585600", "\"uid\": 7001, \"start_ts\": 1767139200, \"end_ts\": 1769817600",
         "player.json player _battle_passes active[0]: ends within ten years of the snapshot's time")]
+    // An attribute's name is read from its client document.
+    [InlineData("client_molds.json", "      \"speed\": {\"attribute_name\": {\"tag\": \"~script_attribute_speed_name\", \"defaultText\": \"Speed\"}},\n", "",
+        "molds.json attribute/speed: has no client_molds.json \"attribute\" document, where its name is read")]
+    // A currency shown divided by its display divisor is held and priced in whole numbers of it.
+    [InlineData("server_config.json", "\"auto_state_logging\": false", "\"auto_state_logging\": false, \"currency4_divisor\": 1000",
+        "server_config.json client currency4_divisor: quantities of currency4 are not whole numbers of its display divisor 1000 (")]
     // A carrier of battle_haste 1000 or more is always first, so the battle never reaches anyone else.
     [InlineData("molds.json", "\"battle_haste\", \"value\": 600}", "\"battle_haste\", \"value\": 1000}",
         "molds.json carrier/ember_sprite levels[0]: has a battle_haste of 1000")]

@@ -37,7 +37,9 @@ public sealed class MissionAndPassRulesTests : IAsyncLifetime
     [InlineData("/player/join_active_battle_passes", "/battlepass/collect_tier?battle_pass_uid=7001", 1, 10051)]
     [InlineData("/battlepass/buy_tier_multiple?battle_pass_uid=7001&quantity=4", "/battlepass/collect_tier_multiple?battle_pass_uid=7001&quantity=2", 2, 10051)]
     [InlineData("/player/join_active_battle_passes", "/battlepass/collect_tier_premium?battle_pass_uid=7001", 0, 10051)]
-    [InlineData("", "/battlepass/collect_tier?battle_pass_uid=7001", 0, 10051)]
+    // The first tier needs no points: a player who has not joined claims it once, and gains progress by it.
+    [InlineData("", "/battlepass/collect_tier?battle_pass_uid=7001", 1, 10051)]
+    [InlineData("", "/battlepass/collect_tier_premium?battle_pass_uid=7001", 0, 10051)]
     [InlineData("", "/player/stepup_tutorial?tutorial_subtype=first_steps", 3, 10051)]
     [InlineData("", "/player/stepup_tutorial?tutorial_subtype=unknown", 0, 10051)]
     [InlineData("", "/player/claim_daily_trial?trial_subtype=gather_food&double=1", 1, 10051)]

@@ -154,23 +154,27 @@ internal static class BattlePassRules
     {
         JsonObject pass = RunningPass(context);
         List<JsonElement> tiers = Tiers(context, pass);
-        JsonObject contrib = Contrib(context.Player, pass, create: false) ?? throw new Refusal("No progress in the battle pass");
-        if (premium && !HoldsPremium(contrib))
+        // The first tier needs no points: a player who never earned any may claim it, and gains progress in the pass by
+        // it; a refused claim makes none.
+        JsonObject? held = Contrib(context.Player, pass, create: false);
+        if (premium && (held is null || !HoldsPremium(held)))
         {
             throw new Refusal("The premium track is not held");
         }
 
         string key = premium ? "claimed_premium_tier" : "claimed_tier";
-        int claimed = (int)Math.Max(0, Long(contrib, key));
+        int claimed = held is null ? 0 : (int)Math.Max(0, Long(held, key));
         if (quantity < 1 || claimed + quantity > tiers.Count)
         {
             throw new Refusal("There are not " + quantity + " tiers left to claim");
         }
 
-        if (claimed + quantity > CurrentTier(tiers, Long(contrib, "points")) + 1)
+        if (claimed + quantity > CurrentTier(tiers, held is null ? 0 : Long(held, "points")) + 1)
         {
             throw new Refusal("The tiers are not reached");
         }
+
+        JsonObject contrib = held ?? Contrib(context.Player, pass, create: true)!;
 
         for (int tier = claimed; tier < claimed + quantity; tier++)
         {

@@ -23,6 +23,9 @@ public partial class BattlePassPanel
             return;
         }
 
+        // Rows without progress in the pass offer its first tier: the claim is made against the player's progress,
+        // made empty when there is none yet, as the server makes it for a claim of a reached tier.
+        Player.GetCurrentPlayer()?.GetBattlePassContrib(pass.Uid);
         var rewards = new List<Reward>();
         var grant = new TransactionSet();
         grant.AddTransaction(new CurrencyTransaction(Player.GetCurrentPlayer()?.CurrencySet));

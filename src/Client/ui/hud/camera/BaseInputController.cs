@@ -11,9 +11,9 @@ using Zorvikar.Client.Framework.Context;
 namespace Zorvikar.Client.Ui.Hud.Camera;
 
 /// <summary>
-/// The back key (Escape): it steps back through the open panels and windows and, with nothing left to close,
-/// asks the player to confirm leaving; a second press while asking, or Ok, leaves. Under a guide's blocking pointer
-/// it is the pointer's reset instead: the guide ends and the window it points into stays.
+/// The back key (Escape): it steps back through the open panels and windows, then closes an open main menu and, with
+/// nothing left to close, asks the player to confirm leaving; a second press while asking, or Ok, leaves. Under a
+/// guide's blocking pointer it is the pointer's reset instead: the guide ends and the window it points into stays.
 /// </summary>
 public sealed class BaseInputController : Component
 {
@@ -112,6 +112,13 @@ public sealed class BaseInputController : Component
 
         if (ActivityManager.HasActivityManager() && ActivityManager.Back(true))
         {
+            return;
+        }
+
+        // The main menu slides over the HUD without a window of the stack: it is the last thing back closes.
+        if (MainMenuWindow.Instance is { } menu && menu.IsOpen())
+        {
+            menu.Close(true, true);
             return;
         }
 

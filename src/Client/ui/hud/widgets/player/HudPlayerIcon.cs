@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
@@ -105,8 +106,10 @@ public partial class HudPlayerIcon : Component, IHudElement
             return;
         }
 
+        // Shown bare, the window has no page of its own: it opens on its first page, the players' top lists.
         if (WindowFactory.Instance?.GetLeaderboardsWindow() is { } result)
         {
+            (result.contentPanel as LeaderboardPanel)?.ShowLeaderboardsList(LeaderboardTabType.Player);
             ActivityManager.Show(result.window, true);
         }
     }
