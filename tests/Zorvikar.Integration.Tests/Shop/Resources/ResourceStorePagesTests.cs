@@ -66,10 +66,10 @@ public sealed class ResourceStorePagesTests : IDisposable
         Assert.Equal((stored, stored, stored), (block.timerComponentFill!.SceneObject.ActiveSelf, block.rateTextPanel!.SceneObject.ActiveSelf, block.fullTimeTextPanel!.SceneObject.ActiveSelf));
     }
 
-    // The data set has client documents for the production resources, none for fuel and stamina.
+    // The data set has client documents for every currency, fuel and stamina among them.
     [Theory]
     [InlineData(CurrencyType.Food, true)]
-    [InlineData(CurrencyType.Fuel, false)]
+    [InlineData(CurrencyType.Fuel, true)]
     public void ATabShowsItsCurrencysIconOnlyWhereTheCurrencyHasAClientDocument(CurrencyType currency, bool icons)
     {
         CurrencyStoreState page = Open(currency).resourceStoreState!;
