@@ -57,6 +57,15 @@ public class GarrisonTabBenchmark
                 }
             }
 
-            state["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject { ["subtype"] = "garrison", ["uid"] = 6040, ["level"] = 1, ["x"] = 6, ["y"] = 6, ["units"] = units });
+            // The city's own garrison holds them: the window shows the first garrison of the city.
+            JsonArray structures = state["cities"]![0]!["structures"]!.AsArray();
+            if (structures.FirstOrDefault(structure => (string?)structure!["subtype"] == "garrison") is JsonObject garrison)
+            {
+                garrison["units"] = units;
+            }
+            else
+            {
+                structures.Add(new JsonObject { ["subtype"] = "garrison", ["uid"] = 6040, ["level"] = 1, ["x"] = 6, ["y"] = 6, ["units"] = units });
+            }
         });
 }
