@@ -18,7 +18,8 @@ namespace Zorvikar.Bench.Chat;
 /// channel and taken by the session's chat as the client receives it (the session's push events, then the chat
 /// manager's handling), up to <see cref="ChatEventsModule.ChatMessageEvent"/>, where a listener makes its shown
 /// text as a view would. The document is the network's; what is measured is the line, its shown text and what the
-/// way there costs. Each push carries the next id, so the channel appends and drops its oldest as it does live.
+/// way there costs. Each push carries the next id, so the channel appends and drops its oldest as it does live. Its floor,
+/// <see cref="ShownTextAlone"/>, makes the shown text of the line the last push brought, without the way there.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -37,6 +38,7 @@ public class ChatPushedLineBenchmark
     private NetworkChatEventArgs push = null!;
     private EmoteParser parser = null!;
     private int shownLength;
+    private ChatLine lastLine = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -74,6 +76,10 @@ public class ChatPushedLineBenchmark
         engine.Dispose();
     }
 
+    /// <summary>The floor: the same line's shown text, made once.</summary>
+    [Benchmark(Baseline = true)]
+    public int ShownTextAlone() => ChatLineParsingBenchmark.ShowText(lastLine, parser);
+
     [Benchmark]
     public int PushLine()
     {
@@ -82,5 +88,9 @@ public class ChatPushedLineBenchmark
         return shownLength;
     }
 
-    private void OnLine(ChatRoom room, Channel channel, ChatLine line) => shownLength = ChatLineParsingBenchmark.ShowText(line, parser);
+    private void OnLine(ChatRoom room, Channel channel, ChatLine line)
+    {
+        lastLine = line;
+        shownLength = ChatLineParsingBenchmark.ShowText(line, parser);
+    }
 }

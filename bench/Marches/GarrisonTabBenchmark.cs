@@ -10,7 +10,8 @@ namespace Zorvikar.Bench.Marches;
 
 /// <summary>
 /// The garrison window of the program's loaded city, whose garrison holds two stacks each of 40 allies:
-/// <see cref="Rebuild"/> draws the stationed tab again from the model, as a switch or a refresh does.
+/// <see cref="Rebuild"/> draws the stationed tab again from the model, as a switch or a refresh does. Its floor,
+/// <see cref="BareRowsShownAgain"/>, switches the tab's 40 rows off and on again: the engine's least work to show them anew.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -37,6 +38,20 @@ public class GarrisonTabBenchmark
 
     [GlobalCleanup]
     public void Cleanup() => city.Dispose();
+
+    /// <summary>The floor: the same rows hidden and shown again, with nothing worked out from the model.</summary>
+    [Benchmark(Baseline = true)]
+    public int BareRowsShownAgain()
+    {
+        var rows = tabs.stationedTroopsContainer!.listElements;
+        foreach (var row in rows)
+        {
+            row.SetActive(false);
+            row.SetActive(true);
+        }
+
+        return rows.Count;
+    }
 
     [Benchmark]
     public int Rebuild()

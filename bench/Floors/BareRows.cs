@@ -1,0 +1,36 @@
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Bench.Floors;
+
+/// <summary>
+/// The floor of a screen that builds rows: the same number of rows made bare under the screen's own parent, each a
+/// rect with an image and a label holding a text, the last build's rows destroyed first. It is the engine's least work
+/// for the rows, with none of the game's look-ups, blueprints or styling.
+/// </summary>
+internal sealed class BareRows(Transform parent)
+{
+    private readonly List<SceneObject> rows = [];
+
+    public int Count => rows.Count;
+
+    /// <summary>Destroys the last rows and makes <paramref name="count"/> new ones showing <paramref name="text"/>.</summary>
+    public void Build(int count, string text)
+    {
+        foreach (SceneObject row in rows)
+        {
+            EngineObject.Destroy(row);
+        }
+
+        rows.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            RectTransform row = UiObjects.Create("Bare Row", parent);
+            row.SceneObject.AddComponent<Image>();
+            UiObjects.Create<Label>("Text", row, label => label.Text = text);
+            rows.Add(row.SceneObject);
+        }
+    }
+}
