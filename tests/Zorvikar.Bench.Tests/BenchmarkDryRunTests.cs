@@ -82,6 +82,17 @@ public sealed class BenchmarkDryRunTests(ITestOutputHelper output)
         Assert.True(failures.Count == 0, string.Join("\n\n", failures));
     }
 
+    /// <summary>A figure means something only beside its floor: every class marks one, and BenchmarkDotNet prints the ratio.</summary>
+    [Theory]
+    [MemberData(nameof(Classes))]
+    public void EveryClassHasAFloor(string className)
+    {
+        var type = BenchmarkTypes().Single(t => t.FullName == className);
+        var run = BenchmarkConverter.TypeToBenchmarks(type, DefaultConfig.Instance);
+
+        Assert.Contains(run.BenchmarksCases, benchmark => benchmark.Descriptor.Baseline);
+    }
+
     private static string SetupKey(BenchmarkCase benchmark) =>
         $"{benchmark.Descriptor.GlobalSetupMethod?.Name}|{benchmark.Descriptor.GlobalCleanupMethod?.Name}|{benchmark.Parameters.Items.Where(p => !p.IsArgument).Select(p => p.Name + "=" + p.ToDisplayText()).Aggregate("", (a, b) => a + ";" + b)}";
 
