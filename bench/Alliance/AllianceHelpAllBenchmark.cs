@@ -64,6 +64,16 @@ public class AllianceHelpAllBenchmark
         city.Settle(() => Page()?.spawnedAssistObjects.Count(row => !row.IsRemoved) == Requests && Page()!.assistAllCount == Requests);
     }
 
+    // The floor's rows shown again for its next invocation, whatever the refill does with rows it kept.
+    [IterationCleanup(Target = nameof(BareRowsLeave))]
+    public void ShowRowsAgain()
+    {
+        foreach (var row in Page()!.spawnedAssistObjects)
+        {
+            row.SceneObject.SetActive(true);
+        }
+    }
+
     /// <summary>The floor: the rows gone from the page, as a press leaves it, and nothing else.</summary>
     [Benchmark(Baseline = true)]
     public void BareRowsLeave()
