@@ -19,7 +19,7 @@ namespace Zorvikar.Bench.Chat;
 /// manager's handling), up to <see cref="ChatEventsModule.ChatMessageEvent"/>, where a listener makes its shown
 /// text as a view would. The document is the network's; what is measured is the line, its shown text and what the
 /// way there costs. Each push carries the next id, so the channel appends and drops its oldest as it does live. Its floor,
-/// <see cref="ShownTextAlone"/>, makes the shown text of the line the last push brought, without the way there.
+/// <see cref="ShownTextAlone"/>, makes the same document's line and its shown text, without the way there.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -38,7 +38,6 @@ public class ChatPushedLineBenchmark
     private NetworkChatEventArgs push = null!;
     private EmoteParser parser = null!;
     private int shownLength;
-    private ChatLine lastLine = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -76,9 +75,9 @@ public class ChatPushedLineBenchmark
         engine.Dispose();
     }
 
-    /// <summary>The floor: the same line's shown text, made once.</summary>
+    /// <summary>The floor: a line of the same document and its shown text (a shown line's text is not made twice).</summary>
     [Benchmark(Baseline = true)]
-    public int ShownTextAlone() => ChatLineParsingBenchmark.ShowText(lastLine, parser);
+    public int ShownTextAlone() => ChatLineParsingBenchmark.ShowText(new ChatLine(pushed), parser);
 
     [Benchmark]
     public int PushLine()
@@ -88,9 +87,5 @@ public class ChatPushedLineBenchmark
         return shownLength;
     }
 
-    private void OnLine(ChatRoom room, Channel channel, ChatLine line)
-    {
-        lastLine = line;
-        shownLength = ChatLineParsingBenchmark.ShowText(line, parser);
-    }
+    private void OnLine(ChatRoom room, Channel channel, ChatLine line) => shownLength = ChatLineParsingBenchmark.ShowText(line, parser);
 }
