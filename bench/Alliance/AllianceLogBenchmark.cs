@@ -19,8 +19,8 @@ namespace Zorvikar.Bench.Alliance;
 /// whose log holds 1,000 records, already read into the alliance category. <see cref="OpenLog"/> is the log window
 /// shown and its first frame (a place per record, rows for none yet); <see cref="WheelScrollFrame"/> is a frame of
 /// the open log scrolled down by one notch of the wheel, which brings rows into view and takes others out. Its
-/// allocations are the rows that enter. The opening's floor makes a bare place per record (<see cref="BareRows"/>) and
-/// runs the frame; the scrolling's floor is the same frames of the open log, not scrolled.
+/// allocations are the rows that enter. The opening's floor makes a bare place per record, an empty rect
+/// (<see cref="BareRows.BuildPlaces"/>), and runs the frame; the scrolling's floor is the same frames of the open log, not scrolled.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -66,6 +66,7 @@ public class AllianceLogBenchmark
         if (ActivityUtils.GetActivePanel() is not AllianceLogPanel)
         {
             OpenLog();
+            city.Settle(() => ActivityUtils.GetActivePanel() is AllianceLogPanel, () => "shown: " + ActivityUtils.GetActivePanel()?.GetType().Name);
         }
 
         // Back at the top, where the rows of the last iteration's scroll have left.
@@ -81,7 +82,7 @@ public class AllianceLogBenchmark
     [BenchmarkCategory("Open")]
     public void BarePlaces()
     {
-        bare.Build(Records, string.Empty);
+        bare.BuildPlaces(Records);
         city.Engine.Step();
     }
 

@@ -19,12 +19,7 @@ internal sealed class BareRows(Transform parent)
     /// <summary>Destroys the last rows and makes <paramref name="count"/> new ones showing <paramref name="text"/>.</summary>
     public void Build(int count, string text)
     {
-        foreach (SceneObject row in rows)
-        {
-            EngineObject.Destroy(row);
-        }
-
-        rows.Clear();
+        Clear();
         for (int i = 0; i < count; i++)
         {
             RectTransform row = UiObjects.Create("Bare Row", parent);
@@ -32,5 +27,25 @@ internal sealed class BareRows(Transform parent)
             UiObjects.Create<Label>("Text", row, label => label.Text = text);
             rows.Add(row.SceneObject);
         }
+    }
+
+    /// <summary>Destroys the last rows and makes <paramref name="count"/> empty places, as a list that fills its rows later lays out.</summary>
+    public void BuildPlaces(int count)
+    {
+        Clear();
+        for (int i = 0; i < count; i++)
+        {
+            rows.Add(UiObjects.Create("Bare Place", parent).SceneObject);
+        }
+    }
+
+    private void Clear()
+    {
+        foreach (SceneObject row in rows)
+        {
+            EngineObject.Destroy(row);
+        }
+
+        rows.Clear();
     }
 }

@@ -61,8 +61,9 @@ public class InboxOpeningBenchmark
         city.Engine.Step();
     }
 
-    // A frame between openings for the kept inbox too, so both run one opening an invocation and their ratio holds.
-    [IterationSetup(Target = nameof(SecondOpening))]
+    // A frame between openings for the kept inbox and the floor too, so that all run one opening an invocation, in one
+    // job, and their ratios hold.
+    [IterationSetup(Targets = [nameof(SecondOpening), nameof(BareRowsBuilt)])]
     public void Keep() => city.Engine.Step();
 
     // A first opening brought up to the frame in which its inbox starts: the window is made, nothing built yet.
