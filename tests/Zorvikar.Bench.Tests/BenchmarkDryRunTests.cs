@@ -11,8 +11,10 @@ namespace Zorvikar.Bench.Tests;
 /// A dry run of every benchmark class in this process: each case's set-up, one invocation between its iteration
 /// set-up and clean-up, then its clean-up, so that a case whose set-up or workload throws fails here rather than
 /// measuring nothing in a later run. The cases come from BenchmarkDotNet's own reading of the class (its parameters,
-/// arguments and targeted set-ups); cases with the same set-up and parameters share one set-up, as the costly ones
-/// load the whole program.
+/// arguments and targeted set-ups). BenchmarkDotNet runs each case in a process of its own; here cases with the same
+/// parameters and the same set-ups, global and of their iterations, share one, as the costly ones load the whole
+/// program. A case with iteration set-ups of its own gets its own: another case's iterations could leave what its
+/// set-up needs (an open window), which the case alone would not find.
 /// </summary>
 public sealed class BenchmarkDryRunTests(ITestOutputHelper output)
 {
@@ -36,10 +38,9 @@ public sealed class BenchmarkDryRunTests(ITestOutputHelper output)
         Assert.NotEmpty(run.BenchmarksCases);
 
         var failures = new List<string>();
-        foreach (var group in run.BenchmarksCases.GroupBy(SetupKey))
+        foreach (var cases in run.BenchmarksCases.GroupBy(SetupKey).Select(group => group.ToArray()))
         {
             var watch = Stopwatch.StartNew();
-            var cases = group.ToList();
             object instance = Activator.CreateInstance(type)!;
             string parameters = cases[0].Parameters.DisplayInfo;
             try
@@ -94,7 +95,7 @@ public sealed class BenchmarkDryRunTests(ITestOutputHelper output)
     }
 
     private static string SetupKey(BenchmarkCase benchmark) =>
-        $"{benchmark.Descriptor.GlobalSetupMethod?.Name}|{benchmark.Descriptor.GlobalCleanupMethod?.Name}|{benchmark.Parameters.Items.Where(p => !p.IsArgument).Select(p => p.Name + "=" + p.ToDisplayText()).Aggregate("", (a, b) => a + ";" + b)}";
+        $"{benchmark.Descriptor.GlobalSetupMethod?.Name}|{benchmark.Descriptor.GlobalCleanupMethod?.Name}|{benchmark.Descriptor.IterationSetupMethod?.Name}|{benchmark.Descriptor.IterationCleanupMethod?.Name}|{benchmark.Parameters.Items.Where(p => !p.IsArgument).Select(p => p.Name + "=" + p.ToDisplayText()).Aggregate("", (a, b) => a + ";" + b)}";
 
     private static void SetParameters(object instance, BenchmarkCase benchmark)
     {
