@@ -13,6 +13,7 @@ namespace Zorvikar.Bench.Floors;
 internal sealed class BareRows(Transform parent)
 {
     private readonly List<SceneObject> rows = [];
+    private readonly List<Label> labels = [];
 
     public int Count => rows.Count;
 
@@ -26,6 +27,30 @@ internal sealed class BareRows(Transform parent)
             row.SceneObject.AddComponent<Image>();
             UiObjects.Create<Label>("Text", row, label => label.Text = text);
             rows.Add(row.SceneObject);
+        }
+    }
+
+    /// <summary>
+    /// Shows <paramref name="count"/> rows with <paramref name="text"/> and hides the rest, making rows only when there are
+    /// fewer than that: the floor of a screen that keeps its rows between fills.
+    /// </summary>
+    public void Show(int count, string text)
+    {
+        while (rows.Count < count)
+        {
+            RectTransform row = UiObjects.Create("Bare Row", parent);
+            row.SceneObject.AddComponent<Image>();
+            labels.Add(UiObjects.Create<Label>("Text", row));
+            rows.Add(row.SceneObject);
+        }
+
+        for (int i = 0; i < rows.Count; i++)
+        {
+            rows[i].SetActive(i < count);
+            if (i < count)
+            {
+                labels[i].Text = text;
+            }
         }
     }
 
@@ -47,5 +72,6 @@ internal sealed class BareRows(Transform parent)
         }
 
         rows.Clear();
+        labels.Clear();
     }
 }

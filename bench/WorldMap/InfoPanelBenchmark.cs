@@ -18,8 +18,8 @@ namespace Zorvikar.Bench.WorldMap;
 /// <summary>
 /// The world map's information panel built for 100 selections in turn, each cleared by the next, as taps across a
 /// grid make it: food fields with yield and stock, and camps with troops (header, health bar, territory). The texts are
-/// not loaded, so keys show; sprites are not asked for. Its floor, <see cref="BareBlocks"/>, makes the same number of
-/// blocks for each selection as bare rows under the panel (<see cref="BareRows"/>), then runs the same frame.
+/// not loaded, so keys show; sprites are not asked for. Its floor, <see cref="BareBlocks"/>, shows the same number of
+/// blocks for each selection as bare rows kept under the panel (<see cref="BareRows.Show"/>), then runs the same frame.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -95,15 +95,15 @@ public class InfoPanelBenchmark
         engine.Dispose();
     }
 
-    /// <summary>The floor: each selection's blocks made bare, the last ones destroyed, then the same frame.</summary>
+    /// <summary>The floor: each selection's blocks shown as kept bare rows, then the same frame.</summary>
     [Benchmark(OperationsPerInvoke = Selections, Baseline = true)]
     public int BareBlocks()
     {
         int blocks = 0;
         foreach (int count in blockCounts)
         {
-            bare.Build(count, "~food");
-            blocks += bare.Count;
+            bare.Show(count, "~food");
+            blocks += count;
         }
 
         engine.Step();
