@@ -17,7 +17,8 @@ namespace Zorvikar.Bench.Alliance;
 /// alliance, with the help window open on a hundred timer requests of the other members. <see cref="HelpAll"/> is one
 /// press of the help-all button: the task's checks, its helps and rewards granted at once and every row set leaving
 /// (the server's answer comes after). Before each press the requests are made unanswered again on both sides and the
-/// page refilled. Aim: 5 ms.
+/// page refilled. Aim: 5 ms. Its floor, <see cref="BareRowsLeave"/>, switches the hundred rows off, with no task, check
+/// or reward.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -61,6 +62,26 @@ public class AllianceHelpAllBenchmark
         AllianceAssistPanel panel = (AllianceAssistPanel)ActivityUtils.GetActivePanel()!;
         panel.ShowAssistAllies(false);
         city.Settle(() => Page()?.spawnedAssistObjects.Count(row => !row.IsRemoved) == Requests && Page()!.assistAllCount == Requests);
+    }
+
+    // The floor's rows shown again for its next invocation, whatever the refill does with rows it kept.
+    [IterationCleanup(Target = nameof(BareRowsLeave))]
+    public void ShowRowsAgain()
+    {
+        foreach (var row in Page()!.spawnedAssistObjects)
+        {
+            row.SceneObject.SetActive(true);
+        }
+    }
+
+    /// <summary>The floor: the rows gone from the page, as a press leaves it, and nothing else.</summary>
+    [Benchmark(Baseline = true)]
+    public void BareRowsLeave()
+    {
+        foreach (var row in Page()!.spawnedAssistObjects)
+        {
+            row.SceneObject.SetActive(false);
+        }
     }
 
     [Benchmark]

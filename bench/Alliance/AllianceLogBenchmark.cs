@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Bench.Structures;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
@@ -18,17 +19,21 @@ namespace Zorvikar.Bench.Alliance;
 /// whose log holds 1,000 records, already read into the alliance category. <see cref="OpenLog"/> is the log window
 /// shown and its first frame (a place per record, rows for none yet); <see cref="WheelScrollFrame"/> is a frame of
 /// the open log scrolled down by one notch of the wheel, which brings rows into view and takes others out. Its
-/// allocations are the rows that enter.
+/// allocations are the rows that enter. The opening's floor makes a bare place per record, an empty rect
+/// (<see cref="BareRows.BuildPlaces"/>), and runs the frame; the scrolling's floor is the same frames of the open log, not scrolled.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 3, iterationCount: 10, invocationCount: 1)]
+[GroupBenchmarksBy(BenchmarkDotNet.Configs.BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class AllianceLogBenchmark
 {
     private const int Records = 1000;
     private const int Frames = 60;
 
     private BenchLoadedCity city = null!;
+    private BareRows bare = null!;
 
     [GlobalSetup]
     public void Load()
@@ -42,6 +47,7 @@ public class AllianceLogBenchmark
         alliance.GetNotifications().Clear();
         alliance.GetNotifications().AddRange(Notification.ParseNotifications(JsonNode.Parse("[" + records + "]"), Client.Data.Documents.MoldManager.Get()!, true)!);
         SharedPlayerUtils.GetPlayerController()!.NotificationCache.GetNotificationCache(NotificationCategory.Alliance).ParseNotificationsSync(alliance.GetNotifications());
+        bare = new BareRows(Zorvikar.Client.Ui.Hud.BaseHud.Instance!.Transform);
     }
 
     [GlobalCleanup]
@@ -54,12 +60,13 @@ public class AllianceLogBenchmark
         city.Settle(() => ActivityUtils.GetActivePanel() == null);
     }
 
-    [IterationSetup(Target = nameof(WheelScrollFrame))]
+    [IterationSetup(Targets = [nameof(WheelScrollFrame), nameof(StillLogFrames)])]
     public void OpenLogAtTheTop()
     {
         if (ActivityUtils.GetActivePanel() is not AllianceLogPanel)
         {
             OpenLog();
+            city.Settle(() => ActivityUtils.GetActivePanel() is AllianceLogPanel, () => "shown: " + ActivityUtils.GetActivePanel()?.GetType().Name);
         }
 
         // Back at the top, where the rows of the last iteration's scroll have left.
@@ -70,14 +77,36 @@ public class AllianceLogBenchmark
         city.Engine.Hover(log.scrollElements[1]);
     }
 
+    /// <summary>The opening's floor: a bare place for each record in place of the last ones, then the frame.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Open")]
+    public void BarePlaces()
+    {
+        bare.BuildPlaces(Records);
+        city.Engine.Step();
+    }
+
     [Benchmark]
+    [BenchmarkCategory("Open")]
     public void OpenLog()
     {
         AllianceWindows.ShowStandIn(WindowFactory.Instance!.GetAllianceLogWindow(), Player.GetCurrentPlayer()!.NetworkAlliance, PanelType.Window, false);
         city.Engine.Step();
     }
 
+    /// <summary>The scrolling's floor: frames of the open log at the top, not scrolled.</summary>
+    [Benchmark(OperationsPerInvoke = Frames, Baseline = true)]
+    [BenchmarkCategory("Scroll")]
+    public void StillLogFrames()
+    {
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            city.Engine.Step();
+        }
+    }
+
     [Benchmark(OperationsPerInvoke = Frames)]
+    [BenchmarkCategory("Scroll")]
     public void WheelScrollFrame()
     {
         for (int frame = 0; frame < Frames; frame++)

@@ -14,6 +14,7 @@ namespace Zorvikar.Bench.Alliance;
 /// The loaded city of the program against the local server, headless, whose player is a member of the leader's
 /// alliance holding 100 caches (stackable, unique and expired), with the spoils window open. <see cref="Refill"/> is one
 /// arrival of a cache as the window hears it: every row back to the pool and the three groups filled again. Aim: 3 ms.
+/// Its floor, <see cref="BareRowsBackAndOut"/>, switches the same hundred rows off, as the pool takes them, and on again.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -41,6 +42,23 @@ public class AllianceSpoilsRefillBenchmark
 
     [GlobalCleanup]
     public void Cleanup() => city.Dispose();
+
+    /// <summary>The floor: the hundred rows hidden and shown again, with no cache sorted or row filled.</summary>
+    [Benchmark(Baseline = true)]
+    public int BareRowsBackAndOut()
+    {
+        foreach (var row in content.elementsInUse)
+        {
+            row.SceneObject.SetActive(false);
+        }
+
+        foreach (var row in content.elementsInUse)
+        {
+            row.SceneObject.SetActive(true);
+        }
+
+        return content.fillCount;
+    }
 
     /// <summary>The arrival posted and the queue run, as the frame that hears it does.</summary>
     [Benchmark]

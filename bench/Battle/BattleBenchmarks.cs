@@ -12,8 +12,11 @@ namespace Zorvikar.Bench.Battle;
 
 /// <summary>
 /// A carrier battle headless, in auto battle from a fixed seed, to its end and its written report: 3 v 3 over
-/// three waves with a boss, stuns, poison and counters. The floor is the smallest battle there is, a scout
-/// against a raider in ten turns, which shows what set-up and the report cost apart from the fighting.
+/// three waves with a boss, stuns, poison and counters; beside it the smallest battle there is, a scout against a
+/// raider in ten turns, which shows what set-up and the report cost apart from the fighting. The floor,
+/// <see cref="BareArithmetic"/>, is the three-wave battle's arithmetic alone: the same squad's and waves' health, damage
+/// and armour in plain arrays, each side hitting the other's first standing member turn by turn, a line of report
+/// written a hit, for as many turns as the battle plays.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -54,7 +57,69 @@ public class BattleBenchmarks
         Carrier("medic", 5004, 140, 7, 2, 500, "role_support", Basic("medic_basic"), Ability("medic_mend", 2, 1, "single_ally", Effect("heal", 0.3))),
     ];
 
-    [Benchmark(Baseline = true, Description = "Floor: scout v raider, 10 turns")]
+    // Health, damage and armour of the squad and of each wave's members, as CampaignSquad and CampaignChapter give them.
+    private static readonly int[][] SquadStats = [[160, 14, 2], [240, 9, 4], [140, 7, 2]];
+    private static readonly int[][][] WaveStats =
+    [
+        [[60, 6, 1], [50, 5, 2], [60, 6, 1]],
+        [[70, 6, 1], [90, 9, 2], [60, 6, 1]],
+        [[260, 12, 3], [50, 5, 2], [70, 6, 1]],
+    ];
+
+    private readonly System.Text.StringBuilder bareReport = new();
+    private readonly int[] squadHealth = new int[3];
+    private readonly int[] foeHealth = new int[3];
+
+    /// <summary>The floor: the three-wave battle's hits worked out on plain numbers, with a line of report each.</summary>
+    [Benchmark(Baseline = true)]
+    public int BareArithmetic()
+    {
+        bareReport.Clear();
+        for (int i = 0; i < 3; i++)
+        {
+            squadHealth[i] = SquadStats[i][0];
+        }
+
+        int wave = 0;
+        for (int i = 0; i < 3; i++)
+        {
+            foeHealth[i] = WaveStats[wave][i][0];
+        }
+
+        for (int turn = 0; turn < CampaignTurns && wave < WaveStats.Length; turn++)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                int foe = Array.FindIndex(foeHealth, health => health > 0);
+                if (squadHealth[i] > 0 && foe >= 0)
+                {
+                    int hit = Math.Max(1, SquadStats[i][1] - WaveStats[wave][foe][2]);
+                    foeHealth[foe] -= hit;
+                    bareReport.Append(turn).Append(": squad ").Append(i).Append(" hits ").Append(foe).Append(" for ").Append(hit).Append('\n');
+                }
+
+                int target = Array.FindIndex(squadHealth, health => health > 0);
+                if (foeHealth[i] > 0 && target >= 0)
+                {
+                    int hit = Math.Max(1, WaveStats[wave][i][1] - SquadStats[target][2]);
+                    squadHealth[target] -= hit;
+                    bareReport.Append(turn).Append(": foe ").Append(i).Append(" hits ").Append(target).Append(" for ").Append(hit).Append('\n');
+                }
+            }
+
+            if (Array.TrueForAll(foeHealth, health => health <= 0) && ++wave < WaveStats.Length)
+            {
+                for (int i = 0; i < 3; i++)
+                {
+                    foeHealth[i] = WaveStats[wave][i][0];
+                }
+            }
+        }
+
+        return bareReport.Length;
+    }
+
+    [Benchmark(Description = "Scout v raider, 10 turns")]
     public string DuelFloor() => Report(duel, duelSquad);
 
     [Benchmark(Description = "3 v 3, three waves, boss, stun, poison, counters")]

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Features.Battle;
@@ -19,13 +20,24 @@ namespace Zorvikar.Bench.Battle;
 /// program shows it, the spots also stand on the mission's map under the battle camera, with their overlays, ground
 /// markers and the capsules with their shots, grenades and lasers. A battle that ends is started again on the same
 /// scene within the frame that ends it, so every measured frame is a frame of fighting. "Window" (offered only with a
-/// display, under xvfb-run) draws each frame in a real 1920×1080 window; "Headless" draws nowhere.
+/// display, under xvfb-run) draws each frame in a real 1920×1080 window; "Headless" draws nowhere. Its floor is a frame
+/// of the same battle scene with its game components asleep (<see cref="StillFloorBenchmark"/>).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 [ShortRunJob]
-public class BattleHudFrameBenchmark
+public class BattleHudFrameBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame()
+    {
+        clock.Advance(1.0 / 60.0);
+        engine.RunFrame();
+    }
+
     private readonly ManualClock clock = new();
     private IEngineBackend backend = null!;
     private EngineLoop engine = null!;

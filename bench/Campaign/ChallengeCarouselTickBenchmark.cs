@@ -1,4 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Framework.Time;
 using Zorvikar.Bench.Structures;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
@@ -11,7 +13,8 @@ namespace Zorvikar.Bench.Campaign;
 /// One second of a carousel of 30 challenge cards in the loaded city of the program against the local server: every
 /// card's running timer, and the countdown of the coming ones, rewrite their text as their repeating calls do once a
 /// second. Half the cards are running challenges, half coming ones. Aim: a tick under 0.3 ms; measured at about 22 µs
-/// and 12 KB, the new countdown texts.
+/// and 12 KB, the new countdown texts. Its floor, <see cref="BareTexts"/>, writes the same texts into the same labels from
+/// the challenges' times kept in an array, without the cards' own look-ups.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -21,6 +24,7 @@ public class ChallengeCarouselTickBenchmark
     public const int Cards = 30;
 
     private readonly List<ChallengeCarouselCardComponent> cards = [];
+    private readonly List<(Zorvikar.Engine.Ui.Text.Label Label, long Time)> texts = [];
     private BenchLoadedCity city = null!;
 
     [GlobalSetup]
@@ -36,6 +40,7 @@ public class ChallengeCarouselTickBenchmark
             card.SceneObject.SetActive(true);
             card.NewInit(null, shown, i % 4 < 2 ? ChallengeCardType.Milestone : ChallengeCardType.Ranked);
             cards.Add(card);
+            texts.Add(i % 2 == 0 ? (card.timeContainer!.timerText!, shown.EndTime) : (card.countdownContainer!.countdownText!, shown.StartTime));
         }
 
         city.Engine.Step();
@@ -43,6 +48,17 @@ public class ChallengeCarouselTickBenchmark
 
     [GlobalCleanup]
     public void Cleanup() => city.Dispose();
+
+    /// <summary>The floor: the thirty texts the tick writes, from the times alone.</summary>
+    [Benchmark(Baseline = true)]
+    public void BareTexts()
+    {
+        long now = TimerManager.GetServerTimeSeconds();
+        foreach (var (label, time) in texts)
+        {
+            label.Text = TimeUtils.GetTimeRemaining(time - now);
+        }
+    }
 
     [Benchmark(Description = "challenge carousel: one second of 30 cards' timers and countdowns")]
     public void Tick()

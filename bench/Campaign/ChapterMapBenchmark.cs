@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Bench.Structures;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Players;
@@ -15,7 +16,8 @@ namespace Zorvikar.Bench.Campaign;
 /// extra pellan chapter places its missions on the map, each mission after the first linked to the one before and every
 /// third also to the one two back; the player has won the first five. <see cref="BuildMap"/> lays the map out anew
 /// (the buttons of the last invocation destroyed, 12 buttons and 14 links built, each styled as complete, open or locked)
-/// and runs the frame that draws it. Aim: under 5 ms; measured at about 2.5 ms and 440 KB an invocation.
+/// and runs the frame that draws it. Aim: under 5 ms; measured at about 2.5 ms and 440 KB an invocation. Its floor,
+/// <see cref="BareButtonsAndLinks"/>, makes the same 26 pieces as bare rows on the map (<see cref="BareRows"/>) and runs the frame.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -31,6 +33,7 @@ public class ChapterMapBenchmark
     private ExpeditionMissionSelectPanel map = null!;
     private BattleChapter chapter = null!;
     private int visualIndex;
+    private BareRows bare = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -46,6 +49,7 @@ public class ChapterMapBenchmark
         ActivityManager.Show(window, false);
         city.Settle(() => map.missionSubPanel is { missionButtons.Count: Missions },
             () => $"shown {ActivityUtils.GetActivePanel()?.GetType().Name}, buttons {map.missionSubPanel?.missionButtons.Count}");
+        bare = new BareRows(map.missionSubPanel!.Transform);
     }
 
     [GlobalCleanup]
@@ -53,6 +57,14 @@ public class ChapterMapBenchmark
     {
         city.Dispose();
         Directory.Delete(dataSet, recursive: true);
+    }
+
+    /// <summary>The floor: twelve buttons and fourteen links made bare in place of the last ones, then the frame.</summary>
+    [Benchmark(Baseline = true)]
+    public void BareButtonsAndLinks()
+    {
+        bare.Build(Missions + 14, "1");
+        city.Engine.Step();
     }
 
     [Benchmark(Description = "chapter map: 12 missions and their links built, one frame")]

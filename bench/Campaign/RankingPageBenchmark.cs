@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Bench.Structures;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Players;
@@ -14,6 +15,7 @@ namespace Zorvikar.Bench.Campaign;
 /// 501 with every fifth ranked player: <see cref="BuildAndFilter"/> spawns the 150 rows, narrows them to the members,
 /// brings every row back and runs the frame that lays them out and destroys the rows of the last invocation. Aim: under 10 ms;
 /// measured at about 23.5 ms and 6.6 MB an invocation, most of it each row's own avatar and emblem (rows are not pooled yet).
+/// Its floor, <see cref="BareRowsBuilt"/>, makes 150 bare rows in the same list (<see cref="BareRows"/>) and runs the same frame.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -26,6 +28,7 @@ public class RankingPageBenchmark
     private BenchLoadedCity city = null!;
     private LeaderboardRanksScrollView list = null!;
     private List<Player> ranked = null!;
+    private BareRows bare = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -44,11 +47,20 @@ public class RankingPageBenchmark
             _network_power = 1_000_000 - rank,
             allianceUid = rank % 5 == 0 ? OwnAlliance : 0,
         }))];
+        bare = new BareRows(list.Transform);
         city.Engine.Step();
     }
 
     [GlobalCleanup]
     public void Cleanup() => city.Dispose();
+
+    /// <summary>The floor: 150 bare rows in place of the last ones, then the frame.</summary>
+    [Benchmark(Baseline = true)]
+    public void BareRowsBuilt()
+    {
+        bare.Build(Rows, "Ranked");
+        city.Engine.Step();
+    }
 
     [Benchmark(Description = "ranking page: 150 rows built, filtered to members and back, one frame")]
     public void BuildAndFilter()

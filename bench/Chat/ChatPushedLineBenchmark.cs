@@ -18,7 +18,8 @@ namespace Zorvikar.Bench.Chat;
 /// channel and taken by the session's chat as the client receives it (the session's push events, then the chat
 /// manager's handling), up to <see cref="ChatEventsModule.ChatMessageEvent"/>, where a listener makes its shown
 /// text as a view would. The document is the network's; what is measured is the line, its shown text and what the
-/// way there costs. Each push carries the next id, so the channel appends and drops its oldest as it does live.
+/// way there costs. Each push carries the next id, so the channel appends and drops its oldest as it does live. Its floor,
+/// <see cref="ShownTextAlone"/>, makes the same document's line and its shown text, without the way there.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -73,6 +74,10 @@ public class ChatPushedLineBenchmark
         bench.Dispose();
         engine.Dispose();
     }
+
+    /// <summary>The floor: a line of the same document and its shown text (a shown line's text is not made twice).</summary>
+    [Benchmark(Baseline = true)]
+    public int ShownTextAlone() => ChatLineParsingBenchmark.ShowText(new ChatLine(pushed), parser);
 
     [Benchmark]
     public int PushLine()

@@ -9,7 +9,8 @@ namespace Zorvikar.Bench.Chat;
 /// <summary>
 /// The session's first read of its emoji: a new manager mapping the game's emoji sheets (the ranked sheet and its
 /// fallback, 450 sprites) and the custom emotes, sorting the six categories and building the recently used list of a
-/// first start. The sheets are painted once, as a session's start paints them.
+/// first start. The sheets are painted once, as a session's start paints them. Its floor, <see cref="BareMap"/>, puts the
+/// same sheets' sprites into one map by name and sorts their names.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -36,6 +37,21 @@ public class EmojiManagerBenchmark
 
     [GlobalCleanup]
     public void Cleanup() => engine.Dispose();
+
+    /// <summary>The floor: every sprite of both sheets mapped by name, the names sorted.</summary>
+    [Benchmark(Baseline = true)]
+    public int BareMap()
+    {
+        var byName = new Dictionary<string, Zorvikar.Engine.Ui.Graphics.Sprite>(StringComparer.Ordinal);
+        foreach (var sprite in sheet.GlyphTable!.Concat(emotes.GlyphTable!))
+        {
+            byName[sprite.Name] = sprite;
+        }
+
+        var names = new List<string>(byName.Keys);
+        names.Sort(StringComparer.Ordinal);
+        return names.Count;
+    }
 
     [Benchmark]
     public int Init()

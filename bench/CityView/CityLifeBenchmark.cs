@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Floors;
+using Zorvikar.Bench.Structures;
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Characters;
@@ -11,7 +12,7 @@ using Zorvikar.Engine.Physics;
 namespace Zorvikar.Bench.CityView;
 
 /// <summary>
-/// The program's game scene with 40 structures on the grid, all nine segments unlocked, 20 walkers and 10 crystals,
+/// The program loaded into its city with 40 more structures on the grid, all nine segments unlocked, 20 walkers and 10 crystals,
 /// headless or drawn in a 1280×720 window (under xvfb-run): a steady frame of the walking city, and one path search
 /// over the 24 × 24 node grid from the middle of its first row to the middle of its last, round a long wall across
 /// the city.
@@ -45,6 +46,7 @@ public class CityLifeBenchmark : StillFloorBenchmark
     private const int Walkers = 20;
     private const int Crystals = 10;
 
+    private BenchLoadedCity city = null!;
     private BenchCity engine = null!;
     private CityCharacters life = null!;
     private Transform wall = null!;
@@ -63,8 +65,15 @@ public class CityLifeBenchmark : StillFloorBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        engine = BenchCityScene.Start(Structures, Backend);
+        city = BenchCityScene.Start(Structures, Backend);
+        engine = city.Host!;
         var structures = StructureController.Instance!;
+
+        // Every segment unlocked: the blocks that stand on the locked ones go.
+        foreach (var blocked in structures.Instances.Where(i => i.Structure?.Subtype?.StartsWith("blocked_", StringComparison.Ordinal) == true).ToList())
+        {
+            structures.RemoveStructure(blocked);
+        }
 
         // Past the walkers' start-up wait, then the whole grid.
         engine.StepFor(6);
@@ -126,7 +135,7 @@ public class CityLifeBenchmark : StillFloorBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        BenchCityScene.Stop(engine);
+        city.Dispose();
     }
 
     [Benchmark]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Floors;
+using Zorvikar.Bench.Structures;
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Ui.Hud.Camera;
@@ -10,7 +11,7 @@ using Zorvikar.Engine.Rendering;
 namespace Zorvikar.Bench.CityView;
 
 /// <summary>
-/// The program's game scene with 40 structures spawned on the grid, headless or drawn in a 1280×720 window (under
+/// The program loaded into its city with 40 more structures spawned on the grid, headless or drawn in a 1280×720 window (under
 /// xvfb-run): a steady frame while the city camera glides between two points, one refresh of the grid (its build
 /// values, pixels, ground levelling and decorations), and one frame of a mouse drag panning the camera.
 /// </summary>
@@ -30,6 +31,7 @@ public class CitySceneFrameBenchmark : StillFloorBenchmark
     private static readonly Vector3 Near = GameSceneBuilder.CameraPositionFor(new Vector3(-60f, 0f, -60f), GameSceneBuilder.StartDistance);
     private static readonly Vector3 Far = GameSceneBuilder.CameraPositionFor(new Vector3(60f, 0f, 60f), GameSceneBuilder.StartDistance);
 
+    private BenchLoadedCity city = null!;
     private BenchCity engine = null!;
     private ZorvikCameraController camera = null!;
     private CityTerrainManager terrain = null!;
@@ -46,7 +48,8 @@ public class CitySceneFrameBenchmark : StillFloorBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        engine = BenchCityScene.Start(Structures, Backend);
+        city = BenchCityScene.Start(Structures, Backend);
+        engine = city.Host!;
 
         camera = CameraManager.Instance!.GetController(CamType.City)!;
         terrain = CityTerrainManager.Instance!;
@@ -67,7 +70,7 @@ public class CitySceneFrameBenchmark : StillFloorBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        BenchCityScene.Stop(engine);
+        city.Dispose();
     }
 
     [Benchmark]

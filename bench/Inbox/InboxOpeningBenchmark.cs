@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Bench.Structures;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.Inbox;
@@ -18,7 +19,8 @@ namespace Zorvikar.Bench.Inbox;
 /// on a scene whose inbox was never made, up to the frame the Reports tab's first row is selected, every row built on
 /// the way; <see cref="SecondOpening"/> the same on the inbox kept from before, which builds no row. Both start from
 /// categories already parsed, and end with the inbox closed. <see cref="FirstOpeningBuildingFrame"/> is the worst frame
-/// of a first opening alone: the one in which the new inbox starts and builds every row.
+/// of a first opening alone: the one in which the new inbox starts and builds every row. Their floor,
+/// <see cref="BareRowsBuilt"/>, makes a bare row for each notification and news item (<see cref="BareRows"/>) and runs the frame.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -31,12 +33,14 @@ public class InboxOpeningBenchmark
 
     private BenchLoadedCity city = null!;
     private HudMailButton mail = null!;
+    private BareRows bare = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         city = new BenchLoadedCity(Seed);
         mail = BaseHud.Instance!.SceneObject.GetComponentInChildren<HudMailButton>()!;
+        bare = new BareRows(BaseHud.Instance.Transform);
 
         // The first opening parses the categories; every measured one finds them parsed.
         Open();
@@ -57,8 +61,9 @@ public class InboxOpeningBenchmark
         city.Engine.Step();
     }
 
-    // A frame between openings for the kept inbox too, so both run one opening an invocation and their ratio holds.
-    [IterationSetup(Target = nameof(SecondOpening))]
+    // A frame between openings for the kept inbox and the floor too, so that all run one opening an invocation, in one
+    // job, and their ratios hold.
+    [IterationSetup(Targets = [nameof(SecondOpening), nameof(BareRowsBuilt)])]
     public void Keep() => city.Engine.Step();
 
     // A first opening brought up to the frame in which its inbox starts: the window is made, nothing built yet.
@@ -81,7 +86,16 @@ public class InboxOpeningBenchmark
         Close();
     }
 
+    /// <summary>The floor: a bare row for each notification and news item in place of the last ones, then the frame.</summary>
     [Benchmark(Baseline = true)]
+    public int BareRowsBuilt()
+    {
+        bare.Build(Notifications + NewsItems, "Report");
+        city.Engine.Step();
+        return bare.Count;
+    }
+
+    [Benchmark]
     public int FirstOpening()
     {
         int frames = Open();

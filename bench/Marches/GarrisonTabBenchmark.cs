@@ -10,7 +10,8 @@ namespace Zorvikar.Bench.Marches;
 
 /// <summary>
 /// The garrison window of the program's loaded city, whose garrison holds two stacks each of 40 allies:
-/// <see cref="Rebuild"/> draws the stationed tab again from the model, as a switch or a refresh does.
+/// <see cref="Rebuild"/> draws the stationed tab again from the model, as a switch or a refresh does. Its floor,
+/// <see cref="BareRowsShownAgain"/>, switches the tab's 40 rows off and on again: the engine's least work to show them anew.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -38,6 +39,20 @@ public class GarrisonTabBenchmark
     [GlobalCleanup]
     public void Cleanup() => city.Dispose();
 
+    /// <summary>The floor: the same rows hidden and shown again, with nothing worked out from the model.</summary>
+    [Benchmark(Baseline = true)]
+    public int BareRowsShownAgain()
+    {
+        var rows = tabs.stationedTroopsContainer!.listElements;
+        foreach (var row in rows)
+        {
+            row.SetActive(false);
+            row.SetActive(true);
+        }
+
+        return rows.Count;
+    }
+
     [Benchmark]
     public int Rebuild()
     {
@@ -57,6 +72,15 @@ public class GarrisonTabBenchmark
                 }
             }
 
-            state["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject { ["subtype"] = "garrison", ["uid"] = 6040, ["level"] = 1, ["x"] = 6, ["y"] = 6, ["units"] = units });
+            // The city's own garrison holds them: the window shows the first garrison of the city.
+            JsonArray structures = state["cities"]![0]!["structures"]!.AsArray();
+            if (structures.FirstOrDefault(structure => (string?)structure!["subtype"] == "garrison") is JsonObject garrison)
+            {
+                garrison["units"] = units;
+            }
+            else
+            {
+                structures.Add(new JsonObject { ["subtype"] = "garrison", ["uid"] = 6040, ["level"] = 1, ["x"] = 6, ["y"] = 6, ["units"] = units });
+            }
         });
 }

@@ -15,11 +15,14 @@ namespace Zorvikar.Bench.Marches;
 /// shown, as 59 of a minute's 60 refreshes are; <see cref="SpeedWindowRefreshNewMinute"/> is the one refresh a minute
 /// that writes the time left again; <see cref="TradeSliderChange"/> moves the
 /// first of the trade page's five currency rows between two amounts, which changes the staging march and limits the
-/// other four again.
+/// other four again. The refreshes' floor sets the same bar from the march's times alone; the slider's floor moves a bare
+/// slider between the same two amounts.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
+[GroupBenchmarksBy(BenchmarkDotNet.Configs.BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class MarchWindowsBenchmark
 {
     public const int TradeRows = 5;
@@ -30,6 +33,7 @@ public class MarchWindowsBenchmark
     private bool raised;
     private March speedMarch = null!;
     private bool minuteOn;
+    private Zorvikar.Engine.Ui.Widgets.Slider bareSlider = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -53,6 +57,7 @@ public class MarchWindowsBenchmark
 
         city.Settle(() => MarchPanel.Instance?.GetMarchPanelState() is MarchTradeState { ResourceComponents.Count: TradeRows }, () => "shown: " + MarchPanel.Instance?.GetMarchPanelState());
         tradeRow = ((MarchTradeState)MarchPanel.Instance!.GetMarchPanelState()!).ResourceComponents[0];
+        bareSlider = Zorvikar.Engine.Ui.UiObjects.Create<Zorvikar.Engine.Ui.Widgets.Slider>("Bare Slider", speedPanel.Transform, slider => slider.MaxValue = tradeRow.GetSliderMaxValue());
         if (tradeRow.GetSliderMaxValue() < 200)
         {
             throw new InvalidOperationException("The first trade row carries at most " + tradeRow.GetSliderMaxValue());
@@ -66,10 +71,24 @@ public class MarchWindowsBenchmark
         city.Dispose();
     }
 
+    /// <summary>The refreshes' floor: the bar set from the march's times, nothing else.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Refresh")]
+    public float BareProgress()
+    {
+        long now = TimerManager.GetServerTimeSeconds();
+        long duration = speedMarch.StageCompleteTime - speedMarch.StageStartTime;
+        var bar = speedPanel.header!.slider!;
+        bar.Value = 1f - ((speedMarch.StageCompleteTime - now) / (float)duration);
+        return bar.Value;
+    }
+
     [Benchmark]
+    [BenchmarkCategory("Refresh")]
     public void SpeedWindowRefresh() => speedPanel.UpdateProgress();
 
     [Benchmark]
+    [BenchmarkCategory("Refresh")]
     public void SpeedWindowRefreshNewMinute()
     {
         minuteOn = !minuteOn;
@@ -77,7 +96,18 @@ public class MarchWindowsBenchmark
         speedPanel.UpdateProgress();
     }
 
+    /// <summary>The slider's floor: a bare slider moved between the same amounts.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Trade")]
+    public float BareSliderChange()
+    {
+        raised = !raised;
+        bareSlider.Value = raised ? 200 : 100;
+        return bareSlider.Value;
+    }
+
     [Benchmark]
+    [BenchmarkCategory("Trade")]
     public long TradeSliderChange()
     {
         raised = !raised;

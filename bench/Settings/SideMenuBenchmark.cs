@@ -7,7 +7,9 @@ namespace Zorvikar.Bench.Settings;
 
 /// <summary>
 /// The side menu of the program's loaded city, headless. <see cref="OpenAndClose"/> opens the menu and closes it again,
-/// without animation, after a first opening in the set-up: the time of one opening. <see cref="SlideFrame"/> is one
+/// without animation, after a first opening in the set-up: the time of one opening; <see cref="OpenAndCloseAfterAThousand"/>
+/// is the same after a thousand openings and closes with no frame between, which cost what the first does. Their floor,
+/// <see cref="BareShowAndHide"/>, switches the menu's window and panel on and off, with nothing of the menu's own work. <see cref="SlideFrame"/> is one
 /// frame of a running slide-in, the frames of a half-second slide each invocation: its allocations are those of a
 /// slide frame, together with the share of the slide's start (<see cref="StartSlide"/>) spread over its frames and what
 /// a frame of the city costs anyway (<see cref="IdleFrame"/>): a slide frame's own allocations are what is left.
@@ -34,8 +36,34 @@ public class SideMenuBenchmark
         city.Engine.Step();
     }
 
+    [GlobalSetup(Target = nameof(OpenAndCloseAfterAThousand))]
+    public void OpenAThousandTimes()
+    {
+        Open();
+        for (int i = 0; i < 1000; i++)
+        {
+            menu.Open(false);
+            menu.Close(false, false);
+        }
+    }
+
     [GlobalCleanup]
     public void Cleanup() => city.Dispose();
+
+    /// <summary>The floor of an opening and its close: the menu's objects switched on and off.</summary>
+    [Benchmark(OperationsPerInvoke = Openings, Baseline = true)]
+    public void BareShowAndHide()
+    {
+        var window = menu.SceneObject;
+        var panel = menu.mainMenuPanel!.SceneObject;
+        for (int i = 0; i < Openings; i++)
+        {
+            window.SetActive(true);
+            panel.SetActive(true);
+            panel.SetActive(false);
+            window.SetActive(false);
+        }
+    }
 
     [Benchmark(OperationsPerInvoke = Openings)]
     public void OpenAndClose()
@@ -46,6 +74,9 @@ public class SideMenuBenchmark
             menu.Close(false, false);
         }
     }
+
+    [Benchmark(OperationsPerInvoke = Openings)]
+    public void OpenAndCloseAfterAThousand() => OpenAndClose();
 
     /// <summary>The start of an animated opening and its close, with no frame between: what <see cref="SlideFrame"/> spreads over its frames.</summary>
     [Benchmark]

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Bench.Structures;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Features.Shop;
@@ -16,11 +17,14 @@ namespace Zorvikar.Bench.Shop;
 /// 49.8 ms and 18.0 MB while every fill built its rows anew, 38.3 ms and 3.9 MB (0.77 of the time, 0.22 of the bytes)
 /// since a fill takes the rows the last one put aside (each row still sets up its tile, texts and buttons), and 13.5 ms
 /// with the same 3.8 MB when measured again later on a less loaded machine; a sort about 40 µs; a scrolling frame about
-/// 0.6 ms with 81 B.
+/// 0.6 ms with 81 B. The floors, one for each row: 200 bare rows in the same list (<see cref="BareRows"/>) and the same
+/// frame; the same 200 prices sorted as plain numbers; a frame of the same list left where it is.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
+[GroupBenchmarksBy(BenchmarkDotNet.Configs.BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class ItemsWindowBenchmark
 {
     public const int Items = 200;
@@ -30,6 +34,9 @@ public class ItemsWindowBenchmark
     private BenchProvider provider = null!;
     private List<Item> sorted = null!;
     private float scroll;
+    private BareRows bare = null!;
+    private long[] prices = null!;
+    private long[] pricesSorted = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -41,23 +48,53 @@ public class ItemsWindowBenchmark
         list.SceneObject.SetActive(true);
         list.Init(null, provider);
         sorted = [.. provider.Items];
+        bare = new BareRows(list.Transform);
+        prices = [.. sorted.Select(item => (long)item.GetPremiumCurrencyCost())];
+        pricesSorted = new long[prices.Length];
         city.Engine.Step();
     }
 
     [GlobalCleanup]
     public void Cleanup() => city.Dispose();
 
+    /// <summary>The populating's floor: 200 bare rows in place of the last ones, then the frame.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Populate")]
+    public void BareRowsBuilt()
+    {
+        bare.Build(Items, "Item");
+        city.Engine.Step();
+    }
+
     [Benchmark(Description = "items window: 200 store rows built and laid out")]
+    [BenchmarkCategory("Populate")]
     public void Populate()
     {
         list.SetSort(SortType.Default, false);
         city.Engine.Step();
     }
 
+    /// <summary>The sort's floor: the 200 items' prices as plain numbers, copied and sorted.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Sort")]
+    public long BareSort()
+    {
+        prices.CopyTo(pricesSorted, 0);
+        Array.Sort(pricesSorted);
+        return pricesSorted[0];
+    }
+
     [Benchmark(Description = "items window: 200 items sorted by price")]
+    [BenchmarkCategory("Sort")]
     public void PriceSort() => BaseItemStoreItemContainer.SortByPrice(sorted, inverted: (scroll += 1f) % 2f == 0f);
 
+    /// <summary>The scrolling frame's floor: a frame of the same list, not moved.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Scroll")]
+    public void StillListFrame() => city.Engine.Step();
+
     [Benchmark(Description = "items window: one scrolling frame of 200 rows")]
+    [BenchmarkCategory("Scroll")]
     public void ScrollFrame()
     {
         scroll = scroll >= 1f ? 0f : scroll + 0.05f;

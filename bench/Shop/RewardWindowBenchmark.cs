@@ -17,7 +17,9 @@ namespace Zorvikar.Bench.Shop;
 /// <summary>
 /// The reward window over 40 rewards of 40 kinds, headless at 1280x720. <see cref="OpenWithFortyRewards"/> opens it
 /// through the game's entry point and runs the frame that lays it out and draws it, then closes it without animation
-/// (figures per opening); its floor opens the same window with no reward, so what is left is the tiles. <see
+/// (figures per opening); <see cref="OpenWithNoReward"/> opens the same window with no reward, so what is left is the
+/// tiles; their floor, <see cref="BareTiles"/>, makes 40 bare tiles on the same canvas (<see cref="BareRows"/>) and runs
+/// the same two frames. <see
 /// cref="FrameAfterTheLastTile"/> is one frame of the open window once every tile has arrived and the row has
 /// scrolled to its end: nothing should be allocated there. Its floor is the same scene with its game components asleep.
 /// </summary>
@@ -38,10 +40,11 @@ public class RewardWindowBenchmark : StillFloorBenchmark
     private string dataFolder = null!;
     private RewardDetails forty = null!;
     private RewardDetails none = null!;
+    private BareRows bare = null!;
 
     protected override EngineLoop SceneEngine => engine;
 
-    [GlobalSetup(Targets = [nameof(OpenWithFortyRewards), nameof(OpenWithNoReward)])]
+    [GlobalSetup(Targets = [nameof(OpenWithFortyRewards), nameof(OpenWithNoReward), nameof(BareTiles)])]
     public void Setup()
     {
         dataFolder = Directory.CreateTempSubdirectory("zorvikar-bench-").FullName;
@@ -53,6 +56,7 @@ public class RewardWindowBenchmark : StillFloorBenchmark
             Zorvikar.Client.Framework.Network.ServerType.Live, "https://server.example.test/", "live", "1.0")) { MemoryAvailability = MemoryAvailability.Low });
         (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
         CanvasSceneBuilder.Activate(scene);
+        bare = new BareRows(scene.GetCanvas()!.Transform);
         Frame();
         game.Game.GetSceneManager().SetScene(scene);
         new SceneObject("Hud").AddComponent<BaseHud>();
@@ -94,8 +98,18 @@ public class RewardWindowBenchmark : StillFloorBenchmark
         Directory.Delete(dataFolder, recursive: true);
     }
 
-    /// <summary>The opening's floor: the same window and frame with an empty row.</summary>
+    /// <summary>The opening's floor: 40 bare tiles in place of the last ones, and the same two frames.</summary>
     [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Open")]
+    public void BareTiles()
+    {
+        bare.Build(Rewards, "Item");
+        Frame();
+        Frame();
+    }
+
+    /// <summary>The same window and frames with an empty row: the window's own share of an opening.</summary>
+    [Benchmark]
     [BenchmarkCategory("Open")]
     public void OpenWithNoReward() => OpenAndClose(none);
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Bench.Structures;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
@@ -16,11 +18,14 @@ namespace Zorvikar.Bench.Shop;
 /// speed-up paired under the hour and the held quarter-hour speed-up. <see cref="Open"/> binds the window to the job
 /// (its 20 rows built anew) and runs the frame that lays them out; <see cref="Tick"/> is one second of its refresh, the
 /// header's time and bar and the instant row's price, which rebuilds no row. Aims: open under 30 ms, a tick under 0.3 ms;
-/// measured at a median of about 8 ms and 1.6 MB an opening and 1.4 µs with 504 B a tick.
+/// measured at a median of about 8 ms and 1.6 MB an opening and 1.4 µs with 504 B a tick. The floors: 20 bare rows in
+/// the window's list (<see cref="BareRows"/>) and the same frame; the header's time written from the timer alone.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
+[GroupBenchmarksBy(BenchmarkDotNet.Configs.BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class SpeedUpWindowBenchmark
 {
     public const int Rows = 20;
@@ -31,6 +36,7 @@ public class SpeedUpWindowBenchmark
     private string dataSet = null!;
     private SpeedUpPanel panel = null!;
     private Structure headquarters = null!;
+    private BareRows bare = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -46,6 +52,7 @@ public class SpeedUpWindowBenchmark
         ActivityManager.Show(window, true);
         city.Settle(() => ActivityUtils.GetActivePanel() is SpeedUpPanel { speedUpContainer.speedUpItems.Count: Rows },
             () => $"{panel.speedUpContainer?.speedUpItems.Count} rows, shown {ActivityUtils.GetActivePanel()?.GetType().Name}");
+        bare = new BareRows(panel.speedUpContainer!.Transform);
     }
 
     [GlobalCleanup]
@@ -55,14 +62,30 @@ public class SpeedUpWindowBenchmark
         Directory.Delete(dataSet, recursive: true);
     }
 
+    /// <summary>The opening's floor: 20 bare rows in place of the last ones, then the frame.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Open")]
+    public void BareRowsBuilt()
+    {
+        bare.Build(Rows, "Speed up");
+        city.Engine.Step();
+    }
+
     [Benchmark(Description = "speed-up window: bound to the job, 20 rows built and laid out")]
+    [BenchmarkCategory("Open")]
     public void Open()
     {
         panel.Init(headquarters);
         city.Engine.Step();
     }
 
+    /// <summary>The tick's floor: the header's time left written from the timer, nothing else.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Tick")]
+    public void BareTimeText() => panel.timeText!.Text = TimeUtils.GetTimeRemaining(headquarters.GetTimer()!.GetTimeRemaining());
+
     [Benchmark(Description = "speed-up window: one second of its refresh")]
+    [BenchmarkCategory("Tick")]
     public void Tick() => panel.UpdateProgress();
 
     // The bundled data set with the extra general speed-ups of 1 to 17 minutes, each priced in premium currency.

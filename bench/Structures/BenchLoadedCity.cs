@@ -7,6 +7,8 @@ using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Bench.CityView;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.LocalServer;
 using Zorvikar.Platform;
@@ -15,7 +17,8 @@ namespace Zorvikar.Bench.Structures;
 
 /// <summary>
 /// The program, headless, loaded from its first scene against the local server on loopback into its city, as a
-/// player sees it: the data set's player with its structures, the HUD and the window factory.
+/// player sees it: the data set's player with its structures, the HUD and the window factory. It runs on a headless
+/// test engine of its own, or on the city benchmarks' engine (<see cref="BenchCity"/>), headless or in a window.
 /// </summary>
 internal sealed class BenchLoadedCity : IDisposable
 {
@@ -23,11 +26,25 @@ internal sealed class BenchLoadedCity : IDisposable
     private static readonly TimeSpan SettleWait = TimeSpan.FromMinutes(1);
 
     private readonly LocalGameServer server;
-    private readonly string dataFolder;
+    private readonly string? dataFolder;
+    private readonly TestEngine? testEngine;
+    private readonly EngineLoop loop;
+    private readonly Action step;
 
     /// <param name="seed">Changes the server's world before the program loads, such as the player's own state.</param>
     /// <param name="dataDirectory">The data set the server serves; the bundled one when none is given.</param>
     public BenchLoadedCity(Action<LocalGameServer>? seed = null, string? dataDirectory = null)
+        : this(null, seed, dataDirectory)
+    {
+    }
+
+    /// <summary>The program loaded on the city benchmarks' own engine, headless or in a window; the city disposes it with itself.</summary>
+    public BenchLoadedCity(BenchCity host)
+        : this(host, null, null)
+    {
+    }
+
+    private BenchLoadedCity(BenchCity? host, Action<LocalGameServer>? seed, string? dataDirectory)
     {
         GameClient.Reset();
         LanguageContext.ResetInstance();
@@ -35,13 +52,24 @@ internal sealed class BenchLoadedCity : IDisposable
         server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, DataDirectory = dataDirectory ?? new LocalGameServerOptions().DataDirectory });
         server.Start();
         seed?.Invoke(server);
-        dataFolder = Directory.CreateTempSubdirectory("zorvikar-bench-city-").FullName;
         ClientSettings.PreAcceptLegalConsent = true;
         ClientSettings.ServerAddress = server.HttpBaseAddress;
-        Engine = TestEngine.Start(dataFolder, settings => settings with { QuietConsole = true });
-        GamePlatform.SetServices(PlatformServices.CreateStandIns(Engine.DataFolder, new PlatformLogAdapter()));
-        Scenes.Register(Engine.Scenes);
-        Engine.Scenes.LoadScene(Scenes.First);
+        if (host is null)
+        {
+            dataFolder = Directory.CreateTempSubdirectory("zorvikar-bench-city-").FullName;
+            testEngine = TestEngine.Start(dataFolder, settings => settings with { QuietConsole = true });
+            (loop, step) = (testEngine.Engine, testEngine.Step);
+        }
+        else
+        {
+            Host = host;
+            (loop, step) = (host.Engine, host.Step);
+        }
+
+        loop.MakeCurrent();
+        GamePlatform.SetServices(PlatformServices.CreateStandIns(loop.Application.PersistentDataPath, new PlatformLogAdapter()));
+        Scenes.Register(loop.Scenes);
+        loop.Scenes.LoadScene(Scenes.First);
 
         // The network's threads answer in real time while the frames run as fast as they can.
         var waited = Stopwatch.StartNew();
@@ -52,17 +80,36 @@ internal sealed class BenchLoadedCity : IDisposable
                 throw new InvalidOperationException("The program did not reach its city.");
             }
 
-            Engine.Step();
+            step();
             Thread.Sleep(1);
         }
 
         for (int frame = 0; frame < 60; frame++)
         {
-            Engine.Step();
+            step();
+        }
+
+        // The start shows its pop-ups over the city (the daily rewards): a benchmark starts on the bare city.
+        for (int closed = 0; ActivityManager.HasActivity() && closed < 10; closed++)
+        {
+            ActivityManager.Close(false);
+            for (int frame = 0; frame < 30; frame++)
+            {
+                step();
+            }
+        }
+
+        if (ActivityManager.HasActivity())
+        {
+            throw new InvalidOperationException("The start's pop-ups did not close.");
         }
     }
 
-    public TestEngine Engine { get; }
+    /// <summary>The headless test engine the program runs on, unless it runs on a <see cref="Host"/>.</summary>
+    public TestEngine Engine => testEngine ?? throw new InvalidOperationException("The city runs on its benchmark's own engine: step its host.");
+
+    /// <summary>The city benchmarks' engine the program runs on, when it was loaded on one.</summary>
+    public BenchCity? Host { get; }
 
     /// <summary>A copy of the bundled data set in a new temporary folder, for a benchmark to change; the caller deletes it.</summary>
     public static string CopyDataSet(string prefix)
@@ -94,24 +141,28 @@ internal sealed class BenchLoadedCity : IDisposable
                 throw new InvalidOperationException("The benchmark's window did not settle. " + describe?.Invoke());
             }
 
-            Engine.Step();
+            step();
             Thread.Sleep(1);
         }
 
         for (int frame = 0; frame < 120; frame++)
         {
-            Engine.Step();
+            step();
         }
     }
 
     public void Dispose()
     {
-        Engine.Dispose();
+        testEngine?.Dispose();
+        Host?.Dispose();
         server.Dispose();
         GameClient.Reset();
         ActivityManager.Reset();
         ClientSettings.ServerAddress = null;
-        Directory.Delete(dataFolder, recursive: true);
+        if (dataFolder is not null)
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
     }
 
     private static bool Loaded() =>

@@ -16,6 +16,8 @@ namespace Zorvikar.Bench.Tutorial;
 /// and the benchmark's own machinery with it) are printed, with what the heap holds once collected at a run's end
 /// and again after its program and server are disposed (the largest of the runs). Aim: under 3 minutes and 200 MB.
 /// The program and this benchmark run with the same collector settings (System.GC.ConserveMemory in both projects).
+/// Its floor, <see cref="FreshStartAlone"/>, is the same new player's start on a fresh folder, ended before a step of the
+/// tutorial is played: the share of a run that is not the tutorial's.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 3, invocationCount: 1)]
 [MemoryDiagnoser]
@@ -31,6 +33,10 @@ public class FirstTimeTutorialRunBenchmark
     private long leftAfterRun;
     private int enginesKept;
     private WeakReference? endedEngine;
+
+    /// <summary>The floor: the new player's start, then its end.</summary>
+    [Benchmark(Baseline = true)]
+    public void FreshStartAlone() => endedEngine = Start();
 
     [Benchmark]
     public void WholeRun() => endedEngine = Play();
@@ -54,6 +60,13 @@ public class FirstTimeTutorialRunBenchmark
         enginesKept += endedEngine is { IsAlive: true } ? 1 : 0;
         endedEngine = null;
         leftAfterRun = Math.Max(leftAfterRun, GC.GetTotalMemory(forceFullCollection: true));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Start()
+    {
+        using GameRig rig = GameRig.StartNewPlayer();
+        return new WeakReference(rig.Client.Engine.Engine);
     }
 
     // Its own frame, so that no local of the caller's holds the rig when the run's leftovers are counted.

@@ -7,7 +7,8 @@ namespace Zorvikar.Bench.Tutorial;
 /// <summary>
 /// The expedition and rescue guides' step kinds, each made, started and ended 1,000 times in a headless game without
 /// HUD or windows, so that each takes its way out (a warning, a wait or a cancel) and cleans up. Divided by 10 kinds ×
-/// 1,000, the mean is the cost of one step's start and clean-up; aim: under 50 µs.
+/// 1,000, the mean is the cost of one step's start and clean-up; aim: under 50 µs. Its floor makes the same steps and
+/// starts none of them.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -34,6 +35,27 @@ public class GuideStepStartBenchmark
     public void Cleanup()
     {
         engine.Dispose();
+    }
+
+    /// <summary>The floor: the same ten kinds made a thousand times, none started.</summary>
+    [Benchmark(OperationsPerInvoke = 10_000, Baseline = true)]
+    public int MakeEachStepKind()
+    {
+        int made = 0;
+        for (int i = 0; i < 1_000; i++)
+        {
+            SoftAction[] steps =
+            [
+                new OpenExpeditionPanelSoftAction(expedition), new SelectExpeditionTabSoftAction(expedition, Mission),
+                new SelectChapterSoftAction(expedition, Mission), new SelectMissionSoftAction(expedition, Mission),
+                new SelectContinueExpeditionButtonSoftAction(expedition, Mission), new SelectStartButtonSoftAction(expedition, Mission),
+                new OpenWorldSceneSoftAction(rescue), new OpenSearchPanelSoftAction(rescue), new SelectSearchForRescueSoftAction(rescue),
+                new RescueTileSpeedUpSoftAction(rescue),
+            ];
+            made += steps.Length;
+        }
+
+        return made;
     }
 
     [Benchmark(OperationsPerInvoke = 10_000)]

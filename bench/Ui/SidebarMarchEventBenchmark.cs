@@ -21,12 +21,15 @@ namespace Zorvikar.Bench.Ui;
 /// The expanded sidebar open on the field button for a player with 3 marches of 5: one march event, dispatched as
 /// the next frame dispatches it, rebuilds both march groups (3 march rows, 2 free slots) and the frame ends, so the
 /// old rows are gone. <see cref="RowsPerEvent"/> prints the rows the groups hold after each rebuild.
-/// The floor is a frame of the same panel with its game components asleep (see <see cref="StillScene"/>): what the
-/// engine does to show the rebuilt rows.
+/// The rebuild's floor, <see cref="BareRowsRebuilt"/>, makes the same five rows bare in the panel (<see cref="BareRows"/>)
+/// and runs the frame; <see cref="StillFloorBenchmark.StillFloor"/> is a frame of the same panel with its game
+/// components asleep (see <see cref="StillScene"/>).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 [ShortRunJob]
+[GroupBenchmarksBy(BenchmarkDotNet.Configs.BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class SidebarMarchEventBenchmark : StillFloorBenchmark
 {
     protected override EngineLoop SceneEngine => engine.Engine;
@@ -43,6 +46,7 @@ public class SidebarMarchEventBenchmark : StillFloorBenchmark
     private PlayerEvents events = null!;
     private HudExpandedSiderbarContainer panel = null!;
     private MarchEventArgs marchEvent = null!;
+    private BareRows bare = null!;
 
     public static int RowsPerEvent { get; private set; }
 
@@ -85,11 +89,22 @@ public class SidebarMarchEventBenchmark : StillFloorBenchmark
         panel = HudExpandedSiderbarContainer.Blueprint.Instantiate();
         panel.SceneObject.SetActive(true);
         panel.Init(HudSidebarButtonType.World);
+        bare = new BareRows(panel.Transform);
         engine.StepFrames(3);
         MessageHandler.Instance().ProcessQueue();
     }
 
+    /// <summary>The rebuild's floor: five bare rows in place of the last ones, then the frame.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Rebuild")]
+    public void BareRowsRebuilt()
+    {
+        bare.Build(5, "March");
+        engine.Step();
+    }
+
     [Benchmark]
+    [BenchmarkCategory("Rebuild")]
     public void MarchEventRebuild()
     {
         events.InvokeMarchEvent(marchEvent);

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents.Currencies;
 using Zorvikar.Client.Data.Model.Currencies;
@@ -17,7 +18,8 @@ namespace Zorvikar.Bench.WorldMap;
 /// <summary>
 /// The world map's information panel built for 100 selections in turn, each cleared by the next, as taps across a
 /// grid make it: food fields with yield and stock, and camps with troops (header, health bar, territory). The texts are
-/// not loaded, so keys show; sprites are not asked for.
+/// not loaded, so keys show; sprites are not asked for. Its floor, <see cref="BareBlocks"/>, shows the same number of
+/// blocks for each selection as bare rows kept under the panel (<see cref="BareRows.Show"/>), then runs the same frame.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -39,6 +41,8 @@ public class InfoPanelBenchmark
     private WorldMapInfoPanel panel = null!;
     private RealmCache cache = null!;
     private RealmGridData grid = null!;
+    private readonly int[] blockCounts = new int[Selections];
+    private BareRows bare = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -69,6 +73,14 @@ public class InfoPanelBenchmark
         panel = WorldMapInfoPanel.Blueprint.Instantiate(hud);
         panel.SceneObject.SetActive(true);
         engine.Step();
+        for (int i = 0; i < Selections; i++)
+        {
+            panel.SetTileSelection(null, RealmUid, "generic", shown[i].X, shown[i].Y, null, null);
+            panel.ShowOccupiedTileInfo(cache, grid);
+            blockCounts[i] = panel.containerComponents.Count;
+        }
+
+        bare = new BareRows(panel.Transform);
         BuildAll();
         if (panel.containerComponents.Count == 0)
         {
@@ -81,6 +93,21 @@ public class InfoPanelBenchmark
     {
         BenchSession.Stop();
         engine.Dispose();
+    }
+
+    /// <summary>The floor: each selection's blocks shown as kept bare rows, then the same frame.</summary>
+    [Benchmark(OperationsPerInvoke = Selections, Baseline = true)]
+    public int BareBlocks()
+    {
+        int blocks = 0;
+        foreach (int count in blockCounts)
+        {
+            bare.Show(count, "~food");
+            blocks += count;
+        }
+
+        engine.Step();
+        return blocks;
     }
 
     /// <summary>All 100 selections, then the frame that destroys what the clears left.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Model.Stats;
@@ -14,13 +15,20 @@ namespace Zorvikar.Bench.WorldMap;
 
 /// <summary>
 /// One headless frame of the region map left open over a realm of 500 cells with the home beacon and a running
-/// territory season: nothing is pressed, so the frame should make nothing new.
+/// territory season: nothing is pressed, so the frame should make nothing new. Its floor is the same frame with the
+/// scene's game components asleep (<see cref="StillFloorBenchmark"/>).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
-public class RegionMapFrameBenchmark
+public class RegionMapFrameBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine.Engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => engine.Step();
+
     private const long RealmUid = 1;
 
     private const string Snapshot = """

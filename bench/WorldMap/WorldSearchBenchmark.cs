@@ -10,10 +10,13 @@ namespace Zorvikar.Bench.WorldMap;
 /// <summary>
 /// The location search's look through the realm cache: 9 cached grids (3 × 3) of 300 locations each, six kinds in turn, one
 /// kind searched. Copy is the main thread's share (the candidates and the home zone taken out of the live cache); Run
-/// the worker's (the filter over the copy).
+/// the worker's (the filter over the copy). Their floors: the same 2,700 locations copied from an array into a list, and
+/// the same kind picked out of that list by its subtype.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
+[GroupBenchmarksBy(BenchmarkDotNet.Configs.BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class WorldSearchBenchmark
 {
     private const long RealmUid = 1;
@@ -31,6 +34,9 @@ public class WorldSearchBenchmark
     private RealmCache cache = null!;
     private Player player = null!;
     private RealmCacheSearch copied = null!;
+    private readonly List<Location> all = [];
+    private readonly List<Location> bareCopy = [];
+    private readonly List<Location> bareFound = [];
 
     [GlobalSetup]
     public void Setup()
@@ -51,7 +57,9 @@ public class WorldSearchBenchmark
                     int y = (gridY * 50) + random.Next(50);
                     if (cells.Add((x, y)))
                     {
-                        grid.SetLocation(new Location("location", Kinds[cells.Count % Kinds.Length]) { X = x, Y = y });
+                        var location = new Location("location", Kinds[cells.Count % Kinds.Length]) { X = x, Y = y };
+                        grid.SetLocation(location);
+                        all.Add(location);
                     }
                 }
 
@@ -72,9 +80,38 @@ public class WorldSearchBenchmark
         BenchSession.Stop();
     }
 
-    [Benchmark]
-    public RealmCacheSearch Copy() => RealmCacheSearch.Copy(cache, [], [Kinds[0]], player);
+    /// <summary>The copy's floor: the locations copied from a plain list.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Copy")]
+    public int BareCopy()
+    {
+        bareCopy.Clear();
+        bareCopy.AddRange(all);
+        return bareCopy.Count;
+    }
 
     [Benchmark]
+    [BenchmarkCategory("Copy")]
+    public RealmCacheSearch Copy() => RealmCacheSearch.Copy(cache, [], [Kinds[0]], player);
+
+    /// <summary>The filter's floor: the kind picked out of the plain list by its subtype.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Run")]
+    public int BareRun()
+    {
+        bareFound.Clear();
+        foreach (Location location in all)
+        {
+            if (location.Subtype == Kinds[0])
+            {
+                bareFound.Add(location);
+            }
+        }
+
+        return bareFound.Count;
+    }
+
+    [Benchmark]
+    [BenchmarkCategory("Run")]
     public List<Location> Run() => copied.Run(static () => false);
 }

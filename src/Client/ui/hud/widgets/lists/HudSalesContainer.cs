@@ -4,6 +4,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Hud.Widgets.Lists;
 
@@ -13,9 +14,25 @@ public partial class HudSalesContainer : HudScrollingListBase
     /// <summary>The purchase style that is never shown as a card.</summary>
     public const int HiddenPurchaseStyle = 9;
 
+    // The sales the cards show, in their order: the same sale and purchase show the same card.
+    private readonly List<SaleSortContainer> shownEntries = [];
+
+    /// <summary>
+    /// Fills the carousel with the sales and starts its paging from the first card. The cards of the very sales it
+    /// shows already are kept: the side menu fills it at each opening, and cards destroyed and built afresh there
+    /// stayed in the tree till the frame's end, so that each opening before the next frame was slower than the last.
+    /// </summary>
     public void Init(List<SaleSortContainer>? sortPurchaseList)
     {
-        UpdateScrollingComponents(sortPurchaseList);
+        if (ShowsAlready(sortPurchaseList))
+        {
+            currentDisplayComponent = 0;
+        }
+        else
+        {
+            UpdateScrollingComponents(sortPurchaseList);
+        }
+
         if (listComponents.Count > 1)
         {
             StartScrollingComponents();
@@ -25,6 +42,7 @@ public partial class HudSalesContainer : HudScrollingListBase
     public void UpdateScrollingComponents(List<SaleSortContainer>? sortPurchaseList)
     {
         ClearScrollingComponents();
+        shownEntries.Clear();
         if (sortPurchaseList == null)
         {
             return;
@@ -56,6 +74,33 @@ public partial class HudSalesContainer : HudScrollingListBase
         card.Init(this, LanguageContext.GetServerLanguageEntry(entry.purchase.Name) ?? entry.purchase.Name, null, () => OpenPurchase(entry));
         SpriteResourceUtils.LoadPurchaseSprite(card, entry.purchase.Subtype, card.componentImage, AddressableUtils.GetSceneAssetTrackers(false), true);
         listComponents.Add(card);
+        shownEntries.Add(entry);
+    }
+
+    private bool ShowsAlready(List<SaleSortContainer>? sortPurchaseList)
+    {
+        if (sortPurchaseList == null || shownEntries.Count != listComponents.Count || listComponents.Exists(card => !EngineObject.IsAlive(card)))
+        {
+            return false;
+        }
+
+        int shown = 0;
+        foreach (SaleSortContainer entry in sortPurchaseList)
+        {
+            if (entry.purchase.Style == HiddenPurchaseStyle)
+            {
+                continue;
+            }
+
+            if (shown >= shownEntries.Count || shownEntries[shown] != entry)
+            {
+                return false;
+            }
+
+            shown++;
+        }
+
+        return shown == shownEntries.Count;
     }
 
     private static void OpenPurchase(SaleSortContainer entry)

@@ -149,6 +149,28 @@ public sealed class HudScrollingListTests : IDisposable
         Assert.Equal(carousel.scrollIndicators[0].activeColor, carousel.scrollIndicators[0].indicatorImage!.Color);
     }
 
+    [Fact]
+    public void RefillingWithTheSalesShownKeepsTheirCardsAndAChangedListMakesNewOnes()
+    {
+        SaleSortContainer[] sales = [Sale("One", 1), Sale("Two", 1), Sale("Three", 1)];
+        HudSalesContainer carousel = ShowSales(sales);
+        var cards = carousel.listComponents.ToList();
+        engine.Click(carousel.scrollIndicators[2]);
+
+        carousel.Init([.. sales]);
+        engine.Step();
+
+        Assert.Equal(cards, carousel.listComponents);
+        Assert.Equal(0, carousel.currentDisplayComponent);
+        Assert.Equal(3, carousel.scrollIndicators.Count);
+
+        carousel.Init([sales[0], Sale("Four", 1), sales[2]]);
+        engine.Step();
+
+        Assert.Equal(["One", "Four", "Three"], carousel.listComponents.Select(card => card.componentNameText!.Text));
+        Assert.All(cards, card => Assert.True(card.IsDestroyed));
+    }
+
     private HudEventContainer ShowEvents(int active, int future)
     {
         var challenges = new JsonObject

@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using System.Reflection;
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Running;
+using Xunit.Abstractions;
+
+namespace Zorvikar.Bench.Tests;
+
+/// <summary>
+/// A dry run of every benchmark class in this process: each case's set-up, one invocation between its iteration
+/// set-up and clean-up, then its clean-up, so that a case whose set-up or workload throws fails here rather than
+/// measuring nothing in a later run. The cases come from BenchmarkDotNet's own reading of the class (its parameters,
+/// arguments and targeted set-ups). BenchmarkDotNet runs each case in a process of its own; here cases with the same
+/// parameters and the same set-ups, global and of their iterations, share one, as the costly ones load the whole
+/// program. A case with iteration set-ups of its own gets its own: another case's iterations could leave what its
+/// set-up needs (an open window), which the case alone would not find.
+/// </summary>
+public sealed class BenchmarkDryRunTests(ITestOutputHelper output)
+{
+    public static TheoryData<string> Classes()
+    {
+        var data = new TheoryData<string>();
+        foreach (var type in BenchmarkTypes())
+        {
+            data.Add(type.FullName!);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Classes))]
+    public void EveryCaseSetsUpAndRunsOnce(string className)
+    {
+        var type = BenchmarkTypes().Single(t => t.FullName == className);
+        var run = BenchmarkConverter.TypeToBenchmarks(type, DefaultConfig.Instance);
+        Assert.NotEmpty(run.BenchmarksCases);
+
+        var failures = new List<string>();
+        foreach (var cases in run.BenchmarksCases.GroupBy(SetupKey).Select(group => group.ToArray()))
+        {
+            var watch = Stopwatch.StartNew();
+            object instance = Activator.CreateInstance(type)!;
+            string parameters = cases[0].Parameters.DisplayInfo;
+            try
+            {
+                SetParameters(instance, cases[0]);
+                Invoke(cases[0].Descriptor.GlobalSetupMethod, instance);
+                foreach (var benchmark in cases)
+                {
+                    try
+                    {
+                        Invoke(benchmark.Descriptor.IterationSetupMethod, instance);
+                        Invoke(benchmark.Descriptor.WorkloadMethod, instance, benchmark.Parameters.Items.Where(p => p.IsArgument).Select(p => p.Value).ToArray());
+                        Invoke(benchmark.Descriptor.IterationCleanupMethod, instance);
+                    }
+                    catch (Exception e)
+                    {
+                        failures.Add($"{benchmark.Descriptor.WorkloadMethod.Name}({parameters}): {e}");
+                    }
+                }
+            }
+            catch (Exception e)
+            {
+                failures.Add($"set-up of {string.Join(", ", cases.Select(c => c.Descriptor.WorkloadMethod.Name))}({parameters}): {e}");
+            }
+            finally
+            {
+                try
+                {
+                    Invoke(cases[0].Descriptor.GlobalCleanupMethod, instance);
+                }
+                catch (Exception e)
+                {
+                    failures.Add($"clean-up ({parameters}): {e}");
+                }
+            }
+
+            output.WriteLine($"{string.Join(", ", cases.Select(c => c.Descriptor.WorkloadMethod.Name))} ({parameters}): {watch.ElapsedMilliseconds} ms");
+        }
+
+        Assert.True(failures.Count == 0, string.Join("\n\n", failures));
+    }
+
+    /// <summary>A figure means something only beside its floor: every class marks one, and BenchmarkDotNet prints the ratio.</summary>
+    [Theory]
+    [MemberData(nameof(Classes))]
+    public void EveryClassHasAFloor(string className)
+    {
+        var type = BenchmarkTypes().Single(t => t.FullName == className);
+        var run = BenchmarkConverter.TypeToBenchmarks(type, DefaultConfig.Instance);
+
+        Assert.Contains(run.BenchmarksCases, benchmark => benchmark.Descriptor.Baseline);
+    }
+
+    private static string SetupKey(BenchmarkCase benchmark) =>
+        $"{benchmark.Descriptor.GlobalSetupMethod?.Name}|{benchmark.Descriptor.GlobalCleanupMethod?.Name}|{benchmark.Descriptor.IterationSetupMethod?.Name}|{benchmark.Descriptor.IterationCleanupMethod?.Name}|{benchmark.Parameters.Items.Where(p => !p.IsArgument).Select(p => p.Name + "=" + p.ToDisplayText()).Aggregate("", (a, b) => a + ";" + b)}";
+
+    private static void SetParameters(object instance, BenchmarkCase benchmark)
+    {
+        foreach (var parameter in benchmark.Parameters.Items.Where(p => !p.IsArgument))
+        {
+            var type = instance.GetType();
+            const BindingFlags Members = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
+            if (type.GetProperty(parameter.Name, Members) is { } property)
+            {
+                property.SetValue(property.GetMethod!.IsStatic ? null : instance, parameter.Value);
+            }
+            else
+            {
+                var field = type.GetField(parameter.Name, Members) ?? throw new InvalidOperationException("No member for the parameter " + parameter.Name);
+                field.SetValue(field.IsStatic ? null : instance, parameter.Value);
+            }
+        }
+    }
+
+    private static void Invoke(MethodInfo? method, object instance, object?[]? arguments = null)
+    {
+        if (method is null)
+        {
+            return;
+        }
+
+        try
+        {
+            object? result = method.Invoke(instance, arguments is { Length: > 0 } ? arguments : null);
+            switch (result)
+            {
+                case Task task:
+                    task.GetAwaiter().GetResult();
+                    break;
+                case ValueTask valueTask:
+                    valueTask.AsTask().GetAwaiter().GetResult();
+                    break;
+            }
+        }
+        catch (TargetInvocationException e) when (e.InnerException is not null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException).Throw();
+        }
+    }
+
+    private static IEnumerable<Type> BenchmarkTypes() =>
+        typeof(Zorvikar.Bench.Floors.StillFloorBenchmark).Assembly.GetTypes()
+            .Where(t => t is { IsAbstract: false, IsPublic: true } && t.GetMethods().Any(m => m.GetCustomAttribute<BenchmarkAttribute>() is not null))
+            .OrderBy(t => t.FullName, StringComparer.Ordinal);
+}
