@@ -8,7 +8,9 @@ namespace Zorvikar.Client.Data.WorldMap;
 public abstract class WorldMapCityPoolable : WorldMapPoolable
 {
     protected City? city;
-    protected TeleportType teleportState;
+    // What the object's teleport effect is doing, handed on to the city it shows: while the city reads as teleporting
+    // out, nothing draws it at its new cell.
+    protected CityTeleportState teleportState;
 
     /// <summary>The teleport effect ended; the object is the sender. Listeners run at the next dispatch.</summary>
     public event EventHandler? TeleportCompleted;

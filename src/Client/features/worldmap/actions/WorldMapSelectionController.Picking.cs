@@ -7,16 +7,17 @@ using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Physics;
 using Zorvikar.Engine.Ui;
+using MeshRenderer = Zorvikar.Engine.Rendering.MeshRenderer;
 
 namespace Zorvikar.Client.Features.WorldMap.Actions;
 
-// What a tap picks: a march that is at its target, then a brakka, then what the selectable layers or the ground
-// show under the pointer.
+// What a tap picks: a march that is at its target, then a brakka, then what the selectable layers, the drawn models
+// of the map's objects or the ground show under the pointer.
 public sealed partial class WorldMapSelectionController
 {
     private static readonly Plane Ground = new(Vector3.UnitY, 0f);
 
-    /// <summary>Selects what the ray through the tap meets first, in the order march, brakka, map.</summary>
+    /// <summary>Selects what the ray through the tap meets first, in the order march, brakka, map object, ground.</summary>
     public void Pick(Ray ray)
     {
         // A march on its way falls through to what lies under it: only one at its target is taken from its path.
@@ -37,6 +38,14 @@ public sealed partial class WorldMapSelectionController
 
         if (!Physics.Raycast(ray, out RaycastHit hit, marchSelectionDistance, selectablesMask))
         {
+            // A model stands up from its cell: a tap on its upper part lands on the ground behind it, so what is
+            // drawn is tried before the ground.
+            if (DrawnObjectOn(ray) is { } drawn)
+            {
+                selection.SelectTile(new RealmVector(drawn.GetX(), drawn.GetY()), drawn as IWorldMapSelectable, false);
+                return;
+            }
+
             if (GroundCell(ray) is { } cell)
             {
                 // A tap anywhere on a territory node's ground is a tap on the node itself.
@@ -60,6 +69,46 @@ public sealed partial class WorldMapSelectionController
                 selection.SelectMarch(led.March, Vector(GetTile(leader.Transform.Position)), led, false);
                 break;
         }
+    }
+
+    /// <summary>
+    /// The shown object whose drawn model the ray meets first, by each mesh's box in the world; the scenery a city
+    /// stands among is not its model. None when the ray meets no model, or there is no world map.
+    /// </summary>
+    public static IWorldMapPoolable? DrawnObjectOn(Ray ray)
+    {
+        if (CoreWorldMapController.Instance?.GetWorldMapObjectPoolManager() is not { } pools)
+        {
+            return null;
+        }
+
+        IWorldMapPoolable? nearest = null;
+        float nearestDistance = float.PositiveInfinity;
+        var renderers = new List<MeshRenderer>();
+        foreach (WorldMapObjectPool pool in pools.GetObjectPools())
+        {
+            foreach (IWorldMapPoolable poolable in pool.GetActiveObjects())
+            {
+                if (poolable.GetSceneNode() is not { ActiveInHierarchy: true } node)
+                {
+                    continue;
+                }
+
+                renderers.Clear();
+                node.GetComponentsInChildren(renderers);
+                foreach (MeshRenderer renderer in renderers)
+                {
+                    if (renderer.Enabled && renderer.SceneObject.GetComponentInParent<WorldBiomeObject>() is null
+                        && renderer.Bounds.IntersectRay(ray, out float distance, out _) && distance < nearestDistance)
+                    {
+                        nearest = poolable;
+                        nearestDistance = distance;
+                    }
+                }
+            }
+        }
+
+        return nearest;
     }
 
     /// <summary>The cell under a world position; none off the realm, whose size is taken as 550 while its document is not cached.</summary>

@@ -42,7 +42,7 @@ public sealed class WorldMapCityObject : WorldMapCityPoolable, IWorldMapBlueprin
     /// <summary>Whether the shield dome is up.</summary>
     public bool ShieldShown => shieldEnabled;
 
-    public TeleportType TeleportState => teleportState;
+    public TeleportType TeleportState => teleportState.state;
 
     public WorldLocationTeleport? Teleport => worldLocationTeleport;
 
@@ -81,7 +81,7 @@ public sealed class WorldMapCityObject : WorldMapCityPoolable, IWorldMapBlueprin
         base.Deactivate();
         active = false;
         worldLocationTeleport?.KillTeleport();
-        teleportState = TeleportType.Idle;
+        teleportState.state = TeleportType.Idle;
         city = null;
         player = null;
         SceneObject.SetActive(false);
@@ -110,7 +110,7 @@ public sealed class WorldMapCityObject : WorldMapCityPoolable, IWorldMapBlueprin
         player = owner;
         city = value;
         worldLocationTeleport?.KillTeleport();
-        teleportState = TeleportType.Idle;
+        teleportState.state = TeleportType.Idle;
         var material = WorldMapPlaceholderArt.Lit(owner.GetUniqueId() == Player.GetCurrentPlayer()?.GetUniqueId() ? WorldMapPlaceholderArt.OwnCity : WorldMapPlaceholderArt.OtherCity);
         if (look != null && look.SharedMaterial != material)
         {
@@ -134,26 +134,26 @@ public sealed class WorldMapCityObject : WorldMapCityPoolable, IWorldMapBlueprin
     /// <summary>The dissolve away has ended: the city is idle again and its listeners hear of it.</summary>
     public void TeleportOutComplete()
     {
-        if (city == null || teleportState != TeleportType.TeleportOut)
+        if (city == null || teleportState.state != TeleportType.TeleportOut)
         {
             LogUtils.LogWarning("Teleport out anim event ignored");
             return;
         }
 
-        teleportState = TeleportType.Idle;
+        teleportState.SetTeleportState(TeleportType.Idle);
         FireTeleportCompleted();
     }
 
     /// <summary>The dissolve in has ended: the city is idle again and its listeners hear of it.</summary>
     public void TeleportInComplete()
     {
-        if (city == null || teleportState != TeleportType.TeleportIn)
+        if (city == null || teleportState.state != TeleportType.TeleportIn)
         {
             LogUtils.LogWarning("Teleport in anim event ignored");
             return;
         }
 
-        teleportState = TeleportType.Idle;
+        teleportState.SetTeleportState(TeleportType.Idle);
         FireTeleportCompleted();
     }
 
@@ -170,20 +170,21 @@ public sealed class WorldMapCityObject : WorldMapCityPoolable, IWorldMapBlueprin
             return false;
         }
 
-        teleportState = state;
+        teleportState.city = city;
+        teleportState.SetTeleportState(state);
         start(worldLocationTeleport);
         SetShield(false, animated);
         if (worldLocationTeleport.Stage == WorldLocationTeleport.TeleportStage.None)
         {
             // No effect could start (no material manager): nothing will call back, so the city is idle at once.
-            teleportState = TeleportType.Idle;
+            teleportState.SetTeleportState(TeleportType.Idle);
             return false;
         }
 
         return true;
     }
 
-    private bool ShieldWanted() => teleportState == TeleportType.Idle && city?.HasShield() == true;
+    private bool ShieldWanted() => teleportState.state == TeleportType.Idle && city?.HasShield() == true;
 
     private void InitShield()
     {
@@ -199,7 +200,7 @@ public sealed class WorldMapCityObject : WorldMapCityPoolable, IWorldMapBlueprin
 
     private void UpdateShield()
     {
-        if (animator != null && city != null && teleportState == TeleportType.Idle && ShieldWanted() != shieldEnabled)
+        if (animator != null && city != null && teleportState.state == TeleportType.Idle && ShieldWanted() != shieldEnabled)
         {
             SetShield(ShieldWanted(), animated: true);
         }
