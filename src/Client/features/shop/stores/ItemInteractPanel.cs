@@ -60,57 +60,46 @@ public class ItemInteractPanel : ZorvikContentPanel
 
     public void Init(CurrencyType paymentCurrency, Item item, ItemInteractPanelState panelState)
     {
-        itemPanelState = panelState;
-        SetHeader();
-        if (containerParent == null)
+        if (!Show(panelState))
         {
             return;
         }
 
-        infoContainer ??= Make(ItemInteractInfoContainer.Blueprint);
-        buttonContainer ??= Make(ItemInteractButtonContainer.Blueprint);
-        infoContainer.Init(item);
-        buttonContainer.Init(paymentCurrency, item, panelState);
+        (ItemInteractInfoContainer info, ItemInteractButtonContainer buttons) = Containers();
+        info.Init(item);
+        buttons.Init(paymentCurrency, item, panelState);
     }
 
     /// <summary>The supply-shop form: one entry of the player's current bundle, paid in the shop's item.</summary>
     public void Init(Item? paymentItem, SupplyShopItem supplyShopItem, ItemInteractPanelState panelState)
     {
-        itemPanelState = panelState;
-        SetHeader();
-        if (containerParent == null || Item.CreateItem(supplyShopItem.TargetSubtype) is not { } offered)
+        if (!Show(panelState) || Item.CreateItem(supplyShopItem.TargetSubtype) is not { } offered)
         {
             return;
         }
 
-        infoContainer ??= Make(ItemInteractInfoContainer.Blueprint);
-        buttonContainer ??= Make(ItemInteractButtonContainer.Blueprint);
-        infoContainer.Init(offered);
-        buttonContainer.Init(paymentItem, supplyShopItem, panelState);
+        (ItemInteractInfoContainer info, ItemInteractButtonContainer buttons) = Containers();
+        info.Init(offered);
+        buttons.Init(paymentItem, supplyShopItem, panelState);
     }
 
     /// <summary>The trade form: an item bought in exchange for another.</summary>
     public void Init(Item paymentItem, Item purchaseItem, ItemInteractPanelState panelState)
     {
-        itemPanelState = panelState;
-        SetHeader();
-        if (containerParent == null)
+        if (!Show(panelState))
         {
             return;
         }
 
-        infoContainer ??= Make(ItemInteractInfoContainer.Blueprint);
-        buttonContainer ??= Make(ItemInteractButtonContainer.Blueprint);
-        infoContainer.Init(purchaseItem);
-        buttonContainer.Init(paymentItem, purchaseItem, panelState);
+        (ItemInteractInfoContainer info, ItemInteractButtonContainer buttons) = Containers();
+        info.Init(purchaseItem);
+        buttons.Init(paymentItem, purchaseItem, panelState);
     }
 
     /// <summary>The speed-up form: items used, or bought and used, on a running job, whose timer shows while it is shortened.</summary>
     public void Init(IBoost upgradeable, Item item, ItemInteractPanelState panelState, CurrencyType currencyType)
     {
-        itemPanelState = panelState;
-        SetHeader();
-        if (containerParent == null)
+        if (!Show(panelState))
         {
             return;
         }
@@ -124,27 +113,36 @@ public class ItemInteractPanel : ZorvikContentPanel
         timedJob = upgradeable;
         smallTimerComponent?.Init(upgradeable);
 
-        infoContainer ??= Make(ItemInteractInfoContainer.Blueprint);
-        buttonContainer ??= Make(ItemInteractButtonContainer.Blueprint);
-        infoContainer.Init(item);
-        buttonContainer.Init(upgradeable, item, panelState, currencyType);
+        (ItemInteractInfoContainer info, ItemInteractButtonContainer buttons) = Containers();
+        info.Init(item);
+        buttons.Init(upgradeable, item, panelState, currencyType);
     }
 
     /// <summary>The donate form: the item an alliance member's request asks for, given from the player's own.</summary>
     public void Init(AllianceHelpRequest allianceHelp, ItemInteractPanelState panelState, AllianceAssistAllyElement? element)
     {
-        itemPanelState = panelState;
-        SetHeader();
-        if (containerParent == null || MoldManager.Get()?.GetMold<ItemMold>(allianceHelp.TargetSubtype) is not { } mold)
+        if (!Show(panelState) || MoldManager.Get()?.GetMold<ItemMold>(allianceHelp.TargetSubtype) is not { } mold)
         {
             return;
         }
 
-        infoContainer ??= Make(ItemInteractInfoContainer.Blueprint);
-        buttonContainer ??= Make(ItemInteractButtonContainer.Blueprint);
-        infoContainer.InitItemAssist(mold);
-        buttonContainer.Init(allianceHelp, new Item(mold), panelState, element);
+        (ItemInteractInfoContainer info, ItemInteractButtonContainer buttons) = Containers();
+        info.InitItemAssist(mold);
+        buttons.Init(allianceHelp, new Item(mold), panelState, element);
     }
+
+    // Takes the form's state and header; false when there is nowhere to show the form.
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(containerParent))]
+    private bool Show(ItemInteractPanelState panelState)
+    {
+        itemPanelState = panelState;
+        SetHeader();
+        return containerParent != null;
+    }
+
+    // The form's information and buttons, made on first use and kept for the panel's life.
+    private (ItemInteractInfoContainer Info, ItemInteractButtonContainer Buttons) Containers() =>
+        (infoContainer ??= Make(ItemInteractInfoContainer.Blueprint), buttonContainer ??= Make(ItemInteractButtonContainer.Blueprint));
 
     public override void SetHeader()
     {
