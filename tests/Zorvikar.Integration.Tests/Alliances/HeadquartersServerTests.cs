@@ -18,7 +18,7 @@ public sealed class HeadquartersServerTests : IDisposable
     private const string AllianceCredits = "currency8";
 
     // The server's clock moves only when the test moves it to a stage's end.
-    private readonly SteppedClock clock = new();
+    private readonly DrivenClock clock = new();
     private readonly GameRig rig;
 
     public HeadquartersServerTests()

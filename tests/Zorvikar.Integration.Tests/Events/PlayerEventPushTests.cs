@@ -23,7 +23,7 @@ public sealed class PlayerEventPushTests : IDisposable
     private const long Leader = 1002;
 
     // The server's clock moves only when a test moves it.
-    private readonly SteppedClock clock = new();
+    private readonly DrivenClock clock = new();
     private GameRig? rig;
 
     public void Dispose() => rig?.Dispose();

@@ -102,10 +102,10 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
     public double FrameSeconds { get; set; } = TestEngine.DefaultFrameSeconds;
 
     /// <summary>The clock of the client's minute production, which moves only when the test moves it.</summary>
-    internal WorldMap.SteppedClock ProductionClock { get; } = new();
+    internal DrivenClock ProductionClock { get; } = new();
 
     /// <summary>The clock of the invitation listener's timers, which moves only when the test moves it.</summary>
-    internal WorldMap.SteppedClock InviteClock { get; } = new();
+    internal DrivenClock InviteClock { get; } = new();
 
     /// <summary>The program's store, whose next outcomes a test scripts.</summary>
     public Zorvikar.Platform.Store.LocalStore Store { get; }

@@ -19,7 +19,7 @@ public sealed class CreatureFightServerTests : IDisposable
     private const int CampY = 126;
 
     // The server's clock moves only when the test moves it to a stage's end.
-    private readonly SteppedClock clock = new();
+    private readonly DrivenClock clock = new();
     private readonly GameRig rig;
 
     public CreatureFightServerTests() => rig = GameRig.Start(serverClock: clock);

@@ -17,7 +17,7 @@ public sealed class MarchSoundTests : IDisposable
     private const string End = "stinger_WorldMapMarchEnd";
 
     // The server's clock moves only when the test moves it to a stage's end.
-    private readonly SteppedClock clock = new();
+    private readonly DrivenClock clock = new();
     private readonly GameRig rig;
 
     public MarchSoundTests() => rig = GameRig.Start(serverClock: clock);

@@ -15,7 +15,7 @@ namespace Zorvikar.Integration.Tests.Marches;
 public sealed class MarchTaskServerTests : IDisposable
 {
     // The server's clock moves only when a test moves it, so a stage a test ends waits for the clock or the next call.
-    private readonly SteppedClock clock = new();
+    private readonly DrivenClock clock = new();
     private readonly GameRig rig;
 
     public MarchTaskServerTests() => rig = GameRig.Start(serverClock: clock);

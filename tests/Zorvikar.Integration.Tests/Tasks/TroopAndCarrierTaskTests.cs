@@ -15,7 +15,7 @@ namespace Zorvikar.Integration.Tests.Tasks;
 public sealed class TroopAndCarrierTaskTests : IDisposable
 {
     // The server's clock moves only when a test moves it.
-    private readonly SteppedClock clock = new();
+    private readonly DrivenClock clock = new();
     private readonly GameRig rig;
 
     public TroopAndCarrierTaskTests() => rig = GameRig.Start(serverClock: clock);

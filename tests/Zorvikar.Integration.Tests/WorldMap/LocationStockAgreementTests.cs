@@ -20,7 +20,7 @@ public sealed class LocationStockAgreementTests : IDisposable
     private const int MineY = 126;
 
     // The server's clock moves only when the test moves it to a stage's end.
-    private readonly SteppedClock clock = new();
+    private readonly DrivenClock clock = new();
     private readonly GameRig rig;
 
     private readonly ListeningMap map;

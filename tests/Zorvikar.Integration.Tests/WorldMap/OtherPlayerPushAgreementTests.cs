@@ -16,7 +16,7 @@ public sealed class OtherPlayerPushAgreementTests : IDisposable
     private const long NeighbourCity = 5002;
 
     // The server's clock moves only when the test moves it to a stage's end.
-    private readonly SteppedClock clock = new();
+    private readonly DrivenClock clock = new();
     private readonly GameRig rig;
 
     private readonly List<long> heardRealms = [];

@@ -14,7 +14,7 @@ public sealed class PatrolPushAgreementTests : IDisposable
     private const long PatrolOwner = 1004;
 
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-patrols-" + Guid.NewGuid().ToString("N"));
-    private readonly SteppedClock clock = new();
+    private readonly DrivenClock clock = new();
     private readonly LocalGameServer server;
     private readonly LoadingRig client;
     private readonly ListeningMap map;

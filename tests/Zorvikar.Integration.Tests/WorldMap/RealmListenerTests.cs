@@ -34,7 +34,7 @@ public sealed class RealmListenerTests : IDisposable
     private const int GridSize = 50;
 
     // The server's clock moves only when the test moves it to a stage's end.
-    private readonly SteppedClock clock = new();
+    private readonly DrivenClock clock = new();
     private readonly GameRig rig;
 
     private static void Prepare(LocalGameServer server)

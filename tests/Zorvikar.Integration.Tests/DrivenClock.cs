@@ -1,15 +1,21 @@
-namespace Zorvikar.Integration.Tests.PlayThroughs;
+namespace Zorvikar.Integration.Tests;
 
 /// <summary>
-/// The game's clock in a play-through, shared by the client and its bundled server: it moves only when driven, and
-/// an advance fires each timer that falls due on the way at its own due time, earliest first, so that what the
-/// server has scheduled happens in due order however far the clock jumps.
+/// A clock that moves only when a test drives it, as the server's clock or the game's clock in a play-through shared
+/// by the client and its bundled server: an advance fires each timer that falls due on the way at its own due time,
+/// earliest first, so that what the server has scheduled happens in due order however far the clock jumps.
 /// </summary>
 public sealed class DrivenClock : TimeProvider
 {
     private readonly Lock gate = new();
     private readonly List<DrivenTimer> timers = [];
     private DateTimeOffset now;
+
+    /// <summary>A clock that starts at the real time now.</summary>
+    public DrivenClock()
+        : this(DateTimeOffset.UtcNow)
+    {
+    }
 
     public DrivenClock(DateTimeOffset start) => now = start;
 
