@@ -89,6 +89,9 @@ public static class AllianceItemsWindowsBlueprints
         layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
         TradeSearchAllyComponent search = root.AddComponent<TradeSearchAllyComponent>();
         search.searchInput = WindowParts.Field(rect, string.Empty, "Search Field");
+        // The field takes the row beside its button, so that its hint reads on one line.
+        LayoutElement wide = search.searchInput.SceneObject.GetComponent<LayoutElement>() ?? search.searchInput.SceneObject.AddComponent<LayoutElement>();
+        wide.FlexibleWidth = 1f;
         search.searchButton = AllianceHelpParts.Button(rect, "trade_search_button", "Search", "Search Button", ButtonSkinType.Secondary);
         return search;
     });

@@ -27,7 +27,7 @@ public partial class AssignmentOverviewPanel
     public static readonly Blueprint<AssignmentOverviewPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
         UiTheme theme = UiTheme.Default;
-        RectTransform rect = WindowParts.PaddedColumn(root, 24f, 10f);
+        RectTransform rect = WindowParts.PaddedColumn(root, 24f, 4f);
         AssignmentOverviewPanel panel = root.AddComponent<AssignmentOverviewPanel>();
 
         RectTransform facts = WindowParts.Row("Facts", rect, 16f, TextAnchor.MiddleLeft);
@@ -84,10 +84,13 @@ public partial class AssignmentOverviewPanel
     // A titled area on a backdrop that lights up while something picked waits to go into it.
     private static RectTransform Area(RectTransform parent, string name, string caption, UiTheme theme, out SceneObject basic, out SceneObject picked)
     {
-        WindowParts.Text(name + " Caption", parent, caption, theme.BodyStyle(), TextAnchor.MiddleLeft);
+        // A full window squeezes what has no height of its own: the caption keeps a line's.
+        Label title = WindowParts.Text(name + " Caption", parent, caption, theme.BodyStyle(), TextAnchor.MiddleLeft);
+        LayoutElement line = title.SceneObject.GetComponent<LayoutElement>() ?? title.SceneObject.AddComponent<LayoutElement>();
+        line.MinHeight = line.PreferredHeight = 28f;
         RectTransform area = WindowParts.Row(name, parent, 12f, TextAnchor.MiddleLeft);
-        area.SceneObject.GetComponent<HorizontalLayoutGroup>()!.Padding = new RectOffset(8, 8, 8, 8);
-        AssignmentParts.Fixed(area.SceneObject, -1f, CarrierListPanelElement.Size.Y + 16f);
+        area.SceneObject.GetComponent<HorizontalLayoutGroup>()!.Padding = new RectOffset(8, 8, 4, 4);
+        AssignmentParts.Fixed(area.SceneObject, -1f, CarrierListPanelElement.Size.Y + 8f);
         Image basicImage = UiObjects.Create<Image>("Basic Background", area, image => image.RectTransform.Stretch());
         basicImage.Color = theme.Palette.Frame;
         Image pickedImage = UiObjects.Create<Image>("Selected Background", area, image => image.RectTransform.Stretch());

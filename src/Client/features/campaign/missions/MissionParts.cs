@@ -39,8 +39,11 @@ public static class MissionParts
     public static readonly Blueprint<MissionComponent> TimedRow = Blueprint.Create("Mission Row", root =>
     {
         (MissionComponent row, RectTransform controls) = Row<MissionComponent>(root);
-        row.requiredCarrierText = WindowParts.Text("Required Carriers", controls, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleCenter);
-        Fixed(row.requiredCarrierText.SceneObject, 130f);
+        // Two lines, the carriers asked for over their level, in the small text and a box as high as both.
+        UiTheme theme = UiTheme.Default;
+        var caption = new LabelStyle(theme.Palette.Ink, theme.TextSizes.Caption, theme.Fonts.BodyStyle, theme.Fonts.Family);
+        row.requiredCarrierText = WindowParts.Text("Required Carriers", controls, string.Empty, caption, TextAnchor.MiddleCenter);
+        Fixed(row.requiredCarrierText.SceneObject, 130f, 80f);
         row.timeDisplay = WindowParts.Text("Duration", controls, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleCenter);
         Fixed(row.timeDisplay.SceneObject, 110f);
 
@@ -100,10 +103,10 @@ public static class MissionParts
         return (row, controls);
     }
 
-    private static void Fixed(SceneObject node, float width)
+    private static void Fixed(SceneObject node, float width, float height = 32f)
     {
         LayoutElement size = node.GetComponent<LayoutElement>() ?? node.AddComponent<LayoutElement>();
         size.MinWidth = size.PreferredWidth = width;
-        size.MinHeight = size.PreferredHeight = 32f;
+        size.MinHeight = size.PreferredHeight = height;
     }
 }

@@ -41,7 +41,8 @@ public partial class HudQuestContainer
         background.Color = theme.Palette.Frame;
         VerticalLayoutGroup column = panel.SceneObject.AddComponent<VerticalLayoutGroup>();
         column.Padding = new RectOffset(0, 0, 0, 8);
-        column.Spacing = 6f;
+        // The rows fill the panel's height exactly: bar 6, info 36, progress 24, buttons 64, three gaps of 4, padding 8.
+        column.Spacing = 4f;
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;
@@ -51,7 +52,9 @@ public partial class HudQuestContainer
 
         Image chapterHeader = Marker(panel, "Chapter Complete Header", theme.Palette.Success);
 
-        RectTransform info = Row(panel, "Info Row", 40f);
+        // The HUD's small text, so that an objective's line and its count read whole in their rows.
+        var caption = new LabelStyle(theme.Palette.Ink, theme.TextSizes.Caption, theme.Fonts.BodyStyle, theme.Fonts.Family);
+        RectTransform info = Row(panel, "Info Row", 36f);
         Image tick = UiObjects.Create<Image>("Completion Indicator", info, image =>
         {
             LayoutElement side = image.SceneObject.AddComponent<LayoutElement>();
@@ -59,13 +62,13 @@ public partial class HudQuestContainer
         });
         tick.RaycastTarget = false;
         tick.Color = theme.Palette.Success;
-        Label line = Text(UiObjects.Create<Label>("Info Text", info), theme.BodyStyle(), string.Empty);
+        Label line = Text(UiObjects.Create<Label>("Info Text", info), caption, string.Empty);
         line.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
         line.Alignment = TextAnchor.MiddleLeft;
 
         RectTransform progress = Row(panel, "Progress Row", 24f);
         Slider bar = ProgressBar(progress, theme);
-        Label amount = Text(UiObjects.Create<Label>("Progress Text", progress), theme.BodyStyle(), string.Empty);
+        Label amount = Text(UiObjects.Create<Label>("Progress Text", progress), caption, string.Empty);
         amount.SceneObject.AddComponent<LayoutElement>().PreferredWidth = 90f;
 
         Image completeRow = Marker(panel, "Objective Complete Row", theme.Palette.Success);
