@@ -143,6 +143,9 @@ public static class WindowParts
         return column;
     }
 
+    /// <summary>Makes the node itself a column whose children stack top to bottom at its full width.</summary>
+    public static VerticalLayoutGroup Column(SceneObject node, float spacing) => Column(node, spacing, TextAnchor.UpperLeft);
+
     /// <summary>A window's content filling its panel less a padding, its children stacked top to bottom at its full width.</summary>
     public static RectTransform PaddedColumn(SceneObject root, float padding, float spacing)
     {

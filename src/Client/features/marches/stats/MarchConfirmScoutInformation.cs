@@ -38,11 +38,7 @@ public sealed class MarchConfirmScoutInformation : Component
     {
         UiTheme theme = UiTheme.Default;
         RectTransform rect = root.EnsureRectTransform();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 12f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        WindowParts.Column(root, 12f);
         root.AddComponent<LayoutElement>().FlexibleWidth = 1f;
         MarchConfirmScoutInformation information = root.AddComponent<MarchConfirmScoutInformation>();
         information.headerText = WindowParts.Title(rect, MarchParts.Text(MarchLocalization.ScoutTitle), theme);

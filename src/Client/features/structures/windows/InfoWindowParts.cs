@@ -14,11 +14,7 @@ internal static class InfoWindowParts
     {
         UiTheme theme = UiTheme.Default;
         RectTransform rect = root.EnsureRectTransform();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 12f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        WindowParts.Column(root, 12f);
         root.AddComponent<LayoutElement>().FlexibleHeight = 1f;
 
         RectTransform levels = WindowParts.Row("Levels", rect, 12f, TextAnchor.MiddleLeft);
