@@ -13,8 +13,10 @@ internal sealed record AppOptions
 
           --frames N          exit after N frames
           --screenshot FILE   with --frames, write what the window shows after the last frame to FILE (PNG)
-          --headless          run the same game without a window, its frames back to back on a clock that
-                              moves 1/60 s a frame (animations pass in frames, not in wall time)
+          --headless          run the same game without a window, on a clock that moves 1/60 s a frame; frames
+                              follow at once while there is work and the clock is under 2 s ahead of the wall
+                              clock, else wait for the next message (at most 1/60 s), so --frames N lasts about
+                              N/60 s at most
           --data-dir DIR      keep the persistent data folder (preferences, downloaded files, configuration) in DIR
           --server URL        play against the server at this base address instead of the local server
           --until-loaded      exit 0 once the game scene (or a new player's tutorial scene) is reached; non-zero,

@@ -50,10 +50,12 @@ public static class Program
             DataFolder.RemoveLeftovers(given);
         }
 
-        // No one watches a headless run: its frames run back to back, on a clock that moves a fixed step a frame, so
-        // that a transition's animation and the minimum times of the loading screens pass in frames instead of being
-        // waited out on the wall clock. The network and the server time keep their own wall clocks.
-        IEngineBackend backend = options.Headless ? new HeadlessBackend { FrameRate = 0 } : new RaylibBackend();
+        // No one watches a headless run: it runs on a clock that moves a fixed step a frame, its frames back to back
+        // while there is work, so that a transition's animation and the minimum times of the loading screens pass in
+        // frames instead of being waited out on the wall clock; a frame with nothing to do waits for the next message
+        // (see HeadlessIdle). The network and the server time keep their own wall clocks.
+        HeadlessBackend? headless = options.Headless ? new HeadlessBackend { FrameRate = 0 } : null;
+        IEngineBackend backend = headless ?? (IEngineBackend)new RaylibBackend();
         // A settled screenshot is taken on a clock that moves a fixed step a frame, with the city's life seeded, so
         // that what it shows does not follow the speed of the machine; the step is coarse, so that a slow virtual
         // screen reaches the settled time in few frames.
@@ -71,6 +73,11 @@ public static class Program
         }
 
         quitOnSignal.Engine = engine;
+        if (headless is not null)
+        {
+            headless.Idle = new HeadlessIdle(engine);
+        }
+
         GameProgram? program = GameProgram.Compose(options, engine, TimeProvider.System, out string? startProblem, out int startExitCode);
         if (program is null)
         {

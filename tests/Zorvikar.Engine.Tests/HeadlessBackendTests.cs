@@ -10,6 +10,37 @@ public sealed class HeadlessBackendTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
+    public void OnlyAFrameWithoutWorkWaitsAndNoLongerThanAnIdleFrame()
+    {
+        using var engine = TestEngine.Start();
+        var idle = new RecordingIdle();
+        engine.Backend.Idle = idle;
+        engine.Backend.IdleFrame = TimeSpan.FromHours(1);
+
+        idle.Work = true;
+        engine.StepFrames(3);
+        Assert.Empty(idle.Waits);
+
+        idle.Work = false;
+        engine.Step();
+        var wait = Assert.Single(idle.Waits);
+        Assert.InRange(wait, TimeSpan.FromMinutes(59), TimeSpan.FromHours(1));
+    }
+
+    [Fact]
+    public void AFrameRateKeepsFramesFromAskingWhetherTheyHadWork()
+    {
+        using var engine = TestEngine.Start();
+        var idle = new RecordingIdle();
+        engine.Backend.Idle = idle;
+        engine.Backend.FrameRate = 1000;
+
+        engine.StepFrames(3);
+
+        Assert.Equal(0, idle.Asked);
+    }
+
+    [Fact]
     public void PngTextureKeepsItsSize()
     {
         using var engine = TestEngine.Start();
@@ -109,5 +140,22 @@ public sealed class HeadlessBackendTests : IDisposable
         engine.Step();
 
         Assert.Equal((800, 600), seen);
+    }
+
+    private sealed class RecordingIdle : IHeadlessIdle
+    {
+        public bool Work { get; set; }
+
+        public int Asked { get; private set; }
+
+        public List<TimeSpan> Waits { get; } = [];
+
+        public bool FrameHadWork()
+        {
+            Asked++;
+            return Work;
+        }
+
+        public void WaitForWork(TimeSpan most) => Waits.Add(most);
     }
 }

@@ -31,6 +31,16 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
     /// <summary>Frames a second to hold a real-time run to; 0 (as tests want) runs frames back to back.</summary>
     public int FrameRate { get; set; }
 
+    /// <summary>
+    /// With <see cref="FrameRate"/> 0, what tells a frame that had work from an idle one: after an idle frame the
+    /// backend waits on it for the next piece of work, at most <see cref="IdleFrame"/> after the previous frame
+    /// ended. Null (as tests want) runs every frame back to back.
+    /// </summary>
+    public IHeadlessIdle? Idle { get; set; }
+
+    /// <summary>The longest an idle frame lasts, counted from the end of the frame before it.</summary>
+    public TimeSpan IdleFrame { get; set; } = TimeSpan.FromSeconds(1.0 / 60.0);
+
     /// <summary>The frame rate the engine last asked for; a headless run keeps to <see cref="FrameRate"/> instead.</summary>
     public int TargetFrameRate { get; private set; }
 
@@ -166,6 +176,7 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
     {
         if (FrameRate <= 0)
         {
+            WaitWhileIdle();
             return;
         }
 
@@ -174,6 +185,25 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
         if (lastPresent != 0 && elapsed < frame)
         {
             neverSet.Wait(frame - elapsed);
+        }
+
+        lastPresent = System.Diagnostics.Stopwatch.GetTimestamp();
+    }
+
+    private void WaitWhileIdle()
+    {
+        if (Idle is not { } idle)
+        {
+            return;
+        }
+
+        if (lastPresent != 0 && !idle.FrameHadWork())
+        {
+            var left = IdleFrame - System.Diagnostics.Stopwatch.GetElapsedTime(lastPresent);
+            if (left > TimeSpan.Zero)
+            {
+                idle.WaitForWork(left);
+            }
         }
 
         lastPresent = System.Diagnostics.Stopwatch.GetTimestamp();

@@ -76,6 +76,9 @@ public sealed partial class EngineScenes
         return operation;
     }
 
+    /// <summary>True while a scene load or unload has not finished.</summary>
+    public bool HasPendingOperations => operations.Count > 0;
+
     /// <summary>Moves the pending operations on; called once a frame by the loop.</summary>
     internal void AdvanceOperations()
     {

@@ -14,6 +14,8 @@ public sealed class MessageQueue
     private const int WarningThreshold = 10;
 
     private readonly DoubleBufferList<CoreMessageEvent> queue = new();
+    private readonly ManualResetEventSlim posted = new(false);
+    private long dispatched;
     private volatile bool dispatching;
     private volatile bool enableWarning;
 
@@ -71,9 +73,27 @@ public sealed class MessageQueue
         return true;
     }
 
-    public void Add(MessageEvent message) => queue.Add(message);
+    public void Add(MessageEvent message)
+    {
+        queue.Add(message);
+        posted.Set();
+    }
 
-    public void Add<T>(MessageEvent<T> message) => queue.Add(message);
+    public void Add<T>(MessageEvent<T> message)
+    {
+        queue.Add(message);
+        posted.Set();
+    }
+
+    /// <summary>Messages dispatched so far.</summary>
+    public long DispatchedCount => Volatile.Read(ref dispatched);
+
+    /// <summary>Blocks the caller until something is posted, or <paramref name="most"/> has passed; true when something waits.</summary>
+    public bool WaitForPost(TimeSpan most)
+    {
+        posted.Reset();
+        return queue.HasInput() || posted.Wait(most);
+    }
 
     /// <summary>Arms (or disarms) a one-shot warning for the next dispatch that finds a backlog.</summary>
     public void SetQueueLengthWarning(bool enabled) => enableWarning = enabled;
@@ -124,6 +144,8 @@ public sealed class MessageQueue
 
                     message.Recycle();
                 }
+
+                Volatile.Write(ref dispatched, dispatched + messages.Count);
             }
             finally
             {

@@ -29,6 +29,29 @@ public sealed class MessageQueueTests : IDisposable
     }
 
     [Fact]
+    public void AWaitForAPostEndsWhenAWorkerPostsAndCountsWhatWasDispatched()
+    {
+        var queue = handler.GetMessageQueue();
+        long before = queue.DispatchedCount;
+        Untyped += (_, _) => calls.Add("posted");
+
+        var worker = new Thread(() =>
+        {
+            MessageQueue.Invoke(Untyped);
+        });
+        worker.Start();
+        bool woke = queue.WaitForPost(TimeSpan.FromMinutes(5));
+        worker.Join();
+
+        Assert.True(woke);
+        Assert.True(queue.WaitForPost(TimeSpan.Zero), "a post that waits is seen at once");
+        handler.ProcessQueue();
+        Assert.Equal(["posted"], calls);
+        Assert.Equal(before + 1, queue.DispatchedCount);
+        Assert.False(queue.WaitForPost(TimeSpan.Zero));
+    }
+
+    [Fact]
     public void AnEventWithoutListenersQueuesNothing()
     {
         Assert.False(MessageQueue.Invoke(Untyped));

@@ -1,0 +1,38 @@
+using System.Diagnostics;
+using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Backends;
+using Zorvikar.Engine.Tweening;
+
+namespace Zorvikar.App;
+
+/// <summary>
+/// A headless run steps its clock a fixed step a frame. Its frames follow one another at once while there is work
+/// (a message from the network or a timer was handled, a scene loads, a tween plays) and while the game's clock is
+/// less than <see cref="Lead"/> ahead of the wall clock, so that the start, its transitions and waits pass in
+/// frames. Any other frame waits for the next message, so an idle run takes no core.
+/// </summary>
+internal sealed class HeadlessIdle(EngineLoop engine) : IHeadlessIdle
+{
+    /// <summary>How far the game's clock may run ahead of the wall clock on frames that only wait.</summary>
+    public static readonly TimeSpan Lead = TimeSpan.FromSeconds(2);
+
+    private readonly long started = Stopwatch.GetTimestamp();
+    private MessageQueue? messages;
+    private long dispatchedBefore;
+
+    public bool FrameHadWork()
+    {
+        // Read inside the frame, where the client's context is the current one.
+        messages ??= MessageQueue.Get();
+        long dispatched = messages.DispatchedCount;
+        bool handled = dispatched != dispatchedBefore;
+        dispatchedBefore = dispatched;
+        return handled
+            || engine.Scenes.HasPendingOperations
+            || Tweens.ActiveCount > 0
+            || engine.Time.RealtimeSinceStartup < (Stopwatch.GetElapsedTime(started) + Lead).TotalSeconds;
+    }
+
+    public void WaitForWork(TimeSpan most) => messages?.WaitForPost(most);
+}
