@@ -1,5 +1,5 @@
 using Zorvikar.Client.Assets.Content;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine.Assets;
 
 namespace Zorvikar.Client.Assets;

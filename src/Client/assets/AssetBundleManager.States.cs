@@ -1,6 +1,6 @@
 using System.Collections;
 using Zorvikar.Client.Assets.Content;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine.Routines;
 
 namespace Zorvikar.Client.Assets;

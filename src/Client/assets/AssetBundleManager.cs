@@ -1,10 +1,10 @@
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.Graphics.Settings;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Assets;
 

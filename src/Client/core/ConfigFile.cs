@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Text;
 using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Text;
 
 namespace Zorvikar.Client.Core;
 

@@ -9,7 +9,10 @@ using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.IO;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Network;
+using Zorvikar.Client.Framework.Nodes;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation;
@@ -108,7 +111,7 @@ public partial class EngineNetworkStateHandler : CoreNetworkStateHandler
 
     protected override void OnStatusHttpResponseReceived(object? sender, HttpEventArgs e) => HandleStatusFeed(HttpEventArgs.GetText(e));
 
-    protected override void RestartGame() => EngineUtils.RestartGame();
+    protected override void RestartGame() => CommonEngineUtils.RestartGameAtNormalSpeed();
 
     /// <summary>While the loading scene shows an unfinished run, the loading chain starts over in place.</summary>
     protected override bool ReloadLoadingInPlace(IGameSession session)

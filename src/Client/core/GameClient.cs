@@ -7,14 +7,13 @@ namespace Zorvikar.Client.Core;
 public static class GameClient
 {
     private static readonly object managerLock = new();
-    private static readonly ContextLocal<IGameManager?> manager = new();
     private static readonly ContextLocal<GameManagerInit?> onGameManagerInitEvent = new();
     private static readonly ContextLocal<bool> shuttingDown = new();
 
     // Set by what watches the client from outside its sessions, so a reload hands them on to the new context.
     private static readonly ContextLocal<GameManagerInit?> eachManagerInit = new(survivesReload: true);
 
-    public static IGameManager? GetManager() => manager.Value;
+    public static IGameManager? GetManager() => GameHost.Current as IGameManager;
 
     /// <summary>Stores the manager, then runs every waiting callback once, in registration order.</summary>
     public static void SetManager(IGameManager gameManager)
@@ -23,12 +22,11 @@ public static class GameClient
         GameManagerInit? watching;
         lock (managerLock)
         {
-            if (manager.Value != null)
+            if (GameHost.Exchange(gameManager) != null)
             {
                 FrameworkLogger.Warning("Game Manager replaced");
             }
 
-            manager.Value = gameManager;
             waiting = onGameManagerInitEvent.Value;
             onGameManagerInitEvent.Value = null;
             watching = eachManagerInit.Value;
@@ -51,7 +49,7 @@ public static class GameClient
         lock (managerLock)
         {
             eachManagerInit.Value += watcher;
-            current = manager.Value;
+            current = GetManager();
         }
 
         if (current != null)
@@ -66,7 +64,7 @@ public static class GameClient
         IGameManager? current;
         lock (managerLock)
         {
-            current = manager.Value;
+            current = GetManager();
             if (current == null)
             {
                 onGameManagerInitEvent.Value += callback;
@@ -83,14 +81,13 @@ public static class GameClient
         IGameManager? current;
         lock (managerLock)
         {
-            current = manager.Value;
-            manager.Value = null;
+            current = GameHost.Exchange(null) as IGameManager;
         }
 
         current?.StopGame();
     }
 
-    public static bool IsDisposed() => manager.Value?.IsDisposed() ?? false;
+    public static bool IsDisposed() => GameHost.Current?.IsDisposed() ?? false;
 
     public static void SetShuttingDown(bool value) => shuttingDown.Value = value;
 
@@ -101,7 +98,7 @@ public static class GameClient
     {
         lock (managerLock)
         {
-            manager.Value = null;
+            GameHost.Exchange(null);
             onGameManagerInitEvent.Value = null;
             eachManagerInit.Value = null;
         }

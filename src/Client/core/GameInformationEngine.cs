@@ -1,5 +1,5 @@
 using Zorvikar.Client.Framework.Network;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Platform.Device;
 using EngineApplication = Zorvikar.Engine.Runtime.Application;
 

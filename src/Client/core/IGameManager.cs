@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Network;
 
@@ -10,9 +11,9 @@ namespace Zorvikar.Client.Core;
 
 /// <summary>
 /// How the rest of the client sees the root object that owns the game's parts; the framework sees it as
-/// the owner of the network stack (<see cref="INetworkOwner.GetNetworkHandler"/>, <see cref="INetworkOwner.IsDisposed"/>).
+/// the owner of the network stack and of the game's logger (<see cref="IGameHost"/>).
 /// </summary>
-public interface IGameManager : INetworkOwner
+public interface IGameManager : IGameHost
 {
     /// <summary>True when hosted by the engine; the loader sets it.</summary>
     bool IsEngine { get; set; }
@@ -65,8 +66,6 @@ public interface IGameManager : INetworkOwner
     ConfigFile? ConfigFile { get; set; }
 
     void SetLogger(ILogger logger);
-
-    ILogger GetLogger();
 
     IGameSession? GetGameSession();
 

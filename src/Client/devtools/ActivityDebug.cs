@@ -2,6 +2,7 @@
 using System.Collections;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

@@ -8,6 +8,8 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Devtools.Network;
 using Zorvikar.Client.Devtools.Profiles;
 using Zorvikar.Client.Framework.Errors;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;

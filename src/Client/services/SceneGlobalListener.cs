@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events.Systems;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Services.Milestones;
 using Zorvikar.Client.Services.Troops;
 using Zorvikar.Client.Ui.Widgets;

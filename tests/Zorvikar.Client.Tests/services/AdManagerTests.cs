@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Framework.Network;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Framework;

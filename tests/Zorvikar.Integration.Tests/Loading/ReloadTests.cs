@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Integration.Tests.Network;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -11,6 +10,7 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Assets.Content;
 

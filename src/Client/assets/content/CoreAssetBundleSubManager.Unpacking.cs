@@ -1,5 +1,5 @@
 using System.Collections;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Assets.Content;
 

@@ -1,5 +1,6 @@
 using System.Collections;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Engine.Assets;
 
 namespace Zorvikar.Client.Assets.Content;

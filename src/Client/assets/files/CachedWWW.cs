@@ -3,10 +3,10 @@ using System.Security.Cryptography;
 using System.Text;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using EngineApplication = Zorvikar.Engine.Runtime.Application;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Assets.Files;
 

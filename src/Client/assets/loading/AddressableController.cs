@@ -1,6 +1,7 @@
 using System.Collections;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
@@ -44,7 +45,7 @@ public sealed class AddressableController : Component
     ];
 
     /// <summary>Restarts the game to apply a catalogue update; the game's restart unless set.</summary>
-    public Action Restart { get; set; } = EngineUtils.RestartGame;
+    public Action Restart { get; set; } = CommonEngineUtils.RestartGameAtNormalSpeed;
 
     /// <summary>True while a restart waits for a blocker to clear.</summary>
     public bool IsRestartPending { get; private set; }

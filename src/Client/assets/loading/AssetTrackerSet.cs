@@ -1,7 +1,7 @@
 using Zorvikar.Client.Core.FrameActions;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Assets.Loading;
 

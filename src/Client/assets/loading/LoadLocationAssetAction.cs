@@ -1,5 +1,5 @@
 using Zorvikar.Client.Core.FrameActions;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Engine.Assets;
 
 namespace Zorvikar.Client.Assets.Loading;

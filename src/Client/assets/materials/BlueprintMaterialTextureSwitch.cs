@@ -2,6 +2,7 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
@@ -148,7 +149,7 @@ public sealed class BlueprintMaterialTextureSwitch : Component, IFrameAction, IN
 
             if (i >= blueprintMaterials.Count)
             {
-                AddressableUtilsInternal.LogError($"materialGuids larger than materials [{CommonEngineUtils.GetTextSceneNodePath(SceneObject, true)}]");
+                AddressableUtilsInternal.LogError($"materialGuids larger than materials [{EngineUtils.GetTextSceneNodePath(SceneObject, true)}]");
                 continue;
             }
 

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.FrameActions;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Engine.Assets;
 
 namespace Zorvikar.Client.Assets.Materials;

@@ -1,5 +1,5 @@
 using Zorvikar.Client.Assets.Loading;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Rendering;
@@ -203,7 +203,7 @@ public static partial class MaterialTextureSwitchUtils
 
     private static AddressableLoadType MaterialMissing(object? source, MaterialTextureInfo materialInfo)
     {
-        var name = source is Component component ? CommonEngineUtils.GetTextSceneNodePath(component.SceneObject, true) : source?.ToString();
+        var name = source is Component component ? EngineUtils.GetTextSceneNodePath(component.SceneObject, true) : source?.ToString();
         AddressableUtilsInternal.LogError($"Material is missing [name={name}, materialName={materialInfo.materialName}]");
         return AddressableLoadType.Failed;
     }

@@ -3,7 +3,7 @@ using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.Graphics;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Rendering;
 

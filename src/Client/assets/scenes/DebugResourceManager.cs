@@ -7,6 +7,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 #if DEVTOOLS
 using Zorvikar.Client.Devtools;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Engine.Devices;
 #endif
 

@@ -1,8 +1,8 @@
 using System.Collections;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Screens;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Assets.Scenes;

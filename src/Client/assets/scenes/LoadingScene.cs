@@ -5,8 +5,8 @@ using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Scenes;
 
 namespace Zorvikar.Client.Assets.Scenes;

@@ -1,5 +1,5 @@
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Services;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Assets.Scenes;
 

@@ -1,5 +1,5 @@
 using Zorvikar.Client.Assets.Loading;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Ui.Graphics;

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Assets.Scenes;
 

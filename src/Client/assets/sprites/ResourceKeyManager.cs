@@ -1,5 +1,5 @@
 using Zorvikar.Client.Framework.Context;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Assets.Sprites;

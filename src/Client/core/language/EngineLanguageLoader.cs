@@ -2,7 +2,6 @@ using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Core.Language;
 

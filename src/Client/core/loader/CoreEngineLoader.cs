@@ -2,6 +2,7 @@ using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Http;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Framework.Time;

@@ -118,7 +118,7 @@ public partial class EngineLoader : CoreEngineLoader
 
         gameManager.GetNetworkHandler().SetHttpHandler(engineHttpHandler);
         gameManager.SetLegalConsentProvider(consentProvider);
-        gameManager.SetCustomReloadGameHandler(EngineUtils.RestartGame);
+        gameManager.SetCustomReloadGameHandler(CommonEngineUtils.RestartGameAtNormalSpeed);
 
         ActivityManager activityManager = ActivityManager.GetActivityManager();
         activityManager.ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());

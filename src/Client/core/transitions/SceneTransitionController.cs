@@ -6,6 +6,7 @@ using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

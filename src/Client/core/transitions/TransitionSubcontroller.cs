@@ -5,7 +5,6 @@ using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Core.Transitions;

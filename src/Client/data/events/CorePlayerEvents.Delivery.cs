@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Events;
 

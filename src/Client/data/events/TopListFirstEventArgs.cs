@@ -2,7 +2,7 @@ using System.Globalization;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Events;
 

@@ -3,7 +3,7 @@ using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Heroes;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Rules;
 

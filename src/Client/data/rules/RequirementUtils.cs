@@ -5,8 +5,8 @@ using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Rules;
 

@@ -1,5 +1,5 @@
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Rules;
 

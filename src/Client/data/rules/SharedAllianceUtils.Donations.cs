@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Model.Items;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Rules;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Text;
 
 namespace Zorvikar.Client.Data.Rules;
 

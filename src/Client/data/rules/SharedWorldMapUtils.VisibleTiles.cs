@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 using Plane = Zorvikar.Engine.Rendering.Plane;
 
 namespace Zorvikar.Client.Data.Rules;

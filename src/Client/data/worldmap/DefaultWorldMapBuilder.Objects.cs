@@ -2,7 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 

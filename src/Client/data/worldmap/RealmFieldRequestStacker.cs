@@ -1,7 +1,7 @@
 using System.Collections;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Framework.Json;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.WorldMap;
 

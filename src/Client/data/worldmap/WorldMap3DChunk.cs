@@ -1,5 +1,5 @@
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Data.WorldMap;

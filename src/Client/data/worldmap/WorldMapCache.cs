@@ -2,8 +2,8 @@ using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Json;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.WorldMap;
 

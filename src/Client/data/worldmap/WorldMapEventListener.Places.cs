@@ -2,7 +2,7 @@ using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Realms;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.WorldMap;
 

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using static Zorvikar.Client.Features.Battle.AbilityDefines;
 

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.Battle.Events;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using static Zorvikar.Client.Features.Battle.AbilityDefines;
 

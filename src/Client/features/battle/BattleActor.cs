@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Utils.Formulas;
 using Zorvikar.Client.Features.Battle.Behaviours;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Widgets;
 using Attribute = Zorvikar.Client.Data.Model.Stats.Attribute;

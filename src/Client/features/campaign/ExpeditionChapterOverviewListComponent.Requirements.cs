@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 

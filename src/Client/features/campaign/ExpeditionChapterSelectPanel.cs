@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Campaign;
 using System.Numerics;
 using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Battles;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Widgets;

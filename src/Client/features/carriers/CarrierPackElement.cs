@@ -12,6 +12,7 @@ using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Services;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Client.Ui.Widgets;

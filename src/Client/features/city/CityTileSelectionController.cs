@@ -276,7 +276,7 @@ public sealed partial class CityTileSelectionController : CoreSelectionControlle
         var task = new CollectResourceRewardTask(crystal.GetResourceReward(), Player.GetCurrentHome());
         if (!task.Execute())
         {
-            Ui.Widgets.LogUtils.LogWarning("Failed to collect: " + task);
+            Zorvikar.Client.Framework.Logging.LogUtils.LogWarning("Failed to collect: " + task);
             return;
         }
 

@@ -15,6 +15,7 @@ using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Physics;

@@ -16,6 +16,7 @@ using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Rewards;
 using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Engine.Tweening;
 

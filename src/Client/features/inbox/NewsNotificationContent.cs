@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text.RegularExpressions;
 using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

@@ -23,7 +23,7 @@ internal static class MarchParts
             return parsed;
         }
 
-        Ui.Widgets.LogUtils.LogWarning(MarchTroopComponent.ParseWarning + text + "]");
+        Zorvikar.Client.Framework.Logging.LogUtils.LogWarning(MarchTroopComponent.ParseWarning + text + "]");
         return 0;
     }
 

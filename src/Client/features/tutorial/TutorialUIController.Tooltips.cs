@@ -1,6 +1,8 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Tutorial.Ui;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

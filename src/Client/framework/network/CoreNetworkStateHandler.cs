@@ -1,8 +1,8 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Http;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Framework.Network;

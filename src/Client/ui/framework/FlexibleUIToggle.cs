@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Tweening;

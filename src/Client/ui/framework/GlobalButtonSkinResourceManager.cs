@@ -1,5 +1,6 @@
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Ui.Framework;
 

@@ -4,6 +4,7 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework.Transitions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

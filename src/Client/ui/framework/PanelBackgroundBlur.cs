@@ -1,5 +1,7 @@
 using System.Collections;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework.Loading;
 using Zorvikar.Client.Ui.Framework.Transitions;
 using Zorvikar.Client.Ui.Hud;

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
@@ -40,31 +41,6 @@ public static class CommonEngineUtils
         }
     }
 
-    /// <summary>The nodes from the topmost ancestor down to the node's parent, then the node itself when asked.</summary>
-    public static List<Zorvikar.Engine.SceneObject> GetSceneNodePath(Zorvikar.Engine.SceneObject? sourceSceneNode, bool includeSourceSceneNode)
-    {
-        var path = new List<Zorvikar.Engine.SceneObject>();
-        if (sourceSceneNode == null)
-        {
-            return path;
-        }
-
-        for (var parent = sourceSceneNode.Parent; parent != null; parent = parent.Parent)
-        {
-            path.Insert(0, parent);
-        }
-
-        if (includeSourceSceneNode)
-        {
-            path.Add(sourceSceneNode);
-        }
-
-        return path;
-    }
-
-    public static string GetTextSceneNodePath(Zorvikar.Engine.SceneObject? sourceSceneNode, bool includeSourceSceneNode) =>
-        string.Join("/", GetSceneNodePath(sourceSceneNode, includeSourceSceneNode).Select(node => node.Name));
-
     /// <summary>The preparations of the restart without loading a scene.</summary>
     public static void AwaitRestart()
     {
@@ -94,5 +70,18 @@ public static class CommonEngineUtils
 
         sceneManager = manager.GetSceneManager();
         return true;
+    }
+
+    /// <summary>Puts time back to normal speed, leaves a breadcrumb for the crash reporter and restarts the game.</summary>
+    public static void RestartGameAtNormalSpeed()
+    {
+        EngineLoop? engine = EngineLoop.Current;
+        if (engine != null && engine.Time.TimeScale != 1f)
+        {
+            engine.Time.TimeScale = 1f;
+        }
+
+        FirebaseManager.CrashlyticsLog("reload_game");
+        RestartGame();
     }
 }

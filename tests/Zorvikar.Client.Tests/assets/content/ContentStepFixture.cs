@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Content;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

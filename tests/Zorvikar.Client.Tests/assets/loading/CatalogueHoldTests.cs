@@ -87,6 +87,6 @@ public sealed class CatalogueHoldTests : IDisposable
         var request = new AssetRequest<Sprite, AssetReferenceAtlasedSprite>(r => shown.Add(r.Asset!.Name), e => shown.Add("failed " + e.Error));
         tracker.CacheAssetRequest(reference, request);
         var loadParams = new AddressableAssetParams<Sprite, AssetReferenceAtlasedSprite>("test", reference, new AssetKeysInfo(null, AssetBundleQualityType.None), false, 1, request, tracker);
-        Zorvikar.Client.Ui.Widgets.Cadencer.Start(AddressableUtilsInternal.LoadSpriteAtlasLocation(loadParams));
+        Zorvikar.Client.Framework.Nodes.Cadencer.Start(AddressableUtilsInternal.LoadSpriteAtlasLocation(loadParams));
     }
 }

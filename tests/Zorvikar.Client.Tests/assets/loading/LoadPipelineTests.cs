@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Assets;

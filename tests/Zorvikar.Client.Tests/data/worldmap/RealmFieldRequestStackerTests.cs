@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

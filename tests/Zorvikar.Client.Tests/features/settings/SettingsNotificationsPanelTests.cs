@@ -7,6 +7,7 @@ using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Tests.Data.Rules.Controllers;
 using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;

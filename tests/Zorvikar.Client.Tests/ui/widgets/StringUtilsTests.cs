@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;

@@ -5,7 +5,7 @@ using Zorvikar.Client.Data.Documents.Drones;
 using Zorvikar.Client.Data.Documents.Heroes;
 using Zorvikar.Client.Data.Documents.Units;
 using Zorvikar.Client.Framework.Json;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Documents.Cities;
 

@@ -1,5 +1,5 @@
 using Zorvikar.Client.Framework.Json;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Documents.Client;
 

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Framework.Json;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Documents.Currencies;
 

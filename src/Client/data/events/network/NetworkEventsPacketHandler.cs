@@ -5,8 +5,8 @@ using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Json;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Network;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Events.Network;
 

@@ -2,7 +2,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Framework.Json;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Events.Network;
 

@@ -6,7 +6,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Framework.Json;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Events.Notifications;
 

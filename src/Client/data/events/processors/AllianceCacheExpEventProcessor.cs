@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Events.Processors;
 

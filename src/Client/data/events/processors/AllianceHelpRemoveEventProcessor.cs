@@ -1,7 +1,6 @@
 using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Events.Processors;
 

@@ -1,5 +1,5 @@
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Data.Events.Systems;

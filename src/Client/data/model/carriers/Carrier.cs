@@ -5,7 +5,7 @@ using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Model.Utils;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Model.Carriers;
 

@@ -4,8 +4,8 @@ using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
-using Zorvikar.Client.Ui.Widgets;
 using static Zorvikar.Client.Data.Events.MarchEventArgs;
 
 namespace Zorvikar.Client.Data.Model.Marches;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Model.Notifications;
 

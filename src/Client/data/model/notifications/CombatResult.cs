@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Units;
 using Zorvikar.Client.Data.Model.Units;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Model.Notifications;
 

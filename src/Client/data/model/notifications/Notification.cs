@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Notifications;
 using Zorvikar.Client.Data.Model.Rewards;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Model.Notifications;
 

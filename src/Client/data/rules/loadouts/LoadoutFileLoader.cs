@@ -4,7 +4,6 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Rules.Loadouts;
 

@@ -10,6 +10,7 @@ using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Errors;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Services;

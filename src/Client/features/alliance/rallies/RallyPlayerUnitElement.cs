@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;

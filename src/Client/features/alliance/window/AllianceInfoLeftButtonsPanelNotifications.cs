@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Badges;
 using Zorvikar.Client.Ui.Widgets;

@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Alliance.Joining;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Features.Battle.Events;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -1,5 +1,6 @@
 using System.Text;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 using static Zorvikar.Client.Features.Battle.AbilityDefines;

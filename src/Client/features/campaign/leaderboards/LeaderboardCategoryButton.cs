@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Realms;
 using Zorvikar.Client.Ui.Presentation.Text;

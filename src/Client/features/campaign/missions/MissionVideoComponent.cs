@@ -1,5 +1,6 @@
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Widgets;
 

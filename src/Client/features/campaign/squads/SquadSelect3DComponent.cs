@@ -5,6 +5,7 @@ using Zorvikar.Client.Ui.Widgets.Extensions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Campaign.Squads;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;

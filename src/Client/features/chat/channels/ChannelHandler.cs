@@ -3,6 +3,7 @@ using System.Globalization;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Chat.Rooms;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Routines;
 

@@ -115,7 +115,7 @@ public class EmojiPickerToggle : Component
     {
         if (inputField == null)
         {
-            Zorvikar.Client.Ui.Widgets.LogUtils.LogError(NoInputFieldError);
+            Zorvikar.Client.Framework.Logging.LogUtils.LogError(NoInputFieldError);
             return;
         }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Runtime;
 

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Alliance.Rallies;
 using Zorvikar.Client.Features.Chat.Presenters;
 using Zorvikar.Client.Framework.Json;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 

@@ -5,6 +5,7 @@ using Zorvikar.Client.Features.City.Components;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Graphics.Lighting.Blocks;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Features.City.Structures;
 using Zorvikar.Client.Features.Graphics;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,5 +1,6 @@
 using System.Text;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.City.Terrain;

@@ -128,7 +128,7 @@ public sealed partial class CityTerrainManager
     {
         if (terrainMeshFilter?.SharedMesh is not { } mesh)
         {
-            Ui.Widgets.LogUtils.LogError("terrainMeshFilter is null");
+            Zorvikar.Client.Framework.Logging.LogUtils.LogError("terrainMeshFilter is null");
             return;
         }
 
@@ -245,13 +245,13 @@ public sealed partial class CityTerrainManager
             int h = instance.GetHeight();
             if (rowTop - h + 1 < 0 || rowTop >= terrainSize.y)
             {
-                Ui.Widgets.LogUtils.LogWarning("Structure [" + instance.Name + "] out of bounds (y) -> y: " + rowTop + ", size: " + h);
+                Zorvikar.Client.Framework.Logging.LogUtils.LogWarning("Structure [" + instance.Name + "] out of bounds (y) -> y: " + rowTop + ", size: " + h);
                 return;
             }
 
             if (col < 0 || col + w > terrainSize.x)
             {
-                Ui.Widgets.LogUtils.LogWarning("Structure [" + instance.Name + "] out of bounds -> x: " + col + ", size: " + w);
+                Zorvikar.Client.Framework.Logging.LogUtils.LogWarning("Structure [" + instance.Name + "] out of bounds -> x: " + col + ", size: " + w);
                 return;
             }
 

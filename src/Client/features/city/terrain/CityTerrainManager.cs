@@ -335,7 +335,7 @@ public sealed partial class CityTerrainManager : Component
         int index = unlockedSegments - 1;
         if (index < 0)
         {
-            Ui.Widgets.LogUtils.LogWarning("No segment of the city is unlocked (" + unlockedSegments + "); showing the first segment's fog");
+            Zorvikar.Client.Framework.Logging.LogUtils.LogWarning("No segment of the city is unlocked (" + unlockedSegments + "); showing the first segment's fog");
             index = 0;
         }
 

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

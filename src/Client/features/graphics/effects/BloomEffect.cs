@@ -46,7 +46,7 @@ public sealed class BloomEffect : CameraEffect
         var shader = Shader.Find(shaderName);
         if (shader is null)
         {
-            Ui.Widgets.LogUtils.LogError("Shader not found (" + shaderName + "). Check that the shaders folder holds it, install the effect's files again, and if it is missing only in a build, add it to the shaders always included in a build.");
+            Zorvikar.Client.Framework.Logging.LogUtils.LogError("Shader not found (" + shaderName + "). Check that the shaders folder holds it, install the effect's files again, and if it is missing only in a build, add it to the shaders always included in a build.");
             return null;
         }
 
@@ -64,7 +64,7 @@ public sealed class BloomEffect : CameraEffect
             drawContext.Blit(source, destination, Material, ImageEffectPass.Copy);
             if (!InformedAboutLackOfSettings)
             {
-                Ui.Widgets.LogUtils.LogWarning("Please attach bloom settings [" + SceneObject.Name + "]");
+                Zorvikar.Client.Framework.Logging.LogUtils.LogWarning("Please attach bloom settings [" + SceneObject.Name + "]");
                 InformedAboutLackOfSettings = true;
             }
 

@@ -196,7 +196,7 @@ public sealed partial class LightingManager : Component
         var manager = camera.SceneObject.GetComponentInChildren<WeatherEffectManager>(true);
         if (manager is null)
         {
-            Ui.Widgets.LogUtils.LogWarning("No WeatherEffectManager under the " + type + " camera");
+            Zorvikar.Client.Framework.Logging.LogUtils.LogWarning("No WeatherEffectManager under the " + type + " camera");
         }
 
         return manager;

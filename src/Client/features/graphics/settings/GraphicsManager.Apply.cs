@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zorvikar.Client.Features.Graphics.Effects;
 using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine.Rendering;

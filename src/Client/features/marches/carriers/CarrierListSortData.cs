@@ -53,7 +53,7 @@ public sealed class CarrierListSortData
             }
             catch (JsonException)
             {
-                Ui.Widgets.LogUtils.LogWarning("Unreadable carrier sort [" + text + "]");
+                Zorvikar.Client.Framework.Logging.LogUtils.LogWarning("Unreadable carrier sort [" + text + "]");
             }
         }
 

@@ -22,6 +22,7 @@ using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Features.Marches;
 

@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Settings.Elements;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
@@ -159,6 +160,6 @@ public partial class SettingsGeneralPanel
     protected virtual void RelaunchApp()
     {
         LanguageContext.Instance.UnloadLanguages();
-        EngineUtils.RestartGame();
+        CommonEngineUtils.RestartGameAtNormalSpeed();
     }
 }

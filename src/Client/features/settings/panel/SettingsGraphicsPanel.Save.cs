@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
@@ -166,7 +167,7 @@ public partial class SettingsGraphicsPanel
         assets.ClearDownloadPermission();
         assets.ClearPreferredAssetQualities();
         assets.StartState(ManagerState.Uninitialised);
-        EngineUtils.RestartGame();
+        CommonEngineUtils.RestartGameAtNormalSpeed();
     }
 
     /// <summary>

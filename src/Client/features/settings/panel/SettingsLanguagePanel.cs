@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Features.Settings.Elements;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Blueprints;
@@ -113,7 +114,7 @@ public partial class SettingsLanguagePanel : SettingsSubPanel
     protected virtual void RelaunchApp()
     {
         LanguageContext.Instance.UnloadLanguages();
-        EngineUtils.RestartGame();
+        CommonEngineUtils.RestartGameAtNormalSpeed();
     }
 
     protected override void OnEnable()

@@ -66,7 +66,7 @@ public class RewardChanceBundle : ZorvikContentSubComponent
     {
         if (rewardComponentBlueprintReference == null || rewardsTransform == null)
         {
-            Ui.Widgets.LogUtils.LogWarning(AbstractRewardsContainer.MissingTileWarning);
+            Zorvikar.Client.Framework.Logging.LogUtils.LogWarning(AbstractRewardsContainer.MissingTileWarning);
             return;
         }
 

@@ -11,6 +11,7 @@ using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;

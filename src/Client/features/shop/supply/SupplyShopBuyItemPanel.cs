@@ -51,7 +51,7 @@ public sealed class SupplyShopBuyItemPanel : ZorvikContentPanel
         }
         else
         {
-            Ui.Widgets.LogUtils.LogWarning("Translation entry is null for " + headerBuyText);
+            Zorvikar.Client.Framework.Logging.LogUtils.LogWarning("Translation entry is null for " + headerBuyText);
         }
     }
 

@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 

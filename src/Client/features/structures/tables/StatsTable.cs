@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework.Layout;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Text;

@@ -10,6 +10,7 @@ using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Extensions;

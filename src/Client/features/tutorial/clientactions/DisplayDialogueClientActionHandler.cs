@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Tutorial.Ui;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 

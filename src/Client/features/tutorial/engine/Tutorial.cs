@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Engine;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Actions;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Routines;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Upgrades;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Converters;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Presentation.Converters;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Client.Ui.Hud;

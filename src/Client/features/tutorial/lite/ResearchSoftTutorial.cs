@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;

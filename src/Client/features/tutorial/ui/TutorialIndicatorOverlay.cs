@@ -4,6 +4,7 @@ using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Sea;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Locations;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets;

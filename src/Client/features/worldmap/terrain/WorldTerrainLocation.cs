@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Features.WorldMap.View;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;

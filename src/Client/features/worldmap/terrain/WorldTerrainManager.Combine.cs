@@ -25,7 +25,7 @@ public sealed partial class WorldTerrainManager
         Material[] materials = tile.Renderer?.SharedMaterials ?? [];
         if (materials.Length < mesh.SubMeshCount)
         {
-            Ui.Widgets.LogUtils.LogError(string.Format(
+            Zorvikar.Client.Framework.Logging.LogUtils.LogError(string.Format(
                 "Submeshes[{0}] and materials[{1}] sizes don't match [tile={2}, firstMaterial={3}]",
                 mesh.SubMeshCount, materials.Length, tile.SceneObject.Name, materials.Length > 0 ? materials[0].Name : null));
             return;

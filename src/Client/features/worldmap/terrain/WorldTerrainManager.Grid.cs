@@ -104,7 +104,7 @@ public sealed partial class WorldTerrainManager
             {
                 if (tile.GetMesh() is not { } mesh)
                 {
-                    Ui.Widgets.LogUtils.LogError(string.Format("Missing mesh [tile={0}, instance={1}, frame={2}]", tile.SceneObject.Name, tile.InstanceId, Engine.Time.FrameCount));
+                    Zorvikar.Client.Framework.Logging.LogUtils.LogError(string.Format("Missing mesh [tile={0}, instance={1}, frame={2}]", tile.SceneObject.Name, tile.InstanceId, Engine.Time.FrameCount));
                     continue;
                 }
 

@@ -54,7 +54,7 @@ public sealed partial class WorldTerrainManager
         Vector3[] vertices = tile.GetTerrainVertices();
         if (vertices.Length == 0)
         {
-            Ui.Widgets.LogUtils.LogError(tile.GetMesh() is { } mesh
+            Zorvikar.Client.Framework.Logging.LogUtils.LogError(tile.GetMesh() is { } mesh
                 ? "No vertices for mesh [tile=" + tile.SceneObject.Name + ", mesh=" + mesh.Name + "]"
                 : "No mesh [tile=" + tile.SceneObject.Name + "]");
             return 0f;

@@ -168,7 +168,7 @@ public sealed partial class WorldTerrainManager : Component
         catch (Exception e)
         {
             // A refresh that fails leaves the ground as the last one made it; the next change tries again.
-            Ui.Widgets.LogUtils.LogException(e);
+            Zorvikar.Client.Framework.Logging.LogUtils.LogException(e);
         }
 
         yield return ApplyTileDataWait;

@@ -1,5 +1,7 @@
 using System.Collections;
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Loading;
 using Zorvikar.Client.Ui.Widgets.Panels;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;

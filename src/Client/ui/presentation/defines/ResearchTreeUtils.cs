@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Presentation.Defines;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Documents.Stats;
 using Zorvikar.Client.Data.Model.Stats;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Presentation.Defines;

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Ui.Presentation.Structures;
@@ -86,7 +87,7 @@ public static partial class StructureUtils
         var mold = Data.Documents.MoldManager.Get()?.GetMold<Data.Documents.Cities.StructureMold>(subtype);
         if (mold == null)
         {
-            Widgets.LogUtils.LogError("Unable to retrieve clone of mold");
+            LogUtils.LogError("Unable to retrieve clone of mold");
             return null;
         }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Presentation.Text;

@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Ui.Presentation.Timers;
 

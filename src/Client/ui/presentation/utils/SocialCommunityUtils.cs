@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 

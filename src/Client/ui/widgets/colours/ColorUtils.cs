@@ -4,6 +4,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering.Particles;
 using Zorvikar.Engine.Tweening;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Ui.Widgets.Colours;
 

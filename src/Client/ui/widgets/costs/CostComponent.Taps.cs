@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Units;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Widgets;
 

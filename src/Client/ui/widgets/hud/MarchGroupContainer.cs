@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 
 namespace Zorvikar.Client.Ui.Widgets.Hud;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Engine;

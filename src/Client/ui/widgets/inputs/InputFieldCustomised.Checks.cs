@@ -1,6 +1,7 @@
 using System.Collections;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Framework.Nodes;
 
 namespace Zorvikar.Client.Ui.Widgets.Inputs;
 

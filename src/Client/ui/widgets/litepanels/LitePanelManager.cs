@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 

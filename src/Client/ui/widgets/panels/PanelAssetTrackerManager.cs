@@ -1,6 +1,7 @@
 using System.Collections;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;

@@ -1,4 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
@@ -62,5 +64,5 @@ public static class PanelContextLoads
         return AddressableUtils.LoadSprite(owner, query, AddressableUtils.GetSpriteTracker(trackers, true), useFrameActionQueue: true, priority: 1);
     }
 
-    private static string PathOf(Component owner) => CommonEngineUtils.GetTextSceneNodePath(owner.SceneObject, true);
+    private static string PathOf(Component owner) => EngineUtils.GetTextSceneNodePath(owner.SceneObject, true);
 }

@@ -1,4 +1,6 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Widgets.Pools;

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Framework.Logging;
+
 namespace Zorvikar.Client.Ui.Widgets.Pools;
 
 /// <summary>A pool that never grows: when every node is in use it takes back the one handed out longest ago.</summary>

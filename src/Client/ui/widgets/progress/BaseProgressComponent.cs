@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;

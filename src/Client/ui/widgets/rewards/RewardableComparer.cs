@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Ui.Widgets.Rewards;
 

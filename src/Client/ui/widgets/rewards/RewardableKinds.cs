@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Units;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Ui.Widgets.Rewards;
 

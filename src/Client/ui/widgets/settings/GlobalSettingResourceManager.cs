@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Ui.Widgets.Settings;
 

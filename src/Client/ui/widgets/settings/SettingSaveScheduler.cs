@@ -3,6 +3,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Runtime;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Nodes;
 
 namespace Zorvikar.Client.Ui.Widgets.Settings;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Widgets.Text;

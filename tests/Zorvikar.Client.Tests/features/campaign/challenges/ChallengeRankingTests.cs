@@ -190,7 +190,7 @@ public sealed class ChallengeRankingTests : IDisposable
     {
         Login(ownPosition: 1);
         ChallengeLeaderboardPositionContainer list = Open(Challenge(requireAlliance: false));
-        Zorvikar.Client.Ui.Widgets.EngineUtils.SafeDestroy(list.SceneObject);
+        Zorvikar.Client.Framework.Nodes.EngineUtils.SafeDestroy(list.SceneObject);
         engine.Step();
 
         Answer(Players(3));

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Ui.Framework.Loading;
 using Zorvikar.Client.Tests.Ui.Widgets.Panels;

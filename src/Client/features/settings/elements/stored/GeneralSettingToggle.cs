@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine;

@@ -2,6 +2,7 @@ using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Widgets;
 

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 

@@ -110,7 +110,7 @@ public sealed class ScrollToAllianceLocationAction : ScrollToWorldLocationAction
         {
             if (current == null)
             {
-                Zorvikar.Client.Ui.Widgets.LogUtils.LogError("current player was null during tutorial step");
+                Zorvikar.Client.Framework.Logging.LogUtils.LogError("current player was null during tutorial step");
                 return false;
             }
 

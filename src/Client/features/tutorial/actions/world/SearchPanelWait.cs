@@ -1,5 +1,7 @@
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Routines;
 

@@ -2,6 +2,8 @@ using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Routines;
 

@@ -6,6 +6,7 @@ using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Loading;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Zorvikar.Client.Features.Graphics.Effects;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;

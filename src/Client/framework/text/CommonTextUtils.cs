@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 
-namespace Zorvikar.Client.Ui.Widgets;
+namespace Zorvikar.Client.Framework.Text;
 
 /// <summary>Small text helpers shared by the client.</summary>
 public static class CommonTextUtils

@@ -1,11 +1,9 @@
-using Zorvikar.Client.Core;
-using Zorvikar.Client.Services;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 
-namespace Zorvikar.Client.Ui.Widgets;
+namespace Zorvikar.Client.Framework.Nodes;
 
-/// <summary>Helpers around the engine's objects and the restart.</summary>
+/// <summary>Helpers around the engine's objects: waits, safe destroys and a node's place in its tree.</summary>
 public static partial class EngineUtils
 {
     // Shared by every routine that waits, so a wait allocates nothing.
@@ -132,16 +130,28 @@ public static partial class EngineUtils
         nodes.Clear();
     }
 
-    /// <summary>Puts time back to normal speed, leaves a breadcrumb for the crash reporter and restarts the game.</summary>
-    public static void RestartGame()
+    /// <summary>The nodes from the topmost ancestor down to the node's parent, then the node itself when asked.</summary>
+    public static List<SceneObject> GetSceneNodePath(SceneObject? sourceSceneNode, bool includeSourceSceneNode)
     {
-        EngineLoop? engine = EngineLoop.Current;
-        if (engine != null && engine.Time.TimeScale != 1f)
+        var path = new List<SceneObject>();
+        if (sourceSceneNode == null)
         {
-            engine.Time.TimeScale = 1f;
+            return path;
         }
 
-        FirebaseManager.CrashlyticsLog("reload_game");
-        CommonEngineUtils.RestartGame();
+        for (var parent = sourceSceneNode.Parent; parent != null; parent = parent.Parent)
+        {
+            path.Insert(0, parent);
+        }
+
+        if (includeSourceSceneNode)
+        {
+            path.Add(sourceSceneNode);
+        }
+
+        return path;
     }
+
+    public static string GetTextSceneNodePath(SceneObject? sourceSceneNode, bool includeSourceSceneNode) =>
+        string.Join("/", GetSceneNodePath(sourceSceneNode, includeSourceSceneNode).Select(node => node.Name));
 }

@@ -1,9 +1,8 @@
 using System.Globalization;
-using Zorvikar.Client.Core;
-using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Ui.Widgets;
+namespace Zorvikar.Client.Framework.Logging;
 
 /// <summary>
 /// The game's logging front: it writes through the game manager's logger (the loader's engine logger, whose
@@ -17,7 +16,7 @@ namespace Zorvikar.Client.Ui.Widgets;
 public static class LogUtils
 {
     /// <summary>The current game logger; null while no game manager is held.</summary>
-    public static ILogger? Get() => GameClient.GetManager()?.GetLogger();
+    public static ILogger? Get() => GameHost.Current?.GetLogger();
 
     public static void Log(string message) => Write(LogType.Log, message, null);
 

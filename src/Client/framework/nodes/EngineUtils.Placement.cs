@@ -3,7 +3,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 
-namespace Zorvikar.Client.Ui.Widgets;
+namespace Zorvikar.Client.Framework.Nodes;
 
 // Copies of blueprints placed under a parent, and nodes moved under another.
 public static partial class EngineUtils

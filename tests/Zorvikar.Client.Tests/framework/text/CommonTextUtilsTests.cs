@@ -1,6 +1,6 @@
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Text;
 
-namespace Zorvikar.Client.Tests.Ui.Widgets;
+namespace Zorvikar.Client.Tests.Framework.Text;
 
 public sealed class CommonTextUtilsTests
 {

@@ -1,10 +1,10 @@
 using System.Collections;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Tests.Framework;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 
-namespace Zorvikar.Client.Tests.Ui.Widgets;
+namespace Zorvikar.Client.Tests.Framework.Nodes;
 
 public sealed class CadencerTests : IDisposable
 {

@@ -1,9 +1,8 @@
-using Zorvikar.Client.Core;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 
-namespace Zorvikar.Client.Tests.Ui.Widgets;
+namespace Zorvikar.Client.Tests.Framework.Nodes;
 
 public sealed class EngineUtilsTests
 {
@@ -25,32 +24,12 @@ public sealed class EngineUtilsTests
         b.SetParent(a);
         c.SetParent(b);
 
-        Assert.Equal("A/B/C", CommonEngineUtils.GetTextSceneNodePath(c, true));
-        Assert.Equal("A/B", CommonEngineUtils.GetTextSceneNodePath(c, false));
+        Assert.Equal("A/B/C", EngineUtils.GetTextSceneNodePath(c, true));
+        Assert.Equal("A/B", EngineUtils.GetTextSceneNodePath(c, false));
         Assert.Same(a.Transform, EngineUtils.GetRootTransform(c.Transform));
         Assert.True(EngineUtils.HasParent(c.Transform, "A"));
         Assert.False(EngineUtils.HasParent(c.Transform, "C"));
         Assert.Null(EngineUtils.SafeDestroy(c));
         Assert.Equal(0.5f, EngineUtils.SmoothStep(0f, 1f, 0.5f));
-    }
-
-    [Fact]
-    public void ARestartWhileShuttingDownDoesNothing()
-    {
-        GameClient.Reset();
-        using var manager = new GameManager();
-        GameClient.SetManager(manager);
-        GameClient.SetShuttingDown(true);
-        try
-        {
-            CommonEngineUtils.RestartGame();
-
-            Assert.False(manager.IsDisposed());
-        }
-        finally
-        {
-            GameClient.SetShuttingDown(false);
-            GameClient.Reset();
-        }
     }
 }

@@ -1,9 +1,10 @@
 using System.Collections;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 
-namespace Zorvikar.Client.Ui.Widgets;
+namespace Zorvikar.Client.Framework.Nodes;
 
 /// <summary>Runs resumable routines for code that is not a scene component, on one node kept across scene loads.</summary>
 public sealed class Cadencer : Component

@@ -1,10 +1,10 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Tests.Framework;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 
-namespace Zorvikar.Client.Tests.Ui.Widgets;
+namespace Zorvikar.Client.Tests.Framework.Logging;
 
 public sealed class LogUtilsTests
 {

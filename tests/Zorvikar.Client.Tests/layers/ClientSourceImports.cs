@@ -1,0 +1,93 @@
+using System.Text.RegularExpressions;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+
+namespace Zorvikar.Client.Tests.Layers;
+
+/// <summary>
+/// What each source file of the client names of the client's own namespaces, read from the text: a using
+/// directive, an alias, a fully qualified name, or a name qualified from a parent namespace
+/// (<c>Features.Chat.Chat</c> written inside <c>Zorvikar.Client.Data</c>). A namespace is named at most two
+/// deep below <c>Zorvikar.Client</c> (<c>Ui.Widgets</c>, <c>Features.Chat</c>, <c>Core</c>), as deep as a
+/// layer's folders go.
+/// </summary>
+public static partial class ClientSourceImports
+{
+    /// <summary>The client's layers, lowest first; a layer may name only the layers before it and itself.</summary>
+    public static readonly string[] Layers = ["framework", "core", "data", "assets", "ui", "services", "features"];
+
+    /// <summary>The developer tools sit with the features: they open any window of any feature.</summary>
+    public const string Devtools = "devtools";
+
+    public static string ClientFolder => Path.Combine(LocalDataSet.SourceRoot, "src", "Client");
+
+    /// <summary>The rank of a top namespace (<c>Ui</c>) or folder (<c>ui</c>) among the layers; -1 when it is none.</summary>
+    public static int RankOf(string layer)
+    {
+        string name = layer.ToLowerInvariant();
+        return name == Devtools ? Array.IndexOf(Layers, "features") : Array.IndexOf(Layers, name);
+    }
+
+    /// <summary>Every source file of the client, by its path below src/Client, with the client namespaces it names other than its own.</summary>
+    public static Dictionary<string, string[]> Scan()
+    {
+        string root = ClientFolder;
+        var files = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
+            .Select(path => (Path: Path.GetRelativePath(root, path).Replace('\\', '/'), Text: File.ReadAllText(path)))
+            .Where(file => !file.Path.StartsWith("obj/", StringComparison.Ordinal) && !file.Path.StartsWith("bin/", StringComparison.Ordinal))
+            .ToList();
+        Assert.NotEmpty(files);
+
+        var known = new HashSet<string>(files.SelectMany(file => DeclaredNamespaces(file.Text)), StringComparer.Ordinal);
+        return files.ToDictionary(file => file.Path, file => Named(file.Text, known), StringComparer.Ordinal);
+    }
+
+    /// <summary>The namespaces, two deep, that the file's namespace declarations name.</summary>
+    public static IEnumerable<string> DeclaredNamespaces(string text) =>
+        NamespaceDeclaration().Matches(text).Select(match => TwoDeep(match.Groups[1].Value));
+
+    /// <summary>The client namespaces, two deep, that <paramref name="text"/> names, its own excluded; <paramref name="known"/> tells a namespace from a type.</summary>
+    public static string[] Named(string text, IReadOnlySet<string> known)
+    {
+        var own = new HashSet<string>(DeclaredNamespaces(text), StringComparer.Ordinal);
+        var named = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (Match match in Qualified().Matches(text))
+        {
+            string top = match.Groups[1].Value;
+            string twoDeep = match.Groups[2].Success ? top + "." + match.Groups[2].Value : top;
+            named.Add(known.Contains(twoDeep) ? twoDeep : top);
+        }
+
+        foreach (Match match in FromParent().Matches(text))
+        {
+            string twoDeep = match.Groups[1].Value + "." + match.Groups[2].Value;
+            if (known.Contains(twoDeep))
+            {
+                named.Add(twoDeep);
+            }
+        }
+
+        named.ExceptWith(own);
+        return [.. named];
+    }
+
+    /// <summary>The layer of a file from its path below src/Client (<c>data/model/X.cs</c> is in data).</summary>
+    public static string LayerOfPath(string path) => path[..path.IndexOf('/', StringComparison.Ordinal)];
+
+    private static string TwoDeep(string name)
+    {
+        string[] parts = name.Split('.');
+        return parts.Length > 1 ? parts[0] + "." + parts[1] : parts[0];
+    }
+
+    [GeneratedRegex(@"^\s*namespace\s+Zorvikar\.Client\.([A-Za-z][\w.]*)", RegexOptions.Multiline)]
+    private static partial Regex NamespaceDeclaration();
+
+    [GeneratedRegex(@"\bZorvikar\.Client\.([A-Z]\w*)(?:\.([A-Z]\w*))?")]
+    private static partial Regex Qualified();
+
+    // A name that starts at a layer's namespace, not after a dot: code inside Zorvikar.Client.* may write
+    // Features.Chat.Chat for Zorvikar.Client.Features.Chat.Chat. Only namespaces that exist count, so that a
+    // member access such as Data.Count is not taken for one.
+    [GeneratedRegex(@"(?<![\w.])(Framework|Core|Data|Assets|Ui|Services|Features|Devtools)\.([A-Z]\w*)\b")]
+    private static partial Regex FromParent();
+}
