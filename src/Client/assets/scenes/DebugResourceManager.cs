@@ -1,13 +1,13 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 #if DEVTOOLS
 using Zorvikar.Client.Devtools;
-using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Engine.Devices;
 #endif
 
