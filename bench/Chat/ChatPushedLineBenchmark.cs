@@ -4,12 +4,13 @@ using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents.Chats;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Events.Network;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Engine.Testing;
-using ChatLine = Zorvikar.Client.Features.Chat.Chat;
+using ChatLine = Zorvikar.Client.Data.Model.Chats.Chat;
 
 namespace Zorvikar.Bench.Chat;
 

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Client.Data.Documents.Chats;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Chat.Messages;
 using Zorvikar.Engine.Testing;

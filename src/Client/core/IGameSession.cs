@@ -6,7 +6,7 @@ using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Data.Rules.Services;
 
 namespace Zorvikar.Client.Core;
 

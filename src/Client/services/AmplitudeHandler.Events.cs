@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Items;
-using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Presentation.Utils;
 
 namespace Zorvikar.Client.Services;

@@ -134,7 +134,7 @@ public sealed partial class AnalyticsSceneListener
             return;
         }
 
-        if (Player.GetCurrentPlayer() is { } player && chat.Sender == player.UniqueId && chat.DisplayType != Features.Chat.ChatDisplayType.System)
+        if (Player.GetCurrentPlayer() is { } player && chat.Sender == player.UniqueId && chat.DisplayType != Zorvikar.Client.Data.Model.Chats.ChatDisplayType.System)
         {
             // What the player wrote stays on the machine: the report names the room, never the line.
             Manager.SendChatSend(args.ChatRoom.roomType, 0, null);
@@ -145,7 +145,7 @@ public sealed partial class AnalyticsSceneListener
     {
         if (!IsDestroyed() && Player.GetCurrentPlayer() is { } player && args.Message.Sender == player.UniqueId)
         {
-            Manager.SendChatSend(Features.Chat.ChatRoomType.Message, args.Message.Target, null);
+            Manager.SendChatSend(Zorvikar.Client.Data.Model.Chats.ChatRoomType.Message, args.Message.Target, null);
         }
     }
 

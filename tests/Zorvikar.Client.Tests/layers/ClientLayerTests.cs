@@ -36,14 +36,14 @@ public sealed partial class ClientLayerTests
 
     [Theory]
     [InlineData("data/model/X.cs", "namespace Zorvikar.Client.Data.Model;\nusing Zorvikar.Client.Ui.Widgets;", "Ui.Widgets")]
-    [InlineData("data/model/X.cs", "namespace Zorvikar.Client.Data.Model;\nclass X { Features.Chat.Chat? chat; }", "Features.Chat")]
+    [InlineData("data/model/X.cs", "namespace Zorvikar.Client.Data.Model;\nclass X { Features.City.CityTile? tile; }", "Features.City")]
     [InlineData("core/X.cs", "namespace Zorvikar.Client.Core;\nclass X { object o = Zorvikar.Client.Services.Thing.Get(); }", "Services")]
     [InlineData("ui/hud/X.cs", "namespace Zorvikar.Client.Ui.Hud;\nusing Zorvikar.Client.Data.Model;\nusing Zorvikar.Client.Ui.Widgets;\nclass X { int n = Data.Count; }", "")]
     [InlineData("devtools/X.cs", "namespace Zorvikar.Client.Devtools;\nusing Zorvikar.Client.Features.City;", "")]
     [InlineData("framework/X.cs", "namespace Zorvikar.Client.Framework.Network;\n// the Ui.Widgets log\nusing Zorvikar.Client.Core;", "Core, Ui.Widgets")]
     public void AFileReachesTheLayersAboveItThatItNames(string path, string text, string expected)
     {
-        var known = new HashSet<string>(["Core", "Data.Model", "Features.Chat", "Features.City", "Services", "Ui.Hud", "Ui.Widgets"], StringComparer.Ordinal);
+        var known = new HashSet<string>(["Core", "Data.Model", "Features.City", "Services", "Ui.Hud", "Ui.Widgets"], StringComparer.Ordinal);
 
         Assert.Equal(expected, string.Join(", ", Above(path, ClientSourceImports.Named(text, known))));
     }

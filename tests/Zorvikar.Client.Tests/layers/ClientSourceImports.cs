@@ -6,7 +6,7 @@ namespace Zorvikar.Client.Tests.Layers;
 /// <summary>
 /// What each source file of the client names of the client's own namespaces, read from the text: a using
 /// directive, an alias, a fully qualified name, or a name qualified from a parent namespace
-/// (<c>Features.Chat.Chat</c> written inside <c>Zorvikar.Client.Data</c>). A namespace is named at most two
+/// (<c>Zorvikar.Client.Data.Model.Chats.Chat</c> written inside <c>Zorvikar.Client.Data</c>). A namespace is named at most two
 /// deep below <c>Zorvikar.Client</c> (<c>Ui.Widgets</c>, <c>Features.Chat</c>, <c>Core</c>), as deep as a
 /// layer's folders go.
 /// </summary>
@@ -86,7 +86,7 @@ public static partial class ClientSourceImports
     private static partial Regex Qualified();
 
     // A name that starts at a layer's namespace, not after a dot: code inside Zorvikar.Client.* may write
-    // Features.Chat.Chat for Zorvikar.Client.Features.Chat.Chat. Only namespaces that exist count, so that a
+    // Zorvikar.Client.Data.Model.Chats.Chat for Zorvikar.Client.Data.Model.Chats.Chat. Only namespaces that exist count, so that a
     // member access such as Data.Count is not taken for one.
     [GeneratedRegex(@"(?<![\w.])(Framework|Core|Data|Assets|Ui|Services|Features|Devtools)\.([A-Z]\w*)\b")]
     private static partial Regex FromParent();

@@ -13,6 +13,7 @@ using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Documents.Researches;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Marches;

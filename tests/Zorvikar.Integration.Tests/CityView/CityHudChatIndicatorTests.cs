@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Chat.Rooms;
 using Zorvikar.Client.Ui.Hud;

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Buffs;
 using Zorvikar.Client.Data.Model.Challenges;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Items;

@@ -1,9 +1,10 @@
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Chat.Channels;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.LocalServer;
 using Zorvikar.LocalServer.Rules;
-using ChatLine = Zorvikar.Client.Features.Chat.Chat;
+using ChatLine = Zorvikar.Client.Data.Model.Chats.Chat;
 
 namespace Zorvikar.Integration.Tests.Tasks;
 

@@ -1,12 +1,13 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.LocalServer.Rules;
-using ChatLine = Zorvikar.Client.Features.Chat.Chat;
+using ChatLine = Zorvikar.Client.Data.Model.Chats.Chat;
 
 namespace Zorvikar.Integration.Tests.Tasks;
 

@@ -1,11 +1,12 @@
 using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Chat.Presenters;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.LocalServer.Rules;
-using ChatLine = Zorvikar.Client.Features.Chat.Chat;
+using ChatLine = Zorvikar.Client.Data.Model.Chats.Chat;
 
 namespace Zorvikar.Integration.Tests.TwoClients;
 

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Alliance;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Carriers;

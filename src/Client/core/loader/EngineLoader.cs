@@ -6,6 +6,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Features.Settings.Linking;
 using Zorvikar.Client.Features.Shop;

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Settings.Linking;
 
 namespace Zorvikar.Client.Data.Tasks;
 

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
-using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
 

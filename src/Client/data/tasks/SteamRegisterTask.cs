@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Settings.Linking;
 using Zorvikar.Client.Framework.Http;
 
 namespace Zorvikar.Client.Data.Tasks;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Ui.Presentation.Text;
 
 namespace Zorvikar.Client.Features.Chat;

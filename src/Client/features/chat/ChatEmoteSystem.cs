@@ -1,4 +1,5 @@
 using System.Text;
+using Zorvikar.Client.Data.Model.Chats;
 
 namespace Zorvikar.Client.Features.Chat;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Chat.Channels;
 using Zorvikar.Client.Framework.Logging;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Pools;
@@ -107,7 +108,7 @@ public partial class ChatManager
     public virtual ParseTagResult ParseTags(IMessage message, EmoteParser? parser)
     {
         ArgumentNullException.ThrowIfNull(message);
-        if (message is Chat { DisplayType: ChatDisplayType.System } system)
+        if (message is Data.Model.Chats.Chat { DisplayType: ChatDisplayType.System } system)
         {
             system.systemJson ??= ReadSystemBody(system.Content);
             system.IsTagParsed = true;

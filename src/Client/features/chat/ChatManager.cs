@@ -1,6 +1,8 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Chat.Channels;
 using Zorvikar.Client.Features.Chat.Rooms;
 using Zorvikar.Client.Framework.Context;

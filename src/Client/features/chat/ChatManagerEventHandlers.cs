@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents.Chats;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Network;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Chat.Rooms;
 using Zorvikar.Client.Framework.Logging;
@@ -164,7 +165,7 @@ public sealed class ChatManagerEventHandlers
         AddChannelChat(args.Chat, channel);
     }
 
-    public void AddChannelChat(Chat line, Channel channel)
+    public void AddChannelChat(Data.Model.Chats.Chat line, Channel channel)
     {
         if (roomModule.TryGetChatRoomByChannelUid(channel.UniqueId, out ChatRoom room))
         {
@@ -172,7 +173,7 @@ public sealed class ChatManagerEventHandlers
         }
     }
 
-    public void AddChat(ChatRoom room, Channel channel, Chat line)
+    public void AddChat(ChatRoom room, Channel channel, Data.Model.Chats.Chat line)
     {
         channel.AddChat(line);
         manager.TryIncreaseUnreadCount(room);
@@ -208,7 +209,7 @@ public sealed class ChatManagerEventHandlers
             return;
         }
 
-        Chat? held = channel.Chats.FirstOrDefault(line => line.Id == args.ChatId);
+        Data.Model.Chats.Chat? held = channel.Chats.FirstOrDefault(line => line.Id == args.ChatId);
         if (held != null)
         {
             foreach (var translation in args.Chat.Translations)
@@ -239,7 +240,7 @@ public sealed class ChatManagerEventHandlers
 
     public void HandleNetworkChannelEvent(NetworkChatEventArgs args, ChatRoom room, Channel channel)
     {
-        if ((Chat?)args.Chat is { } line)
+        if ((Data.Model.Chats.Chat?)args.Chat is { } line)
         {
             AddChat(room, channel, line);
         }

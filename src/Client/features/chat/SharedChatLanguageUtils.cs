@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
@@ -65,7 +66,7 @@ public static class SharedChatLanguageUtils
     }
 
     /// <summary>The line has translations and a text in the current player's language.</summary>
-    public static bool HasTranslation(Chat chat) =>
+    public static bool HasTranslation(Data.Model.Chats.Chat chat) =>
         chat.Translations.Count > 0 && HasContentForLanguage(Player.GetCurrentPlayer()?.GetUserLanguage(), chat);
 
     /// <summary>
@@ -110,5 +111,5 @@ public static class SharedChatLanguageUtils
     }
 
     /// <summary>Any line but a System line may be offered for translation.</summary>
-    public static bool CanBeTranslated(Chat? chat) => chat != null && chat.DisplayType != ChatDisplayType.System;
+    public static bool CanBeTranslated(Data.Model.Chats.Chat? chat) => chat != null && chat.DisplayType != ChatDisplayType.System;
 }

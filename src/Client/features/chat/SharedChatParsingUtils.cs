@@ -1,4 +1,5 @@
 using System.Text;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Text;

@@ -163,7 +163,7 @@ public sealed partial class AnalyticsMMPEventListener
         }
 
         Data.AdjustCounter(MMP_Tracking_ChatSend, 1);
-        if (args.ChatRoom.displayRoomType == Features.Chat.ChatDisplayRoomType.Alliance)
+        if (args.ChatRoom.displayRoomType == Zorvikar.Client.Data.Model.Chats.ChatDisplayRoomType.Alliance)
         {
             Data.AdjustCounter(MMP_Tracking_AllianceChatSend, 1);
         }

@@ -2,7 +2,9 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Notifications;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Chat;
 
 namespace Zorvikar.Client.Tests.Core.Session;

@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Documents.Chats;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Chat;

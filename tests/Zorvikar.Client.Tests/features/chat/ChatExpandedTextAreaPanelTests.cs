@@ -4,9 +4,10 @@ using Zorvikar.Client.Features.Chat.Views;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using System.Numerics;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
-using ChatLine = Zorvikar.Client.Features.Chat.Chat;
+using ChatLine = Zorvikar.Client.Data.Model.Chats.Chat;
 
 namespace Zorvikar.Client.Tests.Features.Chat;
 

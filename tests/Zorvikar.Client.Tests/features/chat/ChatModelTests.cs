@@ -1,7 +1,8 @@
 using Zorvikar.Client.Data.Documents.Chats;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;
 using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
-using ChatLine = Zorvikar.Client.Features.Chat.Chat;
+using ChatLine = Zorvikar.Client.Data.Model.Chats.Chat;
 
 namespace Zorvikar.Client.Tests.Features.Chat;
 

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Documents.Chats;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Chat.Views;
@@ -9,7 +10,7 @@ using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Text;
-using ChatLine = Zorvikar.Client.Features.Chat.Chat;
+using ChatLine = Zorvikar.Client.Data.Model.Chats.Chat;
 
 namespace Zorvikar.Client.Tests.Features.Chat;
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Chat.Rooms;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
@@ -176,5 +177,5 @@ public sealed class ChatRoomsTests : IDisposable
         Assert.Empty(world.Log.Errors);
     }
 
-    private static Client.Features.Chat.Chat Line(long id) => new(new Zorvikar.Client.Data.Documents.Chats.ChatMold { id = id, sender = 7002 });
+    private static Client.Data.Model.Chats.Chat Line(long id) => new(new Zorvikar.Client.Data.Documents.Chats.ChatMold { id = id, sender = 7002 });
 }

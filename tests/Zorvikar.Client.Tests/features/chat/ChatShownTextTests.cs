@@ -1,8 +1,9 @@
 using Zorvikar.Client.Data.Documents.Chats;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Engine.Ui.Text;
-using ChatLine = Zorvikar.Client.Features.Chat.Chat;
+using ChatLine = Zorvikar.Client.Data.Model.Chats.Chat;
 
 namespace Zorvikar.Client.Tests.Features.Chat;
 

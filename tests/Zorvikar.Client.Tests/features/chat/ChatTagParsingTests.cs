@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Documents.Chats;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;
-using ChatLine = Zorvikar.Client.Features.Chat.Chat;
+using ChatLine = Zorvikar.Client.Data.Model.Chats.Chat;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Text;
 using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;

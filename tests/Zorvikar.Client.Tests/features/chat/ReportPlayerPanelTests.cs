@@ -2,6 +2,7 @@ using System.Globalization;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Documents.Chats;
 using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Chat.Report;

@@ -147,7 +147,7 @@ internal static class WindowScreen
             case ExistingAccount:
                 var popup = Zorvikar.Client.Features.Settings.Linking.ExistingAccountPopupPanel.Blueprint.Instantiate(scene.GetCriticalTransform()!.SceneObject);
                 popup.SceneObject.SetActive(true);
-                popup.Init(null, "code", "Marta", 52_000, 12, 5, Zorvikar.Client.Features.Settings.Linking.SocialLinkType.FacebookMobile);
+                popup.Init(null, "code", "Marta", 52_000, 12, 5, Zorvikar.Client.Data.Model.Players.SocialLinkType.FacebookMobile);
                 break;
             case Accounts or DeleteAccount:
                 var page = (window == Accounts ? (Zorvikar.Engine.Blueprints.Blueprint)Zorvikar.Client.Features.Settings.Accounts.AccountsPanel.Blueprint
@@ -165,13 +165,13 @@ internal static class WindowScreen
                 {
                     var button = Zorvikar.Client.Features.Settings.Accounts.AccountLinkButton.Blueprint.Instantiate(column.SceneObject);
                     button.SceneObject.SetActive(true);
-                    button.Init(null, Zorvikar.Client.Features.Settings.Linking.SocialLinkType.FacebookMobile);
+                    button.Init(null, Zorvikar.Client.Data.Model.Players.SocialLinkType.FacebookMobile);
                     button.SetButtonState(linked);
                 }
 
                 var waiting = Zorvikar.Client.Features.Settings.Accounts.AccountLinkButton.Blueprint.Instantiate(column.SceneObject);
                 waiting.SceneObject.SetActive(true);
-                waiting.Init(null, Zorvikar.Client.Features.Settings.Linking.SocialLinkType.FacebookMobile);
+                waiting.Init(null, Zorvikar.Client.Data.Model.Players.SocialLinkType.FacebookMobile);
                 waiting.loadingSpinner!.SceneObject.SetActive(true);
                 waiting.SetButtonEnabled(false);
                 break;

@@ -2,9 +2,9 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Chats;
 using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Events.Processors;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Chat;
 
 namespace Zorvikar.Client.Data.Events.Players;
 

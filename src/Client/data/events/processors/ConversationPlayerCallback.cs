@@ -1,6 +1,6 @@
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Chat;
 
 namespace Zorvikar.Client.Data.Events.Processors;
 

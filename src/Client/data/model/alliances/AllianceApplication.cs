@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Alliances;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Utils;
-using Zorvikar.Client.Features.Chat;
 
 namespace Zorvikar.Client.Data.Model.Alliances;
 

@@ -1,9 +1,9 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Challenges;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
-using Zorvikar.Client.Features.Chat;
 
 namespace Zorvikar.Client.Data.Rules.Services;
 

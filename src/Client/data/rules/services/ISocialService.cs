@@ -1,5 +1,5 @@
 using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Features.Settings.Linking;
+using Zorvikar.Client.Data.Model.Players;
 
 namespace Zorvikar.Client.Data.Rules.Services;
 

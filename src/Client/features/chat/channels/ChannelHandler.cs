@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Chat.Rooms;
 using Zorvikar.Client.Framework.Logging;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat.Rooms;
 
 namespace Zorvikar.Client.Features.Chat.Channels;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 

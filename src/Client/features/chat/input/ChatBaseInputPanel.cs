@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
@@ -41,7 +42,7 @@ public partial class ChatBaseInputPanel : Component
     public void Init(IPanelContext context) => Context = context;
 
     /// <summary>The player may say this text in the active room.</summary>
-    public virtual bool IsValid(Player? player, string? text) => ValidateAct(player) && Chat.IsContentValid(text);
+    public virtual bool IsValid(Player? player, string? text) => ValidateAct(player) && Data.Model.Chats.Chat.IsContentValid(text);
 
     /// <summary>Sends the text to the active room when it may go there; otherwise nothing happens and the field keeps it.</summary>
     public void DoChat(string? text)
@@ -133,7 +134,7 @@ public partial class ChatBaseInputPanel : Component
     {
         if (inputField != null)
         {
-            inputField.CharacterLimit = Chat.ContentMaxLength;
+            inputField.CharacterLimit = Data.Model.Chats.Chat.ContentMaxLength;
         }
 
         if (ChatManager.Get() is { } chat)
@@ -229,7 +230,7 @@ public partial class ChatBaseInputPanel : Component
         ChatRoom room = chat.ActiveRoom;
         return room.roomType switch
         {
-            ChatRoomType.Realm => Chat.IsContentValid(inputField?.Text) && room.targetUid != -1 && room.channelUid != -1,
+            ChatRoomType.Realm => Data.Model.Chats.Chat.IsContentValid(inputField?.Text) && room.targetUid != -1 && room.channelUid != -1,
             ChatRoomType.Alliance => player.GetAllianceUid() > 0,
             ChatRoomType.Message => chat.SelectedConversation != null,
             _ => true,

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat.Presenters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Features.Chat;
@@ -18,7 +19,7 @@ public sealed class ChatEventsModule
     private EventHandler<ChatWindowStateEventArgs>? internalChatWindowStateEvent;
 
     /// <summary>A line was added to a channel: its room, the channel and the line.</summary>
-    public event Action<ChatRoom, Channel, Chat>? ChatMessageEvent;
+    public event Action<ChatRoom, Channel, Data.Model.Chats.Chat>? ChatMessageEvent;
 
     /// <summary>A polled history was installed in the channel.</summary>
     public event Action<ChatPollEventArgs, Channel>? ChatPollEvent;
@@ -68,7 +69,7 @@ public sealed class ChatEventsModule
 
     public ChatWindowState WindowState => windowState;
 
-    public void FireChatMessageEvent(ChatRoom room, Channel channel, Chat line) => ChatMessageEvent?.Invoke(room, channel, line);
+    public void FireChatMessageEvent(ChatRoom room, Channel channel, Data.Model.Chats.Chat line) => ChatMessageEvent?.Invoke(room, channel, line);
 
     public void FireChatPollEvent(ChatPollEventArgs args, Channel channel) => ChatPollEvent?.Invoke(args, channel);
 

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat.Channels;
 
 namespace Zorvikar.Client.Features.Chat;

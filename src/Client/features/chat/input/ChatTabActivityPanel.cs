@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat.Rooms;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;

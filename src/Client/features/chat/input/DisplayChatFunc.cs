@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Model.Chats;
+
 namespace Zorvikar.Client.Features.Chat;
 
 /// <summary>Chat display was switched on or off.</summary>

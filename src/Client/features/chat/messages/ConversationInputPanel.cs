@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Commands;
@@ -48,7 +49,7 @@ public partial class ConversationInputPanel : Component
     /// <summary>Sends the text when a conversation is selected and the text may be sent; otherwise the field keeps it.</summary>
     public void DoSendMessage(string? text)
     {
-        if (ChatManager.Get()?.SelectedConversation?.conversation is not { } conversation || !Chat.IsContentValid(text))
+        if (ChatManager.Get()?.SelectedConversation?.conversation is not { } conversation || !Data.Model.Chats.Chat.IsContentValid(text))
         {
             return;
         }
@@ -96,7 +97,7 @@ public partial class ConversationInputPanel : Component
     {
         if (messageInputField != null)
         {
-            messageInputField.CharacterLimit = Chat.ContentMaxLength;
+            messageInputField.CharacterLimit = Data.Model.Chats.Chat.ContentMaxLength;
             messageInputField.OnValueChanged.AddListener(HandleValueChanged);
         }
 

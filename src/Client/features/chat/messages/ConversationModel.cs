@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Model.Chats;
+
 namespace Zorvikar.Client.Features.Chat.Messages;
 
 /// <summary>A conversation as its row shows it: its newest message and whether something in it is unread.</summary>

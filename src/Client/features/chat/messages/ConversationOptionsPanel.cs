@@ -5,6 +5,7 @@ using Zorvikar.Client.Features.Chat.Report;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using System.Numerics;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;

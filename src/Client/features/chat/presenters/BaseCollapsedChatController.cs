@@ -1,4 +1,5 @@
 using System.Text;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Pools;

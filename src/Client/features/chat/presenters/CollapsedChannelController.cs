@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Engine;
@@ -37,7 +38,7 @@ public class CollapsedChannelController : BaseCollapsedChatController
         }
 
         channelUid = channel.UniqueId;
-        IReadOnlyList<Chat> lines = channel.Chats;
+        IReadOnlyList<Data.Model.Chats.Chat> lines = channel.Chats;
         for (int i = Math.Max(0, lines.Count - DisplayedMessageLimit); i < lines.Count; i++)
         {
             DisplayChat(lines[i]);
@@ -87,13 +88,13 @@ public class CollapsedChannelController : BaseCollapsedChatController
         return chatRoom.roomType == ChatRoomType.Message ? null : chat.GetChannel(chatRoom);
     }
 
-    private void DisplayChat(Chat line)
+    private void DisplayChat(Data.Model.Chats.Chat line)
     {
         bool hidden = Player.IsTargetBlocked(line.Sender) && SharedPlayerPrefsUtils.GetBool(HideBlockedPlayersInChannelsKey, true);
         Display(line, chatRoom, hidden ? presenterBlocked : presenter);
     }
 
-    private void OnChatAdded(ChatRoom room, Channel channel, Chat line)
+    private void OnChatAdded(ChatRoom room, Channel channel, Data.Model.Chats.Chat line)
     {
         if (!IsDestroyed && room == chatRoom && !ShownLines.Contains(line))
         {

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Chats;
 
 namespace Zorvikar.Client.Features.Chat.Presenters;
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 
 namespace Zorvikar.Client.Features.Chat.Presenters;
@@ -13,12 +14,12 @@ public sealed class CollapsedMessageModel(IMessage message, ChatRoom chatRoom, S
     /// <summary>The sender of a private message, once known.</summary>
     public Player? targetPlayer;
 
-    public bool IsChat => message is Chat;
+    public bool IsChat => message is Data.Model.Chats.Chat;
 
     /// <summary>A channel line's sender as the chat names them; a private message's from its player once known, else from the uid.</summary>
     public string GetSenderName()
     {
-        if (message is Chat chat)
+        if (message is Data.Model.Chats.Chat chat)
         {
             return DisplayNameCache.Instance.GetDisplayName(chat.SenderName, chat.Sender) ?? string.Empty;
         }

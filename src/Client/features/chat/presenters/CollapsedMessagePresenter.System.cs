@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
@@ -17,7 +18,7 @@ public partial class CollapsedMessagePresenter
 {
     public const string NukeError = "ERROR : Nukes in Zorvik";
 
-    public StringBuilder GetSystemContent(Chat chat, StringBuilder sb)
+    public StringBuilder GetSystemContent(Data.Model.Chats.Chat chat, StringBuilder sb)
     {
         if (!chat.IsTagParsed)
         {

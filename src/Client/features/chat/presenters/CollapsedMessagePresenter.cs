@@ -2,6 +2,7 @@ using System.Text;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Alliances;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Presentation.Alliances;
@@ -46,7 +47,7 @@ public partial class CollapsedMessagePresenter : ICollapsedMessagePresenter
     public virtual StringBuilder GetContent(CollapsedMessageModel model, CollapsedMessageView? view)
     {
         model.sb.Clear();
-        if (model.message is Chat chat)
+        if (model.message is Data.Model.Chats.Chat chat)
         {
             switch (chat.DisplayType)
             {
@@ -93,7 +94,7 @@ public partial class CollapsedMessagePresenter : ICollapsedMessagePresenter
             return Color.White;
         }
 
-        return model.message is Chat { DisplayType: ChatDisplayType.Admin } ? ColorDefines.friendlyColor : Color.White;
+        return model.message is Data.Model.Chats.Chat { DisplayType: ChatDisplayType.Admin } ? ColorDefines.friendlyColor : Color.White;
     }
 
     /// <summary>The shown text the reader reads: their own line as written, another's translation into their language when there is one.</summary>
@@ -111,7 +112,7 @@ public partial class CollapsedMessagePresenter : ICollapsedMessagePresenter
     private StringBuilder AppendSelfName(CollapsedMessageModel model, string name)
     {
         StringBuilder sb = model.sb;
-        if (model.message is Chat { DisplayType: ChatDisplayType.Regular or ChatDisplayType.Alert } chat)
+        if (model.message is Data.Model.Chats.Chat { DisplayType: ChatDisplayType.Regular or ChatDisplayType.Alert } chat)
         {
             if (model.chatRoom.roomType == ChatRoomType.Alliance)
             {
@@ -133,7 +134,7 @@ public partial class CollapsedMessagePresenter : ICollapsedMessagePresenter
     private StringBuilder AppendOtherPlayerName(CollapsedMessageModel model, string name)
     {
         StringBuilder sb = model.sb;
-        if (model.message is not Chat chat)
+        if (model.message is not Data.Model.Chats.Chat chat)
         {
             return sb.Append("<color=").Append(PlayerColorHex).Append('>').Append(name).Append("</color>");
         }
@@ -160,7 +161,7 @@ public partial class CollapsedMessagePresenter : ICollapsedMessagePresenter
     }
 
     // A rank follows the name after a blank; a rank without its document is left out.
-    private static void AppendRank(StringBuilder sb, Chat chat)
+    private static void AppendRank(StringBuilder sb, Data.Model.Chats.Chat chat)
     {
         if (MoldManager.Get()?.GetMold<AllianceRankMold>(chat.AllianceRankSubtype) is { } rank)
         {

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Time;
 

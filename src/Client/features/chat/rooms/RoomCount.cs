@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Model.Chats;
+
 namespace Zorvikar.Client.Features.Chat.Rooms;
 
 /// <summary>The unread counter of one room, found by the room's full key.</summary>

@@ -1,5 +1,7 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules.Services;
 
 namespace Zorvikar.Client.Features.Chat.Rooms;
 

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Model.Chats;
+
 namespace Zorvikar.Client.Features.Chat.Rooms;
 
 public delegate void UnreadMessageHandler(ChatRoom room, int count);

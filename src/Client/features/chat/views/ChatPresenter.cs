@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Alliances;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.Utils;
@@ -16,7 +17,7 @@ namespace Zorvikar.Client.Features.Chat.Views;
 /// reader's language with a translate button for a foreign line. Names, tags and ranks are joined as written and
 /// escaped, so whatever a player chose shows as typed.
 /// </summary>
-public class ChatPresenter : IMessagePresenter<ChatModel, Chat>
+public class ChatPresenter : IMessagePresenter<ChatModel, Data.Model.Chats.Chat>
 {
     public const string LanguageTranslatedTitle = "chat_translated_button_title";
     public const string LanguageTranslatedTitleFull = "~script_chat_translated_button_title";
@@ -51,14 +52,14 @@ public class ChatPresenter : IMessagePresenter<ChatModel, Chat>
         return height;
     }
 
-    public virtual float EstimateHeight(ChatModel? model, MessageView<ChatModel, Chat>? view)
+    public virtual float EstimateHeight(ChatModel? model, MessageView<ChatModel, Data.Model.Chats.Chat>? view)
     {
         if (model == null)
         {
             return baseChatHeight + defaultTextHeight + footerPanelHeight;
         }
 
-        Chat chat = model.message;
+        Data.Model.Chats.Chat chat = model.message;
         if (model.sourceType == ChatSourceType.System || view?.contentText == null)
         {
             return baseChatHeight + defaultTextHeight + footerPanelHeight;
@@ -75,9 +76,9 @@ public class ChatPresenter : IMessagePresenter<ChatModel, Chat>
         return baseChatHeight + content + (own ? 0f : footerPanelHeight);
     }
 
-    public virtual Color GetTitleTextColor(ChatModel model, MessageView<ChatModel, Chat>? view)
+    public virtual Color GetTitleTextColor(ChatModel model, MessageView<ChatModel, Data.Model.Chats.Chat>? view)
     {
-        Chat chat = model.message;
+        Data.Model.Chats.Chat chat = model.message;
         if (chat.DisplayType == ChatDisplayType.Admin)
         {
             return adminTitleColor;
@@ -106,9 +107,9 @@ public class ChatPresenter : IMessagePresenter<ChatModel, Chat>
         }
     }
 
-    public virtual bool GetMessageTitle(ChatModel model, MessageView<ChatModel, Chat>? view, Action<string> callback)
+    public virtual bool GetMessageTitle(ChatModel model, MessageView<ChatModel, Data.Model.Chats.Chat>? view, Action<string> callback)
     {
-        Chat chat = model.message;
+        Data.Model.Chats.Chat chat = model.message;
         callback(chat.DisplayType switch
         {
             ChatDisplayType.Regular or ChatDisplayType.Alert => SenderTitle(chat, model.chatRoom),
@@ -118,9 +119,9 @@ public class ChatPresenter : IMessagePresenter<ChatModel, Chat>
         return true;
     }
 
-    public virtual string GetMessageContent(ChatModel model, MessageView<ChatModel, Chat>? view)
+    public virtual string GetMessageContent(ChatModel model, MessageView<ChatModel, Data.Model.Chats.Chat>? view)
     {
-        Chat chat = model.message;
+        Data.Model.Chats.Chat chat = model.message;
         if (chat.DisplayType == ChatDisplayType.System)
         {
             return string.Empty;
@@ -138,9 +139,9 @@ public class ChatPresenter : IMessagePresenter<ChatModel, Chat>
     /// A player's line shows the sender's portrait and title; every line its alert marks and, where the room mixes
     /// realms, the realm the sender comes from.
     /// </summary>
-    public virtual void SetOptionalDisplay(MessageViewPlayerOptional optional, ChatModel model, MessageView<ChatModel, Chat>? view)
+    public virtual void SetOptionalDisplay(MessageViewPlayerOptional optional, ChatModel model, MessageView<ChatModel, Data.Model.Chats.Chat>? view)
     {
-        Chat chat = model.message;
+        Data.Model.Chats.Chat chat = model.message;
         if (chat.DisplayType is ChatDisplayType.Regular or ChatDisplayType.Alert)
         {
             optional.SetAvatar(chat.Sender, chat.Icon, chat.Admin, chat.TitleSubtype);
@@ -163,9 +164,9 @@ public class ChatPresenter : IMessagePresenter<ChatModel, Chat>
     }
 
     /// <summary>A line already translated, or one in another language than the reader's without its translation yet.</summary>
-    public virtual bool CanTranslateMessage(ChatModel model, MessageView<ChatModel, Chat>? view)
+    public virtual bool CanTranslateMessage(ChatModel model, MessageView<ChatModel, Data.Model.Chats.Chat>? view)
     {
-        Chat chat = model.message;
+        Data.Model.Chats.Chat chat = model.message;
         if (SharedChatLanguageUtils.IsTranslated(chat))
         {
             return true;
@@ -177,7 +178,7 @@ public class ChatPresenter : IMessagePresenter<ChatModel, Chat>
     }
 
     /// <summary>A line holding its translation flips between it and the text as written; otherwise the translation is asked for.</summary>
-    public virtual void HandleTranslateClick(ChatModel model, MessageView<ChatModel, Chat> view)
+    public virtual void HandleTranslateClick(ChatModel model, MessageView<ChatModel, Data.Model.Chats.Chat> view)
     {
         if (SharedChatLanguageUtils.HasTranslation(model.message))
         {
@@ -190,20 +191,20 @@ public class ChatPresenter : IMessagePresenter<ChatModel, Chat>
         ChatLanguageUtils.RequestTranslate(model.message, model.chatRoom, model.chatRoom.channelUid, callback.OnTranslateTaskExecute);
     }
 
-    public virtual Color GetTranslateGraphicColor(ChatModel model, MessageView<ChatModel, Chat>? view) =>
+    public virtual Color GetTranslateGraphicColor(ChatModel model, MessageView<ChatModel, Data.Model.Chats.Chat>? view) =>
         model.displayOriginal ? untranslatedColor : translatedColor;
 
-    public virtual string? GetTranslateButtonText(ChatModel model, MessageView<ChatModel, Chat>? view) =>
+    public virtual string? GetTranslateButtonText(ChatModel model, MessageView<ChatModel, Data.Model.Chats.Chat>? view) =>
         ClientText(model.displayOriginal ? LanguageTranslateTitle : LanguageTranslatedTitle);
 
-    public virtual float GetAlpha(ChatModel model, MessageView<ChatModel, Chat>? view) => 1f;
+    public virtual float GetAlpha(ChatModel model, MessageView<ChatModel, Data.Model.Chats.Chat>? view) => 1f;
 
     /// <summary>A player's line has no notice extras.</summary>
-    public virtual void SetSystemOptionalDisplay(MessageViewSystemOptional optional, ChatModel model, MessageView<ChatModel, Chat>? view)
+    public virtual void SetSystemOptionalDisplay(MessageViewSystemOptional optional, ChatModel model, MessageView<ChatModel, Data.Model.Chats.Chat>? view)
     {
     }
 
-    public virtual void OnActionClick(ChatModel model, MessageView<ChatModel, Chat> view)
+    public virtual void OnActionClick(ChatModel model, MessageView<ChatModel, Data.Model.Chats.Chat> view)
     {
     }
 
@@ -211,7 +212,7 @@ public class ChatPresenter : IMessagePresenter<ChatModel, Chat>
     /// The sender's name as the room shows it: "[tag] name" in a realm room (the reader's own line takes the reader's
     /// alliance's tag when it carries none), "name • rank" in the alliance room, the bare name otherwise.
     /// </summary>
-    public static string SenderTitle(Chat chat, ChatRoom room)
+    public static string SenderTitle(Data.Model.Chats.Chat chat, ChatRoom room)
     {
         string name = PlayerText.ForRichText(DisplayNameCache.Instance.GetDisplayName(chat.SenderName, chat.Sender));
         switch (room.roomType)
@@ -240,7 +241,7 @@ public class ChatPresenter : IMessagePresenter<ChatModel, Chat>
 
     protected internal static string ClientText(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
 
-    private static string? RealmTag(Chat chat)
+    private static string? RealmTag(Data.Model.Chats.Chat chat)
     {
         if (!string.IsNullOrEmpty(chat.AllianceTag))
         {

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Alliance.Rallies;
 using Zorvikar.Client.Features.Chat.Presenters;
@@ -28,16 +29,16 @@ public class ChatPresenterSystem : ChatPresenterBlocked
     private readonly CollapsedMessagePresenter notices = new();
     private readonly StringBuilder sb = new();
 
-    public override string GetMessageContent(ChatModel model, MessageView<ChatModel, Chat>? view)
+    public override string GetMessageContent(ChatModel model, MessageView<ChatModel, Data.Model.Chats.Chat>? view)
     {
         sb.Clear();
         return notices.GetSystemContent(model.message, sb).ToString();
     }
 
-    public override Color GetTitleTextColor(ChatModel model, MessageView<ChatModel, Chat>? view) => Color.White;
+    public override Color GetTitleTextColor(ChatModel model, MessageView<ChatModel, Data.Model.Chats.Chat>? view) => Color.White;
 
     /// <summary>The row's text measured where it wraps, and the button's height for a notice that has one.</summary>
-    public override float EstimateHeight(ChatModel? model, MessageView<ChatModel, Chat>? view)
+    public override float EstimateHeight(ChatModel? model, MessageView<ChatModel, Data.Model.Chats.Chat>? view)
     {
         if (model == null)
         {
@@ -62,7 +63,7 @@ public class ChatPresenterSystem : ChatPresenterBlocked
     /// Every row starts without a button; in the alliance room it shows the reader's alliance emblem, elsewhere none.
     /// A rally notice then shows the button that opens the rally list.
     /// </summary>
-    public override void SetSystemOptionalDisplay(MessageViewSystemOptional optional, ChatModel model, MessageView<ChatModel, Chat>? view)
+    public override void SetSystemOptionalDisplay(MessageViewSystemOptional optional, ChatModel model, MessageView<ChatModel, Data.Model.Chats.Chat>? view)
     {
         optional.HideButtonContainer();
         optional.SetContext(view?.Context);
@@ -83,7 +84,7 @@ public class ChatPresenterSystem : ChatPresenterBlocked
     }
 
     /// <summary>A rally notice's button opens the reader's alliance's rally list; no other notice shows a button.</summary>
-    public override void OnActionClick(ChatModel model, MessageView<ChatModel, Chat> view)
+    public override void OnActionClick(ChatModel model, MessageView<ChatModel, Data.Model.Chats.Chat> view)
     {
         if (model?.message is not { } chat)
         {
@@ -110,7 +111,7 @@ public class ChatPresenterSystem : ChatPresenterBlocked
     /// Whether the notice's row has room for a button under its text: a rally notice, or a notice of an ally's march
     /// ("subtype" form) of an attack or a scout.
     /// </summary>
-    public static bool ChatWouldActivateButton(Chat chat)
+    public static bool ChatWouldActivateButton(Data.Model.Chats.Chat chat)
     {
         switch (Body(chat))
         {
@@ -124,10 +125,10 @@ public class ChatPresenterSystem : ChatPresenterBlocked
     }
 
     // The kind of a notice of the "source" form; null for a notice of the other form or of none.
-    private static string? SourceKind(Chat chat) => Body(chat) is JsonObject body && body["source"] != null ? body.GetPropertyString("source") : null;
+    private static string? SourceKind(Data.Model.Chats.Chat chat) => Body(chat) is JsonObject body && body["source"] != null ? body.GetPropertyString("source") : null;
 
     // The notice's JSON, read once with the line.
-    private static JsonNode? Body(Chat chat)
+    private static JsonNode? Body(Data.Model.Chats.Chat chat)
     {
         if (!chat.IsTagParsed)
         {

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Tasks;
 
 namespace Zorvikar.Client.Features.Chat.Views;
@@ -7,11 +8,11 @@ namespace Zorvikar.Client.Features.Chat.Views;
 /// or refused, unless the pooled row has meanwhile been given another line. Lines are told apart by their ids: two
 /// lines of one sender are not the same line.
 /// </summary>
-public sealed class ChatTranslateRequestCallback(ChatModel model, MessageView<ChatModel, Chat> view)
+public sealed class ChatTranslateRequestCallback(ChatModel model, MessageView<ChatModel, Data.Model.Chats.Chat> view)
 {
     public ChatModel model { get; } = model;
 
-    public MessageView<ChatModel, Chat> view { get; } = view;
+    public MessageView<ChatModel, Data.Model.Chats.Chat> view { get; } = view;
 
     public void OnTranslateTaskExecute(ChatTranslateTask task)
     {
@@ -27,7 +28,7 @@ public sealed class ChatTranslateRequestCallback(ChatModel model, MessageView<Ch
     }
 
     public bool Validate() =>
-        !view.IsDestroyed && view.IsActiveAndEnabled && view.Message is Chat shown && shown.Id == model.message.Id;
+        !view.IsDestroyed && view.IsActiveAndEnabled && view.Message is Data.Model.Chats.Chat shown && shown.Id == model.message.Id;
 
     private void OnRequestDone(object? sender, TaskEventArgs args)
     {

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Chat.Views;

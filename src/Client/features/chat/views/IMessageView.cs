@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Model.Chats;
+
 namespace Zorvikar.Client.Features.Chat.Views;
 
 /// <summary>A chat row, by the line or message it shows.</summary>

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 
 namespace Zorvikar.Client.Features.Chat.Views;

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Carriers;
@@ -75,7 +76,7 @@ public class MessageViewPlayerOptional : Component
     }
 
     /// <summary>An alert line carries both alert marks; any other line neither.</summary>
-    public void HandleAlertTweaks(Chat chat)
+    public void HandleAlertTweaks(Data.Model.Chats.Chat chat)
     {
         bool alert = chat.DisplayType == ChatDisplayType.Alert;
         if (pushAlertImage != null)

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Chat.Alerts;
 using Zorvikar.Client.Framework.Logging;
@@ -85,7 +86,7 @@ public class ChatChannelPanel : ZorvikContentSubComponent
         }
     }
 
-    private void HandleChatPoll(ChatManager chat, ChatRoom room, IReadOnlyList<Chat> lines)
+    private void HandleChatPoll(ChatManager chat, ChatRoom room, IReadOnlyList<Data.Model.Chats.Chat> lines)
     {
         if (messagesPanel != null && room.TypesMatch(chat.ActiveRoom))
         {
@@ -144,7 +145,7 @@ public class ChatChannelPanel : ZorvikContentSubComponent
         pushAlertPanel.SceneObject.SetActive(true);
     }
 
-    private void OnChatAdded(ChatRoom room, Channel channel, Chat line)
+    private void OnChatAdded(ChatRoom room, Channel channel, Data.Model.Chats.Chat line)
     {
         if (!IsDestroyed && listened is { } chat && room == chat.ActiveRoom)
         {

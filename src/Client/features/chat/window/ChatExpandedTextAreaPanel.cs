@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Chat.Presenters;
@@ -55,11 +56,11 @@ public partial class ChatExpandedTextAreaPanel : ZorvikContentSubComponent
     public void SetChatRoom(ChatRoom room) => chatRoom = room;
 
     /// <summary>A polled history replaces the list, which goes to its newest line.</summary>
-    public void HandleChatPoll(IReadOnlyList<Chat> lines)
+    public void HandleChatPoll(IReadOnlyList<Data.Model.Chats.Chat> lines)
     {
         ArgumentNullException.ThrowIfNull(lines);
         receivedChat.Clear();
-        foreach (Chat line in lines)
+        foreach (Data.Model.Chats.Chat line in lines)
         {
             AddModel(line);
         }
@@ -71,7 +72,7 @@ public partial class ChatExpandedTextAreaPanel : ZorvikContentSubComponent
     }
 
     /// <summary>A live line goes in at its place; the reader's own line, or any line while the list is at its end, scrolls to it.</summary>
-    public void AddChat(Chat line)
+    public void AddChat(Data.Model.Chats.Chat line)
     {
         ArgumentNullException.ThrowIfNull(line);
         bool follow = IsOwn(line) || IsNearEnd();
@@ -102,7 +103,7 @@ public partial class ChatExpandedTextAreaPanel : ZorvikContentSubComponent
     }
 
     /// <summary>A translated line takes the place of the line of its id; another player's, an administrator's or a blocked row shows it again.</summary>
-    public void UpdateChat(Chat line)
+    public void UpdateChat(Data.Model.Chats.Chat line)
     {
         ArgumentNullException.ThrowIfNull(line);
         for (int i = 0; i < receivedChat.Count; i++)
@@ -157,7 +158,7 @@ public partial class ChatExpandedTextAreaPanel : ZorvikContentSubComponent
         return position <= DefaultScrollLocation || Math.Abs(position - DefaultScrollLocation) <= tolerance;
     }
 
-    public IMessagePresenter<ChatModel, Chat> GetPresenter(ChatModel model) => model.sourceType switch
+    public IMessagePresenter<ChatModel, Data.Model.Chats.Chat> GetPresenter(ChatModel model) => model.sourceType switch
     {
         ChatSourceType.System => chatPresenterSystem,
         _ when IsHiddenBlocked(model.message) => chatPresenterBlocked,
@@ -195,16 +196,16 @@ public partial class ChatExpandedTextAreaPanel : ZorvikContentSubComponent
 
     private static int ById(ChatModel a, ChatModel b) => a.message.Id.CompareTo(b.message.Id);
 
-    private static bool IsOwn(Chat line) => Player.GetCurrentPlayer() is { } player && player.UniqueId == line.Sender;
+    private static bool IsOwn(Data.Model.Chats.Chat line) => Player.GetCurrentPlayer() is { } player && player.UniqueId == line.Sender;
 
     private static bool HideBlockedPlayers() => SharedPlayerPrefsUtils.GetBool(CollapsedChannelController.HideBlockedPlayersInChannelsKey, true);
 
-    private static bool IsHiddenBlocked(Chat line) => Player.IsTargetBlocked(line.Sender) && HideBlockedPlayers();
+    private static bool IsHiddenBlocked(Data.Model.Chats.Chat line) => Player.IsTargetBlocked(line.Sender) && HideBlockedPlayers();
 
-    private static bool HasContentForReader(Chat line) =>
+    private static bool HasContentForReader(Data.Model.Chats.Chat line) =>
         SharedChatLanguageUtils.HasContentForLanguage(Player.GetCurrentPlayer()?.GetUserLanguage(), line);
 
-    private ChatModel AddModel(Chat line)
+    private ChatModel AddModel(Data.Model.Chats.Chat line)
     {
         var model = new ChatModel(line, ChatUtils.GetSource(line), chatRoom) { displayOriginal = !HasContentForReader(line) };
         receivedChat.Add(model);

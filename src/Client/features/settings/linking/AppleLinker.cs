@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Platform.SignIn;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Players;
 
 namespace Zorvikar.Client.Features.Settings.Linking;
 

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Model.Players;
+
 namespace Zorvikar.Client.Features.Settings.Linking;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Chat;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Framework.Logging;

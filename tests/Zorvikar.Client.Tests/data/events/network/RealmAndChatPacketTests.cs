@@ -61,7 +61,7 @@ public sealed class RealmAndChatPacketTests : IDisposable
     [InlineData("a\u0007b", false)]
     public void AChatLineIsValidWithinItsLengthAndWithoutControlCharacters(string content, bool valid)
     {
-        Assert.Equal(valid, Zorvikar.Client.Features.Chat.Chat.IsContentValid(content));
-        Assert.False(Zorvikar.Client.Features.Chat.Chat.IsContentValid(new string('x', 201)));
+        Assert.Equal(valid, Zorvikar.Client.Data.Model.Chats.Chat.IsContentValid(content));
+        Assert.False(Zorvikar.Client.Data.Model.Chats.Chat.IsContentValid(new string('x', 201)));
     }
 }

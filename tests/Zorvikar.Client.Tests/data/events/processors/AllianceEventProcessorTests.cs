@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Events.Processors;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Challenges;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Chat;

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Documents.Chats;
 using Zorvikar.Client.Data.Documents.Notifications;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Services;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Tests.Ui.Framework.Showcase;
 using Zorvikar.Client.Ui.Framework;
@@ -85,7 +86,7 @@ public static class ChatLinesShowcaseProgram
             line.FontSize = 22f;
             line.Color = new Color(0.93f, 0.94f, 0.96f);
             line.RaycastTarget = true;
-            line.Text = ChatLanguageUtils.ParseLocationTags(ChatUtils.StandardEmoteParser(ChatDisplayText.Prepare(typed, Client.Features.Chat.Chat.ContentMaxLength)).content) ?? string.Empty;
+            line.Text = ChatLanguageUtils.ParseLocationTags(ChatUtils.StandardEmoteParser(ChatDisplayText.Prepare(typed, Client.Data.Model.Chats.Chat.ContentMaxLength)).content) ?? string.Empty;
             line.SceneObject.AddComponent<ComponentLocationLink>();
             line.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 30f;
             first ??= line;

@@ -1,9 +1,9 @@
 using System.Collections;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Carriers.Profiles;
-using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;

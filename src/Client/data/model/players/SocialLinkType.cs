@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Settings.Linking;
+namespace Zorvikar.Client.Data.Model.Players;
 
 /// <summary>The outside accounts a player can link.</summary>
 public enum SocialLinkType

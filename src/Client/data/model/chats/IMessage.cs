@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Chat;
+namespace Zorvikar.Client.Data.Model.Chats;
 
 /// <summary>What a channel line and a private message share: the text, its translations and its tag parse.</summary>
 public interface IMessage

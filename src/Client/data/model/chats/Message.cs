@@ -1,8 +1,9 @@
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Chats;
-using Zorvikar.Client.Features.Chat.Rooms;
+using Zorvikar.Client.Data.Rules.Services;
 
-namespace Zorvikar.Client.Features.Chat;
+namespace Zorvikar.Client.Data.Model.Chats;
 
 /// <summary>The runtime form of a "message" document.</summary>
 public class Message : GameData, IMessage
@@ -45,9 +46,9 @@ public class Message : GameData, IMessage
 
     public string? DisplayContent { get; set; }
 
-    public string? GetContentForLanguage(string? language) => SharedChatUtils.GetChatManager()?.GetContentForLanguage(this, language);
+    public string? GetContentForLanguage(string? language) => GameManager.GetGameSessionHelper()?.GetChatManager()?.GetContentForLanguage(this, language);
 
-    public void ParseTags(EmoteParser? parser) => SharedChatUtils.GetChatManager()?.ParseTags(this, parser);
+    public void ParseTags(EmoteParser? parser) => GameManager.GetGameSessionHelper()?.GetChatManager()?.ParseTags(this, parser);
 
     public static explicit operator Message?(MessageMold? mold) => mold == null ? null : new Message(mold);
 }

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Chat;
+namespace Zorvikar.Client.Data.Model.Chats;
 
 /// <summary>The tab a chat room is shown under; the two event realms have rooms of their own.</summary>
 public enum ChatDisplayRoomType : byte

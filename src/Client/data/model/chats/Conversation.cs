@@ -1,11 +1,14 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Chats;
 
-namespace Zorvikar.Client.Features.Chat;
+namespace Zorvikar.Client.Data.Model.Chats;
 
 /// <summary>The runtime form of a "conversation" document.</summary>
 public class Conversation : GameData
 {
+    /// <summary>The messages kept when a document gives no usable limit; a channel keeps as many lines.</summary>
+    public const int FallbackLimit = 50;
+
     private readonly List<Message> messages;
 
     public Conversation(ConversationMold mold)
@@ -43,7 +46,7 @@ public class Conversation : GameData
     public void AddMessage(Message message)
     {
         ArgumentNullException.ThrowIfNull(message);
-        int limit = Limit < 1 ? Channel.FallbackLimit : Limit;
+        int limit = Limit < 1 ? FallbackLimit : Limit;
         if (messages.Count >= limit)
         {
             messages.RemoveAt(0);

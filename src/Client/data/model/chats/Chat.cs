@@ -1,9 +1,10 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Chats;
-using Zorvikar.Client.Features.Chat.Rooms;
+using Zorvikar.Client.Data.Rules.Services;
 
-namespace Zorvikar.Client.Features.Chat;
+namespace Zorvikar.Client.Data.Model.Chats;
 
 /// <summary>The runtime form of a "chat" document.</summary>
 public class Chat : GameData, IMessage
@@ -104,9 +105,9 @@ public class Chat : GameData, IMessage
 
     public static bool IsContentLengthValid(string? content) => content is { Length: >= 1 and <= ContentMaxLength };
 
-    public string? GetContentForLanguage(string? language) => SharedChatUtils.GetChatManager()?.GetContentForLanguage(this, language);
+    public string? GetContentForLanguage(string? language) => GameManager.GetGameSessionHelper()?.GetChatManager()?.GetContentForLanguage(this, language);
 
-    public void ParseTags(EmoteParser? parser) => SharedChatUtils.GetChatManager()?.ParseTags(this, parser);
+    public void ParseTags(EmoteParser? parser) => GameManager.GetGameSessionHelper()?.GetChatManager()?.ParseTags(this, parser);
 
     public static explicit operator Chat?(ChatMold? mold) => mold == null ? null : new Chat(mold);
 }

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zorvikar.Client.Features.Chat;
+namespace Zorvikar.Client.Data.Model.Chats;
 
 /// <summary>
 /// The key of one chat room: its kind, its tab, the realm, alliance or player it belongs to, and the server's

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Chat;
+namespace Zorvikar.Client.Data.Model.Chats;
 
 /// <summary>How a chat line is shown, as the server marks it.</summary>
 public enum ChatDisplayType

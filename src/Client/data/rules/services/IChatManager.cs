@@ -1,4 +1,6 @@
-namespace Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Data.Model.Chats;
+
+namespace Zorvikar.Client.Data.Rules.Services;
 
 /// <summary>The session's chat, as the model's lines and messages reach it.</summary>
 public interface IChatManager : IDisposable

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Chat;
+namespace Zorvikar.Client.Data.Model.Chats;
 
 /// <summary>The kinds of tags a chat text was found to hold; both may be set.</summary>
 [Flags]
