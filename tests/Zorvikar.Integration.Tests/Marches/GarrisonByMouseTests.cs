@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap;

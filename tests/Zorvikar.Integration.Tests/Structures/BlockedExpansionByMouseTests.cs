@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Integration.Tests.Loading;

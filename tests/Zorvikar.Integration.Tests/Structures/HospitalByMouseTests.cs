@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Tests.Framework.Network;
 using Zorvikar.Client.Features.Structures;

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Researches;
+using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Structures;

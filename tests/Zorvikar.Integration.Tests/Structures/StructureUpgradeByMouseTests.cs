@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap;

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap;

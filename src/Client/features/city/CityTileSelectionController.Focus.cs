@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
@@ -145,7 +146,7 @@ public sealed partial class CityTileSelectionController
     {
         if (GetActionPanel() is null && selection.HasSelection() && BaseHud.Instance is not null)
         {
-            currentActionsPanel = BaseHud.GetCityViewActionsPanel();
+            currentActionsPanel = CityViewActionsPanel.ShowOnHud();
         }
 
         GetActionPanel()?.SetSelection(selection, animateButtons);

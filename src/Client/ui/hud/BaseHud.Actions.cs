@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Widgets;
@@ -6,25 +7,39 @@ using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Ui.Hud;
 
-// The tile action panels of the three views, each made once on the layer below the main menu.
+// The tile action panels of the three views, each made once on the layer below the main menu. The city's panel is
+// the city feature's, which asks for it through ShowActionPanel; the HUD only holds the layer it is made on.
 public partial class BaseHud
 {
-    public Blueprint<CityViewActionsPanel>? cityViewActionPanelBlueprint { get; set; } = CityViewActionsPanel.Blueprint;
-
     public Blueprint<WorldMapActionsPanel>? worldMapActionsPanelBlueprint { get; set; } = WorldMapActionsPanel.Blueprint;
 
     public Blueprint<RegionViewActionsPanel>? regionViewActionsPanelBlueprint { get; set; } = RegionViewActionsPanel.Blueprint;
 
-    private CityViewActionsPanel? cityViewActionsPanelInstance;
+    private readonly Dictionary<Type, Component> featurePanels = [];
     private WorldMapActionsPanel? worldMapActionsPanelInstance;
     private RegionViewActionsPanel? regionViewActionsPanelInstance;
 
     /// <summary>The action panel shown last; none before the first.</summary>
     public IBaseActionsPanel? currentActionPanel { get; private set; }
 
-    /// <summary>The city's tile action panel, made once and brought to the top; null, with an error, without a HUD.</summary>
-    public static CityViewActionsPanel? GetCityViewActionsPanel() =>
-        Instance is { } hud ? hud.ShowActionPanel(hud.cityViewActionPanelBlueprint, ref hud.cityViewActionsPanelInstance) : NoHud<CityViewActionsPanel>();
+    /// <summary>A feature's tile action panel of this kind, made once from the blueprint and brought to the top; null, with an error, without a HUD.</summary>
+    public static T? ShowActionPanel<T>(Blueprint<T> blueprint)
+        where T : Component, IBaseActionsPanel
+    {
+        if (Instance is not { } hud)
+        {
+            return NoHud<T>();
+        }
+
+        T? made = hud.featurePanels.TryGetValue(typeof(T), out Component? kept) ? (T)kept : null;
+        made = hud.ShowActionPanel(blueprint, ref made);
+        if (made != null)
+        {
+            hud.featurePanels[typeof(T)] = made;
+        }
+
+        return made;
+    }
 
     /// <summary>The world map's tile action panel, made once and brought to the top; null, with an error, without a HUD.</summary>
     public static WorldMapActionsPanel? GetWorldMapActionsPanel() =>

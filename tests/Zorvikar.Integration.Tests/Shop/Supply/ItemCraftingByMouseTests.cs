@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Hud.Actions;

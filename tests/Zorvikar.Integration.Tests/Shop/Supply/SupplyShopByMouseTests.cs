@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Time;

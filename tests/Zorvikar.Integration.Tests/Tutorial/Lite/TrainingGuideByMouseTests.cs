@@ -131,7 +131,7 @@ public sealed class TrainingGuideByMouseTests : IDisposable
         rig.StepFrames(5);
     }
 
-    private void Click(Zorvikar.Client.Ui.Hud.Actions.CityViewActionsPanel radial)
+    private void Click(Zorvikar.Client.Features.City.Actions.CityViewActionsPanel radial)
     {
         CityClicks.Click(rig, radial.GetButton(Zorvikar.Client.Features.WorldMap.CityTileActionType.TrainUnits)!.button!, "the radial's Train");
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is UnitTrainingPanel { unitProductionOverviewState.DetailContainer: UnitTrainingContainer }, "the training window", Soon);

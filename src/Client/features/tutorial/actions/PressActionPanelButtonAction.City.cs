@@ -6,6 +6,7 @@ using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

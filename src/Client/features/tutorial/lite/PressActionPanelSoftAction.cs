@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud;
@@ -31,7 +32,7 @@ public abstract class PressActionPanelSoftAction : OverlaySoftAction
         ListenForWindowChange();
         ListenForSceneSwitch();
         ShowObjectives(false);
-        actionsPanel = BaseHud.GetCityViewActionsPanel();
+        actionsPanel = CityViewActionsPanel.ShowOnHud();
         if (actionsPanel == null)
         {
             LogUtils.LogError(ActionsPanelMissing);

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
@@ -169,7 +170,7 @@ public sealed class CityStructureDragTests : IDisposable
 
         controller.SelectStructure(farm);
         var panel = controller.GetActionPanel()!;
-        Assert.Same(panel, Zorvikar.Client.Ui.Hud.BaseHud.GetCityViewActionsPanel());
+        Assert.Same(panel, CityViewActionsPanel.ShowOnHud());
         Assert.Same(farm, panel.SelectedStructureInstance);
         Assert.True(panel.SceneObject.ActiveSelf && panel.LastAnimated);
 

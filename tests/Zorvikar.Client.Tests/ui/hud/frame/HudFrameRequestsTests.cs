@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
@@ -206,7 +207,7 @@ public sealed class HudFrameRequestsTests : IDisposable
     public void TheCurrentActionPanelIsTheOneAskedForLast()
     {
         BaseHud hud = Spawn(desktop: false);
-        CityViewActionsPanel city = BaseHud.GetCityViewActionsPanel()!;
+        CityViewActionsPanel city = CityViewActionsPanel.ShowOnHud()!;
         WorldMapActionsPanel world = BaseHud.GetWorldMapActionsPanel()!;
 
         hud.HideCurrentActionPanel();
@@ -228,7 +229,7 @@ public sealed class HudFrameRequestsTests : IDisposable
 
     private static Component? GetActionPanel(string kind) => kind switch
     {
-        nameof(CityViewActionsPanel) => BaseHud.GetCityViewActionsPanel(),
+        nameof(CityViewActionsPanel) => CityViewActionsPanel.ShowOnHud(),
         nameof(WorldMapActionsPanel) => BaseHud.GetWorldMapActionsPanel(),
         _ => BaseHud.GetRegionViewActionsPanel(),
     };

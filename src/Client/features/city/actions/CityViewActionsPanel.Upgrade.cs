@@ -13,12 +13,14 @@ using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 
-namespace Zorvikar.Client.Ui.Hud.Actions;
+namespace Zorvikar.Client.Features.City.Actions;
 
 // Upgrading from the radial: a standing structure opens its upgrade page; blocked expansions, debris and abandoned
 // structures are cleared or claimed at once, the expansions in their fixed order.
@@ -48,7 +50,7 @@ public sealed partial class CityViewActionsPanel
 
     private void UpgradeStructure(bool instant)
     {
-        City? home = Player.GetCurrentHome();
+        Data.Model.Cities.City? home = Player.GetCurrentHome();
         Structure? structure = SelectedStructureInstance?.Structure
             ?? (selectedTile is { } tile ? home?.GetStructureAtPosition(tile.x, tile.y) : null);
         if (structure == null)

@@ -1,7 +1,8 @@
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Ui.Hud.Actions;
 
-namespace Zorvikar.Client.Tests.Ui.Hud.Actions;
+namespace Zorvikar.Client.Tests.Features.CityView.Actions;
 
 /// <summary>The straight run of path pieces that the radial's path selection takes through a piece at (0, 0).</summary>
 public sealed class PathRunTests

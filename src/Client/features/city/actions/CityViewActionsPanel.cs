@@ -5,6 +5,8 @@ using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
@@ -13,7 +15,7 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui.Text;
 
-namespace Zorvikar.Client.Ui.Hud.Actions;
+namespace Zorvikar.Client.Features.City.Actions;
 
 /// <summary>
 /// The radial menu over the city's selection: one button per action the selected structure, piece or preview allows,
@@ -25,6 +27,9 @@ public sealed partial class CityViewActionsPanel : BaseActionsPanel<CityTileActi
 
     /// <summary>Height of the label's anchor above the ground, fully zoomed in.</summary>
     public const float FullZoomYOffset = 25f;
+
+    /// <summary>The panel on the HUD, made once and brought to the top; null, with an error, without a HUD.</summary>
+    public static CityViewActionsPanel? ShowOnHud() => BaseHud.ShowActionPanel(Blueprint);
 
     private Routine? spawnButtonsCadence;
     private List<CityTileActionType>? pendingActions;

@@ -7,12 +7,14 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Tweening;
 
-namespace Zorvikar.Client.Ui.Hud.Actions;
+namespace Zorvikar.Client.Features.City.Actions;
 
 public sealed partial class CityViewActionsPanel
 {
@@ -68,7 +70,7 @@ public sealed partial class CityViewActionsPanel
     {
         Structure? structure = SelectedStructureInstance?.Structure;
         Player? player = Player.GetCurrentPlayer();
-        City? home = Player.GetCurrentHome();
+        Data.Model.Cities.City? home = Player.GetCurrentHome();
         switch (button.action)
         {
             case CityTileActionType.ConfirmBuildStructure:
@@ -93,7 +95,7 @@ public sealed partial class CityViewActionsPanel
         }
     }
 
-    private bool IsPreviewBlocked(City? home)
+    private bool IsPreviewBlocked(Data.Model.Cities.City? home)
     {
         if (home == null || SelectedStructureInstance is not { } preview || selectedTile is not { } tile)
         {

@@ -5,9 +5,11 @@ using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Widgets;
 
-namespace Zorvikar.Client.Ui.Hud.Actions;
+namespace Zorvikar.Client.Features.City.Actions;
 
 // Demolishing from the radial: a structure at once (only tutorials offer it), a decoration piece at once when it is
 // selected alone, else after the player confirms for every selected piece of its kind.
@@ -72,7 +74,7 @@ public sealed partial class CityViewActionsPanel
 
     private void DemolishVanity(VanityStructureInstance piece)
     {
-        City? home = Player.GetCurrentHome();
+        Data.Model.Cities.City? home = Player.GetCurrentHome();
         IReadOnlyList<CityStructureSelection> entries = CityTileSelectionController.Instance?.Selection.GetMultipleSelections() ?? [];
         List<VanityStructureInstance> pieces = entries.Select(entry => entry.structureInstance?.GetPositionalStructure()).OfType<VanityStructureInstance>().ToList();
         if (pieces.Count == 0)

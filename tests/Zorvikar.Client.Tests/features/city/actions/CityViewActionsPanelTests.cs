@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
@@ -13,7 +14,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using static Zorvikar.Client.Features.WorldMap.CityTileActionType;
 
-namespace Zorvikar.Client.Tests.Ui.Hud.Actions;
+namespace Zorvikar.Client.Tests.Features.CityView.Actions;
 
 /// <summary>The radial menu's action lists by structure and state, its arc and its animation delays.</summary>
 public sealed class CityViewActionsPanelTests : IDisposable
