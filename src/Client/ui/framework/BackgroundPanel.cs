@@ -1,4 +1,5 @@
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -135,7 +136,7 @@ public sealed class BackgroundPanel : CoreBackgroundPanel
         }
 
         ActivityManager.Back(true);
-        SoundManager.Instance?.PlayWindowClose();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayWindowClose();
     }
 
     private void EndFadeIn() => fadingIn = false;

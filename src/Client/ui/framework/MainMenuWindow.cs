@@ -1,4 +1,5 @@
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Hud;
@@ -80,7 +81,7 @@ public sealed class MainMenuWindow : Component
 
         mainMenuPanel?.Open(animate);
         open = true;
-        SoundManager.Instance?.PlayWindowOpen();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayWindowOpen();
     }
 
     public void Close(bool animate, bool fadeInHud)
@@ -116,7 +117,7 @@ public sealed class MainMenuWindow : Component
         }
 
         open = false;
-        SoundManager.Instance?.PlayWindowClose();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayWindowClose();
     }
 
     public void OnCloseButtonClick() => Close(true, true);

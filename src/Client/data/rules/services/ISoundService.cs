@@ -1,6 +1,6 @@
 namespace Zorvikar.Client.Data.Rules.Services;
 
-/// <summary>The game's answers about positive and negative action sounds, voice-over stop.</summary>
+/// <summary>The game's sounds for actions, buttons and windows, and the voice-over stop; silent where nothing plays them.</summary>
 public interface ISoundService
 {
     void PlayActionPositive();
@@ -8,6 +8,26 @@ public interface ISoundService
     void PlayActionNegative();
 
     void StopVoiceOver()
+    {
+    }
+
+    void PlayButtonPrimary()
+    {
+    }
+
+    void PlayButtonSecondary()
+    {
+    }
+
+    void PlayButtonToggle()
+    {
+    }
+
+    void PlayWindowOpen()
+    {
+    }
+
+    void PlayWindowClose()
     {
     }
 }

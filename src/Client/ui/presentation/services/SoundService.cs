@@ -3,7 +3,7 @@ using Zorvikar.Client.Features.Graphics.Audio;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;
 
-/// <summary>The session's service for positive and negative action sounds, voice-over stop.</summary>
+/// <summary>The session's service for the sounds of actions, buttons and windows, and the voice-over stop.</summary>
 public class SoundService : ISoundService
 {
     // Without a live sound manager an action is silent.
@@ -12,4 +12,14 @@ public class SoundService : ISoundService
     public void PlayActionNegative() => SoundManager.Instance?.PlayActionNegative();
 
     public void StopVoiceOver() => SoundManager.Instance?.StopVoiceOver();
+
+    public void PlayButtonPrimary() => SoundManager.Instance?.PlayButtonPrimary();
+
+    public void PlayButtonSecondary() => SoundManager.Instance?.PlayButtonSecondary();
+
+    public void PlayButtonToggle() => SoundManager.Instance?.PlayButtonToggle();
+
+    public void PlayWindowOpen() => SoundManager.Instance?.PlayWindowOpen();
+
+    public void PlayWindowClose() => SoundManager.Instance?.PlayWindowClose();
 }

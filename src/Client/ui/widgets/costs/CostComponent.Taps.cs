@@ -3,7 +3,8 @@ using Zorvikar.Client.Data.Documents.Currencies;
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Items;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
@@ -34,7 +35,7 @@ public partial class CostComponent
                 var store = WindowFactory.Instance?.GetCurrencyWindow();
                 (store?.contentPanel as CurrencyPanel)?.ShowCurrencyPanel(type);
                 ActivityManager.Show(store?.window, PanelType.Popup, true);
-                SoundManager.Instance?.PlayButtonSecondary();
+                SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
                 return;
             }
 
@@ -58,7 +59,7 @@ public partial class CostComponent
             LogUtils.LogWarning("No corresponding purchase panel for " + cost.TargetSubtype + ".");
         }
 
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
     }
 
     /// <summary>The icon of the cost: the currency's icon, or the item's tile.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -153,7 +154,7 @@ public partial class ZorvikDropdown : ZorvikContentSubComponent
     private void OnToggle(bool isOn)
     {
         SetPopupState(isOn);
-        SoundManager.Instance?.PlayButtonToggle();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonToggle();
     }
 
     private void SetPopupState(bool isOn)

@@ -1,5 +1,6 @@
 using System.Collections;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Ui.Events;
@@ -51,7 +52,7 @@ public class ScrollButtons : Component
             downRoutine = StartRoutine(Scroll(-1));
         }
 
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
     }
 
     private void Release(bool up)

@@ -1,5 +1,6 @@
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Chat;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Widgets.Small;
@@ -12,7 +13,7 @@ public class CollapsedChatExpandButton : Component
     public void SetWindowStateClick(ChatWindowState newState)
     {
         ChatManager.FireWindowState(this, newState);
-        SoundManager.Instance?.PlayButtonPrimary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
     }
 
     protected override void Awake() => button?.onClick.AddListener(OnClick);

@@ -3,10 +3,11 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Alliance;
 using Zorvikar.Client.Features.Alliance.Joining;
 using Zorvikar.Client.Features.Alliance.Window;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Utils;
@@ -72,7 +73,7 @@ public class HudAllianceButton : HudButton
             ActivityManager.NewActivity(result.window, true);
         }
 
-        SoundManager.Instance?.PlayButtonPrimary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
     }
 
     public void UpdateNotification()

@@ -3,8 +3,8 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Alliance;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Events;
@@ -53,7 +53,7 @@ public class HudAllianceHelpButton : Component
             ActivityManager.Show(result.window, PanelType.Popup, true);
         }
 
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
     }
 
     /// <summary>Hidden outside an alliance; inside one, recounted.</summary>

@@ -1,4 +1,5 @@
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Blueprints;
@@ -15,6 +16,6 @@ public class HudBookmarkButton : HudMapButton
         {
             (window.GetContentPanel() as BookmarkPanel)?.Init(map.GetViewingRealm(), map.GetViewingRealmSubtype());
             ActivityManager.Show(window, PanelType.Popup, true);
-            SoundManager.Instance?.PlayButtonPrimary();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
         });
 }

@@ -3,8 +3,8 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Campaign;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
@@ -106,7 +106,7 @@ public class HudEventsButton : HudButton
             ActivityManager.Show(window, true);
         }
 
-        SoundManager.Instance?.PlayButtonPrimary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
     }
 
     protected override void Awake()

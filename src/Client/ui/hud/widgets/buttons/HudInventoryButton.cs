@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
@@ -69,7 +69,7 @@ public class HudInventoryButton : Component
             ActivityManager.NewActivity(result.window, true);
         }
 
-        SoundManager.Instance?.PlayButtonPrimary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
     }
 
     protected override void Awake() => button?.OnClick.AddListener(OnInventoryClick);

@@ -3,7 +3,8 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Events;
@@ -68,7 +69,7 @@ public partial class HudMailButton : HudButton
             ActivityManager.NewActivity(window, true);
         }
 
-        SoundManager.Instance?.PlayButtonPrimary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
     }
 
     protected override void Start()

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Blueprints;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -72,7 +73,7 @@ public class PCHudWorldButton : Component
         }
 
         SetButtonState(state);
-        SoundManager.Instance?.PlayButtonPrimary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
     }
 
     protected override void Start()

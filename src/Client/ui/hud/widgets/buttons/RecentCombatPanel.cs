@@ -5,7 +5,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Features.Inbox.Rows;
 using Zorvikar.Client.Ui.Framework;
@@ -92,7 +92,7 @@ public sealed partial class RecentCombatPanel : ZorvikContentPanel
 
         (window.GetContentPanel() as NotificationsPanelController)?.SetTab(NotificationsPanelTab.Combat);
         ActivityManager.NewActivity(window, true);
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
     }
 
     protected override void OnEnable()

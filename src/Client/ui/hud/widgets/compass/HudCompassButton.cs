@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
@@ -78,7 +79,7 @@ public partial class HudCompassButton : Component
             map.ZoomToHome();
         }
 
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
     }
 
     /// <summary>The compass belongs to the maps: it is switched off in the city.</summary>

@@ -1,4 +1,5 @@
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Converters;
@@ -26,7 +27,7 @@ public partial class HudCurrencyElement
                 break;
         }
 
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
     }
 
     public void OnCurrencyButtonClickTitanium() => OpenPremiumShop(PremiumShopTabType.Titanium);

@@ -5,10 +5,10 @@ using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Campaign.Objectives;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
@@ -70,7 +70,7 @@ public partial class HudQuestContainer
         ZorvikWindow? window = WindowFactory.Instance?.GetObjectivesWindow();
         (window?.GetContentPanel() as ObjectivesPanel)?.Init(ObjectivesTabType.Operations);
         ActivityManager.NewActivity(window, true);
-        SoundManager.Instance?.PlayButtonPrimary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
     }
 
     /// <summary>Claims a complete objective, opens the objectives for a chapter that cannot be claimed, else guides towards the objective.</summary>
@@ -107,14 +107,14 @@ public partial class HudQuestContainer
         {
             ObjectiveActions.StartAction(objective.Subtype, chapterTargetLevel);
             ShowExpandedUI(false, null, false);
-            SoundManager.Instance?.PlayButtonToggle();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonToggle();
         }
     }
 
     public void OnToggleButtonClick()
     {
         ShowExpandedUI(!expanded, null, false);
-        SoundManager.Instance?.PlayButtonToggle();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonToggle();
     }
 
     /// <summary>The main menu hides the arrow and collapses the panel while it is open, and brings both back when it closes.</summary>
@@ -131,7 +131,7 @@ public partial class HudQuestContainer
         }
 
         ShowExpandedUI(!open, null, false);
-        SoundManager.Instance?.PlayButtonPrimary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
     }
 
     /// <summary>Flies the reward's currencies from the objective line to the header, then tells everyone the collection has played.</summary>

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -61,7 +62,7 @@ public partial class SkillPointImageComponent : Component
         string header = Script(specialist ? specialistSkillTooltipHeader : coreSkillTooltipHeader);
         tooltipPanel = TooltipToggle.Toggle(tooltipPanel, () =>
             TooltipPanel.ShowTooltip(context, Script(skillTooltipDescription), header, Transform, TooltipOrientation.Top, true));
-        SoundManager.Instance?.PlayButtonToggle();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonToggle();
     }
 
     protected override void Start() => graphicButton?.OnClick.AddListener(OnClick);

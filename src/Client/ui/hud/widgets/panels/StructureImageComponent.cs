@@ -3,7 +3,8 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Cities;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -53,7 +54,7 @@ public partial class StructureImageComponent : Component
         Structure? structure = MoldManager.Get()?.GetMold<StructureMold>(subtype) is { } mold ? new Structure(mold) : null;
         tooltipPanel = TooltipToggle.Toggle(tooltipPanel, () =>
             TooltipPanel.ShowTooltip(context, structure?.GetDescription() ?? string.Empty, structure?.GetName(), Transform, TooltipOrientation.Top, true));
-        SoundManager.Instance?.PlayButtonToggle();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonToggle();
     }
 
     protected override void Start() => graphicButton?.OnClick.AddListener(OnClick);

@@ -1,9 +1,10 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Carriers;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
@@ -96,7 +97,7 @@ public partial class HudPlayerIcon : Component, IHudElement
             ActivityManager.NewActivity(window, true);
         }
 
-        SoundManager.Instance?.PlayButtonPrimary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
     }
 
     /// <summary>The leaderboards open only for a player placed in a realm.</summary>

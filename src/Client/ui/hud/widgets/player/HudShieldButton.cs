@@ -3,7 +3,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
@@ -83,7 +83,7 @@ public partial class HudShieldButton : Component
             ActivityManager.NewActivity(window, true);
         }
 
-        SoundManager.Instance?.PlayButtonPrimary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
     }
 
     // Timed calls run only on an enabled component, so the countdown starts with the first frame rather than at creation.

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -90,7 +91,7 @@ public partial class HudSidebarContainer : Component
         JoinFade(opening, canvasGroup, 1f, 0f);
         JoinFade(opening, expandedCanvasGroup, 1f, 0f);
         Play(opening);
-        SoundManager.Instance?.PlayWindowOpen();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayWindowOpen();
     }
 
     public void CollapseExpandedSidebar()
@@ -115,7 +116,7 @@ public partial class HudSidebarContainer : Component
             }
 
             Play(closing);
-            SoundManager.Instance?.PlayWindowClose();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayWindowClose();
             return;
         }
 

@@ -1,6 +1,7 @@
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Carriers;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Tweening;
@@ -33,7 +34,7 @@ public partial class MainMenuToggleContainer : Component
 
     public void OnToggleButtonClick()
     {
-        SoundManager.Instance?.PlayButtonToggle();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonToggle();
         if (expanded)
         {
             HideExpandedUI();
@@ -141,7 +142,7 @@ public partial class MainMenuToggleContainer : Component
 
     public void OnSquadButtonClick()
     {
-        SoundManager.Instance?.PlayButtonPrimary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
         ZorvikWindow? window = WindowFactory.Instance?.GetCarrierListWindow();
         if (ActivityManager.IsCurrentPanelActive(window))
         {
@@ -154,7 +155,7 @@ public partial class MainMenuToggleContainer : Component
 
     public void OnCampaignButtonClick()
     {
-        SoundManager.Instance?.PlayButtonPrimary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
         ZorvikWindow? window = WindowFactory.Instance?.GetExpeditionChapterSelectWindow();
         if (ActivityManager.IsCurrentPanelActive(window))
         {

@@ -1,0 +1,47 @@
+using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Tests.Features.Graphics;
+using Zorvikar.Client.Ui.Presentation.Services;
+
+namespace Zorvikar.Client.Tests.Ui.Presentation.Services;
+
+public sealed class SoundServiceTests
+{
+    public static TheoryData<string, string, float> Sounds => new()
+    {
+        { nameof(ISoundService.PlayButtonPrimary), "buttonPrimary", 1f },
+        { nameof(ISoundService.PlayButtonSecondary), "buttonSecondary", 1.7f },
+        { nameof(ISoundService.PlayButtonToggle), "buttonToggle", 0.9f },
+        { nameof(ISoundService.PlayWindowOpen), "windowOpen", 0.2f },
+        { nameof(ISoundService.PlayWindowClose), "windowClose", 0.2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sounds))]
+    public void TheWidgetsSoundsPlayThroughTheSoundManager(string play, string clip, float volume)
+    {
+        using var fixture = SoundFixture.Start();
+
+        Play(new SoundService(), play);
+        fixture.Engine.Step();
+
+        Assert.Equal(volume, fixture.Voices(clip).Single().Gain, 3);
+    }
+
+    [Fact]
+    public void WithoutASoundManagerTheWidgetsSoundsAreSilent()
+    {
+        using var engine = Zorvikar.Engine.Testing.TestEngine.Start();
+        var sounds = new SoundService();
+
+        foreach (string play in Sounds.Select(row => (string)row[0]))
+        {
+            Play(sounds, play);
+        }
+
+        engine.Step();
+        Assert.Null(Zorvikar.Client.Features.Graphics.Audio.SoundManager.Instance);
+    }
+
+    private static void Play(ISoundService sounds, string play) =>
+        typeof(ISoundService).GetMethod(play)!.Invoke(sounds, null);
+}
