@@ -58,6 +58,8 @@ public class GameManager : IGameManager, IDisposable
 
     public event GameSessionChanged? OnSessionInitEvent;
 
+    public event Action? SessionStarted;
+
     /// <summary>The manager held by <see cref="GameClient"/>; fails when there is none.</summary>
     public static GameManager Instance
     {
@@ -165,7 +167,7 @@ public class GameManager : IGameManager, IDisposable
         gameSession = session;
         if (session is not null)
         {
-            OnSessionInitEvent?.Invoke(session);
+            RaiseSessionInit(session);
         }
     }
 
@@ -185,6 +187,14 @@ public class GameManager : IGameManager, IDisposable
 
         gameSession = session;
         session.Init();
+        RaiseSessionInit(session);
+    }
+
+    // The framework's listeners (the session recorder) hear first, so that what the game's listeners send for the
+    // new session is kept in the new session's history.
+    private void RaiseSessionInit(IGameSession session)
+    {
+        SessionStarted?.Invoke();
         OnSessionInitEvent?.Invoke(session);
     }
 

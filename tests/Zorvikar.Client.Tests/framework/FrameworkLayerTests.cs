@@ -11,17 +11,9 @@ namespace Zorvikar.Client.Tests.Framework;
 /// </summary>
 public sealed partial class FrameworkLayerTests
 {
-    // What each file reaches above the framework today: the network-state handlers, the state reporter
-    // and the session recorder are built around the game manager and session, and the base
-    // network-state handler shows its message boxes through the window framework.
-    private static readonly Dictionary<string, string[]> Exceptions = new(StringComparer.Ordinal)
-    {
-        ["network/AbstractNetworkStateHandler.cs"] = ["Core"],
-        ["network/CoreNetworkStateHandler.cs"] = ["Core", "Ui"],
-        ["network/DefaultNetworkStateHandler.cs"] = ["Core"],
-        ["network/NetworkSessionRecorder.cs"] = ["Core"],
-        ["network/NetworkStateReporter.cs"] = ["Core"],
-    };
+    // None reaches above the framework: what it needs of the game it reads through interfaces it declares
+    // (the game host). A file that has to reach up is listed here with what it reaches, and only until it stops.
+    private static readonly Dictionary<string, string[]> Exceptions = new(StringComparer.Ordinal);
 
     [Fact]
     public void NoFrameworkFileReachesUpIntoTheGameBeyondTheListedOnes()

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Logging;
 
@@ -10,13 +10,13 @@ namespace Zorvikar.Client.Framework.Network;
 /// </summary>
 public abstract class AbstractNetworkStateHandler : IDisposable
 {
-    protected readonly IGameManager gameManager;
+    private readonly IGameHost host;
     protected bool disposed;
 
-    protected AbstractNetworkStateHandler(IGameManager gameManager)
+    protected AbstractNetworkStateHandler(IGameHost host)
     {
-        this.gameManager = gameManager;
-        NetworkHandler? network = gameManager.GetNetworkHandler();
+        this.host = host;
+        NetworkHandler? network = host.GetNetworkHandler();
         if (network is not null)
         {
             network.DesyncEvent += OnDesyncEvent;
@@ -36,7 +36,7 @@ public abstract class AbstractNetworkStateHandler : IDisposable
     /// <summary>The connection forgets its login and stops: the server asked this client to go.</summary>
     public virtual void ForceDisconnect()
     {
-        TcpConnectionStateHandler? connection = gameManager.GetNetworkHandler()?.GetConnectionStateHandler();
+        TcpConnectionStateHandler? connection = host.GetNetworkHandler()?.GetConnectionStateHandler();
         connection?.DeAuthenticate();
         connection?.DisableTcp();
     }

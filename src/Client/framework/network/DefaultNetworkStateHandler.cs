@@ -1,11 +1,11 @@
-using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Framework.Network;
 
 /// <summary>A network-state handler that only logs.</summary>
-public sealed class DefaultNetworkStateHandler(IGameManager gameManager) : AbstractNetworkStateHandler(gameManager)
+public sealed class DefaultNetworkStateHandler(IGameHost host) : AbstractNetworkStateHandler(host)
 {
     public override bool ForceInstantReload() => false;
 

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Framework.Network;
@@ -11,14 +10,14 @@ public sealed class NetworkSessionRecorder
 {
     private static readonly ContextLocal<NetworkSessionRecorder?> instance = new(survivesReload: true, perClient: true);
 
-    private GameManager gameManager;
+    private IGameHost host;
     private readonly List<NetworkSession> networkSessions = [];
     private NetworkSession? currentSession;
     private bool recording;
 
-    public NetworkSessionRecorder(GameManager gameManager)
+    public NetworkSessionRecorder(IGameHost host)
     {
-        this.gameManager = gameManager;
+        this.host = host;
     }
 
     public static NetworkSessionRecorder? Instance() => instance.Value;
@@ -29,17 +28,17 @@ public sealed class NetworkSessionRecorder
     /// Makes a started recorder for the manager the client's one, so every game session from now on is recorded; after
     /// a reload the run's recorder goes on with the new manager.
     /// </summary>
-    public static NetworkSessionRecorder Install(GameManager gameManager)
+    public static NetworkSessionRecorder Install(IGameHost host)
     {
         if (Instance() is { } running)
         {
             running.Stop();
-            running.gameManager = gameManager;
+            running.host = host;
             running.Start();
             return running;
         }
 
-        var recorder = new NetworkSessionRecorder(gameManager);
+        var recorder = new NetworkSessionRecorder(host);
         SetInstance(recorder);
         recorder.Start();
         return recorder;
@@ -55,14 +54,14 @@ public sealed class NetworkSessionRecorder
         }
 
         recording = true;
-        gameManager.OnSessionInitEvent += OnSessionInit;
+        host.SessionStarted += OnSessionInit;
     }
 
     /// <summary>Stops listening and pauses the current history without closing it.</summary>
     public void Stop()
     {
         recording = false;
-        gameManager.OnSessionInitEvent -= OnSessionInit;
+        host.SessionStarted -= OnSessionInit;
         currentSession?.Detach();
         currentSession = null;
     }
@@ -71,11 +70,11 @@ public sealed class NetworkSessionRecorder
 
     public IReadOnlyList<NetworkSession> GetNetworkSessions() => networkSessions;
 
-    private void OnSessionInit(IGameSession session)
+    private void OnSessionInit()
     {
         currentSession?.Close();
-        var next = new NetworkSession(gameManager.GetNetworkHandler().Clock);
-        next.Attach(gameManager.GetNetworkHandler());
+        var next = new NetworkSession(host.GetNetworkHandler().Clock);
+        next.Attach(host.GetNetworkHandler());
         currentSession = next;
         networkSessions.Add(next);
     }

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Framework.Network;

@@ -1,11 +1,11 @@
-using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Framework.Network;
+namespace Zorvikar.Client.Core;
 
 /// <summary>
 /// Shows the player one blocking window for a network state and reloads the game when it is closed. While
@@ -14,6 +14,7 @@ namespace Zorvikar.Client.Framework.Network;
 /// </summary>
 public abstract class CoreNetworkStateHandler : AbstractNetworkStateHandler
 {
+    protected readonly IGameManager gameManager;
     private readonly DesyncResponseHandler desyncResponseHandler = new();
     private Component? blockingPanel;
     private Error lastError;
@@ -23,6 +24,7 @@ public abstract class CoreNetworkStateHandler : AbstractNetworkStateHandler
     protected CoreNetworkStateHandler(IGameManager gameManager)
         : base(gameManager)
     {
+        this.gameManager = gameManager;
         AddDesyncHandling();
     }
 

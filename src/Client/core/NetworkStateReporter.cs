@@ -1,14 +1,14 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Framework.Text;
 using TimerManager = Zorvikar.Client.Framework.Time.TimerManager;
 
-namespace Zorvikar.Client.Framework.Network;
+namespace Zorvikar.Client.Core;
 
 /// <summary>
 /// Answers the server's "state" request with a one-line JSON snapshot of the connection, the command
