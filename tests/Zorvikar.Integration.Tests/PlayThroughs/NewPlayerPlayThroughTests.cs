@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Integration.Tests.Tutorial;
 
 namespace Zorvikar.Integration.Tests.PlayThroughs;

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Model.Currencies;

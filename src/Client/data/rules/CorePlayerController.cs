@@ -6,9 +6,7 @@ using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
-using Zorvikar.Client.Features.Tutorial;
-using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Ui.Framework;
 
@@ -29,7 +27,7 @@ public abstract partial class CorePlayerController : ISharedPlayerController
     protected MissionController missionController;
     protected SupplyShopController supplyShopController;
     protected PlayerRewardController purchasableRewardController;
-    protected AbstractTutorialController? tutorialController;
+    protected ITutorialController? tutorialController;
 
     /// <summary>The advert manager; the game's controller sets it.</summary>
     protected IAdManager? adManager;
@@ -98,7 +96,8 @@ public abstract partial class CorePlayerController : ISharedPlayerController
 
     public InventoryItemHandler? InventoryItemHandler => inventoryItemHandler;
 
-    public AbstractTutorialController? TutorialController => tutorialController;
+    /// <summary>The tutorial's controller; the tutorial reads it as its own type through its TutorialController.</summary>
+    public ITutorialController? Tutorial => tutorialController;
 
     public CityHealthRegenerator HealthRegenerator => healthRegenerator;
 

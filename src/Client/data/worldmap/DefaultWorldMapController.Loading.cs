@@ -223,7 +223,7 @@ public abstract partial class DefaultWorldMapController
     }
 
     /// <summary>Whether the player is past the first-time tutorial: none of its tutorials runs, waits or may start now.</summary>
-    protected virtual bool IsFirstTimeTutorialComplete() => TutorialController.GetTutorialController()?.IsFTUETutorialComplete(true) ?? true;
+    protected virtual bool IsFirstTimeTutorialComplete() => Player.GetCurrentPlayer()?.Controller?.Tutorial?.IsFTUETutorialComplete(true) ?? true;
 
     public void ShowLoadingUI() => SetSwirlEnabled(true);
 

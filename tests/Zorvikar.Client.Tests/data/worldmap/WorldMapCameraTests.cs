@@ -183,25 +183,18 @@ public sealed class WorldMapCameraTests : IDisposable
             ? """[{"subtype": "private_location", "target_subtype": "brakka_nest", "x": 140, "y": 61}]"""
             : """[{"subtype": "private_location", "target_subtype": "brakka_nest", "x": 0, "y": 0}]""";
         Start(privateLocations: privateLocations);
-        var tutorials = new TutorialController();
+        // The world map asks the player's own tutorial controller, the one the player's controller holds.
+        var tutorials = Assert.IsAssignableFrom<TutorialController>(Player.GetCurrentPlayer()!.Controller!.TutorialController);
         tutorials.SetActiveTutorial(tutorialRunning ? TutorialFixtures.Waiting("ftue_intro", true) : null);
-        TutorialController.SetTutorialController(tutorials);
-        try
-        {
-            var cache = CachedRealm();
-            cache.SetGridData(new RealmGridData(controller.GetViewingRealm(), 2, 2, PlayerWorld.ServerTime));
-            controller.See([(110, 110), (160, 110)]);
+        var cache = CachedRealm();
+        cache.SetGridData(new RealmGridData(controller.GetViewingRealm(), 2, 2, PlayerWorld.ServerTime));
+        controller.See([(110, 110), (160, 110)]);
 
-            controller.OnEnableWorld();
-            controller.LoadMap(0, 0);
+        controller.OnEnableWorld();
+        controller.LoadMap(0, 0);
 
-            Assert.Equal(!requests, !controller.IsWorldUpdatesEnabled());
-            Assert.Equal(requests, ((RealmRequestQueue)SharedPlayerUtils.GetRealmController()!.GetRealmRequestQueue()).GetRequest() != null);
-        }
-        finally
-        {
-            TutorialController.SetTutorialController(null);
-        }
+        Assert.Equal(!requests, !controller.IsWorldUpdatesEnabled());
+        Assert.Equal(requests, ((RealmRequestQueue)SharedPlayerUtils.GetRealmController()!.GetRealmRequestQueue()).GetRequest() != null);
     }
 
     public static TheoryData<string, Action<WorldCamera>, int> CameraEvents => new()

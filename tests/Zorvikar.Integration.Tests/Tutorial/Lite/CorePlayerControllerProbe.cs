@@ -5,5 +5,5 @@ namespace Zorvikar.Integration.Tests.Tutorial.Lite;
 
 internal static class CorePlayerControllerProbe
 {
-    public static LiteAction? InProgress => CorePlayerController.GetLiteActionInProgress();
+    public static LiteAction? InProgress => CorePlayerController.GetLiteActionInProgress() as LiteAction;
 }

@@ -14,7 +14,7 @@ namespace Zorvikar.Client.Features.Tutorial.Engine;
 /// where the server's record and the step rules put it, queues those whose prerequisites hold and runs one at
 /// a time, substep by substep, reporting each finished step to the server.
 /// </summary>
-public abstract partial class AbstractTutorialController : IController<Player>
+public abstract partial class AbstractTutorialController : ITutorialController
 {
     protected Player? player;
 
@@ -33,7 +33,7 @@ public abstract partial class AbstractTutorialController : IController<Player>
     public Player? Player => player;
 
     /// <summary>The current player's tutorial controller; none without a player or a player controller.</summary>
-    public static AbstractTutorialController? GetTutorialController() => Player.GetCurrentPlayer()?.Controller?.TutorialController;
+    public static AbstractTutorialController? GetTutorialController() => Player.GetCurrentPlayer()?.Controller?.Tutorial as AbstractTutorialController;
 
     /// <summary>
     /// Takes the player, waits for the game scene and builds the tutorials; when the scene is already there the

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 
@@ -8,7 +9,7 @@ namespace Zorvikar.Client.Features.Tutorial.Lite;
 /// A short guided action started from a "go to" button: it is the player's one current lite action from its start,
 /// and ends once, completed or cancelled. A newer action cancels it; nothing it does reaches the server.
 /// </summary>
-public abstract class LiteAction
+public abstract class LiteAction : ILiteAction
 {
     public const string CompletedAfterCancel = "Lite action completed but the action was already cancelled.";
     public const string CompletedAfterComplete = "Lite action completed but the action was already completed.";

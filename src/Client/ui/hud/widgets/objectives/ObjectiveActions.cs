@@ -56,7 +56,7 @@ public static class ObjectiveActions
             return false;
         }
 
-        if (controller.GetCurrentLiteAction() is { IsInProgress: true } current && action.IsDuplicate(current))
+        if (controller.GetCurrentLiteAction() is LiteAction { IsInProgress: true } current && action.IsDuplicate(current))
         {
             return false;
         }

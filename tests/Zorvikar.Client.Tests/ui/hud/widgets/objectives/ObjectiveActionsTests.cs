@@ -48,7 +48,7 @@ public sealed class ObjectiveActionsTests : IDisposable
         world.Dispose();
     }
 
-    private static LiteAction? Running => CorePlayerController.GetLiteActionInProgress();
+    private static LiteAction? Running => CorePlayerController.GetLiteActionInProgress() as LiteAction;
 
     private static LiteAction? Chosen(string objective)
     {

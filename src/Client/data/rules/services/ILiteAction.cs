@@ -1,0 +1,10 @@
+namespace Zorvikar.Client.Data.Rules.Services;
+
+/// <summary>A short guided action as the player's controller keeps it: the one running, cancelled when a newer one starts.</summary>
+public interface ILiteAction
+{
+    /// <summary>Neither cancelled nor completed.</summary>
+    bool IsInProgress { get; }
+
+    void Cancel();
+}

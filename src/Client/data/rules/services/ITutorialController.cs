@@ -1,0 +1,16 @@
+using Zorvikar.Client.Data.Model.Players;
+
+namespace Zorvikar.Client.Data.Rules.Services;
+
+/// <summary>
+/// The tutorial's controller as the player's controller holds it: attached to the player it directs and let go
+/// with it, and asked by the world map whether the first-time tutorial is over.
+/// </summary>
+public interface ITutorialController : IController<Player>
+{
+    /// <summary>
+    /// False while a first-time tutorial runs (when asked to count it), waits in the queue, or could be queued
+    /// now; true otherwise.
+    /// </summary>
+    bool IsFTUETutorialComplete(bool validateActiveTutorial);
+}
