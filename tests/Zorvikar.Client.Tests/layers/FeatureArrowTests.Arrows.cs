@@ -6,7 +6,7 @@ public sealed partial class FeatureArrowTests
     private static readonly Dictionary<string, int> Listed = new(StringComparer.Ordinal)
     {
         ["Alliance -> Campaign"] = 4,
-        ["Alliance -> Carriers"] = 18,
+        ["Alliance -> Carriers"] = 2,
         ["Alliance -> Chat"] = 1,
         ["Alliance -> Graphics"] = 11,
         ["Alliance -> Inbox"] = 2,
@@ -23,7 +23,7 @@ public sealed partial class FeatureArrowTests
         ["Battle -> Tutorial"] = 2,
         ["Campaign -> Alliance"] = 6,
         ["Campaign -> Battle"] = 27,
-        ["Campaign -> Carriers"] = 13,
+        ["Campaign -> Carriers"] = 6,
         ["Campaign -> Graphics"] = 18,
         ["Campaign -> Shop"] = 8,
         ["Campaign -> Structures"] = 7,
@@ -38,7 +38,7 @@ public sealed partial class FeatureArrowTests
         ["Carriers -> Structures"] = 12,
         ["Carriers -> WorldMap"] = 1,
         ["Chat -> Alliance"] = 5,
-        ["Chat -> Carriers"] = 2,
+        ["Chat -> Carriers"] = 1,
         ["Chat -> Graphics"] = 8,
         ["Chat -> Settings"] = 1,
         ["Chat -> WorldMap"] = 1,

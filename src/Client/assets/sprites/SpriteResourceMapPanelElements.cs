@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.Carriers;
 
 namespace Zorvikar.Client.Assets.Sprites;
 

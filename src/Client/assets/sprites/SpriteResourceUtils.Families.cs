@@ -2,7 +2,6 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Alliance;
 using Zorvikar.Client.Features.Campaign;
-using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial;

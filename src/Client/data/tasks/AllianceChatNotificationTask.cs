@@ -7,7 +7,6 @@ using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Logging;

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Graphics;
 

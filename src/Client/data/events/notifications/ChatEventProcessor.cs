@@ -5,7 +5,6 @@ using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 

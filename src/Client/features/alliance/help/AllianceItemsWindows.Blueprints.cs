@@ -1,5 +1,4 @@
 using Zorvikar.Client.Features.Alliance.Rallies;
-using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

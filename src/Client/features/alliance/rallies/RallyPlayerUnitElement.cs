@@ -1,5 +1,4 @@
 using Zorvikar.Client.Data.Model.Units;
-using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Nodes;

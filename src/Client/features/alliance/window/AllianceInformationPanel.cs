@@ -6,7 +6,6 @@ using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Features.Campaign;
-using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Alliances;

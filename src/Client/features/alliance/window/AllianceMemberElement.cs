@@ -1,5 +1,4 @@
 using Zorvikar.Client.Features.Alliance.Joining;
-using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;

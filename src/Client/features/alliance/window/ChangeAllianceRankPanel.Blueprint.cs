@@ -1,6 +1,6 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

@@ -3,7 +3,6 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Alliances;

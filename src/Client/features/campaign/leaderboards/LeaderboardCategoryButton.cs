@@ -3,7 +3,6 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Alliance.Settings;
-using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Converters;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Features.Alliance.Settings;
-using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

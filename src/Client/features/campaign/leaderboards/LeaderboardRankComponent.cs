@@ -7,7 +7,6 @@ using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Alliance.Joining;
 using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Features.Alliance.Window;
-using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Actions.Windows;

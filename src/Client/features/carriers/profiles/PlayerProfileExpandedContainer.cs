@@ -89,7 +89,7 @@ public sealed class PlayerProfileExpandedContainer : ZorvikContentSubComponent
         if (avatarTransform != null)
         {
             PlayerAvatarComponent avatar = Make(avatarComponent, avatarTransform);
-            avatar.Init(panelContext, new PlayerModel(player), AvatarDisplayType.FullDisplay);
+            avatar.Init(panelContext, new PlayerModel(player), AvatarDisplayType.FullDisplay, OpenChangeAvatar);
         }
 
         if (nameTransform != null)
@@ -163,6 +163,16 @@ public sealed class PlayerProfileExpandedContainer : ZorvikContentSubComponent
             case PlayerIconEventArgs icon:
                 scrollElementsList.OfType<PlayerAvatarComponent>().FirstOrDefault()?.SetPortraitIcon(icon.player.PlayerIcon);
                 break;
+        }
+    }
+
+    // The portrait's edit button opens the portrait picker, started over for the player as it is now.
+    private static void OpenChangeAvatar()
+    {
+        if (WindowFactory.Instance?.GetChangePlayerAvatarWindow() is { } result && !ActivityManager.IsCurrentPanelActive(result.window))
+        {
+            (result.contentPanel as PlayerChangeAvatarPanel)?.Init();
+            ActivityManager.Show(result.window, PanelType.Popup, true);
         }
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Alliance.Settings;
-using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

@@ -6,7 +6,6 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Features.Carriers;
-using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Features.Settings.Linking;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Ui.Framework;

@@ -7,6 +7,7 @@ using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Inputs;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

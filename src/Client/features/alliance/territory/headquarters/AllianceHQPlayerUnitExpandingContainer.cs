@@ -2,7 +2,6 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Carriers;
+namespace Zorvikar.Client.Assets.Sprites;
 
 /// <summary>Decorations of the carrier and profile panels, keys of the sprite family "panel_elements".</summary>
 public enum PanelElementType

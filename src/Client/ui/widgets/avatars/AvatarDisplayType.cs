@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Carriers.Profiles;
+namespace Zorvikar.Client.Ui.Widgets;
 
 /// <summary>What the avatar shows beside its portrait.</summary>
 public enum AvatarDisplayType

@@ -2,9 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Carriers.Profiles.Edit;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -14,11 +12,12 @@ using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Carriers.Profiles;
+namespace Zorvikar.Client.Ui.Widgets;
 
 /// <summary>
 /// The round portrait of a player with its frame and level badge, as every window that pictures a player shows it;
-/// the display type chooses the badge, the edit button and the level tooltip.
+/// the display type chooses the badge, the edit button and the level tooltip. What the edit button opens is the
+/// showing window's to say.
 /// </summary>
 public sealed class PlayerAvatarComponent : ZorvikContentSubComponent
 {
@@ -46,6 +45,8 @@ public sealed class PlayerAvatarComponent : ZorvikContentSubComponent
 
     /// <summary>The portrait index last set.</summary>
     public int portraitId { get; private set; } = -1;
+
+    private Action? edit;
 
     public static Blueprint<PlayerAvatarComponent> Create(float size) => Zorvikar.Engine.Blueprints.Blueprint.Create("Player Avatar", root =>
     {
@@ -78,10 +79,11 @@ public sealed class PlayerAvatarComponent : ZorvikContentSubComponent
         return avatar;
     });
 
-    /// <summary>Shows the model in the display type's form; the portrait always.</summary>
-    public void Init(IPanelContext? panelContext, IPlayerAvatarModel? model, AvatarDisplayType displayType)
+    /// <summary>Shows the model in the display type's form; the portrait always. The full display's edit button runs <paramref name="onEdit"/>.</summary>
+    public void Init(IPanelContext? panelContext, IPlayerAvatarModel? model, AvatarDisplayType displayType, Action? onEdit = null)
     {
         SetContext(panelContext);
+        edit = onEdit;
         ClearButtons();
         levelContainer?.SetActive(false);
         editContainer?.SetActive(false);
@@ -139,14 +141,7 @@ public sealed class PlayerAvatarComponent : ZorvikContentSubComponent
         levelInfoButton?.OnClick.RemoveListener(OnLevelInfoClick);
     }
 
-    private void OnEditClick()
-    {
-        if (WindowFactory.Instance?.GetChangePlayerAvatarWindow() is { } result && !ActivityManager.IsCurrentPanelActive(result.window))
-        {
-            (result.contentPanel as PlayerChangeAvatarPanel)?.Init();
-            ActivityManager.Show(result.window, PanelType.Popup, true);
-        }
-    }
+    private void OnEditClick() => edit?.Invoke();
 
     private void OnLevelInfoClick()
     {
