@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.Tutorial.Lite;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;

@@ -4,7 +4,6 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Core.Transitions;
-using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Client.Framework.Context;

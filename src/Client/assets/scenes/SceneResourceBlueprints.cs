@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Field;
-using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Engine;

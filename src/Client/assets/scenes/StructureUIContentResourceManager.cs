@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 

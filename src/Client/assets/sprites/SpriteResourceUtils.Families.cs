@@ -5,8 +5,6 @@ using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial;
-using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Converters;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Scenes;
 
 namespace Zorvikar.Client.Core.Transitions;

@@ -1,6 +1,4 @@
 using Zorvikar.Client.Core.Screens;
-using Zorvikar.Client.Features.Tutorial;
-using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 
 namespace Zorvikar.Client.Core.Transitions;

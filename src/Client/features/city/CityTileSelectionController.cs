@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.Tutorial.Lite;
 using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Model.Cities;

@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Core.Scenes;
-using Zorvikar.Client.Features.Tutorial;
-using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;

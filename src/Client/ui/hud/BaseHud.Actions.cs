@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Data.Model.Realms;
-using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Ui.Hud.Frame;

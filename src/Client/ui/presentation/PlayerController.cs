@@ -7,7 +7,6 @@ using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Tutorial.ClientActions;
-using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Ui.Framework;

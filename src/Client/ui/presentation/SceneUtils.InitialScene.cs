@@ -1,6 +1,5 @@
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Transitions;
-using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 

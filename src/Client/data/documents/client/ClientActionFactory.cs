@@ -1,6 +1,4 @@
 using Zorvikar.Client.Features.Tutorial.ClientActions;
-using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Data.Documents.Client;

@@ -5,8 +5,6 @@ using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City.Paths;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Graphics;
-using Zorvikar.Client.Features.Tutorial;
-using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Physics;

@@ -3,8 +3,6 @@ using System.Globalization;
 using System.Text;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
-using Zorvikar.Client.Features.Tutorial;
-using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

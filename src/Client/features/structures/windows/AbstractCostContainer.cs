@@ -3,7 +3,6 @@ using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Model.Items;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Data.Documents.Currencies;
 using Zorvikar.Client.Data.Model.Costs;

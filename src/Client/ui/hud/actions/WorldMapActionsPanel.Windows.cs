@@ -2,7 +2,6 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Alliance.Territory;
-using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Actions.Windows;

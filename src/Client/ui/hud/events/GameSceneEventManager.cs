@@ -3,8 +3,6 @@ using Zorvikar.Client.Features.Alliance;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Shop;
-using Zorvikar.Client.Features.Tutorial;
-using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Services;
 

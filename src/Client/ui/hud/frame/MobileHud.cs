@@ -1,7 +1,5 @@
 using Zorvikar.Client.Data.Model.Realms;
-using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 

@@ -1,9 +1,7 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Chat;
-using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Ui.Widgets.Panels;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;
