@@ -140,6 +140,8 @@ public abstract class BaseTask
         }
     }
 
+    // The command's outcome events are the framework's plain events, with the request that ended as their source (a
+    // made-up one when a prerequisite was refused); a source that is no request is no outcome of this task's command.
     protected void RequestFailed(object? sender, EventArgs e)
     {
         if (sender is not NetCommandRequest request)
@@ -169,6 +171,7 @@ public abstract class BaseTask
         ClearEvents();
     }
 
+    // As for a failure, the reply's request is the event's source.
     protected void RequestReceived(object? sender, EventArgs e)
     {
         if (sender is not NetCommandRequest request)

@@ -48,6 +48,10 @@ public class NetCommand
 
     public bool IsResponseReceived => responseReceived;
 
+    // The outcome is posted, not raised: its listeners (the command handler's bookkeeping, then the task) run from
+    // the main-thread queue after the request that found it has been disposed and the frame that carried the reply
+    // has been dispatched to its other listeners, whichever thread the outcome was found on. A listener may then send
+    // the next command or read the model without meeting a request still half-way through its ending.
     public void OnResponse(NetCommandRequest request)
     {
         MessageQueue.Invoke(ResponseReceived, request);
