@@ -1,4 +1,3 @@
-using Zorvikar.Client.Framework.Compression;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.IO;
@@ -16,7 +15,7 @@ namespace Zorvikar.Client.Core.Loading.Processes;
 /// "config.json" as they were, so a failed attempt is downloaded again next time: a companion is written only
 /// after the file it describes is in place (or when the held file already matches it), never before.
 /// </summary>
-public class UpdateProcess : AbstractLoadingProcess
+public partial class UpdateProcess : AbstractLoadingProcess
 {
     private readonly object stateLock = new();
     private readonly Dictionary<string, (byte[] Bytes, UpdateFileRequest Request)> companions = new(StringComparer.Ordinal);
@@ -66,12 +65,6 @@ public class UpdateProcess : AbstractLoadingProcess
 
         DiscardStaged();
     }
-
-    /// <summary>The folder, beside a held data file, that its download is staged in: no served name starts with a dot.</summary>
-    public static string GetStagingPath(string target) =>
-        Path.Combine(Path.GetDirectoryName(target) ?? ".", StagingFolderName, Path.GetFileName(target));
-
-    public const string StagingFolderName = ".download";
 
     /// <summary>[pool] With MD5 checks on, the companions come first: the held files are judged against them.</summary>
     public void DetermineFilesToUpdate()
@@ -226,150 +219,6 @@ public class UpdateProcess : AbstractLoadingProcess
         return new HttpDownloadSet(downloads);
     }
 
-    /// <summary>
-    /// [pool] Sorts the companions whose text differs from the one held. One whose held file already matches it is
-    /// written now; the others wait in memory for their files, which join <paramref name="downloads"/> when they are
-    /// not there yet. The first failed write ends the writes.
-    /// </summary>
-    public FileSaveResult StoreCompanions(List<UpdateFileRequest> downloads)
-    {
-        KeyValuePair<string, (byte[] Bytes, UpdateFileRequest Request)>[] fetched;
-        lock (stateLock)
-        {
-            fetched = [.. companions];
-            companions.Clear();
-        }
-
-        foreach ((string path, (byte[] bytes, UpdateFileRequest request)) in fetched)
-        {
-            if (ReadHeld(path) is { } held && held.AsSpan().SequenceEqual(bytes))
-            {
-                continue;
-            }
-
-            string dataPath = path[..^LoadingUtils.Md5Extension.Length];
-            string dataName = Path.GetFileName(dataPath);
-            bool downloading = downloads.Exists(file => string.Equals(LoadingUtils.GetSafeFileName(file.uri), dataName, StringComparison.Ordinal));
-            if (!downloading && Matches(ReadHeld(dataPath), bytes))
-            {
-                FileSaveResult result = FileUtils.Save(bytes, path);
-                if (result != FileSaveResult.Success)
-                {
-                    return result;
-                }
-
-                continue;
-            }
-
-            if (!downloading && FileUtils.GetSafeUri(request.uri.AbsoluteUri[..^LoadingUtils.Md5Extension.Length]) is { } data)
-            {
-                downloads.Add(new UpdateFileRequest(data, request.optional));
-            }
-
-            lock (stateLock)
-            {
-                pendingCompanions[path] = bytes;
-            }
-        }
-
-        return FileSaveResult.Success;
-    }
-
-    /// <summary>
-    /// [pool] Each staged download in turn must match its companion and decompress; only then is each moved,
-    /// unpacked copy first, over the file it replaces. The first failure discards every staged file.
-    /// </summary>
-    public void ExtractDownloads(object? downloadSet)
-    {
-        if (downloadSet is not HttpDownloadSet set)
-        {
-            DiscardStaged();
-            MessageQueue.InvokeAction(() => AbortOnMainThread(null));
-            return;
-        }
-
-        var checkedFiles = new List<(string Staged, string Target)>();
-        foreach (string path in set.DownloadedFiles)
-        {
-            string target = TargetOf(path);
-            if (!ValidateMd5(path, target))
-            {
-                DiscardStaged();
-                MessageQueue.InvokeAction(() => AbortOnMainThread("MD5 does not match for path: " + target));
-                return;
-            }
-
-            FileSaveResult result = CompressionUtils.DecompressFile(path);
-            if (result != FileSaveResult.Success)
-            {
-                DiscardStaged();
-                MessageQueue.InvokeAction(() => DesyncOnMainThread(result));
-                return;
-            }
-
-            checkedFiles.Add((path, target));
-        }
-
-        foreach ((string path, string target) in checkedFiles)
-        {
-            FileSaveResult moved = Install(path, target);
-            if (moved == FileSaveResult.Success)
-            {
-                moved = StorePendingCompanion(target);
-            }
-
-            if (moved != FileSaveResult.Success)
-            {
-                DiscardStaged();
-                MessageQueue.InvokeAction(() => DesyncOnMainThread(moved));
-                return;
-            }
-        }
-
-        DiscardStaged();
-        MessageQueue.InvokeAction(CompleteOnMainThread);
-    }
-
-    /// <summary>A freshly downloaded file needs its companion, and the companion's first line must be the file's MD5.</summary>
-    public bool ValidateMd5(string path) => ValidateMd5(path, path);
-
-    /// <summary>The staged file <paramref name="path"/> checked against the companion of the file it replaces.</summary>
-    public bool ValidateMd5(string path, string target)
-    {
-        if (!TryRead(out ServerConfig? config, out _))
-        {
-            return false;
-        }
-
-        if (!LoadingUtils.ValidateMd5Flag(config))
-        {
-            return true;
-        }
-
-        string companion = target + LoadingUtils.Md5Extension;
-        try
-        {
-            byte[]? fetched;
-            lock (stateLock)
-            {
-                fetched = pendingCompanions.GetValueOrDefault(companion);
-            }
-
-            if (fetched == null && !File.Exists(companion))
-            {
-                return false;
-            }
-
-            string? expected = fetched != null ? FirstLine(fetched) : LoadingUtils.ReadFirstLine(companion);
-            return expected != null && string.Equals(expected, CryptoUtils.GetMd5Hash(File.ReadAllBytes(path)), StringComparison.OrdinalIgnoreCase);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            FrameworkLogger.Error("Cannot read " + path + ": " + exception.Message);
-            return false;
-        }
-    }
-
     /// <summary>Records the reply's versions, also of the files that were not downloaded, and saves "config.json".</summary>
     public void UpdateConfig()
     {
@@ -392,136 +241,6 @@ public class UpdateProcess : AbstractLoadingProcess
         if (path != null)
         {
             ConfigFile.Save(configFile, path);
-        }
-    }
-
-    private void KeepCompanion(string path, UpdateFileRequest request, HttpEventArgs? e)
-    {
-        if (e?.response.Data is { } data)
-        {
-            lock (stateLock)
-            {
-                companions[path] = (data, request);
-            }
-        }
-    }
-
-    /// <summary>Writes the companion that waited for <paramref name="target"/>, now that the file is in place; a whole-file write, as every save.</summary>
-    private FileSaveResult StorePendingCompanion(string target)
-    {
-        string path = target + LoadingUtils.Md5Extension;
-        byte[]? bytes;
-        lock (stateLock)
-        {
-            if (!pendingCompanions.Remove(path, out bytes))
-            {
-                return FileSaveResult.Success;
-            }
-        }
-
-        return FileUtils.Save(bytes, path);
-    }
-
-    private static byte[]? ReadHeld(string path)
-    {
-        try
-        {
-            return File.Exists(path) ? File.ReadAllBytes(path) : null;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
-
-    /// <summary>Whether the held file's MD5 is the companion's first line.</summary>
-    private static bool Matches(byte[]? held, byte[] companion) =>
-        held != null && FirstLine(companion) is { } expected && string.Equals(expected, CryptoUtils.GetMd5Hash(held), StringComparison.OrdinalIgnoreCase);
-
-    /// <summary>The companion's first line, trimmed; null for an empty one, as <see cref="LoadingUtils.ReadFirstLine"/> reads it from disk.</summary>
-    private static string? FirstLine(byte[] companion)
-    {
-        using var reader = new StreamReader(new MemoryStream(companion));
-        string? line = reader.ReadLine()?.Trim();
-        return string.IsNullOrEmpty(line) ? null : line;
-    }
-
-    /// <summary>The staging path of a download that will replace <paramref name="target"/>; null when the folder cannot be made.</summary>
-    private string? Stage(string target)
-    {
-        string path = GetStagingPath(target);
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            FrameworkLogger.Error("Cannot create " + Path.GetDirectoryName(path) + ": " + exception.Message);
-            return null;
-        }
-
-        lock (stateLock)
-        {
-            staged[path] = target;
-        }
-
-        return path;
-    }
-
-    private string TargetOf(string stagedPath)
-    {
-        lock (stateLock)
-        {
-            return staged.TryGetValue(stagedPath, out string? target) ? target : stagedPath;
-        }
-    }
-
-    /// <summary>Moves the staged download and its unpacked copy over the held ones, the unpacked copy first.</summary>
-    private static FileSaveResult Install(string stagedPath, string target)
-    {
-        string unpacked = LoadingUtils.GetDecompressedFileName(stagedPath);
-        try
-        {
-            File.Move(unpacked, LoadingUtils.GetDecompressedFileName(target), true);
-            File.Move(stagedPath, target, true);
-            return FileSaveResult.Success;
-        }
-        catch (IOException exception)
-        {
-            FrameworkLogger.Error("Cannot install " + target + ": " + exception.Message);
-            return FileUtils.IsExceptionDiskFull(exception) ? FileSaveResult.NoDiskSpace : FileSaveResult.Failed;
-        }
-        catch (UnauthorizedAccessException exception)
-        {
-            FrameworkLogger.Error("Cannot install " + target + ": " + exception.Message);
-            return FileSaveResult.MissingPermission;
-        }
-    }
-
-    /// <summary>Removes whatever is left of staged downloads and their unpacked copies.</summary>
-    private void DiscardStaged()
-    {
-        string[] paths;
-        lock (stateLock)
-        {
-            paths = [.. staged.Keys];
-            staged.Clear();
-            pendingCompanions.Clear();
-        }
-
-        foreach (string path in paths)
-        {
-            foreach (string leftover in new[] { path, LoadingUtils.GetDecompressedFileName(path) })
-            {
-                try
-                {
-                    File.Delete(leftover);
-                }
-                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-                {
-                    FrameworkLogger.Warning("Cannot remove " + leftover + ": " + exception.Message);
-                }
-            }
         }
     }
 
