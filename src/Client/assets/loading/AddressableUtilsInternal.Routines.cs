@@ -1,6 +1,5 @@
 using System.Collections;
 using Zorvikar.Client.Core.FrameActions;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Routines;

@@ -3,7 +3,6 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Framework.Nodes;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Rendering;

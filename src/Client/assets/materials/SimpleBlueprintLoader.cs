@@ -1,6 +1,5 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Framework.Nodes;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Assets.Scenes;

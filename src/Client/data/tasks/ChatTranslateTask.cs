@@ -6,7 +6,6 @@ using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Json;

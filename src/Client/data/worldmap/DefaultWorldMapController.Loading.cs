@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Client.Data.WorldMap;

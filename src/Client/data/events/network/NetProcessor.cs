@@ -1,5 +1,4 @@
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Events.Network;
 
