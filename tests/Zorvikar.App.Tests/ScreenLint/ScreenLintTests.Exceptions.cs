@@ -11,11 +11,7 @@ public sealed partial class ScreenLintTests
         "veteran in alliance | AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Spoils Scroll View/Viewport/Content/Stackable Caches/Alliance Spoil Row(Clone)/Icon Slot/Icon | shows no picture",
         "veteran in alliance | AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Spoils Scroll View/Viewport/Content/Unique Caches/Alliance Spoil Row(Clone)/Icon Slot/Frame | shows no picture",
         "veteran in alliance | AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Spoils Scroll View/Viewport/Content/Unique Caches/Alliance Spoil Row(Clone)/Icon Slot/Icon | shows no picture",
-        "veteran in alliance | NotificationsPanelController tab 1 | Frame/Content/NotificationsPanelController(Clone)/Body/Details/Windows/Combat Detail/Combat Notification Window(Clone)/Report/Content/Troops/Troops Attacker/Notification Troops(Clone)/Units/Notification Troop Slot(Clone)/Counts/Total | text leaves its box",
-        "veteran in alliance | NotificationsPanelController tab 1 | Frame/Content/NotificationsPanelController(Clone)/Body/Details/Windows/Combat Detail/Combat Notification Window(Clone)/Report/Content/Troops/Troops Defender/Notification Troops(Clone)/Units/Notification Troop Slot(Clone)/Counts/Total | text leaves its box",
         "veteran in alliance | SquadSelectPanel | . | no background over the scene",
-        "veteran | NotificationsPanelController tab 1 | Frame/Content/NotificationsPanelController(Clone)/Body/Details/Windows/Combat Detail/Combat Notification Window(Clone)/Report/Content/Troops/Troops Attacker/Notification Troops(Clone)/Units/Notification Troop Slot(Clone)/Counts/Total | text leaves its box",
-        "veteran | NotificationsPanelController tab 1 | Frame/Content/NotificationsPanelController(Clone)/Body/Details/Windows/Combat Detail/Combat Notification Window(Clone)/Report/Content/Troops/Troops Defender/Notification Troops(Clone)/Units/Notification Troop Slot(Clone)/Counts/Total | text leaves its box",
         "veteran | SquadSelectPanel | . | no background over the scene",
     };
 }
