@@ -7,10 +7,6 @@ public sealed partial class ScreenLintTests
     private static readonly HashSet<string> StillFound = new(StringComparer.Ordinal)
     {
         "new player | SquadSelectPanel | . | no background over the scene",
-        "veteran in alliance | AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Spoils Scroll View/Viewport/Content/Stackable Caches/Alliance Spoil Row(Clone)/Icon Slot/Frame | shows no picture",
-        "veteran in alliance | AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Spoils Scroll View/Viewport/Content/Stackable Caches/Alliance Spoil Row(Clone)/Icon Slot/Icon | shows no picture",
-        "veteran in alliance | AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Spoils Scroll View/Viewport/Content/Unique Caches/Alliance Spoil Row(Clone)/Icon Slot/Frame | shows no picture",
-        "veteran in alliance | AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Spoils Scroll View/Viewport/Content/Unique Caches/Alliance Spoil Row(Clone)/Icon Slot/Icon | shows no picture",
         "veteran in alliance | SquadSelectPanel | . | no background over the scene",
         "veteran | SquadSelectPanel | . | no background over the scene",
     };

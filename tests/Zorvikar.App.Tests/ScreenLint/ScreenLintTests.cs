@@ -76,7 +76,7 @@ public sealed partial class ScreenLintTests
     }
 
     /// <summary>The data set's alliance 501 with the player as its leader.</summary>
-    private static void JoinAlliance(LocalGameServer server) => server.World.Update(server.World.FindOrMakePlayer(1001)!, state =>
+    internal static void JoinAlliance(LocalGameServer server) => server.World.Update(server.World.FindOrMakePlayer(1001)!, state =>
     {
         state["alliance"] = 501;
         state["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "leader", "position": 4, "permissions": [{"subtype": "leave"}]}""");
