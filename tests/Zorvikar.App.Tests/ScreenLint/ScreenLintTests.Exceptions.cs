@@ -6,8 +6,5 @@ public sealed partial class ScreenLintTests
     // path | the kind of fault). A fix takes its lines off in the same change; nothing is ever added.
     private static readonly HashSet<string> StillFound = new(StringComparer.Ordinal)
     {
-        "new player | SquadSelectPanel | . | no background over the scene",
-        "veteran in alliance | SquadSelectPanel | . | no background over the scene",
-        "veteran | SquadSelectPanel | . | no background over the scene",
     };
 }

@@ -123,6 +123,7 @@ public sealed partial class ScreenLintTests
         try
         {
             window = factory.Result(row.Method)?.window;
+            GiveSubject(window);
             ActivityManager.Show(window, IsPopup(factory, row) ? PanelType.Popup : PanelType.Window, false);
             program.Engine.StepFor(SettleSeconds);
         }
@@ -175,6 +176,19 @@ public sealed partial class ScreenLintTests
         }
 
         return found;
+    }
+
+    /// <summary>
+    /// What the game hands a window before it shows it, where the window shows nothing without it: squad select is
+    /// opened from a mission's briefing, on that mission, and draws its squad scene behind itself.
+    /// </summary>
+    internal static void GiveSubject(ContentWindow? window)
+    {
+        if (window?.ContentPanel is Zorvikar.Client.Features.Campaign.Squads.SquadSelectPanel squads
+            && Zorvikar.Client.Ui.Presentation.Battles.CarrierBattleUtils.GetPellanChapters() is [var chapter, ..])
+        {
+            squads.Init([], chapter, 0, 0, 0);
+        }
     }
 
     // A popup's template is opened as the game opens popups: over the window under it, with its dimmed layer.

@@ -44,6 +44,7 @@ public static class ScreenLintWindowProgram
         {
             WindowRow row = WindowFactory.Rows.First(r => r.Content == parts[0]);
             opened = factory.Result(row.Method)?.window;
+            ScreenLintTests.GiveSubject(opened);
             ActivityManager.Show(opened, ScreenLintTests.IsPopup(factory, row) ? PanelType.Popup : PanelType.Window, false);
             return parts.Length == 1;
         }
