@@ -19,6 +19,7 @@ public sealed partial class ScreenLintTests
     public const string Veteran = "veteran";
     public const string VeteranInAlliance = "veteran in alliance";
     public const string NewPlayer = "new player";
+    public const string VeteranInAdvent = "veteran in the advent calendar";
 
     // Long enough for a window's slide and its loads to end, so that what is checked is what stays on screen.
     private const double SettleSeconds = 1.5;
@@ -27,13 +28,16 @@ public sealed partial class ScreenLintTests
     [InlineData(Veteran)]
     [InlineData(VeteranInAlliance)]
     [InlineData(NewPlayer)]
+    [InlineData(VeteranInAdvent)]
     public void EveryWindowAndHudStateOfThePlayerPassesTheScreenLint(string player)
     {
         string? data = player == NewPlayer ? NewPlayerPastTheTutorial() : null;
+        // The data set's advent calendar runs in December: on its third day the calendar's window shows three days due.
+        TimeProvider? clock = player == VeteranInAdvent ? new AdventWindowProgram.ShiftedClock(AdventWindowProgram.DayThree - DateTimeOffset.UtcNow) : null;
         List<ScreenLintFinding> findings;
         try
         {
-            using var program = new ProgramOnLocalServer("screen-lint", data, player == NewPlayer, player == VeteranInAlliance ? JoinAlliance : null);
+            using var program = new ProgramOnLocalServer("screen-lint", data, player == NewPlayer, player == VeteranInAlliance ? JoinAlliance : null, clock);
             findings = Run(program, player);
         }
         finally
@@ -106,7 +110,28 @@ public sealed partial class ScreenLintTests
         WorldRingClicks.OpenWorld(program);
         program.Engine.StepFor(SettleSeconds);
         findings.AddRange(CheckHud(program, player, HudState.WorldMap));
+        findings.AddRange(CheckRegionView(program, player));
         return findings;
+    }
+
+    // The region view of the first realm the realm list offers to visit, reached by the world map's Realms button.
+    private static List<ScreenLintFinding> CheckRegionView(ProgramOnLocalServer program, string player)
+    {
+        program.Engine.Click(BaseHud.Instance!.BehindRightHUDMenu!.realmsButton!);
+        Zorvikar.Client.Features.WorldMap.Realms.RealmViewPanel? list = null;
+        program.StepUntil(() => (list = Zorvikar.Client.Features.WorldMap.Realms.RealmViewPanel.Window()?.GetContentPanel() as Zorvikar.Client.Features.WorldMap.Realms.RealmViewPanel)
+            is { } shown && shown.Rows.Any(), "the realm list's rows");
+        program.Engine.StepFor(SettleSeconds);
+        if (list!.Rows.FirstOrDefault(row => row.visitButton is { SceneObject.ActiveInHierarchy: true }) is not { } row)
+        {
+            return [new(player + " | HUD " + HudState.RegionView, ".", "is not shown", "the realm list offers no realm to visit")];
+        }
+
+        RealmListClicks.ScrollInto(program, list, row.visitButton!);
+        program.Engine.Click(row.visitButton!);
+        program.StepUntil(() => !ActivityManager.HasActivity() && Settled(HudState.RegionView), "the region view");
+        program.Engine.StepFor(SettleSeconds);
+        return CheckHud(program, player, HudState.RegionView);
     }
 
     private static bool Settled(HudState state) =>
@@ -180,14 +205,24 @@ public sealed partial class ScreenLintTests
 
     /// <summary>
     /// What the game hands a window before it shows it, where the window shows nothing without it: squad select is
-    /// opened from a mission's briefing, on that mission, and draws its squad scene behind itself.
+    /// opened from a mission's briefing, on that mission, and draws its squad scene behind itself; the daily rewards'
+    /// windows are filled before they are shown.
     /// </summary>
     internal static void GiveSubject(ContentWindow? window)
     {
-        if (window?.ContentPanel is Zorvikar.Client.Features.Campaign.Squads.SquadSelectPanel squads
-            && Zorvikar.Client.Ui.Presentation.Battles.CarrierBattleUtils.GetPellanChapters() is [var chapter, ..])
+        switch (window?.ContentPanel)
         {
-            squads.Init([], chapter, 0, 0, 0);
+            case Zorvikar.Client.Features.Campaign.Squads.SquadSelectPanel squads
+                when Zorvikar.Client.Ui.Presentation.Battles.CarrierBattleUtils.GetPellanChapters() is [var chapter, ..]:
+                squads.Init([], chapter, 0, 0, 0);
+                break;
+            // The day's reward and the advent calendar are filled as the daily reward's offer fills them.
+            case Zorvikar.Client.Features.Campaign.DailyRewardsPanel daily:
+                daily.Init();
+                break;
+            case Zorvikar.Client.Features.Campaign.SpecialDailyRewardPanel advent:
+                advent.Init();
+                break;
         }
     }
 
