@@ -45,7 +45,7 @@ public static class AdventWindowProgram
     }
 
     /// <summary>The system's clock moved to another day: its time runs on from there.</summary>
-    private sealed class ShiftedClock(TimeSpan shift) : TimeProvider
+    internal sealed class ShiftedClock(TimeSpan shift) : TimeProvider
     {
         public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + shift;
     }

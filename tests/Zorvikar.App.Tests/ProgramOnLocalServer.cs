@@ -23,16 +23,19 @@ public sealed class ProgramOnLocalServer : IDisposable
     private readonly string folder;
     private readonly string? dataDirectory;
     private readonly bool newPlayer;
+    private readonly TimeProvider serverClock;
 
     /// <param name="name">A word for the folder.</param>
     /// <param name="dataDirectory">The server's data set; the served copy by default.</param>
     /// <param name="newPlayer">The device plays a new player of its own, as the program's server gives one, instead of the data set's first player.</param>
     /// <param name="seed">What is changed in the server's world before the program first starts.</param>
-    public ProgramOnLocalServer(string name, string? dataDirectory = null, bool newPlayer = false, Action<LocalGameServer>? seed = null)
+    /// <param name="serverClock">The server's clock; the system's by default.</param>
+    public ProgramOnLocalServer(string name, string? dataDirectory = null, bool newPlayer = false, Action<LocalGameServer>? seed = null, TimeProvider? serverClock = null)
     {
         folder = Path.Combine(Path.GetTempPath(), "zorvikar-" + name + "-" + Guid.NewGuid().ToString("N"));
         this.dataDirectory = dataDirectory;
         this.newPlayer = newPlayer;
+        this.serverClock = serverClock ?? TimeProvider.System;
         (Server, Engine) = Start(seed);
     }
 
@@ -57,11 +60,11 @@ public sealed class ProgramOnLocalServer : IDisposable
     {
         var options = new LocalGameServerOptions
         {
-            HttpPort = 0, GamePort = 0, StorageDirectory = Path.Combine(folder, "local_server"), NewDevicesGetNewPlayers = newPlayer,
+            HttpPort = 0, GamePort = 0, StorageDirectory = Path.Combine(folder, "local_server"), NewDevicesGetNewPlayers = newPlayer, TimeProvider = serverClock,
         };
         var server = new LocalGameServer(dataDirectory == null ? options : new LocalGameServerOptions
         {
-            HttpPort = 0, GamePort = 0, StorageDirectory = options.StorageDirectory, NewDevicesGetNewPlayers = newPlayer, DataDirectory = dataDirectory,
+            HttpPort = 0, GamePort = 0, StorageDirectory = options.StorageDirectory, NewDevicesGetNewPlayers = newPlayer, DataDirectory = dataDirectory, TimeProvider = serverClock,
         });
         server.Start();
         seed?.Invoke(server);

@@ -23,6 +23,7 @@ public static partial class ScreenLintChecks
     public const string Overflow = "text leaves its box";
     public const string Wraps = "text wraps in a box of one line";
     public const string OffScreen = "text is cut by the screen's edge";
+    public const string Cut = "text is cut by a mask";
     public const string Covered = "covered where it takes input";
     public const string DrawnOverKind = "drawn over where it takes input";
     public const string TextHidden = "text is drawn over";
@@ -80,6 +81,11 @@ public static partial class ScreenLintChecks
                     break;
                 case TextGraphic text:
                     CheckText(where, path, text, graphic, screen, findings);
+                    if (CuttingMask(engine, text, graphic) is { } mask)
+                    {
+                        findings.Add(new(where, path, Cut, $"\"{text.DisplayedText.Trim()}\" by {PathUnder(mask, root)}"));
+                    }
+
                     break;
             }
         }
@@ -182,6 +188,49 @@ public static partial class ScreenLintChecks
             findings.Add(new(where, path, OffScreen, $"\"{displayed}\""));
         }
     }
+
+    // A mask that cuts off part of a text's letters makes it read as another text ("5" for "50" on an icon). A list's
+    // viewport cutting the rows scrolled half out of it is how a list reads, not a fault; the screen's edge is
+    // reported on its own.
+    private static SceneObject? CuttingMask(TestEngine engine, TextGraphic text, ShownGraphic graphic)
+    {
+        Rect whole = graphic.WholeRect;
+        if (text.DisplayedText.Trim().Length == 0
+            || (graphic.ShownRect.Width >= whole.Width - Slack && graphic.ShownRect.Height >= whole.Height - Slack))
+        {
+            return null;
+        }
+
+        SceneObject? cutting = null;
+        for (SceneObject? at = text.SceneObject; at != null; at = at.Parent)
+        {
+            if (at.Transform is not RectTransform rect || !(at.GetComponent<RectMask2D>() is { Enabled: true } || at.GetComponent<Mask>() is { Enabled: true }))
+            {
+                continue;
+            }
+
+            Vector2 a = engine.WindowPointOf(rect, rect.Rect.Min);
+            Vector2 b = engine.WindowPointOf(rect, rect.Rect.Max);
+            var area = Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+            if (whole.X >= area.X - Slack && whole.XMax <= area.XMax + Slack && whole.Y >= area.Y - Slack && whole.YMax <= area.YMax + Slack)
+            {
+                continue;
+            }
+
+            if (IsListViewport(at))
+            {
+                return null;
+            }
+
+            cutting ??= at;
+        }
+
+        return cutting;
+    }
+
+    // A list's viewport: the scroll view's own rect or its viewport, a child of it.
+    private static bool IsListViewport(SceneObject mask) =>
+        new[] { mask, mask.Parent }.Any(at => at?.GetComponent<ScrollRect>() is { } list && (list.Viewport?.SceneObject ?? list.SceneObject) == mask);
 
     // The laid-out cells span each line's whole ascent and descent; what is drawn reaches from a little under the
     // baseline (descenders) to about the capitals' height, and that is what must stay in the box.

@@ -44,6 +44,18 @@ public sealed class ScreenLintChecksTests : IDisposable
             image.Color = new Color(0.2f, 0.2f, 0.2f, 1f);
             image.RectTransform.Centre(Middle, new Vector2(240, 80), new Vector2(-300, -150));
         });
+        RectTransform tile = UiObjects.Create("Tile", window, rect => rect.Centre(Middle, new Vector2(80, 80), new Vector2(450, -150)));
+        tile.SceneObject.AddComponent<RectMask2D>();
+        UiObjects.Create<Image>("Face", tile, image =>
+        {
+            image.Color = new Color(0.3f, 0.4f, 0.6f, 1f);
+            image.RectTransform.Stretch();
+        });
+        var quantity = UiObjects.Create<Label>("Quantity", tile, l => l.RectTransform.Centre(new Vector2(1f, 0f), new Vector2(80, 40), new Vector2(-10, 20)));
+        quantity.Text = "50";
+        quantity.FontSize = 28;
+        quantity.Alignment = TextAnchor.MiddleRight;
+        quantity.WordWrap = false;
         Text("Count", "50", new Vector2(100, 40), new Vector2(200, -150));
         UiObjects.Create<Image>("Badge", window, image =>
         {
@@ -59,7 +71,7 @@ public sealed class ScreenLintChecksTests : IDisposable
         [
             ("Accept", ScreenLintChecks.Covered), ("Accept/Text", ScreenLintChecks.TextHidden), ("Count", ScreenLintChecks.TextHidden),
             ("Cut", ScreenLintChecks.OffScreen), ("Hole", ScreenLintChecks.Template), ("Icon", ScreenLintChecks.Picture),
-            ("Key", ScreenLintChecks.RawKey), (".", ScreenLintChecks.NoBackground), ("Wide", ScreenLintChecks.Overflow),
+            ("Key", ScreenLintChecks.RawKey), (".", ScreenLintChecks.NoBackground), ("Tile/Quantity", ScreenLintChecks.Cut), ("Wide", ScreenLintChecks.Overflow),
             ("Wrapping", ScreenLintChecks.Wraps),
         ];
         Assert.Equal(expected.Order(), found.Select(f => (f.Path, f.Kind)).Order());

@@ -6,16 +6,5 @@ public sealed partial class ScreenLintTests
     // path | the kind of fault). A fix takes its lines off in the same change; nothing is ever added.
     private static readonly HashSet<string> StillFound = new(StringComparer.Ordinal)
     {
-        "new player | SquadSelectPanel | . | no background over the scene",
-        "veteran in alliance | AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Spoils Scroll View/Viewport/Content/Stackable Caches/Alliance Spoil Row(Clone)/Icon Slot/Frame | shows no picture",
-        "veteran in alliance | AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Spoils Scroll View/Viewport/Content/Stackable Caches/Alliance Spoil Row(Clone)/Icon Slot/Icon | shows no picture",
-        "veteran in alliance | AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Spoils Scroll View/Viewport/Content/Unique Caches/Alliance Spoil Row(Clone)/Icon Slot/Frame | shows no picture",
-        "veteran in alliance | AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Spoils Scroll View/Viewport/Content/Unique Caches/Alliance Spoil Row(Clone)/Icon Slot/Icon | shows no picture",
-        "veteran in alliance | NotificationsPanelController tab 1 | Frame/Content/NotificationsPanelController(Clone)/Body/Details/Windows/Combat Detail/Combat Notification Window(Clone)/Report/Content/Troops/Troops Attacker/Notification Troops(Clone)/Units/Notification Troop Slot(Clone)/Counts/Total | text leaves its box",
-        "veteran in alliance | NotificationsPanelController tab 1 | Frame/Content/NotificationsPanelController(Clone)/Body/Details/Windows/Combat Detail/Combat Notification Window(Clone)/Report/Content/Troops/Troops Defender/Notification Troops(Clone)/Units/Notification Troop Slot(Clone)/Counts/Total | text leaves its box",
-        "veteran in alliance | SquadSelectPanel | . | no background over the scene",
-        "veteran | NotificationsPanelController tab 1 | Frame/Content/NotificationsPanelController(Clone)/Body/Details/Windows/Combat Detail/Combat Notification Window(Clone)/Report/Content/Troops/Troops Attacker/Notification Troops(Clone)/Units/Notification Troop Slot(Clone)/Counts/Total | text leaves its box",
-        "veteran | NotificationsPanelController tab 1 | Frame/Content/NotificationsPanelController(Clone)/Body/Details/Windows/Combat Detail/Combat Notification Window(Clone)/Report/Content/Troops/Troops Defender/Notification Troops(Clone)/Units/Notification Troop Slot(Clone)/Counts/Total | text leaves its box",
-        "veteran | SquadSelectPanel | . | no background over the scene",
     };
 }

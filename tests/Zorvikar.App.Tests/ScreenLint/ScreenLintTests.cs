@@ -19,6 +19,7 @@ public sealed partial class ScreenLintTests
     public const string Veteran = "veteran";
     public const string VeteranInAlliance = "veteran in alliance";
     public const string NewPlayer = "new player";
+    public const string VeteranInAdvent = "veteran in the advent calendar";
 
     // Long enough for a window's slide and its loads to end, so that what is checked is what stays on screen.
     private const double SettleSeconds = 1.5;
@@ -27,13 +28,16 @@ public sealed partial class ScreenLintTests
     [InlineData(Veteran)]
     [InlineData(VeteranInAlliance)]
     [InlineData(NewPlayer)]
+    [InlineData(VeteranInAdvent)]
     public void EveryWindowAndHudStateOfThePlayerPassesTheScreenLint(string player)
     {
         string? data = player == NewPlayer ? NewPlayerPastTheTutorial() : null;
+        // The data set's advent calendar runs in December: on its third day the calendar's window shows three days due.
+        TimeProvider? clock = player == VeteranInAdvent ? new AdventWindowProgram.ShiftedClock(AdventWindowProgram.DayThree - DateTimeOffset.UtcNow) : null;
         List<ScreenLintFinding> findings;
         try
         {
-            using var program = new ProgramOnLocalServer("screen-lint", data, player == NewPlayer, player == VeteranInAlliance ? JoinAlliance : null);
+            using var program = new ProgramOnLocalServer("screen-lint", data, player == NewPlayer, player == VeteranInAlliance ? JoinAlliance : null, clock);
             findings = Run(program, player);
         }
         finally
@@ -76,7 +80,7 @@ public sealed partial class ScreenLintTests
     }
 
     /// <summary>The data set's alliance 501 with the player as its leader.</summary>
-    private static void JoinAlliance(LocalGameServer server) => server.World.Update(server.World.FindOrMakePlayer(1001)!, state =>
+    internal static void JoinAlliance(LocalGameServer server) => server.World.Update(server.World.FindOrMakePlayer(1001)!, state =>
     {
         state["alliance"] = 501;
         state["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "leader", "position": 4, "permissions": [{"subtype": "leave"}]}""");
@@ -106,7 +110,28 @@ public sealed partial class ScreenLintTests
         WorldRingClicks.OpenWorld(program);
         program.Engine.StepFor(SettleSeconds);
         findings.AddRange(CheckHud(program, player, HudState.WorldMap));
+        findings.AddRange(CheckRegionView(program, player));
         return findings;
+    }
+
+    // The region view of the first realm the realm list offers to visit, reached by the world map's Realms button.
+    private static List<ScreenLintFinding> CheckRegionView(ProgramOnLocalServer program, string player)
+    {
+        program.Engine.Click(BaseHud.Instance!.BehindRightHUDMenu!.realmsButton!);
+        Zorvikar.Client.Features.WorldMap.Realms.RealmViewPanel? list = null;
+        program.StepUntil(() => (list = Zorvikar.Client.Features.WorldMap.Realms.RealmViewPanel.Window()?.GetContentPanel() as Zorvikar.Client.Features.WorldMap.Realms.RealmViewPanel)
+            is { } shown && shown.Rows.Any(), "the realm list's rows");
+        program.Engine.StepFor(SettleSeconds);
+        if (list!.Rows.FirstOrDefault(row => row.visitButton is { SceneObject.ActiveInHierarchy: true }) is not { } row)
+        {
+            return [new(player + " | HUD " + HudState.RegionView, ".", "is not shown", "the realm list offers no realm to visit")];
+        }
+
+        RealmListClicks.ScrollInto(program, list, row.visitButton!);
+        program.Engine.Click(row.visitButton!);
+        program.StepUntil(() => !ActivityManager.HasActivity() && Settled(HudState.RegionView), "the region view");
+        program.Engine.StepFor(SettleSeconds);
+        return CheckHud(program, player, HudState.RegionView);
     }
 
     private static bool Settled(HudState state) =>
@@ -123,6 +148,7 @@ public sealed partial class ScreenLintTests
         try
         {
             window = factory.Result(row.Method)?.window;
+            GiveSubject(window);
             ActivityManager.Show(window, IsPopup(factory, row) ? PanelType.Popup : PanelType.Window, false);
             program.Engine.StepFor(SettleSeconds);
         }
@@ -175,6 +201,29 @@ public sealed partial class ScreenLintTests
         }
 
         return found;
+    }
+
+    /// <summary>
+    /// What the game hands a window before it shows it, where the window shows nothing without it: squad select is
+    /// opened from a mission's briefing, on that mission, and draws its squad scene behind itself; the daily rewards'
+    /// windows are filled before they are shown.
+    /// </summary>
+    internal static void GiveSubject(ContentWindow? window)
+    {
+        switch (window?.ContentPanel)
+        {
+            case Zorvikar.Client.Features.Campaign.Squads.SquadSelectPanel squads
+                when Zorvikar.Client.Ui.Presentation.Battles.CarrierBattleUtils.GetPellanChapters() is [var chapter, ..]:
+                squads.Init([], chapter, 0, 0, 0);
+                break;
+            // The day's reward and the advent calendar are filled as the daily reward's offer fills them.
+            case Zorvikar.Client.Features.Campaign.DailyRewardsPanel daily:
+                daily.Init();
+                break;
+            case Zorvikar.Client.Features.Campaign.SpecialDailyRewardPanel advent:
+                advent.Init();
+                break;
+        }
     }
 
     // A popup's template is opened as the game opens popups: over the window under it, with its dimmed layer.

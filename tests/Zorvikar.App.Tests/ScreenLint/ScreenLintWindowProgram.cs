@@ -5,7 +5,8 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --lint-window KEY FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server; once the city is shown, the window of the key KEY is opened as the screen lint opens it (a key followed by
-/// " tab N" turns to its tab row's tab N; "HUD" opens none), and the screen is written to FILE a moment later, so that what the lint
+/// " tab N" turns to its tab row's tab N; "HUD" opens none; a key behind "in alliance " is opened for the player as the
+/// leader of the data set's alliance 501), and the screen is written to FILE a moment later, so that what the lint
 /// finds can be looked at.
 /// </summary>
 public static class ScreenLintWindowProgram
@@ -20,10 +21,14 @@ public static class ScreenLintWindowProgram
     private static ContentWindow? opened;
     private static int framesSinceOpened;
 
-    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 6000);
+    private const string InAlliance = "in alliance ";
+
+    public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 6000,
+        args.Length > 1 && args[1].StartsWith(InAlliance, StringComparison.Ordinal) ? ScreenLintTests.JoinAlliance : null);
 
     private static bool TryShow(string kind)
     {
+        kind = kind.StartsWith(InAlliance, StringComparison.Ordinal) ? kind[InAlliance.Length..] : kind;
         if (!EditGridProgram.CityShown() || WindowFactory.Instance is not { } factory)
         {
             return false;
@@ -39,6 +44,7 @@ public static class ScreenLintWindowProgram
         {
             WindowRow row = WindowFactory.Rows.First(r => r.Content == parts[0]);
             opened = factory.Result(row.Method)?.window;
+            ScreenLintTests.GiveSubject(opened);
             ActivityManager.Show(opened, ScreenLintTests.IsPopup(factory, row) ? PanelType.Popup : PanelType.Window, false);
             return parts.Length == 1;
         }

@@ -11,18 +11,20 @@ using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Tasks;
 using Zorvikar.LocalServer;
+using Zorvikar.LocalServer.Tests.Rules;
 
 namespace Zorvikar.Integration.Tests.Shop;
 
 /// <summary>The premium shop's grid pages, reached from the header's currencies: a product the store lacks, and a sale on the titanium page.</summary>
 public sealed class PremiumShopPagesByMouseTests : IDisposable
 {
+    private readonly DataSetCopy data = UnlistedGemPack.Make();
     private readonly GameRig rig;
     private readonly List<string?> bought = [];
 
     public PremiumShopPagesByMouseTests()
     {
-        rig = GameRig.Start(state => ((JsonArray)state["sales"]!).Add(new JsonObject
+        rig = GameRig.Start(data.Folder, state => ((JsonArray)state["sales"]!).Add(new JsonObject
         {
             ["type"] = "sale", ["subtype"] = "titanium_double", ["target_purchase"] = "titanium_pack", ["active"] = true,
             ["purchase_limit"] = 1, ["premium_multiply"] = 2.0, ["priority"] = 5, ["expire_ts"] = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 3600,
@@ -31,7 +33,11 @@ public sealed class PremiumShopPagesByMouseTests : IDisposable
         PurchasingManager.Instance.OnBuySuccess += (purchase, _) => bought.Add(purchase.Subtype);
     }
 
-    public void Dispose() => rig.Dispose();
+    public void Dispose()
+    {
+        rig.Dispose();
+        data.Dispose();
+    }
 
     [Fact]
     public void AProductTheStoreDoesNotSellReadsNotAvailableAndTakesNoClickWhileTheOthersShowTheirPrices()

@@ -6,17 +6,27 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.LocalServer.Tests.Rules;
 
 namespace Zorvikar.Integration.Tests.Shop;
 
 /// <summary>The premium shop's tab row, reached from the header's premium currency, and the crate's sale bought from the packs page.</summary>
 public sealed class PremiumShopTabsByMouseTests : IDisposable
 {
-    private readonly GameRig rig = GameRig.Start();
+    private readonly DataSetCopy data = UnlistedGemPack.Make();
+    private readonly GameRig rig;
 
-    public PremiumShopTabsByMouseTests() => rig.Client.StepUntil(() => PurchasingManager.Instance.IsReady(), "the store");
+    public PremiumShopTabsByMouseTests()
+    {
+        rig = GameRig.Start(data.Folder, _ => { });
+        rig.Client.StepUntil(() => PurchasingManager.Instance.IsReady(), "the store");
+    }
 
-    public void Dispose() => rig.Dispose();
+    public void Dispose()
+    {
+        rig.Dispose();
+        data.Dispose();
+    }
 
     private int Refreshes => rig.Server.Answers.Count(answer => answer.Call.Path == "/player/update_sales");
 

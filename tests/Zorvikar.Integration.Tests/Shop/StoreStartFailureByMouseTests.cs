@@ -29,7 +29,7 @@ public sealed class StoreStartFailureByMouseTests : IDisposable
         for (int attempt = 0; attempt < 2; attempt++)
         {
             ShopByMouse.ClickCurrency(rig.Client, CurrencyType.VuveRazevidi);
-            PremiumShopPanel shop = ShopByMouse.WaitForShop(rig.Client, shop => shop.PurchaseElements.Count == 3, "the gem page");
+            PremiumShopPanel shop = ShopByMouse.WaitForShop(rig.Client, shop => shop.PurchaseElements.Count == 2, "the gem page");
             // No price ever comes: the offers wait for the store, and none reads "Not available" for lack of one.
             Assert.All(shop.PurchaseElements, element => Assert.False(element.IsPriceSet));
             pack = shop.GetShopPurchaseElement("gem_pack_small")!;

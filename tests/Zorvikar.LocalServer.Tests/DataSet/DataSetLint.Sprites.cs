@@ -54,7 +54,10 @@ internal sealed partial class DataSetLint
         return true;
     }
 
-    private static HashSet<string> ReadCatalogueGuids()
+    /// <summary>The source tree the tests were built from: the folder above them that holds assets/catalog.json.</summary>
+    private static readonly Lazy<string> SourceRoot = new(FindSourceRoot);
+
+    private static string FindSourceRoot()
     {
         DirectoryInfo? folder = new(AppContext.BaseDirectory);
         while (folder != null && !File.Exists(Path.Combine(folder.FullName, "assets", "catalog.json")))
@@ -62,12 +65,12 @@ internal sealed partial class DataSetLint
             folder = folder.Parent;
         }
 
-        if (folder == null)
-        {
-            throw new FileNotFoundException("assets/catalog.json is not above " + AppContext.BaseDirectory);
-        }
+        return folder?.FullName ?? throw new FileNotFoundException("assets/catalog.json is not above " + AppContext.BaseDirectory);
+    }
 
-        using JsonDocument catalogue = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(folder.FullName, "assets", "catalog.json")));
+    private static HashSet<string> ReadCatalogueGuids()
+    {
+        using JsonDocument catalogue = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(SourceRoot.Value, "assets", "catalog.json")));
         return catalogue.RootElement.GetProperty("entries").EnumerateArray()
             .Select(entry => entry.GetProperty("guid").GetString()!)
             .ToHashSet(StringComparer.Ordinal);

@@ -74,6 +74,7 @@ internal sealed partial class DataSetLint
         CheckTutorials(files);
         CheckCarriersDrawn(files);
         CheckClientSprites(files["client_molds.json"].RootElement);
+        CheckServedForUse(files["client_molds.json"].RootElement);
         foreach (string name in (string[])[.. ServedDataSet.SnapshotFileNames, ServedDataSet.NewPlayerFileName])
         {
             var snapshot = files[name].RootElement;

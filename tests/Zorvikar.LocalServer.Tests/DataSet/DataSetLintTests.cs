@@ -55,6 +55,11 @@ public sealed class DataSetLintTests : IDisposable
     [InlineData("en-US_client.json", "  \"~script_structure_farm_description\": \"Grows food for your troops.\",\n", "",
         "client_molds.json structure/farm description tag: the text key")]
     [InlineData("en-US_client.json", "\"~script_wave_incoming\"", "\"~wave_incoming\"", "en-US_client.json ~wave_incoming: is not a text key of this file")]
+    // What only a test needs: a text nothing names, a pack for money the store does not sell.
+    [InlineData("de-DE.json", "  \"~structure_farm\": ", "  \"~purchase_gem_pack_unlisted\": \"Ein Juwelenpaket\",\n  \"~structure_farm\": ",
+        "de-DE.json ~purchase_gem_pack_unlisted: is named by no served record and by no source of the program")]
+    [InlineData("molds.json", "\"sku\": \"gem_pack_large\"", "\"sku\": \"gem_pack_unlisted\"",
+        "molds.json purchase/gem_pack_large: is offered for money as \"gem_pack_unlisted\", which the store's catalogue")]
     // What the document reader cannot cut.
     [InlineData("client_molds.json", "\"Grows food for your troops.\"", "\"Grows {food} for your troops.\"",
         "client_molds.json structure/farm description defaultText: a brace inside a string")]

@@ -55,7 +55,7 @@ public class TacticalOverviewListComponent : ZorvikContentSubComponent
         BattleHudParts.Fixed(armour.SceneObject, new Vector2(36f, 36f));
         RectTransform abilities = WindowParts.Row("Abilities", details.RectTransform, 8f, TextAnchor.MiddleLeft);
         Label outOfAction = BattleHudParts.Text(rect, "Out Of Action", theme.TextSizes.Body, TextAnchor.MiddleRight, r => r.Stretch(0f, 0f, 24f, 0f), theme.Palette.Attention);
-        outOfAction.Text = "OUT OF ACTION";
+        outOfAction.Text = LanguageContext.GetScriptText("out_of_action_text", "OUT OF ACTION");
         outOfAction.SceneObject.SetActive(false);
 
         TacticalOverviewListComponent component = root.AddComponent<TacticalOverviewListComponent>();

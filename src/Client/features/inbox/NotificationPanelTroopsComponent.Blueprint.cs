@@ -13,6 +13,10 @@ public sealed partial class NotificationPanelTroopsComponent
 {
     public const float IconSide = 48f;
 
+    // A unit's cell is as wide as its widest counts, "99.9K / 99.9K" at the caption size (a shortened count is never
+    // longer), so that the counts are never squeezed under the narrower tile.
+    private const float SlotWidth = 176f;
+
     /// <summary>A troop block: the icon and name on a header line, the unit tiles in a wrapping grid under it.</summary>
     public static readonly Blueprint<NotificationPanelTroopsComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Notification Troops", Build);
 
@@ -33,7 +37,7 @@ public sealed partial class NotificationPanelTroopsComponent
         block.personalTroopArea = InboxWindowParts.Caption("Personal", header, InboxWindowParts.Translate("your_text")).SceneObject;
         RectTransform units = UiObjects.Create("Units", rect);
         GridLayoutGroup grid = units.SceneObject.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new System.Numerics.Vector2(UnitTiles.TileSize.X * 0.6f, UnitTiles.TileSize.Y * 0.6f + 24f);
+        grid.CellSize = new System.Numerics.Vector2(SlotWidth, UnitTiles.TileSize.Y * 0.6f + 24f);
         grid.Spacing = new System.Numerics.Vector2(8f, 8f);
         units.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         block.unitContainer = units;
@@ -44,7 +48,8 @@ public sealed partial class NotificationPanelTroopsComponent
     private static NotificationPanelTroopSlot BuildSlot(SceneObject root)
     {
         RectTransform rect = root.EnsureRectTransform();
-        InboxWindowParts.Stack(root, 0f, TextAnchor.UpperCenter);
+        // The tile keeps its size and the counts their width, each in the middle of the cell.
+        InboxWindowParts.Stack(root, 0f, TextAnchor.UpperCenter).ChildForceExpandWidth = false;
         NotificationPanelTroopSlot slot = root.AddComponent<NotificationPanelTroopSlot>();
         var tile = UnitTiles.Blueprint.Instantiate(root, BlueprintPlacement.Normalised2D);
         InboxWindowParts.Size(tile.SceneObject, UnitTiles.TileSize.X * 0.6f, UnitTiles.TileSize.Y * 0.6f);

@@ -87,7 +87,7 @@ internal static class ProgressSlotParts
             WindowParts.Text("Idle Mark", (RectTransform)idle.Transform, "+", theme.TitleStyle(), TextAnchor.MiddleCenter).RectTransform.Stretch();
         }
         SceneObject locked = Icons("Locked Icons", frame.RectTransform);
-        WindowParts.Text("Lock Mark", (RectTransform)locked.Transform, "LOCKED", theme.BodyStyle(), TextAnchor.MiddleCenter).RectTransform.Stretch();
+        WindowParts.Text("Lock Mark", (RectTransform)locked.Transform, LanguageContext.GetScriptText("locked_text", "Locked"), theme.BodyStyle(), TextAnchor.MiddleCenter).RectTransform.Stretch();
 
         RectTransform texts = WindowParts.Column("Texts", rect, 4f);
         texts.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -31,8 +32,8 @@ public partial class FlexibleUIToggle
         size.MinWidth = size.PreferredWidth = SwitchSize.X;
         size.MinHeight = size.PreferredHeight = SwitchSize.Y;
 
-        Label on = Caption(rect, "On Label", "ON", theme, new Vector2(0f, 0f), new Vector2(0.5f, 1f));
-        Label off = Caption(rect, "Off Label", "OFF", theme, new Vector2(0.5f, 0f), new Vector2(1f, 1f));
+        Label on = Caption(rect, "On Label", LanguageContext.GetScriptText("toggle_on_text", "ON"), theme, new Vector2(0f, 0f), new Vector2(0.5f, 1f));
+        Label off = Caption(rect, "Off Label", LanguageContext.GetScriptText("toggle_off_text", "OFF"), theme, new Vector2(0.5f, 0f), new Vector2(1f, 1f));
 
         // The handle travels between the edges of this area, inset so that it stays on the track.
         RectTransform area = UiObjects.Create("Handle Area", rect, r => r.Stretch(HandleSide / 2f + 6f, 0f, HandleSide / 2f + 6f, 0f));

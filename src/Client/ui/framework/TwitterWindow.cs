@@ -30,12 +30,12 @@ public sealed class TwitterWindow : Window
         RectTransform rect = WindowParts.Backdrop(root);
         TwitterWindow window = root.AddComponent<TwitterWindow>();
         RectTransform panel = WindowParts.Panel(rect, Width, NotificationBoxStyle.Attention);
-        window.title = WindowParts.Title(panel, "Server status");
+        window.title = WindowParts.Title(panel, LanguageContext.GetScriptText("server_status_title", "Server status"));
         window.accountName = WindowParts.Text("Account Name", panel, "@zorvikar", UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
         window.content = WindowParts.Message(panel, string.Empty, TextAnchor.MiddleLeft);
         window.hashtags = WindowParts.Text("Hashtags", panel, "#zorvikar", UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
         window.date = WindowParts.Text("Date", panel, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleRight);
-        window.twitterButton = WindowParts.Button(WindowParts.Row("Buttons", panel), "View post", ButtonSkinType.Primary);
+        window.twitterButton = WindowParts.Button(WindowParts.Row("Buttons", panel), LanguageContext.GetScriptText(ViewOnTwitterTag, "View post"), ButtonSkinType.Primary);
         window.viewOnTwitter = window.twitterButton.SceneObject.GetComponentInChildren<Label>();
     });
 

@@ -1,10 +1,12 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Features.Inbox.Rows;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Hud.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -108,6 +110,30 @@ public sealed class CombatNotificationWindowTests : IDisposable
         Assert.False(guards.personalTroopArea!.ActiveSelf);
         Assert.Equal("~camp", shown.defenderComponent!.nameText!.Text);
         Assert.Contains("~camp", guards.playerNameText!.Text, StringComparison.Ordinal);
+    }
+
+    // A unit's survivors and " / " its total stand on one line under its tile, each label as wide as its text,
+    // however many troops fought.
+    [Theory]
+    [InlineData("6", "0")]
+    [InlineData("60", "25")]
+    [InlineData("99999", "11111")]
+    public void EachUnitsCountsHaveTheRoomTheirTextNeeds(string sent, string lost)
+    {
+        // Five characters, "99.9K", are the most a shortened count shows.
+        var texts = new LanguageFile();
+        texts.Add("~script_thousands_short", "K");
+        LanguageContext.Instance.SetLanguageFile(texts, LanguageFileType.Client);
+        CombatNotificationWindow shown = Show(InboxFixture.Item("march", 9, 1, false, "interact_attack_city", null, ("outcome", "4"), ("owner_uid", "1"),
+            ("target_owner_uid", "8"), ("attacker_unit_spear_1", sent), ("dead_attacker_unit_spear_1", lost), ("defender_unit_spear_8", sent)));
+        engine.Step();
+
+        var slots = new List<NotificationPanelTroopSlot>();
+        shown.SceneObject.GetComponentsInChildren(slots, false);
+        Assert.NotEmpty(slots);
+        Assert.All(slots.SelectMany(slot => new[] { slot.unitCurrentCountText!, slot.unitTotalCountText! }), label =>
+            Assert.True(label.RectTransform.Rect.Width >= label.PreferredWidth - 0.5f,
+                $"\"{label.Text}\" needs {label.PreferredWidth:0.0} and is given {label.RectTransform.Rect.Width:0.0}"));
     }
 
     [Theory]

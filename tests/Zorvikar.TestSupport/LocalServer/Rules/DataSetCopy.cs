@@ -37,5 +37,15 @@ internal sealed class DataSetCopy : IDisposable
         return new DataSetCopy(folder);
     }
 
+    /// <summary>Hands another file of the copy (client documents, a language's texts) to <paramref name="change"/> before writing it back.</summary>
+    public DataSetCopy With(string file, Action<JsonObject> change)
+    {
+        string path = Path.Combine(Folder, file);
+        JsonObject content = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        change(content);
+        File.WriteAllText(path, content.ToJsonString());
+        return this;
+    }
+
     public void Dispose() => Directory.Delete(Folder, true);
 }

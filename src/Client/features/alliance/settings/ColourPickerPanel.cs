@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
@@ -30,7 +31,7 @@ public sealed class ColourPickerPanel : Component
         layout.ConstraintCount = 6;
         picker.colourElementTransform = grid;
         picker.colourElementBlueprint = AllianceEmblemCreateElement.Blueprint;
-        picker.okButton = WindowParts.Button(rect, "OK", ButtonSkinType.Primary, ButtonScaleType.Small, "OK Button");
+        picker.okButton = WindowParts.Button(rect, LanguageContext.GetScriptText("ok_text", "OK"), ButtonSkinType.Primary, ButtonScaleType.Small, "OK Button");
         return picker;
     });
 

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Rewards;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Players;
@@ -111,7 +112,7 @@ public sealed class AllianceSpoilElement : ZorvikContentSubComponent
             SpriteResourceUtils.LoadCacheRaritySprite(this, (2 * rarity) + 1, rarityDecorDotMatrix, Context?.AssetTrackers);
         }
 
-        SpriteResourceUtils.LoadSprite<CacheMold>(shown.Subtype, iconImage, Context?.AssetTrackers, this);
+        SpriteResourceUtils.LoadSprite<CacheClient>(shown.Subtype, iconImage, Context?.AssetTrackers, this);
         FillRewards(shown);
     }
 

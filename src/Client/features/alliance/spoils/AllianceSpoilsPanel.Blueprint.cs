@@ -27,7 +27,9 @@ public sealed partial class AllianceSpoilsPanel
         RectTransform icon = UiObjects.Create("Icon Slot", rect);
         LayoutElement iconSize = icon.SceneObject.AddComponent<LayoutElement>();
         iconSize.MinWidth = iconSize.PreferredWidth = iconSize.MinHeight = iconSize.PreferredHeight = IconSize;
+        // The frame backs the icon in the theme's frame colour; the rarity's decor and the cache's picture lie on it.
         row.iconFrame = Stretched(icon, "Frame");
+        row.iconFrame.Color = UiTheme.Default.Palette.Frame;
         row.rarityDecorDotMatrix = Stretched(icon, "Dot Matrix");
         row.iconImage = Stretched(icon, "Icon");
         row.iconImage.PreserveAspect = true;

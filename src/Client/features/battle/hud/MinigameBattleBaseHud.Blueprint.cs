@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -38,7 +39,7 @@ public partial class MinigameBattleBaseHud
 
         HorizontalLayoutGroup speed = BattleHudParts.Row(main.RectTransform, "Speed Controls", 16f, TextAnchor.MiddleRight,
             r => r.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-SidebarWidth - (2f * Margin) - 440f, -Margin - 100f), new Vector2(-SidebarWidth - (2f * Margin), -Margin)));
-        var auto = BattleHudParts.Switch(speed.RectTransform, "Auto Battle", "AUTO");
+        var auto = BattleHudParts.Switch(speed.RectTransform, "Auto Battle", LanguageContext.GetScriptText("auto_battle_button", "AUTO"));
         var twice = BattleHudParts.Switch(speed.RectTransform, "Double Speed", "x2");
         var thrice = BattleHudParts.Switch(speed.RectTransform, "Triple Speed", "x3");
 

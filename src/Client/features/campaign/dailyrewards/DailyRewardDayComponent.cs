@@ -24,6 +24,12 @@ public class DailyRewardDayComponent : ZorvikContentSubComponent
     public const float TileWidth = 160f;
     public const float TileHeight = 220f;
 
+    // The day's number, smaller than a title so that it fits the header under "Day".
+    private const float NumberSize = 34f;
+
+    private const float RewardSpacing = 6f;
+    private const float RewardMargin = 6f;
+
     public static readonly Blueprint<DailyRewardDayComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Daily Reward Day", root =>
     {
         UiTheme theme = UiTheme.Default;
@@ -35,20 +41,22 @@ public class DailyRewardDayComponent : ZorvikContentSubComponent
         day.border = root.AddComponent<Image>();
         day.background = UiObjects.Create<Image>("Background", rect, image => image.RectTransform.Stretch(3f, 3f, 3f, 3f));
         day.gradient = UiObjects.Create<Image>("Gradient", rect, image => image.RectTransform.Stretch(left: 3f, bottom: 3f, right: 3f, top: TileHeight - 60f));
-        day.headerBackground = UiObjects.Create<Image>("Header", rect, image => image.RectTransform.Stretch(left: 3f, bottom: TileHeight - 56f, right: 3f, top: 3f));
-        foreach (Image image in new[] { day.border, day.background, day.gradient, day.headerBackground })
+        day.headerBackground = UiObjects.Create<Image>("Header", rect, image => image.RectTransform.Stretch(left: 3f, bottom: TileHeight - 64f, right: 3f, top: 3f));
+
+        // A claimed day is dimmed under its words and rewards, which stay legible over it.
+        day.overlay = UiObjects.Create<Image>("Overlay", rect, image => image.RectTransform.Stretch()).SceneObject;
+        day.overlay.GetComponent<Image>()!.Color = theme.Palette.Backdrop;
+        foreach (Image image in new[] { day.border, day.background, day.gradient, day.headerBackground, day.overlay.GetComponent<Image>()! })
         {
             image.RaycastTarget = false;
         }
 
-        day.dayLabel = Text("Day", rect, LanguageContext.GetScriptText(DayKey, "Day") ?? "Day", theme.OptionStyle(), 8f, 26f);
-        day.numberLabel = Text("Number", rect, string.Empty, theme.TitleStyle(), 26f, 56f);
-        RectTransform rewards = WindowParts.Row("Rewards", rect, 6f);
-        rewards.Stretch(left: 6f, bottom: 40f, right: 6f, top: 70f);
+        // "Day" over its number, each in a line as tall as its letters.
+        day.dayLabel = Text("Day", rect, LanguageContext.GetScriptText(DayKey, "Day") ?? "Day", theme.BodyStyle() with { FontSize = theme.TextSizes.Caption }, 4f, 28f);
+        day.numberLabel = Text("Number", rect, string.Empty, theme.TitleStyle() with { FontSize = NumberSize }, 26f, 62f);
+        RectTransform rewards = WindowParts.Row("Rewards", rect, RewardSpacing);
+        rewards.Stretch(left: RewardMargin, bottom: 40f, right: RewardMargin, top: 70f);
         day.rewardsTransform = rewards;
-        day.overlay = UiObjects.Create<Image>("Overlay", rect, image => image.RectTransform.Stretch()).SceneObject;
-        day.overlay.GetComponent<Image>()!.Color = theme.Palette.Backdrop;
-        day.overlay.GetComponent<Image>()!.RaycastTarget = false;
         Label tick = Text("Tickmark", rect, LanguageContext.GetScriptText(ClaimedKey, "Claimed") ?? "Claimed", theme.BodyStyle(), TileHeight - 44f, TileHeight - 8f);
         tick.Color = theme.Palette.Success;
         day.tickmark = tick.SceneObject;
@@ -117,7 +125,32 @@ public class DailyRewardDayComponent : ZorvikContentSubComponent
         overlay?.SetActive(claimed);
     }
 
-    private void ShowRewards() => ShowRewards(this, rewardsTransform, flattenedRewards, tiles);
+    private void ShowRewards()
+    {
+        ShowRewards(this, rewardsTransform, flattenedRewards, tiles);
+        FitTiles();
+    }
+
+    // The first week's third and seventh days give a tutorial's reward beside the day's own: tiles that would run past
+    // the day's sides are made smaller, all alike, so that they stand side by side within it.
+    private void FitTiles()
+    {
+        float width = (SceneObject.GetComponent<LayoutElement>()?.PreferredWidth ?? TileWidth) - (2f * RewardMargin);
+        int count = tiles.Count;
+        if (count < 2 || (count * TooltipPanel.RewardSide) + ((count - 1) * RewardSpacing) <= width)
+        {
+            return;
+        }
+
+        float side = (width - ((count - 1) * RewardSpacing)) / count;
+        foreach (ItemQuantityComponent tile in tiles)
+        {
+            if (tile.layoutElement is { } size)
+            {
+                size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = side;
+            }
+        }
+    }
 
     /// <summary>Replaces the day's reward tiles under the parent with one per hero experience, currency, item and unit of the rewards.</summary>
     public static void ShowRewards(ZorvikContentSubComponent owner, RectTransform? parent, FlattenedRewards? rewards, List<ItemQuantityComponent> tiles)

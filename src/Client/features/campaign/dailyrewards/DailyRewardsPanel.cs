@@ -40,7 +40,6 @@ public sealed class DailyRewardsPanel : ZorvikContentPanel
         UiTheme theme = UiTheme.Default;
         RectTransform rect = WindowParts.PaddedColumn(root, 24f, 8f);
         DailyRewardsPanel panel = root.AddComponent<DailyRewardsPanel>();
-        panel.title = WindowParts.Title(rect, LanguageContext.GetScriptText(HeaderKey, "Daily Rewards")!);
         panel.dayContainer = WindowParts.Row("Days", rect, 8f);
         RectTransform bonus = WindowParts.Row("Bonus", rect, 24f);
         panel.dayStreakLabel = WindowParts.Text("Day Streak", bonus, string.Empty, theme.OptionStyle(), TextAnchor.MiddleCenter);
@@ -52,8 +51,6 @@ public sealed class DailyRewardsPanel : ZorvikContentPanel
 
     private readonly List<DailyRewardDayComponent> days = [];
     private PlayerEvents? subscribedEvents;
-
-    public Label? title { get; private set; }
 
     public RectTransform? dayContainer { get; private set; }
 

@@ -63,6 +63,9 @@ public partial class ChatCollapsedPanel
             panel.roomIconImage = UiObjects.Create<Image>("Room Icon", rect, image => image.RectTransform.Centre(new Vector2(0f, 0.5f),
                 new Vector2(RoomIconSize, RoomIconSize), new Vector2(16f + (RoomIconSize / 2f), 0f)));
             panel.roomIconImage.RaycastTarget = false;
+
+            // Shown once the room's picture has loaded onto it: a bare image would draw a white square.
+            panel.roomIconImage.Enabled = false;
             panel.tabActivityPanel = TabActivities(rect);
         }
 

@@ -18,12 +18,12 @@ public class ChangingLanguageSettingPopupPanel : ZorvikContentPanel
     public static readonly Blueprint<ChangingLanguageSettingPopupPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
         RectTransform rect = SettingsPages.PopupColumn(root, 640f);
-        WindowParts.Text("Message", rect, "The game restarts in its new language:", UiTheme.Default.BodyStyle(), TextAnchor.MiddleCenter);
+        WindowParts.Text("Message", rect, LanguageContext.GetScriptText("changing_language_restart_text", "The game restarts in its new language:"), UiTheme.Default.BodyStyle(), TextAnchor.MiddleCenter);
         ChangingLanguageSettingPopupPanel panel = root.AddComponent<ChangingLanguageSettingPopupPanel>();
         panel.languageText = WindowParts.Text("Language", rect, string.Empty, UiTheme.Default.TitleStyle(), TextAnchor.MiddleCenter);
         RectTransform buttons = WindowParts.Row("Buttons", rect, spacing: 48f);
-        panel.cancelButton = WindowParts.Button(buttons, "Cancel", ButtonSkinType.Secondary);
-        panel.continueButton = WindowParts.Button(buttons, "Continue", ButtonSkinType.Primary);
+        panel.cancelButton = WindowParts.Button(buttons, LanguageContext.GetScriptText("cancel_text", "Cancel"), ButtonSkinType.Secondary);
+        panel.continueButton = WindowParts.Button(buttons, LanguageContext.GetScriptText("continue_text", "Continue"), ButtonSkinType.Primary);
         return panel;
     });
 

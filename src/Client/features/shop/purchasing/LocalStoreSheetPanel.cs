@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -21,15 +22,15 @@ public class LocalStoreSheetPanel : Component
     {
         LocalStoreSheetPanel sheet = root.AddComponent<LocalStoreSheetPanel>();
         RectTransform box = WindowParts.Panel(WindowParts.Backdrop(root), Width(UiTheme.Default), NotificationBoxStyle.Info);
-        WindowParts.Title(box, "Store");
+        WindowParts.Title(box, LanguageContext.GetScriptText("local_store_title", "Store"));
         sheet.productText = WindowParts.Text("Product", box, string.Empty, UiTheme.Default.TitleStyle(), TextAnchor.MiddleCenter);
         sheet.priceText = WindowParts.Message(box, string.Empty, TextAnchor.MiddleCenter);
         RectTransform main = WindowParts.Row("Buttons", box, spacing: ButtonSpacing);
-        sheet.cancelButton = WindowParts.Button(main, "Cancel", ButtonSkinType.Secondary, name: "Cancel Button");
-        sheet.buyButton = WindowParts.Button(main, "Buy", ButtonSkinType.Primary, name: "Buy Button");
+        sheet.cancelButton = WindowParts.Button(main, LanguageContext.GetScriptText("cancel_text", "Cancel"), ButtonSkinType.Secondary, name: "Cancel Button");
+        sheet.buyButton = WindowParts.Button(main, LanguageContext.GetScriptText("local_store_buy_button", "Buy"), ButtonSkinType.Primary, name: "Buy Button");
         RectTransform more = WindowParts.Row("More Buttons", box, spacing: ButtonSpacing);
-        sheet.declineButton = WindowParts.Button(more, "Decline", ButtonSkinType.Secondary, ButtonScaleType.Small, name: "Decline Button");
-        sheet.payLaterButton = WindowParts.Button(more, "Pay later", ButtonSkinType.Secondary, ButtonScaleType.Small, name: "Pay Later Button");
+        sheet.declineButton = WindowParts.Button(more, LanguageContext.GetScriptText("decline_text", "Decline"), ButtonSkinType.Secondary, ButtonScaleType.Small, name: "Decline Button");
+        sheet.payLaterButton = WindowParts.Button(more, LanguageContext.GetScriptText("local_store_pay_later_button", "Pay later"), ButtonSkinType.Secondary, ButtonScaleType.Small, name: "Pay Later Button");
         return sheet;
     });
 

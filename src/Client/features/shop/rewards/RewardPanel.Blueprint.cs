@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -34,7 +35,7 @@ public partial class RewardPanel
         iconSize.MinWidth = iconSize.PreferredWidth = iconSize.MinHeight = iconSize.PreferredHeight = IconSide;
         panel.titleText = WindowParts.Title(rect, string.Empty);
         panel.rewardPanelAnimatedContainer = RewardPanelAnimatedContainer.Build(rect);
-        panel.dismissButton = WindowParts.Button(rect, "Continue", ButtonSkinType.Primary, name: "Continue Button");
+        panel.dismissButton = WindowParts.Button(rect, LanguageContext.GetScriptText(continueButtonTranslation, "Continue"), ButtonSkinType.Primary, name: "Continue Button");
         return panel;
     });
 }

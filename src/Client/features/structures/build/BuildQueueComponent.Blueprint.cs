@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Small;
@@ -47,7 +48,7 @@ public sealed partial class BuildQueueComponent
         header.SceneObject.AddComponent<LayoutElement>().MinHeight = theme.TextSizes.Body + 12f;
         slot.headerText = StructurePageParts.Line("Header Text", header, theme.TextSizes.Body, theme.Palette.Ink, TextAnchor.MiddleCenter);
         slot.headerText.SceneObject.EnsureRectTransform().Stretch(0f, 0f, 0f, 0f);
-        slot.headerText.Text = "Builder";
+        slot.headerText.Text = LanguageContext.GetScriptText("build_queue_builder_text", "Builder");
 
         RectTransform active = WindowParts.Row("Active", rect, 10f);
         slot.activeStateContainer = active.SceneObject;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
@@ -54,7 +55,7 @@ internal static class TreeNodeParts
         SceneObject inProgress = Band("In Progress", frame.RectTransform, InProgress);
         SceneObject maxed = Band("Max", frame.RectTransform, ColorDefines.researchStarAchieved);
         RectTransform locked = UiObjects.Create("Locked", frame.RectTransform, made => made.Stretch());
-        WindowParts.Text("Lock Mark", locked, "LOCKED", theme.BodyStyle() with { FontSize = 18f }, TextAnchor.MiddleCenter).RectTransform.Stretch();
+        WindowParts.Text("Lock Mark", locked, LanguageContext.GetScriptText("locked_text", "Locked"), theme.BodyStyle() with { FontSize = 18f }, TextAnchor.MiddleCenter).RectTransform.Stretch();
         locked.SceneObject.SetActive(false);
         Image status = ResearchParts.Mark("Status Icon", frame.RectTransform, InProgress, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-22f, -22f), new Vector2(-4f, -4f));
         status.SceneObject.SetActive(false);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
@@ -28,7 +29,7 @@ public static class UnitTiles
         Image lockedLook = UiObjects.Create<Image>("Locked", rect, image => image.RectTransform.Stretch());
         lockedLook.Color = new Color(0f, 0f, 0f, 0.55f);
         lockedLook.RaycastTarget = false;
-        WindowParts.Text("Lock", lockedLook.RectTransform, "LOCKED", theme.BodyStyle(), TextAnchor.MiddleCenter).RectTransform.Stretch();
+        WindowParts.Text("Lock", lockedLook.RectTransform, LanguageContext.GetScriptText("locked_text", "Locked"), theme.BodyStyle(), TextAnchor.MiddleCenter).RectTransform.Stretch();
         lockedLook.SceneObject.SetActive(false);
         Zorvikar.Engine.Ui.Text.Label quantity = StructurePageParts.Line("Quantity", rect, theme.TextSizes.Caption, theme.Palette.Ink, TextAnchor.MiddleCenter);
         quantity.RectTransform.Place(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 34f));

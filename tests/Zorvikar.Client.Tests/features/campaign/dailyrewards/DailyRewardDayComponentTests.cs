@@ -1,4 +1,7 @@
+using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
@@ -7,6 +10,7 @@ using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Tests.Features.Campaign.Dailyrewards;
 
@@ -61,6 +65,33 @@ public sealed class DailyRewardDayComponentTests : IDisposable
 
     [Fact]
     public void ATileWithoutRewardsShowsNoRewardTiles() => Assert.Empty(Tile(0, 0, lastClaim: 0).rewardComponents);
+
+    // The first week's third and seventh days give a tutorial's reward beside the day's own.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TheDaysRewardTilesStandSideBySideWithinIt(int rewards)
+    {
+        DailyRewardDayComponent tile = Tile(2, 3, lastClaim: 0);
+        // Shown, and sized as the days' row sizes it.
+        tile.SceneObject.SetActive(true);
+        ((RectTransform)tile.Transform).Centre(new Vector2(0.5f, 0.5f), new Vector2(DailyRewardDayComponent.TileWidth, DailyRewardDayComponent.TileHeight), Vector2.Zero);
+        tile.Init(null, new FlattenedRewards { currencies = [.. Enumerable.Range(0, rewards).Select(i => Currency.Create("currency" + (i + 3), 100)!)] }, 2, 3);
+        engine.Step();
+
+        Assert.Equal(rewards, tile.rewardComponents.Count);
+        var day = (RectTransform)tile.Transform;
+        Assert.All(tile.rewardComponents, reward =>
+        {
+            var rect = (RectTransform)reward.Transform;
+            Vector3 left = day.InverseTransformPoint(rect.TransformPoint(new Vector3(rect.Rect.Min, 0f)));
+            Vector3 right = day.InverseTransformPoint(rect.TransformPoint(new Vector3(rect.Rect.Max, 0f)));
+            Assert.InRange(left.X, day.Rect.X, day.Rect.XMax);
+            Assert.InRange(right.X, day.Rect.X, day.Rect.XMax);
+        });
+        Assert.Single(tile.rewardComponents.Select(reward => ((RectTransform)reward.Transform).Rect.Width).Distinct());
+    }
 
     private DailyRewardDayComponent Tile(int day, int currentDay, long lastClaim)
     {

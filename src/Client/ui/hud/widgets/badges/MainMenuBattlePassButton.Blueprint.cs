@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Engine;
@@ -70,7 +71,7 @@ public partial class MainMenuBattlePassButton
         theme.OptionStyle().ApplyTo(none);
         none.Alignment = TextAnchor.MiddleCenter;
         none.RaycastTarget = false;
-        none.Text = "No battle pass";
+        none.Text = LanguageContext.GetScriptText("no_battle_pass_text", "No battle pass");
         none.SceneObject.SetActive(false);
 
         MainMenuBattlePassButton made = root.AddComponent<MainMenuBattlePassButton>();

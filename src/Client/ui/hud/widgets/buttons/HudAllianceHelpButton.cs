@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Alliances;
@@ -23,7 +24,7 @@ public class HudAllianceHelpButton : Component
 
     public static readonly Blueprint<HudAllianceHelpButton> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Alliance Help Button", root =>
     {
-        HudAllianceHelpButton made = HudButtonBlueprints.Build<HudAllianceHelpButton>(root, "Help", UiTheme.Default);
+        HudAllianceHelpButton made = HudButtonBlueprints.Build<HudAllianceHelpButton>(root, LanguageContext.GetScriptText("hud_help_button", "Help"), UiTheme.Default);
         made.helpButton = root.GetComponent<Button>();
         made.canvasGroup = root.AddComponent<CanvasGroup>();
         made.notificationTransform = root.Transform.Find("Badge Slot");

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Campaign;
@@ -15,7 +16,7 @@ public class HudBattlePassButton : Component
 {
     public static readonly Blueprint<HudBattlePassButton> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Battle Pass Button", root =>
     {
-        HudBattlePassButton made = HudButtonBlueprints.Build<HudBattlePassButton>(root, "Pass", UiTheme.Default);
+        HudBattlePassButton made = HudButtonBlueprints.Build<HudBattlePassButton>(root, LanguageContext.GetScriptText("hud_pass_button", "Pass"), UiTheme.Default);
         made.button = root.GetComponent<Button>();
         return made;
     }, startsActive: true, size: HudButtonBlueprints.ButtonSize);

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
@@ -11,7 +12,7 @@ public class HudCarriersButton : Component
 {
     public static readonly Blueprint<HudCarriersButton> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Carriers Button", root =>
     {
-        HudCarriersButton made = HudButtonBlueprints.Build<HudCarriersButton>(root, "Carriers", UiTheme.Default);
+        HudCarriersButton made = HudButtonBlueprints.Build<HudCarriersButton>(root, LanguageContext.GetScriptText("hud_carriers_button", "Carriers"), UiTheme.Default);
         made.button = root.GetComponent<Button>();
         return made;
     }, startsActive: true, size: HudButtonBlueprints.ButtonSize);

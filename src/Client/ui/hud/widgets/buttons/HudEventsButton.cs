@@ -26,7 +26,7 @@ public class HudEventsButton : HudButton
 
     public static readonly Blueprint<HudEventsButton> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Events Button", root =>
     {
-        HudEventsButton button = HudButtonBlueprints.Build<HudEventsButton>(root, "Events", UiTheme.Default);
+        HudEventsButton button = HudButtonBlueprints.Build<HudEventsButton>(root, LanguageContext.GetScriptText("hud_events_button", "Events"), UiTheme.Default);
         button.eventEndsText = root.GetComponentInChildren<Label>(includeInactive: true);
         return button;
     }, startsActive: true, size: HudButtonBlueprints.ButtonSize);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Shop;
@@ -18,7 +19,7 @@ public class HudInventoryButton : Component
 {
     public static readonly Blueprint<HudInventoryButton> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Inventory Button", root =>
     {
-        HudInventoryButton made = HudButtonBlueprints.Build<HudInventoryButton>(root, "Items", UiTheme.Default);
+        HudInventoryButton made = HudButtonBlueprints.Build<HudInventoryButton>(root, LanguageContext.GetScriptText("hud_items_button", "Items"), UiTheme.Default);
         made.button = root.GetComponent<Button>();
         made.notificationTransform = root.Transform.Find("Badge Slot");
         made.hudNotificationBlueprint = HudButtonBlueprints.Badge;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Framework;
@@ -16,7 +17,7 @@ public class HudMainMenuButton : Component
 {
     public static readonly Blueprint<HudMainMenuButton> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Main Menu Button", root =>
     {
-        HudMainMenuButton made = HudButtonBlueprints.Build<HudMainMenuButton>(root, "Menu", UiTheme.Default);
+        HudMainMenuButton made = HudButtonBlueprints.Build<HudMainMenuButton>(root, LanguageContext.GetScriptText("hud_menu_button", "Menu"), UiTheme.Default);
         made.button = root.GetComponent<Button>();
         made.icon = root.GetComponent<Image>();
         made.notificationIndicator = HudButtonBlueprints.Badge.Instantiate<HUDNotification>(root.Transform.Find("Badge Slot")!.SceneObject);

@@ -165,7 +165,7 @@ public sealed class HudRecentCombatButton : HudButton
     private static HudRecentCombatButton Build(SceneObject root)
     {
         UiTheme theme = UiTheme.Default;
-        HudRecentCombatButton combat = HudButtonBlueprints.Build<HudRecentCombatButton>(root, "Combat", theme);
+        HudRecentCombatButton combat = HudButtonBlueprints.Build<HudRecentCombatButton>(root, LanguageContext.GetScriptText("hud_combat_button", "Combat"), theme);
         RectTransform rect = root.EnsureRectTransform();
         RectTransform strip = UiObjects.Create("Alert", rect, r => r.Centre(new System.Numerics.Vector2(0f, 1f), new System.Numerics.Vector2(320f, 48f),
             new System.Numerics.Vector2(100f, 28f)));

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Events;
@@ -18,7 +19,7 @@ public class HudSquadButton : Component
 {
     public static readonly Blueprint<HudSquadButton> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Squad Button", root =>
     {
-        HudSquadButton made = HudButtonBlueprints.Build<HudSquadButton>(root, "Squad", UiTheme.Default);
+        HudSquadButton made = HudButtonBlueprints.Build<HudSquadButton>(root, LanguageContext.GetScriptText("hud_squad_button", "Squad"), UiTheme.Default);
         made.notificationTransform = root.Transform.Find("Badge Slot");
         made.hudNotificationBlueprint = HudButtonBlueprints.Badge;
         return made;

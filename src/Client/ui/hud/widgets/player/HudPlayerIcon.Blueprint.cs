@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Engine;
@@ -54,7 +55,7 @@ public partial class HudPlayerIcon
         leaderboards.TargetGraphic = face;
         Label ranks = PlayerWidgetParts.Text("Label", leaderboards.Transform, theme, TextAnchor.MiddleCenter);
         ranks.RectTransform.Stretch();
-        ranks.Text = "Ranks";
+        ranks.Text = LanguageContext.GetScriptText("hud_ranks_button", "Ranks");
 
         HudPlayerIcon made = root.AddComponent<HudPlayerIcon>();
         made.button = button;
