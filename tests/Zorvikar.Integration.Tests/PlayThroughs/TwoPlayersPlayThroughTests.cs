@@ -130,6 +130,10 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
     {
         JoinFromTheFinder(first);
         first.Tap("X");
+
+        // The tip is said by a speaker the name plate names.
+        first.StepUntil(() => first.Engine.ShownTexts().Any(shown => shown.Text == "Halvern"), "the tip's speaker named", TimeSpan.FromSeconds(30));
+        Assert.DoesNotContain(first.Context.Read(() => first.Engine.ShownTexts()), shown => shown.Text == "???");
         TapTheDialogueOn(first, "You joined an alliance. Allies help each other build and fight.");
         second.StepUntil(() => second.Engine.ShownTexts().Any(shown => shown.Text == "Tester joined the alliance."), "the second seeing the first join", TimeSpan.FromMinutes(1));
     }

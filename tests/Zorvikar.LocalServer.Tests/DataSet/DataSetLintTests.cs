@@ -166,6 +166,10 @@ public sealed class DataSetLintTests : IDisposable
         "client_molds.json tutorial_playlist/contextual tutorials[0]: lists \"zorvik_tutorial_capture_comms_tower\" again, already listed by ftue_main")]
     [InlineData("client_molds.json", "{\"subtype\": \"zorvik_tutorial_alliance_joined\"}]", "{\"subtype\": \"zorvik_tutorial_alliance_intro\"}]",
         "client_molds.json tutorial_playlist/contextual tutorials[3]: names \"zorvik_tutorial_alliance_intro\", which no \"tutorial\" definition has")]
+    // A dialogue line says who speaks it.
+    [InlineData("client_molds.json", "{\"subtype\": \"open_dialogue\", \"character\": \"pellan_halvern\", \"character_type\": \"carrier\", \"position\": \"Left\", \"message\": {\"subtype\": \"structure_introduction_meet_the_city_1\"}}",
+        "{\"subtype\": \"open_dialogue\", \"message\": {\"subtype\": \"structure_introduction_meet_the_city_1\"}}",
+        "client_molds.json tutorial/zorvik_tutorial_structure_introduction steps[0] substeps[0]: a dialogue line without a named speaker")]
     [InlineData("player2.json", "{\"subtype\": \"zorvik_tutorial_structure_introduction\", \"step\": 4}", "{\"subtype\": \"zorvik_tutorial_structure_introduction\", \"step\": 5}",
         "player2.json player tutorials[1]: is at step 5, outside the 5 entries of \"zorvik_tutorial_structure_introduction\"")]
     [InlineData("new_player.json", "  \"cities\": [", "  \"tutorials\": [{\"subtype\": \"zorvik_tutorial_capture_comms_tower\", \"step\": 1}],\n  \"cities\": [",
