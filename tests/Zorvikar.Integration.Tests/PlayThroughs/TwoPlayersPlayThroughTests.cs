@@ -105,13 +105,18 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
                 "the city", TimeSpan.FromMinutes(2));
         }
 
-        foreach (string step in new[] { "Claim reward", "Continue", "X" })
+        // Each claims the day's reward from the week the pop-up shows; the second has claimed none before.
+        second.StepUntil(() => second.Engine.ShownTexts().Any(shown => shown.Text == "01"), "the second's first day shown", TimeSpan.FromSeconds(30));
+        foreach (PlayThrough play in new[] { first, second })
         {
-            first.Tap(step);
-        }
+            string unclaimed = first.ServerCopy(play.Player!.GetUniqueId()).ToJsonString();
+            foreach (string step in new[] { "Claim reward", "Continue", "X" })
+            {
+                play.Tap(step);
+            }
 
-        // The second's data set holds no streak to claim: its pop-up is only closed.
-        second.Tap("X");
+            Assert.NotEqual(unclaimed, first.ServerCopy(play.Player!.GetUniqueId()).ToJsonString());
+        }
     }
 
     // The first opens the alliance finder from the bottom bar, views the second's alliance and joins it, takes the

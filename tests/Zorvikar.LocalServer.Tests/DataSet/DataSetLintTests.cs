@@ -80,6 +80,7 @@ public sealed class DataSetLintTests : IDisposable
         "player3.json player items[0]: names \"speedup_2h\"")]
     [InlineData("player.json", "\"permanent\": false, \"expire_ts\": 1767229200", "\"permanent\": false",
         "player.json player buffs[0]: a buff that is not permanent needs an \"expire_ts\"")]
+    [InlineData("player.json", "  \"daily_rewards\": [\n", "  \"daily_rewards_\": [\n", "player.json player daily_rewards: holds no daily reward cycle")]
     // The data set's alliance and its members.
     [InlineData("alliance.json", "\"quantity\": 2, \"duration\": 86400, \"expire_ts\": 1767312000", "\"quantity\": 2, \"duration\": 86400, \"expire_ts\": 1767200000",
         "alliance.json alliance alliance_items[0]: needs a quantity of 1 or more")]
