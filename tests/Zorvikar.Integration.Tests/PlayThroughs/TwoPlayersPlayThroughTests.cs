@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Chat.Messages;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Ui.Hud;
@@ -88,6 +89,39 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
         first.StepUntil(() => first.Engine.ShownTexts().Any(shown => shown.Text.Contains("a word in private", StringComparison.Ordinal)), "the line in the conversation", TimeSpan.FromSeconds(30));
         JsonObject conversation = Assert.Single(first.ServerCopy(Second)["conversations"]!.AsArray().OfType<JsonObject>(), held => held.ToJsonString().Contains("a word in private", StringComparison.Ordinal));
         Assert.Contains("\"sender\":" + First, conversation.ToJsonString(), StringComparison.Ordinal);
+
+        // The leader answers from its own private messages, where the conversation with the new member waits.
+        OpenChatRoom(second, ChatRoomType.Message);
+        second.Tap("Tester");
+        second.StepUntil(() => second.Engine.ShownTexts().Any(shown => shown.Text.Contains("a word in private", StringComparison.Ordinal)), "the new member's line", TimeSpan.FromSeconds(30));
+        second.StepUntil(() => second.Find<ConversationInputPanel>() is { messageInputField: { } reply } && second.Engine.WhyNotClickable(reply) == null, "the answer's field", TimeSpan.FromSeconds(30));
+        second.Context.Run(() => second.Engine.TypeInto(second.Find<ConversationInputPanel>()!.messageInputField!, "a word back"));
+        second.Tap("Send");
+
+        first.StepUntil(() => first.Engine.ShownTexts().Any(shown => shown.Text.Contains("a word back", StringComparison.Ordinal)), "the answer in the new member's conversation", TimeSpan.FromSeconds(30));
+        JsonObject answered = Assert.Single(first.ServerCopy(First)["conversations"]!.AsArray().OfType<JsonObject>(), held => held.ToJsonString().Contains("a word back", StringComparison.Ordinal));
+        Assert.Contains("\"sender\":" + Second, answered.ToJsonString(), StringComparison.Ordinal);
+        AssertCleanLogs(first, second);
+    }
+
+    [Fact]
+    public void AChatLineInTheAllianceRoomPassesBothWays()
+    {
+        using var first = new PlayThrough(firstFolder, clock);
+        using var second = new PlayThrough(secondFolder, clock, server: first, machineId: SecondMachine);
+        SitDown(first, second);
+        JoinTheSecondsAlliance(first, second);
+
+        // The new member's chat opens on the realm's room; its alliance's room is a tab away.
+        OpenChatRoom(first, ChatRoomType.Alliance);
+        OpenChatRoom(second, ChatRoomType.Alliance);
+        foreach ((PlayThrough says, PlayThrough hears, string line) in new[] { (first, second, "Glad to be here"), (second, first, "Welcome, Tester") })
+        {
+            Say(says, line);
+            hears.StepUntil(() => hears.Engine.ShownTexts().Any(shown => shown.Text.Contains(line, StringComparison.Ordinal)), "\"" + line + "\" in the other's alliance room", TimeSpan.FromSeconds(30));
+            Assert.Contains(first.Server.Answers, answer => answer.Call.Path == "/alliance/chat" && answer.ErrorCode == 0 && Uri.UnescapeDataString(answer.Call.Line.Replace('+', ' ')).Contains(line, StringComparison.Ordinal));
+        }
+
         AssertCleanLogs(first, second);
     }
 
@@ -141,6 +175,39 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
         Assert.DoesNotContain(first.Context.Read(() => first.Engine.ShownTexts()), shown => shown.Text == "???");
         TapTheDialogueOn(first, "You joined an alliance. Allies help each other build and fight.");
         second.StepUntil(() => second.Engine.ShownTexts().Any(shown => shown.Text == "Tester joined the alliance."), "the second seeing the first join", TimeSpan.FromMinutes(1));
+    }
+
+    // The chat window from the strip at the bottom, switched to the room of that kind by its tab.
+    private static void OpenChatRoom(PlayThrough play, ChatRoomType type)
+    {
+        if (play.Find<ChatExpandedPanel>() is null)
+        {
+            play.Tap("^");
+        }
+
+        ChatRoomButton? Tab() => play.Find<ChatExpandedPanel>()?.roomButtonPanel?.SceneObject is { } tabs
+            && Tabs(tabs).FirstOrDefault(tab => tab.chatRoom.roomType == type) is { button: { } button } tab && play.Engine.WhyNotClickable(button) == null ? tab : null;
+
+        play.StepUntil(() => Tab() is not null, "the chat's " + type + " tab", TimeSpan.FromSeconds(30));
+        play.Context.Run(() => play.Engine.Click(Tab()!.button!));
+        play.StepUntil(() => ChatManager.Get()?.ActiveRoom.roomType == type, "the " + type + " room shown", TimeSpan.FromSeconds(30));
+        play.StepFrames(30);
+    }
+
+    private static List<ChatRoomButton> Tabs(Zorvikar.Engine.SceneObject tabs)
+    {
+        var found = new List<ChatRoomButton>();
+        tabs.GetComponentsInChildren(found, false);
+        return found;
+    }
+
+    // A line typed in the open chat room's field and sent.
+    private static void Say(PlayThrough play, string line)
+    {
+        play.StepUntil(() => play.Find<ChatExpandedPanel>()?.SceneObject.GetComponentInChildren<ChatBaseInputPanel>(includeInactive: false) is { inputField: { } field } && play.Engine.WhyNotClickable(field) == null,
+            "the chat's field", TimeSpan.FromSeconds(30));
+        play.Context.Run(() => play.Engine.TypeInto(play.Find<ChatExpandedPanel>()!.SceneObject.GetComponentInChildren<ChatBaseInputPanel>(includeInactive: false)!.inputField!, line));
+        play.Tap("Send");
     }
 
     // A dialogue line goes on by a tap anywhere on its panel.
