@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.Chat.Messages;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Ui.Hud;
@@ -20,6 +22,8 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
 
     // The alliance the data set gives the second player; the first is in none.
     private const long SecondsAlliance = 501;
+
+    private const long ResearchLab = 6009;
 
     private readonly string firstFolder = Path.Combine(Path.GetTempPath(), "zorvikar-play-first-" + Guid.NewGuid().ToString("N"));
     private readonly string secondFolder = Path.Combine(Path.GetTempPath(), "zorvikar-play-second-" + Guid.NewGuid().ToString("N"));
@@ -123,6 +127,55 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
         }
 
         AssertCleanLogs(first, second);
+    }
+
+    [Fact]
+    public void HelpAskedByTheNewMemberOnItsResearchIsGivenByTheLeader()
+    {
+        using var first = new PlayThrough(firstFolder, clock);
+        using var second = new PlayThrough(secondFolder, clock, server: first, machineId: SecondMachine);
+        SitDown(first, second);
+        JoinTheSecondsAlliance(first, second);
+
+        // Surveying researched further in the new member's lab, for longer than a free finish; the lab then offers to ask the alliance for help.
+        ExistingPlayerPlayThroughTests.TapStructure(first, ResearchLab);
+        ExistingPlayerPlayThroughTests.ClickAction(first, CityTileActionType.ViewResearch);
+        first.Tap("DEVELOPMENT");
+        first.Tap("Surveying");
+        first.Tap("Research");
+        first.StepUntil(() => Surveying(first) is { } masonry && (long)masonry["upgrade_ts"]! > 0, "the research in the server's copy", TimeSpan.FromSeconds(10));
+        long ends = (long)Surveying(first)!["upgrade_ts"]!;
+        first.Tap("X");
+
+        StructureCanvasStatusButton? AskForHelp() => first.Engine.Scenes.LoadedScenes.SelectMany(scene => scene.RootObjects).SelectMany(Canvases)
+            .FirstOrDefault(canvas => canvas.statusButtonType == StructureStatusButtonType.RequestAllianceHelp)?.GetStatusButton() is { button: { } button } shown
+            && first.Engine.WhyNotClickable(button) == null ? shown : null;
+        first.StepUntil(() => AskForHelp() is not null, "the lab's help button", TimeSpan.FromSeconds(30));
+        first.Context.Run(() => first.Engine.Click(AskForHelp()!.button!));
+        first.StepUntil(() => HelpRequests(first).Any(request => (long)request["player"]! == First), "the new member's request on the alliance", TimeSpan.FromSeconds(10));
+
+        // The leader sees one member to help, and helps.
+        second.Tap("Help");
+        second.Tap("Help All (1)");
+        first.StepUntil(() => HelpRequests(first).Single(request => (long)request["player"]! == First)["helpers"]!.AsArray().Any(helper => (long)helper!["player"]! == Second),
+            "the leader among the request's helpers", TimeSpan.FromSeconds(10));
+        Assert.True((long)Surveying(first)!["upgrade_ts"]! < ends);
+        first.StepUntil(() => first.Player!.Controller!.ResearchCache.GetCurrentResearch().Single(research => research.Subtype == "surveying").GetUpgradeTimer()!.GetTimeRemaining() < ends - clock.GetUtcNow().ToUnixTimeSeconds(),
+            "the research's timer shortened on the new member's screen", TimeSpan.FromSeconds(10));
+        AssertCleanLogs(first, second);
+    }
+
+    private static JsonObject? Surveying(PlayThrough first) =>
+        first.ServerCopy(First)["research"]!.AsArray().OfType<JsonObject>().SingleOrDefault(research => (string)research["subtype"]! == "surveying");
+
+    private static List<JsonObject> HelpRequests(PlayThrough first) =>
+        [.. (first.Server.World.FindAlliance(SecondsAlliance)!.Copy()["help_requests"] as JsonArray ?? []).OfType<JsonObject>()];
+
+    private static IEnumerable<StructureStatusCanvas> Canvases(Zorvikar.Engine.SceneObject root)
+    {
+        var found = new List<StructureStatusCanvas>();
+        root.GetComponentsInChildren(found, false);
+        return found;
     }
 
     // Both start, answer the consent window and come to their cities; the daily reward pop-up is claimed or closed.
