@@ -2,10 +2,15 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.Chat.Messages;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Engine.Ui.Events;
 using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Integration.Tests.PlayThroughs;
@@ -24,6 +29,9 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
     private const long SecondsAlliance = 501;
 
     private const long ResearchLab = 6009;
+
+    // Where the data set's second player has its city.
+    private static readonly (int X, int Y) SecondsCity = (140, 160);
 
     private readonly string firstFolder = Path.Combine(Path.GetTempPath(), "zorvikar-play-first-" + Guid.NewGuid().ToString("N"));
     private readonly string secondFolder = Path.Combine(Path.GetTempPath(), "zorvikar-play-second-" + Guid.NewGuid().ToString("N"));
@@ -163,6 +171,122 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
         first.StepUntil(() => first.Player!.Controller!.ResearchCache.GetCurrentResearch().Single(research => research.Subtype == "surveying").GetUpgradeTimer()!.GetTimeRemaining() < ends - clock.GetUtcNow().ToUnixTimeSeconds(),
             "the research's timer shortened on the new member's screen", TimeSpan.FromSeconds(10));
         AssertCleanLogs(first, second);
+    }
+
+    [Fact]
+    public void AnAttackOnTheOthersCityFilesItsReportInBothInboxes()
+    {
+        using var first = new PlayThrough(firstFolder, clock);
+        using var second = new PlayThrough(secondFolder, clock, server: first, machineId: SecondMachine);
+        SitDown(first, second);
+        HashSet<string> before = [.. Reports(first.ServerCopy(First)).Concat(Reports(first.ServerCopy(Second))).Select(note => note.ToJsonString())];
+
+        // A hundred riflemen sent from the first's city at the second's, found on the world map by its coordinates.
+        OpenTheWorld(first);
+        GoTo(first, SecondsCity);
+        TapCell(first, SecondsCity);
+        TapButtonOf(first, "Attack");
+        SendTroops(first, 100);
+        JsonObject attack = Assert.Single(first.ServerCopy(First)["marches"]!.AsArray())!.AsObject();
+        Assert.Contains(Number(attack["intent"]), new[] { (long)MarchIntent.AttackPlayerRaid, (long)MarchIntent.AttackPlayerDestroy, (long)MarchIntent.AttackPlayerCapture });
+
+        // It fights at the city and comes home on the server's clock; each side's inbox holds the report.
+        first.PassUntil(() => first.ServerCopy(First)["marches"]!.AsArray().Count == 0, "the attack home", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
+        JsonNode attackers = Assert.Single(Reports(first.ServerCopy(First)), note => !before.Contains(note.ToJsonString()) && Datum(note, "source") == "interact_attack_city");
+        JsonNode defenders = Assert.Single(Reports(first.ServerCopy(Second)), note => !before.Contains(note.ToJsonString()));
+        Assert.Equal(("attacked", "1001", "1002"), (Datum(defenders, "source"), Datum(defenders, "owner_uid"), Datum(defenders, "target_owner_uid")));
+        Assert.Equal(Datum(attackers, "outcome"), Datum(defenders, "outcome"));
+
+        // Each opens its combat reports and reads the fight: the attacker's as an attack on the second, won or lost,
+        // the defender's as an attack by the first with the other outcome.
+        bool won = Datum(attackers, "outcome") == "1";
+        foreach ((PlayThrough play, long uid, JsonNode report, string line, string outcome) in new[]
+        {
+            (first, First, attackers, "Attack on Second", won ? "Crushing victory" : "Crushing defeat"),
+            (second, Second, defenders, "Attacked by Tester", won ? "Crushing defeat" : "Crushing victory"),
+        })
+        {
+            play.Tap("Mail");
+            play.Tap("Combat");
+            play.TapBeside(line, outcome);
+            first.StepUntil(() => (bool)Reports(first.ServerCopy(uid)).Single(note => Number(note["id"]) == Number(report["id"]))["read"]!,
+                "the fight's report read on " + uid + "'s screen", TimeSpan.FromSeconds(10));
+        }
+
+        AssertCleanLogs(first, second);
+    }
+
+    private static string? Datum(JsonNode note, string key) =>
+        (string?)note["data"]!.AsArray().FirstOrDefault(datum => (string)datum!["key"]! == key)?["value"];
+
+    private static List<JsonNode> Reports(JsonObject player) =>
+        [.. (player["notifications"] as JsonArray ?? []).Where(note => (string)note!["subtype"]! == "march").Select(note => note!)];
+
+    // A number of the server's copy, however it was written.
+    private static long Number(JsonNode? value) => long.Parse(value!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture);
+
+    private static void OpenTheWorld(PlayThrough play)
+    {
+        play.Tap("World");
+        play.StepUntil(() => SceneTransitionController.Instance is { IsTransitionInProgress: false } && HudStateManager.Instance?.GetState() == HudState.WorldMap
+            && CoreWorldMapController.Instance?.IsActive() == true, "the world map", TimeSpan.FromMinutes(1));
+        play.StepFrames(30);
+    }
+
+    // The world camera moved to a cell by the regions map: its coordinates typed in, then Go to.
+    private static void GoTo(PlayThrough play, (int X, int Y) cell)
+    {
+        play.Tap("Regions");
+        play.StepUntil(() => play.Find<RegionMapPanel>() is { xCoordinate.inputField: { } x } && play.Engine.WhyNotClickable(x) is null, "the regions map", TimeSpan.FromSeconds(10));
+        RegionMapPanel regions = play.Find<RegionMapPanel>()!;
+        play.Context.Run(() =>
+        {
+            play.Engine.TypeInto(regions.xCoordinate!.inputField!, cell.X.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            play.Engine.TypeInto(regions.yCoordinate!.inputField!, cell.Y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        });
+        play.StepFrames(10);
+        play.Tap("Go to");
+        play.StepUntil(() => play.Find<RegionMapPanel>() is null && CoreWorldMapController.Instance?.GetCameraController() is IAdvancedCameraController { } view && !view.IsMoving(),
+            "the camera over " + cell, TimeSpan.FromSeconds(20));
+        play.StepFrames(30);
+    }
+
+    // A tap on the middle of a cell where the world camera shows it.
+    private static void TapCell(PlayThrough play, (int X, int Y) cell)
+    {
+        play.Context.Run(() =>
+        {
+            System.Numerics.Vector3 world = CoreWorldMapController.Instance!.GetWorldBuilder()!.GetWorldPositionCenter(cell.X, cell.Y);
+            System.Numerics.Vector3 screen = CameraManager.GetWorldCameras().camera3D!.WorldToScreenPoint(world);
+            play.Engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
+        });
+        play.StepUntil(() => BaseHud.GetWorldMapActionsPanel()?.selectedTile is { } selected && (selected.x, selected.y) == cell, "the cell " + cell + " selected", TimeSpan.FromSeconds(5));
+        play.StepFrames(15);
+    }
+
+    // A tap on the button that carries a shown text (a ring button's caption sits beside its face), once it takes clicks.
+    private static void TapButtonOf(PlayThrough play, string text)
+    {
+        Zorvikar.Engine.Transform? Button()
+        {
+            ShownText? shown = play.Engine.ShownTexts().LastOrDefault(candidate => candidate.Text == text);
+            Zorvikar.Engine.Transform? button = shown is null ? null : (ExecuteEvents.GetEventHandler<IPointerClickHandler>(shown.Label.SceneObject) ?? shown.Label.SceneObject).Transform;
+            return button is not null && play.Engine.WhyNotClickable(button) is null ? button : null;
+        }
+
+        play.StepUntil(() => Button() is not null, "the button of \"" + text + "\"", TimeSpan.FromSeconds(10));
+        play.Context.Run(() => play.Engine.Click(Button()!));
+        play.StepFrames(30);
+    }
+
+    // The riflemen's count typed into the march's troop row, and the march sent.
+    private static void SendTroops(PlayThrough first, int count)
+    {
+        MarchTroopComponent row = first.Find<MarchTroopComponent>()!;
+        first.Context.Run(() => first.Engine.TypeInto(row.troopInputField!, count.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        first.StepFrames(10);
+        TapButtonOf(first, "March");
+        first.StepUntil(() => first.ServerCopy(First)["marches"]!.AsArray().Count == 1, "the march in the server's copy", TimeSpan.FromSeconds(10));
     }
 
     private static JsonObject? Surveying(PlayThrough first) =>
