@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Features.Alliance.Rallies;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Data.Model.Marches;
@@ -32,6 +33,9 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
 
     // Where the data set's second player has its city.
     private static readonly (int X, int Y) SecondsCity = (140, 160);
+
+    // A creature's lair of the data set, near the first's home.
+    private static readonly (int X, int Y) SkarnLair = (96, 126);
 
     private readonly string firstFolder = Path.Combine(Path.GetTempPath(), "zorvikar-play-first-" + Guid.NewGuid().ToString("N"));
     private readonly string secondFolder = Path.Combine(Path.GetTempPath(), "zorvikar-play-second-" + Guid.NewGuid().ToString("N"));
@@ -215,6 +219,80 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
 
         AssertCleanLogs(first, second);
     }
+
+    [Fact]
+    public void TheNewMemberJoinsTheLeadersRallyAndBothSeeItSetOutAndComeHome()
+    {
+        using var first = new PlayThrough(firstFolder, clock);
+        using var second = new PlayThrough(secondFolder, clock, server: first, machineId: SecondMachine);
+        SitDown(first, second);
+        JoinTheSecondsAlliance(first, second);
+        long riflemen = Riflemen(first.ServerCopy(First));
+
+        // The new member builds an alliance hall from the build list, without which it cannot join a rally.
+        first.Tap("Build");
+        first.Tap("Tactical");
+        first.Tap("Alliance Hall");
+        ExistingPlayerPlayThroughTests.ClickAction(first, CityTileActionType.ConfirmBuildStructure);
+        first.StepUntil(() => Hall(first.ServerCopy(First)) is not null, "the hall in the server's copy", TimeSpan.FromSeconds(10));
+        first.PassUntil(() => Number(Hall(first.ServerCopy(First))!["level"]) == 1 && Number(Hall(first.ServerCopy(First))!["upgrade_ts"]) == 0, "the hall built",
+            TimeSpan.FromMinutes(10), TimeSpan.FromSeconds(1));
+
+        // The leader calls a rally on the skarn lair from its world map, gathering for a quarter of an hour.
+        OpenTheWorld(second);
+        GoTo(second, SkarnLair);
+        TapCell(second, SkarnLair);
+        TapButtonOf(second, "Rally");
+        second.Tap("15m");
+        second.Tap("Create Rally");
+        first.StepUntil(() => Hall(first.ServerCopy(Second))?.ToJsonString().Contains("rally", StringComparison.Ordinal) == true, "the rally in the leader's hall", TimeSpan.FromSeconds(10));
+
+        // It is asked whether to add its own troops; it leaves the rally to its members.
+        second.Tap("Cancel");
+
+        // The new member finds it in its alliance's rally list and joins with fifty riflemen.
+        first.Tap("Alliance");
+        first.Tap("Rallies");
+        first.StepUntil(() => RallyList(first) is { pendingPanel.elements: [{ buttonsElement.joinButton.Button: { } join }] } && first.Engine.WhyNotClickable(join) == null,
+            "the leader's rally in the member's list", TimeSpan.FromSeconds(30));
+        first.Context.Run(() => first.Engine.Click(RallyList(first)!.pendingPanel!.elements[0].buttonsElement!.joinButton!.Button!));
+        first.StepUntil(() => first.Find<MarchTroopComponent>() is { troopInputField: { } field } && first.Engine.WhyNotClickable(field) == null, "the join's troops", TimeSpan.FromSeconds(30));
+        first.Context.Run(() => first.Engine.TypeInto(first.Find<MarchTroopComponent>()!.troopInputField!, "50"));
+        first.StepFrames(10);
+        TapButtonOf(first, "March");
+        first.StepUntil(() => Marches(first.ServerCopy(First)).Any(march => Number(march!["intent"]) == (long)MarchIntent.JoinRally), "the join march in the server's copy", TimeSpan.FromSeconds(10));
+
+        // The gathering ends on the server's clock: the rally sets out with the member's riflemen, and both lists show it out.
+        first.PassUntil(() => Marches(first.ServerCopy(Second)).Any(march => Number(march!["intent"]) == (long)MarchIntent.Rally), "the rally out", TimeSpan.FromMinutes(30), TimeSpan.FromSeconds(1));
+        Assert.Empty(Marches(first.ServerCopy(First)));
+        Assert.Equal(riflemen - 50, Riflemen(first.ServerCopy(First)));
+        second.Tap("Alliance");
+        second.Tap("Rallies");
+        foreach (PlayThrough play in new[] { first, second })
+        {
+            play.StepUntil(() => RallyList(play) is { deployedPanel.elements.Count: 1, pendingPanel.elements.Count: 0 }, "the rally out in " + play.Player!.GetUniqueId() + "'s list", TimeSpan.FromSeconds(30));
+        }
+
+        // It fights at the lair and comes home; the member's riflemen that lived come back to its city, and both lists empty.
+        first.PassUntil(() => Marches(first.ServerCopy(Second)).Count == 0, "the rally home", TimeSpan.FromHours(2), TimeSpan.FromSeconds(1));
+        first.StepUntil(() => Riflemen(first.ServerCopy(First)) > riflemen - 50, "the member's riflemen home", TimeSpan.FromSeconds(30));
+        foreach (PlayThrough play in new[] { first, second })
+        {
+            play.StepUntil(() => RallyList(play) is { deployedPanel.elements.Count: 0, pendingPanel.elements.Count: 0 }, "the rally gone from " + play.Player!.GetUniqueId() + "'s list", TimeSpan.FromSeconds(60));
+        }
+
+        AssertCleanLogs(first, second);
+    }
+
+    private static JsonNode? Hall(JsonObject player) =>
+        player["cities"]![0]!["structures"]!.AsArray().FirstOrDefault(structure => (string)structure!["subtype"]! == "alliance_hall");
+
+    private static AllianceRallyPanelContent? RallyList(PlayThrough play) => play.Find<AllianceRallyPanelContent>();
+
+    private static JsonArray Marches(JsonObject player) => player["marches"] as JsonArray ?? [];
+
+    private static long Riflemen(JsonObject player) =>
+        Number(player["cities"]![0]!["units"]!.AsArray().Single(unit => (string)unit!["subtype"]! == "infantry_t1")!["quantity"]);
 
     private static string? Datum(JsonNode note, string key) =>
         (string?)note["data"]!.AsArray().FirstOrDefault(datum => (string)datum!["key"]! == key)?["value"];
