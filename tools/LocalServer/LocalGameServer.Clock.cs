@@ -311,6 +311,11 @@ public sealed partial class LocalGameServer
     {
         sinks.Deliveries.ForEach(HandOver);
         sinks.CityStationings.ForEach(StationInCity);
+        foreach (CityAttack attack in sinks.CityAttacks)
+        {
+            await DefendAsync(attack);
+        }
+
         foreach (RallyHandOver handOver in sinks.Rallies)
         {
             foreach (var (heard, type, data) in RallyMarches.Settle(World, handOver, UnixNow))

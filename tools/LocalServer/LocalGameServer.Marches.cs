@@ -113,6 +113,46 @@ public sealed partial class LocalGameServer
         return await PushToPlayerAsync(playerUid, [pushed]);
     }
 
+    // A march that fought the player's city: the city loses the dead the fight counted, up to what stands there, and
+    // their power leaves the player; the "attacked" report goes into the player's inbox and to its connections, and
+    // each side's alliance reads it in its channel. Runs under the defender's lock, after the attacker's is let go.
+    private async Task DefendAsync(CityAttack attack)
+    {
+        if (World.FindPlayer(attack.DefenderUid) is not { } player)
+        {
+            return;
+        }
+
+        JsonObject record = MarchClock.Record(attack.SentAt, attack.Report);
+        World.Update(player, state =>
+        {
+            JsonObject? city = CityModel.Cities(player).FirstOrDefault(c => CityModel.Long(c, "x") == attack.X && CityModel.Long(c, "y") == attack.Y);
+            long powerLost = 0;
+            foreach (var (subtype, lost) in attack.DefendersDead)
+            {
+                if (city == null || MarchRules.CityUnit(city, subtype) is not { } held)
+                {
+                    continue;
+                }
+
+                long quantity = CityModel.Long(held, "quantity");
+                long dead = Math.Min(quantity, lost);
+                held["quantity"] = quantity - dead;
+                powerLost += dead * Math.Max(0, World.Definitions.GetLong("unit", subtype, "power") ?? 0);
+            }
+
+            state["power"] = Math.Max(0, CityModel.Long(state, "power") - powerLost);
+            if (state["notifications"] is not JsonArray inbox)
+            {
+                state["notifications"] = inbox = [];
+            }
+
+            inbox.Add(record.DeepClone());
+        });
+        TellAlliancesOfAttack(player, World.FindPlayer(attack.AttackerUid));
+        await PushToPlayerAsync(attack.DefenderUid, [MakeEvent("player_notification", new JsonObject { ["notification"] = record }, key: null, acknowledge: true)]);
+    }
+
     // Each side's alliance reads the raid in its channel: the defender's that a member was attacked, the attacker's
     // that a member attacked, each with the other side's tag. Names, tags and channels are read under each state's lock.
     private void TellAlliancesOfAttack(PlayerState defender, PlayerState? attacker)

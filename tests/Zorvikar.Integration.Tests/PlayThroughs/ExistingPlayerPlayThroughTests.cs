@@ -289,7 +289,7 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
         "the city", TimeSpan.FromMinutes(2));
 
     /// <summary>Taps one of several shown texts alike, counted in the order the screen shows them, once it can be tapped.</summary>
-    private static void TapShown(PlayThrough play, string text, int index)
+    internal static void TapShown(PlayThrough play, string text, int index)
     {
         Transform? Carrier()
         {
@@ -304,7 +304,7 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
     }
 
     /// <summary>Taps a structure in the city where the player sees the top of it.</summary>
-    private static void TapStructure(PlayThrough play, long uid)
+    internal static void TapStructure(PlayThrough play, long uid)
     {
         play.StepUntil(() => CityViewPoints.StructuresSpawned() && Player.GetCurrentHome()?.GetStructureByUid(uid) is not null, "the city's structures", TimeSpan.FromSeconds(10));
         Vector2 top = play.Context.Read(() => CityViewPoints.Screen(CityViewPoints.TopOf(CityViewPoints.Instance(uid))));
@@ -315,7 +315,7 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
     }
 
     /// <summary>Clicks the selected tile's radial button for that action, once it stands clickable.</summary>
-    private static void ClickAction(PlayThrough play, CityTileActionType action)
+    internal static void ClickAction(PlayThrough play, CityTileActionType action)
     {
         CityTileActionButton? Button() => CityTileSelectionController.Instance?.GetActionPanel()?.GetButton(action) is { button: { } button } found
             && play.Engine.WhyNotClickable(button) is null ? found : null;

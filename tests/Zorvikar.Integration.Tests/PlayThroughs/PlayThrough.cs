@@ -126,7 +126,7 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
 
     /// <summary>
     /// Lets game time pass with the player idle, the clock jumping <paramref name="perFrame"/> a frame, until the condition
-    /// holds; fails once <paramref name="gameTime"/> has passed without it.
+    /// holds; fails once <paramref name="gameTime"/> has passed without it. Every run at the table plays each frame.
     /// </summary>
     public void PassUntil(Func<bool> condition, string what, TimeSpan gameTime, TimeSpan perFrame)
     {
@@ -135,7 +135,7 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         {
             Assert.True(passed < gameTime && watch.Elapsed < HangTimeout, $"{what} did not happen within {gameTime}; last faults: {string.Join(" | ", Faults.TakeLast(5))}");
             Clock.Advance(perFrame);
-            Engine.Step(FrameSeconds);
+            StepEngines();
             Thread.Sleep(1);
         }
     }

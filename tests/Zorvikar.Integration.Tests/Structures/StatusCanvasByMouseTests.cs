@@ -18,6 +18,7 @@ public sealed class StatusCanvasByMouseTests : IDisposable
 {
     private const long FarmUid = 6002;
     private const long CentreUid = 6006;
+    private const long LabUid = 6009;
     private const string Food = "currency3";
 
     private readonly LoadingServer local = new("status-canvas");
@@ -80,6 +81,29 @@ public sealed class StatusCanvasByMouseTests : IDisposable
         Click(Rig, canvas.GetStatusButton()!.button!, "the recovery centre's hospital button");
 
         Rig.StepUntil(() => ActivityUtils.GetActivePanel() is HospitalPanel, "the hospital window");
+    }
+
+    // A member's lab while a research runs that takes help, with neither the lab upgrading nor a queue of its own.
+    [Fact]
+    public void TheLabsHelpButtonAsksTheAllianceForHelpOnItsResearch()
+    {
+        Load(state =>
+        {
+            state["alliance"] = 501;
+            state["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
+            JsonObject surveying = state["research"]!.AsArray().OfType<JsonObject>().Single(research => (string?)research["subtype"] == "surveying");
+            surveying["upgrade_ts"] = local.Server.UnixNow + 480;
+            surveying["help_request_allowed"] = true;
+            surveying["help_request_id"] = -1;
+        });
+        StructureStatusCanvas canvas = Assert.IsType<StructureStatusCanvas>(Instance(LabUid).GetStatusCanvas());
+        Assert.Equal(StructureStatusButtonType.RequestAllianceHelp, canvas.statusButtonType);
+
+        Click(Rig, canvas.GetStatusButton()!.button!, "the lab's help button");
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/research/request_help"), "the request's answer");
+        Assert.Equal(0, local.Server.Answers.Single(answer => answer.Call.Path == "/research/request_help").ErrorCode);
+        Assert.Empty(Rig.Log.Errors);
     }
 
     private void Load(Action<JsonObject>? serverCopy = null)

@@ -1,7 +1,9 @@
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Integration.Tests.Tasks;
 using static Zorvikar.Integration.Tests.Structures.CityClicks;
 
@@ -44,6 +46,23 @@ public sealed class AllianceJoinedTutorialTests : IDisposable
         Assert.Equal(Joined, Controller.activeTutorial?.tutorialSubtype);
         Assert.Equal(1, CollectCalls());
         Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Fact]
+    public void TheWelcomeOverTheCityGivesTheChatBackOnceItIsTappedAway()
+    {
+        Assert.True(rig.Run(new AllianceJoinTask(LookUp(OpenAlliance))));
+        rig.Client.StepUntil(() => ActivityManager.HasActivity() && CollectCalls() == 1, "the reward window and the collection");
+        ActivityManager.Close(false);
+        rig.Client.StepUntil(() => TutorialUIController.Instance?.DialogPanel is { window.SceneObject.ActiveInHierarchy: true }, "the welcome", TimeSpan.FromSeconds(10));
+        Settle(rig.Client);
+        Assert.False(BaseHud.Instance!.FrontBottomHudMenu!.SceneObject.ActiveSelf);
+
+        Click(rig.Client, TutorialUIController.Instance!.DialogPanel!.continueButton!, "the welcome");
+        rig.Client.StepUntil(() => Controller.activeTutorial == null, "the welcome's end", TimeSpan.FromSeconds(10));
+
+        Assert.True(BaseHud.Instance!.FrontBottomHudMenu!.SceneObject.ActiveSelf);
+        Assert.True(BaseHud.Instance.FrontLeftHUDMenu!.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -35,6 +35,10 @@ public sealed class TutorialSignInTests : IDisposable
         Assert.Equal(SocialUtils.GetSupportedLinkTypes(), signIn.accountLinkElements.Select(row => row.socialType));
         Assert.NotEmpty(signIn.accountLinkElements);
 
+        // The window's own title key has no text in the bundled languages: the prompt's title stands in, quietly.
+        Assert.Equal("Link your account", signIn.GetWindow()!.headerText!.Text);
+        Assert.DoesNotContain(rig.Client.Log.Warnings, line => line.Contains("sign_in_header", StringComparison.Ordinal));
+
         Click(rig.Client, signIn.GetWindow()!.closeButton!, "the sign-in window's close");
         rig.Client.StepUntil(() => !ActivityManager.HasActivity(), "the sign-in window closed", TimeSpan.FromSeconds(10));
         Settle(rig.Client);

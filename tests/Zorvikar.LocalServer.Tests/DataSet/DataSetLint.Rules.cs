@@ -225,6 +225,11 @@ internal sealed partial class DataSetLint
         {
             Report(file, "player alliance", "0 is an alliance with uid 0; leave the key out or write -1");
         }
+        // The daily reward window opens on every day's first load: without the cycle it shows no day and its claim is refused.
+        if (!player.TryGetProperty("daily_rewards", out var cycle) || cycle.ValueKind != JsonValueKind.Array || cycle.GetArrayLength() == 0)
+        {
+            Report(file, "player daily_rewards", "holds no daily reward cycle: the daily reward window shows no day and its claim is refused");
+        }
         if (anchor <= 0)
         {
             Report(file, "player last_active_ts", "must be set: the server moves the snapshot's times from it");

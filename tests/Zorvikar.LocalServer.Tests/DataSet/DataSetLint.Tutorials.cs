@@ -118,6 +118,10 @@ internal sealed partial class DataSetLint
                 {
                     CheckParameters(file, $"{path} steps[{index}] validations", rules, RuleKeys);
                 }
+                if (step.ValueKind == JsonValueKind.Object && step.TryGetProperty("substeps", out var substeps) && substeps.ValueKind == JsonValueKind.Array)
+                {
+                    CheckSpeakers(file, $"{path} steps[{index}]", substeps);
+                }
                 index++;
             }
         }
@@ -160,6 +164,34 @@ internal sealed partial class DataSetLint
                     Report(name, $"player tutorials[{index}]", $"is at step {Text(step)}, outside the {served.GetArrayLength()} entries of \"{tutorial}\"");
                 }
                 index++;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A dialogue line names who says it: a carrier or a faction by its subtype, or the one unknown voice with a name;
+    /// any other speaker's name plate reads "???".
+    /// </summary>
+    private void CheckSpeakers(string file, string path, JsonElement substeps)
+    {
+        int index = 0;
+        foreach (var substep in substeps.EnumerateArray())
+        {
+            string at = $"{path} substeps[{index++}]";
+            if (StringOf(substep, "subtype") != "open_dialogue")
+            {
+                continue;
+            }
+            string? type = StringOf(substep, "character_type");
+            string? character = StringOf(substep, "character");
+            bool named = type switch
+            {
+                "carrier" or "faction" => !string.IsNullOrEmpty(character),
+                _ => character == "halvern",
+            };
+            if (!named)
+            {
+                Report(file, at, "a dialogue line without a named speaker: its name plate reads \"???\"");
             }
         }
     }

@@ -30,6 +30,8 @@ public sealed class DataSetLintTests : IDisposable
     [InlineData("molds.json", "{\"target_subtype\": \"barracks\", \"quantity\": 1}, {\"target_subtype\": \"hall_of_hunters\", \"quantity\": 1}, {\"target_subtype\": \"recovery_center\", \"quantity\": 1}]},\n          {\"power\": 250",
         "{\"target_subtype\": \"barack\", \"quantity\": 1}, {\"target_subtype\": \"hall_of_hunters\", \"quantity\": 1}, {\"target_subtype\": \"recovery_center\", \"quantity\": 1}]},\n          {\"power\": 250",
         "molds.json structure/headquarters levels[1] structure_allowances[2] target_subtype: names \"barack\", which no \"structure\"")]
+    // A structure a city may build without the counter its building raises.
+    [InlineData("molds.json", "      \"built_barracks\":[],\n", "", "molds.json counter/built_barracks: is missing: building the allowed barracks raises it")]
     [InlineData("player.json", "{\"subtype\": \"speedup_1h\", \"quantity\": 3", "{\"subtype\": \"speedup_2h\", \"quantity\": 3",
         "player.json player items[0]: names \"speedup_2h\"")]
     // A mission's requirement on a mission its chapter does not have.
@@ -85,6 +87,7 @@ public sealed class DataSetLintTests : IDisposable
         "player3.json player items[0]: names \"speedup_2h\"")]
     [InlineData("player.json", "\"permanent\": false, \"expire_ts\": 1767229200", "\"permanent\": false",
         "player.json player buffs[0]: a buff that is not permanent needs an \"expire_ts\"")]
+    [InlineData("player.json", "  \"daily_rewards\": [\n", "  \"daily_rewards_\": [\n", "player.json player daily_rewards: holds no daily reward cycle")]
     // The data set's alliance and its members.
     [InlineData("alliance.json", "\"quantity\": 2, \"duration\": 86400, \"expire_ts\": 1767312000", "\"quantity\": 2, \"duration\": 86400, \"expire_ts\": 1767200000",
         "alliance.json alliance alliance_items[0]: needs a quantity of 1 or more")]
@@ -171,6 +174,10 @@ public sealed class DataSetLintTests : IDisposable
         "client_molds.json tutorial_playlist/contextual tutorials[0]: lists \"zorvik_tutorial_capture_comms_tower\" again, already listed by ftue_main")]
     [InlineData("client_molds.json", "{\"subtype\": \"zorvik_tutorial_alliance_joined\"}]", "{\"subtype\": \"zorvik_tutorial_alliance_intro\"}]",
         "client_molds.json tutorial_playlist/contextual tutorials[3]: names \"zorvik_tutorial_alliance_intro\", which no \"tutorial\" definition has")]
+    // A dialogue line says who speaks it.
+    [InlineData("client_molds.json", "{\"subtype\": \"open_dialogue\", \"character\": \"pellan_halvern\", \"character_type\": \"carrier\", \"position\": \"Left\", \"message\": {\"subtype\": \"structure_introduction_meet_the_city_1\"}}",
+        "{\"subtype\": \"open_dialogue\", \"message\": {\"subtype\": \"structure_introduction_meet_the_city_1\"}}",
+        "client_molds.json tutorial/zorvik_tutorial_structure_introduction steps[0] substeps[0]: a dialogue line without a named speaker")]
     [InlineData("player2.json", "{\"subtype\": \"zorvik_tutorial_structure_introduction\", \"step\": 4}", "{\"subtype\": \"zorvik_tutorial_structure_introduction\", \"step\": 5}",
         "player2.json player tutorials[1]: is at step 5, outside the 5 entries of \"zorvik_tutorial_structure_introduction\"")]
     [InlineData("new_player.json", "  \"cities\": [", "  \"tutorials\": [{\"subtype\": \"zorvik_tutorial_capture_comms_tower\", \"step\": 1}],\n  \"cities\": [",

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Rules;
 using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer.Tests.Rules;
@@ -113,6 +114,30 @@ public sealed class RallyMarchRulesTests : IAsyncLifetime
         Assert.Equal(calls, server.Calls.Count);
     }
 
+    // The leader adds troops to a rally of its own hall as any member does: by a join march to its own city.
+    [Fact]
+    public async Task TheLeadersOwnJoinMarchBecomesAGroupOfItsOwnRally()
+    {
+        long now = server.UnixNow;
+        server.World.Update(Leader, state =>
+        {
+            state["cities"]![0]!["units"]![0]!["quantity"] = 150;
+            state["marches"] = new JsonArray(new JsonObject
+            {
+                ["subtype"] = "march", ["id"] = 4, ["intent"] = 14, ["stage"] = 1, ["city_uid"] = 5002, ["start_x"] = 140, ["start_y"] = 160,
+                ["destination_x"] = 140, ["destination_y"] = 160, ["stage_start_ts"] = now - 60, ["stage_complete_ts"] = now,
+                ["units"] = new JsonArray(new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = 50 }),
+            });
+        });
+
+        await server.SettleAsync();
+
+        JsonObject own = HallJson()["unit_groups"]!.AsArray().OfType<JsonObject>().Single(group => L(group["owner"]) == 1002);
+        Assert.Equal(50L, L(own["units"]![0]!["quantity"]));
+        Assert.Empty(Leader.Copy()["marches"]!.AsArray());
+        Assert.Equal(150L, L(Leader.Copy()["cities"]![0]!["units"]![0]!["quantity"]));
+    }
+
     [Fact]
     public async Task ARallyNobodyJoinedIsCalledOffWhenItsGatheringEnds()
     {
@@ -172,6 +197,17 @@ public sealed class RallyMarchRulesTests : IAsyncLifetime
         await using var leader = await RuleCall.LogInAsync(server, "device-2");
 
         await leader.SendRefusedAsync("/structure/rally_go?structure_uid=" + Hall, 10051, Leader);
+    }
+
+    // A pushed record is read as an inbox record is: with its own id and whether it was read.
+    [Fact]
+    public void ARallysAllianceRecordIsARecordOfItsOwnUnread()
+    {
+        JsonObject start = RallyMarches.AllianceRecord(server.UnixNow, 1002, "Second", "rally_start", 4, 96, 126);
+        JsonObject complete = RallyMarches.AllianceRecord(server.UnixNow, 1002, "Second", "rally_complete", 4, 96, 126);
+
+        Assert.NotEqual(L(start["id"]), L(complete["id"]));
+        Assert.Equal((false, false), ((bool)start["read"]!, (bool)complete["read"]!));
     }
 
     private static long L(JsonNode? node) => long.Parse(node!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture);

@@ -11,6 +11,7 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 public sealed class ServerClockTests : IAsyncLifetime
 {
     private const string Attack = "/city/march?city_uid=5001&x=104&y=126&intent=5&unit_subtypes[]=infantry_t1&unit_quantities[]=100";
+    private const string CityAttack = "/city/march?city_uid=5001&x=140&y=160&intent=3&unit_subtypes[]=infantry_t1&unit_quantities[]=100";
     private const string Gather = "/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=50";
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-clock-" + Guid.NewGuid().ToString("N"));
@@ -153,6 +154,45 @@ public sealed class ServerClockTests : IAsyncLifetime
         Assert.Empty(Marches(server));
         Assert.Equal("return", Assert.Single(Inbox(server)).Source);
     }
+
+    // A march at another player's city fights the troops standing in it as it arrives: the attacker's report and the
+    // defender's are each stored in that player's inbox, the defender's city loses its dead, and a restart keeps both.
+    [Fact]
+    public async Task AnAttackOnAnotherPlayersCityFightsOnArrivalAndBothInboxesKeepTheReport()
+    {
+        var clock = new ManualTimeProvider();
+        LocalGameServer server = Started(clock, storage: folder);
+        PlayerState defender = server.World.FindOrMakePlayer(1002)!;
+        long defendersBefore = CityUnits(defender.Copy());
+        await using (var client = await RuleCall.LogInAsync(server))
+        {
+            Assert.Equal("success", (string?)(await client.SendAsync(CityAttack))["type"]);
+        }
+
+        for (int step = 0; step < 5 && Marches(server).Count > 0; step++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(Number(Marches(server)[0]!["stage_complete_ts"]) - server.UnixNow));
+            await server.SettleAsync();
+        }
+
+        JsonObject attackers = Player(server).Copy()["notifications"]!.AsArray().Skip(seeded).OfType<JsonObject>().Single(n => Source(n) == "interact_attack_city");
+        JsonObject defenders = Assert.Single(defender.Copy()["notifications"]!.AsArray().OfType<JsonObject>());
+        Assert.Equal(("attacked", "1001", "Tester", "1002"), (Source(defenders), Value(defenders, "owner_uid"), Value(defenders, "owner_name"), Value(defenders, "target_owner_uid")));
+        Assert.Equal(Value(attackers, "outcome"), Value(defenders, "outcome"));
+        long dead = defenders["data"]!.AsArray().OfType<JsonObject>().Where(pair => ((string)pair["key"]!).StartsWith("dead_defender_unit_", StringComparison.Ordinal))
+            .Sum(pair => long.Parse((string)pair["value"]!, CultureInfo.InvariantCulture));
+        Assert.True(dead > 0);
+        Assert.Equal(defendersBefore - dead, CityUnits(defender.Copy()));
+
+        await CheckedServer.StopAsync(server);
+        servers.Remove(server);
+        LocalGameServer again = Started(clock, storage: folder);
+        Assert.Equal(defenders.ToJsonString(), Assert.Single(again.World.FindOrMakePlayer(1002)!.Copy()["notifications"]!.AsArray())!.ToJsonString());
+        Assert.Contains(Player(again).Copy()["notifications"]!.AsArray(), note => note!.ToJsonString() == attackers.ToJsonString());
+    }
+
+    private static long CityUnits(JsonObject player) =>
+        player["cities"]![0]!["units"]!.AsArray().OfType<JsonObject>().Sum(unit => Number(unit["quantity"]));
 
     private static async Task SendBothAsync(LocalGameServer server)
     {

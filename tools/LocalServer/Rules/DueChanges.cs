@@ -63,7 +63,7 @@ internal static class DueChanges
         CompleteDueTimers(world.Definitions, player, at);
         UnitRules.CompleteDueProduction(player, at, (type, data) => sinks.Push(type, data, null, true));
         RallyMarches.DepartDue(world, player, at, sinks);
-        MarchClock.Advance(world, player, at, sinks.Push, sinks.Realm, sinks.Deliveries.Add, sinks.Rallies.Add, sinks.Stationings.Add, sinks.CityStationings.Add);
+        MarchClock.Advance(world, player, at, sinks.Push, sinks.Realm, sinks.Deliveries.Add, sinks.Rallies.Add, sinks.Stationings.Add, sinks.CityStationings.Add, sinks.CityAttacks.Add);
     }
 
     private static long Earlier(long next, long due) => due > 0 ? Math.Min(next, due) : next;

@@ -16,4 +16,6 @@ internal sealed class DueSinks(Action<string, JsonObject?, long?, bool> push, Ac
     public List<Stationing> Stationings { get; } = [];
 
     public List<CityStationing> CityStationings { get; } = [];
+
+    public List<CityAttack> CityAttacks { get; } = [];
 }

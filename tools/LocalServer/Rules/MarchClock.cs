@@ -10,7 +10,8 @@ namespace Zorvikar.LocalServer.Rules;
 /// march's inbox notification ("player_notification" of type "march"): "interacting" on arrival, the result
 /// as it turns home ("interact_gather" with what was gathered from the location's stock, see
 /// <see cref="RealmLocations"/>, "interact_attack_npc" with the fight against a location's garrison, see
-/// <see cref="MarchCombat"/>, "interact_reinforce" for a reinforcement that reached its alliance's node and
+/// <see cref="MarchCombat"/>, "interact_attack_city" with the fight against the troops in another player's city, whose
+/// owner is told by an "attacked" report, "interact_reinforce" for a reinforcement that reached its alliance's node and
 /// stays there, "interact_failed" for anything else, a gather where nothing is left among them), and "return" when
 /// it is home, where its units and load rejoin its city. A march wiped out in its fight never comes home.
 /// </summary>
@@ -28,7 +29,8 @@ internal static class MarchClock
     /// after a gather's step they hear its location's new stock as a change, or its removal once it is emptied.
     /// </summary>
     public static void Advance(GameWorld world, PlayerState player, long now, Action<string, JsonObject?, long?, bool> push, Action<JsonObject>? realmPush = null,
-        Action<Delivery>? deliver = null, Action<RallyHandOver>? rally = null, Action<Stationing>? station = null, Action<CityStationing>? stationInCity = null)
+        Action<Delivery>? deliver = null, Action<RallyHandOver>? rally = null, Action<Stationing>? station = null, Action<CityStationing>? stationInCity = null,
+        Action<CityAttack>? attackCity = null)
     {
         if (player.Json["marches"] is not JsonArray marches)
         {
@@ -40,7 +42,7 @@ internal static class MarchClock
             while (Long(march, "stage_complete_ts") <= now)
             {
                 var locations = new List<JsonObject>();
-                bool going = Step(world, player, marches, march, push, now, locations.Add, deliver, rally, station, stationInCity);
+                bool going = Step(world, player, marches, march, push, now, locations.Add, deliver, rally, station, stationInCity, attackCity);
                 if (realmPush != null && Long(player.Json, "realm") is > 0 and var realm)
                 {
                     if (going || !marches.Contains(march))
@@ -70,7 +72,8 @@ internal static class MarchClock
     }
 
     private static bool Step(GameWorld world, PlayerState player, JsonArray marches, JsonObject march, Action<string, JsonObject?, long?, bool> push, long now,
-        Action<JsonObject> locationChange, Action<Delivery>? deliver, Action<RallyHandOver>? rally, Action<Stationing>? station, Action<CityStationing>? stationInCity)
+        Action<JsonObject> locationChange, Action<Delivery>? deliver, Action<RallyHandOver>? rally, Action<Stationing>? station, Action<CityStationing>? stationInCity,
+        Action<CityAttack>? attackCity)
     {
         Definitions definitions = world.Definitions;
         long end = Long(march, "stage_complete_ts");
@@ -158,6 +161,18 @@ internal static class MarchClock
                     deliver!(new Delivery(realm, Int(march, "destination_x"), Int(march, "destination_y"), goods));
                     march["currencies"] = new JsonArray();
                     Push(player, march, "interact_delivery", push);
+                }
+                else if (attackCity != null && MarchCombat.IsPlayerAttack(march) && AttackedCity(world, player, realm, march) is { } target)
+                {
+                    var fight = MarchCombat.FightCity(world.Definitions, player, march, target.Owner, target.City);
+                    Push(player, march, "interact_attack_city", push, [.. fight.Pairs]);
+                    attackCity(new CityAttack(target.Uid, player.Uid, Long(march, "destination_x"), Long(march, "destination_y"), fight.DefendersDead, Long(march, "stage_start_ts"),
+                        [.. ReportPairs(player, march, "attacked"), .. fight.Pairs]));
+                    if (!fight.Survived)
+                    {
+                        marches.Remove(march);
+                        return false;
+                    }
                 }
                 else if (Long(march, "intent") == MarchChecks.ScoutIntent && ScoutedCity(world, player, realm, march) is { } scouted)
                 {
@@ -254,6 +269,25 @@ internal static class MarchClock
         }
     }
 
+    // Another player's city on the march's cell, read as last stored: the clock holds the sender's lock only.
+    private static (long Uid, JsonObject Owner, JsonObject City)? AttackedCity(GameWorld world, PlayerState player, long realm, JsonObject march)
+    {
+        foreach (long uid in world.AllPlayerUids().Where(uid => uid != player.Uid))
+        {
+            if (world.FindPlayer(uid)?.StoredCopy() is not { } owner || Long(owner, "realm") != realm)
+            {
+                continue;
+            }
+
+            if ((owner["cities"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(c => Long(c, "x") == Long(march, "destination_x") && Long(c, "y") == Long(march, "destination_y")) is { } city)
+            {
+                return (uid, owner, city);
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>
     /// What a scout sees of another player's city on its cell: the owner, its power and the city's kind, read
     /// from the owner's last stored copy so that the scout's own lock is never held while waiting for another.
@@ -340,27 +374,28 @@ internal static class MarchClock
     }
 
     /// <summary>The inbox record of a march of <paramref name="player"/> ("player_notification" of type "march").</summary>
-    internal static JsonObject Report(PlayerState player, JsonObject march, string source, params (string Key, string Value)[] pairs)
+    internal static JsonObject Report(PlayerState player, JsonObject march, string source, params (string Key, string Value)[] pairs) =>
+        Record(Long(march, "stage_start_ts"), [.. ReportPairs(player, march, source), .. pairs]);
+
+    /// <summary>An inbox record of type "march" sent at <paramref name="sentAt"/>, with the data's pairs in order.</summary>
+    internal static JsonObject Record(long sentAt, IEnumerable<(string Key, string Value)> pairs)
     {
-        var data = new JsonArray(
-            Pair("source", source),
-            Pair("id", Format(Long(march, "id"))),
-            Pair("owner_uid", Format(player.Uid)),
-            Pair("intent", Format(Long(march, "intent"))),
-            Pair("start_x", Format(Long(march, "start_x"))),
-            Pair("start_y", Format(Long(march, "start_y"))),
-            Pair("destination_x", Format(Long(march, "destination_x"))),
-            Pair("destination_y", Format(Long(march, "destination_y"))));
+        var data = new JsonArray();
         foreach (var (key, value) in pairs)
         {
             data.Add(Pair(key, value));
         }
 
-        return new JsonObject
-        {
-            ["id"] = InboxRecordIds.Next(), ["subtype"] = "march", ["sent_ts"] = Long(march, "stage_start_ts"), ["read"] = false, ["data"] = data,
-        };
+        return new JsonObject { ["id"] = InboxRecordIds.Next(), ["subtype"] = "march", ["sent_ts"] = sentAt, ["read"] = false, ["data"] = data };
     }
+
+    // The pairs every report of a march of the player begins with: where it went from and to, and why.
+    private static (string Key, string Value)[] ReportPairs(PlayerState player, JsonObject march, string source) =>
+    [
+        ("source", source), ("id", Format(Long(march, "id"))), ("owner_uid", Format(player.Uid)), ("intent", Format(Long(march, "intent"))),
+        ("start_x", Format(Long(march, "start_x"))), ("start_y", Format(Long(march, "start_y"))),
+        ("destination_x", Format(Long(march, "destination_x"))), ("destination_y", Format(Long(march, "destination_y"))),
+    ];
 
     /// <summary>The sender's tax on a delivered amount, rounded up; a product a hair above a whole number through the double's rounding is that number.</summary>
     public static long DeliveryTax(long quantity, double tax) => (long)Math.Ceiling(quantity * tax - 1e-9);
@@ -370,6 +405,8 @@ internal static class MarchClock
     public const string DeliveryTaxStat = "march_currency_tax_modifier";
 
     private static JsonObject Pair(string key, string value) => new() { ["key"] = key, ["value"] = value };
+
+
 
     private static int Int(JsonObject json, string key) => (int)Long(json, key);
 

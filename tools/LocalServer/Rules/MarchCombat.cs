@@ -12,12 +12,16 @@ namespace Zorvikar.LocalServer.Rules;
 /// loses of every stack the share that the loser's strength is of both strengths, rounded down. A tie goes to
 /// the garrison. The fight is counted ("npc_combat_victories" or "npc_combat_losses", and a victory's
 /// "defeated_locations" and "defeated_locations_level(level)"). The garrison stands again for the next march:
-/// the local world keeps no damaged locations.
+/// the local world keeps no damaged locations. A march at another player's city fights the troops standing in it
+/// the same way; the city's walls, its allies' troops and loot play no part.
 /// </summary>
 internal static class MarchCombat
 {
     public const int AttackNpcIntent = 5;
     public const int AttackNpcCapturableIntent = 17;
+    public const int AttackPlayerRaidIntent = 2;
+    public const int AttackPlayerDestroyIntent = 3;
+    public const int AttackPlayerCaptureIntent = 4;
 
     // Outcomes as reports state them, from the attacker's side.
     public const int VictoryAnnihilation = 1;
@@ -40,6 +44,77 @@ internal static class MarchCombat
     }
 
     public static bool IsNpcAttack(JsonObject march) => Long(march, "intent") is AttackNpcIntent or AttackNpcCapturableIntent;
+
+    /// <summary>A raid, a destroy or a capture: a march sent at another player's city.</summary>
+    public static bool IsPlayerAttack(JsonObject march) => Long(march, "intent") is AttackPlayerRaidIntent or AttackPlayerDestroyIntent or AttackPlayerCaptureIntent;
+
+    /// <summary>
+    /// Fights the march against the troops standing in another player's city, by the same strengths as a garrison's:
+    /// the march's units and the attacker's power lose the dead in the copy. Answers the report's pairs (the combat
+    /// keys of the fight, each side's units named with its owner's uid), the defenders the fight killed, which the
+    /// defender's copy is yet to lose, and whether anything of the march is left.
+    /// </summary>
+    public static (List<(string Key, string Value)> Pairs, IReadOnlyDictionary<string, long> DefendersDead, bool Survived) FightCity(
+        Definitions definitions, PlayerState player, JsonObject march, JsonObject owner, JsonObject city)
+    {
+        var attackers = (march["units"] as JsonArray ?? []).OfType<JsonObject>().Select(u => (Subtype: Text(u, "subtype"), Quantity: Long(u, "quantity"))).ToList();
+        var defenders = (city["units"] as JsonArray ?? []).OfType<JsonObject>().Select(u => (Subtype: Text(u, "subtype"), Quantity: Long(u, "quantity")))
+            .Where(u => u.Quantity > 0).ToList();
+        long attack = Strength(definitions, attackers);
+        long defence = Strength(definitions, defenders);
+        bool won = attack > defence;
+        long both = Math.Max(1, attack + defence);
+        long winnerShare = won ? defence : attack;
+        string uid = Format(player.Uid);
+        string defender = Format(Long(owner, "uid"));
+
+        var pairs = new List<(string Key, string Value)>
+        {
+            ("outcome", Format(won ? VictoryAnnihilation : DefeatAnnihilation)),
+            ("owner_name", Text(player.Json, "name")), ("target_owner_uid", defender), ("target_owner_name", Text(owner, "name")), ("target_owner_icon", Format(Long(owner, "player_icon"))),
+            ("city_subtype", Text(city, "subtype")),
+            ("player_" + uid + "_name", Text(player.Json, "name")), ("player_" + uid + "_icon", Format(Long(player.Json, "player_icon"))),
+            ("player_" + defender + "_name", Text(owner, "name")), ("player_" + defender + "_icon", Format(Long(owner, "player_icon"))),
+        };
+        long powerLost = 0;
+        var survivors = new JsonArray();
+        foreach (var (subtype, quantity) in attackers)
+        {
+            long dead = won ? quantity * winnerShare / both : quantity;
+            pairs.Add(("attacker_unit_" + subtype + "_" + uid, Format(quantity)));
+            if (dead > 0)
+            {
+                pairs.Add(("dead_attacker_unit_" + subtype + "_" + uid, Format(dead)));
+            }
+
+            powerLost += dead * UnitPower(definitions, subtype);
+            if (quantity - dead > 0)
+            {
+                survivors.Add(new JsonObject { ["subtype"] = subtype, ["quantity"] = quantity - dead, ["owner"] = player.Uid });
+                pairs.Add(("unit_" + subtype, Format(quantity - dead)));
+            }
+        }
+
+        var defendersDead = new Dictionary<string, long>(StringComparer.Ordinal);
+        long defenderPowerLost = 0;
+        foreach (var (subtype, quantity) in defenders)
+        {
+            long dead = won ? quantity : quantity * winnerShare / both;
+            pairs.Add(("defender_unit_" + subtype + "_" + defender, Format(quantity)));
+            if (dead > 0)
+            {
+                pairs.Add(("dead_defender_unit_" + subtype + "_" + defender, Format(dead)));
+                defendersDead[subtype] = defendersDead.GetValueOrDefault(subtype) + dead;
+            }
+
+            defenderPowerLost += dead * UnitPower(definitions, subtype);
+        }
+
+        pairs.Add(("defender_unit_power_lost", Format(defenderPowerLost)));
+        march["units"] = survivors;
+        player.Json["power"] = Math.Max(0, Long(player.Json, "power") - powerLost);
+        return (pairs, defendersDead, survivors.Count > 0);
+    }
 
     /// <summary>
     /// Fights the march against the location's garrison: the march's units and the player's power lose the dead

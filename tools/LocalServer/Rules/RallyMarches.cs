@@ -159,8 +159,10 @@ internal static class RallyMarches
     /// <summary>The alliance notification of a rally's start or end, as every member reads it.</summary>
     public static JsonObject AllianceRecord(long now, long leaderUid, string? leaderName, string source, long marchId, long x, long y) => new()
     {
+        ["id"] = InboxRecordIds.Next(),
         ["subtype"] = "alliance",
         ["sent_ts"] = now,
+        ["read"] = false,
         ["data"] = new JsonArray(
             Pair("source", source), Pair("player_uid", Format(leaderUid)), Pair("player_name", leaderName ?? string.Empty), Pair("march_id", Format(marchId)),
             Pair("target_x", Format(x)), Pair("target_y", Format(y))),
@@ -205,8 +207,9 @@ internal static class RallyMarches
             ["subtype"] = "unit_group", ["owner"] = joiner.Uid, ["_owner_name"] = name, ["_owner_icon"] = icon, ["city_origin_uid"] = Long(march, "city_uid"),
             ["units"] = march["units"]?.DeepClone() ?? new JsonArray(),
         };
+        // The leader's own join march adds its troops to its own hall's rally, as another member's does.
         PlayerState? leader = null;
-        foreach (long uid in world.AllPlayerUids().Where(uid => uid != joiner.Uid))
+        foreach (long uid in world.AllPlayerUids())
         {
             if (world.FindPlayer(uid) is not { } other)
             {

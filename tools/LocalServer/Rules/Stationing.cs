@@ -19,3 +19,10 @@ internal sealed record CityStationing(long HostUid, long X, long Y, long OwnerUi
 /// subtype, taken from the host's copy already; the owners' records of the city are yet to lose them.
 /// </summary>
 internal sealed record StationedDeaths(long HostUid, string HostName, long HostIcon, long X, long Y, IReadOnlyList<(long Owner, string Subtype, long Dead)> Dead);
+
+/// <summary>
+/// A march that fought another player's city: the defender, the city's cell, the defenders the fight killed by
+/// subtype (taken from the defender's stored copy, which is yet to lose them), and the keys of the defender's report.
+/// </summary>
+internal sealed record CityAttack(long DefenderUid, long AttackerUid, long X, long Y, IReadOnlyDictionary<string, long> DefendersDead, long SentAt,
+    IReadOnlyList<(string Key, string Value)> Report);

@@ -41,7 +41,8 @@ public static partial class TimeUtils
             return "0" + Suffix(secondsShort);
         }
 
-        var elapsed = TimerManager.GetServerTimeSeconds() - timeInThePast;
+        // A time the server stamped a moment ahead of this clock is just now.
+        var elapsed = Math.Max(0, TimerManager.GetServerTimeSeconds() - timeInThePast);
         var days = FloorDivide(elapsed, SecondsInDay);
         var rest = elapsed - (days * SecondsInDay);
         var hours = FloorDivide(rest, SecondsInHour);

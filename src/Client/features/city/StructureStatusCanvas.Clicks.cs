@@ -103,6 +103,7 @@ public partial class StructureStatusCanvas
             : null;
     }
 
+    /// <summary>The first of the structure's running timers (its upgrade, the lab's best research, its queue's troops) that takes alliance help.</summary>
     public GameTimer? GetAllianceHelpTimer()
     {
         GameTimer?[] candidates =
@@ -111,7 +112,8 @@ public partial class StructureStatusCanvas
             Is(StructureType.ResearchLab) ? BestResearch()?.GetUpgradeTimer() : null,
             Queue() is { } queue && !queue.IsEmpty() ? queue.GetTimer() : null,
         ];
-        return candidates.FirstOrDefault(GameTimerUtils.CanRequestAllianceHelp);
+        // Only the timers that run are asked: a missing one is no candidate, not a fault.
+        return candidates.FirstOrDefault(timer => timer != null && GameTimerUtils.CanRequestAllianceHelp(timer));
     }
 
     private void FinishFree()

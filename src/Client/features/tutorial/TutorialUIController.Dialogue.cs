@@ -99,7 +99,7 @@ public partial class TutorialUIController
             panel.ClearDialog();
             if (BaseHud.Instance is { } hud && !ActivityManager.HasActivity())
             {
-                hud.SetHudDisplayState(previousHudState);
+                hud.LeaveTutorialLook(previousHudState);
             }
         }
 

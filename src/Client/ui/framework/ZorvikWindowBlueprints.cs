@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -49,9 +50,14 @@ public static class ZorvikWindowBlueprints
         RectTransform header = WindowParts.Row("Header", frame, WindowParts.RowSpacing, TextAnchor.MiddleCenter);
         header.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -HeaderHeight), Vector2.Zero);
         header.SceneObject.GetComponent<HorizontalLayoutGroup>()!.Padding = new RectOffset(16, 16, 12, 12);
-        Button bookmark = WindowParts.Button(header, string.Empty, ButtonSkinType.SecondarySquare, ButtonScaleType.Small, "Bookmark Button");
+        // A skinned button, so that it shows its disabled look while the tile cannot be bookmarked.
+        FlexibleUIButton skinned = FlexibleUIButton.Build(new SceneObject("Bookmark Button", header.SceneObject), ButtonSkinType.SecondarySquare, ButtonScaleType.Small, theme);
+        skinned.SetText(null);
+        Button bookmark = skinned.Button!;
         window.bookmarkIcon = UiObjects.Create<Image>("Bookmark Icon", bookmark.Transform, image => image.RectTransform.Stretch(12f, 12f, 12f, 12f));
         window.bookmarkIcon.Color = ColorDefines.MinorOrDisabledColor;
+        // The icon fills the face, outside the button's own row of icon and label.
+        window.bookmarkIcon.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         window.bookmarkButton = bookmark;
         window.coordinatesText = WindowParts.Text("Coordinates Text", header, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
         Label title = WindowParts.Text("Header Text", header, string.Empty, theme.TitleStyle(), TextAnchor.MiddleCenter);

@@ -77,6 +77,20 @@ public partial class BaseHud
         OnHudStateChanged?.Invoke(state);
     }
 
+    /// <summary>
+    /// Takes the tutorial look off for the view state it was put on over. The look hid the chat menu, which the phone
+    /// layout's views never show again by themselves: it comes back with the view, unless the tutorial layouts hide it.
+    /// </summary>
+    public void LeaveTutorialLook(HudState previous)
+    {
+        if (DisplayState == HudState.Tutorial && previous != HudState.Tutorial)
+        {
+            FrontBottomHudMenu?.Display();
+        }
+
+        SetHudDisplayState(previous);
+    }
+
     public virtual void SetHudStateBase()
     {
         BehindLeftHUDMenu?.Display();

@@ -101,6 +101,17 @@ public sealed class TimeUtilsTests : IDisposable
         Assert.Equal("3D", TimeUtils.GetTimeSince(1_000_000 - (3 * 86400)));
     }
 
+    // A record the server stamped a moment before this clock reached that second: just now, not a day less a minute ago.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(59)]
+    public void ATimeJustAheadOfTheClockIsNoMinutesAgo(long ahead)
+    {
+        timers.SetServerTime(1_000_000);
+
+        Assert.Equal("0M", TimeUtils.GetTimeSince(1_000_000 + ahead));
+    }
+
     [Fact]
     public void TheTwentyFourHourTimeDropsTheDesignator()
     {

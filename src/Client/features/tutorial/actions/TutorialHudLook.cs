@@ -18,5 +18,5 @@ public static class TutorialHudLook
         return previous;
     }
 
-    public static void TakeOff(HudState previous) => BaseHud.Instance?.SetHudDisplayState(previous);
+    public static void TakeOff(HudState previous) => BaseHud.Instance?.LeaveTutorialLook(previous);
 }

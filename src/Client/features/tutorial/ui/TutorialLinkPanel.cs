@@ -22,8 +22,9 @@ public partial class TutorialLinkPanel : ZorvikContentPanel
 
     public List<AccountLinkButton> accountLinkElements { get; } = [];
 
+    // The window's own title where the language has one, else the link prompt's; a title key without text is passed over quietly.
     public override void SetHeader() =>
-        GetWindow()?.SetHeaderText(LanguageContext.GetScriptLanguageEntry(header, null) ?? LanguageContext.GetScriptText(linkAccountHeader, linkAccountHeader), true);
+        GetWindow()?.SetHeaderText(LanguageContext.GetScriptText(header, null) ?? LanguageContext.GetScriptText(linkAccountHeader, linkAccountHeader), true);
 
     protected override void OnEnable()
     {

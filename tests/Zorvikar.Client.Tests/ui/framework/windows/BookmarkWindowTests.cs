@@ -51,13 +51,16 @@ public sealed class BookmarkWindowTests : IDisposable
     [InlineData(7, 10, 20, true, false)]
     public void TheButtonIsOnOnlyForAValidTileNotYetBookmarked(long realm, int x, int y, bool bookmarked, bool on)
     {
+        using var log = LogCapture.Start();
         File.WriteAllText(FilePath, "{\"bookmarks\":[{\"player\":" + PlayerUid + ",\"entries\":[" + (bookmarked ? "{\"x\":10,\"y\":20}" : string.Empty) + "]}]}");
         manager.GetBookmarkManager().LoadBookmarks();
 
         ZorvikBookmarkWindow window = Open(realm, x, y);
 
         Assert.Equal(on, window.bookmarkButton!.Interactable);
+        Assert.Equal(on ? ButtonType.Default : ButtonType.Disabled, window.bookmarkButton.GetComponent<FlexibleUICoreButton>()?.buttonType);
         Assert.Equal(on ? ColorDefines.Header2Color : ColorDefines.MinorOrDisabledColor, window.bookmarkIcon!.Color);
+        Assert.Empty(log.Warnings);
         var click = Record.Exception(() => rig.Engine.Click(window.bookmarkButton));
         Assert.Equal(on, click == null);
         Assert.Equal(on || bookmarked, manager.GetBookmarkManager().ContainsBookmark(manager.GetGameSession()!.GetPlayer(), 10, 20));
