@@ -153,15 +153,8 @@ public sealed class MarchRulesTests : IAsyncLifetime
         await using var client = await RuleCall.LogInAsync(server);
         await client.SendAsync(Gather);
         await client.SendAsync(Gather);
-        server.World.Update(Player, state =>
-        {
-            state["marches"]![0]!["stage_complete_ts"] = server.UnixNow;
-            state["marches"]![1]!["stage_complete_ts"] = server.UnixNow;
-        });
 
-        JsonObject third = await client.SendAsync(Gather);
-
-        var records = third["data"]!["events"]!.AsArray().Select(e => e!["data"]!["notification"]!).ToList();
+        var records = (await EndStageAsync(client)).Select(pushed => pushed["notification"]!).ToList();
         Assert.Equal(2, records.Count);
         Assert.All(records, record => Assert.False((bool)record["read"]!));
         Assert.NotEqual(Number(records[0]["id"]), Number(records[1]["id"]));
