@@ -55,13 +55,14 @@ internal static class DueChanges
     }
 
     /// <summary>
-    /// Makes every change of the player due by <paramref name="at"/>: upgrades gain their levels, queues deliver
+    /// Makes every change of the player due by <paramref name="at"/>: upgrades gain their levels (each told to the
+    /// player's inbox, see <see cref="ProgressReports"/>), queues deliver
     /// their troops ("player_production"), battle pass seasons end and the next begin, rallies whose gathering ended march out and marches take their steps (see <see cref="MarchClock.Advance"/>).
     /// Call it under the player's lock; what passes to another player's copy is handed to the sinks.
     /// </summary>
     public static void Run(GameWorld world, PlayerState player, long at, DueSinks sinks)
     {
-        CompleteDueTimers(world.Definitions, player, at);
+        CompleteDueTimers(world.Definitions, player, at, (timed, kind) => ProgressReports.LevelledUp(player, timed, kind == StructureType, at, sinks.Push));
         BattlePassRules.RollOver(world.Definitions, player, at);
         UnitRules.CompleteDueProduction(player, at, (type, data) => sinks.Push(type, data, null, true));
         RallyMarches.DepartDue(world, player, at, sinks);
