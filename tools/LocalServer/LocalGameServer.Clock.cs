@@ -30,6 +30,7 @@ public sealed partial class LocalGameServer
     private readonly Dictionary<long, long> stalled = [];
 
     private ITimer? wakeTimer;
+    private bool handOversResumed;
     private long armedFor = DueChanges.Never;
     private long patrolsDue = DueChanges.Never;
 
@@ -211,6 +212,12 @@ public sealed partial class LocalGameServer
             {
                 // The timer has fired, or is about to be set again below.
                 armedFor = DueChanges.Never - 1;
+            }
+
+            if (!handOversResumed)
+            {
+                handOversResumed = true;
+                await ResumeHandOversAsync();
             }
 
             long now = UnixNow;
@@ -423,6 +430,19 @@ public sealed partial class LocalGameServer
         finally
         {
             turn.Done();
+        }
+    }
+
+    // A join march a stopped server left between its mark and its hand-over is settled as of its arrival, before
+    // anything else falls due, so the rally it joined has not left without it.
+    private async Task ResumeHandOversAsync()
+    {
+        foreach (RallyHandOver handOver in RallyMarches.CutOffHandOvers(World))
+        {
+            foreach (var (heard, type, data) in RallyMarches.Settle(World, handOver, RallyMarches.ArrivedAt(World, handOver)))
+            {
+                await PushToPlayerAsync(heard, [MakeEvent(type, data, key: null, acknowledge: true)]);
+            }
         }
     }
 
