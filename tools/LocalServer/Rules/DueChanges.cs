@@ -65,7 +65,8 @@ internal static class DueChanges
         CompleteDueTimers(world.Definitions, player, at, (timed, kind) => ProgressReports.LevelledUp(player, timed, kind == StructureType, at, sinks.Push));
         BattlePassRules.RollOver(world.Definitions, player, at);
         DailyTrialReset.Run(world.Definitions, player, at);
-        UnitRules.CompleteDueProduction(player, at, (type, data) => sinks.Push(type, data, null, true));
+        UnitRules.CompleteDueProduction(player, at, (type, data) => sinks.Push(type, data, null, true),
+            (city, queue, last) => ProgressReports.ProductionCompleted(player, city, queue, last, at, sinks.Push));
         RallyMarches.DepartDue(world, player, at, sinks);
         MarchClock.Advance(world, player, at, sinks.Push, sinks.Realm, sinks.Deliveries.Add, sinks.Rallies.Add, sinks.Stationings.Add, sinks.CityStationings.Add);
     }
