@@ -10,6 +10,7 @@ using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests;
 using Zorvikar.LocalServer;
 
 namespace Zorvikar.App.Tests;
@@ -24,7 +25,7 @@ public sealed class MarchScoutByClickTests : IDisposable
 {
     private const long FirstPlayer = 1001;
 
-    private readonly ProgramOnLocalServer program = new("march-scout");
+    private readonly ProgramOnLocalServer program = new("march-scout", clock: new DrivenClock());
 
     private TestEngine engine => program.Engine;
 
@@ -52,8 +53,7 @@ public sealed class MarchScoutByClickTests : IDisposable
         Assert.False(MarchUIUtils.IsScoutAvailable(out long resting));
         Assert.InRange(resting, 9, 10);
 
-        server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, json => json["marches"]![0]!["stage_complete_ts"] = server.World.UnixNow);
-        await server.SettleAsync();
+        await program.EndMarchStageAsync(FirstPlayer);
         program.StepUntil(() => scout.Stage == MarchStage.Returning
             && player.GetNotifications().Exists(n => n["source"] == "interact_scout"), "the scout's report and its way home");
 

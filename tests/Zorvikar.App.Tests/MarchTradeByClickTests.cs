@@ -8,6 +8,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests;
 using Zorvikar.LocalServer;
 
 namespace Zorvikar.App.Tests;
@@ -26,7 +27,7 @@ public sealed class MarchTradeByClickTests : IDisposable
     private const int AllyX = 140;
     private const int AllyY = 160;
 
-    private readonly ProgramOnLocalServer program = new("march-trade");
+    private readonly ProgramOnLocalServer program = new("march-trade", clock: new DrivenClock());
 
     public MarchTradeByClickTests()
     {
@@ -74,8 +75,7 @@ public sealed class MarchTradeByClickTests : IDisposable
         Assert.Equal(food - 107, Food(FirstPlayer));
         Assert.Equal(food - 107, Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3"));
 
-        server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, json => json["marches"]![0]!["stage_complete_ts"] = server.World.UnixNow);
-        await server.SettleAsync();
+        await program.EndMarchStageAsync(FirstPlayer);
         Assert.Equal(allyFood + 93, Food(AllyPlayer));
         Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
     }

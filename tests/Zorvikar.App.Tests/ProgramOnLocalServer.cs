@@ -6,6 +6,7 @@ using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests;
 using Zorvikar.LocalServer;
 using Zorvikar.Platform;
 
@@ -23,23 +24,31 @@ public sealed class ProgramOnLocalServer : IDisposable
     private readonly string folder;
     private readonly string? dataDirectory;
     private readonly bool newPlayer;
-    private readonly TimeProvider serverClock;
+    private readonly TimeProvider? serverClock;
 
     /// <param name="name">A word for the folder.</param>
     /// <param name="dataDirectory">The server's data set; the served copy by default.</param>
     /// <param name="newPlayer">The device plays a new player of its own, as the program's server gives one, instead of the data set's first player.</param>
     /// <param name="seed">What is changed in the server's world before the program first starts.</param>
-    /// <param name="serverClock">The server's clock; the system's by default.</param>
-    public ProgramOnLocalServer(string name, string? dataDirectory = null, bool newPlayer = false, Action<LocalGameServer>? seed = null, TimeProvider? serverClock = null)
+    /// <param name="clock">
+    /// The game's clock, shared by the program and its server as the program shares its own, for a test that moves
+    /// the game's time itself; the wall clock unless given.
+    /// </param>
+    /// <param name="serverClock">The server's clock alone, where the program keeps the wall clock.</param>
+    public ProgramOnLocalServer(string name, string? dataDirectory = null, bool newPlayer = false, Action<LocalGameServer>? seed = null, DrivenClock? clock = null, TimeProvider? serverClock = null)
     {
+        Clock = clock;
         folder = Path.Combine(Path.GetTempPath(), "zorvikar-" + name + "-" + Guid.NewGuid().ToString("N"));
         this.dataDirectory = dataDirectory;
         this.newPlayer = newPlayer;
-        this.serverClock = serverClock ?? TimeProvider.System;
+        this.serverClock = serverClock;
         (Server, Engine) = Start(seed);
     }
 
     public LocalGameServer Server { get; private set; }
+
+    /// <summary>The game's clock both sides run on, when the test was given one to move.</summary>
+    public DrivenClock? Clock { get; }
 
     public TestEngine Engine { get; private set; }
 
@@ -58,13 +67,14 @@ public sealed class ProgramOnLocalServer : IDisposable
 
     private (LocalGameServer, TestEngine) Start(Action<LocalGameServer>? seed)
     {
+        TimeProvider time = (TimeProvider?)Clock ?? TimeProvider.System;
         var options = new LocalGameServerOptions
         {
-            HttpPort = 0, GamePort = 0, StorageDirectory = Path.Combine(folder, "local_server"), NewDevicesGetNewPlayers = newPlayer, TimeProvider = serverClock,
+            HttpPort = 0, GamePort = 0, StorageDirectory = Path.Combine(folder, "local_server"), NewDevicesGetNewPlayers = newPlayer, TimeProvider = serverClock ?? time,
         };
         var server = new LocalGameServer(dataDirectory == null ? options : new LocalGameServerOptions
         {
-            HttpPort = 0, GamePort = 0, StorageDirectory = options.StorageDirectory, NewDevicesGetNewPlayers = newPlayer, DataDirectory = dataDirectory, TimeProvider = serverClock,
+            HttpPort = 0, GamePort = 0, StorageDirectory = options.StorageDirectory, NewDevicesGetNewPlayers = newPlayer, DataDirectory = dataDirectory, TimeProvider = serverClock ?? time,
         });
         server.Start();
         seed?.Invoke(server);
@@ -72,6 +82,7 @@ public sealed class ProgramOnLocalServer : IDisposable
         ClientContext.Start(engine.Engine, ClientState.Default);
         ClientSettings.LocalServerPort = server.HttpPort;
         ClientSettings.PreAcceptLegalConsent = true;
+        ClientSettings.GameClock = time;
         // The day's reward offered over the city would cover what the tests click.
         Zorvikar.Client.Features.Campaign.DailyRewardListener.OfferOnSceneStart = false;
         GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()));
@@ -87,6 +98,22 @@ public sealed class ProgramOnLocalServer : IDisposable
         current.Dispose();
         Server.Dispose();
     }
+
+    /// <summary>
+    /// Moves the game's clock on by <paramref name="by"/> and waits until the server has made, stored and pushed what
+    /// fell due on the way.
+    /// </summary>
+    public async Task PassAsync(TimeSpan by)
+    {
+        Assert.NotNull(Clock);
+        Clock.Advance(by);
+        await Server.SettleAsync();
+    }
+
+    /// <summary>Lets the game's time pass until the stage of the player's first march on the server ends.</summary>
+    public Task EndMarchStageAsync(long player) =>
+        PassAsync(TimeSpan.FromSeconds(
+            long.Parse(Server.World.FindOrMakePlayer(player)!.Copy()["marches"]![0]!["stage_complete_ts"]!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture) - Server.UnixNow));
 
     /// <summary>The view settled on the state, nothing covering it, and its world button ready for a click.</summary>
     public bool Shown(HudState state) =>

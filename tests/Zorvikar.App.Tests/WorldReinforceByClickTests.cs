@@ -8,6 +8,7 @@ using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests;
 using Zorvikar.LocalServer;
 
 namespace Zorvikar.App.Tests;
@@ -26,7 +27,7 @@ public sealed class WorldReinforceByClickTests : IDisposable
     private const int AllyX = 140;
     private const int AllyY = 160;
 
-    private readonly ProgramOnLocalServer program = new("world-reinforce");
+    private readonly ProgramOnLocalServer program = new("world-reinforce", clock: new DrivenClock());
 
     private TestEngine engine => program.Engine;
 
@@ -57,8 +58,7 @@ public sealed class WorldReinforceByClickTests : IDisposable
         Assert.Equal(["20"], sent.Form.GetAll("unit_quantities[]"));
         Assert.Equal(home - 20, Player.GetCurrentHome()!.GetUnit("infantry_t1")!.Quantity);
 
-        server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, json => json["marches"]![0]!["stage_complete_ts"] = server.World.UnixNow);
-        await server.SettleAsync();
+        await program.EndMarchStageAsync(FirstPlayer);
 
         JsonObject allyHome = server.World.FindOrMakePlayer(AllyPlayer)!.Copy()["cities"]![0]!.AsObject();
         long garrisoned = allyHome["structures"]!.AsArray().OfType<JsonObject>().Where(s => (string?)s["subtype"] == "garrison")

@@ -22,11 +22,15 @@ public sealed partial class LocalGameServer
     // The earliest due time each player's state holds, as last stored.
     private readonly Dictionary<long, long> dueBy = [];
 
+    // The same for each alliance's state: the ends of its help requests.
+    private readonly Dictionary<long, long> allianceDueBy = [];
+
     // A due time that changed nothing when it was run (a step that waits on another player's copy): it is not
     // run again until the state is stored with another, or the timer would wake for it without end.
     private readonly Dictionary<long, long> stalled = [];
 
     private ITimer? wakeTimer;
+    private bool handOversResumed;
     private long armedFor = DueChanges.Never;
     private long patrolsDue = DueChanges.Never;
 
@@ -46,6 +50,14 @@ public sealed partial class LocalGameServer
             lock (player.Gate)
             {
                 NoteStored(player);
+            }
+        }
+
+        foreach (AllianceState alliance in World.HeldAlliances)
+        {
+            lock (alliance.Gate)
+            {
+                NoteStored(alliance);
             }
         }
 
@@ -88,6 +100,12 @@ public sealed partial class LocalGameServer
     // Called under the state's lock each time it is stored.
     private void NoteStored(HeldState state)
     {
+        if (state is AllianceState alliance)
+        {
+            NoteAllianceStored(alliance);
+            return;
+        }
+
         if (state is not PlayerState player)
         {
             return;
@@ -114,6 +132,24 @@ public sealed partial class LocalGameServer
         }
     }
 
+    private void NoteAllianceStored(AllianceState alliance)
+    {
+        long next = AllianceDueChanges.Next(alliance.Json);
+        lock (scheduleGate)
+        {
+            if (next == DueChanges.Never)
+            {
+                allianceDueBy.Remove(alliance.Uid);
+            }
+            else
+            {
+                allianceDueBy[alliance.Uid] = next;
+            }
+
+            ArmLocked();
+        }
+    }
+
     private void ArmLocked()
     {
         if (wakeTimer is null)
@@ -121,7 +157,8 @@ public sealed partial class LocalGameServer
             return;
         }
 
-        long next = patrolsDue;
+        long next = allianceDueBy.Values.DefaultIfEmpty(DueChanges.Never).Min();
+        next = Math.Min(next, patrolsDue);
         foreach (var (uid, due) in dueBy)
         {
             if (due < next && !IsStalled(uid, due))
@@ -177,9 +214,21 @@ public sealed partial class LocalGameServer
                 armedFor = DueChanges.Never - 1;
             }
 
+            if (!handOversResumed)
+            {
+                handOversResumed = true;
+                await ResumeHandOversAsync();
+            }
+
             long now = UnixNow;
             while (NextDue(now) is var (uid, at))
             {
+                // An alliance's change due before the player's is made first, so a catch-up keeps the order.
+                while (NextAllianceDue(at) is var (allianceUid, allianceAt))
+                {
+                    await RunAllianceAsync(allianceUid, allianceAt);
+                }
+
                 await RunPlayerAsync(uid, at);
                 lock (scheduleGate)
                 {
@@ -188,6 +237,11 @@ public sealed partial class LocalGameServer
                         stalled[uid] = next;
                     }
                 }
+            }
+
+            while (NextAllianceDue(now) is var (allianceUid, allianceAt))
+            {
+                await RunAllianceAsync(allianceUid, allianceAt);
             }
 
             await PushRealmChangesAsync(patrols.Advance(now));
@@ -223,6 +277,80 @@ public sealed partial class LocalGameServer
             }
 
             return first;
+        }
+    }
+
+    // The earliest alliance change due by then, earlier alliances first on a tie.
+    private (long Uid, long At)? NextAllianceDue(long by)
+    {
+        lock (scheduleGate)
+        {
+            (long Uid, long At)? first = null;
+            foreach (var (uid, due) in allianceDueBy)
+            {
+                if (due <= by && (first is not { } found || due < found.At || (due == found.At && uid < found.Uid)))
+                {
+                    first = (uid, due);
+                }
+            }
+
+            return first;
+        }
+    }
+
+    /// <summary>
+    /// Makes the alliance's changes due by <paramref name="at"/> under its lock and stores them in one write, then
+    /// tells every member what ended, each in a batch of its own.
+    /// </summary>
+    private async Task RunAllianceAsync(long uid, long at)
+    {
+        if (World.FindAlliance(uid) is not { } alliance)
+        {
+            lock (scheduleGate)
+            {
+                allianceDueBy.Remove(uid);
+            }
+
+            return;
+        }
+
+        List<long> ended;
+        lock (alliance.Gate)
+        {
+            try
+            {
+                ended = AllianceDueChanges.Run(alliance, at);
+                World.StoreTaken([alliance], ClockWriter);
+                lock (scheduleGate)
+                {
+                    // A due time that changed nothing is not run again until the state is stored with another.
+                    if (allianceDueBy.TryGetValue(uid, out long next) && next <= at)
+                    {
+                        allianceDueBy.Remove(uid);
+                    }
+                }
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                alliance.Restore();
+                WriteLog($"the clock's changes of alliance {uid} at {at} failed: {e.GetType().Name}: {e.Message}");
+                lock (scheduleGate)
+                {
+                    allianceDueBy.Remove(uid);
+                }
+
+                return;
+            }
+        }
+
+        if (ended.Count == 0)
+        {
+            return;
+        }
+
+        foreach (PlayerState member in World.Players.Where(player => player.AllianceUid == uid))
+        {
+            await PushToPlayerAsync(member.Uid, [.. ended.Select(id => MakeEvent(AllianceDueChanges.HelpRemovedEvent, new JsonObject { ["help_request_id"] = id }, key: null, acknowledge: true))]);
         }
     }
 
@@ -302,6 +430,19 @@ public sealed partial class LocalGameServer
         finally
         {
             turn.Done();
+        }
+    }
+
+    // A join march a stopped server left between its mark and its hand-over is settled as of its arrival, before
+    // anything else falls due, so the rally it joined has not left without it.
+    private async Task ResumeHandOversAsync()
+    {
+        foreach (RallyHandOver handOver in RallyMarches.CutOffHandOvers(World))
+        {
+            foreach (var (heard, type, data) in RallyMarches.Settle(World, handOver, RallyMarches.ArrivedAt(World, handOver)))
+            {
+                await PushToPlayerAsync(heard, [MakeEvent(type, data, key: null, acknowledge: true)]);
+            }
         }
     }
 

@@ -37,7 +37,7 @@ public sealed partial class ScreenLintTests
         List<ScreenLintFinding> findings;
         try
         {
-            using var program = new ProgramOnLocalServer("screen-lint", data, player == NewPlayer, player == VeteranInAlliance ? JoinAlliance : null, clock);
+            using var program = new ProgramOnLocalServer("screen-lint", data, player == NewPlayer, player == VeteranInAlliance ? JoinAlliance : null, serverClock: clock);
             findings = Run(program, player);
         }
         finally

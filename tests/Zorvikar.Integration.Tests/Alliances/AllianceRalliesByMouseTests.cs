@@ -25,7 +25,7 @@ public sealed class AllianceRalliesByMouseTests : IDisposable
     private const long Leader = 1002;
     private const long LeaderHall = 6107;
 
-    private readonly LoadingServer local = new("alliance-rallies");
+    private readonly LoadingServer local = new("alliance-rallies", new DrivenClock(), shareClock: true);
     private readonly LoadingRig rig;
 
     public AllianceRalliesByMouseTests()
@@ -50,14 +50,13 @@ public sealed class AllianceRalliesByMouseTests : IDisposable
     public void AMemberJoinsTheLeadersRallyByMouseAndItsTroopsMarchWithItAndComeHome()
     {
         using SecondClient leader = SecondClient.LogIn(local.Server, Leader);
-        Assert.Equal("success", (string?)leader.Call("/structure/rally?structure_uid=" + LeaderHall + "&x=110&y=126&seconds=300")["type"]);
+        Assert.Equal("success", (string?)leader.Call("/structure/rally?structure_uid=" + LeaderHall + "&x=110&y=126&seconds=900")["type"]);
         AllianceRallyPanelContent list = OpenRallyList();
         AllianceRallyElement row = Assert.Single(list.pendingPanel!.elements);
         Assert.Equal(Leader, row.rally!.GetOwnerUid());
 
         Join(row, "50");
-        local.Server.World.Update(local.Server.World.FindPlayer(1001)!, json => json["marches"]![0]!["stage_complete_ts"] = local.Server.UnixNow);
-        Advance(1001);
+        EndMarchStage(1001);
         Wait(() => Player.GetCurrentPlayer()!.GetMarches().Count == 0 && list.drawCount > 1, "the troops handed to the rally");
         Assert.Equal(150, Player.GetCurrentHome()!.GetUnit("infantry_t1")!.Quantity);
 
@@ -72,8 +71,7 @@ public sealed class AllianceRalliesByMouseTests : IDisposable
         Assert.Equal("success", (string?)leader.Call("/structure/rally_go?structure_uid=" + LeaderHall)["type"]);
         for (int stage = 0; stage < 3 && local.Server.World.FindPlayer(Leader)!.Copy()["marches"]!.AsArray().Count > 0; stage++)
         {
-            local.Server.World.Update(local.Server.World.FindPlayer(Leader)!, json => json["marches"]![0]!["stage_complete_ts"] = local.Server.UnixNow);
-            Advance(Leader);
+            EndMarchStage(Leader);
         }
 
         Wait(() => Player.GetCurrentHome()!.GetUnit("infantry_t1")!.Quantity == 200, "the troops home");
@@ -100,10 +98,9 @@ public sealed class AllianceRalliesByMouseTests : IDisposable
     // Every wait is bounded in game time, so that a missing step fails with its name instead of hanging.
     private void Wait(Func<bool> condition, string what) => rig.StepUntil(condition, what, TimeSpan.FromSeconds(60));
 
-    private void Advance(long uid)
+    private void EndMarchStage(long uid)
     {
-        var push = local.Server.SettleAsync();
-        Wait(() => push.IsCompleted, "the server's march step");
+        local.EndMarchStage(rig, uid);
         rig.StepFrames(5);
     }
 

@@ -38,7 +38,7 @@ public sealed class HeadquartersWindowsByMouseTests : IDisposable
     private const string UpgradeCommand = "/alliance/upgrade_node";
     private const string AllianceCredits = "currency8";
 
-    private readonly LoadingServer local = new("hq-windows");
+    private readonly LoadingServer local = new("hq-windows", new DrivenClock(), shareClock: true);
     private readonly LoadingRig rig;
 
     public HeadquartersWindowsByMouseTests()
@@ -123,9 +123,7 @@ public sealed class HeadquartersWindowsByMouseTests : IDisposable
 
         using SecondClient second = SecondClient.LogIn(local.Server, Second);
         Assert.Equal("success", (string?)second.Call($"/city/march?city_uid={SecondCity}&x={HQX}&y={HQY}&intent=20&unit_subtypes[]=infantry_t1&unit_quantities[]=50")["type"]);
-        local.Server.World.Update(local.Server.World.FindPlayer(Second)!, state => state["marches"]![0]!["stage_complete_ts"] = local.Server.UnixNow);
-        var arrival = local.Server.SettleAsync();
-        Until(() => arrival.IsCompleted, "the reinforcement's arrival");
+        local.EndMarchStage(rig, Second);
 
         Until(() => garrison.perAllyState.perAllyPanel?.spawnedContainers is [{ } only] && only.unitCountText!.Text == "450", "the reinforcement in the garrison");
         Assert.Equal(450, ServerUnits());

@@ -62,6 +62,15 @@ public sealed class BattlePassByMouseTests : IDisposable
     }
 
     [Fact]
+    public void TheWindowCountsDownToTheEndOfTheSeasonsThirtyDays()
+    {
+        // The data set's season began a day before the world's time and runs thirty days.
+        BattlePassPanel panel = StartAndOpenFromTheMainMenu();
+
+        Assert.Contains("28d 23h", panel.timeRemainingText!.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ThePlayerWithoutProgressInThePassClaimsItsFirstTierOnBothCopies()
     {
         // The data set's player has earned nothing in the pass yet: only the first tier, at no points, is offered.

@@ -18,8 +18,10 @@ public sealed class GameRig : IDisposable
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-tasks-" + Guid.NewGuid().ToString("N"));
 
     private GameRig(bool live, Action<LocalGameServer>? prepare, bool newPlayer = false, string? dataSet = null, Action<Zorvikar.Platform.Store.LocalStore>? store = null,
-        TimeProvider? serverClock = null)
+        TimeProvider? serverClock = null, DrivenClock? gameClock = null)
     {
+        GameClock = gameClock;
+        serverClock ??= gameClock;
         Server = new LocalGameServer(new LocalGameServerOptions
         {
             HttpPort = 0, GamePort = 0, ScriptClock = ScriptClock, StorePublicKey = () => StoreSigner.PublicKey, NewDevicesGetNewPlayers = newPlayer,
@@ -27,7 +29,8 @@ public sealed class GameRig : IDisposable
         });
         Server.Start();
         prepare?.Invoke(Server);
-        Client = live ? LoadingRig.StartLive(dataFolder, Server.HttpBaseAddress) : LoadingRig.Start(dataFolder, Server.HttpBaseAddress, store: store);
+        Client = live ? LoadingRig.StartLive(dataFolder, Server.HttpBaseAddress)
+            : LoadingRig.Start(dataFolder, Server.HttpBaseAddress, store: store, settings: ShareGameClock);
         if (newPlayer)
         {
             StepUntilPlaying();
@@ -43,8 +46,31 @@ public sealed class GameRig : IDisposable
     public void RestartClient()
     {
         Client.Dispose();
-        Client = LoadingRig.Start(dataFolder, Server.HttpBaseAddress);
+        Client = LoadingRig.Start(dataFolder, Server.HttpBaseAddress, settings: ShareGameClock);
         StepUntilPlaying();
+    }
+
+    private void ShareGameClock()
+    {
+        if (GameClock is not null)
+        {
+            Zorvikar.Client.Core.ClientSettings.GameClock = GameClock;
+        }
+    }
+
+    /// <summary>The game's clock, when the client and the server share one that the test moves.</summary>
+    public DrivenClock? GameClock { get; }
+
+    /// <summary>
+    /// Moves the shared game clock on by <paramref name="by"/> and returns once the server has made, stored and pushed
+    /// what fell due on the way; the client's frames run meanwhile.
+    /// </summary>
+    public void Pass(TimeSpan by)
+    {
+        Assert.NotNull(GameClock);
+        GameClock.Advance(by);
+        Task run = Server.SettleAsync();
+        Client.StepUntil(() => run.IsCompleted, "the server's changes due by the clock");
     }
 
     private void StepUntilPlaying() =>
@@ -89,8 +115,11 @@ public sealed class GameRig : IDisposable
     /// <summary>As <see cref="Start(bool, Action{LocalGameServer}?, TimeProvider?)"/>, with the program's store set up before it starts.</summary>
     public static GameRig StartWithStore(Action<Zorvikar.Platform.Store.LocalStore> store) => new(false, null, store: store);
 
-    /// <summary>Loads the client as a new device, which the server gives a new player, into the game or the tutorial scene.</summary>
-    public static GameRig StartNewPlayer() => new(false, null, newPlayer: true);
+    /// <summary>
+    /// Loads the client as a new device, which the server gives a new player, into the game or the tutorial scene; the
+    /// client and the server run on one game clock that only the test moves (<see cref="Pass"/>).
+    /// </summary>
+    public static GameRig StartNewPlayer() => new(false, null, newPlayer: true, gameClock: new DrivenClock());
 
     /// <summary>A second player on its own connection beside the client; disposed with the rig.</summary>
     public SecondClient LogInSecond(long playerUid)

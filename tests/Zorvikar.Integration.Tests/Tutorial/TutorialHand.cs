@@ -34,12 +34,7 @@ public sealed class TutorialHand(IPlayedClient rig, AbstractTutorialController c
     public int Clicks { get; private set; }
 
     /// <summary>The hand of the rig's player, whose march the tutorial waits on ends its way out on the server's clock.</summary>
-    public static TutorialHand For(GameRig rig) => new(rig.Client, rig.Player.Controller!.TutorialController!, () =>
-    {
-        rig.Server.World.Update(rig.ServerPlayer, player => player["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
-        var push = rig.Server.SettleAsync();
-        rig.Client.StepUntil(() => push.IsCompleted, "the march's arrival on the server");
-    });
+    public static TutorialHand For(GameRig rig) => new(rig.Client, rig.Player.Controller!.TutorialController!, () => rig.Pass(TimeSpan.FromSeconds(rig.SecondsToStageEnd())));
 
     /// <summary>How many steps of the tutorial the server's copy of the rig's player records as done, if any.</summary>
     public static long? ServerStep(GameRig rig, string subtype) =>

@@ -27,7 +27,7 @@ internal sealed partial class DataSetLint
     /// <summary>The timed lists of the snapshot that the client shows as they arrive: running, coming and ended.</summary>
     private static readonly string[] TimedLists = ["_challenges", "_battle_passes"];
 
-    /// <summary>How long a running record of the snapshot runs on after the world's creation, so a world kept for years still has one.</summary>
+    /// <summary>How long a running challenge of the snapshot runs on after the world's creation, so a world kept for years still has one.</summary>
     private static readonly long RunningFor = (long)TimeSpan.FromDays(3650).TotalSeconds;
 
     // Set from the configuration before the records are read: the end-game realm keeps a subtype of its own.
@@ -109,9 +109,18 @@ internal sealed partial class DataSetLint
                     {
                         Report(file, $"player {key} {list}[{index}]", $"its dates do not fit its list: {wanted}");
                     }
+                    else if (list == "active" && key == "_battle_passes")
+                    {
+                        // The server begins each season at the end of the one before, for the data set's length of it.
+                        string season = StringOf(record, "subtype") ?? string.Empty;
+                        if (molds.GetLong("battle_pass", season, "duration") is not { } length || end - (LongOf(record, "start_ts") ?? 0) != length)
+                        {
+                            Report(file, $"player {key} {list}[{index}]", $"does not last its season's length in molds.json battle_pass/{season}");
+                        }
+                    }
                     else if (list == "active" && end - anchor < RunningFor)
                     {
-                        // The server keeps a running record in its list after its end, so one that ends soon leaves a kept world with none.
+                        // The server keeps a running challenge in its list after its end, so one that ends soon leaves a kept world with none.
                         Report(file, $"player {key} {list}[{index}]", "ends within ten years of the snapshot's time: a world kept that long would have nothing running");
                     }
                     index++;

@@ -9,9 +9,9 @@ public sealed class SnapshotDatesTests
     [InlineData(0)]
     [InlineData(7)]
     [InlineData(400)]
-    public void AWorldMadeLongAgoStillHasARunningChallenge(int daysSinceCreation)
+    public async Task AWorldMadeLongAgoStillHasARunningChallenge(int daysSinceCreation)
     {
-        (JsonObject state, long now) = PlayerOfAWorldMade(daysSinceCreation);
+        (JsonObject state, long now) = await PlayerOfAWorldMadeAsync(daysSinceCreation);
 
         var running = state["_challenges"]!["active"]!.AsArray().OfType<JsonObject>()
             .Where(c => (long)c["start_ts"]! <= now && now < (long)c["end_ts"]!).ToList();
@@ -23,20 +23,22 @@ public sealed class SnapshotDatesTests
     [InlineData(0)]
     [InlineData(40)]
     [InlineData(400)]
-    public void AWorldMadeLongAgoStillHasARunningBattlePass(int daysSinceCreation)
+    public async Task AWorldMadeLongAgoStillHasARunningBattlePass(int daysSinceCreation)
     {
-        (JsonObject state, long now) = PlayerOfAWorldMade(daysSinceCreation);
+        (JsonObject state, long now) = await PlayerOfAWorldMadeAsync(daysSinceCreation);
 
         Assert.Contains(state["_battle_passes"]!["active"]!.AsArray().OfType<JsonObject>(), pass => (long)pass["start_ts"]! <= now && now < (long)pass["end_ts"]!);
     }
 
-    /// <summary>The player of a world made that many days ago, and the world's time now.</summary>
-    private static (JsonObject State, long Now) PlayerOfAWorldMade(int daysAgo)
+    /// <summary>The player of a world made that many days ago and running since, and the world's time now.</summary>
+    private static async Task<(JsonObject State, long Now)> PlayerOfAWorldMadeAsync(int daysAgo)
     {
         var clock = new ManualTimeProvider();
         using var server = new LocalGameServer(new LocalGameServerOptions { TimeProvider = clock });
         server.World.FindOrMakePlayer(1001);
+        server.Start();
         clock.Advance(TimeSpan.FromDays(daysAgo));
+        await server.SettleAsync();
         return (server.World.FindPlayer(1001)!.Copy(), clock.GetUtcNow().ToUnixTimeSeconds());
     }
 }

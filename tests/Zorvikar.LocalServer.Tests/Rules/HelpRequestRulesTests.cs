@@ -65,6 +65,9 @@ public sealed class HelpRequestRulesTests : IAsyncLifetime
         await client.SendAsync("/research/request_help?research_subtype=agriculture");
 
         clock.Advance(TimeSpan.FromSeconds(601));
+        await server.SettleAsync();
+        // The ended run's request has left the alliance on the clock, and the asker has heard so.
+        Assert.Contains(await client.PushesAfterAsync(new JsonObject()), e => (string?)e["type"] == "alliance_help_remove");
         long later = server.UnixNow + 900;
         server.World.Update(Player, state => state["research"]![0]!["upgrade_ts"] = later);
         JsonObject reply = await client.SendAsync("/research/request_help?research_subtype=agriculture");

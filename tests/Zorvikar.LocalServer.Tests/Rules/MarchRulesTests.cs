@@ -10,7 +10,10 @@ public sealed class MarchRulesTests : IAsyncLifetime
     private const string Gather = "/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=50";
 
     // The server's clock stands still unless a test moves it, so a stage a test ends waits for the test's next call.
-    private readonly LocalGameServer server = CheckedServer.New(new LocalGameServerOptions { TimeProvider = new ManualTimeProvider() });
+    private readonly ManualTimeProvider clock = new();
+    private readonly LocalGameServer server;
+
+    public MarchRulesTests() => server = CheckedServer.New(new LocalGameServerOptions { TimeProvider = clock });
 
     public Task InitializeAsync()
     {
@@ -150,15 +153,8 @@ public sealed class MarchRulesTests : IAsyncLifetime
         await using var client = await RuleCall.LogInAsync(server);
         await client.SendAsync(Gather);
         await client.SendAsync(Gather);
-        server.World.Update(Player, state =>
-        {
-            state["marches"]![0]!["stage_complete_ts"] = server.UnixNow;
-            state["marches"]![1]!["stage_complete_ts"] = server.UnixNow;
-        });
 
-        JsonObject third = await client.SendAsync(Gather);
-
-        var records = third["data"]!["events"]!.AsArray().Select(e => e!["data"]!["notification"]!).ToList();
+        var records = (await EndStageAsync(client)).Select(pushed => pushed["notification"]!).ToList();
         Assert.Equal(2, records.Count);
         Assert.All(records, record => Assert.False((bool)record["read"]!));
         Assert.NotEqual(Number(records[0]["id"]), Number(records[1]["id"]));
@@ -311,13 +307,8 @@ public sealed class MarchRulesTests : IAsyncLifetime
         await using var client = await RuleCall.LogInAsync(server);
         await client.SendAsync("/city/march?city_uid=5001&x=104&y=126&intent=5&unit_subtypes[]=infantry_t1&unit_quantities[]=" + sent);
         long power = Number(Player.Copy()["power"]);
-        var pushed = new List<JsonObject>();
 
-        server.World.Update(Player, state =>
-        {
-            state["marches"]![0]!["stage_complete_ts"] = server.UnixNow;
-            MarchClock.Advance(server.World, Player, server.UnixNow, (_, data, _, _) => pushed.Add(data!));
-        });
+        List<JsonObject> pushed = await EndStageAsync(client);
 
         var report = Pairs(pushed[^1]);
         Assert.Equal(["interacting", "interact_attack_npc"], pushed.Select(p => Pairs(p)["source"]));
@@ -342,13 +333,8 @@ public sealed class MarchRulesTests : IAsyncLifetime
     {
         await using var client = await RuleCall.LogInAsync(server);
         await client.SendAsync("/city/march?city_uid=5001&x=105&y=126&intent=5&unit_subtypes[]=infantry_t1&unit_quantities[]=10");
-        var pushed = new List<JsonObject>();
 
-        server.World.Update(Player, state =>
-        {
-            state["marches"]![0]!["stage_complete_ts"] = server.UnixNow;
-            MarchClock.Advance(server.World, Player, server.UnixNow, (_, data, _, _) => pushed.Add(data!));
-        });
+        List<JsonObject> pushed = await EndStageAsync(client);
 
         Assert.Equal("interact_failed", Pairs(pushed[^1])["source"]);
         Assert.Equal(10, Number(Player.Copy()["marches"]![0]!["units"]![0]!["quantity"]));
@@ -364,13 +350,8 @@ public sealed class MarchRulesTests : IAsyncLifetime
         await using var client = await RuleCall.LogInAsync(server);
         long before = HomeInfantry();
         await client.SendAsync("/city/march?city_uid=5001&x=" + x + "&y=" + y + "&intent=19&carrier_ids%5B%5D=3");
-        var pushed = new List<JsonObject>();
 
-        server.World.Update(Player, state =>
-        {
-            state["marches"]![0]!["stage_complete_ts"] = server.UnixNow;
-            MarchClock.Advance(server.World, Player, server.UnixNow, (_, data, _, _) => pushed.Add(data!));
-        });
+        List<JsonObject> pushed = await EndStageAsync(client);
 
         Assert.Equal(["interacting", source], pushed.Select(p => Pairs(p)["source"]));
         Assert.Equal(troops > 0 ? "rescue_outpost" : null, Pairs(pushed[^1]).GetValueOrDefault("subtype"));
@@ -392,13 +373,8 @@ public sealed class MarchRulesTests : IAsyncLifetime
     {
         await using var client = await RuleCall.LogInAsync(server);
         Assert.Equal("success", (string?)(await client.SendAsync("/city/march?city_uid=5001&x=140&y=160&intent=0"))["type"]);
-        var pushed = new List<JsonObject>();
 
-        server.World.Update(Player, state =>
-        {
-            state["marches"]![0]!["stage_complete_ts"] = server.UnixNow;
-            MarchClock.Advance(server.World, Player, server.UnixNow, (_, data, _, _) => pushed.Add(data!));
-        });
+        List<JsonObject> pushed = await EndStageAsync(client);
 
         Dictionary<string, string> report = Pairs(pushed[^1]);
         Assert.Equal(["interacting", "interact_scout"], pushed.Select(p => Pairs(p)["source"]));
@@ -426,6 +402,14 @@ public sealed class MarchRulesTests : IAsyncLifetime
         Assert.Equal(("2", "100", "120", "140", "160"), (pairs["intent"], pairs["start_x"], pairs["start_y"], pairs["destination_x"], pairs["destination_y"]));
         JsonObject march = Player.Copy()["marches"]!.AsArray().OfType<JsonObject>().Single(m => Number(m["id"]) == Number(raid["data"]!["march_id"]));
         Assert.Equal(Number(march["stage_complete_ts"]) - Number(march["stage_start_ts"]), long.Parse(pairs["seconds_to_arrival"], CultureInfo.InvariantCulture));
+    }
+
+    // Moves the server's clock to the end of the first march's stage and reads what the clock pushed for it.
+    private async Task<List<JsonObject>> EndStageAsync(RuleCall client)
+    {
+        clock.Advance(TimeSpan.FromSeconds(Number(Player.Copy()["marches"]![0]!["stage_complete_ts"]) - server.UnixNow));
+        await server.SettleAsync();
+        return [.. (await client.PushesAfterAsync(new JsonObject())).Select(pushed => pushed["data"]!.AsObject())];
     }
 
     private static Dictionary<string, string> Pairs(JsonObject pushed) =>

@@ -68,14 +68,16 @@ public sealed class ServerClockTests : IAsyncLifetime
         Assert.Equal(reports, string.Join(' ', pushed.Select(e => Source(e["data"]!["notification"]!.AsObject()))));
     }
 
-    // A structure's upgrade and a research end on the clock and are stored, with no command and no load.
+    // A structure's upgrade and a research end on the clock and are stored, with no command and no load; the new
+    // level is filed in the player's inbox and pushed.
     [Theory]
-    [InlineData("cities.0.structures.1")]
-    [InlineData("research.0")]
-    public async Task AnUpgradeEndsOnTheServersClockAndIsStored(string path)
+    [InlineData("cities.0.structures.1", "structure_levelup")]
+    [InlineData("research.0", "research_levelup")]
+    public async Task AnUpgradeEndsOnTheServersClockAndIsStored(string path, string source)
     {
         var clock = new ManualTimeProvider();
         LocalGameServer server = Started(clock, storage: null);
+        await using var client = await RuleCall.LogInAsync(server);
         long level = Number(At(Player(server).Copy(), path)["level"]);
         server.World.Update(Player(server), state => At(state, path)["upgrade_ts"] = server.UnixNow + 30);
 
@@ -87,7 +89,18 @@ public sealed class ServerClockTests : IAsyncLifetime
 
         JsonObject stored = At(Player(server).StoredCopy(), path);
         Assert.Equal((level + 1, 0L), (Number(stored["level"]), Number(stored["upgrade_ts"])));
+        JsonObject filed = Player(server).StoredCopy()["notifications"]!.AsArray().OfType<JsonObject>().Last();
+        Assert.Equal(("progress", source, (string?)stored["subtype"], Format(level + 1)), ((string?)filed["subtype"], Source(filed), Value(filed, "subtype"), Value(filed, "level")));
+        if (source == "structure_levelup")
+        {
+            Assert.Equal(Format(Number(stored["uid"])), Value(filed, "uid"));
+        }
+
+        JsonNode pushed = Assert.Single(await client.PushesAfterAsync(new JsonObject()));
+        Assert.Equal(filed.ToJsonString(), pushed["data"]!["notification"]!.ToJsonString());
     }
+
+    private static string Format(long value) => value.ToString(CultureInfo.InvariantCulture);
 
     [Fact]
     public async Task AServerStartedAgainAfterTheDueTimesCatchesUpInDueOrder()

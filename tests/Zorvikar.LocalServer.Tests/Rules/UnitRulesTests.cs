@@ -66,10 +66,17 @@ public sealed class UnitRulesTests : IAsyncLifetime
         await server.SettleAsync();
         JsonObject batch = await client.ReceiveAsync();
 
-        JsonNode pushed = Assert.Single(batch["data"]!["events"]!.AsArray())!;
-        Assert.Equal("player_production", (string?)pushed["type"]);
+        // The troops, then the record the inbox files of the queue's end, in one batch.
+        JsonArray events = batch["data"]!["events"]!.AsArray();
+        Assert.Equal(["player_production", "player_notification"], events.Select(e => (string?)e!["type"]));
+        JsonNode pushed = events[0]!;
         Assert.Equal(("infantry", 5001L, 10L), ((string?)pushed["data"]!["production_queue_subtype"], (long)pushed["data"]!["city_uid"]!, (long)pushed["data"]!["city_unit"]!["quantity"]!));
-        Assert.Single(server.PendingEventKeys(1001));
+        JsonNode record = events[1]!["data"]!["notification"]!;
+        Assert.Equal("progress", (string?)record["subtype"]);
+        Assert.Equal([("source", "production_complete"), ("city_uid", "5001"), ("productionqueue_subtype", "infantry"), ("last_unit_subtype", "infantry_t1")],
+            record["data"]!.AsArray().Select(p => ((string)p!["key"]!, (string)p["value"]!)));
+        Assert.Equal(record.ToJsonString(), Player.Copy()["notifications"]!.AsArray().Last()!.ToJsonString());
+        Assert.Equal(2, server.PendingEventKeys(1001).Count);
         Assert.Equal(200, CityUnits("infantry_t1"));
 
         Assert.Equal("success", (string?)(await client.SendAsync("/city/collect_produced_units?city_uid=5001&productionqueue_subtype=infantry"))["type"]);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Data;
 using Zorvikar.LocalServer.Game;
 using Zorvikar.LocalServer.World;
 using static Zorvikar.LocalServer.Rules.CityModel;
@@ -190,28 +191,90 @@ internal static class BattlePassRules
     }
 
     /// <summary>
-    /// Moves every pass of the "active" list whose end has come to the end of the "past" list: the client counts a
-    /// pass running only up to its "end_ts", so the state it loads lists an ended pass where it reads it as ended.
+    /// The seasons' turn at <paramref name="now"/>, in the order a server that stayed up would make it: each pass of
+    /// the "future" list whose start has come runs, and each running pass whose end has come is over; a season that
+    /// ends with none running or coming after it is followed at its end by the next season of the data set, its
+    /// seasons taken in turn, for as long as its "duration". The client counts a pass running only up to its
+    /// "end_ts", so the state it loads lists a pass where it reads it. Call it under the player's lock.
     /// </summary>
-    public static void PastEnded(PlayerState player, long now)
+    public static void RollOver(Definitions definitions, PlayerState player, long now)
     {
-        if (player.Json["_battle_passes"] is not JsonObject passes || passes["active"] is not JsonArray active)
+        if (player.Json["_battle_passes"] is not JsonObject passes)
         {
             return;
         }
 
-        List<JsonObject> ended = [.. active.OfType<JsonObject>().Where(pass => Long(pass, "end_ts") <= now)];
-        if (ended.Count == 0)
+        JsonArray active = UnitRules.Writable(passes, "active");
+        JsonArray future = UnitRules.Writable(passes, "future");
+        while (NextTurnOf(passes) is var at && at <= now)
         {
-            return;
+            foreach (JsonObject started in future.OfType<JsonObject>().Where(pass => Long(pass, "start_ts") <= at).ToList())
+            {
+                future.Remove(started);
+                active.Add(started);
+            }
+
+            foreach (JsonObject ended in active.OfType<JsonObject>().Where(pass => Long(pass, "end_ts") <= at).ToList())
+            {
+                active.Remove(ended);
+                UnitRules.Writable(passes, "past").Add(ended);
+                bool followed = active.Concat(future).OfType<JsonObject>().Any(pass => Long(pass, "end_ts") > at);
+                if (!followed && NextSeason(definitions, passes, ended) is { } next)
+                {
+                    active.Add(next);
+                }
+            }
+        }
+    }
+
+    /// <summary>When the player's passes next change: a coming pass starts or a running one ends; <see cref="DueChanges.Never"/> for none.</summary>
+    public static long NextTurn(JsonObject state) => state["_battle_passes"] is JsonObject passes ? NextTurnOf(passes) : DueChanges.Never;
+
+    private static long NextTurnOf(JsonObject passes)
+    {
+        long next = DueChanges.Never;
+        foreach (JsonObject pass in passes["future"] is JsonArray future ? future.OfType<JsonObject>() : [])
+        {
+            next = Math.Min(next, Long(pass, "start_ts"));
         }
 
-        JsonArray past = UnitRules.Writable(passes, "past");
-        foreach (JsonObject pass in ended)
+        foreach (JsonObject pass in passes["active"] is JsonArray active ? active.OfType<JsonObject>() : [])
         {
-            active.Remove(pass);
-            past.Add(pass);
+            if (Long(pass, "end_ts") is > 0 and var end)
+            {
+                next = Math.Min(next, end);
+            }
         }
+
+        return next;
+    }
+
+    // The data set's season after the ended one's subtype, from its end for its length, with the next free uid;
+    // none when the data set has no season of a length.
+    private static JsonObject? NextSeason(Definitions definitions, JsonObject passes, JsonObject ended)
+    {
+        List<string> seasons = [.. definitions.SubtypesOf("battle_pass")];
+        if (seasons.Count == 0)
+        {
+            return null;
+        }
+
+        string subtype = seasons[(seasons.IndexOf(Text(ended, "subtype")) + 1) % seasons.Count];
+        if (definitions.GetLong("battle_pass", subtype, "duration") is not ( > 0 and var duration))
+        {
+            return null;
+        }
+
+        long uid = Long(ended, "uid") + 1;
+        var taken = new[] { "past", "active", "future" }.SelectMany(list => passes[list] is JsonArray held ? held.OfType<JsonObject>() : [])
+            .Select(pass => Long(pass, "uid")).ToHashSet();
+        while (taken.Contains(uid))
+        {
+            uid++;
+        }
+
+        long start = Long(ended, "end_ts");
+        return new JsonObject { ["subtype"] = subtype, ["uid"] = uid, ["start_ts"] = start, ["end_ts"] = start + duration };
     }
 
     /// <summary>The premium track of every active pass of the subtype, held from now on; a pass without progress gains it.</summary>

@@ -44,7 +44,14 @@ internal static class CityModel
     /// Every upgrade and research whose time has come gains its level, so a rule or a load sees what the client's
     /// timers show; a structure whose level takes it away leaves its city as it does when reached at once.
     /// </summary>
-    public static void CompleteDueTimers(Definitions definitions, PlayerState player, long now)
+    public static void CompleteDueTimers(Definitions definitions, PlayerState player, long now) => CompleteDueTimers(definitions, player, now, null);
+
+    /// <summary>
+    /// As <see cref="CompleteDueTimers(Definitions, PlayerState, long)"/>, telling <paramref name="levelled"/> of each
+    /// research and each structure that has reached its next level and is still there (debris cleared is not), with its
+    /// kind ("research" or "structure").
+    /// </summary>
+    public static void CompleteDueTimers(Definitions definitions, PlayerState player, long now, Action<JsonObject, string>? levelled)
     {
         // Run on every load, so walked with the arrays' own enumerators rather than filtered sequences.
         if (player.Json["research"] is JsonArray research)
@@ -55,6 +62,7 @@ internal static class CityModel
                 {
                     timed["level"] = Long(timed, "level") + 1;
                     timed["upgrade_ts"] = 0;
+                    levelled?.Invoke(timed, "research");
                 }
             }
         }
@@ -74,6 +82,10 @@ internal static class CityModel
                     if (structures[i] is JsonObject structure && IsDue(structure, now))
                     {
                         ReachNextLevel(definitions, player, held, structure);
+                        if (structure.Parent is not null)
+                        {
+                            levelled?.Invoke(structure, StructureType);
+                        }
                     }
                 }
             }

@@ -46,7 +46,7 @@ internal static class PlayerRules
     private static ScriptedReply Load(CommandContext context)
     {
         CityModel.CompleteDueTimers(context.Definitions, context.Player, context.Now);
-        BattlePassRules.PastEnded(context.Player, context.Now);
+        BattlePassRules.RollOver(context.Definitions, context.Player, context.Now);
         RenameHeldRealms(context);
         SupplyShopRules.Refresh(context);
         IReadOnlyList<string> fields = context.Strings("fields[]");

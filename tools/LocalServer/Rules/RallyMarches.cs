@@ -19,6 +19,9 @@ internal static class RallyMarches
     /// <summary>Set on a join march whose hand-over is under way, so that it is handed over once.</summary>
     public const string HandingOver = "handing_over";
 
+    /// <summary>The key of a rally group that names the join march it came from.</summary>
+    public const string MarchIdKey = "_march_id";
+
     private static readonly string[] RallyKeys = ["rally_start_ts", "rally_duration", "rally_capacity", "rally_target_x", "rally_target_y", "rally_assigned_carriers", "unit_groups"];
 
     /// <summary>Sends the hall's rally off from the city now: the leader's own troops travel with it, the members' as their groups.</summary>
@@ -202,14 +205,15 @@ internal static class RallyMarches
             return;
         }
 
+        // The group names the march it came from, so a hand-over cut off after the hall took it is known as done.
         var group = new JsonObject
         {
             ["subtype"] = "unit_group", ["owner"] = joiner.Uid, ["_owner_name"] = name, ["_owner_icon"] = icon, ["city_origin_uid"] = Long(march, "city_uid"),
-            ["units"] = march["units"]?.DeepClone() ?? new JsonArray(),
+            ["units"] = march["units"]?.DeepClone() ?? new JsonArray(), [MarchIdKey] = handOver.MarchId,
         };
         // The leader's own join march adds its troops to its own hall's rally, as another member's does.
-        PlayerState? leader = null;
-        foreach (long uid in world.AllPlayerUids())
+        PlayerState? leader = HallHolding(world, joiner.Uid, handOver.MarchId);
+        foreach (long uid in world.AllPlayerUids().Where(_ => leader == null))
         {
             if (world.FindPlayer(uid) is not { } other)
             {
@@ -346,6 +350,56 @@ internal static class RallyMarches
     }
 
     /// <summary>The alliance hall of the player's city on that cell, while a rally gathers in it.</summary>
+    // The player whose hall holds the group a join march handed over, gathering or gone with its rally; none when
+    // no hall took it.
+    private static PlayerState? HallHolding(GameWorld world, long joiner, long marchId)
+    {
+        foreach (PlayerState player in world.Players)
+        {
+            bool holds = player.Read(_ => Cities(player).SelectMany(Structures).Any(structure => Groups(structure).Any(group => Long(group, "owner") == joiner && Long(group, MarchIdKey) == marchId))
+                || (player.Json["marches"] as JsonArray)?.OfType<JsonObject>().Any(march => Groups(march).Any(group => Long(group, "owner") == joiner && Long(group, MarchIdKey) == marchId)) == true);
+            if (holds)
+            {
+                return player;
+            }
+        }
+
+        return null;
+    }
+
+    private static IEnumerable<JsonObject> Groups(JsonObject holder) => holder["unit_groups"] is JsonArray groups ? groups.OfType<JsonObject>() : [];
+
+    /// <summary>
+    /// The join marches a stopped server left marked as handing over, by player: each is settled again, and the
+    /// group its hall already took (named by its march) is not handed over twice.
+    /// </summary>
+    public static List<RallyHandOver> CutOffHandOvers(GameWorld world)
+    {
+        var cut = new List<RallyHandOver>();
+        foreach (PlayerState player in world.Players)
+        {
+            player.Read(state =>
+            {
+                foreach (JsonObject march in (state["marches"] as JsonArray)?.OfType<JsonObject>() ?? [])
+                {
+                    if (march[HandingOver] is not null)
+                    {
+                        cut.Add(new RallyHandOver(player.Uid, Long(march, "id"), Long(state, "realm"), (int)Long(march, "destination_x"), (int)Long(march, "destination_y"), null, false));
+                    }
+                }
+
+                return 0;
+            });
+        }
+
+        return cut;
+    }
+
+    /// <summary>The time the join march reached the hall, at which its hand-over is settled.</summary>
+    public static long ArrivedAt(GameWorld world, RallyHandOver handOver) =>
+        world.FindPlayer(handOver.MoverUid)?.Read(state => (state["marches"] as JsonArray)?.OfType<JsonObject>()
+            .FirstOrDefault(m => Long(m, "id") == handOver.MarchId) is { } march ? Long(march, "stage_complete_ts") : 0) ?? 0;
+
     private static JsonObject? GatheringHall(PlayerState player, int x, int y, long now) =>
         Cities(player).Where(city => Long(city, "x") == x && Long(city, "y") == y).SelectMany(Structures)
             .FirstOrDefault(s => Text(s, "subtype") == AllianceRallyRules.RallyStructure && Long(s, "rally_start_ts") > now);

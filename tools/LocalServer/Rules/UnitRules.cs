@@ -37,7 +37,13 @@ internal static class UnitRules
     /// Every queue whose run has ended delivers its troops: a collection queue keeps them for collection, any
     /// other puts them in its city. Each stack delivered is pushed as "player_production".
     /// </summary>
-    public static void CompleteDueProduction(PlayerState player, long now, Action<string, JsonObject> push)
+    public static void CompleteDueProduction(PlayerState player, long now, Action<string, JsonObject> push) => CompleteDueProduction(player, now, push, null);
+
+    /// <summary>
+    /// As <see cref="CompleteDueProduction(PlayerState, long, Action{string, JsonObject})"/>, telling
+    /// <paramref name="finished"/> of each queue that delivered, with its city and the subtype of its last troops.
+    /// </summary>
+    public static void CompleteDueProduction(PlayerState player, long now, Action<string, JsonObject> push, Action<JsonObject, JsonObject, string>? finished)
     {
         foreach (JsonObject city in Cities(player))
         {
@@ -61,9 +67,11 @@ internal static class UnitRules
                     });
                 }
 
+                string last = units.OfType<JsonObject>().Select(unit => Text(unit, "subtype")).LastOrDefault() ?? string.Empty;
                 units.Clear();
                 queue["start_ts"] = 0;
                 queue["finish_ts"] = 0;
+                finished?.Invoke(city, queue, last);
             }
         }
     }

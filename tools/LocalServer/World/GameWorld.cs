@@ -69,6 +69,12 @@ public sealed class GameWorld : IDisposable
         get { lock (gate) { return [.. players.Values.OrderBy(p => p.Uid)]; } }
     }
 
+    /// <summary>Every alliance that has a state, by uid, without making those of the data set.</summary>
+    internal IReadOnlyList<AllianceState> HeldAlliances
+    {
+        get { lock (gate) { return [.. alliances.Values.OrderBy(a => a.Uid)]; } }
+    }
+
     /// <summary>
     /// Binds a device to a player of the data set or of the world; the device plays it from its next login.
     /// Throws for a player that is neither.
