@@ -209,8 +209,6 @@ internal static class RewardRules
         }
 
         held["level"] = level;
-        long power = Power(next) - (level < 2 ? 0 : Power(levels[level - 1]));
-        context.Player.Json["power"] = Long(context.Player.Json, "power") + power;
         AddCounter(context.Player, "objectives_collected", 1);
         if (next.TryGetProperty("reward", out JsonElement reward))
         {
@@ -507,8 +505,6 @@ internal static class RewardRules
             }
         }
     }
-
-    private static long Power(JsonElement level) => level.TryGetProperty("power", out JsonElement power) && power.TryGetInt64(out long value) ? value : 0;
 
     private static long CoreLevel(PlayerState player) =>
         Cities(player).FirstOrDefault() is { } home && Structures(home).FirstOrDefault(s => Text(s, "subtype") == CoreStructure) is { } core ? Long(core, "level") : 0;

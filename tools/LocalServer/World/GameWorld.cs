@@ -177,7 +177,10 @@ public sealed class GameWorld : IDisposable
         return alliance;
     }
 
-    /// <summary>Changes a state under its lock, outside any rule (tests set a player up this way), and stores it.</summary>
+    /// <summary>
+    /// Changes a state under its lock, outside any rule (tests set a player up this way), and stores it; a player's
+    /// power is counted again from what it then holds, so a set-up gives power through troops or levels.
+    /// </summary>
     public void Update(HeldState state, Action<JsonObject> change)
     {
         ArgumentNullException.ThrowIfNull(state);
@@ -186,6 +189,7 @@ public sealed class GameWorld : IDisposable
         lock (state.Gate)
         {
             change(state.Json);
+            CountPower(state);
             Store(state, "an update outside a rule");
         }
     }
@@ -221,7 +225,7 @@ public sealed class GameWorld : IDisposable
         {
             return null;
         }
-        var player = new PlayerState(uid, SnapshotClock.MoveTo(snapshot, UnixNow));
+        var player = new PlayerState(uid, WithPower(SnapshotClock.MoveTo(snapshot, UnixNow)));
         players[uid] = player;
         Store(player, "its making");
         return player;
@@ -256,7 +260,7 @@ public sealed class GameWorld : IDisposable
             {
                 return null;
             }
-            var player = new PlayerState(uid, SnapshotClock.MoveTo(snapshot, UnixNow));
+            var player = new PlayerState(uid, WithPower(SnapshotClock.MoveTo(snapshot, UnixNow)));
             players[uid] = player;
             Store(player, "its making");
             return player;
@@ -284,7 +288,7 @@ public sealed class GameWorld : IDisposable
         List<HeldState>? changed = null;
         foreach (var state in states)
         {
-            if (state.ChangedText() is { } text)
+            if (state.ChangedText() is not null && CountPower(state) && state.ChangedText() is { } text)
             {
                 (rows ??= []).Add((state.Table, state.Uid, text));
                 (changed ??= []).Add(state);
@@ -305,6 +309,27 @@ public sealed class GameWorld : IDisposable
             changed[i].Stored(rows[i].Json);
             AfterStore?.Invoke(changed[i]);
         }
+    }
+
+    /// <summary>
+    /// Puts the power counted from what the player holds in place of the one the state carried, so that whatever
+    /// changed it (a build, a level, a battle, a march's losses) every reader of another player's power agrees
+    /// with what that player's own screen counts. True, so that it reads as a step of a condition.
+    /// </summary>
+    private bool CountPower(HeldState state)
+    {
+        if (state is PlayerState)
+        {
+            WithPower(state.Json);
+        }
+
+        return true;
+    }
+
+    private JsonObject WithPower(JsonObject player)
+    {
+        player["power"] = PlayerPower.Of(data.Definitions, player);
+        return player;
     }
 
     private void Store(HeldState state, string by)
