@@ -23,7 +23,7 @@ namespace Zorvikar.Integration.Tests.Tutorial.World;
 public sealed class MarchActionTests : IDisposable
 {
     private const string Metal = "metal";
-    private const string Ember = "ember_sprite";
+    private const string Ember = "pellan_emberwing";
 
     private readonly GameRig rig = WorldTutorialRig.Start();
 
