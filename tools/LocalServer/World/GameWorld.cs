@@ -26,9 +26,10 @@ public sealed class GameWorld : IDisposable
         this.newDevicesGetNewPlayers = newDevicesGetNewPlayers;
         this.clock = clock;
         this.store = store;
+        // A world stored before the power was counted, or under other documents, is counted again as it is read.
         foreach (var (uid, state) in store.Loaded.Players)
         {
-            players[uid] = new PlayerState(uid, state);
+            players[uid] = new PlayerState(uid, WithPower(state));
         }
         foreach (var (uid, state) in store.Loaded.Alliances)
         {
