@@ -127,7 +127,7 @@ public class ChapterMapBenchmark
                 ["requirements"] = requirements,
                 ["costs"] = JsonNode.Parse("""[{"subtype": "currency", "target_subtype": "currency11", "quantity": 5}]"""),
                 ["rewards"] = JsonNode.Parse("""[{"subtype": "mission_reward_1"}]"""),
-                ["waves"] = JsonNode.Parse("""[{"carriers": [{"subtype": "scrap_drone"}]}]"""),
+                ["waves"] = JsonNode.Parse("""[{"carriers": [{"subtype": "enemy_sweeper_drone"}]}]"""),
             };
             order.Add(new JsonObject { ["subtype"] = Mission(i) });
             nodes.Add(new JsonObject { ["battle_chapter_mission_subtype"] = Mission(i), ["x"] = 120 + (240 * i), ["y"] = i % 2 == 0 ? 0 : -120 });

@@ -59,7 +59,7 @@ public class MarchCarrierListBenchmark
         {
             state["carrier_limit"] = Carriers;
             JsonArray roster = state["march_carriers"]!.AsArray();
-            string[] kinds = ["pellan_halvern", "pellan_mirelle", "ember_sprite", "frost_warden"];
+            string[] kinds = ["pellan_halvern", "pellan_mirelle", "pellan_emberwing", "pellan_frostmane"];
             for (int id = roster.Count + 1; id <= Carriers; id++)
             {
                 roster.Add(new JsonObject { ["subtype"] = kinds[id % kinds.Length], ["id"] = id, ["level"] = id % 3, ["rank"] = 0 });

@@ -258,7 +258,7 @@ public static class FirstTimeScreensProgram
                 new ClientTutorialSelectMarchNoCarrierButtonSubstep(new SelectMarchNoCarrierButtonSubstepClient { button = "add_carrier" }),
                 new ClientTutorialSelectMarchAddCarrierSubstep(new SelectMarchAddCarrierSubstepClient
                 {
-                    carrier_subtype = "ember_sprite",
+                    carrier_subtype = "pellan_emberwing",
                     message = Client.Data.Documents.MoldManager.GetClient()?.GetMold<TutorialDialogueMessageClient>("capture_comms_tower_capture_1"),
                 }),
             ],
@@ -269,8 +269,8 @@ public static class FirstTimeScreensProgram
                 new ClientTutorialSelectWorldLocationSubstep(new SelectWorldLocationSubstepClient()),
                 new ClientTutorialOpenMarchPanelSubstep(new OpenMarchPanelSubstepClient { march_intent = "Collect" }),
                 new ClientTutorialSelectMarchNoCarrierButtonSubstep(new SelectMarchNoCarrierButtonSubstepClient { button = "add_carrier" }),
-                new ClientTutorialSelectMarchAddCarrierSubstep(new SelectMarchAddCarrierSubstepClient { carrier_subtype = "ember_sprite" }),
-                new ClientTutorialSelectMarchAddCarrierSubstep(new SelectMarchAddCarrierSubstepClient { carrier_subtype = "ember_sprite" }),
+                new ClientTutorialSelectMarchAddCarrierSubstep(new SelectMarchAddCarrierSubstepClient { carrier_subtype = "pellan_emberwing" }),
+                new ClientTutorialSelectMarchAddCarrierSubstep(new SelectMarchAddCarrierSubstepClient { carrier_subtype = "pellan_emberwing" }),
                 new ClientTutorialSelectDeployMarchSubstep(new SelectDeployMarchSubstepClient()),
             ],
         };

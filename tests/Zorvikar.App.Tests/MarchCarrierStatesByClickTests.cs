@@ -57,12 +57,12 @@ public sealed class MarchCarrierStatesByClickTests : IDisposable
 
         // The second slot: every race; the defender never; the lead shown as assigned; the one marching refused, greyed.
         Assert.Equal(
-            [("frost_warden", CarrierListElementState.Selectable), ("pellan_halvern", CarrierListElementState.PreviouslySelected), ("pellan_mirelle", CarrierListElementState.Selectable),
-                ("pellan_tobrin", CarrierListElementState.Selectable), ("zuvorav_grell", CarrierListElementState.Unselectable)],
+            [("pellan_frostmane", CarrierListElementState.Selectable), ("pellan_halvern", CarrierListElementState.PreviouslySelected), ("pellan_mirelle", CarrierListElementState.Selectable),
+                ("pellan_stonejaw", CarrierListElementState.Unselectable), ("pellan_tobrin", CarrierListElementState.Selectable)],
             Offered(list));
-        Assert.True(list.GetCarrierContainer()!.GetCarrierListElement("zuvorav_grell")!.greyed);
+        Assert.True(list.GetCarrierContainer()!.GetCarrierListElement("pellan_stonejaw")!.greyed);
         Assert.NotNull(engine.WhyNotClickable(list.GetCarrierContainer()!.GetCarrierListElement("pellan_halvern")!.selectButton!));
-        TapAndSeeRefusal(list, "zuvorav_grell", "This carrier is away on a march.");
+        TapAndSeeRefusal(list, "pellan_stonejaw", "This carrier is away on a march.");
         Assert.Null(page.CarrierSlots[1].Carrier);
         Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
     }

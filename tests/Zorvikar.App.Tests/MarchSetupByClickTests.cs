@@ -284,7 +284,7 @@ public sealed class MarchSetupByClickTests : IDisposable
         MarchCarrierSelectPanel? list = null;
         program.StepUntil(() => (list = WindowFactory.Instance!.GetMarchCarrierSelectWindow()?.contentPanel as MarchCarrierSelectPanel) is { } shown
             && shown.SceneObject.ActiveInHierarchy && shown.GetWindow()?.GetAnimationState() == PanelAnimState.Idle, "the pick list");
-        Assert.DoesNotContain(list!.GetCarrierContainer()!.GetCarrierListElements(), element => element.Model!.Subtype == "frost_warden");
+        Assert.DoesNotContain(list!.GetCarrierContainer()!.GetCarrierListElements(), element => element.Model!.Subtype == "pellan_frostmane");
         CarrierListInfoElement carrier = list.GetCarrierContainer()!.GetCarrierListElement(subtype)!;
         engine.Click(carrier);
         engine.Click(carrier);

@@ -58,7 +58,7 @@ public static class MarchWindowProgram
 
         var carriers = Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetMarchCarriers();
         CarrierSlotUtils.AssignCarrierSlot(page.CarrierSlots, 0, carriers.Find(carrier => carrier.Subtype == "pellan_halvern"));
-        CarrierSlotUtils.AssignCarrierSlot(page.CarrierSlots, 1, carriers.Find(carrier => carrier.Subtype == "frost_warden"));
+        CarrierSlotUtils.AssignCarrierSlot(page.CarrierSlots, 1, carriers.Find(carrier => carrier.Subtype == "pellan_frostmane"));
         CarrierSlotUtils.AssignMarchCarriers(page.CarrierSlots, page.StagingMarch!);
         page.CarrierContainer!.UpdateCarrierUI();
         if (kind == "buffs")

@@ -143,7 +143,7 @@ public sealed class RallyStartByClickTests : IDisposable
     public void ALoadoutSavedFromTheChosenCarrierIsWrittenToTheFileAndPutsTheCarrierBackInANewWindow()
     {
         RallyContentPanel content = OpenCreateRally();
-        AddLeadCarrier(content, "ember_sprite");
+        AddLeadCarrier(content, "pellan_emberwing");
         SaveRallyLoadout(content, "Lair Raid");
 
         string file = Directory.GetFiles(engine.DataFolder, "loadouts.json", SearchOption.AllDirectories).Single();
@@ -152,8 +152,8 @@ public sealed class RallyStartByClickTests : IDisposable
 
         content = ReopenAndLoad();
 
-        Assert.Equal("ember_sprite", Assert.Single(content.stagingMarch!.GetAssignedCarriers()!).CarrierSubtype);
-        Assert.Equal("ember_sprite", content.CarrierSlots[0].Carrier?.Subtype);
+        Assert.Equal("pellan_emberwing", Assert.Single(content.stagingMarch!.GetAssignedCarriers()!).CarrierSubtype);
+        Assert.Equal("pellan_emberwing", content.CarrierSlots[0].Carrier?.Subtype);
         Assert.Null(WorldRingClicks.OpenBox());
     }
 
@@ -172,7 +172,7 @@ public sealed class RallyStartByClickTests : IDisposable
         Assert.False(load.loadButton!.Interactable);
         Assert.False(strip.saveCarrierLoadoutButton!.InUse());
 
-        AddLeadCarrier(content, "ember_sprite");
+        AddLeadCarrier(content, "pellan_emberwing");
         long carrierId = content.CarrierSlots[0].Carrier!.Id;
         SaveRallyLoadout(content, "Lair Lead");
         Assert.True(load.loadButton.Interactable);

@@ -79,7 +79,6 @@ public sealed partial class LocalGameServer
             Add("city_subtype", CityModel.Text(city, "subtype"));
             Add("destination_x", CityModel.Format(CityModel.Long(city, "x")));
             Add("destination_y", CityModel.Format(CityModel.Long(city, "y")));
-            long powerLost = 0;
             foreach (var (subtype, lost) in defendersLost)
             {
                 if (MarchRules.CityUnit(city, subtype) is not { } held)
@@ -92,10 +91,8 @@ public sealed partial class LocalGameServer
                 Add("defender_unit_" + subtype + "_" + defender, CityModel.Format(quantity));
                 Add("dead_defender_unit_" + subtype + "_" + defender, CityModel.Format(dead));
                 held["quantity"] = quantity - dead;
-                powerLost += dead * Math.Max(0, World.Definitions.GetLong("unit", subtype, "power") ?? 0);
             }
 
-            state["power"] = Math.Max(0, CityModel.Long(state, "power") - powerLost);
             if (stationedLost != null)
             {
                 stationedDead = LoseStationed(player, city, stationedLost, Add);

@@ -170,11 +170,9 @@ public sealed partial class LocalGameServer
             {
                 JsonArray records = UnitRules.List(state, StationedRules.OwnRecords);
                 JsonObject? record = records.OfType<JsonObject>().FirstOrDefault(r => CityModel.Long(r, "x") == deaths.X && CityModel.Long(r, "y") == deaths.Y);
-                long powerLost = 0;
                 foreach (var (_, subtype, dead) in fallen)
                 {
                     data.Add(ReportPair("dead_unit_" + subtype, Number(dead)));
-                    powerLost += dead * Math.Max(0, World.Definitions.GetLong("unit", subtype, "power") ?? 0);
                     if (record != null)
                     {
                         UnitRules.TakeStack(UnitRules.Writable(record, "units"), subtype, dead);
@@ -186,7 +184,6 @@ public sealed partial class LocalGameServer
                     records.Remove(record);
                 }
 
-                state["power"] = Math.Max(0, CityModel.Long(state, "power") - powerLost);
             });
             var notification = new JsonObject { ["subtype"] = "misc", ["sent_ts"] = UnixNow, ["data"] = data };
             await PushToPlayerAsync(owner.Uid, [MakeEvent("player_notification", new JsonObject { ["notification"] = notification }, key: null, acknowledge: true)]);

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Features.Alliance.Joining;
 using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
@@ -52,7 +53,7 @@ public sealed class AllianceProfileMembersByMouseTests : IDisposable
 
         Assert.Equal(held.Select(member => member.Name), Cells(page, AllianceProfileMemberElement.NameCell));
         Assert.Equal(["Leader", "Co-leader", "Officer", "Member"], Cells(page, AllianceProfileMemberElement.RankCell));
-        Assert.Equal(held.Select(member => member.Power.ToString(System.Globalization.CultureInfo.InvariantCulture)), Cells(page, AllianceProfileMemberElement.PowerCell));
+        Assert.Equal(held.Select(member => FormatUtils.LargeValueFormat(member.Power)), Cells(page, AllianceProfileMemberElement.PowerCell));
         Assert.Empty(Rig.Log.Errors);
     }
 

@@ -268,7 +268,7 @@ public sealed class CampaignBattleTests : IDisposable
                 Changed(lastTurn).Add(new JsonObject { ["id"] = carrierActor, ["health"] = 0 });
                 break;
             case "a foreign enemy":
-                log["waves"]![0]!["enemies"]![0]!["subtype"] = "warlord";
+                log["waves"]![0]!["enemies"]![0]!["subtype"] = "enemy_gravemaw_boss";
                 break;
             case "health over the maximum":
                 Changed(turns[0]!.AsObject()).Add(new JsonObject { ["id"] = carrierActor, ["health"] = 100000 });

@@ -71,15 +71,15 @@ public sealed class BriefingTabsByMouseTests : IDisposable
         MissionBriefingOpponentsTab opponents = tabs.opponentsTabInstance!;
         Assert.True(opponents.SceneObject.ActiveInHierarchy);
         Assert.Equal(
-            ["raider x2", "venom_spitter x2", "shock_trooper x1", "scrap_drone x1"],
+            ["enemy_minigun_raider x2", "enemy_gas_raider x2", "enemy_shock_raider x1", "enemy_sweeper_drone x1"],
             opponents.carrierIconComponents.Select(icon => icon.CarrierSubtype + " " + icon.footerText!.Text));
 
         CityInput.Click(Rig, opponents.carrierIconComponents[^1].selectButton!);
         Rig.StepFrames(60);
         CarrierOverviewPanel overview = WindowFactory.Instance.GetCarrierOverviewWindow()!.GetContentPanel<CarrierOverviewPanel>()!;
-        Assert.Equal("scrap_drone", overview.assignedCarrier!.Subtype);
+        Assert.Equal("enemy_sweeper_drone", overview.assignedCarrier!.Subtype);
         CityInput.Click(Rig, overview.nextButton!);
-        Assert.Equal("raider", overview.assignedCarrier!.Subtype);
+        Assert.Equal("enemy_minigun_raider", overview.assignedCarrier!.Subtype);
     }
 
     // The first three missions won, so that the fourth is open; its popup reached by stepping from the first.

@@ -63,6 +63,8 @@ public sealed class LeaderboardsByMouseTests : IDisposable
         Assert.Equal(ranked.Select(entry => ((long)entry!["power"]!).ToString("N0", System.Globalization.CultureInfo.CurrentCulture)),
             list.rankComponents.Select(row => row.pointsValue!.Text));
         int own = list.rankComponents.FindIndex(row => row.player!.UniqueId == 1001);
+        // The server ranks the power the player's own screens count, the HUD's among them.
+        Assert.Equal(Player.GetCurrentPlayer()!.GetPower().ToString("N0", System.Globalization.CultureInfo.CurrentCulture), list.rankComponents[own].pointsValue!.Text);
         Assert.Equal((own + 1).ToString(System.Globalization.CultureInfo.CurrentCulture), list.MyRank!.rankValue!.Text);
         Assert.True(list.rankComponents[own].currentPlayerUI[0].ActiveSelf);
         Assert.Equal([LeaderboardRankType.Platinum, LeaderboardRankType.Gold, LeaderboardRankType.Silver, LeaderboardRankType.Bronze, LeaderboardRankType.Entry],
@@ -71,8 +73,10 @@ public sealed class LeaderboardsByMouseTests : IDisposable
         // The data set recorded the second player at 4 and the third at 1 last week.
         RankChangeComponent second = Row(list, 1002).positionRankComponent!;
         RankChangeComponent third = Row(list, 1003).positionRankComponent!;
-        Assert.Equal((false, "2"), (second.showsFall, second.rankChangeValue!.Text));
-        Assert.Equal((true, "2"), (third.showsFall, third.rankChangeValue!.Text));
+        int secondNow = list.rankComponents.FindIndex(row => row.player!.UniqueId == 1002) + 1;
+        int thirdNow = list.rankComponents.FindIndex(row => row.player!.UniqueId == 1003) + 1;
+        Assert.Equal((false, (4 - secondNow).ToString(System.Globalization.CultureInfo.CurrentCulture)), (second.showsFall, second.rankChangeValue!.Text));
+        Assert.Equal((true, (thirdNow - 1).ToString(System.Globalization.CultureInfo.CurrentCulture)), (third.showsFall, third.rankChangeValue!.Text));
         Assert.True(Row(list, 1006).positionRankComponent!.newEntrantIndicator!.ActiveSelf);
 
         // The members filter keeps the client and the second player, and all players brings every row back.

@@ -41,8 +41,8 @@ public sealed class CarrierUnlockSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData("ember_sprite", "pellans", SceneEnvironmentType.PellanUnlock, 7.0)]
-    [InlineData("frost_warden", "zuvoravs", SceneEnvironmentType.ZuvoravUnlock, 5.0)]
+    [InlineData("pellan_emberwing", "pellans", SceneEnvironmentType.PellanUnlock, 7.0)]
+    [InlineData("pellan_frostmane", "zuvoravs", SceneEnvironmentType.ZuvoravUnlock, 5.0)]
     public void TheFirstCarrierOfAKindOpensItsBackdropWhichGivesTheCityBackAfterItsTime(string subtype, string category, SceneEnvironmentType type, double seconds)
     {
         LoadWithout(subtype);
@@ -73,10 +73,10 @@ public sealed class CarrierUnlockSceneTests : IDisposable
     {
         LoadWithout(null);
 
-        Assert.True(Buy("ember_sprite"));
+        Assert.True(Buy("pellan_emberwing"));
         Rig.StepFrames(120);
 
-        Assert.Equal(2, Player.GetCurrentPlayer()!.GetMarchCarriers().Count(carrier => carrier.Subtype == "ember_sprite"));
+        Assert.Equal(2, Player.GetCurrentPlayer()!.GetMarchCarriers().Count(carrier => carrier.Subtype == "pellan_emberwing"));
         Assert.Empty(ready);
         Assert.Equal(CamType.City, CameraManager.Instance!.GetActiveCameraType());
     }

@@ -18,7 +18,7 @@ public sealed class CarrierBattleServerTests : IDisposable
         [{"subtype": "chapter_1", "missions": [
           {"subtype": "chapter_1_mission_0", "stars": 0, "last_completed_ts": -1, "maximum_carriers": 3,
            "costs": [{"subtype": "currency", "target_subtype": "currency3", "quantity": 100}],
-           "waves": [{"carriers": [{"subtype": "raider"}]}], "rewards": [{"subtype": "mission_reward_1", "quantity": 2}]}]}]
+           "waves": [{"carriers": [{"subtype": "enemy_minigun_raider"}]}], "rewards": [{"subtype": "mission_reward_1", "quantity": 2}]}]}]
         """;
 
     private readonly LocalGameServer server;
@@ -43,12 +43,12 @@ public sealed class CarrierBattleServerTests : IDisposable
         // The player's own carriers 1 to 3 of the data set; the server checks them against its copy.
         var mine = new Dictionary<long, Carrier>
         {
-            [1] = new Carrier("carrier", "ember_sprite") { Id = 1 },
-            [2] = new Carrier("carrier", "frost_warden") { Id = 2 },
+            [1] = new Carrier("carrier", "pellan_emberwing") { Id = 1 },
+            [2] = new Carrier("carrier", "pellan_frostmane") { Id = 2 },
             [3] = new Carrier("carrier", "pellan_halvern") { Id = 3 },
         };
 
-        var waves = new List<Dictionary<long, Carrier>> { new() { [11] = new Carrier("carrier", "raider") } };
+        var waves = new List<Dictionary<long, Carrier>> { new() { [11] = new Carrier("carrier", "enemy_minigun_raider") } };
         var turns = new List<BattleLogTurn>
         {
             new(new BattleLogTurnMold { current_actor_id = 11, current_wave = 1, changed = Changed((3, 0)) }),

@@ -22,7 +22,7 @@ namespace Zorvikar.Integration.Tests.Shop;
 /// </summary>
 public sealed class ItemSourcesByMouseTests : IDisposable
 {
-    private const string Kethra = "zuvorav_kethra";
+    private const string Kethra = "pellan_quillrunner";
     private const string Device = "item_selka_device";
 
     private readonly LoadingServer local = new("item-sources");

@@ -21,7 +21,7 @@ public sealed class BattleMissionResetTests : IDisposable
         string chapters = $$"""
             [{"subtype": "chapter_1", "missions": [
               {"subtype": "m1", "stars": 3, "last_completed_ts": {{server.UnixNow}}, "daily_completed": 3, "daily_resets": 1, "maximum_carriers": 3,
-               "waves": [{"carriers": [{"subtype": "raider"}]}]}]}]
+               "waves": [{"carriers": [{"subtype": "enemy_minigun_raider"}]}]}]}]
             """;
         server.World.Update(server.World.FindOrMakePlayer(1001)!, state => state["battle_chapters"] = JsonNode.Parse(chapters));
     }

@@ -31,6 +31,7 @@ public sealed class RewardTaskTests : IDisposable
         long currencyBefore = rig.Player.CurrencySet.Quantity(currency);
         int itemsBefore = item == null ? 0 : rig.Player.Inventory.Quantity(item);
         long power = rig.Player.Power;
+        long serverPower = (long)Server.Copy()["power"]!;
 
         Assert.True(rig.Run(Task(family)));
 
@@ -45,7 +46,7 @@ public sealed class RewardTaskTests : IDisposable
         if (family == "objective")
         {
             Assert.Equal(power + 15, rig.Player.Power);
-            Assert.Equal(1500 + 15, (long)Server.Copy()["power"]!);
+            Assert.Equal(serverPower + 15, (long)Server.Copy()["power"]!);
             Assert.Equal(1, rig.Player.GetObjective("research_agriculture")!.Level);
         }
 

@@ -27,10 +27,10 @@ public sealed class TroopAndCarrierTaskTests : IDisposable
     [Fact]
     public void ACarrierIsBoughtAndUpgradedOnBothSides()
     {
-        Assert.True(rig.Run(new CarrierBuyTask("ember_sprite", 0)));
+        Assert.True(rig.Run(new CarrierBuyTask("pellan_emberwing", 0)));
 
         Carrier bought = rig.Player.GetCarrier(5)!;
-        Assert.Equal("ember_sprite", bought.Subtype);
+        Assert.Equal("pellan_emberwing", bought.Subtype);
         JsonArray roster = rig.ServerPlayer.Copy()["march_carriers"]!.AsArray();
         Assert.Equal([1L, 2L, 3L, 4L, 5L], roster.Select(c => (long)c!["id"]!));
         Assert.Equal(450, rig.Player.CurrencySet.Quantity("currency1"));

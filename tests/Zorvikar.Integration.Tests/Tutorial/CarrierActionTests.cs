@@ -27,7 +27,7 @@ public sealed class CarrierActionTests : IDisposable
 {
     private const string Halvern = "pellan_halvern";
     private const string Tobrin = "pellan_tobrin";
-    private const string Warden = "frost_warden";
+    private const string Warden = "pellan_frostmane";
 
     private readonly GameRig rig = GameRig.Start(player =>
         player["currencies"]!.AsArray().OfType<JsonObject>().Single(currency => (string?)currency["subtype"] == "currency14")["quantity"] = 0);

@@ -84,6 +84,37 @@ internal sealed partial class DataSetLint
         }
     }
 
+    /// <summary>
+    /// The campaign numbers a chapter by its place among the player's chapters of its race, counting the hard and
+    /// tutorial chapters it does not list. So those stand after the listed ones, else the first chapter a player sees
+    /// is numbered 2 while the objectives call it Chapter 1.
+    /// </summary>
+    private void CheckChapterNumbers(string file, JsonElement player)
+    {
+        if (!player.TryGetProperty("battle_chapters", out var chapters) || chapters.ValueKind != JsonValueKind.Array)
+        {
+            return;
+        }
+        string[] held = [.. chapters.EnumerateArray().Select(chapter => StringOf(chapter, "subtype") ?? string.Empty)];
+        foreach (string race in (string[])["pellan", "zuvorav"])
+        {
+            string[] ofRace = [.. held.Where(chapter => AllowsRace(chapter, race))];
+            int firstUnlisted = Array.FindIndex(ofRace, chapter => !IsListedChapter(chapter));
+            int lastListed = Array.FindLastIndex(ofRace, IsListedChapter);
+            if (firstUnlisted >= 0 && firstUnlisted < lastListed)
+            {
+                Report(file, "player battle_chapters", $"holds \"{ofRace[firstUnlisted]}\" before \"{ofRace[lastListed]}\" among the {race} chapters: the campaign numbers \"{ofRace[lastListed]}\" {lastListed + 1}, not by the chapters it lists");
+            }
+        }
+    }
+
+    private static bool IsListedChapter(string chapter) => chapter != "tutorial_chapter" && !chapter.EndsWith("_hard", StringComparison.Ordinal);
+
+    // A chapter that names no race is open to every race.
+    private bool AllowsRace(string chapter, string race) =>
+        Effective("battle_chapter", chapter, "races_allowed") is not { ValueKind: JsonValueKind.Array } races || races.GetArrayLength() == 0
+        || races.EnumerateArray().Any(allowed => StringOf(allowed, "subtype") == race);
+
     /// <summary>A chapter mission's stars, completions or fewest turns, named by the chapter and the mission's place in it.</summary>
     private bool IsChapterMissionFigure(string figure)
     {

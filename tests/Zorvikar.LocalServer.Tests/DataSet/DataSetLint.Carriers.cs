@@ -67,11 +67,15 @@ internal sealed partial class DataSetLint
 
     private const string RosterFileName = "roster.json";
 
+    /// <summary>The enemy kinds the client's carrier types name beside the roster's: three raiders and two drones.</summary>
+    private static readonly string[] EnemiesBesideTheRoster =
+        ["enemy_shock_raider", "enemy_minigun_raider", "enemy_gas_raider", "enemy_sentinel_drone", "enemy_sweeper_drone"];
+
     /// <summary>
-    /// Every carrier the new player holds and every carrier a tutorial step names is a member of the client's
-    /// carrier types, which are built from the roster: "pellan_" and the key of a pellan or an owned creature, or
-    /// the subtype of a wild kind or a boss. Another subtype finds no model: the client warns and draws the first
-    /// roster pellan in its place.
+    /// Every carrier a player holds, every carrier a chapter mission's waves field and every carrier a tutorial step
+    /// names is a member of the client's carrier types, which are built from the roster: "pellan_" and the key of a
+    /// pellan or an owned creature, or the subtype of a wild kind, a boss or an enemy beside the roster. Another
+    /// subtype finds no model: the client warns and draws the first roster pellan in its place.
     /// </summary>
     private void CheckCarriersDrawn(Dictionary<string, JsonDocument> files)
     {
@@ -86,12 +90,24 @@ internal sealed partial class DataSetLint
             }
         }
 
-        if (files[ServedDataSet.NewPlayerFileName].RootElement.TryGetProperty("march_carriers", out var held) && held.ValueKind == JsonValueKind.Array)
+        drawn.UnionWith(EnemiesBesideTheRoster);
+        foreach (string file in (string[])[.. ServedDataSet.SnapshotFileNames, ServedDataSet.NewPlayerFileName])
         {
-            int index = 0;
-            foreach (JsonElement carrier in held.EnumerateArray())
+            if (files[file].RootElement.TryGetProperty("march_carriers", out var held) && held.ValueKind == JsonValueKind.Array)
             {
-                RequireDrawn(drawn, ServedDataSet.NewPlayerFileName, $"player march_carriers[{index++}]", StringOf(carrier, "subtype"));
+                int index = 0;
+                foreach (JsonElement carrier in held.EnumerateArray())
+                {
+                    RequireDrawn(drawn, file, $"player march_carriers[{index++}]", StringOf(carrier, "subtype"));
+                }
+            }
+        }
+
+        foreach (var (mission, document) in molds.DocumentsOf("battle_chapter_mission"))
+        {
+            if (document.TryGetProperty("waves", out var waves))
+            {
+                CheckNamedCarriersDrawn(drawn, waves, $"battle_chapter_mission/{mission} waves", "molds.json");
             }
         }
 
@@ -99,20 +115,21 @@ internal sealed partial class DataSetLint
         {
             if (document.TryGetProperty("steps", out var steps))
             {
-                CheckNamedCarriersDrawn(drawn, steps, $"{TutorialType}/{tutorial} steps");
+                CheckNamedCarriersDrawn(drawn, steps, $"{TutorialType}/{tutorial} steps", "client_molds.json");
             }
         }
     }
 
-    // The carriers a tutorial's steps name: a substep's "carrier" or "carrier_subtype", its "carriers" list, a rule's "carrier_owned".
-    private void CheckNamedCarriersDrawn(HashSet<string> drawn, JsonElement node, string path)
+    // The carriers a tutorial's steps or a mission's waves name: a substep's "carrier" or "carrier_subtype", a "carriers"
+    // list, a rule's "carrier_owned".
+    private void CheckNamedCarriersDrawn(HashSet<string> drawn, JsonElement node, string path, string file)
     {
         if (node.ValueKind == JsonValueKind.Array)
         {
             int index = 0;
             foreach (JsonElement item in node.EnumerateArray())
             {
-                CheckNamedCarriersDrawn(drawn, item, $"{path}[{index++}]");
+                CheckNamedCarriersDrawn(drawn, item, $"{path}[{index++}]", file);
             }
 
             return;
@@ -128,24 +145,24 @@ internal sealed partial class DataSetLint
             string at = $"{path} {property.Name}";
             if (property.Name is "carrier" or "carrier_subtype" && property.Value.ValueKind == JsonValueKind.String)
             {
-                RequireDrawn(drawn, "client_molds.json", at, property.Value.GetString());
+                RequireDrawn(drawn, file, at, property.Value.GetString());
             }
             else if (property.Name == "carriers" && property.Value.ValueKind == JsonValueKind.Array)
             {
                 int index = 0;
                 foreach (JsonElement carrier in property.Value.EnumerateArray())
                 {
-                    RequireDrawn(drawn, "client_molds.json", $"{at}[{index++}]", StringOf(carrier, "subtype"));
+                    RequireDrawn(drawn, file, $"{at}[{index++}]", StringOf(carrier, "subtype"));
                 }
             }
             else if (property.Name == "key" && property.Value.ValueKind == JsonValueKind.String && property.Value.GetString() == "carrier_owned"
                 && StringOf(node, "value") is { } owned)
             {
-                RequireDrawn(drawn, "client_molds.json", $"{path} value", owned);
+                RequireDrawn(drawn, file, $"{path} value", owned);
             }
             else
             {
-                CheckNamedCarriersDrawn(drawn, property.Value, at);
+                CheckNamedCarriersDrawn(drawn, property.Value, at, file);
             }
         }
     }

@@ -81,6 +81,7 @@ internal sealed partial class DataSetLint
             CheckRecord(server with { File = name, NamesAreTextKeys = false }, "player", "player", snapshot, "player", "player");
             CheckSnapshotRules(name, snapshot);
             CheckHeldCarriersListed(name, snapshot);
+            CheckChapterNumbers(name, snapshot);
         }
         foreach (string name in ServedDataSet.AllianceFileNames)
         {

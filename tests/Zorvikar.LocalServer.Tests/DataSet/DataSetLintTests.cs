@@ -126,10 +126,10 @@ public sealed class DataSetLintTests : IDisposable
         "server_config.json client currency4_divisor: quantities of currency4 are not whole numbers of its display divisor 1000 (")]
     // A carrier of battle_haste 1000 or more is always first, so the battle never reaches anyone else.
     [InlineData("molds.json", "\"battle_haste\", \"value\": 600}", "\"battle_haste\", \"value\": 1000}",
-        "molds.json carrier/ember_sprite levels[0]: has a battle_haste of 1000")]
+        "molds.json carrier/pellan_emberwing levels[0]: has a battle_haste of 1000")]
     // A carrier's levels are priced in its race's experience, and every carrier held is on the roster.
     [InlineData("molds.json", "\"target_subtype\": \"currency15\", \"quantity\": 400}", "\"target_subtype\": \"currency4\", \"quantity\": 400}",
-        "molds.json carrier/frost_warden levels[1]: costs \"currency4\"; a zuvorav level is priced in \"currency15\"")]
+        "molds.json carrier/pellan_frostmane levels[1]: costs \"currency4\"; a zuvorav level is priced in \"currency15\"")]
     [InlineData("client_molds.json", "      \"pellan_mirelle\": {\"category\": {\"subtype\": \"pellans\"}, \"squad_select_scale\": 0.9, \"ui_scale\": 1.0},\n", "",
         "player.json player march_carriers[3]: holds \"pellan_mirelle\", which has no client_molds.json carrier document")]
     [InlineData("client_molds.json", "\"pellan_tobrin\": {\"category\": {\"subtype\": \"pellans\"}", "\"pellan_tobrin\": {\"category\": {\"subtype\": \"enemies\"}",
@@ -139,9 +139,12 @@ public sealed class DataSetLintTests : IDisposable
         "{\"power\": 0, \"requirements\": [", "molds.json objective/chapter_1 levels[1]: pays nothing: it has no reward, and only a structure or research")]
     [InlineData("molds.json", "{\"power\": 50, \"reward\": {\"currencies\": [{\"subtype\": \"currency3\", \"quantity\": 125}, {\"subtype\": \"currency4\", \"quantity\": 75}]},",
         "{\"power\": 50,", "molds.json objective/build_headquarters levels[1]: pays nothing: it has no reward, and what it asks to build")]
-    // The new player's carriers and those the tutorials name are the client's carrier types.
+    // The players' carriers, those the missions' waves field and those the tutorials name are the client's carrier types.
     [InlineData("new_player.json", "{\"subtype\": \"pellan_tobrin\", \"id\": 3", "{\"subtype\": \"ember_sprite\", \"id\": 3",
         "new_player.json player march_carriers[2]: names the carrier \"ember_sprite\", which is none of the client's carrier types")]
+    [InlineData("molds.json", "\"mission_reward_1\"}], \"waves\": [{\"carriers\": [{\"subtype\": \"enemy_sweeper_drone\"}]}]},\n      \"chapter_1_mission_1\"",
+        "\"mission_reward_1\"}], \"waves\": [{\"carriers\": [{\"subtype\": \"scrap_drone\"}]}]},\n      \"chapter_1_mission_1\"",
+        "molds.json battle_chapter_mission/chapter_1_mission_0 waves[0] carriers[0]: names the carrier \"scrap_drone\"")]
     [InlineData("client_molds.json", "{\"subtype\": \"select_march_add_carrier\", \"carrier_subtype\": \"pellan_tobrin\"}, {",
         "{\"subtype\": \"select_march_add_carrier\", \"carrier_subtype\": \"pellan_sevra\"}, {",
         "client_molds.json tutorial/zorvik_tutorial_capture_comms_tower steps[")]

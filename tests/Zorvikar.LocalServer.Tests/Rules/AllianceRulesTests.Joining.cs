@@ -35,15 +35,13 @@ public sealed partial class AllianceRulesTests
     [Fact]
     public async Task AListedAlliancesPowerIsItsMembersPower()
     {
-        server.World.Update(SecondState, json => json["power"] = 2500);
-        server.World.Update(server.World.FindOrMakePlayer(1003)!, json =>
-        {
-            json["alliance"] = 501;
-            json["power"] = 400;
-        });
+        server.World.Update(SecondState, json => PowerFixture.AddTroops(json, 500));
+        server.World.Update(server.World.FindOrMakePlayer(1003)!, json => json["alliance"] = 501);
+        long alone = PowerFixture.PowerOf(server, 1007);
 
         JsonArray results = (await first.SendAsync("/alliance/recommend"))["data"]!["results"]!.AsArray();
 
-        Assert.Equal([(501L, 2, 2900L), (504L, 1, 600L)], results.Select(found => ((long)found!["uid"]!, (int)found["_members_count"]!, (long)found["_power"]!)).Order());
+        Assert.Equal([(501L, 2, PowerFixture.PowerOf(server, 1002) + PowerFixture.PowerOf(server, 1003)), (504L, 1, alone)],
+            results.Select(found => ((long)found!["uid"]!, (int)found["_members_count"]!, (long)found["_power"]!)).Order());
     }
 }

@@ -10,12 +10,12 @@ public sealed class BattleRulesTests : IAsyncLifetime
     private const string Chapters = """
         [{"subtype": "chapter_1", "missions": [
           {"subtype": "m1", "stars": 0, "last_completed_ts": -1, "maximum_carriers": 3, "costs": [{"subtype": "currency3", "quantity": 100}],
-           "waves": [{"carriers": [{"subtype": "raider"}]}], "rewards": [{"subtype": "battle_reward_1", "quantity": 2}]},
-          {"subtype": "m2", "stars": 3, "last_completed_ts": 1767000000, "maximum_carriers": 3, "waves": [{"carriers": [{"subtype": "raider"}]}]}]}]
+           "waves": [{"carriers": [{"subtype": "enemy_minigun_raider"}]}], "rewards": [{"subtype": "battle_reward_1", "quantity": 2}]},
+          {"subtype": "m2", "stars": 3, "last_completed_ts": 1767000000, "maximum_carriers": 3, "waves": [{"carriers": [{"subtype": "enemy_minigun_raider"}]}]}]}]
         """;
 
     // The player's own carriers 1 to 3 as the data set gives them, at level 0.
-    private const string Carriers = """[{"carrier_id":1,"subtype":"ember_sprite","level":0,"actor_id":1},{"carrier_id":2,"subtype":"frost_warden","level":0,"actor_id":2},{"carrier_id":3,"subtype":"pellan_halvern","level":0,"actor_id":3}]""";
+    private const string Carriers = """[{"carrier_id":1,"subtype":"pellan_emberwing","level":0,"actor_id":1},{"carrier_id":2,"subtype":"pellan_frostmane","level":0,"actor_id":2},{"carrier_id":3,"subtype":"pellan_halvern","level":0,"actor_id":3}]""";
 
     private readonly LocalGameServer server = CheckedServer.New();
 
@@ -89,7 +89,7 @@ public sealed class BattleRulesTests : IAsyncLifetime
     {
         { "a carrier not owned", Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}").Replace("\"carrier_id\":3,", "\"carrier_id\":4,", StringComparison.Ordinal) },
         { "a carrier of another level", Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}").Replace("\"pellan_halvern\",\"level\":0", "\"pellan_halvern\",\"level\":2", StringComparison.Ordinal) },
-        { "a foreign enemy", Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}").Replace("\"raider\"", "\"frost_warden\"", StringComparison.Ordinal) },
+        { "a foreign enemy", Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}").Replace("\"enemy_minigun_raider\"", "\"pellan_frostmane\"", StringComparison.Ordinal) },
         { "an id used twice", Report(2, "{\"id\":1,\"health\":0},{\"id\":3,\"health\":0}").Replace("\"actor_id\":11", "\"actor_id\":1", StringComparison.Ordinal) },
         { "a dead actor's turn", Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}", "{\"actor\":3,\"changed\":{}}") },
         { "an ability not of the level", Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}").Replace("{\"actor\":1,", "{\"actor\":1,\"ability\":\"meteor\",\"targets\":[11],", StringComparison.Ordinal) },
@@ -110,7 +110,7 @@ public sealed class BattleRulesTests : IAsyncLifetime
     [InlineData(61, "error")]
     public async Task NoActorIsReportedAboveItsBattleHealth(int health, string type)
     {
-        using var data = DataSetCopy.Make(documents => documents["carrier"]!["_subtypes"]!["raider"]!["levels"]![0]!["attributes"] =
+        using var data = DataSetCopy.Make(documents => documents["carrier"]!["_subtypes"]!["enemy_minigun_raider"]!["levels"]![0]!["attributes"] =
             JsonNode.Parse("[{\"subtype\": \"battle_health\", \"value\": 60}]"));
         var own = CheckedServer.New(new LocalGameServerOptions { DataDirectory = data.Folder });
         own.Start();
@@ -215,16 +215,16 @@ public sealed class BattleRulesTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData("scrap_drone", 0, "success")]
-    [InlineData("scrap_drone", 1, "error")]
-    [InlineData("raider", 0, "error")]
+    [InlineData("enemy_sweeper_drone", 0, "success")]
+    [InlineData("enemy_sweeper_drone", 1, "error")]
+    [InlineData("enemy_minigun_raider", 0, "error")]
     public async Task TheDataSetsRecordOfAMissionIsCheckedAgainstTheMissionsDefinition(string enemy, int level, string type)
     {
         // The snapshot's record holds the progress alone; the wave, the cost and the first-time reward are the definition's.
         await using var client = await RuleCall.LogInAsync(server);
         long stamina = Player.CurrencyQuantity("currency11");
         long premium = Player.CurrencyQuantity("currency1");
-        string report = Report(3, "{\"id\":11,\"health\":0}").Replace("{\"subtype\":\"raider\",\"level\":0,", "{\"subtype\":\"" + enemy + "\",\"level\":" + level + ",", StringComparison.Ordinal);
+        string report = Report(3, "{\"id\":11,\"health\":0}").Replace("{\"subtype\":\"enemy_minigun_raider\",\"level\":0,", "{\"subtype\":\"" + enemy + "\",\"level\":" + level + ",", StringComparison.Ordinal);
 
         JsonObject reply = await client.SendAsync(LogBattle(report));
 
@@ -284,7 +284,7 @@ public sealed class BattleRulesTests : IAsyncLifetime
 
     private static string Report(int stars, string deaths, string? laterTurn = null) =>
         "{\"stars\":" + stars + ",\"total_turns\":" + (laterTurn == null ? 1 : 2) + ",\"player_carriers\":" + Carriers
-        + ",\"waves\":[{\"enemies\":[{\"subtype\":\"raider\",\"level\":0,\"actor_id\":11}]}],\"turns\":[{\"actor\":1,\"changed\":{\"actors\":[" + deaths + "]}}"
+        + ",\"waves\":[{\"enemies\":[{\"subtype\":\"enemy_minigun_raider\",\"level\":0,\"actor_id\":11}]}],\"turns\":[{\"actor\":1,\"changed\":{\"actors\":[" + deaths + "]}}"
         + (laterTurn == null ? string.Empty : "," + laterTurn) + "]}";
 
     private static string LogBattle(string report) =>

@@ -21,18 +21,18 @@ public sealed class CarrierRulesTests : IAsyncLifetime
     private JsonArray Roster => Player.Copy()["march_carriers"]!.AsArray();
 
     [Theory]
-    [InlineData("/player/buy_carrier?carrier_subtype=ember_sprite&level=0&quantity=11", 10051)]
-    [InlineData("/player/buy_carrier?carrier_subtype=ember_sprite&level=1", 10051)]
+    [InlineData("/player/buy_carrier?carrier_subtype=pellan_emberwing&level=0&quantity=11", 10051)]
+    [InlineData("/player/buy_carrier?carrier_subtype=pellan_emberwing&level=1", 10051)]
     [InlineData("/player/buy_carrier?carrier_subtype=griffin&level=0", 10051)]
-    [InlineData("/player/buy_carrier?carrier_subtype=ember_sprite&level=0&quantity=0", 10003)]
-    [InlineData("/carrier/upgrade?carrier_id=9&carrier_subtype=ember_sprite", 10051)]
+    [InlineData("/player/buy_carrier?carrier_subtype=pellan_emberwing&level=0&quantity=0", 10003)]
+    [InlineData("/carrier/upgrade?carrier_id=9&carrier_subtype=pellan_emberwing", 10051)]
     [InlineData("/carrier/rank_up?carrier_id=2", 10003)]
     [InlineData("/carrier/revive?carrier_id=1", 10051)]
     [InlineData("/carrier/destroy", 10003)]
     [InlineData("/player/destroy_overflow_carrier", 10051)]
     [InlineData("/player/claim_overflow_carrier?carrier_id=0", 10051)]
     [InlineData("/player/remove_city_carrier?city_uid=5001", 10051)]
-    [InlineData("/carrier/item?carrier_id=1&carrier_subtype=frost_warden&item_subtype=carrier_change", 10051)]
+    [InlineData("/carrier/item?carrier_id=1&carrier_subtype=pellan_frostmane&item_subtype=carrier_change", 10051)]
     public async Task ABadCarrierCommandIsRefusedWithItsCodeAndChangesNothing(string call, int code)
     {
         await using var client = await RuleCall.LogInAsync(server);
@@ -45,12 +45,12 @@ public sealed class CarrierRulesTests : IAsyncLifetime
     {
         await using var client = await RuleCall.LogInAsync(server);
 
-        JsonObject reply = await client.SendAsync("/player/buy_carrier?carrier_subtype=ember_sprite&level=0&quantity=4");
+        JsonObject reply = await client.SendAsync("/player/buy_carrier?carrier_subtype=pellan_emberwing&level=0&quantity=4");
 
         Assert.Equal("success", (string?)reply["type"]);
         Assert.Equal(300, Player.CurrencyQuantity("currency1"));
         Assert.Equal([1, 2, 3, 4, 5], Roster.Select(c => (long)c!["id"]!));
-        Assert.Equal("ember_sprite", (string?)Player.Copy()["carrier_overflow"]!["subtype"]);
+        Assert.Equal("pellan_emberwing", (string?)Player.Copy()["carrier_overflow"]!["subtype"]);
 
         Assert.Equal("success", (string?)(await client.SendAsync("/carrier/destroy?carrier_id=1"))["type"]);
         Assert.Equal([2, 3, 4, 5, 6], Roster.Select(c => (long)c!["id"]!));
@@ -63,10 +63,10 @@ public sealed class CarrierRulesTests : IAsyncLifetime
     {
         await using var client = await RuleCall.LogInAsync(server);
 
-        Assert.Equal("success", (string?)(await client.SendAsync("/carrier/upgrade?carrier_id=1&carrier_subtype=ember_sprite"))["type"]);
-        Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/carrier/upgrade?carrier_id=1&carrier_subtype=ember_sprite")));
+        Assert.Equal("success", (string?)(await client.SendAsync("/carrier/upgrade?carrier_id=1&carrier_subtype=pellan_emberwing"))["type"]);
+        Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/carrier/upgrade?carrier_id=1&carrier_subtype=pellan_emberwing")));
         Assert.Equal("success", (string?)(await client.SendAsync("/carrier/rank_up?carrier_id=1"))["type"]);
-        Assert.Equal("success", (string?)(await client.SendAsync("/carrier/upgrade?carrier_id=1&carrier_subtype=ember_sprite"))["type"]);
+        Assert.Equal("success", (string?)(await client.SendAsync("/carrier/upgrade?carrier_id=1&carrier_subtype=pellan_emberwing"))["type"]);
 
         JsonNode carrier = Roster[0]!;
         Assert.Equal((2, 1), ((int)carrier["level"]!, (int)carrier["rank"]!));
@@ -76,7 +76,7 @@ public sealed class CarrierRulesTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData("/carrier/upgrade?carrier_id=1&carrier_subtype=ember_sprite")]
+    [InlineData("/carrier/upgrade?carrier_id=1&carrier_subtype=pellan_emberwing")]
     [InlineData("/carrier/rank_up?carrier_id=1")]
     public async Task AKnockedOutCarrierIsNeitherLevelledNorRanked(string call)
     {
@@ -134,7 +134,7 @@ public sealed class CarrierRulesTests : IAsyncLifetime
     [InlineData("carrier_id=3&carrier_subtype=pellan_halvern&item_subtype=carrier_xp_pellan_100&quantity=4")]
     [InlineData("carrier_id=3&carrier_subtype=pellan_halvern&item_subtype=carrier_xp_zuvorav_100&quantity=1")]
     [InlineData("carrier_id=3&carrier_subtype=pellan_halvern&item_subtype=carrier_xp_pellan_100&quantity=0")]
-    [InlineData("carrier_id=1&carrier_subtype=ember_sprite&item_subtype=carrier_xp_pellan_100&quantity=1")]
+    [InlineData("carrier_id=1&carrier_subtype=pellan_emberwing&item_subtype=carrier_xp_pellan_100&quantity=1")]
     public async Task ExperienceBeyondTheItemsHeldOfAnotherRaceOrForTheLastLevelIsRefused(string parameters)
     {
         await using var client = await RuleCall.LogInAsync(server);

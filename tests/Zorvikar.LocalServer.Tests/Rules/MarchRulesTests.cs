@@ -378,7 +378,8 @@ public sealed class MarchRulesTests : IAsyncLifetime
 
         Dictionary<string, string> report = Pairs(pushed[^1]);
         Assert.Equal(["interacting", "interact_scout"], pushed.Select(p => Pairs(p)["source"]));
-        Assert.Equal(("0", "1002", "Second", "1500", "home"), (report["march_intent"], report["target_owner_uid"], report["target_owner_name"], report["target_power"], report["city_subtype"]));
+        string power = PowerFixture.PowerOf(server, 1002).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(("0", "1002", "Second", power, "home"), (report["march_intent"], report["target_owner_uid"], report["target_owner_name"], report["target_power"], report["city_subtype"]));
         Assert.Equal(3, Number(Player.Copy()["marches"]![0]!["stage"]));
     }
 

@@ -18,13 +18,15 @@ public sealed class RankingAndLookupRulesTests : IAsyncLifetime
     public async Task ThePowerListOfARealmRanksItsPlayersAndGivesTheCallersPositionFromZero()
     {
         await using var client = await RuleCall.LogInAsync(server);
-        server.World.Update(server.World.FindOrMakePlayer(1003)!, state => state["power"] = 9000);
+        server.World.Update(server.World.FindOrMakePlayer(1003)!, state => PowerFixture.AddTroops(state, 5000));
 
         JsonObject reply = await client.SendAsync("/realm/toplist?toplist=0&realm_uid=1");
         JsonObject firsts = await client.SendAsync("/realm/toplist_firsts?realm_uid=1");
 
-        Assert.Equal([1003L, 1001L, 1002L, 1005L, 1006L, 1007L, 1010L, 1011L, 1012L, 1013L], reply["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
-        Assert.Equal(1, (int)reply["data"]!["position"]!);
+        long[] ranked = PowerFixture.ByPower(server, 1001, 1002, 1003, 1005, 1006, 1007, 1010, 1011, 1012, 1013);
+        Assert.Equal(1003L, ranked[0]);
+        Assert.Equal(ranked, reply["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
+        Assert.Equal(Array.IndexOf(ranked, 1001L), (int)reply["data"]!["position"]!);
         Assert.Equal(1003L, (long)firsts["data"]!["0"]!["results"]![0]!["uid"]!);
     }
 
@@ -37,7 +39,7 @@ public sealed class RankingAndLookupRulesTests : IAsyncLifetime
         {
             state["alliance"] = 77;
             state["alliance_rank"] = new JsonObject { ["type"] = "alliance_rank", ["subtype"] = "officer" };
-            state["power"] = 1234;
+            PowerFixture.AddTroops(state, 617);
         });
 
         JsonObject alliance = await client.SendAsync("/alliance/lookup?lookup_uid=77");
@@ -45,7 +47,7 @@ public sealed class RankingAndLookupRulesTests : IAsyncLifetime
 
         Assert.Equal("Seventy", (string?)alliance["data"]!["result"]!["name"]);
         // Its member count and power come with it, as with a search's results.
-        Assert.Equal((1, 1234L), ((int)alliance["data"]!["result"]!["_members_count"]!, (long?)alliance["data"]!["result"]!["_power"]));
+        Assert.Equal((1, PowerFixture.PowerOf(server, 1002)), ((int)alliance["data"]!["result"]!["_members_count"]!, (long?)alliance["data"]!["result"]!["_power"]));
         Assert.Equal([1002L], members["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
         // A member's rank comes with it: the alliance screens edit members by their rank.
         Assert.Equal("officer", (string?)members["data"]!["results"]![0]!["alliance_rank"]!["subtype"]);

@@ -25,7 +25,8 @@ public sealed class RankingRulesTests : IAsyncLifetime
     public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     [Theory]
-    [InlineData(1, new long[] { 77, 88, 502, 503, 504 }, 1)]
+    // Alliance 503's four members outweigh the two of 77.
+    [InlineData(1, new long[] { 503, 77, 88, 502, 504 }, 2)]
     [InlineData(2, new long[] { 77 }, -1)]
     [InlineData(7, new long[] { 1003 }, -1)]
     [InlineData(13, new long[0], -1)]
@@ -48,7 +49,7 @@ public sealed class RankingRulesTests : IAsyncLifetime
 
         Assert.Equal(["0", "1", "2", "7"], data.Select(member => member.Key).Where(key => int.TryParse(key, out _)));
         Assert.Equal("alliance", (string?)data["1"]!["results"]![0]!["subtype"]);
-        Assert.Equal(77L, (long)data["1"]!["results"]![0]!["uid"]!);
+        Assert.Equal(503L, (long)data["1"]!["results"]![0]!["uid"]!);
         Assert.Equal(1003L, (long)data["7"]!["results"]![0]!["uid"]!);
     }
 
@@ -88,15 +89,17 @@ public sealed class RankingRulesTests : IAsyncLifetime
     public async Task TwoPlayersConnectedAtOnceEachFindBothInThePowerListAndTheirOwnPosition()
     {
         server.World.BindDevice("device-2", 1002);
-        Set(1002, state => state["power"] = 2000);
+        Set(1002, state => PowerFixture.AddTroops(state, 1000));
         await using var first = await RuleCall.LogInAsync(server);
         await using var second = await RuleCall.LogInAsync(server, "device-2");
 
         JsonObject mine = await first.SendAsync("/realm/toplist?toplist=0&realm_uid=1");
         JsonObject theirs = await second.SendAsync("/realm/toplist?toplist=0&realm_uid=1");
 
-        Assert.Equal([1002L, 1001L, 1003L, 1005L, 1006L, 1007L, 1010L, 1011L, 1012L, 1013L], mine["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
-        Assert.Equal((1, 0), ((int)mine["data"]!["position"]!, (int)theirs["data"]!["position"]!));
+        long[] ranked = PowerFixture.ByPower(server, 1001, 1002, 1003, 1005, 1006, 1007, 1010, 1011, 1012, 1013);
+        Assert.Equal(1002L, ranked[0]);
+        Assert.Equal(ranked, mine["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
+        Assert.Equal((Array.IndexOf(ranked, 1001L), 0), ((int)mine["data"]!["position"]!, (int)theirs["data"]!["position"]!));
     }
 
     private void Set(long uid, Action<JsonObject> change) => server.World.Update(server.World.FindOrMakePlayer(uid)!, change);

@@ -55,6 +55,26 @@ public sealed partial class KeptAcrossAStartTests : IAsyncLifetime
         Assert.Equal([("second", false)], Messages(again.World.FindPlayer(1003)!.Copy(), 1001));
     }
 
+    // A folder kept from before the server counted power holds the data set's figure.
+    [Fact]
+    public async Task APlayerStoredWithAnotherPowerIsCountedAgainAsTheWorldIsRead()
+    {
+        string folder = Folder("power");
+        var server = Start(folder);
+        JsonObject player = server.World.FindOrMakePlayer(1002)!.Copy();
+        long counted = (long)player["power"]!;
+        await StopAsync(server);
+        player["power"] = counted + 500;
+        using (var store = Zorvikar.LocalServer.World.WorldStore.Open(folder, TimeProvider.System, _ => { }))
+        {
+            store.Save([(Zorvikar.LocalServer.World.WorldStore.PlayersTable, 1002, player.ToJsonString())]);
+        }
+
+        var again = Start(folder);
+
+        Assert.Equal(counted, (long)again.World.FindPlayer(1002)!.Copy()["power"]!);
+    }
+
     [Fact]
     public async Task ARuleThatChangesTheCallerWithoutSayingSoIsKept()
     {

@@ -41,8 +41,6 @@ internal static partial class BattleRules
 
             bool defence = Speed(definitions, subtype) == 0;
             UnitRules.AddStack(UnitRules.Writable(shelter == null || defence ? home : shelter, "units"), subtype, quantity, player.Uid);
-            long power = Math.Max(0, definitions.GetLong("unit", subtype, "power") ?? 0);
-            player.Json["power"] = Long(player.Json, "power") + (power * quantity);
         }
 
     }

@@ -137,7 +137,6 @@ internal static class MarchCombat
             ("target_owner_uid", "0"),
         };
         long uid = player.Uid;
-        long powerLost = 0;
         var survivors = new JsonArray();
         foreach (var (subtype, quantity) in attackers)
         {
@@ -148,7 +147,6 @@ internal static class MarchCombat
                 pairs.Add(("dead_attacker_unit_" + subtype + "_" + Format(uid), Format(dead)));
             }
 
-            powerLost += dead * UnitPower(definitions, subtype);
             if (quantity - dead > 0)
             {
                 survivors.Add(new JsonObject { ["subtype"] = subtype, ["quantity"] = quantity - dead, ["owner"] = uid });
@@ -180,7 +178,6 @@ internal static class MarchCombat
             AddCounter(player, "defeated_locations_level" + Format(definitions.GetLong(LocationType, location, "level") ?? 0), 1);
         }
 
-        player.Json["power"] = Math.Max(0, Long(player.Json, "power") - powerLost);
         return (pairs, survivors.Count > 0);
     }
 

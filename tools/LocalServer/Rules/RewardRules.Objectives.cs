@@ -39,8 +39,6 @@ internal static partial class RewardRules
         }
 
         held["level"] = level;
-        long power = Power(next) - (level < 2 ? 0 : Power(levels[level - 1]));
-        context.Player.Json["power"] = Long(context.Player.Json, "power") + power;
         AddCounter(context.Player, "objectives_collected", 1);
         if (next.TryGetProperty("reward", out JsonElement reward))
         {

@@ -78,8 +78,6 @@ internal static partial class RewardRules
 
     }
 
-    private static long Power(JsonElement level) => level.TryGetProperty("power", out JsonElement power) && power.TryGetInt64(out long value) ? value : 0;
-
     private static long CoreLevel(PlayerState player) =>
         Cities(player).FirstOrDefault() is { } home && Structures(home).FirstOrDefault(s => Text(s, "subtype") == CoreStructure) is { } core ? Long(core, "level") : 0;
 

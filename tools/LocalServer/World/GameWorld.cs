@@ -26,9 +26,10 @@ public sealed class GameWorld : IDisposable
         this.newDevicesGetNewPlayers = newDevicesGetNewPlayers;
         this.clock = clock;
         this.store = store;
+        // A world stored before the power was counted, or under other documents, is counted again as it is read.
         foreach (var (uid, state) in store.Loaded.Players)
         {
-            players[uid] = new PlayerState(uid, state);
+            players[uid] = new PlayerState(uid, WithPower(state));
         }
         foreach (var (uid, state) in store.Loaded.Alliances)
         {
@@ -183,7 +184,10 @@ public sealed class GameWorld : IDisposable
         return alliance;
     }
 
-    /// <summary>Changes a state under its lock, outside any rule (tests set a player up this way), and stores it.</summary>
+    /// <summary>
+    /// Changes a state under its lock, outside any rule (tests set a player up this way), and stores it; a player's
+    /// power is counted again from what it then holds, so a set-up gives power through troops or levels.
+    /// </summary>
     public void Update(HeldState state, Action<JsonObject> change)
     {
         ArgumentNullException.ThrowIfNull(state);
@@ -192,6 +196,7 @@ public sealed class GameWorld : IDisposable
         lock (state.Gate)
         {
             change(state.Json);
+            CountPower(state);
             Store(state, "an update outside a rule");
         }
     }
@@ -227,7 +232,7 @@ public sealed class GameWorld : IDisposable
         {
             return null;
         }
-        var player = new PlayerState(uid, SnapshotClock.MoveTo(snapshot, UnixNow));
+        var player = new PlayerState(uid, WithPower(SnapshotClock.MoveTo(snapshot, UnixNow)));
         players[uid] = player;
         Store(player, "its making");
         return player;
@@ -262,7 +267,7 @@ public sealed class GameWorld : IDisposable
             {
                 return null;
             }
-            var player = new PlayerState(uid, SnapshotClock.MoveTo(snapshot, UnixNow));
+            var player = new PlayerState(uid, WithPower(SnapshotClock.MoveTo(snapshot, UnixNow)));
             players[uid] = player;
             Store(player, "its making");
             return player;
@@ -290,7 +295,7 @@ public sealed class GameWorld : IDisposable
         List<HeldState>? changed = null;
         foreach (var state in states)
         {
-            if (state.ChangedText() is { } text)
+            if (state.ChangedText() is not null && CountPower(state) && state.ChangedText() is { } text)
             {
                 (rows ??= []).Add((state.Table, state.Uid, text));
                 (changed ??= []).Add(state);
@@ -311,6 +316,27 @@ public sealed class GameWorld : IDisposable
             changed[i].Stored(rows[i].Json);
             AfterStore?.Invoke(changed[i]);
         }
+    }
+
+    /// <summary>
+    /// Puts the power counted from what the player holds in place of the one the state carried, so that whatever
+    /// changed it (a build, a level, a battle, a march's losses) every reader of another player's power agrees
+    /// with what that player's own screen counts. True, so that it reads as a step of a condition.
+    /// </summary>
+    private bool CountPower(HeldState state)
+    {
+        if (state is PlayerState)
+        {
+            WithPower(state.Json);
+        }
+
+        return true;
+    }
+
+    private JsonObject WithPower(JsonObject player)
+    {
+        player["power"] = PlayerPower.Of(data.Definitions, player);
+        return player;
     }
 
     private void Store(HeldState state, string by)

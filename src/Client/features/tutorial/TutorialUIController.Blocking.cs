@@ -8,7 +8,7 @@ namespace Zorvikar.Client.Features.Tutorial;
 
 // The input blocker: one invisible catcher of touches on each scene state's tutorial layer. The layer's own children
 // (indicators, tooltips, the dialogue windows) sit above it, and the critical layer above them all, so while it is on
-// only those take a touch.
+// only those take a touch, and the carrier pick list's own back and close buttons (see TutorialBlocker).
 public partial class TutorialUIController
 {
     private readonly Dictionary<SceneState, Touchable> blockings = [];
@@ -70,7 +70,7 @@ public partial class TutorialUIController
             return;
         }
 
-        Touchable made = layer.SceneObject.AddComponent<Touchable>();
+        Touchable made = layer.SceneObject.AddComponent<TutorialBlocker>();
         made.Enabled = blockUI;
         blockings[key] = made;
     }

@@ -1,5 +1,7 @@
+using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Ui.Widgets.Extensions;
 using Zorvikar.Engine;
@@ -7,6 +9,7 @@ using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests.Features.Marches;
 
@@ -33,6 +36,27 @@ public sealed class MarchTroopSelectionTests : IDisposable
         Assert.Equal(selected, row.GetSliderValue());
         Assert.Equal(selected, Page().StagingMarch!.GetUnitsDeployed());
         Assert.Equal(typed.Length == 0, rig.world.Log.Warnings.Any(line => line.Contains(MarchTroopComponent.ParseWarning + "]", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHomeWithoutTroopsSaysSoWhereTheRowsWouldStand(bool troopsHome)
+    {
+        rig = new MarchWindowRig(1, 0, 1000, ("spear", 40));
+        City home = Player.GetCurrentHome()!;
+        if (!troopsHome)
+        {
+            home.GetDeployableUnits().ForEach(home.RemoveUnits);
+        }
+
+        List<MarchTroopComponent> rows = Rows();
+
+        Label line = Page().TroopPanelContainer!.troopContainer!.noTroopsLabel!;
+        bool told = !troopsHome;
+        Assert.Equal(troopsHome ? 1 : 0, rows.Count);
+        Assert.Equal(told, line.SceneObject.ActiveInHierarchy);
+        Assert.Equal(told, engine.ShownTexts().Any(shown => shown.Text == MarchTroopContainer.NoTroopsText));
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Zorvikar.Client.Features.Tutorial.Actions;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using Zorvikar.Client.Features.Tutorial.Ui;
@@ -22,7 +23,7 @@ namespace Zorvikar.Integration.Tests.Tutorial.World;
 public sealed class MarchActionTests : IDisposable
 {
     private const string Metal = "metal";
-    private const string Ember = "ember_sprite";
+    private const string Ember = "pellan_emberwing";
 
     private readonly GameRig rig = WorldTutorialRig.Start();
 
@@ -55,6 +56,30 @@ public sealed class MarchActionTests : IDisposable
         Assert.Contains(rig.Server.Calls, call => call.Path == "/city/march");
         March march = Assert.Single(rig.Player.GetMarches());
         Assert.Equal((found.X, found.Y), (march.DestinationX, march.DestinationY));
+    }
+
+    // The step may wait on a carrier the player cannot pick (one away on a march): the picker's own < and X still
+    // close it, through the tutorial's block.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePickerTheStepsOpenClosesByItsOwnBackAndCloseButtonsWhileTheTutorialBlocks(bool back)
+    {
+        ClientTutorial tutorial = WorldTutorialRig.Search(rig, Metal,
+            OpenMarch(nameof(MarchIntent.Gather)), NoCarrierButton(SelectMarchNoCarrierButtonAction.AddCarrier),
+            AddCarrier(Ember), AddCarrier(Ember), Deploy(), AwaitInteract());
+        rig.Client.StepUntil(() => tutorial.steps[0].activeSubstep == 4, "the march window loaded", TimeSpan.FromSeconds(10));
+        ClickIndicator("the add button's indicator");
+        rig.Client.StepUntil(() => ActivityUtils.GetActivePanel() is MarchCarrierSelectPanel, "the picker", TimeSpan.FromSeconds(10));
+        var picker = (MarchCarrierSelectPanel)ActivityUtils.GetActivePanel()!;
+        var window = Assert.IsAssignableFrom<ZorvikMainWindow>(picker.GetWindow());
+        Assert.True(TutorialUIController.Instance!.IsTutorialBlocking);
+        Settle(rig.Client);
+
+        Click(rig.Client, back ? window.BackButton! : window.closeButton!, back ? "the picker's <" : "the picker's X");
+        rig.Client.StepUntil(() => !picker.SceneObject.ActiveInHierarchy, "the picker closed", TimeSpan.FromSeconds(10));
+
+        Assert.IsNotType<MarchCarrierSelectPanel>(ActivityUtils.GetActivePanel());
     }
 
     [Fact]

@@ -13,8 +13,9 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Client.Features.Marches;
 
 /// <summary>
-/// The pick list of one carrier slot: the player's march carriers as the slot may take them. A confirming tap closes
-/// the list before the page hears of it.
+/// The pick list of one carrier slot: the player's march carriers as the slot may take them, and below them the Select
+/// button, which confirms the carrier selected as a second tap on it does. A confirming tap closes the list before the
+/// page hears of it.
 /// </summary>
 public sealed class MarchCarrierSelectPanel : ZorvikContentPanel
 {
@@ -29,6 +30,8 @@ public sealed class MarchCarrierSelectPanel : ZorvikContentPanel
 
     public MarchSelectCarrierFilterContainer? filterContainer { get; private set; }
 
+    public MarchSelectCarrierButtonContainer? buttonContainer;
+
     private StagingMarch? stagingMarch;
     private List<CarrierSlot> carrierSlots = [];
     private CarrierModelSelection? onCarrierSelection;
@@ -42,6 +45,7 @@ public sealed class MarchCarrierSelectPanel : ZorvikContentPanel
         {
             carrierContainer = MarchCarrierContainer.Blueprint.Instantiate(containerTransform.SceneObject);
             carrierContainer.SceneObject.SetActive(true);
+            buttonContainer?.Transform.SetAsLastSibling();
         }
 
         if (carrierContainer == null)
@@ -55,6 +59,7 @@ public sealed class MarchCarrierSelectPanel : ZorvikContentPanel
         carrierContainer.SetupCarrierList();
         SpawnFilterPanel();
         ShowFilters(carrierContainer.sortDirection, carrierContainer.sortType, carrierContainer.filterType);
+        UpdateSelectButton();
     }
 
     /// <summary>The sort-and-filter header above the list, made once; its buttons open the filter popup and clear the filter.</summary>
@@ -117,6 +122,8 @@ public sealed class MarchCarrierSelectPanel : ZorvikContentPanel
             carrierContainer.model = new MarchCarrierContainerModel(Context, current.TargetSlotId, carrierSlots, OnSelection);
             carrierContainer.SetupCarrierList();
         }
+
+        UpdateSelectButton();
     }
 
     /// <summary>The player's carrier waiting for the confirming tap; none when no row is selected.</summary>
@@ -133,6 +140,12 @@ public sealed class MarchCarrierSelectPanel : ZorvikContentPanel
         GetWindow()?.SetHeaderText(text.ToUpperInvariant(), true);
     }
 
+    protected override void Awake()
+    {
+        base.Awake();
+        buttonContainer?.selectButton?.GetButton()?.OnClick.AddListener(OnSelectClick);
+    }
+
     private void OnSelection(ICarrierElementModel model, int targetSlotId, bool hasConfirmed)
     {
         if (hasConfirmed)
@@ -141,13 +154,31 @@ public sealed class MarchCarrierSelectPanel : ZorvikContentPanel
         }
 
         onCarrierSelection?.Invoke(model, targetSlotId, hasConfirmed);
+        UpdateSelectButton();
     }
+
+    // The Select button stands for the second tap on the selected carrier; with none selected it cannot be pressed.
+    private void OnSelectClick()
+    {
+        if (carrierContainer?.GetSelectedElement()?.Model is { } model && carrierContainer.model is { } list)
+        {
+            OnSelection(model, list.TargetSlotId, true);
+        }
+    }
+
+    private void UpdateSelectButton() =>
+        buttonContainer?.selectButton?.SetButtonType(carrierContainer?.GetSelectedElement() != null ? ButtonType.Default : ButtonType.Disabled, false);
 
     private static MarchCarrierSelectPanel Build(SceneObject root)
     {
         RectTransform column = WindowParts.PaddedColumn(root, 32f, 12f);
         MarchCarrierSelectPanel panel = root.AddComponent<MarchCarrierSelectPanel>();
         panel.containerTransform = column;
+
+        // The row holds no statistics button: nothing in the pick list shows a carrier's statistics.
+        panel.buttonContainer = MarchSelectCarrierButtonContainer.Blueprint.Instantiate(column.SceneObject);
+        panel.buttonContainer.statButtonPanel?.SetActive(false);
+        panel.buttonContainer.SceneObject.SetActive(true);
         return panel;
     }
 }

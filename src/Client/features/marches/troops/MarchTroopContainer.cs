@@ -5,18 +5,24 @@ using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.Marches;
 
 /// <summary>
-/// The troop rows of the origin's deployable units. The march's unit list is the one truth: every row change is
-/// written into it, and then every other row is limited to the capacity the march has left.
+/// The troop rows of the origin's deployable units, or a line saying that none are there to send. The march's unit
+/// list is the one truth: every row change is written into it, and then every other row is limited to the capacity
+/// the march has left.
 /// </summary>
 public sealed partial class MarchTroopContainer : ZorvikContentSubComponent
 {
+    public const string NoTroopsText = "march_no_troops_text";
+
     public static readonly Blueprint<MarchTroopContainer> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("March Troop Container", Build);
 
     public RectTransform? contentTransform;
+
+    public Label? noTroopsLabel;
 
     private readonly List<MarchTroopComponent> troopComponents = [];
     private StagingMarch? stagingMarch;
@@ -201,7 +207,15 @@ public sealed partial class MarchTroopContainer : ZorvikContentSubComponent
             return;
         }
 
-        foreach (Unit unit in origin.GetDeployableUnits())
+        // An empty list alone reads as a page still loading: the player is told that no troop is there to send.
+        List<Unit> deployable = origin.GetDeployableUnits();
+        if (noTroopsLabel != null)
+        {
+            noTroopsLabel.Text = MarchParts.Text(NoTroopsText);
+            noTroopsLabel.SceneObject.SetActive(deployable.Count == 0);
+        }
+
+        foreach (Unit unit in deployable)
         {
             MarchTroopComponent row = MarchTroopComponent.Blueprint.Instantiate(contentTransform.SceneObject);
             row.SceneObject.SetActive(true);
@@ -239,6 +253,9 @@ public sealed partial class MarchTroopContainer : ZorvikContentSubComponent
         RectTransform column = WindowParts.PaddedColumn(root, 0f, 8f);
         MarchTroopContainer container = root.AddComponent<MarchTroopContainer>();
         container.contentTransform = column;
+        container.noTroopsLabel = WindowParts.Message(column, string.Empty, TextAnchor.MiddleLeft);
+        container.noTroopsLabel.SceneObject.Name = "No Troops Text";
+        container.noTroopsLabel.SceneObject.SetActive(false);
         return container;
     }
 }

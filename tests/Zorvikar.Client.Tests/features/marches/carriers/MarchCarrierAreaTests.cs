@@ -162,6 +162,26 @@ public sealed class MarchCarrierAreaTests : IDisposable
     }
 
     [Fact]
+    public void ThePickListsSelectButtonConfirmsTheSelectedCarrierAndCannotBePressedBeforeOneIs()
+    {
+        MarchTroopPanelState page = OpenPage();
+        MarchAddCarrierContainer area = page.CarrierContainer!;
+        engine.Click(area.noCarriersPanel!.addButton!);
+        engine.StepFor(0.5);
+        Zorvikar.Engine.Ui.Widgets.Button select = PickList().buttonContainer!.selectButton!.GetButton()!;
+        Assert.NotNull(engine.WhyNotClickable(select));
+
+        engine.Click(Row("pellan_b"));
+        engine.Click(select);
+        engine.StepFor(0.5);
+
+        Assert.False(PickList().SceneObject.ActiveInHierarchy);
+        Assert.Same(carriers[1], page.CarrierSlots[0].Carrier);
+        Assert.Equal([carriers[1].Id], page.StagingMarch!.GetAssignedCarriers()!.Select(assigned => assigned.Id));
+        Assert.True(area.display2DContainer!.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void TheLeadCarrierCannotBeRemovedWhileTheSecondSlotIsFilled()
     {
         MarchTroopPanelState page = OpenPage();
