@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
@@ -94,7 +95,32 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
             play.Tap("Combat");
             play.Tap("Attack on Raider Camp");
             play.StepUntil(() => (bool)Reports(play.ServerCopy(Veteran)).Single(note => Number(note["id"]) == reportId)["read"]!, "the report read in the server's copy", TimeSpan.FromSeconds(10));
+            Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "Your attack on Raider Camp succeeded.");
             play.Tap("X");
+
+            // A scout of the second player's city, gone to by the regions map's coordinates.
+            GoTo(play, SecondCity);
+            TapCell(play, SecondCity);
+            TapButtonOf(play, "Scout");
+            play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "A scout takes no troops: it reports what stands at the target."), "the scout page", TimeSpan.FromSeconds(10));
+            int beforeScout = Reports(play.ServerCopy(Veteran)).Count;
+            TapButtonOf(play, "March");
+            play.StepUntil(() => Marches(play.ServerCopy(Veteran)).Count == 1, "the scout in the server's copy", TimeSpan.FromSeconds(10));
+            JsonObject scout = OnlyMarch(play.ServerCopy(Veteran));
+            Assert.Equal(((long)MarchIntent.AttackScout, 140L, 160L), (Number(scout["intent"]), Number(scout["destination_x"]), Number(scout["destination_y"])));
+            play.PassUntil(() => Marches(play.ServerCopy(Veteran)).Count == 0, "the scout home", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
+            JsonNode scouting = Assert.Single(Reports(play.ServerCopy(Veteran)).Skip(beforeScout), note => Datum(note, "source") == "interact_scout");
+            Assert.Equal("1002", Datum(scouting, "target_owner_uid"));
+            long scoutingId = Number(scouting["id"]);
+            play.Tap("Mail");
+            play.Tap("Combat");
+            play.Tap("Your scout reached the Home City of Second.");
+            play.StepUntil(() => (bool)Reports(play.ServerCopy(Veteran)).Single(note => Number(note["id"]) == scoutingId)["read"]!, "the scout report read in the server's copy", TimeSpan.FromSeconds(10));
+            play.Tap("X");
+
+            // Back home, an attack sent again and recalled on its way.
+            GoTo(play, (100, 120));
+            TapCell(play, RaiderCamp);
 
             before = play.ServerCopy(Veteran);
             Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
@@ -118,6 +144,21 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
         play.Tap("World");
         play.StepUntil(() => SceneTransitionController.Instance is { IsTransitionInProgress: false } && HudStateManager.Instance?.GetState() == HudState.WorldMap
             && CoreWorldMapController.Instance?.IsActive() == true, "the world map", TimeSpan.FromMinutes(1));
+        play.StepFrames(30);
+    }
+
+    /// <summary>Moves the world camera to a cell by the regions map: its coordinates typed in, then Go to.</summary>
+    private static void GoTo(PlayThrough play, (int X, int Y) cell)
+    {
+        play.Tap("Regions");
+        play.StepUntil(() => play.Find<RegionMapPanel>() is { xCoordinate.inputField: { } x } && play.Engine.WhyNotClickable(x) is null, "the regions map", TimeSpan.FromSeconds(10));
+        RegionMapPanel regions = play.Find<RegionMapPanel>()!;
+        play.Context.Run(() => play.Engine.TypeInto(regions.xCoordinate!.inputField!, cell.X.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        play.Context.Run(() => play.Engine.TypeInto(regions.yCoordinate!.inputField!, cell.Y.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        play.StepFrames(10);
+        play.Tap("Go to");
+        play.StepUntil(() => play.Find<RegionMapPanel>() is null && CoreWorldMapController.Instance?.GetCameraController() is IAdvancedCameraController { } view && !view.IsMoving(),
+            "the camera over " + cell, TimeSpan.FromSeconds(20));
         play.StepFrames(30);
     }
 
