@@ -23,6 +23,8 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
 {
     private const long Veteran = 1001;
     private const string Food = "currency3";
+    private const string Gems = "currency1";
+    private const string RecallItem = "march_recall";
 
     // The data set's places near the veteran's home at (100, 120), and the second player's city.
     private static readonly (int X, int Y) RaiderCamp = (104, 126);
@@ -121,6 +123,25 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
             // Back home, an attack sent again and recalled on its way.
             GoTo(play, (100, 120));
             TapCell(play, RaiderCamp);
+            TapButtonOf(play, "Attack");
+            SendTroops(play, 50);
+            long gems = Currency(play.ServerCopy(Veteran), Gems);
+            long recalls = Item(play.ServerCopy(Veteran), RecallItem);
+            long sentId = Number(OnlyMarch(play.ServerCopy(Veteran))["id"]);
+            TapWhereShown(play, "1/3");
+            TapWhereShown(play, "Marching");
+            TapMarch(play, sentId);
+            TapButtonOf(play, "Recall");
+
+            // Without a recall item in the bag, the window's price buys one and the march turns back with it.
+            play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "Turns a march on its way back home at once."), "the recall window", TimeSpan.FromSeconds(10));
+            Assert.Equal(0, recalls);
+            TapButtonOf(play, "50");
+            play.StepUntil(() => Number(OnlyMarch(play.ServerCopy(Veteran))["stage"]) == (long)MarchStage.Returning, "the march turned back in the server's copy", TimeSpan.FromSeconds(10));
+            Assert.Equal((gems - 50, 0L), (Currency(play.ServerCopy(Veteran), Gems), Item(play.ServerCopy(Veteran), RecallItem)));
+            play.StepUntil(() => Player.GetCurrentPlayer()!.GetMarches().SingleOrDefault() is { Stage: MarchStage.Returning }, "the march coming back on the screen", TimeSpan.FromSeconds(10));
+            play.PassUntil(() => Marches(play.ServerCopy(Veteran)).Count == 0, "the recalled march home", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
+            Assert.DoesNotContain(Reports(play.ServerCopy(Veteran)), note => Datum(note, "id") == sentId.ToString(System.Globalization.CultureInfo.InvariantCulture) && Datum(note, "source") == "interact_attack_npc");
 
             before = play.ServerCopy(Veteran);
             Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
@@ -190,6 +211,32 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
         play.StepFrames(30);
     }
 
+    /// <summary>Taps the leader of one of the player's marches where the world camera shows it.</summary>
+    private static void TapMarch(PlayThrough play, long id)
+    {
+        play.StepUntil(() => CoreWorldMapController.Instance?.MarchController?.GetMarch(Veteran, id)?.GetWorldObject() is Zorvikar.Client.Features.WorldMap.View.WorldMapMarchObject { Leader: not null }
+            && CoreWorldMapController.Instance.GetCameraController() is IAdvancedCameraController { } view && !view.IsMoving(), "the march on the map", TimeSpan.FromSeconds(10));
+        play.Context.Run(() =>
+        {
+            var shown = (Zorvikar.Client.Features.WorldMap.View.WorldMapMarchObject)CoreWorldMapController.Instance!.MarchController!.GetMarch(Veteran, id)!.GetWorldObject()!;
+            Vector3 screen = CameraManager.GetWorldCameras().camera3D!.WorldToScreenPoint(shown.Leader!.Transform.Position);
+            play.Engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
+        });
+        play.StepFrames(30);
+    }
+
+    /// <summary>Taps where a text shows, on whatever face it is drawn over.</summary>
+    private static void TapWhereShown(PlayThrough play, string text)
+    {
+        play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == text), "\"" + text + "\" shown", TimeSpan.FromSeconds(10));
+        play.Context.Run(() =>
+        {
+            Vector2 centre = play.Engine.ShownTexts().Last(shown => shown.Text == text).Centre;
+            play.Engine.ClickAt(centre.X, centre.Y);
+        });
+        play.StepFrames(30);
+    }
+
     /// <summary>Adds the carrier from the march's pick list: a tap picks it, a second takes it.</summary>
     private static void AddCarrier(PlayThrough play, string subtype)
     {
@@ -227,6 +274,9 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
 
     private static List<JsonNode> Reports(JsonObject player) =>
         [.. player["notifications"]!.AsArray().Where(note => (string)note!["subtype"]! == "march").Select(note => note!)];
+
+    private static long Item(JsonObject player, string subtype) =>
+        player["items"]!.AsArray().FirstOrDefault(item => (string)item!["subtype"]! == subtype) is { } held ? Number(held["quantity"]) : 0;
 
     private static string? Datum(JsonNode note, string key) =>
         (string?)note["data"]!.AsArray().FirstOrDefault(datum => (string)datum!["key"]! == key)?["value"];
