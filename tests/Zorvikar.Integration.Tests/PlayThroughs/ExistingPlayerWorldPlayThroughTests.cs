@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
@@ -22,6 +23,9 @@ namespace Zorvikar.Integration.Tests.PlayThroughs;
 public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
 {
     private const long Veteran = 1001;
+    private const long SecondPlayer = 1002;
+    private const long HomeCity = 5001;
+    private const string ScoutReport = "Your scout reached the Home City of Second.";
     private const string Food = "currency3";
     private const string Gems = "currency1";
     private const string RecallItem = "march_recall";
@@ -29,7 +33,8 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
     // The data set's places near the veteran's home at (100, 120), and the second player's city.
     private static readonly (int X, int Y) RaiderCamp = (104, 126);
     private static readonly (int X, int Y) IronMine = (110, 126);
-    internal static readonly (int X, int Y) SecondCity = (140, 160);
+    private static readonly (int X, int Y) SecondCity = (140, 160);
+    private static readonly (int X, int Y) NewHome = (104, 120);
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-play-world-" + Guid.NewGuid().ToString("N"));
     private readonly DrivenClock clock = new(new DateTimeOffset(2026, 6, 1, 8, 0, 0, TimeSpan.Zero));
@@ -61,8 +66,9 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
             play.Tap("X");
             OpenTheWorld(play);
 
-            // An attack on the raider camp, a carrier at the head of a hundred riflemen.
+            // An attack on the raider camp, a carrier at the head of a hundred riflemen. A place is not scouted.
             TapCell(play, RaiderCamp);
+            Assert.DoesNotContain(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "Scout");
             TapButtonOf(play, "Attack");
             AddCarrier(play, "pellan_halvern");
             SendTroops(play, 100);
@@ -92,56 +98,62 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
             play.StepUntil(() => Player.GetCurrentPlayer()!.CurrencySet!.Quantity(Food) == Currency(play.ServerCopy(Veteran), Food), "the load on the screen", TimeSpan.FromSeconds(10));
 
             // The attack's report, found in the mail's combat list and opened: the server marks it read.
-            long reportId = Number(report["id"]);
-            play.Tap("Mail");
-            play.Tap("Combat");
-            play.Tap("Attack on Raider Camp");
-            play.StepUntil(() => (bool)Reports(play.ServerCopy(Veteran)).Single(note => Number(note["id"]) == reportId)["read"]!, "the report read in the server's copy", TimeSpan.FromSeconds(10));
+            ReadReport(play, "Attack on Raider Camp", Number(report["id"]));
             Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "Your attack on Raider Camp succeeded.");
             play.Tap("X");
 
-            // A scout of the second player's city, gone to by the regions map's coordinates.
+            // The second player's city, without a shield, gone to by the regions map's coordinates and scouted.
+            Assert.True(Number(play.ServerCopy(SecondPlayer)["cities"]![0]!["shield_until_ts"]) < clock.GetUtcNow().ToUnixTimeSeconds());
             GoTo(play, SecondCity);
             TapCell(play, SecondCity);
             TapButtonOf(play, "Scout");
             play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "A scout takes no troops: it reports what stands at the target."), "the scout page", TimeSpan.FromSeconds(10));
-            int beforeScout = Reports(play.ServerCopy(Veteran)).Count;
+            reports = Reports(play.ServerCopy(Veteran)).Count;
             TapButtonOf(play, "March");
             play.StepUntil(() => Marches(play.ServerCopy(Veteran)).Count == 1, "the scout in the server's copy", TimeSpan.FromSeconds(10));
             JsonObject scout = OnlyMarch(play.ServerCopy(Veteran));
-            Assert.Equal(((long)MarchIntent.AttackScout, 140L, 160L), (Number(scout["intent"]), Number(scout["destination_x"]), Number(scout["destination_y"])));
+            Assert.Equal(((long)MarchIntent.AttackScout, SecondCity.X, SecondCity.Y), (Number(scout["intent"]), (int)Number(scout["destination_x"]), (int)Number(scout["destination_y"])));
             play.PassUntil(() => Marches(play.ServerCopy(Veteran)).Count == 0, "the scout home", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
-            JsonNode scouting = Assert.Single(Reports(play.ServerCopy(Veteran)).Skip(beforeScout), note => Datum(note, "source") == "interact_scout");
+            JsonNode scouting = Assert.Single(Reports(play.ServerCopy(Veteran)).Skip(reports), note => Datum(note, "source") == "interact_scout");
             Assert.Equal("1002", Datum(scouting, "target_owner_uid"));
-            long scoutingId = Number(scouting["id"]);
-            play.Tap("Mail");
-            play.Tap("Combat");
-            play.Tap("Your scout reached the Home City of Second.");
-            play.StepUntil(() => (bool)Reports(play.ServerCopy(Veteran)).Single(note => Number(note["id"]) == scoutingId)["read"]!, "the scout report read in the server's copy", TimeSpan.FromSeconds(10));
+            ReadReport(play, ScoutReport, Number(scouting["id"]));
+            Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "Scout report");
             play.Tap("X");
 
-            // Back home, an attack sent again and recalled on its way.
+            // Back home, an attack sent again, found from the operations sidebar, picked on its way and recalled.
             GoTo(play, (100, 120));
             TapCell(play, RaiderCamp);
             TapButtonOf(play, "Attack");
             SendTroops(play, 50);
             long gems = Currency(play.ServerCopy(Veteran), Gems);
-            long recalls = Item(play.ServerCopy(Veteran), RecallItem);
-            long sentId = Number(OnlyMarch(play.ServerCopy(Veteran))["id"]);
+            long sent = Number(OnlyMarch(play.ServerCopy(Veteran))["id"]);
+            Assert.False((bool)OnlyMarch(play.ServerCopy(Veteran))["free_recall"]!);
             TapWhereShown(play, "1/3");
             TapWhereShown(play, "Marching");
-            TapMarch(play, sentId);
+            TapMarch(play, sent);
             TapButtonOf(play, "Recall");
 
             // Without a recall item in the bag, the window's price buys one and the march turns back with it.
             play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "Turns a march on its way back home at once."), "the recall window", TimeSpan.FromSeconds(10));
-            Assert.Equal(0, recalls);
+            Assert.Equal(0, Item(play.ServerCopy(Veteran), RecallItem));
             TapButtonOf(play, "50");
             play.StepUntil(() => Number(OnlyMarch(play.ServerCopy(Veteran))["stage"]) == (long)MarchStage.Returning, "the march turned back in the server's copy", TimeSpan.FromSeconds(10));
             Assert.Equal((gems - 50, 0L), (Currency(play.ServerCopy(Veteran), Gems), Item(play.ServerCopy(Veteran), RecallItem)));
             play.StepUntil(() => Player.GetCurrentPlayer()!.GetMarches().SingleOrDefault() is { Stage: MarchStage.Returning }, "the march coming back on the screen", TimeSpan.FromSeconds(10));
             play.PassUntil(() => Marches(play.ServerCopy(Veteran)).Count == 0, "the recalled march home", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
-            Assert.DoesNotContain(Reports(play.ServerCopy(Veteran)), note => Datum(note, "id") == sentId.ToString(System.Globalization.CultureInfo.InvariantCulture) && Datum(note, "source") == "interact_attack_npc");
+            Assert.DoesNotContain(Reports(play.ServerCopy(Veteran)), note => Datum(note, "id") == sent.ToString(System.Globalization.CultureInfo.InvariantCulture) && Datum(note, "source") == "interact_attack_npc");
+            Assert.Equal(200 - 28, Units(play.ServerCopy(Veteran)));
+
+            // The city teleported to a free cell near home, the teleport bought at the window's price.
+            TapCell(play, NewHome);
+            TapButtonOf(play, "Teleport");
+            play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "Moves the home city to a chosen free cell of its realm."), "the teleport window", TimeSpan.FromSeconds(10));
+            gems = Currency(play.ServerCopy(Veteran), Gems);
+            Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "Buy and use");
+            TapButtonOf(play, "100");
+            play.StepUntil(() => Home(play.ServerCopy(Veteran)) == NewHome, "the city at its new place in the server's copy", TimeSpan.FromSeconds(10));
+            Assert.Equal((gems - 100, 0L), (Currency(play.ServerCopy(Veteran), Gems), Item(play.ServerCopy(Veteran), "city_teleport")));
+            play.StepUntil(() => DrawnHomes() is [var drawn] && drawn == NewHome, "the city drawn at its new place", TimeSpan.FromSeconds(30));
 
             before = play.ServerCopy(Veteran);
             Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
@@ -151,10 +163,36 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
             play.Kill();
         }
 
+        // Started again on the folder: the server's copy as it was, both reports in the mail, the city at its new place.
         using var again = new PlayThrough(folder, clock);
         Assert.Equal(before.ToJsonString(), again.ServerCopy(Veteran).ToJsonString());
+        WaitForTheCity(again);
+        again.Tap("Mail");
+        again.Tap("Combat");
+        again.StepUntil(() => again.Engine.ShownTexts().Any(shown => shown.Text == "Attack on Raider Camp") && again.Engine.ShownTexts().Any(shown => shown.Text == ScoutReport),
+            "both reports in the mail", TimeSpan.FromSeconds(10));
+        again.Tap("X");
+        OpenTheWorld(again);
+        again.StepUntil(() => DrawnHomes() is [var drawn] && drawn == NewHome, "the city drawn at its new place", TimeSpan.FromSeconds(30));
         Assert.DoesNotContain(again.Faults, PlayThroughLog.IsFault);
     }
+
+    /// <summary>Opens a report from the mail's combat list by its line and waits for the server to mark it read.</summary>
+    private static void ReadReport(PlayThrough play, string line, long id)
+    {
+        play.Tap("Mail");
+        play.Tap("Combat");
+        play.Tap(line);
+        play.StepUntil(() => (bool)Reports(play.ServerCopy(Veteran)).Single(note => Number(note["id"]) == id)["read"]!, "the report read in the server's copy", TimeSpan.FromSeconds(10));
+    }
+
+    /// <summary>The cells where the world map draws the veteran's home.</summary>
+    private static List<(int X, int Y)> DrawnHomes() =>
+        [.. CoreWorldMapController.Instance!.GetWorldMapObjectPoolManager().GetObjectPools()
+            .SelectMany(pool => pool.GetActiveObjects())
+            .OfType<WorldMapCityObject>()
+            .Where(city => city.GetCity()?.GetUniqueId() == HomeCity && city.SceneObject.ActiveInHierarchy)
+            .Select(city => (city.GetX(), city.GetY()))];
 
     private static void WaitForTheCity(PlayThrough play) => play.StepUntil(
         () => SceneTransitionController.Instance is { IsTransitionInProgress: false } && HudStateManager.Instance?.GetState() == HudState.PlayerBase,
@@ -183,17 +221,24 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
         play.StepFrames(30);
     }
 
-    /// <summary>Taps the middle of a cell where the world camera shows it.</summary>
+    /// <summary>
+    /// Taps the middle of a cell where the world camera shows it, until the cell is picked: a roaming brakka that walked
+    /// onto it takes the tap instead, and a moment later it has walked on.
+    /// </summary>
     private static void TapCell(PlayThrough play, (int X, int Y) cell)
     {
-        play.Context.Run(() =>
+        bool Picked() => BaseHud.GetWorldMapActionsPanel()?.selectedTile is { } selected && (selected.x, selected.y) == cell;
+        for (int attempt = 0; !play.Context.Read(Picked); attempt++)
         {
-            Vector3 world = CoreWorldMapController.Instance!.GetWorldBuilder()!.GetWorldPositionCenter(cell.X, cell.Y);
-            Vector3 screen = CameraManager.GetWorldCameras().camera3D!.WorldToScreenPoint(world);
-            play.Engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
-        });
-        play.StepUntil(() => BaseHud.GetWorldMapActionsPanel()?.selectedTile is { } selected && (selected.x, selected.y) == cell, "the cell " + cell + " selected", TimeSpan.FromSeconds(5));
-        play.StepFrames(15);
+            Assert.True(attempt < 10, "the cell " + cell + " picked, not " + play.Context.Read(() => BaseHud.GetWorldMapActionsPanel()?.selectedTile?.ToString() ?? "nothing"));
+            play.Context.Run(() =>
+            {
+                Vector3 world = CoreWorldMapController.Instance!.GetWorldBuilder()!.GetWorldPositionCenter(cell.X, cell.Y);
+                Vector3 screen = CameraManager.GetWorldCameras().camera3D!.WorldToScreenPoint(world);
+                play.Engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
+            });
+            play.StepFrames(45);
+        }
     }
 
     /// <summary>Taps the button that carries a shown text (a ring button's caption sits beside its face), once it takes clicks.</summary>
@@ -274,6 +319,8 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
 
     private static List<JsonNode> Reports(JsonObject player) =>
         [.. player["notifications"]!.AsArray().Where(note => (string)note!["subtype"]! == "march").Select(note => note!)];
+
+    private static (int X, int Y) Home(JsonObject player) => ((int)Number(player["cities"]![0]!["x"]), (int)Number(player["cities"]![0]!["y"]));
 
     private static long Item(JsonObject player, string subtype) =>
         player["items"]!.AsArray().FirstOrDefault(item => (string)item!["subtype"]! == subtype) is { } held ? Number(held["quantity"]) : 0;
