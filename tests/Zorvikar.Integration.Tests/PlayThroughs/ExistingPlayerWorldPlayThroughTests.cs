@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
@@ -25,6 +26,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
     private const long Veteran = 1001;
     private const long SecondPlayer = 1002;
     private const long HomeCity = 5001;
+    private const string SecondMachine = "a-second-machine";
     private const string ScoutReport = "Your scout reached the Home City of Second.";
     private const string Food = "currency3";
     private const string Gems = "currency1";
@@ -37,18 +39,22 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
     private static readonly (int X, int Y) NewHome = (104, 120);
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-play-world-" + Guid.NewGuid().ToString("N"));
+    private readonly string secondFolder = Path.Combine(Path.GetTempPath(), "zorvikar-play-world-second-" + Guid.NewGuid().ToString("N"));
     private readonly DrivenClock clock = new(new DateTimeOffset(2026, 6, 1, 8, 0, 0, TimeSpan.Zero));
 
     public ExistingPlayerWorldPlayThroughTests() => PlayThrough.BindDevice(folder, Veteran);
 
     public void Dispose()
     {
-        try
+        foreach (string played in new[] { folder, secondFolder })
         {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (DirectoryNotFoundException)
-        {
+            try
+            {
+                Directory.Delete(played, recursive: true);
+            }
+            catch (DirectoryNotFoundException)
+            {
+            }
         }
     }
 
@@ -177,6 +183,47 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
         Assert.DoesNotContain(again.Faults, PlayThroughLog.IsFault);
     }
 
+    [Fact]
+    public void AnotherPlayersMarchOnTheMapIsOfferedForScouting()
+    {
+        PlayThrough.BindDevice(folder, SecondPlayer, SecondMachine);
+        using var play = new PlayThrough(folder, clock);
+        using var second = new PlayThrough(secondFolder, clock, server: play, machineId: SecondMachine);
+        play.AcceptTheTerms();
+        second.AcceptTheTerms();
+        WaitForTheCity(play);
+        WaitForTheCity(second);
+        play.Tap("Claim reward");
+        play.Tap("Continue");
+        play.Tap("X");
+        second.Tap("X");
+
+        // The second player sends a gather to the iron mine near the veteran's home.
+        OpenTheWorld(second);
+        GoTo(second, IronMine);
+        TapCell(second, IronMine);
+        TapButtonOf(second, "Gather");
+        SendTroops(second, 100, play, SecondPlayer);
+        long gather = Number(OnlyMarch(play.ServerCopy(SecondPlayer))["id"]);
+
+        // On the veteran's map, the march picked on its way is offered nothing; gathering at the mine, it is offered
+        // for scouting and for attack.
+        OpenTheWorld(play);
+        GoTo(play, ((IronMine.X + SecondCity.X) / 2, (IronMine.Y + SecondCity.Y) / 2));
+        TapMarch(play, SecondPlayer, gather);
+        play.StepUntil(() => WorldMapSelectionController.Instance?.Selection.GetSelectedMarch()?.Id == gather, "the second player's march picked", TimeSpan.FromSeconds(10));
+        Assert.DoesNotContain(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "Scout");
+        play.PassUntil(() => Number(OnlyMarch(play.ServerCopy(SecondPlayer))["stage"]) == (long)MarchStage.Interacting, "the gather at the mine", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
+        GoTo(play, IronMine);
+        TapMarch(play, SecondPlayer, gather);
+        Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "Attack");
+        TapButtonOf(play, "Scout");
+        play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "A scout takes no troops: it reports what stands at the target."), "the scout page", TimeSpan.FromSeconds(10));
+
+        Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
+        Assert.DoesNotContain(second.Faults, PlayThroughLog.IsFault);
+    }
+
     /// <summary>Opens a report from the mail's combat list by its line and waits for the server to mark it read.</summary>
     private static void ReadReport(PlayThrough play, string line, long id)
     {
@@ -257,16 +304,39 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
     }
 
     /// <summary>Taps the leader of one of the player's marches where the world camera shows it.</summary>
-    private static void TapMarch(PlayThrough play, long id)
+    private static void TapMarch(PlayThrough play, long id) => TapMarch(play, Veteran, id);
+
+    /// <summary>Taps the leader of a march where the world camera shows it, once it is on the screen and the camera at rest.</summary>
+    private static void TapMarch(PlayThrough play, long owner, long id)
     {
-        play.StepUntil(() => CoreWorldMapController.Instance?.MarchController?.GetMarch(Veteran, id)?.GetWorldObject() is Zorvikar.Client.Features.WorldMap.View.WorldMapMarchObject { Leader: not null }
-            && CoreWorldMapController.Instance.GetCameraController() is IAdvancedCameraController { } view && !view.IsMoving(), "the march on the map", TimeSpan.FromSeconds(10));
-        play.Context.Run(() =>
+        Vector2? Leader()
         {
-            var shown = (Zorvikar.Client.Features.WorldMap.View.WorldMapMarchObject)CoreWorldMapController.Instance!.MarchController!.GetMarch(Veteran, id)!.GetWorldObject()!;
-            Vector3 screen = CameraManager.GetWorldCameras().camera3D!.WorldToScreenPoint(shown.Leader!.Transform.Position);
-            play.Engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
-        });
+            if (CoreWorldMapController.Instance?.MarchController?.GetMarch(owner, id)?.GetWorldObject() is not Zorvikar.Client.Features.WorldMap.View.WorldMapMarchObject { Leader: { } leader }
+                || CoreWorldMapController.Instance.GetCameraController() is not IAdvancedCameraController { } view || view.IsMoving())
+            {
+                return null;
+            }
+
+            Vector3 screen = CameraManager.GetWorldCameras().camera3D!.WorldToScreenPoint(leader.Transform.Position);
+            var point = new Vector2(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
+            // Clear of the HUD's bars and buttons along the screen's edges.
+            var screenSize = new Vector2(Zorvikar.Engine.Runtime.Screen.Width, Zorvikar.Engine.Runtime.Screen.Height);
+            return point.X > screenSize.X / 4 && point.X < screenSize.X * 3 / 4 && point.Y > screenSize.Y / 4 && point.Y < screenSize.Y * 3 / 4 ? point : null;
+        }
+
+        // The leader walks on the frames' time, so the wait takes longer frames rather than jumps of the game's clock.
+        double frame = play.FrameSeconds;
+        play.FrameSeconds = 0.5;
+        try
+        {
+            play.StepUntil(() => Leader() is not null, "the march in the middle of the screen", TimeSpan.FromMinutes(10));
+        }
+        finally
+        {
+            play.FrameSeconds = frame;
+        }
+
+        play.Context.Run(() => play.Engine.ClickAt(Leader()!.Value.X, Leader()!.Value.Y));
         play.StepFrames(30);
     }
 
@@ -297,14 +367,17 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
     }
 
     /// <summary>Types the riflemen's count into the march's troop row and sends the march.</summary>
-    private static void SendTroops(PlayThrough play, int count)
+    private static void SendTroops(PlayThrough play, int count) => SendTroops(play, count, play, Veteran);
+
+    /// <summary>The same for a player whose server another run holds.</summary>
+    private static void SendTroops(PlayThrough play, int count, PlayThrough server, long player)
     {
-        int marches = Marches(play.ServerCopy(Veteran)).Count;
+        int marches = Marches(server.ServerCopy(player)).Count;
         MarchTroopComponent row = play.Find<MarchTroopComponent>()!;
         play.Context.Run(() => play.Engine.TypeInto(row.troopInputField!, count.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         play.StepFrames(10);
         TapButtonOf(play, "March");
-        play.StepUntil(() => Marches(play.ServerCopy(Veteran)).Count == marches + 1, "the march in the server's copy", TimeSpan.FromSeconds(10));
+        play.StepUntil(() => Marches(server.ServerCopy(player)).Count == marches + 1, "the march in the server's copy", TimeSpan.FromSeconds(10));
     }
 
     // A number of the server's copy, however it was written.
