@@ -20,6 +20,7 @@ namespace Zorvikar.Integration.Tests.PlayThroughs;
 /// The data set's player 1001 out on the world map, played by the engine's input alone on a driven clock: an attack
 /// on the raider camp near home and its report, a gather at the iron mine, a scout of another player's city, a march
 /// recalled on its way, and the city teleported; then the program is killed and started again on the same folder.
+/// With a second player on the same server, that player's march is offered for scouting while it gathers.
 /// </summary>
 public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
 {
