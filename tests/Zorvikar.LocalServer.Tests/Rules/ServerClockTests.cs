@@ -36,9 +36,9 @@ public sealed class ServerClockTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData(Attack, "interacting interact_attack_npc return", 172)]
-    [InlineData(Gather, "interacting interact_gather return", 200)]
-    public async Task AMarchComesHomeOnTheServersClockWithNoCommandSent(string send, string reports, long home)
+    [InlineData(Attack, "interacting interact_attack_npc return", 172, "raider_camp")]
+    [InlineData(Gather, "interacting interact_gather return", 200, "iron_mine")]
+    public async Task AMarchComesHomeOnTheServersClockWithNoCommandSent(string send, string reports, long home, string place)
     {
         var clock = new ManualTimeProvider();
         LocalGameServer server = Started(clock, storage: null);
@@ -63,6 +63,9 @@ public sealed class ServerClockTests : IAsyncLifetime
         Assert.Equal(calls, server.Calls.Count);
         Assert.Equal(home, Number(Player(server).Copy()["cities"]![0]!["units"]![0]!["quantity"]));
         Assert.Equal(reports, string.Join(' ', Inbox(server).Select(r => r.Source)));
+        // The report of what the march did there names the place, which the inbox shows it by.
+        JsonObject done = (Player(server).Copy()["notifications"]!.AsArray()).Skip(seeded).OfType<JsonObject>().Single(n => Source(n) == reports.Split(' ')[1]);
+        Assert.Equal(place, Value(done, "subtype"));
         // The same reports reached the player, each as its own push.
         List<JsonNode> pushed = await client.PushesAfterAsync(new JsonObject());
         Assert.Equal(reports, string.Join(' ', pushed.Select(e => Source(e["data"]!["notification"]!.AsObject()))));

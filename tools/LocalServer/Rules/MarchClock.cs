@@ -132,7 +132,7 @@ internal static class MarchClock
                     && RealmLocations.Of(world).Gather(realm, Long(march, "destination_x"), Long(march, "destination_y"), GatherQuantity) is { } gathered)
                 {
                     AddLoad(march, gathered.Currency, gathered.Quantity);
-                    Push(player, march, "interact_gather", push, ("currency_" + gathered.Currency, Format(gathered.Quantity)));
+                    Push(player, march, "interact_gather", push, ("subtype", Text(gathered.Location, "subtype")), ("currency_" + gathered.Currency, Format(gathered.Quantity)));
                     locationChange(RealmChanges.Location(gathered.Emptied ? RealmChanges.Remove : RealmChanges.Change, realm, now, gathered.Location));
                 }
                 else if (MarchCombat.IsNpcAttack(march) && MarchCombat.LocationAt(definitions, Int(march, "destination_x"), Int(march, "destination_y")) is { } location)

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
+using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.Timers;
 using Zorvikar.Client.Ui.Widgets.Text;
 
@@ -8,7 +9,7 @@ namespace Zorvikar.Client.Tests.Core.Language;
 
 /// <summary>
 /// The HUD's operations sidebar, read in each language the bundled server ships: its headers, its groups, its idle
-/// rows and a running upgrade's line, which the sidebar formats with the upgrade's name and next level.
+/// rows, a march's whereabouts and a running upgrade's line, which the sidebar formats with the upgrade's name and next level.
 /// </summary>
 public sealed class SidebarTextKeysTests : IDisposable
 {
@@ -18,7 +19,8 @@ public sealed class SidebarTextKeysTests : IDisposable
         HudExpandedSiderbarContainer.ActiveTitle, HudExpandedSiderbarContainer.IdleTitle, HudExpandedTimerComponent.timerTextIdle,
         HudTimerGroup.constructionTimerGroupName, HudTimerGroup.researchTimerGroupName, HudTimerGroup.healingTimerGroupName,
         HudTimerGroup.trainingTimerGroupName, HudTimerGroup.defensesTimerGroupName, HudTimerGroup.missionsTimerGroupName,
-        HudTimerGroup.marchesTimerGroupName,
+        HudTimerGroup.marchesTimerGroupName, HudExpandedMarchComponent.MarchTextIdle, HudExpandedMarchComponent.GatheringMarchText,
+        TextUtils.MarchingText, TextUtils.ReturningText, TextUtils.SecuringText,
     ];
 
     public void Dispose() => LanguageContext.ResetInstance();

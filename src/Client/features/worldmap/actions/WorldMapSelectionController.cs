@@ -37,11 +37,14 @@ public sealed partial class WorldMapSelectionController : CoreSelectionControlle
     /// <summary>The roaming brakka.</summary>
     public const int BrakkaLayer = 10;
 
-    /// <summary>How high above a followed march the camera rides.</summary>
-    public const float MarchFollowHeight = 100f;
+    /// <summary>
+    /// How high above a followed march the camera aims, in world units (a cell is one unit wide): a cell's height, so
+    /// that the march stays in the middle of the screen.
+    /// </summary>
+    public const float MarchFollowHeight = 1f;
 
-    /// <summary>How high above a followed brakka the camera rides.</summary>
-    public const float BrakkaFollowHeight = 300f;
+    /// <summary>How high above a followed brakka the camera aims, in world units: three cells' height, over its taller body.</summary>
+    public const float BrakkaFollowHeight = 3f;
 
     /// <summary>The zoom the search panel's selections take at once, before the camera glides to the cell.</summary>
     public const float SearchSelectionZoom = 0.5f;

@@ -48,13 +48,28 @@ public sealed class BrakkaStatusPanel : Component
         brakka = selected;
         ShowState();
         StopUpdater();
-        statusTextUpdater = StartRoutine(UpdateStatus());
+        StartUpdater();
+    }
+
+    // The information panel fills its blocks before it shows; the status follows the brakka once it does.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        StartUpdater();
     }
 
     protected override void OnDisable()
     {
         StopUpdater();
         base.OnDisable();
+    }
+
+    private void StartUpdater()
+    {
+        if (brakka != null && IsActiveAndEnabled && statusTextUpdater == null)
+        {
+            statusTextUpdater = StartRoutine(UpdateStatus());
+        }
     }
 
     private void StopUpdater()

@@ -66,6 +66,22 @@ public sealed class WorldMapSelectionControllerTests : IDisposable
         }
     }
 
+    // The camera rides a little above what it follows, and the followed march stays in the middle of the screen.
+    [Fact]
+    public void AFollowedMarchStaysInTheMiddleOfTheScreen()
+    {
+        March march = SpawnMarch(MarchStage.Interacting);
+        var strip = (WorldMapMarchObject)rig.Controller.MarchController!.GetMarch(march)!.GetWorldObject();
+        Tap(strip.destination!.Position);
+        Assert.Equal(march, Selector.Selection.GetSelectedMarch());
+
+        rig.Engine.StepFor(3);
+
+        Vector3 followed = rig.Scene.Camera.GetFollowSelectionObject()!.Transform.Position;
+        Vector3 centre = rig.Scene.Camera.GetCameraGroundPosition();
+        Assert.True(Vector2.Distance(new Vector2(followed.X, followed.Z), new Vector2(centre.X, centre.Z)) < 2f, "the screen's middle at " + centre + ", the march at " + followed);
+    }
+
     [Fact]
     public void ATappedBrakkaIsTheSelectableAndTheCameraFollowsItHigherThanAMarch()
     {

@@ -50,6 +50,25 @@ public sealed class BrakkaInfoBlocksTests : IDisposable
         Assert.Equal("--", BrakkaStatusPanel.GetStatusText(BrakkaState.Init));
     }
 
+    // The information panel fills its blocks while it is still hidden, then shows.
+    [Fact]
+    public void AStatusLineFilledWhileHiddenFollowsTheBrakkaOnceShown()
+    {
+        WorldMapBrakka brakka = Spawn(BrakkaType.Vaskor, restSeconds: 0.5f);
+        var panel = new SceneObject("Panel");
+        panel.SetActive(false);
+        BrakkaStatusPanel status = BrakkaStatusPanel.Blueprint.Instantiate(panel);
+        status.SceneObject.SetActive(true);
+
+        status.SetSelection(brakka);
+        panel.SetActive(true);
+        rig.Engine.StepFor(1.2);
+
+        Assert.Equal(BrakkaState.Moving, brakka.GetBrakkaState());
+        Assert.Equal("patrolling_brakka_state", status.statusText!.Text);
+        Assert.DoesNotContain(rig.Engine.Logs, log => log.Message.Contains("not started", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(20L, 100L, 0.2f, false)]
     [InlineData(19L, 100L, 0.19f, true)]

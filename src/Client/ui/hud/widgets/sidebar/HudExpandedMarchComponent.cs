@@ -72,11 +72,7 @@ public partial class HudExpandedMarchComponent : HudExpandedBaseComponent
         UpdateTimerIcon();
         UpdateProgress();
         HandleMarchLocationText(march);
-        if (!IsInvoking(nameof(UpdateTick)))
-        {
-            InvokeRepeating(nameof(UpdateTick), UpdateTick, 1f, 1f);
-        }
-
+        StartTicking();
         SetClick(OnButtonClick);
     }
 
@@ -204,10 +200,21 @@ public partial class HudExpandedMarchComponent : HudExpandedBaseComponent
 
     public void SetSkin(ButtonSkinType skinType) => buttonUI?.SetSkin(skinType, buttonUI.buttonType, buttonScale, false);
 
+    // A row filled while the sidebar is still hidden starts ticking once it shows.
+    protected override void OnEnable() => StartTicking();
+
     protected override void OnDisable()
     {
         CancelInvoke();
         SetClick(null);
+    }
+
+    private void StartTicking()
+    {
+        if (march != null && IsActiveAndEnabled && !IsInvoking(nameof(UpdateTick)))
+        {
+            InvokeRepeating(nameof(UpdateTick), UpdateTick, 1f, 1f);
+        }
     }
 
     private static string? GetInteractingText(March march)

@@ -94,11 +94,7 @@ public partial class HudExpandedTimerComponent : HudExpandedBaseComponent, IHudT
             SetupSpeedupState();
         }
 
-        if (!IsInvoking(nameof(UpdateTick)))
-        {
-            InvokeRepeating(nameof(UpdateTick), UpdateTick, 1f, 1f);
-        }
-
+        StartTicking();
         SetClick(OnButtonClick);
     }
 
@@ -304,10 +300,21 @@ public partial class HudExpandedTimerComponent : HudExpandedBaseComponent, IHudT
 
     protected override void Awake() => SetText(idleText, LanguageContext.GetScriptLanguageEntry(timerTextIdle, null));
 
+    // A row filled while the sidebar is still hidden starts ticking once it shows.
+    protected override void OnEnable() => StartTicking();
+
     protected override void OnDisable()
     {
         CancelInvoke();
         SetClick(null);
+    }
+
+    private void StartTicking()
+    {
+        if (timer != null && IsActiveAndEnabled && !IsInvoking(nameof(UpdateTick)))
+        {
+            InvokeRepeating(nameof(UpdateTick), UpdateTick, 1f, 1f);
+        }
     }
 
     private void UpdateProgress()

@@ -150,6 +150,21 @@ public sealed class SidebarTests : IDisposable
         Assert.IsType<HudExpandedMarchComponent>(Panel.GetTimer("whatever", TimerGroup.Marches));
     }
 
+    // The panel fills its rows before it shows; a march's row still counts down its stage once it does.
+    [Fact]
+    public void AMarchRowFilledAsThePanelOpensTicksOnceItShows()
+    {
+        rig.Player.GetMarches().Add(new March("march", "march") { Stage = MarchStage.Marching, StageStartTime = rig.Now, StageCompleteTime = rig.Now + 60 });
+        ShowSidebar();
+
+        Click(WorldButton);
+
+        var row = Assert.IsType<HudExpandedMarchComponent>(Panel.GetTimer("whatever", TimerGroup.Marches));
+        Assert.True(row.SceneObject.ActiveInHierarchy);
+        Assert.True(row.IsInvoking(nameof(HudExpandedMarchComponent.UpdateTick)));
+        Assert.DoesNotContain(rig.Engine.Logs, log => log.Type != Zorvikar.Engine.LogType.Log && log.Message.Contains("not scheduled", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheMainMenuTakesTheColumnAwayAndTheClosedPanelWithItAndClosingItBringsTheColumnBack()
     {
