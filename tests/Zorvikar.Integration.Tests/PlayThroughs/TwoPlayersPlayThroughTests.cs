@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Alliance.Rallies;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.City;
