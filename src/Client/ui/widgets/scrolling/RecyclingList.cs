@@ -29,6 +29,7 @@ public sealed class RecyclingList : Component
     // Pooled rows and the item index each is bound to, -1 for a row put aside; the two lists run in step.
     private readonly List<RectTransform> rows = [];
     private readonly List<int> boundIndices = [];
+    private RectTransform? heldRow;
     private Func<RectTransform, RectTransform>? makeRow;
     private Action<RectTransform, int>? fillRow;
     private int itemCount;
@@ -81,7 +82,27 @@ public sealed class RecyclingList : Component
             boundIndices[i] = -1;
         }
 
+        heldRow = null;
         UpdateRows();
+    }
+
+    /// <summary>
+    /// Keeps the row bound to its item while the item is out of view, hidden, instead of giving it to another item: the
+    /// row of a selection that others read stays the selection's. One row is held at a time; none releases it.
+    /// </summary>
+    public void Hold(RectTransform? row) => heldRow = row != null && rows.Contains(row) ? row : null;
+
+    /// <summary>Destroys every row made, for a list whose rows are to be of another kind from now on.</summary>
+    public void DestroyRows()
+    {
+        foreach (RectTransform row in rows)
+        {
+            Destroy(row.SceneObject);
+        }
+
+        rows.Clear();
+        boundIndices.Clear();
+        heldRow = null;
     }
 
     /// <summary>Fills every row in view again from its item, after the items changed in place.</summary>
@@ -100,10 +121,10 @@ public sealed class RecyclingList : Component
     public RectTransform? GetRow(int index)
     {
         int at = boundIndices.IndexOf(index);
-        return at >= 0 && index >= 0 ? rows[at] : null;
+        return at >= 0 && index >= 0 && rows[at].SceneObject.ActiveSelf ? rows[at] : null;
     }
 
-    /// <summary>The index of the item a row shows; -1 for a row put aside or not of this list.</summary>
+    /// <summary>The index of the item a row shows (a held row's too while hidden); -1 for a row put aside or not of this list.</summary>
     public int IndexOf(RectTransform row)
     {
         int at = rows.IndexOf(row);
@@ -183,17 +204,30 @@ public sealed class RecyclingList : Component
         for (int i = 0; i < rows.Count; i++)
         {
             int index = boundIndices[i];
-            if (index >= 0 && (index >= itemCount || SlotOf(index) < first || SlotOf(index) > last))
+            bool inView = index >= 0 && index < itemCount && SlotOf(index) >= first && SlotOf(index) <= last;
+            if (index >= 0 && !inView && (rows[i] != heldRow || index >= itemCount))
             {
                 boundIndices[i] = -1;
+            }
+            else if (!inView && rows[i] == heldRow && rows[i].SceneObject.ActiveSelf)
+            {
+                rows[i].SceneObject.SetActive(false);
             }
         }
 
         for (int slot = first; slot <= last; slot++)
         {
             int index = SlotOf(slot);
-            if (boundIndices.IndexOf(index) >= 0)
+            int bound = boundIndices.IndexOf(index);
+            if (bound >= 0)
             {
+                // The held row coming back into view shows again where its item is.
+                if (!rows[bound].SceneObject.ActiveSelf)
+                {
+                    Place(rows[bound], slot);
+                    rows[bound].SceneObject.SetActive(true);
+                }
+
                 continue;
             }
 
