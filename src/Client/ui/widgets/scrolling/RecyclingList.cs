@@ -88,7 +88,8 @@ public sealed class RecyclingList : Component
 
     /// <summary>
     /// Keeps the row bound to its item while the item is out of view, hidden, instead of giving it to another item: the
-    /// row of a selection that others read stays the selection's. One row is held at a time; none releases it.
+    /// row of a selection that others read stays the selection's. One row is held at a time; null lets it go, as does
+    /// a new item count.
     /// </summary>
     public void Hold(RectTransform? row) => heldRow = row != null && rows.Contains(row) ? row : null;
 
