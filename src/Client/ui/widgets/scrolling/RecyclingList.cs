@@ -35,6 +35,10 @@ public sealed class RecyclingList : Component
     private int itemCount;
     private bool listening;
 
+    // The view's height and the scroll offset the rows in view were last worked out for.
+    private float shownViewHeight = -1f;
+    private float shownOffset = -1f;
+
     public int ItemCount => itemCount;
 
     /// <summary>Every row made so far, shown or put aside: the pool's size.</summary>
@@ -156,7 +160,7 @@ public sealed class RecyclingList : Component
         }
     }
 
-    /// <summary>Scrolls so that the item's row is at the top of the view, as far as the list goes.</summary>
+    /// <summary>Scrolls so that the item's row is at the top of the view (below the list's padding), as far as the list goes.</summary>
     public void ScrollTo(int index)
     {
         if (scrollRect?.Content is not { } content || itemCount == 0)
@@ -166,10 +170,23 @@ public sealed class RecyclingList : Component
 
         float viewHeight = scrollRect.ViewRect.Rect.Height;
         float maxOffset = Math.Max(0f, content.SizeDelta.Y - viewHeight);
-        float offset = Math.Clamp(padding.Top + (SlotOf(Math.Clamp(index, 0, itemCount - 1)) * Pitch), 0f, maxOffset);
+        // The row sits the list's top padding below the view's top, so the first item scrolls to the very top.
+        float offset = Math.Clamp(SlotOf(Math.Clamp(index, 0, itemCount - 1)) * Pitch, 0f, maxOffset);
         scrollRect.StopMovement();
         content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, offset);
         UpdateRows();
+    }
+
+    // The scroll view reports a move, but not a view that got its first size in a layout after the list was filled,
+    // nor a resize it saw no change of: the list looks for itself once a frame, at the cost of two comparisons.
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (scrollRect?.Content is { } content
+            && (scrollRect.ViewRect.Rect.Height != shownViewHeight || Math.Max(0f, content.AnchoredPosition.Y) != shownOffset))
+        {
+            UpdateRows();
+        }
     }
 
     protected override void OnDestroy()
@@ -200,6 +217,8 @@ public sealed class RecyclingList : Component
         float viewHeight = scrollRect.ViewRect.Rect.Height;
         // The places that overlap the view, and one more on each side ready for the next step of a scroll.
         float offset = Math.Max(0f, content.AnchoredPosition.Y);
+        shownViewHeight = viewHeight;
+        shownOffset = offset;
         int first = Math.Max(0, (int)MathF.Floor((offset - padding.Top - rowHeight) / Pitch));
         int last = viewHeight <= 0f ? -1 : Math.Min(itemCount - 1, (int)MathF.Ceiling((offset + viewHeight - padding.Top) / Pitch));
         for (int i = 0; i < rows.Count; i++)

@@ -106,6 +106,29 @@ public sealed class RecyclingListTests : IDisposable
     }
 
     [Fact]
+    public void AHeldRowKeepsItsItemHiddenOutOfViewAndComesBackInItsPlace()
+    {
+        Show();
+        RectTransform held = list.GetRow(1)!;
+        list.Hold(held);
+        float top = engine.WindowPointOf(held).Y;
+
+        list.ScrollTo(50);
+        engine.Step();
+
+        Assert.False(held.SceneObject.ActiveSelf);
+        Assert.Equal(1, list.IndexOf(held));
+        Assert.DoesNotContain(held, Rows());
+
+        list.ScrollTo(0);
+        engine.Step();
+
+        Assert.Same(held, list.GetRow(1));
+        Assert.True(held.SceneObject.ActiveSelf);
+        Assert.Equal(top, engine.WindowPointOf(held).Y, 0.5f);
+    }
+
+    [Fact]
     public void ShrinkingTheListPutsAsideTheRowsOfItemsGoneAndShowsNoneForAnEmptyList()
     {
         Show();
