@@ -17,10 +17,11 @@ namespace Zorvikar.Bench.Alliance;
 /// <summary>
 /// The loaded city of the program against the local server, headless, its player a member of the data set's alliance
 /// whose log holds 1,000 records, already read into the alliance category. <see cref="OpenLog"/> is the log window
-/// shown and its first frame (a place per record, rows for none yet); <see cref="WheelScrollFrame"/> is a frame of
-/// the open log scrolled down by one notch of the wheel, which brings rows into view and takes others out. Its
-/// allocations are the rows that enter. The opening's floor makes a bare place per record, an empty rect
-/// (<see cref="BareRows.BuildPlaces"/>), and runs the frame; the scrolling's floor is the same frames of the open log, not scrolled.
+/// shown and its first frame (places and rows for the records in view only); <see cref="WheelScrollFrame"/> is a frame
+/// of the open log scrolled down by one notch of the wheel, which moves places out of view to the records coming in.
+/// Its allocations are the rows made for those. The opening's floor makes as many bare rows as the log shows
+/// (<see cref="BareRows"/>) and runs the frame; the scrolling's floor is the same frames of the open log, not scrolled.
+/// Medians: an opening 7.55 ms while the log made a place per record (that floor, 1,000 bare places, 2.59 ms).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -34,6 +35,7 @@ public class AllianceLogBenchmark
 
     private BenchLoadedCity city = null!;
     private BareRows bare = null!;
+    private int placesShown;
 
     [GlobalSetup]
     public void Load()
@@ -48,6 +50,11 @@ public class AllianceLogBenchmark
         alliance.GetNotifications().AddRange(Notification.ParseNotifications(JsonNode.Parse("[" + records + "]"), Client.Data.Documents.MoldManager.Get()!, true)!);
         SharedPlayerUtils.GetPlayerController()!.NotificationCache.GetNotificationCache(NotificationCategory.Alliance).ParseNotificationsSync(alliance.GetNotifications());
         bare = new BareRows(Zorvikar.Client.Ui.Hud.BaseHud.Instance!.Transform);
+
+        // The floor makes as many rows as an open log shows.
+        OpenLogAtTheTop();
+        placesShown = ((AllianceLogPanel)ActivityUtils.GetActivePanel()!).scrollElements.Count;
+        CloseLog();
     }
 
     [GlobalCleanup]
@@ -71,18 +78,18 @@ public class AllianceLogBenchmark
 
         // Back at the top, where the rows of the last iteration's scroll have left.
         var log = (AllianceLogPanel)ActivityUtils.GetActivePanel()!;
-        city.Settle(() => log.scrollElements.Count == Records);
+        city.Settle(() => log.listed.Count == Records);
         log.scrollRect!.VerticalNormalizedPosition = 1f;
-        city.Settle(() => log.scrollElements[0].notificationObject != null);
+        city.Settle(() => log.scrollElements is [{ notificationObject: not null }, ..]);
         city.Engine.Hover(log.scrollElements[1]);
     }
 
-    /// <summary>The opening's floor: a bare place for each record in place of the last ones, then the frame.</summary>
+    /// <summary>The opening's floor: a bare row for each place the log shows, in place of the last ones, then the frame.</summary>
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("Open")]
-    public void BarePlaces()
+    public void BareShownRows()
     {
-        bare.BuildPlaces(Records);
+        bare.Build(placesShown, "Record");
         city.Engine.Step();
     }
 

@@ -16,11 +16,12 @@ namespace Zorvikar.Bench.Inbox;
 /// <summary>
 /// The loaded city of the program against the local server, headless, whose player holds 500 read notifications
 /// (fights, level-ups, titles and purchases) and 20 news items. <see cref="FirstOpening"/> is the mail button clicked
-/// on a scene whose inbox was never made, up to the frame the Reports tab's first row is selected, every row built on
-/// the way; <see cref="SecondOpening"/> the same on the inbox kept from before, which builds no row. Both start from
-/// categories already parsed, and end with the inbox closed. <see cref="FirstOpeningBuildingFrame"/> is the worst frame
-/// of a first opening alone: the one in which the new inbox starts and builds every row. Their floor,
-/// <see cref="BareRowsBuilt"/>, makes a bare row for each notification and news item (<see cref="BareRows"/>) and runs the frame.
+/// on a scene whose inbox was never made, up to the frame the Reports tab's first row is selected, the rows in view
+/// built on the way; <see cref="SecondOpening"/> the same on the inbox kept from before. Both start from categories
+/// already parsed, and end with the inbox closed. <see cref="FirstOpeningBuildingFrame"/> is the worst frame of a first
+/// opening alone: the one in which the new inbox starts and builds its rows. Their floor, <see cref="BareRowsBuilt"/>,
+/// makes as many bare rows (<see cref="BareRows"/>) as a first opening makes rows, and runs the frame. Medians: a first
+/// opening 59.6 ms while every item had its row (that floor, 520 bare rows, 9.55 ms), about 6.6 ms on the rows in view.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -34,6 +35,7 @@ public class InboxOpeningBenchmark
     private BenchLoadedCity city = null!;
     private HudMailButton mail = null!;
     private BareRows bare = null!;
+    private int rowsMade;
 
     [GlobalSetup]
     public void Setup()
@@ -44,6 +46,7 @@ public class InboxOpeningBenchmark
 
         // The first opening parses the categories; every measured one finds them parsed.
         Open();
+        rowsMade = Panel()!.tabContents.Sum(tab => tab.GetRows().Count);
         Close();
     }
 
@@ -86,11 +89,11 @@ public class InboxOpeningBenchmark
         Close();
     }
 
-    /// <summary>The floor: a bare row for each notification and news item in place of the last ones, then the frame.</summary>
+    /// <summary>The floor: a bare row for each row a first opening makes, in place of the last ones, then the frame.</summary>
     [Benchmark(Baseline = true)]
     public int BareRowsBuilt()
     {
-        bare.Build(Notifications + NewsItems, "Report");
+        bare.Build(rowsMade, "Report");
         city.Engine.Step();
         return bare.Count;
     }

@@ -25,10 +25,15 @@ public sealed partial class AudioSystem
     private readonly List<MusicPlayer> musicPlayers = [];
     private readonly List<AudioVoice> voiceOrder = [];
     private readonly Comparison<AudioVoice> byImportance = CompareImportance;
+
+    // Made once: a lambda over the set written at the call would be a new delegate every frame.
+    private readonly Predicate<AudioSource> finished;
+
     private int maxVoices = DefaultMaxVoices;
 
     private AudioSystem(EngineLoop engine)
     {
+        finished = source => !source.HasVoices && playingSet.Remove(source);
         Engine = engine;
         Device = engine.Backend.OpenAudioDevice();
         if (Device is SilentAudioDevice silent)
@@ -123,7 +128,7 @@ public sealed partial class AudioSystem
             playing[i].Advance(seconds);
         }
 
-        playing.RemoveAll(s => !s.HasVoices && playingSet.Remove(s));
+        playing.RemoveAll(finished);
         Mix();
     }
 

@@ -75,26 +75,30 @@ public sealed class AllianceRecordsByMouseTests : IDisposable
         AllianceLogPanel log = OpenLog(window);
         // The window waited for its background picture, which its trackers now hold.
         Assert.True(AddressableUtils.GetSpriteTracker(log.Context.AssetTrackers, false) is { } sprites && sprites.TryGetAsset(log.backgroundSpriteRef!, out var background) && background != null);
-        Assert.Equal([true, true, true], log.scrollElements.Take(3).Select(place => !place.baseNotification!.NotificationDisplayRead));
-        Assert.All(log.scrollElements.Skip(3), place => Assert.True(place.baseNotification!.NotificationDisplayRead));
-        Assert.Equal("Three", ((EditAllianceNotification)log.scrollElements[0].baseNotification!).value);
+        Assert.Equal([true, true, true], log.listed.Take(3).Select(notification => !notification.NotificationDisplayRead));
+        Assert.All(log.listed.Skip(3), notification => Assert.True(notification.NotificationDisplayRead));
+        Assert.Equal("Three", ((EditAllianceNotification)log.listed[0]).value);
+        Assert.Same(log.listed[0], log.scrollElements[0].baseNotification);
         Assert.NotNull(log.scrollElements[0].notificationObject);
-        Assert.Null(log.scrollElements[^1].notificationObject);
+
+        // The oldest is far below the view: it has no place, nor a row.
+        Assert.DoesNotContain(log.scrollElements, place => place.baseNotification == log.listed[^1]);
 
         rig.StepUntil(() => ServerLog().All(record => (bool)record!["read"]!), "the server's copy read", Soon);
         Assert.All(Player.GetCurrentPlayer()!.NetworkAlliance!.GetNotifications(), notification => Assert.True(notification.Read));
 
         // One told while the log is open goes on top, read on both sides.
         Assert.Equal("success", (string?)leader.Call("/alliance/edit_text?setting=3&setting_text=Four")["type"]);
-        rig.StepUntil(() => log.scrollElements.Count == 14 && log.scrollElements[0].notificationObject != null, "the fourth record on top", Soon);
-        Assert.Equal(("Four", true), (((EditAllianceNotification)log.scrollElements[0].baseNotification!).value, log.scrollElements[0].baseNotification!.notification.Read));
+        rig.StepUntil(() => log.listed.Count == 14 && log.scrollElements is [{ notificationObject: not null } top, ..] && top.baseNotification == log.listed[0],
+            "the fourth record on top", Soon);
+        Assert.Equal(("Four", true), (((EditAllianceNotification)log.listed[0]).value, log.listed[0].notification.Read));
         rig.StepUntil(() => ServerLog().All(record => (bool)record!["read"]!), "the fourth record read on the server", Soon);
 
         rig.Engine.Click(log.GetWindow()!.closeButton!);
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is not AllianceLogPanel, "the log closed", Soon);
         rig.StepFrames(60);
         log = OpenLog(ActivityUtils.GetActivePanel() as HasAlliancePanel ?? OpenMemberWindow(), 14);
-        Assert.All(log.scrollElements, place => Assert.True(place.baseNotification!.NotificationDisplayRead));
+        Assert.All(log.listed, notification => Assert.True(notification.NotificationDisplayRead));
         Assert.Empty(rig.Desyncs);
     }
 
@@ -136,7 +140,7 @@ public sealed class AllianceRecordsByMouseTests : IDisposable
     {
         AllianceInformationPanel information = window.allianceInformationState!.PageInstance!;
         rig.Engine.Click(information.bottomRightButtonsPanel!.notificationButton!.button!);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceLogPanel log && log.scrollElements.Count == places && log.scrollElements[0].notificationObject != null,
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceLogPanel log && log.listed.Count == places && log.scrollElements is [{ notificationObject: not null }, ..],
             "the log with its rows in view", Soon);
         rig.StepFrames(60);
         return (AllianceLogPanel)ActivityUtils.GetActivePanel()!;

@@ -134,17 +134,9 @@ public sealed class InboxByMouseTests : IDisposable
         rig.Engine.Click(Tab(panel, NotificationsPanelTab.Combat).tab!.GetButton()!);
         rig.StepFrames(3);
         NotificationTabContent combat = Tab(panel, NotificationsPanelTab.Combat);
-        rig.StepUntil(() => combat.GetRows().Exists(row => row.GetNotification()?.notification.Id == 105), "the camp's row");
-        NotificationRowObject camp = combat.GetRows().Single(row => row.GetNotification()!.notification.Id == 105);
 
         // The camp's row is far down the list: notches of the wheel bring it up, as they would for the player.
-        rig.Engine.Hover(combat.GetRows().OrderByDescending(row => row.GetNotification()!.notification.GetSentTime()).First().button!);
-        for (int notch = 0; notch < 30 && rig.Engine.WhyNotClickable(camp.button!) != null; notch++)
-        {
-            rig.Engine.Scroll(0f, -1f);
-            rig.StepFrames(1);
-        }
-
+        NotificationRowObject camp = rig.Bring(combat, row => row.GetNotification()?.notification.Id == 105);
         rig.Engine.Click(camp.button!);
         rig.StepFrames(3);
 
@@ -262,23 +254,23 @@ public sealed class InboxByMouseTests : IDisposable
             }
 
             NotificationTabContent content = Tab(panel, tab);
-            rig.StepUntil(() => content.GetRows().Exists(row => row.GetNotification()?.notification.Id == id), "the row " + id);
-            NotificationRowObject row = content.GetRows().Single(candidate => candidate.GetNotification()?.notification.Id == id);
+            NotificationRowObject row = rig.Bring(content, candidate => candidate.GetNotification()?.notification.Id == id);
             rig.StepUntil(() => row.notificationImage!.Sprite != null || row.allianceImageArea!.ActiveSelf, "the picture of " + id);
             return row;
         }
 
+        // Each row is read while in view: a row scrolled away is made again when it comes back.
         NotificationRowObject camp = Row(NotificationsPanelTab.Combat, 105);
+        Assert.True(camp.notificationImageArea!.ActiveSelf);
+        var campPicture = camp.notificationImage!.Sprite;
         NotificationRowObject cityFight = Row(NotificationsPanelTab.Combat, 103);
+        Assert.True(cityFight.notificationImageArea!.ActiveSelf);
+        Assert.NotSame(campPicture, cityFight.notificationImage!.Sprite);
         Assert.True(Row(NotificationsPanelTab.Combat, 106).notificationImageArea!.ActiveSelf);
         Assert.True(Row(NotificationsPanelTab.Combat, 116).notificationImageArea!.ActiveSelf);
-        NotificationRowObject mine = Tab(panel, NotificationsPanelTab.Combat).GetRows().Single(row => row.GetNotification()?.notification.Id == 117);
-        NotificationRowObject kick = Row(NotificationsPanelTab.Reports, 142);
-
-        Assert.True(camp.notificationImageArea!.ActiveSelf);
-        Assert.True(cityFight.notificationImageArea!.ActiveSelf);
-        Assert.NotSame(camp.notificationImage!.Sprite, cityFight.notificationImage!.Sprite);
+        NotificationRowObject mine = rig.Bring(Tab(panel, NotificationsPanelTab.Combat), row => row.GetNotification()?.notification.Id == 117);
         rig.StepUntil(() => mine.GetNotificationData()!.notificationSubject!.subjectBodySprite != null, "the mine's resource");
+        NotificationRowObject kick = Row(NotificationsPanelTab.Reports, 142);
         Assert.True(kick.allianceImageArea!.ActiveSelf);
         Assert.Equal(Zorvikar.Client.Ui.Presentation.Alliances.EmblemData.Create(33948418), kick.allianceImage!.shown);
         Assert.Empty(rig.Log.Errors);

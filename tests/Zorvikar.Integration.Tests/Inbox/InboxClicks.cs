@@ -31,18 +31,34 @@ internal static class InboxClicks
     {
         NotificationTabContent tab = Tab(panel, type);
         rig.Engine.Click(tab.tab!.GetButton()!);
-        rig.StepUntil(() => tab.GetRows().Exists(which), "the row in " + type);
-        NotificationRowObject row = tab.GetRows().Find(which)!;
-        // The newest row is on top, where the wheel turns over the list.
-        rig.Engine.Hover(tab.GetRows().MaxBy(shown => shown.GetNotification()?.notification.GetSentTime() ?? shown.GetNews()?.CreatedTime ?? 0)!.button!);
-        for (int notch = 0; notch < 40 && rig.Engine.WhyNotClickable(row.button!) != null; notch++)
-        {
-            rig.Engine.Scroll(0f, -1f);
-            rig.StepFrames(1);
-        }
-
+        NotificationRowObject row = rig.Bring(tab, which);
         rig.Engine.Click(row.button!);
         rig.StepFrames(3);
         return row;
+    }
+
+    /// <summary>
+    /// The tab's row that matches, once in view: the list makes rows only for the items it shows, so notches of the
+    /// wheel over it, up to the newest on top and then down, bring a row elsewhere in the list into being.
+    /// </summary>
+    public static NotificationRowObject Bring(this LoadingRig rig, NotificationTabContent tab, Predicate<NotificationRowObject> which)
+    {
+        rig.StepUntil(() => tab.GetRows().Exists(shown => shown.SceneObject.ActiveInHierarchy), "the rows of " + tab.notificationTabType);
+        var scroll = tab.tabContent[0].GetComponent<Zorvikar.Engine.Ui.Widgets.ScrollRect>()!;
+        rig.Engine.Hover(scroll);
+        for (int notch = 0; notch < 400; notch++)
+        {
+            if (tab.GetRows().Find(shown => which(shown) && shown.SceneObject.ActiveInHierarchy) is { } row && rig.Engine.WhyNotClickable(row.button!) == null)
+            {
+                return row;
+            }
+
+            // Up while the list is below its top in the first half of the notches, down after.
+            bool up = notch < 200 && scroll.VerticalNormalizedPosition < 0.999f;
+            rig.Engine.Scroll(0f, up ? 1f : -1f);
+            rig.StepFrames(1);
+        }
+
+        throw new InvalidOperationException("No row of " + tab.notificationTabType + " came into view that matches.");
     }
 }

@@ -4,7 +4,10 @@ using Zorvikar.Engine.Ui.Layout;
 
 namespace Zorvikar.Client.Features.Inbox;
 
-/// <summary>The place of one item in an inbox list; its row is made inside it, so the list keeps the places' order.</summary>
+/// <summary>
+/// A place of an inbox list, for the item in it now; its row is made inside it. The list moves its places as it
+/// scrolls, so a place holds one item after another.
+/// </summary>
 public sealed class NotificationContainerElement : LayoutElement
 {
     public News? news;

@@ -257,22 +257,24 @@ public sealed partial class NotificationRowObject : ZorvikContentSubComponent
 
     protected override void Start() => button?.OnClick.AddListener(OnClickRow);
 
-    private static bool ReadState(NotificationData data)
+    /// <summary>Whether a row of the item starts with the read look: the notification's own mark, or the news item's record.</summary>
+    public static bool IsItemRead(BaseNotification? baseNotification, News? item)
     {
-        if (data.notification is { } baseNotification)
+        if (baseNotification != null)
         {
             return baseNotification.notification.GetCategory() == NotificationCategory.Alliance
                 ? baseNotification.NotificationDisplayRead
                 : baseNotification.notification.Read;
         }
 
-        if (data.news is { } item)
-        {
-            return Player.GetCurrentPlayer().GetController()?.NewsReadHandler?.IsRead(item) ?? false;
-        }
-
-        return data.isRead;
+        return item != null && (Player.GetCurrentPlayer().GetController()?.NewsReadHandler?.IsRead(item) ?? false);
     }
+
+    /// <summary>Gives the row the read look without selecting it: its item was seen read through an earlier row.</summary>
+    public void ShowAsRead() => ShowRead(true);
+
+    private static bool ReadState(NotificationData data) =>
+        data.notification != null || data.news != null ? IsItemRead(data.notification, data.news) : data.isRead;
 
     private void ShowRead(bool read)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Scrolling;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -30,7 +31,7 @@ public partial class NotificationsPanelController
     /// <summary>Tabs on top; under them the tab's list on the left and its detail window, reward strip and claim-all on the right.</summary>
     public static readonly Blueprint<NotificationsPanelController> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root => Build(root, UiTheme.Default));
 
-    /// <summary>The place of one list item: a column as tall as the row made inside it.</summary>
+    /// <summary>The place of one list item, sized and put by its list: a column that makes the row inside it as large.</summary>
     public static readonly Blueprint<NotificationContainerElement> ContainerElementBlueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Notification Container", root =>
     {
         root.EnsureRectTransform();
@@ -72,8 +73,13 @@ public partial class NotificationsPanelController
         {
             int index = i;
             var tab = new NotificationTabContent { notificationTabType = TabOrder[i], tab = panel.tabsContainer.GetTab(i) };
-            RectTransform list = ScrollList(lists, TabOrder[i] + " List", theme, out RectTransform content);
+            RectTransform list = RecycledList(lists, TabOrder[i] + " List", theme, out RectTransform content);
             tab.notificationContainer = content;
+            tab.list = list.SceneObject.GetComponent<RecyclingList>();
+            tab.list!.Setup(list.SceneObject.GetComponent<ScrollRect>()!, panel.MakePlace, (place, item) => panel.FillPlace(tab, place, item));
+            RectTransform keptRows = UiObjects.Create("Kept Row", list);
+            keptRows.SceneObject.SetActive(false);
+            tab.keptRowHolder = keptRows;
             tab.noNotificationsObject = Centred(list, "Empty", Text(EmptyKey), theme);
             RectTransform holder = UiObjects.Create(TabOrder[i] + " Detail", windows, r => r.Stretch());
             NotificationInformationWindowBase window = DetailWindow(TabOrder[i], holder);
@@ -131,6 +137,30 @@ public partial class NotificationsPanelController
         scroll.Inertia = false;
         // The wheel reports notches, not pixels: a notch moves the list by half a row.
         scroll.ScrollSensitivity = NotificationRowObject.RowHeight / 2;
+        return view;
+    }
+
+    // A tab's list: its places are made for the rows in view only and put where their items are, the newest on top.
+    private static RectTransform RecycledList(RectTransform parent, string name, UiTheme theme, out RectTransform content)
+    {
+        RectTransform view = UiObjects.Create(name, parent, r => r.Stretch());
+        Image face = view.SceneObject.AddComponent<Image>();
+        face.Color = Color.Lerp(theme.Palette.Frame, theme.Palette.Backdrop, 0.3f);
+        view.SceneObject.AddComponent<RectMask2D>();
+        content = UiObjects.Create("Content", view, r => r.Place(new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero).WithPivot(new Vector2(0.5f, 1f)));
+        ScrollRect scroll = view.SceneObject.AddComponent<ScrollRect>();
+        scroll.Viewport = view;
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Clamped;
+        scroll.Inertia = false;
+        // The wheel reports notches, not pixels: a notch moves the list by half a row.
+        scroll.ScrollSensitivity = NotificationRowObject.RowHeight / 2;
+        RecyclingList list = view.SceneObject.AddComponent<RecyclingList>();
+        list.rowHeight = NotificationRowObject.RowHeight;
+        list.spacing = 8f;
+        list.padding = new RectOffset(8, 8, 8, 8);
+        list.lastOnTop = true;
         return view;
     }
 

@@ -60,21 +60,27 @@ public partial class NotificationsPanelController
 
     public void OnClickClaim()
     {
-        if (GetCurrentTabContent()?.GetSelectedRow() is { } row && row.GetClaimableReward() != null && Claim(row))
+        if (GetCurrentTabContent() is { } tab && tab.GetSelectedRow() is { } row && row.GetClaimableReward() != null
+            && Claim(tab, new NotificationListItem(row.GetNotification(), row.GetNews())))
         {
             SetRewards(null);
             CheckClaimAll(true);
         }
     }
 
-    /// <summary>Claims every claimable row of the current tab, one task each, without waiting for the server.</summary>
+    /// <summary>Claims every claimable item of the current tab, in view or not, one task each, without waiting for the server.</summary>
     public void OnClickClaimAll()
     {
-        foreach (NotificationRowObject row in GetCurrentTabRows())
+        if (GetCurrentTabContent() is not { } tab)
         {
-            if (row.GetClaimableReward() != null && Claim(row))
+            return;
+        }
+
+        foreach (NotificationListItem item in tab.Items.ToList())
+        {
+            if (ClaimableReward(tab, item) != null && Claim(tab, item))
             {
-                if (GetCurrentTabContent()?.GetSelectedRow() == row)
+                if (tab.GetSelectedRow() is { } selected && NotificationTabContent.KeyOf(selected) == item.Key)
                 {
                     SetRewards(null);
                 }
@@ -84,11 +90,35 @@ public partial class NotificationsPanelController
         }
     }
 
-    // The claim shows at once when the task takes it; a refusal leaves the row and the strip as they were.
-    private static bool Claim(NotificationRowObject row)
+    // What a row of the item offers to claim: its row's answer when it has one, else the same rule on the item.
+    private static Reward? ClaimableReward(NotificationTabContent tab, NotificationListItem item)
+    {
+        if (tab.RowOf(item.Key) is { IsDestroyed: false } row)
+        {
+            return row.GetClaimableReward();
+        }
+
+        if (tab.WasClaimed(item.Key))
+        {
+            return null;
+        }
+
+        if (item.Notification is { } notification)
+        {
+            return notification.notification.Reward;
+        }
+
+        return item.News is { } news && Data.Model.Players.Player.GetCurrentPlayer() is { } player && player.CanClaimNewsReward(news)
+            ? Rows.NewsNotificationRow.HeldReward(news)
+            : null;
+    }
+
+    // The claim shows at once when the task takes it, on the item's row if it has one and on any row made for it
+    // later; a refusal leaves the row and the strip as they were.
+    private static bool Claim(NotificationTabContent tab, NotificationListItem item)
     {
         bool accepted;
-        if (row.GetNotification() is { } notification)
+        if (item.Notification is { } notification)
         {
             accepted = new CollectNotificationRewardTask(notification.notification.Id).Execute();
             if (!accepted)
@@ -96,7 +126,7 @@ public partial class NotificationsPanelController
                 FrameworkLogger.Warning("Unable to claim notification ID: " + notification.notification.Id);
             }
         }
-        else if (row.GetNews() is { } news)
+        else if (item.News is { } news)
         {
             accepted = new ClaimNewsRewardTask(news).Execute();
             if (!accepted)
@@ -111,8 +141,12 @@ public partial class NotificationsPanelController
 
         if (accepted)
         {
-            row.SetRewardClaimed(true);
-            row.lootImage?.SceneObject.SetActive(true);
+            tab.MarkClaimed(item.Key);
+            if (tab.RowOf(item.Key) is { IsDestroyed: false } row)
+            {
+                row.SetRewardClaimed(true);
+                row.lootImage?.SceneObject.SetActive(true);
+            }
         }
 
         return accepted;
@@ -126,7 +160,7 @@ public partial class NotificationsPanelController
             return;
         }
 
-        bool any = GetCurrentTabRows().Exists(row => row.GetClaimableReward() != null);
+        bool any = GetCurrentTabContent() is { } tab && tab.Items.Any(item => ClaimableReward(tab, item) != null);
         EnableClaimAll(any);
         claimAllArea?.SetActive(any);
     }

@@ -8,13 +8,15 @@ using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Features.Inbox;
 
 /// <summary>
 /// The inbox: news, fights, reports and purchases in four tabs, a list of rows each, the selected row's detail window,
-/// its reward with a claim button, and a claim-all button. Rows are made once per item and kept; each opening loads the
-/// lists again and puts the rows in order.
+/// its reward with a claim button, and a claim-all button. A list makes rows only for the items in view, in places it
+/// moves as it scrolls (<see cref="Zorvikar.Client.Ui.Widgets.Scrolling.RecyclingList"/>); each opening loads the lists
+/// again and the places in view take their items in the new order.
 /// </summary>
 public partial class NotificationsPanelController : ZorvikContentPanel
 {
@@ -121,19 +123,12 @@ public partial class NotificationsPanelController : ZorvikContentPanel
             return;
         }
 
-        if (element.baseNotification is { } notification)
-        {
-            NotificationRowFactory.Instance().CreateNotificationUI(Context, notification, element.Transform, this, (_, row) => OnRowCreated(element, row), null);
-        }
-        else if (element.news is { } news)
-        {
-            NotificationRowFactory.Instance().CreateNotificationUI(Context, news, element.Transform, this, (_, row) => OnRowCreated(element, row), null);
-        }
+        MakeRow(new NotificationListItem(element.baseNotification, element.news), element.Transform, element);
     }
 
-    /// <summary>Sets the tab's badge; -1 counts its unread rows.</summary>
+    /// <summary>Sets the tab's badge; -1 counts its items that a row would show unread.</summary>
     public void UpdateNotificationCount(NotificationTabContent tab, int count) =>
-        tab.tab?.SetNotificationCount(count >= 0 ? count : tab.GetRows().Count(row => !row.IsNotificationRead()));
+        tab.tab?.SetNotificationCount(count >= 0 ? count : CountShownUnread(tab));
 
     public void UpdateNotificationCount()
     {
@@ -209,17 +204,15 @@ public partial class NotificationsPanelController : ZorvikContentPanel
 
         notifications.RemoveAll(IsHidden);
         notifications.Sort((a, b) => a.notification.GetSentTime().CompareTo(b.notification.GetSentTime()));
-        DropGone(tab.GetNotificationRowDictionary(), notifications.Select(n => n.notification.Id));
-        int count = 0;
-        foreach (BaseNotification notification in notifications)
+        DropGone(tab, tab.GetNotificationRowDictionary(), notifications.Select(n => n.notification.Id));
+        int count = notifications.Count(notification =>
+            !notification.notification.Read || (notification.source == NotificationSource.Purchase && notification.notification.Reward != null));
+        if (notifications.Count > 0)
         {
-            Place(tab, tab.GetNotificationRowDictionary().GetValueOrDefault(notification.notification.Id), element => element.baseNotification = notification);
-            if (!notification.notification.Read || (notification.source == NotificationSource.Purchase && notification.notification.Reward != null))
-            {
-                count++;
-            }
+            SelectFirst(tab, new NotificationListItem(notifications[0], null));
         }
 
+        tab.SetItems(notifications.Select(notification => new NotificationListItem(notification, null)));
         Finish(tab, notifications.Count, count);
     }
 
@@ -239,39 +232,99 @@ public partial class NotificationsPanelController : ZorvikContentPanel
         }
 
         List<News> sorted = [.. newsList.OrderBy(news => news.CreatedTime)];
-        DropGone(tab.GetNewsRowDictionary(), sorted.Select(news => news.UniqueId));
+        DropGone(tab, tab.GetNewsRowDictionary(), sorted.Select(news => news.UniqueId));
         NewsReadHandler? handler = currentPlayer.GetController()?.NewsReadHandler;
-        int count = 0;
-        foreach (News news in sorted)
+        if (sorted.Count > 0)
         {
-            Place(tab, tab.GetNewsRowDictionary().GetValueOrDefault(news.UniqueId), element => element.news = news);
-            if (handler?.IsRead(news) != true)
-            {
-                count++;
-            }
+            SelectFirst(tab, new NotificationListItem(null, sorted[0]));
         }
 
+        // Counted after the first item's selection, which records it read.
+        int count = sorted.Count(news => handler?.IsRead(news) != true);
+
+        tab.SetItems(sorted.Select(news => new NotificationListItem(null, news)));
         Finish(tab, sorted.Count, count);
     }
 
-    // Rows keep their places across openings: an existing one moves to the end, so the places follow the sorted order.
-    private void Place(NotificationTabContent tab, NotificationRowObject? existing, Action<NotificationContainerElement> fill)
+    /// <summary>A new place of a tab's list, for its list to fill.</summary>
+    internal RectTransform MakePlace(RectTransform content)
     {
-        if (existing?.Transform.Parent is { } place)
+        Blueprint<NotificationContainerElement> blueprint = notificationContainerElementBlueprint ?? ContainerElementBlueprint;
+        return (RectTransform)blueprint.Instantiate(content.SceneObject, BlueprintPlacement.Normalised2D).Transform;
+    }
+
+    /// <summary>
+    /// Gives a place of the tab's list the item at <paramref name="index"/>: a place that holds that item's row keeps it;
+    /// otherwise its row goes (the selected one to the holder, any other destroyed), and the item's kept row comes in, or
+    /// a new one is made. The row then shows what was done to its item.
+    /// </summary>
+    internal void FillPlace(NotificationTabContent tab, RectTransform place, int index)
+    {
+        if (index < 0 || index >= tab.Items.Count || place.SceneObject.GetComponent<NotificationContainerElement>() is not { } element)
         {
-            place.SetAsLastSibling();
             return;
         }
 
-        if (tab.notificationContainer == null || notificationContainerElementBlueprint == null)
+        NotificationListItem item = tab.Items[index];
+
+        // A row taken into another place since is no longer this place's.
+        NotificationRowObject? current = element.notificationObject?.GetComponent<NotificationRowObject>();
+        if (current is { IsDestroyed: false } && current.Transform.Parent == element.Transform)
         {
+            if (NotificationTabContent.KeyOf(current) == item.Key)
+            {
+                ShowItemState(tab, current);
+                return;
+            }
+
+            PutAway(tab, current);
+        }
+
+        element.notificationObject = null;
+        element.baseNotification = item.Notification;
+        element.news = item.News;
+        if (tab.RowOf(item.Key) is { IsDestroyed: false } kept)
+        {
+            kept.Transform.SetParent(element.Transform, false);
+            kept.SceneObject.SetActive(true);
+            element.notificationObject = kept.SceneObject;
+            ShowItemState(tab, kept);
             return;
         }
 
-        NotificationContainerElement element = notificationContainerElementBlueprint.Instantiate(tab.notificationContainer.SceneObject, BlueprintPlacement.Normalised2D);
-        fill(element);
-        element.SceneObject.SetActive(true);
         OnEnterCallback(element.SceneObject);
+    }
+
+    // A row whose item left the view: the selected one waits, hidden, for its item to come back; any other goes.
+    private static void PutAway(NotificationTabContent tab, NotificationRowObject row)
+    {
+        if (tab.GetSelectedRow() == row && tab.keptRowHolder != null)
+        {
+            row.SceneObject.SetActive(false);
+            row.Transform.SetParent(tab.keptRowHolder, false);
+            return;
+        }
+
+        tab.RemoveRow(NotificationTabContent.KeyOf(row), row);
+        Destroy(row.SceneObject);
+    }
+
+    // The read look and the claim of an item outlive its rows; the border marks the selected item's row only.
+    private static void ShowItemState(NotificationTabContent tab, NotificationRowObject row)
+    {
+        long key = NotificationTabContent.KeyOf(row);
+        if (tab.WasSeenRead(key) && !row.IsNotificationRead())
+        {
+            row.ShowAsRead();
+        }
+
+        if (tab.WasClaimed(key) && !row.IsRewardClaimed())
+        {
+            row.SetRewardClaimed(true);
+            row.lootImage?.SceneObject.SetActive(true);
+        }
+
+        row.slectedBorder?.SetActive(tab.IsSelected(key));
     }
 
     private void Finish(NotificationTabContent tab, int listed, int unread)
@@ -285,19 +338,35 @@ public partial class NotificationsPanelController : ZorvikContentPanel
         UpdateNotificationCount(tab, unread);
     }
 
-    // An item gone from the lists takes its place with it.
-    private static void DropGone(Dictionary<long, NotificationRowObject> rows, IEnumerable<long> listed)
+    // An item gone from the lists takes its row with it.
+    private static void DropGone(NotificationTabContent tab, Dictionary<long, NotificationRowObject> rows, IEnumerable<long> listed)
     {
         var kept = new HashSet<long>(listed);
         foreach (long gone in rows.Keys.Where(id => !kept.Contains(id)).ToList())
         {
-            if (rows[gone].Transform.Parent is { } place)
+            NotificationRowObject row = rows[gone];
+            if (tab.GetSelectedRow() == row)
             {
-                Destroy(place.SceneObject);
+                tab.SetSelectedRow(null);
             }
 
+            Destroy(row.SceneObject);
             rows.Remove(gone);
         }
+    }
+
+    private static int CountShownUnread(NotificationTabContent tab)
+    {
+        int count = 0;
+        foreach (NotificationListItem item in tab.Items)
+        {
+            if (!tab.WasSeenRead(item.Key) && !NotificationRowObject.IsItemRead(item.Notification, item.News))
+            {
+                count++;
+            }
+        }
+
+        return count;
     }
 
     // Demolishing a blocked tile or debris never shows a row; nor does an item no builder can show, so no badge counts it.
@@ -317,19 +386,49 @@ public partial class NotificationsPanelController : ZorvikContentPanel
         return type is >= 2 and <= 9 or >= 32 and <= 58;
     }
 
-    private void OnRowCreated(NotificationContainerElement element, NotificationRowObject row)
+    // The row of an item, made in its place, or without one in the tab's holder.
+    private void MakeRow(NotificationListItem item, Transform parent, NotificationContainerElement? element)
     {
-        element.notificationObject = row.SceneObject;
+        if (item.Notification is { } notification)
+        {
+            NotificationRowFactory.Instance().CreateNotificationUI(Context, notification, parent, this, (_, row) => OnRowCreated(element, item, row), null);
+        }
+        else if (item.News is { } news)
+        {
+            NotificationRowFactory.Instance().CreateNotificationUI(Context, news, parent, this, (_, row) => OnRowCreated(element, item, row), null);
+        }
+    }
+
+    // A tab opens on its oldest item, as the rows were made oldest first: its row is made at once, held aside until
+    // the list shows its place.
+    private void SelectFirst(NotificationTabContent tab, NotificationListItem first)
+    {
+        if (!tab.HasSelection && tab.keptRowHolder != null && tab.RowOf(first.Key) == null)
+        {
+            MakeRow(first, tab.keptRowHolder, null);
+        }
+    }
+
+    private void OnRowCreated(NotificationContainerElement? element, NotificationListItem item, NotificationRowObject row)
+    {
+        element?.notificationObject = row.SceneObject;
         row.SetOnClick(OnRowClicked);
         row.SetRefreshAction(OnRowRefresh);
-        NotificationsPanelTab type = element.news != null ? NotificationsPanelTab.News : GetNotificationTabType(element.baseNotification);
+        NotificationsPanelTab type = item.News != null ? NotificationsPanelTab.News : GetNotificationTabType(item.Notification);
         if (tabContents.Find(tab => tab.notificationTabType == type) is not { } tab)
         {
             return;
         }
 
-        tab.AddRow(row, element.baseNotification, element.news);
-        if (tab.GetSelectedRow() == null)
+        tab.AddRow(row, item.Notification, item.News);
+        long key = NotificationTabContent.KeyOf(row);
+        if (tab.IsSelected(key))
+        {
+            tab.SetSelectedRow(row);
+        }
+
+        ShowItemState(tab, row);
+        if (!tab.HasSelection)
         {
             row.SetSelected(true);
         }
@@ -343,13 +442,28 @@ public partial class NotificationsPanelController : ZorvikContentPanel
             return;
         }
 
-        if (TabOf(row) is not { } tab || tab.GetSelectedRow() == row)
+        if (TabOf(row) is not { } tab)
         {
             return;
         }
 
-        tab.GetSelectedRow()?.SetSelected(false);
+        tab.MarkSeenRead(NotificationTabContent.KeyOf(row));
+        if (tab.GetSelectedRow() == row)
+        {
+            return;
+        }
+
+        NotificationRowObject? previous = tab.GetSelectedRow();
+        previous?.SetSelected(false);
         tab.SetSelectedRow(row);
+
+        // A row kept only because it was selected goes once another is.
+        if (previous != null && !previous.IsDestroyed && previous.Transform.Parent == tab.keptRowHolder)
+        {
+            tab.RemoveRow(NotificationTabContent.KeyOf(previous), previous);
+            Destroy(previous.SceneObject);
+        }
+
         Populate(row);
     }
 
@@ -413,8 +527,8 @@ public partial class NotificationsPanelController : ZorvikContentPanel
         foreach (NotificationTabContent tab in tabContents)
         {
             int count = tab.notificationTabType == NotificationsPanelTab.News
-                ? tab.GetRows().Count(row => !row.IsNotificationRead())
-                : tab.GetRows().Count(row => row.GetNotification() is { } n && (!n.notification.Read || (n.source == NotificationSource.Purchase && n.notification.Reward != null)));
+                ? CountShownUnread(tab)
+                : tab.Items.Count(item => item.Notification is { } n && (!n.notification.Read || (n.source == NotificationSource.Purchase && n.notification.Reward != null)));
             UpdateNotificationCount(tab, count);
         }
     }

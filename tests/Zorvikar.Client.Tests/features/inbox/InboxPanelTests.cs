@@ -80,6 +80,81 @@ public sealed class InboxPanelTests : IDisposable
         Assert.InRange(before - engine.WindowPointOf(top).Y, NotificationRowObject.RowHeight / 4, NotificationRowObject.RowHeight);
     }
 
+    // Forty unread level-ups, id 1 the newest: the list makes rows for the few in view, and the wheel brings in the rest.
+    private static JsonObject[] Forty() =>
+        [.. Enumerable.Range(1, 40).Select(id => InboxFixture.Item("progress", id, id, false, "structure_levelup", null, ("subtype", "farm"), ("level", "2")))];
+
+    [Fact]
+    public void AListMakesRowsOnlyForTheItemsInViewAndTheWheelBringsInTheOldestAtTheBottom()
+    {
+        NotificationsPanelController panel = OpenByMail(Forty());
+        NotificationTabContent reports = Tab(panel, NotificationsPanelTab.Reports);
+
+        // The oldest is selected, as a tab opens on it; its row waits aside while the top of the list shows.
+        Assert.Equal(40L, reports.GetSelectedRow()!.GetNotification()!.notification.Id);
+        Assert.Equal([1L, 2L, 3L], ShownIds(reports).Take(3));
+        Assert.InRange(reports.GetRows().Count, 3, 12);
+
+        WheelUntilClickable(reports, 40);
+
+        Assert.Equal(40L, ShownIds(reports)[^1]);
+        Assert.InRange(reports.GetRows().Count, 3, 12);
+        Assert.Same(reports.GetSelectedRow(), RowFor(reports, 40));
+    }
+
+    [Fact]
+    public void AClickOnARecycledRowSelectsItsOwnItemAndItsReadMarkAndBorderFollowTheItem()
+    {
+        NotificationsPanelController panel = OpenByMail(Forty());
+        NotificationTabContent reports = Tab(panel, NotificationsPanelTab.Reports);
+        Assert.False(RowFor(reports, 1)!.IsNotificationRead());
+
+        WheelUntilClickable(reports, 20);
+        NotificationRowObject twenty = RowFor(reports, 20)!;
+        engine.Click(twenty.button!);
+        engine.Step();
+
+        Assert.Same(twenty, reports.GetSelectedRow());
+        Assert.Same(twenty, reports.informationWindow!.GetRow());
+        Assert.Equal(20L, reports.informationWindow.GetRow()!.GetNotification()!.notification.Id);
+        Assert.True(twenty.IsNotificationRead());
+
+        // Up to the top: the rows there, some of them made in the places twenty's neighbours had, are unread and unmarked.
+        WheelUntilClickable(reports, 1, up: true);
+        Assert.All(Enumerable.Range(1, 3).Select(id => RowFor(reports, id)!), row =>
+        {
+            Assert.False(row.IsNotificationRead());
+            Assert.False(row.slectedBorder!.ActiveSelf);
+        });
+
+        WheelUntilClickable(reports, 20);
+        Assert.True(RowFor(reports, 20)!.IsNotificationRead());
+        Assert.True(RowFor(reports, 20)!.slectedBorder!.ActiveSelf);
+        Assert.False(RowFor(reports, 21)!.slectedBorder!.ActiveSelf);
+        Assert.Same(RowFor(reports, 20), reports.GetSelectedRow());
+    }
+
+    private static NotificationRowObject? RowFor(NotificationTabContent tab, long id) =>
+        tab.GetRows().Find(row => row.GetNotification()?.notification.Id == id && row.SceneObject.ActiveInHierarchy);
+
+    // Wheel notches over the list until the item's row is in view and takes a click.
+    private void WheelUntilClickable(NotificationTabContent tab, long id, bool up = false)
+    {
+        engine.Hover(tab.tabContent[0].GetComponent<Zorvikar.Engine.Ui.Widgets.ScrollRect>()!);
+        for (int notch = 0; notch < 200; notch++)
+        {
+            if (RowFor(tab, id) is { } row && engine.WhyNotClickable(row.button!) == null && (RowFor(tab, up ? id : id - 1) is not null))
+            {
+                return;
+            }
+
+            engine.Scroll(0f, up ? 1f : -1f);
+            engine.Step();
+        }
+
+        Assert.Fail("The row of " + id + " never came into view.");
+    }
+
     private static NotificationTabContent Tab(NotificationsPanelController panel, NotificationsPanelTab type) =>
         panel.tabContents.Single(tab => tab.notificationTabType == type);
 

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using static Zorvikar.Client.Features.Inbox.NotificationsUtils;
 
@@ -25,10 +26,16 @@ public sealed class NewsNotificationRow : BasicNewsNotificationRow<IPanelContext
         };
         if (news.NewsRewardUid > 0)
         {
-            NewsReward? reward = Player.GetCurrentPlayer()?.NewsRewards?.Find(held => held.UniqueId == news.NewsRewardUid);
-            data.rewards = reward?.Reward is { } held ? [held] : [];
+            data.rewards = HeldReward(news) is { } held ? [held] : [];
         }
 
         newsRow.Init(data);
+    }
+
+    /// <summary>The reward the player holds for the news item, when it names one.</summary>
+    public static Reward? HeldReward(News news)
+    {
+        ArgumentNullException.ThrowIfNull(news);
+        return news.NewsRewardUid > 0 ? Player.GetCurrentPlayer()?.NewsRewards?.Find(held => held.UniqueId == news.NewsRewardUid)?.Reward : null;
     }
 }

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Client.Ui.Widgets.Scrolling;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -13,14 +14,21 @@ namespace Zorvikar.Client.Features.Shop.Stores;
 
 /// <summary>
 /// The list of the current category's items: store rows for what the store sells in its currency, or the player's
-/// stacks with the new ones first. The first row is selected; a stack used up leaves and the selection moves on. Rows
-/// that leave are kept aside, hidden, and shown again for the next items, so a category filled again builds no rows.
+/// stacks with the new ones first. The first item is selected; a stack used up leaves and the selection moves on. Rows
+/// are made only for the items in view and move as the list scrolls (<see cref="RecyclingList"/>), each filled anew with
+/// the item of its place; the selected item's row is kept for it while out of view, as the window's actions read it.
 /// </summary>
 public class BaseItemStoreItemContainer : ZorvikContentSubComponent
 {
+    private readonly List<Item> items = [];
+    private readonly HashSet<Item> newItems = [];
     private readonly List<AbstractStoreComponent> components = [];
-    private readonly Stack<ItemStoreDetailedComponent> storeRowsAside = [];
-    private readonly Stack<InventoryStoreComponent> inventoryRowsAside = [];
+    private readonly List<RectTransform> shown = [];
+    private RecyclingList? list;
+    private bool listsInventory;
+    private int selectedIndex = -1;
+    private CurrencyType currency;
+    private StoreComponentType componentType;
 
     public RectTransform? contentTransform { get; set; }
 
@@ -36,8 +44,27 @@ public class BaseItemStoreItemContainer : ZorvikContentSubComponent
 
     public bool invertSort { get; private set; }
 
-    /// <summary>The live rows, in list order.</summary>
-    public IReadOnlyList<AbstractStoreComponent> itemComponents => components;
+    /// <summary>The rows in view, in list order.</summary>
+    public IReadOnlyList<AbstractStoreComponent> itemComponents
+    {
+        get
+        {
+            components.Clear();
+            list?.GetShownRows(shown);
+            foreach (RectTransform row in shown)
+            {
+                if (row.SceneObject.GetComponent<AbstractStoreComponent>() is { } component)
+                {
+                    components.Add(component);
+                }
+            }
+
+            return components;
+        }
+    }
+
+    /// <summary>The items listed, in list order.</summary>
+    public IReadOnlyList<Item> listedItems => items;
 
     public void Init(IPanelContext? panelContext, IItemStoreProvider provider)
     {
@@ -55,14 +82,15 @@ public class BaseItemStoreItemContainer : ZorvikContentSubComponent
         Rebuild();
     }
 
-    /// <summary>Every row shows what is true now, from the last to the first, and takes clicks again.</summary>
+    /// <summary>Every row in view shows what is true now, from the last to the first, and takes clicks again.</summary>
     public void RefreshComponents()
     {
-        for (int i = components.Count - 1; i >= 0; i--)
+        IReadOnlyList<AbstractStoreComponent> live = itemComponents;
+        for (int i = live.Count - 1; i >= 0; i--)
         {
-            if (i < components.Count && EngineObject.IsAlive(components[i]))
+            if (i < live.Count && EngineObject.IsAlive(live[i]))
             {
-                AbstractStoreComponent component = components[i];
+                AbstractStoreComponent component = live[i];
                 component.OnRefresh();
                 BindSelection(component);
             }
@@ -88,31 +116,67 @@ public class BaseItemStoreItemContainer : ZorvikContentSubComponent
 
     protected virtual void PopulateItems()
     {
-        if (storeProvider?.GetStore() is not { } store || contentTransform == null)
+        items.Clear();
+        newItems.Clear();
+        if (storeProvider?.GetStore() is not { } store || contentTransform == null || EnsureList() is not { } rows)
         {
+            list?.SetItemCount(0);
             storeProvider?.SetSelection(null);
             storeProvider?.OnItemsDisplayed(false);
             return;
         }
 
-        CurrencyType currency = store.GetCurrencyType();
-        StoreComponentType type = storeProvider.GetStoreComponentType();
-        List<Item> items = GetItemList(store, storeProvider.GetCategory());
+        currency = store.GetCurrencyType();
+        componentType = storeProvider.GetStoreComponentType();
+        bool inventory = store.IsInventory();
         InventoryItemHandler? handler = SharedPlayerUtils.GetPlayerController()?.InventoryItemHandler;
-        foreach (Item item in items)
+        foreach (Item item in GetItemList(store, storeProvider.GetCategory()))
         {
-            if (store.IsInventory())
+            if (inventory)
             {
-                AddInventoryComponent(item, currency, type, handler);
+                items.Add(item);
+                if (handler != null && handler.IsNewItem(item.Subtype, item.Level))
+                {
+                    newItems.Add(item);
+                    handler.ItemSeen(item.Subtype, item.Level);
+                }
             }
-            else if (item.CanPurchaseWith(CurrencyTypeConverter.Get(currency)))
+            else if (item.CanPurchaseWith(CurrencyTypeConverter.Get(currency)) && HasDocument(item))
             {
-                AddStoreComponent(item, currency, type);
+                items.Add(item);
             }
         }
 
-        storeProvider.SetSelection(components.Count > 0 ? components[0] : null);
-        storeProvider.OnItemsDisplayed(components.Count > 0);
+        // The two kinds of row differ in height and make: a list that changes kind starts its rows again.
+        if (inventory != listsInventory)
+        {
+            rows.DestroyRows();
+            listsInventory = inventory;
+        }
+
+        rows.rowHeight = inventory ? InventoryStoreComponent.RowHeight : ItemStoreDetailedComponent.RowHeight;
+        storeProvider.SetSelection(null);
+        selectedIndex = items.Count > 0 ? 0 : -1;
+        rows.SetItemCount(items.Count);
+        rows.ScrollTo(0);
+        storeProvider.OnItemsDisplayed(items.Count > 0);
+    }
+
+    // The game's fixed list of item kinds names none of this data set's items, so what the client must know of an item
+    // is its document: an item without one gets no row.
+    private static bool HasDocument(Item item) =>
+        Data.Documents.MoldManager.Get()?.GetMold<Data.Documents.Items.ItemMold>(item.Subtype) != null;
+
+    private RecyclingList? EnsureList()
+    {
+        if (list != null || scrollRect == null)
+        {
+            return list;
+        }
+
+        list = scrollRect.SceneObject.GetComponent<RecyclingList>() ?? scrollRect.SceneObject.AddComponent<RecyclingList>();
+        list.Setup(scrollRect, MakeRow, FillRow);
+        return list;
     }
 
     private List<Item> GetItemList(AbstractStore store, AbstractShopCategory? category)
@@ -168,96 +232,62 @@ public class BaseItemStoreItemContainer : ZorvikContentSubComponent
         return fresh;
     }
 
-    private void AddInventoryComponent(Item item, CurrencyType currency, StoreComponentType type, InventoryItemHandler? handler)
+    private RectTransform MakeRow(RectTransform content)
     {
-        if (inventoryBlueprint == null)
+        AbstractStoreComponent made = listsInventory && inventoryBlueprint != null
+            ? inventoryBlueprint.Instantiate(content.SceneObject)
+            : itemBlueprint!.Instantiate(content.SceneObject);
+        return (RectTransform)made.Transform;
+    }
+
+    // A row takes the item of its place: it lets go of the last one, is set up for this one, and shows whether it is
+    // the selection; the selected item's row becomes the selection when it first appears.
+    private void FillRow(RectTransform row, int index)
+    {
+        if (row.SceneObject.GetComponent<AbstractStoreComponent>() is not { } component || index < 0 || index >= items.Count)
         {
             return;
         }
 
-        InventoryStoreComponent component = Take(inventoryRowsAside, inventoryBlueprint);
-        component.Init(Context, item, currency, type);
-        BindSelection(component);
-        components.Add(component);
-        if (handler != null && handler.IsNewItem(item.Subtype, item.Level))
-        {
-            component.SetNewItem();
-            handler.ItemSeen(item.Subtype, item.Level);
-        }
-
-        component.NoItemsLeft += OnNoItemsLeft;
-    }
-
-    private void AddStoreComponent(Item item, CurrencyType currency, StoreComponentType type)
-    {
-        if (itemBlueprint == null)
-        {
-            return;
-        }
-
-        ItemStoreDetailedComponent component = Take(storeRowsAside, itemBlueprint);
-        component.Init(Context, item, currency, type);
-        if (!component.SceneObject.ActiveSelf)
-        {
-            // An item of no known type hides its row; it never joins the list.
-            PutAside(component);
-            return;
-        }
-
-        BindSelection(component);
-        components.Add(component);
-    }
-
-    // A row put aside earlier, shown again at the end of the list, or a new one.
-    private T Take<T>(Stack<T> aside, Blueprint<T> blueprint)
-        where T : AbstractStoreComponent
-    {
-        while (aside.TryPop(out T? row))
-        {
-            if (EngineObject.IsAlive(row))
-            {
-                row.SceneObject.SetActive(true);
-                row.Transform.SetAsLastSibling();
-                return row;
-            }
-        }
-
-        T made = blueprint.Instantiate(contentTransform!.SceneObject);
-        made.SceneObject.SetActive(true);
-        return made;
-    }
-
-    private void PutAside(AbstractStoreComponent component)
-    {
+        Item item = items[index];
         if (component is InventoryStoreComponent inventory)
         {
             inventory.NoItemsLeft -= OnNoItemsLeft;
         }
 
-        if (!EngineObject.IsAlive(component))
+        bool wasSelection = ReferenceEquals(storeProvider?.GetSelection(), component);
+        component.Release();
+        component.Init(Context, item, currency, componentType);
+        BindSelection(component);
+        if (component is InventoryStoreComponent tile)
+        {
+            if (newItems.Contains(item))
+            {
+                tile.SetNewItem();
+            }
+
+            tile.NoItemsLeft += OnNoItemsLeft;
+        }
+
+        if (index != selectedIndex)
         {
             return;
         }
 
-        component.Release();
-        component.SceneObject.SetActive(false);
-        switch (component)
+        list?.Hold(row);
+        if (wasSelection)
         {
-            case ItemStoreDetailedComponent row:
-                storeRowsAside.Push(row);
-                break;
-            case InventoryStoreComponent tile:
-                inventoryRowsAside.Push(tile);
-                break;
-            default:
-                EngineObject.Destroy(component.SceneObject);
-                break;
+            component.SetSelected(true);
+        }
+        else
+        {
+            storeProvider?.SetSelection(component);
         }
     }
 
     private void BindSelection(AbstractStoreComponent component)
     {
-        component.onGraphicClick ??= () => storeProvider?.SetSelection(component);
+        component.onGraphicClick ??= () => Select(component);
         if (component.itemGraphic?.graphicButton is { } button)
         {
             button.Interactable = true;
@@ -266,16 +296,21 @@ public class BaseItemStoreItemContainer : ZorvikContentSubComponent
         }
     }
 
-    private void Rebuild()
+    // A click selects the item the row shows now.
+    private void Select(AbstractStoreComponent component)
     {
-        foreach (AbstractStoreComponent component in components)
+        int index = list?.IndexOf((RectTransform)component.Transform) ?? -1;
+        if (index < 0)
         {
-            PutAside(component);
+            return;
         }
 
-        components.Clear();
-        PopulateItems();
+        selectedIndex = index;
+        list!.Hold((RectTransform)component.Transform);
+        storeProvider?.SetSelection(component);
     }
+
+    private void Rebuild() => PopulateItems();
 
     private void OnCategoryChanged(AbstractShopCategory? previous, AbstractShopCategory? category)
     {
@@ -287,31 +322,31 @@ public class BaseItemStoreItemContainer : ZorvikContentSubComponent
         scrollRect?.NormalizedPosition = System.Numerics.Vector2.One;
     }
 
+    // A stack used up leaves the list; the selection moves to the item that takes its place, or the one before.
     private void OnNoItemsLeft(InventoryStoreComponent component)
     {
-        int index = components.IndexOf(component);
-        if (index < 0)
+        int index = list?.IndexOf((RectTransform)component.Transform) ?? -1;
+        if (index < 0 || index >= items.Count)
         {
             return;
         }
 
         bool wasSelected = ReferenceEquals(storeProvider?.GetSelection(), component);
-        components.RemoveAt(index);
+        items.RemoveAt(index);
         if (wasSelected)
         {
             storeProvider?.SetSelection(null);
+            selectedIndex = items.Count == 0 ? -1 : Math.Min(index, items.Count - 1);
+        }
+        else if (selectedIndex > index)
+        {
+            selectedIndex--;
         }
 
-        PutAside(component);
-        if (components.Count == 0)
+        list!.SetItemCount(items.Count);
+        if (items.Count == 0)
         {
             storeProvider?.OnItemsDisplayed(false);
-            return;
-        }
-
-        if (wasSelected && storeProvider?.GetSelection() == null)
-        {
-            storeProvider?.SetSelection(components[Math.Min(index, components.Count - 1)]);
         }
     }
 }

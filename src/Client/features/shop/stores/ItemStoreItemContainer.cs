@@ -7,14 +7,14 @@ using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Shop.Stores;
 
-/// <summary>The item list of the store page: a scrolled column of store rows or inventory rows.</summary>
+/// <summary>The item list of the store page: a scrolled column of store rows or inventory rows, made for those in view.</summary>
 public sealed class ItemStoreItemContainer : BaseItemStoreItemContainer
 {
     public static readonly Blueprint<ItemStoreItemContainer> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Item List", root =>
     {
         RectTransform rect = root.EnsureRectTransform().Stretch();
         ItemStoreItemContainer list = root.AddComponent<ItemStoreItemContainer>();
-        ScrollRect scroll = StoreTile.ScrolledColumn(rect, "Items");
+        ScrollRect scroll = StoreTile.RecycledColumn(rect, "Items");
         scroll.RectTransform.Stretch();
         RectTransform content = scroll.Content!;
         list.scrollRect = scroll;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Scrolling;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
@@ -39,6 +40,19 @@ public static class StoreTile
         stack.ChildForceExpandWidth = true;
         stack.ChildForceExpandHeight = false;
         content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        return scroll;
+    }
+
+    /// <summary>
+    /// A scroll view whose rows, made only for the items in view, are put from the top by its list, each as wide as the
+    /// view, with the column's spacing and padding.
+    /// </summary>
+    public static ScrollRect RecycledColumn(RectTransform parent, string name)
+    {
+        ScrollRect scroll = StockWidgets.ScrollView(parent, 0f, name, UiTheme.Default.Palette.Frame with { A = 0.5f });
+        RecyclingList list = scroll.SceneObject.AddComponent<RecyclingList>();
+        list.spacing = 6f;
+        list.padding = new RectOffset(6, 6, 6, 6);
         return scroll;
     }
 

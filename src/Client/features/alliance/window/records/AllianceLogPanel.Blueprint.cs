@@ -24,13 +24,10 @@ public sealed partial class AllianceLogPanel
 
     public const string BackgroundSprite = "alliance_log_background";
 
-    /// <summary>The log: one list whose places, newest on top, get their rows only while in view.</summary>
+    /// <summary>The log: one list, newest on top, with places and rows only for what is in view.</summary>
     public static readonly Blueprint<AllianceLogPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
 
-    /// <summary>
-    /// The place of one notification, a row tall even while empty, so that the list's length and what is in view do
-    /// not depend on which rows exist.
-    /// </summary>
+    /// <summary>The place of one notification in view, sized and put by the list; the row made in it takes its size.</summary>
     public static readonly Blueprint<NotificationContainerElement> ContainerBlueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Log Place", root =>
     {
         root.EnsureRectTransform();
@@ -55,21 +52,17 @@ public sealed partial class AllianceLogPanel
         view.SceneObject.AddComponent<Image>().Color = Color.Lerp(theme.Palette.Frame, theme.Palette.Backdrop, 0.3f);
         view.SceneObject.AddComponent<RectMask2D>();
         RectTransform content = UiObjects.Create("Content", view, r => r.Place(new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero).WithPivot(new Vector2(0.5f, 1f)));
-        VerticalLayoutGroup column = content.SceneObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 8f;
-        column.Padding = new RectOffset(8, 8, 8, 8);
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        VisibilityScrollRect scroll = view.SceneObject.AddComponent<VisibilityScrollRect>();
-        (scroll.Viewport, scroll.Content, scroll.Horizontal, scroll.MovementType, scroll.Inertia, scroll.isSimpleList) =
-            (view, content, false, MovementType.Clamped, false, true);
+        ScrollRect scroll = view.SceneObject.AddComponent<ScrollRect>();
+        (scroll.Viewport, scroll.Content, scroll.Horizontal, scroll.MovementType, scroll.Inertia) = (view, content, false, MovementType.Clamped, false);
 
         // The wheel reports notches, not pixels: a notch moves the list by half a row.
         scroll.ScrollSensitivity = NotificationRowObject.RowHeight / 2;
-        scroll.onEnterView.AddListener(panel.OnEnterCallback);
-        scroll.onExitView.AddListener(panel.OnExitCallback);
+        RecyclingList list = view.SceneObject.AddComponent<RecyclingList>();
+        list.rowHeight = NotificationRowObject.RowHeight;
+        list.spacing = 8f;
+        list.padding = new RectOffset(8, 8, 8, 8);
+        list.Setup(scroll, panel.MakePlace, panel.FillPlace);
+        panel.list = list;
         panel.scrollRect = scroll;
         panel.scrollContentTransform = content;
         return panel;

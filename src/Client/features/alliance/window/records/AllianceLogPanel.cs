@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events.Network;
@@ -21,13 +20,15 @@ using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Alliance.Window.Records;
 
 /// <summary>
 /// The alliance log: the alliance's notifications newest first, the ones that came since the log was last opened
-/// marked new. A place is made for every notification, but a row only for those in view, so a long log opens at once.
-/// Notifications that arrive while it is open are put on top, read.
+/// marked new. Its list makes places and rows only for the notifications in view and moves them as it scrolls
+/// (<see cref="RecyclingList"/>), so a long log opens at once. Notifications that arrive while it is open are put on
+/// top, read.
 /// </summary>
 public sealed partial class AllianceLogPanel : ZorvikContentPanel, IBackgroundImageLoader
 {
@@ -39,15 +40,28 @@ public sealed partial class AllianceLogPanel : ZorvikContentPanel, IBackgroundIm
 
     public RectTransform? scrollContentTransform { get; set; }
 
-    public VisibilityScrollRect? scrollRect { get; set; }
+    public ScrollRect? scrollRect { get; set; }
+
+    public RecyclingList? list { get; set; }
 
     public Blueprint<NotificationContainerElement>? notificationContainerElementBlueprint { get; set; }
 
     /// <summary>The picture behind the log's window, preloaded with the window.</summary>
     public AssetReferenceAtlasedSprite? backgroundSpriteRef { get; set; }
 
-    /// <summary>The places made, newest first.</summary>
-    public List<NotificationContainerElement> scrollElements { get; } = [];
+    /// <summary>The notifications listed, newest first.</summary>
+    public List<BaseNotification> listed { get; } = [];
+
+    /// <summary>The places in view, from the top, each with the notification it shows now.</summary>
+    public List<NotificationContainerElement> scrollElements
+    {
+        get
+        {
+            var shown = new List<RectTransform>();
+            list?.GetShownRows(shown);
+            return [.. shown.Select(place => place.SceneObject.GetComponent<NotificationContainerElement>()!)];
+        }
+    }
 
     public void LoadBackground()
     {
@@ -68,11 +82,6 @@ public sealed partial class AllianceLogPanel : ZorvikContentPanel, IBackgroundIm
         if (Player.GetCurrentPlayer() is not { } player)
         {
             return;
-        }
-
-        if (scrollRect != null)
-        {
-            scrollRect.pauseVisibilityUpdates = true;
         }
 
         PlayerNotificationCategoryCache? cache = SharedPlayerUtils.GetPlayerController()?.NotificationCache.GetNotificationCache(NotificationCategory.Alliance);
@@ -124,9 +133,10 @@ public sealed partial class AllianceLogPanel : ZorvikContentPanel, IBackgroundIm
 
         for (int i = count - 1; i >= 0; i--)
         {
-            AddNotificationContainer(notifications[i], null);
+            listed.Add(notifications[i]);
         }
 
+        list?.SetItemCount(listed.Count);
         if (SceneObject.ActiveInHierarchy)
         {
             StopRoutine(snapRoutine);
@@ -136,48 +146,36 @@ public sealed partial class AllianceLogPanel : ZorvikContentPanel, IBackgroundIm
         SessionCounterUtils.Reset(SharedAllianceUtils.NotificationCounterKey);
     }
 
-    /// <summary>An empty place for the notification at the end of the list; its row comes when it enters the view.</summary>
-    public NotificationContainerElement? AddNotificationContainer(BaseNotification notification, Action<NotificationContainerElement>? onSuccess)
+    /// <summary>A new place of the list, for the list to fill.</summary>
+    internal RectTransform MakePlace(RectTransform content)
     {
-        if (scrollContentTransform == null || notificationContainerElementBlueprint == null)
-        {
-            return null;
-        }
-
-        NotificationContainerElement place = notificationContainerElementBlueprint.Instantiate(scrollContentTransform.SceneObject, BlueprintPlacement.Normalised2D);
-        place.baseNotification = notification;
-        place.SceneObject.SetActive(true);
-        scrollElements.Add(place);
-        onSuccess?.Invoke(place);
-        return place;
+        Blueprint<NotificationContainerElement> blueprint = notificationContainerElementBlueprint ?? ContainerBlueprint;
+        return (RectTransform)blueprint.Instantiate(content.SceneObject, BlueprintPlacement.Normalised2D).Transform;
     }
 
-    /// <summary>A place that came into view gets the row of its notification.</summary>
-    public void OnEnterCallback(SceneObject node)
+    /// <summary>A place takes the notification at <paramref name="index"/>: its row, unless it shows that one already, is made anew.</summary>
+    internal void FillPlace(RectTransform node, int index)
     {
-        if (node.GetComponent<NotificationContainerElement>() is not { baseNotification: { } notification } place)
+        if (index < 0 || index >= listed.Count || node.SceneObject.GetComponent<NotificationContainerElement>() is not { } place)
+        {
+            return;
+        }
+
+        BaseNotification notification = listed[index];
+        if (place.notificationObject != null && ReferenceEquals(place.baseNotification, notification))
         {
             return;
         }
 
         if (place.notificationObject != null)
         {
-            LogUtils.Log("Element already has child");
-            return;
-        }
-
-        NotificationRowFactory.Instance().CreateNotificationUI(Context, notification, place.Transform, this, (_, row) => place.notificationObject = row.SceneObject, null);
-    }
-
-    /// <summary>A place that left the view gives its row up.</summary>
-    public void OnExitCallback(SceneObject node)
-    {
-        if (node.GetComponent<NotificationContainerElement>() is { } place && place.notificationObject != null)
-        {
             place.notificationObject.SetActive(false);
             EngineUtils.SafeDestroy(place.notificationObject);
             place.notificationObject = null;
         }
+
+        place.baseNotification = notification;
+        NotificationRowFactory.Instance().CreateNotificationUI(Context, notification, place.Transform, this, (_, row) => place.notificationObject = row.SceneObject, null);
     }
 
     protected override void OnEnable()
@@ -208,17 +206,11 @@ public sealed partial class AllianceLogPanel : ZorvikContentPanel, IBackgroundIm
         base.OnDisable();
     }
 
-    // The newest on top once the places are laid out; then what is in view is worked out afresh.
+    // The newest on top once the list is laid out.
     private IEnumerator SnapToTop()
     {
         yield return WaitForEndOfFrame.Instance;
-        if (scrollRect == null)
-        {
-            yield break;
-        }
-
-        scrollRect.NormalizedPosition = Vector2.One;
-        scrollRect.RequestVisibleContentUpdate(true, true);
+        list?.ScrollTo(0);
     }
 
     private void OnNotificationsParsed(object? sender, EventArgs args)
@@ -250,33 +242,15 @@ public sealed partial class AllianceLogPanel : ZorvikContentPanel, IBackgroundIm
         // Seen here, it is not new at the next opening: one off the count the alliance's processor adds it to,
         // whichever of the two hears it first.
         SessionCounterUtils.Adjust(SharedAllianceUtils.NotificationCounterKey, -1);
-        if (AddNotificationContainer(notification, null) is not { } place)
-        {
-            return;
-        }
-
-        // The visible set holds sibling indices, which the move shifts: the rows in view go and are made again.
-        foreach (NotificationContainerElement shown in scrollElements.Where(shown => shown.notificationObject != null).ToList())
-        {
-            OnExitCallback(shown.SceneObject);
-        }
-
-        scrollElements.Remove(place);
-        scrollElements.Insert(0, place);
-        place.Transform.SetAsFirstSibling();
-        scrollRect?.RequestVisibleContentUpdate(true, false);
+        listed.Insert(0, notification);
+        list?.SetItemCount(listed.Count);
     }
 
+    // The places stay for the next opening; only what they list goes.
     private void DestroyContainers()
     {
-        scrollRect?.ClearVisibleContents();
-        foreach (NotificationContainerElement place in scrollElements)
-        {
-            place.SceneObject.SetActive(false);
-            EngineUtils.SafeDestroy(place.SceneObject);
-        }
-
-        scrollElements.Clear();
+        listed.Clear();
+        list?.SetItemCount(0);
     }
 
     private void StopAwaitingCache()

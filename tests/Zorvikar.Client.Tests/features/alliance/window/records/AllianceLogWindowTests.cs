@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Features.Alliance.Window.Records;
+using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Tests.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
@@ -35,35 +36,44 @@ public sealed class AllianceLogWindowTests : IDisposable
 
         AllianceLogPanel log = OpenLog(records);
 
-        Assert.Equal(Enumerable.Range(1, records).Reverse().Select(id => (long)id), log.scrollElements.Select(place => place.baseNotification!.notification.Id));
-        Assert.Equal(Enumerable.Range(0, records).Select(i => i >= shownNew), log.scrollElements.Select(place => place.baseNotification!.NotificationDisplayRead));
+        Assert.Equal(Enumerable.Range(1, records).Reverse().Select(id => (long)id), log.listed.Select(notification => notification.notification.Id));
+        Assert.Equal(Enumerable.Range(0, records).Select(i => i >= shownNew), log.listed.Select(notification => notification.NotificationDisplayRead));
+        Assert.Equal(log.listed.Take(log.scrollElements.Count), log.scrollElements.Select(place => place.baseNotification));
         Assert.All(rig.Alliance.GetNotifications(), notification => Assert.True(notification.Read));
         Assert.Equal("notification_category=0", markedRead);
 
         rig.Engine.Click(log.GetWindow()!.closeButton!);
         rig.Engine.StepFrames(30);
         log = OpenLog(records);
-        Assert.All(log.scrollElements, place => Assert.True(place.baseNotification!.NotificationDisplayRead));
+        Assert.All(log.listed, notification => Assert.True(notification.NotificationDisplayRead));
     }
 
     [Fact]
-    public void OfAThousandRecordsOnlyThePlacesInViewHoldRowsAndAScrolledListSwapsThem()
+    public void OfAThousandRecordsOnlyThePlacesInViewAreMadeAndAScrolledListMovesThemToTheRecordsBelow()
     {
         AddRecords(1000);
 
         AllianceLogPanel log = OpenLog(1000);
 
-        int withRows = log.scrollElements.Count(place => place.notificationObject != null);
-        Assert.InRange(withRows, 1, 20);
-        Assert.NotNull(log.scrollElements[0].notificationObject);
+        List<NotificationContainerElement> atTop = log.scrollElements;
+        Assert.InRange(atTop.Count, 1, 20);
+        Assert.InRange(log.list!.PooledRowCount, atTop.Count, atTop.Count + 1);
+        Assert.All(atTop, place => Assert.NotNull(place.notificationObject));
+        Assert.Equal(1000L, atTop[0].baseNotification!.notification.Id);
 
         // Over the second row: the rig's own HUD button stands over the list's middle.
-        rig.Engine.Hover(log.scrollElements[1]);
+        rig.Engine.Hover(atTop[1]);
         rig.Engine.Scroll(0f, -40f);
         rig.Engine.StepFrames(3);
 
-        Assert.Null(log.scrollElements[0].notificationObject);
-        Assert.InRange(log.scrollElements.Count(place => place.notificationObject != null), 1, 20);
+        List<NotificationContainerElement> below = log.scrollElements;
+        Assert.DoesNotContain(below, place => place.baseNotification!.notification.Id == 1000);
+        Assert.All(below, place =>
+        {
+            Assert.Contains(place, atTop.Concat(below));
+            Assert.Same(place.baseNotification, place.notificationObject!.GetComponent<NotificationRowObject>()!.GetNotification());
+        });
+        Assert.InRange(log.list.PooledRowCount, 1, 21);
     }
 
     private void AddRecords(int count)
@@ -85,8 +95,8 @@ public sealed class AllianceLogWindowTests : IDisposable
         bool Shown()
         {
             rig.World.Dispatch();
-            return ActivityUtils.GetActivePanel() is AllianceLogPanel log && log.scrollElements.Count == places
-                && (places == 0 || log.scrollElements[0].notificationObject != null);
+            return ActivityUtils.GetActivePanel() is AllianceLogPanel log && log.listed.Count == places
+                && (places == 0 || log.scrollElements is [{ notificationObject: not null }, ..]);
         }
 
         // The places come once the category has been read, on a pool thread that a busy machine starts late: the case
