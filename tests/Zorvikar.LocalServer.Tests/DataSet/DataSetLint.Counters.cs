@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Zorvikar.LocalServer.Tests.DataSet;
 
@@ -7,6 +8,7 @@ namespace Zorvikar.LocalServer.Tests.DataSet;
 internal sealed partial class DataSetLint
 {
     private const string DefeatedLocationsOfLevel = "defeated_locations_level";
+    private const string BuiltStructure = "built_";
 
     /// <summary>A location defeated raises the counter of its level: every level a location has needs that counter.</summary>
     private void CheckLocationLevelCounters()
@@ -27,6 +29,33 @@ internal sealed partial class DataSetLint
             {
                 Report("molds.json", "counter/" + counter, $"is missing: a location of level {level} raises it when defeated");
             }
+        }
+    }
+
+    /// <summary>A structure built raises the counter of its subtype: every structure a level's allowance lets a city build needs it.</summary>
+    private void CheckBuiltStructureCounters()
+    {
+        var allowed = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var structure in molds.DocumentsOf("structure"))
+        {
+            if (!structure.Value.TryGetProperty("levels", out JsonElement levels) || levels.ValueKind != JsonValueKind.Array)
+            {
+                continue;
+            }
+
+            foreach (JsonElement level in levels.EnumerateArray())
+            {
+                if (level.ValueKind == JsonValueKind.Object && level.TryGetProperty("structure_allowances", out JsonElement allowances) && allowances.ValueKind == JsonValueKind.Array)
+                {
+                    allowed.UnionWith(allowances.EnumerateArray().Where(allowance => allowance.TryGetProperty("target_subtype", out _))
+                        .Select(allowance => allowance.GetProperty("target_subtype").GetString()!));
+                }
+            }
+        }
+
+        foreach (string subtype in allowed.Where(subtype => !molds.Has("counter", BuiltStructure + subtype)))
+        {
+            Report("molds.json", "counter/" + BuiltStructure + subtype, "is missing: building the allowed " + subtype + " raises it");
         }
     }
 }

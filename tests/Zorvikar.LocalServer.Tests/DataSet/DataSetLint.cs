@@ -89,6 +89,7 @@ internal sealed partial class DataSetLint
         CheckConfig(files["server_config.json"].RootElement);
         CheckDisplayDivisors(files);
         CheckLocationLevelCounters();
+        CheckBuiltStructureCounters();
         CheckRealms(files[ServedDataSet.RealmsFileName].RootElement, files);
     }
 
