@@ -75,7 +75,8 @@ public sealed partial class RallyContentPanel
 
     /// <summary>
     /// How the rally names its target: a city by its type, its owner's name and portrait; a node by its kind and name;
-    /// a player's march as "march" with the player's name; else the location's type and name. Only a city has a portrait.
+    /// a player's march as "march" with the player's name; else the location's type and subtype, the document by which
+    /// the rally list and the rally march name it. Only a city has a portrait.
     /// </summary>
     public (string? Type, string? Name, int Icon) GetRallyTarget()
     {
@@ -83,7 +84,7 @@ public sealed partial class RallyContentPanel
         return targetCity != null ? (targetCity.Type, owner?.GetDisplayName(), owner?.PlayerIcon ?? -1)
             : targetNode != null ? (TerritoryNode.TerritoryNodeType, targetNode.Name, -1)
             : targetLocation != null && targetPlayer is Player marcher ? (MarchTargetType, marcher.GetDisplayName(), -1)
-            : (targetLocation?.Type, targetLocation?.GetName(), -1);
+            : (targetLocation?.Type, targetLocation?.Subtype, -1);
     }
 
     private void CreateRally()

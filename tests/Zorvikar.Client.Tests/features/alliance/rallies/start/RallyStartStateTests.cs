@@ -67,13 +67,14 @@ public sealed class RallyStartStateTests : IDisposable
         Assert.Equal((type, name, icon), content.GetRallyTarget());
     }
 
+    // The rally list and the rally march find the location's document by the name the rally keeps.
     [Fact]
-    public void ALocationWithNobodyOnItIsNamedByItsOwnTypeAndName()
+    public void ALocationWithNobodyOnItIsNamedByItsOwnTypeAndSubtype()
     {
-        var lair = new Location("location", "skarn_lair") { X = 96, Y = 126 };
+        var lair = new Location("location", "skarn_lair") { X = 96, Y = 126, Name = "~location_skarn_lair" };
         RallyContentPanel content = Open(panel => panel.Init(null, lair, null));
 
-        Assert.Equal(("location", lair.GetName(), -1), content.GetRallyTarget());
+        Assert.Equal(("location", "skarn_lair", -1), content.GetRallyTarget());
         Assert.Equal(ButtonType.Default, content.createRallyButton!.buttonType);
     }
 
