@@ -16,6 +16,9 @@ public static class AllianceRallyRows
     public const float RowHeight = 150f;
     public const float AvatarSize = 88f;
 
+    private const float ButtonsWidth = 380f;
+    private const float ButtonSpacing = 8f;
+
     public static readonly Blueprint<AllianceRallyElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Alliance Rally Row", root =>
     {
         RectTransform rect = RallyParts.ShadedRow(root, RowHeight);
@@ -69,18 +72,27 @@ public static class AllianceRallyRows
     private static AllianceRallyElementButtons Buttons(RectTransform row)
     {
         RectTransform part = WindowParts.Column("Buttons", row, 6f);
-        Width(part, 380f);
+        Width(part, ButtonsWidth);
         AllianceRallyElementButtons buttons = part.SceneObject.AddComponent<AllianceRallyElementButtons>();
         buttons.progressContainer = RallyProgressDetails.Build(UiObjects.Create("Totals", part).SceneObject);
-        RectTransform line = WindowParts.Row("Button Row", part, 8f, TextAnchor.MiddleLeft);
-        buttons.infoButton = RallyParts.Small(line, AllianceRallyDefines.DetailsButton, "Details", "Info Button");
-        buttons.cancelButton = RallyParts.Small(line, AllianceRallyDefines.CancelButton, "Cancel", "Cancel Button");
-        buttons.joinButton = RallyParts.Small(line, AllianceRallyDefines.JoinButton, "Join", "Join Button", ButtonSkinType.Primary);
-        buttons.gotoButton = RallyParts.Small(line, AllianceRallyDefines.GoToButton, "Go To", "Go To Button");
+        RectTransform line = WindowParts.Row("Button Row", part, ButtonSpacing, TextAnchor.MiddleLeft);
+        buttons.infoButton = LineButton(line, AllianceRallyDefines.DetailsButton, "Details", "Info Button");
+        buttons.cancelButton = LineButton(line, AllianceRallyDefines.CancelButton, "Cancel", "Cancel Button");
+        buttons.joinButton = LineButton(line, AllianceRallyDefines.JoinButton, "Join", "Join Button", ButtonSkinType.Primary);
+        buttons.gotoButton = LineButton(line, AllianceRallyDefines.GoToButton, "Go To", "Go To Button");
         buttons.noStructureText = RallyParts.Body(part, "No Structure");
         buttons.noStructureText.Text = RallyParts.Text(AllianceRallyDefines.NoStructure, "Build an alliance hall to join rallies.");
         buttons.noStructureText.SceneObject.SetActive(false);
         return buttons;
+    }
+
+    // The leader of a gathering rally sees three buttons side by side (details, cancel, join): each is narrowed to a
+    // third of the part, so the last stays inside the row instead of being cut off by the list's edge.
+    private static FlexibleUIButton LineButton(RectTransform line, string key, string fallback, string name, ButtonSkinType skin = ButtonSkinType.Secondary)
+    {
+        FlexibleUIButton button = RallyParts.Small(line, key, fallback, name, skin);
+        button.SceneObject.GetComponent<LayoutElement>()!.MinWidth = (ButtonsWidth - (2 * ButtonSpacing)) / 3f;
+        return button;
     }
 
     private static (Button Button, Label Text) CoordsButton(RectTransform parent, string name)

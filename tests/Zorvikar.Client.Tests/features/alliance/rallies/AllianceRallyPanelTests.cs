@@ -131,6 +131,19 @@ public sealed class AllianceRallyPanelTests : IDisposable
         Assert.Equal("structure_uid=77", rig.Sent("/structure/rally_go")?.Params);
     }
 
+    // The leader's row holds three buttons side by side; the last must not be pushed past the list's edge.
+    [Fact]
+    public void TheLeaderWhoHasNotJoinedSeesDetailsCancelAndJoinInTheRow()
+    {
+        string hall = OwnHall(string.Empty);
+        Start(hall: hall);
+
+        AllianceRallyElement row = Assert.Single(Open(Helper(hall)).pendingPanel!.elements);
+
+        AllianceRallyElementButtons buttons = row.buttonsElement!;
+        Assert.All(new[] { buttons.infoButton!, buttons.cancelButton!, buttons.joinButton! }, button => Assert.Null(rig.Engine.WhyNotClickable(button.Button!)));
+    }
+
     [Fact]
     public void APlayerWithoutAnAllianceHallMayNotJoin()
     {
