@@ -113,6 +113,30 @@ public sealed class RallyMarchRulesTests : IAsyncLifetime
         Assert.Equal(calls, server.Calls.Count);
     }
 
+    // The leader adds troops to a rally of its own hall as any member does: by a join march to its own city.
+    [Fact]
+    public async Task TheLeadersOwnJoinMarchBecomesAGroupOfItsOwnRally()
+    {
+        long now = server.UnixNow;
+        server.World.Update(Leader, state =>
+        {
+            state["cities"]![0]!["units"]![0]!["quantity"] = 150;
+            state["marches"] = new JsonArray(new JsonObject
+            {
+                ["subtype"] = "march", ["id"] = 4, ["intent"] = 14, ["stage"] = 1, ["city_uid"] = 5002, ["start_x"] = 140, ["start_y"] = 160,
+                ["destination_x"] = 140, ["destination_y"] = 160, ["stage_start_ts"] = now - 60, ["stage_complete_ts"] = now,
+                ["units"] = new JsonArray(new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = 50 }),
+            });
+        });
+
+        await server.SettleAsync();
+
+        JsonObject own = HallJson()["unit_groups"]!.AsArray().OfType<JsonObject>().Single(group => L(group["owner"]) == 1002);
+        Assert.Equal(50L, L(own["units"]![0]!["quantity"]));
+        Assert.Empty(Leader.Copy()["marches"]!.AsArray());
+        Assert.Equal(150L, L(Leader.Copy()["cities"]![0]!["units"]![0]!["quantity"]));
+    }
+
     [Fact]
     public async Task ARallyNobodyJoinedIsCalledOffWhenItsGatheringEnds()
     {

@@ -205,8 +205,9 @@ internal static class RallyMarches
             ["subtype"] = "unit_group", ["owner"] = joiner.Uid, ["_owner_name"] = name, ["_owner_icon"] = icon, ["city_origin_uid"] = Long(march, "city_uid"),
             ["units"] = march["units"]?.DeepClone() ?? new JsonArray(),
         };
+        // The leader's own join march adds its troops to its own hall's rally, as another member's does.
         PlayerState? leader = null;
-        foreach (long uid in world.AllPlayerUids().Where(uid => uid != joiner.Uid))
+        foreach (long uid in world.AllPlayerUids())
         {
             if (world.FindPlayer(uid) is not { } other)
             {
