@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Rules;
 using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer.Tests.Rules;
@@ -196,6 +197,17 @@ public sealed class RallyMarchRulesTests : IAsyncLifetime
         await using var leader = await RuleCall.LogInAsync(server, "device-2");
 
         await leader.SendRefusedAsync("/structure/rally_go?structure_uid=" + Hall, 10051, Leader);
+    }
+
+    // A pushed record is read as an inbox record is: with its own id and whether it was read.
+    [Fact]
+    public void ARallysAllianceRecordIsARecordOfItsOwnUnread()
+    {
+        JsonObject start = RallyMarches.AllianceRecord(server.UnixNow, 1002, "Second", "rally_start", 4, 96, 126);
+        JsonObject complete = RallyMarches.AllianceRecord(server.UnixNow, 1002, "Second", "rally_complete", 4, 96, 126);
+
+        Assert.NotEqual(L(start["id"]), L(complete["id"]));
+        Assert.Equal((false, false), ((bool)start["read"]!, (bool)complete["read"]!));
     }
 
     private static long L(JsonNode? node) => long.Parse(node!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture);

@@ -159,8 +159,10 @@ internal static class RallyMarches
     /// <summary>The alliance notification of a rally's start or end, as every member reads it.</summary>
     public static JsonObject AllianceRecord(long now, long leaderUid, string? leaderName, string source, long marchId, long x, long y) => new()
     {
+        ["id"] = InboxRecordIds.Next(),
         ["subtype"] = "alliance",
         ["sent_ts"] = now,
+        ["read"] = false,
         ["data"] = new JsonArray(
             Pair("source", source), Pair("player_uid", Format(leaderUid)), Pair("player_name", leaderName ?? string.Empty), Pair("march_id", Format(marchId)),
             Pair("target_x", Format(x)), Pair("target_y", Format(y))),
