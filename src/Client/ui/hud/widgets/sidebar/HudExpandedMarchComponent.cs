@@ -75,11 +75,7 @@ public partial class HudExpandedMarchComponent : HudExpandedBaseComponent
         UpdateTimerIcon();
         UpdateProgress();
         HandleMarchLocationText(march);
-        if (!IsInvoking(nameof(UpdateTick)))
-        {
-            InvokeRepeating(nameof(UpdateTick), UpdateTick, 1f, 1f);
-        }
-
+        StartTicking();
         SetClick(OnButtonClick);
     }
 
@@ -207,10 +203,27 @@ public partial class HudExpandedMarchComponent : HudExpandedBaseComponent
 
     public void SetSkin(ButtonSkinType skinType) => buttonUI?.SetSkin(skinType, buttonUI.buttonType, buttonScale, false);
 
+    // A row made while its sidebar is still hidden starts its countdown when it is shown.
+    protected override void OnEnable()
+    {
+        if (march != null)
+        {
+            StartTicking();
+        }
+    }
+
     protected override void OnDisable()
     {
         CancelInvoke();
         SetClick(null);
+    }
+
+    private void StartTicking()
+    {
+        if (IsActiveAndEnabled && !IsInvoking(nameof(UpdateTick)))
+        {
+            InvokeRepeating(nameof(UpdateTick), UpdateTick, 1f, 1f);
+        }
     }
 
     private static string? GetInteractingText(March march)

@@ -94,11 +94,7 @@ public partial class HudExpandedTimerComponent : HudExpandedBaseComponent, IHudT
             SetupSpeedupState();
         }
 
-        if (!IsInvoking(nameof(UpdateTick)))
-        {
-            InvokeRepeating(nameof(UpdateTick), UpdateTick, 1f, 1f);
-        }
-
+        StartTicking();
         SetClick(OnButtonClick);
     }
 
@@ -304,10 +300,27 @@ public partial class HudExpandedTimerComponent : HudExpandedBaseComponent, IHudT
 
     protected override void Awake() => SetText(idleText, LanguageContext.GetScriptLanguageEntry(timerTextIdle, null));
 
+    // A row made while its sidebar is still hidden starts its countdown when it is shown.
+    protected override void OnEnable()
+    {
+        if (timer != null)
+        {
+            StartTicking();
+        }
+    }
+
     protected override void OnDisable()
     {
         CancelInvoke();
         SetClick(null);
+    }
+
+    private void StartTicking()
+    {
+        if (IsActiveAndEnabled && !IsInvoking(nameof(UpdateTick)))
+        {
+            InvokeRepeating(nameof(UpdateTick), UpdateTick, 1f, 1f);
+        }
     }
 
     private void UpdateProgress()
