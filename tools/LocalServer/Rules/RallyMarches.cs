@@ -19,7 +19,7 @@ internal static class RallyMarches
     /// <summary>Set on a join march whose hand-over is under way, so that it is handed over once.</summary>
     public const string HandingOver = "handing_over";
 
-    private static readonly string[] RallyKeys = ["rally_start_ts", "rally_duration", "rally_capacity", "rally_target_x", "rally_target_y", "rally_assigned_carriers", "unit_groups"];
+    private static readonly string[] RallyKeys = ["rally_start_ts", "rally_duration", "rally_capacity", "rally_target_x", "rally_target_y", "rally_target_type", "rally_target_name", "rally_assigned_carriers", "unit_groups"];
 
     /// <summary>Sends the hall's rally off from the city now: the leader's own troops travel with it, the members' as their groups.</summary>
     public static JsonObject Launch(CommandContext context, JsonObject city, JsonObject hall) =>
