@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Battle;
@@ -206,8 +207,10 @@ public sealed class ExistingPlayerAlliancePlayThroughTests : IDisposable
         play.PassUntil(() => Hall(play.ServerCopy(Veteran))?["unit_groups"] is JsonArray { Count: 1 }, "the leader's troops in the rally", TimeSpan.FromMinutes(3), TimeSpan.FromSeconds(5));
         play.PassUntil(() => Marches(play.ServerCopy(Veteran)).Any(march => Number(march["intent"]) == 15), "the rally on its march", TimeSpan.FromMinutes(6), TimeSpan.FromSeconds(5));
         Assert.Null(Hall(play.ServerCopy(Veteran))!["rally_start_ts"]);
+        play.StepUntil(() => Player.GetCurrentPlayer()!.GetMarches().Any(march => march.Intent == MarchIntent.Rally), "the rally's march on the client", TimeSpan.FromSeconds(10));
         play.PassUntil(() => Marches(play.ServerCopy(Veteran)).Count == 0 && HomeRiflemen(play.ServerCopy(Veteran)) == home,
             "the rally's troops home", TimeSpan.FromMinutes(15), TimeSpan.FromSeconds(5));
+        play.StepUntil(() => Player.GetCurrentPlayer()!.GetMarches().Count == 0, "no march left on the client", TimeSpan.FromSeconds(10));
         play.Tap("City");
         WaitForTheCity(play);
     }
