@@ -118,6 +118,7 @@ internal sealed partial class DataSetLint
                 {
                     CheckParameters(file, $"{path} steps[{index}] validations", rules, RuleKeys);
                 }
+                CheckSpeakers(file, $"{path} steps[{index}]", step);
                 index++;
             }
         }
@@ -161,6 +162,24 @@ internal sealed partial class DataSetLint
                 }
                 index++;
             }
+        }
+    }
+
+    /// <summary>A dialogue line names who says it: the panel's name plate and portrait come from that character.</summary>
+    private void CheckSpeakers(string file, string path, JsonElement step)
+    {
+        if (step.ValueKind != JsonValueKind.Object || !step.TryGetProperty("substeps", out var substeps) || substeps.ValueKind != JsonValueKind.Array)
+        {
+            return;
+        }
+        int index = 0;
+        foreach (var substep in substeps.EnumerateArray())
+        {
+            if (StringOf(substep, "subtype") == "open_dialogue" && StringOf(substep, "character") is null)
+            {
+                Report(file, $"{path} substeps[{index}]", "is a dialogue line that names no character to say it");
+            }
+            index++;
         }
     }
 

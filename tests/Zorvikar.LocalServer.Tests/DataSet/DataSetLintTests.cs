@@ -30,6 +30,9 @@ public sealed class DataSetLintTests : IDisposable
     [InlineData("molds.json", "{\"target_subtype\": \"barracks\", \"quantity\": 1}, {\"target_subtype\": \"hall_of_hunters\", \"quantity\": 1}, {\"target_subtype\": \"recovery_center\", \"quantity\": 1}]},\n          {\"power\": 250",
         "{\"target_subtype\": \"barack\", \"quantity\": 1}, {\"target_subtype\": \"hall_of_hunters\", \"quantity\": 1}, {\"target_subtype\": \"recovery_center\", \"quantity\": 1}]},\n          {\"power\": 250",
         "molds.json structure/headquarters levels[1] structure_allowances[2] target_subtype: names \"barack\", which no \"structure\"")]
+    // A dialogue line without its speaker.
+    [InlineData("client_molds.json", "{\"subtype\": \"open_dialogue\", \"character\": \"pellan_halvern\", \"character_type\": \"carrier\", \"position\": \"Left\", \"message\": {\"subtype\": \"alliance_joined_welcome_1\"}}",
+        "{\"subtype\": \"open_dialogue\", \"message\": {\"subtype\": \"alliance_joined_welcome_1\"}}", "substeps[0]: is a dialogue line that names no character to say it")]
     // A structure a city may build without the counter its building raises.
     [InlineData("molds.json", "      \"built_barracks\":[],\n", "", "molds.json counter/built_barracks: is missing: building the allowed barracks raises it")]
     [InlineData("player.json", "{\"subtype\": \"speedup_1h\", \"quantity\": 3", "{\"subtype\": \"speedup_2h\", \"quantity\": 3",
