@@ -19,7 +19,8 @@ namespace Zorvikar.App.Tests;
 /// moment later. "prompt" shows what the button opens for a player without one, "recommended" and "create" the
 /// pages its buttons open, "create-error" the creation page with a name too short. "members" founds an alliance and
 /// shows its members page, "kick" the kick confirmation window over it for a member named "Second"; "profile" shows
-/// the profile of the data set's open alliance to a player without one, "profile-records" its records tab.
+/// the profile of the data set's open alliance to a player without one, "profile-records" its records tab; "contribute"
+/// founds one and opens the contribution popup from its information page.
 /// </summary>
 public static class AllianceWindowsProgram
 {
@@ -29,6 +30,7 @@ public static class AllianceWindowsProgram
 
     private static bool founding;
     private static bool opened;
+    private static int framesSinceOpened;
 
     public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 6000);
 
@@ -74,7 +76,7 @@ public static class AllianceWindowsProgram
             return opened;
         }
 
-        if (kind is "info" or "emblem" or "banner" or "members" or "kick" && !player.HasAlliance())
+        if (kind is "info" or "contribute" or "emblem" or "banner" or "members" or "kick" && !player.HasAlliance())
         {
             if (!founding)
             {
@@ -118,6 +120,20 @@ public static class AllianceWindowsProgram
             {
                 AllianceUIUtils.StartEditEmblem(player);
             }
+        }
+
+        // The contribution popup as the information page's Contribute opens it, once the page shows the alliance.
+        if (kind == "contribute")
+        {
+            if (++framesSinceOpened < 30)
+            {
+                return false;
+            }
+
+            AllianceInfoBottomRightButtonsPanel? buttons = WindowFactory.Instance?.GetHasAllianceWindow()?.contentPanel?.SceneObject
+                .GetComponentInChildren<AllianceInfoBottomRightButtonsPanel>(includeInactive: false);
+            buttons?.contributeButton?.button?.Press();
+            return buttons is not null;
         }
 
         return kind != "banner";

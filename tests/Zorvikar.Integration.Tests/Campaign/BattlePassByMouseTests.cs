@@ -82,6 +82,8 @@ public sealed class BattlePassByMouseTests : IDisposable
         Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/battlepass/collect_tier_multiple"), "the claim's answer", Soon);
         Rig.StepUntil(() => ActivityUtils.GetActivePanel() is RewardPanel, "the reward window", Soon);
 
+        // The window is titled by the pass's header text, not its key.
+        Assert.Equal("BATTLE PASS", ((RewardPanel)ActivityUtils.GetActivePanel()!).titleText!.Text);
         Assert.Equal((1L, 1), ((long)ServerContrib()["claimed_tier"]!, Contrib().ClaimedTier));
         Assert.Equal(food + 100, local.Server.World.FindOrMakePlayer(1001)!.CurrencyQuantity("currency3"));
         Assert.Equal(local.Server.World.FindOrMakePlayer(1001)!.CurrencyQuantity("currency3"), Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3"));

@@ -28,6 +28,10 @@ public static class PlayThroughLog
         // An ability pressed on a turn without the points for it.
         "[Error] Cannot use ability",
 
+        // The alliance's notification dispatch names each source it has no handler for; a member's donation is one,
+        // kept for the alliance's log.
+        "[Warning] Unmapped alliance notification source CurrencyDonation",
+
         // The challenges' list is read at every load; a world between two challenges has none to show, and says so.
         "No active or future challenge available.",
     ];

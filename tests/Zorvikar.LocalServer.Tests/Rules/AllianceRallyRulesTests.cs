@@ -108,6 +108,28 @@ public sealed class AllianceRallyRulesTests : IAsyncLifetime
         Assert.DoesNotContain(Hall(), member => member.Key.StartsWith("rally_", StringComparison.Ordinal));
     }
 
+    // A client that loads the hall while the rally gathers names the lair as the one that called it did.
+    [Theory]
+    [InlineData(96, 126, "location", "skarn_lair")]
+    [InlineData(40, 41, null, null)]
+    public async Task ARallyOnALocationKeepsItsTargetOnTheHallUntilItIsCalledOff(int x, int y, string? type, string? name)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state =>
+        {
+            state["alliance"] = 77;
+            state["alliance_rank"] = Rank("officer");
+            state["currencies"]!.AsArray().Add(new JsonObject { ["subtype"] = "currency8", ["quantity"] = 5000 });
+            state["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 6201, ["level"] = 1, ["x"] = -4, ["y"] = 0 });
+        });
+
+        Assert.Equal("success", (string?)(await client.SendAsync($"/structure/rally?structure_uid=6201&x={x}&y={y}&seconds=300"))["type"]);
+
+        Assert.Equal((type, name), ((string?)Hall()["rally_target_type"], (string?)Hall()["rally_target_name"]));
+        Assert.Equal("success", (string?)(await client.SendAsync("/structure/rally_cancel?structure_uid=6201"))["type"]);
+        Assert.DoesNotContain(Hall(), member => member.Key.StartsWith("rally_", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(300, true)]
     [InlineData(0, false)]

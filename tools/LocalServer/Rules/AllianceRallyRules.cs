@@ -35,6 +35,9 @@ internal static class AllianceRallyRules
 
     private const string AssignedCarriersKey = "rally_assigned_carriers";
 
+    // The target type of a rally on a location, as the client names it.
+    private const string LocationTarget = "location";
+
     private const int DefaultGoLevel = 8;
     private const long DefaultRallyCapacity = 1000;
     private const long DefaultRallyCost = 2500;
@@ -107,6 +110,14 @@ internal static class AllianceRallyRules
         hall["rally_capacity"] = DefaultRallyCapacity;
         hall["rally_target_x"] = x;
         hall["rally_target_y"] = y;
+        // A rally on a location names it by its document, as the client's copy of the hall does, so that a client
+        // loading the hall while the rally gathers names the same target.
+        if (MarchCombat.LocationAt(context.Definitions, x, y) is { } location)
+        {
+            hall["rally_target_type"] = LocationTarget;
+            hall["rally_target_name"] = location;
+        }
+
         // The client reads the rally's carriers here, with their active bonuses, and keeps them off other marches while it gathers.
         hall[AssignedCarriersKey] = new JsonArray([.. context.Longs("carrier_ids[]").Select((id, slot) => (JsonNode)MarchRules.AssignedCarrier(id, activeStats[slot]))]);
         if (context.Alliance is { } alliance)
@@ -197,7 +208,7 @@ internal static class AllianceRallyRules
             }
         }
 
-        foreach (string key in new[] { "rally_start_ts", "rally_duration", "rally_capacity", "rally_target_x", "rally_target_y", AssignedCarriersKey, "unit_groups" })
+        foreach (string key in new[] { "rally_start_ts", "rally_duration", "rally_capacity", "rally_target_x", "rally_target_y", "rally_target_type", "rally_target_name", AssignedCarriersKey, "unit_groups" })
         {
             hall.Remove(key);
         }

@@ -22,7 +22,7 @@ internal static class RallyMarches
     /// <summary>The key of a rally group that names the join march it came from.</summary>
     public const string MarchIdKey = "_march_id";
 
-    private static readonly string[] RallyKeys = ["rally_start_ts", "rally_duration", "rally_capacity", "rally_target_x", "rally_target_y", "rally_assigned_carriers", "unit_groups"];
+    private static readonly string[] RallyKeys = ["rally_start_ts", "rally_duration", "rally_capacity", "rally_target_x", "rally_target_y", "rally_target_type", "rally_target_name", "rally_assigned_carriers", "unit_groups"];
 
     /// <summary>Sends the hall's rally off from the city now: the leader's own troops travel with it, the members' as their groups.</summary>
     public static JsonObject Launch(CommandContext context, JsonObject city, JsonObject hall) =>

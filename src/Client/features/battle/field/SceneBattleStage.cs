@@ -146,7 +146,16 @@ public class SceneBattleStage : Component, IBattleStage
 
         ownCameras = null;
 
-        HudStateManager.Instance?.SetState(HudState.PlayerBase, true);
+        // The battle's scene took the city's place, and the city's view states left with it: the way back loads the
+        // city's scene again. A battle shown without the root scene only switches the view.
+        if (RootGameScene.Instance is not null)
+        {
+            RootGameScene.LoadMainGameScene();
+        }
+        else
+        {
+            HudStateManager.Instance?.SetState(HudState.PlayerBase, true);
+        }
     }
 
     public void SetMusic(bool bossWave)

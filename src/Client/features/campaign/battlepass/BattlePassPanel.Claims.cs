@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
@@ -65,7 +66,7 @@ public partial class BattlePassPanel
             }
 
             LogUtils.Log(string.Format(CultureInfo.InvariantCulture, "Claimed Rewards ({0})", rewards.Count));
-            RewardUtils.DisplayBattlePassRewardPanel(new RewardDetails(HeaderKey, RewardPanelType.BattlePass, null, rewards, count));
+            RewardUtils.DisplayBattlePassRewardPanel(new RewardDetails(LanguageContext.GetScriptText(HeaderKey, "Battle Pass"), RewardPanelType.BattlePass, null, rewards, count));
         }
         else if (Player.GetCurrentPlayer() == null)
         {

@@ -44,6 +44,21 @@ public sealed class TimerRowTests : IDisposable
         Assert.Equal(TimerButtonState.InstantFinish, row.GetState());
     }
 
+    // The sidebar fills its rows before it is shown: a row made while hidden counts down once it shows.
+    [Fact]
+    public void ARowMadeWhileHiddenCountsDownOnceShown()
+    {
+        HudExpandedTimerComponent row = rig.Show(HudExpandedTimerComponent.Blueprint);
+        row.SceneObject.SetActive(false);
+        row.Init(new JobTimer(TimerType.Research, rig.Now + SidebarRig.Allowance + 2, 3600));
+        row.SceneObject.SetActive(true);
+
+        rig.Pass(3);
+
+        Assert.Equal(TimerButtonState.InstantFinish, row.GetState());
+        Assert.DoesNotContain(rig.Engine.Logs, entry => entry.Message.Contains("not scheduled", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void HelpForAPlayerWithoutAnAllianceShowsNoHelpersAndOffersASpeedUp()
     {
