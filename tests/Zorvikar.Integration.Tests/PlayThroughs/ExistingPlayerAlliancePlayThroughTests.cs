@@ -21,6 +21,8 @@ using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.CityView;
 using Xunit.Abstractions;
 
+using static Zorvikar.Integration.Tests.PlayThroughs.PlaySteps;
+
 namespace Zorvikar.Integration.Tests.PlayThroughs;
 
 /// <summary>
@@ -249,10 +251,6 @@ public sealed class ExistingPlayerAlliancePlayThroughTests : IDisposable
         play.Tap("X");
     }
 
-    private static void WaitForTheCity(PlayThrough play) => play.StepUntil(
-        () => SceneTransitionController.Instance is { IsTransitionInProgress: false } && HudStateManager.Instance?.GetState() == HudState.PlayerBase,
-        "the city", TimeSpan.FromMinutes(2));
-
     /// <summary>Taps a shown text whose widget lies under a part of the screen named by <paramref name="under"/>.</summary>
     private static void TapIn(PlayThrough play, string text, string under)
     {
@@ -289,28 +287,6 @@ public sealed class ExistingPlayerAlliancePlayThroughTests : IDisposable
         }
 
         return found;
-    }
-
-    /// <summary>Taps a structure in the city where the player sees the top of it.</summary>
-    private static void TapStructure(PlayThrough play, long uid)
-    {
-        play.StepUntil(() => CityViewPoints.StructuresSpawned() && Player.GetCurrentHome()?.GetStructureByUid(uid) is not null, "the city's structures", TimeSpan.FromSeconds(10));
-        Vector2 top = play.Context.Read(() => CityViewPoints.Screen(CityViewPoints.TopOf(CityViewPoints.Instance(uid))));
-        play.Context.Run(() => play.Engine.MoveMouse(top.X, top.Y));
-        play.StepFrames(1);
-        play.Context.Run(() => play.Engine.ClickAt(top.X, top.Y));
-        play.StepFrames(30);
-    }
-
-    /// <summary>Clicks the selected tile's radial button for that action, once it stands clickable.</summary>
-    private static void ClickAction(PlayThrough play, CityTileActionType action)
-    {
-        CityTileActionButton? Button() => CityTileSelectionController.Instance?.GetActionPanel()?.GetButton(action) is { button: { } button } found
-            && play.Engine.WhyNotClickable(button) is null ? found : null;
-
-        play.StepUntil(() => Button() is not null, "the radial's " + action, TimeSpan.FromSeconds(10));
-        play.Context.Run(() => play.Engine.Click(Button()!.button!));
-        play.StepFrames(30);
     }
 
     /// <summary>Taps the world map where its camera shows the middle of the cell.</summary>

@@ -16,6 +16,8 @@ using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.CityView;
 
+using static Zorvikar.Integration.Tests.PlayThroughs.PlaySteps;
+
 namespace Zorvikar.Integration.Tests.PlayThroughs;
 
 /// <summary>
@@ -284,10 +286,6 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
 
     private static bool Answered(PlayThrough play, string path) => play.Server.Answers.Any(answer => answer.Call.Path == path && answer.ErrorCode == 0);
 
-    private static void WaitForTheCity(PlayThrough play) => play.StepUntil(
-        () => SceneTransitionController.Instance is { IsTransitionInProgress: false } && HudStateManager.Instance?.GetState() == HudState.PlayerBase,
-        "the city", TimeSpan.FromMinutes(2));
-
     /// <summary>Taps one of several shown texts alike, counted in the order the screen shows them, once it can be tapped.</summary>
     internal static void TapShown(PlayThrough play, string text, int index)
     {
@@ -300,28 +298,6 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
 
         play.StepUntil(() => Carrier() is not null, "a tappable \"" + text + "\" #" + index, TimeSpan.FromSeconds(30));
         play.Context.Run(() => play.Engine.Click(Carrier()!));
-        play.StepFrames(30);
-    }
-
-    /// <summary>Taps a structure in the city where the player sees the top of it.</summary>
-    internal static void TapStructure(PlayThrough play, long uid)
-    {
-        play.StepUntil(() => CityViewPoints.StructuresSpawned() && Player.GetCurrentHome()?.GetStructureByUid(uid) is not null, "the city's structures", TimeSpan.FromSeconds(10));
-        Vector2 top = play.Context.Read(() => CityViewPoints.Screen(CityViewPoints.TopOf(CityViewPoints.Instance(uid))));
-        play.Context.Run(() => play.Engine.MoveMouse(top.X, top.Y));
-        play.StepFrames(1);
-        play.Context.Run(() => play.Engine.ClickAt(top.X, top.Y));
-        play.StepFrames(30);
-    }
-
-    /// <summary>Clicks the selected tile's radial button for that action, once it stands clickable.</summary>
-    internal static void ClickAction(PlayThrough play, CityTileActionType action)
-    {
-        CityTileActionButton? Button() => CityTileSelectionController.Instance?.GetActionPanel()?.GetButton(action) is { button: { } button } found
-            && play.Engine.WhyNotClickable(button) is null ? found : null;
-
-        play.StepUntil(() => Button() is not null, "the radial's " + action, TimeSpan.FromSeconds(10));
-        play.Context.Run(() => play.Engine.Click(Button()!.button!));
         play.StepFrames(30);
     }
 

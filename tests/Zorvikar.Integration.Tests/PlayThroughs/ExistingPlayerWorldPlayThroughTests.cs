@@ -14,6 +14,8 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Events;
 using Zorvikar.Engine.Ui.Testing;
 
+using static Zorvikar.Integration.Tests.PlayThroughs.PlaySteps;
+
 namespace Zorvikar.Integration.Tests.PlayThroughs;
 
 /// <summary>
@@ -242,10 +244,6 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
             .Where(city => city.GetCity()?.GetUniqueId() == HomeCity && city.SceneObject.ActiveInHierarchy)
             .Select(city => (city.GetX(), city.GetY()))];
 
-    private static void WaitForTheCity(PlayThrough play) => play.StepUntil(
-        () => SceneTransitionController.Instance is { IsTransitionInProgress: false } && HudStateManager.Instance?.GetState() == HudState.PlayerBase,
-        "the city", TimeSpan.FromMinutes(2));
-
     private static void OpenTheWorld(PlayThrough play)
     {
         play.Tap("World");
@@ -287,21 +285,6 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
             });
             play.StepFrames(45);
         }
-    }
-
-    /// <summary>Taps the button that carries a shown text (a ring button's caption sits beside its face), once it takes clicks.</summary>
-    private static void TapButtonOf(PlayThrough play, string text)
-    {
-        Transform? Button()
-        {
-            ShownText? shown = play.Engine.ShownTexts().LastOrDefault(candidate => candidate.Text == text);
-            Transform? button = shown is null ? null : (ExecuteEvents.GetEventHandler<IPointerClickHandler>(shown.Label.SceneObject) ?? shown.Label.SceneObject).Transform;
-            return button is not null && play.Engine.WhyNotClickable(button) is null ? button : null;
-        }
-
-        play.StepUntil(() => Button() is not null, "the button of \"" + text + "\"", TimeSpan.FromSeconds(10));
-        play.Context.Run(() => play.Engine.Click(Button()!));
-        play.StepFrames(30);
     }
 
     /// <summary>Taps the leader of one of the player's marches where the world camera shows it.</summary>

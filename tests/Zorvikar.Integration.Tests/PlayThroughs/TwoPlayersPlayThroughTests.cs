@@ -15,6 +15,8 @@ using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine.Ui.Events;
 using Zorvikar.Engine.Ui.Testing;
 
+using static Zorvikar.Integration.Tests.PlayThroughs.PlaySteps;
+
 namespace Zorvikar.Integration.Tests.PlayThroughs;
 
 /// <summary>
@@ -151,8 +153,8 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
         JoinTheSecondsAlliance(first, second);
 
         // Surveying researched further in the new member's lab, for longer than a free finish; the lab then offers to ask the alliance for help.
-        ExistingPlayerPlayThroughTests.TapStructure(first, ResearchLab);
-        ExistingPlayerPlayThroughTests.ClickAction(first, CityTileActionType.ViewResearch);
+        TapStructure(first, ResearchLab);
+        ClickAction(first, CityTileActionType.ViewResearch);
         first.Tap("DEVELOPMENT");
         first.Tap("Surveying");
         first.Tap("Research");
@@ -237,7 +239,7 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
         first.Tap("Build");
         first.Tap("Tactical");
         first.Tap("Alliance Hall");
-        ExistingPlayerPlayThroughTests.ClickAction(first, CityTileActionType.ConfirmBuildStructure);
+        ClickAction(first, CityTileActionType.ConfirmBuildStructure);
         first.StepUntil(() => Hall(first.ServerCopy(First)) is not null, "the hall in the server's copy", TimeSpan.FromSeconds(10));
         first.PassUntil(() => Number(Hall(first.ServerCopy(First))!["level"]) == 1 && Number(Hall(first.ServerCopy(First))!["upgrade_ts"]) == 0, "the hall built",
             TimeSpan.FromMinutes(10), TimeSpan.FromSeconds(1));
@@ -347,20 +349,6 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
     }
 
     // A tap on the button that carries a shown text (a ring button's caption sits beside its face), once it takes clicks.
-    private static void TapButtonOf(PlayThrough play, string text)
-    {
-        Zorvikar.Engine.Transform? Button()
-        {
-            ShownText? shown = play.Engine.ShownTexts().LastOrDefault(candidate => candidate.Text == text);
-            Zorvikar.Engine.Transform? button = shown is null ? null : (ExecuteEvents.GetEventHandler<IPointerClickHandler>(shown.Label.SceneObject) ?? shown.Label.SceneObject).Transform;
-            return button is not null && play.Engine.WhyNotClickable(button) is null ? button : null;
-        }
-
-        play.StepUntil(() => Button() is not null, "the button of \"" + text + "\"", TimeSpan.FromSeconds(10));
-        play.Context.Run(() => play.Engine.Click(Button()!));
-        play.StepFrames(30);
-    }
-
     // The riflemen's count typed into the march's troop row, and the march sent.
     private static void SendTroops(PlayThrough first, int count)
     {

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Events;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests.CityView;
+
+namespace Zorvikar.Integration.Tests.PlayThroughs;
+
+/// <summary>The steps by input that several play-throughs take.</summary>
+internal static class PlaySteps
+{
+    public static void WaitForTheCity(PlayThrough play) => play.StepUntil(
+        () => SceneTransitionController.Instance is { IsTransitionInProgress: false } && HudStateManager.Instance?.GetState() == HudState.PlayerBase,
+        "the city", TimeSpan.FromMinutes(2));
+
+    /// <summary>Taps a structure in the city where the player sees the top of it.</summary>
+    public static void TapStructure(PlayThrough play, long uid)
+    {
+        play.StepUntil(() => CityViewPoints.StructuresSpawned() && Player.GetCurrentHome()?.GetStructureByUid(uid) is not null, "the city's structures", TimeSpan.FromSeconds(10));
+        Vector2 top = play.Context.Read(() => CityViewPoints.Screen(CityViewPoints.TopOf(CityViewPoints.Instance(uid))));
+        play.Context.Run(() => play.Engine.MoveMouse(top.X, top.Y));
+        play.StepFrames(1);
+        play.Context.Run(() => play.Engine.ClickAt(top.X, top.Y));
+        play.StepFrames(30);
+    }
+
+    /// <summary>Clicks the selected tile's radial button for that action, once it stands clickable.</summary>
+    public static void ClickAction(PlayThrough play, CityTileActionType action)
+    {
+        CityTileActionButton? Button() => CityTileSelectionController.Instance?.GetActionPanel()?.GetButton(action) is { button: { } button } found
+            && play.Engine.WhyNotClickable(button) is null ? found : null;
+
+        play.StepUntil(() => Button() is not null, "the radial's " + action, TimeSpan.FromSeconds(10));
+        play.Context.Run(() => play.Engine.Click(Button()!.button!));
+        play.StepFrames(30);
+    }
+
+    /// <summary>Taps the button that carries a shown text (a ring button's caption sits beside its face), once it takes clicks.</summary>
+    public static void TapButtonOf(PlayThrough play, string text)
+    {
+        Transform? Button()
+        {
+            ShownText? shown = play.Engine.ShownTexts().LastOrDefault(candidate => candidate.Text == text);
+            Transform? button = shown is null ? null : (ExecuteEvents.GetEventHandler<IPointerClickHandler>(shown.Label.SceneObject) ?? shown.Label.SceneObject).Transform;
+            return button is not null && play.Engine.WhyNotClickable(button) is null ? button : null;
+        }
+
+        play.StepUntil(() => Button() is not null, "the button of \"" + text + "\"", TimeSpan.FromSeconds(10));
+        play.Context.Run(() => play.Engine.Click(Button()!));
+        play.StepFrames(30);
+    }
+}
