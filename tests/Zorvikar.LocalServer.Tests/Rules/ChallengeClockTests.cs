@@ -6,7 +6,7 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 
 /// <summary>
 /// The challenges on the server's clock: a running challenge ends at its end with no command sent, its tiers then
-/// collectable, and the data set's next challenge of a length begins at that moment; a server started again after
+/// collectable and its final position in, and the data set's next challenge of a length begins at that moment; a server started again after
 /// several ends makes each of them in turn, as one that stayed up would.
 /// </summary>
 public sealed class ChallengeClockTests : IAsyncLifetime
@@ -39,6 +39,9 @@ public sealed class ChallengeClockTests : IAsyncLifetime
         var clock = new ManualTimeProvider();
         LocalGameServer server = Started(clock, storage: null);
         long end = EndsSoon(server, points: 600);
+        // A neighbour of the realm with more points in the same challenge.
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, state => state["challenge_contrib"] = new JsonArray(
+            new JsonObject { ["challenge"] = Running, ["owner"] = 1002, ["points"] = 900, ["end_ts"] = end, ["position"] = -1, ["position_ts"] = 0 }));
         await using var client = await RuleCall.LogInAsync(server);
         Assert.Equal("error", (string?)(await client.SendAsync(CollectTiers))["type"]);
 
@@ -51,7 +54,7 @@ public sealed class ChallengeClockTests : IAsyncLifetime
 
         JsonObject ended = Challenges(server, "past").Single(challenge => Uid(challenge) == Running);
         Assert.Equal(true, (bool?)ended["processed"]);
-        Assert.Equal(end, Number(Contribution(server)["position_ts"]));
+        Assert.Equal((end, 2L), (Number(Contribution(server)["position_ts"]), Number(Contribution(server)["position"])));
         JsonObject next = Assert.Single(Challenges(server, "active"));
         Assert.Equal(("device_hunt", Running + 1, end, end + Hunt),
             ((string?)next["subtype"], Uid(next), Number(next["start_ts"]), Number(next["end_ts"])));

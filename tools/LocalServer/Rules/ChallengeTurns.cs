@@ -19,9 +19,10 @@ internal static class ChallengeTurns
     /// <summary>
     /// Makes every turn due by <paramref name="now"/>, in the order a server that stayed up would make them. An ended
     /// challenge moves to "past", processed, and the player's contribution to it gets its results' time, so its
-    /// tiers can be collected. Call it under the player's lock.
+    /// tiers can be collected, and its final position among the realm's contributors as the challenge's ranking
+    /// orders them. Call it under the player's lock.
     /// </summary>
-    public static void RollOver(Definitions definitions, PlayerState player, long now)
+    public static void RollOver(GameWorld world, PlayerState player, long now)
     {
         if (player.Json["_challenges"] is not JsonObject lists)
         {
@@ -43,9 +44,9 @@ internal static class ChallengeTurns
                 active.Remove(ended);
                 ended["processed"] = true;
                 UnitRules.Writable(lists, "past").Add(ended);
-                Settle(player, ended);
+                Settle(world, player, ended);
                 bool followed = active.Concat(future).OfType<JsonObject>().Any(challenge => Long(challenge, "end_ts") > at);
-                if (!followed && Next(definitions, lists, ended) is { } next)
+                if (!followed && Next(world.Definitions, lists, ended) is { } next)
                 {
                     active.Add(next);
                 }
@@ -75,18 +76,36 @@ internal static class ChallengeTurns
         return next;
     }
 
-    // The contribution's results are in from the challenge's end.
-    private static void Settle(PlayerState player, JsonObject ended)
+    // The contribution's results are in from the challenge's end: for a challenge ranking players, its place among
+    // the realm's contributors by points (then by uid), the others read as last stored.
+    private static void Settle(GameWorld world, PlayerState player, JsonObject ended)
     {
         long uid = Long(ended, "uid");
-        foreach (JsonObject contribution in player.Json["challenge_contrib"] is JsonArray list ? list.OfType<JsonObject>() : [])
+        if (Contribution(player.Json, uid) is not { } contribution || Long(contribution, "position_ts") >= Long(contribution, "end_ts"))
         {
-            if (Long(contribution, "challenge") == uid && Long(contribution, "position_ts") < Long(contribution, "end_ts"))
-            {
-                contribution["position_ts"] = Long(contribution, "end_ts");
-            }
+            return;
         }
+
+        contribution["position_ts"] = Long(contribution, "end_ts");
+        if (Flag(ended, "require_alliance") || Flag(ended, "no_toplist"))
+        {
+            return;
+        }
+
+        long realm = Long(player.Json, "realm");
+        var ranked = world.Players
+            .Select(held => (held.Uid, State: held.Uid == player.Uid ? player.Json : held.StoredCopy()))
+            .Where(held => Long(held.State, "realm") == realm && Contribution(held.State, uid) is not null)
+            .Select(held => (held.Uid, Points: Long(Contribution(held.State, uid)!, "points")))
+            .OrderByDescending(held => held.Points).ThenBy(held => held.Uid)
+            .ToList();
+        contribution["position"] = ranked.FindIndex(held => held.Uid == player.Uid) + 1;
     }
+
+    private static JsonObject? Contribution(JsonObject state, long challenge) =>
+        (state["challenge_contrib"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(c => Long(c, "challenge") == challenge);
+
+    private static bool Flag(JsonObject json, string key) => json[key] is JsonValue value && value.TryGetValue(out bool flag) && flag;
 
     // The data set's first challenge of a length after the ended one's subtype, its subtypes taken in turn, from the
     // ended one's end with the next free uid; none when no challenge of the data set has a length.

@@ -65,7 +65,7 @@ internal static class DueChanges
     {
         CompleteDueTimers(world.Definitions, player, at, (timed, kind) => ProgressReports.LevelledUp(player, timed, kind == StructureType, at, sinks.Push));
         BattlePassRules.RollOver(world.Definitions, player, at);
-        ChallengeTurns.RollOver(world.Definitions, player, at);
+        ChallengeTurns.RollOver(world, player, at);
         DailyTrialReset.Run(world.Definitions, player, at);
         UnitRules.CompleteDueProduction(player, at, (type, data) => sinks.Push(type, data, null, true),
             (city, queue, last) => ProgressReports.ProductionCompleted(player, city, queue, last, at, sinks.Push));
