@@ -11,9 +11,11 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 /// </summary>
 public sealed class ChallengeClockTests : IAsyncLifetime
 {
-    // The data set's running challenge, and the length of the only challenge the data set gives one: three days.
+    // The data set's running challenge, and the lengths of the data set's challenges that follow it in turn: the
+    // hunt of three days and the weekly gather.
     private const long Running = 4502;
     private const long Hunt = 259200;
+    private const long Week = 604800;
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-challenges-" + Guid.NewGuid().ToString("N"));
     private readonly List<LocalGameServer> servers = [];
@@ -76,14 +78,14 @@ public sealed class ChallengeClockTests : IAsyncLifetime
         await CheckedServer.StopAsync(first);
 
         // Stopped for two challenges of the data set and a day.
-        clock.Advance(TimeSpan.FromSeconds(end - clock.GetUtcNow().ToUnixTimeSeconds() + (2 * Hunt) + 86400));
+        clock.Advance(TimeSpan.FromSeconds(end - clock.GetUtcNow().ToUnixTimeSeconds() + Hunt + Week + 86400));
         LocalGameServer again = Started(clock, storage);
         await again.SettleAsync();
 
-        Assert.Equal([(Running, end), (Running + 1, end + Hunt), (Running + 2, end + (2 * Hunt))],
-            Challenges(again, "past").Where(challenge => Uid(challenge) >= Running).Select(challenge => (Uid(challenge), Number(challenge["end_ts"]))));
-        Assert.Equal([(Running + 3, end + (2 * Hunt), end + (3 * Hunt))],
-            Challenges(again, "active").Select(challenge => (Uid(challenge), Number(challenge["start_ts"]), Number(challenge["end_ts"]))));
+        Assert.Equal([(Running, "season_gather", end), (Running + 1, "device_hunt", end + Hunt), (Running + 2, "weekly_gather", end + Hunt + Week)],
+            Challenges(again, "past").Where(challenge => Uid(challenge) >= Running).Select(Dates));
+        Assert.Equal([(Running + 3, "device_hunt", end + Hunt + Week + Hunt)], Challenges(again, "active").Select(Dates));
+        Assert.Equal(end + Hunt + Week, Number(Challenges(again, "active")[0]["start_ts"]));
     }
 
     [Fact]
@@ -138,6 +140,8 @@ public sealed class ChallengeClockTests : IAsyncLifetime
         Player(server).Copy()["challenge_contrib"]!.AsArray().OfType<JsonObject>().Single(c => Number(c["challenge"]) == Running);
 
     private static long Uid(JsonObject challenge) => Number(challenge["uid"]);
+
+    private static (long Uid, string? Subtype, long End) Dates(JsonObject challenge) => (Uid(challenge), (string?)challenge["subtype"], Number(challenge["end_ts"]));
 
     private static long Number(JsonNode? node) => long.Parse(node!.ToJsonString(), CultureInfo.InvariantCulture);
 }
