@@ -39,7 +39,7 @@ internal static class ChallengeTurns
                 active.Add(started);
             }
 
-            foreach (JsonObject ended in active.OfType<JsonObject>().Where(challenge => Long(challenge, "end_ts") <= at).ToList())
+            foreach (JsonObject ended in active.OfType<JsonObject>().Where(challenge => Long(challenge, "end_ts") is > 0 and var end && end <= at).ToList())
             {
                 active.Remove(ended);
                 ended["processed"] = true;
