@@ -8,7 +8,7 @@ namespace Zorvikar.LocalServer.Rules;
 /// The timed changes a player's state holds, read from the state's own due times so that the schedule has no
 /// second account of them to lose or to disagree with: march stages ("stage_complete_ts"), production queues
 /// ("finish_ts"), upgrades and research ("upgrade_ts"), the ends of rallies' gatherings ("rally_start_ts") and the
-/// battle passes' starts and ends, and the daily trials' midnight.
+/// battle passes' and challenges' starts and ends, and the daily trials' midnight.
 /// <see cref="Run"/> makes each change that is due by a time, in the order the rules make them lazily before a
 /// command.
 /// </summary>
@@ -21,6 +21,7 @@ internal static class DueChanges
     public static long Next(JsonObject state)
     {
         long next = Math.Min(Math.Min(RallyMarches.NextDeparture(state), BattlePassRules.NextTurn(state)), DailyTrialReset.Next(state));
+        next = Math.Min(next, ChallengeTurns.NextTurn(state));
         foreach (JsonObject march in state["marches"] is JsonArray marches ? marches.OfType<JsonObject>() : [])
         {
             // A join march waits at the hall for the hand-over that follows its step, not for the clock.
@@ -57,13 +58,14 @@ internal static class DueChanges
     /// <summary>
     /// Makes every change of the player due by <paramref name="at"/>: upgrades gain their levels (each told to the
     /// player's inbox, see <see cref="ProgressReports"/>), queues deliver
-    /// their troops ("player_production"), battle pass seasons end and the next begin, the daily trials turn at midnight, rallies whose gathering ended march out and marches take their steps (see <see cref="MarchClock.Advance"/>).
+    /// their troops ("player_production"), battle pass seasons and challenges end and the next begin, the daily trials turn at midnight, rallies whose gathering ended march out and marches take their steps (see <see cref="MarchClock.Advance"/>).
     /// Call it under the player's lock; what passes to another player's copy is handed to the sinks.
     /// </summary>
     public static void Run(GameWorld world, PlayerState player, long at, DueSinks sinks)
     {
         CompleteDueTimers(world.Definitions, player, at, (timed, kind) => ProgressReports.LevelledUp(player, timed, kind == StructureType, at, sinks.Push));
         BattlePassRules.RollOver(world.Definitions, player, at);
+        ChallengeTurns.RollOver(world, player, at);
         DailyTrialReset.Run(world.Definitions, player, at);
         UnitRules.CompleteDueProduction(player, at, (type, data) => sinks.Push(type, data, null, true),
             (city, queue, last) => ProgressReports.ProductionCompleted(player, city, queue, last, at, sinks.Push));

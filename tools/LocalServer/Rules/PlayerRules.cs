@@ -47,6 +47,7 @@ internal static class PlayerRules
     {
         CityModel.CompleteDueTimers(context.Definitions, context.Player, context.Now);
         BattlePassRules.RollOver(context.Definitions, context.Player, context.Now);
+        ChallengeTurns.RollOver(context.World, context.Player, context.Now);
         RenameHeldRealms(context);
         SupplyShopRules.Refresh(context);
         IReadOnlyList<string> fields = context.Strings("fields[]");

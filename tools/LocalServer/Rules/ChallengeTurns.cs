@@ -1,0 +1,152 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Data;
+using Zorvikar.LocalServer.World;
+using static Zorvikar.LocalServer.Rules.CityModel;
+
+namespace Zorvikar.LocalServer.Rules;
+
+/// <summary>
+/// The player's challenges on the server's clock: a coming challenge runs from its start, a running one is over at
+/// its end, its results settled at once, and when none runs or comes after it the data set's next challenge of a
+/// length begins at that end. The client reloads its challenge lists itself around their starts and ends, so
+/// nothing is pushed.
+/// </summary>
+internal static class ChallengeTurns
+{
+    private const string Type = "challenge";
+
+    /// <summary>
+    /// Makes every turn due by <paramref name="now"/>, in the order a server that stayed up would make them. An ended
+    /// challenge moves to "past", processed, and the player's contribution to it gets its results' time, so its
+    /// tiers can be collected, and its final position among the realm's contributors as the challenge's ranking
+    /// orders them. Call it under the player's lock.
+    /// </summary>
+    public static void RollOver(GameWorld world, PlayerState player, long now)
+    {
+        if (player.Json["_challenges"] is not JsonObject lists)
+        {
+            return;
+        }
+
+        JsonArray active = UnitRules.Writable(lists, "active");
+        JsonArray future = UnitRules.Writable(lists, "future");
+        while (NextTurnOf(lists) is var at && at <= now)
+        {
+            foreach (JsonObject started in future.OfType<JsonObject>().Where(challenge => Long(challenge, "start_ts") <= at).ToList())
+            {
+                future.Remove(started);
+                active.Add(started);
+            }
+
+            foreach (JsonObject ended in active.OfType<JsonObject>().Where(challenge => Long(challenge, "end_ts") is > 0 and var end && end <= at).ToList())
+            {
+                active.Remove(ended);
+                ended["processed"] = true;
+                UnitRules.Writable(lists, "past").Add(ended);
+                Settle(world, player, ended);
+                bool followed = active.Concat(future).OfType<JsonObject>().Any(challenge => Long(challenge, "end_ts") > at);
+                if (!followed && Next(world.Definitions, lists, ended) is { } next)
+                {
+                    active.Add(next);
+                }
+            }
+        }
+    }
+
+    /// <summary>When the player's challenges next change: a coming one starts or a running one ends; <see cref="DueChanges.Never"/> for none.</summary>
+    public static long NextTurn(JsonObject state) => state["_challenges"] is JsonObject lists ? NextTurnOf(lists) : DueChanges.Never;
+
+    private static long NextTurnOf(JsonObject lists)
+    {
+        long next = DueChanges.Never;
+        foreach (JsonObject challenge in lists["future"] is JsonArray future ? future.OfType<JsonObject>() : [])
+        {
+            next = Math.Min(next, Long(challenge, "start_ts"));
+        }
+
+        foreach (JsonObject challenge in lists["active"] is JsonArray active ? active.OfType<JsonObject>() : [])
+        {
+            if (Long(challenge, "end_ts") is > 0 and var end)
+            {
+                next = Math.Min(next, end);
+            }
+        }
+
+        return next;
+    }
+
+    // The contribution's results are in from the challenge's end: for a challenge ranking players, its place among
+    // the realm's contributors by points (then by uid), the others read as last stored.
+    private static void Settle(GameWorld world, PlayerState player, JsonObject ended)
+    {
+        long uid = Long(ended, "uid");
+        if (Contribution(player.Json, uid) is not { } contribution || Long(contribution, "position_ts") >= Long(contribution, "end_ts"))
+        {
+            return;
+        }
+
+        contribution["position_ts"] = Long(contribution, "end_ts");
+        if (Flag(ended, "require_alliance") || Flag(ended, "no_toplist"))
+        {
+            return;
+        }
+
+        long realm = Long(player.Json, "realm");
+        var ranked = world.Players
+            .Select(held => (held.Uid, State: held.Uid == player.Uid ? player.Json : held.StoredCopy()))
+            .Where(held => Long(held.State, "realm") == realm && Contribution(held.State, uid) is not null)
+            .Select(held => (held.Uid, Points: Long(Contribution(held.State, uid)!, "points")))
+            .OrderByDescending(held => held.Points).ThenBy(held => held.Uid)
+            .ToList();
+        contribution["position"] = ranked.FindIndex(held => held.Uid == player.Uid) + 1;
+    }
+
+    private static JsonObject? Contribution(JsonObject state, long challenge) =>
+        (state["challenge_contrib"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(c => Long(c, "challenge") == challenge);
+
+    private static bool Flag(JsonObject json, string key) => json[key] is JsonValue value && value.TryGetValue(out bool flag) && flag;
+
+    // The data set's first challenge of a length after the ended one's subtype, its subtypes taken in turn, from the
+    // ended one's end with the next free uid; none when no challenge of the data set has a length.
+    private static JsonObject? Next(Definitions definitions, JsonObject lists, JsonObject ended)
+    {
+        List<string> subtypes = [.. definitions.SubtypesOf(Type)];
+        int from = subtypes.IndexOf(Text(ended, "subtype"));
+        for (int step = 1; step <= subtypes.Count; step++)
+        {
+            string subtype = subtypes[(from + step + subtypes.Count) % subtypes.Count];
+            if (definitions.GetLong(Type, subtype, "duration") is > 0 and var duration
+                && definitions.Document(Type, subtype) is { ValueKind: JsonValueKind.Object } document)
+            {
+                return Made(lists, ended, subtype, duration, document);
+            }
+        }
+
+        return null;
+    }
+
+    private static JsonObject Made(JsonObject lists, JsonObject ended, string subtype, long duration, JsonElement document)
+    {
+        var taken = new[] { "past", "active", "future" }.SelectMany(list => lists[list] is JsonArray held ? held.OfType<JsonObject>() : [])
+            .Select(challenge => Long(challenge, "uid")).ToHashSet();
+        long uid = Long(ended, "uid") + 1;
+        while (taken.Contains(uid))
+        {
+            uid++;
+        }
+
+        long start = Long(ended, "end_ts");
+        var made = new JsonObject
+        {
+            ["type"] = Type, ["subtype"] = subtype, ["uid"] = uid, ["start_ts"] = start, ["end_ts"] = start + duration,
+            ["require_alliance"] = false, ["point_source"] = 0, ["brackets"] = new JsonArray(), ["position_bonuses"] = new JsonArray(),
+        };
+        foreach (JsonProperty property in document.EnumerateObject().Where(property => property.Name is not ("name" or "duration")))
+        {
+            made[property.Name] = JsonNode.Parse(property.Value.GetRawText());
+        }
+
+        return made;
+    }
+}
