@@ -2,11 +2,13 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using System.Text;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
 using Zorvikar.Bench.Framework;
+using Zorvikar.Client.Framework.Compression;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
 
@@ -19,7 +21,9 @@ namespace Zorvikar.Bench.Network;
 /// baseline moves the same 64 length-prefixed frames, packed once beforehand, one way in one write over a second
 /// loopback socket to a bare thread that only cuts them by their length, as the client's writer gathers the frames
 /// of a burst into few writes; the ratio is what the codec and the two threads cost over the socket itself. The
-/// same bare frames written one write a frame are shown beside it. Times and allocations are per frame; the client
+/// same bare frames written one write a frame are shown beside it, and so is the codec's own work alone: the text packed
+/// by the client's frame builder and unpacked by its decompressor on one thread, with no socket and no hand-over, which
+/// the two threads share between them. Times and allocations are per frame; the client
 /// and the floors use two threads, so the CPU time of each is printed at the end of its run ("// CPU …").
 /// </summary>
 [MemoryDiagnoser]
@@ -36,6 +40,8 @@ public class FrameThroughputBenchmarks
     private string text = string.Empty;
     private byte[] frame = [];
     private byte[] burst = [];
+    private readonly TcpFrameBuilder builder = new();
+    private readonly DefaultCompressionImplementation decompressor = new();
     private CpuMeter? cpu;
     private int received;
     private int bareReceived;
@@ -127,6 +133,28 @@ public class FrameThroughputBenchmarks
         // The writer posts a sent event per frame; the frame loop would drain them.
         MessageHandler.Instance().ProcessQueue();
         return target;
+    }
+
+    /// <summary>Not the floor: the packing and unpacking of the frames alone, which the client's two threads divide.</summary>
+    [Benchmark(OperationsPerInvoke = FramesPerInvoke)]
+    public int CodecAlone()
+    {
+        using var measured = (cpu ??= new CpuMeter(nameof(CodecAlone))).Measure();
+        int unpacked = 0;
+        for (int i = 0; i < FramesPerInvoke; i++)
+        {
+            builder.Begin();
+            builder.Append(new TcpPacket(text));
+            if (!MemoryMarshal.TryGetArray(builder.Frames, out ArraySegment<byte> packed))
+            {
+                throw new InvalidOperationException("The frame builder packs into an array");
+            }
+
+            // The frame's gzip stream lies behind its four bytes of length.
+            unpacked += decompressor.DecompressBytes(packed.Array!, packed.Offset + 4, packed.Count - 4)?.Length ?? 0;
+        }
+
+        return unpacked;
     }
 
     /// <summary>The text's frame as the client packs it: the gzip stream at the fastest level behind its length.</summary>
