@@ -96,7 +96,7 @@ internal static class CollectionRules
         return ScriptedReply.SuccessWithData(new JsonObject { ["currencies"] = answer });
     }
 
-    // What the structure holds now: its stored amounts, and, once collected before, what its level made since.
+    // What the structure holds now: its stored amounts and what its level made since its production started.
     private static Dictionary<string, long> Produced(CommandContext context, JsonObject structure)
     {
         var held = new Dictionary<string, long>(StringComparer.Ordinal);
