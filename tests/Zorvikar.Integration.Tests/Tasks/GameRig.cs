@@ -15,12 +15,14 @@ public sealed class GameRig : IDisposable
 {
     private readonly List<SecondClient> seconds = [];
     private bool disposed;
+    private readonly bool producesOnGameClock;
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-tasks-" + Guid.NewGuid().ToString("N"));
 
     private GameRig(bool live, Action<LocalGameServer>? prepare, bool newPlayer = false, string? dataSet = null, Action<Zorvikar.Platform.Store.LocalStore>? store = null,
-        TimeProvider? serverClock = null, DrivenClock? gameClock = null)
+        TimeProvider? serverClock = null, DrivenClock? gameClock = null, bool producesOnGameClock = false)
     {
         GameClock = gameClock;
+        this.producesOnGameClock = producesOnGameClock;
         serverClock ??= gameClock;
         Server = new LocalGameServer(new LocalGameServerOptions
         {
@@ -55,6 +57,10 @@ public sealed class GameRig : IDisposable
         if (GameClock is not null)
         {
             Zorvikar.Client.Core.ClientSettings.GameClock = GameClock;
+            if (producesOnGameClock)
+            {
+                Zorvikar.Client.Data.Rules.ResourceProducer.Clock = GameClock;
+            }
         }
     }
 
@@ -120,6 +126,16 @@ public sealed class GameRig : IDisposable
     /// client and the server run on one game clock that only the test moves (<see cref="Pass"/>).
     /// </summary>
     public static GameRig StartNewPlayer() => new(false, null, newPlayer: true, gameClock: new DrivenClock());
+
+    /// <summary>
+    /// The data set's first player on one game clock for the client, its minute production included, and the
+    /// server; the clock starts on a whole minute and moves only by <see cref="Pass"/>.
+    /// </summary>
+    public static GameRig StartOnGameClock(Action<JsonObject>? prepare = null)
+    {
+        DateTimeOffset now = DateTimeOffset.UtcNow;
+        return new(false, prepare is null ? null : server => server.World.Update(server.World.FindOrMakePlayer(1001)!, prepare), gameClock: new DrivenClock(now.AddTicks(-(now.UtcTicks % TimeSpan.TicksPerMinute))), producesOnGameClock: true);
+    }
 
     /// <summary>A second player on its own connection beside the client; disposed with the rig.</summary>
     public SecondClient LogInSecond(long playerUid)

@@ -75,6 +75,9 @@ internal static class CityRules
             ["x"] = x,
             ["y"] = y,
             ["upgrade_ts"] = done ? 0 : context.Now + seconds,
+
+            // It produces from the end of its building.
+            ["collected_ts"] = done ? context.Now : context.Now + seconds,
         };
         if (position >= 0)
         {

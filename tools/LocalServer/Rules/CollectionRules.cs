@@ -9,8 +9,9 @@ namespace Zorvikar.LocalServer.Rules;
 /// <summary>
 /// The collection of what production structures made: of one structure, of one city (optionally one
 /// currency of it) or of every city. A structure holds what it had plus its level's "generate" amount for
-/// every whole minute since its last collection, up to its level's "limit"; the player takes what fits in
-/// the storage of its structures, and the rest stays in the structure.
+/// every whole minute since its last collection (or since the player or the structure was made), up to its
+/// level's "limit"; the player takes what fits in the storage of its structures, and the rest stays in the
+/// structure. The level's base rate only: the player's production bonuses are not counted here.
 /// </summary>
 internal static class CollectionRules
 {
@@ -96,7 +97,7 @@ internal static class CollectionRules
         return ScriptedReply.SuccessWithData(new JsonObject { ["currencies"] = answer });
     }
 
-    // What the structure holds now: its stored amounts, and, once collected before, what its level made since.
+    // What the structure holds now: its stored amounts and what its level made since its production started.
     private static Dictionary<string, long> Produced(CommandContext context, JsonObject structure)
     {
         var held = new Dictionary<string, long>(StringComparer.Ordinal);

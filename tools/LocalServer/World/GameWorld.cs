@@ -232,7 +232,7 @@ public sealed class GameWorld : IDisposable
         {
             return null;
         }
-        var player = new PlayerState(uid, WithPower(SnapshotClock.MoveTo(snapshot, UnixNow)));
+        var player = new PlayerState(uid, WithPower(WithProductionStarted(SnapshotClock.MoveTo(snapshot, UnixNow), UnixNow)));
         players[uid] = player;
         Store(player, "its making");
         return player;
@@ -267,7 +267,7 @@ public sealed class GameWorld : IDisposable
             {
                 return null;
             }
-            var player = new PlayerState(uid, WithPower(SnapshotClock.MoveTo(snapshot, UnixNow)));
+            var player = new PlayerState(uid, WithPower(WithProductionStarted(SnapshotClock.MoveTo(snapshot, UnixNow), UnixNow)));
             players[uid] = player;
             Store(player, "its making");
             return player;
@@ -331,6 +331,26 @@ public sealed class GameWorld : IDisposable
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Every structure the snapshot gives no "collected_ts" counts its production from the making of the
+    /// player, as the client's copy does from the login; without a start it would never produce.
+    /// </summary>
+    private static JsonObject WithProductionStarted(JsonObject player, long now)
+    {
+        foreach (JsonObject city in player["cities"] is JsonArray cities ? cities.OfType<JsonObject>() : [])
+        {
+            foreach (JsonObject structure in city["structures"] is JsonArray structures ? structures.OfType<JsonObject>() : [])
+            {
+                if (!structure.ContainsKey("collected_ts"))
+                {
+                    structure["collected_ts"] = now;
+                }
+            }
+        }
+
+        return player;
     }
 
     private JsonObject WithPower(JsonObject player)
