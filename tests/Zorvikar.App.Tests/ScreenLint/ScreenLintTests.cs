@@ -168,8 +168,14 @@ public sealed partial class ScreenLintTests
     // What the HUD shows while the window is open (its currency bar is the window's), beyond what it shows over the
     // city alone.
     private static List<ScreenLintFinding> HudOver(ProgramOnLocalServer program, string where, HashSet<string> hudAlone, List<SceneObject> above) =>
-        ScreenLintChecks.Check(program.Engine, where + " HUD", BaseHud.Instance!.SceneObject, false, [], above)
-            .Where(f => !hudAlone.Contains(f.Path + " | " + f.Kind)).ToList();
+    [
+        .. ScreenLintChecks.Check(program.Engine, where + " HUD", BaseHud.Instance!.SceneObject, false, [], above)
+            .Where(f => !hudAlone.Contains(f.Path + " | " + f.Kind)),
+        // The bar that shows a window's currencies stands above it, but for an overlay, which lies over the whole HUD.
+        .. BaseHud.Instance.HeaderBarInstance is { SceneObject.ActiveInHierarchy: true } bar && above[0].GetComponent<ZorvikOverlayWindow>() == null
+            ? ScreenLintChecks.CheckShownWith(program.Engine, where + " HUD", bar.SceneObject, above[0])
+            : [],
+    ];
 
     // Each other tab of the window's tab rows, turned to by a click on it as a player turns to it.
     private static List<ScreenLintFinding> CheckTabs(ProgramOnLocalServer program, string where, ContentWindow window)
