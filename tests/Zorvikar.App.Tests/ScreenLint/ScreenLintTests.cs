@@ -195,8 +195,8 @@ public sealed partial class ScreenLintTests
     [
         .. ScreenLintChecks.Check(program.Engine, where + " HUD", BaseHud.Instance!.SceneObject, false, [], above)
             .Where(f => !hudAlone.Contains(f.Path + " | " + f.Kind)),
-        // The bar that shows a window's currencies stands above it, but for an overlay, which lies over the whole HUD.
-        .. BaseHud.Instance.HeaderBarInstance is { SceneObject.ActiveInHierarchy: true } bar && above[0].GetComponent<ZorvikOverlayWindow>() == null
+        // A custom overlay keeps a gap of its own height at the top, which the Parts fix, for the bar above it.
+        .. BaseHud.Instance.HeaderBarInstance is { SceneObject.ActiveInHierarchy: true } bar && above[0].GetComponent<ZorvikCustomOverlayWindow>() == null
             ? ScreenLintChecks.CheckShownWith(program.Engine, where + " HUD", bar.SceneObject, above[0])
             : [],
     ];
