@@ -36,6 +36,9 @@ public static partial class ScreenLintChecks
     // The share of the smaller of two widgets that the other must hide for it to count as drawn over.
     private const float CoveredShare = 0.25f;
 
+    // The share of a widget another must hide for it to be hidden whole.
+    private const float WholeShare = 0.98f;
+
     // How far a line's letters reach above and below its baseline, in font sizes.
     private const float InkAbove = 0.75f;
     private const float InkBelow = 0.2f;
@@ -281,6 +284,58 @@ public static partial class ScreenLintChecks
                 findings.Add(new(where, PathUnder(control.SceneObject, root), DrawnOverKind, "under " + UiTestPaths.PathOf(over.Graphic.SceneObject)));
             }
         }
+    }
+
+    public const string UnderWindow = "drawn over by the window it is shown with";
+
+    /// <summary>
+    /// The controls under <paramref name="bar"/>, which a window shows with itself (its currency bar), that a graphic of
+    /// <paramref name="window"/> drawn after them hides a good part of: the window reaches over its own bar.
+    /// </summary>
+    public static List<ScreenLintFinding> CheckShownWith(TestEngine engine, string where, SceneObject bar, SceneObject window)
+    {
+        IReadOnlyList<ShownGraphic> shown = engine.ShownGraphics();
+        var findings = new List<ScreenLintFinding>();
+        var controls = new List<Selectable>();
+        bar.GetComponentsInChildren(controls, false);
+        foreach (Selectable control in controls)
+        {
+            int first = -1;
+            Rect area = default;
+            for (int i = 0; i < shown.Count; i++)
+            {
+                if (UiTestPaths.IsAtOrBelow(shown[i].Graphic.SceneObject, control.SceneObject))
+                {
+                    area = first < 0 ? shown[i].ShownRect : Union(area, shown[i].ShownRect);
+                    first = first < 0 ? i : first;
+                }
+            }
+
+            if (first < 0 || area.Width * area.Height <= 0f)
+            {
+                continue;
+            }
+
+            // Hidden whole, the control is behind the window, which is how a window stands over what it does not show.
+            var over = new List<(ShownGraphic Graphic, float Share)>();
+            for (int i = first + 1; i < shown.Count; i++)
+            {
+                ShownGraphic graphic = shown[i];
+                if (UiTestPaths.IsAtOrBelow(graphic.Graphic.SceneObject, window) && graphic.Alpha >= 0.3f && graphic.ShownRect.Overlaps(area)
+                    && graphic.Graphic is not Image { ActiveSprite: null, Color.A: < 0.3f })
+                {
+                    Rect common = graphic.ShownRect.Intersect(area);
+                    over.Add((graphic, common.Width * common.Height / (area.Width * area.Height)));
+                }
+            }
+
+            if (!over.Any(o => o.Share >= WholeShare) && over.FirstOrDefault(o => o.Share >= CoveredShare) is { Graphic: not null } part)
+            {
+                findings.Add(new(where, PathUnder(control.SceneObject, bar), UnderWindow, $"{part.Share:P0} under " + UiTestPaths.PathOf(part.Graphic.Graphic.SceneObject)));
+            }
+        }
+
+        return findings;
     }
 
     // A graphic drawn after the control that hides a good part of it without taking its clicks: the control still

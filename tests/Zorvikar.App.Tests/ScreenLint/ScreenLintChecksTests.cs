@@ -114,6 +114,31 @@ public sealed class ScreenLintChecksTests : IDisposable
         Assert.Single(ScreenLintChecks.Check(engine, "case | Window", window.SceneObject, true, []));
     }
 
+    // A bar of one button along the top, then a window's frame reaching down from the given height: over part of the
+    // button it is found, over all of it the button is behind the window, and under it nothing is covered.
+    [Theory]
+    [InlineData(20f, true)]
+    [InlineData(0f, false)]
+    [InlineData(80f, false)]
+    public void AWindowReachingOverPartOfTheBarItIsShownWithIsFound(float frameTop, bool found)
+    {
+        RectTransform bar = UiObjects.Create("Bar", window, rect => rect.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -60f), Vector2.Zero));
+        Button coin = StockWidgets.Button(bar, "100", "Coin");
+        coin.RectTransform.Centre(Middle, new Vector2(200, 60));
+        ((Image)coin.TargetGraphic!).Color = new Color(0.2f, 0.5f, 0.3f, 1f);
+        RectTransform shownOver = UiObjects.Create("Window", window, rect => rect.Stretch());
+        UiObjects.Create<Image>("Frame", shownOver, image =>
+        {
+            image.Color = new Color(0.1f, 0.1f, 0.15f, 1f);
+            image.RectTransform.Stretch(40f, 40f, 40f, frameTop);
+        });
+        engine.Step();
+
+        var findings = ScreenLintChecks.CheckShownWith(engine, "case | Window HUD", bar.SceneObject, shownOver.SceneObject);
+
+        Assert.Equal(found ? ["Coin"] : [], findings.Where(f => f.Kind == ScreenLintChecks.UnderWindow).Select(f => f.Path));
+    }
+
     private static Vector2 Middle => new(0.5f, 0.5f);
 
     private Button Button(Vector2 offset)

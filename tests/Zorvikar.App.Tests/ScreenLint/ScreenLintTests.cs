@@ -111,7 +111,31 @@ public sealed partial class ScreenLintTests
         program.Engine.StepFor(SettleSeconds);
         findings.AddRange(CheckHud(program, player, HudState.WorldMap));
         findings.AddRange(CheckRegionView(program, player));
+        findings.AddRange(CheckBattle(program, player));
         return findings;
+    }
+
+    // The battle's HUD on the squad's first turn of the first chapter's first mission, started as a briefing starts it:
+    // the launch cache filled with the player's carriers, then the view switched to the battle.
+    private static List<ScreenLintFinding> CheckBattle(ProgramOnLocalServer program, string player)
+    {
+        string where = player + " | HUD " + HudState.MinigameBattle;
+        if (Zorvikar.Client.Core.Session.GameSession.GetCurrentSession() is not { } session || session.GetPlayer() is not Zorvikar.Client.Data.Model.Players.Player owner
+            || owner.GetBattleChapter("chapter_1") is not { } chapter || owner.GetMarchCarriers() is not { Count: > 0 } carriers)
+        {
+            return [new(where, ".", "is not shown", "the player has no first chapter or no carrier to start it with")];
+        }
+
+        session.GetMinigameCache().Init([.. carriers.Take(3)], chapter, 0, 0, 0, 0, 0, false, true);
+        HudStateManager.Instance!.SetState(HudState.MinigameBattle, true);
+        program.StepUntil(() => Zorvikar.Client.Features.Battle.BattleController.Instance is { CurrentGameState: Zorvikar.Client.Features.Battle.GameBattleState.ActionSelection } battle
+            && battle.IsPlayerTurn() && Zorvikar.Client.Ui.Hud.Frame.MinigameBaseHud.Instance?.battleHudInstance is { abilityComponents.Count: > 0, mainComponentsCanvasGroup.Interactable: true },
+            "the squad's first turn");
+        program.Engine.StepFor(SettleSeconds);
+        SceneObject hud = Zorvikar.Client.Ui.Hud.Frame.MinigameBaseHud.Instance!.SceneObject;
+        return program.Engine.ShownGraphics().Count(g => UiTestPaths.IsAtOrBelow(g.Graphic.SceneObject, hud)) < 10
+            ? [new(where, ".", "is not shown", "the battle's HUD shows next to nothing")]
+            : ScreenLintChecks.Check(program.Engine, where, hud, false, []);
     }
 
     // The region view of the first realm the realm list offers to visit, reached by the world map's Realms button.
@@ -168,8 +192,14 @@ public sealed partial class ScreenLintTests
     // What the HUD shows while the window is open (its currency bar is the window's), beyond what it shows over the
     // city alone.
     private static List<ScreenLintFinding> HudOver(ProgramOnLocalServer program, string where, HashSet<string> hudAlone, List<SceneObject> above) =>
-        ScreenLintChecks.Check(program.Engine, where + " HUD", BaseHud.Instance!.SceneObject, false, [], above)
-            .Where(f => !hudAlone.Contains(f.Path + " | " + f.Kind)).ToList();
+    [
+        .. ScreenLintChecks.Check(program.Engine, where + " HUD", BaseHud.Instance!.SceneObject, false, [], above)
+            .Where(f => !hudAlone.Contains(f.Path + " | " + f.Kind)),
+        // A custom overlay keeps a gap of its own height at the top, which the Parts fix, for the bar above it.
+        .. BaseHud.Instance.HeaderBarInstance is { SceneObject.ActiveInHierarchy: true } bar && above[0].GetComponent<ZorvikCustomOverlayWindow>() == null
+            ? ScreenLintChecks.CheckShownWith(program.Engine, where + " HUD", bar.SceneObject, above[0])
+            : [],
+    ];
 
     // Each other tab of the window's tab rows, turned to by a click on it as a player turns to it.
     private static List<ScreenLintFinding> CheckTabs(ProgramOnLocalServer program, string where, ContentWindow window)

@@ -24,11 +24,14 @@ public static class ZorvikWindowBlueprints
     public const float WindowMargin = 48f;
     public static readonly Vector2 PopupSize = new(1100f, 640f);
 
-    /// <summary>The standard window: a frame over most of the screen.</summary>
+    /// <summary>The height of the heads-up display's bar along the top of the screen, which shows a window's currencies.</summary>
+    public const float HudBarHeight = 96f;
+
+    /// <summary>The standard window: a frame over most of the screen, under the heads-up display's bar that shows its currencies.</summary>
     public static Blueprint Standard { get; } = Blueprint.Create("Zorvik Window", root =>
     {
         root.EnsureRectTransform().Stretch();
-        RectTransform frame = Frame(root, rect => rect.Stretch(WindowMargin, WindowMargin, WindowMargin, WindowMargin));
+        RectTransform frame = Frame(root, rect => rect.Stretch(WindowMargin, WindowMargin, WindowMargin, HudBarHeight));
         Compose(root.AddComponent<ZorvikMainWindow>(), frame);
     });
 

@@ -13,7 +13,7 @@ namespace Zorvikar.Client.Ui.Hud;
 
 public partial class HudHeaderBar
 {
-    public const float Height = 96f;
+    public const float Height = ZorvikWindowBlueprints.HudBarHeight;
     public const float NotificationWidth = 240f;
     public const float RestingBackgroundAlpha = 0.55f;
 

@@ -62,6 +62,15 @@ public class SquadSelectPanel : ZorvikContentPanel
             background.Color = background.Color with { A = 0f };
             // Taken again, so that the alpha it fades back to on showing is the clear one.
             overlay.BackgroundImage = background;
+
+            // Nothing covers the heads-up display's bar, which shows the squad's stamina and fuel: the title stands under
+            // it, drawn over the squad scene.
+            if (overlay.header?.Transform is RectTransform header)
+            {
+                header.OffsetMin = new System.Numerics.Vector2(header.OffsetMin.X, -ZorvikWindowBlueprints.HudBarHeight - ZorvikWindowBlueprints.HeaderHeight);
+                header.OffsetMax = new System.Numerics.Vector2(header.OffsetMax.X, -ZorvikWindowBlueprints.HudBarHeight);
+                header.SetAsLastSibling();
+            }
         }
 
         SubscribeClose();
