@@ -34,7 +34,7 @@ public sealed partial class FeatureArrowTests
         ["Carriers -> Graphics"] = 3,
         ["Carriers -> Inbox"] = 1,
         ["Carriers -> Marches"] = 1,
-        ["Carriers -> Shop"] = 8,
+        ["Carriers -> Shop"] = 7,
         ["Carriers -> Structures"] = 12,
         ["Carriers -> WorldMap"] = 1,
         ["Chat -> Alliance"] = 5,
