@@ -84,10 +84,11 @@ public sealed partial class FeatureArrowTests
         ["Structures -> Marches"] = 9,
         ["Structures -> Shop"] = 8,
         ["Structures -> Tutorial"] = 2,
-        ["WorldMap -> Alliance"] = 2,
+        ["WorldMap -> Alliance"] = 3,
+        ["WorldMap -> Carriers"] = 1,
         ["WorldMap -> City"] = 8,
         ["WorldMap -> Graphics"] = 7,
-        ["WorldMap -> Marches"] = 3,
+        ["WorldMap -> Marches"] = 4,
         ["WorldMap -> Shop"] = 2,
         ["WorldMap -> Structures"] = 6,
     };
