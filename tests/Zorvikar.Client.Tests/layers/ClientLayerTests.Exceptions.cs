@@ -1,13 +1,11 @@
-using Zorvikar.Client.Framework.Nodes;
-
 namespace Zorvikar.Client.Tests.Layers;
 
 public sealed partial class ClientLayerTests
 {
-    // What each file reaches above its layer today. The common causes: the game's logging front and a few string
-    // and engine helpers live in ui/widgets; the chat model's value types live in features/chat; the player owns
-    // the tutorial's controller; ui/ plays sounds through the audio feature; the HUD's city action panel drives the
-    // city's and the structures' controllers; the network-state handlers are built around the game manager.
+    // What each file reaches above its layer today. The common causes: assets build buttons, windows and splash
+    // screens of ui/; core reads the player and the documents of data/; the HUD opens the chat's, the shop's, the
+    // campaign's and the tutorial's panels; the player's controller is made with the tutorial's; the document creators
+    // make the tutorial's step documents, which the tutorial's substep factory parses.
     private static readonly Dictionary<string, string[]> Exceptions = new(StringComparer.Ordinal)
     {
         ["assets/AssetBundleManager.cs"] = ["Features.Graphics", "Ui.Widgets"],
