@@ -4,6 +4,7 @@ using Zorvikar.Bench.Structures;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents.Chats;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;

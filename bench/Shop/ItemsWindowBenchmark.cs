@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Floors;
 using Zorvikar.Bench.Structures;
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Ui.Hud;

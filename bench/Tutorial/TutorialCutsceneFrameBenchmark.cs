@@ -3,6 +3,7 @@ using Zorvikar.Bench.Engine;
 using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Actions.Scene;
 using Zorvikar.Client.Features.Tutorial.ClientActions;

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Features.WorldMap.Realms;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
@@ -115,9 +116,9 @@ public sealed class RealmRelocationByClickTests : IDisposable
         var screen = camera.WorldToScreenPoint(CoreWorldMapController.Instance!.GetWorldBuilder()!.GetWorldPositionCenter(cell.x, cell.y));
         engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
         WorldTileActionButton? relocate = null;
-        program.StepUntil(() => (relocate = BaseHud.GetRegionViewActionsPanel()?.GetButton(WorldTileActionType.Relocate)) is { } button && button.SceneObject.ActiveInHierarchy
+        program.StepUntil(() => (relocate = RegionViewActionsPanel.ShowOnHud()?.GetButton(WorldTileActionType.Relocate)) is { } button && button.SceneObject.ActiveInHierarchy
             && WorldRingClicks.CameraSettled() && engine.WhyNotClickable(button.button!) == null, "the region view's Relocate button");
-        Assert.Equal(cell, BaseHud.GetRegionViewActionsPanel()!.selectedTile);
+        Assert.Equal(cell, RegionViewActionsPanel.ShowOnHud()!.selectedTile);
 
         engine.Click(relocate!.button!);
         program.StepUntil(() => Relocation() is { buttonsComponent.relocateToggle: { } toggle } && engine.WhyNotClickable(toggle) == null, "the relocation window");

@@ -6,6 +6,7 @@ using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Engine;
 using Zorvikar.LocalServer;
 

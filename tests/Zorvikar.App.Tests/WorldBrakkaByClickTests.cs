@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Features.WorldMap.Brakka;
 using Zorvikar.Client.Features.WorldMap.Info;
 using Zorvikar.Client.Features.WorldMap.Objects;
@@ -47,7 +48,7 @@ public sealed class WorldBrakkaByClickTests : IDisposable
         Vector3 screen = CameraManager.GetWorldCameras().camera3D!.WorldToScreenPoint(brakkas[1].Transform.Position + new Vector3(0f, 1.5f, 0f));
         engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
         BrakkaInfoHeader? header = null;
-        program.StepUntil(() => (header = BaseHud.GetWorldMapActionsPanel()?.InfoPanel?.containerComponents.OfType<BrakkaInfoHeader>().FirstOrDefault()) is { } shown
+        program.StepUntil(() => (header = WorldMapActionsPanel.ShowOnHud()?.InfoPanel?.containerComponents.OfType<BrakkaInfoHeader>().FirstOrDefault()) is { } shown
             && shown.SceneObject.ActiveInHierarchy, "the brakka's information");
 
         Assert.Equal(brakkas[1].GetBrakkaType().ToString(), header!.nameText!.Text);

@@ -223,13 +223,13 @@ public sealed class WorldInfoByClickTests : IDisposable
     private static RealmCache? RealmCache() =>
         Zorvikar.Client.Data.Rules.SharedWorldMapUtils.GetRealmCache(Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetRealmUid());
 
-    private static WorldMapInfoPanel Info() => BaseHud.GetWorldMapActionsPanel()!.InfoPanel!;
+    private static WorldMapInfoPanel Info() => WorldMapActionsPanel.ShowOnHud()!.InfoPanel!;
 
     private T WaitFor<T>(string what)
         where T : Zorvikar.Engine.Component
     {
         T? found = null;
-        program.StepUntil(() => (found = BaseHud.GetWorldMapActionsPanel()?.InfoPanel?.SceneObject.GetComponentInChildren<T>()) != null,
+        program.StepUntil(() => (found = WorldMapActionsPanel.ShowOnHud()?.InfoPanel?.SceneObject.GetComponentInChildren<T>()) != null,
             () => what + "; calls " + string.Join(",", server.Calls.Select(c => c.Path).Distinct()));
         return found!;
     }

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Features.WorldMap.Info;
 using Zorvikar.Client.Features.WorldMap.Troops;
 using Zorvikar.Client.Ui.Framework;
@@ -37,7 +38,7 @@ public sealed class WorldMarchTroopsByClickTests : IDisposable
         WorldRingClicks.TapAndFind(program, Mine, RecallMarch);
 
         WorldMapMarchInfoHeader? header = null;
-        program.StepUntil(() => (header = BaseHud.GetWorldMapActionsPanel()?.InfoPanel?.SceneObject.GetComponentInChildren<WorldMapMarchInfoHeader>()) is { } shown
+        program.StepUntil(() => (header = WorldMapActionsPanel.ShowOnHud()?.InfoPanel?.SceneObject.GetComponentInChildren<WorldMapMarchInfoHeader>()) is { } shown
             && shown.infoButton!.SceneObject.ActiveInHierarchy && engine.WhyNotClickable(shown.infoButton) == null,
             () => "the march's info button: " + (header?.infoButton is { } button ? engine.WhyNotClickable(button) : "no header"));
         engine.Click(header!.infoButton!);

@@ -40,9 +40,9 @@ public sealed class WorldModelTapByClickTests : IDisposable
             .Where(brakka => Zorvikar.Engine.EngineObject.IsAlive(brakka) && brakka.SceneObject.ActiveSelf).Select(brakka => brakka.SceneObject)];
         roaming.ForEach(brakka => brakka.SetActive(false));
         program.Engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
-        program.StepUntil(() => BaseHud.GetWorldMapActionsPanel()?.selectedTile != null, "a selection");
+        program.StepUntil(() => WorldMapActionsPanel.ShowOnHud()?.selectedTile != null, "a selection");
 
-        Assert.Equal(new RealmVector(x, y), BaseHud.GetWorldMapActionsPanel()!.selectedTile);
-        program.StepUntil(() => BaseHud.GetWorldMapActionsPanel()!.GetButton(action) is { } button && button.SceneObject.ActiveInHierarchy, "the ring's " + action + " button");
+        Assert.Equal(new RealmVector(x, y), WorldMapActionsPanel.ShowOnHud()!.selectedTile);
+        program.StepUntil(() => WorldMapActionsPanel.ShowOnHud()!.GetButton(action) is { } button && button.SceneObject.ActiveInHierarchy, "the ring's " + action + " button");
     }
 }

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Actions;
@@ -131,8 +132,8 @@ public sealed class WorldRingAllianceByClickTests : IDisposable
         engine.Click(TapAndFind(new RealmVector(AllyX, AllyY), WorldTileActionType.ReinforcePlayer));
         if (room > 0)
         {
-            StepUntil(() => BaseHud.GetWorldMapActionsPanel()!.LastMarchRequest != null, "the march window's request");
-            var request = BaseHud.GetWorldMapActionsPanel()!.LastMarchRequest!;
+            StepUntil(() => WorldMapActionsPanel.ShowOnHud()!.LastMarchRequest != null, "the march window's request");
+            var request = WorldMapActionsPanel.ShowOnHud()!.LastMarchRequest!;
             Assert.Equal((MarchIntent.Assist, AllyX, AllyY), (request.intent, request.stationCity!.X, request.stationCity.Y));
             Assert.Equal(server.World.FindOrMakePlayer(AllyPlayer)!.Read(json => (long)json["cities"]![0]!["_station_capacity"]!), request.stationCity._station_capacity);
         }
@@ -140,7 +141,7 @@ public sealed class WorldRingAllianceByClickTests : IDisposable
         {
             string refusal = LanguageContext.GetScriptLanguageEntry(WorldMapActionsPanel.ReinforceCapacityKey, WorldMapActionsPanel.ReinforceCapacityKey)!;
             StepUntil(() => TooltipController.Instance.GetTooltipInstance()?.contentText?.Text == refusal, "the capacity tooltip");
-            Assert.Null(BaseHud.GetWorldMapActionsPanel()!.LastMarchRequest);
+            Assert.Null(WorldMapActionsPanel.ShowOnHud()!.LastMarchRequest);
         }
 
         var lookup = server.Calls.Last(call => call.Path == "/player/lookup");

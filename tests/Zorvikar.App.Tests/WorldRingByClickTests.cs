@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Features.WorldMap.Teleport;
 using Zorvikar.Client.Framework.Context;
@@ -191,10 +192,10 @@ public sealed class WorldRingByClickTests : IDisposable
 
         engine.Click(TapAndFind(lair, WorldTileActionType.BattleArmy));
 
-        Assert.NotNull(BaseHud.GetWorldMapActionsPanel()!.GetButton(WorldTileActionType.Rally));
+        Assert.NotNull(WorldMapActionsPanel.ShowOnHud()!.GetButton(WorldTileActionType.Rally));
         var drawn = Assert.IsType<WorldMapLairLocation>(CoreWorldMapController.Instance!.GetWorldMapObjectPoolManager().GetFirstActiveObjectAt(lair.x, lair.y));
         Assert.True(drawn.lairCreatureTransform!.ActiveInHierarchy, "the lair on land shows its land creature");
-        Assert.Equal(MarchIntent.AttackNpc, BaseHud.GetWorldMapActionsPanel()!.LastMarchRequest?.intent);
+        Assert.Equal(MarchIntent.AttackNpc, WorldMapActionsPanel.ShowOnHud()!.LastMarchRequest?.intent);
     }
 
     [Fact]
@@ -204,7 +205,7 @@ public sealed class WorldRingByClickTests : IDisposable
 
         engine.Click(TapAndFind(new RealmVector(96, 126), WorldTileActionType.BattleArmy));
 
-        StagingMarch? requested = BaseHud.GetWorldMapActionsPanel()!.LastMarchRequest;
+        StagingMarch? requested = WorldMapActionsPanel.ShowOnHud()!.LastMarchRequest;
         Assert.NotNull(requested);
         Assert.Same(requested, MarchUIUtils.LastOpened);
         Assert.False(ActivityManager.IsCurrentPanelActive(typeof(MarchInformationPopupPanel), true), "no check held the march back");

@@ -29,7 +29,7 @@ internal static class WorldRingClicks
     public static WorldTileActionButton TapAndFind(ProgramOnLocalServer program, RealmVector tile, WorldTileActionType action)
     {
         WorldTileActionButton found = ClickAndFind(program, CoreWorldMapController.Instance!.GetWorldBuilder()!.GetWorldPositionCenter(tile.x, tile.y), action);
-        Xunit.Assert.Equal(tile, BaseHud.GetWorldMapActionsPanel()!.selectedTile);
+        Xunit.Assert.Equal(tile, WorldMapActionsPanel.ShowOnHud()!.selectedTile);
         return found;
     }
 
@@ -51,7 +51,7 @@ internal static class WorldRingClicks
         {
             program.Engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
             WorldTileActionButton? found = null;
-            program.StepUntil(() => (found = BaseHud.GetWorldMapActionsPanel()?.GetButton(action)) is { } button && button.SceneObject.ActiveInHierarchy
+            program.StepUntil(() => (found = WorldMapActionsPanel.ShowOnHud()?.GetButton(action)) is { } button && button.SceneObject.ActiveInHierarchy
                 && CoreWorldMapController.Instance?.GetCameraController() is IAdvancedCameraController { } view && (!view.IsMoving() || view.HasFollowSelection())
                 && program.Engine.WhyNotClickable(button.button!) == null, "the ring's " + action + " button");
             return found!;

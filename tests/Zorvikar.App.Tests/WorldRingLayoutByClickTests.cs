@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine.Ui;
@@ -32,13 +33,13 @@ public sealed class WorldRingLayoutByClickTests : IDisposable
         program.Engine.StepFor(1.0);
 
         Assert.False(city.NameCanvas.SceneObject.ActiveSelf, "the ring's top button label stands where the name was");
-        RectTransform panel = (RectTransform)BaseHud.GetWorldMapActionsPanel()!.InfoPanel!.Transform;
+        RectTransform panel = (RectTransform)WorldMapActionsPanel.ShowOnHud()!.InfoPanel!.Transform;
         var quest = BaseHud.Instance!.QuestContainer!;
         Assert.True(quest.expandedUI!.SceneObject.ActiveInHierarchy, "the quest widget is open");
         var toggle = (RectTransform)quest.expandedUIToggle!.Transform;
         Assert.True(Corner(panel, 2).X <= Corner(toggle, 0).X, $"the panel ends at {Corner(panel, 2).X}, the quest widget's toggle starts at {Corner(toggle, 0).X}");
 
-        BaseHud.GetWorldMapActionsPanel()!.Hide();
+        WorldMapActionsPanel.ShowOnHud()!.Hide();
         Assert.True(city.NameCanvas.SceneObject.ActiveSelf, "the name comes back when the ring closes");
     }
 

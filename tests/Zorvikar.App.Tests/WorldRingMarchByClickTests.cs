@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -53,7 +54,7 @@ public sealed class WorldRingMarchByClickTests : IDisposable
 
         WorldTileActionButton recall = WorldRingClicks.TapAndFind(program, Mine, RecallMarch);
 
-        WorldMapActionsPanel ring = BaseHud.GetWorldMapActionsPanel()!;
+        WorldMapActionsPanel ring = WorldMapActionsPanel.ShowOnHud()!;
         Assert.Equal(OwnMarch, ring.selectedMarch!.Id);
         Assert.Equal([RecallMarch], ring.Buttons.Select(button => button.action));
         engine.Click(recall);
@@ -72,7 +73,7 @@ public sealed class WorldRingMarchByClickTests : IDisposable
 
         WorldTileActionButton battle = WorldRingClicks.TapAndFind(program, Camp, BattleMarch);
 
-        WorldMapActionsPanel ring = BaseHud.GetWorldMapActionsPanel()!;
+        WorldMapActionsPanel ring = WorldMapActionsPanel.ShowOnHud()!;
         March enemy = ring.selectedMarch!;
         Assert.Equal((EnemyMarch, SecondPlayer), (enemy.Id, enemy.GetOwnerUid()));
         Assert.Equal([Scout, BattleMarch], ring.Buttons.Select(button => button.action));
@@ -92,7 +93,7 @@ public sealed class WorldRingMarchByClickTests : IDisposable
 
         WorldTileActionButton boost = WorldRingClicks.ClickAndFind(program, leader.Transform.Position, BoostMarch);
 
-        WorldMapActionsPanel ring = BaseHud.GetWorldMapActionsPanel()!;
+        WorldMapActionsPanel ring = WorldMapActionsPanel.ShowOnHud()!;
         Assert.Equal(TravellingMarch, ring.selectedMarch!.Id);
         Assert.Equal([BoostMarch, RecallMarch], ring.Buttons.Select(button => button.action));
         engine.Click(boost);
@@ -106,7 +107,7 @@ public sealed class WorldRingMarchByClickTests : IDisposable
         WorldRingClicks.OpenWorld(program);
         WorldRingClicks.TapAndFind(program, Mine, RecallMarch);
         Zorvikar.Client.Features.WorldMap.Info.WorldMapMarchCoordinates? ends = null;
-        program.StepUntil(() => (ends = BaseHud.GetWorldMapActionsPanel()?.InfoPanel?.headerComponents.OfType<Zorvikar.Client.Features.WorldMap.Info.WorldMapMarchCoordinates>().FirstOrDefault()) is { } shown
+        program.StepUntil(() => (ends = WorldMapActionsPanel.ShowOnHud()?.InfoPanel?.headerComponents.OfType<Zorvikar.Client.Features.WorldMap.Info.WorldMapMarchCoordinates>().FirstOrDefault()) is { } shown
             && engine.WhyNotClickable(shown.origin!.button!) == null, "the march's ends");
         Assert.Equal(("100,120", "110,126"), (ends!.origin!.coordsText!.Text, ends.destination!.coordsText!.Text));
 

@@ -91,7 +91,7 @@ public static class WorldRingProgram
                 step = 3;
                 return kind is not ("teleport" or "enemy-profile" or "ally-profile");
             case 3 when kind is "enemy-profile" or "ally-profile":
-                if (BaseHud.GetWorldMapActionsPanel()?.InfoPanel?.SceneObject.GetComponentInChildren<Zorvikar.Client.Features.WorldMap.Info.WorldMapPlayerInfoHeader>() is not { } owner)
+                if (WorldMapActionsPanel.ShowOnHud()?.InfoPanel?.SceneObject.GetComponentInChildren<Zorvikar.Client.Features.WorldMap.Info.WorldMapPlayerInfoHeader>() is not { } owner)
                 {
                     return false;
                 }
@@ -103,7 +103,7 @@ public static class WorldRingProgram
                 return Zorvikar.Client.Ui.Framework.WindowFactory.Instance?.GetPlayerProfilePopupPanel()?.GetContentPanel()
                     is Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel { header.Text.Length: > 0 };
             case 3:
-                BaseHud.GetWorldMapActionsPanel()?.HandleAction(WorldTileActionType.Teleport);
+                WorldMapActionsPanel.ShowOnHud()?.HandleAction(WorldTileActionType.Teleport);
                 step = 4;
                 return false;
             case 4:

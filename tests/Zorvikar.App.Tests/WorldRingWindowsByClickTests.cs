@@ -10,6 +10,7 @@ using Zorvikar.Client.Features.Alliance.Rallies.Start;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Actions;
@@ -56,7 +57,7 @@ public sealed class WorldRingWindowsByClickTests : IDisposable
 
         WorldTileActionButton button = WorldRingClicks.TapAndFind(program, Lair, WorldTileActionType.Rally);
         // Asking the heads-up display for its ring shows it, so the ring is held from before the click.
-        WorldMapActionsPanel ring = BaseHud.GetWorldMapActionsPanel()!;
+        WorldMapActionsPanel ring = WorldMapActionsPanel.ShowOnHud()!;
         engine.Click(button);
         program.StepUntil(() => Shown<RallyPanel>() != null, "the rally window");
 
@@ -114,7 +115,7 @@ public sealed class WorldRingWindowsByClickTests : IDisposable
         Zorvikar.Client.Data.Model.Cities.City home = Player.GetCurrentHome()!;
         WorldRingClicks.TapAndFind(program, new RealmVector(home.X, home.Y), WorldTileActionType.ViewCity);
 
-        BaseHud.GetWorldMapActionsPanel()!.HandleAction(WorldTileActionType.Profile);
+        WorldMapActionsPanel.ShowOnHud()!.HandleAction(WorldTileActionType.Profile);
         program.StepUntil(() => Shown<OwnProfilePanel>() != null, "the own profile");
         Assert.NotNull(Shown<OwnProfilePanel>()!.expandedState!.PageInstance);
         ActivityManager.Close(false);
@@ -123,7 +124,7 @@ public sealed class WorldRingWindowsByClickTests : IDisposable
         CoreWorldMapController.Instance!.SnapToTile(ThirdHome.x, ThirdHome.y);
         program.StepUntil(() => SharedDestinationUtils.GetDestinationCity(Player.GetCurrentPlayer()!.GetRealmUid(), ThirdHome.x, ThirdHome.y) != null, "the third home's grid");
         WorldRingClicks.TapAndFind(program, ThirdHome, WorldTileActionType.Battle);
-        BaseHud.GetWorldMapActionsPanel()!.HandleAction(WorldTileActionType.Profile);
+        WorldMapActionsPanel.ShowOnHud()!.HandleAction(WorldTileActionType.Profile);
 
         program.StepUntil(() => Popup()?.header?.Text == "Third", "the popup naming the third player");
         Assert.Equal(ThirdPlayer, Popup()!.playerUid);

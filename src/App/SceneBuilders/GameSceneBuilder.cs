@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.App.City;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Terrain;

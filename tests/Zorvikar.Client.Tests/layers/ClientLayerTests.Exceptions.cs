@@ -1,13 +1,11 @@
-using Zorvikar.Client.Framework.Nodes;
-
 namespace Zorvikar.Client.Tests.Layers;
 
 public sealed partial class ClientLayerTests
 {
-    // What each file reaches above its layer today. The common causes: the game's logging front and a few string
-    // and engine helpers live in ui/widgets; the chat model's value types live in features/chat; the player owns
-    // the tutorial's controller; ui/ plays sounds through the audio feature; the HUD's city action panel drives the
-    // city's and the structures' controllers; the network-state handlers are built around the game manager.
+    // What each file reaches above its layer today. The common causes: assets build buttons, windows and splash
+    // screens of ui/; core reads the player and the documents of data/; the HUD opens the chat's, the shop's, the
+    // campaign's and the tutorial's panels; the player's controller is made with the tutorial's; the document creators
+    // make the tutorial's step documents, which the tutorial's substep factory parses.
     private static readonly Dictionary<string, string[]> Exceptions = new(StringComparer.Ordinal)
     {
         ["assets/AssetBundleManager.cs"] = ["Features.Graphics", "Ui.Widgets"],
@@ -114,19 +112,13 @@ public sealed partial class ClientLayerTests
         ["core/transitions/SceneTransitionController.cs"] = ["Assets", "Assets.Loading", "Assets.Scenes", "Features.Graphics", "Ui.Presentation", "Ui.Widgets"],
         ["core/transitions/TransitionSubcontroller.cs"] = ["Assets.Scenes", "Features.Graphics", "Ui.Presentation"],
         ["core/transitions/TutorialSceneTransitionController.cs"] = ["Features.Tutorial"],
-        ["data/documents/campaign/TutorialMoldCreator.cs"] = ["Features.Tutorial"],
-        ["data/documents/campaign/TutorialStepMoldCreator.cs"] = ["Features.Tutorial"],
         ["data/documents/chats/ChannelMoldCreator.cs"] = ["Features.Chat"],
         ["data/documents/client/ClientActionClient.cs"] = ["Features.Tutorial"],
         ["data/documents/client/ClientActionFactory.cs"] = ["Features.Tutorial"],
         ["data/documents/client/TutorialBranchClientCreator.cs"] = ["Features.Tutorial"],
         ["data/documents/client/TutorialClientCreator.cs"] = ["Features.Tutorial"],
-        ["data/documents/client/TutorialDialogueMessageClientCreator.cs"] = ["Features.Tutorial"],
         ["data/documents/client/TutorialPlaylistClientCreator.cs"] = ["Features.Tutorial"],
-        ["data/documents/client/TutorialPrerequisiteClientCreator.cs"] = ["Features.Tutorial"],
         ["data/documents/client/TutorialStepClientCreator.cs"] = ["Features.Tutorial"],
-        ["data/documents/client/TutorialStepValidationClientCreator.cs"] = ["Features.Tutorial"],
-        ["data/documents/client/TutorialSubstepClientCreator.cs"] = ["Features.Tutorial"],
         ["data/events/ButtonClickEventArgs.cs"] = ["Ui.Framework"],
         ["data/events/ConversationPanelOpenConversationEventArgs.cs"] = ["Features.Chat"],
         ["data/events/CorePlayerEvents.Social.cs"] = ["Features.Tutorial"],
@@ -143,9 +135,6 @@ public sealed partial class ClientLayerTests
         ["data/model/caches/PriorityObjectiveCacheLoader.cs"] = ["Assets", "Assets.Files"],
         ["data/model/caches/WorldLocationCategoryTypeConverter.cs"] = ["Ui.Presentation"],
         ["data/model/caches/ZorvikLocationCache.cs"] = ["Ui.Presentation"],
-        ["data/model/players/Player.Construction.cs"] = ["Features.Tutorial"],
-        ["data/model/players/Player.Social.cs"] = ["Features.Tutorial"],
-        ["data/model/players/Player.cs"] = ["Features.Tutorial"],
         ["data/rules/ChallengeManager.cs"] = ["Ui.Widgets"],
         ["data/rules/CorePlayerController.cs"] = ["Services", "Ui.Framework"],
         ["data/rules/IAbstractPlayerController.cs"] = ["Ui.Framework"],
@@ -157,14 +146,10 @@ public sealed partial class ClientLayerTests
         ["data/tasks/AllianceJoinTask.cs"] = ["Ui.Framework"],
         ["data/tasks/AllianceSearchTask.cs"] = ["Ui.Widgets"],
         ["data/tasks/CityEquipItemTask.cs"] = ["Ui.Framework"],
-        ["data/tasks/CompleteTutorialTask.cs"] = ["Features.Tutorial"],
         ["data/tasks/LoadDetailedCombatTask.cs"] = ["Ui.Framework"],
         ["data/tasks/MoveByConnectCodeTask.cs"] = ["Ui.Widgets"],
         ["data/tasks/RegisterPushTask.cs"] = ["Services"],
         ["data/tasks/ShelterMove.cs"] = ["Ui.Framework"],
-        ["data/tasks/TutorialRecordTask.cs"] = ["Features.Tutorial"],
-        ["data/tasks/TutorialTask.cs"] = ["Features.Tutorial"],
-        ["data/tasks/TutorialTaskRecords.cs"] = ["Features.Tutorial"],
         ["data/worldmap/CoreWorldMapController.Camera.cs"] = ["Ui.Hud"],
         ["data/worldmap/ICameraController.cs"] = ["Ui.Hud"],
         ["data/worldmap/WorldMapCache.cs"] = ["Assets.Files"],
@@ -172,14 +157,11 @@ public sealed partial class ClientLayerTests
         ["data/worldmap/WorldMapSelection.cs"] = ["Ui.Hud"],
         ["services/AdManager.cs"] = ["Features.Graphics"],
         ["services/AmplitudeHandler.Revenue.cs"] = ["Features.Shop"],
-        ["services/AnalyticsEventsManager.Forwarding.cs"] = ["Features.Shop"],
         ["services/AnalyticsSceneListener.Battles.cs"] = ["Features.Battle"],
         ["services/AnalyticsSceneListener.Progress.cs"] = ["Features.Shop"],
         ["services/AnalyticsSceneListener.cs"] = ["Features.Settings"],
-        ["services/AppsFlyerHandler.cs"] = ["Features.Shop"],
         ["services/BattleSceneFollower.cs"] = ["Features.Battle"],
         ["services/FirebaseAnalyticsHandler.cs"] = ["Features.Settings"],
-        ["services/IAnalyticsHandler.Progress.cs"] = ["Features.Shop"],
         ["services/PushNotificationsEventListener.cs"] = ["Features.Shop"],
         ["services/SceneGlobalListener.cs"] = ["Features.Chat"],
         ["services/milestones/AnalyticsMMPEventListener.Handlers.cs"] = ["Features.Shop"],
@@ -193,14 +175,6 @@ public sealed partial class ClientLayerTests
         ["ui/hud/BaseHud.Chat.cs"] = ["Features.Chat"],
         ["ui/hud/BaseHud.Display.cs"] = ["Features.Tutorial"],
         ["ui/hud/BaseHud.Events.cs"] = ["Features.City", "Features.Tutorial"],
-        ["ui/hud/actions/RegionViewActionsPanel.cs"] = ["Features.WorldMap"],
-        ["ui/hud/actions/WorldMapActionsPanel.Blueprint.cs"] = ["Features.WorldMap"],
-        ["ui/hud/actions/WorldMapActionsPanel.Handling.cs"] = ["Features.Marches", "Features.WorldMap"],
-        ["ui/hud/actions/WorldMapActionsPanel.Lists.cs"] = ["Features.WorldMap"],
-        ["ui/hud/actions/WorldMapActionsPanel.Selection.cs"] = ["Features.WorldMap"],
-        ["ui/hud/actions/WorldMapActionsPanel.Windows.cs"] = ["Features.Alliance", "Features.Carriers", "Features.WorldMap"],
-        ["ui/hud/actions/WorldMapActionsPanel.cs"] = ["Features.WorldMap"],
-        ["ui/hud/actions/WorldMapBaseActionsPanel.cs"] = ["Features.WorldMap"],
         ["ui/hud/actions/windows/GoToMenuOption.cs"] = ["Features.Tutorial"],
         ["ui/hud/actions/windows/PlayerProfileAllianceComponent.Blueprint.cs"] = ["Features.Alliance"],
         ["ui/hud/actions/windows/PlayerProfileAllianceComponent.cs"] = ["Features.Alliance", "Features.Shop"],
@@ -215,8 +189,6 @@ public sealed partial class ClientLayerTests
         ["ui/hud/camera/effects/TestCamera.cs"] = ["Features.Graphics"],
         ["ui/hud/events/GameSceneEventManager.cs"] = ["Features.Alliance", "Features.Campaign", "Features.Carriers", "Features.Shop", "Features.Tutorial", "Services"],
         ["ui/hud/frame/HudBehindRightMenu.cs"] = ["Features.WorldMap"],
-        ["ui/hud/frame/HudChatContainerLayout.cs"] = ["Features.Chat"],
-        ["ui/hud/frame/HudChatWindowRequest.cs"] = ["Features.Chat"],
         ["ui/hud/frame/HudFrameParts.cs"] = ["Features.Chat", "Features.Settings", "Features.WorldMap"],
         ["ui/hud/frame/HudFrontBottomMenu.cs"] = ["Features.Chat"],
         ["ui/hud/frame/HudSpawner.cs"] = ["Features.Tutorial"],
@@ -225,10 +197,8 @@ public sealed partial class ClientLayerTests
         ["ui/hud/frame/MinigameBaseHud.Forwarding.cs"] = ["Features.Battle", "Features.Chat"],
         ["ui/hud/frame/MinigameBaseHud.cs"] = ["Features.Battle", "Features.Graphics"],
         ["ui/hud/frame/MobileHud.cs"] = ["Features.Tutorial"],
-        ["ui/hud/frame/MobileHudFrontBottomMenu.cs"] = ["Features.Chat"],
         ["ui/hud/frame/PCHud.Blueprint.cs"] = ["Features.Chat"],
         ["ui/hud/frame/PCHud.cs"] = ["Features.Chat", "Features.Tutorial"],
-        ["ui/hud/frame/PCHudFrontBottomMenu.cs"] = ["Features.Chat"],
         ["ui/hud/views/AbstractWorldStateContainer.cs"] = ["Features.City"],
         ["ui/hud/views/CityStateContainer.cs"] = ["Features.City", "Features.Graphics"],
         ["ui/hud/views/IndependentBlueprintResourceManager.cs"] = ["Features.Chat"],
@@ -271,9 +241,7 @@ public sealed partial class ClientLayerTests
         ["ui/presentation/cities/ChallengeCardUtils.cs"] = ["Features.Campaign"],
         ["ui/presentation/cities/CityUtils.cs"] = ["Features.City"],
         ["ui/presentation/extensions/ConversationExtensions.cs"] = ["Features.Chat"],
-        ["ui/presentation/extensions/PurchaseExtensions.cs"] = ["Features.Shop"],
         ["ui/presentation/extensions/ShopExtensions.cs"] = ["Features.Shop"],
-        ["ui/presentation/items/ItemUIUtils.Errors.cs"] = ["Features.Shop"],
         ["ui/presentation/items/ItemUIUtils.cs"] = ["Features.Shop"],
         ["ui/presentation/items/ItemUtils.Costs.cs"] = ["Features.Shop"],
         ["ui/presentation/items/ItemUtils.Use.cs"] = ["Features.Shop"],

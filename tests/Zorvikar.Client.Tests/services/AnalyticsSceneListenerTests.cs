@@ -20,6 +20,7 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Settings;

@@ -9,6 +9,7 @@ using Zorvikar.Client.Features.Alliance.Territory.Stats;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets;
@@ -152,7 +153,7 @@ public sealed class HeadquartersWindowsByMouseTests : IDisposable
         roaming.ForEach(brakka => brakka.SetActive(false));
         rig.Engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
         WorldTileActionButton? view = null;
-        Until(() => (view = BaseHud.GetWorldMapActionsPanel()?.GetButton(WorldTileActionType.ViewTerritoryNode)) is { } button
+        Until(() => (view = WorldMapActionsPanel.ShowOnHud()?.GetButton(WorldTileActionType.ViewTerritoryNode)) is { } button
             && button.SceneObject.ActiveInHierarchy && rig.Engine.WhyNotClickable(button.button!) == null, "the ring's view of the headquarters");
         roaming.Where(EngineObject.IsAlive).ToList().ForEach(brakka => brakka.SetActive(true));
         rig.Engine.Click(view!.button!);

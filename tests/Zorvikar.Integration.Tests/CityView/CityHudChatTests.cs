@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Chat;

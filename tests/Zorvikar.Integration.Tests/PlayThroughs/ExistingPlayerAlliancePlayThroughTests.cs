@@ -305,7 +305,7 @@ public sealed class ExistingPlayerAlliancePlayThroughTests : IDisposable
     /// <summary>Clicks the ring's button for that action, once the ring stands over the tapped cell.</summary>
     private static void ClickRing(PlayThrough play, WorldTileActionType action)
     {
-        WorldTileActionButton? Button() => BaseHud.GetWorldMapActionsPanel()?.GetButton(action) is { button: { } button } found
+        WorldTileActionButton? Button() => WorldMapActionsPanel.ShowOnHud()?.GetButton(action) is { button: { } button } found
             && found.SceneObject.ActiveInHierarchy && play.Engine.WhyNotClickable(button) is null ? found : null;
 
         play.StepUntil(() => Button() is not null, "the ring's " + action, TimeSpan.FromSeconds(10));

@@ -273,10 +273,10 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
     /// </summary>
     private static void TapCell(PlayThrough play, (int X, int Y) cell)
     {
-        bool Picked() => BaseHud.GetWorldMapActionsPanel()?.selectedTile is { } selected && (selected.x, selected.y) == cell;
+        bool Picked() => WorldMapActionsPanel.ShowOnHud()?.selectedTile is { } selected && (selected.x, selected.y) == cell;
         for (int attempt = 0; !play.Context.Read(Picked); attempt++)
         {
-            Assert.True(attempt < 10, "the cell " + cell + " picked, not " + play.Context.Read(() => BaseHud.GetWorldMapActionsPanel()?.selectedTile?.ToString() ?? "nothing"));
+            Assert.True(attempt < 10, "the cell " + cell + " picked, not " + play.Context.Read(() => WorldMapActionsPanel.ShowOnHud()?.selectedTile?.ToString() ?? "nothing"));
             play.Context.Run(() =>
             {
                 Vector3 world = CoreWorldMapController.Instance!.GetWorldBuilder()!.GetWorldPositionCenter(cell.X, cell.Y);

@@ -10,6 +10,7 @@ using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.Chat.Messages;
 using Zorvikar.Client.Features.Tutorial.Ui;
+using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine.Ui.Events;
@@ -344,7 +345,7 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
             System.Numerics.Vector3 screen = CameraManager.GetWorldCameras().camera3D!.WorldToScreenPoint(world);
             play.Engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
         });
-        play.StepUntil(() => BaseHud.GetWorldMapActionsPanel()?.selectedTile is { } selected && (selected.x, selected.y) == cell, "the cell " + cell + " selected", TimeSpan.FromSeconds(5));
+        play.StepUntil(() => WorldMapActionsPanel.ShowOnHud()?.selectedTile is { } selected && (selected.x, selected.y) == cell, "the cell " + cell + " selected", TimeSpan.FromSeconds(5));
         play.StepFrames(15);
     }
 

@@ -1,7 +1,9 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Features.Tutorial;

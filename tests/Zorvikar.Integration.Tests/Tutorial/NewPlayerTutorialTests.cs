@@ -142,7 +142,7 @@ public sealed class NewPlayerTutorialTests : IDisposable
         Assert.Equal(serverGems, rig.Player.CurrencySet.Quantity("currency1"));
     }
 
-    private Client.Features.Tutorial.Engine.Tutorial? ClientRecord() =>
+    private Client.Data.Model.Tutorials.Tutorial? ClientRecord() =>
         rig.Player.GetTutorials().Find(record => record.tutorialSubtype == Opening);
 
     private int OpeningStepUps() => rig.Server.Calls.Count(call => call.Line.EndsWith("/player/stepup_tutorial?tutorial_subtype=" + Opening, StringComparison.Ordinal));

@@ -1,5 +1,5 @@
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Data.Model.Tutorials;
 
 namespace Zorvikar.Client.Data.Tasks;
 

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Data.Model.Tutorials;
 
 namespace Zorvikar.Client.Data.Tasks;
 

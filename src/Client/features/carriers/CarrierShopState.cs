@@ -2,7 +2,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Engine;

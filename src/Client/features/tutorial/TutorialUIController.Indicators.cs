@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Framework.Logging;

@@ -12,6 +12,7 @@ using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Engine.Scenes;
 using Zorvikar.Platform.Adverts;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Shops;
 using static Zorvikar.Client.Services.Milestones.AnalyticsDefines;
 
 namespace Zorvikar.Client.Services.Milestones;

@@ -6,17 +6,11 @@ using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Ui.Hud;
 
-// The tile action panels of the three views, each made once on the layer below the main menu. The city's panel is
-// the city feature's, which asks for it through ShowActionPanel; the HUD only holds the layer it is made on.
+// The tile action panels of the three views, each made once on the layer below the main menu. Each panel is its
+// view's feature's, which asks for it through ShowActionPanel; the HUD only holds the layer it is made on.
 public partial class BaseHud
 {
-    public Blueprint<WorldMapActionsPanel>? worldMapActionsPanelBlueprint { get; set; } = WorldMapActionsPanel.Blueprint;
-
-    public Blueprint<RegionViewActionsPanel>? regionViewActionsPanelBlueprint { get; set; } = RegionViewActionsPanel.Blueprint;
-
     private readonly Dictionary<Type, Component> featurePanels = [];
-    private WorldMapActionsPanel? worldMapActionsPanelInstance;
-    private RegionViewActionsPanel? regionViewActionsPanelInstance;
 
     /// <summary>The action panel shown last; none before the first.</summary>
     public IBaseActionsPanel? currentActionPanel { get; private set; }
@@ -39,14 +33,6 @@ public partial class BaseHud
 
         return made;
     }
-
-    /// <summary>The world map's tile action panel, made once and brought to the top; null, with an error, without a HUD.</summary>
-    public static WorldMapActionsPanel? GetWorldMapActionsPanel() =>
-        Instance is { } hud ? hud.ShowActionPanel(hud.worldMapActionsPanelBlueprint, ref hud.worldMapActionsPanelInstance) : NoHud<WorldMapActionsPanel>();
-
-    /// <summary>The region view's tile action panel, made once and brought to the top; null, with an error, without a HUD.</summary>
-    public static RegionViewActionsPanel? GetRegionViewActionsPanel() =>
-        Instance is { } hud ? hud.ShowActionPanel(hud.regionViewActionsPanelBlueprint, ref hud.regionViewActionsPanelInstance) : NoHud<RegionViewActionsPanel>();
 
     /// <summary>Hides the action panel shown last.</summary>
     public void HideCurrentActionPanel()

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;

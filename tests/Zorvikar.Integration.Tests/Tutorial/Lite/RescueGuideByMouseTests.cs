@@ -6,6 +6,7 @@ using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
@@ -87,7 +88,7 @@ public sealed class RescueGuideByMouseTests : IDisposable
         CityClicks.Click(rig, ((ZorvikWindow)search.GetWindow()!).closeButton!, "the search window's close");
         rig.StepUntil(() => !ActivityManager.HasActivity(), "the search window closed", Soon);
         WorldTileActionButton rescue = WorldTaps.TapForAction(rig, 180, 70, WorldTileActionType.Rescue);
-        Assert.Equal(new RealmVector(180, 70), BaseHud.GetWorldMapActionsPanel()!.selectedTile);
+        Assert.Equal(new RealmVector(180, 70), WorldMapActionsPanel.ShowOnHud()!.selectedTile);
         CityClicks.Click(rig, rescue.button!, "the ring's Rescue");
         MarchTroopPanelState page = RescuePage();
         CityClicks.Click(rig, page.CarrierContainer!.noCarriersPanel!.addButton!, "the carrier slot's add");

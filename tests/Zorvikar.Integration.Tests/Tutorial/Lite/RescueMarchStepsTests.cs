@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets;
@@ -107,12 +108,12 @@ public sealed class RescueMarchStepsTests : IDisposable
         rig.StepUntil(() => map.GetCameraController() is IAdvancedCameraController { } view && !view.IsMoving(), "the camera over the camp", Soon);
         rig.StepFrames(30);
         map.GetCurrentSelection()!.SelectTile(new RealmVector(CampX, CampY), null, false);
-        rig.StepUntil(() => new RealmVector(CampX, CampY).Equals(BaseHud.GetWorldMapActionsPanel()!.selectedTile)
-            && BaseHud.GetWorldMapActionsPanel()!.GetButton(WorldTileActionType.Rescue) is { SceneObject.ActiveInHierarchy: true }, "the camp's Rescue", Soon);
+        rig.StepUntil(() => new RealmVector(CampX, CampY).Equals(WorldMapActionsPanel.ShowOnHud()!.selectedTile)
+            && WorldMapActionsPanel.ShowOnHud()!.GetButton(WorldTileActionType.Rescue) is { SceneObject.ActiveInHierarchy: true }, "the camp's Rescue", Soon);
         rig.StepFrames(30);
 
         Assert.True(guide.IsInProgress);
-        Assert.Same(BaseHud.GetWorldMapActionsPanel()!.GetButton(WorldTileActionType.Rescue)!.button, step.pointedButton);
+        Assert.Same(WorldMapActionsPanel.ShowOnHud()!.GetButton(WorldTileActionType.Rescue)!.button, step.pointedButton);
         ClickPointer(rig, guide, typeof(PressRescueActionButtonSoftAction));
         Assert.True(guide.IsCompleted);
         rig.StepUntil(() => MarchPanel.Instance?.SetUpMarch is { } march && ActivityUtils.GetActivePanel<MarchPanel>() != null, "the rescue page", Soon);

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine.Ui.Testing;
@@ -20,8 +21,8 @@ internal static class WorldTaps
         System.Numerics.Vector3 screen = camera.WorldToScreenPoint(map.GetWorldBuilder()!.GetWorldPositionCenter(x, y));
         rig.Engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
         WorldTileActionButton? found = null;
-        rig.StepUntil(() => (found = BaseHud.GetWorldMapActionsPanel()?.GetButton(action)) is { SceneObject.ActiveInHierarchy: true } shown
-            && new RealmVector(x, y).Equals(BaseHud.GetWorldMapActionsPanel()!.selectedTile) && rig.Engine.WhyNotClickable(shown.button!) == null, "the ring's " + action, Soon);
+        rig.StepUntil(() => (found = WorldMapActionsPanel.ShowOnHud()?.GetButton(action)) is { SceneObject.ActiveInHierarchy: true } shown
+            && new RealmVector(x, y).Equals(WorldMapActionsPanel.ShowOnHud()!.selectedTile) && rig.Engine.WhyNotClickable(shown.button!) == null, "the ring's " + action, Soon);
         return found!;
     }
 }

@@ -1,4 +1,6 @@
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.Alliance.Joining;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Features.Campaign;

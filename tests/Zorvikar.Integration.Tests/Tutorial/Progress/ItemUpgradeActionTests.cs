@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Tutorial.Actions;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Engine;

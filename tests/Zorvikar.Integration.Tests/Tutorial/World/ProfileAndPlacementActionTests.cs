@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Actions;

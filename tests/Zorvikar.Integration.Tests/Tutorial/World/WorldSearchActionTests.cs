@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Locations;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Actions;

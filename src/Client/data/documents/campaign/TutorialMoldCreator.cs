@@ -1,4 +1,4 @@
-using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Data.Model.Tutorials;
 
 namespace Zorvikar.Client.Data.Documents.Campaign;
 

@@ -22,8 +22,8 @@ using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Model.Shops;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Model.Players;

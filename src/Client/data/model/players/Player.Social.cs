@@ -2,8 +2,8 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Buffs;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 

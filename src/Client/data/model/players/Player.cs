@@ -18,9 +18,9 @@ using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Tutorial.Engine;
 
 namespace Zorvikar.Client.Data.Model.Players;
 

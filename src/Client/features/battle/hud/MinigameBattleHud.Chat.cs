@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;

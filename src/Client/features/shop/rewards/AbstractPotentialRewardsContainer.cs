@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;

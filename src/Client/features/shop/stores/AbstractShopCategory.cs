@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Shops;
 
 namespace Zorvikar.Client.Features.Shop.Stores;
 

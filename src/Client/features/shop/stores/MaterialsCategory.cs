@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Features.Shop.Stores;

@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.Carriers.Details;
 using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Features.Tutorial.Engine;

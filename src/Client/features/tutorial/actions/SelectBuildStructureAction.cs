@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Engine;

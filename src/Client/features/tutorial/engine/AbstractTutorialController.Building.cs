@@ -1,5 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
@@ -217,6 +219,6 @@ public abstract partial class AbstractTutorialController
         return true;
     }
 
-    private Tutorial? FindRecord(string tutorialSubtype) =>
+    private Data.Model.Tutorials.Tutorial? FindRecord(string tutorialSubtype) =>
         player?.GetTutorials().Find(held => string.Equals(held.tutorialSubtype, tutorialSubtype, StringComparison.OrdinalIgnoreCase));
 }

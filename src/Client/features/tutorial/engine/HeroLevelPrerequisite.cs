@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;

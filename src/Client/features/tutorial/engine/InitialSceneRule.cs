@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 

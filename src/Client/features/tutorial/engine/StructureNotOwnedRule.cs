@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Players;
 
 namespace Zorvikar.Client.Features.Tutorial.Engine;

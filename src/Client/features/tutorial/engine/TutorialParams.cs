@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvikar.Client.Data.Documents.Client;
 
 namespace Zorvikar.Client.Features.Tutorial.Engine;
 

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Features.Tutorial.Engine;

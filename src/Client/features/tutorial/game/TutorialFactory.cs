@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Actions;
@@ -64,7 +65,7 @@ public sealed class PressRescueActionButtonSoftAction(SoftTutorialAction? parent
             return;
         }
 
-        actionsPanel = BaseHud.GetWorldMapActionsPanel();
+        actionsPanel = WorldMapActionsPanel.ShowOnHud();
         if (actionsPanel == null)
         {
             LogUtils.LogError(ActionsPanelMissing);

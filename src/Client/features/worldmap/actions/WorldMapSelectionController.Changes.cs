@@ -43,7 +43,7 @@ public sealed partial class WorldMapSelectionController
             return null;
         }
 
-        return homeRealm ? BaseHud.GetWorldMapActionsPanel() : BaseHud.GetRegionViewActionsPanel();
+        return homeRealm ? WorldMapActionsPanel.ShowOnHud() : RegionViewActionsPanel.ShowOnHud();
     }
 
     public void HideActionPanel() => currentActionsPanel?.Hide();

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Data.Events;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;
 

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Data.Model.Shops;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Ui.Presentation.Extensions;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Presentation.Converters;
 

@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Documents.Units;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Tutorial;

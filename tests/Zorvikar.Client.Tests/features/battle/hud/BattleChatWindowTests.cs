@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Campaign;

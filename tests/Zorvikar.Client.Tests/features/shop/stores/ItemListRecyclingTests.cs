@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Ui.Presentation.Converters;

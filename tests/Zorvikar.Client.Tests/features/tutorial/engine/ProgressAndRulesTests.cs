@@ -1,9 +1,10 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
-using TutorialRecord = Zorvikar.Client.Features.Tutorial.Engine.Tutorial;
+using TutorialRecord = Zorvikar.Client.Data.Model.Tutorials.Tutorial;
 
 namespace Zorvikar.Client.Tests.Features.Tutorial.Engine;
 

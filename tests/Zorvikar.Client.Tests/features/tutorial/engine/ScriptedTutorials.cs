@@ -8,7 +8,7 @@ using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Data.Rules.Controllers;
-using TutorialRecord = Zorvikar.Client.Features.Tutorial.Engine.Tutorial;
+using TutorialRecord = Zorvikar.Client.Data.Model.Tutorials.Tutorial;
 
 namespace Zorvikar.Client.Tests.Features.Tutorial.Engine;
 

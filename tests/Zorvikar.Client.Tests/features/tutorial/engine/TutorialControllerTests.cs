@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps;

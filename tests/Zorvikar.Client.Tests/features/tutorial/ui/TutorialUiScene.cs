@@ -4,6 +4,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Ui;

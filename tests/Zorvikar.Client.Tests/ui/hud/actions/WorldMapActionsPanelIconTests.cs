@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Tests.Assets.Sprites;
 using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Engine;

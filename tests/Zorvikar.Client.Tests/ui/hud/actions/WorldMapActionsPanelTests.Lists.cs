@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Players;
 using TerritoryNode = Zorvikar.Client.Data.Model.Realms.TerritoryNode;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Hud.Actions;
 using static Zorvikar.Client.Features.WorldMap.WorldTileActionType;

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Tests.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -208,7 +210,7 @@ public sealed class HudFrameRequestsTests : IDisposable
     {
         BaseHud hud = Spawn(desktop: false);
         CityViewActionsPanel city = CityViewActionsPanel.ShowOnHud()!;
-        WorldMapActionsPanel world = BaseHud.GetWorldMapActionsPanel()!;
+        WorldMapActionsPanel world = WorldMapActionsPanel.ShowOnHud()!;
 
         hud.HideCurrentActionPanel();
 
@@ -230,8 +232,8 @@ public sealed class HudFrameRequestsTests : IDisposable
     private static Component? GetActionPanel(string kind) => kind switch
     {
         nameof(CityViewActionsPanel) => CityViewActionsPanel.ShowOnHud(),
-        nameof(WorldMapActionsPanel) => BaseHud.GetWorldMapActionsPanel(),
-        _ => BaseHud.GetRegionViewActionsPanel(),
+        nameof(WorldMapActionsPanel) => WorldMapActionsPanel.ShowOnHud(),
+        _ => RegionViewActionsPanel.ShowOnHud(),
     };
 
     private static CollapsedChatExpandButton ExpandButton(BaseHud hud) =>

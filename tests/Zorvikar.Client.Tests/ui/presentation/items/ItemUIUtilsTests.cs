@@ -181,7 +181,7 @@ public sealed class ItemUIUtilsTests : IDisposable
         client.Add("~script_" + key, key);
         LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
 
-        Assert.Equal(key, ItemUIUtils.GetUnusableItemText(Item.Create(subtype, 1), Zorvikar.Client.Features.Shop.ShopCategoryType.Teleports, false));
+        Assert.Equal(key, ItemUIUtils.GetUnusableItemText(Item.Create(subtype, 1), Zorvikar.Client.Data.Model.Shops.ShopCategoryType.Teleports, false));
     }
 
     private void Configure(string config)

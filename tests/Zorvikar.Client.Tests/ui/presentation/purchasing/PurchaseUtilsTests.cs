@@ -103,7 +103,7 @@ public sealed class PurchaseUtilsTests : IDisposable
     {
         Assert.Equal(5000, PurchaseUtils.GetBaseCurrencyValue(30, null));
         Assert.Equal(0, PurchaseUtils.GetBaseCurrencyValue(7, "currency1"));
-        Assert.True(PurchaseUtils.IsPurchaseAvailableForPlatform("android", Zorvikar.Client.Features.Shop.PurchaseType.QueueUnlock));
+        Assert.True(PurchaseUtils.IsPurchaseAvailableForPlatform("android", Zorvikar.Client.Data.Model.Shops.PurchaseType.QueueUnlock));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Events;
 using AllianceRecord = Zorvikar.Client.Data.Model.Alliances.Alliance;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Ui.Framework;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Locations;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.Tutorial.ClientActions;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Framework.Logging;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.Tutorial.ClientActions;

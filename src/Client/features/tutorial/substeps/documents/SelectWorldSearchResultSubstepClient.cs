@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Features.Tutorial.Engine;
 
 namespace Zorvikar.Client.Features.Tutorial.Substeps.Documents;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Features.Tutorial.Engine;
 
 namespace Zorvikar.Client.Features.Tutorial.Substeps.Runtime;

@@ -1,4 +1,6 @@
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Chat;
+namespace Zorvikar.Client.Data.Events;
 
 /// <summary>Whether the chat window is asked open.</summary>
 public enum ChatWindowState

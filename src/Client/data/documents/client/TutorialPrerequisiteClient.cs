@@ -1,16 +1,16 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 
-namespace Zorvikar.Client.Features.Tutorial.Engine;
+namespace Zorvikar.Client.Data.Documents.Client;
 
-/// <summary>A rule of a tutorial step: its kind is its subtype, its arguments the parameters.</summary>
-public class TutorialStepValidationClient : ClientGameMold
+/// <summary>A condition a tutorial needs before it starts: its kind is its subtype, its arguments the parameters.</summary>
+public class TutorialPrerequisiteClient : ClientGameMold
 {
     /// <summary>Read by key.</summary>
     public KeyValueParamClient?[]? parameters;
 
-    public TutorialStepValidationClient()
-        : base("tutorial_step_validation")
+    public TutorialPrerequisiteClient()
+        : base("tutorial_prerequisite")
     {
     }
 
@@ -24,5 +24,5 @@ public class TutorialStepValidationClient : ClientGameMold
         }
     }
 
-    public override TutorialStepValidationClient CloneNew() => new();
+    public override TutorialPrerequisiteClient CloneNew() => new();
 }

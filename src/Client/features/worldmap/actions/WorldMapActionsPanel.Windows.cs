@@ -10,10 +10,11 @@ using Zorvikar.Client.Ui.Presentation.Descriptions;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Ui.Hud.Actions;
+namespace Zorvikar.Client.Features.WorldMap.Actions;
 
 // The ring's actions that open a window other than the march window: a rally, a profile, the alliance's territory.
 public sealed partial class WorldMapActionsPanel

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Shop;
+namespace Zorvikar.Client.Data.Model.Shops;
 
 /// <summary>The categories of the item shop; the numbers are stored and compared.</summary>
 public enum ShopCategoryType

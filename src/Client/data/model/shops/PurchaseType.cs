@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Shop;
+namespace Zorvikar.Client.Data.Model.Shops;
 
 /// <summary>A store offer's style (<c>Purchase.Style</c>); the numbers are those the documents store.</summary>
 public enum PurchaseType

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 
-namespace Zorvikar.Client.Features.Tutorial.Engine;
+namespace Zorvikar.Client.Data.Documents.Client;
 
 /// <summary>One line of tutorial dialogue, named by its subtype from the dialogue substeps.</summary>
 public class TutorialDialogueMessageClient : ClientGameMold

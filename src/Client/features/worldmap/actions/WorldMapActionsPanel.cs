@@ -6,13 +6,15 @@ using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui;
 
-namespace Zorvikar.Client.Ui.Hud.Actions;
+namespace Zorvikar.Client.Features.WorldMap.Actions;
 
 /// <summary>
 /// The world map's radial menu: the actions the selected tile, march or brakka allows on a fixed ring of round
@@ -21,6 +23,9 @@ namespace Zorvikar.Client.Ui.Hud.Actions;
 /// </summary>
 public sealed partial class WorldMapActionsPanel : WorldMapBaseActionsPanel
 {
+    /// <summary>The panel on the HUD, made once and brought to the top; null, with an error, without a HUD.</summary>
+    public static WorldMapActionsPanel? ShowOnHud() => BaseHud.ShowActionPanel(Blueprint);
+
     public const string NoRoomError = "Ran out of button positions! No room for action : {0}";
     public const float marchViewOffsetY = 90f;
     public const float brakkaViewOffsetY = 210f;

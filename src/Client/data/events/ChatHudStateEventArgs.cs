@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Chat;
+namespace Zorvikar.Client.Data.Events;
 
 /// <summary>The HUD's chat container changed from one state to another.</summary>
 public sealed class ChatHudStateEventArgs(ChatHudState oldState, ChatHudState newState) : EventArgs

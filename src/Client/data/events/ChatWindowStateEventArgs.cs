@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Chat;
+namespace Zorvikar.Client.Data.Events;
 
 /// <summary>The chat window was asked open or closed.</summary>
 public sealed class ChatWindowStateEventArgs(ChatWindowState oldState, ChatWindowState newState) : EventArgs

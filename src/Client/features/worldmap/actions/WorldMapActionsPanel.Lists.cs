@@ -4,12 +4,13 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Defines;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Utils;
 
-namespace Zorvikar.Client.Ui.Hud.Actions;
+namespace Zorvikar.Client.Features.WorldMap.Actions;
 
 // Which actions a selection allows, in the order the ring shows them.
 public sealed partial class WorldMapActionsPanel
@@ -212,12 +213,12 @@ public sealed partial class WorldMapActionsPanel
     }
 
     /// <summary>Whether a city of the player other than <paramref name="target"/> holds troops, or the hero, to send.</summary>
-    public static bool HasDeployableUnitsTo(Player player, City? target) =>
+    public static bool HasDeployableUnitsTo(Player player, Data.Model.Cities.City? target) =>
         player.GetCities().Exists(city => !ReferenceEquals(city, target) && (city.GetUnits().Count > 0 || (city.IsHome() && player.GetHero() != null)));
 
     private void AddCityActions(Player player, RealmCity realmCity, List<ButtonResult> actions)
     {
-        City city = realmCity.city;
+        Data.Model.Cities.City city = realmCity.city;
         long ownerUid = realmCity.player?.GetUniqueId() ?? 0;
         if (ownerUid == player.GetUniqueId())
         {
@@ -252,7 +253,7 @@ public sealed partial class WorldMapActionsPanel
             return;
         }
 
-        City? home = player.GetHome();
+        Data.Model.Cities.City? home = player.GetHome();
         if (HasDeployableUnitsTo(player, city) && home?.HasStructure(StructureType.Garrison) == true)
         {
             actions.Add(new ButtonResult(WorldTileActionType.ReinforcePlayer));

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Chat;
+namespace Zorvikar.Client.Data.Events;
 
 /// <summary>Whether the HUD's chat container shows the collapsed line or the expanded list.</summary>
 public enum ChatHudState

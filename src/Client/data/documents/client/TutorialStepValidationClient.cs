@@ -1,16 +1,16 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 
-namespace Zorvikar.Client.Features.Tutorial.Engine;
+namespace Zorvikar.Client.Data.Documents.Client;
 
-/// <summary>A condition a tutorial needs before it starts: its kind is its subtype, its arguments the parameters.</summary>
-public class TutorialPrerequisiteClient : ClientGameMold
+/// <summary>A rule of a tutorial step: its kind is its subtype, its arguments the parameters.</summary>
+public class TutorialStepValidationClient : ClientGameMold
 {
     /// <summary>Read by key.</summary>
     public KeyValueParamClient?[]? parameters;
 
-    public TutorialPrerequisiteClient()
-        : base("tutorial_prerequisite")
+    public TutorialStepValidationClient()
+        : base("tutorial_step_validation")
     {
     }
 
@@ -24,5 +24,5 @@ public class TutorialPrerequisiteClient : ClientGameMold
         }
     }
 
-    public override TutorialPrerequisiteClient CloneNew() => new();
+    public override TutorialStepValidationClient CloneNew() => new();
 }

@@ -11,13 +11,15 @@ using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Teleport;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Presentation.Descriptions;
 using Zorvikar.Client.Ui.Presentation.Marches;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Ui.Hud.Actions;
+namespace Zorvikar.Client.Features.WorldMap.Actions;
 
 // What a pressed ring button does.
 public sealed partial class WorldMapActionsPanel
@@ -213,7 +215,7 @@ public sealed partial class WorldMapActionsPanel
 
     private void CheckPlayerReinforceCapacity(Player owner, WorldTileActionType action, MarchIntent intent, RealmVector tile)
     {
-        City? city = owner.GetCity(tile.x, tile.y);
+        Data.Model.Cities.City? city = owner.GetCity(tile.x, tile.y);
         if (!MarchValidationUtils.CanAssist(owner, city))
         {
             if (GetButton(action) is { } button)

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 
-namespace Zorvikar.Client.Features.Tutorial.Engine;
+namespace Zorvikar.Client.Data.Documents.Client;
 
 /// <summary>
 /// One substep of a tutorial step, the base of every substep kind's document: its subtype is the kind's key,

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Shop.Purchasing;
+namespace Zorvikar.Client.Data.Model.Shops;
 
 /// <summary>How a store purchase ended, as the analytics hear it.</summary>
 public enum PurchaseResultType

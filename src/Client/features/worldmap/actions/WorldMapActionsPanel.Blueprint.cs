@@ -1,12 +1,13 @@
 using System.Numerics;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 
-namespace Zorvikar.Client.Ui.Hud.Actions;
+namespace Zorvikar.Client.Features.WorldMap.Actions;
 
 public sealed partial class WorldMapActionsPanel
 {

@@ -2,7 +2,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Model.Rewards;
 
-namespace Zorvikar.Client.Features.Tutorial.Engine;
+namespace Zorvikar.Client.Data.Model.Tutorials;
 
 /// <summary>The runtime form of a "tutorial_step" document: what reaching the step grants.</summary>
 public class TutorialStep : GameData

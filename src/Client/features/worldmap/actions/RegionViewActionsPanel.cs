@@ -3,12 +3,14 @@ using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Realms;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 
-namespace Zorvikar.Client.Ui.Hud.Actions;
+namespace Zorvikar.Client.Features.WorldMap.Actions;
 
 /// <summary>
 /// The action panel of a tile picked on another realm's region view: over a free cell one button, Relocate, that opens
@@ -16,6 +18,9 @@ namespace Zorvikar.Client.Ui.Hud.Actions;
 /// </summary>
 public sealed class RegionViewActionsPanel : WorldMapBaseActionsPanel
 {
+    /// <summary>The panel on the HUD, made once and brought to the top; null, with an error, without a HUD.</summary>
+    public static RegionViewActionsPanel? ShowOnHud() => BaseHud.ShowActionPanel(Blueprint);
+
     public const string NodeName = "Region View Actions Panel";
 
     /// <summary>A layer filling the HUD with a point placed over the selection and the button above it, where the world ring's first one stands.</summary>

@@ -4,9 +4,8 @@ using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Tutorial.Engine;
+namespace Zorvikar.Client.Data.Model.Tutorials;
 
 /// <summary>A tutorial the player has reached a step of, with its steps; the server keeps the same count.</summary>
 public class Tutorial : GameData
