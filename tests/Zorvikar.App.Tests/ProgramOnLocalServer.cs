@@ -18,8 +18,9 @@ namespace Zorvikar.App.Tests;
 public sealed class ProgramOnLocalServer : IDisposable
 {
     // Only a net for a hang: what a test awaits comes within seconds of game time, and a frame counts a sixtieth of a
-    // second of it however long it took.
-    private static readonly TimeSpan HangGameTime = TimeSpan.FromMinutes(10);
+    // second of it however long it took. The server's clock is the machine's, so a wait on something it times passes
+    // many frames on a quick machine: the net leaves that room.
+    private static readonly TimeSpan HangGameTime = TimeSpan.FromHours(1);
 
     private readonly string folder;
     private readonly string? dataDirectory;

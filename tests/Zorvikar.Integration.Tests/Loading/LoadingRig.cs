@@ -34,9 +34,10 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
     /// <summary>
     /// Only a net for a hang, for a wait that is given no game time of its own: a wait's outcome is decided by its
     /// condition, or by the game time it is given, never by how fast a loaded machine runs the network's threads and
-    /// the frames. A wait on something outside the game's clock has no bound but the test runner's hang time-out.
+    /// the frames. Long, since a wait on what a server on the machine's clock times passes many frames on a quick
+    /// machine. A wait on something outside the game's clock has no bound but the test runner's hang time-out.
     /// </summary>
-    public static readonly TimeSpan HangGameTime = TimeSpan.FromMinutes(10);
+    public static readonly TimeSpan HangGameTime = TimeSpan.FromHours(1);
 
     private readonly TestEngine engine;
     private readonly List<IGameManager> managers = [];
