@@ -21,7 +21,8 @@ internal sealed record AppOptions
           --server URL        play against the server at this base address instead of the local server
           --until-loaded      exit 0 once the game scene (or a new player's tutorial scene) is reached; non-zero,
                               with the error code, when loading ends in an error or --frames runs out first
-                              (accepts the legal terms unasked)
+                              (accepts the legal terms unasked); with --screenshot, only the screenshot's frame
+                              is drawn
           --settle SECONDS    with --until-loaded and --screenshot, take the screenshot SECONDS of game time after
                               the game scene is uncovered, on frames of a fixed 0.05 s and with the city's walkers
                               and crystals drawing from a fixed seed, so that runs draw the same screen

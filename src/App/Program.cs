@@ -55,7 +55,9 @@ public static class Program
         // frames instead of being waited out on the wall clock; a frame with nothing to do waits for the next message
         // (see HeadlessIdle). The network and the server time keep their own wall clocks.
         HeadlessBackend? headless = options.Headless ? new HeadlessBackend { FrameRate = 0 } : null;
-        IEngineBackend backend = headless ?? (IEngineBackend)new RaylibBackend();
+        // A run until loaded that takes a screenshot is unattended and shows only that screenshot: the frames before it
+        // are not drawn.
+        IEngineBackend backend = headless ?? (IEngineBackend)new RaylibBackend { DrawsOnlyScreenshots = options.UntilLoaded && options.ScreenshotPath is not null };
         // A settled screenshot is taken on a clock that moves a fixed step a frame, with the city's life seeded, so
         // that what it shows does not follow the speed of the machine; the step is coarse, so that a slow virtual
         // screen reaches the settled time in few frames.

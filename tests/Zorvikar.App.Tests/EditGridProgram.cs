@@ -248,7 +248,9 @@ public static class EditGridProgram
         Zorvikar.Client.Features.Campaign.DailyRewardListener.OfferOnSceneStart = false;
         // What walks or roams on its own starts where it did in the reference run.
         GameSceneBuilder.LifeSeed = LifeSeed;
-        var backend = new RaylibBackend();
+        // Only the screenshot's frame is drawn: under a virtual screen's software renderer the frames before it were
+        // most of a run's time.
+        var backend = new RaylibBackend { DrawsOnlyScreenshots = true };
         var settings = new EngineSettings { ProductName = "Zorvikar", WindowTitle = "Zorvikar", WindowWidth = 1280, WindowHeight = 720, DataDirectory = dataDirectory, Arguments = args };
         using var server = new LocalGameServer(new LocalGameServerOptions
         {

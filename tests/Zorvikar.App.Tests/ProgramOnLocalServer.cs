@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Transitions;
@@ -18,8 +17,10 @@ namespace Zorvikar.App.Tests;
 /// </summary>
 public sealed class ProgramOnLocalServer : IDisposable
 {
-    // Only a net for a hang: each wait ends on its condition.
-    private static readonly TimeSpan HangTimeout = TimeSpan.FromMinutes(5);
+    // Only a net for a hang: what a test awaits comes within seconds of game time, and a frame counts a sixtieth of a
+    // second of it however long it took. The server's clock is the machine's, so a wait on something it times passes
+    // many frames on a quick machine: the net leaves that room.
+    private static readonly TimeSpan HangGameTime = TimeSpan.FromHours(1);
 
     private readonly string folder;
     private readonly string? dataDirectory;
@@ -123,13 +124,17 @@ public sealed class ProgramOnLocalServer : IDisposable
 
     public void StepUntil(Func<bool> condition, string what) => StepUntil(condition, () => what);
 
-    /// <summary>Steps frames until the condition holds; a hang fails with what was awaited and the last lines logged.</summary>
+    /// <summary>
+    /// Steps frames until the condition holds; fails with what was awaited and the last lines logged once
+    /// <see cref="HangGameTime"/> of game time has passed without it. No clock of the machine's ends the wait, so a
+    /// loaded machine only makes it slower.
+    /// </summary>
     public void StepUntil(Func<bool> condition, Func<string> what)
     {
-        var watch = Stopwatch.StartNew();
+        double end = Engine.Time.UnscaledTime + HangGameTime.TotalSeconds;
         while (!condition())
         {
-            Assert.True(watch.Elapsed < HangTimeout, $"hung waiting for {what()}; logged: {string.Join(" | ", Engine.Logs.Select(entry => entry.Message).TakeLast(10))}");
+            Assert.True(Engine.Time.UnscaledTime < end, $"no {what()} within {HangGameTime.TotalMinutes} minutes of game time; logged: {string.Join(" | ", Engine.Logs.Select(entry => entry.Message).TakeLast(10))}");
             Engine.Step();
             Thread.Sleep(1);
         }

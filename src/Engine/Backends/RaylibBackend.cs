@@ -13,6 +13,10 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
     private static readonly KeyCode[] Keys = Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None).ToArray();
 
     private readonly RaylibDrawContext drawContext = new();
+    private readonly NullDrawContext skippedFrame = new();
+
+    // Whether the frame begun is drawn nowhere (see DrawsOnlyScreenshots).
+    private bool skipping;
     private readonly TouchPhaseTracker touchTracker = new();
     private readonly (int Id, System.Numerics.Vector2 Position)[] touchPoints = new (int, System.Numerics.Vector2)[TouchPhaseTracker.MaxPoints];
     private bool open;
@@ -37,6 +41,13 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
     public bool IsFullScreen => open && Raylib.IsWindowFullscreen();
 
     public (string? Path, string? Error) LastScreenshot { get; private set; }
+
+    /// <summary>
+    /// Draws only a frame whose screenshot was asked for: every other frame is presented blank, its draws going
+    /// nowhere, while input, the frame's pacing and the window's events go on as usual. A program that only writes
+    /// screenshots so spends nothing on frames no one looks at (under a software renderer, most of its time).
+    /// </summary>
+    public bool DrawsOnlyScreenshots { get; set; }
 
     public void Open(EngineSettings settings)
     {
@@ -148,12 +159,28 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RaylibDrawContext.ToRaylib(clearColor));
+        skipping = DrawsOnlyScreenshots && screenshotPath is null;
+        if (skipping)
+        {
+            skippedFrame.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            return skippedFrame;
+        }
+
         drawContext.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         return drawContext;
     }
 
     public void EndFrame()
     {
+        if (skipping)
+        {
+            // A screenshot asked for while this frame was drawn nowhere is taken of the next one.
+            skippedFrame.Statistics.EndFrame();
+            skippedFrame.ResetClip();
+            Raylib.EndDrawing();
+            return;
+        }
+
         drawContext.End();
         drawContext.Statistics.EndFrame();
         if (screenshotPath is not null)

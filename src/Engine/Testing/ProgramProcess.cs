@@ -9,9 +9,10 @@ namespace Zorvikar.Engine.Testing;
 /// </summary>
 public static class ProgramProcess
 {
-    // Long enough for a screen program on a machine loaded by a whole test run: it counts game time by frames, and a
-    // software-drawn frame then takes several times as long as on a quiet machine. Only a hung program comes near it.
-    public static readonly TimeSpan Timeout = TimeSpan.FromMinutes(5);
+    // Only a net for a hung program, so that it and its children do not outlive the test: a program counts game time
+    // by frames, so a loaded machine makes it slower but never ends it sooner. Shorter than the test runner's own
+    // hang time-out, which would end the test without ending the program.
+    public static readonly TimeSpan Timeout = TimeSpan.FromMinutes(15);
 
     /// <param name="programPath">The program's assembly, run by "dotnet".</param>
     /// <param name="arguments">The program's own arguments.</param>

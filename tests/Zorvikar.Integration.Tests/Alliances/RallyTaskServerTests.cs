@@ -15,12 +15,14 @@ public sealed class RallyTaskServerTests : IDisposable
 {
     private const long HallUid = 6201;
 
+    // The server's clock stands still, so that a rally it opened is still gathering when the test looks, however long a
+    // loaded machine takes between the calls.
     private readonly GameRig rig = GameRig.Start(prepare: server => server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
     {
         json["alliance"] = 501;
         json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "officer", "position": 2, "permissions": [{"subtype": "leave"}, {"subtype": "rally"}]}""");
         json["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = HallUid, ["level"] = 1, ["x"] = -4, ["y"] = 0 });
-    }));
+    }), serverClock: new DrivenClock());
 
     public void Dispose() => rig.Dispose();
 

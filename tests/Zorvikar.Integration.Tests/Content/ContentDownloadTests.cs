@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core.Loading;
@@ -86,7 +85,6 @@ public sealed class ContentDownloadTests : IDisposable
         using var rig = local.Start();
         var starts = new List<double>();
         bool watching = false;
-        var onTheWire = new Stopwatch();
         while (rig.Window == null)
         {
             if (!watching && AssetBundleManager.Instance is { } manager)
@@ -107,19 +105,9 @@ public sealed class ContentDownloadTests : IDisposable
             }
 
             // The game's clock stands still while a download is on the wire, so the pauses measured are the client's
-            // own and not however long the local server and the thread pool take on a busy machine; the wall clock
-            // only catches a download that never ends.
+            // own and not however long the local server and the thread pool take on a busy machine; a download that
+            // never ends is caught by the test runner's hang time-out.
             bool downloading = AssetBundleManager.Instance?.subManager?.State == SubManagerState.BundlesDownloading;
-            if (!downloading)
-            {
-                onTheWire.Reset();
-            }
-            else if (!onTheWire.IsRunning)
-            {
-                onTheWire.Start();
-            }
-
-            Assert.True(onTheWire.Elapsed < LoadingRig.HangTimeout, "a download never ended; states " + string.Join(", ", rig.States));
             Assert.True(rig.Engine.Time.ScaledTime < GiveUpSeconds, "the error window never came; states " + string.Join(", ", rig.States));
             rig.Engine.Step(downloading ? 0 : FrameSeconds);
             Thread.Sleep(1);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Messaging;
@@ -112,14 +111,15 @@ public sealed class ContentFaultTests : IDisposable
         return files;
     }
 
-    // The answers come on the main thread through the message queue, which the loader pumps in the program. The
-    // wall clock only catches a hang: what is checked is what arrived, however long a loaded machine takes.
+    // The answers come on the main thread through the message queue, which the loader pumps in the program. The bound,
+    // in the game time the frames count, only catches a hang: what is checked is what arrived, however long a loaded
+    // machine takes.
     private void StepUntil(Func<bool> condition)
     {
-        var watch = Stopwatch.StartNew();
+        double end = engine.Time.UnscaledTime + LoadingRig.HangGameTime.TotalSeconds;
         while (!condition())
         {
-            Assert.True(watch.Elapsed < LoadingRig.HangTimeout, "the content never arrived");
+            Assert.True(engine.Time.UnscaledTime < end, "the content never arrived");
             MessageHandler.Instance().ProcessQueue();
             engine.Step();
             Thread.Sleep(1);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Zorvikar.App;
 using Zorvikar.Client.Assets;
@@ -33,10 +32,12 @@ namespace Zorvikar.Integration.Tests.Loading;
 public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
 {
     /// <summary>
-    /// Only a net for a hang: a wait's outcome is decided by its condition, or by the game time a wait is given,
-    /// never by how fast a loaded machine runs the network's threads and the frames.
+    /// Only a net for a hang, for a wait that is given no game time of its own: a wait's outcome is decided by its
+    /// condition, or by the game time it is given, never by how fast a loaded machine runs the network's threads and
+    /// the frames. Long, since a wait on what a server on the machine's clock times passes many frames on a quick
+    /// machine. A wait on something outside the game's clock has no bound but the test runner's hang time-out.
     /// </summary>
-    public static readonly TimeSpan HangTimeout = TimeSpan.FromMinutes(5);
+    public static readonly TimeSpan HangGameTime = TimeSpan.FromHours(1);
 
     private readonly TestEngine engine;
     private readonly List<IGameManager> managers = [];
@@ -241,12 +242,11 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
 
     private void StepUntil(Func<bool> condition, string what, int maxFrames)
     {
-        var watch = Stopwatch.StartNew();
         for (int frame = 0; !condition(); frame++)
         {
-            if (frame >= maxFrames || watch.Elapsed > HangTimeout)
+            if (frame >= maxFrames)
             {
-                string within = frame >= maxFrames ? " within " + (frame * FrameSeconds).ToString("0.#", CultureInfo.InvariantCulture) + " s of game time" : " (hung)";
+                string within = " within " + (frame * FrameSeconds).ToString("0.#", CultureInfo.InvariantCulture) + " s of game time";
                 throw new TimeoutException("Timed out waiting for " + what + within + "; states " + string.Join(", ", States)
                     + "; errors: " + string.Join(" | ", Log.Errors) + string.Join(" | ", Log.Exceptions.Select(e => e.Message)));
             }

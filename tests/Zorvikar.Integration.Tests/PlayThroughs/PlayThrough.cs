@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Zorvikar.App;
 using Zorvikar.Client.Core;
@@ -22,9 +21,6 @@ namespace Zorvikar.Integration.Tests.PlayThroughs;
 /// </summary>
 public sealed class PlayThrough : IDisposable, IPlayedClient
 {
-    /// <summary>Only a net for a hang: each wait ends on its condition or on the game time it is given.</summary>
-    public static readonly TimeSpan HangTimeout = TimeSpan.FromMinutes(5);
-
     private readonly GameProgram program;
     private readonly ConcurrentQueue<string> serverWarnings = new();
 
@@ -101,11 +97,10 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
     /// <summary>Steps frames until the condition holds; fails once <paramref name="gameTime"/> has passed without it.</summary>
     public void StepUntil(Func<bool> condition, string what, TimeSpan gameTime)
     {
-        var watch = Stopwatch.StartNew();
         int most = (int)Math.Ceiling(gameTime.TotalSeconds / FrameSeconds);
         for (int frame = 0; !Context.Read(condition); frame++)
         {
-            Assert.True(frame < most && watch.Elapsed < HangTimeout, $"{what} did not happen within {gameTime}; last faults: {string.Join(" | ", Faults.TakeLast(5))}");
+            Assert.True(frame < most, $"{what} did not happen within {gameTime}; last faults: {string.Join(" | ", Faults.TakeLast(5))}");
             StepFrames(1);
         }
     }
@@ -130,10 +125,9 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
     /// </summary>
     public void PassUntil(Func<bool> condition, string what, TimeSpan gameTime, TimeSpan perFrame)
     {
-        var watch = Stopwatch.StartNew();
         for (TimeSpan passed = TimeSpan.Zero; !Context.Read(condition); passed += perFrame)
         {
-            Assert.True(passed < gameTime && watch.Elapsed < HangTimeout, $"{what} did not happen within {gameTime}; last faults: {string.Join(" | ", Faults.TakeLast(5))}");
+            Assert.True(passed < gameTime, $"{what} did not happen within {gameTime}; last faults: {string.Join(" | ", Faults.TakeLast(5))}");
             Clock.Advance(perFrame);
             StepEngines();
             Thread.Sleep(1);

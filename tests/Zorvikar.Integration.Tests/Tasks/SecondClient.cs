@@ -15,9 +15,6 @@ namespace Zorvikar.Integration.Tests.Tasks;
 /// </summary>
 public sealed class SecondClient : IDisposable
 {
-    // Only a net for a hang: what is waited for decides the outcome, however long a loaded machine takes.
-    private static readonly TimeSpan Timeout = Loading.LoadingRig.HangTimeout;
-
     private readonly TcpClient tcp;
     private readonly NetworkStream stream;
     private readonly BlockingCollection<JsonObject> frames = [];
@@ -125,14 +122,9 @@ public sealed class SecondClient : IDisposable
             return new JsonObject();
         }
 
-        var deadline = DateTime.UtcNow + Timeout;
-        while (DateTime.UtcNow < deadline)
+        // However long a loaded machine takes to answer: a hang is caught by the test runner's hang time-out.
+        foreach (JsonObject frame in frames.GetConsumingEnumerable())
         {
-            if (!frames.TryTake(out JsonObject? frame, TimeSpan.FromMilliseconds(50)))
-            {
-                continue;
-            }
-
             if ((string?)frame["type"] == "event")
             {
                 lock (events)
@@ -154,7 +146,7 @@ public sealed class SecondClient : IDisposable
             }
         }
 
-        throw new TimeoutException("The second client timed out waiting for " + what);
+        throw new InvalidOperationException("The second client's connection ended while it waited for " + what);
     }
 
     private void Write(string text)
@@ -195,6 +187,11 @@ public sealed class SecondClient : IDisposable
         catch (Exception e) when (e is IOException or ObjectDisposedException or EndOfStreamException or InvalidOperationException)
         {
             // The connection closed.
+        }
+        finally
+        {
+            // A wait for the next frame then ends instead of waiting for one that cannot come.
+            frames.CompleteAdding();
         }
     }
 }

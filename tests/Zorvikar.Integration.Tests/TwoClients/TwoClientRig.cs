@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Engine.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.LocalServer;
 
@@ -62,13 +62,13 @@ public sealed class TwoClientRig : IDisposable
         Thread.Sleep(1);
     }
 
-    /// <summary>Steps every client until the condition holds; the hang bound is only a net.</summary>
+    /// <summary>Steps every client until the condition holds; the bound, in the game time the frames count, is only a net.</summary>
     public void StepUntil(Func<bool> condition, string what)
     {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
+        int most = (int)Math.Ceiling(LoadingRig.HangGameTime.TotalSeconds / TestEngine.DefaultFrameSeconds);
+        for (int frame = 0; !condition(); frame++)
         {
-            if (watch.Elapsed > LoadingRig.HangTimeout)
+            if (frame >= most)
             {
                 throw new TimeoutException("Timed out waiting for " + what + "; "
                     + string.Join("; ", clients.Select(client => client.Name + ": states " + string.Join(", ", client.Rig.States) + ", scenes " + string.Join(", ", client.Rig.ScenesStarted)))

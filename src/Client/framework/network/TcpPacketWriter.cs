@@ -27,8 +27,8 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
 
     // A packet added sooner than this after the caller's own write belongs to a burst. Far shorter than any
     // round trip, so a command sent after the reply to the one before is still written by its caller; a loop
-    // adding packets one after the other comes back well within it.
-    private static readonly long BurstGapTicks = Stopwatch.Frequency / 50_000;
+    // adding packets one after the other comes back well within it. In the clock's ticks.
+    private readonly long burstGapTicks;
 
     private readonly Queue<TcpPacket> queue = new();
     private readonly TcpFrameBuilder frames = new();
@@ -55,6 +55,7 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
     public TcpPacketWriter(TimeProvider clock)
         : base(clock)
     {
+        burstGapTicks = clock.TimestampFrequency / 50_000;
     }
 
     /// <summary>Posted to the main thread after each written packet.</summary>
@@ -101,7 +102,7 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
         lock (queue)
         {
             if (writing || !idle || queue.Count > 0 || cancelToken.IsCancelRequest
-                || Stopwatch.GetTimestamp() - callerWroteAt < BurstGapTicks)
+                || clock.GetTimestamp() - callerWroteAt < burstGapTicks)
             {
                 queue.Enqueue(packet);
                 Wake();
@@ -123,7 +124,7 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
                 writing = false;
                 if (written)
                 {
-                    callerWroteAt = Stopwatch.GetTimestamp();
+                    callerWroteAt = clock.GetTimestamp();
                 }
                 else
                 {

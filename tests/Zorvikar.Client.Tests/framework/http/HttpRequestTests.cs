@@ -14,7 +14,7 @@ public sealed class HttpRequestTests : IDisposable
     {
         using var server = new LoopbackHttpServer(LoopbackReply.Text("hello"));
 
-        HttpResponse response = Run(new HttpRequestData(server.Address("/file.txt"), "k=v"u8.ToArray()));
+        HttpResponse response = Run(Patient(server.Address("/file.txt"), "k=v"u8.ToArray()));
 
         Assert.Equal(NetworkResult.Success, response.Result);
         Assert.Equal("hello", Encoding.UTF8.GetString(response.Data!));
@@ -28,7 +28,7 @@ public sealed class HttpRequestTests : IDisposable
     {
         using var server = new LoopbackHttpServer(LoopbackReply.Empty());
 
-        HttpResponse response = Run(new HttpRequestData(server.Address("/empty")));
+        HttpResponse response = Run(Patient(server.Address("/empty")));
 
         Assert.Equal(NetworkResult.Success, response.Result);
         Assert.Null(response.Data);
@@ -39,7 +39,7 @@ public sealed class HttpRequestTests : IDisposable
     {
         using var server = new LoopbackHttpServer(LoopbackReply.Text("gone", 410, "Gone"));
 
-        HttpResponse response = Run(new HttpRequestData(server.Address("/old")));
+        HttpResponse response = Run(Patient(server.Address("/old")));
 
         Assert.Equal(NetworkResult.Error, response.Result);
         Assert.Equal(410, response.ResponseCode);
@@ -51,7 +51,7 @@ public sealed class HttpRequestTests : IDisposable
     {
         using var server = new LoopbackHttpServer(LoopbackReply.Empty(500, "Internal Server Error"));
 
-        HttpResponse response = Run(new HttpRequestData(server.Address("/broken")));
+        HttpResponse response = Run(Patient(server.Address("/broken")));
 
         Assert.Equal(NetworkResult.Error, response.Result);
         Assert.IsType<HttpRequestException>(response.Exception);
@@ -77,7 +77,7 @@ public sealed class HttpRequestTests : IDisposable
             port = closed.Port;
         }
 
-        HttpResponse response = Run(new HttpRequestData("http://127.0.0.1:" + port + "/"));
+        HttpResponse response = Run(Patient("http://127.0.0.1:" + port + "/"));
 
         Assert.Equal(NetworkResult.Error, response.Result);
         Assert.NotNull(response.Exception);
@@ -167,6 +167,11 @@ public sealed class HttpRequestTests : IDisposable
         Assert.NotEmpty(lines);
         Assert.DoesNotContain(lines, line => line.Contains("SECRET") || line.Contains("/auth/device"));
     }
+
+    // A request whose time-out is not what is tested: one a loaded machine cannot run out, since the loopback server
+    // and the pool's threads may take seconds to be scheduled.
+    private static HttpRequestData Patient(string address, byte[]? postData = null) =>
+        new(address, postData, (int)Network.QueuePump.DefaultTimeout.TotalMilliseconds);
 
     private static HttpResponse Run(HttpRequestData data, Zorvikar.Client.Framework.IO.IStreamProgress? progress = null)
     {

@@ -125,10 +125,13 @@ public sealed class TcpPacketWriterTests : IDisposable
     }
 
     // A burst added in one go is packed and written by the thread, a few frames to a write, instead of one
-    // frame a call on the caller's thread; a packet added later, on its own, is the caller's again.
+    // frame a call on the caller's thread; a packet added later, on its own, is the caller's again. The writer's
+    // clock stands still through the burst, however slowly a loaded machine runs the loop that adds it.
     [Fact]
     public void ABurstAfterTheCallersOwnWriteGoesToTheThreadAndALonePacketAfterItToTheCaller()
     {
+        var clock = new ManualClock();
+        using var writer = new TcpPacketWriter(clock);
         writer.SetStream(pair.ClientStream);
         QueuePump.Until(() => writer.IsIdle, "the writer to wait for packets");
         string reply = "{\"rows\":[" + string.Join(",", Enumerable.Range(0, 60).Select(i => "{\"uid\":" + (i * 7919) + "}")) + "]}";
@@ -148,6 +151,7 @@ public sealed class TcpPacketWriterTests : IDisposable
         }
 
         QueuePump.Until(() => writer.IsIdle, "the writer to wait again");
+        clock.AdvanceMilliseconds(1);
         var lone = new TcpSendPacket("call 9 /city/collect");
         lone.OnPacketSent += () => writtenOn[64] = Environment.CurrentManagedThreadId;
         writer.Add(lone);
