@@ -204,50 +204,11 @@ internal static class BattlePassRules
             return;
         }
 
-        JsonArray active = UnitRules.Writable(passes, "active");
-        JsonArray future = UnitRules.Writable(passes, "future");
-        while (NextTurnOf(passes) is var at && at <= now)
-        {
-            foreach (JsonObject started in future.OfType<JsonObject>().Where(pass => Long(pass, "start_ts") <= at).ToList())
-            {
-                future.Remove(started);
-                active.Add(started);
-            }
-
-            foreach (JsonObject ended in active.OfType<JsonObject>().Where(pass => Long(pass, "end_ts") <= at).ToList())
-            {
-                active.Remove(ended);
-                UnitRules.Writable(passes, "past").Add(ended);
-                bool followed = active.Concat(future).OfType<JsonObject>().Any(pass => Long(pass, "end_ts") > at);
-                if (!followed && NextSeason(definitions, passes, ended) is { } next)
-                {
-                    active.Add(next);
-                }
-            }
-        }
+        TimedLists.RollOver(passes, now, static _ => { }, ended => NextSeason(definitions, passes, ended));
     }
 
     /// <summary>When the player's passes next change: a coming pass starts or a running one ends; <see cref="DueChanges.Never"/> for none.</summary>
-    public static long NextTurn(JsonObject state) => state["_battle_passes"] is JsonObject passes ? NextTurnOf(passes) : DueChanges.Never;
-
-    private static long NextTurnOf(JsonObject passes)
-    {
-        long next = DueChanges.Never;
-        foreach (JsonObject pass in passes["future"] is JsonArray future ? future.OfType<JsonObject>() : [])
-        {
-            next = Math.Min(next, Long(pass, "start_ts"));
-        }
-
-        foreach (JsonObject pass in passes["active"] is JsonArray active ? active.OfType<JsonObject>() : [])
-        {
-            if (Long(pass, "end_ts") is > 0 and var end)
-            {
-                next = Math.Min(next, end);
-            }
-        }
-
-        return next;
-    }
+    public static long NextTurn(JsonObject state) => state["_battle_passes"] is JsonObject passes ? TimedLists.NextTurn(passes) : DueChanges.Never;
 
     // The data set's season after the ended one's subtype, from its end for its length, with the next free uid;
     // none when the data set has no season of a length.

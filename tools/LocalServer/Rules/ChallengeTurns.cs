@@ -29,52 +29,15 @@ internal static class ChallengeTurns
             return;
         }
 
-        JsonArray active = UnitRules.Writable(lists, "active");
-        JsonArray future = UnitRules.Writable(lists, "future");
-        while (NextTurnOf(lists) is var at && at <= now)
+        TimedLists.RollOver(lists, now, ended =>
         {
-            foreach (JsonObject started in future.OfType<JsonObject>().Where(challenge => Long(challenge, "start_ts") <= at).ToList())
-            {
-                future.Remove(started);
-                active.Add(started);
-            }
-
-            foreach (JsonObject ended in active.OfType<JsonObject>().Where(challenge => Long(challenge, "end_ts") is > 0 and var end && end <= at).ToList())
-            {
-                active.Remove(ended);
-                ended["processed"] = true;
-                UnitRules.Writable(lists, "past").Add(ended);
-                Settle(world, player, ended);
-                bool followed = active.Concat(future).OfType<JsonObject>().Any(challenge => Long(challenge, "end_ts") > at);
-                if (!followed && Next(world.Definitions, lists, ended) is { } next)
-                {
-                    active.Add(next);
-                }
-            }
-        }
+            ended["processed"] = true;
+            Settle(world, player, ended);
+        }, ended => Next(world.Definitions, lists, ended));
     }
 
     /// <summary>When the player's challenges next change: a coming one starts or a running one ends; <see cref="DueChanges.Never"/> for none.</summary>
-    public static long NextTurn(JsonObject state) => state["_challenges"] is JsonObject lists ? NextTurnOf(lists) : DueChanges.Never;
-
-    private static long NextTurnOf(JsonObject lists)
-    {
-        long next = DueChanges.Never;
-        foreach (JsonObject challenge in lists["future"] is JsonArray future ? future.OfType<JsonObject>() : [])
-        {
-            next = Math.Min(next, Long(challenge, "start_ts"));
-        }
-
-        foreach (JsonObject challenge in lists["active"] is JsonArray active ? active.OfType<JsonObject>() : [])
-        {
-            if (Long(challenge, "end_ts") is > 0 and var end)
-            {
-                next = Math.Min(next, end);
-            }
-        }
-
-        return next;
-    }
+    public static long NextTurn(JsonObject state) => state["_challenges"] is JsonObject lists ? TimedLists.NextTurn(lists) : DueChanges.Never;
 
     // The contribution's results are in from the challenge's end: for a challenge ranking players, its place among
     // the realm's contributors by points (then by uid), the others read as last stored.
