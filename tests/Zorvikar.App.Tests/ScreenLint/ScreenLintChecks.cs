@@ -300,16 +300,7 @@ public static partial class ScreenLintChecks
         bar.GetComponentsInChildren(controls, false);
         foreach (Selectable control in controls)
         {
-            int first = -1;
-            Rect area = default;
-            for (int i = 0; i < shown.Count; i++)
-            {
-                if (UiTestPaths.IsAtOrBelow(shown[i].Graphic.SceneObject, control.SceneObject))
-                {
-                    area = first < 0 ? shown[i].ShownRect : Union(area, shown[i].ShownRect);
-                    first = first < 0 ? i : first;
-                }
-            }
+            (int first, Rect area) = DrawnArea(control, shown);
 
             if (first < 0 || area.Width * area.Height <= 0f)
             {
@@ -338,10 +329,8 @@ public static partial class ScreenLintChecks
         return findings;
     }
 
-    // A graphic drawn after the control that hides a good part of it without taking its clicks: the control still
-    // works, but a player cannot see it whole. A frame or backdrop much larger than the control is not counted (it
-    // lies around it, not on it), nor a graphic of the control's own.
-    private static ShownGraphic? DrawnOver(Selectable control, IReadOnlyList<ShownGraphic> shown)
+    // Where a control's own graphics are drawn, all together, and the first of them in drawing order; -1 for none.
+    private static (int First, Rect Area) DrawnArea(Selectable control, IReadOnlyList<ShownGraphic> shown)
     {
         int first = -1;
         Rect area = default;
@@ -353,6 +342,16 @@ public static partial class ScreenLintChecks
                 first = first < 0 ? i : first;
             }
         }
+
+        return (first, area);
+    }
+
+    // A graphic drawn after the control that hides a good part of it without taking its clicks: the control still
+    // works, but a player cannot see it whole. A frame or backdrop much larger than the control is not counted (it
+    // lies around it, not on it), nor a graphic of the control's own.
+    private static ShownGraphic? DrawnOver(Selectable control, IReadOnlyList<ShownGraphic> shown)
+    {
+        (int first, Rect area) = DrawnArea(control, shown);
 
         if (first < 0 || area.Width * area.Height <= 0f)
         {
