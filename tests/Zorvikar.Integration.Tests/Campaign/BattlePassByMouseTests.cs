@@ -67,7 +67,8 @@ public sealed class BattlePassByMouseTests : IDisposable
         // The data set's season began a day before the world's time and runs thirty days.
         BattlePassPanel panel = StartAndOpenFromTheMainMenu();
 
-        Assert.Contains("28d 23h", panel.timeRemainingText!.Text, StringComparison.Ordinal);
+        // Twenty-nine days are left, less the moments the start took: the minutes may not have turned yet.
+        Assert.Matches(@"(29d 0h 00m|28d 23h 5\dm)$", panel.timeRemainingText!.Text);
     }
 
     [Fact]
