@@ -8,7 +8,6 @@ using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Http;
-using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Framework.Nodes;

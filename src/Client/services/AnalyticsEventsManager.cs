@@ -2,7 +2,6 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Services;
 

@@ -6,7 +6,6 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Alliances;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Services;
 

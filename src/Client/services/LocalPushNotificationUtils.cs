@@ -1,6 +1,5 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Platform.Push;
 
 namespace Zorvikar.Client.Services;

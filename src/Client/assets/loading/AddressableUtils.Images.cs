@@ -1,4 +1,3 @@
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Ui.Graphics;
 
@@ -15,13 +14,13 @@ public static partial class AddressableUtils
         LoadSprite(source, new SpriteImageQueryWithFallback(image, assetReference, fallbackAssetReference, spriteTracker), spriteTracker, useFrameActionQueue: true, priority: 1);
 
     /// <summary>Loads a sprite onto a button's icon; a button already showing it loads nothing.</summary>
-    public static AddressableLoadType LoadSprite(object? source, AssetReferenceAtlasedSprite assetReference, FlexibleUICoreButton button, ISpriteTracker? spriteTracker) =>
+    public static AddressableLoadType LoadSprite(object? source, AssetReferenceAtlasedSprite assetReference, ISpriteIconTarget button, ISpriteTracker? spriteTracker) =>
         ShowsIcon(button, assetReference)
             ? AddressableLoadType.CachedLoad
             : LoadSprite(source, new SpriteButtonQuery(button, assetReference), spriteTracker, useFrameActionQueue: true, priority: 1);
 
     /// <summary>Loads a sprite onto a button's icon, or its fallback when it cannot be had; a button already showing it loads nothing.</summary>
-    public static AddressableLoadType LoadSprite(object? source, AssetReferenceAtlasedSprite assetReference, AssetReferenceAtlasedSprite fallbackAssetReference, FlexibleUICoreButton button, ISpriteTracker? spriteTracker) =>
+    public static AddressableLoadType LoadSprite(object? source, AssetReferenceAtlasedSprite assetReference, AssetReferenceAtlasedSprite fallbackAssetReference, ISpriteIconTarget button, ISpriteTracker? spriteTracker) =>
         ShowsIcon(button, assetReference)
             ? AddressableLoadType.CachedLoad
             : LoadSprite(source, new SpriteButtonQueryWithFallback(button, assetReference, fallbackAssetReference, spriteTracker), spriteTracker, useFrameActionQueue: true, priority: 1);
@@ -61,6 +60,6 @@ public static partial class AddressableUtils
         LoadSprite(source, new SpriteResourceLoadingQuery<Sprite, AssetReferenceAtlasedSprite>(preloadRefs), tracker, useFrameActionQueue: true, priority: 1);
     }
 
-    private static bool ShowsIcon(FlexibleUICoreButton? button, AssetReferenceAtlasedSprite? reference) =>
+    private static bool ShowsIcon(ISpriteIconTarget? button, AssetReferenceAtlasedSprite? reference) =>
         button is { IsDestroyed: false } && reference is not null && button.HasIcon(reference.Guid, reference.SubObject);
 }

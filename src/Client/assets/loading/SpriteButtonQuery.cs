@@ -1,6 +1,4 @@
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Ui.Graphics;
 
@@ -9,14 +7,14 @@ namespace Zorvikar.Client.Assets.Loading;
 /// <summary>Puts one atlased sprite on a button's icon; a gone button drops the sprite silently.</summary>
 public class SpriteButtonQuery : IAtlasedSpriteQuery
 {
-    public SpriteButtonQuery(FlexibleUICoreButton? button, AssetReferenceAtlasedSprite assetReference, AssetLookupSuccess<Sprite>? onSuccess = null)
+    public SpriteButtonQuery(ISpriteIconTarget? button, AssetReferenceAtlasedSprite assetReference, AssetLookupSuccess<Sprite>? onSuccess = null)
     {
         this.button = button;
         this.assetReference = assetReference;
         this.onSuccess = onSuccess;
     }
 
-    public FlexibleUICoreButton? button { get; }
+    public ISpriteIconTarget? button { get; }
 
     public AssetReferenceAtlasedSprite assetReference { get; }
 

@@ -1,10 +1,9 @@
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Assets;
 
 namespace Zorvikar.Client.Assets.Loading;
 
 /// <summary>A sprite on a button's icon, or when it cannot be had, the fallback sprite through the same tracker.</summary>
-public sealed class SpriteButtonQueryWithFallback(FlexibleUICoreButton? button, AssetReferenceAtlasedSprite assetReference, AssetReferenceAtlasedSprite fallbackAssetReference, ISpriteTracker? spriteTracker)
+public sealed class SpriteButtonQueryWithFallback(ISpriteIconTarget? button, AssetReferenceAtlasedSprite assetReference, AssetReferenceAtlasedSprite fallbackAssetReference, ISpriteTracker? spriteTracker)
     : SpriteButtonQuery(button, assetReference)
 {
     public AssetReferenceAtlasedSprite fallbackAssetReference { get; } = fallbackAssetReference;

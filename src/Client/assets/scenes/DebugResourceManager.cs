@@ -3,7 +3,6 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 #if DEVTOOLS

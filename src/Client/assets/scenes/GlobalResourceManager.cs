@@ -6,7 +6,6 @@ using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine;

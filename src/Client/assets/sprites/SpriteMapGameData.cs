@@ -1,6 +1,5 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Ui.Graphics;
 
@@ -116,7 +115,7 @@ public sealed class SpriteMapGameData : SpriteMapSO
         }
     }
 
-    public override void LoadSprite(object? source, object? key, FlexibleUICoreButton button, ISpriteTracker? spriteTracker)
+    public override void LoadSprite(object? source, object? key, ISpriteIconTarget button, ISpriteTracker? spriteTracker)
     {
         if (NotNull(source, key))
         {
@@ -148,7 +147,7 @@ public sealed class SpriteMapGameData : SpriteMapSO
         }
     }
 
-    public void LoadSprite(object? source, GameData? data, FlexibleUICoreButton button, ISpriteTracker? spriteTracker)
+    public void LoadSprite(object? source, GameData? data, ISpriteIconTarget button, ISpriteTracker? spriteTracker)
     {
         if (!ValidateKey(data))
         {

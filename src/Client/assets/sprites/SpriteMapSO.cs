@@ -1,5 +1,4 @@
 using Zorvikar.Client.Assets.Loading;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Ui.Graphics;
 
@@ -36,7 +35,7 @@ public abstract class SpriteMapSO : ISpriteResourceMap
 
     public abstract void LoadSprite(object? source, object? key, Image image, ISpriteTracker? spriteTracker);
 
-    public abstract void LoadSprite(object? source, object? key, FlexibleUICoreButton button, ISpriteTracker? spriteTracker);
+    public abstract void LoadSprite(object? source, object? key, ISpriteIconTarget button, ISpriteTracker? spriteTracker);
 
     public abstract void LoadSprite(object? source, object? key, AssetLookupSuccess<Sprite> onSuccess, AssetLookupFail? onFail, ISpriteTracker? spriteTracker);
 
@@ -53,7 +52,7 @@ public abstract class SpriteMapSO : ISpriteResourceMap
         }
     }
 
-    protected void LoadWithFallback(object? source, AssetReferenceAtlasedSprite reference, FlexibleUICoreButton button, ISpriteTracker? spriteTracker)
+    protected void LoadWithFallback(object? source, AssetReferenceAtlasedSprite reference, ISpriteIconTarget button, ISpriteTracker? spriteTracker)
     {
         if (defaultFallback != null)
         {
@@ -73,7 +72,7 @@ public abstract class SpriteMapSO : ISpriteResourceMap
         }
     }
 
-    protected void LoadFallback(object? source, FlexibleUICoreButton button, ISpriteTracker? spriteTracker)
+    protected void LoadFallback(object? source, ISpriteIconTarget button, ISpriteTracker? spriteTracker)
     {
         if (defaultFallback != null)
         {

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Assets.Loading;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Ui.Graphics;
 
@@ -42,7 +41,7 @@ public sealed class SpriteResourceList : SpriteMapSO
         }
     }
 
-    public void LoadSprite(object? source, int spriteIndex, FlexibleUICoreButton button, ISpriteTracker? spriteTracker)
+    public void LoadSprite(object? source, int spriteIndex, ISpriteIconTarget button, ISpriteTracker? spriteTracker)
     {
         if (Find(spriteIndex, out _) is { } reference)
         {
@@ -77,7 +76,7 @@ public sealed class SpriteResourceList : SpriteMapSO
 
     public override void LoadSprite(object? source, object? key, Image image, ISpriteTracker? spriteTracker) => LoadSprite(source, Index(key), image, spriteTracker);
 
-    public override void LoadSprite(object? source, object? key, FlexibleUICoreButton button, ISpriteTracker? spriteTracker) => LoadSprite(source, Index(key), button, spriteTracker);
+    public override void LoadSprite(object? source, object? key, ISpriteIconTarget button, ISpriteTracker? spriteTracker) => LoadSprite(source, Index(key), button, spriteTracker);
 
     public override void LoadSprite(object? source, object? key, AssetLookupSuccess<Sprite> onSuccess, AssetLookupFail? onFail, ISpriteTracker? spriteTracker) =>
         LoadSprite(source, Index(key), onSuccess, onFail, spriteTracker);

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Assets.Loading;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Ui.Graphics;
 
@@ -45,7 +44,7 @@ public class SpriteResourceMap<Key> : SpriteMapSO
         LoadFallback(source, image, spriteTracker);
     }
 
-    public void LoadSprite(object? source, Key lookup, FlexibleUICoreButton button, ISpriteTracker? spriteTracker)
+    public void LoadSprite(object? source, Key lookup, ISpriteIconTarget button, ISpriteTracker? spriteTracker)
     {
         if (GetAssetReference(lookup) is { } reference && AddressableUtils.IsValidSpriteReference(reference))
         {
@@ -85,7 +84,7 @@ public class SpriteResourceMap<Key> : SpriteMapSO
 
     public override void LoadSprite(object? source, object? key, Image image, ISpriteTracker? spriteTracker) => LoadSprite(source, ConvertKey(key), image, spriteTracker);
 
-    public override void LoadSprite(object? source, object? key, FlexibleUICoreButton button, ISpriteTracker? spriteTracker) => LoadSprite(source, ConvertKey(key), button, spriteTracker);
+    public override void LoadSprite(object? source, object? key, ISpriteIconTarget button, ISpriteTracker? spriteTracker) => LoadSprite(source, ConvertKey(key), button, spriteTracker);
 
     public override void LoadSprite(object? source, object? key, AssetLookupSuccess<Sprite> onSuccess, AssetLookupFail? onFail, ISpriteTracker? spriteTracker) =>
         LoadSprite(source, ConvertKey(key), onSuccess, onFail, spriteTracker);

@@ -1,12 +1,10 @@
 using Zorvikar.Client.Assets.Loading;
-using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Alliance;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.WorldMap;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Client.Ui.Widgets;
@@ -95,7 +93,7 @@ public static partial class SpriteResourceUtils
     public static void LoadCommonIconSprite(object? source, CommonIconType type, AssetLookupSuccess<Sprite> onSuccess, AssetLookupFail? onFail, AssetTrackerSet? assetTrackers = null) =>
         LoadSprite(source, CommonIcons, type, onSuccess, onFail, assetTrackers);
 
-    public static void LoadCommonIconSprite(object? source, CommonIconType type, FlexibleUICoreButton button, AssetTrackerSet? assetTrackers = null) =>
+    public static void LoadCommonIconSprite(object? source, CommonIconType type, ISpriteIconTarget button, AssetTrackerSet? assetTrackers = null) =>
         LoadSprite(source, CommonIcons, type, button, assetTrackers);
 
     public static void LoadDialogueIconSprite(object? source, DialogueIconType type, Image image, AssetTrackerSet? assetTrackers = null) =>

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Ui.Graphics;
 
@@ -22,7 +21,7 @@ public static partial class SpriteResourceUtils
         });
     }
 
-    public static void LoadSprite<T>(object? source, string mapKey, T type, FlexibleUICoreButton button, AssetTrackerSet? assetTrackers)
+    public static void LoadSprite<T>(object? source, string mapKey, T type, ISpriteIconTarget button, AssetTrackerSet? assetTrackers)
         where T : struct
     {
         RequireEnum<T>();
@@ -59,7 +58,7 @@ public static partial class SpriteResourceUtils
     public static void LoadSprite(string key, object? source, GameData? gameData, Image image, AssetTrackerSet? assetTrackers) =>
         GetSpriteMap(key, map => (map as SpriteMapGameData)?.LoadSprite(source, gameData, image, SpriteTrackerOf(assetTrackers)));
 
-    public static void LoadSprite(string key, object? source, GameData? gameData, FlexibleUICoreButton button, AssetTrackerSet? assetTrackers) =>
+    public static void LoadSprite(string key, object? source, GameData? gameData, ISpriteIconTarget button, AssetTrackerSet? assetTrackers) =>
         GetSpriteMap(key, map => (map as SpriteMapGameData)?.LoadSprite(source, gameData, button, SpriteTrackerOf(assetTrackers)));
 
     public static void LoadSprite(string key, object? source, GameData? gameData, AssetLookupSuccess<Sprite> onSuccess, AssetLookupFail? onFail, AssetTrackerSet? assetTrackers) =>

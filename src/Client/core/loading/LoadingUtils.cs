@@ -1,4 +1,3 @@
-using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Network;

@@ -1,11 +1,9 @@
-using Zorvikar.Client.Core;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Loading;
-using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation;

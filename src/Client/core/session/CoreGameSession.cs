@@ -1,4 +1,3 @@
-using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;

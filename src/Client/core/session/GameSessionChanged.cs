@@ -1,4 +1,3 @@
-using Zorvikar.Client.Core;
 namespace Zorvikar.Client.Core.Session;
 
 /// <summary>A session was created and initialised.</summary>

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Core;
 namespace Zorvikar.Client.Core.Session;
 
 /// <summary>Creates game sessions.</summary>

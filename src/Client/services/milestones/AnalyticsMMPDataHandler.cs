@@ -3,7 +3,6 @@ using System.Text.Json;
 using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Messaging;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 

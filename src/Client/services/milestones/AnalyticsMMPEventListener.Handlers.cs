@@ -1,14 +1,11 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Campaign;
-using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
-using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Engine.Scenes;
 using Zorvikar.Platform.Adverts;
 using Zorvikar.Client.Core;

@@ -1,14 +1,9 @@
 using System.Collections;
-using Zorvikar.Client.Core;
-using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Systems;
-using Zorvikar.Client.Data.Model.Alliances;
-using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
 using static Zorvikar.Client.Services.Milestones.AnalyticsDefines;

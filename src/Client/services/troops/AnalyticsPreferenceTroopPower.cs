@@ -3,9 +3,7 @@ using Zorvikar.Client.Data.Documents.Units;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Context;
-using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Services.Troops;
 

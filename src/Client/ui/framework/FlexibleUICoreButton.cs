@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Widgets;
@@ -12,7 +13,7 @@ namespace Zorvikar.Client.Ui.Framework;
 /// per-state look; its type picks the skin's disabled look and whether it can be clicked. A click raises the
 /// button's own sound on the hub.
 /// </summary>
-public abstract class FlexibleUICoreButton : FlexibleUI<FlexibleUIButtonSkin>
+public abstract class FlexibleUICoreButton : FlexibleUI<FlexibleUIButtonSkin>, ISpriteIconTarget
 {
     private Button? button;
     private Image? image;

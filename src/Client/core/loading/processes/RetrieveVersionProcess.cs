@@ -1,6 +1,5 @@
 using System.Net;
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Http;

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Logging;

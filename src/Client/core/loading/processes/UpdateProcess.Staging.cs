@@ -1,5 +1,4 @@
 using Zorvikar.Client.Framework.Compression;
-using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Logging;
