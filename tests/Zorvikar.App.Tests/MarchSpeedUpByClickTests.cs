@@ -9,7 +9,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.LocalServer;
-using static Zorvikar.Client.Features.WorldMap.WorldTileActionType;
+using static Zorvikar.Client.Assets.Sprites.WorldTileActionType;
 
 namespace Zorvikar.App.Tests;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Loadouts;

@@ -1,4 +1,5 @@
 using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.City;

@@ -7,7 +7,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
-using static Zorvikar.Client.Features.WorldMap.WorldTileActionType;
+using static Zorvikar.Client.Assets.Sprites.WorldTileActionType;
 
 namespace Zorvikar.App.Tests;
 

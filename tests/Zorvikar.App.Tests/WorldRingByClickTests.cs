@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Marches;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Views;

@@ -48,7 +48,7 @@ public sealed partial class FeatureArrowTests
         ["City -> Shop"] = 3,
         ["City -> Structures"] = 4,
         ["City -> Tutorial"] = 2,
-        ["City -> WorldMap"] = 14,
+        ["City -> WorldMap"] = 12,
         ["Graphics -> Campaign"] = 1,
         ["Graphics -> City"] = 7,
         ["Graphics -> Inbox"] = 1,
@@ -90,6 +90,6 @@ public sealed partial class FeatureArrowTests
         ["WorldMap -> Graphics"] = 7,
         ["WorldMap -> Marches"] = 4,
         ["WorldMap -> Shop"] = 2,
-        ["WorldMap -> Structures"] = 6,
+        ["WorldMap -> Structures"] = 5,
     };
 }

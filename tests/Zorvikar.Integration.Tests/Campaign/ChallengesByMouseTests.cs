@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;

@@ -89,9 +89,9 @@ public sealed class ObjectivesByMouseTests : IDisposable
         Assert.Equal((1, 1), (Player.GetCurrentPlayer()!.GetDailyTrials().Single(t => t.Subtype == "claim_trials_1").Progress, (int)(long)ServerTrial("claim_trials_1")["progress"]!));
         Rig.StepFrames(30);
         Assert.Equal("1", daily.header.dailiesCompleteQuantity.Text);
-        Assert.Equal(Zorvikar.Client.Ui.Widgets.UIElementType.BasicCrate, daily.header.Chests[0].crateSprite);
+        Assert.Equal(Zorvikar.Client.Assets.Sprites.UIElementType.BasicCrate, daily.header.Chests[0].crateSprite);
         Assert.True(daily.header.Chests[0].IsWiggling);
-        Assert.Equal(Zorvikar.Client.Ui.Widgets.UIElementType.SpecialCrate, daily.header.Chests[2].crateSprite);
+        Assert.Equal(Zorvikar.Client.Assets.Sprites.UIElementType.SpecialCrate, daily.header.Chests[2].crateSprite);
 
         CityInput.Click(Rig, reward.button!.Button!);
         Rig.StepFrames(60);

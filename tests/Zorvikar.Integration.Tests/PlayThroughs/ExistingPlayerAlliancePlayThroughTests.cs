@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;

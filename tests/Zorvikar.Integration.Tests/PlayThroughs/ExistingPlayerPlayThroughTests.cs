@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Transitions;

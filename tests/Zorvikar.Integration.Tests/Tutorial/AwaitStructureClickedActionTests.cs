@@ -69,7 +69,7 @@ public sealed class AwaitStructureClickedActionTests : IDisposable
         TutorialIndicatorOverlay overlay = ShownOverlay();
 
         Structures.CityClicks.OpenUpgradePage(rig.Client, Structures.CityClicks.SelectForRadial(rig.Client, WarehouseUid),
-            Zorvikar.Client.Features.WorldMap.CityTileActionType.UpgradeStructure);
+            Zorvikar.Client.Assets.Sprites.CityTileActionType.UpgradeStructure);
         Assert.False(overlay.SceneObject.ActiveSelf);
 
         Zorvikar.Client.Ui.Framework.ActivityManager.Close(false);

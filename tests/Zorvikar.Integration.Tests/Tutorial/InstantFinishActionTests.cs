@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Documents;

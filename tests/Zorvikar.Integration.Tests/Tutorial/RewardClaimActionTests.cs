@@ -33,7 +33,7 @@ public sealed class RewardClaimActionTests : IDisposable
     [Fact]
     public void TheClaimPressClosesTheRewardWindowAndTheWindowBeneath()
     {
-        OpenUpgradePage(rig.Client, SelectForRadial(rig.Client, HqUid), Zorvikar.Client.Features.WorldMap.CityTileActionType.UpgradeStructure);
+        OpenUpgradePage(rig.Client, SelectForRadial(rig.Client, HqUid), Zorvikar.Client.Assets.Sprites.CityTileActionType.UpgradeStructure);
         ClientTutorial tutorial = TutorialProbe.Start(rig.Player.Controller!.TutorialController!,
             new ClientTutorialPressRewardPanelClaimSubstep(new PressRewardPanelClaimSubstepClient()));
         rig.Client.StepFrames(2);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.Marches;

@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Engine.Assets;
 
 namespace Zorvikar.Client.Assets.Sprites;

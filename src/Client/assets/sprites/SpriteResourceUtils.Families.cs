@@ -1,13 +1,8 @@
 using Zorvikar.Client.Assets.Loading;
-using Zorvikar.Client.Features.Alliance;
-using Zorvikar.Client.Features.Campaign;
-using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Presentation.Converters;
-using Zorvikar.Client.Ui.Presentation.SpriteMaps;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Assets.Sprites;

@@ -10,14 +10,12 @@ using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Structures;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Rewards;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Engine.Tweening;
 
 namespace Zorvikar.Client.Features.City;

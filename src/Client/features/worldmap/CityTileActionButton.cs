@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.WorldMap;

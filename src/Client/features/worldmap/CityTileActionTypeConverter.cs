@@ -1,5 +1,5 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.WorldMap;
 

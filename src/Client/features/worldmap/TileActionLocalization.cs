@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 
 namespace Zorvikar.Client.Features.WorldMap;

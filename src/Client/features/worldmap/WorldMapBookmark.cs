@@ -3,7 +3,6 @@ using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Testing;
 

@@ -5,7 +5,6 @@ using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation;
-using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Graphics;
 

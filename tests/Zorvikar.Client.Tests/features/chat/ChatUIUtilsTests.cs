@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using AllianceModel = Zorvikar.Client.Data.Model.Alliances.Alliance;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap.Objects.Canvases;

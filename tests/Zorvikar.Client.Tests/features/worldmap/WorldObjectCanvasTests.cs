@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Locations;

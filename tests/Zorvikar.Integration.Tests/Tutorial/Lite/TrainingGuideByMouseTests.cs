@@ -133,7 +133,7 @@ public sealed class TrainingGuideByMouseTests : IDisposable
 
     private void Click(Zorvikar.Client.Features.City.Actions.CityViewActionsPanel radial)
     {
-        CityClicks.Click(rig, radial.GetButton(Zorvikar.Client.Features.WorldMap.CityTileActionType.TrainUnits)!.button!, "the radial's Train");
+        CityClicks.Click(rig, radial.GetButton(Zorvikar.Client.Assets.Sprites.CityTileActionType.TrainUnits)!.button!, "the radial's Train");
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is UnitTrainingPanel { unitProductionOverviewState.DetailContainer: UnitTrainingContainer }, "the training window", Soon);
         CityClicks.Settle(rig);
         var container = (UnitTrainingContainer)((UnitTrainingPanel)ActivityUtils.GetActivePanel()!).unitProductionOverviewState!.DetailContainer!;

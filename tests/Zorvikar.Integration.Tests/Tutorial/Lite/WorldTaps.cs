@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Actions;

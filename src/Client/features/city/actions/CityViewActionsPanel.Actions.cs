@@ -1,8 +1,6 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.City;
-using Zorvikar.Client.Features.WorldMap;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;

@@ -1,18 +1,15 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.Model.Cities;
-using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Structures;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.City.Actions;
 

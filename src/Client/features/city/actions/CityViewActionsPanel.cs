@@ -1,13 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Actions;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;

@@ -1,9 +1,9 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Progress;

@@ -2,7 +2,6 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.Timers;
 using Zorvikar.Client.Ui.Widgets.Text;

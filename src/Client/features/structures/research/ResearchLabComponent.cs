@@ -13,7 +13,6 @@ using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Researches;
-using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;

@@ -1,9 +1,7 @@
-using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Hud.Actions;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 

@@ -1,9 +1,6 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Features.City.Actions;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Hud.Actions;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Widgets;
 

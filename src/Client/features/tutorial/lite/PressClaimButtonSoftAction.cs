@@ -1,5 +1,5 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Cities;
-using Zorvikar.Client.Features.WorldMap;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
 

@@ -1,7 +1,7 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
-using Zorvikar.Client.Features.WorldMap;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
 

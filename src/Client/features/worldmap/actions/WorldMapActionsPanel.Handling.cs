@@ -1,21 +1,18 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Caches;
-using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Marches;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Teleport;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Presentation.Descriptions;
 using Zorvikar.Client.Ui.Presentation.Marches;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 

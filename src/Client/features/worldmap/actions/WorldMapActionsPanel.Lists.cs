@@ -1,12 +1,9 @@
-using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.WorldMap;
-using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Presentation.Converters;
-using Zorvikar.Client.Ui.Presentation.Defines;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Utils;
 

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
@@ -8,10 +9,7 @@ using Zorvikar.Client.Ui.Hud.Actions.Windows;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Descriptions;
 using Zorvikar.Client.Ui.Presentation.Utils;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Hud.Actions;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.WorldMap.Actions;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Actions;

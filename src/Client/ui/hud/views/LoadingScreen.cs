@@ -1,7 +1,7 @@
 using System.Collections;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Framework.Nodes;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Tweening;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Model.Campaign;
@@ -5,7 +6,6 @@ using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 
 namespace Zorvikar.Client.Ui.Presentation.Battles;
 

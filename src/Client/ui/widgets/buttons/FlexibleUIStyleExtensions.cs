@@ -7,7 +7,6 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation;
-using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 

@@ -1,5 +1,5 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Widgets.Progress;

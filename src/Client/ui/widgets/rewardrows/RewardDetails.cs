@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Rewards;
 

@@ -5,7 +5,6 @@ using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
-using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Ui;

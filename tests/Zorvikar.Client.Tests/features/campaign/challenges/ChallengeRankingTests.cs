@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Documents.Challenges;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Challenges;

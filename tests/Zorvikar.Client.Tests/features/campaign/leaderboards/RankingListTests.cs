@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;

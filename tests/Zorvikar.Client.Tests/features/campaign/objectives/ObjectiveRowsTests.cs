@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Campaign;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
@@ -12,7 +13,7 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
-using static Zorvikar.Client.Features.WorldMap.CityTileActionType;
+using static Zorvikar.Client.Assets.Sprites.CityTileActionType;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Actions;
 

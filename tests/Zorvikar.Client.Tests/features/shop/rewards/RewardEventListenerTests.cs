@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Documents.Campaign;

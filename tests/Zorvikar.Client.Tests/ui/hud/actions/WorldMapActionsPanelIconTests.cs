@@ -5,7 +5,7 @@ using Zorvikar.Client.Tests.Assets.Sprites;
 using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
-using static Zorvikar.Client.Features.WorldMap.WorldTileActionType;
+using static Zorvikar.Client.Assets.Sprites.WorldTileActionType;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Actions;
 

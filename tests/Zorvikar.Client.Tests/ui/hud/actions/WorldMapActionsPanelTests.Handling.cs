@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Caches;
@@ -17,7 +18,7 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Actions;
-using static Zorvikar.Client.Features.WorldMap.WorldTileActionType;
+using static Zorvikar.Client.Assets.Sprites.WorldTileActionType;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Actions;
 

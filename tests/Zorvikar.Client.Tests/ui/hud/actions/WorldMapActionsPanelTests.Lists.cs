@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Documents.Realms;
 using Alliance = Zorvikar.Client.Data.Model.Alliances.Alliance;
 using Zorvikar.Client.Data.Model.Locations;
@@ -10,7 +11,7 @@ using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Hud.Actions;
-using static Zorvikar.Client.Features.WorldMap.WorldTileActionType;
+using static Zorvikar.Client.Assets.Sprites.WorldTileActionType;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Actions;
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
@@ -11,7 +12,7 @@ using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
-using static Zorvikar.Client.Features.WorldMap.WorldTileActionType;
+using static Zorvikar.Client.Assets.Sprites.WorldTileActionType;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Actions;
 

@@ -15,7 +15,6 @@ using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Ui.Presentation.Services;
-using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Ui;

@@ -1,11 +1,11 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Presentation.Services;
-using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Battles;
 

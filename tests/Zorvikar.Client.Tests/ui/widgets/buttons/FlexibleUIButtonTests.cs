@@ -1,4 +1,4 @@
-using Zorvikar.Client.Ui.Presentation.SpriteMaps;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;

@@ -1,6 +1,6 @@
 using System.Globalization;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Hud.Particles;
 using Zorvikar.Engine.Ui;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Marches;
@@ -6,7 +7,6 @@ using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Text;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
@@ -9,7 +10,6 @@ using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Extensions;
-using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.Timers;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
-using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Graphics;
 

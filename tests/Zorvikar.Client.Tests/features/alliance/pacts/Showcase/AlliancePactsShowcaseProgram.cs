@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Showcase;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 

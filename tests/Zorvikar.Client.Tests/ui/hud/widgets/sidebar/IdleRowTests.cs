@@ -140,6 +140,6 @@ public sealed class IdleRowTests : IDisposable
         var action = Assert.IsType<ViewMarchLiteAction>(rig.World.Session.GetPlayerController()!.GetCurrentLiteAction());
         Assert.Same(march, action.march);
         Assert.Equal((false, false, false), (action.selectLocation, action.selectMarchFromGrid, action.snap));
-        Assert.Equal(Zorvikar.Client.Ui.Presentation.SpriteMaps.CommonIconType.IconAlliance, row.GetTimerIcon());
+        Assert.Equal(Zorvikar.Client.Assets.Sprites.CommonIconType.IconAlliance, row.GetTimerIcon());
     }
 }

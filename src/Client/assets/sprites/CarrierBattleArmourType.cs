@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Ui.Presentation.SpriteMaps;
+namespace Zorvikar.Client.Assets.Sprites;
 
 /// <summary>The armour icons of carrier battles, keys of the sprite family "carrier_battle_armour".</summary>
 public enum CarrierBattleArmourType

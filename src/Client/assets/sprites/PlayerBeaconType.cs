@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Assets.Sprites;
 
 /// <summary>The kinds of beacon over a city, keys of the sprite family "beacon".</summary>
 public enum PlayerBeaconType

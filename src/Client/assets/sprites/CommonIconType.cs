@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Ui.Presentation.SpriteMaps;
+namespace Zorvikar.Client.Assets.Sprites;
 
 /// <summary>The common icons, keys of the sprite family "common_icons".</summary>
 public enum CommonIconType

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Ui.Hud;
+namespace Zorvikar.Client.Assets.Sprites;
 
 /// <summary>The kind of transition screen shown while a game scene loads.</summary>
 public enum SplashType

@@ -1,7 +1,4 @@
-using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Game;
-
-namespace Zorvikar.Client.Features.Tutorial;
+namespace Zorvikar.Client.Assets.Sprites;
 
 /// <summary>The faction speakers of the tutorial's dialogue that have an icon, keys of the sprite family "dialogue_icons".</summary>
 public enum DialogueIconType

@@ -1,6 +1,4 @@
-using Zorvikar.Client.Assets.Sprites;
-
-namespace Zorvikar.Client.Ui.Presentation.SpriteMaps;
+namespace Zorvikar.Client.Assets.Sprites;
 
 /// <summary>The common icons of buttons and rows.</summary>
 public sealed class SpriteResourceMapCommonIcons : SpriteResourceMap<CommonIconType>

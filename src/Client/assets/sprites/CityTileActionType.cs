@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.WorldMap;
+namespace Zorvikar.Client.Assets.Sprites;
 
 /// <summary>The actions of the city's tile panel, keys of the sprite family "city_tile_action".</summary>
 public enum CityTileActionType

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Campaign;
+namespace Zorvikar.Client.Assets.Sprites;
 
 /// <summary>The ranks of a leaderboard, keys of the sprite family "leaderboard_rank".</summary>
 public enum LeaderboardRankType

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Alliance;
+namespace Zorvikar.Client.Assets.Sprites;
 
 /// <summary>The unit groups whose icons the sprite family "unit_type_group" holds.</summary>
 public enum UnitTypeGroupType

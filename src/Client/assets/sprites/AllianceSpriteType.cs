@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Alliance;
+namespace Zorvikar.Client.Assets.Sprites;
 
 /// <summary>The alliance pictures of the sprite family "alliance".</summary>
 public enum AllianceSpriteType

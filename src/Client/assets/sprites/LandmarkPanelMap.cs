@@ -1,6 +1,6 @@
 using Zorvikar.Engine.Assets;
 
-namespace Zorvikar.Client.Ui.Presentation.SpriteMaps;
+namespace Zorvikar.Client.Assets.Sprites;
 
 /// <summary>A data asset naming the blueprint the window factory builds the active-landmarks window from.</summary>
 public sealed class LandmarkPanelMap

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.WorldMap;
+namespace Zorvikar.Client.Assets.Sprites;
 
 /// <summary>The actions of the world map's tile panel, keys of the sprite family "world_tile_action".</summary>
 public enum WorldTileActionType

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Ui.Widgets;
+namespace Zorvikar.Client.Assets.Sprites;
 
 /// <summary>Interface elements of the progress rows and crates, keys of the sprite family "ui_elements".</summary>
 public enum UIElementType

@@ -1,6 +1,4 @@
-using Zorvikar.Client.Assets.Sprites;
-
-namespace Zorvikar.Client.Ui.Presentation.SpriteMaps;
+namespace Zorvikar.Client.Assets.Sprites;
 
 /// <summary>The armour icons of carrier battles.</summary>
 public sealed class SpriteResourceMapCarrierBattleArmourIcons : SpriteResourceMap<CarrierBattleArmourType>

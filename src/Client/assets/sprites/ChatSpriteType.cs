@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Chat;
+namespace Zorvikar.Client.Assets.Sprites;
 
 /// <summary>The keys by which the chat views load their sprites from the family "chat"; each room indicator is followed by its "new" variant.</summary>
 public enum ChatSpriteType
