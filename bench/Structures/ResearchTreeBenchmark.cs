@@ -3,9 +3,9 @@ using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Tasks;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Structures;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 

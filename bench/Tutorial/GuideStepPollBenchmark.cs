@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Features.Tutorial.Lite;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Backends;
 

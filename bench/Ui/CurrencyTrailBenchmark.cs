@@ -1,9 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Floors;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Trail;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Backends;
 using Zorvikar.Engine.Ui;

@@ -1,10 +1,10 @@
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Backends;
 using Zorvikar.LocalServer;

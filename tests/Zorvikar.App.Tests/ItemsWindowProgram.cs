@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
@@ -7,7 +8,6 @@ using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.LocalServer;
 
 namespace Zorvikar.App.Tests;

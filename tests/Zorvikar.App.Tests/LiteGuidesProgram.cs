@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
@@ -6,7 +7,6 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Lite;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

@@ -1,13 +1,13 @@
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.App.Tests;

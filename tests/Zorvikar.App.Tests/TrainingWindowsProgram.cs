@@ -1,10 +1,10 @@
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.App.Tests;
 

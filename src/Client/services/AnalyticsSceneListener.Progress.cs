@@ -1,11 +1,11 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Services;
 

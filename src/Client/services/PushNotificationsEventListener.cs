@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Systems;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
@@ -10,7 +11,6 @@ using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Header;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Services;

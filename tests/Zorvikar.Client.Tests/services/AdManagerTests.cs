@@ -1,12 +1,12 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Runtime;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Data.Model.Cities;
@@ -7,7 +8,6 @@ using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;

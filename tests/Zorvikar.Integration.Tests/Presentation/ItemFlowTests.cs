@@ -1,8 +1,8 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Errors;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Tests.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Engine.Audio;

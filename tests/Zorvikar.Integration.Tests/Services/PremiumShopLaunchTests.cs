@@ -1,5 +1,5 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Tutorial.Lite;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Model.Players;

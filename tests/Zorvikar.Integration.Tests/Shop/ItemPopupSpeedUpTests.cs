@@ -1,10 +1,10 @@
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Shop.SpeedUps;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Campaign.Objectives;
@@ -8,7 +9,6 @@ using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Features.Shop.Premium;
 using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Features.Shop.Rewards;

@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Premium;
 using Zorvikar.Client.Features.Shop.Purchasing;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Integration.Tests.Tasks;
 
 namespace Zorvikar.Integration.Tests.Shop;

@@ -1,7 +1,7 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Loading;

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Features.City.Actions;
@@ -10,7 +11,6 @@ using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Actions;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Progress;
 using Zorvikar.Engine.Devices;

@@ -1,6 +1,6 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Structures;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine.Rendering.Animation;
 using Zorvikar.Integration.Tests.Loading;
 using static Zorvikar.Integration.Tests.Structures.CityClicks;

@@ -316,7 +316,7 @@ public sealed class TrainingByMouseTests : IDisposable
         Rig.StepFrames(2);
 
         var hint = Assert.IsType<Zorvikar.Client.Features.Tutorial.Lite.BuildStructureSoftTutorial>(Player.GetCurrentPlayer()!.Controller!.GetCurrentLiteAction());
-        Assert.Equal(Zorvikar.Client.Ui.Presentation.Converters.StructureType.Barracks, hint.structureType);
+        Assert.Equal(Zorvikar.Client.Data.Model.Converters.StructureType.Barracks, hint.structureType);
     }
 
     [Fact]

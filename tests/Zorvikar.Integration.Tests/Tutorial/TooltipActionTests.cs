@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
@@ -6,7 +7,6 @@ using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;

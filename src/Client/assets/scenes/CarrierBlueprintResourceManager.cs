@@ -1,6 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;

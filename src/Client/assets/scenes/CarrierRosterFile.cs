@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Engine.Assets;
 
 namespace Zorvikar.Client.Assets.Scenes;

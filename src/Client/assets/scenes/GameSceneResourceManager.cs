@@ -1,6 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.City.Characters;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Ui;

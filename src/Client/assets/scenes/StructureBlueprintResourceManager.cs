@@ -1,10 +1,10 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 

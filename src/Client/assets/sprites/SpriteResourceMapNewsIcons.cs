@@ -1,4 +1,4 @@
-using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Data.Model.Converters;
 
 namespace Zorvikar.Client.Assets.Sprites;
 

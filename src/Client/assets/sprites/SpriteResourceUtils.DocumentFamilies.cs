@@ -10,11 +10,11 @@ using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Units;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Assets.Sprites;

@@ -1,8 +1,5 @@
 using Zorvikar.Client.Assets.Loading;
-using Zorvikar.Client.Features.Structures;
-using Zorvikar.Client.Features.Tutorial;
-using Zorvikar.Client.Features.WorldMap;
-using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Assets.Sprites;

@@ -1,9 +1,9 @@
 #if DEVTOOLS
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Ui.Graphics;

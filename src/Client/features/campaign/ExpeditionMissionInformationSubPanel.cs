@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
@@ -18,7 +19,6 @@ using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -1,9 +1,7 @@
-using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Campaign;
-using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
@@ -13,8 +11,6 @@ using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Battles;
-using Zorvikar.Client.Ui.Presentation.Converters;
-using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Costs;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets;

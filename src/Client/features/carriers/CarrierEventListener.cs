@@ -1,7 +1,7 @@
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Systems;
-using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Engine;
 

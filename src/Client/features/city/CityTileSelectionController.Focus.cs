@@ -2,16 +2,14 @@ using System.Numerics;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Hud.Widgets.Objectives;
-using Zorvikar.Client.Ui.Presentation.Converters;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.City;

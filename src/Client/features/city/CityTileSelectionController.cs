@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
@@ -11,7 +12,6 @@ using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Engine;

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Presentation;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Widgets.Text;

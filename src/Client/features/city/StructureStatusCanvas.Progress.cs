@@ -1,13 +1,11 @@
 using System.Collections;
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.City.Structures;
 using Zorvikar.Client.Framework.Time;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Engine;

@@ -1,9 +1,8 @@
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Features.City.Structures;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Engine;

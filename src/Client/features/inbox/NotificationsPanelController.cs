@@ -1,10 +1,10 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Inbox.Rows;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

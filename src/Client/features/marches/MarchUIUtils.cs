@@ -1,5 +1,5 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
@@ -10,9 +10,7 @@ using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Data.Documents.Realms;
-using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Ui.Presentation.Timers;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Text;

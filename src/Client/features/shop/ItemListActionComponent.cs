@@ -63,7 +63,7 @@ public sealed class ItemListActionComponent : ZorvikContentSubComponent
             return;
         }
 
-        CurrencyButtonIcon.Load(button, Zorvikar.Client.Ui.Presentation.Converters.CurrencyType.VuveRazevidi, Context.AssetTrackers, this);
+        CurrencyButtonIcon.Load(button, Zorvikar.Client.Data.Model.Converters.CurrencyType.VuveRazevidi, Context.AssetTrackers, this);
         if (button?.icon is { Sprite: not null })
         {
             button.iconContainer?.SetActive(true);

@@ -1,8 +1,7 @@
 using Zorvikar.Client.Assets.Sprites;
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Ui.Presentation;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Tweening;

@@ -1,9 +1,9 @@
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Ui.Hud;
 

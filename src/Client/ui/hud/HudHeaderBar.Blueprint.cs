@@ -1,8 +1,8 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Ui.Framework;
 using System.Numerics;
 using Zorvikar.Client.Ui.Hud.Widgets.Header;
 using Zorvikar.Client.Ui.Hud.Widgets.PlayerWidgets;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

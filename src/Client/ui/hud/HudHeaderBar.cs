@@ -1,12 +1,11 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Hud.Widgets.Header;
 using Zorvikar.Client.Ui.Hud.Widgets.Trail;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Tweening;

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Testing;

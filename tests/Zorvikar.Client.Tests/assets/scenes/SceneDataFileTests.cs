@@ -1,6 +1,6 @@
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Assets.Scenes;
-using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 

@@ -1,9 +1,9 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Data.Model.Caches;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;

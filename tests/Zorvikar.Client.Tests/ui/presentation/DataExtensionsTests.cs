@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Documents.Currencies;
 using Zorvikar.Client.Data.Documents.Units;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Rewards;
@@ -9,7 +10,6 @@ using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Defines;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Descriptions;

@@ -1,9 +1,9 @@
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 

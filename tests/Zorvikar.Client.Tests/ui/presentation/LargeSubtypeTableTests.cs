@@ -1,7 +1,7 @@
 using System.Text.Json;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 

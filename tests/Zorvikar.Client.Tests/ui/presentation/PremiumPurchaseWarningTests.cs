@@ -1,6 +1,6 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;

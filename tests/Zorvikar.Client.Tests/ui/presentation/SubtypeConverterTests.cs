@@ -1,5 +1,5 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Tests.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 

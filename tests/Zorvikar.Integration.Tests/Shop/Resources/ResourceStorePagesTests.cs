@@ -1,10 +1,10 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Tasks;
 using Zorvikar.LocalServer.Tests.Rules;

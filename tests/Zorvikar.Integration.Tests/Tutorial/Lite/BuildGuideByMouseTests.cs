@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Lite;
@@ -7,7 +8,6 @@ using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Hud.Widgets.Objectives;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;

@@ -1,12 +1,12 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;

@@ -1,10 +1,10 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Features.WorldMap;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Integration.Tests.Loading;

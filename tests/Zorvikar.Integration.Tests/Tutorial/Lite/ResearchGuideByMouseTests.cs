@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Tasks;
@@ -9,7 +10,6 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.LocalServer.Tests.Rules;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Utils;
@@ -7,7 +8,6 @@ using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Objectives;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Structures;

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Items;
-using Zorvikar.Client.Framework.Json;
 
 namespace Zorvikar.Client.Data.Documents.Alliances;
 

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
-using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Data.Model.Converters;
 
 namespace Zorvikar.Client.Data.Model.Caches;
 

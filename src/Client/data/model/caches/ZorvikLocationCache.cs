@@ -1,5 +1,5 @@
 using Zorvikar.Client.Data.Documents.Realms;
-using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Data.Model.Converters;
 
 namespace Zorvikar.Client.Data.Model.Caches;
 

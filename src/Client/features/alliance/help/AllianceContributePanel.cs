@@ -1,11 +1,11 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Currencies;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Blueprints;

@@ -1,13 +1,12 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Campaign.Objectives;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

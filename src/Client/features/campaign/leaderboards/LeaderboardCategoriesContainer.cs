@@ -1,12 +1,10 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Defines;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -1,11 +1,11 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Realms;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,8 +1,7 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Blueprints;

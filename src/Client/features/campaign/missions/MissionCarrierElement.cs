@@ -1,4 +1,3 @@
-using Zorvikar.Client.Ui.Widgets;
 using System.Globalization;
 using System.Numerics;
 using Zorvikar.Client.Assets.Sprites;

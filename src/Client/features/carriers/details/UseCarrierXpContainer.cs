@@ -1,7 +1,7 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
@@ -9,9 +9,7 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;

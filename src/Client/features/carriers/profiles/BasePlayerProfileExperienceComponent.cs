@@ -3,13 +3,13 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Presentation.Heroes;
 using Zorvikar.Client.Ui.Presentation.Text;
@@ -127,7 +127,7 @@ public sealed partial class BasePlayerProfileExperienceComponent : Component
     protected override void OnDisable() => Unsubscribe();
 
     private static CurrencyType CurrencyType(ProfileExperienceType type) =>
-        type == ProfileExperienceType.Fuel ? Ui.Presentation.Converters.CurrencyType.Fuel : Ui.Presentation.Converters.CurrencyType.Stamina;
+        type == ProfileExperienceType.Fuel ? Zorvikar.Client.Data.Model.Converters.CurrencyType.Fuel : Zorvikar.Client.Data.Model.Converters.CurrencyType.Stamina;
 
     private static string CurrencySubtype(ProfileExperienceType type) => CurrencyTypeConverter.Get(CurrencyType(type));
 

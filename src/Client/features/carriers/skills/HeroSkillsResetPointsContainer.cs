@@ -1,7 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Items;
-using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Items;
@@ -12,7 +12,6 @@ using Zorvikar.Client.Features.Carriers.Profiles.Edit;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Heroes;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Text;

@@ -1,8 +1,7 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Ui.Hud.Actions;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 
 namespace Zorvikar.Client.Features.City.Actions;

@@ -1,9 +1,6 @@
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.City;
-using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Hud.Actions;
-using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Features.City.Actions;
 

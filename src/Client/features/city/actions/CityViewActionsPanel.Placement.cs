@@ -1,10 +1,7 @@
 using System.Numerics;
-using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.City.Terrain;
-using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;

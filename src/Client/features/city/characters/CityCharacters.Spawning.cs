@@ -2,10 +2,9 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Carriers;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Carriers;
-using Zorvikar.Client.Ui.Presentation.Converters;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 

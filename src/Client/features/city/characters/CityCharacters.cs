@@ -1,9 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Converters;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City.Paths;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering.Tiles;

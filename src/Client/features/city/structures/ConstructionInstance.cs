@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering.Particles;
 

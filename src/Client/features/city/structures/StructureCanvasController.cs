@@ -1,9 +1,9 @@
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Engine;

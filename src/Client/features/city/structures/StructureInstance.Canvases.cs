@@ -1,12 +1,10 @@
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City.Structures;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Client.Ui.Presentation.Converters;
-using Zorvikar.Client.Ui.Presentation.Extensions;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 

@@ -1,9 +1,8 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.City.Structures;
 using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.City;

@@ -1,8 +1,7 @@
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Converters;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.City.Terrain;
 

@@ -1,9 +1,9 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Units;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using static Zorvikar.Client.Features.Inbox.NotificationsUtils;
 

@@ -1,10 +1,10 @@
 using Zorvikar.Client.Data.Documents.Items;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Colours;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Marches;
@@ -13,10 +14,8 @@ using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Text;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Text;

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Carriers;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Carriers;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

@@ -1,6 +1,4 @@
-using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;

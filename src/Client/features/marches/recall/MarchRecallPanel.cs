@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Marches;
@@ -10,7 +11,6 @@ using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine.Ui.Text;

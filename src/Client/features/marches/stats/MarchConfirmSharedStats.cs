@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets.Extensions;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;

@@ -1,11 +1,9 @@
-using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Marches;
 using Zorvikar.Client.Ui.Widgets.Extensions;
 using Zorvikar.Client.Ui.Widgets.Panels;

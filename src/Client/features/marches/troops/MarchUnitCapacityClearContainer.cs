@@ -1,8 +1,6 @@
-using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;

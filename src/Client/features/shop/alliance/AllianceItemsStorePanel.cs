@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
@@ -8,10 +9,8 @@ using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Alliances;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Text;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -1,9 +1,8 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Currencies;
-using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.Units;

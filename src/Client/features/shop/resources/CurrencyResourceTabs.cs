@@ -1,6 +1,6 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 

@@ -1,11 +1,11 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;

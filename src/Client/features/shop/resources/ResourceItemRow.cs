@@ -1,15 +1,12 @@
-using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Shop;

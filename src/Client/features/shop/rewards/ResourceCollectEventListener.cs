@@ -1,10 +1,10 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Systems;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Context;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Shop;

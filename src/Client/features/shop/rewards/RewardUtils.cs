@@ -2,6 +2,7 @@ using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Documents;
@@ -13,7 +14,6 @@ using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Shop;

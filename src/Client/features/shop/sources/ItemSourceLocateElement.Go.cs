@@ -1,9 +1,8 @@
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
-using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Campaign.Objectives;
@@ -12,8 +11,6 @@ using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Battles;
-using Zorvikar.Client.Ui.Presentation.Cities;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Widgets;
 

@@ -1,10 +1,9 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Ui.Presentation;
-using Zorvikar.Client.Ui.Presentation.Converters;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Shop;
 

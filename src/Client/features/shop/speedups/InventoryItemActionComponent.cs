@@ -1,13 +1,13 @@
 using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Text;

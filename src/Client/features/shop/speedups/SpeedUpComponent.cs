@@ -1,18 +1,16 @@
 using System.Globalization;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Shop.Stores;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
-using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Shop;

@@ -1,9 +1,8 @@
 using System.Globalization;
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
-using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
@@ -12,7 +11,6 @@ using Zorvikar.Client.Features.Alliance.Help;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;

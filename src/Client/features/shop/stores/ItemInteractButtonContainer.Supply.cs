@@ -2,9 +2,7 @@ using System.Globalization;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Items;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Shop.Stores;
 

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
-using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Documents.Items;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
@@ -10,7 +10,6 @@ using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Widgets.Text;

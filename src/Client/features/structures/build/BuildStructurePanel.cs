@@ -8,7 +8,6 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

@@ -1,11 +1,10 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Extensions;
@@ -13,7 +14,6 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Purchasing;

@@ -81,7 +81,7 @@ public sealed class HospitalPanel : ZorvikContentPanel
     // The gauge counts what is chosen when the page opens or after a heal, not each change of the choice.
     private void SetCapacity() =>
         capacityComponent?.Init(Script(TotalCapacity), injuredUnitsContainer?.GetSelectionQuantity() ?? 0,
-            UnitCapacityComponent.Capacity(Ui.Presentation.Converters.StructureType.RecoveryCenter, Ui.Presentation.Converters.StructureType.RecoveryBay));
+            UnitCapacityComponent.Capacity(Zorvikar.Client.Data.Model.Converters.StructureType.RecoveryCenter, Zorvikar.Client.Data.Model.Converters.StructureType.RecoveryBay));
 
     private void OnHealingStarted()
     {

@@ -1,9 +1,8 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.Timers;

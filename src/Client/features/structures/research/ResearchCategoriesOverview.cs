@@ -1,4 +1,4 @@
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Data.Model.Converters;
 using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Data.Events;
@@ -6,7 +6,6 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Researches;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
@@ -10,7 +11,6 @@ using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Researches;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Ui.Presentation.Researches;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;

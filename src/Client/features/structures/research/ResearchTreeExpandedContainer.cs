@@ -1,9 +1,9 @@
 using System.Collections;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Researches;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;

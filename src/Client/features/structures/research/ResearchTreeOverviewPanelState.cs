@@ -1,8 +1,7 @@
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 
 namespace Zorvikar.Client.Features.Structures;

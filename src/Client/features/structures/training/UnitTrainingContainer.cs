@@ -7,7 +7,6 @@ using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 

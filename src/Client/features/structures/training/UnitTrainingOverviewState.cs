@@ -1,9 +1,8 @@
-using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 

@@ -1,11 +1,10 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Tutorial.Lite;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Defines;
-using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation;

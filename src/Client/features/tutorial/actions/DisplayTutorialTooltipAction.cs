@@ -1,14 +1,12 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Data.Model.Tutorials;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Converters;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 

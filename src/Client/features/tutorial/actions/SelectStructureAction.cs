@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Walls;
 using Zorvikar.Client.Features.Tutorial.Engine;
@@ -7,8 +8,6 @@ using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Client.Ui.Presentation.Converters;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 

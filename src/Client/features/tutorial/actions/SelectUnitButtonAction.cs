@@ -1,10 +1,10 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;

@@ -4,9 +4,9 @@ using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Systems;
 using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
-using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.City;
@@ -14,7 +14,6 @@ using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Structures;
-using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
 

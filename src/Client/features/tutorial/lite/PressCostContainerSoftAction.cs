@@ -1,7 +1,7 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Widgets;

@@ -1,9 +1,9 @@
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Widgets;
 

@@ -1,9 +1,8 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
 

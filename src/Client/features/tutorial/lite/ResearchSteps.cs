@@ -1,10 +1,9 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Researches;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Researches;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Researches;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
 

@@ -1,9 +1,9 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
 

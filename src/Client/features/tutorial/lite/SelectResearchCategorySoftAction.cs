@@ -1,9 +1,9 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Actions;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;

@@ -1,5 +1,5 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Structures;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;

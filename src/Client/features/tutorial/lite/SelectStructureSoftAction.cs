@@ -1,9 +1,8 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Actions;
 using Zorvikar.Client.Framework.Nodes;
-using Zorvikar.Client.Ui.Presentation.Converters;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Ui.Widgets;
 

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Features.Structures;
-using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
 

@@ -1,7 +1,7 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Structures;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;

@@ -1,9 +1,9 @@
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Utils;
 

@@ -3,10 +3,8 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
@@ -34,7 +32,7 @@ public sealed partial class WorldMapActionsPanel
         RealmGridData? gridData = cache.GetGridDataFromTile(tile.x, tile.y);
         Player? player = Player.GetCurrentPlayer();
         bool empty = SharedWorldMapUtils.IsEmptyTile(cache, tile.x, tile.y) && SharedWorldMapUtils.GetTerritoryNodeAt(cache, tile.x, tile.y) == null
-            && SharedWorldMapUtils.GetLocationByCategoryAt(cache, Ui.Presentation.Converters.LocationCategoryTypeConverter.Get(Ui.Presentation.Converters.LocationCategoryType.Landmarks), tile.x, tile.y, LandmarkSize, LandmarkSize) == null;
+            && SharedWorldMapUtils.GetLocationByCategoryAt(cache, Zorvikar.Client.Data.Model.Converters.LocationCategoryTypeConverter.Get(Zorvikar.Client.Data.Model.Converters.LocationCategoryType.Landmarks), tile.x, tile.y, LandmarkSize, LandmarkSize) == null;
         if (empty)
         {
             TileBlocking blocking = cache.GetWorldMap()?.GetTileBlocking(tile.x, tile.y) ?? TileBlocking.Unblocked;

@@ -1,16 +1,15 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Info;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

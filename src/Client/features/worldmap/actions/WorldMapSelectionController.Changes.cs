@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
@@ -7,9 +8,7 @@ using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 

@@ -3,14 +3,13 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Realms;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Converters;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 

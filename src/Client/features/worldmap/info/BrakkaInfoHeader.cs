@@ -1,6 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.WorldMap.Objects;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;

@@ -1,9 +1,8 @@
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.WorldMap.Objects;
 

@@ -1,5 +1,5 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;

@@ -2,8 +2,8 @@ using Zorvikar.Client.Data.Documents.Currencies;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Realms;
-using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Ui.Presentation.Alliances;
 

@@ -5,11 +5,10 @@ using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Currencies;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Converters;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 
 namespace Zorvikar.Client.Ui.Presentation.Carriers;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Assets.Scenes;
@@ -7,7 +8,6 @@ using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Defines;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 

@@ -1,14 +1,13 @@
 using System.Globalization;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Buffs;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Converters;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Presentation.Costs;
 

@@ -1,8 +1,7 @@
 using System.Text.RegularExpressions;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Converters;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Presentation.Descriptions;
 

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Notifications;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Defines;
 
 namespace Zorvikar.Client.Ui.Presentation.Descriptions;

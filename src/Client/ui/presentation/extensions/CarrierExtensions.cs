@@ -2,8 +2,8 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Utils.Formulas;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Stat = Zorvikar.Client.Data.Model.Stats;
 
 namespace Zorvikar.Client.Ui.Presentation.Extensions;

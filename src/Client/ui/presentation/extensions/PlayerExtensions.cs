@@ -2,12 +2,11 @@ using System.Globalization;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Chats;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Converters;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Presentation.Extensions;
 

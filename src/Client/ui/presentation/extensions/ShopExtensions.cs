@@ -1,8 +1,8 @@
 using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop;
-using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Ui.Presentation.Extensions;
 

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Ui.Presentation.Extensions;
 

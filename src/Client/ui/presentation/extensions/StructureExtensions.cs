@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Cities;
-using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Data.Model.Converters;
 
 namespace Zorvikar.Client.Ui.Presentation.Extensions;
 

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Currencies;
 using Zorvikar.Client.Data.Documents.Items;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Items;
@@ -10,9 +11,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Presentation.Items;
 

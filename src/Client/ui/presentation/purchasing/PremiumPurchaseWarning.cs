@@ -1,11 +1,10 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;

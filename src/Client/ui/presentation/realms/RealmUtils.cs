@@ -1,13 +1,12 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Time;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Players;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Client.Framework.Context;

@@ -4,13 +4,12 @@ using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Researches;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Defines;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Presentation.Researches;
 

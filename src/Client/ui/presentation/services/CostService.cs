@@ -1,6 +1,6 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;
 

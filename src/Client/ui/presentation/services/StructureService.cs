@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
@@ -9,9 +10,7 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Client.Ui.Presentation.Structures;

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Ui.Presentation.Units;

@@ -1,10 +1,10 @@
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Ui.Presentation.Upgrades;
 

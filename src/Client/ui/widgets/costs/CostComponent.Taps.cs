@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Currencies;
 using Zorvikar.Client.Data.Documents.Items;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Rules;
@@ -9,7 +10,6 @@ using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Units;
 
 namespace Zorvikar.Client.Ui.Widgets;

@@ -1,8 +1,8 @@
 using System.Collections;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Carriers;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Framework.Nodes;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;

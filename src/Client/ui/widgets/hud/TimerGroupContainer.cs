@@ -1,13 +1,13 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Stats;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Defines;
 using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Engine;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
@@ -12,7 +13,6 @@ using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Cities;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Structures;
 
 namespace Zorvikar.Client.Ui.Widgets;

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Ui.Presentation;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;

@@ -1,10 +1,10 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;

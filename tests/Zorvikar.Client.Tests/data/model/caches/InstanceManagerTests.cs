@@ -84,10 +84,10 @@ public sealed class InstanceManagerTests : IDisposable
     {
         var locations = (ZorvikLocationCache)world.Instances.LocationCache!;
 
-        Assert.Equal(["iron_mine"], locations.GetLocationSubtypes(RealmMold.DefaultRealmMold, Zorvikar.Client.Ui.Presentation.Converters.LocationCategoryType.Metal));
-        Assert.Equal(["copper_mine"], locations.GetLocationSubtypesByLevel("frontier", Zorvikar.Client.Ui.Presentation.Converters.LocationCategoryType.Metal, 3));
-        Assert.Empty(locations.GetLocationSubtypesByLevel("frontier", Zorvikar.Client.Ui.Presentation.Converters.LocationCategoryType.Food, 3)!);
-        Assert.Null(locations.GetLocationSubtypesByLevel("nowhere", Zorvikar.Client.Ui.Presentation.Converters.LocationCategoryType.Metal, 3));
+        Assert.Equal(["iron_mine"], locations.GetLocationSubtypes(RealmMold.DefaultRealmMold, Zorvikar.Client.Data.Model.Converters.LocationCategoryType.Metal));
+        Assert.Equal(["copper_mine"], locations.GetLocationSubtypesByLevel("frontier", Zorvikar.Client.Data.Model.Converters.LocationCategoryType.Metal, 3));
+        Assert.Empty(locations.GetLocationSubtypesByLevel("frontier", Zorvikar.Client.Data.Model.Converters.LocationCategoryType.Food, 3)!);
+        Assert.Null(locations.GetLocationSubtypesByLevel("nowhere", Zorvikar.Client.Data.Model.Converters.LocationCategoryType.Metal, 3));
         Assert.Equal(["landmark_3", "landmark_11"], locations.GetLandmarkLocations().Select(mold => mold.subtype));
         Assert.Equal("landmark_3", locations.GetLandmarkLocation(40, 41)!.subtype);
         Assert.Null(locations.GetLandmarkLocation(40, 42));

@@ -1,8 +1,8 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign.Assignments;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine.Ui.Testing;
 using static Zorvikar.Client.Tests.Features.Campaign.Assignments.AssignmentsRig;
 

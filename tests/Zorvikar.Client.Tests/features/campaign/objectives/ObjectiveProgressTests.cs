@@ -2,10 +2,10 @@ using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign.Objectives;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Structures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 

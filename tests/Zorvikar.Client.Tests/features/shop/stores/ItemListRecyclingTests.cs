@@ -1,8 +1,8 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Stores;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;

@@ -1,8 +1,8 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Features.Shop.Stores;

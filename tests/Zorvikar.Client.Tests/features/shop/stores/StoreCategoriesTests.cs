@@ -1,8 +1,8 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
-using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Tests.Features.Shop.Stores;
 

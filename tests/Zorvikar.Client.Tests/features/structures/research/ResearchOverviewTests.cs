@@ -1,11 +1,11 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Progress;
 using Zorvikar.Client.Data.Rules;

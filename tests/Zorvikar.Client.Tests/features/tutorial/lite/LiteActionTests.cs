@@ -1,8 +1,8 @@
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
-using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Tests.Features.Tutorial.Lite;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Tutorial.Lite;
-using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Tests.Features.Tutorial.Lite;
 

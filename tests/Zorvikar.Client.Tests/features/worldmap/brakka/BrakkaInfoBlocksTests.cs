@@ -1,9 +1,9 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.WorldMap.Brakka;
 using Zorvikar.Client.Features.WorldMap.Info;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Tests.Features.WorldMap.Fixtures;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Features.WorldMap.Brakka;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.WorldMap.Brakka;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Tests.Features.WorldMap.Fixtures;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using EngineCamera = Zorvikar.Engine.Rendering.Camera;

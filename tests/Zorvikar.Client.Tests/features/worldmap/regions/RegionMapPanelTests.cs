@@ -74,15 +74,15 @@ public sealed class RegionMapPanelTests : IDisposable
     public void EachRoamingBrakkaHasABeaconAtItsCellThatFollowsItEveryFiveSeconds()
     {
         Zorvikar.Client.Features.WorldMap.Brakka.BrakkaIdleSystem system = Zorvikar.Client.Features.WorldMap.Brakka.BrakkaIdleSystem.Instance!;
-        var brakka = system.SpawnBrakka(Zorvikar.Client.Features.WorldMap.Brakka.BrakkaBlueprints.Vaskor, Zorvikar.Client.Ui.Presentation.Converters.BrakkaType.Vaskor)!;
-        system.SpawnBrakka(Zorvikar.Client.Features.WorldMap.Brakka.BrakkaBlueprints.Ombrul, Zorvikar.Client.Ui.Presentation.Converters.BrakkaType.Ombrul);
+        var brakka = system.SpawnBrakka(Zorvikar.Client.Features.WorldMap.Brakka.BrakkaBlueprints.Vaskor, Zorvikar.Client.Data.Model.Converters.BrakkaType.Vaskor)!;
+        system.SpawnBrakka(Zorvikar.Client.Features.WorldMap.Brakka.BrakkaBlueprints.Ombrul, Zorvikar.Client.Data.Model.Converters.BrakkaType.Ombrul);
         brakka.Transform.Position = rig.Controller.builder!.GetWorldPositionCenter(200, 300);
         brakka.idleDurationRange = new Vector2(60f, 60f);
-        brakka.Init(system, Zorvikar.Client.Ui.Presentation.Converters.BrakkaType.Vaskor);
+        brakka.Init(system, Zorvikar.Client.Data.Model.Converters.BrakkaType.Vaskor);
         panel.Init(WorldViewRig.RealmUid, "standard");
 
         BrakkaMapBeacon[] marks = Map.Beacons.OfType<BrakkaMapBeacon>().ToArray();
-        Assert.Equal([Zorvikar.Client.Ui.Presentation.Converters.BrakkaType.Vaskor, Zorvikar.Client.Ui.Presentation.Converters.BrakkaType.Ombrul], marks.Select(mark => mark.GetBrakkaType()));
+        Assert.Equal([Zorvikar.Client.Data.Model.Converters.BrakkaType.Vaskor, Zorvikar.Client.Data.Model.Converters.BrakkaType.Ombrul], marks.Select(mark => mark.GetBrakkaType()));
         Assert.Equal((200, 300), (marks[0].GetX(), marks[0].GetY()));
 
         brakka.Transform.Position = rig.Controller.builder!.GetWorldPositionCenter(210, 305);

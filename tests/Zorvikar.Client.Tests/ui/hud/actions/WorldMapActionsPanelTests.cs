@@ -153,7 +153,7 @@ public sealed partial class WorldMapActionsPanelTests : IDisposable
     {
         LogIn(0);
         var brakka = new SceneObject("Brakka").AddComponent<WorldMapBrakka>();
-        brakka.Init(null, Zorvikar.Client.Ui.Presentation.Converters.BrakkaType.Ombrul);
+        brakka.Init(null, Zorvikar.Client.Data.Model.Converters.BrakkaType.Ombrul);
 
         panel.SetBrakkaSelection("generic", RealmUid, new RealmVector(20, 20), brakka);
 

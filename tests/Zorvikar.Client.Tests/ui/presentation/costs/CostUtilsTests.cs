@@ -3,11 +3,11 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Model.Buffs;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Costs;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Costs;

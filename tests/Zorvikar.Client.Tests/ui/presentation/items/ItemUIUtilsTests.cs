@@ -1,11 +1,11 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Engine;

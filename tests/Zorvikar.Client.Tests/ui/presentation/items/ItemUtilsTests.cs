@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Items;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Items;

@@ -1,5 +1,5 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Researches;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Researches;

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -1,7 +1,7 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

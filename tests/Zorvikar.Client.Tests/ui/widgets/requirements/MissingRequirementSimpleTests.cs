@@ -10,7 +10,7 @@ using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
-using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;

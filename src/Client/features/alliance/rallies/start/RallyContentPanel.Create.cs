@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Realms;
 using PresentationRallyUtils = Zorvikar.Client.Ui.Presentation.Utils.RallyUtils;
 using Zorvikar.Client.Data.Model.Players;
@@ -9,9 +10,7 @@ using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Alliance.Rallies.Start;

@@ -1,9 +1,9 @@
 using Zorvikar.Client.Data.Documents.Currencies;
 using Zorvikar.Client.Data.Documents.Realms;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.Units;
 using Zorvikar.Client.Ui.Widgets.Panels;

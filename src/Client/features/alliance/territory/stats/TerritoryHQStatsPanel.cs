@@ -8,7 +8,6 @@ using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Text;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

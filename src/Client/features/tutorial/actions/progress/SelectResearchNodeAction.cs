@@ -1,7 +1,7 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Researches;
 using Zorvikar.Engine;
 

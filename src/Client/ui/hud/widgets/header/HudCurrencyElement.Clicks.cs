@@ -1,8 +1,8 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Ui.Hud.Widgets.Header;
 

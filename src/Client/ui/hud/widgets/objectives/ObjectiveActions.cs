@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Campaign;
@@ -9,10 +10,8 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Defines;
 using Zorvikar.Client.Ui.Presentation.Extensions;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Hud.Widgets.Objectives;
 

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
@@ -8,9 +9,7 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Defines;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Hud;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;

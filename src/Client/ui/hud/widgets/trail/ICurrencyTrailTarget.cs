@@ -1,4 +1,4 @@
-using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Ui.Hud.Widgets.Trail;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Documents;
@@ -7,7 +8,6 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Hud.Widgets.Objectives;
-using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Objectives;
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Shop;
@@ -9,7 +10,6 @@ using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Hud.Widgets.PlayerWidgets;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;

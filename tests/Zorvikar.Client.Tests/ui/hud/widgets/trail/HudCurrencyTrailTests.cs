@@ -1,7 +1,7 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Trail;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;

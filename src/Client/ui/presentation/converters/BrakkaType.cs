@@ -1,8 +1,0 @@
-namespace Zorvikar.Client.Ui.Presentation.Converters;
-
-/// <summary>The brakka, the giant creatures of the world map and the story.</summary>
-public enum BrakkaType
-{
-    Vaskor = 0,
-    Ombrul = 1,
-}

@@ -1,8 +1,0 @@
-namespace Zorvikar.Client.Ui.Presentation.Converters;
-
-/// <summary>The two races of carriers.</summary>
-public enum CarrierRaceType
-{
-    Pellan = 0,
-    Zuvorav = 1,
-}

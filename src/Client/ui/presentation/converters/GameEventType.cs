@@ -1,7 +1,0 @@
-namespace Zorvikar.Client.Ui.Presentation.Converters;
-
-/// <summary>The kinds of game event a news entry can announce; none are told apart yet.</summary>
-public enum GameEventType
-{
-    Undefined = 0,
-}

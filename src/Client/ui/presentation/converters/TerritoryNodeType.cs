@@ -1,7 +1,0 @@
-namespace Zorvikar.Client.Ui.Presentation.Converters;
-
-/// <summary>The kinds of alliance territory node.</summary>
-public enum TerritoryNodeType
-{
-    AllianceHeadquarters = 0,
-}
