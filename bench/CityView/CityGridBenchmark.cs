@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Floors;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;

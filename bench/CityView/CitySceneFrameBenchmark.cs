@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Floors;
 using Zorvikar.Bench.Structures;
 using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Floors;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.Graphics.Settings;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.WorldMap;

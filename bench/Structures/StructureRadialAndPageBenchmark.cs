@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City;

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Data.Model.Currencies;

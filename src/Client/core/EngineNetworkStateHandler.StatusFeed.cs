@@ -37,7 +37,7 @@ public partial class EngineNetworkStateHandler
             text += "\n" + date.ToString("u", CultureInfo.InvariantCulture);
         }
 
-        NotificationWindow? window = NotificationWindow.ShowCritical(Script(Ui.Presentation.InitLanguageDefines.MaintenanceTitleTag), text,
+        NotificationWindow? window = NotificationWindow.ShowCritical(Script(Zorvikar.Client.Core.Language.InitLanguageDefines.MaintenanceTitleTag), text,
             NotificationBoxStyle.Info, NotificationBoxButtonStyle.Ok);
         if (window != null)
         {

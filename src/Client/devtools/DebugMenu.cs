@@ -1,5 +1,6 @@
 #if DEVTOOLS
 using System.Globalization;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model.Campaign;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;

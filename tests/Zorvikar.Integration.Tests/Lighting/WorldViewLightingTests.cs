@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Documents.Realms;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;

@@ -1,5 +1,5 @@
+using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Framework.Loading;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;

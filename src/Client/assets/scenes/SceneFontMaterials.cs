@@ -1,4 +1,4 @@
-using Zorvikar.Client.Ui.Framework.Loading;
+using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;

@@ -15,7 +15,6 @@ using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Platform.Attribution;

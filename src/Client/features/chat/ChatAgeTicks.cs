@@ -1,4 +1,4 @@
-using Zorvikar.Client.Ui.Presentation;
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Engine.Ui.Text;
 

@@ -1,5 +1,5 @@
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Transitions;
-using Zorvikar.Client.Ui.Presentation;
 
 namespace Zorvikar.Client.Features.Graphics;
 

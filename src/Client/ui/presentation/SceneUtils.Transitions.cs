@@ -1,8 +1,8 @@
 using System.Collections;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
 

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Presentation;

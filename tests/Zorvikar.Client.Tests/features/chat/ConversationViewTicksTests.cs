@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Documents.Chats;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;

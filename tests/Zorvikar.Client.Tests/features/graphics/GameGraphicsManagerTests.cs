@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Features.Graphics.Settings;

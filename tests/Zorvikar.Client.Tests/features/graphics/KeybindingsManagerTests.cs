@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Inbox;

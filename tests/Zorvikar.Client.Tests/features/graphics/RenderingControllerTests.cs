@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Ui.Presentation;

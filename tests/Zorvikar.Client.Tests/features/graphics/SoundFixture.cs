@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Graphics.Settings;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Graphics.Settings;

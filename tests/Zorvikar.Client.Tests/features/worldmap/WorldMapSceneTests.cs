@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
@@ -10,7 +11,6 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;

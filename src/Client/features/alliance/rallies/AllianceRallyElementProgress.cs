@@ -1,10 +1,10 @@
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;

@@ -1,5 +1,5 @@
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
@@ -7,13 +8,11 @@ using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Players;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Pools;
-using Zorvikar.Client.Ui.Widgets.Progress;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

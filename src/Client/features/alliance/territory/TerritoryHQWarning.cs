@@ -1,7 +1,7 @@
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

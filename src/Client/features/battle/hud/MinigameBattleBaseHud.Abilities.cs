@@ -1,8 +1,8 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Battle.Events;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

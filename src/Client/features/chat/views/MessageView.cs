@@ -1,11 +1,9 @@
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation;
-using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Extensions;
 using Zorvikar.Engine.Ui.Text;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;

@@ -1,7 +1,6 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Players;
@@ -6,7 +7,6 @@ using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Graphics.Lighting;

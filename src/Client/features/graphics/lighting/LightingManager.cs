@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Context;

@@ -1,9 +1,9 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 

@@ -2,7 +2,6 @@ using System.Collections;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Runtime;
@@ -107,7 +106,7 @@ public sealed partial class GraphicsManager : Component
     public MemoryAvailability GetMemoryAvailability() =>
         (GameClient.GetManager() as GameManager)?.GetGameInformationProvider() is GameInformation information
             ? information.MemoryAvailability
-            : Ui.Presentation.MemoryDefines.DefineMemoryAvailability();
+            : Core.Loader.MemoryDefines.DefineMemoryAvailability();
 
     public float GetRenderTextureResolutionMultiplier() => GetMemoryAvailability() == MemoryAvailability.Low ? 0.5f : 1.0f;
 

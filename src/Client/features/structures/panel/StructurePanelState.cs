@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Utils;

@@ -1,10 +1,9 @@
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Text;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Graphics;

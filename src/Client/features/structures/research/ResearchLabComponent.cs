@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Converters;
@@ -10,7 +11,6 @@ using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Researches;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Converters;

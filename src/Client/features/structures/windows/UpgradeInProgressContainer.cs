@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Timers;
@@ -6,7 +7,6 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui;

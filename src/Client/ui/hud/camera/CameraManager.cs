@@ -1,8 +1,8 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using EngineCamera = Zorvikar.Engine.Rendering.Camera;

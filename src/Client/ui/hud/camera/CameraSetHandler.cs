@@ -1,3 +1,5 @@
+using Zorvikar.Client.Assets.Scenes;
+
 namespace Zorvikar.Client.Ui.Hud.Camera;
 
 /// <summary>Raised when a camera becomes the active one.</summary>

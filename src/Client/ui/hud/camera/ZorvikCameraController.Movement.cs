@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;

@@ -1,10 +1,10 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using EngineCamera = Zorvikar.Engine.Rendering.Camera;

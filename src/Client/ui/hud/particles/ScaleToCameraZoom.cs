@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 

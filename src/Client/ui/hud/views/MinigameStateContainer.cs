@@ -1,13 +1,12 @@
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Client.Ui.Presentation;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Hud.Views;
 

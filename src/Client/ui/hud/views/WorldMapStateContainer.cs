@@ -1,12 +1,11 @@
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Cities;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Scenes;
 
 namespace Zorvikar.Client.Ui.Hud.Views;

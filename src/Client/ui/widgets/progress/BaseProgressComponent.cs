@@ -1,6 +1,6 @@
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Text;

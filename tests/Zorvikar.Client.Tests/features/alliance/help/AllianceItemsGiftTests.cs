@@ -146,7 +146,7 @@ public sealed class AllianceItemsGiftTests : IDisposable
     private AllianceItemsInventoryPanelContent OpenInventory(string permissions, params AllianceItem[] stacks)
     {
         rig = new AllianceWindowRig(rank: "coleader", permissions: permissions, documents: Documents);
-        Zorvikar.Client.Ui.Presentation.Ticker.Get(true);
+        Zorvikar.Client.Core.FrameActions.Ticker.Get(true);
         rig.Alliance.GetAllianceItems().AddRange(stacks);
         AllianceInformationPanel page = rig.OpenByHud().allianceInformationState!.PageInstance!;
         rig.Engine.Click(page.rightButtonsPanel!.inventoryButton!.Button!);

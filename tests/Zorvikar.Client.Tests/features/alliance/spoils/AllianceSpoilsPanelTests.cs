@@ -176,7 +176,7 @@ public sealed class AllianceSpoilsPanelTests : IDisposable
         made.World.Session.SetServerConfig(config);
 
         // The game scene's ticker, which the window's half-second timer joins.
-        Zorvikar.Client.Ui.Presentation.Ticker.Get(true);
+        Zorvikar.Client.Core.FrameActions.Ticker.Get(true);
         return made;
     }
 }

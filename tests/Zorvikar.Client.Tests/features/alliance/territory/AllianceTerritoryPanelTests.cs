@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Alliance.Territory;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Alliance.Territory;

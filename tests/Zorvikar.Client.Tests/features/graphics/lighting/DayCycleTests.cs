@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.Graphics.Settings;

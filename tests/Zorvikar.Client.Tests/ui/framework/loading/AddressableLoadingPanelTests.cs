@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Core.Fixtures;

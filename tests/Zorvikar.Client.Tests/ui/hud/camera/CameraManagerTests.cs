@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Framework;

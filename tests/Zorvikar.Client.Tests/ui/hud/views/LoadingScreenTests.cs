@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Hud;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.WorldMap;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Tests.Framework;

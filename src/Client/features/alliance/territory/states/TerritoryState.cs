@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
@@ -5,9 +6,7 @@ using Zorvikar.Client.Features.Alliance.Territory.Season;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Alliances;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Session;
@@ -11,7 +12,6 @@ using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;

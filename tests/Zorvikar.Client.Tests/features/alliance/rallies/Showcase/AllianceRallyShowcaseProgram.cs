@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Model.Players;

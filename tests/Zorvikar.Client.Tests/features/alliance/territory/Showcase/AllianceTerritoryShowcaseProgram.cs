@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Alliances;

@@ -1,8 +1,8 @@
 using System.Text.Json;
+using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
-using Zorvikar.Client.Ui.Hud;
 
-namespace Zorvikar.Client.Tests.Ui.Hud;
+namespace Zorvikar.Client.Tests.Core.Screens;
 
 /// <summary>The tips in rotation against the built-in texts the program ships.</summary>
 public sealed class ShippedLoadingTipsTests

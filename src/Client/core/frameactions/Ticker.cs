@@ -1,10 +1,9 @@
 using System.Collections;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Ui.Presentation;
+namespace Zorvikar.Client.Core.FrameActions;
 
 /// <summary>
 /// Calls tickables back once per period (in milliseconds); tickables of one period share one unit, one routine and

@@ -1,6 +1,5 @@
-using Zorvikar.Client.Core;
 
-namespace Zorvikar.Client.Ui.Presentation;
+namespace Zorvikar.Client.Core.Loader;
 
 /// <summary>The device's memory class from its memory size.</summary>
 public static class MemoryDefines

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Ui.Presentation;
+namespace Zorvikar.Client.Core.FrameActions;
 
 /// <summary>Something the ticker calls once per period on the main thread.</summary>
 public interface ITickable

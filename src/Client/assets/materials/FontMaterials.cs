@@ -2,7 +2,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 
-namespace Zorvikar.Client.Ui.Framework.Loading;
+namespace Zorvikar.Client.Assets.Materials;
 
 /// <summary>The keyed materials of one font.</summary>
 public sealed class FontMaterials : Component

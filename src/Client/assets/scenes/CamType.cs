@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Ui.Hud.Camera;
+namespace Zorvikar.Client.Assets.Scenes;
 
 /// <summary>The kinds of camera a view uses.</summary>
 public enum CamType

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Ui.Presentation;
+namespace Zorvikar.Client.Core.Language;
 
 /// <summary>Text keys of the start-up windows; their texts are in the initial client file, so they read before any download.</summary>
 public static class InitLanguageDefines

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Ui.Presentation;
+using Zorvikar.Client.Core.Loader;
 
-namespace Zorvikar.Client.Tests.Ui.Presentation;
+namespace Zorvikar.Client.Tests.Core.Loader;
 
 public sealed class MemoryDefinesTests
 {

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Framework.Context;
 
-namespace Zorvikar.Client.Ui.Hud;
+namespace Zorvikar.Client.Core.Screens;
 
 /// <summary>The tips shown on the loading and transition screens, one picked at random.</summary>
 public sealed partial class InitLoadingScreenTips

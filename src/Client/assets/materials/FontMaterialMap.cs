@@ -1,7 +1,7 @@
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Graphics;
 
-namespace Zorvikar.Client.Ui.Framework.Loading;
+namespace Zorvikar.Client.Assets.Materials;
 
 /// <summary>The keyed font materials of several fonts, found by the font's name.</summary>
 public sealed class FontMaterialMap : Component

@@ -1,9 +1,8 @@
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 
-namespace Zorvikar.Client.Ui.Presentation;
+namespace Zorvikar.Client.Core.FrameActions;
 
 /// <summary>The tickables of one period, in tick order, with the routine and the one wait that drive them.</summary>
 public sealed class TickUnit

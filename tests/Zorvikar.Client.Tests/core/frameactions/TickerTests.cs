@@ -1,9 +1,9 @@
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Tests.Framework;
-using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 
-namespace Zorvikar.Client.Tests.Ui.Presentation;
+namespace Zorvikar.Client.Tests.Core.FrameActions;
 
 public sealed class TickerTests : IDisposable
 {

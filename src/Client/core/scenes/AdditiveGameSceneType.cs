@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Ui.Presentation;
+namespace Zorvikar.Client.Core.Scenes;
 
 /// <summary>The scenes loaded on top of the root game scene.</summary>
 public enum AdditiveGameSceneType

@@ -1,6 +1,6 @@
 using Zorvikar.Engine.Ui.Graphics;
 
-namespace Zorvikar.Client.Ui.Framework.Loading;
+namespace Zorvikar.Client.Assets.Materials;
 
 /// <summary>A font material under the key text components ask for it by.</summary>
 public sealed class KeyedMaterial

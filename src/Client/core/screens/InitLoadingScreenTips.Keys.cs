@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Ui.Hud;
+namespace Zorvikar.Client.Core.Screens;
 
 // The key of every tip that is declared, shown or not.
 public sealed partial class InitLoadingScreenTips
