@@ -14,7 +14,6 @@ using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 

@@ -2,7 +2,6 @@ using System.Collections;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Assets.Scenes;

@@ -7,7 +7,6 @@ using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Engine;

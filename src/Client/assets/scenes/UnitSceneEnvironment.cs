@@ -1,6 +1,5 @@
 using System.Collections;
 using Zorvikar.Client.Data.Model.Units;
-using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine.Routines;
 
 namespace Zorvikar.Client.Assets.Scenes;

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.Structures;
 
 namespace Zorvikar.Client.Assets.Sprites;
 

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.Chat;
 
 namespace Zorvikar.Client.Assets.Sprites;
 

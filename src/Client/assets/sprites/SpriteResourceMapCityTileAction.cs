@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.WorldMap;
 
 namespace Zorvikar.Client.Assets.Sprites;
 

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.Tutorial;
 
 namespace Zorvikar.Client.Assets.Sprites;
 

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.Campaign;
 
 namespace Zorvikar.Client.Assets.Sprites;
 

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Assets.Sprites;
 

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.Alliance;
 
 namespace Zorvikar.Client.Assets.Sprites;
 

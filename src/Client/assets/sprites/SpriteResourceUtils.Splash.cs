@@ -1,7 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Assets.Sprites;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Ui;
