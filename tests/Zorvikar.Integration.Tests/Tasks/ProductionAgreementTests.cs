@@ -50,6 +50,24 @@ public sealed class ProductionAgreementTests : IDisposable
         Assert.Equal(game.ServerPlayer.CurrencyQuantity("currency3"), game.Player.CurrencySet.Quantity("currency3"));
     }
 
+    [Fact]
+    public void TroopsAtHomeEatTheirUpkeepOnBothCopies()
+    {
+        // 250,000 troops at home eat 250 of currency3 a minute: all the farm's 230 and 20 of the stock.
+        GameRig game = rig = GameRig.StartOnGameClock(state => state["cities"]![0]!["units"]![0]!["quantity"] = 250_000);
+        Structure farm = game.Home.GetStructureByUid(6002)!;
+        long before = game.Player.CurrencySet.Quantity("currency3");
+
+        PassMinutes(game, 3);
+
+        Assert.Equal(Stored, farm.CurrencySet.Quantity("currency3"));
+        Assert.Equal(before - (3 * 20), game.Player.CurrencySet.Quantity("currency3"));
+        Assert.Equal(game.Player.CurrencySet.Quantity("currency3"), game.ServerPlayer.CurrencyQuantity("currency3"));
+        Assert.True(game.Run(new CollectResourcesTask(farm)));
+        Assert.Equal(before - (3 * 20) + Stored, game.ServerPlayer.CurrencyQuantity("currency3"));
+        Assert.Equal(game.ServerPlayer.CurrencyQuantity("currency3"), game.Player.CurrencySet.Quantity("currency3"));
+    }
+
     // Without bonuses the player starts without the buff and the research that raise the production of currency3.
     private GameRig Start(bool bonuses) => rig = bonuses
         ? GameRig.StartOnGameClock()

@@ -37,8 +37,7 @@ internal static class StructureProduction
 
         long first = (Long(structure, StartKey) / MinuteSeconds) + 1;
         long last = now / MinuteSeconds;
-        List<(string Subtype, long Quantity)> generated = [.. Amounts(level, "generate").Where(g => NeedsStorage(definitions, g.Subtype))];
-        if (last < first || generated.Count == 0)
+        if (last < first || !Amounts(level, "generate").Any(g => NeedsStorage(definitions, g.Subtype)))
         {
             return held;
         }
@@ -58,16 +57,9 @@ internal static class StructureProduction
         foreach (long until in cuts.Skip(1))
         {
             long at = from * MinuteSeconds;
-            foreach (string subtype in generated.Select(g => g.Subtype).Distinct())
+            foreach ((string subtype, long each) in MinuteAmounts(definitions, player, level, at))
             {
-                double modifier = PlayerStats.Value(definitions, player, subtype + GenerateModifierSuffix, at);
-                long each = generated.Where(g => g.Subtype == subtype).Sum(g => g.Quantity + (long)Math.Floor(modifier * g.Quantity));
-                long limit = StorageLimit(definitions, player, subtype, at);
-                long before = held.GetValueOrDefault(subtype);
-                if (each >= 1 && before < limit)
-                {
-                    held[subtype] = Math.Min(before + (each * (until - from)), limit);
-                }
+                Add(held, subtype, each * (until - from), StorageLimit(definitions, player, subtype, at));
             }
 
             from = until;
@@ -77,13 +69,48 @@ internal static class StructureProduction
     }
 
     /// <summary>
+    /// What a structure at the level makes in the minute at <paramref name="at"/>, per currency that needs storage:
+    /// each "generate" quantity plus floor(the currency's production bonus × quantity).
+    /// </summary>
+    public static Dictionary<string, long> MinuteAmounts(Definitions definitions, JsonObject player, JsonElement level, long at)
+    {
+        var amounts = new Dictionary<string, long>(StringComparer.Ordinal);
+        foreach ((string subtype, long quantity) in Amounts(level, "generate"))
+        {
+            if (NeedsStorage(definitions, subtype))
+            {
+                double modifier = PlayerStats.Value(definitions, player, subtype + GenerateModifierSuffix, at);
+                amounts[subtype] = amounts.GetValueOrDefault(subtype) + quantity + (long)Math.Floor(modifier * quantity);
+            }
+        }
+
+        return amounts;
+    }
+
+    /// <summary>Adds to what is held, cut so that it does not pass the limit; nothing when it holds the limit already or the amount is below 1.</summary>
+    public static void Add(Dictionary<string, long> held, string subtype, long amount, long limit)
+    {
+        long before = held.GetValueOrDefault(subtype);
+        if (amount >= 1 && before < limit)
+        {
+            held[subtype] = Math.Min(before + amount, limit);
+        }
+    }
+
+    /// <summary>The amount of the currency protected over the player's cities, as <see cref="StorageLimit"/> with the levels' "protection" and the "_protected_modifier", rounded down.</summary>
+    public static long ProtectedLimit(Definitions definitions, JsonObject player, string currency, long at) =>
+        Limit(definitions, player, currency, "protection", "structure_" + currency + "_protected_modifier", at, quantity => (long)Math.Floor(quantity));
+
+    /// <summary>
     /// The storage of the currency over the player's cities: each structure's level's "storage" of it times the
     /// player's "structure_" + currency + "_storage_modifier", cut to a whole number; the modifier counts only for
     /// a currency that needs storage and with the stat's document, else it is 1.
     /// </summary>
-    public static long StorageLimit(Definitions definitions, JsonObject player, string currency, long at)
+    public static long StorageLimit(Definitions definitions, JsonObject player, string currency, long at) =>
+        Limit(definitions, player, currency, "storage", "structure_" + currency + "_storage_modifier", at, quantity => (long)quantity);
+
+    private static long Limit(Definitions definitions, JsonObject player, string currency, string key, string stat, long at, Func<double, long> whole)
     {
-        string stat = "structure_" + currency + "_storage_modifier";
         double modifier = NeedsStorage(definitions, currency) && definitions.Has(PlayerStats.StatType, stat) ? PlayerStats.Value(definitions, player, stat, at) : 1;
         long limit = 0;
         foreach (JsonObject city in player["cities"] is JsonArray cities ? cities.OfType<JsonObject>() : [])
@@ -92,7 +119,7 @@ internal static class StructureProduction
             {
                 if (definitions.Level(StructureType, Text(structure, "subtype"), (int)Long(structure, "level")) is { } level)
                 {
-                    limit += Amounts(level, "storage").Where(s => s.Subtype == currency).Sum(s => (long)(s.Quantity * modifier));
+                    limit += Amounts(level, key).Where(s => s.Subtype == currency).Sum(s => whole(s.Quantity * modifier));
                 }
             }
         }
