@@ -92,10 +92,11 @@ internal static class TroopUpkeep
             foreach (JsonObject structure in Structures(city))
             {
                 if (structure.ContainsKey(StructureProduction.StartKey) && Long(structure, StructureProduction.StartKey) / MinuteSeconds < at / MinuteSeconds
-                    && definitions.Level(StructureType, Text(structure, "subtype"), (int)Long(structure, "level")) is { } level)
+                    && definitions.Level(StructureType, Text(structure, "subtype"), (int)Long(structure, "level")) is { } level
+                    && StructureProduction.MinuteAmounts(definitions, player, level, at) is { Count: > 0 } minute)
                 {
                     Dictionary<string, long> held = StructureProduction.Held(definitions, player, structure, at - 1);
-                    foreach ((string subtype, long made) in StructureProduction.MinuteAmounts(definitions, player, level, at))
+                    foreach ((string subtype, long made) in minute)
                     {
                         long owed = due.GetValueOrDefault(subtype);
                         long paid = Math.Min(owed, Math.Max(made, 0));
