@@ -203,7 +203,8 @@ internal static class PlayerStats
                 return;
             }
 
-            value += NodeNumber(buff, "value") ?? definitions.GetDouble(BuffType, subtype, "value") ?? 0;
+            // A buff's value is a whole number, as the client reads it.
+            value += (long)(NodeNumber(buff, "value") ?? definitions.GetDouble(BuffType, subtype, "value") ?? 0);
             modifier += NodeNumber(buff, "modifier") ?? definitions.GetDouble(BuffType, subtype, "modifier") ?? 0;
         }
 
