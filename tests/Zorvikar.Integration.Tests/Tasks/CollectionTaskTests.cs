@@ -62,20 +62,24 @@ public sealed class CollectionTaskTests : IDisposable
     }
 
     [Fact]
-    public void AFarmKeepsProducingOnTheServerUntilItsLimit()
+    public void AFarmKeepsProducingOnTheServerUpToThePlayersStorageAndThePlayerTakesWhatFits()
     {
-        // Collected two hours ago at level 2 (200 a minute, up to 2,500).
+        // Collected two hours ago at level 2 (200 a minute): far past the player's storage of currency3, 22,000 (the
+        // headquarters' 12,000 and the warehouse's 10,000), which caps what the farm holds.
         rig.Server.World.Update(rig.ServerPlayer, state =>
         {
             JsonNode farm = state["cities"]![0]!["structures"]![1]!;
             farm["collected_ts"] = rig.Server.UnixNow - 7200;
         });
         long before = rig.ServerPlayer.CurrencyQuantity("currency3");
-        rig.Home.GetStructureByUid(6002)!.CurrencySet.Add("currency3", 1300);
+        Structure farm = rig.Home.GetStructureByUid(6002)!;
+        farm.CurrencySet.Add("currency3", 22000 - 1200);
 
-        Assert.True(rig.Run(new CollectResourcesTask(rig.Home.GetStructureByUid(6002)!)));
+        Assert.True(rig.Run(new CollectResourcesTask(farm)));
 
-        Assert.Equal(before + 2500, rig.ServerPlayer.CurrencyQuantity("currency3"));
+        Assert.Equal(22000, rig.ServerPlayer.CurrencyQuantity("currency3"));
         Assert.Equal(rig.ServerPlayer.CurrencyQuantity("currency3"), rig.Player.CurrencySet.Quantity("currency3"));
+        Assert.Equal(before, (long)rig.ServerStructure(6002)["currencies"]![0]!["quantity"]!);
+        Assert.Equal(before, farm.CurrencySet.Quantity("currency3"));
     }
 }

@@ -19,7 +19,7 @@ internal sealed class StateSchema
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string[]> ServerBookkeeping = new Dictionary<string, string[]>(StringComparer.Ordinal)
     {
-        ["player"] = ["_claimed_reward_codes", "_demolish_remaining", "_demolish_reset_ts", "_thirdparty_desktop_id"],
+        ["player"] = ["_claimed_reward_codes", "_demolish_remaining", "_demolish_reset_ts", "_thirdparty_desktop_id", "_upkeep_ts"],
         ["structure"] = ["collected_ts"],
         ["alliance"] = ["_last_help_request_id"],
         ["alliance_help_request"] = ["_finish", "_target"],

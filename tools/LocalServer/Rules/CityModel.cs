@@ -42,7 +42,8 @@ internal static class CityModel
 
     /// <summary>
     /// Every upgrade and research whose time has come gains its level, so a rule or a load sees what the client's
-    /// timers show; a structure whose level takes it away leaves its city as it does when reached at once.
+    /// timers show; a structure whose level takes it away leaves its city as it does when reached at once. What the
+    /// structures made up to each level gained is banked first, at the rates before it.
     /// </summary>
     public static void CompleteDueTimers(Definitions definitions, PlayerState player, long now) => CompleteDueTimers(definitions, player, now, null);
 
@@ -60,6 +61,7 @@ internal static class CityModel
             {
                 if (item is JsonObject timed && IsDue(timed, now))
                 {
+                    StructureProduction.Bank(definitions, player.Json, Long(timed, "upgrade_ts"));
                     timed["level"] = Long(timed, "level") + 1;
                     timed["upgrade_ts"] = 0;
                     levelled?.Invoke(timed, "research");
@@ -81,6 +83,7 @@ internal static class CityModel
                 {
                     if (structures[i] is JsonObject structure && IsDue(structure, now))
                     {
+                        StructureProduction.Bank(definitions, player.Json, Long(structure, "upgrade_ts"));
                         ReachNextLevel(definitions, player, held, structure);
                         if (structure.Parent is not null)
                         {

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.LocalServer.Game;
 using Zorvikar.LocalServer.World;
@@ -8,15 +7,13 @@ namespace Zorvikar.LocalServer.Rules;
 
 /// <summary>
 /// The collection of what production structures made: of one structure, of one city (optionally one
-/// currency of it) or of every city. A structure holds what it had plus its level's "generate" amount for
-/// every whole minute since its last collection (or since the player or the structure was made), up to its
-/// level's "limit"; the player takes what fits in the storage of its structures, and the rest stays in the
-/// structure. The level's base rate only: the player's production bonuses are not counted here.
+/// currency of it) or of every city. A structure holds what <see cref="StructureProduction"/> counts it made;
+/// the player takes what fits under its storage limit (<see cref="StructureProduction.StorageLimit"/>), the rest
+/// stays in the structure, and the structure's production starts again at the collection.
 /// </summary>
 internal static class CollectionRules
 {
     public const string Verb = "collect";
-    private const long ProductionSeconds = 60;
 
     public static void Register(CommandRuleTable table)
     {
@@ -85,7 +82,7 @@ internal static class CollectionRules
             }
 
             structure["currencies"] = left;
-            structure["collected_ts"] = context.Now;
+            structure[StructureProduction.StartKey] = context.Now;
         }
 
         var answer = new JsonArray();
@@ -97,65 +94,18 @@ internal static class CollectionRules
         return ScriptedReply.SuccessWithData(new JsonObject { ["currencies"] = answer });
     }
 
-    // What the structure holds now: its stored amounts and what its level made since its production started.
-    private static Dictionary<string, long> Produced(CommandContext context, JsonObject structure)
-    {
-        var held = new Dictionary<string, long>(StringComparer.Ordinal);
-        foreach (JsonObject stored in structure["currencies"] is JsonArray list ? list.OfType<JsonObject>() : [])
-        {
-            held[Text(stored, "subtype")] = held.GetValueOrDefault(Text(stored, "subtype")) + Long(stored, "quantity");
-        }
+    // What the structure holds now: its stored amounts and what it made since its production started.
+    private static Dictionary<string, long> Produced(CommandContext context, JsonObject structure) =>
+        StructureProduction.Held(context.Definitions, context.Player.Json, structure, context.Now);
 
-        if (!structure.ContainsKey("collected_ts") || context.Definitions.Level(StructureType, Text(structure, "subtype"), (int)Long(structure, "level")) is not { } level)
-        {
-            return held;
-        }
-
-        long minutes = Math.Max(0, context.Now - Long(structure, "collected_ts")) / ProductionSeconds;
-        foreach ((string subtype, long quantity) in Amounts(level, "generate"))
-        {
-            long limit = Amounts(level, "limit").FirstOrDefault(l => l.Subtype == subtype).Quantity;
-            long total = held.GetValueOrDefault(subtype) + (quantity * minutes);
-            held[subtype] = limit > 0 ? Math.Min(total, Math.Max(limit, held.GetValueOrDefault(subtype))) : total;
-        }
-
-        return held;
-    }
-
-    // Free storage of the currency over every structure of the player; a currency without storage has no bound.
+    // Free storage of the currency: the player's storage limit less what it holds; a currency without storage has no bound.
     private static long Room(CommandContext context, string subtype)
     {
-        JsonElement? needsStorage = context.Definitions.Get("currency", subtype, "req_storage");
-        if (needsStorage?.ValueKind == JsonValueKind.False)
+        if (!StructureProduction.NeedsStorage(context.Definitions, subtype))
         {
             return long.MaxValue / 4;
         }
 
-        long storage = 0;
-        foreach (JsonObject structure in Cities(context.Player).SelectMany(Structures))
-        {
-            if (context.Definitions.Level(StructureType, Text(structure, "subtype"), (int)Long(structure, "level")) is { } level)
-            {
-                storage += Amounts(level, "storage").Where(s => s.Subtype == subtype).Sum(s => s.Quantity);
-            }
-        }
-
-        return Math.Max(0, storage - context.Player.CurrencyQuantity(subtype));
-    }
-
-    private static IEnumerable<(string Subtype, long Quantity)> Amounts(JsonElement level, string key)
-    {
-        if (level.ValueKind != JsonValueKind.Object || !level.TryGetProperty(key, out JsonElement list) || list.ValueKind != JsonValueKind.Array)
-        {
-            yield break;
-        }
-
-        foreach (JsonElement entry in list.EnumerateArray())
-        {
-            if (entry.TryGetProperty("subtype", out JsonElement subtype) && subtype.GetString() is { } name && entry.TryGetProperty("quantity", out JsonElement quantity))
-            {
-                yield return (name, quantity.GetInt64());
-            }
-        }
+        return Math.Max(0, StructureProduction.StorageLimit(context.Definitions, context.Player.Json, subtype, context.Now) - context.Player.CurrencyQuantity(subtype));
     }
 }

@@ -8,7 +8,8 @@ namespace Zorvikar.LocalServer.Rules;
 /// The timed changes a player's state holds, read from the state's own due times so that the schedule has no
 /// second account of them to lose or to disagree with: march stages ("stage_complete_ts"), production queues
 /// ("finish_ts"), upgrades and research ("upgrade_ts"), the ends of rallies' gatherings ("rally_start_ts") and the
-/// battle passes' and challenges' starts and ends, and the daily trials' midnight.
+/// battle passes' and challenges' starts and ends, the daily trials' midnight, and the troops' upkeep of the next
+/// whole minute ("_upkeep_ts").
 /// <see cref="Run"/> makes each change that is due by a time, in the order the rules make them lazily before a
 /// command.
 /// </summary>
@@ -30,6 +31,9 @@ internal static class DueChanges
                 next = Math.Min(next, end);
             }
         }
+
+        // The troops at home eat at every whole minute while they cost upkeep.
+        next = Earlier(next, Long(state, TroopUpkeep.TakenKey) is > 0 and var taken ? taken + 60 : 0);
 
         foreach (JsonObject timed in state["research"] is JsonArray research ? research.OfType<JsonObject>() : [])
         {
@@ -58,7 +62,7 @@ internal static class DueChanges
     /// <summary>
     /// Makes every change of the player due by <paramref name="at"/>: upgrades gain their levels (each told to the
     /// player's inbox, see <see cref="ProgressReports"/>), queues deliver
-    /// their troops ("player_production"), battle pass seasons and challenges end and the next begin, the daily trials turn at midnight, rallies whose gathering ended march out and marches take their steps (see <see cref="MarchClock.Advance"/>).
+    /// their troops ("player_production"), battle pass seasons and challenges end and the next begin, the daily trials turn at midnight, the troops at home eat their upkeep (<see cref="TroopUpkeep"/>), rallies whose gathering ended march out and marches take their steps (see <see cref="MarchClock.Advance"/>).
     /// Call it under the player's lock; what passes to another player's copy is handed to the sinks.
     /// </summary>
     public static void Run(GameWorld world, PlayerState player, long at, DueSinks sinks)
@@ -69,6 +73,7 @@ internal static class DueChanges
         DailyTrialReset.Run(world.Definitions, player, at);
         UnitRules.CompleteDueProduction(player, at, (type, data) => sinks.Push(type, data, null, true),
             (city, queue, last) => ProgressReports.ProductionCompleted(player, city, queue, last, at, sinks.Push));
+        TroopUpkeep.TakeDue(world.Definitions, world.Config, player, at);
         RallyMarches.DepartDue(world, player, at, sinks);
         MarchClock.Advance(world, player, at, sinks.Push, sinks.Realm, sinks.Deliveries.Add, sinks.Rallies.Add, sinks.Stationings.Add, sinks.CityStationings.Add, sinks.CityAttacks.Add);
     }

@@ -172,6 +172,7 @@ internal static class HeroRules
             }
         }
 
+        StructureProduction.Bank(context.Definitions, context.Player.Json, context.Now);
         if (skill == null)
         {
             UnitRules.Writable(hero, "skills").Add(new JsonObject { ["subtype"] = subtype, ["level"] = quantity });

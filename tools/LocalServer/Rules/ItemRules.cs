@@ -149,7 +149,7 @@ internal static partial class ItemRules
         }
 
         TakeItem(context.Player, subtype, quantity);
-        Boost(structure, Prices.ItemSeconds(subtype) * quantity, context.Now);
+        Boost(context, structure, Prices.ItemSeconds(subtype) * quantity);
         return Used(context);
     }
 
@@ -187,7 +187,7 @@ internal static partial class ItemRules
         }
 
         TakeItem(context.Player, subtype, quantity);
-        Boost(found, Prices.ItemSeconds(subtype) * quantity, context.Now);
+        Boost(context, found, Prices.ItemSeconds(subtype) * quantity);
         return Used(context);
     }
 
@@ -348,11 +348,12 @@ internal static partial class ItemRules
         }
     }
 
-    private static void Boost(JsonObject timed, long seconds, long now)
+    private static void Boost(CommandContext context, JsonObject timed, long seconds)
     {
         long finish = Long(timed, "upgrade_ts") - seconds;
-        if (finish <= now)
+        if (finish <= context.Now)
         {
+            StructureProduction.Bank(context.Definitions, context.Player.Json, context.Now);
             timed["level"] = Long(timed, "level") + 1;
             timed["upgrade_ts"] = 0;
         }

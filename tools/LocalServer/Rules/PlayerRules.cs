@@ -42,7 +42,10 @@ internal static class PlayerRules
         table.Map(CheckNameCommand, new CommandRule(Refusal.Guard(CheckName)) { Players = context => context.World.AllPlayerUids() });
     }
 
-    /// <summary>The caller's whole state, or only the keys "fields[]" asks for (a key the state lacks is left out).</summary>
+    /// <summary>
+    /// The caller's whole state, or only the keys "fields[]" asks for (a key the state lacks is left out); its
+    /// production structures hold what they made up to now.
+    /// </summary>
     private static ScriptedReply Load(CommandContext context)
     {
         CityModel.CompleteDueTimers(context.Definitions, context.Player, context.Now);
@@ -55,6 +58,7 @@ internal static class PlayerRules
         if (fields.Count == 0)
         {
             var whole = (JsonObject)state.DeepClone();
+            StructureProduction.ShowHeld(context.Definitions, state, whole, context.Now);
             SupplyShopRules.AddShop(context, whole, fields);
             return ScriptedReply.SuccessOwning(WithSeasons(context, whole));
         }
@@ -67,6 +71,7 @@ internal static class PlayerRules
             }
         }
 
+        StructureProduction.ShowHeld(context.Definitions, state, picked, context.Now);
         SupplyShopRules.AddShop(context, picked, fields);
         WithSeasons(context, picked);
         return ScriptedReply.SuccessOwning(picked);

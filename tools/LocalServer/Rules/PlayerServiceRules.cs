@@ -51,6 +51,7 @@ internal static partial class PlayerServiceRules
             throw new Refusal("The time left is past the free allowance");
         }
 
+        StructureProduction.Bank(context.Definitions, context.Player.Json, context.Now);
         timed["level"] = Long(timed, "level") + 1;
         timed["upgrade_ts"] = 0;
         return ScriptedReply.SuccessWithData(new JsonObject());

@@ -52,6 +52,7 @@ internal static class ResearchRules
         if (instant && !skipTime && !researcher && running)
         {
             TakePremium(context, Prices.TimePrice(context.Definitions, Prices.InstantSeconds(context.Player, Long(research, "upgrade_ts") - context.Now, context.Now), premium));
+            StructureProduction.Bank(context.Definitions, context.Player.Json, context.Now);
             research["level"] = level + 1;
             research["upgrade_ts"] = 0;
             return ScriptedReply.Success();
@@ -99,6 +100,7 @@ internal static class ResearchRules
 
         if (atOnce || seconds < 1)
         {
+            StructureProduction.Bank(context.Definitions, context.Player.Json, context.Now);
             research["level"] = level + 1;
             research["upgrade_ts"] = 0;
         }

@@ -41,6 +41,7 @@ internal static class StructureRules
         if (instant && !skipTime && !boughtBuilder && IsUpgrading(structure, context.Now))
         {
             TakePremium(context, Prices.TimePrice(context.Definitions, Prices.InstantSeconds(context.Player, Long(structure, "upgrade_ts") - context.Now, context.Now), premium));
+            StructureProduction.Bank(context.Definitions, context.Player.Json, context.Now);
             ReachNextLevel(context.Definitions, context.Player, city, structure);
             return ScriptedReply.Success();
         }
@@ -81,6 +82,7 @@ internal static class StructureRules
 
         if (atOnce || seconds < 1)
         {
+            StructureProduction.Bank(context.Definitions, context.Player.Json, context.Now);
             ReachNextLevel(context.Definitions, context.Player, city, structure);
         }
         else

@@ -321,13 +321,15 @@ public sealed class GameWorld : IDisposable
     /// <summary>
     /// Puts the power counted from what the player holds in place of the one the state carried, so that whatever
     /// changed it (a build, a level, a battle, a march's losses) every reader of another player's power agrees
-    /// with what that player's own screen counts. True, so that it reads as a step of a condition.
+    /// with what that player's own screen counts, and starts or ends the clock's taking of the troops' upkeep as
+    /// the troops at home now cost some or none. True, so that it reads as a step of a condition.
     /// </summary>
     private bool CountPower(HeldState state)
     {
         if (state is PlayerState)
         {
             WithPower(state.Json);
+            Rules.TroopUpkeep.Mark(Definitions, Config, state.Json, UnixNow);
         }
 
         return true;
@@ -335,10 +337,12 @@ public sealed class GameWorld : IDisposable
 
     /// <summary>
     /// Every structure the snapshot gives no "collected_ts" counts its production from the making of the
-    /// player, as the client's copy does from the login; without a start it would never produce.
+    /// player, as the client's copy does from the login; without a start it would never produce. Troops at home
+    /// that cost upkeep eat it from the next minute on.
     /// </summary>
-    private static JsonObject WithProductionStarted(JsonObject player, long now)
+    private JsonObject WithProductionStarted(JsonObject player, long now)
     {
+        Rules.TroopUpkeep.Mark(Definitions, Config, player, now);
         foreach (JsonObject city in player["cities"] is JsonArray cities ? cities.OfType<JsonObject>() : [])
         {
             foreach (JsonObject structure in city["structures"] is JsonArray structures ? structures.OfType<JsonObject>() : [])
