@@ -48,8 +48,14 @@ public sealed partial class ScreenLintTests
             }
         }
 
+        AssertListed(player, findings);
+    }
+
+    // What the case found fails unless the list names it; a name of the case's on the list no longer found fails too.
+    private static void AssertListed(string player, List<ScreenLintFinding> findings)
+    {
         var keys = findings.Select(f => f.Key).ToHashSet(StringComparer.Ordinal);
-        var fresh = findings.Where(f => !StillFound.Contains(f.Key)).Select(f => f.ToString()).Order(StringComparer.Ordinal).ToList();
+        var fresh = findings.Where(f => !StillFound.Contains(f.Key)).DistinctBy(f => f.Key).Select(f => f.ToString()).Order(StringComparer.Ordinal).ToList();
         var stale = StillFound.Where(key => key.StartsWith(player + " | ", StringComparison.Ordinal) && !keys.Contains(key)).Order(StringComparer.Ordinal).ToList();
         Assert.True(fresh.Count == 0 && stale.Count == 0,
             "The screen lint found faults a player would see:\n" + string.Join("\n", fresh)

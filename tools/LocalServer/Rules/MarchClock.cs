@@ -61,13 +61,30 @@ internal static class MarchClock
         }
     }
 
-    /// <summary>Turns a march back from where it is: the way home takes as long as the way out so far.</summary>
+    /// <summary>
+    /// Turns a march back from where it is. One on its way out goes home from the share of the way it has covered:
+    /// the way back takes that share of a full trip home, and its stage reads as a full trip already under way, so
+    /// that its times place it where it stands, as the client counts its own recall. Any other march makes the full
+    /// trip home from now.
+    /// </summary>
     public static void TurnBack(Definitions definitions, JsonObject? config, JsonObject march, long now, long realm)
     {
-        long travelled = Long(march, "stage") == MarchRules.Marching ? Math.Max(1, now - Long(march, "stage_start_ts")) : MarchChecks.StageSeconds(definitions, config, march, realm);
+        long full = Math.Max(1, MarchChecks.StageSeconds(definitions, config, march, realm));
+        long start = now;
+        long complete = now + full;
+        if (Long(march, "stage") == MarchRules.Marching)
+        {
+            long outStart = Long(march, "stage_start_ts");
+            long outLength = Long(march, "stage_complete_ts") - outStart;
+            long covered = Math.Clamp(now - outStart, 0, Math.Max(0, outLength));
+            long back = outLength > 0 ? Math.Max(1, covered * full / outLength) : 1;
+            start = now + back - full;
+            complete = now + back;
+        }
+
         march["stage"] = MarchRules.Returning;
-        march["stage_start_ts"] = now;
-        march["stage_complete_ts"] = now + travelled;
+        march["stage_start_ts"] = start;
+        march["stage_complete_ts"] = complete;
         march["recalled"] = true;
     }
 

@@ -1,8 +1,10 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
+using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Tasks;
@@ -98,15 +100,33 @@ public class RecallMarchTask : BaseTask
         if (march.Stage != MarchStage.Marching)
         {
             march.Recall();
+        }
+        else
+        {
+            if (!march.FreeRecall && Player.GetCurrentPlayer() is { } player)
+            {
+                tookItem = player.Inventory.TakeItem(recallItemSubtype, 1, ActionType.RecallMarch, location, march, 0);
+            }
+
+            march.RecallByPlayer(true);
+        }
+
+        TakeServerTimes(request.JsonData.Get("data")?.Get("march") as JsonObject);
+    }
+
+    // The way home as counted here reads this device's clock when the reply comes; the server's copy counts it
+    // from when the server turned the march, and that copy holds.
+    private void TakeServerTimes(JsonObject? served)
+    {
+        long start = served?.Get("stage_start_ts").GetLong(false) ?? 0;
+        long complete = served?.Get("stage_complete_ts").GetLong(false) ?? 0;
+        if (march == null || served?.Get("stage").GetInt(false) != (int)MarchStage.Returning || complete <= 0 || complete < start)
+        {
             return;
         }
 
-        if (!march.FreeRecall && Player.GetCurrentPlayer() is { } player)
-        {
-            tookItem = player.Inventory.TakeItem(recallItemSubtype, 1, ActionType.RecallMarch, location, march, 0);
-        }
-
-        march.RecallByPlayer(true);
+        march.StageStartTime = start;
+        march.StageCompleteTime = complete;
     }
 
     private static string? DefaultItem(March? march) =>

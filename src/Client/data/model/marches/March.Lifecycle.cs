@@ -225,15 +225,18 @@ public partial class March
     /// </summary>
     public void RecallByPlayer(bool adjustTime)
     {
+        // The share covered is read at the same whole second as the now it is counted from: the live millisecond
+        // reading runs up to a tick ahead of it, which would bring the march home early by that much.
         var now = TimerManager.GetServerTimeSeconds();
         var wasStillOut = StageCompleteTime > now;
-        var progress = GetProgress();
+        var length = StageCompleteTime - StageStartTime;
+        var covered = Math.Clamp(now - StageStartTime, 0, Math.Max(0, length));
         recalling = true;
         Stage = MarchStage.Returning;
         var duration = CalculateMarchDuration();
         if (adjustTime && wasStillOut)
         {
-            var back = (long)MathF.Floor(progress * duration);
+            var back = length > 0 ? covered * duration / length : 0;
             StageStartTime = now + back - duration;
             StageCompleteTime = now + back;
         }

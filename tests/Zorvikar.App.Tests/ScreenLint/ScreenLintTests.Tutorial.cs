@@ -1,0 +1,136 @@
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Frame;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests;
+
+namespace Zorvikar.App.Tests.ScreenLint;
+
+public sealed partial class ScreenLintTests
+{
+    public const string NewPlayerInTheTutorial = "new player in the first-time tutorial";
+
+    /// <summary>
+    /// A new player with the first-time tutorial running, played by the engine's input on the game's driven clock
+    /// to the march on the tower: at every line the tutorial's dialogue shows and every pointer it lays, once they
+    /// stand still, the dialogue panel, the pointer and the HUD under them are checked.
+    /// </summary>
+    [Fact]
+    public void TheFirstTimeTutorialsHudDialogueAndPointerPassTheScreenLint()
+    {
+        List<ScreenLintFinding> findings;
+        using (var program = new ProgramOnLocalServer("screen-lint-tutorial", newPlayer: true, clock: new DrivenClock()))
+        {
+            findings = RunTutorial(program);
+        }
+
+        AssertListed(NewPlayerInTheTutorial, findings);
+    }
+
+    private static List<ScreenLintFinding> RunTutorial(ProgramOnLocalServer program)
+    {
+        var findings = new List<ScreenLintFinding>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var play = new FirstTimeTutorialPlay(program);
+        play.PlayUntil(() =>
+        {
+            if (TutorialMoment() is { } moment && seen.Add(moment))
+            {
+                program.Engine.StepFor(SettleSeconds);
+                StepUntilStill(program);
+                if (TutorialMoment() == moment)
+                {
+                    findings.AddRange(CheckTutorial(program, NewPlayerInTheTutorial + " | tutorial " + moment));
+                }
+            }
+
+            return FirstTimeTutorialPlay.ActiveSubstep() is ClientTutorialAwaitMarchInteractSubstep;
+        }, "the march on the tower");
+
+        // The opening lines and the pointers of the city's introduction come before the march.
+        if (!seen.Any(moment => moment.EndsWith(" dialogue", StringComparison.Ordinal)) || !seen.Any(moment => moment.Contains(" pointer", StringComparison.Ordinal)))
+        {
+            findings.Add(new(NewPlayerInTheTutorial + " | tutorial", ".", "is not shown", "lines seen: " + seen.Count(m => m.EndsWith(" dialogue", StringComparison.Ordinal)) + ", pointers seen: " + seen.Count(m => m.Contains(" pointer", StringComparison.Ordinal))));
+        }
+
+        return findings;
+    }
+
+    // The battle goes on under the tutorial's pointer: the turn strip slides and the end panel's stars pop in. What
+    // is checked is the screen once it stands still, or as it stands after a few seconds.
+    private static void StepUntilStill(ProgramOnLocalServer program)
+    {
+        string last = Still(program);
+        for (int i = 0; i < 30; i++)
+        {
+            program.Engine.StepFor(0.2);
+            string now = Still(program);
+            if (now == last)
+            {
+                return;
+            }
+
+            last = now;
+        }
+    }
+
+    private static string Still(ProgramOnLocalServer program) =>
+        string.Join(";", program.Engine.ShownGraphics().Select(g => $"{g.ShownRect.X:0},{g.ShownRect.Y:0},{g.ShownRect.Width:0},{g.ShownRect.Height:0},{g.Alpha:0.00}"));
+
+    // Where the tutorial stands and what of its own it shows for the running substep: its line, its pointer, or both;
+    // none while it shows nothing of its own.
+    private static string? TutorialMoment()
+    {
+        ClientTutorialSubstep? active = FirstTimeTutorialPlay.ActiveSubstep();
+        if (active == null)
+        {
+            return null;
+        }
+
+        bool line = DialogueShown(active) != null;
+        bool pointer = PointersShown(active).Count > 0;
+        return line || pointer ? FirstTimeTutorialPlay.Where() + (line ? " dialogue" : string.Empty) + (pointer ? " pointer" : string.Empty) : null;
+    }
+
+    private static SceneObject? DialogueShown(ClientTutorialSubstep active) =>
+        TutorialUIController.Instance?.DialogPanel is { window.SceneObject.ActiveInHierarchy: true } panel && ReferenceEquals(panel.substep, active) ? panel.window.SceneObject : null;
+
+    private static List<SceneObject> PointersShown(ClientTutorialSubstep active) =>
+        [.. FirstTimeTutorialPlay.Overlays().Where(overlay => EngineObject.IsAlive(overlay) && overlay.SceneObject.ActiveInHierarchy && ReferenceEquals(overlay.substep, active)).Select(overlay => overlay.SceneObject)];
+
+    // The tutorial's own layer stands above the HUD and the windows by design; what it covers there is its blocking,
+    // so each is checked with that layer above it.
+    private static List<ScreenLintFinding> CheckTutorial(ProgramOnLocalServer program, string where)
+    {
+        var findings = new List<ScreenLintFinding>();
+        if (FirstTimeTutorialPlay.ActiveSubstep() is not { } active)
+        {
+            return findings;
+        }
+
+        if (DialogueShown(active) is { } dialogue)
+        {
+            findings.AddRange(ScreenLintChecks.Check(program.Engine, where + " dialogue", dialogue, false, []));
+        }
+
+        foreach (SceneObject pointer in PointersShown(active))
+        {
+            findings.AddRange(ScreenLintChecks.Check(program.Engine, where + " pointer", pointer, false, [], [.. DialogueShown(active) is { } over ? [over] : Array.Empty<SceneObject>()]));
+        }
+
+        List<SceneObject> layer = CoreCanvasScene.Get()?.GetTutorialTransform() is { } tutorial ? [tutorial.SceneObject] : [];
+        SceneObject? hud = TutorialHud.Instance is { SceneObject.ActiveInHierarchy: true } tutorialHud ? tutorialHud.SceneObject
+            : BaseHud.Instance is { SceneObject.ActiveInHierarchy: true } baseHud ? baseHud.SceneObject : null;
+        if (hud != null && !ActivityManager.HasActivity())
+        {
+            findings.AddRange(ScreenLintChecks.Check(program.Engine, where + " HUD", hud, false, [], layer));
+        }
+
+        return findings;
+    }
+}
