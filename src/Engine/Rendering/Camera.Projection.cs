@@ -5,6 +5,11 @@ namespace Zorvikar.Engine.Rendering;
 
 public sealed partial class Camera
 {
+    private Matrix4x4 view;
+    private Vector3 viewPosition;
+    private Quaternion viewRotation;
+    private bool viewKnown;
+
     /// <summary>World to view space: the camera at the origin looking along +z, y up (row vectors).</summary>
     public Matrix4x4 WorldToCameraMatrix
     {
@@ -16,35 +21,43 @@ public sealed partial class Camera
                 return Matrix4x4.CreateTranslation(-pixels.X - pixels.Width * 0.5f, -pixels.Y - pixels.Height * 0.5f, 0f);
             }
 
+            // Read for every corner of every world-space graphic a frame: inverted again only once the camera moved.
             var t = Transform;
-            var cameraToWorld = Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position);
-            return Matrix4x4.Invert(cameraToWorld, out var view) ? view : Matrix4x4.Identity;
+            var position = t.Position;
+            var rotation = t.Rotation;
+            if (!viewKnown || position != viewPosition || rotation != viewRotation)
+            {
+                var cameraToWorld = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+                view = Matrix4x4.Invert(cameraToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+                (viewPosition, viewRotation, viewKnown) = (position, rotation, true);
+            }
+
+            return view;
         }
     }
 
     /// <summary>View space to clip space, depth −1 at the near plane and 1 at the far one (row vectors, w = view z).</summary>
-    public Matrix4x4 ProjectionMatrix
-    {
-        get
-        {
-            float n = nearClipPlane, f = farClipPlane, aspect = Aspect;
-            if (Orthographic || ScreenPixelSpace)
-            {
-                var size = ScreenPixelSpace ? MathF.Max(PixelRect.Height * 0.5f, 1e-4f) : MathF.Max(OrthographicSize, 1e-4f);
-                return new Matrix4x4(
-                    1f / (size * aspect), 0f, 0f, 0f,
-                    0f, 1f / size, 0f, 0f,
-                    0f, 0f, 2f / (f - n), 0f,
-                    0f, 0f, -(f + n) / (f - n), 1f);
-            }
+    public Matrix4x4 ProjectionMatrix => Projection(PixelRect);
 
-            var focal = 1f / MathF.Tan(fieldOfView * MathF.PI / 360f);
+    private Matrix4x4 Projection(Rect pixels)
+    {
+        float n = nearClipPlane, f = farClipPlane, aspect = pixels.Height > 0f ? pixels.Width / pixels.Height : 1f;
+        if (Orthographic || ScreenPixelSpace)
+        {
+            var size = ScreenPixelSpace ? MathF.Max(pixels.Height * 0.5f, 1e-4f) : MathF.Max(OrthographicSize, 1e-4f);
             return new Matrix4x4(
-                focal / aspect, 0f, 0f, 0f,
-                0f, focal, 0f, 0f,
-                0f, 0f, (f + n) / (f - n), 1f,
-                0f, 0f, -2f * f * n / (f - n), 0f);
+                1f / (size * aspect), 0f, 0f, 0f,
+                0f, 1f / size, 0f, 0f,
+                0f, 0f, 2f / (f - n), 0f,
+                0f, 0f, -(f + n) / (f - n), 1f);
         }
+
+        var focal = 1f / MathF.Tan(fieldOfView * MathF.PI / 360f);
+        return new Matrix4x4(
+            focal / aspect, 0f, 0f, 0f,
+            0f, focal, 0f, 0f,
+            0f, 0f, (f + n) / (f - n), 1f,
+            0f, 0f, -2f * f * n / (f - n), 0f);
     }
 
     /// <summary>The six frustum planes (left, right, bottom, top, near, far) into <paramref name="planes"/>.</summary>
@@ -58,10 +71,10 @@ public sealed partial class Camera
             return worldPoint;
         }
 
-        var view = Vector3.Transform(worldPoint, WorldToCameraMatrix);
-        var clip = Vector4.Transform(new Vector4(view, 1f), ProjectionMatrix);
-        var w = MathF.Abs(clip.W) < 1e-12f ? 1e-12f : clip.W;
         var pixels = PixelRect;
+        var view = Vector3.Transform(worldPoint, WorldToCameraMatrix);
+        var clip = Vector4.Transform(new Vector4(view, 1f), Projection(pixels));
+        var w = MathF.Abs(clip.W) < 1e-12f ? 1e-12f : clip.W;
         return new Vector3(
             pixels.X + (clip.X / w + 1f) * 0.5f * pixels.Width,
             pixels.Y + (clip.Y / w + 1f) * 0.5f * pixels.Height,

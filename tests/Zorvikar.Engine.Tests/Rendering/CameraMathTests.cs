@@ -53,6 +53,36 @@ public sealed class CameraMathTests
         Assert.True(camera.WorldToScreenPoint(new Vector3(0f, 2f, 0f)).Y > 360f);
     }
 
+    // The view matrix is kept between reads; a camera moved by itself, turned, or carried by its parent must not
+    // project from where it was.
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("turned")]
+    [InlineData("carried")]
+    public void ACameraProjectsFromWhereItIsAfterAMove(string how)
+    {
+        using var engine = TestEngine.Start();
+        var rig = new SceneObject("Rig");
+        var camera = AddCamera("Camera", Vector3.Zero, Vector3.UnitZ);
+        camera.Transform.SetParent(rig.Transform);
+        var point = new Vector3(1f, 2f, 10f);
+        var before = camera.WorldToScreenPoint(point);
+
+        switch (how)
+        {
+            case "moved": camera.Transform.Position = new Vector3(3f, 0f, 0f); break;
+            case "turned": camera.Transform.LookAt(new Vector3(5f, 0f, 10f)); break;
+            default: rig.Transform.Position = new Vector3(0f, -4f, 2f); break;
+        }
+
+        var fresh = AddCamera("Fresh", camera.Transform.Position, Vector3.Zero);
+        fresh.Transform.Rotation = camera.Transform.Rotation;
+        var after = camera.WorldToScreenPoint(point);
+
+        AssertClose(fresh.WorldToScreenPoint(point), after);
+        Assert.True(Vector3.Distance(before, after) > 1f);
+    }
+
     [Fact]
     public void ARayThroughTheCentrePixelHitsTheGroundTheCameraLooksAt()
     {

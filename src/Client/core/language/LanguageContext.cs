@@ -37,6 +37,12 @@ public sealed partial class LanguageContext
     {
         get
         {
+            // Read for every text a window shows: the lock is taken only to make the context, once per client.
+            if (instance.Value is { } made)
+            {
+                return made;
+            }
+
             lock (creationLock)
             {
                 return instance.Value ??= new LanguageContext();

@@ -104,6 +104,18 @@ public sealed class NotificationTabContent
 
     public NotificationRowObject? GetSelectedRow() => selectedRow;
 
+    /// <summary>Selects the item with that key before it has a row; its row, once made, is the selected one.</summary>
+    public void SelectKey(long key)
+    {
+        selectedRow = null;
+        selectedKey = key;
+    }
+
+    public long? SelectedKey => selectedKey;
+
+    /// <summary>Whether the tab's list and detail window were made: a tab is built when it is first shown.</summary>
+    public bool IsBuilt => list != null;
+
     public bool IsSelected(long key) => selectedKey == key;
 
     public bool HasSelection => selectedKey != null;

@@ -69,30 +69,19 @@ public partial class NotificationsPanelController
         RectTransform windows = UiObjects.Create("Windows", details);
         windows.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
 
+        panel.tabLists = lists;
+        panel.tabWindows = windows;
+        panel.theme = theme;
         for (int i = 0; i < TabOrder.Length; i++)
         {
             int index = i;
             var tab = new NotificationTabContent { notificationTabType = TabOrder[i], tab = panel.tabsContainer.GetTab(i) };
-            RectTransform list = RecycledList(lists, TabOrder[i] + " List", theme, out RectTransform content);
-            tab.notificationContainer = content;
-            tab.list = list.SceneObject.GetComponent<RecyclingList>();
-            tab.list!.Setup(list.SceneObject.GetComponent<ScrollRect>()!, panel.MakePlace, (place, item) => panel.FillPlace(tab, place, item));
-            RectTransform keptRows = UiObjects.Create("Kept Row", list);
-            keptRows.SceneObject.SetActive(false);
-            tab.keptRowHolder = keptRows;
-            tab.noNotificationsObject = Centred(list, "Empty", Text(EmptyKey), theme);
-            RectTransform holder = UiObjects.Create(TabOrder[i] + " Detail", windows, r => r.Stretch());
-            NotificationInformationWindowBase window = DetailWindow(TabOrder[i], holder);
-            ((RectTransform)window.Transform).Stretch();
-            tab.informationWindow = window;
-            tab.noneSelectedObject = Centred(holder, "None Selected", Text(NoneSelectedKey), theme);
-            tab.tabContent = [list.SceneObject, holder.SceneObject];
             panel.tabContents.Add(tab);
             panel.tabsContainer.GetTab(i)?.GetButton()?.OnClick.AddListener(() => panel.OnClickTab(index));
-            list.SceneObject.SetActive(i == 0);
-            holder.SceneObject.SetActive(i == 0);
-            window.SceneObject.SetActive(false);
         }
+
+        // Only the tab shown first is built with the window; the others when they are first shown.
+        BuildTabContent(panel, panel.tabContents[0], true);
 
         RectTransform strip = WindowParts.Row("Reward Area", details, 12f, TextAnchor.MiddleLeft);
         panel.rewardArea = strip.SceneObject;
@@ -110,6 +99,31 @@ public partial class NotificationsPanelController
         panel.claimAllButton = ClaimButton(claimAll, Text(ClaimAllKey), theme);
         claimAll.SceneObject.SetActive(false);
         return panel;
+    }
+
+    // A tab's list with its held row and empty state, and its detail window with its no-selection state, under the
+    // window's list and detail columns.
+    private static void BuildTabContent(NotificationsPanelController panel, NotificationTabContent tab, bool shown)
+    {
+        UiTheme theme = panel.theme ?? UiTheme.Default;
+        NotificationsPanelTab type = tab.notificationTabType;
+        RectTransform list = RecycledList(panel.tabLists!, type + " List", theme, out RectTransform content);
+        tab.notificationContainer = content;
+        tab.list = list.SceneObject.GetComponent<RecyclingList>();
+        tab.list!.Setup(list.SceneObject.GetComponent<ScrollRect>()!, panel.MakePlace, (place, item) => panel.FillPlace(tab, place, item));
+        RectTransform keptRows = UiObjects.Create("Kept Row", list);
+        keptRows.SceneObject.SetActive(false);
+        tab.keptRowHolder = keptRows;
+        tab.noNotificationsObject = Centred(list, "Empty", Text(EmptyKey), theme);
+        RectTransform holder = UiObjects.Create(type + " Detail", panel.tabWindows!, r => r.Stretch());
+        NotificationInformationWindowBase window = DetailWindow(type, holder);
+        ((RectTransform)window.Transform).Stretch();
+        tab.informationWindow = window;
+        tab.noneSelectedObject = Centred(holder, "None Selected", Text(NoneSelectedKey), theme);
+        tab.tabContent = [list.SceneObject, holder.SceneObject];
+        list.SceneObject.SetActive(shown);
+        holder.SceneObject.SetActive(shown);
+        window.SceneObject.SetActive(false);
     }
 
     // A list that scrolls by the wheel or a drag; its content is kept oldest first, so the column is reversed to put

@@ -31,6 +31,11 @@ public partial class NotificationsPanelController : ZorvikContentPanel
     public Blueprint<NotificationContainerElement>? notificationContainerElementBlueprint;
     public List<NotificationTabContent> tabContents = [];
 
+    // Where a tab's list and detail window go when the tab is first shown.
+    private RectTransform? tabLists;
+    private RectTransform? tabWindows;
+    private UiTheme? theme;
+
     private Player? currentPlayer;
     private bool initialized;
     private bool started;
@@ -70,6 +75,7 @@ public partial class NotificationsPanelController : ZorvikContentPanel
         // The tab control takes the click after this panel does, so it is told here first.
         tabsContainer?.SetEnabledTab(tabIndex);
         setTab = tabContents[tabIndex].notificationTabType;
+        EnsureBuilt(tabContents[tabIndex]);
         for (int i = 0; i < tabContents.Count; i++)
         {
             tabContents[i].tabContent.ForEach(node => node.SetActive(i == tabIndex));
@@ -342,6 +348,11 @@ public partial class NotificationsPanelController : ZorvikContentPanel
     private static void DropGone(NotificationTabContent tab, Dictionary<long, NotificationRowObject> rows, IEnumerable<long> listed)
     {
         var kept = new HashSet<long>(listed);
+        if (tab.SelectedKey is long selected && !kept.Contains(selected))
+        {
+            tab.SetSelectedRow(null);
+        }
+
         foreach (long gone in rows.Keys.Where(id => !kept.Contains(id)).ToList())
         {
             NotificationRowObject row = rows[gone];
@@ -403,9 +414,68 @@ public partial class NotificationsPanelController : ZorvikContentPanel
     // the list shows its place.
     private void SelectFirst(NotificationTabContent tab, NotificationListItem first)
     {
-        if (!tab.HasSelection && tab.keptRowHolder != null && tab.RowOf(first.Key) == null)
+        if (tab.HasSelection)
+        {
+            return;
+        }
+
+        if (!tab.IsBuilt)
+        {
+            // A tab not shown yet has no rows: its first item is selected as its row would be, shown read.
+            if (first.News is { } news && !NotificationRowObject.IsItemRead(null, news))
+            {
+                currentPlayer.GetController()?.NewsReadHandler?.MarkAsRead(news);
+            }
+
+            tab.MarkSeenRead(first.Key);
+            tab.SelectKey(first.Key);
+            return;
+        }
+
+        if (tab.keptRowHolder != null && tab.RowOf(first.Key) == null)
         {
             MakeRow(first, tab.keptRowHolder, null);
+        }
+    }
+
+    // A tab is built when it is first shown; one shown after the load takes its items then, with its selected item's row.
+    private void EnsureBuilt(NotificationTabContent tab)
+    {
+        if (tab.IsBuilt || tabLists == null || tabWindows == null)
+        {
+            return;
+        }
+
+        BuildTabContent(this, tab, false);
+        if (started)
+        {
+            tab.informationWindow?.SetContext(Context);
+        }
+
+        if (!initialized)
+        {
+            return;
+        }
+
+        tab.noNotificationsObject?.SetActive(tab.Items.Count == 0);
+        tab.list?.SetItemCount(tab.Items.Count);
+        NotificationListItem? selected = null;
+        foreach (NotificationListItem item in tab.Items)
+        {
+            if (tab.IsSelected(item.Key))
+            {
+                selected = item;
+                break;
+            }
+        }
+
+        if (selected is { } kept && tab.RowOf(kept.Key) == null && tab.keptRowHolder != null)
+        {
+            MakeRow(kept, tab.keptRowHolder, null);
+        }
+        else if (selected == null)
+        {
+            ShowInformation(tab, null);
         }
     }
 
@@ -424,7 +494,13 @@ public partial class NotificationsPanelController : ZorvikContentPanel
         long key = NotificationTabContent.KeyOf(row);
         if (tab.IsSelected(key))
         {
+            // An item selected before it had a row (in a tab not shown yet) shows it in the detail window now.
+            bool hadRow = tab.GetSelectedRow() is { IsDestroyed: false };
             tab.SetSelectedRow(row);
+            if (!hadRow)
+            {
+                Populate(row);
+            }
         }
 
         ShowItemState(tab, row);

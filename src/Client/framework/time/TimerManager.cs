@@ -19,6 +19,7 @@ public class TimerManager : IDisposable
 
     // Timers removed while a tick's pass is checking its copy of the list; guarded by the list's lock.
     private HashSet<ITimer>? removedDuringPass;
+    private readonly List<ITimer> passCopy = [];
     private bool checking;
 
     // The sync and the stopwatch change together and are read from every thread, so they live in one
@@ -202,7 +203,7 @@ public class TimerManager : IDisposable
 
     protected void UpdateTimers()
     {
-        ITimer[] running;
+        List<ITimer> running = passCopy;
         lock (timers)
         {
             if (timers.Count == 0)
@@ -212,8 +213,9 @@ public class TimerManager : IDisposable
 
             // The pass walks a copy: a timer that completes removes itself from the list, and its completion
             // may add or remove other timers. Walking the list itself would skip the timer sliding into a
-            // removed one's place or fail on the change.
-            running = timers.ToArray();
+            // removed one's place or fail on the change. The copy is kept from tick to tick.
+            running.Clear();
+            running.AddRange(timers);
             removedDuringPass ??= [];
             removedDuringPass.Clear();
             checking = true;
@@ -222,8 +224,9 @@ public class TimerManager : IDisposable
         try
         {
             long now = ServerTimeNowSeconds();
-            foreach (ITimer timer in running)
+            for (int i = 0; i < running.Count; i++)
             {
+                ITimer timer = running[i];
                 // A timer dropped by an earlier completion of this pass is no longer running and must not
                 // complete; one added during the pass waits for the next tick.
                 bool dropped;
@@ -245,6 +248,9 @@ public class TimerManager : IDisposable
                 checking = false;
                 removedDuringPass.Clear();
             }
+
+            // Holds no timer past its pass.
+            running.Clear();
         }
 
         lock (timers)

@@ -56,7 +56,7 @@ public sealed class InboxPanelTests : IDisposable
         Assert.True(engine.StepUntil(() =>
         {
             world.Dispatch();
-            return ActivityUtils.GetActivePanel() is NotificationsPanelController { IsInitialized: true } open && open.tabContents.All(tab => tab.GetRows().Count > 0 || tab.noNotificationsObject!.ActiveSelf);
+            return ActivityUtils.GetActivePanel() is NotificationsPanelController { IsInitialized: true } open && open.GetCurrentTabContent() is { } shown && (shown.GetRows().Count > 0 || shown.noNotificationsObject!.ActiveSelf);
         }));
         // Until the window has slid into place.
         engine.StepFor(1.0);
@@ -196,6 +196,28 @@ public sealed class InboxPanelTests : IDisposable
         ClickTab(panel, NotificationsPanelTab.News);
         Assert.Equal([42L, 41L], ShownIds(Tab(panel, NotificationsPanelTab.News)));
         Assert.Equal("Fields", Tab(panel, NotificationsPanelTab.News).GetRows().Single(row => row.GetNews()!.UniqueId == 41).notificationDetailsText!.Text);
+    }
+
+    // Only the tab shown is built at the opening; a tab shown later opens on its oldest item, selected, read and in its
+    // detail window, as if its row had been made at the opening, and its badge counts the same.
+    [Fact]
+    public void ATabIsBuiltWhenFirstShownAndOpensOnItsOldestItem()
+    {
+        NotificationsPanelController panel = OpenByMail();
+        Assert.Equal([NotificationsPanelTab.Reports], panel.tabContents.Where(tab => tab.IsBuilt).Select(tab => tab.notificationTabType));
+        Assert.Equal(1, Badge(Tab(panel, NotificationsPanelTab.News)));
+
+        ClickTab(panel, NotificationsPanelTab.News);
+
+        NotificationTabContent news = Tab(panel, NotificationsPanelTab.News);
+        NotificationRowObject selected = news.GetSelectedRow()!;
+        Assert.Equal(41L, selected.GetNews()!.UniqueId);
+        Assert.Same(selected, news.informationWindow!.GetRow());
+        Assert.True(news.informationWindow.SceneObject.ActiveInHierarchy);
+        Assert.True(selected.IsNotificationRead());
+        Assert.True(selected.slectedBorder!.ActiveSelf);
+        Assert.Equal([42L, 41L], ShownIds(news));
+        Assert.Equal(1, Badge(news));
     }
 
     [Fact]

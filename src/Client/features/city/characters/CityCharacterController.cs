@@ -81,7 +81,13 @@ public sealed partial class CityCharacterController : Component
             return;
         }
 
-        path = nodePath;
+        // The walker keeps one list for its paths; the one handed in is the finder's, filled again for the next walker.
+        if (!ReferenceEquals(nodePath, path))
+        {
+            path.Clear();
+            path.AddRange(nodePath);
+        }
+
         StartMoving();
     }
 
@@ -236,7 +242,8 @@ public sealed partial class CityCharacterController : Component
     {
         if (CityPathFinder.IsVisible(Transform.Position, destination.position, NavigationMask))
         {
-            path = [destination];
+            path.Clear();
+            path.Add(destination);
             StartMoving();
             return;
         }

@@ -43,6 +43,9 @@ public sealed partial class CityCharacters : Component
     public float pellanScale = 1.6f;
     public Queue<PathRequest> pathRequests = new();
 
+    // Each search's path, copied by the walker it was for: searches run all the time a city is shown.
+    private readonly List<CityNode> foundPath = [];
+
     /// <summary>The draws of nodes and activities come from here; tests seed it.</summary>
     public Random random = Random.Shared;
 
@@ -142,10 +145,10 @@ public sealed partial class CityCharacters : Component
         }
 
         var request = pathRequests.Dequeue();
-        var found = CityPathFinder.GetPath(baseNodeArray, request.currentCityNode, request.destinationCityNode, cityNavigationLayerMask);
+        var found = CityPathFinder.GetPath(baseNodeArray, request.currentCityNode, request.destinationCityNode, cityNavigationLayerMask, foundPath);
         if (EngineObject.IsAlive(request.requestCharacterController))
         {
-            request.requestCharacterController.ProvidePath(found);
+            request.requestCharacterController.ProvidePath(found ? foundPath : null);
         }
     }
 

@@ -33,11 +33,23 @@ public static class CityPathFinder
     /// <summary>The city nodes from the destination back to the start (an off-grid start included), or none when there is no way.</summary>
     public static List<CityNode>? GetPath(CityNode?[,] cityNodeArray, CityNode startNode, CityNode destinationNode, int obstacleLayer)
     {
+        var path = new List<CityNode>();
+        return GetPath(cityNodeArray, startNode, destinationNode, obstacleLayer, path) ? path : null;
+    }
+
+    /// <summary>
+    /// Puts the city nodes from the destination back to the start into <paramref name="path"/>, emptied first, so that a
+    /// caller that asks again and again keeps one list; false, with the list empty, when there is no way.
+    /// </summary>
+    public static bool GetPath(CityNode?[,] cityNodeArray, CityNode startNode, CityNode destinationNode, int obstacleLayer, List<CityNode> path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        path.Clear();
         int width = cityNodeArray.GetLength(0), height = cityNodeArray.GetLength(1);
         var search = Search.ForThisThread(width * height);
         try
         {
-            return Run(search, cityNodeArray, width, height, startNode, destinationNode, obstacleLayer);
+            return Run(search, cityNodeArray, width, height, startNode, destinationNode, obstacleLayer, path);
         }
         finally
         {
@@ -45,7 +57,7 @@ public static class CityPathFinder
         }
     }
 
-    private static List<CityNode>? Run(Search search, CityNode?[,] cityNodeArray, int width, int height, CityNode startNode, CityNode destinationNode, int obstacleLayer)
+    private static bool Run(Search search, CityNode?[,] cityNodeArray, int width, int height, CityNode startNode, CityNode destinationNode, int obstacleLayer, List<CityNode> path)
     {
         // The open list keeps its order (ties go to the earliest opened); membership is looked up by cell, which
         // answers as the linear scan of the lists would without walking hundreds of entries per neighbour.
@@ -62,7 +74,7 @@ public static class CityPathFinder
         {
             if (GetClosestVisibleCityNodeFromArray(cityNodeArray, startNode.position, obstacleLayer) is not { } entry)
             {
-                return null;
+                return false;
             }
 
             Open(search.Take(entry, 0f, 0f, search.Take(startNode, 0f, 0f, null)));
@@ -94,7 +106,7 @@ public static class CityPathFinder
             closedCells[(current.posX * height) + current.posY] = true;
             if (IsVisible(caster, current.cityNode.position, destinationNode.position, obstacleLayer))
             {
-                return Trace(current, destinationNode);
+                return Trace(current, destinationNode, path);
             }
 
             for (var x = current.posX - 1; x <= current.posX + 1; x++)
@@ -122,7 +134,7 @@ public static class CityPathFinder
             }
         }
 
-        return null;
+        return false;
 
         void Open(PathFinderNode node)
         {
@@ -216,21 +228,15 @@ public static class CityPathFinder
         return null;
     }
 
-    private static List<CityNode> Trace(PathFinderNode last, CityNode destination)
+    private static bool Trace(PathFinderNode last, CityNode destination, List<CityNode> path)
     {
-        var length = 1;
-        for (var node = last; node is not null; node = node.parent)
-        {
-            length++;
-        }
-
-        var path = new List<CityNode>(length) { destination };
+        path.Add(destination);
         for (var node = last; node is not null; node = node.parent)
         {
             path.Add(node.cityNode);
         }
 
-        return path;
+        return true;
     }
 
     /// <summary>

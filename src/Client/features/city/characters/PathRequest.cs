@@ -1,11 +1,11 @@
 namespace Zorvikar.Client.Features.City.Characters;
 
-/// <summary>A walker waiting for a path from where it stands to where it wants to go.</summary>
-public sealed class PathRequest(CityCharacterController requestCharacterController, CityNode currentCityNode, CityNode destinationCityNode)
+/// <summary>A walker waiting for a path from where it stands to where it wants to go; a value, queued without an object of its own.</summary>
+public readonly struct PathRequest(CityCharacterController requestCharacterController, CityNode currentCityNode, CityNode destinationCityNode)
 {
-    public CityCharacterController requestCharacterController = requestCharacterController;
+    public readonly CityCharacterController requestCharacterController = requestCharacterController;
 
-    public CityNode currentCityNode = currentCityNode;
+    public readonly CityNode currentCityNode = currentCityNode;
 
-    public CityNode destinationCityNode = destinationCityNode;
+    public readonly CityNode destinationCityNode = destinationCityNode;
 }

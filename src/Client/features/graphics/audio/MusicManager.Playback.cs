@@ -12,6 +12,9 @@ public sealed partial class MusicManager
     /// <summary>How often the end of a non-looping track is checked.</summary>
     public const float QueueCheckInterval = 2f;
 
+    // The wait holds only its length, so one serves every check of the queue.
+    private static readonly WaitForSecondsRealtime QueueCheckWait = new(QueueCheckInterval);
+
     public void SetMusic(MusicType musicType) => SetMusic(musicType, false);
 
     public void SetMusic(MusicType musicType, bool isOverride)
@@ -259,7 +262,7 @@ public sealed partial class MusicManager
     {
         while (true)
         {
-            yield return new WaitForSecondsRealtime(QueueCheckInterval);
+            yield return QueueCheckWait;
             if (isPaused)
             {
                 break;
@@ -267,7 +270,12 @@ public sealed partial class MusicManager
 
             if (Ui.Widgets.Settings.SettingResourceUtils.GetValue(musicEnabledSetting))
             {
-                DebugLog("**** QueueNextTrack | isPlaying: " + IsPlaying());
+                // Checked every two seconds while the music plays: the text is made only when it is logged.
+                if (logInformation)
+                {
+                    DebugLog("**** QueueNextTrack | isPlaying: " + IsPlaying());
+                }
+
                 if (!IsPlaying() && currentMusicPlaylist is not null)
                 {
                     queueTrackRoutine = null;

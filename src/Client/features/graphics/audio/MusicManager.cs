@@ -139,7 +139,7 @@ public sealed partial class MusicManager : Component
 
     public void ApplyVolumeParam(float value) => audioMixer?.SetFloat(musicVolumeSetting.settingKey, SoundUtils.Linear01ToDB(value));
 
-    public bool IsPlaying() => musicPlayer is not null && musicPlayer.Sources.Any(s => s.IsPlaying);
+    public bool IsPlaying() => musicPlayer is { IsPlaying: true };
 
     public void DebugLog(string logString)
     {

@@ -15,6 +15,11 @@ public sealed partial class SoundManager
     /// <summary>Silence between two stingers.</summary>
     public const float StingerGap = 0.2f;
 
+    // The queue is looked at five times a second for as long as the game runs; a wait holds only its length, so
+    // these serve every look.
+    private static readonly WaitForSecondsRealtime StingerGapWait = new(StingerGap);
+    private static readonly WaitForSecondsRealtime PausedQueueWait = new(1f);
+
     private readonly List<Stinger> stingersQueue = [];
     private bool isStingsQueuePaused;
     private Tween? voiceOverTween;
@@ -119,13 +124,13 @@ public sealed partial class SoundManager
         {
             if (isStingsQueuePaused)
             {
-                yield return new WaitForSecondsRealtime(1f);
+                yield return PausedQueueWait;
                 continue;
             }
 
             if (stingersQueue.Count == 0)
             {
-                yield return new WaitForSecondsRealtime(StingerGap);
+                yield return StingerGapWait;
                 continue;
             }
 
@@ -133,7 +138,7 @@ public sealed partial class SoundManager
             stingersQueue.RemoveAt(0);
             DoPlaySting(stinger);
             yield return new WaitForSecondsRealtime(stinger.audioClip.Length);
-            yield return new WaitForSecondsRealtime(StingerGap);
+            yield return StingerGapWait;
         }
     }
 

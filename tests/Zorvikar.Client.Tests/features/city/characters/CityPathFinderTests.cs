@@ -121,6 +121,25 @@ public sealed class CityPathFinderTests : IDisposable
     }
 
     [Fact]
+    public void One_list_taken_search_after_search_holds_each_path_alone_and_is_empty_when_there_is_no_way()
+    {
+        var grid = Grid(5, 5);
+        Box(new Vector3(20f, 0f, 15f), new Vector3(4f, 10f, 34f));
+        var round = Cells(CityPathFinder.GetPath(grid, grid[0, 2]!, grid[4, 2]!, Mask)!);
+        var path = new List<CityNode> { grid[3, 3]!, grid[3, 4]! };
+
+        Assert.True(CityPathFinder.GetPath(grid, grid[0, 2]!, grid[4, 2]!, Mask, path));
+        Assert.Equal(round, Cells(path));
+        Assert.True(round.Length > 2, "the wall stands between the ends");
+
+        Assert.True(CityPathFinder.GetPath(grid, grid[0, 0]!, grid[1, 1]!, Mask, path));
+        Assert.Equal([grid[1, 1]!, grid[0, 0]!], path);
+
+        Assert.False(CityPathFinder.GetPath(grid, grid[0, 2]!, new CityNode(new Vector3(20f, 0f, 20f)), Mask, path));
+        Assert.Empty(path);
+    }
+
+    [Fact]
     public void An_off_grid_destination_is_reached_by_sight_alone()
     {
         var grid = Grid(3, 3);
