@@ -22,7 +22,7 @@ namespace Zorvikar.Bench.Network;
 /// loopback socket to a bare thread that only cuts them by their length, as the client's writer gathers the frames
 /// of a burst into few writes; the ratio is what the codec and the two threads cost over the socket itself. The
 /// same bare frames written one write a frame are shown beside it, and so is the codec's own work alone: the text packed
-/// by the client's frame builder and unpacked by its decompressor on one thread, with no socket and no hand-over, which
+/// by the client's frame builder and unpacked by the reader's decoder on one thread, with no socket and no hand-over, which
 /// the two threads share between them. Times and allocations are per frame; the client
 /// and the floors use two threads, so the CPU time of each is printed at the end of its run ("// CPU …").
 /// </summary>
@@ -41,7 +41,7 @@ public class FrameThroughputBenchmarks
     private byte[] frame = [];
     private byte[] burst = [];
     private readonly TcpFrameBuilder builder = new();
-    private readonly DefaultCompressionImplementation decompressor = new();
+    private readonly GzipFrameDecoder decoder = new();
     private CpuMeter? cpu;
     private int received;
     private int bareReceived;
@@ -151,7 +151,7 @@ public class FrameThroughputBenchmarks
             }
 
             // The frame's gzip stream lies behind its four bytes of length.
-            unpacked += decompressor.DecompressBytes(packed.Array!, packed.Offset + 4, packed.Count - 4)?.Length ?? 0;
+            unpacked += decoder.DecompressBytes(packed.Array!, packed.Offset + 4, packed.Count - 4, long.MaxValue)?.Length ?? 0;
         }
 
         return unpacked;

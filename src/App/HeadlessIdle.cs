@@ -8,7 +8,8 @@ namespace Zorvikar.App;
 
 /// <summary>
 /// A headless run steps its clock a fixed step a frame. Its frames follow one another at once while there is work
-/// (a message from the network or a timer was handled, a scene loads, a tween plays) and while the game's clock is
+/// (a message from the network or a timer was handled, a scene loads, a tween plays, a routine goes on at the next
+/// frame, as the fades of the splash and transition screens and the content checks' steps do) and while the game's clock is
 /// less than <see cref="Lead"/> ahead of the wall clock, so that the start, its transitions and waits pass in
 /// frames. Any other frame waits for the next message, so an idle run takes no core.
 /// </summary>
@@ -31,6 +32,7 @@ internal sealed class HeadlessIdle(EngineLoop engine) : IHeadlessIdle
         return handled
             || engine.Scenes.HasPendingOperations
             || Tweens.ActiveCount > 0
+            || engine.HasRoutineForNextFrame
             || engine.Time.RealtimeSinceStartup < (Stopwatch.GetElapsedTime(started) + Lead).TotalSeconds;
     }
 

@@ -75,6 +75,9 @@ public sealed partial class EngineLoop : IDisposable
 
     internal RoutineScheduler Routines { get; }
 
+    /// <summary>Whether a running routine goes on at the next frame (it yielded a frame), as a fade that steps every frame does.</summary>
+    public bool HasRoutineForNextFrame => Routines.AnyWaitsForNextFrame;
+
     internal TimedCallScheduler TimedCalls { get; }
 
     /// <summary>Makes this engine the current one of the calling context again (for example on another test thread).</summary>

@@ -340,6 +340,46 @@ public sealed class RoutineTests
         Assert.True(engine.HasLogged(LogType.Warning, "not active and enabled"));
     }
 
+    public static TheoryData<string, bool> NextFrameWaits => new()
+    {
+        { "a frame", true },
+        { "scaled seconds", false },
+        { "real seconds", false },
+        { "a condition", false },
+        { "the end of the frame", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(NextFrameWaits))]
+    public void OnlyARoutineThatYieldedAFrameGoesOnAtTheNextFrame(string waitsFor, bool goesOn)
+    {
+        using var engine = TestEngine.Start();
+        var host = new SceneObject("Host").AddComponent<Host>();
+        object? wait = waitsFor switch
+        {
+            "a frame" => null,
+            "scaled seconds" => new WaitForSeconds(5f),
+            "real seconds" => new WaitForSecondsRealtime(5f),
+            "a condition" => new WaitUntil(static () => false),
+            _ => new WaitForEndOfFrame(),
+        };
+
+        var routine = host.StartRoutine(Repeat(wait));
+        engine.Step();
+
+        Assert.Equal(goesOn, engine.Engine.HasRoutineForNextFrame);
+        host.StopRoutine(routine);
+        Assert.False(engine.Engine.HasRoutineForNextFrame);
+
+        static IEnumerator Repeat(object? wait)
+        {
+            while (true)
+            {
+                yield return wait;
+            }
+        }
+    }
+
     private static IEnumerator Wait(object wait, string entry)
     {
         yield return wait;

@@ -10,6 +10,23 @@ internal sealed class RoutineScheduler(EngineLoop engine)
 
     public int Count => routines.Count;
 
+    /// <summary>Whether a running routine waits for no more than the next frame.</summary>
+    public bool AnyWaitsForNextFrame
+    {
+        get
+        {
+            foreach (var routine in routines)
+            {
+                if (routine.IsRunning && routine.wait == RoutineWait.NextFrame)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     public Routine Start(Component? owner, IEnumerator body)
     {
         // Listed before its first step, so that a stop of all its owner's routines during that step (its component

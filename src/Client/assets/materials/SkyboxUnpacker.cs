@@ -74,9 +74,12 @@ public sealed class SkyboxUnpacker : IAssetBundleUnpacker, IAssetReferenceQuery<
                 yield return load.Current;
             }
 
+            // Looked at every frame: the check is a field, and the unpacking that the loading waits for goes on at the
+            // frame the material arrives instead of up to a tenth of a second later (a headless run's frame with a
+            // routine due at the next frame follows at once, where a timed wait would be waited out).
             while (isLoadingMaterial)
             {
-                yield return EngineUtils.WaitPointOneSecond;
+                yield return null;
             }
         }
 

@@ -304,7 +304,7 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
     /// allocated once. The trailer is only a hint: it is capped by the bound and by the most that
     /// deflate can expand the given bytes, so a forged trailer cannot force a large allocation.
     /// </summary>
-    private static int ExpectedSize(byte[] data, int index, int count, long limit)
+    internal static int ExpectedSize(byte[] data, int index, int count, long limit)
     {
         const int MaxDeflateRatio = 1032;
         if (count < 18)

@@ -89,7 +89,7 @@ public sealed partial class TcpPacketReader
             // A payload that does not unpack or decode still comes out as a frame without text: the frame
             // itself was whole, so the stream stays in step and only this message is lost. The packet
             // handler drops it with its line; closing here would end a load for one bad message.
-            byte[]? unpacked = decompressor.DecompressBytes(bytes, readOffset + 4, (int)length);
+            byte[]? unpacked = decoder.DecompressBytes(bytes, readOffset + 4, (int)length, Volatile.Read(ref frameTextLimit));
             PacketReceived?.Invoke(this, new TcpPacketEventArgs(NetworkClock.Milliseconds(clock), TcpTextPacket.FromFrame(unpacked)));
             if (held == frameLength)
             {

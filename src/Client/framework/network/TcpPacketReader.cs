@@ -28,7 +28,8 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
     private int invalidBufferLength;
     private string? closeReason;
     private readonly NetworkSettings settings;
-    private ICompressionImplementation decompressor;
+    private readonly GzipFrameDecoder decoder = new();
+    private long frameTextLimit;
 
     public TcpPacketReader()
         : this(TimeProvider.System)
@@ -44,7 +45,7 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
         : base(clock)
     {
         this.settings = settings;
-        decompressor = NewDecompressor();
+        frameTextLimit = settings.MaxFrameTextBytes;
     }
 
     /// <summary>Raised synchronously on the reader thread for every frame; listeners hand over to the main thread.</summary>
@@ -69,7 +70,7 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
         resetRequested = true;
 
         // The limit is read at each start, so a changed setting applies from the next connection on.
-        decompressor = NewDecompressor();
+        Volatile.Write(ref frameTextLimit, settings.MaxFrameTextBytes);
     }
 
     protected override void Dispose(bool disposing)
@@ -90,6 +91,9 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
         }
         finally
         {
+            // The decoder is this thread's alone: it is let go here, never by the thread that disposes the reader
+            // while a frame may be unpacking.
+            decoder.Release();
             ForgetThread();
         }
     }
@@ -139,9 +143,6 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
             return;
         }
     }
-
-    private ICompressionImplementation NewDecompressor() =>
-        new DefaultCompressionImplementation(settings.MaxFrameTextBytes);
 
     private bool ReadPacketsSync(Stream? used)
     {

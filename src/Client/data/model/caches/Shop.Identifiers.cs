@@ -10,20 +10,15 @@ namespace Zorvikar.Client.Data.Model.Caches;
 public partial class Shop
 {
     /// <summary>Whether the identifier is to be listed: it exists, its purchase is sold here, and it is not listed yet.</summary>
-    public bool ShouldAddSKU(string? sku, string? purchaseSubtype, List<string> skuBuilder)
-    {
-        if (sku == null)
-        {
-            return false;
-        }
+    public bool ShouldAddSKU(string? sku, string? purchaseSubtype, List<string> skuBuilder) =>
+        IsSoldHere(sku, purchaseSubtype) && !skuBuilder.Contains(sku!);
 
-        if (purchaseSubtype != null && Array.IndexOf(ignoredPurchases, purchaseSubtype) >= 0)
-        {
-            return false;
-        }
+    /// <summary>The same against a set of the identifiers taken so far, which a catalogue of thousands looks through at once.</summary>
+    private bool ShouldAddSKU(string? sku, string? purchaseSubtype, HashSet<string> taken) =>
+        IsSoldHere(sku, purchaseSubtype) && !taken.Contains(sku!);
 
-        return !skuBuilder.Contains(sku);
-    }
+    private bool IsSoldHere(string? sku, string? purchaseSubtype) =>
+        sku != null && (purchaseSubtype == null || Array.IndexOf(ignoredPurchases, purchaseSubtype) < 0);
 
     /// <summary>Whether the purchase is hidden from the store: its client document says so and the shop service does not override it.</summary>
     public static bool IsHidden(IShopService? shopService, PurchaseMold purchaseMold)
@@ -46,13 +41,15 @@ public partial class Shop
     {
         var shopService = SharedPlayerUtils.GetService<IShopService>();
         var skus = new List<string>();
+        var taken = new HashSet<string>(StringComparer.Ordinal);
         foreach (var sale in molds?.GetMolds<SaleMold>() ?? [])
         {
             if (sale?.sku_overwrite is { } overwrite)
             {
                 var sku = overwrite + postfix;
-                if (ShouldAddSKU(sku, sale.target_purchase, skus))
+                if (ShouldAddSKU(sku, sale.target_purchase, taken))
                 {
+                    taken.Add(sku);
                     skus.Add(sku);
                 }
             }
@@ -66,8 +63,9 @@ public partial class Shop
             }
 
             var sku = purchase.sku + postfix;
-            if (ShouldAddSKU(sku, purchase.subtype, skus) && !IsHidden(shopService, purchase))
+            if (ShouldAddSKU(sku, purchase.subtype, taken) && !IsHidden(shopService, purchase))
             {
+                taken.Add(sku);
                 skus.Add(sku);
             }
         }

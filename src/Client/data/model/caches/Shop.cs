@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Documents.Shops;
@@ -49,6 +48,7 @@ public partial class Shop : DocumentCache, IShop
         this.moldManager = molds;
         var built = new Catalogue();
         var purchases = new Dictionary<string, Purchase>(StringComparer.Ordinal);
+        var firstMolds = new Dictionary<string, PurchaseMold>(StringComparer.Ordinal);
         var purchaseMolds = molds?.GetMolds<PurchaseMold>() ?? [];
         foreach (var document in purchaseMolds)
         {
@@ -57,6 +57,7 @@ public partial class Shop : DocumentCache, IShop
                 continue;
             }
 
+            firstMolds.TryAdd(document.subtype, document);
             if ((Purchase?)document is { } purchase)
             {
                 purchases[document.subtype] = purchase;
@@ -68,10 +69,10 @@ public partial class Shop : DocumentCache, IShop
             }
         }
 
-        built.PurchaseMap = purchases.ToFrozenDictionary(StringComparer.Ordinal);
-        built.PurchaseMolds = purchaseMolds.Where(document => document?.subtype != null)
-            .GroupBy(document => document.subtype!, StringComparer.Ordinal)
-            .ToFrozenDictionary(group => group.Key, group => group.First(), StringComparer.Ordinal);
+        // Plain tables, only read once built: a frozen one looks for the cheapest hash of its keys first, which
+        // for a catalogue of a few thousand names took longer than building the whole shop.
+        built.PurchaseMap = purchases;
+        built.PurchaseMolds = firstMolds;
         if (requireSKUs)
         {
             productSKUs = BuildProductSKUs(molds, purchaseMolds, productPostfix);
@@ -212,9 +213,9 @@ public partial class Shop : DocumentCache, IShop
 
         public Dictionary<string, List<Item>> ItemsetMap { get; } = new(StringComparer.Ordinal);
 
-        public FrozenDictionary<string, Purchase> PurchaseMap { get; set; } = FrozenDictionary<string, Purchase>.Empty;
+        public IReadOnlyDictionary<string, Purchase> PurchaseMap { get; set; } = new Dictionary<string, Purchase>(StringComparer.Ordinal);
 
-        public FrozenDictionary<string, PurchaseMold> PurchaseMolds { get; set; } = FrozenDictionary<string, PurchaseMold>.Empty;
+        public IReadOnlyDictionary<string, PurchaseMold> PurchaseMolds { get; set; } = new Dictionary<string, PurchaseMold>(StringComparer.Ordinal);
 
         public List<PurchaseMold> BasePurchases { get; } = [];
     }
