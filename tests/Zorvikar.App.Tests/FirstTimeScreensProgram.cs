@@ -118,7 +118,7 @@ public static class FirstTimeScreensProgram
             case "opening-battle":
                 return OpeningBattleStands();
             case "hq-indicator":
-                return EditGridProgram.CityShown() && Controller()?.activeTutorial?.tutorialSubtype == Introduction && IndicatorStood(out _);
+                return EditGridProgram.CityShown() && Controller()?.activeTutorial?.tutorialSubtype == Introduction && IndicatorStoodForTheShot();
             case "city-end":
                 return EditGridProgram.CityShown() && Controller() is { activeTutorial: null } && ++cityFrames >= CityEndFrames;
         }
@@ -172,6 +172,9 @@ public static class FirstTimeScreensProgram
         return Controller()?.activeTutorial?.GetActiveTutorialStep()?.GetSubstepByIndex(Controller()!.activeTutorial!.GetActiveTutorialStep()!.activeSubstep)
             is ClientTutorialPressAbilityButtonSubstep && IndicatorStood(out _);
     }
+
+    // The indicator has stood a moment, and the shot after it finds its arrow at the top of its bob.
+    private static bool IndicatorStoodForTheShot() => IndicatorStood(out TutorialIndicatorOverlay? overlay) && IndicatorBob.TopsAtShot(overlay!, ShotAfterSeconds);
 
     private static AbstractTutorialController? Controller() => Player.GetCurrentPlayer()?.Controller?.TutorialController;
 

@@ -86,7 +86,7 @@ public sealed class ConfigFileTests : IDisposable
             saves.Add(ConfigFile.Save(config, ConfigPath)!);
         }
 
-        FileSaveResult[] results = await Task.WhenAll(saves).WaitAsync(TimeSpan.FromSeconds(5));
+        FileSaveResult[] results = await Task.WhenAll(saves);
         Assert.All(results, result => Assert.Equal(FileSaveResult.Success, result));
         Assert.Equal("v19", ConfigFile.Load(ConfigPath)!.AppVersion);
     }
@@ -98,7 +98,7 @@ public sealed class ConfigFileTests : IDisposable
 
         string unreachable = Path.Combine(folder, "missing", ConfigFile.ConfigFileName);
         Task<FileSaveResult> failed = ConfigFile.Save(Sample(), unreachable)!;
-        Assert.Equal(FileSaveResult.Failed, await failed.WaitAsync(TimeSpan.FromSeconds(5)));
+        Assert.Equal(FileSaveResult.Failed, await failed);
     }
 
     [Fact]
@@ -285,9 +285,7 @@ public sealed class ConfigFileTests : IDisposable
 
     private FileSaveResult Save(ConfigFile config)
     {
-        Task<FileSaveResult> save = ConfigFile.Save(config, ConfigPath)!;
-        Assert.True(save.Wait(5000));
-        return save.Result;
+        return ConfigFile.Save(config, ConfigPath)!.GetAwaiter().GetResult();
     }
 
     private static ConfigFile Sample()

@@ -28,7 +28,9 @@ public sealed class BattlePassByMouseTests : IDisposable
     private const long Pass = 7001;
     private const int SaleBought = 10024;
 
-    private readonly LoadingServer local = new("battlepass");
+    // Both sides on one clock that moves only when a test moves it: what the pass shows counts from the world's time,
+    // not from however long a loaded machine took to start.
+    private readonly LoadingServer local = new("battlepass", new DrivenClock(), shareClock: true);
     private LoadingRig? started;
 
     public void Dispose()
@@ -67,8 +69,8 @@ public sealed class BattlePassByMouseTests : IDisposable
         // The data set's season began a day before the world's time and runs thirty days.
         BattlePassPanel panel = StartAndOpenFromTheMainMenu();
 
-        // Twenty-nine days are left, less the moments the start took: the minutes may not have turned yet.
-        Assert.Matches(@"(29d 0h 00m|28d 23h 5\dm)$", panel.timeRemainingText!.Text);
+        // Twenty-nine days are left: the start took no game time.
+        Assert.EndsWith("29d 0h 00m", panel.timeRemainingText!.Text, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -8,12 +8,34 @@ public sealed partial class NetCommandHandler
 {
     /// <summary>
     /// The time-out poll, on a pool thread once a second: a request without a reply in time is sent once
-    /// more with the same id and line; a second time-out resets the handler and desynchronises.
+    /// more with the same id and line; a second time-out resets the handler and desynchronises. The poll only
+    /// notices; the verdict is the main thread's, behind every frame the reader took in before it, so a reply that
+    /// came in time and waits for a busy main thread is handled as a reply, never counted as a lost one.
     /// </summary>
     private void OnNetworkPoll()
     {
+        if (!TimedOutNow() || Interlocked.Exchange(ref timeoutCheckPosted, 1) != 0)
+        {
+            return;
+        }
+
+        MessageQueue.InvokeAction(() =>
+        {
+            Volatile.Write(ref timeoutCheckPosted, 0);
+            HandleTimeOuts();
+        });
+    }
+
+    private bool TimedOutNow()
+    {
         long timeout = CommandResponseTimeout;
-        if (!enabled || disposed || !pollEnabled || timeout <= 0 || !requestQueue.IsRequestTimedOut(timeout))
+        return enabled && !disposed && pollEnabled && timeout > 0 && requestQueue.IsRequestTimedOut(timeout);
+    }
+
+    private void HandleTimeOuts()
+    {
+        long timeout = CommandResponseTimeout;
+        if (!TimedOutNow())
         {
             return;
         }

@@ -42,6 +42,9 @@ public sealed partial class NetCommandHandler : IDisposable
     private long lastCommandReceivedTime;
     private long commandResponseTimeoutDurationMs = 30000;
     private int networkErrorCount;
+
+    // 1 while a time-out check waits on the main thread's queue: a stalled main thread gets one, not one a second.
+    private int timeoutCheckPosted;
     private volatile int maxNetworkErrorRetries;
     private EventHandler<NetRequestEventArgs>? sendRequestEvent;
 

@@ -92,7 +92,7 @@ public sealed class EngineAsyncResourceLoaderTests : IDisposable
 
         engine.Step();
         Assert.All(requests, request => Assert.True(request.IsLoading()));
-        Assert.True(SpinWait.SpinUntil(() => requests.All(r => r.IsLoaded()), Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
+        SpinWait.SpinUntil(() => requests.All(r => r.IsLoaded()));
         engine.StepFor(0.11);
 
         Assert.Equal("""{"build_hq": 3}""", Assert.Single(found)!.GetText());

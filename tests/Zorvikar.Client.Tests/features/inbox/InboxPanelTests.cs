@@ -49,10 +49,9 @@ public sealed class InboxPanelTests : IDisposable
         // The panel reads the categories on a pool thread; frames pass quicker than a busy pool, so its end is
         // awaited apart, under the hang limit, before the frames that build the rows.
         engine.Step();
-        Assert.True(SpinWait.SpinUntil(
+        SpinWait.SpinUntil(
             () => SharedPlayerUtils.GetPlayerController()?.NotificationCache is { } caches
-                && NotificationsPanelController.LoadedCategories.All(category => caches.GetNotificationCache(category).IsInitialised()),
-            Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
+                && NotificationsPanelController.LoadedCategories.All(category => caches.GetNotificationCache(category).IsInitialised()));
         Assert.True(engine.StepUntil(() =>
         {
             world.Dispatch();

@@ -63,13 +63,12 @@ public sealed class NotificationsUtilsTests : IDisposable
     private static void Type(Player player, NotificationCategory category) => Cache(category).ParseNotificationsSync(player.GetNotifications());
 
     private void DispatchUntil(Func<bool> done) =>
-        Assert.True(SpinWait.SpinUntil(
+        SpinWait.SpinUntil(
             () =>
             {
                 world.Dispatch();
                 return done();
-            },
-            QueuePump.DefaultTimeout));
+            });
 
     [Fact]
     public void TypedCategoriesAnswerAtOnceWithTheCallbackAlreadyCalled()

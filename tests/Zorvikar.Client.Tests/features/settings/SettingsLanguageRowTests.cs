@@ -177,13 +177,11 @@ public sealed class SettingsLanguageRowTests : IDisposable
     }
 
     // The file is written on the thread pool, which a machine busy with other tests may take seconds to schedule:
-    // frames are stepped until the write's outcome shows, the time-out only a net for a hang.
+    // frames are stepped until the write's outcome shows; a hang is the test runner's to end.
     private void StepUntilWritten(Func<bool> written)
     {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!written())
         {
-            Assert.True(watch.Elapsed < QueuePump.DefaultTimeout, "the language file was not written");
             rig.Engine.Step();
             Thread.Sleep(1);
         }

@@ -91,7 +91,7 @@ public sealed class HttpRequestTests : IDisposable
         var progress = new EngineHttpHandlerTests.RecordingProgress();
 
         // Not a test of the time-out: on a loaded machine three pieces 30 ms apart have outlasted the default one.
-        HttpResponse response = Run(new HttpRequestData(server.Address("/data"), null, (int)Network.QueuePump.DefaultTimeout.TotalMilliseconds), progress);
+        HttpResponse response = Run(Patient(server.Address("/data")), progress);
 
         Assert.Equal(NetworkResult.Success, response.Result);
         Assert.Equal((3000L, 3000L), progress.Reports.Last());
@@ -114,7 +114,7 @@ public sealed class HttpRequestTests : IDisposable
 
         request.Run(true);
 
-        Assert.True(done.Wait(Network.QueuePump.DefaultTimeout));
+        done.Wait();
         MainThread.PumpUntil(() => !log.Exceptions.IsEmpty);
         Assert.Equal("listener fault", Assert.Single(log.Exceptions).Message);
     }
@@ -168,10 +168,10 @@ public sealed class HttpRequestTests : IDisposable
         Assert.DoesNotContain(lines, line => line.Contains("SECRET") || line.Contains("/auth/device"));
     }
 
-    // A request whose time-out is not what is tested: one a loaded machine cannot run out, since the loopback server
-    // and the pool's threads may take seconds to be scheduled.
+    // A request whose time-out is not what is tested: one a loaded machine cannot run out (an hour), since the
+    // loopback server and the pool's threads may take seconds to be scheduled.
     private static HttpRequestData Patient(string address, byte[]? postData = null) =>
-        new(address, postData, (int)Network.QueuePump.DefaultTimeout.TotalMilliseconds);
+        new(address, postData, (int)TimeSpan.FromHours(1).TotalMilliseconds);
 
     private static HttpResponse Run(HttpRequestData data, Zorvikar.Client.Framework.IO.IStreamProgress? progress = null)
     {

@@ -17,8 +17,8 @@ public sealed class LoopbackPair : IDisposable
         peer.NoDelay = true;
         ClientStream = client.GetStream();
         PeerStream = peer.GetStream();
-        // Only a net for a hang: a read ends when the client has written, however loaded the machine.
-        PeerStream.ReadTimeout = (int)QueuePump.DefaultTimeout.TotalMilliseconds;
+        // A read ends when the client has written, however loaded the machine; a hang is the test runner's to end.
+        PeerStream.ReadTimeout = Timeout.Infinite;
     }
 
     public NetworkStream ClientStream { get; }

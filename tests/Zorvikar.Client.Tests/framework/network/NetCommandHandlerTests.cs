@@ -322,6 +322,35 @@ public sealed class NetCommandHandlerTests : IDisposable
         Assert.Equal(0, rig.Commands.GetCommandQueue().Count());
     }
 
+    // The reply is read in time, but the main thread comes to it only after the time-out has passed (a long frame, a
+    // machine too busy to schedule it): it is a reply, not a lost request, so nothing is sent again and nothing desyncs.
+    [Fact]
+    public void AReplyReadInTimeButHandledAfterTheTimeOutIsAReplyNotATimeOut()
+    {
+        rig.Commands.SetCommandResponseTimeout(3000);
+        int timeouts = 0;
+        rig.Commands.CommandTimeoutEvent += (s, e) => timeouts++;
+        CommandWatch watch = rig.Queue(new NetCommand("/city/a"));
+        Assert.Equal("call 1 /city/a", rig.NextLine());
+        QueuePump.Until(() => rig.Commands.GetRequestQueue().GetByRequestId(1)?.IsSent == true, "the write");
+
+        // The packet handler listens to the reader first: once this listener has run, the reply waits on the queue.
+        using var read = new ManualResetEventSlim();
+        rig.Network.GetTcpHandler().PacketReader.PacketReceived += (_, _) => read.Set();
+        rig.ReplySuccess(1);
+        read.Wait();
+        rig.Clock.AdvanceMilliseconds(6000);
+        QueuePump.Drain();
+
+        Assert.Equal(0, timeouts);
+        Assert.True(rig.WroteNothing());
+        QueuePump.Until(() => watch.Received == 1, "the success");
+        rig.Clock.AdvanceMilliseconds(6000);
+        QueuePump.Drain();
+        Assert.Empty(rig.Desyncs);
+        Assert.Empty(watch.Failures);
+    }
+
     [Fact]
     public void WithATimeOutBelowOneNoRequestEverTimesOut()
     {

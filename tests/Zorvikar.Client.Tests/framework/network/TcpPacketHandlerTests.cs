@@ -128,9 +128,8 @@ public sealed class TcpPacketHandlerTests : IDisposable
 
         // The handler listens first, so once this listener has run the ping has been answered or deferred; the
         // writer keeps its order, so a pong written at once would reach the peer before this marker.
-        Assert.True(handled.Wait(QueuePump.DefaultTimeout), "the reader never raised the ping");
+        handled.Wait();
         writer.Add(new TcpPacket("marker"));
-        pair.PeerStream.ReadTimeout = (int)QueuePump.DefaultTimeout.TotalMilliseconds;
         Assert.Equal("marker", FrameCodec.ReadText(pair.PeerStream));
 
         QueuePump.Once();

@@ -306,10 +306,7 @@ public sealed class TcpPacketReaderTests : IDisposable
 
         public void WaitUntilReading()
         {
-            if (!reading.Wait(QueuePump.DefaultTimeout))
-            {
-                throw new TimeoutException("Timed out waiting for the read");
-            }
+            reading.Wait();
         }
 
         public void EndRead() => ended.Set();

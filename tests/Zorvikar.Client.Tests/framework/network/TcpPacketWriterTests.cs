@@ -335,7 +335,7 @@ public sealed class TcpPacketWriterTests : IDisposable
 
         writer.Dispose();
 
-        Assert.True(thread.Join(TimeSpan.FromSeconds(5)));
+        thread.Join();
         writer.Add(new TcpPacket("late"));
         Assert.Equal(0, writer.QueuedCount);
     }

@@ -28,23 +28,22 @@ public sealed class NotificationInboxParseTests : IDisposable
         parser.Gate = true;
 
         Assert.True(cache.ParseNotificationsAsync([first, second]));
-        Assert.True(parser.Started.Wait(Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
+        parser.Started.Wait();
         Assert.False(cache.ParseNotificationsAsync([first, second]));
         Assert.True(cache.IsParsing());
 
         arrival.SetCategory(NotificationCategory.General);
         cache.AddNotification(arrival);
         parser.Release.Set();
-        Assert.True(SpinWait.SpinUntil(() => !cache.IsParsing(), Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
+        SpinWait.SpinUntil(() => !cache.IsParsing());
 
         // The worker posts the parse event after it ends the parse, so the event may reach the queue a moment later.
-        Assert.True(SpinWait.SpinUntil(
+        SpinWait.SpinUntil(
             () =>
             {
                 world.Dispatch();
                 return raised > 0;
-            },
-            Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
+            });
         world.Dispatch();
         Assert.Equal([first, second, arrival], cache.GetNotifications());
         Assert.Equal(1, raised);
@@ -59,16 +58,15 @@ public sealed class NotificationInboxParseTests : IDisposable
 
         // The caller subscribes after the start returns; the worker may have ended by then.
         Assert.True(cache.ParseNotificationsAsync([Social("1")]));
-        Assert.True(SpinWait.SpinUntil(() => cache.IsInitialised(), Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
+        SpinWait.SpinUntil(() => cache.IsInitialised());
         cache.NotificationParseEvent += (sender, _) => raised += sender == cache ? 1 : 0;
 
-        Assert.True(SpinWait.SpinUntil(
+        SpinWait.SpinUntil(
             () =>
             {
                 world.Dispatch();
                 return raised > 0;
-            },
-            Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
+            });
         Assert.Equal(1, raised);
     }
 

@@ -114,9 +114,8 @@ public sealed class PriorityObjectiveCacheTests : IDisposable
             Assert.Equal(1, resources.PendingCount);
             Assert.False(cache.IsLoaded());
 
-            // The parse runs on a pool worker, in real time beside the stepped frames; the bound only catches a hang.
-            var waited = System.Diagnostics.Stopwatch.StartNew();
-            while (!cache.IsLoaded() && waited.Elapsed < Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout)
+            // The parse runs on a pool worker, in real time beside the stepped frames; a hang is the test runner's to end.
+            while (!cache.IsLoaded())
             {
                 engine.Step(0.05);
                 Zorvikar.Client.Framework.Messaging.MessageHandler.Instance().ProcessQueue();

@@ -100,7 +100,7 @@ public sealed class BookmarkPanelTests : IDisposable
         BookmarkPanel panel = Open();
         Assert.True(panel.spinnerComponent!.ActiveSelf);
 
-        Assert.True(SpinWait.SpinUntil(() => Bookmarks.GetBookmarkFile()?.IsLoaded() == true, Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
+        SpinWait.SpinUntil(() => Bookmarks.GetBookmarkFile()?.IsLoaded() == true);
         rig.Engine.Step();
         Zorvikar.Client.Framework.Messaging.MessageHandler.Instance().ProcessQueue();
 
@@ -178,7 +178,7 @@ public sealed class BookmarkPanelTests : IDisposable
         button.SetSelection(null, 7, 10, 20);
         Assert.False(button.IsUsable);
 
-        Assert.True(SpinWait.SpinUntil(() => Bookmarks.GetBookmarkFile()?.IsLoaded() == true, Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
+        SpinWait.SpinUntil(() => Bookmarks.GetBookmarkFile()?.IsLoaded() == true);
         Zorvikar.Client.Framework.Messaging.MessageHandler.Instance().ProcessQueue();
         Assert.True(button.IsUsable);
     }

@@ -92,11 +92,11 @@ public sealed class BookmarkWindowTests : IDisposable
         Assert.Equal(ColorDefines.MinorOrDisabledColor, window.bookmarkIcon!.Color);
 
         // The load marks the file loaded and then queues its event, which the window hears at a dispatch after that.
-        Assert.True(SpinWait.SpinUntil(() =>
+        SpinWait.SpinUntil(() =>
         {
             MessageHandler.Instance().ProcessQueue();
             return window.bookmarkButton.Interactable;
-        }, Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
+        });
         Assert.True(manager.GetBookmarkManager().GetBookmarkFile()!.IsLoaded());
         Assert.Equal(ColorDefines.Header2Color, window.bookmarkIcon.Color);
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Framework.Messaging;
 
@@ -7,27 +6,24 @@ namespace Zorvikar.Client.Tests.Framework.Network;
 /// <summary>Runs the main-thread queue the way the loader does once a frame, until a condition holds.</summary>
 public static class QueuePump
 {
-    // Generous: a condition that holds returns at once, and a loaded machine (CI, parallel test runs)
-    // can take seconds to schedule the reader and writer threads.
-    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromMinutes(2);
-
     public static void Once() => MessageHandler.Instance().ProcessQueue();
 
-    public static void Until(Func<bool> condition, string what, TimeSpan? timeout = null)
+    /// <summary>
+    /// Runs the queue until the condition holds. What it waits for is done on the network's and the pool's threads,
+    /// which a loaded machine may take long to schedule, so no clock of the machine's ends the wait: a test that
+    /// hangs here is ended and named by the test runner's hang time-out.
+    /// </summary>
+    /// <param name="condition">Read on the test's thread after each run of the queue.</param>
+    /// <param name="what">What is awaited, in the words of the test.</param>
+    public static void Until(Func<bool> condition, string what)
     {
-        var watch = Stopwatch.StartNew();
-        TimeSpan limit = timeout ?? DefaultTimeout;
+        _ = what;
         while (true)
         {
             Once();
             if (condition())
             {
                 return;
-            }
-
-            if (watch.Elapsed > limit)
-            {
-                throw new TimeoutException("Timed out waiting for " + what);
             }
 
             Thread.Sleep(1);
@@ -51,11 +47,7 @@ public static class QueuePump
     /// </summary>
     public static void AfterEnd(Thread? worker)
     {
-        if (worker != null && !worker.Join(DefaultTimeout))
-        {
-            throw new TimeoutException("Timed out waiting for " + worker.Name + " to end");
-        }
-
+        worker?.Join();
         Once();
     }
 

@@ -48,10 +48,9 @@ public sealed class RecentCombatPanelTests : IDisposable
 
         // The hostile category is read on a pool thread, awaited apart under the hang limit before the frames that build the rows.
         engine.Step();
-        Assert.True(SpinWait.SpinUntil(
+        SpinWait.SpinUntil(
             () => SharedPlayerUtils.GetPlayerController()?.NotificationCache is { } caches
-                && caches.GetNotificationCache(Zorvikar.Client.Data.Model.Notifications.NotificationCategory.Hostile).IsInitialised(),
-            Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
+                && caches.GetNotificationCache(Zorvikar.Client.Data.Model.Notifications.NotificationCategory.Hostile).IsInitialised());
         Assert.True(engine.StepUntil(() =>
         {
             world.Dispatch();
