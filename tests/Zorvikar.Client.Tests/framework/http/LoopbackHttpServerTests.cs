@@ -24,7 +24,8 @@ public sealed class LoopbackHttpServerTests
         using (server)
         {
             HttpResponse? response = null;
-            var data = new HttpRequestData(server.Address("/file.txt"));
+            // The time-out is not what is tested: an hour, which a loaded machine does not run out.
+            var data = new HttpRequestData(server.Address("/file.txt"), null, (int)TimeSpan.FromHours(1).TotalMilliseconds);
             data.ResponseEvent += (_, e) => response = e.response;
             new HttpRequest(data, null).Run(true);
             MainThread.PumpUntil(() => response != null);
