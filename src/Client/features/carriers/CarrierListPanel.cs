@@ -9,6 +9,7 @@ using Zorvikar.Client.Features.Carriers.Icons;
 using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
@@ -24,7 +25,7 @@ namespace Zorvikar.Client.Features.Carriers;
 /// The roster: one icon for every pellan and zuvorav carrier of the game, filtered by race, owned and recruitable,
 /// sorted by the drop-down's choice; a tap opens the carrier's overview, which steps through the icons shown.
 /// </summary>
-public partial class CarrierListPanel : ZorvikContentPanel
+public partial class CarrierListPanel : ZorvikContentPanel, IReadiedContent
 {
     public const string ContentKey = "CarrierListPanel";
     public const string HeaderKey = "roster_header";

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 
 namespace Zorvikar.Client.Features.Shop;
 
@@ -7,7 +8,7 @@ namespace Zorvikar.Client.Features.Shop;
 /// The market window's content: the basic store, the alliance store and the player's inventory, one at a time
 /// through the one store page.
 /// </summary>
-public class BaseItemsPanel : ZorvikMultiContentPanel
+public class BaseItemsPanel : ZorvikMultiContentPanel, IMarketContent
 {
     private readonly List<AbstractStore> stores;
 

@@ -3,6 +3,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 
@@ -12,7 +13,7 @@ namespace Zorvikar.Client.Features.WorldMap;
 /// The bookmarks of the player, in the popup the HUD's bookmark button opens for the realm viewed: a row each, in
 /// the order they were added, and the coordinate entry above them. The bookmark file is loaded on first need.
 /// </summary>
-public partial class BookmarkPanel : ZorvikContentPanel
+public partial class BookmarkPanel : ZorvikContentPanel, IRealmContent
 {
     public const string bookmarkWindowHeader = "bookmark_window_header";
     public const string messageDeleteBookmarkHeader = "message_delete_bookmark_header";

@@ -6,6 +6,7 @@ using Zorvikar.Client.Features.WorldMap.Windows;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Inputs;
 using Zorvikar.Client.Ui.Widgets.Text;
@@ -21,7 +22,7 @@ namespace Zorvikar.Client.Features.WorldMap;
 /// and level, and an x and y entry that a tap on the map fills; valid coordinates place the search beacon, and go (or a
 /// tap on any beacon) closes the map and takes the world camera there.
 /// </summary>
-public partial class RegionMapPanel : ZorvikContentPanel
+public partial class RegionMapPanel : ZorvikContentPanel, IRealmContent
 {
     public const string RegionMapHeaderText = "region_map_header_text";
     public const string formatRegionName = "format_regionmap_region_name";

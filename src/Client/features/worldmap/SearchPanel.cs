@@ -7,6 +7,7 @@ using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
@@ -22,7 +23,7 @@ namespace Zorvikar.Client.Features.WorldMap;
 /// and a search button that finds the nearest such location and each further press the next one, nearest first.
 /// The categories are gathered off the main thread; a gathering result of an older job is dropped.
 /// </summary>
-public partial class SearchPanel : ZorvikContentPanel
+public partial class SearchPanel : ZorvikContentPanel, IReadiedContent
 {
     public const string NoSelectionKey = "search_no_selection_text";
     public const string AnyLevelKey = "any_search_level_text";

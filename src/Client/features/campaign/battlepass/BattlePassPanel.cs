@@ -8,6 +8,7 @@ using Zorvikar.Client.Features.Campaign.Objectives;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -21,7 +22,7 @@ namespace Zorvikar.Client.Features.Campaign;
 /// The battle pass window's content: the pass's title and time left, the player's tier and points towards the next,
 /// one row per tier, and the buttons to the daily trials, the premium pass and bought tiers; or a notice that none runs.
 /// </summary>
-public partial class BattlePassPanel : ZorvikContentPanel
+public partial class BattlePassPanel : ZorvikContentPanel, IBattlePassContent
 {
     public const string ContentKey = "BattlePassPanel";
     public const string HeaderKey = "battle_pass_header";
@@ -115,7 +116,10 @@ public partial class BattlePassPanel : ZorvikContentPanel
 
     public void OnBattlePassClick(long passUid) => Init(passUid);
 
-    public void OnReturnToActiveBattlePassClick()
+    public void OnReturnToActiveBattlePassClick() => ShowRunningPass();
+
+    /// <summary>The player's first running pass, else the no-pass view.</summary>
+    public void ShowRunningPass()
     {
         if (BattlePassUtils.GetRunningBattlePass() is { } pass)
         {

@@ -10,6 +10,7 @@ using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Widgets.Text;
@@ -26,7 +27,7 @@ namespace Zorvikar.Client.Features.Shop;
 /// The window that adds shield time to the home city: whether the shield is up, the time it has left counted down
 /// every second, and a row for every shield item that premium currency buys.
 /// </summary>
-public class AddShieldTimePanel : ZorvikContentPanel
+public class AddShieldTimePanel : ZorvikContentPanel, IReadiedContent
 {
     public const string ContentKey = "AddShieldTimePanel";
     public const string TitleKey = "add_shield_time";

@@ -6,10 +6,10 @@ using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -151,17 +151,7 @@ public partial class MainMenuBattlePassButton : Component
     {
         LogUtils.Log("Open Battle Pass Window");
         ZorvikWindow? window = WindowFactory.Instance?.GetBattlePassPanel();
-        if (window?.GetContentPanel() is BattlePassPanel panel)
-        {
-            if (BattlePassUtils.GetRunningBattlePass() is { } pass)
-            {
-                panel.Init(pass.Uid);
-            }
-            else
-            {
-                panel.Init();
-            }
-        }
+        (window?.GetContentPanel() as IBattlePassContent)?.ShowRunningPass();
 
         new BattlePassRefreshTask().Execute();
         if (window != null)

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -124,7 +125,7 @@ public sealed class CombatReportShieldElement : Component
     {
         if (WindowFactory.Instance?.GetAddShieldTimePopup() is { } window)
         {
-            (window.GetContentPanel() as Features.Shop.AddShieldTimePanel)?.Init();
+            (window.GetContentPanel() as IReadiedContent)?.Init();
             ActivityManager.NewActivity(window, true);
         }
     }

@@ -1,9 +1,7 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -31,17 +29,7 @@ public class HudBattlePassButton : Component
             return;
         }
 
-        if (window.GetContentPanel() is BattlePassPanel panel)
-        {
-            if (BattlePassUtils.GetRunningBattlePass() is { } pass)
-            {
-                panel.Init(pass.Uid);
-            }
-            else
-            {
-                panel.Init();
-            }
-        }
+        (window.GetContentPanel() as IBattlePassContent)?.ShowRunningPass();
 
         ActivityManager.Show(window, true);
     }

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Ui.Hud.Widgets.Buttons;
@@ -14,7 +14,7 @@ public class HudBookmarkButton : HudMapButton
     public override void OnClick() =>
         ToggleRealmWindow(WindowFactory.Instance?.GetBookmarkWindow(), true, static (window, map) =>
         {
-            (window.GetContentPanel() as BookmarkPanel)?.Init(map.GetViewingRealm(), map.GetViewingRealmSubtype());
+            (window.GetContentPanel() as IRealmContent)?.Init(map.GetViewingRealm(), map.GetViewingRealmSubtype());
             ActivityManager.Show(window, PanelType.Popup, true);
             SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
         });

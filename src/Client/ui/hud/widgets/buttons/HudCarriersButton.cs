@@ -1,6 +1,6 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui.Widgets;
@@ -28,7 +28,7 @@ public class HudCarriersButton : Component
 
         if (!ActivityManager.IsCurrentPanelActive(window))
         {
-            (window.GetContentPanel() as CarrierListPanel)?.Init();
+            (window.GetContentPanel() as IReadiedContent)?.Init();
             ActivityManager.Show(window, true);
         }
 

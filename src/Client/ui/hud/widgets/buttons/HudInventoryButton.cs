@@ -2,9 +2,9 @@ using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -66,7 +66,7 @@ public class HudInventoryButton : Component
     {
         if (WindowFactory.Instance?.GetMarketWindow() is { } result)
         {
-            (result.contentPanel as BaseItemsPanel)?.ShowInventory();
+            (result.contentPanel as IMarketContent)?.ShowInventory();
             ActivityManager.NewActivity(result.window, true);
         }
 

@@ -1,5 +1,5 @@
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Ui.Hud.Widgets.Buttons;
@@ -12,7 +12,7 @@ public class HudRegionsButton : HudMapButton
     public override void OnClick() =>
         ToggleRealmWindow(WindowFactory.Instance?.GetRegionMapPanel(), false, static (window, map) =>
         {
-            (window.GetContentPanel() as RegionMapPanel)?.Init(map.GetViewingRealm(), map.GetViewingRealmSubtype());
+            (window.GetContentPanel() as IRealmContent)?.Init(map.GetViewingRealm(), map.GetViewingRealmSubtype());
             ActivityManager.Show(window, true);
         });
 }

@@ -1,6 +1,6 @@
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Blueprints;
 
@@ -30,7 +30,7 @@ public class HudScanButton : HudMapButton
             return;
         }
 
-        (result.contentPanel as SearchPanel)?.Init();
+        (result.contentPanel as IReadiedContent)?.Init();
         ActivityManager.Show(result.window, true);
     }
 }

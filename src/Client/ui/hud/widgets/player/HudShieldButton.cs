@@ -4,10 +4,10 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Graphics;
@@ -79,7 +79,7 @@ public partial class HudShieldButton : Component
         LogUtils.Log("Open Shield Window");
         if (WindowFactory.Instance?.GetAddShieldTimePopup() is { } window)
         {
-            (window.GetContentPanel() as AddShieldTimePanel)?.Init();
+            (window.GetContentPanel() as IReadiedContent)?.Init();
             ActivityManager.NewActivity(window, true);
         }
 

@@ -1,7 +1,9 @@
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -69,5 +71,69 @@ public sealed class HudMapButtonTests : IDisposable
         process.Engine.Click(scan);
 
         Assert.False(ActivityManager.HasActivity());
+    }
+
+    [Theory]
+    [InlineData("RegionMapPanel")]
+    [InlineData("BookmarkPanel")]
+    public void TheRegionAndBookmarkButtonsOpenTheirWindowOnTheRealmBeingViewedAndAgainGoBack(string content)
+    {
+        new SceneObject("World Map").AddComponent<ViewingMap>();
+        factory.SetContentBlueprint("RegionMapPanel", Blueprint.Create("RegionMapPanel", root =>
+        {
+            root.EnsureRectTransform();
+            root.AddComponent<ShownRegionMap>();
+        }));
+        factory.SetContentBlueprint("BookmarkPanel", Blueprint.Create("BookmarkPanel", root =>
+        {
+            root.EnsureRectTransform();
+            root.AddComponent<ShownBookmarks>();
+        }));
+        HudMapButton button = content == "RegionMapPanel"
+            ? HudRegionsButton.Blueprint.Instantiate<HudRegionsButton>(scan.Transform.Parent!.SceneObject, BlueprintPlacement.Normalised2D)
+            : HudBookmarkButton.Blueprint.Instantiate<HudBookmarkButton>(scan.Transform.Parent!.SceneObject, BlueprintPlacement.Normalised2D);
+        hud.SetHudDisplayState(HudState.WorldMap);
+        process.Engine.Step();
+
+        process.Engine.Click(button);
+        ZorvikWindow window = (content == "RegionMapPanel" ? factory.GetRegionMapPanel() : factory.GetBookmarkWindow())!;
+        Assert.Equal((ViewingMap.Realm, ViewingMap.Subtype), ((IShownRealm)window.GetContentPanel()!).Shown);
+        Assert.True(ActivityManager.IsCurrentPanelActive(window));
+
+        process.Engine.Click(button);
+        process.Engine.StepFrames(60);
+
+        Assert.False(ActivityManager.HasActivity());
+    }
+
+    private interface IShownRealm
+    {
+        (long Realm, string? Subtype)? Shown { get; }
+    }
+
+    private sealed class ViewingMap : CoreWorldMapController
+    {
+        public const long Realm = 7;
+        public const string Subtype = "frontier";
+
+        public override long GetViewingRealm() => Realm;
+
+        public override string? GetViewingRealmSubtype() => Subtype;
+
+        protected override CoreWorldMapMarchController CreateMarchController() => new ShownMarches(this);
+    }
+
+    private sealed class ShownRegionMap : RegionMapPanel, IShownRealm
+    {
+        public (long Realm, string? Subtype)? Shown { get; private set; }
+
+        public override void Init(long realm, string? realmSubtype) => Shown = (realm, realmSubtype);
+    }
+
+    private sealed class ShownBookmarks : BookmarkPanel, IShownRealm
+    {
+        public (long Realm, string? Subtype)? Shown { get; private set; }
+
+        public override void Init(long realm, string? realmSubtype) => Shown = (realm, realmSubtype);
     }
 }
