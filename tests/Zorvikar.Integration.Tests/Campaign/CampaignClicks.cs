@@ -3,6 +3,7 @@ using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Campaign.Leaderboards;
 using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Accounts;

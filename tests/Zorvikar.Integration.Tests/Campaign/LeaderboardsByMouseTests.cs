@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Campaign.Leaderboards;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.PlayerWidgets;
 using Zorvikar.Client.Ui.Presentation.Defines;

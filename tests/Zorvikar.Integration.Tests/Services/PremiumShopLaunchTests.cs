@@ -1,11 +1,12 @@
-using Zorvikar.Client.Data.Model.Converters;
-using Zorvikar.Client.Features.Tutorial.Lite;
-using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Ui.Framework;
@@ -13,8 +14,8 @@ using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Integration.Tests.Devtools;
 using Zorvikar.Integration.Tests.Loading;
-using Zorvikar.Platform;
 using Zorvikar.Platform.Push;
+using Zorvikar.Platform;
 
 namespace Zorvikar.Integration.Tests.Services;
 

@@ -5,6 +5,7 @@ using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Presentation.Extensions;
@@ -27,7 +28,7 @@ namespace Zorvikar.Client.Features.Campaign;
 /// entry per normal chapter open to the tab's race, numbered by its place in that race's list. A bar above the list
 /// leads back to the mission won last; each tab keeps its scroll position while the window lives.
 /// </summary>
-public class ExpeditionChapterSelectPanel : ZorvikContentPanel
+public class ExpeditionChapterSelectPanel : ZorvikContentPanel, IExpeditionChaptersContent
 {
     public const string ContentKey = "ExpeditionChapterSelectPanel";
     public const string HeaderKey = "campaigns_header";

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Settings.Panel;

@@ -6,6 +6,7 @@ using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Integration.Tests.Accounts;
 using Zorvikar.Integration.Tests.Campaign;
 using Zorvikar.Integration.Tests.Loading;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Features.Alliance.Help;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 
 namespace Zorvikar.Client.Features.Alliance;
 
@@ -8,7 +9,7 @@ namespace Zorvikar.Client.Features.Alliance;
 /// with who helped. The same panel serves the help window and the item help window; the flags say which requests
 /// the pages list.
 /// </summary>
-public sealed partial class AllianceAssistPanel : ZorvikMultiContentPanel
+public sealed partial class AllianceAssistPanel : ZorvikMultiContentPanel, IAllianceAssistContent
 {
     public AllianceAssistTabPanel? tabPanel { get; set; }
 
@@ -27,6 +28,13 @@ public sealed partial class AllianceAssistPanel : ZorvikMultiContentPanel
     }
 
     public void ShowAssistAllies(bool animate) => Show(AllianceAssistTabType.AllyAssists, assistAlliesState, animate);
+
+    /// <summary>Both tabs, on the allies' requests.</summary>
+    void IAllianceAssistContent.ShowAssistAllies()
+    {
+        SetContentsType(true, true);
+        ShowAssistAllies(true);
+    }
 
     public void ShowMyAssists(bool animate) => Show(AllianceAssistTabType.MyRequests, allianceMembersState, animate);
 

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 
 namespace Zorvikar.Client.Features.Campaign;
 
@@ -7,7 +8,7 @@ namespace Zorvikar.Client.Features.Campaign;
 /// The challenges window's content: the carousel of the player's past, running and coming challenges, a card's details
 /// stacked over it and the challenge's ranking over those. Back returns to the page beneath.
 /// </summary>
-public partial class ChallengePanel : ZorvikMultiStateContentPanel
+public partial class ChallengePanel : ZorvikMultiStateContentPanel, IReadiedContent
 {
     /// <summary>How many times the panel was prepared to be shown.</summary>
     public int initCount { get; private set; }

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Campaign.Leaderboards;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Framework.Loading;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 
@@ -13,7 +14,7 @@ namespace Zorvikar.Client.Features.Campaign;
 /// The leaderboards window: the categories of the players' or the alliances' top lists, and one list's ranking stacked
 /// over them; Back on the ranking returns to the categories. A player not yet placed in a realm is placed first.
 /// </summary>
-public sealed partial class LeaderboardPanel : ZorvikMultiStateContentPanel, IContentLoader, IBackgroundImageLoader
+public sealed partial class LeaderboardPanel : ZorvikMultiStateContentPanel, IContentLoader, IBackgroundImageLoader, ILeaderboardContent
 {
     public LeaderboardListPanelState? leaderboardListPanelState { get; set; }
 

@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Defines;
 using Zorvikar.Client.Ui.Widgets.Loading;
 using Zorvikar.Engine.Ui;
@@ -14,7 +15,7 @@ namespace Zorvikar.Client.Features.Campaign.Objectives;
 /// each tab with a badge counting what can be collected there. Each page is made once and entered again each time its
 /// tab is chosen; Back closes the window.
 /// </summary>
-public partial class ObjectivesPanel : ZorvikMultiContentPanel
+public partial class ObjectivesPanel : ZorvikMultiContentPanel, IObjectivesContent
 {
     public const int OperationsTab = 0;
     public const int DailyTab = 1;

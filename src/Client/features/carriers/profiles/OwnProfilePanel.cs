@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Carriers;
@@ -13,7 +14,7 @@ namespace Zorvikar.Client.Features.Carriers;
 /// bonuses. The panel object is pooled, so it reopens on the tab the player left it on; the skills tab counts the
 /// unspent skill points.
 /// </summary>
-public sealed partial class OwnProfilePanel : ZorvikMultiStateContentPanel
+public sealed partial class OwnProfilePanel : ZorvikMultiStateContentPanel, IOwnProfileContent
 {
     private PlayerEvents? subscribedEvents;
 

@@ -1,12 +1,13 @@
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop.Premium;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Shop;
 
 /// <summary>The popup that sells one premium purchase, under the sale that offers it, as the featured page shows it.</summary>
-public partial class PremiumPurchasePopup : ZorvikContentPanel
+public partial class PremiumPurchasePopup : ZorvikContentPanel, IPurchaseOfferContent
 {
     public Blueprint<ShopFeaturedPurchaseElement> shopFeaturedPurchaseElementBlueprint { get; set; } = ShopFeaturedPurchaseElement.FeaturedBlueprint;
 

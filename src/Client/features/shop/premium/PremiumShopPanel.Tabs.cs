@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Shops;
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop.Premium;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;

@@ -8,6 +8,7 @@ using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Features.Shop.Premium;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Ui.Widgets;
@@ -20,7 +21,7 @@ namespace Zorvikar.Client.Features.Shop;
 /// the offers its purchase styles list or the one featured sale. Each offer's buy button is enabled again by the shop
 /// when the purchase ends.
 /// </summary>
-public partial class PremiumShopPanel : ZorvikContentPanel
+public partial class PremiumShopPanel : ZorvikContentPanel, IPremiumShopContent
 {
     public const string PremiumShopHeader = "premium_shop_header";
 

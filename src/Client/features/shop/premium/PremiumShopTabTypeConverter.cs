@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -11,7 +12,7 @@ namespace Zorvikar.Client.Features.Shop;
 /// The resource store: one page that tops up a currency, with the player's amount and production, the tabs of the
 /// currency's group and the items that grant it.
 /// </summary>
-public class CurrencyPanel : ZorvikMultiContentPanel
+public class CurrencyPanel : ZorvikMultiContentPanel, ICurrencyContent
 {
     public const string ContentKey = "CurrencyPanel";
 

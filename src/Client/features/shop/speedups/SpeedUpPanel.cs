@@ -2,6 +2,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -13,7 +14,7 @@ namespace Zorvikar.Client.Features.Shop;
 /// The speed-up window of one running job: its header, the row that finishes it at once and the speed-up items for
 /// it. Once a second the header and the instant row follow the time left; the window leaves when the job is done.
 /// </summary>
-public partial class SpeedUpPanel : ZorvikContentPanel
+public partial class SpeedUpPanel : ZorvikContentPanel, ISpeedUpContent
 {
     public const string HeaderKey = "speed_up_panel_header";
 

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Ui.Presentation;

@@ -6,8 +6,9 @@ using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign.Objectives;
-using Zorvikar.Engine.Ui;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Tests.Features.Campaign.Objectives;
 

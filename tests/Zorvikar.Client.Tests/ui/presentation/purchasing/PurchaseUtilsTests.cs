@@ -136,7 +136,7 @@ public sealed class PurchaseUtilsTests : IDisposable
     public void TheShopListReusesItsListAndSkipsASaleWhosePurchaseHasNoClientDocument()
     {
         world.Login(PlayerWorld.SnapshotWith(("sales", JsonNode.Parse("""[{"subtype": "sale_bundle_1", "target_purchase": "bundle_1"}]"""))));
-        var reused = new List<Zorvikar.Client.Features.Shop.SaleSortContainer> { default };
+        var reused = new List<Zorvikar.Client.Data.Model.Shops.SaleSortContainer> { default };
 
         var list = PurchaseUtils.GetSortedPurchaseList(Zorvikar.Client.Data.Model.Caches.InstanceManager.Instance!.Shop!, false, null, null, reused);
 

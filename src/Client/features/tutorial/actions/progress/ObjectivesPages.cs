@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Features.Campaign.Objectives;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Routines;
 

@@ -5,10 +5,10 @@ using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Alliance;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Events;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -47,10 +47,9 @@ public class HudAllianceHelpButton : Component
 
     public static void OnHelpClicked()
     {
-        if (WindowFactory.Instance?.GetAllianceAssistWindow() is { } result && result.contentPanel is AllianceAssistPanel panel)
+        if (WindowFactory.Instance?.GetAllianceAssistWindow() is { } result && result.contentPanel is IAllianceAssistContent panel)
         {
-            panel.SetContentsType(true, true);
-            panel.ShowAssistAllies(true);
+            panel.ShowAssistAllies();
             ActivityManager.Show(result.window, PanelType.Popup, true);
         }
 

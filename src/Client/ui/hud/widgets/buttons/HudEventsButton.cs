@@ -4,10 +4,10 @@ using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui.Text;
@@ -102,7 +102,7 @@ public class HudEventsButton : HudButton
     {
         if (WindowFactory.Instance?.GetChallengesWindow() is { } window && !ActivityManager.IsCurrentPanelActive(window))
         {
-            (window.GetContentPanel() as ChallengePanel)?.Init();
+            (window.GetContentPanel() as IReadiedContent)?.Init();
             ActivityManager.Show(window, true);
         }
 

@@ -1,8 +1,9 @@
 using Zorvikar.Client.Data.Model.Converters;
-using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 
 namespace Zorvikar.Client.Ui.Hud.Widgets.Header;
 
@@ -42,7 +43,7 @@ public partial class HudCurrencyElement
     /// <summary>The currency window on this currency's store, as a popup whose close button goes back.</summary>
     public void OnCurrencyButtonClickDefault()
     {
-        if (WindowFactory.Instance?.GetCurrencyWindow() is not { } result || result.contentPanel is not CurrencyPanel panel)
+        if (WindowFactory.Instance?.GetCurrencyWindow() is not { } result || result.contentPanel is not ICurrencyContent panel)
         {
             return;
         }
@@ -55,7 +56,7 @@ public partial class HudCurrencyElement
     /// <summary>The premium shop on the tab, its sales asked for again first; nothing without the shop's window.</summary>
     public static void OpenPremiumShop(PremiumShopTabType tab)
     {
-        if (WindowFactory.Instance?.GetPremiumShopPanel() is not { } window || window.GetContentPanel() is not PremiumShopPanel panel)
+        if (WindowFactory.Instance?.GetPremiumShopPanel() is not { } window || window.GetContentPanel() is not IPremiumShopContent panel)
         {
             return;
         }

@@ -4,9 +4,9 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Hud.Widgets.Lists;
@@ -24,7 +24,7 @@ public partial class HudEventContainer : HudScrollingListBase
             return;
         }
 
-        if (window.GetContentPanel() is ChallengePanel panel)
+        if (window.GetContentPanel() is IReadiedContent panel)
         {
             panel.Init();
             ActivityManager.Show(window, true);

@@ -1,9 +1,10 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
@@ -106,7 +107,7 @@ public partial class HudSalesContainer : HudScrollingListBase
 
     private static void OpenPurchase(SaleSortContainer entry)
     {
-        if (WindowFactory.Instance?.GetPremiumPurchasePopupWindow() is not { } result || result.contentPanel is not PremiumPurchasePopup popup)
+        if (WindowFactory.Instance?.GetPremiumPurchasePopupWindow() is not { } result || result.contentPanel is not IPurchaseOfferContent popup)
         {
             return;
         }

@@ -1,18 +1,18 @@
 using System.Collections;
 using System.Numerics;
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Campaign;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Converters;
-using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Campaign.Objectives;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Tweening;
@@ -66,7 +66,7 @@ public partial class HudQuestContainer
     public void OnQuestsClick()
     {
         ZorvikWindow? window = WindowFactory.Instance?.GetObjectivesWindow();
-        (window?.GetContentPanel() as ObjectivesPanel)?.Init(ObjectivesTabType.Operations);
+        (window?.GetContentPanel() as IObjectivesContent)?.Init(ObjectivesTabType.Operations);
         ActivityManager.NewActivity(window, true);
         SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
     }

@@ -2,10 +2,10 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Engine;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Hud.Widgets.PlayerWidgets;
 
@@ -26,7 +26,7 @@ public abstract partial class HudCurrencyAmountComponent : Component
 
     public void OnButtonClick()
     {
-        if (WindowFactory.Instance?.GetCurrencyWindow() is not { } result || result.contentPanel is not CurrencyPanel panel)
+        if (WindowFactory.Instance?.GetCurrencyWindow() is not { } result || result.contentPanel is not ICurrencyContent panel)
         {
             return;
         }

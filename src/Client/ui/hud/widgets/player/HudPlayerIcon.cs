@@ -3,11 +3,10 @@ using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Campaign;
-using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Tweening;
@@ -93,7 +92,7 @@ public partial class HudPlayerIcon : Component, IHudElement
     {
         if (WindowFactory.Instance?.GetOwnPlayerProfilePanel() is { } window)
         {
-            (window.GetContentPanel() as OwnProfilePanel)?.OpenLastState();
+            (window.GetContentPanel() as IOwnProfileContent)?.OpenLastState();
             ActivityManager.NewActivity(window, true);
         }
 
@@ -111,7 +110,7 @@ public partial class HudPlayerIcon : Component, IHudElement
         // Shown bare, the window has no page of its own: it opens on its first page, the players' top lists.
         if (WindowFactory.Instance?.GetLeaderboardsWindow() is { } result)
         {
-            (result.contentPanel as LeaderboardPanel)?.ShowLeaderboardsList(LeaderboardTabType.Player);
+            (result.contentPanel as ILeaderboardContent)?.ShowLeaderboardsList(LeaderboardTabType.Player);
             ActivityManager.Show(result.window, true);
         }
     }

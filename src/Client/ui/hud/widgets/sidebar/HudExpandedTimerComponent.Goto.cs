@@ -1,12 +1,12 @@
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Cities;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Campaign.Objectives;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Defines;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 
@@ -48,7 +48,7 @@ public partial class HudExpandedTimerComponent
                 break;
             case TimerGroup.Missions:
                 ZorvikWindow? window = WindowFactory.Instance?.GetObjectivesWindow();
-                (window?.GetContentPanel() as ObjectivesPanel)?.Init(ObjectivesTabType.Assignments);
+                (window?.GetContentPanel() as IObjectivesContent)?.Init(ObjectivesTabType.Assignments);
                 ActivityManager.Show(window, true);
                 return;
             default:

@@ -6,9 +6,9 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.Timers;
@@ -290,7 +290,7 @@ public partial class HudExpandedTimerComponent : HudExpandedBaseComponent, IHudT
         else
         {
             ZorvikWindow? window = WindowFactory.Instance?.GetSpeedUpPanel();
-            (window?.GetContentPanel() as SpeedUpPanel)?.Init(GameTimerUtils.GetBoostable(timer));
+            (window?.GetContentPanel() as ISpeedUpContent)?.Init(GameTimerUtils.GetBoostable(timer));
             ActivityManager.Show(window, true);
         }
     }

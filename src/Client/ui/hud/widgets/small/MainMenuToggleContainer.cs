@@ -1,8 +1,7 @@
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Campaign;
-using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;
@@ -149,7 +148,7 @@ public partial class MainMenuToggleContainer : Component
             return;
         }
 
-        (window?.GetContentPanel() as CarrierListPanel)?.Init();
+        (window?.GetContentPanel() as IReadiedContent)?.Init();
         ActivityManager.Show(window, true);
     }
 
@@ -162,7 +161,7 @@ public partial class MainMenuToggleContainer : Component
             return;
         }
 
-        (window?.GetContentPanel() as ExpeditionChapterSelectPanel)?.Init((int)ExpeditionTabType.Pellan);
+        (window?.GetContentPanel() as IExpeditionChaptersContent)?.Init((int)ExpeditionTabType.Pellan);
         ActivityManager.Show(window, true);
     }
 

@@ -10,9 +10,10 @@ using Zorvikar.Client.Features.Campaign.Objectives;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Engine;
-using Zorvikar.Engine.Ui;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Features.Campaign.Assignments.Showcase;
 

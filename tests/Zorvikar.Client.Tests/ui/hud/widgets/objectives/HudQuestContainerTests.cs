@@ -14,6 +14,7 @@ using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Tests.Ui.Hud.Widgets.Small;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Objectives;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Campaign;
+namespace Zorvikar.Client.Ui.Hud.Windows;
 
 /// <summary>The tabs of the expedition chapter list.</summary>
 public enum ExpeditionTabType

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Shop;
+namespace Zorvikar.Client.Data.Model.Shops;
 
 /// <summary>How a listed sale is featured in the shop.</summary>
 public enum FeaturedSaleType

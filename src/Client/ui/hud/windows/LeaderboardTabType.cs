@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Campaign;
+namespace Zorvikar.Client.Ui.Hud.Windows;
 
 /// <summary>The lists of the leaderboards window.</summary>
 public enum LeaderboardTabType

@@ -1,6 +1,4 @@
-using Zorvikar.Client.Data.Model.Shops;
-
-namespace Zorvikar.Client.Features.Shop;
+namespace Zorvikar.Client.Data.Model.Shops;
 
 /// <summary>A sale listed in the shop with its purchase and how it is featured.</summary>
 public readonly record struct SaleSortContainer(Sale sale, Purchase purchase, FeaturedSaleType featuredSaleType);

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Campaign.Objectives;
+namespace Zorvikar.Client.Ui.Hud.Windows;
 
 /// <summary>The tabs of the objectives window.</summary>
 public enum ObjectivesTabType

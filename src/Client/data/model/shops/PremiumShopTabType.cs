@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Shop;
+namespace Zorvikar.Client.Data.Model.Shops;
 
 /// <summary>The pages of the premium shop.</summary>
 public enum PremiumShopTabType

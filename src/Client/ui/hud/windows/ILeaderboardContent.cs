@@ -1,0 +1,7 @@
+namespace Zorvikar.Client.Ui.Hud.Windows;
+
+/// <summary>The leaderboards' window content, which the HUD's player icon opens on one list.</summary>
+public interface ILeaderboardContent
+{
+    void ShowLeaderboardsList(LeaderboardTabType tabType);
+}

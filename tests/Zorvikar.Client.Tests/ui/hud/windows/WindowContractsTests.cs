@@ -1,0 +1,27 @@
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
+
+namespace Zorvikar.Client.Tests.Ui.Hud.Windows;
+
+/// <summary>
+/// The HUD readies a feature's window through a contract of its own that the window's content fulfils; a contract that
+/// no content fulfils would leave its button opening an unreadied window, so each must have one.
+/// </summary>
+public sealed class WindowContractsTests
+{
+    [Fact]
+    public void EveryContractOfTheHudsWindowsIsFulfilledByAFeaturesContent()
+    {
+        Type[] features = typeof(Zorvikar.Client.Features.Shop.BaseItemsPanel).Assembly.GetTypes();
+        var contracts = typeof(IReadiedContent).Assembly.GetTypes().Where(type => type.IsInterface && type.Namespace == typeof(IReadiedContent).Namespace).ToList();
+
+        var unfulfilled = contracts
+            .Where(contract => !features.Any(type => !type.IsAbstract && typeof(ContentPanel).IsAssignableFrom(type) && contract.IsAssignableFrom(type)
+                && type.Namespace!.StartsWith("Zorvikar.Client.Features.", StringComparison.Ordinal)))
+            .Select(contract => contract.Name)
+            .ToList();
+
+        Assert.NotEmpty(contracts);
+        Assert.True(unfulfilled.Count == 0, "No feature's window content fulfils: " + string.Join(", ", unfulfilled));
+    }
+}
