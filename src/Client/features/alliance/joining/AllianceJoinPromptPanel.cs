@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -9,7 +10,7 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Features.Alliance.Joining;
 
 /// <summary>The prompt to join an alliance: its join button opens the recommended alliances, its create button the creation.</summary>
-public sealed class AllianceJoinPromptPanel : ZorvikContentPanel
+public sealed class AllianceJoinPromptPanel : ZorvikContentPanel, IAllianceJoinPromptContent
 {
     public const string ContentKey = "AllianceJoinPromptPanel";
     public const string HeaderKey = "alliance_join_prompt_header";

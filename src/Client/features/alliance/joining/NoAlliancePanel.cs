@@ -2,6 +2,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Alliance.Joining;
@@ -10,7 +11,7 @@ namespace Zorvikar.Client.Features.Alliance.Joining;
 /// The window of a player without an alliance: the recommended alliances with the search, and the creation of one.
 /// A player not yet placed in a realm is placed first; a placement that fails closes the window.
 /// </summary>
-public sealed partial class NoAlliancePanel : ZorvikMultiContentPanel, IContentLoader
+public sealed partial class NoAlliancePanel : ZorvikMultiContentPanel, IContentLoader, IRecommendedAlliancesContent
 {
     public const string header = "no_alliance_panel_header";
     public const int CreateTab = 0;

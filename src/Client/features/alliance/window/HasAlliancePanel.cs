@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets.Loading;
 
@@ -10,7 +11,7 @@ namespace Zorvikar.Client.Features.Alliance.Window;
 /// pacts), each rebuilt when shown, all served by the window's one details component. It keeps no page history, so
 /// Back closes the window.
 /// </summary>
-public sealed partial class HasAlliancePanel : ZorvikMultiContentPanel
+public sealed partial class HasAlliancePanel : ZorvikMultiContentPanel, IAllianceInformationContent
 {
     public const int InformationTab = 0;
     public const int MembersTab = 1;

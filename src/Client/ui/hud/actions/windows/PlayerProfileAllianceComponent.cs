@@ -6,8 +6,8 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Alliance.Joining;
 using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Features.Alliance.Window;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
@@ -201,7 +201,7 @@ public sealed partial class PlayerProfileAllianceComponent : ZorvikContentSubCom
         {
             if (windows.GetHasAllianceWindow() is { } own)
             {
-                (own.contentPanel as HasAlliancePanel)?.ShowAllianceInformation();
+                (own.contentPanel as IAllianceInformationContent)?.ShowAllianceInformation();
                 ActivityManager.Show(own.window, PanelType.Window, true);
             }
         }

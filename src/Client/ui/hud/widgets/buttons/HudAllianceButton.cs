@@ -5,10 +5,9 @@ using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Alliance.Joining;
-using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Blueprints;
@@ -49,7 +48,7 @@ public class HudAllianceButton : HudButton
         if (player.HasAlliance())
         {
             chosen = factory.GetHasAllianceWindow();
-            (chosen?.contentPanel as HasAlliancePanel)?.ShowAllianceInformation();
+            (chosen?.contentPanel as IAllianceInformationContent)?.ShowAllianceInformation();
         }
         else if (!offerJoinPrompt || player.GetObjective(AllianceJoinObjective) is { Level: > 0 })
         {
@@ -59,12 +58,12 @@ public class HudAllianceButton : HudButton
             }
 
             chosen = factory.GetNoAllianceWindow();
-            (chosen?.contentPanel as NoAlliancePanel)?.ShowRecommendedPanel();
+            (chosen?.contentPanel as IRecommendedAlliancesContent)?.ShowRecommendedPanel();
         }
         else
         {
             chosen = factory.GetAllianceJoinPromptPanel();
-            (chosen?.contentPanel as AllianceJoinPromptPanel)?.Init(false);
+            (chosen?.contentPanel as IAllianceJoinPromptContent)?.Init(false);
         }
 
         if (chosen is { } result)

@@ -1,8 +1,7 @@
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Shop;
+namespace Zorvikar.Client.Ui.Framework;
 
 /// <summary>The toast service: a short notice at the bottom of the heads-up display, with an optional action on tap.</summary>
 public static class ToastUtils

@@ -1,14 +1,14 @@
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
 
-namespace Zorvikar.Client.Tests.Features.Shop;
+namespace Zorvikar.Client.Tests.Ui.Framework.Toasts;
 
 public sealed class ToastUtilsTests : IDisposable
 {
