@@ -139,7 +139,6 @@ public sealed partial class ClientLayerTests
         ["ui/framework/MainMenuWindow.cs"] = ["Features.Settings"],
         ["ui/framework/NotificationWindow.cs"] = ["Features.Tutorial"],
         ["ui/framework/ToastAreaPanel.cs"] = ["Features.Tutorial"],
-        ["ui/hud/BaseHud.BuildMenu.cs"] = ["Features.City", "Features.Structures"],
         ["ui/hud/BaseHud.Chat.cs"] = ["Features.Chat"],
         ["ui/hud/BaseHud.Display.cs"] = ["Features.Tutorial"],
         ["ui/hud/BaseHud.Events.cs"] = ["Features.City", "Features.Tutorial"],

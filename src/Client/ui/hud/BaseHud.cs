@@ -32,7 +32,6 @@ public partial class BaseHud : SceneHud
     protected override void Awake()
     {
         instance.Value = this;
-        BuildMenuOpened += ShowBuildWindow;
         FrontRightHUDMenu?.mainMenuButton?.button?.OnClick.AddListener(OnMainMenuToggleClick);
     }
 

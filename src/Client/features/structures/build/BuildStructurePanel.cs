@@ -1,17 +1,18 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Structures;
 
@@ -19,7 +20,7 @@ namespace Zorvikar.Client.Features.Structures;
 /// The build window: the structures of the chosen tab that can be built in the city, buildable first, each row
 /// starting the placement preview of its structure at the closest free spot to the chosen tile.
 /// </summary>
-public sealed partial class BuildStructurePanel : ZorvikContentPanel
+public sealed partial class BuildStructurePanel : ZorvikContentPanel, IBuildContent
 {
     public const int SearchRadius = 50;
 
@@ -73,7 +74,7 @@ public sealed partial class BuildStructurePanel : ZorvikContentPanel
     {
         city = buildCity;
         (buildPositionX, buildPositionY) = (x, y);
-        lockStructureToggle?.SetIsOnWithoutNotify(CityTileSelectionController.Instance?.GetStructureLock() ?? false);
+        lockStructureToggle?.SetIsOnWithoutNotify(CityBuildMenu.StructureLock);
         if (structureToBuild != null)
         {
             currentBuildFilter = FilterOf(structureToBuild.subtype);
@@ -122,7 +123,7 @@ public sealed partial class BuildStructurePanel : ZorvikContentPanel
     }
 
     /// <summary>The lock toggle: locked structures stay where they stand when dragged.</summary>
-    public void OnLockToggleChanged(bool locked) => CityTileSelectionController.Instance?.SetStructureLock(locked);
+    public void OnLockToggleChanged(bool locked) => CityBuildMenu.StructureLock = locked;
 
     public void SetEconomicFilter() => SetCurrentFilter(BuildFilter.Economic);
 
@@ -230,7 +231,7 @@ public sealed partial class BuildStructurePanel : ZorvikContentPanel
         }
 
         ActivityManager.Close(false);
-        CityTileSelectionController.Instance?.StartBuildStructurePreview(mold, new GridCell(position.x, position.y));
+        CityBuildMenu.StartPreview(mold, new GridCell(position.x, position.y));
     }
 
     public static string TooltipKey(StructureValidationResult result) => result switch

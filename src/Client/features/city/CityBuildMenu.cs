@@ -1,0 +1,54 @@
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Cities;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Windows;
+
+namespace Zorvikar.Client.Features.City;
+
+/// <summary>
+/// The city's entry to building: the HUD opens the build window through it, and the build window keeps the lock on the
+/// city's structures and starts the preview of the chosen structure through it, so that neither reaches the city's
+/// scene controllers.
+/// </summary>
+public sealed class CityBuildMenu : IBuildMenu
+{
+    /// <summary>Whether the city's structures are locked in place (the build window shows it and may change it).</summary>
+    public static bool StructureLock
+    {
+        get => CityTileSelectionController.Instance?.GetStructureLock() ?? false;
+        set => CityTileSelectionController.Instance?.SetStructureLock(value);
+    }
+
+    /// <summary>The build window (the structures') on the selected tile, else on the ground the city camera looks at.</summary>
+    public void Open(StructureMold? structure)
+    {
+        GridCell tile = CityTileSelectionController.Instance is { } selection && selection.Selection.HasTileSelection()
+            ? selection.Selection.GetSelectedTile()
+            : GroundTile();
+        if (WindowFactory.Instance?.GetBuildStructureWindow() is { } window && window.GetContentPanel() is IBuildContent panel)
+        {
+            panel.ShowBuildPanel(Player.GetCurrentHome(), tile.x, tile.y, structure);
+            ActivityManager.Show(window, true);
+        }
+    }
+
+    /// <summary>Shows <paramref name="structure"/> as a preview at <paramref name="tile"/>, selected, with the camera over it, for the player to confirm.</summary>
+    public static void StartPreview(IPreviewStructure structure, GridCell tile) =>
+        CityTileSelectionController.Instance?.StartBuildStructurePreview(structure, tile);
+
+    private static GridCell GroundTile()
+    {
+        if (CityTileSelectionController.Instance?.controller is not { } camera)
+        {
+            return new GridCell(0, 0);
+        }
+
+        System.Numerics.Vector3 ground = camera.GetGroundPoint();
+        int size = CityTerrainManager.GetTileSize(10);
+        return new GridCell((int)MathF.Floor(ground.X / size), (int)MathF.Floor(ground.Z / size));
+    }
+}
