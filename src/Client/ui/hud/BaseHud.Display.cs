@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Model.Realms;
-using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Hud.Widgets.Objectives;
@@ -170,27 +169,27 @@ public partial class BaseHud
     };
 
     /// <summary>Layouts hide elements for a running tutorial; the frame itself hides nothing.</summary>
-    public virtual void SetOngoingTutorialHud(ClientTutorial tutorial)
+    public virtual void SetOngoingTutorialHud(string tutorialSubtype)
     {
     }
 
     /// <summary>Layouts hide elements between first-time tutorials; the frame itself hides nothing.</summary>
-    public virtual void SetOffRailsTutorialHud(ClientTutorial? nextTutorial)
+    public virtual void SetOffRailsTutorialHud(string? nextTutorialSubtype)
     {
     }
 
     protected void AdjustHudForTutorial()
     {
-        if (TutorialController.GetTutorialController() is not { } tutorials)
+        if (CurrentTutorial.Get() is not { } tutorials)
         {
             return;
         }
 
         if (tutorials.IsOffRails())
         {
-            SetOffRailsTutorialHud(tutorials.GetNextFTUETutorial());
+            SetOffRailsTutorialHud(tutorials.NextFTUETutorialSubtype);
         }
-        else if (tutorials.activeTutorial is { } active)
+        else if (tutorials.ActiveTutorialSubtype is { } active)
         {
             SetOngoingTutorialHud(active);
         }

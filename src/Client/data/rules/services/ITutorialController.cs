@@ -13,4 +13,16 @@ public interface ITutorialController : IController<Player>
     /// now; true otherwise.
     /// </summary>
     bool IsFTUETutorialComplete(bool validateActiveTutorial);
+
+    /// <summary>True while a tutorial runs or waits in the queue.</summary>
+    bool IsTutorialActive();
+
+    /// <summary>True while first-time tutorials remain but none runs, waits in the queue or may start now.</summary>
+    bool IsOffRails();
+
+    /// <summary>The subtype of the tutorial that runs; null while none does.</summary>
+    string? ActiveTutorialSubtype { get; }
+
+    /// <summary>The subtype of the first first-time tutorial still available; null when none is.</summary>
+    string? NextFTUETutorialSubtype { get; }
 }

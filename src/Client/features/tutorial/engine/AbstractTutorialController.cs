@@ -92,6 +92,16 @@ public abstract partial class AbstractTutorialController : ITutorialController
     /// <summary>True while a tutorial runs or tutorials wait in the queue.</summary>
     public bool IsTutorialActive() => activeTutorial != null || activeTutorialQueue.Count > 0;
 
+    /// <summary>True while first-time tutorials remain but none runs, waits in the queue or may start now; the base runs none off rails.</summary>
+    public virtual bool IsOffRails() => false;
+
+    /// <summary>The first first-time tutorial still available; the base keeps none.</summary>
+    public virtual ClientTutorial? GetNextFTUETutorial() => null;
+
+    public string? ActiveTutorialSubtype => activeTutorial?.tutorialSubtype;
+
+    public string? NextFTUETutorialSubtype => GetNextFTUETutorial()?.tutorialSubtype;
+
     public bool HasAvailableTutorials => tutorials.Count > 0;
 
     /// <summary>The first available tutorial of exactly that subtype; none otherwise.</summary>

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Tutorials;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
@@ -14,22 +15,18 @@ namespace Zorvikar.Client.Features.Tutorial.Game;
 /// </summary>
 public class TutorialController : AbstractTutorialController
 {
-    // A stand-in for views tested without a player: the current player's controller is asked otherwise.
-    private static readonly ContextLocal<TutorialController?> standIn = new();
-
     /// <summary>The current player's tutorial controller as the game's; none without a player or a player controller.</summary>
-    public static new TutorialController? GetTutorialController() =>
-        standIn.Value ?? AbstractTutorialController.GetTutorialController() as TutorialController;
+    public static new TutorialController? GetTutorialController() => CurrentTutorial.Get() as TutorialController;
 
     /// <summary>Puts a controller in front of the current player's, for views tested without a player; none removes it.</summary>
-    public static void SetTutorialController(TutorialController? controller) => standIn.Value = controller;
+    public static void SetTutorialController(TutorialController? controller) => CurrentTutorial.SetStandIn(controller);
 
     public override void ToggleTutorialUIBlocking(bool blockUI) => TutorialUIController.Instance?.ToggleTutorialBlocking(blockUI);
 
     public override ClientTutorial? CreateClientTutorial(string tutorialSubtype) => TutorialFactory.CreateClientTutorial(tutorialSubtype);
 
     /// <summary>True while first-time tutorials remain but none runs, waits in the queue or may start now.</summary>
-    public bool IsOffRails()
+    public override bool IsOffRails()
     {
         if (activeTutorial is { isFTUE: true } active && !active.IsComplete())
         {
@@ -48,7 +45,7 @@ public class TutorialController : AbstractTutorialController
     }
 
     /// <summary>The first first-time tutorial still available; none when none is.</summary>
-    public ClientTutorial? GetNextFTUETutorial() => tutorials.Find(static tutorial => tutorial.isFTUE);
+    public override ClientTutorial? GetNextFTUETutorial() => tutorials.Find(static tutorial => tutorial.isFTUE);
 
     /// <summary>True when the substep after the current one is a dialogue substep, which the dialogue panel may skip to pass.</summary>
     public bool CanSkipDialogue()

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
-using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Client.Ui.Widgets;
@@ -94,7 +93,7 @@ public class HudSpawner : AbstractHudSpawner
                 break;
         }
 
-        if (TutorialController.GetTutorialController()?.activeTutorial != null)
+        if (CurrentTutorial.Get()?.ActiveTutorialSubtype != null)
         {
             GetHud()?.SetHudDisplayState(HudState.Tutorial, null);
         }

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Data.Model.Converters;
-using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;
@@ -107,20 +106,20 @@ internal static class HudTutorialLayout
     /// while the player is between tutorials; nothing without a tutorial, and a reset for one not listed. Nothing
     /// hidden before is shown again.
     /// </summary>
-    public static void ApplyOffRails(BaseHud hud, ClientTutorial? nextTutorial)
+    public static void ApplyOffRails(BaseHud hud, string? nextTutorial)
     {
         if (nextTutorial == null)
         {
             return;
         }
 
-        if (!OffRails.TryGetValue(nextTutorial.tutorialSubtype, out var row))
+        if (!OffRails.TryGetValue(nextTutorial, out var row))
         {
             hud.ResetHud();
             return;
         }
 
-        if (OffRailsStructures.TryGetValue(nextTutorial.tutorialSubtype, out StructureType structure))
+        if (OffRailsStructures.TryGetValue(nextTutorial, out StructureType structure))
         {
             hud.ShowStructureOffRailsIndicator(structure);
         }
@@ -132,9 +131,9 @@ internal static class HudTutorialLayout
     }
 
     /// <summary>Hides and shows the running tutorial's elements; without a tutorial, or for one not listed, resets the HUD.</summary>
-    public static void ApplyOngoing(BaseHud hud, ClientTutorial? tutorial)
+    public static void ApplyOngoing(BaseHud hud, string? tutorial)
     {
-        if (tutorial == null || !Ongoing.TryGetValue(tutorial.tutorialSubtype, out var row))
+        if (tutorial == null || !Ongoing.TryGetValue(tutorial, out var row))
         {
             hud.ResetHud();
             return;

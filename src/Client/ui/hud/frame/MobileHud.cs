@@ -1,5 +1,4 @@
 using Zorvikar.Client.Data.Model.Realms;
-using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 
@@ -51,9 +50,9 @@ public partial class MobileHud : BaseHud
         DisplayFourMenus();
     }
 
-    public override void SetOngoingTutorialHud(ClientTutorial tutorial) => HudTutorialLayout.ApplyOngoing(this, tutorial);
+    public override void SetOngoingTutorialHud(string tutorialSubtype) => HudTutorialLayout.ApplyOngoing(this, tutorialSubtype);
 
-    public override void SetOffRailsTutorialHud(ClientTutorial? nextTutorial) => HudTutorialLayout.ApplyOffRails(this, nextTutorial);
+    public override void SetOffRailsTutorialHud(string? nextTutorialSubtype) => HudTutorialLayout.ApplyOffRails(this, nextTutorialSubtype);
 
     public override void SetHudStateTutorial()
     {

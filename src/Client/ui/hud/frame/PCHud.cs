@@ -1,7 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Chat;
-using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Ui.Widgets.Panels;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;
@@ -46,9 +45,9 @@ public partial class PCHud : BaseHud
         DisplayFiveMenus();
     }
 
-    public override void SetOngoingTutorialHud(ClientTutorial tutorial) => HudTutorialLayout.ApplyOngoing(this, tutorial);
+    public override void SetOngoingTutorialHud(string tutorialSubtype) => HudTutorialLayout.ApplyOngoing(this, tutorialSubtype);
 
-    public override void SetOffRailsTutorialHud(ClientTutorial? nextTutorial) => HudTutorialLayout.ApplyOffRails(this, nextTutorial);
+    public override void SetOffRailsTutorialHud(string? nextTutorialSubtype) => HudTutorialLayout.ApplyOffRails(this, nextTutorialSubtype);
 
     public override void SetHudStateTutorial()
     {
