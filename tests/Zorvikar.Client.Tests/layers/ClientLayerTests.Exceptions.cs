@@ -150,7 +150,6 @@ public sealed partial class ClientLayerTests
         ["ui/hud/actions/windows/RallyUIUtils.cs"] = ["Features.Alliance"],
         ["ui/hud/camera/BaseInputController.cs"] = ["Features.Tutorial"],
         ["ui/hud/camera/CameraManager.cs"] = ["Features.Graphics"],
-        ["ui/hud/camera/ZorvikCameraController.cs"] = ["Features.City", "Features.Tutorial"],
         ["ui/hud/camera/effects/CameraToRenderTexture.cs"] = ["Features.Graphics"],
         ["ui/hud/camera/effects/TestCamera.cs"] = ["Features.Graphics"],
         ["ui/hud/events/GameSceneEventManager.cs"] = ["Features.Alliance", "Features.Campaign", "Features.Carriers", "Features.Shop", "Features.Tutorial", "Services"],

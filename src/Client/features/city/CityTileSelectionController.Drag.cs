@@ -51,6 +51,8 @@ public sealed partial class CityTileSelectionController
 
     public bool HasPreviews() => previewController.HasPreviews();
 
+    bool ICityStructureDrag.hasStructurePreview => HasPreviews();
+
     public IReadOnlyList<StructureInstance> GetPreviewStructures() => previewController.GetPreviewStructures();
 
     public bool IsBuildingStructure() => GetPreviewStructure()?.IsBuildPreview() == true;

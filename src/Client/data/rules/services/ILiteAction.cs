@@ -6,5 +6,8 @@ public interface ILiteAction
     /// <summary>Neither cancelled nor completed.</summary>
     bool IsInProgress { get; }
 
+    /// <summary>While in progress the player is led through the city's build steps, and the city camera keeps still.</summary>
+    bool HoldsCityCamera { get; }
+
     void Cancel();
 }

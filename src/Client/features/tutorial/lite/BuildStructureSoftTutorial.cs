@@ -25,6 +25,9 @@ public class BuildStructureSoftTutorial(StructureType structureType, PriorityObj
 
     public State state => (State)stateIndex;
 
+    /// <summary>The camera keeps still over the city while the player is led to the build.</summary>
+    public override bool HoldsCityCamera => IsInProgress;
+
     /// <summary>The tab that lists a structure type.</summary>
     public static BuildFilter GetDesiredBuildFilter(StructureType type) => BuildStructurePanel.FilterOf(StructureTypeConverter.Get(type));
 

@@ -35,6 +35,9 @@ public abstract class LiteAction : ILiteAction
     /// <summary>Neither cancelled nor completed.</summary>
     public bool IsInProgress => !cancelled && !completed;
 
+    /// <summary>Most actions let the player move the city camera; one that leads through the build steps holds it.</summary>
+    public virtual bool HoldsCityCamera => false;
+
     /// <summary>
     /// Makes this the player's current action (one still running is cancelled first, its clean-up and events done
     /// before this one begins), then begins. A start the action refuses cancels it, so that the player is not left

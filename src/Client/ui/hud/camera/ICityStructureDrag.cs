@@ -8,4 +8,7 @@ public interface ICityStructureDrag
 
     /// <summary>Called when a camera drag is about to start: true when a structure drag began in its place.</summary>
     bool StartDragStructure();
+
+    /// <summary>A build or move preview is shown: the camera follows touches even while a tutorial runs.</summary>
+    bool hasStructurePreview { get; }
 }

@@ -1,9 +1,7 @@
-using Zorvikar.Client.Assets.Scenes;
-using Zorvikar.Client.Features.Tutorial.Lite;
 using System.Numerics;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.City;
-using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
@@ -188,7 +186,7 @@ public sealed partial class ZorvikCameraController : AdvancedCameraController
     protected override void Update()
     {
         bool previewing = IsStructurePreviewed();
-        if (!preventCameraManipulation && ((TutorialController.GetTutorialController() is not null && !IsTutorialActive()) || previewing))
+        if (!preventCameraManipulation && ((CurrentTutorial.Get() is not null && !IsTutorialActive()) || previewing))
         {
             TouchZoom();
             TouchMovement(previewing);
@@ -219,13 +217,12 @@ public sealed partial class ZorvikCameraController : AdvancedCameraController
     private bool IsDraggingStructure() => structureDrag?.isDraggingStructure == true;
 
     // The city shows a build or move preview in the base view.
-    private static bool IsStructurePreviewed() =>
-        HudStateManager.Instance?.GetState() == HudState.PlayerBase && CityTileSelectionController.Instance?.HasPreviews() == true;
+    private bool IsStructurePreviewed() =>
+        HudStateManager.Instance?.GetState() == HudState.PlayerBase && structureDrag?.hasStructurePreview == true;
 
     // A tutorial guides, or a soft tutorial leads the player to build.
     private static bool IsTutorialActive() =>
-        TutorialController.GetTutorialController()?.IsTutorialActive() == true
-        || (Player.GetCurrentPlayer()?.Controller?.GetCurrentLiteAction() is BuildStructureSoftTutorial { IsCancelled: false, IsCompleted: false });
+        CurrentTutorial.Get()?.IsTutorialActive() == true || Player.GetCurrentPlayer()?.Controller?.GetCurrentLiteAction()?.HoldsCityCamera == true;
 
     // Touches and the mouse count from the top-left corner, cameras and canvases from the bottom-left one.
     private Vector3 ToScreenPoint(Vector2 inputPosition) => new(inputPosition.X, Engine.Screen.Height - inputPosition.Y, 0f);

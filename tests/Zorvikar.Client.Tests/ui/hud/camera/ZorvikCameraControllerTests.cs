@@ -224,6 +224,9 @@ public sealed class ZorvikCameraControllerTests : IDisposable
         var scene = new SceneObject("Game Scene");
         scene.AddComponent<HudStateManager>();
         var selection = scene.AddComponent<CityTileSelectionController>();
+
+        // The city's selection hands itself to the camera it sits beside; here it sits elsewhere.
+        controller.structureDrag = selection;
         if (previewed)
         {
             selection.SetPreviewStructure(new SceneObject("Preview").AddComponent<StructureInstance>());
@@ -317,6 +320,8 @@ public sealed class ZorvikCameraControllerTests : IDisposable
         public bool StartsDrag { get; init; }
 
         public int Starts { get; private set; }
+
+        public bool hasStructurePreview => false;
 
         public bool StartDragStructure()
         {
