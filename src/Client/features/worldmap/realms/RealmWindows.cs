@@ -1,8 +1,9 @@
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 
 namespace Zorvikar.Client.Features.WorldMap.Realms;
 
-/// <summary>The realm windows: the list, its information header, relocation, invasion, its rules, the reasons against relocating and the return home.</summary>
+/// <summary>The realm windows: the list, its information header, relocation, invasion, its rules, the reasons against relocating and the return home; and the list's popup the HUD toggles.</summary>
 [WindowContent]
 public static class RealmWindows
 {
@@ -15,5 +16,6 @@ public static class RealmWindows
         windows.SetContentBlueprint(UnableToRelocateWindow.ContentKey, UnableToRelocateWindow.Blueprint);
         windows.SetContentBlueprint(TeleportRealmVsRealmPanel.ContentKey, TeleportRealmVsRealmPanel.Blueprint);
         windows.SetContentBlueprint(TeleportReturnHomeRealmVsRealm.ContentKey, TeleportReturnHomeRealmVsRealm.Blueprint);
+        windows.SetEntry<IRealmListWindow>(new RealmListWindow());
     }
 }

@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Ui;
@@ -16,7 +17,7 @@ using Zorvikar.Engine.Ui.Text;
 namespace Zorvikar.Client.Features.Alliance.Rallies.Start;
 
 /// <summary>The create-rally window: it keeps the target the world map handed over and fills its content against it.</summary>
-public sealed class RallyPanel : ZorvikContentPanel
+public sealed class RallyPanel : ZorvikContentPanel, IRallyContent
 {
     public const string ContentKey = "RallyPanel";
     public const string CreateRally = "create_rally_header";

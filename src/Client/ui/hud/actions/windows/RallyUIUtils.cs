@@ -2,9 +2,9 @@ using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.Alliance.Rallies.Start;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
@@ -87,9 +87,9 @@ public static class RallyUIUtils
         return false;
     }
 
-    private static bool Show(Action<RallyPanel> init)
+    private static bool Show(Action<IRallyContent> init)
     {
-        if (WindowFactory.Instance?.GetRallyWindow() is not { } window || window.GetContentPanel() is not RallyPanel panel)
+        if (WindowFactory.Instance?.GetRallyWindow() is not { } window || window.GetContentPanel() is not IRallyContent panel)
         {
             return false;
         }

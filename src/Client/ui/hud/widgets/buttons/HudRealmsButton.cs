@@ -1,5 +1,5 @@
-using Zorvikar.Client.Features.WorldMap.Realms;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Ui.Hud.Widgets.Buttons;
@@ -9,5 +9,5 @@ public class HudRealmsButton : HudMapButton
 {
     public static readonly Blueprint<HudRealmsButton> Blueprint = HudButtonBlueprints.Create<HudRealmsButton>("Realms Button", "Realms");
 
-    public override void OnClick() => ToggleRealmWindow(RealmViewPanel.Window(), false, static (window, _) => ActivityManager.Show(window, true));
+    public override void OnClick() => ToggleRealmWindow(WindowFactory.Instance?.GetEntry<IRealmListWindow>()?.Window(), false, static (window, _) => ActivityManager.Show(window, true));
 }

@@ -2,12 +2,14 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Realms;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -101,6 +103,24 @@ public sealed class HudMapButtonTests : IDisposable
         Assert.True(ActivityManager.IsCurrentPanelActive(window));
 
         process.Engine.Click(button);
+        process.Engine.StepFrames(60);
+
+        Assert.False(ActivityManager.HasActivity());
+    }
+
+    [Fact]
+    public void TheRealmsButtonTogglesTheWorldMapsRealmList()
+    {
+        new SceneObject("World Map").AddComponent<ViewingMap>();
+        RealmWindows.Register(factory);
+        var realms = HudRealmsButton.Blueprint.Instantiate<HudRealmsButton>(scan.Transform.Parent!.SceneObject, BlueprintPlacement.Normalised2D);
+        hud.SetHudDisplayState(HudState.WorldMap);
+        process.Engine.Step();
+
+        process.Engine.Click(realms);
+        Assert.IsType<RealmViewPanel>(ActivityUtils.GetActivePanel());
+
+        process.Engine.Click(realms);
         process.Engine.StepFrames(60);
 
         Assert.False(ActivityManager.HasActivity());
