@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Structures;
 using Zorvikar.Client.Features.Carriers;
+using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Hud.Widgets.PlayerWidgets;

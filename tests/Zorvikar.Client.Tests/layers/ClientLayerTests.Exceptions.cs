@@ -166,7 +166,6 @@ public sealed partial class ClientLayerTests
         ["ui/hud/views/MinigameStateContainer.cs"] = ["Features.Battle", "Features.City"],
         ["ui/hud/views/WorldMapStateContainer.cs"] = ["Features.Graphics"],
         ["ui/hud/widgets/buttons/HudRecentCombatButton.cs"] = ["Features.Inbox"],
-        ["ui/hud/widgets/buttons/RecentCombatPanel.cs"] = ["Features.Inbox"],
         ["ui/hud/widgets/objectives/ObjectiveActions.cs"] = ["Features.Tutorial"],
         ["ui/hud/widgets/panels/NotificationPanelTroopSlot.cs"] = ["Features.Marches"],
         ["ui/hud/widgets/panels/StatsTableInfoCell.cs"] = ["Features.Structures"],

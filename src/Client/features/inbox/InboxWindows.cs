@@ -6,6 +6,9 @@ namespace Zorvikar.Client.Features.Inbox;
 [WindowContent]
 public static class InboxWindows
 {
-    public static void Register(WindowFactory windows) =>
+    public static void Register(WindowFactory windows)
+    {
         windows.SetContentBlueprint(NotificationsPanelController.ContentKey, NotificationsPanelController.Blueprint);
+        windows.SetContentBlueprint(RecentCombatPanel.ContentKey, RecentCombatPanel.Blueprint);
+    }
 }

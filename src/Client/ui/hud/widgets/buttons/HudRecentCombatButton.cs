@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -108,7 +109,7 @@ public sealed class HudRecentCombatButton : HudButton
         }
 
         window.isBackgroundEnabled = false;
-        (window.GetContentPanel() as RecentCombatPanel)?.Init();
+        (window.GetContentPanel() as IReadiedContent)?.Init();
         ActivityManager.NewActivity(window, PanelType.Window, true);
     }
 

@@ -1,11 +1,13 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
 
-namespace Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+namespace Zorvikar.Client.Features.Inbox;
 
 public sealed partial class RecentCombatPanel
 {
@@ -29,11 +31,4 @@ public sealed partial class RecentCombatPanel
         panel.allMarchReportsButton.OnClick.AddListener(panel.OnGetAllMarchesButton);
         return panel;
     }
-}
-
-/// <summary>The HUD's own windows: the recent-combat window.</summary>
-[WindowContent]
-public static class HudButtonWindows
-{
-    public static void Register(WindowFactory windows) => windows.SetContentBlueprint(RecentCombatPanel.ContentKey, RecentCombatPanel.Blueprint);
 }

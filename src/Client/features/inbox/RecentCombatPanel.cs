@@ -9,6 +9,8 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Features.Inbox.Rows;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
@@ -16,14 +18,14 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+namespace Zorvikar.Client.Features.Inbox;
 
 /// <summary>
 /// The latest hostile combat reports of the inbox, newest on top and at most <see cref="groupLimit"/> of them, each the
 /// inbox's own row, under the home city's shield line; a line counts the unread ones beyond them, reports that arrive
 /// while the window is open land on top, and all reports opens the inbox's combat tab.
 /// </summary>
-public sealed partial class RecentCombatPanel : ZorvikContentPanel
+public sealed partial class RecentCombatPanel : ZorvikContentPanel, IReadiedContent
 {
     public const string ContentKey = "RecentCombatPanel";
     public const string recentCombatHeaderText = "recent_combat_header_text";
