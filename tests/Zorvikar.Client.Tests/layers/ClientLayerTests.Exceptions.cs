@@ -167,8 +167,6 @@ public sealed partial class ClientLayerTests
         ["ui/hud/views/WorldMapStateContainer.cs"] = ["Features.Graphics"],
         ["ui/hud/widgets/buttons/HudRecentCombatButton.cs"] = ["Features.Inbox"],
         ["ui/hud/widgets/objectives/ObjectiveActions.cs"] = ["Features.Tutorial"],
-        ["ui/hud/widgets/panels/NotificationPanelTroopSlot.cs"] = ["Features.Marches"],
-        ["ui/hud/widgets/panels/StatsTableInfoCell.cs"] = ["Features.Structures"],
         ["ui/hud/widgets/sidebar/BaseHud.Sidebar.cs"] = ["Features.City"],
         ["ui/hud/widgets/sidebar/HudExpandedMarchComponent.cs"] = ["Features.Chat", "Features.Tutorial", "Features.WorldMap"],
         ["ui/hud/widgets/sidebar/HudExpandedTimerComponent.Goto.cs"] = ["Features.City"],

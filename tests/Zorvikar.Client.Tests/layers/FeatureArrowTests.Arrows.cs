@@ -80,7 +80,7 @@ public sealed partial class FeatureArrowTests
         ["Structures -> Alliance"] = 3,
         ["Structures -> City"] = 3,
         ["Structures -> Graphics"] = 5,
-        ["Structures -> Marches"] = 9,
+        ["Structures -> Marches"] = 6,
         ["Structures -> Shop"] = 8,
         ["Structures -> Tutorial"] = 2,
         ["WorldMap -> Alliance"] = 3,

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Units;
+using Zorvikar.Client.Ui.Widgets.Units;
 
 namespace Zorvikar.Client.Features.Marches;
 

@@ -2,6 +2,7 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets.Units;
 using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Features.Marches;

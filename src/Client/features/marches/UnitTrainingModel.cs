@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets.Units;
 
 namespace Zorvikar.Client.Features.Marches;
 

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Widgets.Units;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;

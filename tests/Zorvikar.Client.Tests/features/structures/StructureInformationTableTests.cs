@@ -106,7 +106,7 @@ public sealed class StructureInformationTableTests : IDisposable
 
         Assert.Equal([typeof(ScanRangeColumn), typeof(RadarLevelColumn)], table.TableData.Select(column => column.GetType()));
         Assert.Equal(["2", "12.5", "Radar level 5"], table.statsTable!.GetRows()[1].GetCells().Select(cell => cell.cellText!.Text));
-        Assert.All(table.statsTable.GetRows(), row => Assert.Contains(row.GetCells(), cell => cell is Zorvikar.Client.Ui.Hud.Widgets.Panels.StatsTableInfoCell));
+        Assert.All(table.statsTable.GetRows(), row => Assert.Contains(row.GetCells(), cell => cell is Zorvikar.Client.Features.Structures.StatsTableInfoCell));
         Assert.Equal("pellan_name and pellan_level or zuvorav_name and pellan_level.", RadarLevelColumn.GetRadarLevelDescription(5.7));
     }
 

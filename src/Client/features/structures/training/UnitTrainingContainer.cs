@@ -1,14 +1,14 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Engine;
+using Zorvikar.Client.Ui.Widgets.Units;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Structures;
 

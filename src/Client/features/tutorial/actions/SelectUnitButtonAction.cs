@@ -5,9 +5,10 @@ using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
+using Zorvikar.Client.Ui.Widgets.Units;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
+using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 

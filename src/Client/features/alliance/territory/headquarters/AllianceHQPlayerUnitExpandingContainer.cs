@@ -6,6 +6,7 @@ using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets.Units;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Framework.Logging;

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Engine.Ui.Graphics;
 
-namespace Zorvikar.Client.Features.Marches;
+namespace Zorvikar.Client.Ui.Widgets.Units;
 
 /// <summary>
 /// What a unit tile shows and where it reads it: the unit's name and subtype, how many, its tier, whether it looks

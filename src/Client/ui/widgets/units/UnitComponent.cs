@@ -6,7 +6,7 @@ using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Marches;
+namespace Zorvikar.Client.Ui.Widgets.Units;
 
 /// <summary>
 /// A unit tile: the unit's portrait with its tier flag and count, dimmed under a lock while the model is locked. It

@@ -2,12 +2,11 @@ using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Cities;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Extensions;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Ui.Hud.Widgets.Panels;
+namespace Zorvikar.Client.Features.Structures;
 
 /// <summary>
 /// The info button in a row of the radar tower's level table: a tap explains what the radar level of that row's

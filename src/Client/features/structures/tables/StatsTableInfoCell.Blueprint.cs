@@ -7,7 +7,7 @@ using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Ui.Hud.Widgets.Panels;
+namespace Zorvikar.Client.Features.Structures;
 
 public partial class StatsTableInfoCell
 {

@@ -1,14 +1,12 @@
 using Zorvikar.Client.Features.Structures;
-using Zorvikar.Client.Tests.Features.Structures;
 using Zorvikar.Client.Tests.Ui.Framework.Controls;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Text;
 
-namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Panels;
+namespace Zorvikar.Client.Tests.Features.Structures;
 
 /// <summary>The info button of the radar tower's level table, which explains the radar level of its row.</summary>
 public sealed class StatsTableInfoCellTests : IDisposable
