@@ -3,9 +3,13 @@ using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.City;
 
-/// <summary>What the city gives the window factory: the build menu the HUD opens.</summary>
+/// <summary>What the city gives the window factory: the build menu the HUD opens and the selection of its structures the HUD points at.</summary>
 [WindowContent]
 public static class CityWindows
 {
-    public static void Register(WindowFactory windows) => windows.SetEntry<IBuildMenu>(new CityBuildMenu());
+    public static void Register(WindowFactory windows)
+    {
+        windows.SetEntry<IBuildMenu>(new CityBuildMenu());
+        windows.SetEntry<ICityStructures>(new CityStructures());
+    }
 }

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 
 namespace Zorvikar.Client.Ui.Hud;
@@ -25,7 +25,7 @@ public partial class BaseHud
     /// <summary>Clears the city's selection, then opens the expanded panel.</summary>
     public void ExpandSidebar()
     {
-        CityTileSelectionController.Instance?.Deselect();
+        WindowFactory.Instance?.GetEntry<ICityStructures>()?.Deselect();
         sideBarContainer?.ExpandExpandedSidebar();
     }
 

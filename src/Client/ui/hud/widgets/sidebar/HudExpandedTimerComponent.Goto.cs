@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Defines;
@@ -19,7 +18,6 @@ public partial class HudExpandedTimerComponent
     {
         BaseHud.Instance?.CloseSideBar();
         City? home = Player.GetCurrentHome();
-        StructureInstance? instance = null;
         switch (group)
         {
             case TimerGroup.Construction:
@@ -28,14 +26,14 @@ public partial class HudExpandedTimerComponent
                     return;
                 }
 
-                instance = StructureController.Instance?.GetStructure(shown);
-                break;
+                CityStructures()?.Select(shown);
+                return;
             case TimerGroup.Research:
-                instance = StructureController.Instance?.GetHighestLevelStructureOfType(StructureDefines.ResearchStructure);
-                break;
+                CityStructures()?.SelectHighestLevelOf(StructureDefines.ResearchStructure);
+                return;
             case TimerGroup.Healing:
-                instance = StructureController.Instance?.GetHighestLevelStructureOfType(StructureDefines.HospitalStructures[0]);
-                break;
+                CityStructures()?.SelectHighestLevelOf(StructureDefines.HospitalStructures[0]);
+                return;
             case TimerGroup.Training:
             case TimerGroup.DefenceTraining:
                 Structure? producer = group == TimerGroup.Training ? home?.GetInactiveTrainingStructure() : home?.GetDefenceTrainingStructure();
@@ -44,8 +42,8 @@ public partial class HudExpandedTimerComponent
                     return;
                 }
 
-                instance = StructureController.Instance?.GetStructure(producer);
-                break;
+                CityStructures()?.Select(producer);
+                return;
             case TimerGroup.Missions:
                 ZorvikWindow? window = WindowFactory.Instance?.GetObjectivesWindow();
                 (window?.GetContentPanel() as IObjectivesContent)?.Init(ObjectivesTabType.Assignments);
@@ -54,12 +52,9 @@ public partial class HudExpandedTimerComponent
             default:
                 return;
         }
-
-        if (instance != null)
-        {
-            CityTileSelectionController.Instance?.SelectStructure(instance);
-        }
     }
+
+    private static ICityStructures? CityStructures() => WindowFactory.Instance?.GetEntry<ICityStructures>();
 
     /// <summary>
     /// With something left to build, the build menu opens and there is nothing to show; otherwise the structure to show:

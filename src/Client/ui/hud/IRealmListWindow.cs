@@ -1,6 +1,6 @@
 using Zorvikar.Client.Ui.Framework;
 
-namespace Zorvikar.Client.Ui.Hud.Windows;
+namespace Zorvikar.Client.Ui.Hud;
 
 /// <summary>The world map's list of realms, a popup the world map makes itself, which the HUD's realms button toggles.</summary>
 public interface IRealmListWindow

@@ -1,0 +1,23 @@
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Ui.Hud;
+
+namespace Zorvikar.Client.Features.City;
+
+/// <summary>The city's entry to selecting its structures from the HUD, on the city's own structure and selection controllers.</summary>
+public sealed class CityStructures : ICityStructures
+{
+    public void Deselect() => CityTileSelectionController.Instance?.Deselect();
+
+    public void Select(Structure structure) => Select(StructureController.Instance?.GetStructure(structure));
+
+    public void SelectHighestLevelOf(StructureType structureType) => Select(StructureController.Instance?.GetHighestLevelStructureOfType(structureType));
+
+    private static void Select(StructureInstance? instance)
+    {
+        if (instance != null)
+        {
+            CityTileSelectionController.Instance?.SelectStructure(instance);
+        }
+    }
+}

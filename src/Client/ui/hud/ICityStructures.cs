@@ -1,0 +1,17 @@
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
+
+namespace Zorvikar.Client.Ui.Hud;
+
+/// <summary>The city's selection of its structures, which the HUD's sidebar clears and its idle rows point at a structure with.</summary>
+public interface ICityStructures
+{
+    /// <summary>Clears the city's selection; nothing outside the city.</summary>
+    void Deselect();
+
+    /// <summary>Selects the piece that shows <paramref name="structure"/>, the camera over it; nothing when the city shows none.</summary>
+    void Select(Structure structure);
+
+    /// <summary>Selects the highest-level piece of the type, the camera over it; nothing when the city shows none.</summary>
+    void SelectHighestLevelOf(StructureType structureType);
+}

@@ -1,0 +1,32 @@
+using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Tests.Ui.Hud;
+
+/// <summary>Each entry the HUD calls a feature by is given to the window factory by the feature that owns it.</summary>
+public sealed class HudEntriesTests : IDisposable
+{
+    private readonly ClientProcess process = ClientProcess.Start();
+    private readonly WindowFactory windows;
+
+    public HudEntriesTests()
+    {
+        windows = new SceneObject("Window Factory").AddComponent<WindowFactory>();
+        WindowContentRegistry.RegisterAll(windows);
+    }
+
+    public void Dispose() => process.Dispose();
+
+    [Theory]
+    [InlineData(typeof(IBuildMenu), "Zorvikar.Client.Features.City")]
+    [InlineData(typeof(ICityStructures), "Zorvikar.Client.Features.City")]
+    [InlineData(typeof(IRealmListWindow), "Zorvikar.Client.Features.WorldMap.Realms")]
+    public void TheFeatureThatOwnsAnEntryGivesIt(Type contract, string feature)
+    {
+        object? entry = typeof(WindowFactory).GetMethod(nameof(WindowFactory.GetEntry))!.MakeGenericMethod(contract).Invoke(windows, null);
+
+        Assert.Equal(feature, entry?.GetType().Namespace);
+    }
+}
