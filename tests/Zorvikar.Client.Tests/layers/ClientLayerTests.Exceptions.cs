@@ -1,3 +1,7 @@
+using Zorvikar.Client.Features.City.Biomes;
+using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Features.WorldMap;
+
 namespace Zorvikar.Client.Tests.Layers;
 
 public sealed partial class ClientLayerTests
@@ -12,14 +16,10 @@ public sealed partial class ClientLayerTests
         ["assets/content/AssetDownloadConsentPanel.cs"] = ["Ui.Framework", "Ui.Widgets"],
         ["assets/loading/AddressableController.cs"] = ["Features.Shop", "Services", "Ui.Widgets"],
         ["assets/loading/AddressableUtils.Shaders.cs"] = ["Ui.Widgets"],
-        ["assets/materials/CityBiomeBlueprintQuery.cs"] = ["Features.City"],
-        ["assets/materials/CityTerrainManagerLoader.cs"] = ["Features.City"],
         ["assets/materials/SkyboxUnpacker.cs"] = ["Features.Graphics"],
-        ["assets/materials/WorldBiomeBlueprintQuery.cs"] = ["Features.WorldMap"],
         ["assets/scenes/BlueprintResourceManager.cs"] = ["Ui.Hud"],
         ["assets/scenes/DebugResourceManager.cs"] = ["Devtools", "Ui.Framework"],
         ["assets/scenes/ExpeditionBlueprintResourceManager.cs"] = ["Features.Battle"],
-        ["assets/scenes/GameScene.Terrain.cs"] = ["Features.City"],
         ["assets/scenes/GameScene.cs"] = ["Ui.Framework"],
         ["assets/scenes/GameSceneResourceManager.cs"] = ["Features.Chat", "Features.City", "Features.Structures", "Features.Tutorial", "Ui.Hud"],
         ["assets/scenes/GlobalMaterialResourceManager.cs"] = ["Features.Graphics"],
