@@ -92,7 +92,7 @@ public sealed class StartupScenesTests : IDisposable
     {
         engine.Scenes.LoadScene(Scenes.Game);
         engine.StepFrames(2);
-        WindowFactory game = FindInScenes<IContentScene>()!.windowFactory!;
+        WindowFactory game = Assert.IsType<WindowFactory>(FindInScenes<IContentScene>()!.windowFactory);
         var features = new SceneObject("Features' Windows").AddComponent<WindowFactory>();
         WindowContentRegistry.RegisterAll(features);
 

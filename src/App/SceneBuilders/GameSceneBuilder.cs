@@ -56,8 +56,9 @@ internal static class GameSceneBuilder
     {
         (GameScene root, RectTransform content) = CanvasSceneBuilder.Create<GameScene>("City Canvas", GameScenesBuilder.CanvasOrder);
         SpriteDataAssets.AddRegistry(root.SceneObject, SpriteDataAssets.GameRegistry);
-        root.windowFactory = new SceneObject("Window Factory", root.SceneObject).AddComponent<WindowFactory>();
-        WindowContentRegistry.RegisterAll(root.windowFactory);
+        var windows = new SceneObject("Window Factory", root.SceneObject).AddComponent<WindowFactory>();
+        root.windowFactory = windows;
+        WindowContentRegistry.RegisterAll(windows);
         GameSceneResourceManager.AddTo(root.SceneObject);
         root.SceneObject.AddComponent<GameSceneEventManager>();
         root.SceneObject.AddComponent<Client.Features.Campaign.ZorvikChallengeManager>();

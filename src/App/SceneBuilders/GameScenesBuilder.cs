@@ -111,11 +111,12 @@ internal static class GameScenesBuilder
         SpriteDataAssets.AddRegistry(root.SceneObject, spriteRegistry);
         if (root is IContentScene scene)
         {
-            scene.windowFactory = new SceneObject("Window Factory", root.SceneObject).AddComponent<WindowFactory>();
+            var windows = new SceneObject("Window Factory", root.SceneObject).AddComponent<WindowFactory>();
+            scene.windowFactory = windows;
 
             // The last factory made is the one every window is taken from while its scene is loaded, so each has
             // every feature's content, as the city's has.
-            WindowContentRegistry.RegisterAll(scene.windowFactory);
+            WindowContentRegistry.RegisterAll(windows);
         }
 
         if (ground is { } colour)

@@ -1,3 +1,7 @@
+using Zorvikar.Client.Features.City.Biomes;
+using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Features.WorldMap;
+
 namespace Zorvikar.Client.Tests.Layers;
 
 public sealed partial class ClientLayerTests
@@ -11,22 +15,16 @@ public sealed partial class ClientLayerTests
         ["assets/AssetBundleManager.cs"] = ["Features.Graphics", "Ui.Widgets"],
         ["assets/content/AssetDownloadConsentPanel.cs"] = ["Ui.Framework", "Ui.Widgets"],
         ["assets/loading/AddressableController.cs"] = ["Features.Shop", "Services", "Ui.Widgets"],
-        ["assets/loading/AddressablePreloadUtils.cs"] = ["Ui.Presentation"],
         ["assets/loading/AddressableUtils.Shaders.cs"] = ["Ui.Widgets"],
-        ["assets/materials/CityBiomeBlueprintQuery.cs"] = ["Features.City"],
-        ["assets/materials/CityTerrainManagerLoader.cs"] = ["Features.City"],
         ["assets/materials/SkyboxUnpacker.cs"] = ["Features.Graphics"],
-        ["assets/materials/WorldBiomeBlueprintQuery.cs"] = ["Features.WorldMap"],
         ["assets/scenes/BlueprintResourceManager.cs"] = ["Ui.Hud"],
         ["assets/scenes/DebugResourceManager.cs"] = ["Devtools", "Ui.Framework"],
         ["assets/scenes/ExpeditionBlueprintResourceManager.cs"] = ["Features.Battle"],
-        ["assets/scenes/GameScene.Terrain.cs"] = ["Features.City"],
         ["assets/scenes/GameScene.cs"] = ["Ui.Framework"],
         ["assets/scenes/GameSceneResourceManager.cs"] = ["Features.Chat", "Features.City", "Features.Structures", "Features.Tutorial", "Ui.Hud"],
         ["assets/scenes/GlobalMaterialResourceManager.cs"] = ["Features.Graphics"],
         ["assets/scenes/GlobalResourceManager.cs"] = ["Ui.Framework", "Ui.Widgets"],
         ["assets/scenes/GlobalSkinResourceManager.cs"] = ["Ui.Framework", "Ui.Widgets"],
-        ["assets/scenes/IContentScene.cs"] = ["Ui.Framework"],
         ["assets/scenes/LoadingScene.cs"] = ["Features.Tutorial", "Ui.Presentation"],
         ["assets/scenes/MinigameScene.cs"] = ["Ui.Framework"],
         ["assets/scenes/PellanUnlockSceneEnvironment.cs"] = ["Features.City", "Features.Tutorial", "Ui.Presentation"],
@@ -35,16 +33,12 @@ public sealed partial class ClientLayerTests
         ["assets/scenes/SceneCrashKey.cs"] = ["Services"],
         ["assets/scenes/SceneEnvironment.cs"] = ["Features.Graphics", "Ui.Hud"],
         ["assets/scenes/SceneResourceBlueprints.cs"] = ["Features.Battle", "Features.City", "Features.Tutorial", "Features.WorldMap"],
-        ["assets/scenes/SceneWindows.cs"] = ["Ui.Framework"],
-        ["assets/scenes/StructureBlueprintResourceManager.cs"] = ["Features.City", "Ui.Presentation"],
+        ["assets/scenes/StructureBlueprintResourceManager.cs"] = ["Features.City"],
         ["assets/scenes/TransitionScene.cs"] = ["Ui.Presentation"],
         ["assets/scenes/TutorialScene.cs"] = ["Ui.Framework", "Ui.Hud"],
-        ["assets/scenes/VanityStructureBlueprintResourceManager.cs"] = ["Features.City", "Ui.Presentation"],
+        ["assets/scenes/VanityStructureBlueprintResourceManager.cs"] = ["Features.City"],
         ["assets/scenes/WorldMapResourceManager.cs"] = ["Features.City", "Features.WorldMap"],
         ["assets/scenes/WorldMapTiles.cs"] = ["Features.WorldMap"],
-        ["assets/scenes/WorldScene.cs"] = ["Ui.Framework"],
-        ["assets/scenes/ZorvikGameScene.cs"] = ["Ui.Framework"],
-        ["assets/sprites/SpriteResourceUtils.Documents.cs"] = ["Ui.Presentation"],
         ["core/ClientContext.cs"] = ["Data.Documents", "Data.Events", "Data.Model"],
         ["core/CoreInstanceManager.cs"] = ["Data.Documents", "Data.Model", "Data.WorldMap"],
         ["core/CoreNetworkStateHandler.cs"] = ["Ui.Framework"],

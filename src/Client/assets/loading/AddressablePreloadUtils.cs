@@ -1,5 +1,4 @@
 using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 

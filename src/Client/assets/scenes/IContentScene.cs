@@ -1,5 +1,4 @@
 using Zorvikar.Client.Assets.Loading;
-using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Assets.Scenes;
 
@@ -9,5 +8,5 @@ public interface IContentScene
     AssetTrackerSet AssetTrackers { get; }
 
     /// <summary>The scene's window factory, whose idle windows are recycled while the scene runs.</summary>
-    WindowFactory? windowFactory { get; set; }
+    ISceneWindowFactory? windowFactory { get; set; }
 }

@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 

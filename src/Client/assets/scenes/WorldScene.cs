@@ -1,6 +1,5 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Scenes;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Assets;
 
 namespace Zorvikar.Client.Assets.Scenes;
@@ -15,7 +14,7 @@ public class WorldScene : CoreWorldScene, IContentScene
 
     public AssetTrackerSet AssetTrackers => Assets.Trackers;
 
-    public WindowFactory? windowFactory { get; set; }
+    public ISceneWindowFactory? windowFactory { get; set; }
 
     private SceneAssets Assets => sceneAssets ??= new SceneAssets(this);
 
@@ -34,13 +33,13 @@ public class WorldScene : CoreWorldScene, IContentScene
     protected override void SceneStart()
     {
         base.SceneStart();
-        SceneWindows.OnSceneStarted(windowFactory);
+        windowFactory?.StartRecycling();
     }
 
     protected override void SceneDestroy()
     {
         base.SceneDestroy();
-        SceneWindows.OnSceneDestroyed(windowFactory);
+        windowFactory?.StopRecycling();
         sceneAssets?.OnSceneDestroyed();
     }
 }

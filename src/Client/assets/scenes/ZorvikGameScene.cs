@@ -1,7 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Scenes;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Assets;
 
 namespace Zorvikar.Client.Assets.Scenes;
@@ -20,7 +19,7 @@ public abstract class ZorvikGameScene : CoreGameScene, IContentScene
     /// <summary>The scene's own set, made on first use; it is released with the scene.</summary>
     public AssetTrackerSet AssetTrackers => Assets.Trackers;
 
-    public WindowFactory? windowFactory { get; set; }
+    public ISceneWindowFactory? windowFactory { get; set; }
 
     private SceneAssets Assets => sceneAssets ??= new SceneAssets(this);
 
@@ -49,13 +48,13 @@ public abstract class ZorvikGameScene : CoreGameScene, IContentScene
     protected override void SceneStart()
     {
         base.SceneStart();
-        SceneWindows.OnSceneStarted(windowFactory);
+        windowFactory?.StartRecycling();
     }
 
     protected override void SceneDestroy()
     {
         base.SceneDestroy();
-        SceneWindows.OnSceneDestroyed(windowFactory);
+        windowFactory?.StopRecycling();
         sceneAssets?.OnSceneDestroyed();
     }
 }

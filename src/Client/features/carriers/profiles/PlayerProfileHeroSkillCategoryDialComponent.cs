@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Ui.Framework;

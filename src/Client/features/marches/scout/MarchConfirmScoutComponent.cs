@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;

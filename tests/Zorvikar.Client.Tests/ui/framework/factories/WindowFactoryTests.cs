@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
@@ -52,6 +53,21 @@ public sealed class WindowFactoryTests : IDisposable
         engine.Step();
 
         Assert.Same(beneath, WindowFactory.Instance);
+    }
+
+    [Fact]
+    public void ASceneThatGoesStopsTheRecyclingOnlyWhenItsOwnFactoryRunsIt()
+    {
+        ISceneWindowFactory beneath = new SceneObject("City Factory").AddComponent<WindowFactory>();
+        beneath.StartRecycling();
+        ISceneWindowFactory over = new SceneObject("World Factory").AddComponent<WindowFactory>();
+        over.StartRecycling();
+
+        beneath.StopRecycling();
+        Assert.True(WindowRecycler.Instance?.IsRunning);
+
+        over.StopRecycling();
+        Assert.False(WindowRecycler.Instance?.IsRunning);
     }
 
     [Fact]

@@ -80,8 +80,9 @@ public static class BattleHudShowcaseProgram
         });
         if (paused)
         {
-            scene.windowFactory = new SceneObject("Window Factory", scene.SceneObject).AddComponent<WindowFactory>();
-            WindowContentRegistry.RegisterAll(scene.windowFactory);
+            var windows = new SceneObject("Window Factory", scene.SceneObject).AddComponent<WindowFactory>();
+            scene.windowFactory = windows;
+            WindowContentRegistry.RegisterAll(windows);
             ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
             var press = new SceneObject("Press On Turn", scene.SceneObject).AddComponent<PressOnTurn>();
             press.option = option;

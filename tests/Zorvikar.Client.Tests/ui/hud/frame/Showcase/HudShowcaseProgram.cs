@@ -107,8 +107,9 @@ public static class HudShowcaseProgram
         GlobalResourceManager.Create();
         (scene, RectTransform content) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
         scene.SceneObject.AddComponent<MobileCanvasAdjuster>();
-        scene.windowFactory = new SceneObject("Window Factory", scene.SceneObject).AddComponent<WindowFactory>();
-        WindowContentRegistry.RegisterAll(scene.windowFactory);
+        var windows = new SceneObject("Window Factory", scene.SceneObject).AddComponent<WindowFactory>();
+        scene.windowFactory = windows;
+        WindowContentRegistry.RegisterAll(windows);
         CanvasSceneBuilder.Activate(scene);
         world.Game.GetSceneManager().SetScene(scene);
         Player player = world.Login(PlayerWorld.SnapshotWith(("vip_complete_base", SidebarRig.Allowance), ("vip_expire_ts", 0), ("marches", new JsonArray()),

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
-using Zorvikar.Client.Features.City.Terrain;
 
-namespace Zorvikar.Client.Assets.Materials;
+namespace Zorvikar.Client.Features.City.Terrain;
 
 /// <summary>Loads the city terrain manager from its blueprint.</summary>
 public sealed class CityTerrainManagerLoader : EngineComponentLoader<CityTerrainManager>

@@ -1,13 +1,10 @@
-using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui.Graphics;
 
-namespace Zorvikar.Client.Ui.Presentation;
+namespace Zorvikar.Client.Assets.Loading;
 
 /// <summary>
 /// Puts a sprite given by a reference onto an image, a button or a callback through the owner's trackers: an
@@ -62,7 +59,7 @@ public static class ClientAssetLoadExtensions
         };
 
     /// <summary>Loads the sprite onto the button unless it already shows that very sprite.</summary>
-    public static void LoadButtonSprite<T>(this T? reference, AssetTrackerSet? assetTrackers, FlexibleUICoreButton? button, object? source)
+    public static void LoadButtonSprite<T>(this T? reference, AssetTrackerSet? assetTrackers, ISpriteIconTarget? button, object? source)
         where T : AssetReference
     {
         if (button == null || reference == null || button.HasIcon(reference.Guid, reference.SubObject))
@@ -75,7 +72,7 @@ public static class ClientAssetLoadExtensions
             AssetReferenceAtlasedSprite atlased => AddressableUtils.LoadSprite(source, atlased, button, SpriteTracker(assetTrackers)),
             AssetReferenceSprite plain => LoadPlain(source, plain, assetTrackers, result =>
             {
-                if (EngineObject.IsAlive(button))
+                if (!button.IsDestroyed)
                 {
                     button.SetIcon(result.Asset, plain);
                 }

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Engine.Assets;
 
-namespace Zorvikar.Client.Ui.Presentation;
+namespace Zorvikar.Client.Assets.Loading;
 
 /// <summary>Asset references made from the client documents that name pictures.</summary>
 public static class ClientAssetExtensions

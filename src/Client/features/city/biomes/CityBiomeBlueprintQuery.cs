@@ -1,35 +1,38 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 
-namespace Zorvikar.Client.Assets.Materials;
+namespace Zorvikar.Client.Features.City.Biomes;
 
-/// <summary>Brings a world-map biome object the blueprint of its current biome, through the world map's batch queue when there is one.</summary>
-public sealed class WorldBiomeBlueprintQuery : IAssetReferenceQuery<Blueprint, AssetReference>, IFrameAction, INameable
+/// <summary>Brings a city biome object the blueprint of its current biome, swapping it in from the frame action queue when allowed.</summary>
+public sealed class CityBiomeBlueprintQuery : IAssetReferenceQuery<Blueprint, AssetReference>, IFrameAction, INameable
 {
-    public WorldBiomeBlueprintQuery(WorldBiomeObject biomeObject, AssetReference reference)
+    public CityBiomeBlueprintQuery(CityBiomeObject biomeObject, AssetReference reference, bool useFrameActionQueue)
     {
         this.biomeObject = biomeObject;
         this.reference = reference;
+        this.useFrameActionQueue = useFrameActionQueue;
     }
 
-    public WorldBiomeObject biomeObject;
+    public CityBiomeObject biomeObject;
 
     public AssetReference reference;
 
+    public bool useFrameActionQueue;
+
     public Blueprint? asset;
 
+    private float queuedTime;
     private bool isCancelled;
 
     public int ReferenceCount => 1;
 
     public int Priority => 1;
 
-    public float QueuedTime => (float)(EngineLoop.Current?.Time.ScaledTime ?? 0d);
+    public float QueuedTime => queuedTime;
 
     public bool IsCancelled => isCancelled;
 
@@ -43,37 +46,26 @@ public sealed class WorldBiomeBlueprintQuery : IAssetReferenceQuery<Blueprint, A
         }
 
         asset = result.Asset;
-        if (GlobalActionBatchQueue.Instance is { } batch)
+        if (useFrameActionQueue && FrameActionQueue.Instance is { } queue)
         {
-            batch.AddAction(this);
+            queuedTime = (float)(EngineLoop.Current?.Time.ScaledTime ?? 0d);
+            queue.AddAction(this);
             return;
         }
 
         Execute();
     }
 
-    public void OnAssetNotFound(AddressableErrorI<AssetReference> error)
-    {
+    public void OnAssetNotFound(AddressableErrorI<AssetReference> error) =>
         AddressableUtilsInternal.LogError($"Query failed to find Material Texture [source={error.Source?.ToString() ?? string.Empty}biomeObject={biomeObject?.SceneObject.Name}, index={error.Index}]");
-        if (biomeObject is { IsDestroyed: false })
-        {
-            biomeObject.OnBlueprintNotFound(reference);
-        }
-    }
 
     public void Execute()
     {
-        // A later fit asked for another biome's blueprint: an already loaded one may have arrived before this one.
-        if (!biomeObject.IsAskedFor(reference))
-        {
-            return;
-        }
-
         biomeObject.CleanupExistingInstance();
         biomeObject.OnBlueprintAvailable(asset);
     }
 
     public void Cancel() => isCancelled = true;
 
-    public string GetName() => $"WorldBiomeBlueprintQuery [{biomeObject?.SceneObject.Name}]";
+    public string GetName() => $"CityBiomeBlueprintQuery [{biomeObject?.SceneObject.Name}]";
 }

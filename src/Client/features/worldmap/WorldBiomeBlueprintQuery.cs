@@ -1,39 +1,34 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Features.City.Biomes;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 
-namespace Zorvikar.Client.Assets.Materials;
+namespace Zorvikar.Client.Features.WorldMap;
 
-/// <summary>Brings a city biome object the blueprint of its current biome, swapping it in from the frame action queue when allowed.</summary>
-public sealed class CityBiomeBlueprintQuery : IAssetReferenceQuery<Blueprint, AssetReference>, IFrameAction, INameable
+/// <summary>Brings a world-map biome object the blueprint of its current biome, through the world map's batch queue when there is one.</summary>
+public sealed class WorldBiomeBlueprintQuery : IAssetReferenceQuery<Blueprint, AssetReference>, IFrameAction, INameable
 {
-    public CityBiomeBlueprintQuery(CityBiomeObject biomeObject, AssetReference reference, bool useFrameActionQueue)
+    public WorldBiomeBlueprintQuery(WorldBiomeObject biomeObject, AssetReference reference)
     {
         this.biomeObject = biomeObject;
         this.reference = reference;
-        this.useFrameActionQueue = useFrameActionQueue;
     }
 
-    public CityBiomeObject biomeObject;
+    public WorldBiomeObject biomeObject;
 
     public AssetReference reference;
 
-    public bool useFrameActionQueue;
-
     public Blueprint? asset;
 
-    private float queuedTime;
     private bool isCancelled;
 
     public int ReferenceCount => 1;
 
     public int Priority => 1;
 
-    public float QueuedTime => queuedTime;
+    public float QueuedTime => (float)(EngineLoop.Current?.Time.ScaledTime ?? 0d);
 
     public bool IsCancelled => isCancelled;
 
@@ -47,26 +42,37 @@ public sealed class CityBiomeBlueprintQuery : IAssetReferenceQuery<Blueprint, As
         }
 
         asset = result.Asset;
-        if (useFrameActionQueue && FrameActionQueue.Instance is { } queue)
+        if (GlobalActionBatchQueue.Instance is { } batch)
         {
-            queuedTime = (float)(EngineLoop.Current?.Time.ScaledTime ?? 0d);
-            queue.AddAction(this);
+            batch.AddAction(this);
             return;
         }
 
         Execute();
     }
 
-    public void OnAssetNotFound(AddressableErrorI<AssetReference> error) =>
+    public void OnAssetNotFound(AddressableErrorI<AssetReference> error)
+    {
         AddressableUtilsInternal.LogError($"Query failed to find Material Texture [source={error.Source?.ToString() ?? string.Empty}biomeObject={biomeObject?.SceneObject.Name}, index={error.Index}]");
+        if (biomeObject is { IsDestroyed: false })
+        {
+            biomeObject.OnBlueprintNotFound(reference);
+        }
+    }
 
     public void Execute()
     {
+        // A later fit asked for another biome's blueprint: an already loaded one may have arrived before this one.
+        if (!biomeObject.IsAskedFor(reference))
+        {
+            return;
+        }
+
         biomeObject.CleanupExistingInstance();
         biomeObject.OnBlueprintAvailable(asset);
     }
 
     public void Cancel() => isCancelled = true;
 
-    public string GetName() => $"CityBiomeBlueprintQuery [{biomeObject?.SceneObject.Name}]";
+    public string GetName() => $"WorldBiomeBlueprintQuery [{biomeObject?.SceneObject.Name}]";
 }
