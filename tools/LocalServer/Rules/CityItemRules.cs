@@ -100,6 +100,9 @@ internal static class CityItemRules
         }
 
         string? held = target.Json["title"] is JsonObject current ? Text(current, "subtype") : null;
+
+        // A title's stats count from now on: what the target's structures made before is banked at the old rate.
+        StructureProduction.Bank(context.Definitions, target.Json, context.Now);
         if (grant)
         {
             if (held == title)
