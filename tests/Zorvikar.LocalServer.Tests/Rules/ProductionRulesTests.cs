@@ -31,10 +31,10 @@ public sealed class ProductionRulesTests : IAsyncLifetime
         server.World.Update(Player, state => Farm(state)["collected_ts"] = server.UnixNow - 300);
         string stored = Player.Copy().ToJsonString();
 
-        JsonObject reply = await client.SendAsync("/player/load?fields%5B%5D=cities");
+        JsonNode cities = await LoadedCitiesAsync(client);
 
         // The player is made now, on a whole minute, so the buff counts only in the last of the five minutes.
-        Assert.Equal(1200 + (4 * 210) + 230, (long)Farm(reply["data"]!["result"]!)["currencies"]![0]!["quantity"]!);
+        Assert.Equal(1200 + (4 * 210) + 230, (long)Farm(cities)["currencies"]![0]!["quantity"]!);
         Assert.Equal(stored, Player.Copy().ToJsonString());
     }
 
@@ -47,9 +47,37 @@ public sealed class ProductionRulesTests : IAsyncLifetime
 
         Assert.Equal("success", (string?)(await client.SendAsync("/structure/demolish?structure_uid=6003"))["type"]);
         clock.Advance(TimeSpan.FromMinutes(5));
-        JsonObject reply = await client.SendAsync("/player/load?fields%5B%5D=cities");
 
-        Assert.Equal(22000, (long)Farm(reply["data"]!["result"]!)["currencies"]![0]!["quantity"]!);
+        Assert.Equal(22000, (long)Farm(await LoadedCitiesAsync(client))["currencies"]![0]!["quantity"]!);
+    }
+
+    [Fact]
+    public async Task AnUpgradeThatEndsRaisesOnlyTheMinutesAfterIt()
+    {
+        // The buff runs from now: 230 a minute at level 2, 350 + 52 at level 3 from the upgrade's end on.
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state =>
+        {
+            Farm(state)["collected_ts"] = server.UnixNow;
+            Farm(state)["upgrade_ts"] = server.UnixNow + 150;
+        });
+
+        clock.Advance(TimeSpan.FromMinutes(5));
+        JsonObject farm = Farm(await LoadedCitiesAsync(client));
+        Assert.Equal(3, (int)farm["level"]!);
+        Assert.Equal(1200 + (2 * 230) + (3 * 402), (long)farm["currencies"]![0]!["quantity"]!);
+    }
+
+    // What the clock made meanwhile (a level gained) is pushed ahead of the answer.
+    private static async Task<JsonNode> LoadedCitiesAsync(RuleCall client)
+    {
+        JsonObject reply = await client.SendAsync("/player/load?fields%5B%5D=cities");
+        while ((string?)reply["type"] == "event")
+        {
+            reply = await client.ReceiveAsync();
+        }
+
+        return reply["data"]!["result"]!;
     }
 
     private static JsonObject Farm(JsonNode state) =>
