@@ -77,7 +77,8 @@ internal static class StructureProduction
         var amounts = new Dictionary<string, long>(StringComparer.Ordinal);
         foreach ((string subtype, long quantity) in Amounts(level, "generate"))
         {
-            if (NeedsStorage(definitions, subtype))
+            // The client produces only the currencies of its documents that need storage.
+            if (definitions.Has("currency", subtype) && NeedsStorage(definitions, subtype))
             {
                 double modifier = PlayerStats.Value(definitions, player, subtype + GenerateModifierSuffix, at);
                 amounts[subtype] = amounts.GetValueOrDefault(subtype) + quantity + (long)Math.Floor(modifier * quantity);
