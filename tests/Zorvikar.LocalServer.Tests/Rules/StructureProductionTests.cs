@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.LocalServer.Rules;
+using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer.Tests.Rules;
 
@@ -68,6 +69,21 @@ public sealed class StructureProductionTests
         StructureProduction.Bank(PlayerStatsTests.Molds, player, Start + 59);
 
         Assert.Equal(before, player.ToJsonString());
+    }
+
+    [Fact]
+    public void LevelsGainedTogetherBankInTheOrderTheyFellDue()
+    {
+        // The farm reaches level 3 (350 a minute) after 90 s, agriculture its level 2 (0.1 for 0.05) after 210 s.
+        var state = new PlayerState(1, Player(Start, $$""", "research": [{"subtype": "agriculture", "level": 1, "upgrade_ts": {{Start + 210}}}]"""));
+        lock (state.Gate)
+        {
+            Farm(state.Json)["upgrade_ts"] = Start + 90;
+
+            CityModel.CompleteDueTimers(PlayerStatsTests.Molds, state, Start + 300);
+
+            Assert.Equal(1200 + 210 + (2 * 367) + (2 * 385), StructureProduction.Held(PlayerStatsTests.Molds, state.Json, Farm(state.Json), Start + 300)["currency3"]);
+        }
     }
 
     private static string Bonus(double modifier, long from, long until) =>

@@ -15,9 +15,9 @@ internal static class CityItemRules
 {
     public static void Register(CommandRuleTable table)
     {
-        table.Map("/city/equip", new CommandRule(Refusal.Guard(Equip)));
-        table.Map("/city/upgrade_item", new CommandRule(Refusal.Guard(Upgrade)));
-        table.Map("/city/instant_upgrade_item", new CommandRule(Refusal.Guard(Upgrade)));
+        table.Map("/city/equip", new CommandRule(Refusal.Guard(StructureProduction.BankedFirst(Equip))));
+        table.Map("/city/upgrade_item", new CommandRule(Refusal.Guard(StructureProduction.BankedFirst(Upgrade))));
+        table.Map("/city/instant_upgrade_item", new CommandRule(Refusal.Guard(StructureProduction.BankedFirst(Upgrade))));
         table.Map("/city/activate_location_grant", new CommandRule(Refusal.Guard(context => Title(context, true))) { Players = Target });
         table.Map("/city/activate_location_revoke", new CommandRule(Refusal.Guard(context => Title(context, false))) { Players = Target });
         table.Map("/city/demolish", new CommandRule(Refusal.Guard(Demolish)));
@@ -100,6 +100,9 @@ internal static class CityItemRules
         }
 
         string? held = target.Json["title"] is JsonObject current ? Text(current, "subtype") : null;
+
+        // A title's stats count from now on: what the target's structures made before is banked at the old rate.
+        StructureProduction.Bank(context.Definitions, target.Json, context.Now);
         if (grant)
         {
             if (held == title)

@@ -54,43 +54,56 @@ internal static class CityModel
     /// </summary>
     public static void CompleteDueTimers(Definitions definitions, PlayerState player, long now, Action<JsonObject, string>? levelled)
     {
-        // Run on every load, so walked with the arrays' own enumerators rather than filtered sequences.
+        // Run on every load, so walked with the arrays' own enumerators rather than filtered sequences; a list is
+        // made only when something is due.
+        List<(long At, JsonObject Timed, JsonObject? City)>? due = null;
         if (player.Json["research"] is JsonArray research)
         {
             foreach (JsonNode? item in research)
             {
                 if (item is JsonObject timed && IsDue(timed, now))
                 {
-                    StructureProduction.Bank(definitions, player.Json, Long(timed, "upgrade_ts"));
-                    timed["level"] = Long(timed, "level") + 1;
-                    timed["upgrade_ts"] = 0;
-                    levelled?.Invoke(timed, "research");
+                    (due ??= []).Add((Long(timed, "upgrade_ts"), timed, null));
                 }
             }
         }
 
-        if (player.Json["cities"] is not JsonArray cities)
+        if (player.Json["cities"] is JsonArray cities)
         {
-            return;
-        }
-
-        foreach (JsonNode? city in cities)
-        {
-            // Backwards, since a structure reaching its last level leaves the array.
-            if (city is JsonObject held && held["structures"] is JsonArray structures)
+            foreach (JsonNode? city in cities)
             {
-                for (int i = structures.Count - 1; i >= 0; i--)
+                // Backwards, the order in which the structures have always gained their levels.
+                if (city is JsonObject held && held["structures"] is JsonArray structures)
                 {
-                    if (structures[i] is JsonObject structure && IsDue(structure, now))
+                    for (int i = structures.Count - 1; i >= 0; i--)
                     {
-                        StructureProduction.Bank(definitions, player.Json, Long(structure, "upgrade_ts"));
-                        ReachNextLevel(definitions, player, held, structure);
-                        if (structure.Parent is not null)
+                        if (structures[i] is JsonObject structure && IsDue(structure, now))
                         {
-                            levelled?.Invoke(structure, StructureType);
+                            (due ??= []).Add((Long(structure, "upgrade_ts"), structure, held));
                         }
                     }
                 }
+            }
+        }
+
+        // In the order they fell due (a stable sort, so those due together keep the order above), each after what
+        // the structures made up to it is banked at the rates before it.
+        foreach ((long at, JsonObject timed, JsonObject? city) in due?.OrderBy(item => item.At) ?? Enumerable.Empty<(long, JsonObject, JsonObject?)>())
+        {
+            StructureProduction.Bank(definitions, player.Json, at);
+            if (city is null)
+            {
+                timed["level"] = Long(timed, "level") + 1;
+                timed["upgrade_ts"] = 0;
+                levelled?.Invoke(timed, "research");
+                continue;
+            }
+
+            // A structure reaching its last level leaves the city.
+            ReachNextLevel(definitions, player, city, timed);
+            if (timed.Parent is not null)
+            {
+                levelled?.Invoke(timed, StructureType);
             }
         }
     }

@@ -12,8 +12,8 @@ internal static class CityRules
 
     public static void Register(CommandRuleTable table)
     {
-        table.Map(BuildCommand, new CommandRule(Refusal.Guard(context => Build(context, false))));
-        table.Map(InstantBuildCommand, new CommandRule(Refusal.Guard(context => Build(context, true))));
+        table.Map(BuildCommand, new CommandRule(Refusal.Guard(StructureProduction.BankedFirst(context => Build(context, false)))));
+        table.Map(InstantBuildCommand, new CommandRule(Refusal.Guard(StructureProduction.BankedFirst(context => Build(context, true)))));
     }
 
     /// <summary>

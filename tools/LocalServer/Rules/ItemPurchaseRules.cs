@@ -22,14 +22,14 @@ internal static class ItemPurchaseRules
     public static void Register(CommandRuleTable table)
     {
         table.Map("/player/buy", new CommandRule(Refusal.Guard(Buy)));
-        table.Map("/hero/equip", new CommandRule(Refusal.Guard(Equip)));
-        table.Map("/hero/unequip", new CommandRule(Refusal.Guard(Unequip)));
-        table.Map("/hero/unequip_all", new CommandRule(Refusal.Guard(UnequipAll)));
+        table.Map("/hero/equip", new CommandRule(Refusal.Guard(StructureProduction.BankedFirst(Equip))));
+        table.Map("/hero/unequip", new CommandRule(Refusal.Guard(StructureProduction.BankedFirst(Unequip))));
+        table.Map("/hero/unequip_all", new CommandRule(Refusal.Guard(StructureProduction.BankedFirst(UnequipAll))));
         table.Map("/player/upgrade_item", new CommandRule(Refusal.Guard(Upgrade)));
-        table.Map("/hero/upgrade_item", new CommandRule(Refusal.Guard(UpgradeWorn)));
-        table.Map("/hero/equip_multi", new CommandRule(Refusal.Guard(EquipMany)));
+        table.Map("/hero/upgrade_item", new CommandRule(Refusal.Guard(StructureProduction.BankedFirst(UpgradeWorn))));
+        table.Map("/hero/equip_multi", new CommandRule(Refusal.Guard(StructureProduction.BankedFirst(EquipMany))));
         table.Map("/player/destroy_item", new CommandRule(Refusal.Guard(Dismantle)));
-        table.Map("/hero/destroy_item", new CommandRule(Refusal.Guard(DismantleWorn)));
+        table.Map("/hero/destroy_item", new CommandRule(Refusal.Guard(StructureProduction.BankedFirst(DismantleWorn))));
     }
 
     /// <summary>One item of the stack at "level" is broken up for its dismantle rewards.</summary>

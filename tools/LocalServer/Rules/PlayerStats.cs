@@ -15,6 +15,9 @@ namespace Zorvikar.LocalServer.Rules;
 /// end). A source's entry takes the parts it does not write from the stat's document, as the client builds it
 /// over that document. The value is value × modifier rounded to 5 decimals, halves away from zero; 0 for a stat
 /// without a document.
+/// A hero on a march is not counted again: the march holds only its uid and the hero stays in its hall. The level
+/// of the alliance's gift box ("cache_xp" against the "cache_levels") and a won realm war's buffs, which the client
+/// adds too, are not counted: they lie outside the player's own copy, and the data set gives them no stats.
 /// </summary>
 internal static class PlayerStats
 {

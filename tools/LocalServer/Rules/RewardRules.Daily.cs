@@ -33,6 +33,8 @@ internal static partial class RewardRules
             reward = rewards[(int)(dailies % rewards.Count)] as JsonObject;
             long streak = last < midnight - SecondsPerDay ? 0 : CounterQuantity(context.Player, "consecutive_vip_points");
             long points = Math.Min(GameSetting(context, "daily_vip_points_cap", DefaultVipCap), (streak * GameSetting(context, "daily_vip_points_incr", DefaultVipBonus)) + GameSetting(context, "daily_vip_points_start", DefaultVipBase));
+            // The VIP level the points reach may count other stats from now on.
+            StructureProduction.Bank(context.Definitions, player, now);
             player["vip_points"] = Long(player, "vip_points") + Math.Max(0, points);
             SetCounter(context.Player, "consecutive_vip_points", streak + 1);
             AddCounter(context.Player, "dailies", 1);

@@ -77,7 +77,8 @@ internal static class StructureProduction
         var amounts = new Dictionary<string, long>(StringComparer.Ordinal);
         foreach ((string subtype, long quantity) in Amounts(level, "generate"))
         {
-            if (NeedsStorage(definitions, subtype))
+            // The client produces only the currencies of its documents that need storage.
+            if (definitions.Has("currency", subtype) && NeedsStorage(definitions, subtype))
             {
                 double modifier = PlayerStats.Value(definitions, player, subtype + GenerateModifierSuffix, at);
                 amounts[subtype] = amounts.GetValueOrDefault(subtype) + quantity + (long)Math.Floor(modifier * quantity);
@@ -150,6 +151,17 @@ internal static class StructureProduction
             }
         }
     }
+
+    /// <summary>
+    /// The rule, with what the caller's structures made up to now banked before it runs: for a rule that changes
+    /// what a minute gives or the storage that caps it (a structure built at once or taken away, an item equipped),
+    /// which the minutes before it must not count.
+    /// </summary>
+    public static Func<CommandContext, ScriptedReply> BankedFirst(Func<CommandContext, ScriptedReply> rule) => context =>
+    {
+        Bank(context.Definitions, context.Player.Json, context.Now);
+        return rule(context);
+    };
 
     /// <summary>The currencies a structure holds, as it stores them: the positive amounts, each once.</summary>
     public static JsonArray Stored(IEnumerable<KeyValuePair<string, long>> amounts)

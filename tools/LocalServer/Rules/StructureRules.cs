@@ -19,7 +19,7 @@ internal static class StructureRules
         table.Map(Prefix + "upgrade_with_builder", new CommandRule(Refusal.Guard(context => Upgrade(context, false, true))));
         table.Map(Prefix + "instant_upgrade_with_builder", new CommandRule(Refusal.Guard(context => Upgrade(context, true, true))));
         table.Map(Prefix + "move", new CommandRule(Refusal.Guard(Move)));
-        table.Map(Prefix + "demolish", new CommandRule(Refusal.Guard(Demolish)));
+        table.Map(Prefix + "demolish", new CommandRule(Refusal.Guard(StructureProduction.BankedFirst(Demolish))));
     }
 
     /// <summary>

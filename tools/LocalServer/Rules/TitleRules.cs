@@ -59,6 +59,7 @@ internal static class TitleRules
             throw new Refusal("The realm leader's title is not given over");
         }
 
+        StructureProduction.Bank(context.Definitions, target.Json, context.Now);
         target.Json["title"] = new JsonObject
         {
             ["type"] = TitleType, ["subtype"] = subtype, ["granted_by_alliance"] = alliance.Uid, ["granted_by_player"] = -1, ["granted_ts"] = context.Now,
@@ -87,6 +88,7 @@ internal static class TitleRules
             throw new Refusal("Player " + target.Uid + "'s title is still locked");
         }
 
+        StructureProduction.Bank(context.Definitions, target.Json, context.Now);
         target.Json.Remove("title");
         Tell(context, target, "title_revoked", alliance, Text(title, "subtype") is { Length: > 0 } heldSubtype ? heldSubtype : subtype);
         context.AnnounceInRealmChat(ScriptedRealm.RealmUid, SystemLines.TitleRevoked(target.Uid));
