@@ -19,8 +19,10 @@ internal readonly struct CollectorPause : IDisposable
     // Below this a build is over before a collection would matter, and starting a region costs more.
     internal const int SmallestFile = 1 << 20;
 
-    // A file's documents take a little under twice its bytes; the rest is headroom for the other threads.
-    private const int BudgetPerFileByte = 3;
+    // The game's documents take about five times their file's bytes (102 MB for a 21 MB file, nested copies
+    // included); the rest is headroom for the other threads. A budget that runs out half-way ends the region in the
+    // very collections it keeps out: at three bytes a byte, 70 to 140 ms of pauses in each build of that file.
+    private const int BudgetPerFileByte = 6;
 
     private const long LargestBudget = 240L << 20;
 

@@ -10,9 +10,6 @@ public sealed partial class MoldReaderJson
     // Below this many bytes a part is not worth a thread of its own.
     internal const int DefaultSplitPartBytes = 1 << 20;
 
-    private static readonly SearchValues<byte> structureBytes = SearchValues.Create("\"{}[]"u8);
-    private static readonly SearchValues<byte> stringEndBytes = SearchValues.Create("\"\\"u8);
-
     // The pooled copies the parts of a split file are parsed from; they go back to the pool with the file.
     private readonly List<byte[]> rented = new();
 
@@ -164,13 +161,12 @@ public sealed partial class MoldReaderJson
                 break;
             }
 
-            var next = s[i..].IndexOfAny(structureBytes);
-            if (next < 0)
+            i = NextStructure(s, i);
+            if (i < 0)
             {
                 break;
             }
 
-            i += next;
             switch (s[i])
             {
                 case (byte)'"':
@@ -418,29 +414,47 @@ public sealed partial class MoldReaderJson
         return i;
     }
 
+    // The scan looks at each byte in turn: the file's strings and structure alternate every few bytes, where a
+    // vectored search for the next one costs more to set up than it saves (on a 20 MB file, twice the time).
+
+    // The index of the next quote, brace or bracket from i; -1 when there is none.
+    private static int NextStructure(ReadOnlySpan<byte> s, int i)
+    {
+        for (; i < s.Length; i++)
+        {
+            switch (s[i])
+            {
+                case (byte)'"':
+                case (byte)'{':
+                case (byte)'}':
+                case (byte)'[':
+                case (byte)']':
+                    return i;
+            }
+        }
+
+        return -1;
+    }
+
     // The index just past the string's closing quote, from the index just past its opening one; -1 at the end.
     private static int SkipString(ReadOnlySpan<byte> s, int i)
     {
-        while (true)
+        for (; i < s.Length; i++)
         {
-            var next = s[i..].IndexOfAny(stringEndBytes);
-            if (next < 0)
-            {
-                return -1;
-            }
-
-            i += next;
-            if (s[i] == (byte)'"')
+            var b = s[i];
+            if (b == (byte)'"')
             {
                 return i + 1;
             }
 
-            i += 2;
-            if (i >= s.Length)
+            if (b == (byte)'\\')
             {
-                return -1;
+                // The escaped byte is passed over with it.
+                i++;
             }
         }
+
+        return -1;
     }
 
     /// <summary>A run of the root object's types, from just past the brace or comma before it.</summary>
