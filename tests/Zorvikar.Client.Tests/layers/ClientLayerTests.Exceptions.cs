@@ -124,7 +124,6 @@ public sealed partial class ClientLayerTests
         ["services/PushNotificationsEventListener.cs"] = ["Features.Shop"],
         ["services/SceneGlobalListener.cs"] = ["Features.Chat"],
         ["services/milestones/AnalyticsMMPEventListener.Handlers.cs"] = ["Features.Shop"],
-        ["services/milestones/AnalyticsMMPEventListener.cs"] = ["Features.Settings"],
         ["ui/framework/GlobalWindowFactory.cs"] = ["Features.Settings"],
         ["ui/framework/ItemGraphicComponent.cs"] = ["Features.Shop"],
         ["ui/framework/MainMenuWindow.cs"] = ["Features.Settings"],
