@@ -1,5 +1,4 @@
 using Zorvikar.Client.Data.Model.Shops;
-using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Platform.Analytics;
 using Zorvikar.Platform.Store;
@@ -25,7 +24,7 @@ public sealed partial class AmplitudeHandler
         {
             QuvLogger.Log("Missing purchase: " + purchaseSubtype, LogLevel.Error, QuvCategory.Purchasing);
         }
-        else if (PurchasingUtils.PurchaseTierMapUSD.TryGetValue(purchase.Tier, out double tierPrice))
+        else if (PurchaseTiers.PriceUSD.TryGetValue(purchase.Tier, out double tierPrice))
         {
             price = tierPrice;
         }

@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Services;

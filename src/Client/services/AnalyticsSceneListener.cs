@@ -6,7 +6,6 @@ using Zorvikar.Client.Data.Events.Systems;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Services.Troops;
 using Zorvikar.Client.Ui.Presentation.Extensions;
@@ -124,7 +123,7 @@ public sealed partial class AnalyticsSceneListener(Component? owner) : SystemEve
         try
         {
             // The crash reports name the player only once the player has allowed data tracking.
-            if (FirebaseManager.Instance.Initialized && ZorvikConsentProvider.GetCurrentConsent() is { DataTrackingAllowed: true })
+            if (FirebaseManager.Instance.Initialized && GameClient.GetManager()?.GetLegalConsentProvider()?.HasDataTracking() == true)
             {
                 FirebaseManager.SetUserId(TextUtils.ToString(player.UniqueId));
             }

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Ui.Presentation.Text;
 
 namespace Zorvikar.Client.Services;
@@ -17,7 +16,7 @@ public sealed class FirebaseAnalyticsHandler : IAnalyticsHandler
     private void UpdatePlayer()
     {
         if (FirebaseManager.IsSupported && FirebaseManager.Instance.Initialized
-            && ZorvikConsentProvider.GetCurrentConsent() is { DataTrackingAllowed: true }
+            && GameClient.GetManager()?.GetLegalConsentProvider()?.HasDataTracking() == true
             && Player.GetCurrentPlayer() is { } player)
         {
             GamePlatform.Services.AppServices.SetAnalyticsUserId(TextUtils.ToString(player.UniqueId));

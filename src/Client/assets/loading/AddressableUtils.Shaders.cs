@@ -1,5 +1,4 @@
 using Zorvikar.Client.Core.FrameActions;
-using Zorvikar.Client.Ui.Widgets.Resources;
 using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Client.Assets.Loading;

@@ -266,7 +266,7 @@ public partial class EngineLoader : CoreEngineLoader
         FirebaseManager.Instance.Start();
         InitABManager();
         InitSocialLinking();
-        ZorvikConsentProvider.OnDataTrackingConsent(() =>
+        EngineLegalConsentProvider.OnDataTrackingConsent(() =>
         {
             InitQuvLogging();
             InitAnalytics();

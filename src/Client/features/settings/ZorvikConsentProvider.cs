@@ -30,22 +30,12 @@ public class ZorvikConsentProvider : EngineLegalConsentProvider
     /// <summary>Raised when consent is to be asked; the consent and age panel opens on it.</summary>
     public event EventHandler? ConsentRequested;
 
-    public event EventHandler? DataTrackingConsentProvided;
+    public override event EventHandler? DataTrackingConsentProvided;
 
     public event EventHandler? AdTrackingConsentProvided;
 
     /// <summary>Raised whenever an age is stored, whatever it is: listeners compare it themselves.</summary>
     public event EventHandler? AgeProvided;
-
-    /// <summary>Calls back at once when data tracking is allowed, else once when it is allowed; nothing without a manager or provider.</summary>
-    public static void OnDataTrackingConsent(Action callback)
-    {
-        if (Current() is { } provider)
-        {
-            provider.WhenTrue(provider.HasDataTracking, handler => provider.DataTrackingConsentProvided += handler,
-                handler => provider.DataTrackingConsentProvided -= handler, callback);
-        }
-    }
 
     /// <summary>Calls back at once when advertising tracking is allowed, else once when it is allowed.</summary>
     public static void OnAdTrackingConsent(Action callback)
@@ -169,28 +159,4 @@ public class ZorvikConsentProvider : EngineLegalConsentProvider
     public override int GetAgeProvided() => Preferences.GetInt(AgeKey, DefaultAge);
 
     private static ZorvikConsentProvider? Current() => GameClient.GetManager()?.GetLegalConsentProvider() as ZorvikConsentProvider;
-
-    // Each wait calls back once, when what it waits for is stored: left subscribed, a later Grant would start the
-    // analytics again; a refusal raises consent but is none.
-    private void WhenTrue(Func<bool> already, Action<EventHandler> subscribe, Action<EventHandler> unsubscribe, Action callback)
-    {
-        if (already())
-        {
-            callback();
-            return;
-        }
-
-        void Once(object? sender, EventArgs args)
-        {
-            if (!already())
-            {
-                return;
-            }
-
-            unsubscribe(Once);
-            callback();
-        }
-
-        subscribe(Once);
-    }
 }

@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Engine.Scenes;
 using Zorvikar.Platform.Adverts;

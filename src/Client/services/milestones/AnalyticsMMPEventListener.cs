@@ -1,7 +1,7 @@
 using System.Collections;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events.Systems;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Engine;
@@ -63,7 +63,7 @@ public sealed partial class AnalyticsMMPEventListener : SystemEventListener
         ValidateTriggers(null);
 
         // The attribution service starts only once tracking is allowed; what was reached before goes out then.
-        ZorvikConsentProvider.OnDataTrackingConsent(OnTrackingAllowed);
+        EngineLegalConsentProvider.OnDataTrackingConsent(OnTrackingAllowed);
     }
 
     public override void End()

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop.Purchasing;
 
 namespace Zorvikar.Client.Tests.Features.Shop.Purchasing;
@@ -39,8 +40,8 @@ public sealed class PurchasingTrackerTests : IDisposable
     [Fact]
     public void TheUsdTableHasItsTwentyFiveTiersWithTheThreeThatBreakTheRule()
     {
-        Assert.Equal(25, PurchasingUtils.PurchaseTierMapUSD.Count);
-        Assert.Equal((79.99, 89.99, 99.99, 49.99), (PurchasingUtils.PurchaseTierMapUSD[56], PurchasingUtils.PurchaseTierMapUSD[58], PurchasingUtils.PurchaseTierMapUSD[60], PurchasingUtils.PurchaseTierMapUSD[50]));
-        Assert.False(PurchasingUtils.PurchaseTierMapUSD.ContainsKey(6));
+        Assert.Equal(25, PurchaseTiers.PriceUSD.Count);
+        Assert.Equal((79.99, 89.99, 99.99, 49.99), (PurchaseTiers.PriceUSD[56], PurchaseTiers.PriceUSD[58], PurchaseTiers.PriceUSD[60], PurchaseTiers.PriceUSD[50]));
+        Assert.False(PurchaseTiers.PriceUSD.ContainsKey(6));
     }
 }

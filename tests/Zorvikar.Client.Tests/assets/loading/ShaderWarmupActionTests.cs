@@ -1,8 +1,8 @@
-using Zorvikar.Client.Ui.Widgets.Resources;
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
 
-namespace Zorvikar.Client.Tests.Ui.Widgets;
+namespace Zorvikar.Client.Tests.Assets.Loading;
 
 public sealed class ShaderWarmupActionTests
 {

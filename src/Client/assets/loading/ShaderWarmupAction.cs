@@ -1,7 +1,7 @@
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Engine.Rendering;
 
-namespace Zorvikar.Client.Ui.Widgets.Resources;
+namespace Zorvikar.Client.Assets.Loading;
 
 /// <summary>Warms up the next batch of a shader variant collection when the frame action queue comes to it.</summary>
 public sealed class ShaderWarmupAction : BaseFrameAction

@@ -2,7 +2,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Platform.Store;
 
-namespace Zorvikar.Client.Features.Shop.Purchasing;
+namespace Zorvikar.Client.Data.Events;
 
 /// <summary>A store purchase's result for the analytics. It carries no receipt: the listeners never need one.</summary>
 public sealed class PurchasingResultEventArgs(PurchaseResultType resultType, StoreProduct? product, string? purchaseSubtype, Purchase? purchase, string? error)
