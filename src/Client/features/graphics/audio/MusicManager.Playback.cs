@@ -19,7 +19,11 @@ public sealed partial class MusicManager
 
     public void SetMusic(MusicType musicType, bool isOverride)
     {
-        DebugLog("** SetMusic: " + musicType + " | currentType: " + currentType + " | isOverride: " + isOverride);
+        if (logInformation)
+        {
+            DebugLog("** SetMusic: " + musicType + " | currentType: " + currentType + " | isOverride: " + isOverride);
+        }
+
         StopRoutine(setMusicRoutine);
         setMusicRoutine = StartRoutine(DoSetMusic(musicType, isOverride));
     }
@@ -32,7 +36,11 @@ public sealed partial class MusicManager
 
     public void ClearMusicOverride()
     {
-        DebugLog(string.Format("** ClearMusicOverride -> musicOverideType [{0}] | baselineMusicType [{1}]", musicOverideType, baselineMusicType));
+        if (logInformation)
+        {
+            DebugLog(string.Format("** ClearMusicOverride -> musicOverideType [{0}] | baselineMusicType [{1}]", musicOverideType, baselineMusicType));
+        }
+
         musicOverideType = MusicType.None;
         SetMusic(baselineMusicType, false);
     }
@@ -120,7 +128,11 @@ public sealed partial class MusicManager
     {
         yield return new WaitForSecondsRealtime(SetMusicDelay);
         setMusicRoutine = null;
-        DebugLog("** DoSetMusic: " + musicType + " | currentType: " + currentType + " | isOverride: " + isOverride);
+        if (logInformation)
+        {
+            DebugLog("** DoSetMusic: " + musicType + " | currentType: " + currentType + " | isOverride: " + isOverride);
+        }
+
         if (isOverride)
         {
             musicOverideType = musicType;
@@ -235,7 +247,12 @@ public sealed partial class MusicManager
             return;
         }
 
-        DebugLog(string.Format("**** DoLoadMusic [{0}] | musicType [{1}] | isPaused [{2}]", music.Name, musicType, isPaused));
+        // Run at every change of track and every closed window: the text is made only when it is logged.
+        if (logInformation)
+        {
+            DebugLog(string.Format("**** DoLoadMusic [{0}] | musicType [{1}] | isPaused [{2}]", music.Name, musicType, isPaused));
+        }
+
         if (!isPaused)
         {
             musicPlayer.Play(music, CrossFadeTime, 0f);
@@ -253,7 +270,11 @@ public sealed partial class MusicManager
             return;
         }
 
-        DebugLog("**** Queuing Next Track [" + isLoop + "]");
+        if (logInformation)
+        {
+            DebugLog("**** Queuing Next Track [" + isLoop + "]");
+        }
+
         StopRoutine(queueTrackRoutine);
         queueTrackRoutine = StartRoutine(WaitForTrackEnd());
     }
