@@ -39,6 +39,13 @@ public static partial class TimeUtils
     /// </summary>
     public static long GetTimeRemainingUnit(long seconds) => seconds >= SecondsInDay ? SecondsInMinute : 1;
 
+    /// <summary>
+    /// The smallest unit <see cref="GetTimeRemainingShort"/> shows for the duration: hours from a day up, minutes from an
+    /// hour up, else seconds; a countdown that ticks every second need write its text only when that count changes.
+    /// </summary>
+    public static long GetTimeRemainingShortUnit(long seconds) =>
+        seconds >= SecondsInDay ? SecondsInHour : seconds >= SecondsInHour ? SecondsInMinute : 1;
+
     /// <summary>Days, hours and minutes from a day up; hours, minutes and seconds below, the hours unpadded under ten.</summary>
     public static string GetTimeRemaining(long seconds)
     {

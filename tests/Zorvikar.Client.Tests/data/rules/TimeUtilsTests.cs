@@ -81,6 +81,24 @@ public sealed class TimeUtilsTests : IDisposable
             (TimeUtils.GetTimeRemaining(seconds), TimeUtils.GetTimeRemainingShort(seconds), TimeUtils.GetTimeRemainingMinutes(seconds)));
     }
 
+    // Within one count of the short countdown's unit the text stays; one second before that count it differs.
+    [Theory]
+    [InlineData(93784, 3600)]
+    [InlineData(86400, 3600)]
+    [InlineData(86399, 60)]
+    [InlineData(3723, 60)]
+    [InlineData(3600, 60)]
+    [InlineData(3599, 1)]
+    [InlineData(59, 1)]
+    public void TheShortCountdownChangesOnlyAtItsUnit(long seconds, long unit)
+    {
+        Assert.Equal(unit, TimeUtils.GetTimeRemainingShortUnit(seconds));
+        long first = seconds - (seconds % unit);
+
+        Assert.Equal(TimeUtils.GetTimeRemainingShort(first), TimeUtils.GetTimeRemainingShort(first + unit - 1));
+        Assert.NotEqual(TimeUtils.GetTimeRemainingShort(first), TimeUtils.GetTimeRemainingShort(first - 1));
+    }
+
     [Fact]
     public void CountdownsFollowALanguageChange()
     {

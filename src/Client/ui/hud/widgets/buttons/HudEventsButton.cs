@@ -33,6 +33,10 @@ public class HudEventsButton : HudButton
 
     public Label? eventEndsText;
     private Challenge? displayedChallange;
+
+    // The countdown the text shows, as a count of its smallest unit; a unit of 0 when the text shows no countdown.
+    private long shownUnit;
+    private long shownCount;
     private PlayerEvents? subscribedEvents;
 
     public Challenge? DisplayedChallenge => displayedChallange;
@@ -58,6 +62,7 @@ public class HudEventsButton : HudButton
     {
         CancelInvoke(UpdateTimerCall);
         displayedChallange = challenge;
+        shownUnit = 0;
         if (challenge != null)
         {
             UpdateTimer();
@@ -92,8 +97,11 @@ public class HudEventsButton : HudButton
             return;
         }
 
-        if (eventEndsText != null)
+        // Ticked every second, the text changes only when the count of its smallest unit does (hourly for days).
+        long unit = TimeUtils.GetTimeRemainingShortUnit(remaining);
+        if (eventEndsText != null && (unit != shownUnit || remaining / unit != shownCount))
         {
+            (shownUnit, shownCount) = (unit, remaining / unit);
             eventEndsText.Text = TimeUtils.GetTimeRemainingShort(remaining);
         }
     }
@@ -160,6 +168,7 @@ public class HudEventsButton : HudButton
 
     private void SetText(string key)
     {
+        shownUnit = 0;
         if (eventEndsText != null)
         {
             eventEndsText.Text = LanguageContext.GetScriptText(key, key);
