@@ -28,8 +28,11 @@ public sealed class SignalQuitTests : IDisposable
     public async Task TheSignalEndsTheProgramAsAnOrderlyQuit(int signal)
     {
         VeteranDevice.BindIn(folder);
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string argument in (string[])[AppProcess.ProgramPath, "--headless", "--data-dir", folder])
+        // A process started with an interrupt ignored (a script's background job, say) hands that on to the programs
+        // it starts, and a program rightly keeps an ignored interrupt ignored: the program is started with both signals
+        // at their default, as from a terminal, however this run was started.
+        var start = new ProcessStartInfo(Engine.Testing.ProgramProcess.FindOnPath("env") ?? "/usr/bin/env") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (string argument in (string[])["--default-signal=INT,TERM", "dotnet", AppProcess.ProgramPath, "--headless", "--data-dir", folder])
         {
             start.ArgumentList.Add(argument);
         }
