@@ -73,8 +73,15 @@ public sealed class PlayerAvatarComponent : ZorvikContentSubComponent
         RectTransform edit = UiObjects.Create("Edit", root.Transform,
             rect => rect.Place(Vector2.One, Vector2.One, new Vector2(-36f, -36f), Vector2.Zero));
         avatar.editContainer = edit.SceneObject;
-        avatar.editButton = StockWidgets.Button(edit, "✎", "Edit Button", UiTheme.Default.ButtonStyle(ButtonSkinType.ActionSquare, ButtonScaleType.Small));
+        // A square corner button: its mark fills the face, without a labelled button's side padding, and is one
+        // the drawn fonts hold.
+        avatar.editButton = StockWidgets.Button(edit, "…", "Edit Button", UiTheme.Default.ButtonStyle(ButtonSkinType.ActionSquare, ButtonScaleType.Small));
         avatar.editButton.RectTransform.Stretch();
+        if (avatar.editButton.SceneObject.GetComponent<Zorvikar.Engine.Ui.Layout.HorizontalLayoutGroup>() is { } row)
+        {
+            row.Padding = new Zorvikar.Engine.Ui.RectOffset(0, 0, 0, 0);
+        }
+
         edit.SceneObject.SetActive(false);
         return avatar;
     });
