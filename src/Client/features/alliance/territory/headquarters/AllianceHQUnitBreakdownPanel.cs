@@ -35,9 +35,9 @@ public sealed class AllianceHQUnitBreakdownPanel : ZorvikMultiContentPanel
         panel.unitCountText = WindowParts.RichMessage(header, "0", TextAnchor.MiddleLeft, "Unit Count");
         panel.unitCountSlider = HQParts.Bar(header);
         WindowParts.Text("Power Label", header, HQParts.Text(PowerKey), UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
-        panel.powerText = HQParts.Line("Power", header, title: true);
+        panel.powerText = HQParts.Line("Power", header, 72f);
         WindowParts.Text("Members Label", header, HQParts.Text(MembersKey), UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
-        panel.membersText = HQParts.Line("Members", header, title: true);
+        panel.membersText = HQParts.Line("Members", header, 48f);
         RectTransform tabsRow = UiObjects.Create("Tabs", rect);
         LayoutElement tabsSize = tabsRow.SceneObject.AddComponent<LayoutElement>();
         tabsSize.MinHeight = tabsSize.PreferredHeight = 88f;
