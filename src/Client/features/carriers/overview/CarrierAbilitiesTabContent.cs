@@ -6,6 +6,8 @@ using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Carriers.Overview;
@@ -17,7 +19,20 @@ public sealed class CarrierAbilitiesTabContent : AbstractCarrierTabContent
     {
         RectTransform rect = CarrierTabParts.Page(root);
         CarrierAbilitiesTabContent page = root.AddComponent<CarrierAbilitiesTabContent>();
-        page.abilityListTransform = CarrierTabParts.List(rect, "Abilities", 12f);
+        // A carrier of four abilities holds more lines than the page: the list scrolls in it.
+        ScrollRect scroll = StockWidgets.ScrollView(rect, 0f, "Abilities Scroll View", new Color(0f, 0f, 0f, 0f));
+        LayoutElement scrollSize = scroll.SceneObject.AddComponent<LayoutElement>();
+        scrollSize.FlexibleHeight = 1f;
+        scrollSize.FlexibleWidth = 1f;
+        RectTransform list = scroll.Content!;
+        VerticalLayoutGroup column = list.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 12f;
+        column.Padding = new RectOffset(0, 24, 0, 0);
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
+        list.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        list.SceneObject.Name = "Abilities";
+        page.abilityListTransform = list;
         page.abilityComponentReference = AbilityTabDescriptionComponent.Blueprint;
         return page;
     });
