@@ -30,7 +30,7 @@ public sealed partial class UseCarrierXpPanel : ZorvikContentPanel
         }
 
         panel.Init(carrier);
-        ActivityManager.Show(window, true);
+        ActivityManager.Show(window, PanelType.Popup, true);
         return true;
     }
 

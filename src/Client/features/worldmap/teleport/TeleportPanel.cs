@@ -99,7 +99,8 @@ public sealed partial class TeleportPanel : ZorvikContentPanel
         }
 
         panel.Init(x, y);
-        ActivityManager.Show(window, true);
+        // Its template is the wide popup: shown as one, over its dimmed layer, as the factory's other popups are.
+        ActivityManager.Show(window, PanelType.Popup, true);
         return true;
     }
 
