@@ -244,6 +244,8 @@ public sealed partial class CreateAlliancePanel : ZorvikContentSubComponent
 
         if (premiumCurrencyImage != null)
         {
+            // The price's icon is the premium currency's picture, dimmed while the player cannot pay it.
+            Zorvikar.Client.Ui.Presentation.Units.CurrencyUIUtils.SetCurrencyIcon(Context?.AssetTrackers, PremiumCurrency, premiumCurrencyImage, this);
             premiumCurrencyImage.Color = affordable ? Color.White : ColorDefines.MinorOrDisabledColor;
         }
     }
