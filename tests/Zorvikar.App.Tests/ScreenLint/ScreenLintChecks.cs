@@ -83,7 +83,7 @@ public static partial class ScreenLintChecks
                     findings.Add(new(where, path, Picture, "the fall-back picture"));
                     break;
                 case TextGraphic text:
-                    CheckText(where, path, text, graphic, screen, findings);
+                    CheckText(engine, where, path, text, graphic, screen, findings);
                     if (CuttingMask(engine, text, graphic) is { } mask)
                     {
                         findings.Add(new(where, path, Cut, $"\"{text.DisplayedText.Trim()}\" by {PathUnder(mask, root)}"));
@@ -154,7 +154,7 @@ public static partial class ScreenLintChecks
 
     private static bool IsWhite(Color color) => color.R >= 0.85f && color.G >= 0.85f && color.B >= 0.85f && color.A > 0.3f;
 
-    private static void CheckText(string where, string path, TextGraphic text, ShownGraphic graphic, Rect screen, List<ScreenLintFinding> findings)
+    private static void CheckText(TestEngine engine, string where, string path, TextGraphic text, ShownGraphic graphic, Rect screen, List<ScreenLintFinding> findings)
     {
         string displayed = text.DisplayedText.Trim();
         if (displayed.Length == 0 || text.Layout.Glyphs.Count == 0)
@@ -186,10 +186,29 @@ public static partial class ScreenLintChecks
         }
 
         Rect whole = graphic.WholeRect;
-        if (whole.X < screen.X - Slack || whole.Y < screen.Y - Slack || whole.XMax > screen.XMax + Slack || whole.YMax > screen.YMax + Slack)
+        if ((whole.X < screen.X - Slack || whole.Y < screen.Y - Slack || whole.XMax > screen.XMax + Slack || whole.YMax > screen.YMax + Slack)
+            && !InListOnScreen(engine, text, screen))
         {
             findings.Add(new(where, path, OffScreen, $"\"{displayed}\""));
         }
+    }
+
+    // A row scrolled out of a list's viewport is hidden by the viewport, not by the screen's edge: while the viewport
+    // itself stands on the screen, what of the row passes the edge is not shown.
+    private static bool InListOnScreen(TestEngine engine, TextGraphic text, Rect screen)
+    {
+        for (SceneObject? at = text.SceneObject.Parent; at != null; at = at.Parent)
+        {
+            if (at.Transform is RectTransform rect && at.GetComponent<RectMask2D>() is { Enabled: true } && IsListViewport(at))
+            {
+                Vector2 a = engine.WindowPointOf(rect, rect.Rect.Min);
+                Vector2 b = engine.WindowPointOf(rect, rect.Rect.Max);
+                var area = Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+                return area.X >= screen.X - Slack && area.Y >= screen.Y - Slack && area.XMax <= screen.XMax + Slack && area.YMax <= screen.YMax + Slack;
+            }
+        }
+
+        return false;
     }
 
     // A mask that cuts off part of a text's letters makes it read as another text ("5" for "50" on an icon). A list's

@@ -114,6 +114,32 @@ public sealed class ScreenLintChecksTests : IDisposable
         Assert.Single(ScreenLintChecks.Check(engine, "case | Window", window.SceneObject, true, []));
     }
 
+    // A tall row half out of a list's viewport, reaching past the screen's bottom edge: with the list standing on the
+    // screen the viewport hides the rest of the row and the screen's edge cuts nothing; a list that itself reaches
+    // past the edge shows the row up to the edge, which cuts it.
+    [Theory]
+    [InlineData(-340f, -180f, false)]
+    [InlineData(-560f, -20f, true)]
+    public void ARowHalfOutOfAListOnTheScreenIsNotCutByTheScreensEdge(float listY, float rowTop, bool cut)
+    {
+        UiObjects.Create<Image>("Background", window, image =>
+        {
+            image.Color = new Color(0.1f, 0.1f, 0.15f, 1f);
+            image.RectTransform.Stretch();
+        });
+        ScrollRect list = StockWidgets.ScrollView(window, 600f, "List");
+        list.RectTransform.Centre(Middle, new Vector2(400, 200), new Vector2(0, listY));
+        var row = UiObjects.Create<Label>("Row", list.Content!, l => l.RectTransform.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(0f, rowTop - 240f), new Vector2(0f, rowTop)));
+        row.Text = "One\nTwo\nThree\nFour\nFive\nSix\nSeven";
+        row.Alignment = TextAnchor.UpperLeft;
+        row.FontSize = 28;
+        engine.Step();
+
+        var found = ScreenLintChecks.Check(engine, "case | Window", window.SceneObject, true, []);
+
+        Assert.Equal(cut, found.Any(f => f.Path.EndsWith("/Row", StringComparison.Ordinal) && f.Kind == ScreenLintChecks.OffScreen));
+    }
+
     // A bar of one button along the top, then a window's frame reaching down from the given height: over part of the
     // button it is found, over all of it the button is behind the window, and under it nothing is covered.
     [Theory]
