@@ -177,9 +177,7 @@ public sealed partial class ScreenLintTests
         ContentWindow? window;
         try
         {
-            window = factory.Result(row.Method)?.window;
-            GiveSubject(window);
-            ActivityManager.Show(window, IsPopup(factory, row) ? PanelType.Popup : PanelType.Window, false);
+            window = Open(factory, row);
             program.Engine.StepFor(SettleSeconds);
         }
         catch (Exception thrown)
@@ -237,6 +235,27 @@ public sealed partial class ScreenLintTests
         }
 
         return found;
+    }
+
+    /// <summary>
+    /// The window of the row, opened as the game opens it: by the game's own opener where the table of openers names
+    /// one, else handed what the game hands it and shown as a window or a popup.
+    /// </summary>
+    internal static ContentWindow? Open(WindowFactory factory, WindowRow row)
+    {
+        ContentWindow? window = factory.Result(row.Method)?.window;
+        if (window == null)
+        {
+            return null;
+        }
+
+        GiveSubject(window);
+        if (!(Openers.TryGetValue(row.Content, out Opener? open) && open(window)))
+        {
+            ActivityManager.Show(window, IsPopup(factory, row) ? PanelType.Popup : PanelType.Window, false);
+        }
+
+        return window;
     }
 
     /// <summary>

@@ -43,9 +43,7 @@ public static class ScreenLintWindowProgram
         if (opened == null)
         {
             WindowRow row = WindowFactory.Rows.First(r => r.Content == parts[0]);
-            opened = factory.Result(row.Method)?.window;
-            ScreenLintTests.GiveSubject(opened);
-            ActivityManager.Show(opened, ScreenLintTests.IsPopup(factory, row) ? PanelType.Popup : PanelType.Window, false);
+            opened = ScreenLintTests.Open(factory, row);
             return parts.Length == 1;
         }
 

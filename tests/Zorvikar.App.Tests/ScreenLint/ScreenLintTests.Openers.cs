@@ -1,0 +1,214 @@
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Heroes;
+using Zorvikar.Client.Data.Documents.Items;
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Heroes;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Alliance.Help;
+using Zorvikar.Client.Features.Alliance.Joining;
+using Zorvikar.Client.Features.Alliance.Rallies;
+using Zorvikar.Client.Features.Alliance.Spoils;
+using Zorvikar.Client.Features.Alliance.Territory;
+using Zorvikar.Client.Features.Alliance.Territory.Headquarters;
+using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Campaign.Missions;
+using Zorvikar.Client.Features.Campaign.Objectives;
+using Zorvikar.Client.Features.Carriers;
+using Zorvikar.Client.Features.Carriers.Details;
+using Zorvikar.Client.Features.Carriers.Overview;
+using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Features.Marches.Details;
+using Zorvikar.Client.Features.Settings.Panel;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Features.Shop.Rewards;
+using Zorvikar.Client.Features.Shop.Sources;
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Realms;
+using Zorvikar.Client.Features.WorldMap.Teleport;
+using Zorvikar.Client.Features.WorldMap.Troops;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Actions.Windows;
+using Zorvikar.Client.Ui.Hud.Widgets.Header;
+using Zorvikar.Client.Ui.Presentation.Battles;
+using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Ui.Widgets;
+
+namespace Zorvikar.App.Tests.ScreenLint;
+
+public sealed partial class ScreenLintTests
+{
+    /// <summary>
+    /// Opens a window as the game opens it: true when the game's own opener showed it, false when it only handed the
+    /// window what the game hands it before showing it and the lint shows it.
+    /// </summary>
+    internal delegate bool Opener(ContentWindow window);
+
+    // A free cell beside the data set's first city, as a teleport or a march aims at one.
+    private const int NearX = 104;
+    private const int NearY = 120;
+
+    /// <summary>
+    /// Each window key with what its callers in the game hand it: a structure's window its structure, a carrier's its
+    /// carrier, a march's a march of the player's, a shop its tab, a chapter's window its chapter. A window with no
+    /// entry is shown as its callers show it, with nothing handed.
+    /// </summary>
+    internal static readonly Dictionary<string, Opener> Openers = new(StringComparer.Ordinal)
+    {
+        // The city's tile actions open a structure's windows on the tapped structure.
+        ["StructurePanel"] = _ => Structure(s => s.Subtype == "headquarters") is { } hq && StructurePanel.Open(hq, StructurePanelDisplayState.Upgrade),
+        ["UnitTrainingPanel"] = _ => Structure(s => s.ProductionQueue != null) is { } trainer && UnitTrainingPanel.Open(trainer),
+        ["BunkerPanel"] = _ => Structure(s => s.Subtype == "bunker") is { } bunker && BunkerPanel.Open(bunker),
+        ["HospitalPanel"] = _ => HospitalPanel.Open(),
+        ["ResearchPanel"] = _ => ResearchPanel.Open(),
+        ["CarriersPanel"] = _ => CarriersPanel.Open(),
+        ["StatsListPanel"] = Hand<StatsListPanel>(panel => Structure(s => s.Subtype == "headquarters") is { } hq, panel => panel.Init(Structure(s => s.Subtype == "headquarters")!)),
+        ["StructureInformationTable"] = _ => Structure(s => s.Subtype == "headquarters") is { } hq && hq.GetMold() is { } mold && StructureInformationTable.Open(mold, hq.GetLevel()),
+        ["HeroSkillsTreePanel"] = _ => HeroSkillsTreePanel.Open(default(HeroSkillCategoryType)),
+        ["HeroSkillsAddPointsPopup"] = Hand<HeroSkillsAddPointsPopup>(_ => First<HeroSkillMold>() != null, panel => panel.Init(First<HeroSkillMold>()!)),
+        ["HeroSkillsResetPointsPopup"] = Hand<HeroSkillsResetPointsPopup>(_ => First<HeroSkillCategoryMold>() != null, panel => panel.Init(First<HeroSkillCategoryMold>()!)),
+
+        // A carrier's windows open on a carrier of the player's.
+        ["UseCarrierXpPanel"] = _ => FirstCarrier() is { } carrier && UseCarrierXpPanel.Open(carrier),
+        ["CarrierOverviewPanel"] = Hand<CarrierOverviewPanel>(_ => FirstCarrier() != null, panel => panel.Init(FirstCarrier(), false, false)),
+        ["CarrierDetailsPanel"] = Hand<CarrierDetailsPanel>(_ => FirstCarrier() != null, panel => panel.ShowOwnedCarrierListDetails(FirstCarrier())),
+        ["DetailedUnitPanel"] = Hand<DetailedUnitPanel>(_ => HomeUnit() != null, panel => panel.Init(HomeUnit()!)),
+
+        // A march's windows open on one of the player's marches on its way.
+        ["MarchRecallPanel"] = Hand<MarchRecallPanel>(_ => true, panel => panel.Init(MarchOut())),
+        ["FreeMarchRecallPanel"] = Hand<FreeMarchRecallPanel>(_ => true, panel => panel.Init(MarchOut())),
+        ["MarchBoostSpeedPanel"] = Hand<MarchBoostSpeedPanel>(_ => true, panel => panel.Init(MarchOut())),
+        ["MarchTroopInfoPanel"] = Hand<MarchTroopInfoPanel>(_ => true, panel => panel.Init(MarchOut())),
+
+        // The world map's windows open on the cell, the realm or the player they are asked from.
+        ["TeleportPanel"] = _ => TeleportPanel.Open(NearX, NearY),
+        ["RegionMapPanel"] = Hand<RegionMapPanel>(_ => true, panel => panel.Init(Realm(), RealmSubtype())),
+        ["BookmarkPanel"] = Hand<BookmarkPanel>(_ => true, panel => panel.Init(Realm(), RealmSubtype())),
+        ["ActiveLandmarksPanel"] = Hand<ActiveLandmarksPanel>(_ => true, panel => panel.Init(Realm())),
+        ["TeleportReturnHomeRealmVsRealm"] = Hand<TeleportReturnHomeRealmVsRealm>(_ => true, panel => panel.Init(Realm())),
+        ["PlayerProfilePopupPanel"] = Hand<PlayerProfilePopupPanel>(_ => true, panel => panel.ShowPanelLoad(1002L)),
+        ["AllianceProfilePanel"] = Hand<AllianceProfilePanel>(_ => true, panel => panel.ShowJoinAlliance(501L)),
+
+        // The campaign's windows open on the first chapter and its first mission.
+        ["ExpeditionChapterSelectPanel"] = Hand<ExpeditionChapterSelectPanel>(_ => true, panel => panel.Init(0)),
+        ["ExpeditionMissionSelectPanel"] = Hand<ExpeditionMissionSelectPanel>(_ => Chapter() != null, panel => panel.Init(Chapter()!, 0, false)),
+        ["ExpeditionMissionInformationPanel"] = Hand<ExpeditionMissionInformationPanel>(_ => Chapter() != null, panel => panel.Init(Chapter()!, 0, 0, 0, 0, false)),
+        ["ExpeditionPausedBattlePanel"] = Hand<ExpeditionPausedBattlePanel>(_ => Mission() != null, panel => panel.Init(Mission()!, 0)),
+        ["RewardChanceInformationPanel"] = Hand<RewardChanceInformationPanel>(_ => Mission() != null, panel => panel.Init(Mission()!)),
+        ["ObjectivesPanel"] = Hand<ObjectivesPanel>(_ => true, panel => panel.Init(default(ObjectivesTabType))),
+        ["LeaderboardPanel"] = Hand<LeaderboardPanel>(_ => true, panel => panel.Init(default(LeaderboardTabType))),
+        ["TrialRefreshPanel"] = Hand<TrialRefreshPanel>(_ => true, panel => panel.Init(default(MissionCategoryType))),
+
+        // The shops open on a tab or a store, an item's windows on an item the player holds.
+        ["PremiumShopPanel"] = _ =>
+        {
+            HudCurrencyElement.OpenPremiumShop(PremiumShopTabType.Packs);
+            return true;
+        },
+        ["CurrencyPanel"] = Hand<CurrencyPanel>(_ => true, panel => panel.ShowCurrencyPanel(CurrencyType.VuveRazevidi)),
+        ["BaseItemsPanel"] = Hand<BaseItemsPanel>(_ => true, panel => panel.ShowInventory()),
+        ["LocateItemPanel"] = Hand<LocateItemPanel>(_ => HeldItem() != null, panel => panel.Init(HeldItem()!)),
+        ["SourceItemPopup"] = Hand<SourceItemPopup>(_ => HeldItem() != null, panel => panel.Init(HeldItem()!)),
+        ["ItemUpgradePanel"] = Hand<ItemUpgradePanel>(_ => MoldManager.Get()?.GetMold<ItemMold>("item_selka_device") != null, panel => panel.ShowCraftingState(MoldManager.Get()!.GetMold<ItemMold>("item_selka_device")!)),
+
+        // The alliance's windows open on the player's alliance; the game opens them only for a member, so for a player
+        // out of one they are shown as they stand.
+        ["AllianceContributePanel"] = _ =>
+        {
+            if (!InAlliance())
+            {
+                return false;
+            }
+
+            AllianceContributePanel.Show(Player.GetCurrentPlayer()?.NetworkAlliance);
+            return true;
+        },
+        ["AllianceItemsInventoryPanel"] = _ =>
+        {
+            if (!InAlliance())
+            {
+                return false;
+            }
+
+            AllianceItemsInventoryPanel.Show(Player.GetCurrentPlayer()?.NetworkAlliance);
+            return true;
+        },
+        ["AllianceRallyPanel"] = _ =>
+        {
+            if (!InAlliance())
+            {
+                return false;
+            }
+
+            AllianceRallyPanel.Show(Player.GetCurrentPlayer()?.NetworkAlliance);
+            return true;
+        },
+        ["AllianceSpoilsPanel"] = _ =>
+        {
+            AllianceSpoilsPanel.Show();
+            return true;
+        },
+        ["AllianceTerritoryPanel"] = Hand<AllianceTerritoryPanel>(_ => InAlliance(), panel => panel.Init(Player.GetCurrentPlayer()?.NetworkAlliance)),
+        ["AllianceHQUpgradePanel"] = Hand<AllianceHQUpgradePanel>(_ => InAlliance(), panel => panel.Init(Player.GetCurrentPlayer()?.NetworkAlliance)),
+        ["AllianceHQUnitBreakdownPanel"] = Hand<AllianceHQUnitBreakdownPanel>(_ => InAlliance(), panel => panel.Init(Player.GetCurrentPlayer()?.NetworkAlliance)),
+        ["HasAlliancePanel"] = Hand<HasAlliancePanel>(_ => InAlliance(), panel => panel.ShowAllianceInformation()),
+        ["NoAlliancePanel"] = Hand<NoAlliancePanel>(_ => !InAlliance(), panel => panel.ShowRecommendedPanel()),
+
+        // The menus' windows open on their first page.
+        ["SettingsPanel"] = Hand<SettingsPanel>(_ => true, panel => panel.ShowGeneralSettings()),
+        ["ChangingLanguageSettingPopupPanel"] = Hand<ChangingLanguageSettingPopupPanel>(_ => true, panel => panel.Init("de-DE")),
+        ["OwnProfilePanel"] = Hand<OwnProfilePanel>(_ => true, panel => panel.ShowExpandedPanel()),
+        ["ChatExpandedPanel"] = Hand<ChatExpandedPanel>(_ => true, panel => panel.ShowHomeRealmPanel()),
+    };
+
+    // An opener that hands the window's panel its subject where the player has one; the lint shows it after.
+    private static Opener Hand<T>(Func<T, bool> has, Action<T> hand)
+        where T : ContentPanel => window =>
+        {
+            if (window.ContentPanel is T panel && has(panel))
+            {
+                hand(panel);
+            }
+
+            return false;
+        };
+
+    private static bool InAlliance() => Player.GetCurrentPlayer()?.NetworkAlliance != null;
+
+    private static Structure? Structure(Func<Structure, bool> which) => Player.GetCurrentPlayer()?.GetHomeCity()?.GetStructures().FirstOrDefault(which);
+
+    private static Carrier? FirstCarrier() => Player.GetCurrentPlayer()?.GetMarchCarriers().FirstOrDefault();
+
+    private static Zorvikar.Client.Data.Model.Units.Unit? HomeUnit() => Player.GetCurrentPlayer()?.GetHomeCity()?.GetUnit("infantry_t1");
+
+    private static Zorvikar.Client.Data.Model.Items.Item? HeldItem() => Player.GetCurrentPlayer()?.Inventory.Get("speedup_1h");
+
+    private static BattleChapter? Chapter() => Player.GetCurrentPlayer()?.GetBattleChapter("chapter_1") ?? (CarrierBattleUtils.GetPellanChapters() is [var first, ..] ? first : null);
+
+    private static BattleChapterMission? Mission() => Chapter()?.GetMissions() is [var first, ..] ? first : null;
+
+    private static T? First<T>()
+        where T : JsonGameMold => MoldManager.Get()?.GetMolds<T>()?.FirstOrDefault();
+
+    private static long Realm() => Player.GetCurrentPlayer()?.GetRealmUid() ?? 0;
+
+    private static string? RealmSubtype() => Zorvikar.Client.Data.Rules.SharedWorldMapUtils.GetRealmCache(Realm())?.Realm?.Subtype;
+
+    // A march of the player's on its way to the free cell beside the city, with the city's first troops.
+    private static March MarchOut()
+    {
+        Player player = Player.GetCurrentPlayer()!;
+        Zorvikar.Client.Data.Model.Cities.City home = player.GetHomeCity()!;
+        March march = March.Create(home, player, NearX, NearY, MarchIntent.Gather);
+        march.Id = 1;
+        march.Stage = MarchStage.Marching;
+        march.StageStartTime = Zorvikar.Client.Framework.Time.TimerManager.GetServerTimeSeconds();
+        march.StageCompleteTime = march.StageStartTime + 120;
+        return march;
+    }
+}
