@@ -59,6 +59,8 @@ public sealed class WorldRingByClickTests : IDisposable
         StepUntil(() => Teleport() is { IsButtonEnabled: true } panel && engine.WhyNotClickable(panel.button!) == null, "the teleport window's button");
         TeleportPanel window = Teleport()!;
         Assert.Equal(target.x + "," + target.y, window.teleportTargetCoordinates!.Text);
+        // The data set's realm is four named zones; the cell beside the first player's home lies in the north-west one.
+        Assert.Equal("Teleport to the Ashfall Reach", window.teleportTargetLabel!.Text);
 
         engine.Click(window.button!);
         // The server's "player_teleport" lands the city and clears its teleport mark.
