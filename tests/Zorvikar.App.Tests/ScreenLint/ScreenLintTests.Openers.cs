@@ -67,6 +67,7 @@ public sealed partial class ScreenLintTests
         ["HospitalPanel"] = _ => HospitalPanel.Open(),
         ["ResearchPanel"] = _ => ResearchPanel.Open(),
         ["CarriersPanel"] = _ => CarriersPanel.Open(),
+        ["RequirementsListPanel"] = Hand<Zorvikar.Client.Features.Structures.RequirementsListPanel>(_ => NextLevelRequirements() != null, panel => panel.Init(NextLevelRequirements())),
         ["StatsListPanel"] = Hand<StatsListPanel>(panel => Structure(s => s.Subtype == "headquarters") is { } hq, panel => panel.Init(Structure(s => s.Subtype == "headquarters")!)),
         ["StructureInformationTable"] = _ => Structure(s => s.Subtype == "headquarters") is { } hq && hq.GetMold() is { } mold && StructureInformationTable.Open(mold, hq.GetLevel()),
         ["HeroSkillsTreePanel"] = _ => HeroSkillsTreePanel.Open(default(HeroSkillCategoryType)),
@@ -83,6 +84,11 @@ public sealed partial class ScreenLintTests
         ["MarchRecallPanel"] = Hand<MarchRecallPanel>(_ => true, panel => panel.Init(MarchOut())),
         ["FreeMarchRecallPanel"] = Hand<FreeMarchRecallPanel>(_ => true, panel => panel.Init(MarchOut())),
         ["MarchBoostSpeedPanel"] = Hand<MarchBoostSpeedPanel>(_ => true, panel => panel.Init(MarchOut())),
+        ["MarchInformationPopupPanel"] = _ =>
+        {
+            MarchUIUtils.OpenTargetShieldedWindow();
+            return true;
+        },
         ["MarchTroopInfoPanel"] = Hand<MarchTroopInfoPanel>(_ => true, panel => panel.Init(MarchOut())),
 
         // The world map's windows open on the cell, the realm or the player they are asked from.
@@ -114,6 +120,8 @@ public sealed partial class ScreenLintTests
         ["BaseItemsPanel"] = Hand<BaseItemsPanel>(_ => true, panel => panel.ShowInventory()),
         ["LocateItemPanel"] = Hand<LocateItemPanel>(_ => HeldItem() != null, panel => panel.Init(HeldItem()!)),
         ["SourceItemPopup"] = Hand<SourceItemPopup>(_ => HeldItem() != null, panel => panel.Init(HeldItem()!)),
+        ["ItemInteractPanel"] = Hand<Zorvikar.Client.Features.Shop.Stores.ItemInteractPanel>(_ => HeldItem() != null,
+            panel => panel.Init(CurrencyType.VuveRazevidi, HeldItem()!, Zorvikar.Client.Features.Shop.Stores.ItemInteractPanelState.BuyAndUse)),
         ["ItemUpgradePanel"] = Hand<ItemUpgradePanel>(_ => MoldManager.Get()?.GetMold<ItemMold>("item_selka_device") != null, panel => panel.ShowCraftingState(MoldManager.Get()!.GetMold<ItemMold>("item_selka_device")!)),
 
         // The alliance's windows open on the player's alliance; the game opens them only for a member, so for a player
@@ -181,6 +189,12 @@ public sealed partial class ScreenLintTests
     private static bool InAlliance() => Player.GetCurrentPlayer()?.NetworkAlliance != null;
 
     private static Structure? Structure(Func<Structure, bool> which) => Player.GetCurrentPlayer()?.GetHomeCity()?.GetStructures().FirstOrDefault(which);
+
+    // What the headquarters' next level asks for, as the city's upgrade action lists it.
+    private static Zorvikar.Client.Data.Documents.Cities.RequirementMold?[]? NextLevelRequirements() =>
+        Structure(s => s.Subtype == "headquarters") is { } hq
+            ? MoldManager.Get()?.GetMold<Zorvikar.Client.Data.Documents.Cities.StructureMold>(hq.Subtype)?.levels?.ElementAtOrDefault(hq.GetLevel() + 1)?.requirements
+            : null;
 
     private static Carrier? FirstCarrier() => Player.GetCurrentPlayer()?.GetMarchCarriers().FirstOrDefault();
 
