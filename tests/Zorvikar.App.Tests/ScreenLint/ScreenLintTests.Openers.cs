@@ -106,6 +106,11 @@ public sealed partial class ScreenLintTests
         ["ExpeditionMissionInformationPanel"] = Hand<ExpeditionMissionInformationPanel>(_ => Chapter() != null, panel => panel.Init(Chapter()!, 0, 0, 0, 0, false)),
         ["ExpeditionPausedBattlePanel"] = Hand<ExpeditionPausedBattlePanel>(_ => Mission() != null, panel => panel.Init(Mission()!, 0)),
         ["RewardChanceInformationPanel"] = Hand<RewardChanceInformationPanel>(_ => Mission() != null, panel => panel.Init(Mission()!)),
+        ["MissionCarriersPanel"] = Hand<MissionCarriersPanel>(_ => FirstMission() != null, panel => panel.Init(FirstMission()!)),
+        ["RewardsPopupPanel"] = Hand<Zorvikar.Client.Features.Battle.RewardsPopupPanel>(_ => Mission()?.FirstTimeReward != null, panel => panel.Init([Mission()!.FirstTimeReward!])),
+        ["BattlePassPremiumPurchasePanel"] = Hand<BattlePassPremiumPurchasePanel>(_ => Player.GetCurrentPlayer()?.GetActiveBattlePasses() is { Count: > 0 },
+            panel => panel.Init(Player.GetCurrentPlayer()!.GetActiveBattlePasses()![0])),
+        ["AssignmentRefreshPanel"] = Hand<Zorvikar.Client.Features.Campaign.Assignments.AssignmentRefreshPanel>(_ => true, panel => panel.Init(panel.Context, default(MissionCategoryType))),
         ["ObjectivesPanel"] = Hand<ObjectivesPanel>(_ => true, panel => panel.Init(default(ObjectivesTabType))),
         ["LeaderboardPanel"] = Hand<LeaderboardPanel>(_ => true, panel => panel.Init(default(LeaderboardTabType))),
         ["TrialRefreshPanel"] = Hand<TrialRefreshPanel>(_ => true, panel => panel.Init(default(MissionCategoryType))),
@@ -195,6 +200,8 @@ public sealed partial class ScreenLintTests
         Structure(s => s.Subtype == "headquarters") is { } hq
             ? MoldManager.Get()?.GetMold<Zorvikar.Client.Data.Documents.Cities.StructureMold>(hq.Subtype)?.levels?.ElementAtOrDefault(hq.GetLevel() + 1)?.requirements
             : null;
+
+    private static Mission? FirstMission() => Player.GetCurrentPlayer()?.GetMissions().FirstOrDefault();
 
     private static Carrier? FirstCarrier() => Player.GetCurrentPlayer()?.GetMarchCarriers().FirstOrDefault();
 
