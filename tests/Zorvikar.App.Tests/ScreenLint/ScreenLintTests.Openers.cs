@@ -69,6 +69,7 @@ public sealed partial class ScreenLintTests
         ["HospitalPanel"] = _ => HospitalPanel.Open(),
         ["ResearchPanel"] = _ => ResearchPanel.Open(),
         ["CarriersPanel"] = _ => CarriersPanel.Open(),
+        ["RequirementsListPanel"] = Hand<Zorvikar.Client.Features.Structures.RequirementsListPanel>(_ => NextLevelRequirements() != null, panel => panel.Init(NextLevelRequirements())),
         ["StatsListPanel"] = Hand<StatsListPanel>(panel => Structure(s => s.Subtype == "headquarters") is { } hq, panel => panel.Init(Structure(s => s.Subtype == "headquarters")!)),
         ["StructureInformationTable"] = _ => Structure(s => s.Subtype == "headquarters") is { } hq && hq.GetMold() is { } mold && StructureInformationTable.Open(mold, hq.GetLevel()),
         ["HeroSkillsTreePanel"] = _ => HeroSkillsTreePanel.Open(default(HeroSkillCategoryType)),
@@ -85,6 +86,11 @@ public sealed partial class ScreenLintTests
         ["MarchRecallPanel"] = Hand<MarchRecallPanel>(_ => true, panel => panel.Init(MarchOut())),
         ["FreeMarchRecallPanel"] = Hand<FreeMarchRecallPanel>(_ => true, panel => panel.Init(MarchOut())),
         ["MarchBoostSpeedPanel"] = Hand<MarchBoostSpeedPanel>(_ => true, panel => panel.Init(MarchOut())),
+        ["MarchInformationPopupPanel"] = _ =>
+        {
+            MarchUIUtils.OpenTargetShieldedWindow();
+            return true;
+        },
         ["MarchTroopInfoPanel"] = Hand<MarchTroopInfoPanel>(_ => true, panel => panel.Init(MarchOut())),
 
         // The world map's windows open on the cell, the realm or the player they are asked from.
@@ -102,6 +108,11 @@ public sealed partial class ScreenLintTests
         ["ExpeditionMissionInformationPanel"] = Hand<ExpeditionMissionInformationPanel>(_ => Chapter() != null, panel => panel.Init(Chapter()!, 0, 0, 0, 0, false)),
         ["ExpeditionPausedBattlePanel"] = Hand<ExpeditionPausedBattlePanel>(_ => Mission() != null, panel => panel.Init(Mission()!, 0)),
         ["RewardChanceInformationPanel"] = Hand<RewardChanceInformationPanel>(_ => Mission() != null, panel => panel.Init(Mission()!)),
+        ["MissionCarriersPanel"] = Hand<MissionCarriersPanel>(_ => FirstMission() != null, panel => panel.Init(FirstMission()!)),
+        ["RewardsPopupPanel"] = Hand<Zorvikar.Client.Features.Battle.RewardsPopupPanel>(_ => Mission()?.FirstTimeReward != null, panel => panel.Init([Mission()!.FirstTimeReward!])),
+        ["BattlePassPremiumPurchasePanel"] = Hand<BattlePassPremiumPurchasePanel>(_ => Player.GetCurrentPlayer()?.GetActiveBattlePasses() is { Count: > 0 },
+            panel => panel.Init(Player.GetCurrentPlayer()!.GetActiveBattlePasses()![0])),
+        ["AssignmentRefreshPanel"] = Hand<Zorvikar.Client.Features.Campaign.Assignments.AssignmentRefreshPanel>(_ => true, panel => panel.Init(panel.Context, default(MissionCategoryType))),
         ["ObjectivesPanel"] = Hand<ObjectivesPanel>(_ => true, panel => panel.Init(default(ObjectivesTabType))),
         ["LeaderboardPanel"] = Hand<LeaderboardPanel>(_ => true, panel => panel.Init(default(LeaderboardTabType))),
         ["TrialRefreshPanel"] = Hand<TrialRefreshPanel>(_ => true, panel => panel.Init(default(MissionCategoryType))),
@@ -116,6 +127,8 @@ public sealed partial class ScreenLintTests
         ["BaseItemsPanel"] = Hand<BaseItemsPanel>(_ => true, panel => panel.ShowInventory()),
         ["LocateItemPanel"] = Hand<LocateItemPanel>(_ => HeldItem() != null, panel => panel.Init(HeldItem()!)),
         ["SourceItemPopup"] = Hand<SourceItemPopup>(_ => HeldItem() != null, panel => panel.Init(HeldItem()!)),
+        ["ItemInteractPanel"] = Hand<Zorvikar.Client.Features.Shop.Stores.ItemInteractPanel>(_ => HeldItem() != null,
+            panel => panel.Init(CurrencyType.VuveRazevidi, HeldItem()!, Zorvikar.Client.Features.Shop.Stores.ItemInteractPanelState.BuyAndUse)),
         ["ItemUpgradePanel"] = Hand<ItemUpgradePanel>(_ => MoldManager.Get()?.GetMold<ItemMold>("item_selka_device") != null, panel => panel.ShowCraftingState(MoldManager.Get()!.GetMold<ItemMold>("item_selka_device")!)),
 
         // The alliance's windows open on the player's alliance; the game opens them only for a member, so for a player
@@ -183,6 +196,14 @@ public sealed partial class ScreenLintTests
     private static bool InAlliance() => Player.GetCurrentPlayer()?.NetworkAlliance != null;
 
     private static Structure? Structure(Func<Structure, bool> which) => Player.GetCurrentPlayer()?.GetHomeCity()?.GetStructures().FirstOrDefault(which);
+
+    // What the headquarters' next level asks for, as the city's upgrade action lists it.
+    private static Zorvikar.Client.Data.Documents.Cities.RequirementMold?[]? NextLevelRequirements() =>
+        Structure(s => s.Subtype == "headquarters") is { } hq
+            ? MoldManager.Get()?.GetMold<Zorvikar.Client.Data.Documents.Cities.StructureMold>(hq.Subtype)?.levels?.ElementAtOrDefault(hq.GetLevel() + 1)?.requirements
+            : null;
+
+    private static Mission? FirstMission() => Player.GetCurrentPlayer()?.GetMissions().FirstOrDefault();
 
     private static Carrier? FirstCarrier() => Player.GetCurrentPlayer()?.GetMarchCarriers().FirstOrDefault();
 

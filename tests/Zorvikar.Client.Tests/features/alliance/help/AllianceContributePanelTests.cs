@@ -55,7 +55,9 @@ public sealed class AllianceContributePanelTests : IDisposable
         Assert.True(row.donateButton!.Button!.Interactable);
     }
 
+    // 2,500 held under a roomy cap: the step is 1,000, so a press moves the minimum of 50 to 1,050.
     [Theory]
+    [InlineData(2500, 1000)]
     [InlineData(1000, 1000)]
     [InlineData(999, 100)]
     [InlineData(5, 1)]
