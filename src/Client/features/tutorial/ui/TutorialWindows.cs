@@ -1,10 +1,16 @@
+using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.Tutorial.Ui;
 
-/// <summary>The tutorial's window content: the sign-in window opened from the dialogue.</summary>
+/// <summary>The tutorial's window content: the sign-in window opened from the dialogue; and the guided world map views the HUD starts.</summary>
 [WindowContent]
 public static class TutorialWindows
 {
-    public static void Register(WindowFactory windows) => windows.SetContentBlueprint(TutorialLinkPanel.ContentKey, TutorialLinkPanel.Blueprint);
+    public static void Register(WindowFactory windows)
+    {
+        windows.SetContentBlueprint(TutorialLinkPanel.ContentKey, TutorialLinkPanel.Blueprint);
+        windows.SetEntry<IWorldViews>(new GuidedWorldViews());
+    }
 }

@@ -2,7 +2,6 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 
@@ -64,9 +63,7 @@ public class GoToMenuOption : MenuActionCallback
     /// <summary>Moves the camera to the city, snapping, without selecting it.</summary>
     public virtual void ZoomToCity(City city, long realmUid)
     {
-        var view = new ViewWorldLocationLiteAction(realmUid, city.X, city.Y, true);
-        view.DisableSelection();
-        view.Start();
+        WindowFactory.Instance?.GetEntry<IWorldViews>()?.ViewLocation(realmUid, city.X, city.Y, true);
     }
 
     private void GoToMemberCity(Player? player)

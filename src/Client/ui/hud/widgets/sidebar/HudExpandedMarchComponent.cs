@@ -1,12 +1,11 @@
 using Zorvikar.Client.Assets.Sprites;
-using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Chat;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Text;
@@ -177,7 +176,7 @@ public partial class HudExpandedMarchComponent : HudExpandedBaseComponent
             return;
         }
 
-        new ViewMarchLiteAction(march, false, false, false).Start();
+        WindowFactory.Instance?.GetEntry<IWorldViews>()?.ViewMarch(march);
         BaseHud.Instance?.CollapseSidebar();
     }
 
@@ -193,7 +192,7 @@ public partial class HudExpandedMarchComponent : HudExpandedBaseComponent
         WindowResult<ZorvikContentPanel>? search = WindowFactory.Instance?.GetSearchWindow();
         if (search is { } result)
         {
-            (result.contentPanel as SearchPanel)?.Init();
+            (result.contentPanel as IReadiedContent)?.Init();
             ActivityManager.Show(result.window, true);
         }
     }

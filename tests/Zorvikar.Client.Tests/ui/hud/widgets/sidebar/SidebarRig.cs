@@ -7,12 +7,14 @@ using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Campaign.Objectives;
 using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;
@@ -68,6 +70,7 @@ internal sealed class SidebarRig : IDisposable
         Windows.Factory.SetContentBlueprint("SpeedUpPanel", StandIn<SpeedUpPanel>("SpeedUpPanel"));
         Windows.Factory.SetContentBlueprint("ObjectivesPanel", StandIn<ObjectivesPanel>("ObjectivesPanel"));
         Windows.Factory.SetContentBlueprint("SearchPanel", StandIn<SearchPanel>("SearchPanel"));
+        Windows.Factory.SetEntry<IWorldViews>(new GuidedWorldViews());
     }
 
     /// <summary>The stat documents with the city documents' structures, units and queues.</summary>
