@@ -21,7 +21,8 @@ namespace Zorvikar.Bench.Inbox;
 /// already parsed, and end with the inbox closed. <see cref="FirstOpeningBuildingFrame"/> is the worst frame of a first
 /// opening alone: the one in which the new inbox starts and builds its rows. Their floor, <see cref="BareRowsBuilt"/>,
 /// makes as many bare rows (<see cref="BareRows"/>) as a first opening makes rows, and runs the frame. Medians: a first
-/// opening 59.6 ms while every item had its row (that floor, 520 bare rows, 9.55 ms), about 6.6 ms on the rows in view.
+/// opening 59.6 ms while every item had its row (that floor, 520 bare rows, 9.55 ms), about 6.6 ms on the rows in view
+/// of all four tabs, about 5 ms once a tab is built only when it is first shown (on a loaded shared machine).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
