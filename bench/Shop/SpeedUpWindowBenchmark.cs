@@ -18,7 +18,8 @@ namespace Zorvikar.Bench.Shop;
 /// speed-up paired under the hour and the held quarter-hour speed-up. <see cref="Open"/> binds the window to the job
 /// (its 20 rows built anew) and runs the frame that lays them out; <see cref="Tick"/> is one second of its refresh, the
 /// header's time and bar and the instant row's price, which rebuilds no row. Aims: open under 30 ms, a tick under 0.3 ms;
-/// measured at a median of about 8 ms and 1.6 MB an opening and 1.4 µs with 504 B a tick. The floors: 20 bare rows in
+/// measured at a median of about 8 ms and 1.6 MB an opening and 1.4 µs with 504 B a tick; about 2.8 ms and 1.5 MB an
+/// opening once the 17 had their client documents (before, each row logged a missing one with its stack). The floors: 20 bare rows in
 /// the window's list (<see cref="BareRows"/>) and the same frame; the header's time written from the timer alone.
 /// </summary>
 [MemoryDiagnoser]
@@ -104,6 +105,18 @@ public class SpeedUpWindowBenchmark
         }
 
         File.WriteAllText(Path.Combine(folder, "molds.json"), molds.ToJsonString());
+
+        // Each speed-up also has its client document, as the data set's own do: without one every row's description
+        // looks it up in vain and logs the miss with its stack, which the opening would measure instead of the window.
+        JsonObject clientMolds = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "client_molds.json")))!.AsObject();
+        JsonObject clientItems = clientMolds["item"]!["_subtypes"]!.AsObject();
+        JsonNode hour = clientItems["speedup_1h"]!;
+        foreach (string subtype in items.Select(item => item.Key).Where(key => key.StartsWith("speedup_bench", StringComparison.Ordinal)).ToList())
+        {
+            clientItems[subtype] = hour.DeepClone();
+        }
+
+        File.WriteAllText(Path.Combine(folder, "client_molds.json"), clientMolds.ToJsonString());
         return folder;
     }
 }
