@@ -18,7 +18,7 @@ namespace Zorvikar.Bench.Shop;
 /// <see cref="Tick"/> is one second of the countdowns, each card's time text, which rebuilds no card; the baseline
 /// <see cref="Frame"/> is a frame of the city with the shop open and nothing rebuilt. Aims: open under 30 ms, a tick
 /// under 0.3 ms; measured at a median of about 7.3 ms and 2.2 MB an opening, 15 µs and 6.8 kB a tick, against a
-/// 0.61 ms frame.
+/// 0.61 ms frame; 1.9 MB an opening once the sales had their documents (before, each pushed sale logged a missing one).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -103,6 +103,14 @@ public class PremiumShopGridBenchmark
                 ["name"] = "~purchase_supply_crate", ["sku"] = "bench_offer" + Index(i), ["tier"] = 1, ["style"] = Style,
                 ["reward"] = new JsonObject { ["currencies"] = new JsonArray(new JsonObject { ["subtype"] = "currency3", ["quantity"] = 100 * (i + 1) }) },
             };
+        }
+
+        // The player's sales of them are documents too: a pushed sale whose document is missing is logged with its stack
+        // each time the shop asks for the sales, which an opening would measure instead of the grid.
+        JsonObject sales = molds["sale"]!["_subtypes"]!.AsObject();
+        for (int i = 0; i < Offers; i++)
+        {
+            sales["bench_sale" + Index(i)] = new JsonObject { ["target_purchase"] = "bench_offer" + Index(i), ["purchase_limit"] = 1, ["priority"] = i };
         }
 
         File.WriteAllText(Path.Combine(folder, "molds.json"), molds.ToJsonString());
