@@ -12,8 +12,6 @@ namespace Zorvikar.LocalServer.Tests;
 /// </summary>
 internal sealed class RawGameClient : IAsyncDisposable
 {
-    private static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(5);
-
     private readonly TcpClient client;
     private readonly NetworkStream stream;
 
@@ -52,32 +50,33 @@ internal sealed class RawGameClient : IAsyncDisposable
 
     public async Task SendBytesAsync(byte[] bytes) => await stream.WriteAsync(bytes);
 
-    /// <summary>The next frame's text; fails when the server closes the connection first.</summary>
-    public async Task<string> ReceiveAsync(TimeSpan? timeout = null)
+    /// <summary>
+    /// The next frame's text; fails when the server closes the connection first. No clock of the machine's ends the
+    /// wait, which a loaded machine would trip: a server that never answers is the test runner's hang time-out to end.
+    /// </summary>
+    public async Task<string> ReceiveAsync()
     {
-        using var cancel = new CancellationTokenSource(timeout ?? DefaultTimeout);
         var header = new byte[4];
-        await stream.ReadExactlyAsync(header, cancel.Token);
+        await stream.ReadExactlyAsync(header);
         uint length = BinaryPrimitives.ReadUInt32BigEndian(header);
         var payload = new byte[length];
-        await stream.ReadExactlyAsync(payload, cancel.Token);
+        await stream.ReadExactlyAsync(payload);
         using var gzip = new GZipStream(new MemoryStream(payload), CompressionMode.Decompress);
         using var text = new MemoryStream();
-        await gzip.CopyToAsync(text, cancel.Token);
+        await gzip.CopyToAsync(text);
         return new UTF8Encoding(false, true).GetString(text.ToArray());
     }
 
-    public async Task<JsonObject> ReceiveJsonAsync(TimeSpan? timeout = null) =>
-        JsonNode.Parse(await ReceiveAsync(timeout))!.AsObject();
+    public async Task<JsonObject> ReceiveJsonAsync() =>
+        JsonNode.Parse(await ReceiveAsync())!.AsObject();
 
-    /// <summary>True when the server closes the connection before sending anything more.</summary>
-    public async Task<bool> IsClosedByServerAsync(TimeSpan? timeout = null)
+    /// <summary>True when the server closes the connection before sending anything more; it waits for either.</summary>
+    public async Task<bool> IsClosedByServerAsync()
     {
-        using var cancel = new CancellationTokenSource(timeout ?? DefaultTimeout);
         var buffer = new byte[1];
         try
         {
-            return await stream.ReadAsync(buffer, cancel.Token) == 0;
+            return await stream.ReadAsync(buffer) == 0;
         }
         catch (IOException)
         {

@@ -29,14 +29,13 @@ internal sealed class RawHttpClient : IAsyncDisposable
 
     public async Task SendAsync(string request) => await stream.WriteAsync(Encoding.UTF8.GetBytes(request));
 
-    /// <summary>Reads one response by its Content-Length.</summary>
+    /// <summary>Reads one response by its Content-Length, however long a loaded machine takes to send it.</summary>
     public async Task<(int Status, string Body)> ReadResponseAsync()
     {
-        using var cancel = new CancellationTokenSource(TimeSpan.FromSeconds(5));
         int headEnd;
         while ((headEnd = IndexOfHeadEnd()) < 0)
         {
-            await FillAsync(cancel.Token);
+            await FillAsync();
         }
         string head = Encoding.ASCII.GetString([.. pending.Take(headEnd)]);
         pending.RemoveRange(0, headEnd + 4);
@@ -49,7 +48,7 @@ internal sealed class RawHttpClient : IAsyncDisposable
             .Single();
         while (pending.Count < length)
         {
-            await FillAsync(cancel.Token);
+            await FillAsync();
         }
         string body = Encoding.UTF8.GetString([.. pending.Take(length)]);
         pending.RemoveRange(0, length);
@@ -63,10 +62,10 @@ internal sealed class RawHttpClient : IAsyncDisposable
         return await http.ReadResponseAsync();
     }
 
-    private async Task FillAsync(CancellationToken cancellationToken)
+    private async Task FillAsync()
     {
         var buffer = new byte[4096];
-        int read = await stream.ReadAsync(buffer, cancellationToken);
+        int read = await stream.ReadAsync(buffer);
         if (read == 0)
         {
             throw new IOException("The server closed the connection inside a response.");

@@ -274,7 +274,7 @@ public sealed class ScriptedReplyTests : IAsyncLifetime
         // A deadline on the game clock would fire inside Advance and cut the write short, so reading the whole
         // text afterwards is what shows it went on; no pause is needed for a fault to show.
         clock.Advance(TimeSpan.FromMinutes(10));
-        string received = await client.ReceiveAsync(TimeSpan.FromSeconds(30));
+        string received = await client.ReceiveAsync();
 
         Assert.Equal(1, await push);
         Assert.Equal(text.Length, received.Length);

@@ -59,7 +59,7 @@ public sealed class RuleLockTests : IAsyncLifetime
         await server.WaitUntilAsync(() => server.Calls.Count == 1);
         await second.SendAsync("call 1 /player/release");
         var release = await second.ReceiveJsonAsync();
-        var hold = await first.ReceiveJsonAsync(TimeSpan.FromSeconds(30));
+        var hold = await first.ReceiveJsonAsync();
 
         Assert.Equal("success", (string?)release["type"]);
         Assert.Equal("success", (string?)hold["type"]);
