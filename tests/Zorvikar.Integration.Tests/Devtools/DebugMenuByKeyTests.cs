@@ -5,6 +5,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Devtools.Network;
 using Zorvikar.Client.Devtools.Profiles;

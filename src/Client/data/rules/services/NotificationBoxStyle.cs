@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Ui.Framework;
+namespace Zorvikar.Client.Data.Rules.Services;
 
 /// <summary>The colour style of a message box.</summary>
 public enum NotificationBoxStyle

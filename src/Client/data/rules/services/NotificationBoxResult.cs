@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Ui.Framework;
+namespace Zorvikar.Client.Data.Rules.Services;
 
 /// <summary>How a message box was closed.</summary>
 public enum NotificationBoxResult
