@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Text;
 
-namespace Zorvikar.Client.Ui.Widgets.Text;
+namespace Zorvikar.Client.Framework.Text;
 
-public static partial class StringUtils
+public static partial class CommonTextUtils
 {
     /// <summary>The first character in upper case and the rest in lower case.</summary>
     public static string FirstLetterUpperCase(string str) =>
