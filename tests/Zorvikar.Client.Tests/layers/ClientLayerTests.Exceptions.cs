@@ -98,7 +98,6 @@ public sealed partial class ClientLayerTests
         ["data/rules/ChallengeManager.cs"] = ["Ui.Widgets"],
         ["data/rules/CorePlayerController.cs"] = ["Services", "Ui.Framework"],
         ["data/rules/IAbstractPlayerController.cs"] = ["Ui.Framework"],
-        ["data/rules/SharedRewardUtils.Priorities.cs"] = ["Ui.Widgets"],
         ["data/rules/services/IAssetBundleService.cs"] = ["Assets.Files"],
         ["data/rules/services/IPushService.cs"] = ["Services"],
         ["data/tasks/MoveByConnectCodeTask.cs"] = ["Ui.Widgets"],

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Framework.Logging;
 
-namespace Zorvikar.Client.Ui.Widgets.Rewards;
+namespace Zorvikar.Client.Data.Rules.Rewards;
 
 /// <summary>Ranks the entries of a reward by one quality; the best group enters whole, a tie it cannot break is handed on.</summary>
 public abstract class RewardableComparer

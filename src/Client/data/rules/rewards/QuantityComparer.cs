@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Documents;
 
-namespace Zorvikar.Client.Ui.Widgets.Rewards;
+namespace Zorvikar.Client.Data.Rules.Rewards;
 
 /// <summary>The largest stacks come first, items, currencies and units compared with one another.</summary>
 public sealed class QuantityComparer : RewardableComparer

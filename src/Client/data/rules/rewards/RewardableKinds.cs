@@ -5,7 +5,7 @@ using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Framework.Logging;
 
-namespace Zorvikar.Client.Ui.Widgets.Rewards;
+namespace Zorvikar.Client.Data.Rules.Rewards;
 
 /// <summary>
 /// Reads an entry as the kind its document type names; an entry that names a kind but is not an object of it

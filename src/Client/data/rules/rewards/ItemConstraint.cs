@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Documents;
 
-namespace Zorvikar.Client.Ui.Widgets.Rewards;
+namespace Zorvikar.Client.Data.Rules.Rewards;
 
 /// <summary>Every item.</summary>
 public sealed class ItemConstraint : RewardableConstraint

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Documents;
 
-namespace Zorvikar.Client.Ui.Widgets.Rewards;
+namespace Zorvikar.Client.Data.Rules.Rewards;
 
 /// <summary>Picks, from what is left of a reward, the entries of its kind, ranked by its chain of comparers.</summary>
 public abstract class RewardableConstraint

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Documents;
 
-namespace Zorvikar.Client.Ui.Widgets.Rewards;
+namespace Zorvikar.Client.Data.Rules.Rewards;
 
 /// <summary>The items of the highest rarity come first.</summary>
 public sealed class ItemRarityComparer : RewardableComparer

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Documents;
 
-namespace Zorvikar.Client.Ui.Widgets.Rewards;
+namespace Zorvikar.Client.Data.Rules.Rewards;
 
 /// <summary>Every item of at least one rarity.</summary>
 public sealed class ItemRarityConstraint : RewardableConstraint

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Documents;
 
-namespace Zorvikar.Client.Ui.Widgets.Rewards;
+namespace Zorvikar.Client.Data.Rules.Rewards;
 
 /// <summary>One entry per subtype, of any type; between two entries of one subtype the comparers decide, else the later one.</summary>
 public sealed class SubtypeConstraint : RewardableConstraint
