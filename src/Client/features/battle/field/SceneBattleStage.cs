@@ -5,6 +5,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;

@@ -1,6 +1,6 @@
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Ui.Widgets;
+namespace Zorvikar.Client.Framework.Nodes;
 
 /// <summary>Engine-object checks that read well at the call site.</summary>
 public static class EngineComponentExtensions
