@@ -98,7 +98,6 @@ public sealed partial class ClientLayerTests
         ["data/rules/IAbstractPlayerController.cs"] = ["Ui.Framework"],
         ["data/rules/services/IAssetBundleService.cs"] = ["Assets.Files"],
         ["data/rules/services/IPushService.cs"] = ["Services"],
-        ["data/tasks/MoveByConnectCodeTask.cs"] = ["Ui.Widgets"],
         ["data/tasks/RegisterPushTask.cs"] = ["Services"],
         ["data/worldmap/CoreWorldMapController.Camera.cs"] = ["Ui.Hud"],
         ["data/worldmap/ICameraController.cs"] = ["Ui.Hud"],
