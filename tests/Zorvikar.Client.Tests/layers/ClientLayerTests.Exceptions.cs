@@ -12,7 +12,7 @@ public sealed partial class ClientLayerTests
     // make the tutorial's step documents, which the tutorial's substep factory parses.
     private static readonly Dictionary<string, string[]> Exceptions = new(StringComparer.Ordinal)
     {
-        ["assets/AssetBundleManager.cs"] = ["Features.Graphics", "Ui.Widgets"],
+        ["assets/AssetBundleManager.cs"] = ["Features.Graphics"],
         ["assets/content/AssetDownloadConsentPanel.cs"] = ["Ui.Framework", "Ui.Widgets"],
         ["assets/loading/AddressableController.cs"] = ["Features.Shop", "Services", "Ui.Widgets"],
         ["assets/materials/SkyboxUnpacker.cs"] = ["Features.Graphics"],
@@ -175,12 +175,6 @@ public sealed partial class ClientLayerTests
         ["ui/widgets/requirements/MissingRequirementSimpleComponent.cs"] = ["Features.Tutorial"],
         ["ui/widgets/rewardrows/StatsListPanel.Blueprint.cs"] = ["Features.Structures"],
         ["ui/widgets/rewardrows/StatsListPanel.cs"] = ["Features.Structures"],
-        ["ui/widgets/settings/GlobalSettingResourceManager.cs"] = ["Features.Graphics"],
-        ["ui/widgets/settings/IPreferredResolutionProvider.cs"] = ["Features.Graphics"],
-        ["ui/widgets/settings/SettingResourceUtils.Listeners.cs"] = ["Features.Graphics"],
-        ["ui/widgets/settings/SettingResourceUtils.cs"] = ["Features.Graphics"],
-        ["ui/widgets/settings/SharedGraphicsSettingUtils.FrameRates.cs"] = ["Features.Graphics"],
-        ["ui/widgets/settings/SharedGraphicsSettingUtils.cs"] = ["Features.Graphics"],
         ["ui/widgets/small/CollapsedChatExpandButton.cs"] = ["Features.Chat"],
     };
 }

@@ -1,7 +1,6 @@
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Framework.Context;
 
-namespace Zorvikar.Client.Ui.Widgets.Settings;
+namespace Zorvikar.Client.Core.Settings;
 
 /// <summary>
 /// Reads, writes and subscribes through the registered asset that has the given setting's key, so that two assets

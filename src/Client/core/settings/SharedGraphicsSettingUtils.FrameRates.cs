@@ -1,10 +1,8 @@
 using System.Text;
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Engine;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Runtime;
 
-namespace Zorvikar.Client.Ui.Widgets.Settings;
+namespace Zorvikar.Client.Core.Settings;
 
 public static partial class SharedGraphicsSettingUtils
 {
@@ -103,11 +101,11 @@ public static partial class SharedGraphicsSettingUtils
 
         if (!isMobile && TryGetDisplayName(out var screenName))
         {
-            EngineConsole.Log(StringUtils.SafeFormat("GetHighestScreenRefreshRate [screenName={0}, highestRefreshRate={1}]", screenName, highest));
+            EngineConsole.Log($"GetHighestScreenRefreshRate [screenName={screenName}, highestRefreshRate={highest}]");
         }
         else
         {
-            EngineConsole.Log(StringUtils.SafeFormat("GetHighestScreenRefreshRate [highestRefreshRate={0}]", highest));
+            EngineConsole.Log($"GetHighestScreenRefreshRate [highestRefreshRate={highest}]");
         }
 
         return highest;

@@ -1,6 +1,6 @@
 using Zorvikar.Engine.Runtime;
 
-namespace Zorvikar.Client.Features.Graphics.Settings;
+namespace Zorvikar.Client.Core.Settings;
 
 /// <summary>A stored int setting.</summary>
 public class PlayerPrefsIntSetting : PlayerPrefsSetting

@@ -1,8 +1,7 @@
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Engine.Runtime;
 
-namespace Zorvikar.Client.Ui.Widgets.Settings;
+namespace Zorvikar.Client.Core.Settings;
 
 /// <summary>
 /// The native, default and fallback resolutions the graphics settings offer, worked out from the screen's modes.

@@ -1,6 +1,6 @@
 using Zorvikar.Engine.Runtime;
 
-namespace Zorvikar.Client.Features.Graphics.Settings;
+namespace Zorvikar.Client.Core.Settings;
 
 /// <summary>A stored on/off setting, kept as the integer 1 or 0; anything but 1 reads as off.</summary>
 public class PlayerPrefsBoolSetting : PlayerPrefsSetting

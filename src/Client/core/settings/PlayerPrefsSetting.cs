@@ -1,6 +1,6 @@
 using Zorvikar.Engine.Runtime;
 
-namespace Zorvikar.Client.Features.Graphics.Settings;
+namespace Zorvikar.Client.Core.Settings;
 
 /// <summary>A setting stored in the engine's preferences under "Zorvikar." and its own key.</summary>
 /// <remarks>There is no copy of the value in memory: every read and write goes to the preference store.</remarks>

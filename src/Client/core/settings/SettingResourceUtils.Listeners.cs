@@ -1,6 +1,5 @@
-using Zorvikar.Client.Features.Graphics.Settings;
 
-namespace Zorvikar.Client.Ui.Widgets.Settings;
+namespace Zorvikar.Client.Core.Settings;
 
 public static partial class SettingResourceUtils
 {

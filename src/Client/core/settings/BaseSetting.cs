@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Graphics.Settings;
+namespace Zorvikar.Client.Core.Settings;
 
 /// <summary>Base of every setting asset: authored content, loaded with the game, not a scene component.</summary>
 public abstract class BaseSetting

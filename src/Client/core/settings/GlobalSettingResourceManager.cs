@@ -1,7 +1,6 @@
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Framework.Logging;
 
-namespace Zorvikar.Client.Ui.Widgets.Settings;
+namespace Zorvikar.Client.Core.Settings;
 
 /// <summary>
 /// The one registered setting asset per key, so every component and scene that names a setting shares its

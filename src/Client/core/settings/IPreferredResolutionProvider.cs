@@ -1,7 +1,6 @@
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Engine.Runtime;
 
-namespace Zorvikar.Client.Ui.Widgets.Settings;
+namespace Zorvikar.Client.Core.Settings;
 
 /// <summary>Whoever knows which resolutions a new installation should prefer (the graphics manager).</summary>
 public interface IPreferredResolutionProvider

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Graphics.Settings;
+namespace Zorvikar.Client.Core.Settings;
 
 /// <summary>The caller's filter of offered frame rates.</summary>
 public delegate bool FrameRateCheck(int frameRate);

@@ -5,7 +5,7 @@ using Zorvikar.Engine.Runtime;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Nodes;
 
-namespace Zorvikar.Client.Ui.Widgets.Settings;
+namespace Zorvikar.Client.Core.Settings;
 
 /// <summary>
 /// Saves the preferences to disk shortly after a setting is written, so a killed process keeps what the player
