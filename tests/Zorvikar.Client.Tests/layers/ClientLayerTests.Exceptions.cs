@@ -171,8 +171,6 @@ public sealed partial class ClientLayerTests
         ["ui/widgets/requirements/MissingRequirementSimpleComponent.Expedition.cs"] = ["Features.Campaign"],
         ["ui/widgets/requirements/MissingRequirementSimpleComponent.Go.cs"] = ["Features.City", "Features.Structures", "Features.Tutorial"],
         ["ui/widgets/requirements/MissingRequirementSimpleComponent.cs"] = ["Features.Tutorial"],
-        ["ui/widgets/rewardrows/StatsListPanel.Blueprint.cs"] = ["Features.Structures"],
-        ["ui/widgets/rewardrows/StatsListPanel.cs"] = ["Features.Structures"],
         ["ui/widgets/small/CollapsedChatExpandButton.cs"] = ["Features.Chat"],
     };
 }

@@ -7,7 +7,7 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Ui.Widgets.Improvements;
 
 /// <summary>One improvement row of the structure windows: a name, the current value and the next value.</summary>
 public class ImprovementElement : Component
