@@ -1,7 +1,8 @@
+using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Context;
 
-namespace Zorvikar.Client.Features.Chat;
+namespace Zorvikar.Client.Data.Model.Chats;
 
 /// <summary>
 /// The chat's display strings of player names: a player who has not chosen a name carries the uid as the name and

@@ -1,9 +1,8 @@
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Chats;
-using Zorvikar.Client.Data.Model.Chats;
 
-namespace Zorvikar.Client.Features.Chat;
+namespace Zorvikar.Client.Data.Model.Chats;
 
 /// <summary>
 /// One server chat channel (a realm's or an alliance's) with the lines the client holds, sorted by id. Main
@@ -14,7 +13,7 @@ public class Channel : GameData
     /// <summary>The lines kept when a document gives no usable limit.</summary>
     public const int FallbackLimit = Conversation.FallbackLimit;
 
-    private List<Data.Model.Chats.Chat> chat;
+    private List<Chat> chat;
     private bool subscribed;
     private bool isPolled;
 
@@ -25,7 +24,7 @@ public class Channel : GameData
         LastId = mold.last_id;
         Limit = mold.limit;
         CreatedTime = mold.created_ts;
-        chat = new List<Data.Model.Chats.Chat>(mold.chat?.Length ?? 0);
+        chat = new List<Chat>(mold.chat?.Length ?? 0);
         CopyArrayToList(mold.chat, chat);
         chat.Sort(ChatSortPredicate);
     }
@@ -40,7 +39,7 @@ public class Channel : GameData
     public long CreatedTime { get; set; }
 
     /// <summary>The lines, lowest id first.</summary>
-    public IReadOnlyList<Data.Model.Chats.Chat> Chats => chat;
+    public IReadOnlyList<Chat> Chats => chat;
 
     /// <summary>Whether a live subscription has been asked for <see cref="UniqueId"/>.</summary>
     public bool IsSubscribed => subscribed;
@@ -51,7 +50,7 @@ public class Channel : GameData
     // A document without a positive limit would let the list grow without end or drop every line.
     private int EffectiveLimit => Limit < 1 ? FallbackLimit : Limit;
 
-    public static int ChatSortPredicate(Data.Model.Chats.Chat a, Data.Model.Chats.Chat b)
+    public static int ChatSortPredicate(Chat a, Chat b)
     {
         ArgumentNullException.ThrowIfNull(a);
         ArgumentNullException.ThrowIfNull(b);
@@ -62,7 +61,7 @@ public class Channel : GameData
     /// Installs a polled history in place of the lines held, but keeps live lines newer than the newest polled
     /// one: they arrived while the poll was on its way.
     /// </summary>
-    public void SetPolled(List<Data.Model.Chats.Chat> lines)
+    public void SetPolled(List<Chat> lines)
     {
         ArgumentNullException.ThrowIfNull(lines);
         long newest = long.MinValue;
@@ -88,7 +87,7 @@ public class Channel : GameData
     /// Adds a line in id order. A held line of the same id is replaced (a line may reach the client twice: by the
     /// send reply and by a poll); otherwise the lowest line goes first when the channel is full.
     /// </summary>
-    public void AddChat(Data.Model.Chats.Chat line)
+    public void AddChat(Chat line)
     {
         ArgumentNullException.ThrowIfNull(line);
         if (UpdateChat(line))
@@ -108,7 +107,7 @@ public class Channel : GameData
     public void RemoveChatAt(int index) => chat.RemoveAt(index);
 
     /// <summary>Replaces the held line of the same id in place; false when none is held.</summary>
-    public bool UpdateChat(Data.Model.Chats.Chat line)
+    public bool UpdateChat(Chat line)
     {
         ArgumentNullException.ThrowIfNull(line);
         int index = chat.FindIndex(held => held.Id == line.Id);

@@ -1,6 +1,5 @@
-using Zorvikar.Client.Data.Model.Chats;
 
-namespace Zorvikar.Client.Features.Chat;
+namespace Zorvikar.Client.Data.Model.Chats;
 
 /// <summary>The conversation open in the conversation panel, and whether the player has just started it.</summary>
 public class ConversationWrapper

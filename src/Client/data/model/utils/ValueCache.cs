@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Chat;
+namespace Zorvikar.Client.Data.Model.Utils;
 
 /// <summary>
 /// A small fixed-capacity cache that replaces its least recently used entry when full. Main thread only.
