@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;

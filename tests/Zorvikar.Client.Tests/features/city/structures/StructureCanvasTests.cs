@@ -183,7 +183,7 @@ public sealed class StructureCanvasTests : CityWorldTest
         Assert.False(canvas.IsRaycastEnabled());
 
         new SceneObject("City State").AddComponent<Zorvikar.Client.Ui.Hud.Views.CityStateContainer>()
-            .SetState(Zorvikar.Client.Ui.Hud.Views.HudView.MiniGame, Zorvikar.Client.Ui.Hud.HudState.MinigameBattle, false);
+            .SetState(Zorvikar.Client.Ui.Hud.Views.HudView.MiniGame, HudState.MinigameBattle, false);
         Assert.True(canvas.IsRaycastEnabled());
     }
 

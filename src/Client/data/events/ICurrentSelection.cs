@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Ui.Hud;
+namespace Zorvikar.Client.Data.Events;
 
 /// <summary>What the player has tapped in the city or on the world map, and who hears when it changes.</summary>
 public interface ICurrentSelection

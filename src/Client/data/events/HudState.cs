@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Ui.Hud;
+namespace Zorvikar.Client.Data.Events;
 
 /// <summary>The view the game scene shows; the view state machine switches between them.</summary>
 public enum HudState

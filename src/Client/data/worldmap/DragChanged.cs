@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Ui.Hud.Camera;
+namespace Zorvikar.Client.Data.WorldMap;
 
 /// <summary>Raised when a camera drag starts or ends.</summary>
 public delegate void DragChanged(bool dragging);
