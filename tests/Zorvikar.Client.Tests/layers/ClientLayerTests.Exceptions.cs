@@ -81,7 +81,6 @@ public sealed partial class ClientLayerTests
         ["data/documents/client/TutorialClientCreator.cs"] = ["Features.Tutorial"],
         ["data/documents/client/TutorialPlaylistClientCreator.cs"] = ["Features.Tutorial"],
         ["data/documents/client/TutorialStepClientCreator.cs"] = ["Features.Tutorial"],
-        ["data/events/ButtonClickEventArgs.cs"] = ["Ui.Framework"],
         ["data/events/CorePlayerEvents.Social.cs"] = ["Features.Tutorial"],
         ["data/events/TutorialChangeEventArgs.cs"] = ["Features.Tutorial"],
         ["data/events/TutorialDialogEventArgs.cs"] = ["Features.Tutorial"],

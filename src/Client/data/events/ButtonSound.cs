@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Ui.Framework;
+namespace Zorvikar.Client.Data.Events;
 
 /// <summary>The sound a skinned widget's click asks the sound layer to play.</summary>
 public enum ButtonSound
