@@ -75,8 +75,6 @@ public sealed partial class ClientLayerTests
         ["core/transitions/SceneTransitionController.cs"] = ["Assets", "Assets.Loading", "Assets.Scenes", "Features.Graphics", "Ui.Presentation"],
         ["core/transitions/TransitionSubcontroller.cs"] = ["Assets.Scenes", "Features.Graphics", "Ui.Presentation"],
         ["core/transitions/TutorialSceneTransitionController.cs"] = ["Features.Tutorial"],
-        ["data/documents/client/ClientActionClient.cs"] = ["Features.Tutorial"],
-        ["data/documents/client/ClientActionFactory.cs"] = ["Features.Tutorial"],
         ["data/events/CorePlayerEvents.Social.cs"] = ["Features.Tutorial"],
         ["data/events/TutorialChangeEventArgs.cs"] = ["Features.Tutorial"],
         ["data/events/TutorialDialogEventArgs.cs"] = ["Features.Tutorial"],
