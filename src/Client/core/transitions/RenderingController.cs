@@ -3,7 +3,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui;
 
-namespace Zorvikar.Client.Features.Graphics;
+namespace Zorvikar.Client.Core.Transitions;
 
 /// <summary>
 /// Switches the drawing and animation of registered scene objects off while a full-screen transition covers them,

@@ -4,7 +4,7 @@ using Zorvikar.Engine.Rendering.Animation;
 using Zorvikar.Engine.Rendering.Particles;
 using Zorvikar.Engine.Ui;
 
-namespace Zorvikar.Client.Features.Graphics;
+namespace Zorvikar.Client.Core.Transitions;
 
 /// <summary>The drawn and animated parts of one registered object, as they were when it registered.</summary>
 public sealed record RenderingComponents(List<Renderer> renderers, List<Canvas> canvases, List<Animator> animators, List<ParticleSystem> particles)
