@@ -147,7 +147,6 @@ public sealed partial class ClientLayerTests
         ["ui/presentation/services/TutorialService.cs"] = ["Features.Tutorial"],
         ["ui/presentation/structures/StructureUtils.Collection.cs"] = ["Features.City"],
         ["ui/presentation/structures/StructureUtils.Tiles.cs"] = ["Features.City"],
-        ["ui/presentation/text/ChatLanguageUtils.cs"] = ["Features.Chat"],
         ["ui/presentation/utils/ChatUtils.cs"] = ["Features.Chat"],
         ["ui/widgets/CommonEngineUtils.cs"] = ["Services"],
         ["ui/widgets/costs/CostComponent.Taps.cs"] = ["Features.Marches", "Features.Shop"],
@@ -155,6 +154,5 @@ public sealed partial class ClientLayerTests
         ["ui/widgets/requirements/MissingRequirementSimpleComponent.Expedition.cs"] = ["Features.Campaign"],
         ["ui/widgets/requirements/MissingRequirementSimpleComponent.Go.cs"] = ["Features.City", "Features.Structures", "Features.Tutorial"],
         ["ui/widgets/requirements/MissingRequirementSimpleComponent.cs"] = ["Features.Tutorial"],
-        ["ui/widgets/small/CollapsedChatExpandButton.cs"] = ["Features.Chat"],
     };
 }

@@ -6,7 +6,7 @@ using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 
-namespace Zorvikar.Client.Ui.Presentation.Text;
+namespace Zorvikar.Client.Features.Chat;
 
 /// <summary>Translation requests for chat lines, and the emote and location tags of chat messages.</summary>
 public static class ChatLanguageUtils
@@ -18,7 +18,7 @@ public static class ChatLanguageUtils
     /// Asks for the line in the player's language on the room's own channel (the channel uid given is not used:
     /// the room's channel is the one the line was read from). The callback gets the task only when it started.
     /// </summary>
-    public static void RequestTranslate(Chat chat, ChatRoom room, long channelUid, Action<ChatTranslateTask>? onTaskExecute)
+    public static void RequestTranslate(Data.Model.Chats.Chat chat, ChatRoom room, long channelUid, Action<ChatTranslateTask>? onTaskExecute)
     {
         string language = SharedChatLanguageUtils.GetSupportedTranslation(ModelSession.GetCurrentPlayer()?.GetUserLanguage());
         if (ChatManager.Get() is not { } chatManager)
@@ -64,7 +64,7 @@ public static class ChatLanguageUtils
     public static string ShownText(IMessage message)
     {
         ArgumentNullException.ThrowIfNull(message);
-        return message.DisplayContent ??= ChatDisplayText.Prepare(message.Content, Chat.ContentMaxLength);
+        return message.DisplayContent ??= ChatDisplayText.Prepare(message.Content, Data.Model.Chats.Chat.ContentMaxLength);
     }
 
     public static string ShownText(Translation translation)

@@ -1,10 +1,10 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Ui.Widgets.Small;
+namespace Zorvikar.Client.Features.Chat;
 
 /// <summary>The button of the collapsed chat bar: a click asks for the chat window.</summary>
 public class CollapsedChatExpandButton : Component
