@@ -25,7 +25,7 @@ public sealed partial class FeatureArrowTests
         ["Campaign -> Battle"] = 26,
         ["Campaign -> Carriers"] = 6,
         ["Campaign -> Graphics"] = 18,
-        ["Campaign -> Shop"] = 8,
+        ["Campaign -> Shop"] = 7,
         ["Campaign -> Structures"] = 7,
         ["Campaign -> Tutorial"] = 2,
         ["Carriers -> Alliance"] = 1,

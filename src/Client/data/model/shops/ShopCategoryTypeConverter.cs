@@ -1,8 +1,7 @@
 using Zorvikar.Client.Data.Model.Converters;
-using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Framework.Logging;
 
-namespace Zorvikar.Client.Features.Shop;
+namespace Zorvikar.Client.Data.Model.Shops;
 
 /// <summary>The shop category keys ("category_" and the category's name) and their kinds; <see cref="ShopCategoryType.Other"/> has none.</summary>
 public static class ShopCategoryTypeConverter
