@@ -130,7 +130,6 @@ public sealed partial class ClientLayerTests
         ["ui/hud/widgets/small/CollapsedChatSwipeInteraction.cs"] = ["Features.Chat"],
         ["ui/presentation/PlayerController.cs"] = ["Features.City", "Features.Inbox", "Features.Shop", "Features.Tutorial", "Services"],
         ["ui/presentation/SceneUtils.InitialScene.cs"] = ["Features.Tutorial"],
-        ["ui/presentation/cities/ChallengeCardUtils.cs"] = ["Features.Campaign"],
         ["ui/presentation/cities/CityUtils.cs"] = ["Features.City"],
         ["ui/presentation/items/ItemUIUtils.cs"] = ["Features.Shop"],
         ["ui/presentation/purchasing/PurchaseUtils.Offers.cs"] = ["Features.Shop"],
