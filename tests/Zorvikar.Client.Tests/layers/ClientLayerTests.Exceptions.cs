@@ -134,7 +134,6 @@ public sealed partial class ClientLayerTests
         ["ui/presentation/items/ItemUIUtils.cs"] = ["Features.Shop"],
         ["ui/presentation/purchasing/PurchaseUtils.Offers.cs"] = ["Features.Shop"],
         ["ui/presentation/purchasing/PurchaseUtils.cs"] = ["Features.Shop"],
-        ["ui/presentation/services/ChatService.cs"] = ["Features.Chat"],
         ["ui/presentation/services/PushService.cs"] = ["Services"],
         ["ui/presentation/services/ShopService.cs"] = ["Services"],
         ["ui/presentation/services/SocialService.cs"] = ["Features.Settings"],
