@@ -136,7 +136,6 @@ public sealed partial class ClientLayerTests
         ["ui/presentation/purchasing/PurchaseUtils.cs"] = ["Features.Shop"],
         ["ui/presentation/services/PushService.cs"] = ["Services"],
         ["ui/presentation/services/ShopService.cs"] = ["Services"],
-        ["ui/presentation/services/SocialService.cs"] = ["Features.Settings"],
         ["ui/presentation/services/SoundService.cs"] = ["Features.Graphics"],
         ["ui/presentation/services/TutorialService.cs"] = ["Features.Tutorial"],
         ["ui/presentation/structures/StructureUtils.Collection.cs"] = ["Features.City"],
