@@ -138,7 +138,6 @@ public sealed partial class ClientLayerTests
         ["ui/presentation/services/ShopService.cs"] = ["Services"],
         ["ui/presentation/services/SoundService.cs"] = ["Features.Graphics"],
         ["ui/presentation/services/TutorialService.cs"] = ["Features.Tutorial"],
-        ["ui/presentation/structures/StructureUtils.Collection.cs"] = ["Features.City"],
         ["ui/presentation/structures/StructureUtils.Tiles.cs"] = ["Features.City"],
         ["ui/presentation/utils/ChatUtils.cs"] = ["Features.Chat"],
         ["ui/widgets/CommonEngineUtils.cs"] = ["Services"],

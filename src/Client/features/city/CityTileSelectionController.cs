@@ -298,7 +298,7 @@ public sealed partial class CityTileSelectionController : CoreSelectionControlle
 
         if (StructureUtils.HasResourcesGenerated(structure, CollectOnTapTicks) && !CorePlayerController.HasLiteActionInProgress())
         {
-            return StructureUtils.CollectResources(AddressableUtils.GetGlobalAssetTrackers(), structure, ScreenPointOf(structureInstance));
+            return StructureCollection.CollectResources(AddressableUtils.GetGlobalAssetTrackers(), structure, ScreenPointOf(structureInstance));
         }
 
         if (SharedResourceCollectUtils.CanCollectUnits(player, home, structure))
