@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Engine;

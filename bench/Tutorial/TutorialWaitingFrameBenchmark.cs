@@ -1,9 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Floors;
+using Zorvikar.Client.Data.Documents.Client.Substeps;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Features.Tutorial.Substeps;
-using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 

@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Floors;
 using Zorvikar.Bench.Structures;
 using Zorvikar.Client.Data.Documents.Researches;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Researches;

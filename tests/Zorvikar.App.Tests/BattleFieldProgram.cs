@@ -1,6 +1,7 @@
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City.Terrain;

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 

@@ -1,6 +1,7 @@
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine.Testing;

@@ -1,4 +1,5 @@
 using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Realms;

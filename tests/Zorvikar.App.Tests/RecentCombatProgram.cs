@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.Inbox;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;

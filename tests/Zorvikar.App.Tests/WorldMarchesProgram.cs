@@ -1,5 +1,6 @@
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Ui.Hud;

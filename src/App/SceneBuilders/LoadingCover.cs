@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Views;

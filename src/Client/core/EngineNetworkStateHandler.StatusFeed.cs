@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;

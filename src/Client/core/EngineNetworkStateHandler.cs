@@ -4,6 +4,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Framework.Errors;

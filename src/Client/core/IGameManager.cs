@@ -76,4 +76,7 @@ public interface IGameManager : IGameHost
 
     /// <summary>Resets the command pipeline and switches the TCP connection off.</summary>
     void StopGame();
+
+    /// <summary>Starts the game over from the loading scene, through the reload handler the loader set if any.</summary>
+    void RestartGame();
 }

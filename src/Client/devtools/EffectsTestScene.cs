@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Graphics;
+using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.Graphics.Effects;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;

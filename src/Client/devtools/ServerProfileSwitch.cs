@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Logging;

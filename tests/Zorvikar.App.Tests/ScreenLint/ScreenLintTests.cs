@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Ui.Hud;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Content;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings;
@@ -9,7 +10,6 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Scrolling;
-using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;

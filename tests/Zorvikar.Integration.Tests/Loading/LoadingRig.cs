@@ -8,6 +8,7 @@ using Zorvikar.Client.Core.Loader;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Screens;
+using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Framework.Context;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
@@ -26,7 +27,7 @@ public sealed class StructureHelperTests : IDisposable
         Structure farm = rig.Home.GetStructureByUid(6002)!;
         long before = rig.Player.CurrencySet.Quantity("currency3");
 
-        Assert.True(StructureUtils.CollectResources(null, farm, Vector2.Zero));
+        Assert.True(StructureCollection.CollectResources(null, farm, Vector2.Zero));
 
         rig.Client.StepUntil(() => rig.Server.Calls.Any(call => call.Path == "/city/collect"), "the collection call");
         Assert.Contains("currency_subtype=currency3", rig.LastCall("/city/collect"), StringComparison.Ordinal);
@@ -42,7 +43,7 @@ public sealed class StructureHelperTests : IDisposable
         Structure farm = rig.Home.GetStructureByUid(6002)!;
         long before = rig.Player.CurrencySet.Quantity("currency3");
 
-        Assert.True(StructureUtils.CollectResources(null, farm, Vector2.Zero));
+        Assert.True(StructureCollection.CollectResources(null, farm, Vector2.Zero));
 
         rig.Client.StepUntil(() => rig.Player.CurrencySet.Quantity("currency3") == before && farm.CurrencySet.Quantity("currency3") == 1200, "the revert");
     }

@@ -1,10 +1,10 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Documents.Client.Substeps;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps;
-using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Network;

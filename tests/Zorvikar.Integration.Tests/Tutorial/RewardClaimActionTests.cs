@@ -1,10 +1,10 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents.Client.Substeps;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;

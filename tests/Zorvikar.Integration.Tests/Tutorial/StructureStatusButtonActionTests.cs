@@ -1,6 +1,6 @@
+using Zorvikar.Client.Data.Documents.Client.Substeps;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Engine.Ui.Testing;

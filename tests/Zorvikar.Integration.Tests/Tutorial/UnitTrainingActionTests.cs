@@ -1,11 +1,11 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Data.Documents.Client.Substeps;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Features.WorldMap;

@@ -1,5 +1,6 @@
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Ui.Hud;

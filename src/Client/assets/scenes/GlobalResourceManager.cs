@@ -3,11 +3,11 @@ using System.Runtime.CompilerServices;
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Materials;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
-using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Assets.Scenes;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;

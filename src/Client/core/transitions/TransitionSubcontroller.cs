@@ -1,7 +1,6 @@
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Screens;
-using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Engine.Ui;

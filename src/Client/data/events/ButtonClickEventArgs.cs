@@ -1,4 +1,3 @@
-using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Data.Events;
 

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Data.Events;
 

@@ -1,3 +1,4 @@
+
 using Zorvikar.Client.Features.Tutorial.Engine;
 
 namespace Zorvikar.Client.Data.Events;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Client.Framework.Text;
 
 namespace Zorvikar.Client.Data.Rules;
 
@@ -40,7 +40,7 @@ public static partial class SharedAllianceUtils
     public static bool IsValidDiscordLink(string? link) => IsPlainText(link) && FitsConstraint(link, "discord");
 
     private static bool IsPlainText([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? text) =>
-        !string.IsNullOrEmpty(text) && !StringUtils.ContainsControlCharacters(text);
+        !string.IsNullOrEmpty(text) && !CommonTextUtils.ContainsControlCharacters(text);
 
     private static bool FitsConstraint(string text, string field)
     {

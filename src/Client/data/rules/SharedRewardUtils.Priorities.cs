@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Rewards;
-using Zorvikar.Client.Ui.Widgets.Rewards;
+using Zorvikar.Client.Data.Rules.Rewards;
 
 namespace Zorvikar.Client.Data.Rules;
 

@@ -13,7 +13,6 @@ using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Data.Tasks;
 

@@ -6,7 +6,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Json;
-using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Client.Framework.Text;
 
 namespace Zorvikar.Client.Data.Tasks;
 
@@ -55,7 +55,7 @@ public partial class AllianceSearchTask : BaseTask
             return SearchValidationResult.SearchTooShort;
         }
 
-        return StringUtils.ContainsControlCharacters(text) || !TagNamePattern().IsMatch(text)
+        return CommonTextUtils.ContainsControlCharacters(text) || !TagNamePattern().IsMatch(text)
             ? SearchValidationResult.ContainsInvalidText
             : SearchValidationResult.Success;
     }

@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Http;
-using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Data.Tasks;
 

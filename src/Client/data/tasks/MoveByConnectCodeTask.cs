@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Tasks;
 
@@ -19,7 +19,7 @@ public partial class MoveByConnectCodeTask : BaseTask
     }
 
     /// <summary>What runs once the server has moved the device; the game's restart unless replaced.</summary>
-    public Action Restart { get; init; } = CommonEngineUtils.RestartGameAtNormalSpeed;
+    public Action Restart { get; init; } = () => GameClient.GetManager()?.RestartGame();
 
     // The length check keeps out a code with a line break after it, which "$" lets through.
     public static bool IsConnectCode(string? code) => code is { Length: 8 } && ConnectCodePattern().IsMatch(code);

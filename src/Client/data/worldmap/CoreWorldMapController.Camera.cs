@@ -1,10 +1,10 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Data.WorldMap;
 
@@ -23,7 +23,7 @@ public abstract partial class CoreWorldMapController
 
     /// <summary>Whether the heads-up display shows the world map or the region view.</summary>
     public virtual bool IsViewingWorldMap() =>
-        CoreHudStateManager.CoreInstance is { } hud && hud.GetState() is HudState.WorldMap or HudState.RegionView;
+        CurrentHudState.Manager is { } hud && hud.GetState() is HudState.WorldMap or HudState.RegionView;
 
     /// <summary>Traces the view and loads the grids it shows; the cell names where the camera went.</summary>
     public virtual void LoadMap(int x, int y)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Client.Data.WorldMap;

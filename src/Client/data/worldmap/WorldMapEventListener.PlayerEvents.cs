@@ -2,7 +2,6 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Data.WorldMap;
 
@@ -47,7 +46,7 @@ public partial class WorldMapEventListener
                 controller.DestroyedCity(args.previousX, args.previousY);
                 controller.RemoveCity(city, false);
                 break;
-            case CityEventType.CityTeleported when CoreHudStateManager.CoreInstance?.GetState() == HudState.WorldMap:
+            case CityEventType.CityTeleported when CurrentHudState.Manager?.GetState() == HudState.WorldMap:
                 controller.ZoomToLocation(city);
                 break;
             case CityEventType.CityRelocated:
@@ -132,7 +131,7 @@ public partial class WorldMapEventListener
         }
 
         realms.GetRealmCache(controller.GetViewingRealm(), false).Expire(false);
-        if (CoreHudStateManager.CoreInstance?.GetState() == HudState.WorldMap)
+        if (CurrentHudState.Manager?.GetState() == HudState.WorldMap)
         {
             controller.DeactivateCities();
             controller.LoadPlayer();
@@ -148,9 +147,9 @@ public partial class WorldMapEventListener
             return;
         }
 
-        if (CoreHudStateManager.CoreInstance!.GetState() == HudState.RegionView)
+        if (CurrentHudState.Manager!.GetState() == HudState.RegionView)
         {
-            CoreHudStateManager.CoreInstance.SetState(HudState.WorldMap, false);
+            CurrentHudState.Manager.SetState(HudState.WorldMap, false);
         }
         else if (controller.GetViewingRealm() == self.GetRealmUid())
         {
@@ -168,7 +167,7 @@ public partial class WorldMapEventListener
     /// </summary>
     public void ChangeViewAfterRelocation(City city)
     {
-        if (CoreHudStateManager.CoreInstance is not { } hud || !controller.IsViewingWorldMap())
+        if (CurrentHudState.Manager is not { } hud || !controller.IsViewingWorldMap())
         {
             return;
         }

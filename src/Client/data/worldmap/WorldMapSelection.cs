@@ -2,7 +2,6 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Data.WorldMap;
 

@@ -24,7 +24,7 @@ public sealed partial class BattleController
         {
             foreach (ClientActionClient? action in wave.start_actions ?? [])
             {
-                if (action?.CreateActionHandler() is { } handler)
+                if (action != null && ClientActionHandlerFactory.Create(action) is { } handler)
                 {
                     ownToast |= action.GetDocumentSubtype() == ShowWaveToastClientAction.Subtype;
                     waveStartActions.Add(handler);
@@ -33,7 +33,7 @@ public sealed partial class BattleController
 
             foreach (ClientActionClient? action in wave.end_actions ?? [])
             {
-                if (action?.CreateActionHandler() is { } handler)
+                if (action != null && ClientActionHandlerFactory.Create(action) is { } handler)
                 {
                     waveEndActions.Add(handler);
                 }

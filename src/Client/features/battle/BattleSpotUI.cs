@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Features.Battle.Events;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
@@ -297,7 +298,7 @@ public sealed partial class CityTileSelectionController : CoreSelectionControlle
 
         if (StructureUtils.HasResourcesGenerated(structure, CollectOnTapTicks) && !CorePlayerController.HasLiteActionInProgress())
         {
-            return StructureUtils.CollectResources(AddressableUtils.GetGlobalAssetTrackers(), structure, ScreenPointOf(structureInstance));
+            return StructureCollection.CollectResources(AddressableUtils.GetGlobalAssetTrackers(), structure, ScreenPointOf(structureInstance));
         }
 
         if (SharedResourceCollectUtils.CanCollectUnits(player, home, structure))

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.WorldMap;
@@ -179,7 +180,7 @@ public sealed partial class StructureInstance : CitySelectable
     // Drawn only while no opaque screen covers the city.
     private void RegisterForRendering()
     {
-        if (!registeredForRendering && Graphics.RenderingController.Instance is { } rendering)
+        if (!registeredForRendering && RenderingController.Instance is { } rendering)
         {
             rendering.AddTarget(SceneObject);
             registeredForRendering = true;
@@ -191,7 +192,7 @@ public sealed partial class StructureInstance : CitySelectable
         ClearConstruction();
         if (registeredForRendering)
         {
-            Graphics.RenderingController.Instance?.RemoveTarget(SceneObject);
+            RenderingController.Instance?.RemoveTarget(SceneObject);
         }
     }
 

@@ -55,7 +55,7 @@ public partial class StructureStatusCanvas
                     : Vector2.Zero;
                 if (!DisplayResourcesAtLimit(shown))
                 {
-                    StructureUtils.CollectResources(null, shown, point);
+                    StructureCollection.CollectResources(null, shown, point);
                     UpdateButtons();
                 }
                 else

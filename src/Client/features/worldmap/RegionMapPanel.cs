@@ -2,6 +2,7 @@ using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.WorldMap.Windows;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Materials;
-using Zorvikar.Client.Features.Graphics;
+using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Client.Features.WorldMap.View;

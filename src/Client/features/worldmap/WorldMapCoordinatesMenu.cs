@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Info;
 using Zorvikar.Client.Framework.Nodes;

@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 namespace Zorvikar.Client.Framework.Text;
 
 /// <summary>Small text helpers shared by the client.</summary>
-public static class CommonTextUtils
+public static partial class CommonTextUtils
 {
     private const string KeyCharacters = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
     private const int KeyLength = 32;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Framework;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Ui.Framework;

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Rules.Services;
+
 namespace Zorvikar.Client.Ui.Framework;
 
 /// <summary>The short way to ask the player something: a message box popped up over the current windows.</summary>

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Rules.Services;
+
 namespace Zorvikar.Client.Ui.Framework;
 
 /// <summary>One button of a message box: its skin, the text key of its label and the result it closes the box with.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework.Transitions;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;

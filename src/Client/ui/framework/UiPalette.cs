@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Framework;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Hud.Frame;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;

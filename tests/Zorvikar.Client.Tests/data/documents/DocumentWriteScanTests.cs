@@ -23,8 +23,8 @@ public partial class DocumentWriteScanTests
             .Select(field => field.Name)
             .ToHashSet(StringComparer.Ordinal);
 
-        // A feature's own documents (the tutorial's substeps) share field names with widgets ("button"): their
-        // fields count only in a file that can see their namespace.
+        // The tutorial's substep documents share field names with widgets ("button"): their fields count only in a
+        // file that can see their namespace.
         var featureFields = documentTypes
             .Where(type => !IsSharedDocumentNamespace(type.Namespace))
             .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly), (type, field) => (field.Name, type.Namespace!))
@@ -99,7 +99,10 @@ public partial class DocumentWriteScanTests
         line.AsSpan().IndexOfAny('=', '+', '-') >= 0 || line.Contains("ref", StringComparison.Ordinal) || line.Contains("out", StringComparison.Ordinal);
 
     private static bool IsSharedDocumentNamespace(string? space) =>
-        space != null && (space == "Zorvikar.Client.Data.Documents" || space.StartsWith("Zorvikar.Client.Data.Documents.", StringComparison.Ordinal));
+        space != null && space != SubstepDocuments
+        && (space == "Zorvikar.Client.Data.Documents" || space.StartsWith("Zorvikar.Client.Data.Documents.", StringComparison.Ordinal));
+
+    private const string SubstepDocuments = "Zorvikar.Client.Data.Documents.Client.Substeps";
 
     private static bool Sees(string text, string space) =>
         text.Contains("using " + space + ";", StringComparison.Ordinal) || text.Contains("namespace " + space + ";", StringComparison.Ordinal);

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Rewards;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
-using Zorvikar.Client.Ui.Widgets.Rewards;
 
 namespace Zorvikar.Client.Tests.Data.Rules;
 

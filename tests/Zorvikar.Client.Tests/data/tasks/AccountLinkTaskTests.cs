@@ -42,6 +42,19 @@ public sealed class AccountLinkTaskTests : IDisposable
         Assert.Equal(valid, new MoveByConnectCodeTask(code).Validate());
 
     [Fact]
+    public void AMovedDeviceRestartsTheGameThroughTheReloadTheLoaderSet()
+    {
+        int restarts = 0;
+        world.Game.SetCustomReloadGameHandler(() => restarts++);
+        var task = new MoveByConnectCodeTask("QWERTYUI");
+        Assert.True(task.Execute());
+
+        Answer(Assert.Single(commands.Take()), "{}");
+
+        Assert.Equal(1, restarts);
+    }
+
+    [Fact]
     public void TheFirstLinkGrantsTheRewardOnceAndASteamLinkNever()
     {
         Link(new SteamRegisterTask(player, "ticket-1"), "steam_id", "S-1");

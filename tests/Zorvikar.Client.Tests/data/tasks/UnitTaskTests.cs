@@ -250,11 +250,10 @@ public sealed class UnitTaskTests : IDisposable
         {
         }
 
-        public NotificationWindow? ShowError(string message, params NotificationBoxResult[] buttons)
+        public void ShowError(string message, params NotificationBoxResult[] buttons)
         {
             Assert.Equal([NotificationBoxResult.Ok], buttons);
             Errors.Add(message);
-            return null;
         }
     }
 }

@@ -265,7 +265,7 @@ public sealed class WorldMapCameraTests : IDisposable
         controller.OnEnableWorld();
         var hud = new SceneObject("Hud").AddComponent<Zorvikar.Client.Tests.Ui.Hud.FixedHudState>();
         engine.Step();
-        hud.SetState(viewingWorld ? Zorvikar.Client.Ui.Hud.HudState.WorldMap : Zorvikar.Client.Ui.Hud.HudState.PlayerBase, false);
+        hud.SetState(viewingWorld ? HudState.WorldMap : HudState.PlayerBase, false);
         var self = (Player)SharedPlayerUtils.GetCurrentPlayer()!;
         var march = new Zorvikar.Client.Data.Model.Marches.March(world.Read<Zorvikar.Client.Data.Documents.Realms.MarchMold>(
             $$"""{"subtype": "march", "id": 7, "intent": 1, "stage": 1, "start_x": 100, "start_y": 100, "destination_x": 140, "destination_y": 120, "stage_start_ts": {{PlayerWorld.ServerTime - 50}}, "stage_complete_ts": {{PlayerWorld.ServerTime + 50}}}"""));

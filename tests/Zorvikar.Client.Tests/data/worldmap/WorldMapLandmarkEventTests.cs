@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Locations;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Documents.Chats;
 using Zorvikar.Client.Data.Model.Chats;
+using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Features.Chat;
 using ChatLine = Zorvikar.Client.Data.Model.Chats.Chat;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Tests.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;

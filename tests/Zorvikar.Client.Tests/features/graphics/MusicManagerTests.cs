@@ -1,6 +1,6 @@
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Graphics.Settings;
-using Zorvikar.Client.Ui.Widgets.Settings;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;
 

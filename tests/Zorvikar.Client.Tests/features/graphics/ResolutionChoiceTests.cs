@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Graphics.Settings;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;

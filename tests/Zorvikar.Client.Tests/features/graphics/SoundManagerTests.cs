@@ -1,12 +1,12 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Content;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
@@ -7,7 +8,6 @@ using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Scrolling;
-using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;

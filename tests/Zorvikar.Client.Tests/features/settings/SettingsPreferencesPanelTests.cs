@@ -1,10 +1,10 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Tests.Features.Graphics.Lighting;
 using Zorvikar.Client.Tests.Ui.Framework;
-using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Settings;

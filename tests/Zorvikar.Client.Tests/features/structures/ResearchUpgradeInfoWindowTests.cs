@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Ui.Widgets.Improvements;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine.Testing;
 

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Ui.Framework;

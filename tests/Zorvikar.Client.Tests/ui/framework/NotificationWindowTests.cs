@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Network;

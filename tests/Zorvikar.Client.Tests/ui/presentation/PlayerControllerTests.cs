@@ -235,9 +235,9 @@ public sealed class PlayerControllerTests : IDisposable
         world.Login();
 
         Assert.True(ClientActionHandlerFactory.IsInitialised);
-        Assert.IsType<ShowWaveToastClientActionHandler>(new ShowWaveToastClientAction().CreateActionHandler());
-        Assert.IsType<DisplayDialogueClientActionHandler>(new DisplayDialogueClientAction().CreateActionHandler());
-        Assert.IsType<PlayAnimationClientActionHandler>(new PlayAnimationClientAction().CreateActionHandler());
+        Assert.IsType<ShowWaveToastClientActionHandler>(ClientActionHandlerFactory.Create(new ShowWaveToastClientAction()));
+        Assert.IsType<DisplayDialogueClientActionHandler>(ClientActionHandlerFactory.Create(new DisplayDialogueClientAction()));
+        Assert.IsType<PlayAnimationClientActionHandler>(ClientActionHandlerFactory.Create(new PlayAnimationClientAction()));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Purchasing;

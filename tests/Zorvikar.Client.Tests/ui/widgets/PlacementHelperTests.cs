@@ -121,7 +121,7 @@ public sealed class PlacementHelperTests : IDisposable
         box.SetMessage("Not enough fuel");
 
         Assert.Equal(("Warning", "Not enough fuel"), (box.headerText.Text, box.messageText.Text));
-        Assert.Equal(Client.Ui.Framework.NotificationBoxResult.Close, box.Result);
+        Assert.Equal(Client.Data.Rules.Services.NotificationBoxResult.Close, box.Result);
     }
 
     private sealed class PlainBox : EngineNotificationBox

@@ -4,8 +4,8 @@ using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Units;
+using Zorvikar.Client.Data.Rules.Rewards;
 using Zorvikar.Client.Tests.Framework;
-using Zorvikar.Client.Ui.Widgets.Rewards;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets;
 

@@ -1,6 +1,6 @@
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Tests.Framework;
-using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine.Runtime;
 using Zorvikar.Engine.Testing;
 

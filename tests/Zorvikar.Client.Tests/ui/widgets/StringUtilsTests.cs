@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
@@ -122,14 +123,14 @@ public sealed class StringUtilsTests : IDisposable
     [InlineData("xyz", "abc", 0)]
     [InlineData("", "abc", 0)]
     public void TheLongestLeadingPartOfThePatternIsFound(string source, string pattern, int expected) =>
-        Assert.Equal(expected, StringUtils.LongestMatchingSequenceLength(source, pattern));
+        Assert.Equal(expected, CommonTextUtils.LongestMatchingSequenceLength(source, pattern));
 
     [Fact]
     public void SmallTextOperations()
     {
-        Assert.Equal("Hello", StringUtils.FirstLetterUpperCase("hELLO"));
-        Assert.True(StringUtils.ContainsControlCharacters("a\u0007b"));
-        Assert.False(StringUtils.ContainsControlCharacters("ab"));
-        Assert.Equal("\n", StringUtils.PrepStringEnumerableLog([]).ToString());
+        Assert.Equal("Hello", CommonTextUtils.FirstLetterUpperCase("hELLO"));
+        Assert.True(CommonTextUtils.ContainsControlCharacters("a\u0007b"));
+        Assert.False(CommonTextUtils.ContainsControlCharacters("ab"));
+        Assert.Equal("\n", CommonTextUtils.PrepStringEnumerableLog([]).ToString());
     }
 }

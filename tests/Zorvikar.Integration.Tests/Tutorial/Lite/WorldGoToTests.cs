@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Lite;

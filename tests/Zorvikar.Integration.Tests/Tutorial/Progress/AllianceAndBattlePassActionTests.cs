@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Documents.Client.Substeps;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.Alliance.Joining;
@@ -6,7 +7,6 @@ using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Tutorial.Actions;
 using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;

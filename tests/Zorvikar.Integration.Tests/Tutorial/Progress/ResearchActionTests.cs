@@ -1,9 +1,9 @@
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Data.Documents.Client.Substeps;
 using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Integration.Tests.Loading;

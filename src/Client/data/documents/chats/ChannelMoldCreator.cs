@@ -1,4 +1,4 @@
-using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Data.Model.Chats;
 
 namespace Zorvikar.Client.Data.Documents.Chats;
 

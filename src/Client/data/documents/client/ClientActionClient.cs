@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.Tutorial.ClientActions;
 using Zorvikar.Client.Framework.Json;
 
 namespace Zorvikar.Client.Data.Documents.Client;
@@ -31,7 +30,4 @@ public class ClientActionClient : ClientGameMold, INameable
     public override ClientActionClient CloneNew() => new();
 
     public string? GetName() => name;
-
-    /// <summary>The handler registered for this action's own class; none for a class without one.</summary>
-    public ClientActionHandler? CreateActionHandler() => ClientActionFactory.Instance.CreateActionHandler(GetType(), this);
 }

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.Tutorial.Engine;
 
 namespace Zorvikar.Client.Data.Documents.Client;
 

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Data.Events.Systems;

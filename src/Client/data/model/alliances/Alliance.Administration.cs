@@ -12,7 +12,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Client.Framework.Text;
 
 namespace Zorvikar.Client.Data.Model.Alliances;
 
@@ -48,7 +48,7 @@ public partial class Alliance
     /// <summary>A message of the day within the schema's length limits and without control characters.</summary>
     public static bool IsValidMotd(string? text)
     {
-        if (string.IsNullOrEmpty(text) || StringUtils.ContainsControlCharacters(text))
+        if (string.IsNullOrEmpty(text) || CommonTextUtils.ContainsControlCharacters(text))
         {
             return false;
         }

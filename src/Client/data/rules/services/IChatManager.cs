@@ -20,4 +20,15 @@ public interface IChatManager : IDisposable
     int GetRealmChatHistoryPollLimit();
 
     bool IsLoggingVerbose();
+
+    // The rooms and channels are the chat's own; a stand-in chat holds none.
+    /// <summary>The room registered for the target, if any.</summary>
+    bool TryGetChatRoomByTarget(ChatRoomType roomType, long targetUid, out ChatRoom room)
+    {
+        room = default;
+        return false;
+    }
+
+    /// <summary>The channel the chat holds for the room; none before it is polled.</summary>
+    Channel? GetChannel(ChatRoom room) => null;
 }

@@ -1,28 +1,40 @@
 using Zorvikar.Client.Framework.Errors;
-using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Data.Rules.Services;
 
 /// <summary>The game's message boxes, error and critical boxes.</summary>
 public interface INotificationBoxService
 {
-    // The boxes beyond the plain one answer nothing by default, so a stand-in service need only show text.
+    // The boxes beyond the plain one do nothing by default, so a stand-in service need only show text. No caller
+    // reads a box back: what the player answers is the box's own business.
     /// <summary>Tells the player something in a box with a title, to be closed with OK.</summary>
     void Show(string title, string message);
 
-    NotificationWindow? Show(string title, string message, NotificationBoxStyle style) => null;
+    void Show(string title, string message, NotificationBoxStyle style)
+    {
+    }
 
-    NotificationWindow? Show(string title, string message, NotificationBoxStyle style, params NotificationBoxResult[] buttons) => null;
+    void Show(string title, string message, NotificationBoxStyle style, params NotificationBoxResult[] buttons)
+    {
+    }
 
     /// <summary>An error box with one button.</summary>
-    NotificationWindow? ShowCritical(string title, string message) => null;
+    void ShowCritical(string title, string message)
+    {
+    }
 
-    NotificationWindow? ShowCritical(string title, string message, NotificationBoxStyle style) => null;
+    void ShowCritical(string title, string message, NotificationBoxStyle style)
+    {
+    }
 
     /// <summary>An error box with the error's description; an error without one shows its number.</summary>
-    NotificationWindow? ShowError(Error error, params NotificationBoxResult[] buttons) => null;
+    void ShowError(Error error, params NotificationBoxResult[] buttons)
+    {
+    }
 
-    NotificationWindow? ShowError(string message, params NotificationBoxResult[] buttons) => null;
+    void ShowError(string message, params NotificationBoxResult[] buttons)
+    {
+    }
 
     /// <summary>The error's description in the player's language; null when it has none.</summary>
     string? GetErrorMessage(Error error) => null;

@@ -8,6 +8,7 @@ using Zorvikar.Client.Features.Battle.Events;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.Graphics.Effects;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Client.Ui.Presentation.Carriers;

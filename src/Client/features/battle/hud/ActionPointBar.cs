@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Battle.Events;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Battle.Hud;

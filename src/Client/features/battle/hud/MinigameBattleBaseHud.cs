@@ -1,10 +1,10 @@
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Battle.Events;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 

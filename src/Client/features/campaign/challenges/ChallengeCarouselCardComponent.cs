@@ -79,7 +79,7 @@ public sealed partial class ChallengeCarouselCardComponent : ZorvikContentSubCom
         button?.OnClick.AddListener(OnClick);
         if (border != null)
         {
-            border.Color = ChallengeCardUtils.GetCardBorderColor(this, 0);
+            border.Color = ChallengeCardUtils.GetCardBorderColor(challenge, 0);
         }
 
         SetupModules();

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Chats;
+using Zorvikar.Client.Data.Model.Chats;
 
 namespace Zorvikar.Client.Features.Chat.Channels;
 

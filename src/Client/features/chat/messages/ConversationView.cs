@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Extensions;

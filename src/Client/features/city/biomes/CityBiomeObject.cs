@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Graphics.Lighting.Biomes;
 using Zorvikar.Client.Features.WorldMap;
@@ -55,7 +56,7 @@ public sealed class CityBiomeObject : AbstractCityBiomeScript
         if (Spawned is not null)
         {
             previousObjectLayer = Spawned.Layer;
-            Graphics.RenderingController.Instance?.RemoveTarget(Spawned);
+            RenderingController.Instance?.RemoveTarget(Spawned);
             Destroy(Spawned);
             Spawned = null;
         }
@@ -71,7 +72,7 @@ public sealed class CityBiomeObject : AbstractCityBiomeScript
 
         Spawned = EngineUtils.Instantiate(blueprint, SceneObject, false);
         SetLayer(Spawned, previousObjectLayer);
-        Graphics.RenderingController.Instance?.AddTarget(Spawned);
+        RenderingController.Instance?.AddTarget(Spawned);
     }
 
     protected override void OnFirstInit()
@@ -88,7 +89,7 @@ public sealed class CityBiomeObject : AbstractCityBiomeScript
         base.OnDestroy();
         if (Spawned is not null)
         {
-            Graphics.RenderingController.Instance?.RemoveTarget(Spawned);
+            RenderingController.Instance?.RemoveTarget(Spawned);
         }
     }
 

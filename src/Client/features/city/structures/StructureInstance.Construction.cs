@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.City.Structures;
-using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

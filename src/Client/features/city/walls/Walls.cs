@@ -1,10 +1,10 @@
 using System.Numerics;
+using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City.Paths;
 using Zorvikar.Client.Features.City.Terrain;
-using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Physics;

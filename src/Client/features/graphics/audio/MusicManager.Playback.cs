@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Routines;
 
@@ -66,7 +67,7 @@ public sealed partial class MusicManager
         }
 
         DebugLog("** ToggleMusic: " + enabled + " | pause: " + pause);
-        var settingOn = Ui.Widgets.Settings.SettingResourceUtils.GetValue(musicEnabledSetting);
+        var settingOn = SettingResourceUtils.GetValue(musicEnabledSetting);
         if (!enabled)
         {
             if (!pause)
@@ -109,7 +110,7 @@ public sealed partial class MusicManager
 
     public void SetOverrideAudioSettings(bool enabled)
     {
-        musicAudioOverrides = new OverrideAudioSettings(enabled, Ui.Widgets.Settings.SettingResourceUtils.GetValue(musicVolumeSetting));
+        musicAudioOverrides = new OverrideAudioSettings(enabled, SettingResourceUtils.GetValue(musicVolumeSetting));
         ToggleMusic(enabled, true);
     }
 
@@ -121,7 +122,7 @@ public sealed partial class MusicManager
         }
 
         musicAudioOverrides = null;
-        ToggleMusic(Ui.Widgets.Settings.SettingResourceUtils.GetValue(musicEnabledSetting), false);
+        ToggleMusic(SettingResourceUtils.GetValue(musicEnabledSetting), false);
     }
 
     private IEnumerator DoSetMusic(MusicType musicType, bool isOverride)
@@ -151,7 +152,7 @@ public sealed partial class MusicManager
         if (musicType == currentType && musicType != MusicType.None)
         {
             // Only while music is on: returning to a view must not restart music the player switched off.
-            if (!Ui.Widgets.Settings.SettingResourceUtils.GetValue(musicEnabledSetting))
+            if (!SettingResourceUtils.GetValue(musicEnabledSetting))
             {
                 yield break;
             }
@@ -225,7 +226,7 @@ public sealed partial class MusicManager
 
         StopRoutine(queueTrackRoutine);
         queueTrackRoutine = null;
-        if (IsDestroyed || currentMusicPlaylist is null || !Ui.Widgets.Settings.SettingResourceUtils.GetValue(musicEnabledSetting))
+        if (IsDestroyed || currentMusicPlaylist is null || !SettingResourceUtils.GetValue(musicEnabledSetting))
         {
             return;
         }
@@ -289,7 +290,7 @@ public sealed partial class MusicManager
                 break;
             }
 
-            if (Ui.Widgets.Settings.SettingResourceUtils.GetValue(musicEnabledSetting))
+            if (SettingResourceUtils.GetValue(musicEnabledSetting))
             {
                 // Checked every two seconds while the music plays: the text is made only when it is logged.
                 if (logInformation)

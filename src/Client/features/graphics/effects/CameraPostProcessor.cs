@@ -1,6 +1,6 @@
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Graphics.Effects.Stack;
 using Zorvikar.Client.Features.Graphics.Settings;
-using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine;
 using Camera = Zorvikar.Engine.Rendering.Camera;
 

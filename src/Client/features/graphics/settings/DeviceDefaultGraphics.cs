@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Content;
+using Zorvikar.Client.Core.Settings;
 
 namespace Zorvikar.Client.Features.Graphics.Settings;
 
@@ -82,7 +83,7 @@ public static class DeviceDefaultGraphics
     public static void ApplyDefaultGraphicsSettings(ManagerGraphicsSettings stored, GraphicsSettings tempSettings)
     {
         stored.SetQualityValues(tempSettings);
-        Ui.Widgets.Settings.SettingResourceUtils.Apply(stored.frameRate, tempSettings.resolution.frameRate);
+        SettingResourceUtils.Apply(stored.frameRate, tempSettings.resolution.frameRate);
     }
 
     /// <summary>The first-start pass: stores the gathered options and frame rate when any had no stored value; nothing otherwise.</summary>
@@ -107,7 +108,7 @@ public static class DeviceDefaultGraphics
         GraphicsSettingUtils.DefaultPostProcessing(stored, preset.postProcess, settings, ref hasChanged);
         if (stored.IsSaved(GraphicsKeys.FrameRate))
         {
-            settings.resolution.frameRate = Ui.Widgets.Settings.SettingResourceUtils.GetValue(stored.frameRate);
+            settings.resolution.frameRate = SettingResourceUtils.GetValue(stored.frameRate);
         }
         else
         {

@@ -1,9 +1,9 @@
 using System.Globalization;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Graphics.Effects;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Runtime;
 

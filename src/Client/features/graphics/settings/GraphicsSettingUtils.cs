@@ -1,6 +1,6 @@
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine.Runtime;
 
 namespace Zorvikar.Client.Features.Graphics.Settings;

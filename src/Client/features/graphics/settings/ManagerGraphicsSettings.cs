@@ -1,6 +1,6 @@
 using System.Text;
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Ui.Widgets.Settings;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Engine.Runtime;
 
 namespace Zorvikar.Client.Features.Graphics.Settings;

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Ui.Widgets.Settings;
+using Zorvikar.Client.Core.Settings;
 
 namespace Zorvikar.Client.Features.Graphics.Settings;
 

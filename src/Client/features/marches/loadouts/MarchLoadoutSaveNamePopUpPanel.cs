@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules.Loadouts;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Blueprints;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Rules.Loadouts;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 

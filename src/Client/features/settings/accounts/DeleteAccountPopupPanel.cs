@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;

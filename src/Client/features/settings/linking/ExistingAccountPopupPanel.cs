@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Services;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -24,7 +25,7 @@ namespace Zorvikar.Client.Features.Settings.Linking;
 /// linked player; linking moves the outside account to the current one. The choice goes to the waiting linker as an
 /// account event; closing without one tells it that the attempt was given up.
 /// </summary>
-public class ExistingAccountPopupPanel : ZorvikContentPanel
+public class ExistingAccountPopupPanel : ZorvikContentPanel, IExistingAccountPanel
 {
     public const string ContentKey = "ExistingAccountPopupPanel";
     public const string existingAccountPopupHeader = "settings_existing_account_header";

@@ -1,13 +1,13 @@
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
-using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
-using Zorvikar.Client.Ui.Widgets.Settings;
 
 namespace Zorvikar.Client.Features.Settings.Panel;
 

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
-using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Settings.Panel;

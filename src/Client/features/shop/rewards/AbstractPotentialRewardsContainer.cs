@@ -4,10 +4,10 @@ using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Rewards;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Client.Ui.Widgets.Rewards;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Features.Tutorial.Engine;

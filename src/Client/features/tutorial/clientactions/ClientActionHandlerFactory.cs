@@ -4,9 +4,14 @@ using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Features.Tutorial.ClientActions;
 
-/// <summary>Binds the game's three client action documents to the handlers that perform them.</summary>
+/// <summary>
+/// Binds client action documents, by their exact class, to the handlers that perform them: the game's three at the
+/// first player attach, others as registered. Registrations only grow and the first one for a class stays.
+/// </summary>
 public static class ClientActionHandlerFactory
 {
+    private static readonly ContextLocal<Dictionary<Type, Func<ClientActionClient, ClientActionHandler>>> handlers = new(static () => []);
+
     private static readonly Func<ClientActionClient, ClientActionHandler> WaveToast =
         static action => new ShowWaveToastClientActionHandler(action as ShowWaveToastClientAction);
 
@@ -32,9 +37,33 @@ public static class ClientActionHandlerFactory
             return;
         }
 
-        var factory = ClientActionFactory.Instance;
-        factory.AddHandlerConstructor(typeof(ShowWaveToastClientAction), WaveToast);
-        factory.AddHandlerConstructor(typeof(DisplayDialogueClientAction), Dialogue);
-        factory.AddHandlerConstructor(typeof(PlayAnimationClientAction), Animation);
+        AddHandlerConstructor(typeof(ShowWaveToastClientAction), WaveToast);
+        AddHandlerConstructor(typeof(DisplayDialogueClientAction), Dialogue);
+        AddHandlerConstructor(typeof(PlayAnimationClientAction), Animation);
+    }
+
+    public static void AddHandlerConstructor(Type type, Func<ClientActionClient, ClientActionHandler> constructor)
+    {
+        var table = handlers.Value;
+        lock (table)
+        {
+            table.TryAdd(type, constructor);
+        }
+    }
+
+    /// <summary>The handler registered for exactly the action's class (a derived class has none of its own), built for the action.</summary>
+    public static ClientActionHandler? Create(ClientActionClient action)
+    {
+        var table = handlers.Value;
+        Func<ClientActionClient, ClientActionHandler>? constructor;
+        lock (table)
+        {
+            if (!table.TryGetValue(action.GetType(), out constructor))
+            {
+                return null;
+            }
+        }
+
+        return constructor(action);
     }
 }

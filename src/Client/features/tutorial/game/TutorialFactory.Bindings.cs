@@ -1,7 +1,7 @@
+using Zorvikar.Client.Data.Documents.Client.Substeps;
 using Zorvikar.Client.Features.Tutorial.Actions;
 using Zorvikar.Client.Features.Tutorial.Actions.Scene;
 using Zorvikar.Client.Features.Tutorial.Substeps;
-using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
 
 namespace Zorvikar.Client.Features.Tutorial.Game;
 

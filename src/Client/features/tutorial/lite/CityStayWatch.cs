@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 

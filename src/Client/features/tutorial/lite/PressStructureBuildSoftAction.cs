@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Ui.Framework;

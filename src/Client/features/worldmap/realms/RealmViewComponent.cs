@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;

@@ -2,6 +2,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Ui.Hud.Views;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Hud.Views;

@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Events;
+
 namespace Zorvikar.Client.Ui.Hud.Views;
 
 /// <summary>The tutorial's own view; it stays loading until it is left.</summary>

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
@@ -18,10 +18,9 @@ public static class ChallengeCardUtils
     /// finished one without, else the standard one; cards from the third on darken by 0.1 × (1 + … + (index − 1)).
     /// The value is clamped into [0, 1] before it turns back into a colour.
     /// </summary>
-    public static Color GetCardBorderColor(ChallengeCarouselCardComponent card, int borderIndex)
+    public static Color GetCardBorderColor(Challenge? challenge, int borderIndex)
     {
         UIColorPalette palette = ColorUtils.GetPalette() ?? UIColorPalette.Default;
-        var challenge = card.challenge;
         Color colour = palette.cardStandardBorder.color;
         float darkening = 0f;
         if (challenge != null && challenge.IsFinished())

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Chat;
 
 namespace Zorvikar.Client.Ui.Presentation.Extensions;
 

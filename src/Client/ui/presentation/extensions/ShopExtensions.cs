@@ -2,7 +2,6 @@ using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Shops;
-using Zorvikar.Client.Features.Shop;
 
 namespace Zorvikar.Client.Ui.Presentation.Extensions;
 

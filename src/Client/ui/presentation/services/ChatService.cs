@@ -1,6 +1,7 @@
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;
 
@@ -17,7 +18,7 @@ public class ChatService : IChatService
     /// </summary>
     public ChatRoom GetChatRoomByTarget(ChatRoomType roomType, ChatDisplayRoomType displayRoomType, long targetUid)
     {
-        ChatManager? manager = ChatManager.Get();
+        IChatManager? manager = Manager();
         if (manager != null && manager.TryGetChatRoomByTarget(roomType, targetUid, out ChatRoom registered))
         {
             return registered;
@@ -29,12 +30,25 @@ public class ChatService : IChatService
 
     public bool TryGetChatRoomByTarget(ChatRoomType roomType, long targetUid, out ChatRoom room)
     {
-        if (ChatManager.Get() is { } manager)
+        if (Manager() is { } manager)
         {
             return manager.TryGetChatRoomByTarget(roomType, targetUid, out room);
         }
 
         room = default;
         return false;
+    }
+
+    // The session's chat; none, with an error, without a session.
+    private static IChatManager? Manager()
+    {
+        IGameSession? session = GameManager.GetGameSessionHelper();
+        if (session == null)
+        {
+            FrameworkLogger.Error("GameSession is null");
+            return null;
+        }
+
+        return session.GetChatManager();
     }
 }

@@ -18,25 +18,25 @@ public class NotificationBoxService : INotificationBoxService
     public void Show(string title, string message) =>
         NotificationWindow.ShowCritical(title, message, NotificationBoxStyle.Attention, NotificationBoxResult.Ok);
 
-    public NotificationWindow? Show(string title, string message, NotificationBoxStyle style) =>
+    public void Show(string title, string message, NotificationBoxStyle style) =>
         NotificationWindow.ShowCritical(title, message, style, NotificationBoxResult.Ok);
 
-    public NotificationWindow? Show(string title, string message, NotificationBoxStyle style, params NotificationBoxResult[] buttons) =>
+    public void Show(string title, string message, NotificationBoxStyle style, params NotificationBoxResult[] buttons) =>
         NotificationWindow.ShowCritical(title, message, style, OneButtonAtLeast(buttons));
 
-    public NotificationWindow? ShowCritical(string title, string message) =>
+    public void ShowCritical(string title, string message) =>
         NotificationWindow.ShowCritical(title, message, NotificationBoxStyle.Error, NotificationBoxResult.Ok);
 
-    public NotificationWindow? ShowCritical(string title, string message, NotificationBoxStyle style) =>
+    public void ShowCritical(string title, string message, NotificationBoxStyle style) =>
         NotificationWindow.ShowCritical(title, message, style, NotificationBoxResult.Ok);
 
-    public NotificationWindow? ShowError(Error error, params NotificationBoxResult[] buttons) =>
+    public void ShowError(Error error, params NotificationBoxResult[] buttons) =>
         ShowError(GetErrorText(error), buttons);
 
-    public NotificationWindow? ShowError(string message, params NotificationBoxResult[] buttons) =>
+    public void ShowError(string message, params NotificationBoxResult[] buttons) =>
         NotificationWindow.ShowCritical(GetDefaultErrorTitle(), message, NotificationBoxStyle.Error, OneButtonAtLeast(buttons));
 
-    /// <summary>The same box as <see cref="ShowError(Error, NotificationBoxResult[])"/>, for callers that need no box back.</summary>
+    /// <summary>The same box as <see cref="ShowError(Error, NotificationBoxResult[])"/>.</summary>
     public void ShowErrorNotification(Error error, params NotificationBoxResult[] buttons) => ShowError(error, buttons);
 
     public void ShowErrorNotification(string message, params NotificationBoxResult[] buttons) => ShowError(message, buttons);

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Settings.Linking;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;
@@ -21,7 +20,7 @@ public class SocialService : ISocialService
             return;
         }
 
-        (window.GetContentPanel() as ExistingAccountPopupPanel)?.Init(
+        (window.GetContentPanel() as IExistingAccountPanel)?.Init(
             registerEvent.Player, registerEvent.ThirdPartyCode, registerEvent.PlayerName, registerEvent.PlayerPower, registerEvent.HqLevel, registerEvent.PlayerIcon, registerEvent.SocialType);
         ActivityManager.Show(window, PanelType.Popup, false);
     }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Engine.Runtime;
 using Zorvikar.Client.Framework.Context;

@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Widgets.Text;
 
 namespace Zorvikar.Client.Ui.Widgets.Inputs;
@@ -121,7 +122,7 @@ public partial class InputFieldCustomised
             return InputFieldValidationResult.MissingText;
         }
 
-        if (StringUtils.ContainsControlCharacters(Text))
+        if (CommonTextUtils.ContainsControlCharacters(Text))
         {
             SetInvalid();
             return InputFieldValidationResult.NotValid;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;

@@ -117,18 +117,18 @@ public sealed class ClientActionTests
     [Fact]
     public void AnActionIsPerformedByTheHandlerOfExactlyItsClass()
     {
-        ClientActionFactory.Instance.AddHandlerConstructor(typeof(CountdownAction), action => new CountdownHandler(action));
-        ClientActionFactory.Instance.AddHandlerConstructor(typeof(CountdownAction), action => throw new InvalidOperationException("the first handler stays"));
+        ClientActionHandlerFactory.AddHandlerConstructor(typeof(CountdownAction), action => new CountdownHandler(action));
+        ClientActionHandlerFactory.AddHandlerConstructor(typeof(CountdownAction), action => throw new InvalidOperationException("the first handler stays"));
         var action = new CountdownAction { name = "count" };
 
-        var handler = Assert.IsType<CountdownHandler>(action.CreateActionHandler());
+        var handler = Assert.IsType<CountdownHandler>(ClientActionHandlerFactory.Create(action));
         var completed = 0;
         handler.Start(() => completed++);
 
         Assert.Same(action, handler.Action);
         Assert.Equal(1, completed);
-        Assert.Null(new LongCountdownAction().CreateActionHandler());
-        Assert.Null(new ClientActionClient().CreateActionHandler());
+        Assert.Null(ClientActionHandlerFactory.Create(new LongCountdownAction()));
+        Assert.Null(ClientActionHandlerFactory.Create(new ClientActionClient()));
     }
 
     private class CountdownAction : ClientActionClient

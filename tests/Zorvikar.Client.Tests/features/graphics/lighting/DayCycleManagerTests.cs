@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
@@ -166,7 +167,7 @@ public sealed class DayCycleManagerTests : IDisposable
     [InlineData(4)]
     public void A_stored_mode_outside_the_modes_is_off(int stored)
     {
-        Zorvikar.Client.Ui.Widgets.Settings.SettingResourceUtils.Apply(scene.Graphics!.settings.dayCycleMode, stored);
+        SettingResourceUtils.Apply(scene.Graphics!.settings.dayCycleMode, stored);
 
         scene.Lighting.SetSavedMode();
 

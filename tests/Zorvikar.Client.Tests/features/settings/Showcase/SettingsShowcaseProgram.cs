@@ -10,7 +10,6 @@ using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Showcase;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using ScreenResolution = Zorvikar.Client.Features.Graphics.Settings.ScreenResolution;

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Tests.Ui.Hud.Widgets.Sidebar;

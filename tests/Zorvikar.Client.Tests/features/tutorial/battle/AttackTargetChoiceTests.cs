@@ -1,7 +1,7 @@
+using Zorvikar.Client.Data.Documents.Client.Substeps;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Tutorial.Actions;
 using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Tests.Framework;
 using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;

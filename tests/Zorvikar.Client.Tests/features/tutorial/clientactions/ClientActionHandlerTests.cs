@@ -29,7 +29,7 @@ public sealed class ClientActionHandlerTests : IDisposable
     public void AStartedHandlerCompletesOnceAndSaysWhatWasMissing(ClientActionClient action, string? error)
     {
         ClientActionHandlerFactory.Init();
-        var handler = action.CreateActionHandler()!;
+        var handler = ClientActionHandlerFactory.Create(action)!;
         int completions = 0;
 
         handler.Start(() => completions++);

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Documents.Client.Substeps;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps;
@@ -100,7 +101,7 @@ public sealed class RuntimeSubstepTests : IDisposable
     private static T Make<T>(string key, string keys)
         where T : ClientTutorialMoldSubstep
     {
-        var document = (TutorialSubstepClient)TutorialClientFactory.Instance.CreateClientMold(null, key)!;
+        var document = (TutorialSubstepClient)TutorialSubstepFactory.Instance.CreateClientMold(null, key)!;
         ClientDocumentKit.Parse("tutorial_substep", JsonNode.Parse(keys)!.AsObject().Also(key).ToJsonString(), document);
         return Assert.IsType<T>(ClientTutorialSubsteps.Create(document));
     }

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Documents.Client.Substeps;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
@@ -101,11 +102,11 @@ public sealed class SubstepTableTests
     public void TheKeyNamesItsDocumentItsRuntimeSubstepAndTheActionBoundToItsDocumentsExactClass(string key, string document, string runtime)
     {
         using var scope = TutorialClientFactory.BeginActionScope();
-        var factory = TutorialClientFactory.Instance;
-        var made = Assert.IsAssignableFrom<TutorialSubstepClient>(factory.CreateClientMold("tutorial_substep", key));
+        var documents = TutorialSubstepFactory.Instance;
+        var made = Assert.IsAssignableFrom<TutorialSubstepClient>(documents.CreateClientMold("tutorial_substep", key));
         Assert.Equal(document, made.GetType().Name);
         Assert.Equal("tutorial_substep", made.GetDocumentType());
-        Assert.NotSame(made, factory.CreateClientMold(null, key));
+        Assert.NotSame(made, documents.CreateClientMold(null, key));
         ClientDocumentKit.Parse("tutorial_substep", "{\"subtype\": \"" + key + "\"}", made);
 
         var substep = Assert.IsAssignableFrom<ClientTutorialMoldSubstep>(TutorialMoldUtils.GetTutorialSubstep(made));
@@ -113,7 +114,7 @@ public sealed class SubstepTableTests
         var tutorial = new ClientTutorial("intro");
         Assert.Null(substep.CreateTutorialAction(tutorial));
 
-        factory.AddActionConstructor(made.GetType(), static (owner, played) => new BoundAction(owner, played));
+        TutorialClientFactory.Instance.AddActionConstructor(made.GetType(), static (owner, played) => new BoundAction(owner, played));
         var action = Assert.IsType<BoundAction>(substep.CreateTutorialAction(tutorial));
         Assert.Same(substep, action.Played);
     }
@@ -121,8 +122,8 @@ public sealed class SubstepTableTests
     [Fact]
     public void TheTablesHoldTheEightyFiveKeysOnceEachInTheSameOrder()
     {
-        Assert.Equal(85, TutorialClientFactory.Instance.Keys.Count);
-        Assert.Equal(TutorialClientFactory.Instance.Keys, ClientTutorialSubsteps.Keys);
+        Assert.Equal(85, TutorialSubstepFactory.Instance.Keys.Count);
+        Assert.Equal(TutorialSubstepFactory.Instance.Keys, ClientTutorialSubsteps.Keys);
     }
 
     private sealed class BoundAction(ClientTutorial tutorial, ClientTutorialSubstep played) : TutorialAction(tutorial, played)

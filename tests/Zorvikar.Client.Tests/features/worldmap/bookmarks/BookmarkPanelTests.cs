@@ -5,6 +5,7 @@ using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;

@@ -154,7 +154,7 @@ public sealed class CityUtilsTests : IDisposable
         Color standard = UIColorPalette.Default.cardStandardBorder.color;
         float value = Math.Max(standard.R, Math.Max(standard.G, standard.B));
 
-        Color border = ChallengeCardUtils.GetCardBorderColor(card, borderIndex);
+        Color border = ChallengeCardUtils.GetCardBorderColor(card.challenge, borderIndex);
 
         Assert.Equal(Math.Clamp(value - darkening, 0f, 1f), Math.Max(border.R, Math.Max(border.G, border.B)), 4);
         Assert.True(border.R >= 0f && border.G >= 0f && border.B >= 0f);

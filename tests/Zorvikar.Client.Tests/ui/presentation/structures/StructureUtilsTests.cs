@@ -120,7 +120,7 @@ public sealed class StructureUtilsTests : IDisposable
         world.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
         try
         {
-            Assert.True(StructureUtils.CollectResources(null, home.GetStructures()[0], new Vector2(5f, 6f)));
+            Assert.True(StructureCollection.CollectResources(null, home.GetStructures()[0], new Vector2(5f, 6f)));
         }
         finally
         {
@@ -129,7 +129,7 @@ public sealed class StructureUtilsTests : IDisposable
 
         Assert.Equal(3, bursts.Count);
         Assert.All(bursts, burst => Assert.Equal((CurrencyType.Food, new Vector2(5f, 6f), 6), burst));
-        Assert.False(StructureUtils.CollectResources(null, null, Vector2.Zero));
+        Assert.False(StructureCollection.CollectResources(null, null, Vector2.Zero));
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Realms;
 using PresentationRallyUtils = Zorvikar.Client.Ui.Presentation.Utils.RallyUtils;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Framework.Logging;

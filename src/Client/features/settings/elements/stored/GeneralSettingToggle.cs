@@ -1,7 +1,6 @@
-using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui.Text;

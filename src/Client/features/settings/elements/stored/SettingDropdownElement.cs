@@ -1,10 +1,9 @@
-using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Settings.Popup;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
+using Zorvikar.Client.Data.Documents.Client.Substeps;
 
 namespace Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 

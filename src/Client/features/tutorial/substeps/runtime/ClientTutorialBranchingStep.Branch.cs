@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Framework.Logging;

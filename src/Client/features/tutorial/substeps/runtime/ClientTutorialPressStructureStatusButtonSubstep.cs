@@ -1,4 +1,4 @@
-using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
+using Zorvikar.Client.Data.Documents.Client.Substeps;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 

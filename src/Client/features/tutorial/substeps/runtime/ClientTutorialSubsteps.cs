@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Documents.Client.Substeps;
 using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
 
 namespace Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Notifications;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Rules;

@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
@@ -146,7 +147,7 @@ public static class BattleHudShowcaseProgram
 
             if (option == ChatOption)
             {
-                layer.collapsedChatInstance!.SceneObject.GetComponentInChildren<Zorvikar.Client.Ui.Widgets.Small.CollapsedChatExpandButton>()!.button!.Press();
+                layer.collapsedChatInstance!.SceneObject.GetComponentInChildren<CollapsedChatExpandButton>()!.button!.Press();
             }
             else if (option == OverviewOption)
             {

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Engine;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;

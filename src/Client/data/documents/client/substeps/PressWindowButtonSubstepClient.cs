@@ -1,0 +1,22 @@
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
+
+namespace Zorvikar.Client.Data.Documents.Client.Substeps;
+
+/// <summary>The document of the "press_window_button" substep.</summary>
+public class PressWindowButtonSubstepClient : TutorialSubstepClient
+{
+    public string? button;
+
+    protected override void ReadField(MoldManager moldManager, string key, JsonData value)
+    {
+        switch (key)
+        {
+            case "button":
+                button = SubstepReaders.Text(value);
+                break;
+        }
+    }
+
+    public override PressWindowButtonSubstepClient CloneNew() => new();
+}

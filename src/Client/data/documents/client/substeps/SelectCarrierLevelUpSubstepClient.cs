@@ -1,0 +1,27 @@
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
+
+namespace Zorvikar.Client.Data.Documents.Client.Substeps;
+
+/// <summary>The document of the "select_carrier_level_up" substep.</summary>
+public class SelectCarrierLevelUpSubstepClient : TutorialSubstepClient
+{
+    public string? carrier_subtype;
+
+    public TutorialDialogueMessageClient? message;
+
+    protected override void ReadField(MoldManager moldManager, string key, JsonData value)
+    {
+        switch (key)
+        {
+            case "carrier_subtype":
+                carrier_subtype = SubstepReaders.Text(value);
+                break;
+            case "message":
+                message = SubstepReaders.Message(moldManager, value, isMold);
+                break;
+        }
+    }
+
+    public override SelectCarrierLevelUpSubstepClient CloneNew() => new();
+}

@@ -1,0 +1,22 @@
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
+
+namespace Zorvikar.Client.Data.Documents.Client.Substeps;
+
+/// <summary>The document of the "select_march_no_carrier_button" substep.</summary>
+public class SelectMarchNoCarrierButtonSubstepClient : TutorialSubstepClient
+{
+    public string? button;
+
+    protected override void ReadField(MoldManager moldManager, string key, JsonData value)
+    {
+        switch (key)
+        {
+            case "button":
+                button = SubstepReaders.Text(value);
+                break;
+        }
+    }
+
+    public override SelectMarchNoCarrierButtonSubstepClient CloneNew() => new();
+}

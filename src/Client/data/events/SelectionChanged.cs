@@ -1,0 +1,4 @@
+namespace Zorvikar.Client.Data.Events;
+
+/// <summary>The selection that changed.</summary>
+public delegate void SelectionChanged(ICurrentSelection selection);

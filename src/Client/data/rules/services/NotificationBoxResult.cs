@@ -1,0 +1,9 @@
+namespace Zorvikar.Client.Data.Rules.Services;
+
+/// <summary>How a message box was closed.</summary>
+public enum NotificationBoxResult
+{
+    Ok = 0,
+    Cancel = 1,
+    Close = 2,
+}

@@ -1,6 +1,0 @@
-namespace Zorvikar.Client.Features.Graphics.Settings;
-
-/// <summary>Base of every setting asset: authored content, loaded with the game, not a scene component.</summary>
-public abstract class BaseSetting
-{
-}

@@ -1,4 +1,0 @@
-namespace Zorvikar.Client.Features.Graphics.Settings;
-
-/// <summary>Raised inside <see cref="PlayerPrefsBoolSetting.Apply"/>; the setting holds the new value.</summary>
-public delegate void BoolSettingChanged(PlayerPrefsBoolSetting setting, bool previousState);

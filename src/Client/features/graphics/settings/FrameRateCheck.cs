@@ -1,4 +1,0 @@
-namespace Zorvikar.Client.Features.Graphics.Settings;
-
-/// <summary>The caller's filter of offered frame rates.</summary>
-public delegate bool FrameRateCheck(int frameRate);

@@ -1,9 +1,0 @@
-namespace Zorvikar.Client.Ui.Framework;
-
-/// <summary>How a message box was closed.</summary>
-public enum NotificationBoxResult
-{
-    Ok = 0,
-    Cancel = 1,
-    Close = 2,
-}

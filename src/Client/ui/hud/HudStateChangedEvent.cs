@@ -1,4 +1,0 @@
-namespace Zorvikar.Client.Ui.Hud;
-
-/// <summary>Raised once a switch of view has completed, with the view now shown.</summary>
-public delegate void HudStateChangedEvent(HudState state);
