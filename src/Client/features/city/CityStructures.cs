@@ -13,6 +13,23 @@ public sealed class CityStructures : ICityStructures
 
     public void SelectHighestLevelOf(StructureType structureType) => Select(StructureController.Instance?.GetHighestLevelStructureOfType(structureType));
 
+    public void AcceptStatusTaps(bool accept)
+    {
+        if (StructureController.Instance?.GetCanvasController() is not { } canvases)
+        {
+            return;
+        }
+
+        if (accept)
+        {
+            canvases.EnableRaycasting();
+        }
+        else
+        {
+            canvases.DisableRaycasting();
+        }
+    }
+
     private static void Select(StructureInstance? instance)
     {
         if (instance != null)

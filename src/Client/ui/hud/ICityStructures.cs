@@ -3,7 +3,7 @@ using Zorvikar.Client.Data.Model.Converters;
 
 namespace Zorvikar.Client.Ui.Hud;
 
-/// <summary>The city's selection of its structures, which the HUD's sidebar clears and its idle rows point at a structure with.</summary>
+/// <summary>The city's selection of its structures, which the HUD's sidebar clears and its idle rows point at a structure with, and the taps on their status canvases, which the HUD's views turn on and off.</summary>
 public interface ICityStructures
 {
     /// <summary>Clears the city's selection; nothing outside the city.</summary>
@@ -14,4 +14,7 @@ public interface ICityStructures
 
     /// <summary>Selects the highest-level piece of the type, the camera over it; nothing when the city shows none.</summary>
     void SelectHighestLevelOf(StructureType structureType);
+
+    /// <summary>Lets the structures' status canvases take taps while the city is shown, or stops them while another view is.</summary>
+    void AcceptStatusTaps(bool accept);
 }

@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Hud.Views;
@@ -46,7 +47,7 @@ public abstract class AbstractWorldStateContainer : AbstractLoadableStateContain
 
         if (previousView == HudView.Base)
         {
-            Zorvikar.Client.Features.City.StructureController.Instance?.GetCanvasController().DisableRaycasting();
+            WindowFactory.Instance?.GetEntry<ICityStructures>()?.AcceptStatusTaps(false);
         }
 
         LoadTextures();

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Presentation.Structures;
 
@@ -21,7 +22,7 @@ public sealed class CityStateContainer : HudStateContainer
         StructureUtils.SnapCameraToHeadquarters();
         if (previousView != HudView.Base)
         {
-            Zorvikar.Client.Features.City.StructureController.Instance?.GetCanvasController().EnableRaycasting();
+            WindowFactory.Instance?.GetEntry<ICityStructures>()?.AcceptStatusTaps(true);
         }
 
         MusicManager.Instance?.SetMusic(MusicType.Base);

@@ -30,7 +30,7 @@ public sealed class MinigameStateContainer : AbstractLoadableStateContainer
         InitState();
         if (previousView == HudView.Base)
         {
-            Zorvikar.Client.Features.City.StructureController.Instance?.GetCanvasController().DisableRaycasting();
+            WindowFactory.Instance?.GetEntry<ICityStructures>()?.AcceptStatusTaps(false);
         }
     }
 

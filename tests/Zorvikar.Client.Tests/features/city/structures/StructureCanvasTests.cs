@@ -182,6 +182,8 @@ public sealed class StructureCanvasTests : CityWorldTest
         controller.GetCanvasController().DisableRaycasting();
         Assert.False(canvas.IsRaycastEnabled());
 
+        // The view reaches the city's canvases through what the city gives the scene's window factory.
+        CityWindows.Register(new SceneObject("Window Factory").AddComponent<Zorvikar.Client.Ui.Framework.WindowFactory>());
         new SceneObject("City State").AddComponent<Zorvikar.Client.Ui.Hud.Views.CityStateContainer>()
             .SetState(Zorvikar.Client.Ui.Hud.Views.HudView.MiniGame, Zorvikar.Client.Ui.Hud.HudState.MinigameBattle, false);
         Assert.True(canvas.IsRaycastEnabled());
