@@ -33,7 +33,6 @@ public sealed partial class ClientLayerTests
         ["assets/scenes/SceneEnvironment.cs"] = ["Features.Graphics", "Ui.Hud"],
         ["assets/scenes/SceneResourceBlueprints.cs"] = ["Features.Battle", "Features.City", "Features.Tutorial", "Features.WorldMap"],
         ["assets/scenes/StructureBlueprintResourceManager.cs"] = ["Features.City"],
-        ["assets/scenes/TransitionScene.cs"] = ["Ui.Presentation"],
         ["assets/scenes/TutorialScene.cs"] = ["Ui.Framework", "Ui.Hud"],
         ["assets/scenes/VanityStructureBlueprintResourceManager.cs"] = ["Features.City"],
         ["assets/scenes/WorldMapResourceManager.cs"] = ["Features.City", "Features.WorldMap"],

@@ -1,6 +1,6 @@
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Screens;
-using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Assets.Scenes;
@@ -41,5 +41,5 @@ public class TransitionScene : CoreCanvasScene
     {
     }
 
-    protected override void SceneDestroy() => SceneUtils.RemoveTransitionScene(this);
+    protected override void SceneDestroy() => GameClient.GetManager()?.GetSceneManager()?.RemoveTransitionScene(this);
 }

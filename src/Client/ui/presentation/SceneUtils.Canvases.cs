@@ -64,8 +64,6 @@ public static partial class SceneUtils
     /// <summary>Registers the transition scene beside the current one; the transition scene does so when it wakes.</summary>
     public static void SetTransitionScene(IGameManager? gameManager, IScene scene) => gameManager?.GetSceneManager()?.SetTransitionScene(scene);
 
-    public static void RemoveTransitionScene(IScene scene) => GameClient.GetManager()?.GetSceneManager()?.RemoveTransitionScene(scene);
-
     /// <summary>The display of a live transition scene; null for no scene, a destroyed one or any other kind.</summary>
     public static TransitionUI? GetTransitionUI(IScene? scene) =>
         scene is TransitionScene { IsDestroyed: false } transition ? transition.transitionUI : null;
