@@ -1,7 +1,3 @@
-using Zorvikar.Client.Features.City.Biomes;
-using Zorvikar.Client.Features.City.Terrain;
-using Zorvikar.Client.Features.WorldMap;
-
 namespace Zorvikar.Client.Tests.Layers;
 
 public sealed partial class ClientLayerTests
@@ -17,7 +13,6 @@ public sealed partial class ClientLayerTests
         ["assets/loading/AddressableController.cs"] = ["Features.Shop", "Services", "Ui.Widgets"],
         ["assets/materials/SkyboxUnpacker.cs"] = ["Features.Graphics"],
         ["assets/scenes/BlueprintResourceManager.cs"] = ["Ui.Hud"],
-        ["assets/scenes/DebugResourceManager.cs"] = ["Devtools", "Ui.Framework"],
         ["assets/scenes/ExpeditionBlueprintResourceManager.cs"] = ["Features.Battle"],
         ["assets/scenes/GameScene.cs"] = ["Ui.Framework"],
         ["assets/scenes/GameSceneResourceManager.cs"] = ["Features.Chat", "Features.City", "Features.Structures", "Features.Tutorial", "Ui.Hud"],
