@@ -68,7 +68,7 @@ public sealed partial class ClientLayerTests
         ["core/transitions/ITransitionSubcontroller.cs"] = ["Assets.Scenes"],
         ["core/transitions/SceneTransitionController.cs"] = ["Assets", "Assets.Loading", "Assets.Scenes", "Features.Graphics", "Ui.Presentation"],
         ["core/transitions/TransitionSubcontroller.cs"] = ["Assets.Scenes", "Features.Graphics", "Ui.Presentation"],
-        ["core/transitions/TutorialSceneTransitionController.cs"] = ["Features.Tutorial"],
+        ["core/transitions/TutorialSceneTransitionController.cs"] = ["Data.Rules"],
         ["data/documents/chats/ChannelMoldCreator.cs"] = ["Features.Chat"],
         ["data/documents/client/ClientActionClient.cs"] = ["Features.Tutorial"],
         ["data/documents/client/ClientActionFactory.cs"] = ["Features.Tutorial"],
