@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;

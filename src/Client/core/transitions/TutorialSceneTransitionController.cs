@@ -1,5 +1,5 @@
 using Zorvikar.Client.Core.Screens;
-using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Data.Rules.Services;
 
 namespace Zorvikar.Client.Core.Transitions;
 
@@ -16,8 +16,8 @@ public class TutorialSceneTransitionController : TransitionSubcontroller
 
     private static string StateKey()
     {
-        TutorialController? controller = TutorialController.GetTutorialController();
-        return controller != null && controller.IsTutorialActive() && controller.activeTutorial?.tutorialSubtype == OutsideTheBaseTutorial
+        ITutorialController? controller = CurrentTutorial.Get();
+        return controller != null && controller.IsTutorialActive() && controller.ActiveTutorialSubtype == OutsideTheBaseTutorial
             ? transitionEnteringBrinewatchMessage
             : transitionExpeditionsMessage;
     }

@@ -6,11 +6,10 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 #if DEVTOOLS
-using Zorvikar.Client.Devtools;
 using Zorvikar.Engine.Devices;
 #endif
 
-namespace Zorvikar.Client.Assets.Scenes;
+namespace Zorvikar.Client.Devtools;
 
 /// <summary>
 /// The persistent keeper of the developer menu's blueprint and its one instance; the first copy wins. In a build with
