@@ -1,7 +1,7 @@
 namespace Zorvikar.Client.Tests.Layers;
 
 /// <summary>
-/// The client is layered framework &lt; core &lt; data &lt; assets &lt; ui &lt; services &lt; features (the developer
+/// The client is layered framework &lt; core &lt; data &lt; assets &lt; services &lt; ui &lt; features (the developer
 /// tools with the features): a file may name its own layer and those below it, never one above. The files that
 /// still reach up are listed with what they reach; a new one, or a listed one reaching further, fails with its
 /// name. A listed file that no longer reaches as far must leave the list, so that it only ever shrinks.

@@ -13,7 +13,7 @@ namespace Zorvikar.Client.Tests.Layers;
 public static partial class ClientSourceImports
 {
     /// <summary>The client's layers, lowest first; a layer may name only the layers before it and itself.</summary>
-    public static readonly string[] Layers = ["framework", "core", "data", "assets", "ui", "services", "features"];
+    public static readonly string[] Layers = ["framework", "core", "data", "assets", "services", "ui", "features"];
 
     /// <summary>The developer tools sit with the features: they open any window of any feature.</summary>
     public const string Devtools = "devtools";
