@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+using Zorvikar.Client.Tests.Layers;
 
 namespace Zorvikar.Client.Tests.Framework;
 
@@ -22,7 +22,7 @@ public sealed partial class FrameworkLayerTests
 
         var unexpected = found
             .Where(file => !Exceptions.TryGetValue(file.Key, out string[]? allowed) || file.Value.Except(allowed).Any())
-            .Select(file => "src/Client/framework/" + file.Key + " uses Zorvikar.Client." + string.Join(", Zorvikar.Client.", file.Value))
+            .Select(file => ClientProjects.SourcePath("framework/" + file.Key) + " uses Zorvikar.Client." + string.Join(", Zorvikar.Client.", file.Value))
             .ToList();
 
         Assert.True(unexpected.Count == 0, "Framework code reaches up into the game; give the class its settings or limits through its constructor or an options object instead:\n" + string.Join("\n", unexpected));
@@ -35,7 +35,7 @@ public sealed partial class FrameworkLayerTests
 
         var stale = Exceptions
             .Where(entry => !found.TryGetValue(entry.Key, out string[]? reached) || entry.Value.Except(reached).Any())
-            .Select(entry => "src/Client/framework/" + entry.Key + " (" + string.Join(", ", entry.Value) + ")")
+            .Select(entry => ClientProjects.SourcePath("framework/" + entry.Key) + " (" + string.Join(", ", entry.Value) + ")")
             .ToList();
 
         Assert.True(stale.Count == 0, "These framework files no longer reach as far as listed; shrink their entries:\n" + string.Join("\n", stale));
@@ -64,7 +64,7 @@ public sealed partial class FrameworkLayerTests
     }
 
     // Found from the build output, not from this file's compiled path: a CI build maps source paths away.
-    private static string FrameworkFolder() => Path.Combine(LocalDataSet.SourceRoot, "src", "Client", "framework");
+    private static string FrameworkFolder() => ClientProjects.LayerFolder("framework");
 
     [GeneratedRegex(@"\bZorvikar\.Client\.([A-Z][A-Za-z]*)\b")]
     private static partial Regex ClientNamespace();

@@ -15,7 +15,7 @@ public sealed partial class ClientLayerTests
 
         var unexpected = found
             .Where(file => !Exceptions.TryGetValue(file.Key, out string[]? allowed) || file.Value.Except(allowed).Any())
-            .Select(file => "src/Client/" + file.Key + " names " + string.Join(", ", file.Value.Except(Exceptions.GetValueOrDefault(file.Key) ?? [])))
+            .Select(file => ClientProjects.SourcePath(file.Key) + " names " + string.Join(", ", file.Value.Except(Exceptions.GetValueOrDefault(file.Key) ?? [])))
             .ToList();
 
         Assert.True(unexpected.Count == 0, "Client code names a layer above its own; move the type it needs down to the lowest layer that uses it, or declare an interface there that the upper layer implements:\n" + string.Join("\n", unexpected));
@@ -58,7 +58,7 @@ public sealed partial class ClientLayerTests
     private static string[] Above(string path, string[] named)
     {
         int rank = ClientSourceImports.RankOf(ClientSourceImports.LayerOfPath(path));
-        Assert.True(rank >= 0, "src/Client/" + path + " is in no layer's folder");
+        Assert.True(rank >= 0, path + " is in no layer's folder");
         return [.. named.Where(name => ClientSourceImports.RankOf(name.Split('.')[0]) > rank)];
     }
 }

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 
 namespace Zorvikar.Client.Tests.Layers;
 
@@ -18,8 +17,6 @@ public static partial class ClientSourceImports
     /// <summary>The developer tools sit with the features: they open any window of any feature.</summary>
     public const string Devtools = "devtools";
 
-    public static string ClientFolder => Path.Combine(LocalDataSet.SourceRoot, "src", "Client");
-
     /// <summary>The rank of a top namespace (<c>Ui</c>) or folder (<c>ui</c>) among the layers; -1 when it is none.</summary>
     public static int RankOf(string layer)
     {
@@ -27,13 +24,14 @@ public static partial class ClientSourceImports
         return name == Devtools ? Array.IndexOf(Layers, "features") : Array.IndexOf(Layers, name);
     }
 
-    /// <summary>Every source file of the client, by its path below src/Client, with the client namespaces it names other than its own.</summary>
+    /// <summary>
+    /// Every source file of every client project, by its path below its project's folder (<c>framework/io/X.cs</c>,
+    /// <c>data/model/Y.cs</c>), with the client namespaces it names other than its own.
+    /// </summary>
     public static Dictionary<string, string[]> Scan()
     {
-        string root = ClientFolder;
-        var files = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
-            .Select(path => (Path: Path.GetRelativePath(root, path).Replace('\\', '/'), Text: File.ReadAllText(path)))
-            .Where(file => !file.Path.StartsWith("obj/", StringComparison.Ordinal) && !file.Path.StartsWith("bin/", StringComparison.Ordinal))
+        var files = ClientProjects.SourceFiles()
+            .Select(file => (file.Path, Text: File.ReadAllText(file.FullPath)))
             .ToList();
         Assert.NotEmpty(files);
 
@@ -70,7 +68,7 @@ public static partial class ClientSourceImports
         return [.. named];
     }
 
-    /// <summary>The layer of a file from its path below src/Client (<c>data/model/X.cs</c> is in data).</summary>
+    /// <summary>The layer of a file from its path below its project (<c>data/model/X.cs</c> is in data).</summary>
     public static string LayerOfPath(string path) => path[..path.IndexOf('/', StringComparison.Ordinal)];
 
     private static string TwoDeep(string name)

@@ -80,13 +80,13 @@ public sealed partial class FeatureArrowTests
         }
 
         string? declared = FeatureNames.Value.FirstOrDefault(name => string.Equals(name, parts[1], StringComparison.OrdinalIgnoreCase));
-        Assert.True(declared != null, "src/Client/" + path + " is in a feature folder no namespace names");
+        Assert.True(declared != null, ClientProjects.SourcePath(path) + " is in a feature folder no namespace names");
         return declared;
     }
 
     private static readonly Lazy<string[]> FeatureNames = new(() =>
     [
-        .. Directory.EnumerateFiles(Path.Combine(ClientSourceImports.ClientFolder, "features"), "*.cs", SearchOption.AllDirectories)
+        .. Directory.EnumerateFiles(ClientProjects.LayerFolder("features"), "*.cs", SearchOption.AllDirectories)
             .SelectMany(path => ClientSourceImports.DeclaredNamespaces(File.ReadAllText(path)))
             .Where(name => name.StartsWith("Features.", StringComparison.Ordinal))
             .Select(name => name["Features.".Length..])

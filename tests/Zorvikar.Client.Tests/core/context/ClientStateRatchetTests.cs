@@ -1,4 +1,5 @@
-using Zorvikar.Client.Core;
+using System.Reflection;
+using Zorvikar.Client.Tests.Layers;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Platform;
 
@@ -20,7 +21,7 @@ public sealed partial class ClientStateRatchetTests
     {
         var unexpected = Found(layer)
             .Where(member => !ExceptionsOf(layer).ContainsKey(member.Key))
-            .Select(member => "src/" + layer + "/" + member.Value + ": " + member.Key)
+            .Select(member => member.Value + ": " + member.Key)
             .ToList();
 
         Assert.True(unexpected.Count == 0, "Static mutable state outside the client context; keep it in a ContextLocal<T> (or the context itself) instead:\n" + string.Join("\n", unexpected));
@@ -41,7 +42,7 @@ public sealed partial class ClientStateRatchetTests
     {
         var shared = ClientExceptions.Where(entry => entry.Value == ThreadScratch)
             .Select(entry => entry.Key)
-            .Where(member => !ClientStateRatchet.IsThreadStatic(typeof(GameClient).Assembly, member))
+            .Where(member => !ClientProjects.Assemblies.Any(assembly => ClientStateRatchet.IsThreadStatic(assembly, member)))
             .ToList();
 
         Assert.True(shared.Count == 0, "These are listed as one thread's state but are not [ThreadStatic]:\n" + string.Join("\n", shared));
@@ -59,9 +60,29 @@ public sealed partial class ClientStateRatchetTests
         Assert.DoesNotContain(found.Keys, member => member.EndsWith(".MutableFixture.Fixed", StringComparison.Ordinal));
     }
 
-    private static SortedDictionary<string, string> Found(string layer) => layer == "Client"
-        ? ClientStateRatchet.Find(typeof(GameClient).Assembly, "Zorvikar.Client.", Path.Combine(LocalDataSet.SourceRoot, "src", "Client"))
-        : ClientStateRatchet.Find(typeof(PlatformServices).Assembly, "Zorvikar.Platform.", Path.Combine(LocalDataSet.SourceRoot, "src", "Platform"));
+    /// <summary>Each static member holding mutable state, with its file below the source root and its line.</summary>
+    private static SortedDictionary<string, string> Found(string layer)
+    {
+        if (layer != "Client")
+        {
+            return Below("src/Platform", ClientStateRatchet.Find(typeof(PlatformServices).Assembly, "Zorvikar.Platform.", Path.Combine(LocalDataSet.SourceRoot, "src", "Platform")));
+        }
+
+        var found = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (ClientProjects.Project project in ClientProjects.Existing)
+        {
+            var ofProject = Below(project.Folder, ClientStateRatchet.Find(Assembly.Load(project.Assembly), "Zorvikar.Client.", ClientProjects.FullFolder(project)));
+            foreach ((string member, string location) in ofProject)
+            {
+                found[member] = location;
+            }
+        }
+
+        return found;
+    }
+
+    private static SortedDictionary<string, string> Below(string folder, SortedDictionary<string, string> found) =>
+        new(found.ToDictionary(member => member.Key, member => folder + "/" + member.Value, StringComparer.Ordinal), StringComparer.Ordinal);
 
     private static IReadOnlyDictionary<string, string> ExceptionsOf(string layer) => layer == "Client" ? ClientExceptions : PlatformExceptions;
 
@@ -69,7 +90,7 @@ public sealed partial class ClientStateRatchetTests
 
     private static class MutableFixture
     {
-        public const int CountLine = 75;
+        public const int CountLine = 96;
 
         public static readonly int Fixed = 1;
         private static int count;

@@ -1,10 +1,11 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Documents.Realms;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Tests.Layers;
 
 namespace Zorvikar.Client.Tests.Data.Documents;
 
@@ -24,7 +25,7 @@ public class DocumentCopyTests
     public static TheoryData<Type> DocumentClasses()
     {
         var data = new TheoryData<Type>();
-        foreach (var type in typeof(JsonGameMold).Assembly.GetTypes()
+        foreach (var type in ClientProjects.Types()
                      .Where(type => type.IsSubclassOf(typeof(JsonGameMold)) && !type.IsAbstract && !type.ContainsGenericParameters)
                      .OrderBy(type => type.FullName, StringComparer.Ordinal))
         {

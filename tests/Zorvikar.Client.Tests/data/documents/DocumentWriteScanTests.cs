@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.RegularExpressions;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+using Zorvikar.Client.Tests.Layers;
 
 namespace Zorvikar.Client.Tests.Data.Documents;
 
@@ -11,12 +12,13 @@ namespace Zorvikar.Client.Tests.Data.Documents;
 /// </summary>
 public partial class DocumentWriteScanTests
 {
-    private static readonly Assembly client = typeof(JsonGameMold).Assembly;
+    // Every client assembly: a feature may declare a document of its own, and any may hold a type of a document field's name.
+    private static readonly Type[] client = [.. ClientProjects.Types()];
 
     [Fact]
     public void NoCodeOutsideTheDocumentsWritesToADocumentField()
     {
-        var documentTypes = client.GetTypes().Where(type => type.IsSubclassOf(typeof(JsonGameMold))).ToList();
+        var documentTypes = client.Where(type => type.IsSubclassOf(typeof(JsonGameMold))).ToList();
         var documentFields = documentTypes
             .Where(type => IsSharedDocumentNamespace(type.Namespace))
             .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
@@ -29,9 +31,9 @@ public partial class DocumentWriteScanTests
             .Where(type => !IsSharedDocumentNamespace(type.Namespace))
             .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly), (type, field) => (field.Name, type.Namespace!))
             .ToLookup(entry => entry.Name, entry => entry.Item2, StringComparer.Ordinal);
-        var typesByName = client.GetTypes().GroupBy(type => type.Name).ToDictionary(group => group.Key, group => group.ToList());
+        var typesByName = client.GroupBy(type => type.Name).ToDictionary(group => group.Key, group => group.ToList());
         var src = Path.Combine(LocalDataSet.SourceRoot, "src");
-        var documents = Path.Combine(src, "Client", "data", "documents") + Path.DirectorySeparatorChar;
+        var documents = Path.Combine(ClientProjects.LayerFolder("data"), "documents") + Path.DirectorySeparatorChar;
 
         var writes = new List<string>();
         foreach (var file in Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal))

@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Tests.Layers;
 
 namespace Zorvikar.Client.Tests.Data.Documents;
 
@@ -56,7 +57,7 @@ public class JsonDataTests
     [Fact]
     public void EveryDocumentClassTakesItsKeysAsAView()
     {
-        var classes = typeof(JsonGameMold).Assembly.GetTypes()
+        var classes = ClientProjects.Types()
             .Where(type => type.IsSubclassOf(typeof(JsonGameMold)) && !type.IsAbstract)
             .ToList();
         Assert.NotEmpty(classes);

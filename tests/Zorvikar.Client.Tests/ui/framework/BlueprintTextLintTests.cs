@@ -1,4 +1,5 @@
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+using Zorvikar.Client.Tests.Layers;
 
 namespace Zorvikar.Client.Tests.Ui.Framework;
 
@@ -9,7 +10,11 @@ public sealed class BlueprintTextLintTests
     private static readonly HashSet<string> SameInEveryLanguage = new(StringComparer.Ordinal) { "Facebook", "Discord", "@zorvikar", "#zorvikar", "II" };
 
     // The developer panels of the rendering test scenes, which no player meets.
-    private static readonly string[] DeveloperScreens = [Path.Combine("src", "Client", "devtools"), Path.Combine("src", "Client", "features", "graphics", "effects", "MaterialDebugger.cs")];
+    private static readonly string[] DeveloperScreens =
+    [
+        Path.GetRelativePath(LocalDataSet.SourceRoot, ClientProjects.LayerFolder("devtools")),
+        Path.GetRelativePath(LocalDataSet.SourceRoot, Path.Combine(ClientProjects.LayerFolder("features"), "graphics", "effects", "MaterialDebugger.cs")),
+    ];
 
     private static readonly BlueprintTextLint.TextParameters Parameters =
         BlueprintTextLint.TextParameters.Of(typeof(Zorvikar.Client.Ui.Framework.WindowParts).Assembly, typeof(Zorvikar.Engine.SceneObject).Assembly);
@@ -17,9 +22,8 @@ public sealed class BlueprintTextLintTests
     [Fact]
     public void NoWindowHandsALabelOrButtonLiteralWords()
     {
-        string root = Path.Combine(LocalDataSet.SourceRoot, "src", "Client");
-        var found = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
-            .Select(file => Path.GetRelativePath(LocalDataSet.SourceRoot, file))
+        var found = ClientProjects.SourceFiles()
+            .Select(file => Path.GetRelativePath(LocalDataSet.SourceRoot, file.FullPath))
             .Where(file => !DeveloperScreens.Any(screen => file.StartsWith(screen, StringComparison.Ordinal)) && !IsBuildOutput(file))
             .SelectMany(file => BlueprintTextLint.Scan(file, File.ReadAllText(Path.Combine(LocalDataSet.SourceRoot, file)), Parameters))
             .Where(f => !SameInEveryLanguage.Contains(f.Words))

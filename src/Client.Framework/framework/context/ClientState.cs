@@ -42,10 +42,10 @@ public sealed class ClientState : IDisposable
     public bool IsDisposed => disposed;
 
     /// <summary>The object that owns this table (the game's client context), once one has adopted it.</summary>
-    internal object? Owner => Volatile.Read(ref owner);
+    public object? Owner => Volatile.Read(ref owner);
 
     /// <summary>Makes <paramref name="candidate"/> the owner unless one already is; returns the owner.</summary>
-    internal object AdoptOwner(object candidate) => Interlocked.CompareExchange(ref owner, candidate, null) ?? candidate;
+    public object AdoptOwner(object candidate) => Interlocked.CompareExchange(ref owner, candidate, null) ?? candidate;
 
     /// <summary>The table bound to <paramref name="engine"/>, bound to a new one the first time.</summary>
     public static ClientState For(EngineLoop engine)

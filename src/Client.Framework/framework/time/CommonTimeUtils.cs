@@ -33,7 +33,8 @@ public static class CommonTimeUtils
         return manager is null ? 0 : MidnightAround(manager.GetTime(), dayoffset);
     }
 
-    internal static long MidnightAround(long serverSeconds, int dayoffset)
+    /// <summary>The midnight <paramref name="dayoffset"/> days from the one at or before <paramref name="serverSeconds"/>, in server seconds.</summary>
+    public static long MidnightAround(long serverSeconds, int dayoffset)
     {
         long sinceDayStart = (long)FromUnixTimeSeconds(serverSeconds).TimeOfDay.TotalSeconds;
         long lastMidnight = serverSeconds - sinceDayStart;

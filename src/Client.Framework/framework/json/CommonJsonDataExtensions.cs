@@ -252,7 +252,7 @@ public static class CommonJsonDataExtensions
     }
 
     /// <summary>The kind of a parsed element as the getters tell them, with its whole or real value for a number.</summary>
-    internal static JsonDataKind ClassifyElement(JsonElement element, out long whole, out double real)
+    public static JsonDataKind ClassifyElement(JsonElement element, out long whole, out double real)
     {
         whole = 0;
         real = 0;

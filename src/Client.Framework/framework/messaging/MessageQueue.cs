@@ -104,7 +104,7 @@ public sealed class MessageQueue
     /// True when a listener's target is an engine object that has been destroyed since the post: a view
     /// torn down between the post and the next frame must not be called. Any other target always runs.
     /// </summary>
-    internal static bool IsTargetDestroyed(object? target) => target is EngineObject { IsDestroyed: true };
+    public static bool IsTargetDestroyed(object? target) => target is EngineObject { IsDestroyed: true };
 
     internal void Dispatch()
     {
