@@ -246,7 +246,8 @@ public static class SceneResourceBlueprints
         return node.Transform;
     }
 
-    internal static SceneObject Shape(SceneObject parent, string name, Mesh mesh, Color color, Vector3 position)
+    /// <summary>A lit mesh of one colour under <paramref name="parent"/>, the placeholder the scene pieces are made of.</summary>
+    public static SceneObject Shape(SceneObject parent, string name, Mesh mesh, Color color, Vector3 position)
     {
         var node = new SceneObject(name);
         node.Transform.SetParent(parent.Transform, false);

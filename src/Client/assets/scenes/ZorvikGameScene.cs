@@ -39,7 +39,7 @@ public abstract class ZorvikGameScene : CoreGameScene, IContentScene
     /// The scene is current again after a scene loaded beside it: the scene manager's scene, and its tracker set
     /// and sprite registry the ones loads look in, since the other scene's went when it was made current.
     /// </summary>
-    internal void MakeCurrentAgain(GameSceneManager sceneManager)
+    public void MakeCurrentAgain(GameSceneManager sceneManager)
     {
         RegisterWithSceneManager(sceneManager);
         SceneObject.GetComponent<SpriteResourceManager>()?.MakeCurrent();

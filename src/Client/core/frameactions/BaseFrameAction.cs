@@ -37,5 +37,6 @@ public abstract class BaseFrameAction : IFrameAction
     public override string ToString() =>
         GetType().Name + $"[priority={Priority}, queuedTime={QueuedTime}, isCancelled={IsCancelled}]";
 
-    internal static float CurrentFrameTime() => (float)(EngineLoop.Current?.Time.ScaledTime ?? 0d);
+    /// <summary>The engine's scaled time now, 0 outside a running engine.</summary>
+    public static float CurrentFrameTime() => (float)(EngineLoop.Current?.Time.ScaledTime ?? 0d);
 }

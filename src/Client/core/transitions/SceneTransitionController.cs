@@ -52,7 +52,7 @@ public class SceneTransitionController : Component, ITickable
     public bool IsTransitionInProgress => current != null;
 
     /// <summary>The unload of the last transition's scene, while a new transition may still meet it.</summary>
-    internal SceneOperation? TransitionSceneUnload { get; set; }
+    public SceneOperation? TransitionSceneUnload { get; set; }
 
     /// <summary>The build indexes of the scenes, as the program registered them.</summary>
     public GameSceneIndexInfo SceneInfo

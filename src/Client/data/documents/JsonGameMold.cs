@@ -17,9 +17,9 @@ public abstract class JsonGameMold : IJsonDataParser, IJsonDocument
     /// </summary>
     protected internal bool isMold;
 
-    protected internal readonly string type;
+    public readonly string type;
 
-    protected internal string subtype;
+    public string subtype;
 
     protected JsonGameMold(string type)
     {

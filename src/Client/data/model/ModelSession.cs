@@ -4,7 +4,7 @@ using Zorvikar.Client.Data.Events;
 namespace Zorvikar.Client.Data.Model;
 
 /// <summary>The running game session as the runtime objects reach it: the current player, the server configuration and the player event hub.</summary>
-internal static class ModelSession
+public static class ModelSession
 {
     /// <summary>The player of the running session; none without a game, a session, or once the session is disposed.</summary>
     public static IPlayer? GetCurrentPlayer()

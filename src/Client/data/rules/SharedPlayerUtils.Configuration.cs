@@ -141,7 +141,7 @@ public static partial class SharedPlayerUtils
     /// Reads through the session's configuration, else the running load's. <paramref name="missing"/> stands in
     /// for a value of the wrong kind, <paramref name="noConfiguration"/> for no configuration at all.
     /// </summary>
-    internal static T Read<T>(Func<ServerConfig, T> read, T missing, T noConfiguration) =>
+    public static T Read<T>(Func<ServerConfig, T> read, T missing, T noConfiguration) =>
         ReadFrom(LoadingUtils.GetServerConfig(), read, missing, noConfiguration);
 
     /// <summary>The same through the session's own configuration only.</summary>

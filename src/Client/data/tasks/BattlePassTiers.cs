@@ -6,7 +6,7 @@ using Zorvikar.Client.Data.Rules;
 namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>What the battle pass tasks check alike: the player's progress as held, the tier a purchase prices, and a claim.</summary>
-internal static class BattlePassTiers
+public static class BattlePassTiers
 {
     /// <summary>The player's progress in the pass, or none; unlike the player's own lookup it makes none.</summary>
     public static BattlePassContrib? FindContrib(Player player, long battlePassUid) =>

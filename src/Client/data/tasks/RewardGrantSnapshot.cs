@@ -10,7 +10,7 @@ namespace Zorvikar.Client.Data.Tasks;
 /// What an optimistic grant changed of the player, kept so a refusal can take it back: the currencies and
 /// their "_rewarded" counters as a transaction set, challenge points, and the items the reward added.
 /// </summary>
-internal sealed class RewardGrantSnapshot
+public sealed class RewardGrantSnapshot
 {
     private readonly TransactionSet transactions = new();
     private readonly List<(string Subtype, int Quantity, int Level)> itemsAdded = [];

@@ -81,7 +81,8 @@ public static class ZorvikWindowBlueprints
     public static Blueprint CustomOverlay { get; } =
         Blueprint.Create("Zorvik Custom Overlay Window", root => ComposeOverlay(root.AddComponent<ZorvikCustomOverlayWindow>()));
 
-    internal static RectTransform Frame(SceneObject root, Action<RectTransform> place)
+    /// <summary>The window's framed panel under <paramref name="root"/>, placed by <paramref name="place"/>, taking input.</summary>
+    public static RectTransform Frame(SceneObject root, Action<RectTransform> place)
     {
         Image frame = UiObjects.Create<Image>("Frame", root.Transform, image => place(image.RectTransform));
         frame.Color = UiTheme.Default.Palette.Frame;
@@ -89,7 +90,8 @@ public static class ZorvikWindowBlueprints
         return frame.RectTransform;
     }
 
-    internal static void Compose(ZorvikMainWindow window, RectTransform frame)
+    /// <summary>Gives a main window its header and content area inside <paramref name="frame"/>.</summary>
+    public static void Compose(ZorvikMainWindow window, RectTransform frame)
     {
         RectTransform header = Header(window, frame);
         window.headerCanvasGroup = header.SceneObject.AddComponent<CanvasGroup>();

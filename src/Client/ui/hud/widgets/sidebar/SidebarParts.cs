@@ -9,7 +9,7 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 
 /// <summary>The pieces the sidebar's blueprints are made of, in the theme's colours and sizes.</summary>
-internal static class SidebarParts
+public static class SidebarParts
 {
     public static Label Text(string name, Transform parent, float size, Color colour, TextAnchor alignment = TextAnchor.MiddleLeft)
     {
