@@ -17,6 +17,7 @@ namespace Zorvikar.Client.Ui.Framework;
 ///         windows.SetContentBlueprint(ChatExpandedPanel.ContentKey, ChatExpandedPanel.Blueprint);
 /// }
 /// </code>
+/// in an assembly marked <c>[assembly: WindowContent]</c> (the features' project marks its own) or this one,
 /// and, in the same change, takes those keys off the list of keys still without content in
 /// tests/Zorvikar.Client.Tests/ui/framework/factories/WindowContentLintTests.Exceptions.cs. The lint there fails on a
 /// key with no content that is not listed, and on a listed key that has content or is no longer a key, so the list
@@ -26,7 +27,7 @@ namespace Zorvikar.Client.Ui.Framework;
 public static class WindowContentRegistry
 {
     // Found once: the marked classes are fixed for the life of the process.
-    private static readonly Lazy<IReadOnlyList<Action<WindowFactory>>> Features = new(() => Find(typeof(WindowContentRegistry).Assembly.GetTypes()));
+    private static readonly Lazy<IReadOnlyList<Action<WindowFactory>>> Features = new(() => Find(ContentAssemblies().SelectMany(assembly => assembly.GetTypes())));
 
     /// <summary>Gives <paramref name="windows"/> the content of every feature in the client.</summary>
     public static void RegisterAll(WindowFactory windows)
@@ -48,6 +49,42 @@ public static class WindowContentRegistry
             .OrderBy(type => type.FullName, StringComparer.Ordinal)
             .Select(RegisterOf),
     ];
+
+    /// <summary>
+    /// This assembly and every assembly marked <see cref="WindowContentAttribute"/>, in the order of their names. The
+    /// features' assembly sits above this one and may not be loaded yet when the first window factory is made: it is
+    /// looked for among the assemblies the process has loaded and those they reference, following only our own (the
+    /// first part of their names is this one's).
+    /// </summary>
+    internal static IReadOnlyList<Assembly> ContentAssemblies()
+    {
+        Assembly own = typeof(WindowContentRegistry).Assembly;
+        string ours = own.GetName().Name!.Split('.')[0];
+        var seen = new Dictionary<string, Assembly>(StringComparer.Ordinal);
+        var pending = new Queue<Assembly>(AppDomain.CurrentDomain.GetAssemblies());
+        while (pending.TryDequeue(out Assembly? assembly))
+        {
+            if (assembly.IsDynamic || !seen.TryAdd(assembly.GetName().Name!, assembly))
+            {
+                continue;
+            }
+
+            foreach (AssemblyName reference in assembly.GetReferencedAssemblies())
+            {
+                if (!seen.ContainsKey(reference.Name!) && (reference.Name == ours || reference.Name!.StartsWith(ours + ".", StringComparison.Ordinal)))
+                {
+                    pending.Enqueue(Assembly.Load(reference));
+                }
+            }
+        }
+
+        return
+        [
+            .. seen.Values
+                .Where(assembly => assembly == own || assembly.IsDefined(typeof(WindowContentAttribute), inherit: false))
+                .OrderBy(assembly => assembly.GetName().Name, StringComparer.Ordinal),
+        ];
+    }
 
     private static Action<WindowFactory> RegisterOf(Type feature)
     {

@@ -1,3 +1,5 @@
+using System.Reflection;
+using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
@@ -43,6 +45,16 @@ public sealed partial class WindowContentLintTests : IDisposable
             .ToList();
 
         Assert.True(stale.Count == 0, "Take these off the list of window keys without content:\n" + string.Join("\n", stale));
+    }
+
+    // The features sit in an assembly above the window framework's; a marked class of an unmarked assembly (this
+    // one's fixtures below) never runs in the game.
+    [Fact]
+    public void TheContentIsLookedForInTheWindowFrameworkAndInTheMarkedFeaturesAssembly()
+    {
+        Assembly[] expected = [.. new[] { typeof(WindowContentRegistry).Assembly, typeof(CityWindows).Assembly }.Distinct().OrderBy(assembly => assembly.GetName().Name, StringComparer.Ordinal)];
+
+        Assert.Equal(expected, WindowContentRegistry.ContentAssemblies());
     }
 
     [Theory]
