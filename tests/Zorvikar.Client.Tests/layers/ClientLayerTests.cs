@@ -2,7 +2,8 @@ namespace Zorvikar.Client.Tests.Layers;
 
 /// <summary>
 /// The client is layered framework &lt; core &lt; data &lt; assets &lt; services &lt; ui &lt; features (the developer
-/// tools with the features): a file may name its own layer and those below it, never one above. The files that
+/// tools with the features): a file may name its own layer and those below it, never one above, nor reach one
+/// through what its compiled code uses without naming it (a member whose type lives above). The files that
 /// still reach up are listed with what they reach; a new one, or a listed one reaching further, fails with its
 /// name. A listed file that no longer reaches as far must leave the list, so that it only ever shrinks.
 /// </summary>
@@ -15,7 +16,7 @@ public sealed partial class ClientLayerTests
 
         var unexpected = found
             .Where(file => !Exceptions.TryGetValue(file.Key, out string[]? allowed) || file.Value.Except(allowed).Any())
-            .Select(file => ClientProjects.SourcePath(file.Key) + " names " + string.Join(", ", file.Value.Except(Exceptions.GetValueOrDefault(file.Key) ?? [])))
+            .Select(file => ClientProjects.SourcePath(file.Key) + " reaches " + string.Join(", ", file.Value.Except(Exceptions.GetValueOrDefault(file.Key) ?? [])))
             .ToList();
 
         Assert.True(unexpected.Count == 0, "Client code names a layer above its own; move the type it needs down to the lowest layer that uses it, or declare an interface there that the upper layer implements:\n" + string.Join("\n", unexpected));
@@ -50,7 +51,7 @@ public sealed partial class ClientLayerTests
 
     /// <summary>Each client file that names a layer above its own, with the namespaces it names there.</summary>
     private static Dictionary<string, string[]> ReachedAbove() =>
-        ClientSourceImports.Scan()
+        ClientSourceImports.Scan(compiled: true)
             .Select(file => (file.Key, Reached: Above(file.Key, file.Value)))
             .Where(file => file.Reached.Length > 0)
             .ToDictionary(file => file.Key, file => file.Reached, StringComparer.Ordinal);

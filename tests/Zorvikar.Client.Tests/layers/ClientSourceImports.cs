@@ -26,9 +26,10 @@ public static partial class ClientSourceImports
 
     /// <summary>
     /// Every source file of every client project, by its path below its project's folder (<c>framework/io/X.cs</c>,
-    /// <c>data/model/Y.cs</c>), with the client namespaces it names other than its own.
+    /// <c>data/model/Y.cs</c>), with the client namespaces it names other than its own; with <paramref name="compiled"/>,
+    /// also those its compiled code reaches without naming them (see <see cref="CompiledReaches"/>).
     /// </summary>
-    public static Dictionary<string, string[]> Scan()
+    public static Dictionary<string, string[]> Scan(bool compiled = false)
     {
         var files = ClientProjects.SourceFiles()
             .Select(file => (file.Path, Text: File.ReadAllText(file.FullPath)))
@@ -36,8 +37,20 @@ public static partial class ClientSourceImports
         Assert.NotEmpty(files);
 
         var known = new HashSet<string>(files.SelectMany(file => DeclaredNamespaces(file.Text)), StringComparer.Ordinal);
-        return files.ToDictionary(file => file.Path, file => Named(file.Text, known), StringComparer.Ordinal);
+        var reached = compiled ? Compiled() : [];
+        return files.ToDictionary(
+            file => file.Path,
+            file => reached.TryGetValue(file.Path, out SortedSet<string>? more)
+                ? [.. Named(file.Text, known).Union(more.Except(DeclaredNamespaces(file.Text))).Order(StringComparer.Ordinal)]
+                : Named(file.Text, known),
+            StringComparer.Ordinal);
     }
+
+    /// <summary>What every client assembly's compiled code reaches, by file path below its project.</summary>
+    private static Dictionary<string, SortedSet<string>> Compiled() =>
+        ClientProjects.Existing
+            .SelectMany(project => CompiledReaches.Read(Path.Combine(AppContext.BaseDirectory, project.Assembly + ".dll"), project.Folder))
+            .ToDictionary(file => file.Key, file => file.Value, StringComparer.Ordinal);
 
     /// <summary>The namespaces, two deep, that the file's namespace declarations name.</summary>
     public static IEnumerable<string> DeclaredNamespaces(string text) =>

@@ -1,0 +1,35 @@
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+using Zorvikar.Client.Tests.Framework;
+
+namespace Zorvikar.Client.Tests.Layers;
+
+/// <summary>The layer list sees what the compiled code reaches as well as what the text names.</summary>
+public sealed class CompiledReachesTests
+{
+    private const string Tests = "tests/Zorvikar.Client.Tests";
+
+    [Fact]
+    public void ACallThroughAMemberReachesTheNamespaceOfTheTypeItGivesThoughTheTextNamesNone()
+    {
+        string text = File.ReadAllText(Path.Combine(LocalDataSet.SourceRoot, Tests, "layers", "CompiledReachFixture.cs"));
+
+        var reached = CompiledReaches.Read(typeof(CompiledReachesTests).Assembly.Location, Tests);
+
+        Assert.Contains("Tests.Framework", reached["layers/CompiledReachFixture.cs"]);
+        Assert.Empty(ClientSourceImports.Named(text, new HashSet<string>(["Tests.Framework", "Tests.Layers"], StringComparer.Ordinal)));
+    }
+
+    [Fact]
+    public void EachFileIsCreditedWithWhatItsOwnCodeReaches()
+    {
+        var reached = CompiledReaches.Read(typeof(CompiledReachesTests).Assembly.Location, Tests);
+
+        Assert.Contains("Tests.Framework", reached["layers/CompiledReachesTests.cs"]);
+        Assert.DoesNotContain("Tests.Framework", reached["layers/ClientAssemblyReferenceTests.cs"]);
+    }
+
+    internal static class Gateway
+    {
+        public static FakeClock Clock() => new();
+    }
+}
