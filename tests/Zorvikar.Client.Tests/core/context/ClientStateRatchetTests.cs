@@ -1,6 +1,6 @@
 using System.Reflection;
-using Zorvikar.Client.Tests.Layers;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+using Zorvikar.Client.Tests.Layers;
 using Zorvikar.Platform;
 
 namespace Zorvikar.Client.Tests.Core.Context;
