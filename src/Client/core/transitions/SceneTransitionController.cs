@@ -7,7 +7,6 @@ using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
-using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
 using Zorvikar.Engine.Ui.Graphics;
