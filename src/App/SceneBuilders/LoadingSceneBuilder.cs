@@ -10,7 +10,6 @@ using Zorvikar.Client.Core.Loader;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Devtools;
-using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Ui.Framework;

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Settings;
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Engine;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;

@@ -14,14 +14,11 @@ public sealed partial class ClientLayerTests
     // city's and the shop's windows and start the tutorial's guides.
     private static readonly Dictionary<string, string[]> Exceptions = new(StringComparer.Ordinal)
     {
-        ["assets/AssetBundleManager.cs"] = ["Features.Graphics"],
         ["assets/content/AssetDownloadConsentPanel.cs"] = ["Ui.Framework", "Ui.Widgets"],
         ["assets/loading/AddressableController.cs"] = ["Features.Shop", "Services", "Ui.Widgets"],
-        ["assets/materials/SkyboxUnpacker.cs"] = ["Features.Graphics"],
         ["assets/scenes/BlueprintResourceManager.cs"] = ["Ui.Hud"],
         ["assets/scenes/ExpeditionBlueprintResourceManager.cs"] = ["Features.Battle"],
         ["assets/scenes/GameSceneResourceManager.cs"] = ["Features.Chat", "Features.City", "Features.Structures", "Features.Tutorial", "Ui.Hud"],
-        ["assets/scenes/GlobalMaterialResourceManager.cs"] = ["Features.Graphics"],
         ["assets/scenes/GlobalResourceManager.cs"] = ["Ui.Framework", "Ui.Widgets"],
         ["assets/scenes/GlobalSkinResourceManager.cs"] = ["Ui.Framework", "Ui.Widgets"],
         ["assets/scenes/PellanUnlockSceneEnvironment.cs"] = ["Features.City", "Features.Tutorial", "Ui.Presentation"],
@@ -66,7 +63,7 @@ public sealed partial class ClientLayerTests
         ["core/session/PlayerInit.cs"] = ["Data.Model"],
         ["core/transitions/AddressablesLoadingUnit.cs"] = ["Assets.Loading"],
         ["core/transitions/ITransitionSubcontroller.cs"] = ["Assets.Scenes"],
-        ["core/transitions/SceneTransitionController.cs"] = ["Assets", "Assets.Loading", "Assets.Scenes", "Features.Graphics"],
+        ["core/transitions/SceneTransitionController.cs"] = ["Assets", "Assets.Loading", "Assets.Scenes"],
         ["core/transitions/TransitionSubcontroller.cs"] = ["Assets.Scenes"],
         ["core/transitions/TutorialSceneTransitionController.cs"] = ["Data.Rules"],
         ["data/events/CorePlayerEvents.Social.cs"] = ["Features.Tutorial"],

@@ -3,7 +3,6 @@ using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.FrameActions;
-using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;

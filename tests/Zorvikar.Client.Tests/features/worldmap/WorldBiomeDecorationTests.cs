@@ -14,6 +14,7 @@ using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
 using Biome = Zorvikar.Client.Features.WorldMap.WorldDefines.Biome;
+using MaterialManager = Zorvikar.Client.Features.Graphics.Lighting.MaterialManager;
 
 namespace Zorvikar.Client.Tests.Features.WorldMap;
 
