@@ -18,8 +18,6 @@ public sealed partial class ClientLayerTests
         ["assets/scenes/BlueprintResourceManager.cs"] = ["Ui.Hud"],
         ["assets/scenes/ExpeditionBlueprintResourceManager.cs"] = ["Features.Battle"],
         ["assets/scenes/GameSceneResourceManager.cs"] = ["Features.Chat", "Features.City", "Features.Structures", "Features.Tutorial", "Ui.Hud"],
-        ["assets/scenes/GlobalResourceManager.cs"] = ["Ui.Framework", "Ui.Widgets"],
-        ["assets/scenes/GlobalSkinResourceManager.cs"] = ["Ui.Framework", "Ui.Widgets"],
         ["assets/scenes/PellanUnlockSceneEnvironment.cs"] = ["Features.City", "Features.Tutorial", "Ui.Presentation"],
         ["assets/scenes/SceneCrashKey.cs"] = ["Services"],
         ["assets/scenes/SceneEnvironment.cs"] = ["Features.Graphics", "Ui.Hud"],
