@@ -68,6 +68,7 @@ internal static class LoadingSceneBuilder
         var content = new SceneObject("Asset Bundles");
         content.AddComponent<AssetBundleSubManager>();
         content.AddComponent<AssetBundleManager>();
+        AssetBundleManager.ConsentPresenter = AssetDownloadConsentPanel.Present;
         RenderingController.Create();
 #if DEVTOOLS
         DebugResourceManager.Create();

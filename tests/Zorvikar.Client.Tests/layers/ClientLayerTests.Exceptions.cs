@@ -14,7 +14,6 @@ public sealed partial class ClientLayerTests
     // city's and the shop's windows and start the tutorial's guides.
     private static readonly Dictionary<string, string[]> Exceptions = new(StringComparer.Ordinal)
     {
-        ["assets/content/AssetDownloadConsentPanel.cs"] = ["Ui.Framework", "Ui.Widgets"],
         ["assets/scenes/BlueprintResourceManager.cs"] = ["Ui.Hud"],
         ["assets/scenes/ExpeditionBlueprintResourceManager.cs"] = ["Features.Battle"],
         ["assets/scenes/GameSceneResourceManager.cs"] = ["Features.Chat", "Features.City", "Features.Structures", "Features.Tutorial", "Ui.Hud"],
