@@ -14,17 +14,9 @@ public sealed partial class ClientLayerTests
     // city's and the shop's windows and start the tutorial's guides.
     private static readonly Dictionary<string, string[]> Exceptions = new(StringComparer.Ordinal)
     {
-        ["assets/scenes/BlueprintResourceManager.cs"] = ["Ui.Hud"],
-        ["assets/scenes/ExpeditionBlueprintResourceManager.cs"] = ["Features.Battle"],
-        ["assets/scenes/GameSceneResourceManager.cs"] = ["Features.Chat", "Features.City", "Features.Structures", "Features.Tutorial", "Ui.Hud"],
         ["assets/scenes/PellanUnlockSceneEnvironment.cs"] = ["Features.City", "Features.Tutorial", "Ui.Presentation"],
         ["assets/scenes/SceneCrashKey.cs"] = ["Services"],
         ["assets/scenes/SceneEnvironment.cs"] = ["Features.Graphics", "Ui.Hud"],
-        ["assets/scenes/SceneResourceBlueprints.cs"] = ["Features.Battle", "Features.City", "Features.Tutorial", "Features.WorldMap"],
-        ["assets/scenes/StructureBlueprintResourceManager.cs"] = ["Features.City"],
-        ["assets/scenes/VanityStructureBlueprintResourceManager.cs"] = ["Features.City"],
-        ["assets/scenes/WorldMapResourceManager.cs"] = ["Features.City", "Features.WorldMap"],
-        ["assets/scenes/WorldMapTiles.cs"] = ["Features.WorldMap"],
         ["core/ClientContext.cs"] = ["Data.Documents", "Data.Events", "Data.Model"],
         ["core/CoreInstanceManager.cs"] = ["Data.Documents", "Data.Model", "Data.WorldMap"],
         ["core/CoreNetworkStateHandler.cs"] = ["Data.Rules", "Ui.Framework"],

@@ -65,6 +65,13 @@ public sealed partial class FeatureArrowTests
         ["Marches -> Graphics"] = 8,
         ["Marches -> Shop"] = 3,
         ["Marches -> Structures"] = 4,
+        // The game scene's composition: it gives the scene's resource hierarchy each feature's managers and models.
+        ["Scenes -> Battle"] = 2,
+        ["Scenes -> Chat"] = 1,
+        ["Scenes -> City"] = 2,
+        ["Scenes -> Structures"] = 1,
+        ["Scenes -> Tutorial"] = 2,
+        ["Scenes -> WorldMap"] = 2,
         ["Settings -> Campaign"] = 1,
         ["Settings -> Carriers"] = 1,
         ["Settings -> Graphics"] = 13,

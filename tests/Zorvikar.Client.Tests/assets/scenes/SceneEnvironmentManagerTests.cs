@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Features.Scenes;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
