@@ -6,6 +6,7 @@ using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Features.Graphics.Environments;
 using Zorvikar.Client.Features.Scenes;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Services;

@@ -14,9 +14,7 @@ public sealed partial class ClientLayerTests
     // city's and the shop's windows and start the tutorial's guides.
     private static readonly Dictionary<string, string[]> Exceptions = new(StringComparer.Ordinal)
     {
-        ["assets/scenes/PellanUnlockSceneEnvironment.cs"] = ["Features.City", "Features.Tutorial", "Ui.Presentation"],
         ["assets/scenes/SceneCrashKey.cs"] = ["Services"],
-        ["assets/scenes/SceneEnvironment.cs"] = ["Features.Graphics", "Ui.Hud"],
         ["core/ClientContext.cs"] = ["Data.Documents", "Data.Events", "Data.Model"],
         ["core/CoreInstanceManager.cs"] = ["Data.Documents", "Data.Model", "Data.WorldMap"],
         ["core/CoreNetworkStateHandler.cs"] = ["Data.Rules", "Ui.Framework"],

@@ -15,8 +15,6 @@ public sealed class BlueprintResourceManager : Component
 
     public CarrierBlueprintResourceManager? carrierBlueprintResourceManager;
 
-    public SceneEnvironmentResourceManager? sceneEnvironmentResourceManager;
-
     public TutorialResourceManager? tutorialResourceManager;
 
     /// <summary>The manager of that type the composition gave; null without one or once it is destroyed.</summary>

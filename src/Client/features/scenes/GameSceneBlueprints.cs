@@ -4,6 +4,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Features.Graphics.Environments;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -15,7 +16,7 @@ namespace Zorvikar.Client.Features.Scenes;
 
 /// <summary>
 /// The placeholder models of the game scene's features, registered under the catalogue keys the scene resource
-/// managers name, beside the content's own unlock backdrops: carriers as capsules by race, the expedition maps and
+/// managers name: the unlock backdrops, carriers as capsules by race, the expedition maps and
 /// battle overlays, the world map's objects, march pieces and terrain tiles, the city's characters, the world's
 /// decorations and the brakka, and the tutorial's.
 /// </summary>
@@ -26,7 +27,7 @@ public static class GameSceneBlueprints
     /// <summary>Registers every placeholder with the engine; registering again changes nothing.</summary>
     public static void Register(BlueprintRegistry registry)
     {
-        SceneResourceBlueprints.Register(registry);
+        UnlockBackdropBlueprints.Register(registry);
         foreach (var (key, blueprint) in All.Value)
         {
             registry.Register(key, blueprint);

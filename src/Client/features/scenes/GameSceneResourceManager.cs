@@ -5,6 +5,7 @@ using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Features.Graphics.Environments;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Features.WorldMap;
@@ -99,7 +100,8 @@ public sealed class GameSceneResourceManager : Component
         blueprints.carrierBlueprintResourceManager.models[CarrierType.WorkerEngineer] = Reference(CityCharacterBlueprints.WorkerEngineer);
         blueprints.carrierBlueprintResourceManager.models[CarrierType.WorkerSoldierUrban] = Reference(CityCharacterBlueprints.WorkerSoldierUrban);
 
-        var environments = blueprints.sceneEnvironmentResourceManager = Child<SceneEnvironmentResourceManager>(blueprints, "Scene Environments");
+        var environments = Child<SceneEnvironmentResourceManager>(blueprints, "Scene Environments");
+        blueprints.Add(environments);
         environments.carrierUnlockScenePellans = Reference(SceneResourceBlueprints.PellanUnlock);
         environments.carrierUnlockSceneZuvoravs = Reference(SceneResourceBlueprints.ZuvoravUnlock);
         environments.unitUnlockScene = Reference(SceneResourceBlueprints.UnitUnlock);
