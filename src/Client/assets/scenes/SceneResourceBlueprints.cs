@@ -58,7 +58,8 @@ public static class SceneResourceBlueprints
     public static string? GuidOf(string key) =>
         EngineLoop.Current is { } engine && AssetSystem.For(engine).Catalog.Locate(key) is { Count: > 0 } found ? found[0].Guid : null;
 
-    internal static SceneObject Shape(SceneObject parent, string name, Mesh mesh, Color color, Vector3 position)
+    /// <summary>A node under the parent drawn as the mesh in one colour of the lit shader.</summary>
+    public static SceneObject Shape(SceneObject parent, string name, Mesh mesh, Color color, Vector3 position)
     {
         var node = new SceneObject(name);
         node.Transform.SetParent(parent.Transform, false);
