@@ -1,9 +1,11 @@
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Field;
+using Zorvikar.Client.Features.Scenes;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
@@ -72,7 +74,7 @@ public class BattleHudFrameBenchmark : StillFloorBenchmark
         ClientState.For(engine);
         engine.MakeCurrent();
         // The player's stored speed, which the HUD applies as the battle comes up.
-        Zorvikar.Engine.Runtime.Preferences.SetFloat("Zorvikar." + Zorvikar.Client.Features.Graphics.Settings.SettingCatalogue.MinigameBattleSpeed, 3f);
+        Zorvikar.Engine.Runtime.Preferences.SetFloat("Zorvikar." + SettingCatalogue.MinigameBattleSpeed, 3f);
         (MinigameScene scene, RectTransform content) = CanvasSceneBuilder.Create<MinigameScene>("Battle Canvas", 0);
         var spawner = UiObjects.Create("Minigame Hud Spawner", content, r => r.Stretch()).SceneObject.AddComponent<MinigameHudSpawner>();
         spawner.isPCInterface = () => false;

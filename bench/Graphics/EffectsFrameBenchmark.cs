@@ -3,7 +3,6 @@ using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Devtools;
-using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Backends;
 using Zorvikar.Engine.Rendering;

@@ -3,7 +3,6 @@ using BenchmarkDotNet.Attributes;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Graphics.Audio;
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Client.Features.Scenes;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Bench.Assets;

@@ -1,5 +1,5 @@
 using Zorvikar.App.SceneBuilders;
-using Zorvikar.Client.Features.Graphics;
+using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Engine.Scenes;
 

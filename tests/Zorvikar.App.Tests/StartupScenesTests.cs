@@ -1,9 +1,15 @@
+using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Features.Graphics.Environments;
+using Zorvikar.Client.Features.Scenes;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -56,6 +62,43 @@ public sealed class StartupScenesTests : IDisposable
         GlobalResourceManager global = GlobalResourceManager.Instance()!;
         Assert.Contains(engine.Scenes.PersistentScene.RootObjects, root => ReferenceEquals(root, global.SceneObject));
         Assert.NotNull(global.materialResourceManager!.TextureInfoCache!.GetData(global.materialResourceManager.customMaterialSettings!.skyboxMaterialRef!.Guid));
+    }
+
+    [Theory]
+    [InlineData("purchase")]
+    [InlineData("rewarded video")]
+    [InlineData("offer wall")]
+    public void AContentRestartWaitsWhileAPurchaseOrAnAdvertRuns(string running)
+    {
+        var addressables = new SceneObject("Addressables").AddComponent<AddressableController>();
+        LoadingSceneBuilder.HoldContentRestarts(addressables);
+        Assert.DoesNotContain(addressables.RestartBlockers, holds => holds());
+
+        Set(running, true);
+        try
+        {
+            Assert.Contains(addressables.RestartBlockers, holds => holds());
+        }
+        finally
+        {
+            Set(running, false);
+        }
+
+        static void Set(string running, bool on)
+        {
+            switch (running)
+            {
+                case "purchase":
+                    PurchasingManager.Instance.IsPurchaseInProgress = on;
+                    break;
+                case "rewarded video":
+                    AdManager.Instance.IsShowingRewardedVideo = on;
+                    break;
+                default:
+                    AdManager.Instance.IsShowingOfferWall = on;
+                    break;
+            }
+        }
     }
 
     [Theory]

@@ -10,10 +10,12 @@ using Zorvikar.Client.Core.Loader;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Devtools;
-using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Features.Settings;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Http;
+using Zorvikar.Client.Services;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
@@ -59,12 +61,14 @@ internal static class LoadingSceneBuilder
         transitions.AddComponent<SceneTransitionController>().SceneInfo = Scenes.IndexInfo;
         transitions.SetActive(true);
         new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
-        new SceneObject("Addressables").AddComponent<AddressableController>();
+        AddressableController addressables = new SceneObject("Addressables").AddComponent<AddressableController>();
+        HoldContentRestarts(addressables);
         new SceneObject("Panel Asset Trackers").AddComponent<PanelAssetTrackerManager>();
         GlobalResourceManager.Create(GlobalMaterialResourceManager.Load);
         var content = new SceneObject("Asset Bundles");
         content.AddComponent<AssetBundleSubManager>();
         content.AddComponent<AssetBundleManager>();
+        AssetBundleManager.ConsentPresenter = AssetDownloadConsentPanel.Present;
         RenderingController.Create();
 #if DEVTOOLS
         DebugResourceManager.Create();
@@ -73,6 +77,18 @@ internal static class LoadingSceneBuilder
         keySets.SetActive(false);
         SpriteDataAssets.AddKeySets(keySets);
         keySets.SetActive(true);
+    }
+
+    /// <summary>
+    /// A restart that applies a content update waits while a store purchase, a rewarded video or an offer wall runs,
+    /// which it would cost the player, and then restarts at normal speed.
+    /// </summary>
+    internal static void HoldContentRestarts(AddressableController addressables)
+    {
+        addressables.RestartBlockers.Add(() => PurchasingManager.Instance.IsPurchaseInProgress);
+        addressables.RestartBlockers.Add(() => AdManager.Instance.IsShowingRewardedVideo);
+        addressables.RestartBlockers.Add(() => AdManager.Instance.IsShowingOfferWall);
+        addressables.Restart = CommonEngineUtils.RestartGameAtNormalSpeed;
     }
 
     private static void BuildLoadingScreen()

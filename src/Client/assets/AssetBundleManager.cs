@@ -1,7 +1,6 @@
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Settings;
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Engine;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
@@ -41,11 +40,11 @@ public sealed partial class AssetBundleManager : Component, IAssetBundleManager
     /// <summary>Raised on every state change with the previous and the new state.</summary>
     public event Action<AssetBundleManager, ManagerState, ManagerState>? StateSet;
 
-    private static readonly ContextLocal<Func<AssetBundleManager, bool>?> consentPresenter = new(() => AssetDownloadConsentPanel.Present, survivesReload: true);
+    private static readonly ContextLocal<Func<AssetBundleManager, bool>?> consentPresenter = new(survivesReload: true);
 
     /// <summary>
     /// Shows the download consent for the manager's measured total; false when it could not be shown (no canvas),
-    /// and then a download that needs consent cannot go on.
+    /// and then a download that needs consent cannot go on. The program gives the interface's consent window.
     /// </summary>
     public static Func<AssetBundleManager, bool>? ConsentPresenter { get => consentPresenter.Value; set => consentPresenter.Value = value; }
 

@@ -1,8 +1,8 @@
 using System.Collections;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Nodes;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 
@@ -33,19 +33,14 @@ public sealed class AddressableController : Component
     public ICatalogueUpdater? CatalogueUpdater { get; set; }
 
     /// <summary>
-    /// Conditions that hold a restart back while true: a store purchase, a rewarded video or an offer wall running, a
-    /// battle scene loaded. Restarting under them would cost the player a purchase or a battle.
+    /// Conditions that hold a restart back while true: a battle scene loaded, and what the program adds (a store
+    /// purchase, a rewarded video or an offer wall running). Restarting under them would cost the player a purchase
+    /// or a battle.
     /// </summary>
-    public List<Func<bool>> RestartBlockers { get; } =
-    [
-        () => Zorvikar.Client.Features.Shop.PurchasingManager.Instance.IsPurchaseInProgress,
-        () => Zorvikar.Client.Services.AdManager.Instance.IsShowingRewardedVideo,
-        () => Zorvikar.Client.Services.AdManager.Instance.IsShowingOfferWall,
-        IsBattleLoaded,
-    ];
+    public List<Func<bool>> RestartBlockers { get; } = [IsBattleLoaded];
 
-    /// <summary>Restarts the game to apply a catalogue update; the game's restart unless set.</summary>
-    public Action Restart { get; set; } = CommonEngineUtils.RestartGameAtNormalSpeed;
+    /// <summary>Restarts the game to apply a catalogue update; the game manager's restart unless the program sets its own.</summary>
+    public Action Restart { get; set; } = () => GameClient.GetManager()?.RestartGame();
 
     /// <summary>True while a restart waits for a blocker to clear.</summary>
     public bool IsRestartPending { get; private set; }

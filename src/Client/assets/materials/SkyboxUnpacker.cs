@@ -2,7 +2,6 @@ using System.Collections;
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
-using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Rendering;

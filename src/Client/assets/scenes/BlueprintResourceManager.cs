@@ -1,31 +1,38 @@
-using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Assets.Scenes;
 
-/// <summary>The scene's registry of blueprint managers, set up once the session initialises the scene.</summary>
+/// <summary>
+/// The scene's registry of blueprint managers, set up once the session initialises the scene. The managers of the
+/// content itself are its fields; a feature's or the interface's own manager is given by the scene's composition
+/// and found by its type.
+/// </summary>
 public sealed class BlueprintResourceManager : Component
 {
-    public StructureBlueprintResourceManager? structureBlueprintResourceManager;
-
-    public VanityStructureBlueprintResourceManager? vanityStructureBlueprintResourceManager;
+    private readonly Dictionary<Type, Component> given = [];
 
     public StructureUIContentResourceManager? structureUIContentResourceManager;
 
-    public NotificationBlueprintResourceManager? notificationBlueprintResourceManager;
-
     public CarrierBlueprintResourceManager? carrierBlueprintResourceManager;
-
-    public SceneEnvironmentResourceManager? sceneEnvironmentResourceManager;
-
-    public IndependentBlueprintResourceManager? independentResourceManager;
 
     public TutorialResourceManager? tutorialResourceManager;
 
-    public WorldMapResourceManager? worldMapResourceManager;
+    /// <summary>The manager of that type the composition gave; null without one or once it is destroyed.</summary>
+    public T? Get<T>()
+        where T : Component =>
+        given.TryGetValue(typeof(T), out Component? manager) && manager is T { IsDestroyed: false } found ? found : null;
 
-    public ExpeditionBlueprintResourceManager? expeditionMapResourceManager;
+    /// <summary>Keeps a manager under its type, in place of one given before.</summary>
+    public void Add<T>(T manager)
+        where T : Component =>
+        given[typeof(T)] = manager;
 
-    /// <summary>Fills the vanity path tile cache, when the scene has a vanity manager.</summary>
-    public void SceneInit() => vanityStructureBlueprintResourceManager?.InitCachedReferences();
+    /// <summary>Lets the given managers that prepare for the scene do so (the vanity path tiles' cache), in the order they were given.</summary>
+    public void SceneInit()
+    {
+        foreach (Component manager in given.Values)
+        {
+            (manager as ISceneResourceInit)?.SceneInit();
+        }
+    }
 }

@@ -4,7 +4,6 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Core.Transitions;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Client.Framework.Context;
 
@@ -71,7 +70,7 @@ public partial class GameScene : ZorvikGameScene
     {
         base.SceneDestroy();
         StopWaitingForTransition();
-        ActivityQueue.GetQueue()?.Clear();
+        CoreGameSession.GetCurrent()?.GetWindowQueue()?.Clear();
     }
 
     protected override void OnDestroy()

@@ -6,16 +6,14 @@ using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Nodes;
-using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Assets.Scenes;
 
 /// <summary>
-/// The persistent holder of the resources the whole application shares: message boxes, the global window factory,
-/// button skins and the palette, material data and settings. It also arranges the skybox unpacking once the content
-/// is ready. A second copy (the first scene loaded again) destroys itself and runs the unpacking again 0.1 s later.
+/// The persistent holder of the content resources the whole application shares: the material data and the settings
+/// (the interface keeps its own message boxes, window factory, button skins and palette). It also arranges the
+/// skybox unpacking once the content is ready. A second copy (the first scene loaded again) destroys itself and runs the unpacking again 0.1 s later.
 /// </summary>
 public sealed class GlobalResourceManager : Component
 {
@@ -25,12 +23,6 @@ public sealed class GlobalResourceManager : Component
     // unpacker that nothing starts, and the loading state waiting for its completion cannot hang on a stale one. An
     // engine run after another (as tests do in one process) gets its own, so no finished run's listeners hear it.
     private static readonly ConditionalWeakTable<EngineLoop, SkyboxUnpacker> SkyboxUnpackers = new();
-
-    public NotificationBoxResources? notificationBoxResources;
-
-    public GlobalWindowFactory? globalWindowFactory;
-
-    public GlobalSkinResourceManager? skinResourceManager;
 
     public GlobalMaterialResourceManager? materialResourceManager;
 
@@ -45,13 +37,6 @@ public sealed class GlobalResourceManager : Component
         var node = new SceneObject("Global Resource Manager");
         node.SetActive(false);
         var manager = node.AddComponent<GlobalResourceManager>();
-        manager.notificationBoxResources = NotificationBoxResources.Current;
-        manager.globalWindowFactory = GlobalWindowFactory.Instance;
-        manager.skinResourceManager = new GlobalSkinResourceManager
-        {
-            buttonResourceManager = GlobalButtonSkinResourceManager.Instance,
-            uiColorPalette = ColorUtils.GetPalette() ?? UIColorPalette.Default,
-        };
         manager.materialResourceManager = materials?.Invoke(node) ?? new GlobalMaterialResourceManager();
         manager.settingResourceManager = SettingResourceUtils.GetManager();
         node.SetActive(true);

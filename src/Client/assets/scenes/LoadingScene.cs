@@ -2,9 +2,8 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Documents.Realms;
-using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Engine.Scenes;
 
 namespace Zorvikar.Client.Assets.Scenes;
@@ -20,7 +19,7 @@ public class LoadingScene : CoreLoadingScene
 
     /// <summary>The tutorial scene when the tutorial opens in it, the game scene otherwise; the root scene chooses alike.</summary>
     public static TransitionSceneType InitialSceneType() =>
-        SceneUtils.OpensInTutorialScene(TutorialController.GetTutorialController()) ? TransitionSceneType.Tutorial : TransitionSceneType.Game;
+        CurrentTutorial.Get()?.OpensInTutorialScene() == true ? TransitionSceneType.Tutorial : TransitionSceneType.Game;
 
     public override void LoadGameScene()
     {

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
-using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Core.Session;
 
 namespace Zorvikar.Client.Assets.Scenes;
 
@@ -21,6 +21,6 @@ public class MinigameScene : ZorvikGameScene
     protected override void SceneDestroy()
     {
         base.SceneDestroy();
-        ActivityQueue.GetQueue()?.Clear();
+        CoreGameSession.GetCurrent()?.GetWindowQueue()?.Clear();
     }
 }

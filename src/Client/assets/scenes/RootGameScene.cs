@@ -1,12 +1,9 @@
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Hud.Views;
-using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
 
@@ -54,7 +51,7 @@ public class RootGameScene : CoreCanvasScene
     /// <summary>Back to the city.</summary>
     public static void LoadMainGameScene()
     {
-        CoreHudStateManager.CoreInstance?.SetState(HudState.PlayerBase, true);
+        CurrentHudState.Manager?.SetState(HudState.PlayerBase, true);
         LoadAdditiveScene(AdditiveGameSceneType.Game, AllFlags, null);
     }
 
@@ -77,7 +74,7 @@ public class RootGameScene : CoreCanvasScene
 
     protected override void SceneDestroy()
     {
-        ActivityQueue.GetQueue()?.Clear();
+        CoreGameSession.GetCurrent()?.GetWindowQueue()?.Clear();
         if (ReferenceEquals(instance.Value, this))
         {
             instance.Value = null;
@@ -86,7 +83,7 @@ public class RootGameScene : CoreCanvasScene
 
     /// <summary>The tutorial's sub-scene when the tutorial opens in it, the city's otherwise.</summary>
     private static AdditiveGameSceneType InitialSceneType() =>
-        SceneUtils.OpensInTutorialScene(TutorialController.GetTutorialController()) ? AdditiveGameSceneType.Tutorial : AdditiveGameSceneType.Game;
+        CurrentTutorial.Get()?.OpensInTutorialScene() == true ? AdditiveGameSceneType.Tutorial : AdditiveGameSceneType.Game;
 
     private void OnSceneLoaded(int buildIndex)
     {

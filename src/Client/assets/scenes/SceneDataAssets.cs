@@ -5,7 +5,7 @@ using Zorvikar.Engine.Assets;
 namespace Zorvikar.Client.Assets.Scenes;
 
 /// <summary>Data assets the scene resource managers are filled from when a scene is built, read within the call.</summary>
-internal static class SceneDataAssets
+public static class SceneDataAssets
 {
     /// <summary>The text of a catalogued data asset; null, with an error, when it cannot be read.</summary>
     public static string? ReadText(EngineLoop engine, string key)

@@ -1,22 +1,14 @@
 using System.Numerics;
-using Zorvikar.Client.Assets.Materials;
-using Zorvikar.Client.Features.Battle;
-using Zorvikar.Client.Features.Battle.Field;
-using Zorvikar.Client.Features.City.Characters;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Physics;
 using Zorvikar.Engine.Assets;
-using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
-using Zorvikar.Engine.Rendering.Animation;
 
 namespace Zorvikar.Client.Assets.Scenes;
 
 /// <summary>
-/// The placeholder models the scene resource managers name, registered under the catalogue keys of their
-/// "blueprint" entries: carriers as capsules by race, the expedition maps and battle overlays, the four unlock
-/// backdrops, the world map's objects and terrain tiles.
+/// The catalogue keys of the placeholder models the scene resource managers name (their "blueprint" entries), their
+/// colours and the plain shapes they are drawn with. The game scene's composition registers the models themselves
+/// (carriers, unlock backdrops, expedition maps and battle overlays, the world map's objects and terrain tiles).
 /// </summary>
 public static class SceneResourceBlueprints
 {
@@ -55,198 +47,18 @@ public static class SceneResourceBlueprints
         "world_rally_leader", "world_npc",
     ];
 
-    private static readonly Color PellanColor = new(0.35f, 0.55f, 0.95f);
-    private static readonly Color ZuvoravColor = new(0.95f, 0.55f, 0.2f);
-    private static readonly Color DefaultColor = new(0.6f, 0.6f, 0.6f);
-    private static readonly Color StageColor = new(0.32f, 0.3f, 0.36f);
-
-    private static readonly Lazy<IReadOnlyDictionary<string, Blueprint>> All = new(Make);
+    public static readonly Color PellanColor = new(0.35f, 0.55f, 0.95f);
+    public static readonly Color ZuvoravColor = new(0.95f, 0.55f, 0.2f);
+    public static readonly Color DefaultColor = new(0.6f, 0.6f, 0.6f);
+    public static readonly Color StageColor = new(0.32f, 0.3f, 0.36f);
 
     public static string TileKey(int tileId) => "world_tile_" + tileId;
-
-    /// <summary>Registers every placeholder with the engine; registering again changes nothing.</summary>
-    public static void Register(BlueprintRegistry registry)
-    {
-        foreach (var (key, blueprint) in All.Value)
-        {
-            registry.Register(key, blueprint);
-        }
-
-        foreach (var (key, blueprint) in CityCharacterBlueprints.All())
-        {
-            registry.Register(key, blueprint);
-        }
-
-        foreach (var (key, _, blueprint) in Features.WorldMap.Objects.WorldBiomeDecorationBlueprints.All())
-        {
-            registry.Register(key, blueprint);
-        }
-
-        Zorvikar.Client.Features.Tutorial.Ui.TutorialBlueprints.Register(registry);
-        Zorvikar.Client.Features.WorldMap.Brakka.BrakkaBlueprints.Register(registry);
-    }
 
     /// <summary>The catalogue GUID of a key; null when the catalogue lacks it.</summary>
     public static string? GuidOf(string key) =>
         EngineLoop.Current is { } engine && AssetSystem.For(engine).Catalog.Locate(key) is { Count: > 0 } found ? found[0].Guid : null;
 
-    private static Dictionary<string, Blueprint> Make()
-    {
-        var made = new Dictionary<string, Blueprint>(StringComparer.Ordinal)
-        {
-            [PellanCarrier] = Carrier(PellanCarrier, PellanColor),
-            [ZuvoravCarrier] = Carrier(ZuvoravCarrier, ZuvoravColor),
-            [DefaultCarrier] = Carrier(DefaultCarrier, DefaultColor),
-            [PellanUnlock] = CarrierUnlock(PellanUnlock, SceneEnvironmentType.PellanUnlock, PellanColor),
-            [ZuvoravUnlock] = CarrierUnlock(ZuvoravUnlock, SceneEnvironmentType.ZuvoravUnlock, ZuvoravColor),
-            [UnitUnlock] = Unlock(UnitUnlock, SceneEnvironmentType.UnitUnlock),
-            [DefencesUnlock] = Unlock(DefencesUnlock, SceneEnvironmentType.DefencesUnlock),
-            [BattleSpot] = Blueprint.Create(BattleSpot, BattleSpotUI.Build<BattleSpotUI>, startsActive: true),
-            [BossBattleSpot] = Blueprint.Create(BossBattleSpot, BossBattleSpotUI.BuildBoss, startsActive: true),
-            [DefaultTile] = Tile(DefaultTile, new Color(0.45f, 0.6f, 0.35f)),
-        };
-        for (var i = 0; i < ExpeditionMaps.Count; i++)
-        {
-            var hue = (float)i / ExpeditionMaps.Count;
-            var tutorial = ExpeditionMaps[i] == TutorialExpeditionMap;
-            made[ExpeditionMaps[i]] = Blueprint.Create(ExpeditionMaps[i], root =>
-            {
-                ExpeditionMapLayout.Fill(root.AddComponent<ExpeditionMap>());
-                // Solid, so that a grenade lands on it.
-                var ground = Shape(root, "Ground", PrimitiveMeshes.Box(new Vector3(40f, 0.5f, 40f)), new Color(0.3f + (0.4f * hue), 0.45f, 0.7f - (0.4f * hue)), new Vector3(0f, -0.25f, 0f));
-                ground.AddComponent<BoxCollider>().Size = new Vector3(40f, 0.5f, 40f);
-                if (tutorial)
-                {
-                    Features.Tutorial.ClientActions.TutorialCutsceneRig.AddTo(root);
-                }
-            }, startsActive: true);
-        }
-
-        for (var i = 0; i < WorldObjects.Count; i++)
-        {
-            var tint = 0.35f + (0.5f * i / WorldObjects.Count);
-            made[WorldObjects[i]] = Blueprint.Create(WorldObjects[i], root => Shape(root, "Body", PrimitiveMeshes.Box(new Vector3(3f, 4f, 3f)), new Color(tint, 0.5f, 1f - tint), new Vector3(0f, 2f, 0f)), startsActive: true);
-        }
-
-        // A march's leaders and the effect its leader stands in need their own parts, not a block.
-        made[InteractingEffect] = Features.WorldMap.View.WorldMapMarchInteractionBlueprint.Blueprint;
-        made[DefaultMarchLeader] = Features.WorldMap.View.MarchLeaderModels.DefaultLeader;
-        made[RallyMarchLeader] = Features.WorldMap.View.MarchLeaderModels.RallyLeader;
-
-        for (var i = 0; i < TileCount; i++)
-        {
-            made[TileKey(i)] = Tile(TileKey(i), new Color(0.3f + (0.1f * i), 0.55f, 0.35f + (0.08f * i)));
-        }
-
-        return made;
-    }
-
-    /// <summary>
-    /// A capsule of the race's colour with its character and animator on a model node, a chest plate whose picture
-    /// comes through the texture switch, and a walker that the city switches on when the carrier walks there.
-    /// </summary>
-    private static Blueprint Carrier(string key, Color color) => Blueprint.Create(key, root =>
-    {
-        var character = CityCharacterBlueprints.Model(root, color, Color.FromBytes(30, 30, 40));
-        var plate = Shape(character.SceneObject, "Chest Plate", PrimitiveMeshes.Box(new Vector3(1.35f, 0.75f, 1.35f)), Color.White, new Vector3(0f, 1.05f, 0f));
-        var material = new Material(Shader.Find("Zorvikar/Lit")!, key + "_material") { Color = Color.White };
-        material.EnableKeyword("TEXTURE_ON");
-        var plateRenderer = plate.GetComponent<MeshRenderer>()!;
-        plateRenderer.SharedMaterial = material;
-        character.characterRenderers = [.. character.characterRenderers, plateRenderer];
-        var textures = root.AddComponent<BlueprintMaterialTextureSwitch>();
-        textures.materials = [material];
-        textures.materialGuids = [GuidOf(key + "_material")];
-        character.materialTextureScript = textures;
-        CityCharacterBlueprints.AddWalker(root, character);
-    }, startsActive: true);
-
-    /// <summary>The backdrop of a carrier unlock: a stage with a gate, spawn and destination points, its camera and its lights.</summary>
-    private static Blueprint CarrierUnlock(string key, SceneEnvironmentType type, Color accent) => Blueprint.Create(key, root =>
-    {
-        var camera = Camera(root, new Vector3(0f, 3.2f, 16f));
-        Stage(root, accent);
-        var gate = Shape(root, "Gate", PrimitiveMeshes.Box(new Vector3(3f, 4f, 0.4f)), accent, new Vector3(-7f, 2f, -2f));
-        var gateAnimator = gate.AddComponent<Animator>();
-        gateAnimator.Controller = GateController();
-        var spawn = Point(root, "Pellan Spawn", new Vector3(-7f, 0f, 0f), 90f);
-        var destination = Point(root, "Pellan Destination", new Vector3(0f, 0f, 0f), 0f);
-        var lights = new SceneObject("Lights");
-        lights.Transform.SetParent(root.Transform, false);
-        var key1 = new SceneObject("Key Light");
-        key1.Transform.SetParent(lights.Transform, false);
-        key1.Transform.LocalPosition = new Vector3(-3f, 6f, 5f);
-        var keyLight = key1.AddComponent<Light>();
-        keyLight.Type = LightType.Point;
-        keyLight.Color = new Color(1f, 0.92f, 0.8f);
-        keyLight.Intensity = 2.5f;
-        keyLight.Range = 30f;
-        var rim = new SceneObject("Rim Light");
-        rim.Transform.SetParent(lights.Transform, false);
-        rim.Transform.LocalPosition = new Vector3(4f, 4f, -4f);
-        var rimLight = rim.AddComponent<Light>();
-        rimLight.Type = LightType.Point;
-        rimLight.Color = accent;
-        rimLight.Intensity = 2f;
-        rimLight.Range = 25f;
-        lights.SetActive(false);
-        var environment = root.AddComponent<PellanUnlockSceneEnvironment>();
-        environment.environmentType = type;
-        environment.sceneCamera = camera;
-        environment.animator = gateAnimator;
-        environment.pellanTransform = spawn;
-        environment.pellanDestinationTransform = destination;
-        environment.lightParent = lights.Transform;
-    }, startsActive: true);
-
-    /// <summary>The backdrop of a unit or defences unlock: a stage and its camera.</summary>
-    private static Blueprint Unlock(string key, SceneEnvironmentType type) => Blueprint.Create(key, root =>
-    {
-        var camera = Camera(root, new Vector3(0f, 3.2f, 12f));
-        Stage(root, DefaultColor);
-        var environment = root.AddComponent<UnitSceneEnvironment>();
-        environment.environmentType = type;
-        environment.sceneCamera = camera;
-    }, startsActive: true);
-
-    private static Blueprint Tile(string key, Color color) => Blueprint.Create(key, root =>
-    {
-        var filter = root.AddComponent<MeshFilter>();
-        filter.SharedMesh = PrimitiveMeshes.Box(new Vector3(1f, 1f, 0.1f));
-        root.AddComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Find("Zorvikar/Lit")!, key) { Color = color };
-        root.AddComponent<WorldTerrainTile>();
-    }, startsActive: true);
-
-    private static Camera Camera(SceneObject root, Vector3 position)
-    {
-        var node = new SceneObject("Scene Camera");
-        node.Transform.SetParent(root.Transform, false);
-        node.Transform.LocalPosition = position;
-        node.Transform.LookAt(root.Transform.TransformPoint(new Vector3(0f, 1.2f, 0f)));
-        var camera = node.AddComponent<Camera>();
-        camera.FieldOfView = 40f;
-        camera.ClearFlags = CameraClearFlags.Skybox;
-        node.SetActive(false);
-        return camera;
-    }
-
-    private static void Stage(SceneObject root, Color accent)
-    {
-        Shape(root, "Floor", PrimitiveMeshes.Box(new Vector3(44f, 0.4f, 34f)), StageColor, new Vector3(0f, -0.2f, 9f));
-        Shape(root, "Back Wall", PrimitiveMeshes.Box(new Vector3(44f, 12f, 0.4f)), Shade(StageColor, 0.8f), new Vector3(0f, 6f, -4f));
-        Shape(root, "Plinth", PrimitiveMeshes.Box(new Vector3(3f, 0.2f, 3f)), Shade(accent, 0.7f), new Vector3(0f, 0.1f, 0f));
-    }
-
-    private static Transform Point(SceneObject root, string name, Vector3 position, float yaw)
-    {
-        var node = new SceneObject(name);
-        node.Transform.SetParent(root.Transform, false);
-        node.Transform.LocalPosition = position;
-        node.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        return node.Transform;
-    }
-
-    /// <summary>A lit mesh of one colour under <paramref name="parent"/>, the placeholder the scene pieces are made of.</summary>
+    /// <summary>A node under the parent drawn as the mesh in one colour of the lit shader.</summary>
     public static SceneObject Shape(SceneObject parent, string name, Mesh mesh, Color color, Vector3 position)
     {
         var node = new SceneObject(name);
@@ -255,21 +67,5 @@ public static class SceneResourceBlueprints
         node.AddComponent<MeshFilter>().SharedMesh = mesh;
         node.AddComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Find("Zorvikar/Lit")!, name) { Color = color };
         return node;
-    }
-
-    private static Color Shade(Color color, float amount) => new(color.R * amount, color.G * amount, color.B * amount, color.A);
-
-    private static AnimatorController GateController()
-    {
-        var controller = new AnimatorController("Unlock Gate");
-        controller.AddParameter("Open", AnimatorParameterType.Trigger);
-        controller.AddParameter("Close", AnimatorParameterType.Trigger);
-        var closed = controller.BaseLayer.AddState("Closed", 1f);
-        var open = controller.BaseLayer.AddState("Opened", 0.6f);
-        open.Motion = PlaceholderMotion.Pulse;
-        closed.AddTransition("Open", open);
-        open.AddTransition("Close", closed);
-        controller.BaseLayer.DefaultState = closed;
-        return controller;
     }
 }

@@ -1,8 +1,7 @@
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Assets.Scenes;
 
@@ -14,7 +13,7 @@ public class TutorialScene : ZorvikGameScene
     protected override void SceneStart()
     {
         base.SceneStart();
-        if (HudStateManager.Instance is { } states)
+        if (CurrentHudState.Manager is { } states)
         {
             states.SetState(HudState.Tutorial, false);
         }
@@ -27,6 +26,6 @@ public class TutorialScene : ZorvikGameScene
     protected override void SceneDestroy()
     {
         base.SceneDestroy();
-        ActivityQueue.GetQueue()?.Clear();
+        CoreGameSession.GetCurrent()?.GetWindowQueue()?.Clear();
     }
 }

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine.Assets;
 
@@ -22,7 +21,7 @@ public sealed class WorldMapTiles : WorldMapTileSet
     public override bool HasSeasonalMaterialSupport() => true;
 
     public override void GetDefaultTile(Action<WorldMap3DTile>? onSuccess, int priority) =>
-        AddressableUtils.LoadComponentAsset<WorldTerrainTile>(this, defaultTileReference, r => Delivered(r.Asset, onSuccess, priority), null, null, useFrameActionQueue: true, priority: priority);
+        AddressableUtils.LoadComponentAsset<WorldMap3DTile>(this, defaultTileReference, r => Delivered(r.Asset, onSuccess, priority), null, null, useFrameActionQueue: true, priority: priority);
 
     /// <summary>
     /// The tile of that id; ids outside the table, and its last entry (the empty tile, never loaded), fail at once, and
@@ -36,14 +35,14 @@ public sealed class WorldMapTiles : WorldMapTileSet
             return;
         }
 
-        AddressableUtils.LoadComponentAsset<WorldTerrainTile>(this, ReferenceOf(tileId), r => Delivered(r.Asset, onSuccess, priority), onFail is null ? null : _ => onFail(), null, useFrameActionQueue: true, priority: priority);
+        AddressableUtils.LoadComponentAsset<WorldMap3DTile>(this, ReferenceOf(tileId), r => Delivered(r.Asset, onSuccess, priority), onFail is null ? null : _ => onFail(), null, useFrameActionQueue: true, priority: priority);
     }
 
     public void PreloadTileBlueprint(int tileId, int priority)
     {
         if (InRange(tileId))
         {
-            AddressableUtils.LoadComponentAsset<WorldTerrainTile>(this, ReferenceOf(tileId), r => Delivered(r.Asset, null, priority), null, null, useFrameActionQueue: true, priority: priority);
+            AddressableUtils.LoadComponentAsset<WorldMap3DTile>(this, ReferenceOf(tileId), r => Delivered(r.Asset, null, priority), null, null, useFrameActionQueue: true, priority: priority);
         }
     }
 
@@ -67,7 +66,7 @@ public sealed class WorldMapTiles : WorldMapTileSet
         return defaultTileReference;
     }
 
-    private static void Delivered(WorldTerrainTile? tile, Action<WorldMap3DTile>? onSuccess, int priority)
+    private static void Delivered(WorldMap3DTile? tile, Action<WorldMap3DTile>? onSuccess, int priority)
     {
         if (tile is null)
         {

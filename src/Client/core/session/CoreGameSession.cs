@@ -133,6 +133,9 @@ public abstract partial class CoreGameSession : IGameSession, IDisposable
 
     public CorePlayerController? GetPlayerController() => playerController;
 
+    /// <summary>The player's controller's window queue; none before a player has one.</summary>
+    public IWindowQueue? GetWindowQueue() => playerController?.WindowQueue;
+
     public ServerConfig? GetServerConfig() => serverConfig;
 
     public ResourceProducer? GetResourceProducer() => resourceProducer;

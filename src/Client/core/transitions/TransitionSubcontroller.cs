@@ -2,7 +2,6 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Core.Transitions;

@@ -2,6 +2,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Systems;
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Features.Graphics.Environments;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Engine;
 

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
@@ -8,7 +9,7 @@ namespace Zorvikar.Client.Ui.Framework;
 /// Windows a feature wants shown when no window is open: shown at once when the stack is empty, else kept, oldest
 /// first, until the stack has emptied. One queue belongs to each player controller.
 /// </summary>
-public class ActivityQueue
+public class ActivityQueue : IWindowQueue
 {
     private readonly List<ActivityQueueEntry> activityQueue = [];
     private readonly List<ShowActivityDelegate> held = [];

@@ -41,7 +41,7 @@ public sealed class GlobalButtonSkinResourceManager
 
     private static readonly ContextLocal<GlobalButtonSkinResourceManager?> instance = new(() => FromTheme(UiTheme.Default));
 
-    /// <summary>The store the buttons read; null while there is no global resource manager.</summary>
+    /// <summary>The store the buttons read, made from the default theme on first use.</summary>
     public static GlobalButtonSkinResourceManager? Instance { get => instance.Value; set => instance.Value = value; }
 
     /// <summary>The seven kinds from Action to Locked of <paramref name="theme"/>, each with its square form.</summary>

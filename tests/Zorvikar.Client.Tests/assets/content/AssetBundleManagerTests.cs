@@ -2,7 +2,7 @@ using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Settings;
-using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Assets.Content;

@@ -3,7 +3,6 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.FrameActions;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
@@ -32,7 +31,6 @@ public sealed class TrackerSetTests : IDisposable
         AddressableController.Reset();
         GlobalAssetTrackerSet.Reset();
         GameClient.SetShuttingDown(false);
-        PurchasingManager.Instance.IsPurchaseInProgress = false;
     }
 
     [Fact]
@@ -188,7 +186,7 @@ public sealed class TrackerSetTests : IDisposable
     }
 
     [Theory]
-    [InlineData("purchase")]
+    [InlineData("held")]
     [InlineData("battle")]
     [InlineData("city")]
     public void CatalogueUpdateRestartsOnlyWhenNothingHoldsItBack(string during)
@@ -196,15 +194,13 @@ public sealed class TrackerSetTests : IDisposable
         var controller = new SceneObject("Addressables").AddComponent<AddressableController>();
         var updater = new Updater(["content"]);
         var restarts = 0;
+        var held = during == "held";
         controller.catalogueUpdateCheckRateSecs = 5f;
         controller.CatalogueUpdater = updater;
         controller.Restart = () => restarts++;
+        controller.RestartBlockers.Add(() => held);
         SceneObject? battle = null;
-        if (during == "purchase")
-        {
-            PurchasingManager.Instance.IsPurchaseInProgress = true;
-        }
-        else if (during == "battle")
+        if (during == "battle")
         {
             battle = new SceneObject("Expedition");
             battle.SetActive(false);
@@ -219,7 +215,7 @@ public sealed class TrackerSetTests : IDisposable
         Assert.Equal(during == "city" ? 1 : 0, restarts);
         Assert.Equal(during != "city", controller.IsRestartPending);
 
-        PurchasingManager.Instance.IsPurchaseInProgress = false;
+        held = false;
         if (battle is not null)
         {
             EngineObject.DestroyImmediate(battle);

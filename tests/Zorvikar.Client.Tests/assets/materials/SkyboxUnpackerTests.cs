@@ -2,7 +2,6 @@ using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Assets.Scenes;
-using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Framework;

@@ -1,6 +1,8 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Graphics.Environments;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;

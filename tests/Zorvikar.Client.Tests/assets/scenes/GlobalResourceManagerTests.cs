@@ -9,7 +9,7 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Assets.Scenes;
 
-/// <summary>The persistent global resource manager: its skins, its single life and its skybox unpacking.</summary>
+/// <summary>The shared button skins, and the persistent global resource manager: its single life and its skybox unpacking.</summary>
 public sealed class GlobalResourceManagerTests : IDisposable
 {
     private const string NoSkyReference = "No AssetReferenceSceneNode provided [source=Zorvikar.Client.Assets.Materials.SkyboxUnpacker]";
@@ -41,9 +41,9 @@ public sealed class GlobalResourceManagerTests : IDisposable
     [InlineData(ButtonSkinType.Primary, ButtonScaleType.Small, ButtonSkinType.PrimarySquare)]
     [InlineData(ButtonSkinType.PrimarySquare, ButtonScaleType.Normal, ButtonSkinType.PrimarySquare)]
     [InlineData(ButtonSkinType.Locked, ButtonScaleType.None, ButtonSkinType.Locked)]
-    public void TheButtonSkinOfAKindAndScaleComesFromTheGlobalManager(ButtonSkinType kind, ButtonScaleType scale, ButtonSkinType expected)
+    public void TheButtonSkinOfAKindAndScaleComesFromTheSharedSkinStore(ButtonSkinType kind, ButtonScaleType scale, ButtonSkinType expected)
     {
-        var skins = GlobalResourceManager.Create().skinResourceManager!.buttonResourceManager!;
+        var skins = GlobalButtonSkinResourceManager.Instance!;
 
         Assert.Equal(expected, GlobalButtonSkinResourceManager.TransformSkinByScale(kind, scale));
         Assert.NotNull(skins.GetButtonSkin(kind, scale));
@@ -74,7 +74,7 @@ public sealed class GlobalResourceManagerTests : IDisposable
     [Fact]
     public void ADisabledSkinIsNullWithoutALine()
     {
-        var skins = GlobalResourceManager.Create().skinResourceManager!.buttonResourceManager!;
+        var skins = GlobalButtonSkinResourceManager.Instance!;
 
         Assert.Null(skins.GetButtonSkin(ButtonSkinType.Disabled, ButtonScaleType.Small));
         Assert.Empty(log.Errors);

@@ -1,5 +1,7 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Features.Graphics.Environments;
+using Zorvikar.Client.Features.Scenes;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
@@ -28,7 +30,7 @@ public sealed class SceneEnvironmentManagerTests : IDisposable
         resources = new SceneObject("Game Scene").AddComponent<GameSceneResourceManager>().SceneResourceManager!;
         var environments = new SceneObject("Environments").AddComponent<SceneEnvironmentResourceManager>();
         environments.unitUnlockScene = new AssetReference(UnitSceneGuid);
-        resources.blueprintResourceManager!.sceneEnvironmentResourceManager = environments;
+        resources.blueprintResourceManager!.Add(environments);
     }
 
     public void Dispose()

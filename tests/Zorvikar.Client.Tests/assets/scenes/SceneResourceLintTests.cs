@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Features.Scenes;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;
@@ -15,7 +16,7 @@ public sealed class SceneResourceLintTests
         using var engine = TestEngine.Start();
         var assets = AssetSystem.For(engine.Engine);
         MaterialFile.Register(assets);
-        SceneResourceBlueprints.Register(engine.Engine.Blueprints);
+        GameSceneBlueprints.Register(engine.Engine.Blueprints);
 
         var handles = assets.Catalog.Locations
             .Where(l => l.Type is AssetType.Material or AssetType.Blueprint)
@@ -32,7 +33,7 @@ public sealed class SceneResourceLintTests
     {
         using var engine = TestEngine.Start();
         var registry = new BlueprintRegistry();
-        SceneResourceBlueprints.Register(registry);
+        GameSceneBlueprints.Register(registry);
         var catalog = AssetSystem.For(engine.Engine).Catalog;
 
         Assert.All(registry.Addresses, key => Assert.Single(catalog.Locate(key), l => l.Type == AssetType.Blueprint));

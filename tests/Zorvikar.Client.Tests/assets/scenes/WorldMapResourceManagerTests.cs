@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Players;

@@ -5,7 +5,6 @@ using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
-using Zorvikar.Client.Ui.Presentation;
 
 using Zorvikar.Client.Tests.Features.Tutorial;
 
@@ -28,8 +27,8 @@ public sealed class InitialSceneTests : IDisposable
     {
         controller.SetActiveTutorial(TutorialAsking(state));
 
-        Assert.Equal(expected, SceneUtils.GetInitialGameSceneType(controller));
-        Assert.Equal((int)expected, (int)SceneUtils.GetInitialTransitionSceneType(controller));
+        Assert.Equal(expected, TutorialInitialScene.GetInitialGameSceneType(controller));
+        Assert.Equal((int)expected, (int)TutorialInitialScene.GetInitialTransitionSceneType(controller));
     }
 
     [Fact]
@@ -40,10 +39,10 @@ public sealed class InitialSceneTests : IDisposable
         Assert.True(controller.QueueActiveTutorial(minigame));
         complete.activeStep = 1;
 
-        Assert.Equal(SceneState.Minigame, SceneUtils.GetSceneState([complete, minigame]));
-        Assert.Equal(SceneState.Minigame, SceneUtils.GetSceneState(controller));
-        Assert.Equal(TransitionSceneType.Game, SceneUtils.GetInitialTransitionSceneType(controller));
-        Assert.Equal(AdditiveGameSceneType.Game, SceneUtils.GetInitialGameSceneType(null));
+        Assert.Equal(SceneState.Minigame, TutorialInitialScene.GetSceneState([complete, minigame]));
+        Assert.Equal(SceneState.Minigame, TutorialInitialScene.GetSceneState(controller));
+        Assert.Equal(TransitionSceneType.Game, TutorialInitialScene.GetInitialTransitionSceneType(controller));
+        Assert.Equal(AdditiveGameSceneType.Game, TutorialInitialScene.GetInitialGameSceneType(null));
     }
 
     [Fact]
@@ -55,13 +54,13 @@ public sealed class InitialSceneTests : IDisposable
         step.AddValidationRule(new InitialSceneRule(SceneState.Tutorial));
         step.AddValidationRule(new InitialSceneRule(SceneState.Minigame));
 
-        Assert.True(SceneUtils.TryGetInitialScene(tutorial, out SceneState state));
+        Assert.True(TutorialInitialScene.TryGetInitialScene(tutorial, out SceneState state));
         Assert.Equal(SceneState.Tutorial, state);
 
         tutorial.activeStep = 1;
-        Assert.False(SceneUtils.TryGetInitialScene(tutorial, out state));
+        Assert.False(TutorialInitialScene.TryGetInitialScene(tutorial, out state));
         Assert.Equal(SceneState.Game, state);
-        Assert.Equal(SceneState.Game, SceneUtils.GetSceneState(tutorial));
+        Assert.Equal(SceneState.Game, TutorialInitialScene.GetSceneState(tutorial));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Transitions;
-using Zorvikar.Client.Ui.Presentation;
+using Zorvikar.Client.Assets.Scenes;
 
 namespace Zorvikar.Client.Tests.Core.Transitions;
 

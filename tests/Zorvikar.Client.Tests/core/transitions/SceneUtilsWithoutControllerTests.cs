@@ -1,6 +1,6 @@
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Tests.Framework;
-using Zorvikar.Client.Ui.Presentation;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Core.Transitions;

@@ -5,7 +5,6 @@ using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Transitions;
-using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Engine;

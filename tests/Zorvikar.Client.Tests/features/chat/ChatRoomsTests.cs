@@ -4,7 +4,9 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Chat.Rooms;
+using Zorvikar.Client.Features.Scenes;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
@@ -154,7 +156,7 @@ public sealed class ChatRoomsTests : IDisposable
         var scene = new SceneObject("Game Scene");
         GameSceneResourceManager.AddTo(scene);
         engine.Step();
-        var emotes = SceneResourceManager.Instance!.GetBlueprintResourceManager()!.independentResourceManager!.GetEmoteSystem()!;
+        var emotes = SceneResourceManager.Instance!.GetBlueprintResourceManager()!.Get<IndependentBlueprintResourceManager>()!.GetEmoteSystem()!;
         emotes.emotes = [new EmoteData { key = "wood", value = "[W]" }];
 
         Assert.Equal(new TagParsingResult("[W] here", ParseTagResult.Emote), ChatUtils.StandardEmoteParser(":wood: here"));

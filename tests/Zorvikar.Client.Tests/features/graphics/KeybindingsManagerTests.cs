@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Features.Tutorial.Lite;

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Graphics.Audio;
-using Zorvikar.Client.Features.Graphics.Settings;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;
 

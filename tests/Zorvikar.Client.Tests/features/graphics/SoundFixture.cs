@@ -2,7 +2,6 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Graphics.Audio;
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;

@@ -112,14 +112,14 @@ internal static class WindowScreen
                 new SceneObject("Consent").AddComponent<ZorvikConsentProvider>().RequestConsent();
                 break;
             case AssetDownload:
-                Zorvikar.Client.Assets.Content.AssetDownloadConsentPanel.PanelBlueprint.Instantiate(scene.GetCriticalTransform()!.SceneObject).Show(null, 48_500_000);
+                Zorvikar.Client.Ui.Framework.AssetDownloadConsentPanel.PanelBlueprint.Instantiate(scene.GetCriticalTransform()!.SceneObject).Show(null, 48_500_000);
                 break;
             case MobileDataDownload:
                 Zorvikar.Client.Assets.Content.AssetBundleUtils.Facts = () => new Zorvikar.Client.Assets.Content.DeviceFacts
                 {
                     Reachability = Zorvikar.Client.Assets.Content.NetworkReachability.ReachableViaCarrierDataNetwork,
                 };
-                Zorvikar.Client.Assets.Content.AssetDownloadConsentPanel.PanelBlueprint.Instantiate(scene.GetCriticalTransform()!.SceneObject).Show(null, 1_572_864);
+                Zorvikar.Client.Ui.Framework.AssetDownloadConsentPanel.PanelBlueprint.Instantiate(scene.GetCriticalTransform()!.SceneObject).Show(null, 1_572_864);
                 break;
             case var settings when settings.StartsWith(SettingsPrefix, StringComparison.Ordinal):
                 var panel = Zorvikar.Client.Features.Settings.Panel.SettingsPanel.Blueprint.Instantiate(scene.GetCriticalTransform()!.SceneObject);

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Core.Settings;
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine.Runtime;
 using Zorvikar.Engine.Testing;

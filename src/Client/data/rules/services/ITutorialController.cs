@@ -20,6 +20,12 @@ public interface ITutorialController : IController<Player>
     /// <summary>True while first-time tutorials remain but none runs, waits in the queue or may start now.</summary>
     bool IsOffRails();
 
+    /// <summary>
+    /// Whether the game opens in the tutorial's own scene rather than the city: the running tutorial's step, or the
+    /// first queued one's, asks for it.
+    /// </summary>
+    bool OpensInTutorialScene();
+
     /// <summary>The subtype of the tutorial that runs; null while none does.</summary>
     string? ActiveTutorialSubtype { get; }
 

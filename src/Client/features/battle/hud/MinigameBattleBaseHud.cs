@@ -1,6 +1,5 @@
 using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Battle.Events;
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;

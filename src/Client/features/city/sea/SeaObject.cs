@@ -1,7 +1,9 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
+using MaterialManager = Zorvikar.Client.Features.Graphics.Lighting.MaterialManager;
 
 namespace Zorvikar.Client.Features.City.Sea;
 

@@ -2,6 +2,7 @@ using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
+using MaterialManager = Zorvikar.Client.Features.Graphics.Lighting.MaterialManager;
 
 namespace Zorvikar.Client.Features.City.Structures;
 

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Core.Settings;
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

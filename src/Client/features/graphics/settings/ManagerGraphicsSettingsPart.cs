@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Settings;
 namespace Zorvikar.Client.Features.Graphics.Settings;
 
 /// <summary>

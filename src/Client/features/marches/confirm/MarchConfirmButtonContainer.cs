@@ -8,7 +8,6 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Errors;

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Settings;
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Engine.Blueprints;
 

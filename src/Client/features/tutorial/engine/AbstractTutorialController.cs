@@ -100,6 +100,8 @@ public abstract partial class AbstractTutorialController : ITutorialController
 
     public string? ActiveTutorialSubtype => activeTutorial?.tutorialSubtype;
 
+    public bool OpensInTutorialScene() => TutorialInitialScene.OpensInTutorialScene(this);
+
     public string? NextFTUETutorialSubtype => GetNextFTUETutorial()?.tutorialSubtype;
 
     public bool HasAvailableTutorials => tutorials.Count > 0;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Sea;
 using Zorvikar.Client.Framework.Logging;

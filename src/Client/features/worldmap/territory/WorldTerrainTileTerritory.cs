@@ -116,7 +116,7 @@ public sealed partial class WorldTerrainTileTerritory : Component
 
     protected override void OnDestroy() => CancelPending();
 
-    private ITerritoryMaterials? Materials() => materials ??= (ITerritoryMaterials?)Assets.Scenes.WorldMapResourceManager.Instance;
+    private ITerritoryMaterials? Materials() => materials ??= WorldMapResourceManager.Instance;
 
     // A grid lays on hundreds of tiles at once: with the materials in, the work is done without a waiting closure.
     private bool MaterialsLoaded() => Materials() is { TerritoryMaterialsLoaded: true };

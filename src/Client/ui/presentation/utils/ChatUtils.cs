@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Chat.Rooms;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Client.Ui.Presentation.Players;
 using Zorvikar.Client.Ui.Presentation.Realms;
 using Zorvikar.Client.Framework.Context;
@@ -28,7 +29,7 @@ public static class ChatUtils
     /// <summary>The text with its emote tags replaced by the scene's emote system; unchanged without one.</summary>
     public static TagParsingResult ParseEmotes(string? sourceText)
     {
-        ChatEmoteSystem? system = SceneResourceManager.Instance?.GetBlueprintResourceManager()?.independentResourceManager?.GetEmoteSystem();
+        ChatEmoteSystem? system = SceneResourceManager.Instance?.GetBlueprintResourceManager()?.Get<IndependentBlueprintResourceManager>()?.GetEmoteSystem();
         return system == null ? new TagParsingResult(sourceText, ParseTagResult.None) : ChatEmoteSystem.ParseEmotes(system, sourceText);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Sea;

@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Features.Scenes;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Physics;
 using Zorvikar.Engine.Rendering;
@@ -68,7 +69,7 @@ public static class CityLifeShowcaseProgram
         life.GenerateBaseNodes();
         var keys = new[] { SceneResourceBlueprints.PellanCarrier, CityCharacterBlueprints.WorkerEngineer, CityCharacterBlueprints.WorkerSoldierUrban };
         var registry = new Engine.Blueprints.BlueprintRegistry();
-        SceneResourceBlueprints.Register(registry);
+        GameSceneBlueprints.Register(registry);
         var draws = new Random(5);
         for (var i = 0; i < 9; i++)
         {

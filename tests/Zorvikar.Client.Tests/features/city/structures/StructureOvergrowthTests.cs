@@ -9,6 +9,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
+using MaterialManager = Zorvikar.Client.Features.Graphics.Lighting.MaterialManager;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Structures;
 

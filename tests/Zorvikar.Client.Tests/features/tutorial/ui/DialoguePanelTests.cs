@@ -1,6 +1,5 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Transitions;
-using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Engine;

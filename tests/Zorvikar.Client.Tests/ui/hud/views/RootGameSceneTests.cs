@@ -1,7 +1,7 @@
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Core.Scenes;
-using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Tests.Features.Tutorial;

@@ -9,6 +9,7 @@ using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Alliance.Territory;
+using Zorvikar.Client.Features.Scenes;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Features.Inbox.Showcase;
@@ -40,7 +41,7 @@ public static class AllianceTerritoryShowcaseProgram
     {
         // The headquarters preview's model comes from the program's placeholder blueprints, delivered at once.
         var blueprints = new Zorvikar.Engine.Blueprints.BlueprintRegistry();
-        SceneResourceBlueprints.Register(blueprints);
+        GameSceneBlueprints.Register(blueprints);
         AddressableUtilsInternal.Platform = new FakePlatform { Immediate = _ => blueprints.Get(Structure3DSubPanel.HeadquartersModelKey) };
         string folder = Path.Combine(AppContext.BaseDirectory, "LocalServerData");
         var world = new PlayerWorld(File.ReadAllText(Path.Combine(folder, "molds.json")));

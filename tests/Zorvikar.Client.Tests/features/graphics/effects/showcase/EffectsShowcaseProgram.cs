@@ -1,6 +1,5 @@
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Devtools;
-using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Backends;
 

@@ -1,13 +1,13 @@
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Converters;
-using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 
-namespace Zorvikar.Client.Assets.Scenes;
+namespace Zorvikar.Client.Features.City;
 
 /// <summary>
 /// The city structures' models and construction scaffolds, named by their client documents, and the level and status
@@ -19,7 +19,7 @@ public sealed class StructureBlueprintResourceManager : Component
 
     public Blueprint? structureStatusCanvas;
 
-    public static StructureBlueprintResourceManager? Instance => SceneResourceManager.Instance?.GetBlueprintResourceManager()?.structureBlueprintResourceManager;
+    public static StructureBlueprintResourceManager? Instance => SceneResourceManager.Instance?.GetBlueprintResourceManager()?.Get<StructureBlueprintResourceManager>();
 
     public void GetStructureBlueprint(object? source, StructureType type, AssetLookupSuccess<StructureInstance> success, AssetLookupFail? failure) =>
         GetStructureBlueprint(source, StructureTypeConverter.Get(type), success, failure);

@@ -1,11 +1,11 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.City;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Territory;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
@@ -13,13 +13,13 @@ using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
 
-namespace Zorvikar.Client.Assets.Scenes;
+namespace Zorvikar.Client.Features.WorldMap;
 
 /// <summary>
 /// Everything the 3D world map is made of: the objects on its cells, the march pieces, the territory materials, the
 /// water settings and the terrain tile set.
 /// </summary>
-public sealed class WorldMapResourceManager : Component, IWorldMapResourceManager, Features.WorldMap.Territory.ITerritoryMaterials
+public sealed class WorldMapResourceManager : Component, IWorldMapResourceManager, ITerritoryMaterials
 {
     private static readonly int noSupplyPropertyID = Shader.PropertyToId("_NoSupply");
 
@@ -71,7 +71,7 @@ public sealed class WorldMapResourceManager : Component, IWorldMapResourceManage
     private Action? territoryMaterialLoadComplete;
     private bool territoryMaterialsLoaded;
 
-    public static WorldMapResourceManager? Instance => SceneResourceManager.Instance?.GetBlueprintResourceManager()?.worldMapResourceManager;
+    public static WorldMapResourceManager? Instance => SceneResourceManager.Instance?.GetBlueprintResourceManager()?.Get<WorldMapResourceManager>();
 
     public bool TerritoryMaterialsLoaded => territoryMaterialsLoaded;
 
@@ -91,7 +91,7 @@ public sealed class WorldMapResourceManager : Component, IWorldMapResourceManage
         AddressableUtils.LoadAsset(this, new MultiAssetCallbackQuery<Material, AssetReference>(OnInitComplete, references), null, useFrameActionQueue: true, priority: 1);
     }
 
-    public WorldMapTileSet? GetTileSet(WorldMap map) => worldMapTiles;
+    public WorldMapTileSet? GetTileSet(Data.WorldMap.WorldMap map) => worldMapTiles;
 
     public void GetCustomWorldObject(string id, Action<Blueprint> onSuccess, Action? onFail)
     {

@@ -1,8 +1,9 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 
-namespace Zorvikar.Client.Assets.Scenes;
+namespace Zorvikar.Client.Features.Graphics.Environments;
 
 /// <summary>The blueprints of the scene environments by kind.</summary>
 public sealed class SceneEnvironmentResourceManager : Component
@@ -15,7 +16,7 @@ public sealed class SceneEnvironmentResourceManager : Component
 
     public AssetReference? defencesUnlockScene;
 
-    public static SceneEnvironmentResourceManager? Instance => SceneResourceManager.Instance?.GetBlueprintResourceManager()?.sceneEnvironmentResourceManager;
+    public static SceneEnvironmentResourceManager? Instance => SceneResourceManager.Instance?.GetBlueprintResourceManager()?.Get<SceneEnvironmentResourceManager>();
 
     public AssetReference? GetEnvironmentBlueprint(SceneEnvironmentType type)
     {

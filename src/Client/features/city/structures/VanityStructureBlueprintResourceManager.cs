@@ -1,25 +1,28 @@
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Converters;
-using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 
-namespace Zorvikar.Client.Assets.Scenes;
+namespace Zorvikar.Client.Features.City;
 
 /// <summary>
 /// The vanity structures' models and their path tiles, named by their client documents; the path tiles are loaded
 /// once the scene is set up and kept for the scene's life.
 /// </summary>
-public sealed class VanityStructureBlueprintResourceManager : Component
+public sealed class VanityStructureBlueprintResourceManager : Component, ISceneResourceInit
 {
     public const string DocumentType = "vanity_structure";
 
     public Dictionary<string, Blueprint> tileCache = new(6, StringComparer.Ordinal);
 
-    public static VanityStructureBlueprintResourceManager? Instance => SceneResourceManager.Instance?.GetBlueprintResourceManager()?.vanityStructureBlueprintResourceManager;
+    public static VanityStructureBlueprintResourceManager? Instance => SceneResourceManager.Instance?.GetBlueprintResourceManager()?.Get<VanityStructureBlueprintResourceManager>();
+
+    /// <summary>Fills the path tile cache once the scene is set up.</summary>
+    public void SceneInit() => InitCachedReferences();
 
     /// <summary>Starts loading the path tile of every path kind that has none cached yet.</summary>
     public void InitCachedReferences()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Messaging;
@@ -6,7 +7,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 
-namespace Zorvikar.Client.Assets.Scenes;
+namespace Zorvikar.Client.Features.Graphics.Environments;
 
 /// <summary>
 /// Makes each kind of scene environment once, under a root far from the playing field, keeps it for reuse and relays

@@ -1,8 +1,9 @@
 using System.Collections;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Engine.Routines;
 
-namespace Zorvikar.Client.Assets.Scenes;
+namespace Zorvikar.Client.Features.Graphics.Environments;
 
 /// <summary>The backdrop of a newly unlocked unit: its own camera for a few seconds, then the regular view again.</summary>
 public sealed class UnitSceneEnvironment : SceneEnvironment

@@ -1,8 +1,9 @@
 using System.Globalization;
+using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -13,7 +14,7 @@ using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 
-namespace Zorvikar.Client.Assets.Content;
+namespace Zorvikar.Client.Ui.Framework;
 
 /// <summary>
 /// Asks the player to download the content the measurement found, showing its size in megabytes. It has no close

@@ -6,7 +6,7 @@ using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
 
-namespace Zorvikar.Client.Ui.Presentation;
+namespace Zorvikar.Client.Assets.Scenes;
 
 public static partial class SceneUtils
 {

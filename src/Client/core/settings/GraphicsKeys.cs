@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Graphics.Settings;
+namespace Zorvikar.Client.Core.Settings;
 
 /// <summary>Keys of the graphics settings, one per option of the graphics record.</summary>
 public static class GraphicsKeys

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Assets.Scenes;
+namespace Zorvikar.Client.Features.Graphics.Environments;
 
 /// <summary>The 3D backdrops that show an unlock.</summary>
 public enum SceneEnvironmentType

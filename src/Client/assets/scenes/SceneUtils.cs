@@ -1,15 +1,13 @@
 using System.Collections;
 using Zorvikar.Client.Assets;
-using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
 
-namespace Zorvikar.Client.Ui.Presentation;
+namespace Zorvikar.Client.Assets.Scenes;
 
 /// <summary>Scene helpers: the transition scene, the game scenes behind a transition, lookups on loaded scenes.</summary>
 public static partial class SceneUtils

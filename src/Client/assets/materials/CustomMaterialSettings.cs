@@ -1,6 +1,6 @@
 using Zorvikar.Engine.Assets;
 
-namespace Zorvikar.Client.Features.Graphics;
+namespace Zorvikar.Client.Assets.Materials;
 
 /// <summary>The global material settings: the material manager's blueprint and how the skybox's textures load.</summary>
 public sealed class CustomMaterialSettings

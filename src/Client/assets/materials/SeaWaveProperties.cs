@@ -1,6 +1,6 @@
 using Zorvikar.Engine.Rendering;
 
-namespace Zorvikar.Client.Features.City;
+namespace Zorvikar.Client.Assets.Materials;
 
 /// <summary>
 /// The three wave layers of a body of water (a global swell, detail waves and wind waves) as the wave shader reads

@@ -1,28 +1,26 @@
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Tutorials;
-using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Game;
 
-namespace Zorvikar.Client.Ui.Presentation;
+namespace Zorvikar.Client.Features.Tutorial.Engine;
 
-// The scene the game opens in, chosen from the tutorial the player is in.
-public static partial class SceneUtils
+/// <summary>The scene the game opens in, chosen from the tutorial the player is in.</summary>
+public static class TutorialInitialScene
 {
     /// <summary>Game without an active tutorial; otherwise the tutorial's Minigame or Tutorial scene, Game for any other state.</summary>
-    public static AdditiveGameSceneType GetInitialGameSceneType(TutorialController? controller) => (AdditiveGameSceneType)InitialSceneNumber(controller);
+    public static AdditiveGameSceneType GetInitialGameSceneType(AbstractTutorialController? controller) => (AdditiveGameSceneType)InitialSceneNumber(controller);
 
     /// <summary>The transition of the scene <see cref="GetInitialGameSceneType"/> chooses.</summary>
-    public static TransitionSceneType GetInitialTransitionSceneType(TutorialController? controller) => (TransitionSceneType)InitialSceneNumber(controller);
+    public static TransitionSceneType GetInitialTransitionSceneType(AbstractTutorialController? controller) => (TransitionSceneType)InitialSceneNumber(controller);
 
     /// <summary>
     /// Whether the game opens in the tutorial's scene: only when the running or first queued tutorial's step asks for
     /// it. A tutorial that speaks over the city must open the city, since nothing in the tutorial's scene leaves it.
     /// </summary>
-    public static bool OpensInTutorialScene(TutorialController? controller) => GetSceneState(controller) == SceneState.Tutorial;
+    public static bool OpensInTutorialScene(AbstractTutorialController? controller) => GetSceneState(controller) == SceneState.Tutorial;
 
     /// <summary>The active tutorial's scene; without one, the first queued tutorial's that names one; Game otherwise.</summary>
-    public static SceneState GetSceneState(TutorialController? controller)
+    public static SceneState GetSceneState(AbstractTutorialController? controller)
     {
         if (controller?.activeTutorial is { } active)
         {
@@ -75,7 +73,7 @@ public static partial class SceneUtils
         return false;
     }
 
-    private static int InitialSceneNumber(TutorialController? controller)
+    private static int InitialSceneNumber(AbstractTutorialController? controller)
     {
         // A queued tutorial does not choose the opening scene: only the one already running does.
         if (controller?.activeTutorial == null)

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model.Carriers;
@@ -15,7 +16,7 @@ using Zorvikar.Engine.Rendering.Animation;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Tweening;
 
-namespace Zorvikar.Client.Assets.Scenes;
+namespace Zorvikar.Client.Features.Graphics.Environments;
 
 /// <summary>
 /// The backdrop of a newly recruited carrier: a pellan walks in from the spawn point (a zuvorav is placed at the

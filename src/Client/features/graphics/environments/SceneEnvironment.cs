@@ -1,10 +1,11 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 
-namespace Zorvikar.Client.Assets.Scenes;
+namespace Zorvikar.Client.Features.Graphics.Environments;
 
 /// <summary>A small 3D backdrop with its own camera, shown far from the playing field to celebrate an unlock.</summary>
 public class SceneEnvironment : Component

@@ -1,9 +1,14 @@
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Converters;
-using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Features.Graphics.Environments;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Ui;
+using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Hud.Views;
@@ -11,7 +16,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 
-namespace Zorvikar.Client.Assets.Scenes;
+namespace Zorvikar.Client.Features.Scenes;
 
 /// <summary>Spawns the scene's resource hierarchy under itself when it is created.</summary>
 public sealed class GameSceneResourceManager : Component
@@ -21,7 +26,7 @@ public sealed class GameSceneResourceManager : Component
     /// <summary>The catalogue key of the atlas the emote sheet is drawn from.</summary>
     public const string EmoteSheetAtlasKey = "icons";
 
-    public Blueprint<SceneResourceManager> sceneResourceManagerBlueprint = Scenes.SceneResourceManager.Blueprint;
+    public Blueprint<SceneResourceManager> sceneResourceManagerBlueprint = Assets.Scenes.SceneResourceManager.Blueprint;
 
     private SceneResourceManager? sceneResourceManager;
 
@@ -31,7 +36,7 @@ public sealed class GameSceneResourceManager : Component
     /// </summary>
     public static readonly Blueprint<SceneResourceManager> GameBlueprint = Blueprint.Create("Scene Resource Manager", root =>
     {
-        var manager = Scenes.SceneResourceManager.Build(root);
+        var manager = Assets.Scenes.SceneResourceManager.Build(root);
         Fill(manager, root);
         return manager;
     }, startsActive: true);
@@ -41,7 +46,7 @@ public sealed class GameSceneResourceManager : Component
     /// <summary>Gives a game or world scene its resource hierarchy, with the placeholder models registered for loading.</summary>
     public static GameSceneResourceManager AddTo(SceneObject root)
     {
-        SceneResourceBlueprints.Register(root.Engine.Blueprints);
+        GameSceneBlueprints.Register(root.Engine.Blueprints);
         var node = new SceneObject("Game Scene Resource Manager");
         node.SetActive(false);
         node.Transform.SetParent(root.Transform, false);
@@ -77,13 +82,14 @@ public sealed class GameSceneResourceManager : Component
         AddEmoteSheet(manager.textResourceManager!);
 
         var blueprints = manager.blueprintResourceManager!;
-        blueprints.structureBlueprintResourceManager = Child<StructureBlueprintResourceManager>(blueprints, "Structures");
-        blueprints.vanityStructureBlueprintResourceManager = Child<VanityStructureBlueprintResourceManager>(blueprints, "Vanity Structures");
+        blueprints.Add(Child<StructureBlueprintResourceManager>(blueprints, "Structures"));
+        blueprints.Add(Child<VanityStructureBlueprintResourceManager>(blueprints, "Vanity Structures"));
         blueprints.structureUIContentResourceManager = Child<StructureUIContentResourceManager>(blueprints, "Structure Screens");
         blueprints.structureUIContentResourceManager.unitProductionContainerBlueprintNew = UnitTrainingContainer.Blueprint;
-        blueprints.notificationBlueprintResourceManager = Child<NotificationBlueprintResourceManager>(blueprints, "Notifications");
-        blueprints.independentResourceManager = Child<IndependentBlueprintResourceManager>(blueprints, "Independent");
-        blueprints.independentResourceManager.emoteSystemBlueprint = EmoteDefines.CreateEmoteSystem;
+        blueprints.Add(Child<NotificationBlueprintResourceManager>(blueprints, "Notifications"));
+        var independent = Child<IndependentBlueprintResourceManager>(blueprints, "Independent");
+        independent.emoteSystemBlueprint = EmoteDefines.CreateEmoteSystem;
+        blueprints.Add(independent);
         blueprints.carrierBlueprintResourceManager = Child<CarrierBlueprintResourceManager>(blueprints, "Carriers");
         if (SceneDataAssets.ReadText(root.Engine, CarrierRosterKey) is { } roster && !CarrierRosterFile.Read(roster, blueprints.carrierBlueprintResourceManager, out var error))
         {
@@ -94,13 +100,15 @@ public sealed class GameSceneResourceManager : Component
         blueprints.carrierBlueprintResourceManager.models[CarrierType.WorkerEngineer] = Reference(CityCharacterBlueprints.WorkerEngineer);
         blueprints.carrierBlueprintResourceManager.models[CarrierType.WorkerSoldierUrban] = Reference(CityCharacterBlueprints.WorkerSoldierUrban);
 
-        var environments = blueprints.sceneEnvironmentResourceManager = Child<SceneEnvironmentResourceManager>(blueprints, "Scene Environments");
+        var environments = Child<SceneEnvironmentResourceManager>(blueprints, "Scene Environments");
+        blueprints.Add(environments);
         environments.carrierUnlockScenePellans = Reference(SceneResourceBlueprints.PellanUnlock);
         environments.carrierUnlockSceneZuvoravs = Reference(SceneResourceBlueprints.ZuvoravUnlock);
         environments.unitUnlockScene = Reference(SceneResourceBlueprints.UnitUnlock);
         environments.defencesUnlockScene = Reference(SceneResourceBlueprints.DefencesUnlock);
 
-        var expeditions = blueprints.expeditionMapResourceManager = Child<ExpeditionBlueprintResourceManager>(blueprints, "Expeditions");
+        var expeditions = Child<ExpeditionBlueprintResourceManager>(blueprints, "Expeditions");
+        blueprints.Add(expeditions);
         expeditions.battleUI = Reference(SceneResourceBlueprints.BattleSpot);
         expeditions.bossBattleUI = Reference(SceneResourceBlueprints.BossBattleSpot);
         var maps = SceneResourceBlueprints.ExpeditionMaps;
@@ -115,8 +123,9 @@ public sealed class GameSceneResourceManager : Component
 
         blueprints.tutorialResourceManager = Child<TutorialResourceManager>(blueprints, "Tutorial");
         TutorialBlueprints.Fill(blueprints.tutorialResourceManager);
-        blueprints.worldMapResourceManager = Child<WorldMapResourceManager>(blueprints, "World Map");
-        FillWorldMap(blueprints.worldMapResourceManager);
+        var world = Child<WorldMapResourceManager>(blueprints, "World Map");
+        blueprints.Add(world);
+        FillWorldMap(world);
     }
 
     private static void FillWorldMap(WorldMapResourceManager world)

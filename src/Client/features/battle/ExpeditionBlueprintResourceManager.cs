@@ -1,9 +1,9 @@
 using Zorvikar.Client.Assets.Loading;
-using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 
-namespace Zorvikar.Client.Assets.Scenes;
+namespace Zorvikar.Client.Features.Battle;
 
 /// <summary>The expedition battle maps by mission, and the battle spot overlays, the standard one loaded once per scene.</summary>
 public sealed class ExpeditionBlueprintResourceManager : Component
@@ -39,7 +39,7 @@ public sealed class ExpeditionBlueprintResourceManager : Component
     private BattleSpotUI? battleUIBlueprintInstance;
     private List<Action<BattleSpotUI?>> onBattleSpotUILoaded = [];
 
-    public static ExpeditionBlueprintResourceManager? Instance => SceneResourceManager.Instance?.GetBlueprintResourceManager()?.expeditionMapResourceManager;
+    public static ExpeditionBlueprintResourceManager? Instance => SceneResourceManager.Instance?.GetBlueprintResourceManager()?.Get<ExpeditionBlueprintResourceManager>();
 
     /// <summary>The map of a mission subtype, matched exactly: each chapter's missions 0 to 4, tutorial missions 2 to 4, else the base.</summary>
     public AssetReference? GetExpeditionMapReference(string? missionSubtype)

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Ui.Hud.Views;
+namespace Zorvikar.Client.Core.Scenes;
 
 /// <summary>What a sub-scene load does besides loading.</summary>
 [Flags]

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Core.Scenes;
-using Zorvikar.Client.Core.Transitions;
 
-namespace Zorvikar.Client.Features.Graphics;
+namespace Zorvikar.Client.Core.Transitions;
 
 /// <summary>The build indexes of the game's scenes.</summary>
 public class GameSceneIndexInfo

@@ -1,6 +1,4 @@
-using Zorvikar.Client.Core.Settings;
-
-namespace Zorvikar.Client.Features.Graphics.Settings;
+namespace Zorvikar.Client.Core.Settings;
 
 /// <summary>
 /// Every setting asset of the client, with its key and both defaults, and the global registry built from them.

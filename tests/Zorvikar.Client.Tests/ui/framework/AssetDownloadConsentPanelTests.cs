@@ -3,12 +3,12 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Core.Fixtures;
-using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
 
-namespace Zorvikar.Client.Tests.Assets.Content;
+namespace Zorvikar.Client.Tests.Ui.Framework;
 
 public sealed class AssetDownloadConsentPanelTests : IDisposable
 {
