@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
@@ -90,6 +91,7 @@ public sealed partial class SoundManager : Component
         }
 
         instance.Value = this;
+        CameraManager.SetListeners(this);
         DontDestroyOnLoad(SceneObject);
         Clips = ClipsForNextManager ?? SoundClipSet.Load(Engine, this);
         ClipsForNextManager = null;
@@ -159,6 +161,7 @@ public sealed partial class SoundManager : Component
         SettingResourceUtils.RemoveListener(worldSoundFXEnabledSetting, OnWorldSoundFXEnabledChanged);
         SettingResourceUtils.RemoveListener(worldSoundFXVolumeSetting, OnWorldSoundFXVolumeChanged);
         soundEventListener.UnsetListeners();
+        CameraManager.ClearListeners(this);
         instance.Value = null;
     }
 
