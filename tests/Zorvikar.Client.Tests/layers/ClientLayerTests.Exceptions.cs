@@ -132,8 +132,6 @@ public sealed partial class ClientLayerTests
         ["ui/hud/views/MinigameStateContainer.cs"] = ["Features.Battle"],
         ["ui/hud/widgets/buttons/HudRecentCombatButton.cs"] = ["Features.Inbox"],
         ["ui/hud/widgets/objectives/ObjectiveActions.cs"] = ["Features.Tutorial"],
-        ["ui/hud/widgets/sidebar/HudExpandedMarchComponent.cs"] = ["Features.Chat"],
-        ["ui/hud/widgets/small/CollapsedChatSwipeInteraction.cs"] = ["Features.Chat"],
         ["ui/presentation/PlayerController.cs"] = ["Features.City", "Features.Inbox", "Features.Shop", "Features.Tutorial"],
         ["ui/presentation/SceneUtils.InitialScene.cs"] = ["Features.Tutorial"],
         ["ui/presentation/cities/CityUtils.cs"] = ["Features.City"],
