@@ -24,6 +24,7 @@ public sealed class HudEntriesTests : IDisposable
     [InlineData(typeof(ICityStructures), "Zorvikar.Client.Features.City")]
     [InlineData(typeof(IRealmListWindow), "Zorvikar.Client.Features.WorldMap.Realms")]
     [InlineData(typeof(IWorldViews), "Zorvikar.Client.Features.Tutorial.Lite")]
+    [InlineData(typeof(IMarchWindow), "Zorvikar.Client.Features.Marches")]
     public void TheFeatureThatOwnsAnEntryGivesIt(Type contract, string feature)
     {
         object? entry = typeof(WindowFactory).GetMethod(nameof(WindowFactory.GetEntry))!.MakeGenericMethod(contract).Invoke(windows, null);
