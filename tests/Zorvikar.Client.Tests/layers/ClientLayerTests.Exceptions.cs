@@ -113,7 +113,6 @@ public sealed partial class ClientLayerTests
         ["ui/framework/ToastAreaPanel.cs"] = ["Features.Tutorial"],
         ["ui/hud/BaseHud.Chat.cs"] = ["Features.Chat"],
         ["ui/hud/BaseHud.Events.cs"] = ["Features.City", "Features.Tutorial"],
-        ["ui/hud/actions/windows/PlayerProfileAllianceComponent.cs"] = ["Features.Alliance"],
         ["ui/hud/camera/BaseInputController.cs"] = ["Features.Tutorial"],
         ["ui/hud/events/GameSceneEventManager.cs"] = ["Features.Alliance", "Features.Campaign", "Features.Carriers", "Features.Shop", "Features.Tutorial"],
         ["ui/hud/frame/HudBehindRightMenu.cs"] = ["Features.WorldMap"],

@@ -168,4 +168,20 @@ public sealed class PlayerProfilePopupPanelTests : IDisposable
         world.Dispatch();
         Assert.False(block.allianceMoreOptionsButton.SceneObject.ActiveSelf, "no more options once the viewer has left");
     }
+
+    [Fact]
+    public void TheAllianceBlocksMoreOptionsOpenTheMemberOptionsLaidOutForTheProfile()
+    {
+        WindowContentRegistry.RegisterAll(WindowFactory.Instance!);
+        PlayerProfilePopupPanel popup = Place(PlayerProfilePopupPanel.Blueprint);
+        Player member = Member("member");
+        popup.Init(member);
+        engine.StepFrames(2);
+
+        engine.Click(popup.alliance!.allianceMoreOptionsButton!);
+        engine.StepFrames(3);
+
+        var options = Assert.IsType<Zorvikar.Client.Features.Alliance.Window.AllianceMemberOptionsPanel>(ActivityUtils.GetActivePanel());
+        Assert.Equal((member, Zorvikar.Client.Features.Alliance.Window.AllianceMemberOptionsPanel.DisplayState.PlayerProfileAlliance), (options.member, options.displayState));
+    }
 }
