@@ -4,7 +4,7 @@ using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.Tutorial.Ui;
 
-/// <summary>The tutorial's window content: the sign-in window opened from the dialogue; and the guided world map views the HUD starts.</summary>
+/// <summary>The tutorial's window content: the sign-in window opened from the dialogue; and the guided world map views and objective hints the HUD starts.</summary>
 [WindowContent]
 public static class TutorialWindows
 {
@@ -12,5 +12,6 @@ public static class TutorialWindows
     {
         windows.SetContentBlueprint(TutorialLinkPanel.ContentKey, TutorialLinkPanel.Blueprint);
         windows.SetEntry<IWorldViews>(new GuidedWorldViews());
+        windows.SetEntry<IObjectiveGuide>(new ObjectiveGuide());
     }
 }
