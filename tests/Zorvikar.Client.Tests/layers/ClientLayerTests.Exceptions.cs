@@ -124,7 +124,6 @@ public sealed partial class ClientLayerTests
         ["ui/hud/frame/PCHud.cs"] = ["Features.Chat"],
         ["ui/hud/views/IndependentBlueprintResourceManager.cs"] = ["Features.Chat"],
         ["ui/hud/views/MinigameStateContainer.cs"] = ["Features.Battle"],
-        ["ui/hud/widgets/buttons/HudRecentCombatButton.cs"] = ["Features.Inbox"],
         ["ui/presentation/PlayerController.cs"] = ["Features.City", "Features.Inbox", "Features.Shop", "Features.Tutorial"],
         ["ui/presentation/SceneUtils.InitialScene.cs"] = ["Features.Tutorial"],
         ["ui/presentation/cities/CityUtils.cs"] = ["Features.City"],
