@@ -112,7 +112,6 @@ public sealed partial class ClientLayerTests
         ["ui/framework/NotificationWindow.cs"] = ["Features.Tutorial"],
         ["ui/framework/ToastAreaPanel.cs"] = ["Features.Tutorial"],
         ["ui/hud/BaseHud.Chat.cs"] = ["Features.Chat"],
-        ["ui/hud/events/GameSceneEventManager.cs"] = ["Features.Alliance", "Features.Campaign", "Features.Carriers", "Features.Shop", "Features.Tutorial"],
         ["ui/hud/frame/HudBehindRightMenu.cs"] = ["Features.WorldMap"],
         ["ui/hud/frame/HudFrameParts.cs"] = ["Features.Chat", "Features.Settings", "Features.WorldMap"],
         ["ui/hud/frame/HudFrontBottomMenu.cs"] = ["Features.Chat"],
