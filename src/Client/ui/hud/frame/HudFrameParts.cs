@@ -93,7 +93,7 @@ internal static class HudFrameParts
         menu.regionsButton = Place(HudRegionsButton.Blueprint, maps);
         menu.bookmarkButton = Place(HudBookmarkButton.Blueprint, maps);
         menu.realmsButton = Place(HudRealmsButton.Blueprint, maps);
-        menu.brakkaFinderButton = Place(Features.WorldMap.Brakka.ZuverFinder.Blueprint, maps);
+        menu.brakkaFinderButton = Place(ZuverFinder.Blueprint, maps);
         menu.containerTransform = rows;
         menu.canvasGroup = rows.SceneObject.AddComponent<CanvasGroup>();
         menu.bottomRightXPosition = rows.AnchoredPosition.X;
