@@ -112,7 +112,7 @@ public sealed partial class ClientLayerTests
         ["ui/framework/NotificationWindow.cs"] = ["Features.Tutorial"],
         ["ui/framework/ToastAreaPanel.cs"] = ["Features.Tutorial"],
         ["ui/hud/BaseHud.Chat.cs"] = ["Features.Chat"],
-        ["ui/hud/frame/HudFrameParts.cs"] = ["Features.Chat", "Features.Settings"],
+        ["ui/hud/frame/HudFrameParts.cs"] = ["Features.Chat"],
         ["ui/hud/frame/HudFrontBottomMenu.cs"] = ["Features.Chat"],
         ["ui/hud/frame/MinigameBaseHud.Blueprint.cs"] = ["Features.Battle"],
         ["ui/hud/frame/MinigameBaseHud.Forwarding.cs"] = ["Features.Battle", "Features.Chat"],
