@@ -111,7 +111,6 @@ public sealed partial class ClientLayerTests
         ["ui/framework/MainMenuWindow.cs"] = ["Features.Settings"],
         ["ui/framework/NotificationWindow.cs"] = ["Features.Tutorial"],
         ["ui/framework/ToastAreaPanel.cs"] = ["Features.Tutorial"],
-        ["ui/hud/BaseHud.Chat.cs"] = ["Features.Chat"],
         ["ui/hud/frame/HudFrameParts.cs"] = ["Features.Chat"],
         ["ui/hud/frame/HudFrontBottomMenu.cs"] = ["Features.Chat"],
         ["ui/hud/frame/MinigameBaseHud.Blueprint.cs"] = ["Features.Battle"],

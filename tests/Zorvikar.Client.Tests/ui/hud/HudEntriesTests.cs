@@ -29,6 +29,7 @@ public sealed class HudEntriesTests : IDisposable
     [InlineData(typeof(IOffRailsIndicator), "Zorvikar.Client.Features.Tutorial")]
     [InlineData(typeof(IRoamingBrakkas), "Zorvikar.Client.Features.WorldMap.Brakka")]
     [InlineData(typeof(IMainMenuWindow), "Zorvikar.Client.Features.Settings")]
+    [InlineData(typeof(IChatWindow), "Zorvikar.Client.Features.Chat")]
     public void TheFeatureThatOwnsAnEntryGivesIt(Type contract, string feature)
     {
         object? entry = typeof(WindowFactory).GetMethod(nameof(WindowFactory.GetEntry))!.MakeGenericMethod(contract).Invoke(windows, null);
