@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.LocalServer;
 
 namespace Zorvikar.App.Tests;

@@ -1,9 +1,9 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Features.Alliance;
 using Zorvikar.Client.Features.Alliance.Joining;
-using Zorvikar.Client.Ui.Hud.Events;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;

@@ -1,10 +1,11 @@
 using Zorvikar.Client.Features.Chat.Alerts;
 using Zorvikar.Client.Features.Chat.Report;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.Chat;
 
-/// <summary>The chat's window content (the expanded chat, the alliance alert's confirmation, the report of a player and the deletion of conversations) and the window it has over a battle.</summary>
+/// <summary>The chat's window content (the expanded chat, the alliance alert's confirmation, the report of a player and the deletion of conversations) the window it has over a battle, and its full window as the HUD opens it.</summary>
 [WindowContent]
 public static class ChatWindows
 {
@@ -15,5 +16,6 @@ public static class ChatWindows
         windows.SetContentBlueprint(ReportPlayerPanel.ContentKey, ReportPlayerPanel.Blueprint);
         windows.SetContentBlueprint(Messages.DeleteMessagesPanel.ContentKey, Messages.DeleteMessagesPanel.Blueprint);
         windows.minigameChatWindowBlueprint = MinigameChatOverlayWindow.Blueprint;
+        windows.SetEntry<IChatWindow>(new ChatWindow());
     }
 }

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Model.Chats;
+
 namespace Zorvikar.Client.Features.Chat;
 
 /// <summary>The custom emotes' tags, the sprites of the emote sheet they show, and the tag the emoji panel inserts for a sprite.</summary>

@@ -9,10 +9,10 @@ namespace Zorvikar.Client.Features.Chat;
 /// <summary>Turns map coordinates typed into chat, such as "(12, 34)", into coloured links.</summary>
 public static class SharedChatParsingUtils
 {
-    public const string DefaultLocationLinkId = "loc";
+    public const string DefaultLocationLinkId = LocationLinks.Id;
 
     /// <summary>{0} the colour without "#", {1} the x and {2} the y coordinate.</summary>
-    public const string DefaultLocationLinkFormat = "<link=\"loc\"><color=#{0}><u>[{1},{2}]</u></color></link>";
+    public const string DefaultLocationLinkFormat = LocationLinks.Format;
 
     /// <summary>A coordinate must be below this.</summary>
     public const int ChatLinkCoordMaxValue = 550;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Settings;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Graphics.Effects;
 using Zorvikar.Client.Features.Graphics.Settings;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;

@@ -36,20 +36,8 @@ public static partial class NotificationsUtils
     /// True, the callback already called, when every category is typed; false when typing was started, the
     /// callback then following on the main thread once the last of them is done.
     /// </summary>
-    public static bool LoadPlayerNotifications(NotificationsReadyEvent? OnNotificationsReady, NotificationCategory[] categories)
-    {
-        ArgumentNullException.ThrowIfNull(categories);
-        Player? player = Player.GetCurrentPlayer();
-        PlayerNotificationCache? caches = Caches(player);
-        if (player == null || caches == null || categories.All(category => caches.GetNotificationCache(category).IsInitialised()))
-        {
-            OnNotificationsReady?.Invoke();
-            return true;
-        }
-
-        _ = new NotificationParseTracker(player, caches, categories, OnNotificationsReady);
-        return false;
-    }
+    public static bool LoadPlayerNotifications(NotificationsReadyEvent? OnNotificationsReady, NotificationCategory[] categories) =>
+        NotificationTyping.Load(OnNotificationsReady is null ? null : new Action(OnNotificationsReady), categories);
 
     /// <summary>The unread notifications of those categories that are typed.</summary>
     public static int CountUnreadNotifications(NotificationCategory[] categories) =>
@@ -252,56 +240,5 @@ public static partial class NotificationsUtils
         int[] upperCodes = [0x8E, 0x9E, 0x9F];
         return [.. characters.Select((character, index) =>
             "%" + (index < upperCodes.Length ? upperCodes[index] : character[0]).ToString("X2", CultureInfo.InvariantCulture))];
-    }
-
-    /// <summary>Keeps the asked categories until each has been typed, then calls the ready callback once.</summary>
-    private sealed class NotificationParseTracker
-    {
-        private readonly List<NotificationCategory> categories;
-        private readonly NotificationsReadyEvent? readyEvent;
-
-        public NotificationParseTracker(Player player, PlayerNotificationCache caches, NotificationCategory[] asked, NotificationsReadyEvent? ready)
-        {
-            categories = [.. asked.Distinct().Where(category => !caches.GetNotificationCache(category).IsInitialised())];
-            readyEvent = ready;
-            Parse(player, caches);
-        }
-
-        private void Parse(Player player, PlayerNotificationCache caches)
-        {
-            foreach (NotificationCategory category in categories.ToArray())
-            {
-                PlayerNotificationCategoryCache cache = caches.GetNotificationCache(category);
-                if (cache.ParseNotificationsAsync(player.GetNotifications()) || cache.IsParsing())
-                {
-                    cache.NotificationParseEvent += OnParsed;
-                }
-                else
-                {
-                    // A cache that cannot start typing would never answer; it counts as done so the view is not left waiting.
-                    FrameworkLogger.Warning("Notification category cannot be parsed: " + category);
-                    categories.Remove(category);
-                }
-            }
-
-            if (categories.Count == 0)
-            {
-                readyEvent?.Invoke();
-            }
-        }
-
-        private void OnParsed(object? sender, EventArgs args)
-        {
-            if (sender is not PlayerNotificationCategoryCache cache)
-            {
-                return;
-            }
-
-            cache.NotificationParseEvent -= OnParsed;
-            if (categories.Remove(cache.GetCategory()) && categories.Count == 0)
-            {
-                readyEvent?.Invoke();
-            }
-        }
     }
 }

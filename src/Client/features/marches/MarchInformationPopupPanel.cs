@@ -1,4 +1,5 @@
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -42,7 +43,7 @@ public sealed class MarchInformationPopupPanel : ZorvikContentPanel
     }
 }
 
-/// <summary>The march set-up's own windows.</summary>
+/// <summary>The march set-up's own windows, and the set-up the HUD's profile popup opens.</summary>
 [WindowContent]
 public static class MarchWindows
 {
@@ -53,5 +54,6 @@ public static class MarchWindows
         windows.SetContentBlueprint(MarchRecallPanel.ContentKey, MarchRecallPanel.Blueprint);
         windows.SetContentBlueprint(FreeMarchRecallPanel.ContentKey, FreeMarchRecallPanel.Blueprint);
         windows.SetContentBlueprint(MarchLossRatePanel.ContentKey, MarchLossRatePanel.Blueprint);
+        windows.SetEntry<IMarchWindow>(new MarchWindow());
     }
 }

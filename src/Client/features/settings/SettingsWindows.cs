@@ -1,10 +1,11 @@
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Features.Settings.Popup;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.Settings;
 
-/// <summary>The settings feature's window content: the settings window, the choice popup, the language-change popup the wait popup of a settings change, the wait for a new key, the key-conflict question and the existing-account choice.</summary>
+/// <summary>The settings feature's window content: the settings window, the choice popup, the language-change popup the wait popup of a settings change, the wait for a new key, the key-conflict question and the existing-account choice; and the side menu the HUD opens.</summary>
 [WindowContent]
 public static class SettingsWindows
 {
@@ -17,5 +18,6 @@ public static class SettingsWindows
         windows.SetContentBlueprint(Keybinds.KeybindChangeKeyPopup.ContentKey, Keybinds.KeybindChangeKeyPopup.Blueprint);
         windows.SetContentBlueprint(Keybinds.KeybindConflictingKeyPopup.ContentKey, Keybinds.KeybindConflictingKeyPopup.Blueprint);
         windows.SetContentBlueprint(Linking.ExistingAccountPopupPanel.ContentKey, Linking.ExistingAccountPopupPanel.Blueprint);
+        windows.SetEntry<IMainMenuWindow>(new SideMenuWindow());
     }
 }

@@ -1,8 +1,9 @@
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.WorldMap;
 
-/// <summary>The world map's own windows: the location search, the bookmarks, the region map, the territory seasons and a march's troops.</summary>
+/// <summary>The world map's own windows: the location search, the bookmarks, the region map, the territory seasons and a march's troops; and the roaming brakkas the HUD's finder button views.</summary>
 [WindowContent]
 public static class WorldMapWindows
 {
@@ -13,5 +14,6 @@ public static class WorldMapWindows
         windows.SetContentBlueprint(RegionMapPanel.ContentKey, RegionMapPanel.Blueprint);
         windows.SetContentBlueprint(Windows.TerritorySeasonsMainPanel.ContentKey, Windows.TerritorySeasonsMainPanel.Blueprint);
         windows.SetContentBlueprint(Troops.MarchTroopInfoPanel.ContentKey, Troops.MarchTroopInfoPanel.Blueprint);
+        windows.SetEntry<IRoamingBrakkas>(new Brakka.RoamingBrakkas());
     }
 }

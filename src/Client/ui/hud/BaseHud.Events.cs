@@ -1,8 +1,6 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.City;
-using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Ui.Hud;
@@ -12,8 +10,8 @@ public partial class BaseHud
 {
     private ActivityManager? subscribedActivities;
     private CorePlayerEvents? subscribedPlayerEvents;
-    private StructureController? offRailsWatchedController;
-    private Action<StructureInstance>? offRailsStructureHandler;
+    // The indicator this HUD placed, which may still wait for a structure when the HUD goes.
+    private IOffRailsIndicator? offRailsIndicator;
 
     /// <summary>The last window closed: the header bar goes back to its city layout.</summary>
     public void OnActivityEnded(IActivity? activity)
@@ -32,7 +30,7 @@ public partial class BaseHud
             return;
         }
 
-        TutorialUIController.Instance?.HideOffRailsIndicator();
+        OffRailsIndicator()?.Hide();
         if (change.changeEventType is TutorialChangeEventType.Completed or TutorialChangeEventType.Skipped)
         {
             AdjustHudForTutorial();
@@ -45,61 +43,18 @@ public partial class BaseHud
     /// </summary>
     public void ShowStructureOffRailsIndicator(string structureSubtype)
     {
-        if (StructureController.Instance is not { } structures)
+        if (OffRailsIndicator() is { } indicator)
         {
-            return;
+            offRailsIndicator = indicator;
+            indicator.ShowAtStructure(structureSubtype);
         }
-
-        if (Player.GetCurrentPlayer()?.GetHomeCity()?.GetHighestLevelStructureByBuildingType(structureSubtype) is not { } structure)
-        {
-            return;
-        }
-
-        if (structures.GetStructure(structure) is { } instance)
-        {
-            DisplayOffRailsIndicatorAt(instance);
-            return;
-        }
-
-        StopWatchingForOffRailsStructure();
-        offRailsWatchedController = structures;
-        offRailsStructureHandler = added =>
-        {
-            if (added.GetPositionalStructure() is null || added.IsVanityStructure() || added.GetSubtype() != structureSubtype)
-            {
-                return;
-            }
-
-            // One match is all the indicator needs: left subscribed, every later structure of the subtype would move
-            // the indicator again, long after the tutorial it served.
-            StopWatchingForOffRailsStructure();
-            DisplayOffRailsIndicatorAt(added);
-        };
-        structures.OnStructureAdded += offRailsStructureHandler;
     }
 
     /// <summary>The structure type's subtype, for the tutorial tables that name a type.</summary>
     public void ShowStructureOffRailsIndicator(StructureType structureType) =>
         ShowStructureOffRailsIndicator(StructureTypeConverter.Get(structureType));
 
-    private static void DisplayOffRailsIndicatorAt(StructureInstance instance)
-    {
-        if (instance.GetStatusCanvas() is { } canvas)
-        {
-            TutorialUIController.Instance?.DisplayOffRailsStructureTutorialIndicator(canvas.Transform);
-        }
-    }
-
-    private void StopWatchingForOffRailsStructure()
-    {
-        if (offRailsWatchedController != null && offRailsStructureHandler != null)
-        {
-            offRailsWatchedController.OnStructureAdded -= offRailsStructureHandler;
-        }
-
-        offRailsWatchedController = null;
-        offRailsStructureHandler = null;
-    }
+    private static IOffRailsIndicator? OffRailsIndicator() => WindowFactory.Instance?.GetEntry<IOffRailsIndicator>();
 
     private void SubscribeFrameEvents()
     {
@@ -126,6 +81,7 @@ public partial class BaseHud
             subscribedPlayerEvents = null;
         }
 
-        StopWatchingForOffRailsStructure();
+        offRailsIndicator?.StopWatching();
+        offRailsIndicator = null;
     }
 }

@@ -32,7 +32,7 @@ public partial class BaseHud
         }
     }
 
-    /// <summary>The main menu, made from the front-right menu's template under its layer the first time; none without one.</summary>
+    /// <summary>The main menu, made by the feature that owns it under its layer the first time; none without the scene's window factory.</summary>
     public MainMenuWindow? GetMainMenu()
     {
         if (IsAlive(mainMenuWindow))
@@ -40,12 +40,12 @@ public partial class BaseHud
             return mainMenuWindow;
         }
 
-        if (FrontRightHUDMenu?.mainMenuBlueprint is not { } blueprint)
+        if (WindowFactory.Instance?.GetEntry<IMainMenuWindow>() is not { } maker)
         {
             return null;
         }
 
-        mainMenuWindow = blueprint.Instantiate(mainMenuTransform ?? SceneObject);
+        mainMenuWindow = maker.Make(mainMenuTransform ?? SceneObject);
         return mainMenuWindow;
     }
 

@@ -4,9 +4,9 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Features.Alliance;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
-using Zorvikar.Client.Ui.Hud.Events;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 

@@ -136,7 +136,7 @@ internal static class WindowScreen
                 OpenStatusWindow().InitMaintenance();
                 break;
             case SideMenu or SideMenuSliding:
-                var menu = Zorvikar.Client.Ui.Hud.Frame.HudFrameParts.MainMenu.Instantiate(scene.GetWindowTransform()!.SceneObject);
+                var menu = Zorvikar.Client.Features.Settings.SideMenuWindow.Blueprint.Instantiate(scene.GetWindowTransform()!.SceneObject);
                 menu.SceneObject.SetActive(true);
                 menu.Open(window == SideMenuSliding);
                 break;

@@ -24,6 +24,12 @@ public sealed class HudEntriesTests : IDisposable
     [InlineData(typeof(ICityStructures), "Zorvikar.Client.Features.City")]
     [InlineData(typeof(IRealmListWindow), "Zorvikar.Client.Features.WorldMap.Realms")]
     [InlineData(typeof(IWorldViews), "Zorvikar.Client.Features.Tutorial.Lite")]
+    [InlineData(typeof(IMarchWindow), "Zorvikar.Client.Features.Marches")]
+    [InlineData(typeof(IObjectiveGuide), "Zorvikar.Client.Features.Tutorial.Lite")]
+    [InlineData(typeof(IOffRailsIndicator), "Zorvikar.Client.Features.Tutorial")]
+    [InlineData(typeof(IRoamingBrakkas), "Zorvikar.Client.Features.WorldMap.Brakka")]
+    [InlineData(typeof(IMainMenuWindow), "Zorvikar.Client.Features.Settings")]
+    [InlineData(typeof(IChatWindow), "Zorvikar.Client.Features.Chat")]
     public void TheFeatureThatOwnsAnEntryGivesIt(Type contract, string feature)
     {
         object? entry = typeof(WindowFactory).GetMethod(nameof(WindowFactory.GetEntry))!.MakeGenericMethod(contract).Invoke(windows, null);

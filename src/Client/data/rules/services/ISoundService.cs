@@ -1,6 +1,6 @@
 namespace Zorvikar.Client.Data.Rules.Services;
 
-/// <summary>The game's sounds for actions, buttons and windows, and the voice-over stop; silent where nothing plays them.</summary>
+/// <summary>The game's sounds for actions, buttons and windows, the voice-over stop and the views' music; silent where nothing plays them.</summary>
 public interface ISoundService
 {
     void PlayActionPositive();
@@ -28,6 +28,11 @@ public interface ISoundService
     }
 
     void PlayWindowClose()
+    {
+    }
+
+    /// <summary>Makes <paramref name="music"/> the music of the view the player is in.</summary>
+    void SetMusic(MusicType music)
     {
     }
 }

@@ -2,6 +2,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Features.Alliance.Window.Records;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 
 namespace Zorvikar.Client.Features.Alliance.Joining;
 
@@ -9,7 +10,7 @@ namespace Zorvikar.Client.Features.Alliance.Joining;
 /// Another alliance's profile, by its uid: the join page with its details and join button, and the tabs of its
 /// members, pacts and records, all served by the window's one details component. It keeps no page history.
 /// </summary>
-public sealed partial class AllianceProfilePanel : ZorvikMultiContentPanel
+public sealed partial class AllianceProfilePanel : ZorvikMultiContentPanel, IAllianceProfileContent
 {
     public const string HeaderKey = "alliance_profile_view_alliance_header";
 

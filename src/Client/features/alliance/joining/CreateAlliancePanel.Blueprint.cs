@@ -1,7 +1,7 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Inputs;
 using Zorvikar.Engine;

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -3,7 +3,6 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Alliances;
-using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Alliances;

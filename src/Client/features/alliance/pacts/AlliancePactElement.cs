@@ -1,10 +1,10 @@
 using System.Collections;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Alliances;
-using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;

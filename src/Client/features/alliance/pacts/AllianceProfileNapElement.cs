@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Features.Alliance.Joining;
-using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Text;

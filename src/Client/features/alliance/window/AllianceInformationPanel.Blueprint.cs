@@ -1,9 +1,9 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;

@@ -7,6 +7,7 @@ using Zorvikar.Client.Features.Chat.Report;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Actions.Windows;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
@@ -20,7 +21,7 @@ namespace Zorvikar.Client.Features.Alliance.Window;
 /// What the player can do to another player from the alliance pages: profile, message, make leader, change rank,
 /// kick, invite and report, each shown, blocked or hidden by the two players' ranks and alliances.
 /// </summary>
-public sealed partial class AllianceMemberOptionsPanel : ZorvikContentPanel
+public sealed partial class AllianceMemberOptionsPanel : ZorvikContentPanel, IAllianceMemberOptionsContent
 {
     public const string ActionFailedKey = "profile_alliance_action_failed";
 
@@ -58,6 +59,8 @@ public sealed partial class AllianceMemberOptionsPanel : ZorvikContentPanel
     public override void SetHeader()
     {
     }
+
+    public void InitFromPlayerProfile(Player target) => Init(target, DisplayState.PlayerProfileAlliance);
 
     public void Init(Player target, DisplayState state)
     {

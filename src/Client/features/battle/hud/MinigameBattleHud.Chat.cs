@@ -31,7 +31,7 @@ public partial class MinigameBattleHud
         }
 
         chatWindowHolds = true;
-        BaseHud.ShowActiveRoomPage(panel);
+        panel.ShowActiveRoomPage();
         ActivityManager.Show(window, false);
         panel.AttachActivityEndedListener();
     }

@@ -3,7 +3,6 @@ using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat.Presenters;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Ui.Layout;
-using Zorvikar.Client.Ui.Hud.Widgets.Small;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Small;
 using Zorvikar.Engine;

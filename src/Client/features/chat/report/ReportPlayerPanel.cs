@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Engine.Ui.Widgets;
 
@@ -15,7 +16,7 @@ namespace Zorvikar.Client.Features.Chat.Report;
 /// pre-filled with who was reported and, for a line, what it said and when. Nothing goes to the server from here; the
 /// player completes and sends the ticket on the support form.
 /// </summary>
-public partial class ReportPlayerPanel : ZorvikContentPanel
+public partial class ReportPlayerPanel : ZorvikContentPanel, IReportPlayerContent
 {
     public const string ContentKey = "ReportPlayerPanel";
     public const string ReportPlayerTitle = "chat_report_player_title";

@@ -137,4 +137,28 @@ public partial class ChatExpandedPanel : ZorvikMultiContentPanel
             endedActivity = null;
         }
     }
+
+    /// <summary>Turns the chat window to the page of the chat's active room (a private room: the conversations).</summary>
+    public void ShowActiveRoomPage()
+    {
+        ChatRoom room = ChatManager.Get()?.GetActiveRoom() ?? new ChatRoom(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, -1, -1);
+        switch (room.roomType)
+        {
+            case ChatRoomType.Message:
+                ShowConversationPanel(null);
+                break;
+            case ChatRoomType.Alliance:
+                ShowAlliancePanel();
+                break;
+            case ChatRoomType.Realm when room.displayRoomType == ChatDisplayRoomType.RvRRealm:
+                ShowRvRRealmPanel();
+                break;
+            case ChatRoomType.Realm when room.displayRoomType == ChatDisplayRoomType.EndGameRealm:
+                ShowEndGameRealmPanel();
+                break;
+            default:
+                ShowHomeRealmPanel();
+                break;
+        }
+    }
 }

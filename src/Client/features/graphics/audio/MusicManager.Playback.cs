@@ -1,5 +1,6 @@
 using System.Collections;
 using Zorvikar.Client.Core.Settings;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Routines;
 

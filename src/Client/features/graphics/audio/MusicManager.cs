@@ -1,4 +1,6 @@
 using Zorvikar.Client.Core.Settings;
+using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

@@ -5,7 +5,7 @@ using Zorvikar.Engine.Audio;
 
 namespace Zorvikar.Client.Features.Graphics.Audio;
 
-public sealed partial class SoundManager
+public sealed partial class SoundManager : ICameraListeners
 {
     private static readonly CamType[] ControlledViews = [CamType.World, CamType.City];
 

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
@@ -89,6 +90,7 @@ public sealed partial class SoundManager : Component
         }
 
         instance.Value = this;
+        CameraManager.SetListeners(this);
         DontDestroyOnLoad(SceneObject);
         Clips = ClipsForNextManager ?? SoundClipSet.Load(Engine, this);
         ClipsForNextManager = null;
@@ -158,6 +160,7 @@ public sealed partial class SoundManager : Component
         SettingResourceUtils.RemoveListener(worldSoundFXEnabledSetting, OnWorldSoundFXEnabledChanged);
         SettingResourceUtils.RemoveListener(worldSoundFXVolumeSetting, OnWorldSoundFXVolumeChanged);
         soundEventListener.UnsetListeners();
+        CameraManager.ClearListeners(this);
         instance.Value = null;
     }
 

@@ -1,9 +1,10 @@
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Ui.Hud.Camera;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
 
 // The keyboard's side of the overlay: while a blocker is on, the keys must not reach what it covers either.
-public sealed partial class SoftTutorialIndicatorOverlay
+public sealed partial class SoftTutorialIndicatorOverlay : IBackKeyTaker
 {
     private static readonly ContextLocal<List<SoftTutorialIndicatorOverlay>> shownOverlays = new(static () => []);
 
@@ -23,18 +24,26 @@ public sealed partial class SoftTutorialIndicatorOverlay
     }
 
     /// <summary>The back key under a blocker is its reset: going back would close the window the guide points into.</summary>
-    public static bool ResetBlocking()
+    public bool TakeBackKey()
     {
-        if (GetBlocking() is not { } blocking)
+        if (!IsAlive(this) || !IsTouchable)
         {
             return false;
         }
 
-        blocking.OnResetButtonClick();
+        OnResetButtonClick();
         return true;
     }
 
-    protected override void OnEnable() => shownOverlays.Value.Add(this);
+    protected override void OnEnable()
+    {
+        shownOverlays.Value.Add(this);
+        BaseInputController.AddBackKeyTaker(this);
+    }
 
-    protected override void OnDisable() => shownOverlays.Value.Remove(this);
+    protected override void OnDisable()
+    {
+        shownOverlays.Value.Remove(this);
+        BaseInputController.RemoveBackKeyTaker(this);
+    }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Players;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -104,10 +105,10 @@ public static class InfoParts
         string.Format(CultureInfo.InvariantCulture, TaggedNameFormat, PlayerUtils.GetAllianceTagColor(allianceUid), PlayerText.ForRichText(tag), PlayerText.ForRichText(name));
 
     /// <summary>The owner line of a city's or node's block: the alliance's emblem, the name, and the own-alliance and pact marks.</summary>
-    public static (Alliance.Settings.AllianceEmblemElement Emblem, RichLabel Name, SceneObject Ally, SceneObject Pact) NameRow(RectTransform parent, string name)
+    public static (AllianceEmblemElement Emblem, RichLabel Name, SceneObject Ally, SceneObject Pact) NameRow(RectTransform parent, string name)
     {
         RectTransform row = WindowParts.Row("Name Row", parent, 6f, TextAnchor.MiddleLeft);
-        Alliance.Settings.AllianceEmblemElement emblem = Emblem(row);
+        AllianceEmblemElement emblem = Emblem(row);
         RichLabel label = RichLine(row, name);
         SceneObject ally = Icon(row, "Ally", Zorvikar.Client.Ui.Widgets.Colours.ColorUtils.HexToColor(Zorvikar.Client.Ui.Widgets.Colours.ColorDefines.sameAllianceTagColor)).SceneObject;
         SceneObject pact = Icon(row, "Pact", Zorvikar.Client.Ui.Widgets.Colours.ColorUtils.HexToColor(Zorvikar.Client.Ui.Widgets.Colours.ColorDefines.friendlyAllianceTagColor)).SceneObject;
@@ -117,17 +118,17 @@ public static class InfoParts
     public const float EmblemSize = 32f;
 
     /// <summary>A small alliance emblem, hidden until a block draws an alliance's icon into it.</summary>
-    public static Alliance.Settings.AllianceEmblemElement Emblem(RectTransform parent)
+    public static AllianceEmblemElement Emblem(RectTransform parent)
     {
-        Alliance.Settings.AllianceEmblemElement emblem = EmblemBlueprint.Instantiate(parent.SceneObject);
+        AllianceEmblemElement emblem = EmblemBlueprint.Instantiate(parent.SceneObject);
         emblem.SceneObject.SetActive(false);
         return emblem;
     }
 
-    private static readonly Zorvikar.Engine.Blueprints.Blueprint<Alliance.Settings.AllianceEmblemElement> EmblemBlueprint = Alliance.Settings.AllianceEmblemElement.Create(EmblemSize);
+    private static readonly Zorvikar.Engine.Blueprints.Blueprint<AllianceEmblemElement> EmblemBlueprint = AllianceEmblemElement.Create(EmblemSize);
 
     /// <summary>Draws the alliance's emblem and shows it; hides it without an alliance.</summary>
-    public static void ShowEmblem(Alliance.Settings.AllianceEmblemElement? emblem, IPanelContext? context, Data.Model.Alliances.Alliance? alliance)
+    public static void ShowEmblem(AllianceEmblemElement? emblem, IPanelContext? context, Data.Model.Alliances.Alliance? alliance)
     {
         if (emblem == null)
         {

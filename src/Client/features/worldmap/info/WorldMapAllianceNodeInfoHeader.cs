@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -21,7 +22,7 @@ public sealed class WorldMapAllianceNodeInfoHeader : Component
 
     public Label? allianceNodeLevel { get; private set; }
 
-    public Alliance.Settings.AllianceEmblemElement? allianceEmblem { get; private set; }
+    public AllianceEmblemElement? allianceEmblem { get; private set; }
 
     public SceneObject? allyIcon { get; private set; }
 

@@ -31,7 +31,7 @@ public sealed class WorldMapPlayerInfoHeader : Component
 
     public Label? outpostPowerValue { get; private set; }
 
-    public Alliance.Settings.AllianceEmblemElement? allianceEmblem { get; private set; }
+    public AllianceEmblemElement? allianceEmblem { get; private set; }
 
     public SceneObject? allyIcon { get; private set; }
 

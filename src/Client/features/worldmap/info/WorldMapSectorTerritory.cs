@@ -46,7 +46,7 @@ public sealed class WorldMapSectorTerritory : ZorvikContentSubComponent
 
     public SceneObject? infinityIcon { get; private set; }
 
-    public Alliance.Settings.AllianceEmblemElement? allianceEmblem { get; private set; }
+    public AllianceEmblemElement? allianceEmblem { get; private set; }
 
     public Zorvikar.Engine.Ui.Widgets.Button? territoryButton { get; private set; }
 

@@ -2,7 +2,6 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
@@ -24,6 +23,14 @@ public sealed class BaseInputController : Component
     public static bool QuitConfirmation { get => quitConfirmation.Value; set => quitConfirmation.Value = value; }
 
     private static readonly ContextLocal<bool> showingQuitMessage = new();
+
+    // Each client's own, asked the latest first.
+    private static readonly ContextLocal<List<IBackKeyTaker>> backKeyTakers = new(static () => []);
+
+    /// <summary>Lets <paramref name="taker"/> take the back key before the windows until it is removed.</summary>
+    public static void AddBackKeyTaker(IBackKeyTaker taker) => backKeyTakers.Value.Add(taker);
+
+    public static void RemoveBackKeyTaker(IBackKeyTaker taker) => backKeyTakers.Value.Remove(taker);
 
     /// <summary>Whether the window on top forbids closing by hand.</summary>
     public static bool PreventManualClose() =>
@@ -99,7 +106,7 @@ public sealed class BaseInputController : Component
             return;
         }
 
-        if (SoftTutorialIndicatorOverlay.ResetBlocking() || PreventManualClose())
+        if (BackKeyTaken() || PreventManualClose())
         {
             return;
         }
@@ -124,5 +131,19 @@ public sealed class BaseInputController : Component
         }
 
         AttemptQuit();
+    }
+
+    private static bool BackKeyTaken()
+    {
+        List<IBackKeyTaker> takers = backKeyTakers.Value;
+        for (int index = takers.Count - 1; index >= 0; index--)
+        {
+            if (takers[index].TakeBackKey())
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

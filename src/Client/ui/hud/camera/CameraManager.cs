@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
@@ -19,6 +18,8 @@ public sealed partial class CameraManager : Component
     private static readonly ContextLocal<CameraManager?> instance = new();
     // Each client's own, as its manager is: another client's manager must not answer what waits for this one's.
     private static readonly ContextLocal<CameraManagerInit?> onCameraManagerInitEvent = new();
+    // The client's sound manager, which outlives every scene's camera manager.
+    private static readonly ContextLocal<ICameraListeners?> listeners = new();
 
     public EngineCamera? worldCamera;
     public EngineCamera? cityCamera;
@@ -64,6 +65,18 @@ public sealed partial class CameraManager : Component
     /// lives takes its place, so that a scene loaded before the stand-in's scene is gone keeps its cameras.
     /// </summary>
     public bool standIn;
+
+    /// <summary>Makes <paramref name="following"/> what every camera manager of this client sets on when it starts; null for none.</summary>
+    public static void SetListeners(ICameraListeners? following) => listeners.Value = following;
+
+    /// <summary>Takes <paramref name="following"/> off, unless another has taken its place.</summary>
+    public static void ClearListeners(ICameraListeners following)
+    {
+        if (ReferenceEquals(listeners.Value, following))
+        {
+            listeners.Value = null;
+        }
+    }
 
     public static CameraManager? Instance
     {
@@ -330,13 +343,13 @@ public sealed partial class CameraManager : Component
             return;
         }
 
-        if (SoundManager.Instance is { } sound)
+        if (listeners.Value is { } following)
         {
-            sound.SetCameraListeners(this);
+            following.SetCameraListeners(this);
         }
         else
         {
-            LogUtils.LogError("SoundManager instance is null!");
+            LogUtils.LogError("No sound manager follows the cameras");
         }
     }
 
@@ -358,7 +371,7 @@ public sealed partial class CameraManager : Component
             return;
         }
 
-        SoundManager.Instance?.UnsetCameraListeners(this);
+        listeners.Value?.UnsetCameraListeners(this);
         instance.Value = null;
     }
 

@@ -24,7 +24,7 @@ public class HudBehindRightMenu : HudMenuBase
 
     public HudRealmsButton? realmsButton;
 
-    public Features.WorldMap.Brakka.ZuverFinder? brakkaFinderButton;
+    public ZuverFinder? brakkaFinderButton;
 
     /// <summary>The row of buttons that slides out to the right while the main menu is open.</summary>
     public RectTransform? containerTransform;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;
-using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Hud.Widgets.Compass;
@@ -30,30 +29,6 @@ internal static class HudFrameParts
 
     /// <summary>Buttons to a row of the menu behind at the right.</summary>
     public const int BehindRightPerRow = 4;
-
-    /// <summary>The main menu: a dimmed backdrop that takes the taps behind it, over its panel with the challenges and sales carousels.</summary>
-    public static readonly Blueprint<MainMenuWindow> MainMenu = Blueprint.Create("Main Menu Window", root =>
-    {
-        root.EnsureRectTransform().Stretch();
-        Image backdrop = root.AddComponent<Image>();
-        backdrop.Color = UiTheme.Default.Palette.Backdrop;
-        RectTransform panelRect = UiObjects.Create("Main Menu Panel", root.Transform, r => r.Stretch());
-        MainMenuPanel panel = MainMenuPanel.Build(panelRect);
-        (panel.EventScroller, panel.SalesScroller) = Carousels(panelRect);
-        MainMenuWindow window = root.AddComponent<MainMenuWindow>();
-        window.BackgroundImage = backdrop;
-        window.mainMenuPanel = panel;
-        return window;
-    });
-
-    // The challenges carousel over the sales carousel, in the middle of the main menu.
-    private static (Widgets.Lists.HudEventContainer Events, Widgets.Lists.HudSalesContainer Sales) Carousels(RectTransform panel)
-    {
-        Vector2 size = new(Widgets.Lists.CarouselParts.CarouselSize.X, (2 * Widgets.Lists.CarouselParts.CarouselSize.Y) + Spacing);
-        RectTransform column = UiObjects.Create("Carousels", panel, r => r.Centre(new Vector2(0.5f, 0.5f), size));
-        Stack<VerticalLayoutGroup>(column);
-        return (Place(Widgets.Lists.HudEventContainer.Blueprint, column), Place(Widgets.Lists.HudSalesContainer.Blueprint, column));
-    }
 
     /// <summary>The five menus and the header's parent, in drawing order, given to <paramref name="hud"/>.</summary>
     public static void Build<TFrontRight, TFrontLeft, TFrontBottom, TBehindRight, TBehindLeft>(RectTransform root, BaseHud hud)
@@ -93,7 +68,7 @@ internal static class HudFrameParts
         menu.regionsButton = Place(HudRegionsButton.Blueprint, maps);
         menu.bookmarkButton = Place(HudBookmarkButton.Blueprint, maps);
         menu.realmsButton = Place(HudRealmsButton.Blueprint, maps);
-        menu.brakkaFinderButton = Place(Features.WorldMap.Brakka.ZuverFinder.Blueprint, maps);
+        menu.brakkaFinderButton = Place(ZuverFinder.Blueprint, maps);
         menu.containerTransform = rows;
         menu.canvasGroup = rows.SceneObject.AddComponent<CanvasGroup>();
         menu.bottomRightXPosition = rows.AnchoredPosition.X;
@@ -175,7 +150,6 @@ internal static class HudFrameParts
         menu.mainMenuButton = Place(HudMainMenuButton.Blueprint, column);
         menu.eventsButton = Place(HudEventsButton.Blueprint, column).SceneObject;
         Place(HudBattlePassButton.Blueprint, column);
-        menu.mainMenuBlueprint = MainMenu;
 
         MainMenuToggleContainer strip = Place(MainMenuToggleContainer.Blueprint, rect);
         TopRight(strip.SceneObject, new Vector2(-Margin - button.X - Spacing, top - ((button.Y - MainMenuToggleContainer.StripSize.Y) / 2f)));

@@ -15,9 +15,6 @@ public class HudFrontRightMenu : HudMenuBase
 {
     public HudQuestContainer? questContainer;
 
-    /// <summary>The main menu's template, made on first use.</summary>
-    public Blueprint<MainMenuWindow>? mainMenuBlueprint;
-
     public HudMainMenuButton? mainMenuButton;
 
     public MainMenuToggleContainer? mainMenuToggleContainer;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Presentation.Structures;
@@ -26,7 +27,7 @@ public sealed class CityStateContainer : HudStateContainer
             WindowFactory.Instance?.GetEntry<ICityStructures>()?.AcceptStatusTaps(true);
         }
 
-        MusicManager.Instance?.SetMusic(MusicType.Base);
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.SetMusic(MusicType.Base);
         FireHudStateChangeCompleted();
     }
 

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Hud.Views;

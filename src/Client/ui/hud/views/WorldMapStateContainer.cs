@@ -2,8 +2,9 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Presentation.Cities;
@@ -69,7 +70,7 @@ public sealed class WorldMapStateContainer : AbstractWorldStateContainer
         }
 
         BaseHud.Instance?.SetHudDisplayState(HudState.WorldMap);
-        MusicManager.Instance?.SetMusic(MusicType.World);
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.SetMusic(MusicType.World);
         SetLoading(false, true);
         FireHudStateChangeCompleted();
     }

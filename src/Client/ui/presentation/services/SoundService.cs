@@ -3,7 +3,7 @@ using Zorvikar.Client.Features.Graphics.Audio;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;
 
-/// <summary>The session's service for the sounds of actions, buttons and windows, and the voice-over stop.</summary>
+/// <summary>The session's service for the sounds of actions, buttons and windows, the voice-over stop and the views' music.</summary>
 public class SoundService : ISoundService
 {
     // Without a live sound manager an action is silent.
@@ -22,4 +22,6 @@ public class SoundService : ISoundService
     public void PlayWindowOpen() => SoundManager.Instance?.PlayWindowOpen();
 
     public void PlayWindowClose() => SoundManager.Instance?.PlayWindowClose();
+
+    public void SetMusic(MusicType music) => MusicManager.Instance?.SetMusic(music);
 }

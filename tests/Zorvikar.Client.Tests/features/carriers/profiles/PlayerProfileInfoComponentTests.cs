@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Tests.Features.Alliance.Window;
+using Zorvikar.Client.Ui.Hud.Actions.Windows;
 using Zorvikar.Client.Ui.Widgets.Text;
 
 namespace Zorvikar.Client.Tests.Features.Carriers.Profiles;

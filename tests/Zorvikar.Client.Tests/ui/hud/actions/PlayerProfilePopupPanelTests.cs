@@ -1,9 +1,11 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Actions.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -98,6 +100,33 @@ public sealed class PlayerProfilePopupPanelTests : IDisposable
     }
 
     [Theory]
+    [InlineData(ProfileActionButtonType.Reinforce, MarchIntent.Assist)]
+    [InlineData(ProfileActionButtonType.Trade, MarchIntent.Delivery)]
+    public void AMarchToAPlayerOfTheViewersRealmOpensTheSetUpAtTheirHomeCity(ProfileActionButtonType type, MarchIntent intent)
+    {
+        var marches = new MarchWindowProbe();
+        WindowFactory.Instance!.SetEntry<IMarchWindow>(marches);
+        PlayerProfileCircularButton button = Place(PlayerProfileCircularButton.Blueprint);
+        button.Init(type, Other(9002, 3));
+
+        engine.Click(button.button!);
+        engine.StepFrames(3);
+
+        Assert.Equal([(intent, 3L, 140, 160)], marches.Opened);
+    }
+
+    private sealed class MarchWindowProbe : IMarchWindow
+    {
+        public List<(MarchIntent Intent, long Realm, int X, int Y)> Opened { get; } = [];
+
+        public bool Open(MarchIntent intent, long realmUid, int x, int y)
+        {
+            Opened.Add((intent, realmUid, x, y));
+            return false;
+        }
+    }
+
+    [Theory]
     [InlineData(9003, 0)]
     [InlineData(9002, 1)]
     public void AMessageTurnsTheChatToAConversationUnlessThePlayerIsBlocked(long uid, int switches)
@@ -138,5 +167,21 @@ public sealed class PlayerProfilePopupPanelTests : IDisposable
         world.Events.InvokeAllianceEvent(new Zorvikar.Client.Data.Events.AllianceEventArgs(null, Zorvikar.Client.Data.Events.AllianceEventType.Leave));
         world.Dispatch();
         Assert.False(block.allianceMoreOptionsButton.SceneObject.ActiveSelf, "no more options once the viewer has left");
+    }
+
+    [Fact]
+    public void TheAllianceBlocksMoreOptionsOpenTheMemberOptionsLaidOutForTheProfile()
+    {
+        WindowContentRegistry.RegisterAll(WindowFactory.Instance!);
+        PlayerProfilePopupPanel popup = Place(PlayerProfilePopupPanel.Blueprint);
+        Player member = Member("member");
+        popup.Init(member);
+        engine.StepFrames(2);
+
+        engine.Click(popup.alliance!.allianceMoreOptionsButton!);
+        engine.StepFrames(3);
+
+        var options = Assert.IsType<Zorvikar.Client.Features.Alliance.Window.AllianceMemberOptionsPanel>(ActivityUtils.GetActivePanel());
+        Assert.Equal((member, Zorvikar.Client.Features.Alliance.Window.AllianceMemberOptionsPanel.DisplayState.PlayerProfileAlliance), (options.member, options.displayState));
     }
 }

@@ -9,6 +9,7 @@ using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Features.CityView;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
@@ -45,6 +46,7 @@ public sealed class OffRailsIndicatorTests : CityWorldTest
     {
         controller = new SceneObject("Structures").AddComponent<StructureController>();
         tutorialUi = new SceneObject("Tutorial UI").AddComponent<TutorialUIController>();
+        WindowContentRegistry.RegisterAll(new SceneObject("Window Factory").AddComponent<WindowFactory>());
         hud = new SceneObject("Hud").AddComponent<MobileHud>();
         home = Home(Record("barracks", 1, 1, 0, 0), Record("barracks", 2, 3, 4, 0), Record("hall_of_hunters", 3, 1, 8, 0), Record("farm", 4, 1, 0, 8));
 

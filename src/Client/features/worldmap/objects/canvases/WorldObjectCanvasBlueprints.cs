@@ -1,7 +1,7 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Particles;
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;

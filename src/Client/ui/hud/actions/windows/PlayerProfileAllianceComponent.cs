@@ -3,12 +3,10 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Alliance.Joining;
-using Zorvikar.Client.Features.Alliance.Settings;
-using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -207,7 +205,7 @@ public sealed partial class PlayerProfileAllianceComponent : ZorvikContentSubCom
         }
         else if (windows.GetAllianceProfileWindow() is { } other)
         {
-            (other.contentPanel as AllianceProfilePanel)?.ShowJoinAlliance(player.GetAllianceUid());
+            (other.contentPanel as IAllianceProfileContent)?.ShowJoinAlliance(player.GetAllianceUid());
             ActivityManager.Show(other.window, PanelType.Popup, true);
         }
     }
@@ -216,7 +214,7 @@ public sealed partial class PlayerProfileAllianceComponent : ZorvikContentSubCom
     {
         if (targetPlayer is { } player && WindowFactory.Instance?.GetMemberOptionsPanel() is { } options)
         {
-            (options.contentPanel as AllianceMemberOptionsPanel)?.Init(player, AllianceMemberOptionsPanel.DisplayState.PlayerProfileAlliance);
+            (options.contentPanel as IAllianceMemberOptionsContent)?.InitFromPlayerProfile(player);
             ActivityManager.Show(options.window, PanelType.Popup, true);
         }
     }

@@ -1,10 +1,9 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Marches;
-using Zorvikar.Client.Features.Chat.Report;
-using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -69,9 +68,9 @@ public class PlayerProfileCircularButton : Component, IBlockToggleCallbacks
         });
     }
 
-    public void OnExecutingBlock() => SetText(Features.Chat.Messages.ConversationOptionsPanel.UnblockKey);
+    public void OnExecutingBlock() => SetText(PlayerBlockUtils.UnblockPlayerButtonTitle);
 
-    public void OnExecutedUnblock() => SetText(Features.Chat.Messages.ConversationOptionsPanel.BlockKey);
+    public void OnExecutedUnblock() => SetText(PlayerBlockUtils.BlockPlayerButtonTitle);
 
     public void OnBlockSuccess()
     {
@@ -87,7 +86,7 @@ public class PlayerProfileCircularButton : Component, IBlockToggleCallbacks
 
     // A player already blocked is offered the unblock, as the conversation's options offer it.
     private static string BlockLabelKey(Player target) =>
-        Player.IsTargetBlocked(target.GetUniqueId()) ? Features.Chat.Messages.ConversationOptionsPanel.UnblockKey : BlockButtonText;
+        Player.IsTargetBlocked(target.GetUniqueId()) ? PlayerBlockUtils.UnblockPlayerButtonTitle : BlockButtonText;
 
     private void OnClick()
     {
@@ -109,7 +108,7 @@ public class PlayerProfileCircularButton : Component, IBlockToggleCallbacks
                 PlayerBlockUtils.ToggleBlockPlayerOnClick(target.GetUniqueId(), target.GetName(), target.PlayerIcon, this);
                 break;
             case ProfileActionButtonType.ReportUser:
-                if (WindowFactory.Instance?.GetReportPlayerWindow() is { contentPanel: ReportPlayerPanel report } made)
+                if (WindowFactory.Instance?.GetReportPlayerWindow() is { contentPanel: IReportPlayerContent report } made)
                 {
                     report.Init(target);
                     ActivityManager.Show(made.window, PanelType.Popup, true);
@@ -151,7 +150,7 @@ public class PlayerProfileCircularButton : Component, IBlockToggleCallbacks
 
         if (target.GetHomeCity() is { } home)
         {
-            MarchUIUtils.OpenMarchWindow(intent, target.GetRealmUid(), home.X, home.Y);
+            WindowFactory.Instance?.GetEntry<IMarchWindow>()?.Open(intent, target.GetRealmUid(), home.X, home.Y);
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Zorvikar.Client.Features.Graphics.Effects;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -34,7 +33,8 @@ public sealed class CameraToRenderTexture : Component
     public static RenderTexture CreateRenderTexture(int width, int height)
     {
         var texture = RenderTexture.GetTemporary(width, height, DepthBits, RenderTextureFormat.Default);
-        RenderTextureUtils.ClearRenderTexture(texture, new Color(0f, 0f, 0f, 0f));
+        // Cleared at the start of the next render, before any camera draws into it.
+        RenderingSystem.Current.ClearRenderTexture(texture, new Color(0f, 0f, 0f, 0f));
         return texture;
     }
 

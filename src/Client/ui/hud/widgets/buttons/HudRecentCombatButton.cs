@@ -2,10 +2,10 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Network;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets.Text;
@@ -45,7 +45,7 @@ public sealed class HudRecentCombatButton : HudButton
     {
         ListenToViewStates();
 
-        NotificationsUtils.LoadPlayerNotifications(null, Hostile);
+        NotificationTyping.Load(null, Hostile);
         if (CoreGameSession.GetCurrent()?.GetNetProcessor().GetNotificationProcessor("march") is { } processor)
         {
             marchProcessor = processor;

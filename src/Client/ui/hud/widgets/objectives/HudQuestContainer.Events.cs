@@ -103,7 +103,7 @@ public partial class HudQuestContainer
 
         if (expanded)
         {
-            ObjectiveActions.StartAction(objective.Subtype, chapterTargetLevel);
+            WindowFactory.Instance?.GetEntry<IObjectiveGuide>()?.Start(objective.Subtype, chapterTargetLevel);
             ShowExpandedUI(false, null, false);
             SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonToggle();
         }

@@ -4,9 +4,9 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Windows;
+using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Text;
@@ -219,7 +219,7 @@ public partial class HudExpandedMarchComponent : HudExpandedBaseComponent
 
     private static string? GetInteractingText(March march)
     {
-        string link = StringUtils.SafeFormat(SharedChatParsingUtils.DefaultLocationLinkFormat, [LinkColour, march.DestinationX, march.DestinationY]);
+        string link = StringUtils.SafeFormat(LocationLinks.Format, [LinkColour, march.DestinationX, march.DestinationY]);
         switch (march.Intent)
         {
             case MarchIntent.Gather:

@@ -71,6 +71,7 @@ internal sealed class SidebarRig : IDisposable
         Windows.Factory.SetContentBlueprint("ObjectivesPanel", StandIn<ObjectivesPanel>("ObjectivesPanel"));
         Windows.Factory.SetContentBlueprint("SearchPanel", StandIn<SearchPanel>("SearchPanel"));
         Windows.Factory.SetEntry<IWorldViews>(new GuidedWorldViews());
+        Windows.Factory.SetEntry<IMainMenuWindow>(new Zorvikar.Client.Features.Settings.SideMenuWindow());
     }
 
     /// <summary>The stat documents with the city documents' structures, units and queues.</summary>

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events.Systems;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Features.Alliance;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Carriers;
@@ -10,10 +11,9 @@ using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Framework;
-using Zorvikar.Client.Ui.Hud.Events;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Tests.Ui.Hud.Events;
+namespace Zorvikar.Client.Tests.Features;
 
 public sealed class GameSceneEventManagerTests : IDisposable
 {

@@ -7,9 +7,8 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
-using Zorvikar.Client.Ui.Hud.Widgets.Objectives;
 
-namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Objectives;
+namespace Zorvikar.Client.Tests.Features.Tutorial.Lite;
 
 public sealed class ObjectiveActionsTests : IDisposable
 {

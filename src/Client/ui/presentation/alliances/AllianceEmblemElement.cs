@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -8,7 +7,7 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 
-namespace Zorvikar.Client.Features.Alliance.Settings;
+namespace Zorvikar.Client.Ui.Presentation.Alliances;
 
 /// <summary>An alliance's emblem: its banner sprite in the banner colour with its symbol drawn on it in the symbol colour.</summary>
 public sealed class AllianceEmblemElement : ZorvikContentSubComponent

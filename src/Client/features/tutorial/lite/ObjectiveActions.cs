@@ -1,5 +1,4 @@
 using Zorvikar.Client.Data.Model.Converters;
-using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Documents.Cities;
@@ -13,7 +12,7 @@ using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Defines;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 
-namespace Zorvikar.Client.Ui.Hud.Widgets.Objectives;
+namespace Zorvikar.Client.Features.Tutorial.Lite;
 
 /// <summary>Builds and starts the guided hint that leads the player towards an objective that is not yet met.</summary>
 public static class ObjectiveActions

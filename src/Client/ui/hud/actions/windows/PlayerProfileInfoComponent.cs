@@ -12,7 +12,7 @@ using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Carriers.Profiles;
+namespace Zorvikar.Client.Ui.Hud.Actions.Windows;
 
 /// <summary>A player's power, title and home realm, each row hidden when the player has none.</summary>
 public sealed class PlayerProfileInfoComponent : ZorvikContentSubComponent

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Ui.Hud.Camera.Effects;
+namespace Zorvikar.Client.Devtools.Scenes;
 
 /// <summary>A test scene's camera: it fades the world sound in once the sound manager is ready.</summary>
 public sealed class TestCamera : Component

@@ -1,14 +1,13 @@
 using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.WorldMap.Brakka;
+namespace Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 
 /// <summary>
 /// The screen button that takes the world camera to a roaming brakka, the first and the second spawned in turn. It
@@ -32,16 +31,10 @@ public sealed class ZuverFinder : Component
 
     public void OnClick()
     {
-        if (CoreWorldMapController.Instance is not { } map || BrakkaIdleSystem.Instance is not { } system || system.GetBrakkas() is not { Count: >= 2 } brakkas
-            || map.GetWorldBuilder() is not { } builder)
+        if (WindowFactory.Instance?.GetEntry<IRoamingBrakkas>()?.ViewBrakka(ombrul ? 1 : 0) == true)
         {
-            return;
+            ombrul = !ombrul;
         }
-
-        Transform at = brakkas[ombrul ? 1 : 0].Transform;
-        RealmVectorStruct cell = builder.GetTilePosition(at.Position.X, at.Position.Z);
-        map.ZoomToTile(cell.x, cell.y, true);
-        ombrul = !ombrul;
     }
 
     protected override void Start()

@@ -1,7 +1,6 @@
 using System.Text;
-using Zorvikar.Client.Data.Model.Chats;
 
-namespace Zorvikar.Client.Features.Chat;
+namespace Zorvikar.Client.Data.Model.Chats;
 
 /// <summary>The texts that open and close an emote tag, such as ":" and ":".</summary>
 public sealed class EmoteSeparator

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Graphics.Audio;
+namespace Zorvikar.Client.Data.Rules.Services;
 
 /// <summary>The kinds of music a scene or panel asks for.</summary>
 public enum MusicType

@@ -6,11 +6,12 @@ using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Services;
 
-namespace Zorvikar.Client.Ui.Hud.Events;
+namespace Zorvikar.Client.Features;
 
 /// <summary>
 /// The game scene's system event listeners, which turn player events into tutorials, purchases, push notifications,
 /// toasts, reward windows, carrier scenes, alliance invitations and daily rewards for as long as the scene lives.
+/// It is no feature's own: it puts together one listener of each feature for the game scene, beside their folders.
 /// </summary>
 public class GameSceneEventManager : SystemEventManager
 {

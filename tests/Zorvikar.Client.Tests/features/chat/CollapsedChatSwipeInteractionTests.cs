@@ -1,11 +1,10 @@
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
-using Zorvikar.Client.Ui.Hud.Widgets.Small;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 
-namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Small;
+namespace Zorvikar.Client.Tests.Features.Chat;
 
 public sealed class CollapsedChatSwipeInteractionTests : IDisposable
 {

@@ -1,9 +1,8 @@
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Framework;
 
-namespace Zorvikar.Client.Ui.Hud.Widgets.Small;
+namespace Zorvikar.Client.Features.Chat;
 
 /// <summary>A swipe on the collapsed chat line switches to the next room one way or the other.</summary>
 public class CollapsedChatSwipeInteraction : Interaction

@@ -1,0 +1,9 @@
+using Zorvikar.Client.Ui.Hud;
+
+namespace Zorvikar.Client.Features.Tutorial.Lite;
+
+/// <summary>The objectives' guided hints as the HUD starts them.</summary>
+public sealed class ObjectiveGuide : IObjectiveGuide
+{
+    public bool Start(string? objectiveSubtype, int level) => ObjectiveActions.StartAction(objectiveSubtype, level);
+}

@@ -1,0 +1,8 @@
+namespace Zorvikar.Client.Ui.Hud;
+
+/// <summary>The chat's full window, which the HUD opens when the chat asks for it.</summary>
+public interface IChatWindow
+{
+    /// <summary>Opens the window on the page of the chat's active room and has it report its closing; nothing without the window's content.</summary>
+    void Open();
+}

@@ -1,0 +1,10 @@
+using Zorvikar.Client.Data.Model.Marches;
+
+namespace Zorvikar.Client.Ui.Hud;
+
+/// <summary>The march set-up the HUD's profile popup sends the player to: a march of a kind to a tile of a realm.</summary>
+public interface IMarchWindow
+{
+    /// <summary>Shows the set-up after its checks; true when a message was shown in its place.</summary>
+    bool Open(MarchIntent intent, long realmUid, int x, int y);
+}
