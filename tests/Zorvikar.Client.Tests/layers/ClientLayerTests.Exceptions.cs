@@ -75,8 +75,6 @@ public sealed partial class ClientLayerTests
         ["core/transitions/SceneTransitionController.cs"] = ["Assets", "Assets.Loading", "Assets.Scenes", "Features.Graphics", "Ui.Presentation"],
         ["core/transitions/TransitionSubcontroller.cs"] = ["Assets.Scenes", "Ui.Presentation"],
         ["core/transitions/TutorialSceneTransitionController.cs"] = ["Data.Rules"],
-        ["data/events/CorePlayerEvents.Social.cs"] = ["Features.Tutorial"],
-        ["data/events/TutorialChangeEventArgs.cs"] = ["Features.Tutorial"],
         ["data/model/caches/DefaultPriorityObjectiveCacheLoader.cs"] = ["Assets", "Assets.Files"],
         ["data/model/caches/PriorityObjectiveCache.cs"] = ["Assets"],
         ["data/model/caches/PriorityObjectiveCacheLoader.cs"] = ["Assets", "Assets.Files"],
