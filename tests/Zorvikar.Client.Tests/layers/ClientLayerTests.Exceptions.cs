@@ -139,8 +139,6 @@ public sealed partial class ClientLayerTests
         ["ui/presentation/services/TutorialService.cs"] = ["Features.Tutorial"],
         ["ui/presentation/structures/StructureUtils.Tiles.cs"] = ["Features.City"],
         ["ui/presentation/utils/ChatUtils.cs"] = ["Features.Chat"],
-        ["ui/widgets/costs/CostComponent.Taps.cs"] = ["Features.Marches", "Features.Shop"],
-        ["ui/widgets/hud/TimerGroupContainer.cs"] = ["Features.City"],
         ["ui/widgets/requirements/MissingRequirementSimpleComponent.Expedition.cs"] = ["Features.Campaign"],
         ["ui/widgets/requirements/MissingRequirementSimpleComponent.Go.cs"] = ["Features.City", "Features.Structures", "Features.Tutorial"],
         ["ui/widgets/requirements/MissingRequirementSimpleComponent.cs"] = ["Features.Tutorial"],

@@ -13,6 +13,8 @@ public sealed class CityStructures : ICityStructures
 
     public void SelectHighestLevelOf(StructureType structureType) => Select(StructureController.Instance?.GetHighestLevelStructureOfType(structureType));
 
+    public bool Shows(StructureType structureType) => StructureController.Instance?.GetHighestLevelStructureOfType(structureType) != null;
+
     public void AcceptStatusTaps(bool accept)
     {
         if (StructureController.Instance?.GetCanvasController() is not { } canvases)

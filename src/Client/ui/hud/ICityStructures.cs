@@ -15,6 +15,9 @@ public interface ICityStructures
     /// <summary>Selects the highest-level piece of the type, the camera over it; nothing when the city shows none.</summary>
     void SelectHighestLevelOf(StructureType structureType);
 
+    /// <summary>True when the city shows a piece of the type; false outside the city.</summary>
+    bool Shows(StructureType structureType);
+
     /// <summary>Lets the structures' status canvases take taps while the city is shown, or stops them while another view is.</summary>
     void AcceptStatusTaps(bool accept);
 }
