@@ -131,7 +131,6 @@ public sealed partial class ClientLayerTests
         ["ui/hud/widgets/small/CollapsedChatSwipeInteraction.cs"] = ["Features.Chat"],
         ["ui/presentation/PlayerController.cs"] = ["Features.City", "Features.Inbox", "Features.Shop", "Features.Tutorial"],
         ["ui/presentation/SceneUtils.InitialScene.cs"] = ["Features.Tutorial"],
-        ["ui/presentation/cities/CityUtils.cs"] = ["Features.City"],
         ["ui/presentation/items/ItemUIUtils.cs"] = ["Features.Shop"],
         ["ui/presentation/purchasing/PurchaseUtils.Offers.cs"] = ["Features.Shop"],
         ["ui/presentation/purchasing/PurchaseUtils.cs"] = ["Features.Shop"],
@@ -139,8 +138,5 @@ public sealed partial class ClientLayerTests
         ["ui/presentation/services/TutorialService.cs"] = ["Features.Tutorial"],
         ["ui/presentation/structures/StructureUtils.Tiles.cs"] = ["Features.City"],
         ["ui/presentation/utils/ChatUtils.cs"] = ["Features.Chat"],
-        ["ui/widgets/requirements/MissingRequirementSimpleComponent.Expedition.cs"] = ["Features.Campaign"],
-        ["ui/widgets/requirements/MissingRequirementSimpleComponent.Go.cs"] = ["Features.City", "Features.Structures", "Features.Tutorial"],
-        ["ui/widgets/requirements/MissingRequirementSimpleComponent.cs"] = ["Features.Tutorial"],
     };
 }

@@ -9,9 +9,11 @@ public sealed class CityStructures : ICityStructures
 {
     public void Deselect() => CityTileSelectionController.Instance?.Deselect();
 
-    public void Select(Structure structure) => Select(StructureController.Instance?.GetStructure(structure));
+    public bool Select(Structure structure) => Select(StructureController.Instance?.GetStructure(structure));
 
     public void SelectHighestLevelOf(StructureType structureType) => Select(StructureController.Instance?.GetHighestLevelStructureOfType(structureType));
+
+    public bool SelectNextBlocked() => Select(StructureController.Instance?.GetNextBlockedStructure());
 
     public bool Shows(StructureType structureType) => StructureController.Instance?.GetHighestLevelStructureOfType(structureType) != null;
 
@@ -32,11 +34,14 @@ public sealed class CityStructures : ICityStructures
         }
     }
 
-    private static void Select(StructureInstance? instance)
+    private static bool Select(StructureInstance? instance)
     {
-        if (instance != null)
+        if (instance == null)
         {
-            CityTileSelectionController.Instance?.SelectStructure(instance);
+            return false;
         }
+
+        CityTileSelectionController.Instance?.SelectStructure(instance);
+        return true;
     }
 }

@@ -9,8 +9,11 @@ public interface ICityStructures
     /// <summary>Clears the city's selection; nothing outside the city.</summary>
     void Deselect();
 
-    /// <summary>Selects the piece that shows <paramref name="structure"/>, the camera over it; nothing when the city shows none.</summary>
-    void Select(Structure structure);
+    /// <summary>Selects the piece that shows <paramref name="structure"/>, the camera over it; false, and nothing, when the city shows none.</summary>
+    bool Select(Structure structure);
+
+    /// <summary>Selects the next structure that stands in a blocked area; false, and nothing, when the city shows none.</summary>
+    bool SelectNextBlocked();
 
     /// <summary>Selects the highest-level piece of the type, the camera over it; nothing when the city shows none.</summary>
     void SelectHighestLevelOf(StructureType structureType);
