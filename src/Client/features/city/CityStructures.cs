@@ -15,6 +15,8 @@ public sealed class CityStructures : ICityStructures
 
     public bool SelectNextBlocked() => Select(StructureController.Instance?.GetNextBlockedStructure());
 
+    public void SnapCameraTo(Structure? structure) => CityStructureFocus.SnapCameraToStructure(structure);
+
     public bool Shows(StructureType structureType) => StructureController.Instance?.GetHighestLevelStructureOfType(structureType) != null;
 
     public void AcceptStatusTaps(bool accept)

@@ -18,6 +18,9 @@ public interface ICityStructures
     /// <summary>Selects the highest-level piece of the type, the camera over it; nothing when the city shows none.</summary>
     void SelectHighestLevelOf(StructureType structureType);
 
+    /// <summary>Puts the city camera over the structure; nothing without a structure or outside the city.</summary>
+    void SnapCameraTo(Structure? structure);
+
     /// <summary>True when the city shows a piece of the type; false outside the city.</summary>
     bool Shows(StructureType structureType);
 
