@@ -135,6 +135,5 @@ public sealed partial class ClientLayerTests
         ["ui/presentation/purchasing/PurchaseUtils.cs"] = ["Features.Shop"],
         ["ui/presentation/services/SoundService.cs"] = ["Features.Graphics"],
         ["ui/presentation/services/TutorialService.cs"] = ["Features.Tutorial"],
-        ["ui/presentation/utils/ChatUtils.cs"] = ["Features.Chat"],
     };
 }
