@@ -131,9 +131,6 @@ public sealed partial class ClientLayerTests
         ["ui/hud/widgets/small/CollapsedChatSwipeInteraction.cs"] = ["Features.Chat"],
         ["ui/presentation/PlayerController.cs"] = ["Features.City", "Features.Inbox", "Features.Shop", "Features.Tutorial"],
         ["ui/presentation/SceneUtils.InitialScene.cs"] = ["Features.Tutorial"],
-        ["ui/presentation/purchasing/PurchaseUtils.Offers.cs"] = ["Features.Shop"],
-        ["ui/presentation/purchasing/PurchaseUtils.cs"] = ["Features.Shop"],
         ["ui/presentation/services/SoundService.cs"] = ["Features.Graphics"],
-        ["ui/presentation/services/TutorialService.cs"] = ["Features.Tutorial"],
     };
 }
