@@ -81,8 +81,6 @@ public sealed partial class ClientLayerTests
         ["data/rules/CorePlayerController.cs"] = ["Services", "Ui.Framework"],
         ["data/rules/IAbstractPlayerController.cs"] = ["Ui.Framework"],
         ["data/rules/services/IAssetBundleService.cs"] = ["Assets.Files"],
-        ["data/rules/services/IPushService.cs"] = ["Services"],
-        ["data/tasks/RegisterPushTask.cs"] = ["Services"],
         ["data/worldmap/WorldMapCache.cs"] = ["Assets.Files"],
         ["services/AdManager.cs"] = ["Features.Graphics", "Ui.Framework"],
         ["services/AmplitudeHandler.Events.cs"] = ["Ui.Presentation"],
