@@ -79,7 +79,6 @@ public sealed partial class ClientLayerTests
         ["data/model/caches/PriorityObjectiveCache.cs"] = ["Assets"],
         ["data/model/caches/PriorityObjectiveCacheLoader.cs"] = ["Assets", "Assets.Files"],
         ["data/rules/CorePlayerController.cs"] = ["Services", "Ui.Framework"],
-        ["data/rules/IAbstractPlayerController.cs"] = ["Ui.Framework"],
         ["data/rules/services/IAssetBundleService.cs"] = ["Assets.Files"],
         ["data/worldmap/WorldMapCache.cs"] = ["Assets.Files"],
         ["services/AdManager.cs"] = ["Features.Graphics", "Ui.Framework"],

@@ -112,8 +112,6 @@ public abstract partial class CorePlayerController : ISharedPlayerController
 
     public void SetSlotController(ISlotController? controller) => slotController = controller;
 
-    public ActivityQueue GetActivityQueue() => activityQueue;
-
     /// <summary>Stores the game manager (the session sets it through <see cref="Attach(IGameManager, CoreGameSession)"/>).</summary>
     public void Init(IGameManager? manager) => gameManager = manager;
 
