@@ -55,7 +55,7 @@ public class ChatWindowFrameBenchmark
         }
 
         // The list holds no more than the room keeps: the local server's realm channel keeps 25.
-        int held = Math.Min(LinesHeld, ChatUtils.GetLimit(ChatRoomType.Realm));
+        int held = Math.Min(LinesHeld, ChatLimits.GetLimit(ChatRoomType.Realm));
         Settle(() => list.ReceivedChat.Count == held, () => held + " lines in the window, not " + list.ReceivedChat.Count + " of " + ChatManager.Get()?.HomeRealmChannel?.Chats.Count + " in the channel " + ChatManager.Get()?.HomeRealmChannel?.UniqueId + " of the room " + ChatManager.Get()?.ActiveRoom);
     }
 

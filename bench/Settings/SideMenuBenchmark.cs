@@ -55,7 +55,7 @@ public class SideMenuBenchmark
     public void BareShowAndHide()
     {
         var window = menu.SceneObject;
-        var panel = menu.mainMenuPanel!.SceneObject;
+        var panel = MainMenuPanel.Of(menu)!.SceneObject;
         for (int i = 0; i < Openings; i++)
         {
             window.SetActive(true);

@@ -1,5 +1,6 @@
 using Zorvikar.Bench.Structures;
 using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Tweening;
@@ -18,7 +19,7 @@ public sealed class SideMenuOpeningTests
         city.Engine.Step();
         menu.Close(false, false);
         city.Engine.StepFor(3);
-        Assert.NotEmpty(menu.mainMenuPanel!.SalesScroller!.listComponents);
+        Assert.NotEmpty(MainMenuPanel.Of(menu)!.SalesScroller!.listComponents);
         int objects = SubtreeSize(menu.SceneObject);
         int tweens = Tweens.ActiveCount;
         int sounds = SoundManager.Instance!.uiSFXSource!.OneShotCount;

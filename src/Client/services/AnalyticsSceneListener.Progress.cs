@@ -221,13 +221,13 @@ public sealed partial class AnalyticsSceneListener
             switch (args)
             {
                 case TutorialChangeEventArgs { changeEventType: TutorialChangeEventType.SubstepAdvanced } substep:
-                    var tutorial = substep.clientTutorial;
+                    var tutorial = substep.tutorial;
                     Manager.SendTutorial(
-                        tutorial.tutorialSubtype, tutorial.GetActiveStep(), tutorial.GetActiveTutorialStep()?.activeSubstep ?? 0, 1,
-                        tutorial.isFTUE, StepReward(tutorial.tutorialSubtype));
+                        tutorial.GetTutorialSubtype(), tutorial.GetActiveStep(), tutorial.GetActiveSubstep(), 1,
+                        tutorial.IsFTUE(), StepReward(tutorial.GetTutorialSubtype()));
                     break;
                 case TutorialChangeEventArgs { changeEventType: TutorialChangeEventType.Completed } completed:
-                    Manager.SendTutorialComplete(completed.clientTutorial.tutorialSubtype, completed.clientTutorial.GetTutorialStepCount());
+                    Manager.SendTutorialComplete(completed.tutorial.GetTutorialSubtype(), completed.tutorial.GetTutorialStepCount());
                     break;
                 case TutorialEventArgs { eventType: TutorialEventType.FTUECompleted }:
                     Manager.SendFTUEComplete();

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;

@@ -34,7 +34,7 @@ internal static class CityInput
     public static MainMenuPanel OpenMenu(LoadingRig rig)
     {
         Click(rig, BaseHud.Instance!.FrontRightHUDMenu!.mainMenuButton!.button!);
-        MainMenuPanel menu = MainMenuWindow.Instance!.mainMenuPanel!;
+        MainMenuPanel menu = MainMenuPanel.Of(MainMenuWindow.Instance)!;
         rig.StepFrames(60);
         return menu;
     }

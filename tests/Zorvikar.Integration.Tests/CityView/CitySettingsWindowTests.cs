@@ -172,7 +172,7 @@ public sealed class CitySettingsWindowTests : IDisposable
         var menuButton = BaseHud.Instance!.FrontRightHUDMenu!.mainMenuButton!.button!;
         rig.StepUntil(() => rig.Engine.WhyNotClickable(menuButton) == null, "the main-menu button uncovered");
         rig.Engine.Click(menuButton);
-        var settings = MainMenuWindow.Instance!.mainMenuPanel!.settingsButton!;
+        var settings = MainMenuPanel.Of(MainMenuWindow.Instance)!.settingsButton!;
         rig.StepUntil(() => rig.Engine.WhyNotClickable(settings) == null, "the main menu's Settings entry");
 
         rig.Engine.TapKey(KeyCode.Escape);
@@ -189,7 +189,7 @@ public sealed class CitySettingsWindowTests : IDisposable
         var menuButton = BaseHud.Instance!.FrontRightHUDMenu!.mainMenuButton!.button!;
         rig.StepUntil(() => rig.Engine.WhyNotClickable(menuButton) == null, "the main-menu button uncovered");
         rig.Engine.Click(menuButton);
-        var settings = MainMenuWindow.Instance!.mainMenuPanel!.settingsButton!;
+        var settings = MainMenuPanel.Of(MainMenuWindow.Instance)!.settingsButton!;
         rig.StepUntil(() => rig.Engine.WhyNotClickable(settings) == null, "the main menu's Settings entry");
         rig.Engine.Click(settings);
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is SettingsPanel, "the settings window");

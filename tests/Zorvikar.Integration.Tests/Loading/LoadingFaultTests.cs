@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Loading.Processes;
-using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Ui.Testing;

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Tutorials;
-using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 
@@ -97,17 +96,13 @@ public abstract partial class CorePlayerEvents
     private static void ForceSkipAfterFailedChange(IPlayer player, TutorialEventArgs args)
     {
         if (args.eventType != TutorialEventType.TutorialChange
-            || args is not TutorialChangeEventArgs { clientTutorial: { } tutorial } change
+            || args is not TutorialChangeEventArgs { tutorial: { } tutorial } change
             || change.changeEventType is TutorialChangeEventType.Skipped or TutorialChangeEventType.Completed)
         {
             return;
         }
 
-        if (player.Controller?.TutorialController?.GetTutorialAction(tutorial.tutorialSubtype) is TutorialAction action)
-        {
-            LogUtils.LogWarning("Force Skip Triggered");
-            action.ForceSkip();
-        }
+        player.Controller?.Tutorial?.ForceSkipRunningAction(tutorial.GetTutorialSubtype());
     }
 
     /// <summary>Queues the tutorial event to its listeners, the current player as sender; nothing without a player or a hub.</summary>

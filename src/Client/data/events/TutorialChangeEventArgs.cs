@@ -1,19 +1,18 @@
-
-using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Data.Rules.Services;
 
 namespace Zorvikar.Client.Data.Events;
 
 /// <summary>A tutorial started, moved on a substep or a step, was skipped or completed.</summary>
 public class TutorialChangeEventArgs : TutorialEventArgs
 {
-    public TutorialChangeEventArgs(TutorialChangeEventType changeEventType, ClientTutorial clientTutorial)
+    public TutorialChangeEventArgs(TutorialChangeEventType changeEventType, ITutorialProgress tutorial)
         : base(TutorialEventType.TutorialChange)
     {
         this.changeEventType = changeEventType;
-        this.clientTutorial = clientTutorial;
+        this.tutorial = tutorial;
     }
 
     public readonly TutorialChangeEventType changeEventType;
 
-    public readonly ClientTutorial clientTutorial;
+    public readonly ITutorialProgress tutorial;
 }

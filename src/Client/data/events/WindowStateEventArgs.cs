@@ -1,11 +1,9 @@
-using Zorvikar.Client.Ui.Framework;
-
 namespace Zorvikar.Client.Data.Events;
 
 /// <summary>A window's content changed state (hidden, loading, ready).</summary>
 public class WindowStateEventArgs : EventArgs
 {
-    public WindowStateEventArgs(ContentState previousState, ContentState state, IPanel? panel)
+    public WindowStateEventArgs(ContentState previousState, ContentState state, IWindowEventSource? panel)
     {
         this.previousState = previousState;
         this.state = state;
@@ -16,5 +14,5 @@ public class WindowStateEventArgs : EventArgs
 
     public readonly ContentState state;
 
-    public readonly IPanel? panel;
+    public readonly IWindowEventSource? panel;
 }

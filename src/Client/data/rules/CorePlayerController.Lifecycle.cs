@@ -142,6 +142,16 @@ public abstract partial class CorePlayerController
     {
     }
 
+    /// <summary>The player's city was placed in a realm or moved to another; the game's controller restarts what follows the home realm.</summary>
+    public virtual void OnHomeRealmChanged()
+    {
+    }
+
+    /// <summary>Asks the server for the player's sales now, as a shop is opened; the game's controller keeps the sales.</summary>
+    public virtual void RequestSales()
+    {
+    }
+
     private void AttachToSession(IGameSession? current)
     {
         if (current == null)

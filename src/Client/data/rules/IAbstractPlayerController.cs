@@ -1,15 +1,12 @@
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Rewards;
-using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Data.Rules;
 
 /// <summary>What the rest of the game asks of the player's controller.</summary>
 public interface IAbstractPlayerController : IDisposable
 {
-    ActivityQueue GetActivityQueue();
-
     AllianceRallyCache? GetRallyCache();
 
     void GrantLevelReward(ILevelable levelable);

@@ -3,7 +3,6 @@ using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
-using Zorvikar.Client.Services;
 
 namespace Zorvikar.Client.Data.Tasks;
 

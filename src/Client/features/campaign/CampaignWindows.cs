@@ -1,8 +1,9 @@
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Campaign;
 
-/// <summary>The campaign feature's window content: the leaderboards and the battle's pause, log and overview windows, the daily rewards, and the expedition's chapter list, chapter map, mission briefing and squad select.</summary>
+/// <summary>The campaign feature's window content: the leaderboards and the battle's pause, log and overview windows, the daily rewards, and the expedition's chapter list, chapter map, mission briefing and squad select, with the way to one of its missions.</summary>
 [WindowContent]
 public static class CampaignWindows
 {
@@ -17,5 +18,6 @@ public static class CampaignWindows
         windows.SetContentBlueprint(ExpeditionMissionSelectPanel.ContentKey, ExpeditionMissionSelectPanel.Blueprint);
         windows.SetContentBlueprint(ExpeditionMissionInformationPanel.ContentKey, ExpeditionMissionInformationPanel.Blueprint);
         windows.SetContentBlueprint(Squads.SquadSelectPanel.ContentKey, Squads.SquadSelectPanel.Blueprint);
+        windows.SetEntry<IExpeditionMissions>(new ExpeditionMissions());
     }
 }

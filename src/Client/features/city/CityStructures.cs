@@ -9,9 +9,15 @@ public sealed class CityStructures : ICityStructures
 {
     public void Deselect() => CityTileSelectionController.Instance?.Deselect();
 
-    public void Select(Structure structure) => Select(StructureController.Instance?.GetStructure(structure));
+    public bool Select(Structure structure) => Select(StructureController.Instance?.GetStructure(structure));
 
     public void SelectHighestLevelOf(StructureType structureType) => Select(StructureController.Instance?.GetHighestLevelStructureOfType(structureType));
+
+    public bool SelectNextBlocked() => Select(StructureController.Instance?.GetNextBlockedStructure());
+
+    public void SnapCameraTo(Structure? structure) => CityStructureFocus.SnapCameraToStructure(structure);
+
+    public bool Shows(StructureType structureType) => StructureController.Instance?.GetHighestLevelStructureOfType(structureType) != null;
 
     public void AcceptStatusTaps(bool accept)
     {
@@ -30,11 +36,14 @@ public sealed class CityStructures : ICityStructures
         }
     }
 
-    private static void Select(StructureInstance? instance)
+    private static bool Select(StructureInstance? instance)
     {
-        if (instance != null)
+        if (instance == null)
         {
-            CityTileSelectionController.Instance?.SelectStructure(instance);
+            return false;
         }
+
+        CityTileSelectionController.Instance?.SelectStructure(instance);
+        return true;
     }
 }

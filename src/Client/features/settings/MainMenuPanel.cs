@@ -27,7 +27,7 @@ namespace Zorvikar.Client.Features.Settings;
 /// community pages; the window shows and hides it with itself. A new slide always ends the running one, so quick
 /// presses end in the state of the last.
 /// </summary>
-public partial class MainMenuPanel : Component
+public partial class MainMenuPanel : Component, IMainMenuPanel
 {
     public const string SettingsTag = "main_menu_settings";
     public const string claimNowText = "claim_now_exclamation";
@@ -41,6 +41,9 @@ public partial class MainMenuPanel : Component
 
     /// <summary>Whether the panel is shown.</summary>
     public bool IsOpen { get; private set; }
+
+    /// <summary>The side menu inside <paramref name="menu"/>; none without a menu or when it holds another panel.</summary>
+    public static MainMenuPanel? Of(MainMenuWindow? menu) => menu?.mainMenuPanel as MainMenuPanel;
 
     public RectTransform? InformationPanelTransform { get; private set; }
 

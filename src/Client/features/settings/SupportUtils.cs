@@ -32,7 +32,7 @@ public static class SupportUtils
     public static void ShowTicketUI(List<string> tags, IReadOnlyDictionary<string, string>? data, Action? onTicketPanelClosed)
     {
         if (CoreCanvasScene.Get()?.GetCriticalTransform() == null
-            || GlobalWindowFactory.Instance.GetAddSupportTicketPopup() is not { } window || window.GetContentPanel() is not SupportTicketPanel panel)
+            || GetTicketPopup() is not { } window || window.GetContentPanel() is not SupportTicketPanel panel)
         {
             FrameworkLogger.Error("Unable to show the support ticket window, the scene has no critical layer");
             onTicketPanelClosed?.Invoke();
@@ -43,6 +43,9 @@ public static class SupportUtils
         panel.Init(tags, data, onTicketPanelClosed);
         ActivityManager.Show(window, PanelType.Popup, true);
     }
+
+    /// <summary>The support ticket form in its popup window from the global window factory.</summary>
+    public static ZorvikWindow? GetTicketPopup() => GlobalWindowFactory.Instance.GetPopupWindow(SupportTicketPanel.Blueprint);
 
     /// <summary>The platform tag first and the game's tag second, in front of the list, which is changed in place.</summary>
     public static List<string> AddDefaultTags(List<string>? tags)

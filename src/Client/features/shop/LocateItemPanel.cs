@@ -8,6 +8,7 @@ using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Shop.Sources;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
@@ -21,7 +22,7 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Features.Shop;
 
 /// <summary>The item locator's content: where an item the player lacks can be obtained, a group per kind of source.</summary>
-public class LocateItemPanel : ZorvikContentPanel
+public class LocateItemPanel : ZorvikContentPanel, ILocateItemContent
 {
     public const string ContentKey = "LocateItemPanel";
     public const string HeaderKey = "locate_item_header";

@@ -1,9 +1,10 @@
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Items;
 
 namespace Zorvikar.Client.Features.Shop;
 
-/// <summary>The shop windows' content: the speed-up, the reward window, the items window, the item pop-up, the item locator, the item's premium price pop-up and the alliance items window.</summary>
+/// <summary>The shop windows' content: the speed-up, the reward window, the items window, the item pop-up, the item locator, the item's premium price pop-up and the alliance items window; and the reward window of a used item's contents.</summary>
 [WindowContent]
 public static class ShopWindows
 {
@@ -16,5 +17,6 @@ public static class ShopWindows
         windows.SetContentBlueprint(LocateItemPanel.ContentKey, LocateItemPanel.Blueprint);
         windows.SetContentBlueprint(Sources.SourceItemPopup.ContentKey, Sources.SourceItemPopup.Blueprint);
         windows.SetContentBlueprint(Alliance.AllianceItemsPanel.ContentKey, Alliance.AllianceItemsPanel.Blueprint);
+        windows.SetEntry<IItemRewardWindow>(new ItemRewardWindow());
     }
 }

@@ -47,20 +47,17 @@ public sealed class GlobalWindowFactory
     }
 
     /// <summary>The status window's content: a client update is required, or the servers are in maintenance.</summary>
-    public Blueprint? statusPanelBlueprint { get; set; } = Features.Settings.UpdateStatusPanel.Blueprint;
-
-    /// <summary>The support ticket form.</summary>
-    public Blueprint? supportTicketPanelBlueprint { get; set; } = Features.Settings.SupportTicketPanel.Blueprint;
+    public Blueprint? statusPanelBlueprint { get; set; } = UpdateStatusPanel.Blueprint;
 
     /// <summary>The status panel in a popup window, made inactive on first request and kept while its scene stands; none without its content.</summary>
     public ZorvikWindow? GetStatusWindow() => GetPopupWindow(statusPanelBlueprint);
 
-    /// <summary>The support ticket form in a popup window, made inactive on first request and kept while its scene stands; none without its content.</summary>
-    public ZorvikWindow? GetAddSupportTicketPopup() => GetPopupWindow(supportTicketPanelBlueprint);
-
-    // One popup window per content, each holding its one panel; both go with the scene whose layer holds them, and
-    // the next request makes them again.
-    private ZorvikWindow? GetPopupWindow(Blueprint? content)
+    /// <summary>
+    /// The content in the standard popup window, made inactive on first request and kept while its scene stands;
+    /// none without content. One popup window per content, each holding its one panel; both go with the scene whose
+    /// layer holds them, and the next request makes them again.
+    /// </summary>
+    public ZorvikWindow? GetPopupWindow(Blueprint? content)
     {
         if (content == null)
         {

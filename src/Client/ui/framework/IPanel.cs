@@ -1,7 +1,9 @@
+using Zorvikar.Client.Data.Events;
+
 namespace Zorvikar.Client.Ui.Framework;
 
 /// <summary>What every panel that can stand on an activity's stack does.</summary>
-public interface IPanel
+public interface IPanel : IWindowEventSource
 {
     bool BlockInput();
 

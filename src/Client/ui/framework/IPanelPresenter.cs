@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Events;
 
 namespace Zorvikar.Client.Ui.Framework;
 

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
@@ -39,7 +38,7 @@ public sealed class MainMenuWindow : Component
         }
     }
 
-    public MainMenuPanel? mainMenuPanel { get; set; }
+    public IMainMenuPanel? mainMenuPanel { get; set; }
 
     /// <summary>The button that closes the menu and fades the heads-up display back in.</summary>
     public Button? CloseButton

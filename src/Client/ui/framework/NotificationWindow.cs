@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework.Transitions;
 using Zorvikar.Client.Ui.Widgets;
@@ -177,7 +176,7 @@ public class NotificationWindow : AbstractNotificationBox
     // During a tutorial a box must stay above the tutorial's overlay, unless an ordinary window is open beneath it.
     private static bool ShowWindowOnCriticalLayer()
     {
-        if (TutorialController.GetTutorialController()?.IsTutorialActive() != true)
+        if (CurrentTutorial.Get()?.IsTutorialActive() != true)
         {
             return false;
         }

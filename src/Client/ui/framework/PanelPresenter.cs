@@ -108,9 +108,19 @@ public abstract class PanelPresenter : IPanelPresenter, IBackgroundPanelFactory
         if (previous != state)
         {
             OnAnimChanged?.Invoke(previous, state, panel);
-            CorePlayerEvents.Get()?.InvokeWindowAnimationEvent(new WindowAnimationEventArgs(previous, state, panel));
+            CorePlayerEvents.Get()?.InvokeWindowAnimationEvent(new WindowAnimationEventArgs(AnimationResult(previous, state), panel));
         }
     }
+
+    /// <summary>A running animation is Opening or Closing; its end is Opened or Closed by what was running.</summary>
+    public static WindowAnimationResult AnimationResult(PanelAnimState previousState, PanelAnimState state) => state switch
+    {
+        PanelAnimState.Closing => WindowAnimationResult.Closing,
+        PanelAnimState.Opening => WindowAnimationResult.Opening,
+        PanelAnimState.Idle when previousState == PanelAnimState.Closing => WindowAnimationResult.Closed,
+        PanelAnimState.Idle when previousState == PanelAnimState.Opening => WindowAnimationResult.Opened,
+        _ => WindowAnimationResult.Idle,
+    };
 
     public ContentState GetContentState() => contentState;
 

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -52,7 +52,7 @@ public sealed class ToastAreaPanel : Component
 
     public void AddToast(IToastContent content, bool ignoreQueue)
     {
-        if (TutorialController.GetTutorialController()?.IsTutorialActive() == true)
+        if (CurrentTutorial.Get()?.IsTutorialActive() == true)
         {
             if (displayQueue.Count > 0)
             {

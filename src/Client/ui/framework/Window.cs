@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Events;
 
 namespace Zorvikar.Client.Ui.Framework;
 

@@ -9,11 +9,20 @@ public interface ICityStructures
     /// <summary>Clears the city's selection; nothing outside the city.</summary>
     void Deselect();
 
-    /// <summary>Selects the piece that shows <paramref name="structure"/>, the camera over it; nothing when the city shows none.</summary>
-    void Select(Structure structure);
+    /// <summary>Selects the piece that shows <paramref name="structure"/>, the camera over it; false, and nothing, when the city shows none.</summary>
+    bool Select(Structure structure);
+
+    /// <summary>Selects the next structure that stands in a blocked area; false, and nothing, when the city shows none.</summary>
+    bool SelectNextBlocked();
 
     /// <summary>Selects the highest-level piece of the type, the camera over it; nothing when the city shows none.</summary>
     void SelectHighestLevelOf(StructureType structureType);
+
+    /// <summary>Puts the city camera over the structure; nothing without a structure or outside the city.</summary>
+    void SnapCameraTo(Structure? structure);
+
+    /// <summary>True when the city shows a piece of the type; false outside the city.</summary>
+    bool Shows(StructureType structureType);
 
     /// <summary>Lets the structures' status canvases take taps while the city is shown, or stops them while another view is.</summary>
     void AcceptStatusTaps(bool accept);

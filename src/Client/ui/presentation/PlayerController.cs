@@ -62,6 +62,10 @@ public class PlayerController : CorePlayerController
 
     public void TryDetatchRealmFieldUpdater() => realmFieldUpdater?.Detach();
 
+    public override void OnHomeRealmChanged() => UpdateRealmFieldUpdater();
+
+    public override void RequestSales() => salesManager.UpdatePlayerSales(true);
+
     /// <summary>
     /// Waits for the scene's window factory: until the game scene has one, it asks again at the next scene
     /// set-up. There is no pre-registration reward to show yet.

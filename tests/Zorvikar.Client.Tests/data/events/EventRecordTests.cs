@@ -10,7 +10,6 @@ using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Framework.Errors;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Events;
@@ -121,14 +120,4 @@ public sealed class EventRecordTests : IDisposable
 
         Assert.Equal((NotificationEventType.CategoryRead, NotificationCategory.Alliance, (Notification?)null), (args.eventType, args.category, args.notification));
     }
-
-    [Theory]
-    [InlineData(PanelAnimState.Opening, PanelAnimState.Idle, WindowAnimationResult.Opened)]
-    [InlineData(PanelAnimState.Closing, PanelAnimState.Idle, WindowAnimationResult.Closed)]
-    [InlineData(PanelAnimState.Idle, PanelAnimState.Idle, WindowAnimationResult.Idle)]
-    [InlineData(PanelAnimState.Idle, PanelAnimState.Opening, WindowAnimationResult.Opening)]
-    [InlineData(PanelAnimState.Opening, PanelAnimState.Closing, WindowAnimationResult.Closing)]
-    [InlineData(PanelAnimState.Idle, (PanelAnimState)7, WindowAnimationResult.Idle)]
-    public void AWindowAnimationRecordSaysWhatTheChangeAmountsTo(PanelAnimState previous, PanelAnimState state, WindowAnimationResult result) =>
-        Assert.Equal(result, new WindowAnimationEventArgs(previous, state, null).result);
 }

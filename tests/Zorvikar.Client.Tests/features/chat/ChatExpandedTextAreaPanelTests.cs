@@ -58,7 +58,7 @@ public sealed class ChatExpandedTextAreaPanelTests : IDisposable
     [Fact]
     public void PastTheRoomsLimitTheOldestLineAndItsRowGo()
     {
-        int limit = ChatUtils.GetLimit(ChatRoomType.Realm);
+        int limit = ChatLimits.GetLimit(ChatRoomType.Realm);
         list.HandleChatPoll([.. Enumerable.Range(1, limit).Select(id => Line(id))]);
 
         list.AddChat(Line(limit + 1));
@@ -105,7 +105,7 @@ public sealed class ChatExpandedTextAreaPanelTests : IDisposable
         RectTransform canvas = UiObjects.Create("Canvas").WithSize(new Vector2(1280f, 720f));
         canvas.SceneObject.AddComponent<Canvas>();
         ChatExpandedTextAreaPanel list = Window(canvas);
-        int limit = ChatUtils.GetLimit(ChatRoomType.Realm);
+        int limit = ChatLimits.GetLimit(ChatRoomType.Realm);
         long[] ShownIds() => [.. list.Rows.Select(row => ((ChatLine)row.Message!).Id)];
         list.HandleChatPoll([.. Enumerable.Range(1, limit).Select(id => Line(id))]);
         list.scrollRect!.VerticalNormalizedPosition = 0f;
@@ -132,7 +132,7 @@ public sealed class ChatExpandedTextAreaPanelTests : IDisposable
         RectTransform canvas = UiObjects.Create("Canvas").WithSize(new Vector2(1280f, 720f));
         canvas.SceneObject.AddComponent<Canvas>();
         ChatExpandedTextAreaPanel list = Window(canvas);
-        count = Math.Min(count, ChatUtils.GetLimit(ChatRoomType.Realm));
+        count = Math.Min(count, ChatLimits.GetLimit(ChatRoomType.Realm));
 
         list.HandleChatPoll([.. Enumerable.Range(1, count).Select(id => Line(id))]);
         engine.StepFrames(6);

@@ -276,7 +276,7 @@ public sealed class ChatPresenterTests : IDisposable
     }
 
     private static ChatModel Model(ChatLine line, ChatRoom? room = null) =>
-        new(line, Zorvikar.Client.Ui.Presentation.Utils.ChatUtils.GetSource(line), room ?? RealmRoom);
+        new(line, Zorvikar.Client.Features.Chat.ChatSources.GetSource(line), room ?? RealmRoom);
 
     private static ChatLine Line(long sender, string name, int display, string? tag = null, string? rank = null, string? language = "en-US", long sent = PlayerWorld.ServerTime) => new(new ChatMold
     {

@@ -123,8 +123,8 @@ public sealed class ChatRoomsTests : IDisposable
         var self = player.GetUniqueId();
         player.GetConversations()[0].GetMessages()[2].Sender = self;
 
-        Assert.Equal(1, ChatUtils.GetUnreadConversationMessages(player));
-        Assert.Equal(0, ChatUtils.GetUnreadConversationMessages(null));
+        Assert.Equal(1, SharedChatUtils.GetUnreadConversationMessages(player));
+        Assert.Equal(0, SharedChatUtils.GetUnreadConversationMessages(null));
     }
 
     [Fact]
@@ -151,7 +151,7 @@ public sealed class ChatRoomsTests : IDisposable
     [Fact]
     public void EmotesAreParsedByTheScenesEmoteSystemAndLeftAloneWithoutOne()
     {
-        Assert.Equal(new TagParsingResult(":wood: here", ParseTagResult.None), ChatUtils.ParseEmotes(":wood: here"));
+        Assert.Equal(new TagParsingResult(":wood: here", ParseTagResult.None), ChatEmotes.ParseEmotes(":wood: here"));
 
         var scene = new SceneObject("Game Scene");
         GameSceneResourceManager.AddTo(scene);
@@ -159,8 +159,8 @@ public sealed class ChatRoomsTests : IDisposable
         var emotes = SceneResourceManager.Instance!.GetBlueprintResourceManager()!.Get<IndependentBlueprintResourceManager>()!.GetEmoteSystem()!;
         emotes.emotes = [new EmoteData { key = "wood", value = "[W]" }];
 
-        Assert.Equal(new TagParsingResult("[W] here", ParseTagResult.Emote), ChatUtils.StandardEmoteParser(":wood: here"));
-        Assert.Same(ChatUtils.StandardEmoteParser, ChatUtils.StandardEmoteParser);
+        Assert.Equal(new TagParsingResult("[W] here", ParseTagResult.Emote), ChatEmotes.StandardEmoteParser(":wood: here"));
+        Assert.Same(ChatEmotes.StandardEmoteParser, ChatEmotes.StandardEmoteParser);
     }
 
     [Fact]
@@ -170,7 +170,7 @@ public sealed class ChatRoomsTests : IDisposable
         engine.Step();
         var label = Zorvikar.Engine.Ui.UiObjects.Create<Zorvikar.Engine.Ui.Text.RichLabel>("Line", null);
 
-        label.Text = ChatUtils.StandardEmoteParser("hello :) :wood: :time:").content!;
+        label.Text = ChatEmotes.StandardEmoteParser("hello :) :wood: :time:").content!;
 
         Assert.Equal(2, label.InlineSprites.Count);
         Assert.All(label.InlineSprites, sprite => Assert.NotNull(sprite));

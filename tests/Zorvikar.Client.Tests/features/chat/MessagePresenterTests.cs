@@ -121,7 +121,7 @@ public sealed class MessagePresenterTests : IDisposable
     private static MessageModel Model(Message message, string name = "Ann", bool admin = false)
     {
         var conversation = new Conversation(new ConversationMold { target = Partner, _target_name = name, _target_admin = admin });
-        return new MessageModel(message, Zorvikar.Client.Ui.Presentation.Utils.ChatUtils.GetSource(message), ChatManager.MessageRoom, conversation)
+        return new MessageModel(message, Zorvikar.Client.Features.Chat.ChatSources.GetSource(message), ChatManager.MessageRoom, conversation)
         {
             info = new MessageInfo(name, 4),
         };

@@ -23,7 +23,7 @@ public sealed class SupportTicketPopupTests : IDisposable
         SupportUtils.SendSupportRequest(["bad_language"], null, () => closed++);
         rig.Engine.StepFrames(30);
 
-        ZorvikWindow window = GlobalWindowFactory.Instance.GetAddSupportTicketPopup()!;
+        ZorvikWindow window = SupportUtils.GetTicketPopup()!;
         var ticket = window.GetContentPanel<SupportTicketPanel>()!;
         Assert.True(ActivityManager.IsCurrentPanelActive(window));
         Assert.True(ticket.Transform.IsChildOf(CoreCanvasScene.Get()!.GetCriticalTransform()!));

@@ -146,7 +146,7 @@ public sealed class NotificationWindowTests : IDisposable
         ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
         var handler = new EngineNetworkStateHandler(manager);
         handler.OnDesync(Error.ClientVersionMismatch, 0);
-        var panel = Assert.IsType<Zorvikar.Client.Features.Settings.UpdateStatusPanel>(handler.CurrentWindow);
+        var panel = Assert.IsType<Zorvikar.Client.Ui.Framework.UpdateStatusPanel>(handler.CurrentWindow);
         process.Engine.StepFrames(30);
 
         Assert.Same(GlobalWindowFactory.Instance.GetStatusWindow(), panel.GetWindow());

@@ -101,7 +101,7 @@ internal static class WindowScreen
     {
         var sale = new Zorvikar.Client.Data.Model.Shops.Sale("sale", "crate_for_gems") { TargetPurchase = "supply_crate" };
         var purchase = new Zorvikar.Client.Data.Model.Shops.Purchase("purchase", "supply_crate") { Name = "A supply crate" };
-        MainMenuWindow.Instance!.mainMenuPanel!.SalesScroller!.Init([new Zorvikar.Client.Data.Model.Shops.SaleSortContainer(sale, purchase, Zorvikar.Client.Data.Model.Shops.FeaturedSaleType.None)]);
+        MainMenuPanel.Of(MainMenuWindow.Instance)!.SalesScroller!.Init([new Zorvikar.Client.Data.Model.Shops.SaleSortContainer(sale, purchase, Zorvikar.Client.Data.Model.Shops.FeaturedSaleType.None)]);
     }
 
     private static void Show(string window, GameScene scene)

@@ -1,11 +1,13 @@
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Presentation.Items;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Ui.Hud;
 
-/// <summary>Each entry the HUD calls a feature by is given to the window factory by the feature that owns it.</summary>
+/// <summary>Each entry the HUD and its widgets call a feature by is given to the window factory by the feature that owns it.</summary>
 public sealed class HudEntriesTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();
@@ -30,6 +32,9 @@ public sealed class HudEntriesTests : IDisposable
     [InlineData(typeof(IRoamingBrakkas), "Zorvikar.Client.Features.WorldMap.Brakka")]
     [InlineData(typeof(IMainMenuWindow), "Zorvikar.Client.Features.Settings")]
     [InlineData(typeof(IChatWindow), "Zorvikar.Client.Features.Chat")]
+    [InlineData(typeof(IRequirementGuides), "Zorvikar.Client.Features.Tutorial.Lite")]
+    [InlineData(typeof(IExpeditionMissions), "Zorvikar.Client.Features.Campaign")]
+    [InlineData(typeof(IItemRewardWindow), "Zorvikar.Client.Features.Shop.Rewards")]
     public void TheFeatureThatOwnsAnEntryGivesIt(Type contract, string feature)
     {
         object? entry = typeof(WindowFactory).GetMethod(nameof(WindowFactory.GetEntry))!.MakeGenericMethod(contract).Invoke(windows, null);

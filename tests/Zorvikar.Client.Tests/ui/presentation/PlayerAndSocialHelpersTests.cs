@@ -46,15 +46,15 @@ public sealed class PlayerAndSocialHelpersTests : IDisposable
         var player = world.Login();
         long sender = sentByPlayer ? player.GetUniqueId() : player.GetUniqueId() + 1;
 
-        Assert.Equal(source, ChatUtils.GetSource(new Chat(new ChatMold { display = (int)display, sender = sender })));
-        Assert.Equal(sentByPlayer ? ChatSourceType.Player : ChatSourceType.Other, ChatUtils.GetSource(new Message(new MessageMold { sender = sender })));
+        Assert.Equal(source, ChatSources.GetSource(new Chat(new ChatMold { display = (int)display, sender = sender })));
+        Assert.Equal(sentByPlayer ? ChatSourceType.Player : ChatSourceType.Other, ChatSources.GetSource(new Message(new MessageMold { sender = sender })));
     }
 
     [Fact]
     public void PrivateMessagesHaveTheDefaultLimit()
     {
-        Assert.Equal(50, ChatUtils.GetLimit(ChatRoomType.Message));
-        Assert.Equal(50, ChatUtils.GetLargestLimit());
+        Assert.Equal(50, ChatLimits.GetLimit(ChatRoomType.Message));
+        Assert.Equal(50, ChatLimits.GetLargestLimit());
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Chats;
+using Zorvikar.Client.Data.Model.Players;
 
 namespace Zorvikar.Client.Data.Rules.Services;
 
@@ -31,4 +32,9 @@ public interface IChatManager : IDisposable
 
     /// <summary>The channel the chat holds for the room; none before it is polled.</summary>
     Channel? GetChannel(ChatRoom room) => null;
+
+    /// <summary>Opens a private conversation with the player, with the message to start with, in the chat window.</summary>
+    void BeginConversation(object? source, Player? targetPlayer, string? initialMessage)
+    {
+    }
 }

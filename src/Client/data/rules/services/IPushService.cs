@@ -1,4 +1,3 @@
-using Zorvikar.Client.Services;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Data.Rules.Services;

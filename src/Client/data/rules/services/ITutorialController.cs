@@ -31,4 +31,7 @@ public interface ITutorialController : IController<Player>
 
     /// <summary>The subtype of the first first-time tutorial still available; null when none is.</summary>
     string? NextFTUETutorialSubtype { get; }
+
+    /// <summary>Skips the running action of the tutorial, so that it does not wait for ever on it; nothing when it runs none.</summary>
+    void ForceSkipRunningAction(string tutorialSubtype);
 }

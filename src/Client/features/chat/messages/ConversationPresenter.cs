@@ -44,7 +44,7 @@ public sealed class ConversationPresenter
 
         if (!message.IsTagParsed)
         {
-            message.ParseTags(ChatUtils.StandardEmoteParser);
+            message.ParseTags(ChatEmotes.StandardEmoteParser);
         }
 
         Player? player = Player.GetCurrentPlayer();

@@ -62,7 +62,7 @@ public partial class CollapsedMessagePresenter : ICollapsedMessagePresenter
 
         if (!model.message.IsTagParsed)
         {
-            model.message.ParseTags(ChatUtils.StandardEmoteParser);
+            model.message.ParseTags(ChatEmotes.StandardEmoteParser);
         }
 
         StringBuilder line = AppendSenderName(model);

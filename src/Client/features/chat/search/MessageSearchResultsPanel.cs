@@ -125,7 +125,7 @@ public partial class MessageSearchResultsPanel : Component
 
         if (!newest.IsTagParsed)
         {
-            newest.ParseTags(ChatUtils.StandardEmoteParser);
+            newest.ParseTags(ChatEmotes.StandardEmoteParser);
         }
 
         return line.Append(newest.DisplayContent ?? newest.Content);

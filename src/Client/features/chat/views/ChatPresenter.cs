@@ -129,7 +129,7 @@ public class ChatPresenter : IMessagePresenter<ChatModel, Data.Model.Chats.Chat>
 
         if (!chat.IsTagParsed)
         {
-            chat.ParseTags(ChatUtils.StandardEmoteParser);
+            chat.ParseTags(ChatEmotes.StandardEmoteParser);
         }
 
         return ShownContent(model, view?.CanTranslate ?? false);

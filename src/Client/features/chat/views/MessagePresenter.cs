@@ -85,7 +85,7 @@ public class MessagePresenter : IMessagePresenter<MessageModel, Message>
     {
         if (!model.message.IsTagParsed)
         {
-            model.message.ParseTags(ChatUtils.StandardEmoteParser);
+            model.message.ParseTags(ChatEmotes.StandardEmoteParser);
         }
 
         return ChatPresenter.ShownContent(model, view?.CanTranslate ?? false);

@@ -207,7 +207,7 @@ public partial class ChatExpandedTextAreaPanel : ZorvikContentSubComponent
 
     private ChatModel AddModel(Data.Model.Chats.Chat line)
     {
-        var model = new ChatModel(line, ChatUtils.GetSource(line), chatRoom) { displayOriginal = !HasContentForReader(line) };
+        var model = new ChatModel(line, ChatSources.GetSource(line), chatRoom) { displayOriginal = !HasContentForReader(line) };
         receivedChat.Add(model);
         return model;
     }
@@ -215,7 +215,7 @@ public partial class ChatExpandedTextAreaPanel : ZorvikContentSubComponent
     // The list never holds more than the room's limit: the oldest lines and their rows go first.
     private void TrimToLimit()
     {
-        int limit = ChatUtils.GetLimit(chatRoom.roomType);
+        int limit = ChatLimits.GetLimit(chatRoom.roomType);
         while (receivedChat.Count > limit)
         {
             measuredHeights.Remove(receivedChat[0]);

@@ -172,7 +172,7 @@ public sealed partial class Walls : Component
     {
         if (!EngineObject.IsAlive(this)
             || args is not TutorialChangeEventArgs { eventType: TutorialEventType.TutorialChange } change
-            || change.clientTutorial.tutorialSubtype != NestTutorialSubtype)
+            || change.tutorial.GetTutorialSubtype() != NestTutorialSubtype)
         {
             return;
         }

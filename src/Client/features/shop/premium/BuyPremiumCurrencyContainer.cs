@@ -53,7 +53,7 @@ public class BuyPremiumCurrencyContainer : ZorvikContentSubComponent
     /// <summary>Forces a sales refresh, then opens the premium shop on its premium currency tab over the popup, which stays open below.</summary>
     public void GoToShop()
     {
-        (Player.GetCurrentPlayer()?.Controller as Zorvikar.Client.Ui.Presentation.PlayerController)?.SalesManager.UpdatePlayerSales(true);
+        Player.GetCurrentPlayer()?.Controller?.RequestSales();
         if (WindowFactory.Instance?.GetPremiumShopPanel() is not { } window || window.GetContentPanel() is not PremiumShopPanel panel)
         {
             return;

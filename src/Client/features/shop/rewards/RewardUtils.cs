@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Campaign;
+using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Features.Tutorial.Game;
@@ -42,6 +43,18 @@ public static class RewardUtils
     {
         add => itemRewardPanelShown.Value += value;
         remove => itemRewardPanelShown.Value -= value;
+    }
+
+    /// <summary>The item's fixed contents, shown in the item reward panel.</summary>
+    public static void HandleContainedRewards(Item item, int numUsed)
+    {
+        if (item.GetContains() is not { Count: > 0 } contains)
+        {
+            return;
+        }
+
+        var reward = new Reward(contains, "reward", "reward");
+        DisplayItemRewardPanel(new ItemRewardPanelDetails(LanguageContext.GetServerLanguageEntry(item.Name), item, [reward], numUsed));
     }
 
     /// <summary>An item used up into its rewards: the window titled with the item, the rewards times the number used.</summary>

@@ -123,7 +123,7 @@ public sealed class SourceItemPopup : ZorvikContentPanel
             return;
         }
 
-        (Player.GetCurrentPlayer()?.Controller as PlayerController)?.SalesManager.UpdatePlayerSales(true);
+        Player.GetCurrentPlayer()?.Controller?.RequestSales();
         shop.Init(PremiumShopTabType.Premium);
         ActivityManager.Show(window, PanelType.Popup, true);
     }

@@ -249,7 +249,7 @@ public partial class BuyAndUseMultiComponent : AbstractStoreComponent
                 }
                 else if (item.GetContains().Count > 0)
                 {
-                    ItemUIUtils.HandleContainedRewards(item, used);
+                    RewardUtils.HandleContainedRewards(item, used);
                 }
             }
         }

@@ -14,6 +14,7 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Alliance.Help;
 using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Carriers;
@@ -409,7 +410,7 @@ public partial class ItemInteractButtonContainer : ZorvikContentSubComponent
                     ActivityManager.Back();
                 }
 
-                ItemUIUtils.HandleContainedRewards(item, quantity);
+                RewardUtils.HandleContainedRewards(item, quantity);
             }
 
             ResetQuantity();

@@ -11,6 +11,7 @@ using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
@@ -398,7 +399,7 @@ public partial class ItemStoreDetailedComponent : AbstractStoreComponent
             useButton?.SceneObject.SetActive(false);
         }
 
-        ItemUIUtils.HandleContainedRewards(item, 1);
+        RewardUtils.HandleContainedRewards(item, 1);
         SoundManager.Instance?.PlayActionPositive();
     }
 

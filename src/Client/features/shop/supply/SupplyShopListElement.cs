@@ -141,7 +141,7 @@ public sealed class SupplyShopListElement : ZorvikContentSubComponent
             return;
         }
 
-        (Player.GetCurrentPlayer()?.Controller as PlayerController)?.SalesManager.UpdatePlayerSales(true);
+        Player.GetCurrentPlayer()?.Controller?.RequestSales();
         if (WindowFactory.Instance?.GetPremiumShopPanel() is { } shop && shop.GetContentPanel<PremiumShopPanel>() is { } premium)
         {
             premium.Init(PremiumShopTabType.Titanium);

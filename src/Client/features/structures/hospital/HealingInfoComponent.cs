@@ -302,7 +302,7 @@ public sealed class HealingInfoComponent : ZorvikContentSubComponent
     {
         if (WindowFactory.Instance?.GetPremiumShopPanel() is { } window && window.GetContentPanel() is PremiumShopPanel shop)
         {
-            (Player.GetCurrentPlayer()?.Controller as PlayerController)?.SalesManager.UpdatePlayerSales(true);
+            Player.GetCurrentPlayer()?.Controller?.RequestSales();
             shop.Init(PremiumShopTabType.Premium);
             ActivityManager.Show(window, PanelType.Popup, true);
         }

@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Structures;
@@ -11,7 +12,7 @@ namespace Zorvikar.Client.Features.Structures;
 /// The structure window's content: one structure of the home city in its upgrade or its information page, with the
 /// city camera turned onto it while the window is open and returned when it closes.
 /// </summary>
-public sealed partial class StructurePanel : ZorvikMultiStateContentPanel
+public sealed partial class StructurePanel : ZorvikMultiStateContentPanel, IStructureContent
 {
     private Structure? structure;
     private StructureInstance? cachedInstance;

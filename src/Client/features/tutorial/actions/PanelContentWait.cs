@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;

@@ -30,6 +30,15 @@ public abstract partial class AbstractTutorialController
         action.Set();
     }
 
+    public void ForceSkipRunningAction(string tutorialSubtype)
+    {
+        if (GetTutorialAction(tutorialSubtype) is TutorialAction action)
+        {
+            LogUtils.LogWarning("Force Skip Triggered");
+            action.ForceSkip();
+        }
+    }
+
     /// <summary>The first running action whose tutorial has exactly that subtype; none otherwise.</summary>
     public ITutorialAction? GetTutorialAction(string tutorialSubtype) =>
         tutorialActions.Find(action => string.Equals(action.GetTutorial().tutorialSubtype, tutorialSubtype, StringComparison.Ordinal));

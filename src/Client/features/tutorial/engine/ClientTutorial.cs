@@ -1,7 +1,9 @@
+using Zorvikar.Client.Data.Rules.Services;
+
 namespace Zorvikar.Client.Features.Tutorial.Engine;
 
 /// <summary>One tutorial of the player as the controller runs it, known by its subtype, at its current step.</summary>
-public class ClientTutorial
+public class ClientTutorial : ITutorialProgress
 {
     public ClientTutorial(string tutorialSubtype, TutorialBlockCall? tutorialBlock = null)
         : this(tutorialSubtype, false, tutorialBlock)
@@ -65,6 +67,10 @@ public class ClientTutorial
     public int GetNextStep() => steps.Count + 1;
 
     public int GetActiveStep() => activeStep;
+
+    public int GetActiveSubstep() => GetActiveTutorialStep()?.activeSubstep ?? 0;
+
+    public bool IsFTUE() => isFTUE;
 
     public void SetActiveStep(int step) => activeStep = step;
 

@@ -5,7 +5,6 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Cities;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
@@ -40,7 +39,7 @@ public sealed class CollectUnitsSoftAction(SoftTutorialAction? parent, Unit unit
             return;
         }
 
-        CityUtils.GoToStructure(structureInstance);
+        CityStructureFocus.GoToStructure(structureInstance);
         ListenForWindowChange();
         ListenForSceneSwitch();
         ListenForPlayerSelection();

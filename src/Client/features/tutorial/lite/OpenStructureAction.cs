@@ -1,7 +1,6 @@
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Cities;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
 
@@ -14,7 +13,7 @@ public abstract class OpenStructureAction(Structure structure) : CityLiteAction
         other is OpenStructureAction open ? ReferenceEquals(open.structure, structure) : ReferenceEquals(other, this);
 
     /// <summary>Also needs the structure standing in the city view.</summary>
-    protected override bool Validate() => base.Validate() && CityUtils.GetStructureInstance(structure) != null;
+    protected override bool Validate() => base.Validate() && CityStructureFocus.GetStructureInstance(structure) != null;
 
     protected override void Execute()
     {
@@ -22,7 +21,7 @@ public abstract class OpenStructureAction(Structure structure) : CityLiteAction
         GoToSteps.AwaitActivity(this, () =>
         {
             // The structure may have gone from the view while the windows were in the way.
-            if (CityUtils.GetStructureInstance(structure) is StructureInstance instance)
+            if (CityStructureFocus.GetStructureInstance(structure) is StructureInstance instance)
             {
                 MoveCameraToSlot(instance);
             }

@@ -7,7 +7,6 @@ using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Cities;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
@@ -77,7 +76,7 @@ public sealed class ZoomToStructureSoftAction(SoftTutorialAction? parent, Struct
             listenedSelection.SelectionChanged += OnCitySelectionChanged;
         }
 
-        CityUtils.GoToStructure(structureInstance);
+        CityStructureFocus.GoToStructure(structureInstance);
         DisplayIndicator();
     }
 

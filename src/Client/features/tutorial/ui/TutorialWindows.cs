@@ -2,10 +2,11 @@ using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Ui;
 
-/// <summary>The tutorial's window content: the sign-in window opened from the dialogue; the guided world map views and objective hints the HUD starts, and the off-rails arrow it places.</summary>
+/// <summary>The tutorial's window content: the sign-in window opened from the dialogue; the guided world map views and objective hints the HUD starts, the off-rails arrow it places, and the guides a requirement's Go starts.</summary>
 [WindowContent]
 public static class TutorialWindows
 {
@@ -15,5 +16,6 @@ public static class TutorialWindows
         windows.SetEntry<IWorldViews>(new GuidedWorldViews());
         windows.SetEntry<IObjectiveGuide>(new ObjectiveGuide());
         windows.SetEntry<IOffRailsIndicator>(new OffRailsStructureIndicator());
+        windows.SetEntry<IRequirementGuides>(new RequirementGuides());
     }
 }

@@ -9,7 +9,6 @@ using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Presentation.Costs;
@@ -126,18 +125,6 @@ public sealed partial class ItemUIUtils : Component
         }
     }
 
-    /// <summary>The item's fixed contents, shown in the item reward panel.</summary>
-    public static void HandleContainedRewards(Item item, int numUsed)
-    {
-        if (item.GetContains() is not { Count: > 0 } contains)
-        {
-            return;
-        }
-
-        var reward = new Reward(contains, "reward", "reward");
-        RewardUtils.DisplayItemRewardPanel(new ItemRewardPanelDetails(LanguageContext.GetServerLanguageEntry(item.Name), item, [reward], numUsed));
-    }
-
     public static ItemTaskData GetUsePlayerItemTask(Item item, ActionLocation location, int numUsed)
     {
         ActionType action = item.Category?.Subtype is { } category && ShopCategoryTypeConverter.TryGet(category, out ShopCategoryType type)
@@ -164,7 +151,7 @@ public sealed partial class ItemUIUtils : Component
             ItemTaskData container = GetUsePlayerItemTask(item, ActionLocation.ItemStore, numUsed);
             if (container.task.Execute())
             {
-                HandleContainedRewards(item, numUsed);
+                WindowFactory.Instance?.GetEntry<IItemRewardWindow>()?.ShowContainedRewards(item, numUsed);
                 handler.OnNonStaggeredUseSuccess(container, numUsed);
                 Sounds()?.PlayActionPositive();
             }

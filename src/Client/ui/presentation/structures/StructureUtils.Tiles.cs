@@ -8,9 +8,9 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Ui.Graphics;
@@ -86,23 +86,12 @@ public static partial class StructureUtils
 
     public static void SetStructureLock(bool locked) => SharedPlayerPrefsUtils.SetBool(StructureLockKey, locked);
 
-    /// <summary>Puts the city camera over the structure, offset by half the camera's height on both ground axes.</summary>
-    public static void SnapCameraToStructure(Structure? structure)
-    {
-        if (structure == null || CityTileSelectionController.Instance?.controller is not IAdvancedCameraController camera)
-        {
-            return;
-        }
-
-        float height = ((ZorvikCameraController)camera).Transform.Position.Y;
-        camera.SnapCameraPosition(new Vector3((structure.X * TileSize) - (height * 0.5f), 0f, (structure.Y * TileSize) - (height * 0.5f)));
-    }
-
+    /// <summary>Puts the city camera over the home city's headquarters.</summary>
     public static void SnapCameraToHeadquarters()
     {
         if (Player.GetCurrentHome() is { } home && SharedPlayerUtils.GetServiceNoErrors<ICityService>() is { } cities)
         {
-            SnapCameraToStructure(cities.GetHQStructure(home));
+            WindowFactory.Instance?.GetEntry<ICityStructures>()?.SnapCameraTo(cities.GetHQStructure(home));
         }
     }
 

@@ -49,7 +49,7 @@ public static class RallyUtils
     public static bool HasJoinedRally(long targetUid)
     {
         Player? player = Player.GetCurrentPlayer();
-        if (targetUid < 1 || player?.GetController()?.GetRallyCache()?.GetBriefingRally(targetUid) is not { } rally || !rally.IsInProgress())
+        if (targetUid < 1 || player?.Controller?.GetRallyCache()?.GetBriefingRally(targetUid) is not { } rally || !rally.IsInProgress())
         {
             return false;
         }
@@ -64,7 +64,7 @@ public static class RallyUtils
     public static int GetRallyCountCached()
     {
         Player? player = Player.GetCurrentPlayer();
-        return player != null && player.HasAlliance() ? player.GetController()?.GetRallyCache()?.Count() ?? 0 : 0;
+        return player != null && player.HasAlliance() ? player.Controller?.GetRallyCache()?.Count() ?? 0 : 0;
     }
 
     /// <summary>A join march of the player on its way to or at the cell; one coming back does not count.</summary>

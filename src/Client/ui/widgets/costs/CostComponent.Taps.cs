@@ -6,10 +6,10 @@ using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Marches;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
+using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Units;
 
 namespace Zorvikar.Client.Ui.Widgets;
@@ -33,7 +33,7 @@ public partial class CostComponent
                 && CurrencyTypeConverter.GetProductionCurrencies().Contains(type))
             {
                 var store = WindowFactory.Instance?.GetCurrencyWindow();
-                (store?.contentPanel as CurrencyPanel)?.ShowCurrencyPanel(type);
+                (store?.contentPanel as ICurrencyContent)?.ShowCurrencyPanel(type);
                 ActivityManager.Show(store?.window, PanelType.Popup, true);
                 SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
                 return;
@@ -50,7 +50,7 @@ public partial class CostComponent
             else
             {
                 ZorvikWindow? locator = WindowFactory.Instance?.GetItemLocateWindow();
-                (locator?.GetContentPanel() as LocateItemPanel)?.Init(cost.TargetSubtype);
+                (locator?.GetContentPanel() as ILocateItemContent)?.Init(cost.TargetSubtype);
                 ActivityManager.Show(locator, PanelType.Popup, true);
             }
         }

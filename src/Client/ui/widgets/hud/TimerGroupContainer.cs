@@ -5,8 +5,9 @@ using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Client.Ui.Presentation.Defines;
 using Zorvikar.Client.Ui.Presentation.Structures;
@@ -156,8 +157,8 @@ public partial class TimerGroupContainer : HUDGroupContainer
                 return HasFreeSlot(player.Controller?.ResearchCache.GetResearchingCount() ?? 0, SharedResearchUtils.GetAllResearcherSlots());
             case TimerGroup.Healing:
                 Structure? recovery = StructureUtils.GetHighestLevelStructure(home, StructureType.RecoveryCenter);
-                return StructureController.Instance?.GetHighestLevelStructureOfType(StructureDefines.HospitalStructures[0]) != null
-                    && recovery != null && running < GetMaxQueueQuantity(TimerGroup.Healing) && recovery.HasUnits();
+                return recovery != null && running < GetMaxQueueQuantity(TimerGroup.Healing) && recovery.HasUnits()
+                    && WindowFactory.Instance?.GetEntry<ICityStructures>()?.Shows(StructureDefines.HospitalStructures[0]) == true;
             case TimerGroup.Training:
                 int producers = 0;
                 foreach (Structure structure in Player.GetCurrentHome()?.GetStructuresWithProductionQueue() ?? [])

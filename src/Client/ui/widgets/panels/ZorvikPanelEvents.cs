@@ -94,7 +94,7 @@ public class ZorvikPanelEvents : IPanelEvents
         events.WindowStateEvent -= windowStateListener;
     });
 
-    private bool IsOwnWindow(IPanel? panel) => panel != null && ReferenceEquals(panel, contentPanel.GetWindow());
+    private bool IsOwnWindow(IWindowEventSource? panel) => panel != null && ReferenceEquals(panel, contentPanel.GetWindow());
 
     private void OnWindowAnimation(object? sender, WindowAnimationEventArgs e)
     {

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
@@ -8,12 +7,10 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.City;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Cities;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Structures;
 
 namespace Zorvikar.Client.Ui.Widgets;
@@ -45,7 +42,7 @@ public partial class MissingRequirementSimpleComponent
                 return;
             }
 
-            new BuildStructureSoftTutorial(type, null).Start();
+            WindowFactory.Instance?.GetEntry<IRequirementGuides>()?.GuideToBuild(type);
             return;
         }
 
@@ -82,9 +79,8 @@ public partial class MissingRequirementSimpleComponent
     {
         if (city.IsInBlockedArea(structure))
         {
-            if (StructureController.Instance?.GetNextBlockedStructure() is { } blocked)
+            if (CityStructures()?.SelectNextBlocked() == true)
             {
-                CityTileSelectionController.Instance?.SelectStructure(blocked);
                 ActivityManager.Close(true);
             }
 
@@ -92,15 +88,14 @@ public partial class MissingRequirementSimpleComponent
         }
 
         bool needsTutorial = !string.IsNullOrEmpty(MoldManager.GetClient()?.GetMold<StructureClient>("structure", structure.Subtype)?.required_tutorial);
-        if (needsTutorial && structure.GetLevel() == 0 && CityUtils.GetStructureInstance(structure) is { } instance)
+        if (needsTutorial && structure.GetLevel() == 0 && CityStructures()?.Select(structure) == true)
         {
-            CityTileSelectionController.Instance?.SelectStructure(instance);
             ActivityManager.Close(true);
             return;
         }
 
         ZorvikWindow? window = WindowFactory.Instance?.GetStructureUpgradeWindow();
-        (window?.GetContentPanel() as StructurePanel)?.ShowStructure(structure);
+        (window?.GetContentPanel() as IStructureContent)?.ShowStructure(structure);
         ActivityManager.Show(window, true);
     }
 
@@ -113,7 +108,7 @@ public partial class MissingRequirementSimpleComponent
         }
 
         ZorvikWindow? window = WindowFactory.Instance?.GetStructureUpgradeWindow();
-        if (window?.GetContentPanel() is StructurePanel panel)
+        if (window?.GetContentPanel() is IStructureContent panel)
         {
             panel.ShowStructure(structure);
             ActivityManager.Show(window, true);
@@ -142,4 +137,6 @@ public partial class MissingRequirementSimpleComponent
             scenes.SceneStartEvent -= UpgradeStructureOnSceneLoad;
         }
     }
+
+    private static ICityStructures? CityStructures() => WindowFactory.Instance?.GetEntry<ICityStructures>();
 }

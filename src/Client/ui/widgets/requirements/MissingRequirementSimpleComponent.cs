@@ -2,7 +2,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Tutorial.Lite;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
@@ -55,7 +55,7 @@ public partial class MissingRequirementSimpleComponent : Component
                 OnGoToStrutureClicked();
                 break;
             case "research":
-                SoftTutorialUtils.StartResearchSoftTutorial(mold.target_subtype, mold.level);
+                WindowFactory.Instance?.GetEntry<IRequirementGuides>()?.GuideToResearch(mold.target_subtype, mold.level);
                 break;
             case "player":
                 OnPlayerRequirementClick();

@@ -22,7 +22,7 @@ public sealed class CityGlobalListener(Component? owner) : SystemEventListener(o
 
         if (e.eventType is CityEventType.CityPlacedInRealm or CityEventType.CityRelocated)
         {
-            player.GetController()?.UpdateRealmFieldUpdater();
+            player.Controller?.OnHomeRealmChanged();
         }
     }
 }

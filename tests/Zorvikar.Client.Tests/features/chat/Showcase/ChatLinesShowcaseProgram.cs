@@ -87,7 +87,7 @@ public static class ChatLinesShowcaseProgram
             line.FontSize = 22f;
             line.Color = new Color(0.93f, 0.94f, 0.96f);
             line.RaycastTarget = true;
-            line.Text = ChatLanguageUtils.ParseLocationTags(ChatUtils.StandardEmoteParser(ChatDisplayText.Prepare(typed, Client.Data.Model.Chats.Chat.ContentMaxLength)).content) ?? string.Empty;
+            line.Text = ChatLanguageUtils.ParseLocationTags(ChatEmotes.StandardEmoteParser(ChatDisplayText.Prepare(typed, Client.Data.Model.Chats.Chat.ContentMaxLength)).content) ?? string.Empty;
             line.SceneObject.AddComponent<ComponentLocationLink>();
             line.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 30f;
             first ??= line;

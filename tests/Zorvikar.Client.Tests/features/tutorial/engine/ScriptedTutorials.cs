@@ -80,7 +80,7 @@ internal sealed class ScriptedTutorials : IDisposable
         + string.Join(", ", listed.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(static name => "{\"subtype\": \"" + name + "\"}")) + "]}";
 
     private static string Describe(TutorialEventArgs args) => args is TutorialChangeEventArgs change
-        ? change.changeEventType + " " + change.clientTutorial.tutorialSubtype
+        ? change.changeEventType + " " + change.tutorial.GetTutorialSubtype()
         : args.eventType.ToString();
 
     // The player's controller holds the tutorial controller, as the game's does: the hub finds its actions there.

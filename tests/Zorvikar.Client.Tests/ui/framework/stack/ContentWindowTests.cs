@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;

@@ -105,7 +105,7 @@ public sealed class CityUtilsTests : IDisposable
         var opened = 0;
         hud.BuildMenuOpened += _ => opened++;
 
-        CityUtils.GoToHighestLevelStructure(StructureType.Barracks);
+        CityStructureFocus.GoToHighestLevelStructure(StructureType.Barracks);
         engine.StepFor(0.7);
 
         Assert.True(Vector3.Distance(new Vector3(60f, 0f, 0f), camera.groundPoint) < 0.01f, camera.groundPoint.ToString());
@@ -123,8 +123,8 @@ public sealed class CityUtilsTests : IDisposable
         var preselected = new List<StructureMold?>();
         hud.BuildMenuOpened += preselected.Add;
 
-        CityUtils.GoToHighestLevelStructure(StructureType.AllianceHall);
-        CityUtils.GoToStructure(null);
+        CityStructureFocus.GoToHighestLevelStructure(StructureType.AllianceHall);
+        CityStructureFocus.GoToStructure(null);
 
         Assert.Equal([null, null], preselected);
         Assert.Same(window, ActivityManager.GetActivityManager().CurrentActivity);

@@ -144,6 +144,8 @@ public sealed class ItemUIUtilsTests : IDisposable
         world.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
         var shown = new List<Zorvikar.Client.Features.Shop.ItemRewardPanelDetails>();
         var handler = new RecordingItemUseHandler(2);
+        // The reward window is the shop's, reached through the entry it gives the scene's window factory.
+        WindowContentRegistry.RegisterAll(new SceneObject("Window Factory").AddComponent<WindowFactory>());
         Zorvikar.Client.Features.Shop.RewardUtils.ItemRewardPanelShown += shown.Add;
         try
         {

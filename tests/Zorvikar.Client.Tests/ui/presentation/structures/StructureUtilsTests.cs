@@ -97,7 +97,7 @@ public sealed class StructureUtilsTests : IDisposable
         new SceneObject("Selection").AddComponent<CityTileSelectionController>().controller = camera;
         camera.Transform.Position = new Vector3(0f, 40f, 0f);
 
-        StructureUtils.SnapCameraToStructure(structure);
+        CityStructureFocus.SnapCameraToStructure(structure);
 
         Assert.True(Vector3.Distance(new Vector3(10f, 0f, 20f), camera.groundPoint) < 0.001f, camera.groundPoint.ToString());
         Assert.Equal(new Vector3(30f, 2f, -50f), StructureUtils.TileToWorld3D(new RealmVectorStruct(3, -5), 2f));

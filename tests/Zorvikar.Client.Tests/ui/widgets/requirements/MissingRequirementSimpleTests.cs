@@ -10,6 +10,7 @@ using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
@@ -112,8 +113,10 @@ public sealed class MissingRequirementSimpleTests : IDisposable
         Assert.Null(CorePlayerController.GetLiteActionInProgress());
     }
 
+    // The row in a scene whose window factory holds every feature's entries, as the game scene's does.
     private static MissingRequirementSimpleComponent Row()
     {
+        WindowContentRegistry.RegisterAll(new SceneObject("Window Factory").AddComponent<WindowFactory>());
         var row = new SceneObject("requirement").AddComponent<MissingRequirementSimpleComponent>();
         row.requirementText = UiObjects.Create<Label>("line", row.Transform);
         row.requirementButton = UiObjects.Create<Button>("go", row.Transform);

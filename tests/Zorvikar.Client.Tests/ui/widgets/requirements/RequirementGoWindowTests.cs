@@ -40,6 +40,8 @@ public sealed class RequirementGoWindowTests : IDisposable
         var game = (GameManager)GameClient.GetManager()!;
         game.SetMoldManager(world.Molds);
         game.SetGameSession(world.Session);
+        // Every feature's content and entries as the game scene gives them, the windows under test standing in.
+        WindowContentRegistry.RegisterAll(rig.Factory);
         foreach (string content in new[] { "ExpeditionChapterSelectPanel", "ExpeditionMissionSelectPanel", "StructurePanel" })
         {
             rig.Factory.SetContentBlueprint(content, StandIn(content));

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Badges;
@@ -23,7 +24,7 @@ public sealed class SelectBattlePassButtonAction : AbstractPressButtonTutorialAc
             return;
         }
 
-        if (menu.mainMenuPanel is not { } panel)
+        if (MainMenuPanel.Of(menu) is not { } panel)
         {
             SkipWithError("Main Menu Window Panel was null for Main Menu Window!");
             return;

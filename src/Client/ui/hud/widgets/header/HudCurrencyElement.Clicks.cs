@@ -62,7 +62,7 @@ public partial class HudCurrencyElement
         }
 
         // The shop offers the server's sales, which may have changed since the load.
-        (Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()?.Controller as Zorvikar.Client.Ui.Presentation.PlayerController)?.SalesManager.UpdatePlayerSales(true);
+        Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()?.Controller?.RequestSales();
         panel.Init(tab);
         ActivityManager.Show(window, true);
     }

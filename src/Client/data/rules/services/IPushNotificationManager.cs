@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Services;
+namespace Zorvikar.Client.Data.Rules.Services;
 
 /// <summary>Registers the device for push notifications.</summary>
 public interface IPushNotificationManager

@@ -4,9 +4,8 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Utils;
 
-namespace Zorvikar.Client.Features.Settings;
+namespace Zorvikar.Client.Ui.Presentation.Utils;
 
 /// <summary>The community pages the side menu and the status window open: the server configuration's, else the built-in ones.</summary>
 public static class CommunityPages

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Framework.Messaging;
 
-namespace Zorvikar.Client.Services;
+namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>
 /// The push service's registration of this device: its messaging token, endpoint and the two marketing services' ids.

@@ -8,15 +8,15 @@ using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
-using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Engine.Testing;
 
-namespace Zorvikar.Client.Tests.Features.Marches;
+namespace Zorvikar.Client.Tests.Ui.Presentation.Items;
 
 /// <summary>
 /// What the details tooltip says of each kind of thing it knows, over server documents with texts in the server

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -9,7 +8,7 @@ using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Settings;
+namespace Zorvikar.Client.Ui.Framework;
 
 /// <summary>
 /// The status window's content in two looks: a client update is required (its button opens the update page), or the

@@ -1,7 +1,6 @@
+using Zorvikar.Client.Data.Events;
 
-using Zorvikar.Client.Features.Tutorial.Engine;
-
-namespace Zorvikar.Client.Data.Events;
+namespace Zorvikar.Client.Features.Tutorial.Engine;
 
 /// <summary>The player pressed the indicator of a tutorial substep.</summary>
 public class TutorialIndicatorEventArgs : TutorialEventArgs

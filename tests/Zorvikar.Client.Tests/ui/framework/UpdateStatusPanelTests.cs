@@ -1,12 +1,11 @@
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Framework;
-using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Ui.Testing;
 
-namespace Zorvikar.Client.Tests.Features.Settings;
+namespace Zorvikar.Client.Tests.Ui.Framework;
 
 /// <summary>The status window's two looks on the critical layer, and what their buttons open, clicked through the engine's input.</summary>
 public sealed class UpdateStatusPanelTests : IDisposable

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Ui.Framework;
+namespace Zorvikar.Client.Data.Events;
 
 public enum ContentState
 {

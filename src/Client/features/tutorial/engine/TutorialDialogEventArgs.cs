@@ -1,7 +1,6 @@
+using Zorvikar.Client.Data.Events;
 
-using Zorvikar.Client.Features.Tutorial.Engine;
-
-namespace Zorvikar.Client.Data.Events;
+namespace Zorvikar.Client.Features.Tutorial.Engine;
 
 /// <summary>A tutorial dialogue opened, went on or closed, for its substep.</summary>
 public class TutorialDialogEventArgs : TutorialEventArgs

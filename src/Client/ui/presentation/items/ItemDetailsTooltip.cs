@@ -20,7 +20,7 @@ using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Features.Marches;
+namespace Zorvikar.Client.Ui.Presentation.Items;
 
 /// <summary>
 /// The details tooltip of something that can be granted (or of power and hero experience): its name over its

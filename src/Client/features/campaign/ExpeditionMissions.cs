@@ -1,0 +1,55 @@
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Battles;
+using Zorvikar.Client.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Campaign;
+
+/// <summary>The campaign's entry to its expedition's missions: the chapter list under the chapter's mission map.</summary>
+public sealed class ExpeditionMissions : IExpeditionMissions
+{
+    public const string ChapterIndexError = "Normal mode chapter index was out of bounds for player's recorded battle chapters!";
+
+    public void OpenMission(Player player, BattleChapter chapter, int missionIndex)
+    {
+        ZorvikWindow? missionWindow = WindowFactory.Instance?.GetExpeditionChapterMissionSelectWindow();
+        var missionPanel = missionWindow?.GetContentPanel() as ExpeditionMissionSelectPanel;
+        if (missionPanel is { IsActiveAndEnabled: true } && missionPanel.normalModeChapter?.Subtype == chapter.Subtype)
+        {
+            ActivityManager.Back();
+            missionPanel.missionSubPanel?.OnMissionSelected(missionIndex);
+            return;
+        }
+
+        ActivityManager.Close(false);
+        ZorvikWindow? chapterWindow = WindowFactory.Instance?.GetExpeditionChapterSelectWindow();
+        (chapterWindow?.GetContentPanel() as ExpeditionChapterSelectPanel)?.Init(ExpeditionChapterSelectPanel.GetExpeditionTabForChapter(chapter));
+        List<IPanel?> windows = [chapterWindow];
+        bool hardMode = chapter.IsHardMode();
+        int visualIndex = hardMode ? CarrierBattleUtils.GetChapterHardMode(chapter) : chapter.GetChapterIndex();
+        if (player.GetBattleChapters() is { } chapters)
+        {
+            if (visualIndex < 0 || visualIndex >= chapters.Count)
+            {
+                LogUtils.LogError(ChapterIndexError);
+            }
+            else
+            {
+                if (missionIndex == chapter.GetMissions().Count - 1)
+                {
+                    missionPanel?.Init(chapter, visualIndex, hardMode);
+                }
+                else
+                {
+                    missionPanel?.Init(chapter, visualIndex, missionIndex, hardMode, false);
+                }
+
+                windows.Add(missionWindow);
+            }
+        }
+
+        ActivityManager.NewActivity([.. windows], false);
+    }
+}

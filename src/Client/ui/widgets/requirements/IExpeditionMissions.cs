@@ -1,0 +1,14 @@
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Players;
+
+namespace Zorvikar.Client.Ui.Widgets;
+
+/// <summary>The way to one mission of the expedition, given to the window factory by the campaign that owns its windows.</summary>
+public interface IExpeditionMissions
+{
+    /// <summary>
+    /// Opens the chapter list under the chapter's mission map at the mission; when that chapter's map is already
+    /// open, goes back to it and selects the mission.
+    /// </summary>
+    void OpenMission(Player player, BattleChapter chapter, int missionIndex);
+}

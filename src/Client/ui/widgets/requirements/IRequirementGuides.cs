@@ -1,0 +1,13 @@
+using Zorvikar.Client.Data.Model.Converters;
+
+namespace Zorvikar.Client.Ui.Widgets;
+
+/// <summary>The guides a requirement's Go starts, given to the window factory by the tutorial that runs them.</summary>
+public interface IRequirementGuides
+{
+    /// <summary>Guides the player to build one more structure of the type.</summary>
+    void GuideToBuild(StructureType structureType);
+
+    /// <summary>Guides the player to research the topic to the level; a warning and nothing without a topic.</summary>
+    void GuideToResearch(string? researchSubtype, int level);
+}
