@@ -1,10 +1,10 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Engine.Scenes;
 using Zorvikar.Platform.Adverts;
 using Zorvikar.Client.Core;
