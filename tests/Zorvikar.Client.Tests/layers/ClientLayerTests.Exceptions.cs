@@ -40,7 +40,7 @@ public sealed partial class ClientLayerTests
         ["assets/scenes/WorldMapTiles.cs"] = ["Features.WorldMap"],
         ["core/ClientContext.cs"] = ["Data.Documents", "Data.Events", "Data.Model"],
         ["core/CoreInstanceManager.cs"] = ["Data.Documents", "Data.Model", "Data.WorldMap"],
-        ["core/CoreNetworkStateHandler.cs"] = ["Data.Rules", "Ui.Framework"],
+        ["core/CoreNetworkStateHandler.cs"] = ["Data.Rules"],
         ["core/EngineNetworkStateHandler.StatusFeed.cs"] = ["Data.Rules", "Ui.Framework"],
         ["core/EngineNetworkStateHandler.cs"] = ["Data.Rules", "Devtools", "Features.Settings", "Ui.Framework", "Ui.Hud", "Ui.Widgets"],
         ["core/GameManager.cs"] = ["Assets", "Assets.Files", "Data.Documents", "Ui.Widgets"],
