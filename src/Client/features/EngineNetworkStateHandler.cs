@@ -330,7 +330,7 @@ public partial class EngineNetworkStateHandler : CoreNetworkStateHandler
 
     private IEnumerator DelayedRestart()
     {
-        CommonEngineUtils.AwaitRestart();
+        GameRestart.AwaitRestart();
         yield return EngineUtils.WaitOneSecond;
         if (Restarting)
         {
