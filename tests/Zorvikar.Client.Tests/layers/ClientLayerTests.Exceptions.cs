@@ -61,7 +61,7 @@ public sealed partial class ClientLayerTests
         ["core/scenes/CoreLoadingScene.cs"] = ["Data.Model"],
         ["core/screens/LoadingUI.cs"] = ["Assets"],
         ["core/screens/TransitionUI.cs"] = ["Assets.Loading"],
-        ["core/session/CoreGameSession.Lifecycle.cs"] = ["Data.Events", "Data.Model", "Data.Rules", "Data.Tasks", "Data.WorldMap", "Devtools"],
+        ["core/session/CoreGameSession.Lifecycle.cs"] = ["Data.Events", "Data.Model", "Data.Rules", "Data.Tasks", "Data.WorldMap"],
         ["core/session/CoreGameSession.cs"] = ["Data.Events", "Data.Model", "Data.Rules", "Data.WorldMap"],
         ["core/session/GameSession.cs"] = ["Assets.Loading", "Data.Events", "Data.Rules", "Features.Battle", "Features.Chat", "Ui.Presentation"],
         ["core/session/PlayerInit.cs"] = ["Data.Model"],
