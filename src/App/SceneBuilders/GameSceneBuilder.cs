@@ -3,6 +3,7 @@ using Zorvikar.App.City;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Tutorials;
+using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Terrain;
@@ -18,6 +19,7 @@ using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Hud.Events;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Hud.Views;
+using Zorvikar.Client.Ui.Widgets.Small;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Physics;
@@ -63,7 +65,9 @@ internal static class GameSceneBuilder
         root.SceneObject.AddComponent<GameSceneEventManager>();
         root.SceneObject.AddComponent<Client.Features.Campaign.ZorvikChallengeManager>();
         // Its own root: the manager keeps its node across scene loads, and the city must not go with it.
-        new SceneObject("Global Event Manager").AddComponent<GlobalEventManager>();
+        var globalEvents = new SceneObject("Global Event Manager").AddComponent<GlobalEventManager>();
+        globalEvents.GameListeners = owner => [new CityGlobalListener(owner)];
+        globalEvents.GameSceneListeners = owner => [new ChatSceneListener(owner)];
         new SceneObject("Tutorial UI", root.SceneObject).AddComponent<TutorialUIController>();
         // The whole window is the desktop's safe area, so the margins stay 0 unless the screen is wider than 2 : 1.
         root.SceneObject.AddComponent<MobileCanvasAdjuster>();
