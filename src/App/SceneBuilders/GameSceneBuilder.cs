@@ -3,6 +3,7 @@ using Zorvikar.App.City;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Tutorials;
+using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Characters;
@@ -68,6 +69,7 @@ internal static class GameSceneBuilder
         var globalEvents = new SceneObject("Global Event Manager").AddComponent<GlobalEventManager>();
         globalEvents.GameListeners = owner => [new CityGlobalListener(owner)];
         globalEvents.GameSceneListeners = owner => [new ChatSceneListener(owner)];
+        globalEvents.GameBattles = BattleSceneFollower.Factory;
         new SceneObject("Tutorial UI", root.SceneObject).AddComponent<TutorialUIController>();
         // The whole window is the desktop's safe area, so the margins stay 0 unless the screen is wider than 2 : 1.
         root.SceneObject.AddComponent<MobileCanvasAdjuster>();

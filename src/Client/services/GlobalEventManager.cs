@@ -52,6 +52,9 @@ public sealed class GlobalEventManager : SystemEventManager
     /// <summary>The listeners of the layers above that follow the player, started after the analytics ones with each session's scene.</summary>
     public Func<Component, IEnumerable<ISystemEventListener>>? GameSceneListeners { get; set; }
 
+    /// <summary>Makes the analytics' followers of the carrier battles; the game scene's builder gives it, and no battle is followed without it.</summary>
+    public BattleFollowerFactory? GameBattles { get; set; }
+
     protected override void CreateDefaultListeners()
     {
         Add(new AnalyticsGlobalListener(this));
@@ -60,6 +63,6 @@ public sealed class GlobalEventManager : SystemEventManager
             Add(listener);
         }
 
-        Add(new SceneGlobalListener(this, () => [.. SceneGlobalListener.CreateSceneListeners(this), .. GameSceneListeners?.Invoke(this) ?? []]));
+        Add(new SceneGlobalListener(this, () => [.. SceneGlobalListener.CreateSceneListeners(this, GameBattles), .. GameSceneListeners?.Invoke(this) ?? []]));
     }
 }

@@ -35,11 +35,11 @@ public sealed class SceneGlobalListener : SystemEventListener
 
     public IReadOnlyList<ISystemEventListener> Listeners => listeners;
 
-    /// <summary>The analytics listeners that follow the player, in the order they start.</summary>
-    internal static IEnumerable<ISystemEventListener> CreateSceneListeners(Component? owner) =>
+    /// <summary>The analytics listeners that follow the player, in the order they start; they follow carrier battles with <paramref name="battles"/>.</summary>
+    internal static IEnumerable<ISystemEventListener> CreateSceneListeners(Component? owner, BattleFollowerFactory? battles = null) =>
     [
-        new AnalyticsSceneListener(owner),
-        new AnalyticsMMPEventListener(owner),
+        new AnalyticsSceneListener(owner) { Battles = battles },
+        new AnalyticsMMPEventListener(owner) { Battles = battles },
     ];
 
     public override void Start()

@@ -86,8 +86,6 @@ public sealed partial class ClientLayerTests
         ["data/tasks/RegisterPushTask.cs"] = ["Services"],
         ["data/worldmap/WorldMapCache.cs"] = ["Assets.Files"],
         ["services/AdManager.cs"] = ["Features.Graphics", "Ui.Framework"],
-        ["services/AnalyticsSceneListener.Battles.cs"] = ["Features.Battle"],
-        ["services/BattleSceneFollower.cs"] = ["Features.Battle", "Ui.Presentation"],
         ["services/PushNotificationUtils.Rules.cs"] = ["Ui.Presentation", "Ui.Widgets"],
         ["services/PushNotificationsEventListener.cs"] = ["Features.Shop", "Ui.Framework", "Ui.Hud"],
         ["ui/framework/GlobalWindowFactory.cs"] = ["Features.Settings"],
