@@ -87,7 +87,6 @@ public sealed partial class ClientLayerTests
         ["data/worldmap/WorldMapCache.cs"] = ["Assets.Files"],
         ["services/AdManager.cs"] = ["Features.Graphics", "Ui.Framework"],
         ["services/PushNotificationUtils.Rules.cs"] = ["Ui.Presentation", "Ui.Widgets"],
-        ["services/PushNotificationsEventListener.cs"] = ["Features.Shop", "Ui.Framework", "Ui.Hud"],
         ["ui/framework/GlobalWindowFactory.cs"] = ["Features.Settings"],
         ["ui/framework/MainMenuWindow.cs"] = ["Features.Settings"],
         ["ui/framework/NotificationWindow.cs"] = ["Features.Tutorial"],
