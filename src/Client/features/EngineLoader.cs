@@ -133,6 +133,7 @@ public partial class EngineLoader : CoreEngineLoader
         NetworkSessionRecorder.Install(gameManager);
 #endif
         GraphicsAudioStartup.Init();
+        AdManager.SetPresenter(new GameAdPresenter());
 
         PurchasingManager.Instance.IsLegacyHandling = false;
         PurchasingManager.Instance.Init(new PurchasingHandlerFactory());

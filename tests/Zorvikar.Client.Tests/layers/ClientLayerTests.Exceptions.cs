@@ -85,7 +85,6 @@ public sealed partial class ClientLayerTests
         ["data/rules/services/IPushService.cs"] = ["Services"],
         ["data/tasks/RegisterPushTask.cs"] = ["Services"],
         ["data/worldmap/WorldMapCache.cs"] = ["Assets.Files"],
-        ["services/AdManager.cs"] = ["Features.Graphics", "Ui.Framework"],
         ["services/PushNotificationUtils.Rules.cs"] = ["Ui.Presentation", "Ui.Widgets"],
         ["ui/framework/GlobalWindowFactory.cs"] = ["Features.Settings"],
         ["ui/framework/MainMenuWindow.cs"] = ["Features.Settings"],
