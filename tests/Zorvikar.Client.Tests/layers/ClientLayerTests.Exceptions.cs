@@ -63,7 +63,7 @@ public sealed partial class ClientLayerTests
         ["core/screens/TransitionUI.cs"] = ["Assets.Loading"],
         ["core/session/CoreGameSession.Lifecycle.cs"] = ["Data.Events", "Data.Model", "Data.Rules", "Data.Tasks", "Data.WorldMap"],
         ["core/session/CoreGameSession.cs"] = ["Data.Events", "Data.Model", "Data.Rules", "Data.WorldMap"],
-        ["core/session/GameSession.cs"] = ["Assets.Loading", "Data.Events", "Data.Rules", "Features.Battle", "Features.Chat", "Ui.Presentation"],
+        ["core/session/GameSession.cs"] = ["Assets.Loading", "Data.Events", "Data.Rules"],
         ["core/session/PlayerInit.cs"] = ["Data.Model"],
         ["core/transitions/AddressablesLoadingUnit.cs"] = ["Assets.Loading"],
         ["core/transitions/ITransitionSubcontroller.cs"] = ["Assets.Scenes"],

@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Documents.Units;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Systems;
 using Zorvikar.Client.Data.Model.Units;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Services.Milestones;
@@ -134,7 +135,7 @@ public sealed class GlobalListenersTests : IDisposable
         Assert.Equal(["end", "start"], listenerCalls);
         listenerCalls.Clear();
 
-        var next = new GameSession(world.Game);
+        var next = new ZorvikGameSession(world.Game);
         world.Game.SetGameSession(next);
         next.SetPlayer(world.Parse(PlayerWorld.Snapshot));
         next.SceneInit();
