@@ -85,7 +85,7 @@ public sealed partial class ClientLayerTests
         ["data/rules/services/IPushService.cs"] = ["Services"],
         ["data/tasks/RegisterPushTask.cs"] = ["Services"],
         ["data/worldmap/WorldMapCache.cs"] = ["Assets.Files"],
-        ["services/PushNotificationUtils.Rules.cs"] = ["Ui.Presentation", "Ui.Widgets"],
+        ["services/PushNotificationUtils.Rules.cs"] = ["Ui.Widgets"],
         ["ui/framework/GlobalWindowFactory.cs"] = ["Features.Settings"],
         ["ui/framework/MainMenuWindow.cs"] = ["Features.Settings"],
         ["ui/framework/NotificationWindow.cs"] = ["Features.Tutorial"],
