@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Engine.Testing;
 using ChatLine = Zorvikar.Client.Data.Model.Chats.Chat;
@@ -45,7 +46,7 @@ public class ChatPushedLineBenchmark
     {
         engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
         bench = new BenchGame();
-        session = new GameSession(bench.Game);
+        session = new ZorvikGameSession(bench.Game);
         bench.Game.SetGameSession(session);
         session.SetPlayer(new Player(new PlayerMold { uid = PlayerUid }));
         session.GetRealmController().GetRealmCache(HomeRealm, false).SetRealm(new Realm("realm", "realm_highlands") { UniqueId = HomeRealm, Channel = RealmChannel });

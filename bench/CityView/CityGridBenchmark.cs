@@ -11,6 +11,7 @@ using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Hud.Camera;
@@ -68,7 +69,7 @@ public class CityGridBenchmark : StillFloorBenchmark
         var timers = new TimerManager();
         TimerManager.SetTimerManager(timers);
         timers.SetServerTime(ServerTime);
-        var session = new GameSession(game);
+        var session = new ZorvikGameSession(game);
         game.SetGameSession(session);
         var player = molds.ParsePlayer<PlayerMold>(JsonNode.Parse(Snapshot())) as Player
             ?? throw new InvalidOperationException("The bench snapshot gave no player");

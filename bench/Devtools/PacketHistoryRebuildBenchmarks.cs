@@ -6,6 +6,7 @@ using BenchmarkDotNet.Toolchains.DotNetCli;
 using Zorvikar.Bench.Tasks;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Devtools.Network;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;

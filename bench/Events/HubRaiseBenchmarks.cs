@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;
 
 using Zorvikar.Bench.Tasks;
@@ -37,7 +38,7 @@ public class HubRaiseBenchmarks
         GameManager game = bench.Game;
         MoldManager molds = bench.Molds;
 
-        session = new GameSession(game);
+        session = new ZorvikGameSession(game);
         game.SetGameSession(session);
         session.SetPlayer(new Player(new PlayerMold()));
         events = session.GetPlayerEvents();

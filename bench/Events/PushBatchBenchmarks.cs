@@ -6,6 +6,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events.Network;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Messaging;
 
@@ -41,7 +42,7 @@ public class PushBatchBenchmarks
         GameManager game = bench.Game;
         molds = bench.Molds;
 
-        session = new GameSession(game);
+        session = new ZorvikGameSession(game);
         game.SetGameSession(session);
         session.GetNetProcessor().Init(session.GetNetworkEventHandler());
         session.GetNetProcessor().GameInit(0);

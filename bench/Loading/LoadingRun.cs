@@ -6,6 +6,7 @@ using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;

@@ -4,6 +4,7 @@ using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Services;
 using Zorvikar.Engine;
@@ -40,7 +41,7 @@ public class AnalyticsSceneBurstBenchmarks
     {
         engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
         bench = new BenchGame();
-        session = new GameSession(bench.Game);
+        session = new ZorvikGameSession(bench.Game);
         bench.Game.SetGameSession(session);
         session.SetPlayer(new Player(new PlayerMold()));
         events = session.GetPlayerEvents();

@@ -4,6 +4,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Services;
 using Zorvikar.Engine.Testing;
@@ -33,7 +34,7 @@ public class LocalNotificationRefreshBenchmarks
     {
         engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
         bench = new BenchGame();
-        session = new GameSession(bench.Game);
+        session = new ZorvikGameSession(bench.Game);
         bench.Game.SetGameSession(session);
         player = new Player(new PlayerMold { devices = [new DeviceMold { active = true, push_enabled = true, push_preferences = -1, push_preferences_extra = -1 }] });
         session.SetPlayer(player);

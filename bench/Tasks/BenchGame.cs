@@ -2,6 +2,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Bench.Tasks;
@@ -43,7 +44,7 @@ public sealed class BenchGame : IDisposable
         }
 
         game.SetClientMoldManager(clientMolds);
-        var session = new GameSession(game);
+        var session = new ZorvikGameSession(game);
         game.SetGameSession(session);
         session.SetPlayer(player);
         return session;

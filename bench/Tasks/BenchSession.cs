@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
@@ -38,7 +39,7 @@ public sealed class BenchSession : IDisposable
         var timers = new TimerManager();
         TimerManager.SetTimerManager(timers);
         timers.SetServerTime(serverTime);
-        var session = new GameSession(Manager);
+        var session = new ZorvikGameSession(Manager);
         Manager.SetGameSession(session);
         Player = Molds.ParsePlayer<PlayerMold>(JsonNode.Parse(snapshot)) as Player ?? throw new InvalidOperationException("The bench snapshot gave no player");
         Player.EarlyInit();

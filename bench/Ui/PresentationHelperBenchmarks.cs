@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Presentation.Carriers;
@@ -50,7 +51,7 @@ public class PresentationHelperBenchmarks
         var timers = new TimerManager();
         TimerManager.SetTimerManager(timers);
         timers.SetServerTime(1_767_300_000);
-        var session = new GameSession(game);
+        var session = new ZorvikGameSession(game);
         game.SetGameSession(session);
 
         // One wall over the whole 21 × 21 grid: every tile in the city and every tile beyond it is blocked.

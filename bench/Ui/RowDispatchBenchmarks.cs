@@ -9,6 +9,7 @@ using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
@@ -64,7 +65,7 @@ public class RowDispatchBenchmarks
     {
         string documents = "{\"currency\": {\"_subtypes\": {" + string.Join(", ", subtypes.Select(s => $"\"{s}\": {{}}")) + "}}}";
         bench = new BenchGame(documents);
-        session = new GameSession(bench.Game);
+        session = new ZorvikGameSession(bench.Game);
         bench.Game.SetGameSession(session);
         var player = new Player(new PlayerMold());
         session.SetPlayer(player);

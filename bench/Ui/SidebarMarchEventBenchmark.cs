@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
@@ -70,7 +71,7 @@ public class SidebarMarchEventBenchmark : StillFloorBenchmark
         var timers = new TimerManager();
         TimerManager.SetTimerManager(timers);
         timers.SetServerTime(ServerTime);
-        var session = new GameSession(game);
+        var session = new ZorvikGameSession(game);
         game.SetGameSession(session);
         player = molds.ParsePlayer<PlayerMold>(JsonNode.Parse("""{"subtype": "player", "uid": 7001, "name": "Bench"}""")) as Player
             ?? throw new InvalidOperationException("The bench snapshot gave no player");

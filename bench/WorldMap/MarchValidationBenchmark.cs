@@ -13,6 +13,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.LocalServer.World;
@@ -73,7 +74,7 @@ public class MarchValidationBenchmark
         var timers = new TimerManager();
         TimerManager.SetTimerManager(timers);
         timers.SetServerTime(1_767_300_000);
-        var session = new GameSession(game);
+        var session = new ZorvikGameSession(game);
         game.SetGameSession(session);
         var config = new ServerConfig();
         SharedJsonConfig.Parse(config, JsonNode.Parse("""{"carriers": {"optional": true}}"""));

@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Client.Features.Scenes;
+using Zorvikar.Client.Features;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Bench.Assets;
@@ -130,7 +131,7 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         var timers = new TimerManager();
         TimerManager.SetTimerManager(timers);
         timers.SetServerTime(DateTimeOffset.UtcNow.ToUnixTimeSeconds());
-        var session = new GameSession(game);
+        var session = new ZorvikGameSession(game);
         game.SetGameSession(session);
         var player = molds.ParsePlayer<PlayerMold>(JsonNode.Parse(Snapshot(TimerManager.GetServerTimeSeconds(), Marches))) as Player
             ?? throw new InvalidOperationException("The bench snapshot gave no player");

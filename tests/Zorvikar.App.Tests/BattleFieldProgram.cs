@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.App.Tests;
@@ -35,7 +36,7 @@ public static class BattleFieldProgram
     private static bool TryStartBattle()
     {
         if (SceneTransitionController.Instance is { IsTransitionInProgress: true } || LoadingCover.IsCovering || CityTerrainManager.Instance is null
-            || GameSession.GetCurrentSession() is not { } session || session.GetPlayer() is not Player player
+            || ZorvikGameSession.GetCurrentSession() is not { } session || session.GetPlayer() is not Player player
             || player.GetBattleChapter("chapter_1") is not { } chapter || HudStateManager.Instance is not { } hud)
         {
             return false;

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Zorvikar.Client.Core.Loader;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Http;
 
 namespace Zorvikar.Integration.Tests;

@@ -4,6 +4,8 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features;
+using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Terrain;
@@ -19,6 +21,7 @@ using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Hud.Views;
+using Zorvikar.Client.Ui.Widgets.Small;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Physics;
@@ -64,7 +67,10 @@ internal static class GameSceneBuilder
         root.SceneObject.AddComponent<GameSceneEventManager>();
         root.SceneObject.AddComponent<Client.Features.Campaign.ZorvikChallengeManager>();
         // Its own root: the manager keeps its node across scene loads, and the city must not go with it.
-        new SceneObject("Global Event Manager").AddComponent<GlobalEventManager>();
+        var globalEvents = new SceneObject("Global Event Manager").AddComponent<GlobalEventManager>();
+        globalEvents.GameListeners = owner => [new CityGlobalListener(owner)];
+        globalEvents.GameSceneListeners = owner => [new ChatSceneListener(owner)];
+        globalEvents.GameBattles = BattleSceneFollower.Factory;
         new SceneObject("Tutorial UI", root.SceneObject).AddComponent<TutorialUIController>();
         // The whole window is the desktop's safe area, so the margins stay 0 unless the screen is wider than 2 : 1.
         root.SceneObject.AddComponent<MobileCanvasAdjuster>();

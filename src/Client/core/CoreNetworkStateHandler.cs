@@ -3,7 +3,6 @@ using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Network;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Core;
@@ -94,14 +93,14 @@ public abstract class CoreNetworkStateHandler : AbstractNetworkStateHandler
     }
 
     /// <summary>The close listener of the plain windows: whatever closed it, the game reloads.</summary>
-    public void OnMessageResult(AbstractNotificationBox messageBox, NotificationBoxResult result)
+    public void OnMessageResult(NotificationBoxResult result)
     {
         blockingPanel = null;
         ReloadGame();
     }
 
     /// <summary>The close listener of the support window: closing reloads, any other button is the game's to handle.</summary>
-    public void OnSupportResult(AbstractNotificationBox messageBox, NotificationBoxResult result)
+    public void OnSupportResult(NotificationBoxResult result)
     {
         if (result == NotificationBoxResult.Close)
         {
@@ -110,7 +109,7 @@ public abstract class CoreNetworkStateHandler : AbstractNetworkStateHandler
         }
 
         blockingPanel = null;
-        HandleSupportResult(messageBox, result);
+        HandleSupportResult(result);
     }
 
     public void ReloadGame()
@@ -155,7 +154,7 @@ public abstract class CoreNetworkStateHandler : AbstractNetworkStateHandler
 
     protected abstract void HandleDefaultDesyncError(Error error, int secondsRemaining);
 
-    protected abstract void HandleSupportResult(AbstractNotificationBox messageBox, NotificationBoxResult result);
+    protected abstract void HandleSupportResult(NotificationBoxResult result);
 
     protected virtual void OnStatusHttpResponseReceived(object? sender, HttpEventArgs e)
     {

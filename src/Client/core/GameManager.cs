@@ -5,7 +5,6 @@ using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Network;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Core;
 
@@ -215,7 +214,7 @@ public class GameManager : IGameManager, IDisposable
         }
         else
         {
-            CommonEngineUtils.RestartGame();
+            GameRestart.RestartGame();
         }
     }
 

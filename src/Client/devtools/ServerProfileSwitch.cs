@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Context;
@@ -69,6 +70,7 @@ public static partial class ServerProfileSwitch
         IGameManager? manager = GameClient.GetManager();
         bool rename = switched.Value is { } pending && pending.Rename && profile.IsIdentity(pending.Key, pending.Hwid);
         switched.Value = new Switched(profile.key, profile.hwid, rename);
+        CoreGameSession.SetIdentityOverride(OnSessionLoading);
         if (manager?.GetGameInformationProvider() is GameInformation information)
         {
             Apply(information);
@@ -88,6 +90,7 @@ public static partial class ServerProfileSwitch
         if (string.IsNullOrEmpty(profile.name) || profile.name == NewPlayerName)
         {
             switched.Value = new Switched(profile.key, profile.hwid, true);
+            CoreGameSession.SetIdentityOverride(OnSessionLoading);
         }
     }
 

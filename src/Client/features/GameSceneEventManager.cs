@@ -4,7 +4,6 @@ using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Tutorial.Game;
-using Zorvikar.Client.Services;
 
 namespace Zorvikar.Client.Features;
 

@@ -4,11 +4,9 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Platform.Adverts;
 using Zorvikar.Platform.Analytics;
@@ -39,6 +37,7 @@ public sealed class AdManager : IAdManager
 
     private static readonly object creationLock = new();
     private static readonly ContextLocal<AdManager?> instance = new();
+    private static readonly ContextLocal<IAdPresenter?> presenter = new();
     private readonly IAdMediationService mediation;
     private Routine? initCadence;
     private bool destroyed;
@@ -56,6 +55,9 @@ public sealed class AdManager : IAdManager
     public event Action<AdPlacement?>? RewardReceived;
 
     public event Action? RewardedVideoAdClosed;
+
+    /// <summary>Gives the game's side of a video: its audio and the word to the player; without one a video mutes nothing and a failure tells nothing.</summary>
+    public static void SetPresenter(IAdPresenter? gamePresenter) => presenter.Value = gamePresenter;
 
     public static AdManager Instance
     {
@@ -137,7 +139,7 @@ public sealed class AdManager : IAdManager
         }
 
         FirebaseManager.CrashlyticsLog("view_video_ad");
-        SoundUtils.TempToggleGameAudio(false);
+        presenter.Value?.SetGameAudio(false);
         IsShowingRewardedVideo = true;
         if (GameClient.GetManager() is { } manager && !manager.IsDisposed())
         {
@@ -314,7 +316,7 @@ public sealed class AdManager : IAdManager
         }
 
         FrameworkLogger.Message("RewardedVideoAdClosedEvent(): unmuting sound");
-        SoundUtils.TempToggleGameAudio(true);
+        presenter.Value?.SetGameAudio(true);
     }
 
     private void OnAvailable(object? sender, AdEventArgs args)
@@ -348,11 +350,11 @@ public sealed class AdManager : IAdManager
     private void OnVideoError()
     {
         bool asked = IsShowingRewardedVideo;
-        SoundUtils.TempToggleGameAudio(true);
+        presenter.Value?.SetGameAudio(true);
         ClearShowingFlags();
         if (asked)
         {
-            NotificationWindow.Show(
+            presenter.Value?.ShowVideoUnavailable(
                 LanguageContext.GetScriptLanguageEntry(tooltipVideoNotAvailableTitle, tooltipVideoNotAvailableTitle) ?? tooltipVideoNotAvailableTitle,
                 LanguageContext.GetScriptLanguageEntry(tooltipVideoNotAvailableInfo, tooltipVideoNotAvailableInfo) ?? tooltipVideoNotAvailableInfo);
         }

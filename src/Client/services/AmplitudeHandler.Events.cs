@@ -1,7 +1,7 @@
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Items;
-using Zorvikar.Client.Ui.Presentation.Utils;
 
 namespace Zorvikar.Client.Services;
 

@@ -1,6 +1,6 @@
+using System.Globalization;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Platform.Analytics;
 
 namespace Zorvikar.Client.Services;
@@ -22,7 +22,7 @@ public sealed partial class AmplitudeHandler : IAnalyticsHandler
     {
         if (Player.GetCurrentPlayer() is { } player)
         {
-            Service.SetUserId(TextUtils.ToString(player.UniqueId));
+            Service.SetUserId(player.UniqueId.ToString(CultureInfo.InvariantCulture));
         }
     }
 

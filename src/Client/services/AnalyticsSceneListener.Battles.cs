@@ -1,8 +1,5 @@
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Battle;
-using Zorvikar.Client.Features.Battle.Events;
-using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
 
 namespace Zorvikar.Client.Services;
@@ -10,31 +7,24 @@ namespace Zorvikar.Client.Services;
 // Carrier battles: followed only between entering and leaving a battle scene.
 public sealed partial class AnalyticsSceneListener
 {
-    private BattleSceneFollower? battles;
+    private IBattleFollower? battles;
+
+    /// <summary>Makes the follower of the battle scenes' carrier battles; none is followed without it.</summary>
+    public BattleFollowerFactory? Battles { get; init; }
 
     /// <summary>The carrier battles followed, made on first need: a listener that never sees one needs none.</summary>
-    private BattleSceneFollower Battles => battles ??= new BattleSceneFollower(
-        events =>
-        {
-            events.OnBattleStartAction += OnBattleStart;
-            events.OnGameEndAction += OnGameEnd;
-        },
-        events =>
-        {
-            events.OnBattleStartAction -= OnBattleStart;
-            events.OnGameEndAction -= OnGameEnd;
-        });
+    private IBattleFollower? Followed => battles ??= Battles?.Invoke(OnBattleStart, OnGameEnd);
 
-    public void OnSceneChanged(Scene previous, Scene next) => Battles.OnSceneChanged(previous, next);
+    public void OnSceneChanged(Scene previous, Scene next) => Followed?.OnSceneChanged(previous, next);
 
-    public void OnBattleStart()
+    public void OnBattleStart(IBattleReport battle)
     {
-        if (Player.GetCurrentPlayer() is not { } player || BattleController.Instance is not { } controller)
+        if (Player.GetCurrentPlayer() is not { } player)
         {
             return;
         }
 
-        string? missionName = controller.Mission?.Subtype;
+        string? missionName = battle.MissionSubtype;
         bool chapterComplete = false;
         bool missionComplete = false;
         int completed = 0;
@@ -61,37 +51,36 @@ public sealed partial class AnalyticsSceneListener
             }
         }
 
-        LevelFigures levels = GetLevelFigures(controller.PlayerSquad.Select(carrier => carrier.GetLevel()));
+        BattleMember[] squad = [.. battle.Squad];
+        LevelFigures levels = GetLevelFigures(squad.Select(carrier => carrier.Level));
         Manager.SendMinigameStart(
-            GetChapterName(player, missionName), missionName, controller.PlayerSquad.Select(carrier => carrier.Subtype ?? string.Empty).ToArray(),
-            chapterComplete, missionComplete, controller.AutoPlay, levels.Lowest, levels.Highest, levels.Average);
+            GetChapterName(player, missionName), missionName, squad.Select(carrier => carrier.Subtype ?? string.Empty).ToArray(),
+            chapterComplete, missionComplete, battle.AutoPlay, levels.Lowest, levels.Highest, levels.Average);
     }
 
-    public void OnGameEnd(object? sender, GameEndEventArgs args)
+    public void OnGameEnd(IBattleReport battle, MinigameOutcome outcome)
     {
-        if (Player.GetCurrentPlayer() is not { } player || BattleController.Instance is not { } controller
-            || args.outcome is not (MinigameOutcome.Victory or MinigameOutcome.Defeat))
+        if (Player.GetCurrentPlayer() is not { } player || outcome is not (MinigameOutcome.Victory or MinigameOutcome.Defeat))
         {
             return;
         }
 
-        string? missionName = controller.Mission?.Subtype;
+        string? missionName = battle.MissionSubtype;
         string? chapterName = GetChapterName(player, missionName);
-        List<BattleActor> actors = controller.GetPlayerActors();
+        BattleMember[] actors = [.. battle.Actors];
         string[] squad = actors.Select(actor => actor.Subtype ?? string.Empty).ToArray();
         LevelFigures levels = GetLevelFigures(actors.Select(actor => actor.Level));
-        BattleLogger logger = controller.Logger;
-        if (args.outcome == MinigameOutcome.Victory)
+        if (outcome == MinigameOutcome.Victory)
         {
-            string[] squadEnd = controller.GetCurrentPlayerActors().Select(actor => actor.Subtype ?? string.Empty).ToArray();
+            string[] squadEnd = battle.Standing.Select(subtype => subtype ?? string.Empty).ToArray();
             Manager.SendMinigameVictory(
-                chapterName, missionName, logger.GetEarnedStars(), logger.TurnLogs.Count, squad, squadEnd, controller.AutoPlay,
+                chapterName, missionName, battle.EarnedStars, battle.TurnCount, squad, squadEnd, battle.AutoPlay,
                 levels.Lowest, levels.Highest, levels.Average);
             return;
         }
 
         Manager.SendMinigameDefeat(
-            chapterName, missionName, logger.MissionEnemyActors.Count, logger.TurnLogs.Count, squad, controller.AutoPlay,
+            chapterName, missionName, battle.EnemyWaveCount, battle.TurnCount, squad, battle.AutoPlay,
             levels.Lowest, levels.Highest, levels.Average);
     }
 

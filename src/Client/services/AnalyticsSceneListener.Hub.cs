@@ -361,7 +361,7 @@ public sealed partial class AnalyticsSceneListener
 
     public void OnUIEvent(object? sender, UIEventArgs args)
     {
-        if (!IsDestroyed() && args is Ui.Presentation.Utils.SocialButtonClickEventArgs { eventType: UIEventType.ButtonClick } social)
+        if (!IsDestroyed() && args is SocialButtonClickEventArgs { eventType: UIEventType.ButtonClick } social)
         {
             Manager.SendSocialClick(social.communityType);
         }

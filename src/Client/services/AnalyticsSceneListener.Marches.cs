@@ -1,11 +1,11 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Network;
+using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Alliances;
 
 namespace Zorvikar.Client.Services;
 

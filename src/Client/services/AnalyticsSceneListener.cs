@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events;
@@ -8,8 +9,6 @@ using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Services.Troops;
-using Zorvikar.Client.Ui.Presentation.Extensions;
-using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
 
@@ -125,7 +124,7 @@ public sealed partial class AnalyticsSceneListener(Component? owner) : SystemEve
             // The crash reports name the player only once the player has allowed data tracking.
             if (FirebaseManager.Instance.Initialized && GameClient.GetManager()?.GetLegalConsentProvider()?.HasDataTracking() == true)
             {
-                FirebaseManager.SetUserId(TextUtils.ToString(player.UniqueId));
+                FirebaseManager.SetUserId(player.UniqueId.ToString(CultureInfo.InvariantCulture));
             }
         }
         catch (Exception exception)

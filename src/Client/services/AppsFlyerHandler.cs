@@ -3,7 +3,6 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Platform.Store;
 
 namespace Zorvikar.Client.Services;
@@ -43,7 +42,7 @@ public sealed class AppsFlyerHandler : IAnalyticsHandler
     {
         if (Player.GetCurrentPlayer() is { } player)
         {
-            GamePlatform.Services.Attribution.SetCustomerUserId(TextUtils.ToString(player.UniqueId));
+            GamePlatform.Services.Attribution.SetCustomerUserId(player.UniqueId.ToString(CultureInfo.InvariantCulture));
         }
     }
 }

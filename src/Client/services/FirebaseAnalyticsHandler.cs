@@ -1,6 +1,6 @@
+using System.Globalization;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Ui.Presentation.Text;
 
 namespace Zorvikar.Client.Services;
 
@@ -19,7 +19,7 @@ public sealed class FirebaseAnalyticsHandler : IAnalyticsHandler
             && GameClient.GetManager()?.GetLegalConsentProvider()?.HasDataTracking() == true
             && Player.GetCurrentPlayer() is { } player)
         {
-            GamePlatform.Services.AppServices.SetAnalyticsUserId(TextUtils.ToString(player.UniqueId));
+            GamePlatform.Services.AppServices.SetAnalyticsUserId(player.UniqueId.ToString(CultureInfo.InvariantCulture));
         }
     }
 }

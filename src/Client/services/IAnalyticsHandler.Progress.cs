@@ -9,7 +9,6 @@ using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Platform.Store;
 
 namespace Zorvikar.Client.Services;

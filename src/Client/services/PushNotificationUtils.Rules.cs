@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Cities;
@@ -6,8 +7,6 @@ using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Structures;
-using Zorvikar.Client.Ui.Presentation.Timers;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Client.Framework.Time;
 
@@ -104,7 +103,7 @@ public static partial class PushNotificationUtils
 
         CancelNotification(KeyResourcesFull);
         Structure? full = city.GetStructures().FirstOrDefault(structure =>
-            structure.GetResourceProduction() != null && StructureUtils.GetProductionCapacity(structure) is > 0 and var capacity && StructureUtils.GetResourceFillAmt(structure) >= capacity);
+            structure.GetResourceProduction() != null && SharedStructureUtils.GetProductionCapacity(structure) is > 0 and var capacity && SharedStructureUtils.GetResourceFillAmt(structure) >= capacity);
         if (full != null)
         {
             string name = LanguageContextHelper.GetStructureNameFromMold(full.Subtype ?? string.Empty) ?? full.Subtype ?? string.Empty;
@@ -299,7 +298,7 @@ public static partial class PushNotificationUtils
 
         CancelNotification(key);
         string subtype = CurrencyTypeConverter.Get(currency);
-        double perSecond = StructureUtils.GetTotalCityWideResourceGenerationPerSecond(city, currency);
+        double perSecond = SharedStructureUtils.GetTotalCityWideResourceGenerationPerSecond(city, subtype);
         if (FullDelay(player.CurrencySet.Quantity(subtype), player.GetStorageLimit(subtype), perSecond) is { } delay)
         {
             StartNotification(key, Text(title), Text(message), Seconds(delay), true);

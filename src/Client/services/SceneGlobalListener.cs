@@ -1,7 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events.Systems;
-using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Services.Milestones;
@@ -36,12 +35,11 @@ public sealed class SceneGlobalListener : SystemEventListener
 
     public IReadOnlyList<ISystemEventListener> Listeners => listeners;
 
-    /// <summary>The listeners that follow the player, in the order they start.</summary>
-    internal static IEnumerable<ISystemEventListener> CreateSceneListeners(Component? owner) =>
+    /// <summary>The analytics listeners that follow the player, in the order they start; they follow carrier battles with <paramref name="battles"/>.</summary>
+    internal static IEnumerable<ISystemEventListener> CreateSceneListeners(Component? owner, BattleFollowerFactory? battles = null) =>
     [
-        new AnalyticsSceneListener(owner),
-        new AnalyticsMMPEventListener(owner),
-        new ChatSceneListener(owner),
+        new AnalyticsSceneListener(owner) { Battles = battles },
+        new AnalyticsMMPEventListener(owner) { Battles = battles },
     ];
 
     public override void Start()

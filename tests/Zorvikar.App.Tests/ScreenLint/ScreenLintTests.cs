@@ -127,7 +127,7 @@ public sealed partial class ScreenLintTests
     private static List<ScreenLintFinding> CheckBattle(ProgramOnLocalServer program, string player)
     {
         string where = player + " | HUD " + HudState.MinigameBattle;
-        if (Zorvikar.Client.Core.Session.GameSession.GetCurrentSession() is not { } session || session.GetPlayer() is not Zorvikar.Client.Data.Model.Players.Player owner
+        if (Zorvikar.Client.Features.ZorvikGameSession.GetCurrentSession() is not { } session || session.GetPlayer() is not Zorvikar.Client.Data.Model.Players.Player owner
             || owner.GetBattleChapter("chapter_1") is not { } chapter || owner.GetMarchCarriers() is not { Count: > 0 } carriers)
         {
             return [new(where, ".", "is not shown", "the player has no first chapter or no carrier to start it with")];

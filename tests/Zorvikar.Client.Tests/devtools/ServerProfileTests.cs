@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Messaging;
@@ -134,7 +135,8 @@ public sealed class ServerProfileTests : IDisposable
         next.LoginKey = null;
         manager.StartGame();
 
-        ServerProfileSwitch.OnSessionLoading(next, manager.GetGameSession()!);
+        // As the session applies it when it reads its identity.
+        CoreGameSession.ApplyIdentityOverride(next, manager.GetGameSession()!);
 
         Assert.Equal((KeyB, "device-switched-0000-1111-22223333"), (next.GetLoginKey(), next.GetDeviceUid()));
     }

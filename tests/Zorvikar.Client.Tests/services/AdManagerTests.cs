@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Framework.Nodes;
@@ -36,6 +37,8 @@ public sealed class AdManagerTests : IDisposable
         Preferences.DeleteAll();
         GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()) with { Adverts = adverts, AppServices = appServices });
         AdManager.Reset();
+        // The game's side of a video, as the game's loader gives it.
+        AdManager.SetPresenter(new GameAdPresenter());
         FirebaseManager.Reset();
         consent = new SceneObject("Consent").AddComponent<ZorvikConsentProvider>();
         world.Game.SetLegalConsentProvider(consent);
@@ -161,6 +164,21 @@ public sealed class AdManagerTests : IDisposable
     }
 
     [Fact]
+    public void AVideoMutesTheGameThroughItsPresenterUntilItCloses()
+    {
+        var heard = new List<string>();
+        AdManager.SetPresenter(new RecordingPresenter(heard));
+        AdManager ads = StartService();
+        adverts.IsRewardedVideoAvailable = true;
+
+        ads.ShowVideoAd(AdManager.PlacementFuel);
+        Assert.Equal(["audio False"], heard);
+        adverts.RaiseClosed();
+
+        Assert.Equal(["audio False", "audio True"], heard);
+    }
+
+    [Fact]
     public void AVideoClosedAfterThePlayerHasGoneStillGivesTheAudioBack()
     {
         AdManager ads = StartService();
@@ -242,5 +260,12 @@ public sealed class AdManagerTests : IDisposable
         engine.StepFor(3.1);
         Assert.True(ads.IsInitialised);
         return ads;
+    }
+
+    private sealed class RecordingPresenter(List<string> heard) : IAdPresenter
+    {
+        public void SetGameAudio(bool enabled) => heard.Add("audio " + enabled);
+
+        public void ShowVideoUnavailable(string title, string message) => heard.Add("unavailable " + title);
     }
 }

@@ -5,8 +5,10 @@ using Zorvikar.Client.Data.Documents.Units;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Systems;
 using Zorvikar.Client.Data.Model.Units;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Services;
+using Zorvikar.Client.Services.Milestones;
 using Zorvikar.Client.Services.Troops;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
@@ -74,6 +76,7 @@ public sealed class GlobalListenersTests : IDisposable
         world.Session.SceneInit();
         world.Dispatch();
         var older = new SceneObject("Older").AddComponent<GlobalEventManager>();
+        older.GameListeners = _ => [new Recording(listenerCalls)];
         engine.Step();
         Assert.Equal(3, older.Listeners.Count);
 
@@ -84,6 +87,28 @@ public sealed class GlobalListenersTests : IDisposable
         Assert.Same(newer, GlobalEventManager.Instance);
         Assert.True(older.IsDestroyed);
         Assert.Equal(["Play"], Intro());
+    }
+
+    [Fact]
+    public void TheGameScenesListenersStartAfterTheAnalyticsOnesAndItsPlayerListenersAfterTheAnalyticsOnesThatFollowThePlayer()
+    {
+        world.Login();
+        world.Session.SceneInit();
+        world.Dispatch();
+        var manager = new SceneObject("Global").AddComponent<GlobalEventManager>();
+        var kept = new Recording(listenerCalls);
+        var following = new Recording(listenerCalls);
+        manager.GameListeners = owner => owner == manager ? [kept] : [];
+        manager.GameSceneListeners = owner => owner == manager ? [following] : [];
+
+        engine.Step();
+
+        Assert.Equal([typeof(AnalyticsGlobalListener), typeof(Recording), typeof(SceneGlobalListener)], manager.Listeners.Select(listener => listener.GetType()));
+        Assert.Same(kept, manager.Listeners[1]);
+        var scene = (SceneGlobalListener)manager.Listeners[2];
+        Assert.Equal([typeof(AnalyticsSceneListener), typeof(AnalyticsMMPEventListener), typeof(Recording)], scene.Listeners.Select(listener => listener.GetType()));
+        Assert.Same(following, scene.Listeners[2]);
+        Assert.Equal(["start", "end", "start"], listenerCalls);
     }
 
     [Fact]
@@ -110,7 +135,7 @@ public sealed class GlobalListenersTests : IDisposable
         Assert.Equal(["end", "start"], listenerCalls);
         listenerCalls.Clear();
 
-        var next = new GameSession(world.Game);
+        var next = new ZorvikGameSession(world.Game);
         world.Game.SetGameSession(next);
         next.SetPlayer(world.Parse(PlayerWorld.Snapshot));
         next.SceneInit();

@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Headless;
 using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Features.Battle.Field;
@@ -49,7 +50,7 @@ public sealed class BattleByClicksTests : IDisposable
     [Fact]
     public void ABattlePlayedByClicksThenInAutoIsRewardedByTheServerAndReportsWhatItsHeadlessReplayGives()
     {
-        MinigameCache cache = Assert.IsType<GameSession>(rig.Manager.GetGameSession()).GetMinigameCache();
+        MinigameCache cache = Assert.IsType<ZorvikGameSession>(rig.Manager.GetGameSession()).GetMinigameCache();
         List<Carrier> carriers = [.. Squad.Select(id => player.GetCarrier(id)!)];
         cache.Init(carriers, player.GetBattleChapter(Chapter)!, 0, 0, 0, 0, 0, false, true);
         long food = player.CurrencySet.Quantity("currency3");

@@ -9,6 +9,7 @@ using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Headless;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Http;
@@ -47,7 +48,7 @@ public sealed class CampaignBattleTests : IDisposable
 
     private LocalGameServer Server => loading.Server;
 
-    private MinigameCache LaunchCache => Assert.IsType<GameSession>(rig.Manager.GetGameSession()).GetMinigameCache();
+    private MinigameCache LaunchCache => Assert.IsType<ZorvikGameSession>(rig.Manager.GetGameSession()).GetMinigameCache();
 
     private PlayerState ServerPlayer => Server.World.FindPlayer(1001)!;
 

@@ -7,6 +7,7 @@ using Zorvikar.Client.Features.Battle.AutoWin;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Features.Shop.Rewards;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
@@ -116,7 +117,7 @@ public sealed class BriefingByMouseTests : IDisposable
         CityInput.Click(Rig, briefing.startButton.Button!);
         Rig.StepUntil(() => BattleController.Instance is { } battle && battle.GetPlayerActorsUnordered().Count == Squad.Length, "the mission's battle with the squad", TimeSpan.FromMinutes(2));
 
-        MinigameCache cache = Assert.IsType<GameSession>(Rig.Manager.GetGameSession()).GetMinigameCache();
+        MinigameCache cache = Assert.IsType<ZorvikGameSession>(Rig.Manager.GetGameSession()).GetMinigameCache();
         Assert.Equal(Squad, Rig.Context.Read(() => cache.GetCarriers().Select(c => c.Id).ToList()));
         Assert.Equal(stamina, Server.World.FindPlayer(1001)!.CurrencyQuantity("currency11"));
         Assert.Equal(0, Sent("log_battle") + Sent("autocomplete_battle"));

@@ -10,6 +10,8 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Devtools;
+using Zorvikar.Client.Features.Graphics;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Logging;

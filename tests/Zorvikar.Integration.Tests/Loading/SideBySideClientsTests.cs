@@ -1,7 +1,7 @@
 using System.Net.Security;
 using Zorvikar.App.SceneBuilders;
-using Zorvikar.Client.Core.Loader;
 using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Http;
 
 namespace Zorvikar.Integration.Tests.Loading;

@@ -50,7 +50,7 @@ public sealed class PremiumShopGiftsByMouseTests : IDisposable
     {
         long food = rig.ServerPlayer.CurrencyQuantity("currency4");
         (_, GiftPremiumShopElement daily) = OpenGifts();
-        Assert.Equal("750 " + Zorvikar.Client.Ui.Presentation.Timers.LanguageContextHelper.GetCurrencyNameFromMold("currency4"), daily.giftName!.Text);
+        Assert.Equal("750 " + Zorvikar.Client.Data.Documents.LanguageContextHelper.GetCurrencyNameFromMold("currency4"), daily.giftName!.Text);
         Assert.True(daily.CanClaim);
 
         ShopByMouse.Click(rig.Client, daily.claimButton!.Button!);

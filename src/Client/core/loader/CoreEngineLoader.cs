@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Logging;
@@ -147,7 +148,7 @@ public abstract class CoreEngineLoader : Component
         OnTeardown();
         network.Dispose();
         ActivityQueue.GetQueue()?.Destroy();
-        ActivityManager.GetActivityManager().ClearActivity();
+        WindowActivity.Clear();
         LanguageContext.Instance.Reset();
         manager.QuitGame();
         LogUtils.Log("Completed Teardown");

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Core.Scenes;
 
@@ -34,7 +33,7 @@ public class GameSceneManager
         {
             scene.SceneAwakeEvent -= OnSceneAwake;
             scene.SceneStartEvent -= OnSceneStart;
-            ActivityManager.GetActivityManager().ClearActivity();
+            WindowActivity.Clear();
         }
 
         scene = newScene;

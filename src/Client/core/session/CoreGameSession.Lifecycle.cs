@@ -7,7 +7,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Devtools;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
@@ -16,6 +16,18 @@ namespace Zorvikar.Client.Core.Session;
 
 public abstract partial class CoreGameSession
 {
+    // The reload that a developer's profile switch raises starts the client over on a new context: the override is carried over it.
+    private static readonly ContextLocal<Action<GameInformation, IGameSession>?> identityOverride = new(survivesReload: true);
+
+    /// <summary>
+    /// Gives each session that loads from now on an identity over the one in "config.json", applied as the session reads
+    /// it and before its texts load (the developer tools' profile switch sets one); null takes it away.
+    /// </summary>
+    public static void SetIdentityOverride(Action<GameInformation, IGameSession>? onSessionLoading) => identityOverride.Value = onSessionLoading;
+
+    /// <summary>Gives the loading session the identity override, if one is set.</summary>
+    internal static void ApplyIdentityOverride(GameInformation information, IGameSession session) => identityOverride.Value?.Invoke(information, session);
+
     /// <summary>Creates the loading manager, the session's timer manager, the resource producer and the global events.</summary>
     public void Init()
     {
@@ -62,7 +74,7 @@ public abstract partial class CoreGameSession
 
         if (information != null)
         {
-            ServerProfileSwitch.OnSessionLoading(information, this);
+            ApplyIdentityOverride(information, this);
         }
 
         string code;

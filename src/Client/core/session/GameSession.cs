@@ -4,27 +4,23 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Battle;
-using Zorvikar.Client.Features.Chat;
-using Zorvikar.Client.Ui.Presentation;
-using Zorvikar.Client.Ui.Presentation.Services;
 
 namespace Zorvikar.Client.Core.Session;
 
-/// <summary>The game's session: its player events, chat manager, player controller, services and scene rule.</summary>
-public class GameSession : CoreGameSession
+/// <summary>
+/// The game's session: its player events, notification parser and scene rule. The parts the layers above it make
+/// (the chat manager, the player's controller, the services and the battle launch data) are the game's own
+/// session's, which derives from this one.
+/// </summary>
+public abstract class GameSession : CoreGameSession
 {
-    private readonly MinigameCache minigameCache;
-
-    public GameSession()
+    protected GameSession()
     {
-        minigameCache = new MinigameCache();
     }
 
-    public GameSession(IGameManager gameManager)
+    protected GameSession(IGameManager gameManager)
         : base(gameManager)
     {
-        minigameCache = new MinigameCache();
     }
 
     /// <summary>The current session as the game's session; null when there is none.</summary>
@@ -35,7 +31,8 @@ public class GameSession : CoreGameSession
 
     public new PlayerEvents GetPlayerEvents() => (PlayerEvents)playerEvents;
 
-    public MinigameCache GetMinigameCache() => minigameCache;
+    /// <summary>The launch data of the carrier battle the session carries between scenes.</summary>
+    public abstract IMinigameCache GetMinigameCache();
 
     /// <summary>Initialises the scene whatever its state.</summary>
     public void OnSceneChanged(int sceneState) => SceneInit();
@@ -54,43 +51,11 @@ public class GameSession : CoreGameSession
 
     protected override IPlayerEvents CreatePlayerEvents() => new PlayerEvents();
 
-    protected override IChatManager CreateChatManager() => new ChatManager();
-
-    protected override CorePlayerController CreatePlayerController() => new PlayerController();
-
     protected override int GetMaxCachedGridNodes() => 9;
 
     protected override string GetPlatformIdentifier() => "android";
 
     protected override INotificationParser CreateNotificationParser() => new ZorvikNotificationParser();
-
-    protected override void RegisterServices()
-    {
-        services.AddService(new AllianceService());
-        services.AddService(new AssetBundleService());
-        services.AddService(new CarrierService());
-        services.AddService(new CarrierBattleService());
-        services.AddService(new ChatService());
-        services.AddService(new ChallengeService());
-        services.AddService(new CityService());
-        services.AddService(new CostService());
-        services.AddService(new GameTimerService());
-        services.AddService(new ItemService());
-        services.AddService(new LanguageService());
-        services.AddService(new MarchService());
-        services.AddService(new NotificationBoxService());
-        services.AddService(new NotificationService());
-        services.AddService(new PlayerService());
-        services.AddService(new ShopService());
-        services.AddService(new SoundService());
-        services.AddService(new StructureService());
-        services.AddService(new SocialService());
-        services.AddService(new FacebookService());
-        services.AddService(new TutorialService());
-        services.AddService(new UnitService());
-        services.AddService(new PushService());
-        services.AddService(new SupportService());
-    }
 
     protected override void OnDispose() => GlobalAssetTrackerSet.Get(false)?.ReleaseAll();
 }

@@ -115,6 +115,7 @@ public abstract partial class CorePlayerController : ISharedPlayerController
 
     /// <summary>The window queue as the scenes and the loader empty it.</summary>
     public IWindowQueue WindowQueue => activityQueue;
+
     /// <summary>Stores the game manager (the session sets it through <see cref="Attach(IGameManager, CoreGameSession)"/>).</summary>
     public void Init(IGameManager? manager) => gameManager = manager;
 

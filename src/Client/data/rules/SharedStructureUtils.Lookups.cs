@@ -129,6 +129,28 @@ public static partial class SharedStructureUtils
         return -1;
     }
 
+    /// <summary>The first storage limit of the structure's current level; 0 without one.</summary>
+    public static long GetProductionCapacity(Structure structure) =>
+        structure.GetCurrentLevel()?.GenerateLimits is { Count: > 0 } limits ? limits[0].Quantity : 0;
+
+    /// <summary>What the structure holds of its first stored currency; 0 when it holds nothing.</summary>
+    public static long GetResourceFillAmt(Structure structure) => structure.CurrencySet.First()?.Quantity ?? 0;
+
+    /// <summary>
+    /// The hourly total per second, as the structure panels show it: whole minutes first, so 1000 an hour is
+    /// 16 ÷ 60 = 0.2667, not 0.2778.
+    /// </summary>
+    public static double GetTotalCityWideResourceGenerationPerSecond(City? city, string? currencySubtype)
+    {
+        if (city == null || SharedPlayerUtils.GetCurrentPlayer() == null)
+        {
+            return 0;
+        }
+
+        long perMinute = GetTotalCityWideResourceGeneration(city, currencySubtype) / 60;
+        return perMinute / 60.0;
+    }
+
     /// <summary>
     /// What the structures that make the currency generate in an hour at their current levels: the outposts for a currency only outposts make, else the city's own
     /// generating structures and its headquarters.

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
@@ -11,7 +12,7 @@ namespace Zorvikar.Client.Features.Battle;
 /// The launch data of one carrier battle, carried from the briefing into the battle scene and back: the squad,
 /// the chapter and mission, and the outcome, so that the expedition windows reopen where the player left them.
 /// </summary>
-public partial class MinigameCache
+public partial class MinigameCache : IMinigameCache
 {
     private object? battleData;
     private List<Carrier>? selectedCarriers;

@@ -230,7 +230,7 @@ public sealed partial class ExpeditionMissionInformationSubPanel
             return;
         }
 
-        if (GameSession.GetCurrentSession()?.GetMinigameCache() is not { } cache)
+        if (ZorvikGameSession.GetCurrentSession()?.GetMinigameCache() is not { } cache)
         {
             return;
         }

@@ -1,10 +1,10 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets.Text;
 
 namespace Zorvikar.Client.Features.Marches;

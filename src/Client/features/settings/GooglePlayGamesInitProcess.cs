@@ -3,7 +3,6 @@ using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
-using Zorvikar.Client.Core.Loader;
 using Zorvikar.Client.Features.Settings.Linking;
 using Zorvikar.Engine.Runtime;
 using Zorvikar.Platform.SignIn;

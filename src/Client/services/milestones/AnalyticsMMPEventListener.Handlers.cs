@@ -1,10 +1,10 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Engine.Scenes;
 using Zorvikar.Platform.Adverts;
 using Zorvikar.Client.Core;
@@ -253,13 +253,14 @@ public sealed partial class AnalyticsMMPEventListener
         GamePlatform.Services.Attribution.SendEvent(MMP_AdCompleted, AnalyticsMMPEvents.GetAdCompletedProperties(impression));
     }
 
-    private BattleSceneFollower? battles;
+    private IBattleFollower? battles;
 
-    private BattleSceneFollower Battles => battles ??= new BattleSceneFollower(
-        events => events.OnBattleStartAction += OnBattleStart,
-        events => events.OnBattleStartAction -= OnBattleStart);
+    /// <summary>Makes the follower of the battle scenes' carrier battles; none is followed without it.</summary>
+    public BattleFollowerFactory? Battles { get; init; }
 
-    public void OnSceneChanged(Scene previous, Scene next) => Battles.OnSceneChanged(previous, next);
+    private IBattleFollower? Followed => battles ??= Battles?.Invoke(_ => OnBattleStart(), null);
+
+    public void OnSceneChanged(Scene previous, Scene next) => Followed?.OnSceneChanged(previous, next);
 
     public void OnBattleStart()
     {

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Framework;
@@ -6,16 +7,14 @@ namespace Zorvikar.Client.Ui.Framework;
 /// The process-wide manager of the current activity: features ask it to show a panel, go back, go home, close
 /// everything or start a new activity, and it hands the opening and hiding to its activity presenter.
 /// </summary>
-public sealed class ActivityManager
+public sealed class ActivityManager : IWindowActivity
 {
     private static readonly object creationLock = new();
     private static readonly ContextLocal<ActivityManager?> instance = new();
 
     private IActivity? activity;
 
-    private ActivityManager()
-    {
-    }
+    private ActivityManager() => WindowActivity.Register(this);
 
     public event ActivityDelegate? FirstActivityStarted;
 

@@ -7,6 +7,7 @@ using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Core.Transitions;
 using Zorvikar.Client.Tests.Framework;
@@ -189,12 +190,12 @@ public sealed class GameScenesTests : IDisposable
 public sealed class GameSceneReturnFromBattleTests : IDisposable
 {
     private readonly TransitionRig rig = new();
-    private readonly GameSession session;
+    private readonly ZorvikGameSession session;
     private readonly List<object> reopened = [];
 
     public GameSceneReturnFromBattleTests()
     {
-        session = new GameSession(rig.Manager);
+        session = new ZorvikGameSession(rig.Manager);
         rig.Manager.SetGameSession(session);
         session.GetMinigameCache().ReopenExpeditionWindows = reopened.Add;
     }

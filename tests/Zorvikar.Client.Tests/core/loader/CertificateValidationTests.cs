@@ -2,6 +2,7 @@ using System.Net.Security;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Zorvikar.Client.Core.Loader;
+using Zorvikar.Client.Features;
 
 namespace Zorvikar.Client.Tests.Core.Loader;
 

@@ -5,6 +5,7 @@ using Zorvikar.Client.Core.Loader;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;

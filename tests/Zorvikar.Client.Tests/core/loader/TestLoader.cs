@@ -1,4 +1,4 @@
-using Zorvikar.Client.Core.Loader;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Core.Loader;

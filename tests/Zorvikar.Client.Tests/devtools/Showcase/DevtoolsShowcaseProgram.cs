@@ -56,7 +56,7 @@ public static class DevtoolsShowcaseProgram
         };
         Directory.CreateDirectory(information.PersistentDataPath);
         manager.SetGameInformationProvider(information);
-        manager.SetGameSessionHandler(new Zorvikar.Client.Core.Session.GameSessionHandler());
+        manager.SetGameSessionHandler(new Zorvikar.Client.Features.GameSessionHandler());
         NetworkSessionRecorder recorder = NetworkSessionRecorder.Install(manager);
         manager.StartGame();
         MessageHistory history = recorder.GetCurrentSessionHistory()!.GetNetworkHistory().GetMessageHistory();

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine.Testing;

@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
@@ -32,7 +33,7 @@ public sealed class ChatLocationLinkTests : IDisposable
         var manager = (GameManager)GameClient.GetManager()!;
         var mold = new PlayerMold();
         JsonParserUtils.ParseObject(new MoldManager(), mold, JsonNode.Parse("{\"type\": \"player\", \"subtype\": \"player\", \"uid\": 77}"));
-        var session = new GameSession(manager);
+        var session = new ZorvikGameSession(manager);
         manager.SetGameSession(session);
         session.SetPlayer(new Player(mold));
         cameras.AddComponent<CameraManager>();

@@ -97,13 +97,13 @@ public sealed class NetworkStateHandlerTests : IDisposable
     public void ClosingTheWindowReloadsTheGameOrWarnsWithoutASession()
     {
         handler.OnDesync(Error.Sync, 0);
-        handler.OnMessageResult(handler.Box!, NotificationBoxResult.Ok);
+        handler.OnMessageResult(NotificationBoxResult.Ok);
         Assert.Contains("Unable to reload game, session is disposed.", log.Warnings);
         Assert.False(handler.IsBusy());
 
         manager.SetGameSession(new Session());
         handler.OnDesync(Error.Sync, 0);
-        handler.OnMessageResult(handler.Box!, NotificationBoxResult.Cancel);
+        handler.OnMessageResult(NotificationBoxResult.Cancel);
 
         Assert.Equal(["default Sync", "default Sync", "restart"], handler.Calls);
     }
@@ -166,7 +166,7 @@ public sealed class NetworkStateHandlerTests : IDisposable
             BlockingPanel = new Box();
         }
 
-        protected override void HandleSupportResult(AbstractNotificationBox messageBox, NotificationBoxResult result) => Calls.Add("support " + result);
+        protected override void HandleSupportResult(NotificationBoxResult result) => Calls.Add("support " + result);
 
         protected override void RestartGame() => Calls.Add("restart");
     }

@@ -79,6 +79,10 @@ public class SceneBattleStage : Component, IBattleStage
 
     public bool ExitTransitionPlayed { get; private set; }
 
+    /// <summary>Fights the battle the current session's launch cache holds; none without a session.</summary>
+    public BattleController? StartBattle() =>
+        ZorvikGameSession.GetCurrentSession()?.GetMinigameCache() is { } cache ? StartBattle(cache) : null;
+
     /// <summary>Fights the battle the launch cache holds on this stage, in place of any battle fought here before.</summary>
     public BattleController? StartBattle(MinigameCache cache, ulong? seed = null)
     {

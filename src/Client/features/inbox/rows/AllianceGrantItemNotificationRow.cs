@@ -20,5 +20,5 @@ public sealed class AllianceGrantItemNotificationRow : AllianceNotificationRow<I
             Format(AllianceGrantItemInfo, Member(notification), DisplayName(notification.targetName, notification.targetUid), item)), notification.playerIcon);
     }
 
-    private static string ItemName(string? subtype) => (subtype == null ? null : Ui.Presentation.Timers.LanguageContextHelper.GetItemNameFromMold(subtype)) ?? subtype ?? string.Empty;
+    private static string ItemName(string? subtype) => (subtype == null ? null : Data.Documents.LanguageContextHelper.GetItemNameFromMold(subtype)) ?? subtype ?? string.Empty;
 }

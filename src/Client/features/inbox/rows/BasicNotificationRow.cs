@@ -65,7 +65,7 @@ public abstract class BasicNotificationRow<C, T> : NotificationRow<C, T, Notific
     protected static string? LeaderRankName() => GetServerTranslation(Data.Model.Alliances.AllianceRank.GetLeaderRank()?.Name);
 
     protected static string RankName(string? rankSubtype) =>
-        (rankSubtype == null ? null : Ui.Presentation.Timers.LanguageContextHelper.GetAllianceRankNameFromMold(rankSubtype)) ?? rankSubtype ?? string.Empty;
+        (rankSubtype == null ? null : Data.Documents.LanguageContextHelper.GetAllianceRankNameFromMold(rankSubtype)) ?? rankSubtype ?? string.Empty;
 
     /// <summary>A name or text as received, safe inside rich text.</summary>
     protected static string Raw(string? text) => PlayerText.ForRichText(text);

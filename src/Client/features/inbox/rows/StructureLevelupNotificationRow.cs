@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Ui.Presentation.Timers;
 using Zorvikar.Client.Ui.Widgets.Panels;

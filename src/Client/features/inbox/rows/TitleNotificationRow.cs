@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Ui.Presentation.Timers;
 using Zorvikar.Client.Ui.Widgets.Panels;

@@ -2,7 +2,6 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Ui.Presentation.Costs;
-using Zorvikar.Client.Ui.Presentation.Extensions;
 
 namespace Zorvikar.Client.Features.Marches.Details;
 

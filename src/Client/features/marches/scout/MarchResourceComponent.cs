@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Extensions;
 
 namespace Zorvikar.Client.Features.WorldMap.Objects;
 

@@ -1,10 +1,10 @@
+using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City.Alliance;
 using Zorvikar.Client.Features.WorldMap.Objects.Canvases;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Engine.Rendering;
 using AllianceModel = Zorvikar.Client.Data.Model.Alliances.Alliance;
 

@@ -11,7 +11,6 @@ using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Client.Ui.Presentation.Realms;
 using Zorvikar.Client.Ui.Presentation.Text;
-using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;

@@ -83,7 +83,7 @@ public sealed class MinigameStateContainer : AbstractLoadableStateContainer
             return;
         }
 
-        SceneBattleStage.Active?.StartBattle(session.GetMinigameCache());
+        SceneBattleStage.Active?.StartBattle();
     }
 
     private void StopWaiting()

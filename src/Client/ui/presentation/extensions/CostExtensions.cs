@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Documents.Currencies;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Items;

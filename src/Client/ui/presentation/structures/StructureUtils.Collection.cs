@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Presentation.Extensions;
 
 namespace Zorvikar.Client.Ui.Presentation.Structures;
 

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Presentation.Costs;
 
 namespace Zorvikar.Client.Ui.Presentation.Structures;
@@ -6,11 +7,10 @@ namespace Zorvikar.Client.Ui.Presentation.Structures;
 public static partial class StructureUtils
 {
     /// <summary>The first storage limit of the structure's current level; 0 without one.</summary>
-    public static long GetProductionCapacity(Structure structure) =>
-        structure.GetCurrentLevel()?.GenerateLimits is { Count: > 0 } limits ? limits[0].Quantity : 0;
+    public static long GetProductionCapacity(Structure structure) => SharedStructureUtils.GetProductionCapacity(structure);
 
     /// <summary>What the structure holds of its first stored currency; 0 when it holds nothing.</summary>
-    public static long GetResourceFillAmt(Structure structure) => structure.CurrencySet.First()?.Quantity ?? 0;
+    public static long GetResourceFillAmt(Structure structure) => SharedStructureUtils.GetResourceFillAmt(structure);
 
     public static int GetResourceFillPercent(Structure structure) => CostUtils.GetPercentage(GetResourceFillAmt(structure), GetProductionCapacity(structure));
 

@@ -70,16 +70,8 @@ public static partial class StructureUtils
     /// The hourly total per second, as the structure panels show it: whole minutes first, so 1000 an hour is
     /// 16 ÷ 60 = 0.2667, not 0.2778.
     /// </summary>
-    public static double GetTotalCityWideResourceGenerationPerSecond(City? city, CurrencyType currencyType)
-    {
-        if (city == null || Player.GetCurrentPlayer() == null)
-        {
-            return 0;
-        }
-
-        long perMinute = GetTotalCityWideResourceGeneration(city, currencyType) / 60;
-        return perMinute / 60.0;
-    }
+    public static double GetTotalCityWideResourceGenerationPerSecond(City? city, CurrencyType currencyType) =>
+        SharedStructureUtils.GetTotalCityWideResourceGenerationPerSecond(city, CurrencyTypeConverter.Get(currencyType));
 
     /// <summary>A new structure made from its server document; none, with an error, for an unknown subtype.</summary>
     public static Structure? GetStructureFromSubtype(string? subtype)

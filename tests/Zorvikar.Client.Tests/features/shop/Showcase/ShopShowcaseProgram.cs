@@ -11,6 +11,7 @@ using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Premium;
 using Zorvikar.Client.Features.Shop.Purchasing;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Tests.Framework;
@@ -188,7 +189,7 @@ public static class ShopShowcaseProgram
         TimerManager.SetTimerManager(timers);
         timers.SetServerTime(PlayerWorld.ServerTime);
         var manager = (GameManager)GameClient.GetManager()!;
-        var session = new GameSession(manager);
+        var session = new ZorvikGameSession(manager);
         manager.SetGameSession(session);
         string snapshot = PlayerWorld.SnapshotWith(
             ("purchasable_rewards", JsonNode.Parse("""

@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
@@ -36,7 +37,7 @@ public sealed class BookmarkPanelTests : IDisposable
         manager.SetMoldManager(DocumentFiles.Loaded("""{"realm": {"_subtypes": {"standard": {"size": 500}}}}""", null, ServerDocumentKit.Registry));
         var mold = new PlayerMold();
         JsonParserUtils.ParseObject(new MoldManager(), mold, JsonNode.Parse("{\"type\": \"player\", \"subtype\": \"player\", \"uid\": " + PlayerUid + "}"));
-        var session = new GameSession(manager);
+        var session = new ZorvikGameSession(manager);
         manager.SetGameSession(session);
         session.SetPlayer(new Player(mold));
         WindowContentRegistry.RegisterAll(rig.Factory);

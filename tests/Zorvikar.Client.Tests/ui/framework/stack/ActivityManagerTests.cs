@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Testing;
@@ -29,6 +30,21 @@ public sealed class ActivityManagerTests : IDisposable
     }
 
     private StackProbe Probe(string name) => StackProbe.Make(name, journal);
+
+    [Fact]
+    public void ALaterSceneMakesTheManagerForgetItsActivityAndLeavesTheWindowsToTheirScene()
+    {
+        StackProbe a = Probe("A");
+        ActivityManager.Show(a, true);
+        var scenes = new GameSceneManager();
+        scenes.SetScene(new StillScene());
+        Assert.NotNull(manager.CurrentActivity);
+
+        scenes.SetScene(new StillScene());
+
+        Assert.Null(manager.CurrentActivity);
+        Assert.True(a.SceneObject.ActiveSelf);
+    }
 
     [Fact]
     public void BackFromAWindowOverAPopupShowsTheWindowBeneathUnanimatedAndRefreshedThenThePopup()
@@ -215,5 +231,16 @@ public sealed class ActivityManagerTests : IDisposable
         }
 
         protected override bool IsLoadingRequired() => !done;
+    }
+
+    private sealed class StillScene : IScene
+    {
+        public event SceneEvent? SceneAwakeEvent { add { } remove { } }
+
+        public event SceneEvent? SceneStartEvent { add { } remove { } }
+
+        public SceneState GetState() => SceneState.Game;
+
+        public int GetSceneIndex() => 2;
     }
 }

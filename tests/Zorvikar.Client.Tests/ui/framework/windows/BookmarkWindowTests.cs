@@ -5,6 +5,7 @@ using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Framework;
@@ -29,7 +30,7 @@ public sealed class BookmarkWindowTests : IDisposable
         manager.SetGameInformationProvider(new Folder(folder));
         var mold = new PlayerMold();
         JsonParserUtils.ParseObject(new MoldManager(), mold, JsonNode.Parse("{\"type\": \"player\", \"subtype\": \"player\", \"uid\": " + PlayerUid + "}"));
-        var session = new GameSession(manager);
+        var session = new ZorvikGameSession(manager);
         manager.SetGameSession(session);
         session.SetPlayer(new Player(mold));
     }

@@ -158,7 +158,7 @@ public sealed class AllianceHQPlayerUnitExpandingContainer : ZorvikContentSubCom
     /// <summary>All of the player's troops called back; the list follows the recall that the task raises at once.</summary>
     public void OnRecallButtonClick()
     {
-        long node = Zorvikar.Client.Ui.Presentation.Alliances.AllianceHQUtils.GetHQNode(Player.GetCurrentPlayer()?.NetworkAlliance)?.UniqueId ?? 0;
+        long node = Zorvikar.Client.Data.Model.Alliances.AllianceHQUtils.GetHQNode(Player.GetCurrentPlayer()?.NetworkAlliance)?.UniqueId ?? 0;
         if (!new AllianceRemoveNodeUnitsTask(node).Execute())
         {
             LogUtils.LogError(RecallFailed);

@@ -1,6 +1,6 @@
+using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Text;

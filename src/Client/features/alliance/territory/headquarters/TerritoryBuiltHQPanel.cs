@@ -1,5 +1,5 @@
+using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Alliance.Territory.Stats;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

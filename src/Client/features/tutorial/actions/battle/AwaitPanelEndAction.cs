@@ -99,7 +99,7 @@ public sealed class AwaitPanelEndAction : TutorialAction
         {
             case SceneState.Minigame:
                 // The windows open before the battle are not to come back when it ends.
-                GameSession.GetCurrentSession()?.GetMinigameCache().ShowWindowsOnQuit(false);
+                ZorvikGameSession.GetCurrentSession()?.GetMinigameCache().ShowWindowsOnQuit(false);
                 break;
             case SceneState.Game:
                 if (scenes != null)

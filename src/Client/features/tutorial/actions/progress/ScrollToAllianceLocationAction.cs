@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Events;
 using AllianceRecord = Zorvikar.Client.Data.Model.Alliances.Alliance;
+using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Tutorials;

@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
@@ -102,7 +103,7 @@ public static class SupplyShowcaseProgram
         var timers = new TimerManager(new FakeClock());
         TimerManager.SetTimerManager(timers);
         timers.SetServerTime(PlayerWorld.ServerTime);
-        var session = new GameSession(manager);
+        var session = new ZorvikGameSession(manager);
         manager.SetGameSession(session);
         string snapshot = SupplyWindowsRig.Snapshot(shieldUntil, null, 500);
         var player = (Player)manager.GetMoldManager()!.ParsePlayer<PlayerMold>(JsonNode.Parse(snapshot))!;

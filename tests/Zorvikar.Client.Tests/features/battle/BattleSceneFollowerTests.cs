@@ -1,10 +1,12 @@
+using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Battle.Events;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Tests.Features.Battle.Fixtures;
 using Zorvikar.Engine.Testing;
 
-namespace Zorvikar.Client.Tests.Services;
+namespace Zorvikar.Client.Tests.Features.Battle;
 
 public sealed class BattleSceneFollowerTests : IDisposable
 {
@@ -20,7 +22,7 @@ public sealed class BattleSceneFollowerTests : IDisposable
         engine.MakeCurrent();
         engine.Scenes.Register(1, "City", _ => { });
         engine.Scenes.Register(2, "MinigameCampaign", _ => { });
-        follower = new BattleSceneFollower(events => events.OnBattleStartAction += OnStart, events => events.OnBattleStartAction -= OnStart);
+        follower = new BattleSceneFollower(report => heard.Add("start " + report.AutoPlay), (report, outcome) => heard.Add("end " + outcome + " " + report.TurnCount));
         engine.Scenes.ActiveSceneChanged += follower.OnSceneChanged;
         Load("City");
     }
@@ -42,7 +44,38 @@ public sealed class BattleSceneFollowerTests : IDisposable
         Load("City");
         battle.battleEvents.FireStartBattleEvent();
 
-        Assert.Equal(["start"], heard);
+        Assert.Equal(["start False"], heard);
+    }
+
+    [Fact]
+    public void TheEndOfTheBattleFollowedIsHeardWithItsOutcomeAndTheControllersFigures()
+    {
+        Load("MinigameCampaign");
+        battle = BattleKit.Controller();
+        battle.ToggleAutoBattling(true);
+
+        battle.battleEvents.FireStartBattleEvent();
+        battle.battleEvents.FireGameEndActionEvent(new GameEndEventArgs(MinigameOutcome.Defeat));
+
+        Assert.Equal(["start True", "end Defeat 0"], heard);
+    }
+
+    [Fact]
+    public void AFollowerWithoutAnEndHandlerHearsOnlyTheStart()
+    {
+        var starts = new BattleSceneFollower(_ => heard.Add("only start"), null);
+        engine.Scenes.ActiveSceneChanged += starts.OnSceneChanged;
+        Load("MinigameCampaign");
+        battle = BattleKit.Controller();
+        engine.Scenes.ActiveSceneChanged -= follower.OnSceneChanged;
+        follower.Stop();
+
+        battle.battleEvents.FireStartBattleEvent();
+        battle.battleEvents.FireGameEndActionEvent(new GameEndEventArgs(MinigameOutcome.Victory));
+        engine.Scenes.ActiveSceneChanged -= starts.OnSceneChanged;
+        starts.Stop();
+
+        Assert.Equal(["only start"], heard);
     }
 
     [Fact]
@@ -61,6 +94,4 @@ public sealed class BattleSceneFollowerTests : IDisposable
         engine.Scenes.LoadScene(scene);
         engine.Step();
     }
-
-    private void OnStart() => heard.Add("start");
 }

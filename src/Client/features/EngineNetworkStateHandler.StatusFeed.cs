@@ -5,7 +5,7 @@ using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 
-namespace Zorvikar.Client.Core;
+namespace Zorvikar.Client.Features;
 
 public partial class EngineNetworkStateHandler
 {

@@ -8,13 +8,14 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Header;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Services;
+namespace Zorvikar.Client.Ui.Hud.Events;
 
 /// <summary>
 /// Keeps the local notifications the player's changes affect current between reloads, and opens the premium shop's
@@ -81,7 +82,7 @@ public class PushNotificationsEventListener(Component? manager) : SystemEventLis
 
         if (action == PushNotificationDefines.OpenPremiumShopAction)
         {
-            ActivityQueue.ShowActivityQueued(typeof(PremiumShopPanel), ActivityDuplicateBehaviour.Replace, () =>
+            ActivityQueue.ShowActivityQueued(typeof(IPremiumShopContent), ActivityDuplicateBehaviour.Replace, () =>
             {
                 HudCurrencyElement.OpenPremiumShop(PremiumShopTabType.Gifts);
                 return true;

@@ -4,9 +4,8 @@ using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
-using Zorvikar.Client.Ui.Presentation.Alliances;
 
-namespace Zorvikar.Client.Tests.Ui.Presentation;
+namespace Zorvikar.Client.Tests.Data.Model.Alliances;
 
 public sealed class AllianceHQUtilsTests : IDisposable
 {

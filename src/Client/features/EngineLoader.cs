@@ -1,14 +1,16 @@
-using Zorvikar.Client.Features.Graphics;
 using System.Collections;
 using System.Net.Security;
 using System.Security.Cryptography.X509Certificates;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Loader;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Settings;
+using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Features.Settings.Linking;
+using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Logging;
@@ -20,7 +22,7 @@ using Zorvikar.Engine;
 using Zorvikar.Platform.Attribution;
 using Zorvikar.Platform.DeepLinks;
 
-namespace Zorvikar.Client.Core.Loader;
+namespace Zorvikar.Client.Features;
 
 /// <summary>
 /// The game's loader: the game's root objects, the start-up of the outside services, deep links,
@@ -131,6 +133,7 @@ public partial class EngineLoader : CoreEngineLoader
         NetworkSessionRecorder.Install(gameManager);
 #endif
         GraphicsAudioStartup.Init();
+        AdManager.SetPresenter(new GameAdPresenter());
 
         PurchasingManager.Instance.IsLegacyHandling = false;
         PurchasingManager.Instance.Init(new PurchasingHandlerFactory());

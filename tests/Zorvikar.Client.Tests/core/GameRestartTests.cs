@@ -1,9 +1,8 @@
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Ui.Widgets;
 
-namespace Zorvikar.Client.Tests.Ui.Widgets;
+namespace Zorvikar.Client.Tests.Core;
 
-public sealed class CommonEngineUtilsTests
+public sealed class GameRestartTests
 {
     [Fact]
     public void ARestartWhileShuttingDownDoesNothing()
@@ -14,7 +13,7 @@ public sealed class CommonEngineUtilsTests
         GameClient.SetShuttingDown(true);
         try
         {
-            CommonEngineUtils.RestartGame();
+            GameRestart.RestartGame();
 
             Assert.False(manager.IsDisposed());
         }

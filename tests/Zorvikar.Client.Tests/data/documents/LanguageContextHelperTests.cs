@@ -1,8 +1,8 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
-using Zorvikar.Client.Ui.Presentation.Timers;
 
-namespace Zorvikar.Client.Tests.Ui.Presentation;
+namespace Zorvikar.Client.Tests.Data.Documents;
 
 public sealed class LanguageContextHelperTests
 {

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Messaging;
@@ -6,7 +7,7 @@ using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Services;
 
-namespace Zorvikar.Client.Core.Loader;
+namespace Zorvikar.Client.Features;
 
 public partial class EngineLoader
 {

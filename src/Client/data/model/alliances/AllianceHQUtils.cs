@@ -5,7 +5,7 @@ using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Realms;
 
-namespace Zorvikar.Client.Ui.Presentation.Alliances;
+namespace Zorvikar.Client.Data.Model.Alliances;
 
 /// <summary>The alliance headquarters territory node: its level, stationed units, capacity, cost documents and node points.</summary>
 public static class AllianceHQUtils

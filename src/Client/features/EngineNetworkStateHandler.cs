@@ -4,6 +4,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Features.Settings;
@@ -18,7 +19,7 @@ using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Core;
+namespace Zorvikar.Client.Features;
 
 /// <summary>
 /// The game's network-state handler: which window the player sees for a kick, a server shutdown and each
@@ -95,17 +96,17 @@ public partial class EngineNetworkStateHandler : CoreNetworkStateHandler
     }
 
     protected override void HandleKick() =>
-        ShowCriticalWindow(InitLanguageDefines.KickMessageTitleTag, Error.None, Script(InitLanguageDefines.KickMessageTag), OnMessageResult,
+        ShowCriticalWindow(InitLanguageDefines.KickMessageTitleTag, Error.None, Script(InitLanguageDefines.KickMessageTag), OnMessageClosed,
             NotificationBoxButtonStyle.Ok);
 
     protected override void HandleShutdown() =>
-        ShowCriticalWindow(InitLanguageDefines.MaintenanceTitleTag, Error.None, Script(InitLanguageDefines.MaintenanceMessageTag), OnMessageResult,
+        ShowCriticalWindow(InitLanguageDefines.MaintenanceTitleTag, Error.None, Script(InitLanguageDefines.MaintenanceMessageTag), OnMessageClosed,
             NotificationBoxButtonStyle.Ok);
 
     protected override void HandleDefaultDesyncError(Error error, int secondsRemaining) => ShowDefaultWindow(error);
 
     /// <summary>The support window's button: the support form, and a reload once it closes.</summary>
-    protected override void HandleSupportResult(AbstractNotificationBox messageBox, NotificationBoxResult result) =>
+    protected override void HandleSupportResult(NotificationBoxResult result) =>
         SupportUtils.SendSupportRequest([LastError.ToString()], null, ReloadGame);
 
     protected override void OnStatusHttpResponseReceived(object? sender, HttpEventArgs e) => HandleStatusFeed(HttpEventArgs.GetText(e));
@@ -162,6 +163,11 @@ public partial class EngineNetworkStateHandler : CoreNetworkStateHandler
             || gameManager.GetSceneManager().GetScene()?.GetState() == SceneState.Loading;
     }
 
+    // The windows' close listeners: the window itself is not needed, only the button that closed it.
+    private void OnMessageClosed(AbstractNotificationBox box, NotificationBoxResult result) => OnMessageResult(result);
+
+    private void OnSupportClosed(AbstractNotificationBox box, NotificationBoxResult result) => OnSupportResult(result);
+
     private static string Script(string key) => LanguageContext.GetScriptText(key, key);
 
     private NotificationWindow? ShowCriticalWindow(string titleTag, Error error, string message, NotificationBoxResultHandler? onClosed,
@@ -188,10 +194,10 @@ public partial class EngineNetworkStateHandler : CoreNetworkStateHandler
     }
 
     private void ShowDefaultWindow(Error error) =>
-        ShowCriticalWindow(InitLanguageDefines.ReconnectTag, error, GetDefaultMessage(error), OnMessageResult, NotificationBoxButtonStyle.Ok);
+        ShowCriticalWindow(InitLanguageDefines.ReconnectTag, error, GetDefaultMessage(error), OnMessageClosed, NotificationBoxButtonStyle.Ok);
 
     private void ShowSupportWindow(Error error) =>
-        ShowCriticalWindow(InitLanguageDefines.ReconnectTag, error, GetDefaultMessage(error), OnSupportResult,
+        ShowCriticalWindow(InitLanguageDefines.ReconnectTag, error, GetDefaultMessage(error), OnSupportClosed,
             new NotificationBoxButtonStyle(InitLanguageDefines.OpenSupportTag, NotificationBoxResult.Ok));
 
     private void ShowSuspensionCountdown(Error error, int secondsRemaining)
@@ -199,7 +205,7 @@ public partial class EngineNetworkStateHandler : CoreNetworkStateHandler
         NotificationWindow? window = NotificationWindow.ShowCriticalCountdown(Script(InitLanguageDefines.ReconnectTag),
             GetDefaultMessage(error) + "\n" + Script(suspendedDurationTag), secondsRemaining, NotificationBoxStyle.Attention,
             new NotificationBoxButtonStyle(InitLanguageDefines.OpenSupportTag, NotificationBoxResult.Ok));
-        Attach(window, OnSupportResult);
+        Attach(window, OnSupportClosed);
     }
 
     private void ShowPlayerMaintenanceCountdown(Error error, int secondsRemaining)
@@ -207,7 +213,7 @@ public partial class EngineNetworkStateHandler : CoreNetworkStateHandler
         NotificationWindow? window = NotificationWindow.ShowCriticalCountdown(Script(InitLanguageDefines.ReconnectTag),
             GetDefaultMessage(error) + "\n\n" + Script(maintenanceDurationTag), secondsRemaining, NotificationBoxStyle.Attention,
             NotificationBoxButtonStyle.Ok);
-        Attach(window, OnMessageResult);
+        Attach(window, OnMessageClosed);
     }
 
     private void ShowPerformanceCountdown(Error error, int secondsRemaining)
@@ -218,7 +224,7 @@ public partial class EngineNetworkStateHandler : CoreNetworkStateHandler
         NotificationWindow? window = NotificationWindow.ShowPerformanceCountdown(Script(performanceTitleTag), Script(performanceMessageDurationTag),
             Script(performanceMessageTag), seconds, NotificationBoxStyle.Attention,
             new NotificationBoxButtonStyle(InitLanguageDefines.ReconnectTag, NotificationBoxResult.Ok));
-        Attach(window, OnSupportResult);
+        Attach(window, OnSupportClosed);
     }
 
     private void ShowNewPlayerOffer(Error error) =>
@@ -324,7 +330,7 @@ public partial class EngineNetworkStateHandler : CoreNetworkStateHandler
 
     private IEnumerator DelayedRestart()
     {
-        CommonEngineUtils.AwaitRestart();
+        GameRestart.AwaitRestart();
         yield return EngineUtils.WaitOneSecond;
         if (Restarting)
         {

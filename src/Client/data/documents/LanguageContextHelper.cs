@@ -1,8 +1,7 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Converters;
 
-namespace Zorvikar.Client.Ui.Presentation.Timers;
+namespace Zorvikar.Client.Data.Documents;
 
 /// <summary>The localised name of a game document from its type and subtype.</summary>
 public static class LanguageContextHelper

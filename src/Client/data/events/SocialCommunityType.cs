@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Ui.Presentation.Utils;
+namespace Zorvikar.Client.Data.Events;
 
 /// <summary>The communities whose pages the game links to.</summary>
 public enum SocialCommunityType

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Ui.Framework;
 
-namespace Zorvikar.Client.Ui.Presentation.Utils;
+namespace Zorvikar.Client.Data.Events;
 
 /// <summary>A community button was pressed: the sound it asks for and the community it opens.</summary>
 public class SocialButtonClickEventArgs : ButtonClickEventArgs

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Model.Converters;
-using Zorvikar.Client.Data.Model.Shops;
+using Zorvikar.Client.Data.Model.Currencies;
 
-namespace Zorvikar.Client.Ui.Presentation.Extensions;
+namespace Zorvikar.Client.Data.Model.Shops;
 
 /// <summary>A purchase's style, and the premium currency it grants, alone, with a sale's bonus, and the bonus itself.</summary>
 public static class PurchaseExtensions

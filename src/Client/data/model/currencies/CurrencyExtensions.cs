@@ -1,8 +1,7 @@
 using Zorvikar.Client.Data.Model.Converters;
-using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Framework.Logging;
 
-namespace Zorvikar.Client.Ui.Presentation.Extensions;
+namespace Zorvikar.Client.Data.Model.Currencies;
 
 /// <summary>Currencies by kind, and which of them the heads-up display shows.</summary>
 public static class CurrencyExtensions
