@@ -24,6 +24,8 @@ using Zorvikar.Client.Features.Carriers.Details;
 using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Marches.Details;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Features.Shop;
@@ -108,7 +110,8 @@ public sealed partial class ScreenLintTests
         ["ExpeditionMissionInformationPanel"] = Hand<ExpeditionMissionInformationPanel>(_ => Chapter() != null, panel => panel.Init(Chapter()!, 0, 0, 0, 0, false)),
         ["ExpeditionPausedBattlePanel"] = Hand<ExpeditionPausedBattlePanel>(_ => Mission() != null, panel => panel.Init(Mission()!, 0)),
         ["RewardChanceInformationPanel"] = Hand<RewardChanceInformationPanel>(_ => Mission() != null, panel => panel.Init(Mission()!)),
-        ["MissionCarriersPanel"] = Hand<MissionCarriersPanel>(_ => FirstMission() != null, panel => panel.Init(FirstMission()!)),
+        // A mission's start opens its carrier window only when the mission needs carriers.
+        ["MissionCarriersPanel"] = Hand<MissionCarriersPanel>(_ => MissionNeedingCarriers() != null, panel => panel.Init(MissionNeedingCarriers()!)),
         ["RewardsPopupPanel"] = Hand<Zorvikar.Client.Features.Battle.RewardsPopupPanel>(_ => Mission()?.FirstTimeReward != null, panel => panel.Init([Mission()!.FirstTimeReward!])),
         ["BattlePassPremiumPurchasePanel"] = Hand<BattlePassPremiumPurchasePanel>(_ => Player.GetCurrentPlayer()?.GetActiveBattlePasses() is { Count: > 0 },
             panel => panel.Init(Player.GetCurrentPlayer()!.GetActiveBattlePasses()![0])),
@@ -174,6 +177,26 @@ public sealed partial class ScreenLintTests
         ["HasAlliancePanel"] = Hand<HasAlliancePanel>(_ => InAlliance(), panel => panel.ShowAllianceInformation()),
         ["NoAlliancePanel"] = Hand<NoAlliancePanel>(_ => !InAlliance(), panel => panel.ShowRecommendedPanel()),
 
+        // The march window's carrier slot, its loadout buttons and the rally window's open these on the march being set up.
+        ["MarchCarrierSelectPanel"] = Hand<MarchCarrierSelectPanel>(_ => FirstCarrier() != null, panel =>
+        {
+            StagingMarch march = Staging(MarchIntent.AttackNpc);
+            List<CarrierSlot> slots = CarrierSlotUtils.EnsureCarrierSlots(null);
+            CarrierSlotUtils.PopulateCarrierSlotsFromStagingMarch(slots, march);
+            panel.Init(march, slots, 0, (_, _, _) => { });
+        }),
+        ["MarchLoadoutSavePopUpPanel"] = Hand<MarchLoadoutSavePopUpPanel>(_ => true, panel => panel.Init(Staging(MarchIntent.AttackNpc))),
+        ["MarchLoadoutSaveNamePopUpPanel"] = Hand<MarchLoadoutSaveNamePopUpPanel>(_ => true, panel => panel.Init(Staging(MarchIntent.AttackNpc), 0, false)),
+        ["RallyLoadoutSaveNamePopUpPanel"] = Hand<Zorvikar.Client.Features.Alliance.Rallies.Start.RallyLoadoutSaveNamePopUpPanel>(_ => true,
+            panel => panel.Init(new StagingMarch(Realm(), new RealmVector(0, 0), MarchIntent.Rally), false)),
+
+        // A key binding's row opens the change popup on its action and key; a key another action holds asks first.
+        ["KeybindChangeKeyPopup"] = Hand<Zorvikar.Client.Features.Settings.Keybinds.KeybindChangeKeyPopup>(_ => true,
+            panel => panel.Init(KeybindDefault.GetKeybindDefaultString(KeybindType.SwitchView), Binding(KeybindType.SwitchView).name, (_, _) => { }, false)),
+        ["KeybindConflictingKeyPopup"] = Hand<Zorvikar.Client.Features.Settings.Keybinds.KeybindConflictingKeyPopup>(_ => true,
+            panel => panel.Init(KeybindDefault.GetKeybindDefaultString(KeybindType.OpenAlliance), Binding(KeybindType.OpenAlliance).name, KeybindType.SwitchView,
+                Binding(KeybindType.OpenAlliance), () => { })),
+
         // The menus' windows open on their first page.
         ["SettingsPanel"] = Hand<SettingsPanel>(_ => true, panel => panel.ShowGeneralSettings()),
         ["ChangingLanguageSettingPopupPanel"] = Hand<ChangingLanguageSettingPopupPanel>(_ => true, panel => panel.Init("de-DE")),
@@ -203,7 +226,16 @@ public sealed partial class ScreenLintTests
             ? MoldManager.Get()?.GetMold<Zorvikar.Client.Data.Documents.Cities.StructureMold>(hq.Subtype)?.levels?.ElementAtOrDefault(hq.GetLevel() + 1)?.requirements
             : null;
 
-    private static Mission? FirstMission() => Player.GetCurrentPlayer()?.GetMissions().FirstOrDefault();
+    // The player's first mission that needs carriers, else the first the data set offers that does.
+    private static Mission? MissionNeedingCarriers() =>
+        Player.GetCurrentPlayer()?.GetMissions().FirstOrDefault(mission => mission.CarriersRequired > 0)
+        ?? (MoldManager.Get()?.GetMolds<Zorvikar.Client.Data.Documents.Campaign.MissionMold>()?.FirstOrDefault(mold => mold.carriers_required > 0) is { } offered ? new Mission(offered) : null);
+
+    // A march set up from the home city to the free cell beside it, as the world map's actions set one up.
+    private static StagingMarch Staging(MarchIntent intent) => new(Realm(), new RealmVector(NearX, NearY), intent);
+
+    private static Zorvikar.Client.Features.Settings.Keybinds.Keybind Binding(KeybindType type) =>
+        KeybindingsManager.Instance?.GetStates() is { } states ? states.Get(type) : KeybindDefault.Get(type).GetKeyBind();
 
     private static Carrier? FirstCarrier() => Player.GetCurrentPlayer()?.GetMarchCarriers().FirstOrDefault();
 

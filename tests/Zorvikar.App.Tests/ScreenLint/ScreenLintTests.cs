@@ -106,7 +106,7 @@ public sealed partial class ScreenLintTests
         WindowFactory factory = WindowFactory.Instance!;
         foreach (WindowRow row in WindowFactory.Rows.DistinctBy(row => row.Content))
         {
-            if (factory.GetContentBlueprint(row.Content) == null)
+            if (factory.GetContentBlueprint(row.Content) == null || OpenedInTheBattle.Contains(row.Content))
             {
                 continue;
             }
@@ -122,8 +122,12 @@ public sealed partial class ScreenLintTests
         return findings;
     }
 
+    /// <summary>Windows the game opens only over a battle, from its HUD: they are checked there, not over the city.</summary>
+    private static readonly HashSet<string> OpenedInTheBattle = new(StringComparer.Ordinal) { Zorvikar.Client.Features.Campaign.ExpeditionTacticalOverviewPanel.ContentKey };
+
     // The battle's HUD on the squad's first turn of the first chapter's first mission, started as a briefing starts it:
-    // the launch cache filled with the player's carriers, then the view switched to the battle.
+    // the launch cache filled with the player's carriers, then the view switched to the battle; then the tactical
+    // overview its button opens.
     private static List<ScreenLintFinding> CheckBattle(ProgramOnLocalServer program, string player)
     {
         string where = player + " | HUD " + HudState.MinigameBattle;
@@ -140,9 +144,30 @@ public sealed partial class ScreenLintTests
             "the squad's first turn");
         program.Engine.StepFor(SettleSeconds);
         SceneObject hud = Zorvikar.Client.Ui.Hud.Frame.MinigameBaseHud.Instance!.SceneObject;
-        return program.Engine.ShownGraphics().Count(g => UiTestPaths.IsAtOrBelow(g.Graphic.SceneObject, hud)) < 10
-            ? [new(where, ".", "is not shown", "the battle's HUD shows next to nothing")]
-            : ScreenLintChecks.Check(program.Engine, where, hud, false, []);
+        if (program.Engine.ShownGraphics().Count(g => UiTestPaths.IsAtOrBelow(g.Graphic.SceneObject, hud)) < 10)
+        {
+            return [new(where, ".", "is not shown", "the battle's HUD shows next to nothing")];
+        }
+
+        List<ScreenLintFinding> found = ScreenLintChecks.Check(program.Engine, where, hud, false, []);
+        found.AddRange(CheckTacticalOverview(program, player));
+        return found;
+    }
+
+    private static List<ScreenLintFinding> CheckTacticalOverview(ProgramOnLocalServer program, string player)
+    {
+        string where = player + " | " + Zorvikar.Client.Features.Campaign.ExpeditionTacticalOverviewPanel.ContentKey;
+        if (Zorvikar.Client.Ui.Hud.Frame.MinigameBaseHud.Instance?.battleHudInstance is not Zorvikar.Client.Features.Battle.Hud.MinigameBattleHud { tacticalOverviewButton: { } button })
+        {
+            return [new(where, ".", "is not shown", "the battle's HUD has no tactical overview button")];
+        }
+
+        program.Engine.Click(button);
+        ContentWindow? window = null;
+        program.StepUntil(() => (window = ActivityManager.GetCurrentActivity()?.GetCurrentPanel() as ContentWindow) is { ContentPanel: Zorvikar.Client.Features.Campaign.ExpeditionTacticalOverviewPanel },
+            "the tactical overview");
+        program.Engine.StepFor(SettleSeconds);
+        return [.. ScreenLintChecks.Check(program.Engine, where, window!.SceneObject, true, Backdrops(window)), .. CheckTabs(program, where, window)];
     }
 
     // The region view of the first realm the realm list offers to visit, reached by the world map's Realms button.
