@@ -175,6 +175,14 @@ public sealed partial class ScreenLintTests
         ["AllianceHQUpgradePanel"] = Hand<AllianceHQUpgradePanel>(_ => InAlliance(), panel => panel.Init(Player.GetCurrentPlayer()?.NetworkAlliance)),
         ["AllianceHQUnitBreakdownPanel"] = Hand<AllianceHQUnitBreakdownPanel>(_ => InAlliance(), panel => panel.Init(Player.GetCurrentPlayer()?.NetworkAlliance)),
         ["HasAlliancePanel"] = Hand<HasAlliancePanel>(_ => InAlliance(), panel => panel.ShowAllianceInformation()),
+
+        // A member's row opens the member's options; they open the rank change and the kick on that member, and a
+        // profile or a chat line the report and a gift to the player.
+        ["AllianceMemberOptionsPanel"] = Hand<AllianceMemberOptionsPanel>(_ => otherMember != null, panel => panel.Init(otherMember!, AllianceMemberOptionsPanel.DisplayState.AllianceMember)),
+        ["ChangeAllianceRankPanel"] = Hand<ChangeAllianceRankPanel>(_ => otherMember != null, panel => panel.SetMember(otherMember!)),
+        ["AllianceKickConfirmationPanel"] = Hand<AllianceKickConfirmationPanel>(_ => otherMember != null, panel => panel.Init(otherMember!)),
+        ["ReportPlayerPanel"] = Hand<Zorvikar.Client.Features.Chat.Report.ReportPlayerPanel>(_ => otherMember != null, panel => panel.Init(otherMember)),
+        ["SendGiftPanel"] = Hand<SendGiftPanel>(_ => otherMember != null, panel => panel.Init(otherMember, null, SendGiftPanelState.Send)),
         ["NoAlliancePanel"] = Hand<NoAlliancePanel>(_ => !InAlliance(), panel => panel.ShowRecommendedPanel()),
 
         // The march window's carrier slot, its loadout buttons and the rally window's open these on the march being set up.
@@ -185,6 +193,7 @@ public sealed partial class ScreenLintTests
             CarrierSlotUtils.PopulateCarrierSlotsFromStagingMarch(slots, march);
             panel.Init(march, slots, 0, (_, _, _) => { });
         }),
+        ["MarchBoostPanel"] = _ => MarchBoostWindows.Open(Staging(MarchIntent.AttackNpc)),
         ["MarchLoadoutSavePopUpPanel"] = Hand<MarchLoadoutSavePopUpPanel>(_ => true, panel => panel.Init(Staging(MarchIntent.AttackNpc))),
         ["MarchLoadoutSaveNamePopUpPanel"] = Hand<MarchLoadoutSaveNamePopUpPanel>(_ => true, panel => panel.Init(Staging(MarchIntent.AttackNpc), 0, false)),
         ["RallyLoadoutSaveNamePopUpPanel"] = Hand<Zorvikar.Client.Features.Alliance.Rallies.Start.RallyLoadoutSaveNamePopUpPanel>(_ => true,
@@ -215,6 +224,44 @@ public sealed partial class ScreenLintTests
 
             return false;
         };
+
+    // Another member of the player's alliance, as the members page lists it; none out of an alliance.
+    private static Player? otherMember;
+
+    /// <summary>
+    /// Looks up the members of the player's alliance, as the members page does, and keeps one who is not the player;
+    /// <paramref name="done"/> is called once the answer is in, or at once out of an alliance.
+    /// </summary>
+    internal static void LookUpOtherMember(Action done)
+    {
+        otherMember = null;
+        if (Player.GetCurrentPlayer() is not { NetworkAlliance: { } alliance } player)
+        {
+            done();
+            return;
+        }
+
+        var lookup = new Zorvikar.Client.Data.Tasks.AllianceLookupMembersTask(alliance.GetUniqueId());
+        lookup.AllianceMembersReceived += (sender, _) =>
+        {
+            otherMember = (sender as List<Player>)?.FirstOrDefault(member => member.UniqueId != player.UniqueId);
+            done();
+        };
+        lookup.RequestFailedEvent += (_, _) => done();
+        if (!lookup.Execute())
+        {
+            done();
+        }
+    }
+
+    // The member windows are opened on another member; an alliance that lists none leaves them bare, which is a finding.
+    private static List<ScreenLintFinding> FindOtherMember(ProgramOnLocalServer program, string player)
+    {
+        bool answered = false;
+        LookUpOtherMember(() => answered = true);
+        program.StepUntil(() => answered, "the alliance's members");
+        return InAlliance() && otherMember == null ? [new(player + " | AllianceMemberOptionsPanel", ".", "is not shown", "the alliance lists no member but the player")] : [];
+    }
 
     private static bool InAlliance() => Player.GetCurrentPlayer()?.NetworkAlliance != null;
 

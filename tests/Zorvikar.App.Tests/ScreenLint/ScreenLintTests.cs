@@ -103,6 +103,7 @@ public sealed partial class ScreenLintTests
         findings.AddRange(hud);
         var hudAlone = hud.Select(f => f.Path + " | " + f.Kind).ToHashSet(StringComparer.Ordinal);
 
+        findings.AddRange(FindOtherMember(program, player));
         WindowFactory factory = WindowFactory.Instance!;
         foreach (WindowRow row in WindowFactory.Rows.DistinctBy(row => row.Content))
         {

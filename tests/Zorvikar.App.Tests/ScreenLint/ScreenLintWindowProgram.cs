@@ -19,6 +19,7 @@ public static class ScreenLintWindowProgram
     private const float ShotAfterSeconds = 1.5f;
 
     private static ContentWindow? opened;
+    private static Lookup lookup;
     private static int framesSinceOpened;
 
     private const string InAlliance = "in alliance ";
@@ -37,6 +38,18 @@ public static class ScreenLintWindowProgram
         if (kind == Hud)
         {
             return true;
+        }
+
+        // The member windows are opened on another member of the alliance, looked up first.
+        if (lookup == Lookup.NotAsked)
+        {
+            lookup = Lookup.Asked;
+            ScreenLintTests.LookUpOtherMember(() => lookup = Lookup.Answered);
+        }
+
+        if (lookup != Lookup.Answered)
+        {
+            return false;
         }
 
         string[] parts = kind.Split(" tab ");
@@ -59,5 +72,12 @@ public static class ScreenLintWindowProgram
         FlexibleTabContainer tabs = rows[at.Length > 1 ? int.Parse(at[0], System.Globalization.CultureInfo.InvariantCulture) : 0];
         tabs.GetTab(int.Parse(at[^1], System.Globalization.CultureInfo.InvariantCulture))?.GetButton()?.Press();
         return true;
+    }
+
+    private enum Lookup
+    {
+        NotAsked,
+        Asked,
+        Answered,
     }
 }
