@@ -156,6 +156,12 @@ public sealed partial class ScreenLintTests
             AllianceItemsInventoryPanel.Show(Player.GetCurrentPlayer()?.NetworkAlliance);
             return true;
         },
+        // A rally's row in the rally list opens its contents, its calling off and its early start on that rally.
+        ["RallyContentsPanel"] = Hand<RallyContentsPanel>(_ => rally != null, panel => panel.InitOverview(rally!)),
+        ["CancelRallyPopupPanel"] = Hand<CancelRallyPopupPanel>(_ => rally != null, panel => panel.Init(rally!)),
+        ["RallyConfirmPopupPanel"] = Hand<RallyConfirmPopupPanel>(_ => rally != null, panel => panel.Init(new RallyConfirmPopupParams(rally!,
+            RallyParts.Text(AllianceRallyDefines.ConfirmRally, "Confirm Rally"), RallyParts.Text(AllianceRallyDefines.DeployNowMessage, "Send the rally off now?"),
+            RallyParts.Text(AllianceRallyDefines.DeployNowButton, "Deploy Now"), null))),
         ["AllianceRallyPanel"] = _ =>
         {
             if (!InAlliance())
@@ -261,6 +267,39 @@ public sealed partial class ScreenLintTests
         LookUpOtherMember(() => answered = true);
         program.StepUntil(() => answered, "the alliance's members");
         return InAlliance() && otherMember == null ? [new(player + " | AllianceMemberOptionsPanel", ".", "is not shown", "the alliance lists no member but the player")] : [];
+    }
+
+    // The first rally of the player's alliance, as the rally list shows it; none out of an alliance.
+    private static Zorvikar.Client.Data.Model.Alliances.Rally? rally;
+
+    /// <summary>Refreshes the alliance's rallies, as the rally list does, and keeps the first; <paramref name="done"/> is called once they are in.</summary>
+    internal static void LookUpRally(Action done)
+    {
+        rally = null;
+        if (!InAlliance() || Zorvikar.Client.Data.Rules.SharedPlayerUtils.GetPlayerController()?.GetRallyCache() is not { } cache)
+        {
+            done();
+            return;
+        }
+
+        EventHandler? changed = null;
+        changed = (_, _) =>
+        {
+            cache.OnRalliesChanged -= changed;
+            rally = cache.GetRallies()?.FirstOrDefault();
+            done();
+        };
+        cache.OnRalliesChanged += changed;
+        cache.RequestRallies();
+    }
+
+    // The rally windows are opened on the alliance's rally; an alliance that lists none leaves them bare, which is a finding.
+    private static List<ScreenLintFinding> FindRally(ProgramOnLocalServer program, string player)
+    {
+        bool answered = false;
+        LookUpRally(() => answered = true);
+        program.StepUntil(() => answered, "the alliance's rallies");
+        return InAlliance() && rally == null ? [new(player + " | RallyContentsPanel", ".", "is not shown", "the alliance lists no rally")] : [];
     }
 
     private static bool InAlliance() => Player.GetCurrentPlayer()?.NetworkAlliance != null;

@@ -86,12 +86,34 @@ public sealed partial class ScreenLintTests
         return into;
     }
 
-    /// <summary>The data set's alliance 501 with the player as its leader.</summary>
-    internal static void JoinAlliance(LocalGameServer server) => server.World.Update(server.World.FindOrMakePlayer(1001)!, state =>
+    /// <summary>
+    /// The data set's alliance 501 with the player as its leader, an alliance hall of the player's own to call rallies
+    /// from, and a rally its other leader, 1002, calls on the lair beside the player's city, gathering for a quarter hour.
+    /// </summary>
+    internal static void JoinAlliance(LocalGameServer server)
     {
-        state["alliance"] = 501;
-        state["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "leader", "position": 4, "permissions": [{"subtype": "leave"}]}""");
-    });
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, state =>
+        {
+            state["alliance"] = 501;
+            state["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "leader", "position": 4, "permissions": [{"subtype": "leave"}, {"subtype": "rally"}]}""");
+            Home(state)["structures"]!.AsArray().Add(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 6101, ["level"] = 1, ["x"] = -7, ["y"] = 4 });
+        });
+        long gathersUntil = server.UnixNow + 900;
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, state =>
+        {
+            JsonObject hall = Home(state)["structures"]!.AsArray().OfType<JsonObject>().First(structure => (string?)structure["subtype"] == "alliance_hall");
+            hall["rally_start_ts"] = gathersUntil;
+            hall["rally_duration"] = 900;
+            hall["rally_capacity"] = 1000;
+            hall["rally_target_x"] = 96;
+            hall["rally_target_y"] = 126;
+            hall["rally_target_type"] = "location";
+            hall["rally_target_name"] = "skarn_lair";
+            hall["rally_assigned_carriers"] = new JsonArray();
+        });
+    }
+
+    private static JsonObject Home(JsonNode player) => player["cities"]!.AsArray().OfType<JsonObject>().First(city => (string?)city["subtype"] == "home");
 
     private static List<ScreenLintFinding> Run(ProgramOnLocalServer program, string player)
     {
@@ -104,6 +126,7 @@ public sealed partial class ScreenLintTests
         var hudAlone = hud.Select(f => f.Path + " | " + f.Kind).ToHashSet(StringComparer.Ordinal);
 
         findings.AddRange(FindOtherMember(program, player));
+        findings.AddRange(FindRally(program, player));
         WindowFactory factory = WindowFactory.Instance!;
         foreach (WindowRow row in WindowFactory.Rows.DistinctBy(row => row.Content))
         {

@@ -40,11 +40,11 @@ public static class ScreenLintWindowProgram
             return true;
         }
 
-        // The member windows are opened on another member of the alliance, looked up first.
+        // The member and rally windows are opened on another member of the alliance and on its rally, looked up first.
         if (lookup == Lookup.NotAsked)
         {
             lookup = Lookup.Asked;
-            ScreenLintTests.LookUpOtherMember(() => lookup = Lookup.Answered);
+            ScreenLintTests.LookUpOtherMember(() => ScreenLintTests.LookUpRally(() => lookup = Lookup.Answered));
         }
 
         if (lookup != Lookup.Answered)
