@@ -6,7 +6,7 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// <c>dotnet Zorvikar.App.Tests.dll --lint-window KEY FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server; once the city is shown, the window of the key KEY is opened as the screen lint opens it (a key followed by
 /// " tab N" turns to its tab row's tab N; "HUD" opens none; a key behind "in alliance " is opened for the player as the
-/// leader of the data set's alliance 501), and the screen is written to FILE a moment later, so that what the lint
+/// leader of the data set's alliance 501, whose other leader calls a rally), and the screen is written to FILE a moment later, so that what the lint
 /// finds can be looked at.
 /// </summary>
 public static class ScreenLintWindowProgram
@@ -25,7 +25,7 @@ public static class ScreenLintWindowProgram
     private const string InAlliance = "in alliance ";
 
     public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 6000,
-        args.Length > 1 && args[1].StartsWith(InAlliance, StringComparison.Ordinal) ? ScreenLintTests.JoinAlliance : null);
+        args.Length > 1 && args[1].StartsWith(InAlliance, StringComparison.Ordinal) ? ScreenLintTests.JoinAllianceWithARally : null);
 
     private static bool TryShow(string kind)
     {
