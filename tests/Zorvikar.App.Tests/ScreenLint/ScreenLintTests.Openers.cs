@@ -24,6 +24,8 @@ using Zorvikar.Client.Features.Carriers.Details;
 using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Marches.Details;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Features.Shop;
@@ -108,7 +110,8 @@ public sealed partial class ScreenLintTests
         ["ExpeditionMissionInformationPanel"] = Hand<ExpeditionMissionInformationPanel>(_ => Chapter() != null, panel => panel.Init(Chapter()!, 0, 0, 0, 0, false)),
         ["ExpeditionPausedBattlePanel"] = Hand<ExpeditionPausedBattlePanel>(_ => Mission() != null, panel => panel.Init(Mission()!, 0)),
         ["RewardChanceInformationPanel"] = Hand<RewardChanceInformationPanel>(_ => Mission() != null, panel => panel.Init(Mission()!)),
-        ["MissionCarriersPanel"] = Hand<MissionCarriersPanel>(_ => FirstMission() != null, panel => panel.Init(FirstMission()!)),
+        // A mission's start opens its carrier window only when the mission needs carriers.
+        ["MissionCarriersPanel"] = Hand<MissionCarriersPanel>(_ => MissionNeedingCarriers() != null, panel => panel.Init(MissionNeedingCarriers()!)),
         ["RewardsPopupPanel"] = Hand<Zorvikar.Client.Features.Battle.RewardsPopupPanel>(_ => Mission()?.FirstTimeReward != null, panel => panel.Init([Mission()!.FirstTimeReward!])),
         ["BattlePassPremiumPurchasePanel"] = Hand<BattlePassPremiumPurchasePanel>(_ => Player.GetCurrentPlayer()?.GetActiveBattlePasses() is { Count: > 0 },
             panel => panel.Init(Player.GetCurrentPlayer()!.GetActiveBattlePasses()![0])),
@@ -153,6 +156,12 @@ public sealed partial class ScreenLintTests
             AllianceItemsInventoryPanel.Show(Player.GetCurrentPlayer()?.NetworkAlliance);
             return true;
         },
+        // A rally's row in the rally list opens its contents, its calling off and its early start on that rally.
+        ["RallyContentsPanel"] = Hand<RallyContentsPanel>(_ => rally != null, panel => panel.InitOverview(rally!)),
+        ["CancelRallyPopupPanel"] = Hand<CancelRallyPopupPanel>(_ => rally != null, panel => panel.Init(rally!)),
+        ["RallyConfirmPopupPanel"] = Hand<RallyConfirmPopupPanel>(_ => rally != null, panel => panel.Init(new RallyConfirmPopupParams(rally!,
+            RallyParts.Text(AllianceRallyDefines.ConfirmRally, "Confirm Rally"), RallyParts.Text(AllianceRallyDefines.DeployNowMessage, "Send the rally off now?"),
+            RallyParts.Text(AllianceRallyDefines.DeployNowButton, "Deploy Now"), null))),
         ["AllianceRallyPanel"] = _ =>
         {
             if (!InAlliance())
@@ -172,7 +181,36 @@ public sealed partial class ScreenLintTests
         ["AllianceHQUpgradePanel"] = Hand<AllianceHQUpgradePanel>(_ => InAlliance(), panel => panel.Init(Player.GetCurrentPlayer()?.NetworkAlliance)),
         ["AllianceHQUnitBreakdownPanel"] = Hand<AllianceHQUnitBreakdownPanel>(_ => InAlliance(), panel => panel.Init(Player.GetCurrentPlayer()?.NetworkAlliance)),
         ["HasAlliancePanel"] = Hand<HasAlliancePanel>(_ => InAlliance(), panel => panel.ShowAllianceInformation()),
+
+        // A member's row opens the member's options; they open the rank change and the kick on that member, and a
+        // profile or a chat line the report and a gift to the player.
+        ["AllianceMemberOptionsPanel"] = Hand<AllianceMemberOptionsPanel>(_ => otherMember != null, panel => panel.Init(otherMember!, AllianceMemberOptionsPanel.DisplayState.AllianceMember)),
+        ["ChangeAllianceRankPanel"] = Hand<ChangeAllianceRankPanel>(_ => otherMember != null, panel => panel.SetMember(otherMember!)),
+        ["AllianceKickConfirmationPanel"] = Hand<AllianceKickConfirmationPanel>(_ => otherMember != null, panel => panel.Init(otherMember!)),
+        ["ReportPlayerPanel"] = Hand<Zorvikar.Client.Features.Chat.Report.ReportPlayerPanel>(_ => otherMember != null, panel => panel.Init(otherMember)),
+        ["SendGiftPanel"] = Hand<SendGiftPanel>(_ => otherMember != null, panel => panel.Init(otherMember, null, SendGiftPanelState.Send)),
         ["NoAlliancePanel"] = Hand<NoAlliancePanel>(_ => !InAlliance(), panel => panel.ShowRecommendedPanel()),
+
+        // The march window's carrier slot, its loadout buttons and the rally window's open these on the march being set up.
+        ["MarchCarrierSelectPanel"] = Hand<MarchCarrierSelectPanel>(_ => FirstCarrier() != null, panel =>
+        {
+            StagingMarch march = Staging(MarchIntent.AttackNpc);
+            List<CarrierSlot> slots = CarrierSlotUtils.EnsureCarrierSlots(null);
+            CarrierSlotUtils.PopulateCarrierSlotsFromStagingMarch(slots, march);
+            panel.Init(march, slots, 0, (_, _, _) => { });
+        }),
+        ["MarchBoostPanel"] = _ => MarchBoostWindows.Open(Staging(MarchIntent.AttackNpc)),
+        ["MarchLoadoutSavePopUpPanel"] = Hand<MarchLoadoutSavePopUpPanel>(_ => true, panel => panel.Init(Staging(MarchIntent.AttackNpc))),
+        ["MarchLoadoutSaveNamePopUpPanel"] = Hand<MarchLoadoutSaveNamePopUpPanel>(_ => true, panel => panel.Init(Staging(MarchIntent.AttackNpc), 0, false)),
+        ["RallyLoadoutSaveNamePopUpPanel"] = Hand<Zorvikar.Client.Features.Alliance.Rallies.Start.RallyLoadoutSaveNamePopUpPanel>(_ => true,
+            panel => panel.Init(new StagingMarch(Realm(), new RealmVector(0, 0), MarchIntent.Rally), false)),
+
+        // A key binding's row opens the change popup on its action and key; a key another action holds asks first.
+        ["KeybindChangeKeyPopup"] = Hand<Zorvikar.Client.Features.Settings.Keybinds.KeybindChangeKeyPopup>(_ => true,
+            panel => panel.Init(KeybindDefault.GetKeybindDefaultString(KeybindType.SwitchView), Binding(KeybindType.SwitchView).name, (_, _) => { }, false)),
+        ["KeybindConflictingKeyPopup"] = Hand<Zorvikar.Client.Features.Settings.Keybinds.KeybindConflictingKeyPopup>(_ => true,
+            panel => panel.Init(KeybindDefault.GetKeybindDefaultString(KeybindType.OpenAlliance), Binding(KeybindType.OpenAlliance).name, KeybindType.SwitchView,
+                Binding(KeybindType.OpenAlliance), () => { })),
 
         // The menus' windows open on their first page.
         ["SettingsPanel"] = Hand<SettingsPanel>(_ => true, panel => panel.ShowGeneralSettings()),
@@ -193,6 +231,77 @@ public sealed partial class ScreenLintTests
             return false;
         };
 
+    // Another member of the player's alliance, as the members page lists it; none out of an alliance.
+    private static Player? otherMember;
+
+    /// <summary>
+    /// Looks up the members of the player's alliance, as the members page does, and keeps one who is not the player;
+    /// <paramref name="done"/> is called once the answer is in, or at once out of an alliance.
+    /// </summary>
+    internal static void LookUpOtherMember(Action done)
+    {
+        otherMember = null;
+        if (Player.GetCurrentPlayer() is not { NetworkAlliance: { } alliance } player)
+        {
+            done();
+            return;
+        }
+
+        var lookup = new Zorvikar.Client.Data.Tasks.AllianceLookupMembersTask(alliance.GetUniqueId());
+        lookup.AllianceMembersReceived += (sender, _) =>
+        {
+            otherMember = (sender as List<Player>)?.FirstOrDefault(member => member.UniqueId != player.UniqueId);
+            done();
+        };
+        lookup.RequestFailedEvent += (_, _) => done();
+        if (!lookup.Execute())
+        {
+            done();
+        }
+    }
+
+    // The member windows are opened on another member; an alliance that lists none leaves them bare, which is a finding.
+    private static List<ScreenLintFinding> FindOtherMember(ProgramOnLocalServer program, string player)
+    {
+        bool answered = false;
+        LookUpOtherMember(() => answered = true);
+        program.StepUntil(() => answered, "the alliance's members");
+        return InAlliance() && otherMember == null ? [new(player + " | AllianceMemberOptionsPanel", ".", "is not shown", "the alliance lists no member but the player")] : [];
+    }
+
+    // The first rally of the player's alliance, as the rally list shows it; none out of an alliance.
+    private static Zorvikar.Client.Data.Model.Alliances.Rally? rally;
+
+    /// <summary>Refreshes the alliance's rallies, as the rally list does, and keeps the first; <paramref name="done"/> is called once they are in.</summary>
+    internal static void LookUpRally(Action done)
+    {
+        rally = null;
+        if (!InAlliance() || Zorvikar.Client.Data.Rules.SharedPlayerUtils.GetPlayerController()?.GetRallyCache() is not { } cache)
+        {
+            done();
+            return;
+        }
+
+        EventHandler? changed = null;
+        changed = (_, _) =>
+        {
+            cache.OnRalliesChanged -= changed;
+            rally = cache.GetRallies()?.FirstOrDefault();
+            done();
+        };
+        cache.OnRalliesChanged += changed;
+        cache.RequestRallies();
+    }
+
+    // The rally windows are opened on the alliance's rally; an alliance that lists none leaves them bare, which is a finding.
+    private static List<ScreenLintFinding> FindRally(ProgramOnLocalServer program, string player)
+    {
+        bool answered = false;
+        LookUpRally(() => answered = true);
+        program.StepUntil(() => answered, "the alliance's rallies");
+        return InAlliance() && rally == null ? [new(player + " | RallyContentsPanel", ".", "is not shown", "the alliance lists no rally")] : [];
+    }
+
     private static bool InAlliance() => Player.GetCurrentPlayer()?.NetworkAlliance != null;
 
     private static Structure? Structure(Func<Structure, bool> which) => Player.GetCurrentPlayer()?.GetHomeCity()?.GetStructures().FirstOrDefault(which);
@@ -203,7 +312,16 @@ public sealed partial class ScreenLintTests
             ? MoldManager.Get()?.GetMold<Zorvikar.Client.Data.Documents.Cities.StructureMold>(hq.Subtype)?.levels?.ElementAtOrDefault(hq.GetLevel() + 1)?.requirements
             : null;
 
-    private static Mission? FirstMission() => Player.GetCurrentPlayer()?.GetMissions().FirstOrDefault();
+    // The player's first mission that needs carriers, else the first the data set offers that does.
+    private static Mission? MissionNeedingCarriers() =>
+        Player.GetCurrentPlayer()?.GetMissions().FirstOrDefault(mission => mission.CarriersRequired > 0)
+        ?? (MoldManager.Get()?.GetMolds<Zorvikar.Client.Data.Documents.Campaign.MissionMold>()?.FirstOrDefault(mold => mold.carriers_required > 0) is { } offered ? new Mission(offered) : null);
+
+    // A march set up from the home city to the free cell beside it, as the world map's actions set one up.
+    private static StagingMarch Staging(MarchIntent intent) => new(Realm(), new RealmVector(NearX, NearY), intent);
+
+    private static Zorvikar.Client.Features.Settings.Keybinds.Keybind Binding(KeybindType type) =>
+        KeybindingsManager.Instance?.GetStates() is { } states ? states.Get(type) : KeybindDefault.Get(type).GetKeyBind();
 
     private static Carrier? FirstCarrier() => Player.GetCurrentPlayer()?.GetMarchCarriers().FirstOrDefault();
 

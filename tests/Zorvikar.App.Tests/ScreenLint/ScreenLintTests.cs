@@ -86,12 +86,40 @@ public sealed partial class ScreenLintTests
         return into;
     }
 
-    /// <summary>The data set's alliance 501 with the player as its leader.</summary>
+    /// <summary>The data set's alliance 501 with the player as its leader, with an alliance hall of the player's own to call rallies from.</summary>
     internal static void JoinAlliance(LocalGameServer server) => server.World.Update(server.World.FindOrMakePlayer(1001)!, state =>
     {
         state["alliance"] = 501;
-        state["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "leader", "position": 4, "permissions": [{"subtype": "leave"}]}""");
+        state["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "leader", "position": 4, "permissions": [{"subtype": "leave"}, {"subtype": "rally"}]}""");
+        Home(state)["structures"]!.AsArray().Add(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 6101, ["level"] = 1, ["x"] = -7, ["y"] = 4 });
     });
+
+    /// <summary>The player in alliance 501, whose other leader, 1002, calls a rally on the lair beside the player's city, gathering for a quarter hour.</summary>
+    internal static void JoinAllianceWithARally(LocalGameServer server)
+    {
+        JoinAlliance(server);
+        CallRallyOnTheLair(server);
+    }
+
+    // As "/structure/rally" opens one at 1002's alliance hall.
+    private static void CallRallyOnTheLair(LocalGameServer server)
+    {
+        long gathersUntil = server.UnixNow + 900;
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, state =>
+        {
+            JsonObject hall = Home(state)["structures"]!.AsArray().OfType<JsonObject>().First(structure => (string?)structure["subtype"] == "alliance_hall");
+            hall["rally_start_ts"] = gathersUntil;
+            hall["rally_duration"] = 900;
+            hall["rally_capacity"] = 1000;
+            hall["rally_target_x"] = 96;
+            hall["rally_target_y"] = 126;
+            hall["rally_target_type"] = "location";
+            hall["rally_target_name"] = "skarn_lair";
+            hall["rally_assigned_carriers"] = new JsonArray();
+        });
+    }
+
+    private static JsonObject Home(JsonNode player) => player["cities"]!.AsArray().OfType<JsonObject>().First(city => (string?)city["subtype"] == "home");
 
     private static List<ScreenLintFinding> Run(ProgramOnLocalServer program, string player)
     {
@@ -103,10 +131,20 @@ public sealed partial class ScreenLintTests
         findings.AddRange(hud);
         var hudAlone = hud.Select(f => f.Path + " | " + f.Kind).ToHashSet(StringComparer.Ordinal);
 
+        // The create-rally window first: the ring offers it on the lair only while the alliance has rallies to spare,
+        // and the rally the windows below are opened on is then called.
+        if (player == VeteranInAlliance)
+        {
+            findings.AddRange(CheckCreateRally(program, player));
+            CallRallyOnTheLair(program.Server);
+        }
+
+        findings.AddRange(FindOtherMember(program, player));
+        findings.AddRange(FindRally(program, player));
         WindowFactory factory = WindowFactory.Instance!;
         foreach (WindowRow row in WindowFactory.Rows.DistinctBy(row => row.Content))
         {
-            if (factory.GetContentBlueprint(row.Content) == null)
+            if (factory.GetContentBlueprint(row.Content) == null || OpenedInTheirScene.Contains(row.Content))
             {
                 continue;
             }
@@ -122,8 +160,19 @@ public sealed partial class ScreenLintTests
         return findings;
     }
 
+    /// <summary>
+    /// Windows the game opens only over a battle, from its HUD, or over the world map, from a cell's ring: they are
+    /// checked there, not over the city.
+    /// </summary>
+    private static readonly HashSet<string> OpenedInTheirScene = new(StringComparer.Ordinal)
+    {
+        Zorvikar.Client.Features.Campaign.ExpeditionTacticalOverviewPanel.ContentKey,
+        Zorvikar.Client.Features.Alliance.Rallies.Start.RallyPanel.ContentKey,
+    };
+
     // The battle's HUD on the squad's first turn of the first chapter's first mission, started as a briefing starts it:
-    // the launch cache filled with the player's carriers, then the view switched to the battle.
+    // the launch cache filled with the player's carriers, then the view switched to the battle; then the tactical
+    // overview its button opens.
     private static List<ScreenLintFinding> CheckBattle(ProgramOnLocalServer program, string player)
     {
         string where = player + " | HUD " + HudState.MinigameBattle;
@@ -140,9 +189,62 @@ public sealed partial class ScreenLintTests
             "the squad's first turn");
         program.Engine.StepFor(SettleSeconds);
         SceneObject hud = Zorvikar.Client.Ui.Hud.Frame.MinigameBaseHud.Instance!.SceneObject;
-        return program.Engine.ShownGraphics().Count(g => UiTestPaths.IsAtOrBelow(g.Graphic.SceneObject, hud)) < 10
-            ? [new(where, ".", "is not shown", "the battle's HUD shows next to nothing")]
-            : ScreenLintChecks.Check(program.Engine, where, hud, false, []);
+        if (program.Engine.ShownGraphics().Count(g => UiTestPaths.IsAtOrBelow(g.Graphic.SceneObject, hud)) < 10)
+        {
+            return [new(where, ".", "is not shown", "the battle's HUD shows next to nothing")];
+        }
+
+        List<ScreenLintFinding> found = ScreenLintChecks.Check(program.Engine, where, hud, false, []);
+        found.AddRange(CheckTacticalOverview(program, player));
+        return found;
+    }
+
+    private static List<ScreenLintFinding> CheckTacticalOverview(ProgramOnLocalServer program, string player)
+    {
+        string where = player + " | " + Zorvikar.Client.Features.Campaign.ExpeditionTacticalOverviewPanel.ContentKey;
+        if (Zorvikar.Client.Ui.Hud.Frame.MinigameBaseHud.Instance?.battleHudInstance is not Zorvikar.Client.Features.Battle.Hud.MinigameBattleHud { tacticalOverviewButton: { } button })
+        {
+            return [new(where, ".", "is not shown", "the battle's HUD has no tactical overview button")];
+        }
+
+        program.Engine.Click(button);
+        return CheckShown<Zorvikar.Client.Features.Campaign.ExpeditionTacticalOverviewPanel>(program, where);
+    }
+
+    // The window a player's click opened, once it is the one up, checked as the window keys over the city are.
+    private static List<ScreenLintFinding> CheckShown<T>(ProgramOnLocalServer program, string where)
+        where T : ContentPanel
+    {
+        ContentWindow? window = null;
+        program.StepUntil(() => (window = ActivityManager.GetCurrentActivity()?.GetCurrentPanel() as ContentWindow) is { ContentPanel: T },
+            () => where + " (up instead: " + (ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow { ContentPanel: { } up } ? up.GetType().Name : "no window") + ")");
+        program.Engine.StepFor(SettleSeconds);
+        return [.. ScreenLintChecks.Check(program.Engine, where, window!.SceneObject, true, Backdrops(window)), .. CheckTabs(program, where, window)];
+    }
+
+    // The create-rally window of the lair beside home, by the world ring's Rally, for a member whose rank calls
+    // rallies; then the city again by the HUD's switch.
+    private static List<ScreenLintFinding> CheckCreateRally(ProgramOnLocalServer program, string player)
+    {
+        string where = player + " | " + Zorvikar.Client.Features.Alliance.Rallies.Start.RallyPanel.ContentKey;
+        WorldRingClicks.OpenWorld(program);
+        List<ScreenLintFinding> found = [];
+        if (Zorvikar.Client.Ui.Presentation.Utils.RallyUtils.CanSendRally())
+        {
+            program.Engine.Click(WorldRingClicks.TapAndFind(program, new Zorvikar.Client.Data.WorldMap.RealmVector(96, 126), Zorvikar.Client.Assets.Sprites.WorldTileActionType.Rally));
+            found = CheckShown<Zorvikar.Client.Features.Alliance.Rallies.Start.RallyPanel>(program, where);
+            ActivityManager.Close(false);
+            program.StepUntil(() => !ActivityManager.HasActivity() && Settled(HudState.WorldMap), "the world map again after the create-rally window");
+        }
+        else
+        {
+            found.Add(new(where, ".", "is not shown", "the player's rank calls no rally"));
+        }
+
+        program.Engine.Click(BaseHud.Instance!.BehindRightHUDMenu!.worldButton!);
+        program.StepUntil(() => !ActivityManager.HasActivity() && Settled(HudState.PlayerBase), "the city again after the world map");
+        program.Engine.StepFor(SettleSeconds);
+        return found;
     }
 
     // The region view of the first realm the realm list offers to visit, reached by the world map's Realms button.

@@ -6,7 +6,7 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// <c>dotnet Zorvikar.App.Tests.dll --lint-window KEY FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server; once the city is shown, the window of the key KEY is opened as the screen lint opens it (a key followed by
 /// " tab N" turns to its tab row's tab N; "HUD" opens none; a key behind "in alliance " is opened for the player as the
-/// leader of the data set's alliance 501), and the screen is written to FILE a moment later, so that what the lint
+/// leader of the data set's alliance 501, whose other leader calls a rally), and the screen is written to FILE a moment later, so that what the lint
 /// finds can be looked at.
 /// </summary>
 public static class ScreenLintWindowProgram
@@ -19,12 +19,13 @@ public static class ScreenLintWindowProgram
     private const float ShotAfterSeconds = 1.5f;
 
     private static ContentWindow? opened;
+    private static Lookup lookup;
     private static int framesSinceOpened;
 
     private const string InAlliance = "in alliance ";
 
     public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 6000,
-        args.Length > 1 && args[1].StartsWith(InAlliance, StringComparison.Ordinal) ? ScreenLintTests.JoinAlliance : null);
+        args.Length > 1 && args[1].StartsWith(InAlliance, StringComparison.Ordinal) ? ScreenLintTests.JoinAllianceWithARally : null);
 
     private static bool TryShow(string kind)
     {
@@ -37,6 +38,18 @@ public static class ScreenLintWindowProgram
         if (kind == Hud)
         {
             return true;
+        }
+
+        // The member and rally windows are opened on another member of the alliance and on its rally, looked up first.
+        if (lookup == Lookup.NotAsked)
+        {
+            lookup = Lookup.Asked;
+            ScreenLintTests.LookUpOtherMember(() => ScreenLintTests.LookUpRally(() => lookup = Lookup.Answered));
+        }
+
+        if (lookup != Lookup.Answered)
+        {
+            return false;
         }
 
         string[] parts = kind.Split(" tab ");
@@ -59,5 +72,12 @@ public static class ScreenLintWindowProgram
         FlexibleTabContainer tabs = rows[at.Length > 1 ? int.Parse(at[0], System.Globalization.CultureInfo.InvariantCulture) : 0];
         tabs.GetTab(int.Parse(at[^1], System.Globalization.CultureInfo.InvariantCulture))?.GetButton()?.Press();
         return true;
+    }
+
+    private enum Lookup
+    {
+        NotAsked,
+        Asked,
+        Answered,
     }
 }

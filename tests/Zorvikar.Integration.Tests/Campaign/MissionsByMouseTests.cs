@@ -103,7 +103,7 @@ public sealed class MissionsByMouseTests : IDisposable
         MissionCarrierElement halvern = picker.CarrierElements.Single(element => element.assignedCarrier!.Id == 3);
         Click(halvern.selectButton!);
         MissionCarrierCard card = Assert.Single(picker.CarrierCards);
-        Assert.Equal((3L, "Lv 0"), ((long)card.assignedCarrier!.Id, card.levelText!.Text));
+        Assert.Equal((3L, "Lv 1"), ((long)card.assignedCarrier!.Id, card.levelText!.Text));
         // The carrier is of rank 1 of the one it can reach.
         Assert.Equal([1f], card.iconComponents.Select(star => star.image!.Color.A));
         Assert.Equal("Carriers: 1/1", picker.requiredCarriersText!.Text);

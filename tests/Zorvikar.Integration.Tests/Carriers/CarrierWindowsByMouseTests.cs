@@ -96,21 +96,21 @@ public sealed class CarrierWindowsByMouseTests : IDisposable
         var page = (PlayerCarrierOverviewContent)overview.currentContent!;
         long id = overview.assignedCarrier!.Id;
         FlexibleUIButton levelUp = page.levelUpContainer!.levelUpButton!;
-        Assert.Equal(("300", 0), (levelUp.labelText!.Text, (int)Server(Mirelle)!["level"]!));
+        Assert.Equal(("300", 1), (levelUp.labelText!.Text, (int)Server(Mirelle)!["level"]!));
 
         Click(levelUp.Button!);
         rig.StepUntil(() => Box() != null, "the confirmation");
         Assert.Contains("300", Box()!.MessageText!.Text, StringComparison.Ordinal);
         rig.StepFrames(60);
         Click(Box()!.Buttons[1]);
-        rig.StepUntil(() => (int)Server(Mirelle)!["level"]! == 1 && Player.GetCurrentPlayer()!.GetCarrier(id)!.Level == 1, "the level-up on both sides");
+        rig.StepUntil(() => (int)Server(Mirelle)!["level"]! == 2 && Player.GetCurrentPlayer()!.GetCarrier(id)!.Level == 2, "the level-up on both sides");
 
         CallAnswer upgrade = Assert.Single(local.Server.Answers, a => a.Call.Path == "/carrier/upgrade");
         Assert.Equal((0, "carrier_id=" + id + "&carrier_subtype=" + Mirelle), (upgrade.ErrorCode, upgrade.Call.Params));
         Assert.Equal((2000L - 300, 2000L - 300),
             (local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency14"), Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency14")));
         rig.StepFrames(10);
-        Assert.Contains(">1</size></color>/", page.levelUpContainer.levelText!.Text, StringComparison.Ordinal);
+        Assert.Contains(">2</size></color>/", page.levelUpContainer.levelText!.Text, StringComparison.Ordinal);
         Assert.Empty(rig.Desyncs);
     }
 

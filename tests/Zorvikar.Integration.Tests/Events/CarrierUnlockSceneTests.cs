@@ -104,7 +104,7 @@ public sealed class CarrierUnlockSceneTests : IDisposable
 
     private bool Buy(string subtype)
     {
-        var task = new CarrierBuyTask(subtype, 0);
+        var task = new CarrierBuyTask(subtype, 1);
         bool? outcome = null;
         task.RequestReceivedEvent += (_, _) => outcome = true;
         task.RequestFailedEvent += (_, _) => outcome = false;

@@ -40,12 +40,12 @@ public sealed class CarrierBattleServerTests : IDisposable
         rig.StepUntil(() => rig.GameSceneReached, "the game scene");
         var player = Assert.IsType<Player>(rig.Manager.GetGameSession()!.GetPlayer());
         BattleChapter chapter = player.GetBattleChapter("chapter_1")!;
-        // The player's own carriers 1 to 3 of the data set; the server checks them against its copy.
+        // The player's own carriers 1 to 3 of the data set, at level 1; the server checks them against its copy.
         var mine = new Dictionary<long, Carrier>
         {
-            [1] = new Carrier("carrier", "pellan_emberwing") { Id = 1 },
-            [2] = new Carrier("carrier", "pellan_frostmane") { Id = 2 },
-            [3] = new Carrier("carrier", "pellan_halvern") { Id = 3 },
+            [1] = new Carrier("carrier", "pellan_emberwing") { Id = 1, Level = 1 },
+            [2] = new Carrier("carrier", "pellan_frostmane") { Id = 2, Level = 1 },
+            [3] = new Carrier("carrier", "pellan_halvern") { Id = 3, Level = 1 },
         };
 
         var waves = new List<Dictionary<long, Carrier>> { new() { [11] = new Carrier("carrier", "enemy_minigun_raider") } };

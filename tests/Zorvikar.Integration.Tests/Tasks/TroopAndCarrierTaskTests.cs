@@ -27,7 +27,7 @@ public sealed class TroopAndCarrierTaskTests : IDisposable
     [Fact]
     public void ACarrierIsBoughtAndUpgradedOnBothSides()
     {
-        Assert.True(rig.Run(new CarrierBuyTask("pellan_emberwing", 0)));
+        Assert.True(rig.Run(new CarrierBuyTask("pellan_emberwing", 1)));
 
         Carrier bought = rig.Player.GetCarrier(5)!;
         Assert.Equal("pellan_emberwing", bought.Subtype);
@@ -38,8 +38,8 @@ public sealed class TroopAndCarrierTaskTests : IDisposable
 
         Assert.True(rig.Run(new CarrierUpgradeTask(bought, bought, false)));
 
-        Assert.Equal(1, bought.Level);
-        Assert.Equal(1, (int)rig.ServerPlayer.Copy()["march_carriers"]![4]!["level"]!);
+        Assert.Equal(2, bought.Level);
+        Assert.Equal(2, (int)rig.ServerPlayer.Copy()["march_carriers"]![4]!["level"]!);
         Assert.Equal(rig.ServerPlayer.CurrencyQuantity("currency3"), rig.Player.CurrencySet.Quantity("currency3"));
         Assert.Empty(rig.Client.Desyncs);
     }

@@ -135,8 +135,8 @@ public sealed class CarrierXpActionTests : IDisposable
     [Fact]
     public void TheLevelUpStepEndsOnlyOnceItsCarriersLevelUpIsAcceptedAndThenClosesTheWindows()
     {
-        // At level 1 halvern lacks the rank its next level needs: the press sends nothing, and only the events below reach the step.
-        Carrier(Halvern).Level = 1;
+        // At level 2 halvern lacks the rank its next level needs: the press sends nothing, and only the events below reach the step.
+        Carrier(Halvern).Level = 2;
         ClientTutorial tutorial = TutorialProbe.Start(Controller, Open(Halvern), LevelUp(Halvern));
         var overlay = TutorialProbe.AwaitShown(rig.Client);
         var action = (SelectCarrierLevelUpAction)Controller.GetTutorialAction(tutorial.tutorialSubtype)!;
@@ -174,7 +174,7 @@ public sealed class CarrierXpActionTests : IDisposable
         Settle(rig.Client);
 
         Assert.NotEqual(0, rig.Server.Answers.Single(answer => answer.Call.Path == "/carrier/upgrade").ErrorCode);
-        Assert.Equal(0, Carrier(Halvern).Level);
+        Assert.Equal(1, Carrier(Halvern).Level);
         Assert.Equal(999, (int)ServerHalvern(rig.ServerPlayer.Copy())["level"]!);
         Assert.Equal(ButtonType.Default, button.buttonType);
         Assert.Equal(1, tutorial.steps[0].activeSubstep);

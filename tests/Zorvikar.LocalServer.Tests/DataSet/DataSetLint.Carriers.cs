@@ -45,6 +45,30 @@ internal sealed partial class DataSetLint
         }
     }
 
+    /// <summary>
+    /// A pellan's or a zuvorav's level 0 is the level of one not owned: the recruit price lies on level 1, where a
+    /// carrier bought starts, and the roster shows a level 0 as "Lv 0" of a carrier that cannot be had at it.
+    /// </summary>
+    private void CheckCarrierRecruitLevel()
+    {
+        foreach (string carrier in SubtypesOf("carrier"))
+        {
+            if (!IsOwnedKind(carrier))
+            {
+                continue;
+            }
+
+            IReadOnlyList<JsonElement> levels = molds.Levels("carrier", carrier);
+            if (levels.Count > 0 && levels[0].TryGetProperty("buy_costs", out var costs) && costs.ValueKind == JsonValueKind.Array && costs.GetArrayLength() > 0)
+            {
+                Report("molds.json", $"carrier/{carrier} levels[0]", "has buy costs; level 0 is a carrier not owned, and the recruit price lies on levels[1]");
+            }
+        }
+    }
+
+    private bool IsOwnedKind(string carrier) =>
+        Effective("carrier", carrier, "race") is { ValueKind: JsonValueKind.Object } race && StringOf(race, "subtype") is { } name && RaceExperience.ContainsKey(name);
+
     /// <summary>Every carrier a player holds has a client document of a category the roster lists.</summary>
     private void CheckHeldCarriersListed(string file, JsonElement player)
     {
@@ -56,6 +80,12 @@ internal sealed partial class DataSetLint
         foreach (JsonElement carrier in carriers.EnumerateArray())
         {
             string subtype = StringOf(carrier, "subtype") ?? string.Empty;
+            int count = molds.Levels("carrier", subtype).Count;
+            if (IsOwnedKind(subtype) && LongOf(carrier, "level") is { } level && (level < 1 || level >= count))
+            {
+                Report(file, $"player march_carriers[{index}]", $"holds \"{subtype}\" at level {Text(level)}; a carrier held stands at a level from 1 to {Text(count - 1)}, level 0 is one not owned");
+            }
+
             var category = clientMolds.Get("carrier", subtype, "category");
             if (category is not { ValueKind: JsonValueKind.Object } || StringOf(category.Value, "subtype") is not { } name || !RosterCategories.Contains(name))
             {

@@ -73,6 +73,7 @@ internal sealed partial class DataSetLint
         CheckClientPairs();
         CheckTutorials(files);
         CheckCarriersDrawn(files);
+        CheckCarrierRecruitLevel();
         CheckClientSprites(files["client_molds.json"].RootElement);
         CheckServedForUse(files["client_molds.json"].RootElement);
         foreach (string name in (string[])[.. ServedDataSet.SnapshotFileNames, ServedDataSet.NewPlayerFileName])

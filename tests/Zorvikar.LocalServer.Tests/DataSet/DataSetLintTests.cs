@@ -125,11 +125,19 @@ public sealed class DataSetLintTests : IDisposable
     [InlineData("server_config.json", "\"auto_state_logging\": false", "\"auto_state_logging\": false, \"currency4_divisor\": 1000",
         "server_config.json client currency4_divisor: quantities of currency4 are not whole numbers of its display divisor 1000 (")]
     // A carrier of battle_haste 1000 or more is always first, so the battle never reaches anyone else.
-    [InlineData("molds.json", "\"battle_haste\", \"value\": 600}", "\"battle_haste\", \"value\": 1000}",
+    [InlineData("molds.json", "{\"power\": 100, \"attributes\": [{\"subtype\": \"battle_health\", \"value\": 120}, {\"subtype\": \"battle_damage\", \"value\": 14}, {\"subtype\": \"battle_armour\", \"value\": 2}, {\"subtype\": \"battle_haste\", \"value\": 600}", "{\"power\": 100, \"attributes\": [{\"subtype\": \"battle_health\", \"value\": 120}, {\"subtype\": \"battle_damage\", \"value\": 14}, {\"subtype\": \"battle_armour\", \"value\": 2}, {\"subtype\": \"battle_haste\", \"value\": 1000}",
         "molds.json carrier/pellan_emberwing levels[0]: has a battle_haste of 1000")]
     // A carrier's levels are priced in its race's experience, and every carrier held is on the roster.
     [InlineData("molds.json", "\"target_subtype\": \"currency15\", \"quantity\": 400}", "\"target_subtype\": \"currency4\", \"quantity\": 400}",
-        "molds.json carrier/pellan_frostmane levels[1]: costs \"currency4\"; a zuvorav level is priced in \"currency15\"")]
+        "molds.json carrier/pellan_frostmane levels[2]: costs \"currency4\"; a zuvorav level is priced in \"currency15\"")]
+    // A carrier held stands at a level it can be had at, and one is bought at level 1, not at the level of one not owned.
+    [InlineData("molds.json", "{\"power\": 100, \"attributes\": [{\"subtype\": \"battle_health\", \"value\": 120}",
+        "{\"power\": 100, \"buy_costs\": [{\"subtype\": \"currency\", \"target_subtype\": \"currency1\", \"quantity\": 50}], \"attributes\": [{\"subtype\": \"battle_health\", \"value\": 120}",
+        "molds.json carrier/pellan_emberwing levels[0]: has buy costs")]
+    [InlineData("player.json", "{\"subtype\": \"pellan_emberwing\", \"id\": 1, \"level\": 1", "{\"subtype\": \"pellan_emberwing\", \"id\": 1, \"level\": 0",
+        "player.json player march_carriers[0]: holds \"pellan_emberwing\" at level 0")]
+    [InlineData("new_player.json", "{\"subtype\": \"pellan_tobrin\", \"id\": 3, \"level\": 1", "{\"subtype\": \"pellan_tobrin\", \"id\": 3, \"level\": 5",
+        "new_player.json player march_carriers[2]: holds \"pellan_tobrin\" at level 5; a carrier held stands at a level from 1 to 4")]
     [InlineData("client_molds.json", "      \"pellan_mirelle\": {\"category\": {\"subtype\": \"pellans\"}, \"squad_select_scale\": 0.9, \"ui_scale\": 1.0},\n", "",
         "player.json player march_carriers[3]: holds \"pellan_mirelle\", which has no client_molds.json carrier document")]
     [InlineData("client_molds.json", "\"pellan_tobrin\": {\"category\": {\"subtype\": \"pellans\"}", "\"pellan_tobrin\": {\"category\": {\"subtype\": \"enemies\"}",

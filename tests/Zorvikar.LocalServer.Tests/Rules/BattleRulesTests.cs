@@ -14,8 +14,8 @@ public sealed class BattleRulesTests : IAsyncLifetime
           {"subtype": "m2", "stars": 3, "last_completed_ts": 1767000000, "maximum_carriers": 3, "waves": [{"carriers": [{"subtype": "enemy_minigun_raider"}]}]}]}]
         """;
 
-    // The player's own carriers 1 to 3 as the data set gives them, at level 0.
-    private const string Carriers = """[{"carrier_id":1,"subtype":"pellan_emberwing","level":0,"actor_id":1},{"carrier_id":2,"subtype":"pellan_frostmane","level":0,"actor_id":2},{"carrier_id":3,"subtype":"pellan_halvern","level":0,"actor_id":3}]""";
+    // The player's own carriers 1 to 3 as the data set gives them, at level 1.
+    private const string Carriers = """[{"carrier_id":1,"subtype":"pellan_emberwing","level":1,"actor_id":1},{"carrier_id":2,"subtype":"pellan_frostmane","level":1,"actor_id":2},{"carrier_id":3,"subtype":"pellan_halvern","level":1,"actor_id":3}]""";
 
     private readonly LocalGameServer server = CheckedServer.New();
 
@@ -88,7 +88,7 @@ public sealed class BattleRulesTests : IAsyncLifetime
     public static TheoryData<string, string> Forgeries => new()
     {
         { "a carrier not owned", Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}").Replace("\"carrier_id\":3,", "\"carrier_id\":4,", StringComparison.Ordinal) },
-        { "a carrier of another level", Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}").Replace("\"pellan_halvern\",\"level\":0", "\"pellan_halvern\",\"level\":2", StringComparison.Ordinal) },
+        { "a carrier of another level", Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}").Replace("\"pellan_halvern\",\"level\":1", "\"pellan_halvern\",\"level\":2", StringComparison.Ordinal) },
         { "a foreign enemy", Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}").Replace("\"enemy_minigun_raider\"", "\"pellan_frostmane\"", StringComparison.Ordinal) },
         { "an id used twice", Report(2, "{\"id\":1,\"health\":0},{\"id\":3,\"health\":0}").Replace("\"actor_id\":11", "\"actor_id\":1", StringComparison.Ordinal) },
         { "a dead actor's turn", Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}", "{\"actor\":3,\"changed\":{}}") },

@@ -21,10 +21,10 @@ public sealed class CarrierRulesTests : IAsyncLifetime
     private JsonArray Roster => Player.Copy()["march_carriers"]!.AsArray();
 
     [Theory]
-    [InlineData("/player/buy_carrier?carrier_subtype=pellan_emberwing&level=0&quantity=11", 10051)]
-    [InlineData("/player/buy_carrier?carrier_subtype=pellan_emberwing&level=1", 10051)]
-    [InlineData("/player/buy_carrier?carrier_subtype=griffin&level=0", 10051)]
-    [InlineData("/player/buy_carrier?carrier_subtype=pellan_emberwing&level=0&quantity=0", 10003)]
+    [InlineData("/player/buy_carrier?carrier_subtype=pellan_emberwing&level=1&quantity=11", 10051)]
+    [InlineData("/player/buy_carrier?carrier_subtype=pellan_emberwing&level=0", 10051)]
+    [InlineData("/player/buy_carrier?carrier_subtype=griffin&level=1", 10051)]
+    [InlineData("/player/buy_carrier?carrier_subtype=pellan_emberwing&level=1&quantity=0", 10003)]
     [InlineData("/carrier/upgrade?carrier_id=9&carrier_subtype=pellan_emberwing", 10051)]
     [InlineData("/carrier/rank_up?carrier_id=2", 10003)]
     [InlineData("/carrier/revive?carrier_id=1", 10051)]
@@ -45,7 +45,7 @@ public sealed class CarrierRulesTests : IAsyncLifetime
     {
         await using var client = await RuleCall.LogInAsync(server);
 
-        JsonObject reply = await client.SendAsync("/player/buy_carrier?carrier_subtype=pellan_emberwing&level=0&quantity=4");
+        JsonObject reply = await client.SendAsync("/player/buy_carrier?carrier_subtype=pellan_emberwing&level=1&quantity=4");
 
         Assert.Equal("success", (string?)reply["type"]);
         Assert.Equal(300, Player.CurrencyQuantity("currency1"));
@@ -69,7 +69,7 @@ public sealed class CarrierRulesTests : IAsyncLifetime
         Assert.Equal("success", (string?)(await client.SendAsync("/carrier/upgrade?carrier_id=1&carrier_subtype=pellan_emberwing"))["type"]);
 
         JsonNode carrier = Roster[0]!;
-        Assert.Equal((2, 1), ((int)carrier["level"]!, (int)carrier["rank"]!));
+        Assert.Equal((3, 1), ((int)carrier["level"]!, (int)carrier["rank"]!));
         // The levels are paid in the pellans' experience, the rank in its own currency.
         Assert.Equal(2000 - 300 - 900, Player.CurrencyQuantity("currency14"));
         Assert.Equal((10000L, 8000L - 200), (Player.CurrencyQuantity("currency3"), Player.CurrencyQuantity("currency4")));
@@ -139,7 +139,7 @@ public sealed class CarrierRulesTests : IAsyncLifetime
     {
         await using var client = await RuleCall.LogInAsync(server);
         // Ember sprite stands at its last level.
-        server.World.Update(Player, state => state["march_carriers"]!.AsArray().OfType<JsonObject>().Single(c => (long)c["id"]! == 1)["level"] = 2);
+        server.World.Update(Player, state => state["march_carriers"]!.AsArray().OfType<JsonObject>().Single(c => (long)c["id"]! == 1)["level"] = 3);
 
         await client.SendRefusedAsync("/carrier/item?" + parameters, 10051, Player);
     }

@@ -10,6 +10,9 @@ public sealed record UiPalette
 
     public Color Frame { get; init; } = new(0.09f, 0.11f, 0.16f);
 
+    /// <summary>A scrollbar's track on a frame: a shade lighter than the frame, so the bar reads without glaring.</summary>
+    public Color Track { get; init; } = new(0.17f, 0.2f, 0.27f);
+
     /// <summary>Text on a frame.</summary>
     public Color Ink { get; init; } = new(0.93f, 0.94f, 0.96f);
 

@@ -66,6 +66,9 @@ public sealed partial class UiTheme
     public InputFieldStyle FieldStyle() =>
         new(new Vector2(200f, 56f), 160f, Palette.Field, Text(TextSizes.Option, Palette.DarkInk), Text(TextSizes.Option, Palette.Hint));
 
+    /// <summary>A scrollbar on a frame: the palette's track with the muted ink's handle (the stock bar is near white).</summary>
+    public SliderStyle ScrollbarStyle() => new(Palette.Track, Palette.Accent, Palette.MutedInk);
+
     public LabelStyle TitleStyle() => new(Palette.Ink, TextSizes.Title, Fonts.TitleStyle, Fonts.Family);
 
     public LabelStyle BodyStyle() => Text(TextSizes.Body, Palette.Ink);

@@ -5,7 +5,11 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Carriers.Overview;
 
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Features.Carriers;
 
@@ -100,6 +104,22 @@ public sealed class CarrierOverviewTests : IDisposable
         Assert.DoesNotContain(" AP", page.abilityComponents[0].abilityDescription!.Text, StringComparison.Ordinal);
         Assert.Contains("2 AP", page.abilityComponents[1].abilityDescription!.Text, StringComparison.Ordinal);
         Assert.Equal(made + 1, overview.pagesMade);
+    }
+
+    [Fact]
+    public void TheAbilitiesPagesScrollbarIsDrawnOnTheFramesDarkTrackNotTheStockLightOne()
+    {
+        CarrierOverviewPanel overview = Open("sevra", CarrierWindowRig.Owned("sevra", 3, 1, 0));
+
+        rig!.Engine.Click(overview.tabContainer!.GetTab(1)!.GetButton()!);
+        rig.Engine.StepFrames(3);
+
+        var page = Assert.IsType<CarrierAbilitiesTabContent>(overview.currentContent);
+        var bars = new List<Scrollbar>();
+        page.SceneObject.GetComponentsInChildren(bars, true);
+        Color track = Assert.Single(bars).SceneObject.GetComponent<Image>()!.Color;
+        Assert.Equal(UiTheme.Default.Palette.Track, track);
+        Assert.True(track.R + track.G + track.B < 1f, "the track is drawn light: " + track);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -20,7 +21,7 @@ public sealed class CarrierAbilitiesTabContent : AbstractCarrierTabContent
         RectTransform rect = CarrierTabParts.Page(root);
         CarrierAbilitiesTabContent page = root.AddComponent<CarrierAbilitiesTabContent>();
         // A carrier of four abilities holds more lines than the page: the list scrolls in it.
-        ScrollRect scroll = StockWidgets.ScrollView(rect, 0f, "Abilities Scroll View", new Color(0f, 0f, 0f, 0f));
+        ScrollRect scroll = StockWidgets.ScrollView(rect, 0f, "Abilities Scroll View", new Color(0f, 0f, 0f, 0f), UiTheme.Default.ScrollbarStyle());
         LayoutElement scrollSize = scroll.SceneObject.AddComponent<LayoutElement>();
         scrollSize.FlexibleHeight = 1f;
         scrollSize.FlexibleWidth = 1f;
