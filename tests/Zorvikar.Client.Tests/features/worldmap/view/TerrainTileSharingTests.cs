@@ -60,6 +60,30 @@ public sealed class TerrainTileSharingTests
         Assert.All(shown, tile => Assert.InRange(tile.SceneObject.ChildCount, 0, tile.detailLow != null ? 1 : 0));
     }
 
+    // What a tile makes once it is needed takes the tile's visibility, and follows it from then on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFloorOrOverlayMadeLaterIsShownExactlyWhileItsTileIs(bool hiddenFirst)
+    {
+        using var engine = Zorvikar.Engine.Testing.TestEngine.Start();
+        WorldTerrainTile tile = Zorvikar.Client.Features.WorldMap.View.ZorvikWorldMapBuilder.TerrainTile.Instantiate().GetComponent<WorldTerrainTile>()!;
+        if (hiddenFirst)
+        {
+            tile.Hide();
+        }
+
+        MeshCollider floor = tile.EnsureFloorCollider();
+        var overlay = tile.EnsureTerritory();
+        Assert.Equal((!hiddenFirst, !hiddenFirst), (floor.Enabled, overlay.SceneObject.ActiveSelf));
+        Assert.Same(overlay, tile.EnsureTerritory());
+
+        tile.Show();
+        Assert.Equal((true, true), (floor.Enabled, overlay.SceneObject.ActiveSelf));
+        tile.Hide();
+        Assert.Equal((false, false), (floor.Enabled, overlay.SceneObject.ActiveSelf));
+    }
+
     private static List<T> Own<T>(SceneObject node) where T : class
     {
         var found = new List<T>();
