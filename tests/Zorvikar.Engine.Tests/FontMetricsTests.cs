@@ -54,6 +54,35 @@ public sealed class FontMetricsTests
         Assert.Throws<InvalidDataException>(() => FontMetrics.Parse("not a font at all, just some text bytes"u8));
     }
 
+    // A font is loaded for every pixel size labels draw it at: the loads share what was read from its file, until the
+    // file changes.
+    [Fact]
+    public void FontsOfOneFileShareItsMetricsUntilTheFileChanges()
+    {
+        using var engine = TestEngine.Start();
+        string copy = Path.Combine(Path.GetTempPath(), "font-" + Guid.NewGuid().ToString("N") + ".ttf");
+        File.Copy(FontPath(engine), copy);
+        try
+        {
+            var small = engine.Backend.LoadFont(copy, 20)!;
+            var large = engine.Backend.LoadFont(copy, 48)!;
+            Assert.Same(small.Metrics, large.Metrics);
+
+            File.SetLastWriteTimeUtc(copy, File.GetLastWriteTimeUtc(copy).AddMinutes(1));
+            var again = engine.Backend.LoadFont(copy, 20)!;
+            Assert.NotSame(small.Metrics, again.Metrics);
+            Assert.Equal(small.Metrics.Advance('W'), again.Metrics.Advance('W'));
+
+            File.WriteAllText(copy, "not a font");
+            Assert.Null(engine.Backend.LoadFont(copy, 20));
+            Assert.True(engine.HasLogged(LogType.Error, Path.GetFileName(copy)));
+        }
+        finally
+        {
+            File.Delete(copy);
+        }
+    }
+
     [Fact]
     public void MissingFontFileIsALoggedErrorNotACrash()
     {

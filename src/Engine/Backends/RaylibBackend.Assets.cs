@@ -101,7 +101,7 @@ public sealed partial class RaylibBackend
     public EngineFont? LoadFont(string path, int baseSize)
     {
         RequireOpen();
-        var metrics = FontFiles.Read(path, out var boxes);
+        var metrics = FontFiles.ReadFile(path, out var boxes);
         if (metrics is null)
         {
             return null;

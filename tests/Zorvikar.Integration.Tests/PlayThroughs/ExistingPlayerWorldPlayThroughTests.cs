@@ -41,6 +41,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
     private static readonly (int X, int Y) IronMine = (110, 126);
     private static readonly (int X, int Y) SecondCity = (140, 160);
     private static readonly (int X, int Y) NewHome = (104, 120);
+    private static readonly (int X, int Y) DeepMine = (410, 420);
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-play-world-" + Guid.NewGuid().ToString("N"));
     private readonly string secondFolder = Path.Combine(Path.GetTempPath(), "zorvikar-play-world-second-" + Guid.NewGuid().ToString("N"));
@@ -226,6 +227,30 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
 
         Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
         Assert.DoesNotContain(second.Faults, PlayThroughLog.IsFault);
+    }
+
+    // A connection ready again starts the shown realm afresh: its grids are dropped and asked for again a moment later.
+    // The mine tapped at once is picked with nothing known of it, and its ring offers the gather once its grid is stored.
+    [Fact]
+    public void ACellTappedBeforeItsGridCameShowsItsRingOnceTheGridIsStored()
+    {
+        using var play = new PlayThrough(folder, clock);
+        play.AcceptTheTerms();
+        WaitForTheCity(play);
+        play.Tap("Claim reward");
+        play.Tap("Continue");
+        play.Tap("X");
+        OpenTheWorld(play);
+        GoTo(play, DeepMine);
+
+        play.Context.Run(() => ((DefaultWorldMapController)CoreWorldMapController.Instance!).OnTcpStateChange(null,
+            new Zorvikar.Client.Framework.Network.TcpConnectionStateEventArgs(Zorvikar.Client.Framework.Network.TcpConnectionState.Ready, Zorvikar.Client.Framework.Network.TcpDisconnectReason.None)));
+        Assert.Null(play.Context.Read(() => Zorvikar.Client.Data.Rules.SharedWorldMapUtils.GetRealmCache(CoreWorldMapController.Instance!.GetViewingRealm())?.GetGridDataFromTile(DeepMine.X, DeepMine.Y)));
+        TapCell(play, DeepMine);
+        TapButtonOf(play, "Gather");
+
+        play.StepUntil(() => play.Find<MarchTroopComponent>() is not null, "the gather's troops", TimeSpan.FromSeconds(10));
+        Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
     }
 
     /// <summary>Opens a report from the mail's combat list by its line and waits for the server to mark it read.</summary>

@@ -49,10 +49,14 @@ public sealed class ProgramTerritoryTests : IDisposable
         controller.SnapToTile(110, 110);
         var builder = (ZorvikWorldMapBuilder)controller.builder!;
         rig.StepUntil(() => Material(builder, 108, 110) == "territory_enemy", "the enemy block drawn", TimeSpan.FromSeconds(30));
-        Assert.Equal("territory_empty", Material(builder, ArrivalX, ArrivalY));
 
-        // A cell nobody holds shows the ground as it is: its quad's material draws nothing over it.
-        Assert.True(QuadMaterial(builder, ArrivalX, ArrivalY)!.Shader.DrawsNothing);
+        // A cell nobody holds shows the ground as it is: a tile that has shown no territory has no quad over it, and
+        // the quad of one that has shows the empty territory, whose material draws nothing over it.
+        if (QuadMaterial(builder, ArrivalX, ArrivalY) is { } empty)
+        {
+            Assert.Equal("territory_empty", empty.Name);
+            Assert.True(empty.Shader.DrawsNothing);
+        }
 
         SecondClient second = SecondClient.LogIn(local.Server, Neighbour);
         Assert.Equal("success", (string?)second.Call($"/city/item?city_uid={NeighbourCity}&item_subtype=city_teleport&x={ArrivalX}&y={ArrivalY}")["type"]);

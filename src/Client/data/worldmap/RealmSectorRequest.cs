@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Utils.Formulas;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
@@ -96,8 +97,11 @@ public sealed class RealmSectorRequest : IDisposable
             return;
         }
 
+        // The wait may end on any thread, one outside every client among them (a pool thread, a test moving a shared
+        // clock): its step is posted to the queue of the client that started it.
         timer?.Dispose();
-        timer = clock.CreateTimer(_ => OnTimer(), null, TimeSpan.FromMilliseconds(InitialRequestDelayMs), Timeout.InfiniteTimeSpan);
+        Action fired = ClientState.Current.Bind(OnTimer);
+        timer = clock.CreateTimer(_ => fired(), null, TimeSpan.FromMilliseconds(InitialRequestDelayMs), Timeout.InfiniteTimeSpan);
     }
 
     public void Dispose()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Features.WorldMap.Territory;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -10,8 +11,35 @@ namespace Zorvikar.Client.Features.WorldMap;
 // The tile's territory overlay: four quads, one a cell, shaped by the tile kind to lie over its ground.
 public partial class WorldTerrainTile
 {
-    /// <summary>The territory overlay; none on a tile that shows no territory.</summary>
+    /// <summary>The territory overlay; none on a tile that has shown no territory yet.</summary>
     public WorldTerrainTileTerritory? territory;
+
+    // The quad every overlay starts from until a tile kind shapes it: overlays copy a quad before they change it.
+    private static readonly ContextLocal<Mesh> FlatQuad = new(static () => Quad(0f, 0f, 0f, 0f));
+
+    /// <summary>
+    /// The tile's territory overlay, made the first time territory is laid on it: shaped as its kind's, every quad
+    /// showing the empty territory, shown as the tile is. It takes <paramref name="materials"/> unless it has some.
+    /// </summary>
+    public WorldTerrainTileTerritory EnsureTerritory(ITerritoryMaterials? materials = null)
+    {
+        if (territory != null)
+        {
+            territory.materials ??= materials;
+            return territory;
+        }
+
+        WorldTerrainTileTerritory overlay = AddTerritory();
+        overlay.materials = materials;
+        if (kindTile != null)
+        {
+            CopyTerritory(kindTile);
+        }
+
+        overlay.Clear();
+        overlay.SceneObject.SetActive(!hidden);
+        return overlay;
+    }
 
     /// <summary>
     /// Gives the tile a territory overlay of four flat quads under its node, quad x + 2y over the cell x (along the
@@ -22,7 +50,7 @@ public partial class WorldTerrainTile
     {
         var node = new SceneObject("Territory", SceneObject);
         var overlay = node.AddComponent<WorldTerrainTileTerritory>();
-        Mesh quad = Quad(0f, 0f, 0f, 0f);
+        Mesh quad = FlatQuad.Value;
         for (int i = 0; i < WorldTerrainTileTerritory.territoryTiles; i++)
         {
             var quadNode = new SceneObject("Territory Quad " + i, node);

@@ -5,6 +5,7 @@ using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Physics;
+using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Client.Features.WorldMap;
 
@@ -14,7 +15,10 @@ namespace Zorvikar.Client.Features.WorldMap;
 /// </summary>
 public partial class WorldTerrainTile : WorldMap3DTile
 {
-    /// <summary>The collider of the ground under the tile's surface, on the floor's layer; its shape is the model's floor's, none for a model without one.</summary>
+    /// <summary>
+    /// The collider of the ground under the tile's surface, on the floor's layer; its shape is the model's floor's, none
+    /// for a model without one. A live tile has none until it first takes a model with a floor.
+    /// </summary>
     public MeshCollider? terrainFloorCollider;
 
     public Blueprint? detailLow;
@@ -27,6 +31,9 @@ public partial class WorldTerrainTile : WorldMap3DTile
     public TileDetailPools? detailPools;
 
     private DetailSpawnAction? pendingSpawn;
+
+    // Hidden by the builder: what the tile makes later (its floor, its overlay) starts hidden with it.
+    private bool hidden;
 
     public DetailSpawnAction? PendingSpawn => pendingSpawn;
 
@@ -126,6 +133,7 @@ public partial class WorldTerrainTile : WorldMap3DTile
     public override void Show()
     {
         base.Show();
+        hidden = false;
         terrainFloorCollider?.Enabled = true;
         ShowDetail(true);
         ShowTerritory(true);
@@ -135,6 +143,7 @@ public partial class WorldTerrainTile : WorldMap3DTile
     public override void Hide()
     {
         base.Hide();
+        hidden = true;
         terrainFloorCollider?.Enabled = false;
         ShowDetail(false);
         ShowTerritory(false);
@@ -142,12 +151,32 @@ public partial class WorldTerrainTile : WorldMap3DTile
 
     public override string ToString() => SceneObject.Name;
 
-    // The model's floor shape, or none: a tile reused for another model keeps no floor of the one before.
+    /// <summary>The floor's collider, made on a child of the floor's layer the first time it is asked for, as the tile is shown.</summary>
+    public MeshCollider EnsureFloorCollider()
+    {
+        if (terrainFloorCollider == null)
+        {
+            var floor = new SceneObject("Terrain Floor", SceneObject) { Layer = WorldTerrainManager.TerrainFloorLayer };
+            terrainFloorCollider = floor.AddComponent<MeshCollider>();
+            terrainFloorCollider.Enabled = !hidden;
+        }
+
+        return terrainFloorCollider;
+    }
+
+    // The model's floor shape, or none: a tile reused for another model keeps no floor of the one before. A tile
+    // makes its floor's collider only for a model that has a floor.
     private void TakeFloor(WorldTerrainTile? model)
     {
-        if (terrainFloorCollider != null && !ReferenceEquals(model, this))
+        if (ReferenceEquals(model, this))
         {
-            terrainFloorCollider.SharedMesh = model?.terrainFloorCollider?.SharedMesh;
+            return;
+        }
+
+        Mesh? floor = model?.terrainFloorCollider?.SharedMesh;
+        if (terrainFloorCollider != null || floor != null)
+        {
+            EnsureFloorCollider().SharedMesh = floor;
         }
     }
 

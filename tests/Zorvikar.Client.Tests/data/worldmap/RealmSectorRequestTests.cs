@@ -70,6 +70,23 @@ public sealed class RealmSectorRequestTests : IDisposable
         Assert.True(request.IsDisposed);
     }
 
+    // A clock shared by several clients fires on the thread that moves it, outside every client: the first grid is still
+    // asked for by the client whose request waited.
+    [Fact]
+    public void TheFirstGridGoesOutOnTheRequestsOwnClientWhereverItsWaitEnds()
+    {
+        controller.RequestGrid([new(0, 0)], RealmUid, false);
+        world.Dispatch();
+        using (Zorvikar.Client.Framework.Context.ClientState.Create().Enter())
+        {
+            clock.AdvanceMilliseconds(RealmSectorRequest.InitialRequestDelayMs);
+        }
+
+        world.Dispatch();
+
+        Assert.Equal("realm_uid=3021&grid_x=0&grid_y=0", Assert.Single(Sent()).Params);
+    }
+
     [Fact]
     public void FreshGridsAndGridsOutsideTheRealmAreNeverAskedFor()
     {

@@ -16,6 +16,9 @@ public sealed partial class WorldMapActionsPanel
 {
     private PlayerEvents? subscribedEvents;
 
+    // The realms a tile selection made before its grid came waits on: the ring and the panel are shown again from it.
+    private RealmController? awaitedGrids;
+
     // The name label of the city under the ring, hidden while the ring is open on it: the label stands where the
     // ring's top button shows its own, and the information panel beside the ring names the city's owner.
     private SceneObject? hiddenCityName;
@@ -30,6 +33,7 @@ public sealed partial class WorldMapActionsPanel
         infoWindowConnectorBar?.SetActive(false);
         HideCityNameAt(tile);
         RealmGridData? gridData = cache.GetGridDataFromTile(tile.x, tile.y);
+        AwaitGrid(gridData == null);
         Player? player = Player.GetCurrentPlayer();
         bool empty = SharedWorldMapUtils.IsEmptyTile(cache, tile.x, tile.y) && SharedWorldMapUtils.GetTerritoryNodeAt(cache, tile.x, tile.y) == null
             && SharedWorldMapUtils.GetLocationByCategoryAt(cache, Zorvikar.Client.Data.Model.Converters.LocationCategoryTypeConverter.Get(Zorvikar.Client.Data.Model.Converters.LocationCategoryType.Landmarks), tile.x, tile.y, LandmarkSize, LandmarkSize) == null;
@@ -47,6 +51,7 @@ public sealed partial class WorldMapActionsPanel
 
     protected override void OnMarchSelectionChanged()
     {
+        AwaitGrid(false);
         ShowHiddenCityName();
         infoWindowConnectorBar?.SetActive(false);
         UpdateButtons(GetMarchActions(Player.GetCurrentPlayer(), selectedMarch));
@@ -56,6 +61,7 @@ public sealed partial class WorldMapActionsPanel
 
     protected override void OnBrakkaSelectionChanged()
     {
+        AwaitGrid(false);
         ShowHiddenCityName();
         infoWindowConnectorBar?.SetActive(false);
         UpdateButtons(null);
@@ -188,6 +194,37 @@ public sealed partial class WorldMapActionsPanel
         subscribedEvents.WorldMapEvent -= OnWorldMapEvent;
         subscribedEvents.TerritoryNodeEvent -= OnTerritoryNodeEvent;
         subscribedEvents = null;
+    }
+
+    // A tap lands before its cell's grid when the grid is still on its way (a view just opened or moved): what the cell
+    // offers is not known yet, so the selection is shown again once its grid is stored.
+    private void AwaitGrid(bool missing)
+    {
+        if (awaitedGrids != null)
+        {
+            awaitedGrids.RealmGridUpdateEvent -= OnGridStored;
+            awaitedGrids = null;
+        }
+
+        if (missing && RealmController.Get() is { } realms)
+        {
+            realms.RealmGridUpdateEvent += OnGridStored;
+            awaitedGrids = realms;
+        }
+    }
+
+    private void OnGridStored(object? sender, RealmGridArgs args)
+    {
+        if (IsDestroyed || selectedMarch != null || selectedBrakka != null || selectedTile is not { } tile)
+        {
+            AwaitGrid(false);
+            return;
+        }
+
+        if (SharedWorldMapUtils.GetRealmCache(realmUid)?.GetGridDataFromTile(tile.x, tile.y) != null)
+        {
+            OnTileSelectionChanged();
+        }
     }
 
     private void OnWorldMapEvent(object? sender, WorldMapEventArgs args)

@@ -104,6 +104,7 @@ public sealed partial class WorldMapActionsPanel : WorldMapBaseActionsPanel
     {
         base.OnDisable();
         UnsubscribeEvents();
+        AwaitGrid(false);
         DestroyInfoPanel();
         ShowHiddenCityName();
     }

@@ -89,13 +89,19 @@ public sealed partial class WorldTerritoryBuilder
                     continue;
                 }
 
-                if (chunk.GetTile(cellX, cellY, builder.gridTileSize, c) is not WorldTerrainTile { territory: { } territory } tile)
+                if (chunk.GetTile(cellX, cellY, builder.gridTileSize, c) is not WorldTerrainTile tile)
                 {
                     LogUtils.LogError("Unable to find tile at: (" + cellX + ", " + cellY + ")");
                     continue;
                 }
 
-                territory.materials ??= materials;
+                // A tile that has shown no territory needs no overlay to show none.
+                if (info.alignmentType == TerritoryAlignmentType.Empty && tile.territory == null)
+                {
+                    continue;
+                }
+
+                WorldTerrainTileTerritory territory = tile.EnsureTerritory(materials);
                 RealmVectorStruct position = tile.GetTerrainPosition();
                 territory.SetTerritory(cellX - (c * position.x), (c * position.y) + c - 1 - cellY, info);
             }

@@ -127,12 +127,12 @@ public sealed partial class WorldTerritoryBuilder
         var local = new TerritoryTileInfo[c, c];
         foreach (WorldMap3DTile tile in chunk.GetTiles())
         {
-            if (tile.IsDestroyed || tile is not WorldTerrainTile { territory: { } territory })
+            if (tile.IsDestroyed || tile is not WorldTerrainTile terrainTile)
             {
                 continue;
             }
 
-            territory.materials ??= materials;
+            bool empty = true;
             RealmVectorStruct position = tile.GetTerrainPosition();
             for (int i = 0; i < c; i++)
             {
@@ -150,10 +150,18 @@ public sealed partial class WorldTerritoryBuilder
                     {
                         local[i, c - 1 - k] = info[index];
                     }
+
+                    empty &= local[i, c - 1 - k].alignmentType == TerritoryAlignmentType.Empty;
                 }
             }
 
-            territory.SetTerritory(local);
+            // A tile with no territory on its cells needs no overlay: one it has already is cleared.
+            if (empty && terrainTile.territory == null)
+            {
+                continue;
+            }
+
+            terrainTile.EnsureTerritory(materials).SetTerritory(local);
         }
 
         return true;

@@ -26,9 +26,10 @@ public sealed partial class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
     private readonly List<RealmVectorStruct> edgeGrids = [];
 
     /// <summary>
-    /// A terrain tile: a mesh, its renderer, its collider on the terrain's layer, the collider of its floor on the
-    /// floor's layer and the tile component; the builder gives it its model. Tile models are made at ten units a cell
-    /// and a cell is one unit of the world, so the tile stands at a tenth of its model.
+    /// A terrain tile: a mesh, its renderer, its collider on the terrain's layer and the tile component; the builder
+    /// gives it its model. Its floor's collider and its territory overlay are made the first time a model with a floor,
+    /// or territory on its cells, asks for them: most tiles show neither. Tile models are made at ten units a cell and
+    /// a cell is one unit of the world, so the tile stands at a tenth of its model.
     /// </summary>
     public static readonly Blueprint TerrainTile = Blueprint.Create("Terrain Tile", root =>
     {
@@ -37,10 +38,7 @@ public sealed partial class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
         root.AddComponent<Zorvikar.Engine.Rendering.MeshFilter>();
         root.AddComponent<Zorvikar.Engine.Rendering.MeshRenderer>();
         root.AddComponent<Zorvikar.Engine.Physics.MeshCollider>();
-        var floor = new SceneObject("Terrain Floor", root) { Layer = WorldTerrainManager.TerrainFloorLayer };
-        WorldTerrainTile tile = root.AddComponent<WorldTerrainTile>();
-        tile.terrainFloorCollider = floor.AddComponent<Zorvikar.Engine.Physics.MeshCollider>();
-        tile.AddTerritory();
+        root.AddComponent<WorldTerrainTile>();
     }, startsActive: true);
 
     private WorldTerritoryBuilder? territoryBuilder;

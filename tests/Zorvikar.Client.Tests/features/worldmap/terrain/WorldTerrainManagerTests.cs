@@ -362,7 +362,7 @@ public sealed class WorldTerrainManagerTests
         Assert.Equal(surface.Point.Y, manager.GetWorldTerrainTileTerrainFloorHeight(centre), 4);
 
         // A floor three world units under the tile, in the tile's model space (ten units a cell, its z axis up).
-        var floor = tile.terrainFloorCollider!;
+        var floor = tile.EnsureFloorCollider();
         floor.SharedMesh = PrimitiveMeshes.Box(new Vector3(40f, 40f, 1f));
         floor.Transform.LocalPosition = new Vector3(0f, 0f, -30f);
 
@@ -379,7 +379,7 @@ public sealed class WorldTerrainManagerTests
         WorldTerrainTile Model(Mesh? floorMesh)
         {
             WorldTerrainTile made = ZorvikWorldMapBuilder.TerrainTile.Instantiate().GetComponent<WorldTerrainTile>()!;
-            made.terrainFloorCollider!.SharedMesh = floorMesh;
+            made.EnsureFloorCollider().SharedMesh = floorMesh;
             return made;
         }
 

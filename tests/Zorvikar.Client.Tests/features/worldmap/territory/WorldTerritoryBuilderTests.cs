@@ -49,7 +49,7 @@ public sealed class WorldTerritoryBuilderTests : IDisposable
 
         Assert.Equal((materials.Enemy, 14), PieceAt(BlockX + 1, BlockY + 1));
         Assert.Equal((materials.Enemy, 0), PieceAt(LoneX, LoneY));
-        Assert.Same(materials.Empty, QuadOver(LoneX + 2, LoneY).meshRenderer!.SharedMaterial);
+        AssertShowsNoTerritory(LoneX + 2, LoneY);
         Assert.All(VisibleStates(), state => Assert.Equal(TerritoryGridDisplayState.Active, state.GetDisplayState()));
     }
 
@@ -327,14 +327,24 @@ public sealed class WorldTerritoryBuilderTests : IDisposable
         rig.Controller.GetGridsVisible().Select(grid => Territory.GetGridState(grid.x, grid.y)).OfType<TerritoryGridState>().Where(state => state.HasTerritoryData());
 
     // The quad standing over the cell's middle, whichever tile and turn carry it.
-    private WorldTerrainTileTerritory.MeshComponents QuadOver(int x, int y)
+    private WorldTerrainTileTerritory.MeshComponents QuadOver(int x, int y) => Assert.Single(QuadsOver(x, y));
+
+    // The quads standing over the cell's middle: none where the tile has never shown territory and so has no overlay.
+    private List<WorldTerrainTileTerritory.MeshComponents> QuadsOver(int x, int y)
     {
         var cellCentre = rig.Scene.Builder.GetWorldPositionCenter(x, y);
-        var quads = rig.Scene.Builder.ActiveChunks.SelectMany(chunk => chunk.GetTiles()).OfType<WorldTerrainTile>()
-            .SelectMany(tile => tile.territory!.meshComponents)
+        return rig.Scene.Builder.ActiveChunks.SelectMany(chunk => chunk.GetTiles()).OfType<WorldTerrainTile>()
+            .SelectMany(tile => tile.territory?.meshComponents ?? [])
             .Where(quad => Math.Abs(quad.meshFilter!.Transform.Position.X - cellCentre.X) < 0.25f && Math.Abs(quad.meshFilter.Transform.Position.Z - cellCentre.Z) < 0.25f)
             .ToList();
-        return Assert.Single(quads);
+    }
+
+    // A cell without territory shows none: its tile has no overlay, or one whose quad over it shows the empty material.
+    private void AssertShowsNoTerritory(int x, int y)
+    {
+        var quads = QuadsOver(x, y);
+        Assert.True(quads.Count <= 1, $"{quads.Count} quads over ({x}, {y})");
+        Assert.All(quads, quad => Assert.Same(materials.Empty, quad.meshRenderer!.SharedMaterial));
     }
 
     // The quad's material and the atlas cell its UVs were cut from.

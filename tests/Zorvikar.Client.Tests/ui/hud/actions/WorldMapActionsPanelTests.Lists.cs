@@ -129,6 +129,38 @@ public sealed partial class WorldMapActionsPanelTests
         Assert.Equal(expected, Shown());
     }
 
+    // A cell tapped while its grid is on its way offers nothing yet; a grid of elsewhere changes nothing, the cell's own
+    // shows what stands there. A selection moved on from the cell keeps what it shows.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACellPickedBeforeItsGridShowsItsActionsOnceTheGridIsStored(bool movedOn)
+    {
+        LogIn(0, gridStored: false);
+        RealmCache cache = world.Session.GetRealmController().GetRealmCache(RealmUid, false)!;
+        PlaceLocation("""{"subtype": "lair", "units": [{"subtype": "spear", "quantity": 3}]}""");
+        Select(Target, Target);
+        Assert.Empty(Shown());
+
+        cache.SetGridData(new RealmGridData(1, 0));
+        world.Dispatch();
+        Assert.Empty(Shown());
+        Assert.False(panel.buttonContainerTransform!.SceneObject.ActiveSelf);
+
+        var brakka = new Zorvikar.Engine.SceneObject("Brakka").AddComponent<Zorvikar.Client.Features.WorldMap.Objects.WorldMapBrakka>();
+        if (movedOn)
+        {
+            panel.SetBrakkaSelection("generic", RealmUid, new RealmVector(Target, Target), brakka);
+        }
+
+        cache.SetGridData(grid);
+        world.Dispatch();
+
+        Assert.Equal(movedOn ? [] : [BattleArmy, Rally], Shown());
+        Assert.Equal(!movedOn, panel.buttonContainerTransform.SceneObject.ActiveSelf);
+        Assert.Equal(movedOn ? brakka : null, panel.selectedBrakka);
+    }
+
     private void PlaceLocation(string record)
     {
         var location = (Location)world.Read<LocationMold>(record)!;

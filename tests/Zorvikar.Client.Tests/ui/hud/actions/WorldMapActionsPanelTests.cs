@@ -189,7 +189,8 @@ public sealed partial class WorldMapActionsPanelTests : IDisposable
         Assert.Equal(y, place.Y, 3);
     }
 
-    private void LogIn(long alliance, bool garrisonAndHall = false, JsonArray? marches = null, string[]? permissions = null, bool troops = true)
+    private void LogIn(long alliance, bool garrisonAndHall = false, JsonArray? marches = null, string[]? permissions = null, bool troops = true,
+        bool gridStored = true)
     {
         JsonArray structures = garrisonAndHall
             ? [new JsonObject { ["subtype"] = "garrison", ["uid"] = 1, ["level"] = 1 }, new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 2, ["level"] = 1 }]
@@ -208,7 +209,10 @@ public sealed partial class WorldMapActionsPanelTests : IDisposable
             ("marches", marches ?? new JsonArray())));
         RealmCache cache = world.Session.GetRealmController().GetRealmCache(RealmUid, false)!;
         cache.SetWorldMap(new Zorvikar.Client.Data.WorldMap.WorldMap(Size, Size, tiles));
-        cache.SetGridData(grid);
+        if (gridStored)
+        {
+            cache.SetGridData(grid);
+        }
     }
 
     private void Select(int x, int y) => panel.SetTileSelection("generic", RealmUid, new RealmVector(x, y));
