@@ -25,16 +25,51 @@ public sealed partial class BattleController
 
     public BattleActor? GetActor(int turnIndex) => turnIndex >= 0 && turnIndex < currentActors.Count ? currentActors[turnIndex] : null;
 
-    public BattleActor? GetActor(string? subtype) => currentActors.Find(actor => actor.Subtype == subtype && actor.CurrentHealth > 0);
+    public BattleActor? GetActor(string? subtype)
+    {
+        foreach (BattleActor actor in currentActors)
+        {
+            if (actor.Subtype == subtype && actor.CurrentHealth > 0)
+            {
+                return actor;
+            }
+        }
 
-    public BattleActor? GetActorFromCurrentActors(long id) => currentActors.Find(actor => actor.Id == id);
+        return null;
+    }
 
-    public BattleActor? GetActorFromAllRecordedActors(long id) => allBattleActorsRecorded.Find(actor => actor.Id == id);
+    public BattleActor? GetActorFromCurrentActors(long id) => WithId(currentActors, id);
+
+    public BattleActor? GetActorFromAllRecordedActors(long id) => WithId(allBattleActorsRecorded, id);
 
     public BattleActor? GetCurrentTurnActor() => GetActor(CurrentTurnIndex);
 
-    public int GetActorIndexfromSpotIndex(int spotIndex, ActorOwner owner) =>
-        currentActors.Find(actor => actor.Owner == owner && actor.BattleSpotIndex == spotIndex && actor.CurrentHealth > 0)?.TurnIndex ?? -1;
+    public int GetActorIndexfromSpotIndex(int spotIndex, ActorOwner owner)
+    {
+        foreach (BattleActor actor in currentActors)
+        {
+            if (actor.Owner == owner && actor.BattleSpotIndex == spotIndex && actor.CurrentHealth > 0)
+            {
+                return actor.TurnIndex;
+            }
+        }
+
+        return -1;
+    }
+
+    // The look-ups of every turn walk their lists without a closure.
+    private static BattleActor? WithId(List<BattleActor> actors, long id)
+    {
+        foreach (BattleActor actor in actors)
+        {
+            if (actor.Id == id)
+            {
+                return actor;
+            }
+        }
+
+        return null;
+    }
 
     public IBattleSpot? GetSpot(BattleActor? actor)
     {
