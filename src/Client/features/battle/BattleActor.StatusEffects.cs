@@ -198,6 +198,17 @@ public sealed partial class BattleActor
         return null;
     }
 
-    private List<StatusEffect> OfSubtypes(string[] subtypes) =>
-        currentStatusEffects.FindAll(effect => Array.IndexOf(subtypes, effect.Subtype) >= 0);
+    private List<StatusEffect> OfSubtypes(string[] subtypes)
+    {
+        var found = new List<StatusEffect>();
+        foreach (StatusEffect effect in currentStatusEffects)
+        {
+            if (Array.IndexOf(subtypes, effect.Subtype) >= 0)
+            {
+                found.Add(effect);
+            }
+        }
+
+        return found;
+    }
 }

@@ -6,9 +6,15 @@ public sealed partial class BattleController
 
     public List<BattleActor> GetCurrentEnemyActors() => GetCurrentActors(ActorOwner.Enemy);
 
-    public List<BattleActor> GetCurrentActors(ActorOwner owner) => currentActors.FindAll(actor => actor.Owner == owner);
+    public List<BattleActor> GetCurrentActors(ActorOwner owner) => Side(currentActors, owner, same: true);
 
-    public List<BattleActor> GetCurrentOpposingActors(ActorOwner owner) => currentActors.FindAll(actor => actor.Owner != owner);
+    public List<BattleActor> GetCurrentOpposingActors(ActorOwner owner) => Side(currentActors, owner, same: false);
+
+    /// <summary>How many of the current actors are <paramref name="owner"/>'s, without making their list.</summary>
+    public int CountCurrentActors(ActorOwner owner) => CountSide(owner, same: true);
+
+    /// <summary>How many of the current actors oppose <paramref name="owner"/>, without making their list.</summary>
+    public int CountCurrentOpposingActors(ActorOwner owner) => CountSide(owner, same: false);
 
     public List<BattleActor> GetCurrentTeamActors(BattleActor teamActor) =>
         currentActors.FindAll(actor => actor.Owner == teamActor.Owner && actor.Id != teamActor.Id);
@@ -58,6 +64,34 @@ public sealed partial class BattleController
     }
 
     // The look-ups of every turn walk their lists without a closure.
+    private static List<BattleActor> Side(List<BattleActor> actors, ActorOwner owner, bool same)
+    {
+        var side = new List<BattleActor>();
+        foreach (BattleActor actor in actors)
+        {
+            if ((actor.Owner == owner) == same)
+            {
+                side.Add(actor);
+            }
+        }
+
+        return side;
+    }
+
+    private int CountSide(ActorOwner owner, bool same)
+    {
+        int count = 0;
+        foreach (BattleActor actor in currentActors)
+        {
+            if ((actor.Owner == owner) == same)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
     private static BattleActor? WithId(List<BattleActor> actors, long id)
     {
         foreach (BattleActor actor in actors)
