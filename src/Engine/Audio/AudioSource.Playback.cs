@@ -19,8 +19,8 @@ public sealed partial class AudioSource
             shot.Time += step;
             if (shot.Time >= shot.Clip.Length)
             {
-                System.ReleaseVoice(shot);
                 oneShots.RemoveAt(i);
+                System.RetireVoice(shot);
             }
         }
 

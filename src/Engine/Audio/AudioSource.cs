@@ -138,10 +138,11 @@ public sealed partial class AudioSource : Component
 
         if (main is not null)
         {
-            System.ReleaseVoice(main);
+            System.RetireVoice(main);
         }
 
-        main = new AudioVoice(this, Clip, 1f, oneShot: false) { Time = pendingTime };
+        main = System.RentVoice(this, Clip, 1f, oneShot: false);
+        main.Time = pendingTime;
         pendingTime = 0f;
         IsPaused = false;
         if (IsActiveAndEnabled)
@@ -159,7 +160,7 @@ public sealed partial class AudioSource : Component
             return;
         }
 
-        oneShots.Add(new AudioVoice(this, clip, Math.Max(0f, volumeScale), oneShot: true));
+        oneShots.Add(System.RentVoice(this, clip, Math.Max(0f, volumeScale), oneShot: true));
         System.Track(this);
     }
 
@@ -187,7 +188,7 @@ public sealed partial class AudioSource : Component
         StopMain();
         foreach (var shot in oneShots)
         {
-            System.ReleaseVoice(shot);
+            System.RetireVoice(shot);
         }
 
         oneShots.Clear();
@@ -212,7 +213,7 @@ public sealed partial class AudioSource : Component
     {
         if (main is not null)
         {
-            System.ReleaseVoice(main);
+            System.RetireVoice(main);
             main = null;
         }
 

@@ -17,6 +17,9 @@ public sealed partial class AudioSystem
     /// <summary>Voices the device plays at once unless told otherwise; the rest play virtually.</summary>
     public const int DefaultMaxVoices = 32;
 
+    // Voices of ended sounds kept for the next ones: more than play at once in a busy scene is never needed.
+    private const int MaxSpareVoices = 64;
+
     private static readonly ConditionalWeakTable<EngineLoop, AudioSystem> Systems = new();
 
     private readonly List<AudioListener> listeners = [];
@@ -24,6 +27,7 @@ public sealed partial class AudioSystem
     private readonly HashSet<AudioSource> playingSet = [];
     private readonly List<MusicPlayer> musicPlayers = [];
     private readonly List<AudioVoice> voiceOrder = [];
+    private readonly Stack<AudioVoice> spareVoices = new();
     private readonly Comparison<AudioVoice> byImportance = CompareImportance;
 
     // Made once: a lambda over the set written at the call would be a new delegate every frame.
@@ -103,6 +107,21 @@ public sealed partial class AudioSystem
         {
             Device.StopVoice(voice.DeviceVoice);
             voice.DeviceVoice = 0;
+        }
+    }
+
+    /// <summary>A voice for a new sound: one that an ended sound gave back, or a new one while none is spare.</summary>
+    internal AudioVoice RentVoice(AudioSource source, AudioClip clip, float volumeScale, bool oneShot) =>
+        (spareVoices.TryPop(out var voice) ? voice : new AudioVoice()).Begin(source, clip, volumeScale, oneShot);
+
+    /// <summary>Ends the sound of <paramref name="voice"/>: its device voice stops and the voice waits for the next sound.</summary>
+    internal void RetireVoice(AudioVoice voice)
+    {
+        ReleaseVoice(voice);
+        voice.End();
+        if (spareVoices.Count < MaxSpareVoices)
+        {
+            spareVoices.Push(voice);
         }
     }
 

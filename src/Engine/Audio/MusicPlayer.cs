@@ -163,7 +163,16 @@ public sealed partial class MusicPlayer : Component
 
     private void OnSourceEnded(AudioSource source)
     {
-        var channel = Array.Find(channels, c => c.Source == source);
+        Channel? channel = null;
+        foreach (var c in channels)
+        {
+            if (c.Source == source)
+            {
+                channel = c;
+                break;
+            }
+        }
+
         if (channel?.Track is not { } track || channel != channels[current])
         {
             return;

@@ -3,13 +3,14 @@ namespace Zorvikar.Engine.Audio;
 /// <summary>
 /// The device of the headless backend and tests, and the fall-back of a window without sound: it plays nothing, but
 /// keeps the recent voices it was given (clip, gain, pitch, start and stop on the engine's clock) for tests to read.
+/// A stopped voice's record that leaves the history is written over for a later voice.
 /// </summary>
 public sealed class SilentAudioDevice : IAudioDevice
 {
     /// <summary>Voices kept in <see cref="History"/>; older ones are dropped.</summary>
     public const int HistoryLimit = 512;
 
-    private readonly List<SilentVoice> history = [];
+    private readonly List<SilentVoice> history = new(HistoryLimit);
     private readonly Dictionary<int, SilentVoice> live = [];
     private int nextVoice;
 
@@ -29,12 +30,19 @@ public sealed class SilentAudioDevice : IAudioDevice
     public int StartVoice(AudioClip clip, float time)
     {
         ActiveVoices++;
-        var record = new SilentVoice(++nextVoice, clip, time, Clock?.Invoke() ?? 0d);
+        SilentVoice? record = null;
         if (history.Count == HistoryLimit)
         {
+            // The oldest record leaves the history; once its voice stopped it is written over for this one.
+            var oldest = history[0];
             history.RemoveAt(0);
+            if (oldest.StoppedAt is not null)
+            {
+                record = oldest.Restart(++nextVoice, clip, time, Clock?.Invoke() ?? 0d);
+            }
         }
 
+        record ??= new SilentVoice(++nextVoice, clip, time, Clock?.Invoke() ?? 0d);
         history.Add(record);
         live[record.Voice] = record;
         return record.Voice;

@@ -11,15 +11,15 @@ public sealed class SilentVoice
         StartedAt = startedAt;
     }
 
-    public int Voice { get; }
+    public int Voice { get; private set; }
 
-    public AudioClip Clip { get; }
+    public AudioClip Clip { get; private set; }
 
     /// <summary>Seconds into the clip where the voice started.</summary>
-    public float ClipTime { get; }
+    public float ClipTime { get; private set; }
 
     /// <summary>The device clock when it started (the engine's unscaled time).</summary>
-    public double StartedAt { get; }
+    public double StartedAt { get; private set; }
 
     /// <summary>The device clock when it stopped; null while it plays.</summary>
     public double? StoppedAt { get; internal set; }
@@ -30,6 +30,20 @@ public sealed class SilentVoice
     public float Pitch { get; internal set; } = 1f;
 
     public bool IsPaused { get; internal set; }
+
+    /// <summary>The record made over for a new voice, as a new one would be.</summary>
+    internal SilentVoice Restart(int voice, AudioClip clip, float clipTime, double startedAt)
+    {
+        Voice = voice;
+        Clip = clip;
+        ClipTime = clipTime;
+        StartedAt = startedAt;
+        StoppedAt = null;
+        Gain = 0f;
+        Pitch = 1f;
+        IsPaused = false;
+        return this;
+    }
 
     /// <summary>The gain in decibels, -80 for silence.</summary>
     public float GainDb => AudioMath.GainToDb(Gain);

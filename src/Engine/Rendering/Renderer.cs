@@ -38,7 +38,17 @@ public abstract class Renderer : Component
     public Material? SharedMaterial
     {
         get => sharedMaterials.Length > 0 ? sharedMaterials[0] : null;
-        set => SharedMaterials = value is null ? [] : [value];
+        set
+        {
+            // The material it already has alone is kept as it is, without a new list (objects put back in a pool
+            // are given their material again each time).
+            if (value is not null && !instanced && sharedMaterials.Length == 1 && ReferenceEquals(sharedMaterials[0], value))
+            {
+                return;
+            }
+
+            SharedMaterials = value is null ? [] : [value];
+        }
     }
 
     /// <summary>This renderer's own copies of its materials, made on first use; changing them changes no other renderer.</summary>

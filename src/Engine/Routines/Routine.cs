@@ -11,12 +11,14 @@ namespace Zorvikar.Engine.Routines;
 /// </remarks>
 public sealed class Routine : CustomYieldInstruction
 {
-    private readonly Stack<IEnumerator> stack = new(2);
+    // The iterator that runs, and the ones it is nested in (made only for a routine that nests one).
+    private IEnumerator? top;
+    private Stack<IEnumerator>? outer;
 
     internal Routine(Component? owner, IEnumerator body)
     {
         Owner = owner;
-        stack.Push(body);
+        top = body;
     }
 
     /// <summary>The component that runs the routine.</summary>
@@ -35,20 +37,20 @@ public sealed class Routine : CustomYieldInstruction
     internal void Finish()
     {
         IsRunning = false;
-        stack.Clear();
+        top = null;
+        outer?.Clear();
         pollTarget = null;
     }
 
     /// <summary>Runs the routine up to its next yield; false when it has ended.</summary>
     internal bool Step(out object? yielded)
     {
-        while (stack.Count > 0)
+        while (top is { } running)
         {
-            var top = stack.Peek();
-            var moved = top.MoveNext();
+            var moved = running.MoveNext();
 
-            // The step may have stopped this very routine (a helper it called closed what it runs for). That empties
-            // the stack, so the step ends here: nothing it yields runs, nested iterators included.
+            // The step may have stopped this very routine (a helper it called closed what it runs for). That drops
+            // its iterators, so the step ends here: nothing it yields runs, nested iterators included.
             if (!IsRunning)
             {
                 break;
@@ -56,14 +58,15 @@ public sealed class Routine : CustomYieldInstruction
 
             if (!moved)
             {
-                stack.Pop();
+                top = outer is { Count: > 0 } ? outer.Pop() : null;
                 continue;
             }
 
-            yielded = top.Current;
+            yielded = running.Current;
             if (yielded is IEnumerator nested)
             {
-                stack.Push(nested);
+                (outer ??= new Stack<IEnumerator>(2)).Push(running);
+                top = nested;
                 continue;
             }
 

@@ -83,6 +83,61 @@ public sealed class AudioSourceTests
         Assert.Equal(0, device.ActiveVoices);
     }
 
+    [Fact]
+    public void ASoundPlayedAfterOneEndedPlaysAsItsOwnFromItsFirstFrame()
+    {
+        using var engine = TestEngine.Start();
+        var first = new SceneObject("First").AddComponent<AudioSource>();
+        var second = new SceneObject("Second").AddComponent<AudioSource>();
+        second.Volume = 0.5f;
+        var device = (SilentAudioDevice)AudioSystem.For(engine.Engine).Device;
+        first.PlayOneShot(AudioTestClips.Of(0.2f, "click"));
+        engine.Step(0.3);
+        Assert.Equal(0, first.OneShotCount);
+
+        var chime = AudioTestClips.Of(1f, "chime");
+        second.PlayOneShot(chime);
+        first.Clip = AudioTestClips.Of(2f, "hum");
+        first.Play();
+        engine.Step(0.1);
+        first.Stop();
+        engine.Step(0.1);
+
+        SilentVoice chimeVoice = device.History.Single(voice => voice.Clip == chime);
+        Assert.Equal((1, 0.5f, 0.1f, (double?)null), (second.OneShotCount, chimeVoice.Gain, chimeVoice.ClipTime, chimeVoice.StoppedAt));
+        Assert.NotNull(device.History.Single(voice => voice.Clip.Name == "hum").StoppedAt);
+        Assert.Equal(1, device.ActiveVoices);
+    }
+
+    [Fact]
+    public void TheHistoryKeepsItsNewestVoicesAndTheirRecordsWhileTheyPlay()
+    {
+        using var engine = TestEngine.Start();
+        var source = new SceneObject("Ui").AddComponent<AudioSource>();
+        var device = (SilentAudioDevice)AudioSystem.For(engine.Engine).Device;
+        var hum = new SceneObject("Hum").AddComponent<AudioSource>();
+        hum.Clip = AudioTestClips.Of(100f, "hum");
+        hum.Play();
+        engine.Step(0.01);
+        SilentVoice humVoice = device.History[0];
+
+        for (int i = 0; i < SilentAudioDevice.HistoryLimit + 10; i++)
+        {
+            source.PlayOneShot(AudioTestClips.Of(0.03f, "tick"));
+            engine.Step(0.02);
+        }
+
+        Assert.Equal(SilentAudioDevice.HistoryLimit, device.History.Count);
+        Assert.Equal(Enumerable.Range(12, SilentAudioDevice.HistoryLimit), device.History.Select(voice => voice.Voice));
+        Assert.All(device.History, voice =>
+        {
+            Assert.Equal(("tick", 0.02f), (voice.Clip.Name, voice.ClipTime));
+            Assert.True(voice == device.History[^1] ? voice.StoppedAt is null : voice.StoppedAt > voice.StartedAt);
+        });
+        Assert.Equal(("hum", 1, (double?)null), (humVoice.Clip.Name, humVoice.Voice, humVoice.StoppedAt));
+        Assert.Equal(2, device.ActiveVoices);
+    }
+
     [Theory]
     [InlineData(2f, 1f)]
     [InlineData(4f, 0.5f)]

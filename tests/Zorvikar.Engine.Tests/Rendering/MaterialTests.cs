@@ -101,6 +101,28 @@ public sealed class MaterialTests
     }
 
     [Fact]
+    public void TheSharedMaterialGivenAgainKeepsItsListAndOneGivenOverAnOwnCopyOrOthersTakesTheirPlace()
+    {
+        using var engine = TestEngine.Start();
+        var shared = Lit(Color.White, "Stone");
+        var other = Lit(Color.White, "Moss");
+        var box = AddBox("A", Vector3.Zero, shared);
+        Material[] held = box.SharedMaterials;
+
+        box.SharedMaterial = shared;
+        Assert.Same(held, box.SharedMaterials);
+
+        _ = box.Material;
+        box.SharedMaterial = shared;
+        Assert.Equal([shared], box.SharedMaterials);
+        Assert.NotSame(box.Material, shared);
+
+        box.SharedMaterials = [shared, other];
+        box.SharedMaterial = shared;
+        Assert.Equal([shared], box.SharedMaterials);
+    }
+
+    [Fact]
     public void ASlotsBlockLiesOverTheRenderersValueByValue()
     {
         using var engine = TestEngine.Start();

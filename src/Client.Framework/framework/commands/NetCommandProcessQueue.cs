@@ -102,7 +102,16 @@ public sealed class NetCommandProcessQueue
     {
         lock (processList)
         {
-            return processList.Exists(request => request.IsTimedOut(ms));
+            // Asked at every network poll: a walk of the list, without a closure.
+            foreach (NetCommandRequest request in processList)
+            {
+                if (request.IsTimedOut(ms))
+                {
+                    return true;
+                }
+            }
+
+            return false;
         }
     }
 

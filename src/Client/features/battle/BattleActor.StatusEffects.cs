@@ -50,11 +50,9 @@ public sealed partial class BattleActor
 
     public int GetStatusEffectCount() => currentStatusEffects.Count;
 
-    public bool HasStatusEffect(string? subtype) =>
-        !string.IsNullOrEmpty(subtype) && currentStatusEffects.Exists(effect => effect.Subtype == subtype);
+    public bool HasStatusEffect(string? subtype) => FirstOf(subtype) is not null;
 
-    public StatusEffect? GetStatusEffect(string? subtype) =>
-        string.IsNullOrEmpty(subtype) ? null : currentStatusEffects.Find(effect => effect.Subtype == subtype)?.Clone();
+    public StatusEffect? GetStatusEffect(string? subtype) => FirstOf(subtype)?.Clone();
 
     public StatusEffect? GetStatusEffect(string? effectSourceSubtype, string? effectSubtype) =>
         FindFromSource(effectSourceSubtype, effectSubtype)?.Clone();
@@ -181,6 +179,36 @@ public sealed partial class BattleActor
             ? null
             : currentStatusEffects.Find(effect => effect.EffectSourceSubtype == effectSourceSubtype && effect.Subtype == effectSubtype);
 
-    private List<StatusEffect> OfSubtypes(string[] subtypes) =>
-        currentStatusEffects.FindAll(effect => Array.IndexOf(subtypes, effect.Subtype) >= 0);
+    // Asked several times a turn: a walk of the list, without a closure.
+    private StatusEffect? FirstOf(string? subtype)
+    {
+        if (string.IsNullOrEmpty(subtype))
+        {
+            return null;
+        }
+
+        foreach (StatusEffect effect in currentStatusEffects)
+        {
+            if (effect.Subtype == subtype)
+            {
+                return effect;
+            }
+        }
+
+        return null;
+    }
+
+    private List<StatusEffect> OfSubtypes(string[] subtypes)
+    {
+        var found = new List<StatusEffect>();
+        foreach (StatusEffect effect in currentStatusEffects)
+        {
+            if (Array.IndexOf(subtypes, effect.Subtype) >= 0)
+            {
+                found.Add(effect);
+            }
+        }
+
+        return found;
+    }
 }

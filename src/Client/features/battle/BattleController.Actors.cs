@@ -6,9 +6,15 @@ public sealed partial class BattleController
 
     public List<BattleActor> GetCurrentEnemyActors() => GetCurrentActors(ActorOwner.Enemy);
 
-    public List<BattleActor> GetCurrentActors(ActorOwner owner) => currentActors.FindAll(actor => actor.Owner == owner);
+    public List<BattleActor> GetCurrentActors(ActorOwner owner) => Side(currentActors, owner, same: true);
 
-    public List<BattleActor> GetCurrentOpposingActors(ActorOwner owner) => currentActors.FindAll(actor => actor.Owner != owner);
+    public List<BattleActor> GetCurrentOpposingActors(ActorOwner owner) => Side(currentActors, owner, same: false);
+
+    /// <summary>How many of the current actors are <paramref name="owner"/>'s, without making their list.</summary>
+    public int CountCurrentActors(ActorOwner owner) => CountSide(owner, same: true);
+
+    /// <summary>How many of the current actors oppose <paramref name="owner"/>, without making their list.</summary>
+    public int CountCurrentOpposingActors(ActorOwner owner) => CountSide(owner, same: false);
 
     public List<BattleActor> GetCurrentTeamActors(BattleActor teamActor) =>
         currentActors.FindAll(actor => actor.Owner == teamActor.Owner && actor.Id != teamActor.Id);
@@ -25,16 +31,79 @@ public sealed partial class BattleController
 
     public BattleActor? GetActor(int turnIndex) => turnIndex >= 0 && turnIndex < currentActors.Count ? currentActors[turnIndex] : null;
 
-    public BattleActor? GetActor(string? subtype) => currentActors.Find(actor => actor.Subtype == subtype && actor.CurrentHealth > 0);
+    public BattleActor? GetActor(string? subtype)
+    {
+        foreach (BattleActor actor in currentActors)
+        {
+            if (actor.Subtype == subtype && actor.CurrentHealth > 0)
+            {
+                return actor;
+            }
+        }
 
-    public BattleActor? GetActorFromCurrentActors(long id) => currentActors.Find(actor => actor.Id == id);
+        return null;
+    }
 
-    public BattleActor? GetActorFromAllRecordedActors(long id) => allBattleActorsRecorded.Find(actor => actor.Id == id);
+    public BattleActor? GetActorFromCurrentActors(long id) => WithId(currentActors, id);
+
+    public BattleActor? GetActorFromAllRecordedActors(long id) => WithId(allBattleActorsRecorded, id);
 
     public BattleActor? GetCurrentTurnActor() => GetActor(CurrentTurnIndex);
 
-    public int GetActorIndexfromSpotIndex(int spotIndex, ActorOwner owner) =>
-        currentActors.Find(actor => actor.Owner == owner && actor.BattleSpotIndex == spotIndex && actor.CurrentHealth > 0)?.TurnIndex ?? -1;
+    public int GetActorIndexfromSpotIndex(int spotIndex, ActorOwner owner)
+    {
+        foreach (BattleActor actor in currentActors)
+        {
+            if (actor.Owner == owner && actor.BattleSpotIndex == spotIndex && actor.CurrentHealth > 0)
+            {
+                return actor.TurnIndex;
+            }
+        }
+
+        return -1;
+    }
+
+    // The look-ups of every turn walk their lists without a closure.
+    private static List<BattleActor> Side(List<BattleActor> actors, ActorOwner owner, bool same)
+    {
+        var side = new List<BattleActor>();
+        foreach (BattleActor actor in actors)
+        {
+            if ((actor.Owner == owner) == same)
+            {
+                side.Add(actor);
+            }
+        }
+
+        return side;
+    }
+
+    private int CountSide(ActorOwner owner, bool same)
+    {
+        int count = 0;
+        foreach (BattleActor actor in currentActors)
+        {
+            if ((actor.Owner == owner) == same)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    private static BattleActor? WithId(List<BattleActor> actors, long id)
+    {
+        foreach (BattleActor actor in actors)
+        {
+            if (actor.Id == id)
+            {
+                return actor;
+            }
+        }
+
+        return null;
+    }
 
     public IBattleSpot? GetSpot(BattleActor? actor)
     {

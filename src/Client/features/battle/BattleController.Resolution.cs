@@ -49,7 +49,7 @@ public sealed partial class BattleController
     {
         if (abilityQueue.Count == 0)
         {
-            Post(FinishTurn);
+            RunQueue.Post(FinishTurnStep);
             return;
         }
 

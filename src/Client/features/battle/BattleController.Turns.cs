@@ -319,19 +319,19 @@ public sealed partial class BattleController
         RemoveDeadActors();
         UpdateSpeedPoints();
         stage.Hud?.RefreshTurnOrder();
-        stage.Wait(this, TurnEndPause, Continue(AfterTurnEndPause));
+        stage.Wait(this, TurnEndPause, AfterTurnEndPauseStep);
     }
 
     private void AfterTurnEndPause()
     {
         ResetBattleSpots();
         stage.ResetBattleSpotRotations(this);
-        if (GetCurrentPlayerActors().Count == 0)
+        if (CountCurrentActors(ActorOwner.Player) == 0)
         {
             CurrentGameState = GameBattleState.GameEnd;
             EndBattle(MinigameOutcome.Defeat);
         }
-        else if (GetCurrentEnemyActors().Count > 0)
+        else if (CountCurrentActors(ActorOwner.Enemy) > 0)
         {
             StartTurn();
         }
@@ -347,7 +347,7 @@ public sealed partial class BattleController
     private void SkipTurn(BattleActor actor)
     {
         actor.ResolveEndTurnStatusEffects();
-        Post(FinishTurn);
+        RunQueue.Post(FinishTurnStep);
     }
 
     private void ResolveStartTurnStatusEffects(BattleActor actor, List<StatusEffect> effects)

@@ -139,7 +139,7 @@ public sealed partial class BattleController
         stage.Hud?.OnWaveEndActionsFinished();
         if (Mission != null && CompletedWaves < Mission.GetWaves().Count)
         {
-            Post(InitNewWave);
+            RunQueue.Post(InitNewWaveStep);
         }
         else
         {

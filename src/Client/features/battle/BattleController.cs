@@ -146,5 +146,24 @@ public sealed partial class BattleController
         };
     }
 
-    private void Post(Action step) => RunQueue.Post(Continue(step));
+    // The continuations of every turn, each made once for the battle now running (see Continue).
+    private Action Continued(ref (int Generation, Action? Step) made, Action step)
+    {
+        if (made.Step is null || made.Generation != generation)
+        {
+            made = (generation, Continue(step));
+        }
+
+        return made.Step;
+    }
+
+    private (int, Action?) finishTurnStep;
+    private (int, Action?) afterTurnEndPauseStep;
+    private (int, Action?) initNewWaveStep;
+
+    private Action FinishTurnStep => Continued(ref finishTurnStep, FinishTurn);
+
+    private Action AfterTurnEndPauseStep => Continued(ref afterTurnEndPauseStep, AfterTurnEndPause);
+
+    private Action InitNewWaveStep => Continued(ref initNewWaveStep, InitNewWave);
 }

@@ -44,6 +44,11 @@ public sealed class NotificationTabContent
     public void SetItems(IEnumerable<NotificationListItem> listed)
     {
         items.Clear();
+        if (listed.TryGetNonEnumeratedCount(out int count))
+        {
+            items.EnsureCapacity(count);
+        }
+
         items.AddRange(listed);
         list?.SetItemCount(items.Count);
     }

@@ -347,6 +347,12 @@ public partial class NotificationsPanelController : ZorvikContentPanel
     // An item gone from the lists takes its row with it.
     private static void DropGone(NotificationTabContent tab, Dictionary<long, NotificationRowObject> rows, IEnumerable<long> listed)
     {
+        // Nothing to drop in a tab that has neither rows nor a selection yet, as at a first opening.
+        if (rows.Count == 0 && tab.SelectedKey is null)
+        {
+            return;
+        }
+
         var kept = new HashSet<long>(listed);
         if (tab.SelectedKey is long selected && !kept.Contains(selected))
         {

@@ -96,8 +96,11 @@ public sealed class AnalyticsMMPDataHandler
             return;
         }
 
-        runOnPool(() => WriteToDisk(bytes));
+        WriteOnPool(bytes);
     }
+
+    // Apart from Save, whose frequent early return would otherwise make the closure for nothing.
+    private void WriteOnPool(byte[] bytes) => runOnPool(() => WriteToDisk(bytes));
 
     private void LoadFromDisk()
     {

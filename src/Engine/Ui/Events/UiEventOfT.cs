@@ -17,9 +17,14 @@ public sealed class UiEvent<T>
 
     public void RemoveListener(Action<T> listener)
     {
-        if (listeners.RemoveAll(l => l == listener) > 0)
+        // Backwards in place: a removal made at every disable costs nothing on the heap.
+        for (int i = listeners.Count - 1; i >= 0; i--)
         {
-            snapshot = null;
+            if (listeners[i] == listener)
+            {
+                listeners.RemoveAt(i);
+                snapshot = null;
+            }
         }
     }
 

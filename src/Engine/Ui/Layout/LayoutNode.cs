@@ -16,46 +16,62 @@ internal sealed class LayoutNode
 
     private LayoutNode(SceneObject sceneObject)
     {
-        var elements = new List<(Component, ILayoutElement)>();
-        var selfControllers = new List<(Component, ILayoutController)>();
-        var controllers = new List<(Component, ILayoutController)>();
-        var groups = new List<Component>();
-        var ignorers = new List<(Component, ILayoutIgnorer)>();
+        // Counted first, then each kind put straight into an array of its size: a node made for every new UI object
+        // makes no lists on the way.
         var components = sceneObject.Components;
+        int elementCount = 0, selfCount = 0, controllerCount = 0, groupCount = 0, ignorerCount = 0;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            elementCount += component is ILayoutElement ? 1 : 0;
+            selfCount += component is ILayoutSelfController ? 1 : 0;
+            controllerCount += component is ILayoutController and not ILayoutSelfController ? 1 : 0;
+            groupCount += component is ILayoutGroup ? 1 : 0;
+            ignorerCount += component is ILayoutIgnorer ? 1 : 0;
+        }
+
+        var elements = Sized<(Component, ILayoutElement)>(elementCount);
+        var selfControllers = Sized<(Component, ILayoutController)>(selfCount);
+        var controllers = Sized<(Component, ILayoutController)>(controllerCount);
+        var groups = Sized<Component>(groupCount);
+        var ignorers = Sized<(Component, ILayoutIgnorer)>(ignorerCount);
+        elementCount = selfCount = controllerCount = groupCount = ignorerCount = 0;
         for (int i = 0; i < components.Count; i++)
         {
             var component = components[i];
             if (component is ILayoutElement element)
             {
-                elements.Add((component, element));
+                elements[elementCount++] = (component, element);
             }
 
             if (component is ILayoutSelfController self)
             {
-                selfControllers.Add((component, self));
+                selfControllers[selfCount++] = (component, self);
             }
             else if (component is ILayoutController controller)
             {
-                controllers.Add((component, controller));
+                controllers[controllerCount++] = (component, controller);
             }
 
             if (component is ILayoutGroup)
             {
-                groups.Add(component);
+                groups[groupCount++] = component;
             }
 
             if (component is ILayoutIgnorer ignorer)
             {
-                ignorers.Add((component, ignorer));
+                ignorers[ignorerCount++] = (component, ignorer);
             }
         }
 
-        Elements = [.. elements];
-        SelfControllers = [.. selfControllers];
-        Controllers = [.. controllers];
-        Groups = [.. groups];
-        Ignorers = [.. ignorers];
+        Elements = elements;
+        SelfControllers = selfControllers;
+        Controllers = controllers;
+        Groups = groups;
+        Ignorers = ignorers;
     }
+
+    private static T[] Sized<T>(int count) => count == 0 ? [] : new T[count];
 
     /// <summary>The layout elements, in component order.</summary>
     public (Component Component, ILayoutElement Element)[] Elements { get; } = [];

@@ -40,6 +40,8 @@ public static class RichTextParser
             return;
         }
 
+        // At most one element a character: a new label's list is made once at its size instead of doubling to it.
+        output.elements.EnsureCapacity(source.Length);
         var state = new StyleState();
         int i = 0;
         while (i < source.Length)

@@ -207,6 +207,10 @@ internal static class TextLayout
         float top = rect.YMax - (rect.Height - blockHeight) * row * 0.5f;
         float cellHeight = ascent + descent;
         var cells = output.elementCells;
+
+        // A cell for each element and at most a glyph each: a new label's lists are made once at their size.
+        cells.EnsureCapacity(elements.Count);
+        output.glyphs.EnsureCapacity(elements.Count);
         for (int i = 0; i < elements.Count; i++)
         {
             cells.Add(default);

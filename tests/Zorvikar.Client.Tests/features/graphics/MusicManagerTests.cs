@@ -148,6 +148,27 @@ public sealed class MusicManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_playlist_goes_on_track_after_track_each_within_two_seconds_of_the_last_ones_end()
+    {
+        Music.SetMusic(MusicType.World);
+        fixture.Engine.StepFor(0.6);
+        var order = Music.ShuffledWorldMusicPlaylist.Select(p => MusicManager.TrackKeys[p]).ToList();
+        var played = new List<string?> { Playing };
+        var firstTrack = Music.MusicPlayer!.CurrentTrack;
+
+        for (int change = 0; change < 5; change++)
+        {
+            var before = Playing;
+            Assert.True(fixture.Engine.StepUntil(() => Playing != before, maxFrames: (int)((SoundFixture.TrackSeconds + 2.1f) * 60f)), "the next track did not follow");
+            played.Add(Playing);
+        }
+
+        int start = order.IndexOf(played[0]!);
+        Assert.Equal(Enumerable.Range(start, 6).Select(i => order[i % 4]), played);
+        Assert.Same(firstTrack, Music.GetTrack(Music.ShuffledWorldMusicPlaylist[start]));
+    }
+
+    [Fact]
     public void The_music_volume_setting_reaches_the_mixer()
     {
         SettingResourceUtils.Apply(Music.musicVolumeSetting, 0.5f);

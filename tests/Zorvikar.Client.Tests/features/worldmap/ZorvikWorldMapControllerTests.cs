@@ -52,7 +52,7 @@ public sealed class ZorvikWorldMapControllerTests : IDisposable
 
         Controller.UpdateLocation(mine, Controller.GetCameraTile(), true, false);
         Controller.UpdateLocation(mine, Controller.GetCameraTile(), true, false);
-        Assert.Equal(1, Controller.SpawnQueue.WaitingCount);
+        Assert.Equal(0, Controller.SpawnQueue.WaitingCount);
         rig.Drain();
 
         Assert.Same(shown, Shown(mine));

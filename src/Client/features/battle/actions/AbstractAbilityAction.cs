@@ -95,11 +95,11 @@ public abstract partial class AbstractAbilityAction : IActorAction
         switch (target)
         {
             case AbilityTarget.SingleAlly or AbilityTarget.AllyTeam or AbilityTarget.Self:
-                return battle.GetCurrentActors(actor.Owner).Count > 0;
+                return battle.CountCurrentActors(actor.Owner) > 0;
             case AbilityTarget.SingleEnemy or AbilityTarget.EnemyTeam:
-                return battle.GetCurrentOpposingActors(actor.Owner).Count > 0;
+                return battle.CountCurrentOpposingActors(actor.Owner) > 0;
             case AbilityTarget.AllAllies:
-                return battle.GetCurrentActors(actor.Owner).Count > 1;
+                return battle.CountCurrentActors(actor.Owner) > 1;
             default:
                 LogUtils.LogWarning("Invalid Ability Target for Basic Ability. Ability subtype = [" + ability.Subtype + "], ability target = [" + ability.Target + "]");
                 return false;

@@ -97,7 +97,7 @@ public sealed class TryDefeatOpposingActorAction : UseAbilityAction
                 continue;
             }
 
-            if (targets.Count >= battle.GetCurrentEnemyActors().Count)
+            if (targets.Count >= battle.CountCurrentActors(ActorOwner.Enemy))
             {
                 if (battle.IsLastWave() && tryCompleteBattle)
                 {

@@ -155,5 +155,5 @@ public abstract class UseAbilityAction : AbstractAbilityAction
             _ => null,
         };
 
-    private static int SideCount(BattleActor actor, ActorOwner owner) => actor.Battle?.GetCurrentActors(owner).Count ?? 0;
+    private static int SideCount(BattleActor actor, ActorOwner owner) => actor.Battle?.CountCurrentActors(owner) ?? 0;
 }

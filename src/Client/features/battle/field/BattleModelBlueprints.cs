@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
@@ -76,6 +77,9 @@ public static partial class BattleModelBlueprints
         return controller;
     }
 
+    // Every fighter of every wave stands on one body mesh, made once for the game.
+    private static readonly ContextLocal<Mesh> BodyMesh = new(static () => PrimitiveMeshes.Capsule(0.8f, 3.2f));
+
     private static Character Build(SceneObject root, Color color, bool laser)
     {
         // Figure, animator and the battle's animator share one object, where the clips' events are sent.
@@ -84,7 +88,7 @@ public static partial class BattleModelBlueprints
         animator.Controller = CapsuleController(grenadeSpecial: !laser);
         var body = new SceneObject("Body", model);
         body.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
-        body.AddComponent<MeshFilter>().SharedMesh = PrimitiveMeshes.Capsule(0.8f, 3.2f);
+        body.AddComponent<MeshFilter>().SharedMesh = BodyMesh.Value;
         var renderer = body.AddComponent<MeshRenderer>();
         renderer.SharedMaterial = new Material(Shader.Find("Zorvikar/Lit")!, "Battle Capsule") { Color = color };
         var head = new SceneObject("Head", model);

@@ -46,6 +46,9 @@ public class CarrierAbilityComponent : ZorvikContentSubComponent, IPointerExitHa
 
     protected CarrierAbility? ability;
 
+    private Action? buttonClick;
+    private string? initialsOf;
+
     public TooltipPanel? descriptionPopup { get; protected set; }
 
     public CarrierAbility? GetAbility() => ability;
@@ -61,10 +64,11 @@ public class CarrierAbilityComponent : ZorvikContentSubComponent, IPointerExitHa
             abilityName.Text = name;
         }
 
-        // The ability's art is a placeholder: its initials on the icon.
-        if (abilityInitials is not null)
+        // The ability's art is a placeholder: its initials on the icon (worked out again only for another name).
+        if (abilityInitials is not null && !ReferenceEquals(name, initialsOf))
         {
             abilityInitials.Text = Initials(name);
+            initialsOf = name;
         }
     }
 
@@ -85,7 +89,7 @@ public class CarrierAbilityComponent : ZorvikContentSubComponent, IPointerExitHa
         }
 
         abilityIconButton.OnClick.RemoveAllListeners();
-        abilityIconButton.OnClick.AddListener(OnButtonClick);
+        abilityIconButton.OnClick.AddListener(buttonClick ??= OnButtonClick);
         abilityIconButton.OnClick.AddListener(onClick);
     }
 

@@ -34,6 +34,7 @@ public class ExpeditionAbilityComponent : CarrierAbilityComponent
     public Image? border;
 
     private Routine? holdRoutine;
+    private Action? hideTooltip;
 
     public int listIndex { get; private set; }
 
@@ -97,11 +98,11 @@ public class ExpeditionAbilityComponent : CarrierAbilityComponent
         HideTooltip();
     }
 
-    protected override void OnEnable() => abilityIconButton?.OnClick.AddListener(HideTooltip);
+    protected override void OnEnable() => abilityIconButton?.OnClick.AddListener(hideTooltip ??= HideTooltip);
 
     protected override void OnDisable()
     {
-        abilityIconButton?.OnClick.RemoveListener(HideTooltip);
+        abilityIconButton?.OnClick.RemoveListener(hideTooltip ??= HideTooltip);
         HideTooltip();
         StopHold();
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Carriers;
-using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -34,7 +33,6 @@ public class ExpeditionSpecialAbilityComponent : ExpeditionAbilityComponent
         base.Init(context, carrierAbility, index, popupAnchor);
         WriteCost();
         CanAbilityBeUsed();
-        LogUtils.Log("Init finished for ability component with ability: " + carrierAbility?.Subtype + "]");
     }
 
     public override void CanAbilityBeUsed()

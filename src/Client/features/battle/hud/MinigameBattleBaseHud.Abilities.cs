@@ -16,12 +16,14 @@ public partial class MinigameBattleBaseHud
     public Blueprint<ExpeditionAbilityComponent>? basicAttackComponentBlueprint;
     public Blueprint<ExpeditionAbilityComponent>? specialAbilityComponentBlueprint;
 
+    private readonly List<PooledAbilityButton> basicButtons = [];
+    private readonly List<PooledAbilityButton> specialButtons = [];
     private MinigameTargetSelectHud? targetSelectHud;
 
     public ActionPointBar? APBar { get; private set; }
 
     /// <summary>The turn actor's buttons, in its ability order.</summary>
-    public List<ExpeditionAbilityComponent> abilityComponents { get; private set; } = [];
+    public List<ExpeditionAbilityComponent> abilityComponents { get; } = [];
 
     public BattleActor? currentTurnActor { get; private set; }
 
@@ -112,15 +114,16 @@ public partial class MinigameBattleBaseHud
 
         ClearAbilityComponents();
         int basic = actor.GetBasicAttackIndex();
+        int specials = 0;
         for (int index = 0; index < actor.abilities.Count; index++)
         {
             bool isBasic = index == basic;
-            Transform? parent = isBasic ? mainAbilityTransform : secondaryAbilityTransform;
-            ExpeditionAbilityComponent button = (isBasic ? basicAttackComponentBlueprint : specialAbilityComponentBlueprint).Instantiate((parent ?? Transform).SceneObject);
+            PooledAbilityButton pooled = isBasic ? PooledButton(basicButtons, 0, basicAttackComponentBlueprint, mainAbilityTransform) : PooledButton(specialButtons, specials++, specialAbilityComponentBlueprint, secondaryAbilityTransform);
+            ExpeditionAbilityComponent button = pooled.Button;
             button.SceneObject.SetActive(true);
             button.Init(Context, actor.abilities[index], index, null);
-            int listIndex = index;
-            button.SetClick(() => OnAbilityComponentClick(listIndex));
+            button.EndAbilityTargetState();
+            button.SetClick(pooled.Press);
             abilityComponents.Add(button);
         }
     }
@@ -198,16 +201,42 @@ public partial class MinigameBattleBaseHud
 
     private void ClearAbilityComponents()
     {
-        // Out of the rows at once: a destroy lands only at the frame's end, and the old buttons would push the new
-        // ones aside in this frame's layout, so that a press there lands on one button and its release beside it.
+        // Out of the rows at once, so that the buttons not used this turn push no used one aside in this frame's layout.
         foreach (ExpeditionAbilityComponent button in abilityComponents)
         {
-            button.SceneObject.SetActive(false);
-            Destroy(button.SceneObject);
+            if (!button.IsDestroyed)
+            {
+                button.SceneObject.SetActive(false);
+            }
         }
 
-        abilityComponents = [];
+        abilityComponents.Clear();
     }
+
+    // The turn actor's buttons are kept from turn to turn, one list for each kind in the order they stand in their row:
+    // the n-th button of a kind is made the first time a turn needs n of them, with its press, and is used again after.
+    private PooledAbilityButton PooledButton(List<PooledAbilityButton> pool, int index, Blueprint<ExpeditionAbilityComponent> blueprint, Transform? parent)
+    {
+        if (index < pool.Count && !pool[index].Button.IsDestroyed)
+        {
+            return pool[index];
+        }
+
+        ExpeditionAbilityComponent button = blueprint.Instantiate((parent ?? Transform).SceneObject);
+        var pooled = new PooledAbilityButton(button, () => OnAbilityComponentClick(button.listIndex));
+        if (index < pool.Count)
+        {
+            pool[index] = pooled;
+        }
+        else
+        {
+            pool.Add(pooled);
+        }
+
+        return pooled;
+    }
+
+    private readonly record struct PooledAbilityButton(ExpeditionAbilityComponent Button, Action Press);
 
     private MinigameTargetSelectHud? FindTargetSelectHud()
     {

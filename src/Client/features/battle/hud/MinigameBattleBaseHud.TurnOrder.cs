@@ -110,7 +110,7 @@ public partial class MinigameBattleBaseHud
     {
         for (int position = 0; position < currentTurnOrderActors.Count; position++)
         {
-            BattleTurnOrderComponent? entry = currentTurnOrderActors.Find(e => e.assignedActor?.TurnIndex == position);
+            BattleTurnOrderComponent? entry = EntryAt(position);
             if (entry is null)
             {
                 continue;
@@ -122,6 +122,19 @@ public partial class MinigameBattleBaseHud
                 icon.SceneObject.SiblingIndex = position;
             }
         }
+    }
+
+    private BattleTurnOrderComponent? EntryAt(int position)
+    {
+        foreach (BattleTurnOrderComponent entry in currentTurnOrderActors)
+        {
+            if (entry.assignedActor?.TurnIndex == position)
+            {
+                return entry;
+            }
+        }
+
+        return null;
     }
 
     private void OnDeadActorEvent(object? sender, DeadActorEventArgs args)

@@ -45,6 +45,7 @@ public sealed partial class CityCharacters : Component
 
     // Each search's path, copied by the walker it was for: searches run all the time a city is shown.
     private readonly List<CityNode> foundPath = [];
+    private readonly List<StructureCharacterActivity> foundActivities = [];
 
     /// <summary>The draws of nodes and activities come from here; tests seed it.</summary>
     public Random random = Random.Shared;
@@ -75,9 +76,13 @@ public sealed partial class CityCharacters : Component
             return null;
         }
 
-        var found = new List<StructureCharacterActivity>();
-        foreach (var instance in controller.Instances)
+        // One list for every walker's pick, and the structures walked by index (their list is read through an interface).
+        var found = foundActivities;
+        found.Clear();
+        var instances = controller.Instances;
+        for (int i = 0; i < instances.Count; i++)
         {
+            var instance = instances[i];
             if (!EngineObject.IsAlive(instance) || instance.IsBlockedStructure || instance.IsAbandoned)
             {
                 continue;
@@ -92,7 +97,9 @@ public sealed partial class CityCharacters : Component
             }
         }
 
-        return found.Count == 0 ? null : found[random.Next(found.Count)];
+        var picked = found.Count == 0 ? null : found[random.Next(found.Count)];
+        found.Clear();
+        return picked;
     }
 
     /// <summary>

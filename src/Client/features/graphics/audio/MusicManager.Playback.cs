@@ -277,6 +277,13 @@ public sealed partial class MusicManager
             DebugLog("**** Queuing Next Track [" + isLoop + "]");
         }
 
+        // The check that found the track over goes on waiting for the next one instead of a new check being started.
+        if (nextTrackFromCheck)
+        {
+            queuedFromCheck = true;
+            return;
+        }
+
         StopRoutine(queueTrackRoutine);
         queueTrackRoutine = StartRoutine(WaitForTrackEnd());
     }
@@ -301,9 +308,25 @@ public sealed partial class MusicManager
 
                 if (!IsPlaying() && currentMusicPlaylist is not null)
                 {
+                    Routine? self = queueTrackRoutine;
                     queueTrackRoutine = null;
-                    NextTrack();
-                    yield break;
+                    nextTrackFromCheck = true;
+                    queuedFromCheck = false;
+                    try
+                    {
+                        NextTrack();
+                    }
+                    finally
+                    {
+                        nextTrackFromCheck = false;
+                    }
+
+                    if (!queuedFromCheck || queueTrackRoutine is not null)
+                    {
+                        yield break;
+                    }
+
+                    queueTrackRoutine = self;
                 }
             }
         }

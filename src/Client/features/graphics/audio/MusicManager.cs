@@ -57,6 +57,7 @@ public sealed partial class MusicManager : Component
     private AudioMixer? audioMixer;
     private MusicPlayer? musicPlayer;
     private SoundClipSet clips = new();
+    private readonly MusicTrack?[] tracks = new MusicTrack?[TrackKeys.Length];
     private MusicType currentType;
     private int[]? currentMusicPlaylist;
     private int[] shuffledBaseMusicPlaylist = [];
@@ -67,6 +68,10 @@ public sealed partial class MusicManager : Component
     private int baselineWorldMusicIndex;
     private bool previousMusicLooped;
     private Routine? queueTrackRoutine;
+
+    // While the queue check plays the next track, and whether that track asked to be waited for.
+    private bool nextTrackFromCheck;
+    private bool queuedFromCheck;
     private Routine? setMusicRoutine;
     private bool isPaused;
     private MusicType musicOverideType;
@@ -135,7 +140,18 @@ public sealed partial class MusicManager : Component
     public MusicTrack? GetTrack(int position)
     {
         var clip = clips.Get(TrackKeys[position]);
-        return clip is null ? null : new MusicTrack(clip, Loops: position is < MusicBase1 or > MusicWorld4);
+        if (clip is null)
+        {
+            return null;
+        }
+
+        // One track object for each position while its clip stays, so that a change of track makes none.
+        if (tracks[position] is not { } track || track.Clip != clip)
+        {
+            track = tracks[position] = new MusicTrack(clip, Loops: position is < MusicBase1 or > MusicWorld4);
+        }
+
+        return track;
     }
 
     public void ApplyVolumeParam(float value) => audioMixer?.SetFloat(musicVolumeSetting.settingKey, SoundUtils.Linear01ToDB(value));

@@ -135,22 +135,29 @@ public sealed partial class WorldTerrainManager
         }
     }
 
-    private IEnumerable<WorldTerrainTile> ActiveTiles()
+    // The live terrain tiles of the active chunks, in a list kept for every refresh: a refresh comes with every pan.
+    private List<WorldTerrainTile> ActiveTiles()
     {
+        activeTiles.Clear();
         if (builder == null)
         {
-            yield break;
+            return activeTiles;
         }
 
-        foreach (WorldMap3DChunk chunk in builder.ActiveChunks)
+        var chunks = builder.ActiveChunks;
+        for (int c = 0; c < chunks.Count; c++)
         {
-            foreach (WorldMap3DTile tile in chunk.GetTiles())
+            foreach (WorldMap3DTile tile in chunks[c].GetTiles())
             {
                 if (tile is WorldTerrainTile terrain && EngineObject.IsAlive(terrain))
                 {
-                    yield return terrain;
+                    activeTiles.Add(terrain);
                 }
             }
         }
+
+        return activeTiles;
     }
+
+    private readonly List<WorldTerrainTile> activeTiles = [];
 }

@@ -38,6 +38,8 @@ public sealed partial class WorldTerrainManager : Component
     private WorldTerrainGrid? terrainGrid;
     private Routine? endOfFrameRefreshGridRoutine;
     private List<IWorldMapPoolable>? applyTileDataCallbacks;
+    private readonly Stack<List<IWorldMapPoolable>> spareCallbackLists = new();
+    private readonly Stack<List<WorldTerrainTile>> spareTileLists = new();
     private WorldMapObjectPoolManager? subscribedPools;
     private int runningRefreshes;
 
@@ -128,7 +130,7 @@ public sealed partial class WorldTerrainManager : Component
     {
         if (endOfFrameRefreshGridRoutine == null)
         {
-            applyTileDataCallbacks = [];
+            applyTileDataCallbacks = spareCallbackLists.TryPop(out var spare) ? spare : [];
             runningRefreshes++;
             endOfFrameRefreshGridRoutine = StartRoutine(UpdateAll(applyTileDataCallbacks));
         }
@@ -160,7 +162,7 @@ public sealed partial class WorldTerrainManager : Component
 
         // Changes from here on start a refresh of their own.
         endOfFrameRefreshGridRoutine = null;
-        var terrainMeshes = new List<WorldTerrainTile>();
+        var terrainMeshes = spareTileLists.TryPop(out var spare) ? spare : [];
         try
         {
             UpdateTerrain(terrainMeshes);
@@ -189,6 +191,11 @@ public sealed partial class WorldTerrainManager : Component
             }
         }
 
+        // Both lists serve a later refresh: refreshes come with every pan.
+        terrainMeshes.Clear();
+        callbacks.Clear();
+        spareTileLists.Push(terrainMeshes);
+        spareCallbackLists.Push(callbacks);
         runningRefreshes--;
     }
 

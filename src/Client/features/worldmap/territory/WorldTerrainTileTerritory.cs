@@ -110,7 +110,17 @@ public sealed partial class WorldTerrainTileTerritory : Component
     }
 
     /// <summary>Gives every quad the empty territory's material.</summary>
-    public void Clear() => WhenLoaded(DoClear);
+    public void Clear()
+    {
+        // Every tile a reused chunk moves is cleared: with the materials in, no delegate is made for it.
+        if (MaterialsLoaded())
+        {
+            DoClear();
+            return;
+        }
+
+        WhenLoaded(DoClear);
+    }
 
     protected override void OnDisable() => CancelPending();
 
@@ -135,6 +145,12 @@ public sealed partial class WorldTerrainTileTerritory : Component
             return;
         }
 
+        Wait(source, work);
+    }
+
+    // Apart from WhenLoaded, whose path with the materials in would otherwise make the closure for nothing.
+    private void Wait(ITerritoryMaterials source, Action work)
+    {
         CancelPending();
         pending = () =>
         {

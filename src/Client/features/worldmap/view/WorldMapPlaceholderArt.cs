@@ -470,11 +470,14 @@ public static class WorldMapPlaceholderArt
 
     private static string? TerrainName(Data.WorldMap.WorldMap map, int terrain)
     {
-        foreach (var type in map.TerrainTypes)
+        // By index: asked for every cell whose ground height is read, where a list read through its interface would
+        // box an enumerator each time.
+        var types = map.TerrainTypes;
+        for (int i = 0; i < types.Count; i++)
         {
-            if (type.id == terrain)
+            if (types[i].id == terrain)
             {
-                return type.name;
+                return types[i].name;
             }
         }
 

@@ -81,9 +81,26 @@ public sealed class ZorvikWorldMapController : DefaultWorldMapController
             return;
         }
 
-        GetWorldMapObjectPoolManager().GetPool(GetActiveWorldMap(), location, pool =>
-            SpawnQueue.AddAction(new LocationSpawnAction(this, pool, location, cameraTile, spawn, LocationSpawnPriority), true), null, PoolPriority);
+        WorldMapObjectPoolManager pools = GetWorldMapObjectPoolManager();
+        if (pools.GetLoadedPool(GetActiveWorldMap(), location) is not { } loaded)
+        {
+            QueueSpawnWhenPooled(pools, location, cameraTile, spawn);
+            return;
+        }
+
+        // A grid placed again goes over all its locations: one its pool already shows at its cell would be found there
+        // and left as it is, so nothing is queued for it.
+        if (loaded.GetObjectAt(location.X, location.Y, true) is WorldMapLocationPoolable shown && shown.IsLocation(location))
+        {
+            return;
+        }
+
+        SpawnQueue.AddAction(new LocationSpawnAction(this, loaded, location, cameraTile, spawn, LocationSpawnPriority), true);
     }
+
+    private void QueueSpawnWhenPooled(WorldMapObjectPoolManager pools, Location location, RealmVectorStruct cameraTile, bool spawn) =>
+        pools.GetPool(GetActiveWorldMap(), location, pool =>
+            SpawnQueue.AddAction(new LocationSpawnAction(this, pool, location, cameraTile, spawn, LocationSpawnPriority), true), null, PoolPriority);
 
     /// <summary>
     /// Shows the location from its pool at its cell on the ground; an object already showing it is neither moved nor

@@ -89,6 +89,30 @@ public sealed class BattleHudLayerTests : IDisposable
     }
 
     [Fact]
+    public void ATurnsButtonsAreTheLastTurnsShownAgainAsNew()
+    {
+        BattleController battle = rig.StartAtHerosTurn();
+        ExpeditionAbilityComponent[] made = [.. rig.Layer.abilityComponents];
+        rig.Click(rig.Button("hero_mend"));
+        Assert.True(rig.Button("hero_mend").targetSelectContainer!.ActiveSelf);
+
+        rig.Layer.SetPlayerActorAbilities(battle.GetCurrentPlayerActors().Single(actor => actor.Subtype == "medic"));
+        rig.Engine.Step();
+        ExpeditionAbilityComponent medic = Assert.Single(rig.Layer.abilityComponents);
+        Assert.Same(rig.Button("medic_basic"), medic);
+        Assert.Contains(medic, made);
+        Assert.Equal(1, made.Count(button => button.SceneObject.ActiveSelf));
+        Assert.True(medic.abilityIconButton!.Interactable);
+
+        rig.Layer.SetPlayerActorAbilities(battle.GetCurrentTurnActor()!);
+        rig.Engine.Step();
+        Assert.Equal(made, rig.Layer.abilityComponents);
+        Assert.All(made, button => Assert.Equal((true, false, false), (button.SceneObject.ActiveSelf, button.targetSelection, button.targetSelectContainer!.ActiveSelf)));
+        Assert.Equal([true, false, true], made.Select(button => button.abilityIconButton!.Interactable));
+        Assert.Equal(["hero_basic", "hero_blast", "hero_mend"], made.Select(button => button.GetAbility()!.Subtype));
+    }
+
+    [Fact]
     public void AutoBattleClickedOnPlaysTheTurnAndStoresTheChoice()
     {
         BattleController battle = rig.StartAtHerosTurn();
