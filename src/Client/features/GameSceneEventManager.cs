@@ -4,6 +4,7 @@ using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Ui.Hud.Events;
 
 namespace Zorvikar.Client.Features;
 

@@ -9,6 +9,7 @@ using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Ui.Hud.Events;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 

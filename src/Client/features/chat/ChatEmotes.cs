@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Ui.Hud.Views;
 
 namespace Zorvikar.Client.Features.Chat;
 
@@ -15,7 +16,7 @@ public static class ChatEmotes
     /// <summary>The text with its emote tags replaced by the scene's emote system; unchanged without one.</summary>
     public static TagParsingResult ParseEmotes(string? sourceText)
     {
-        ChatEmoteSystem? system = SceneResourceManager.Instance?.GetBlueprintResourceManager()?.independentResourceManager?.GetEmoteSystem();
+        ChatEmoteSystem? system = SceneResourceManager.Instance?.GetBlueprintResourceManager()?.Get<IndependentBlueprintResourceManager>()?.GetEmoteSystem();
         return system == null ? new TagParsingResult(sourceText, ParseTagResult.None) : ChatEmoteSystem.ParseEmotes(system, sourceText);
     }
 }

@@ -6,6 +6,7 @@ using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Settings;
