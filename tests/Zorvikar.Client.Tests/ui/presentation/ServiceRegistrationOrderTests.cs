@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Reflection.Emit;
-using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Ui.Presentation.Services;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
@@ -29,7 +29,7 @@ public sealed class ServiceRegistrationOrderTests
     [Fact]
     public void TheSessionRegistersEachGameServiceOnceInItsOrder()
     {
-        MethodInfo register = typeof(GameSession).GetMethod("RegisterServices", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        MethodInfo register = typeof(ZorvikGameSession).GetMethod("RegisterServices", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
         Assert.Equal(Expected, ConstructedTypes(register).ToArray());
     }
