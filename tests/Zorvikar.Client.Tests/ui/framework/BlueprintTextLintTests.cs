@@ -17,7 +17,7 @@ public sealed class BlueprintTextLintTests
     ];
 
     private static readonly BlueprintTextLint.TextParameters Parameters =
-        BlueprintTextLint.TextParameters.Of(typeof(Zorvikar.Client.Ui.Framework.WindowParts).Assembly, typeof(Zorvikar.Engine.SceneObject).Assembly);
+        BlueprintTextLint.TextParameters.Of([.. ClientProjects.Assemblies, typeof(Zorvikar.Engine.SceneObject).Assembly]);
 
     [Fact]
     public void NoWindowHandsALabelOrButtonLiteralWords()
