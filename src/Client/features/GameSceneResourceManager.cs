@@ -16,7 +16,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 
-namespace Zorvikar.Client.Features.Scenes;
+namespace Zorvikar.Client.Features;
 
 /// <summary>Spawns the scene's resource hierarchy under itself when it is created.</summary>
 public sealed class GameSceneResourceManager : Component

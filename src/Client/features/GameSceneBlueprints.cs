@@ -12,7 +12,7 @@ using Zorvikar.Engine.Physics;
 using Zorvikar.Engine.Rendering;
 using static Zorvikar.Client.Assets.Scenes.SceneResourceBlueprints;
 
-namespace Zorvikar.Client.Features.Scenes;
+namespace Zorvikar.Client.Features;
 
 /// <summary>
 /// The placeholder models of the game scene's features, registered under the catalogue keys the scene resource
