@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Materials;
-using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.City.Characters;
