@@ -17,7 +17,7 @@ using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
 
-namespace Zorvikar.Client.Tests.Assets.Scenes;
+namespace Zorvikar.Client.Tests.Features.Graphics.Environments;
 
 /// <summary>
 /// The carrier unlock backdrop as the game scene builds it, with the shipped catalogue and placeholder models: the
