@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvikar.App.City;
-using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Scenes;

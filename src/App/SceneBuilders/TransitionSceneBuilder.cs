@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvikar.Client.Assets;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Ui.Framework;
