@@ -3,7 +3,6 @@ using System.Text;
 using System.Text.Json.Nodes;
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
-using Zorvikar.Client.Features.Scenes;
 using Zorvikar.Client.Features;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;

@@ -7,7 +7,7 @@ using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Graphics.Environments;
-using Zorvikar.Client.Features.Scenes;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Ui.Framework;

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Zorvikar.App.City;
-using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Scenes;
-using Zorvikar.Client.Features.Scenes;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.Tutorial;

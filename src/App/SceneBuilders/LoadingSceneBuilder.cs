@@ -1,11 +1,11 @@
 using System.Numerics;
 using Zorvikar.Client.Assets;
-using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Client.Core.Resources;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Devtools;

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Scenes;

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Zorvikar.Client.Assets;
-using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Scenes;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Files;
+using Zorvikar.Client.Core.Resources;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;

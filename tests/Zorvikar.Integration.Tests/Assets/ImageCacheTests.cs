@@ -1,5 +1,6 @@
 using System.Collections;
 using Zorvikar.Client.Assets.Files;
+using Zorvikar.Client.Core.Resources;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Model;

@@ -27,7 +27,7 @@ public sealed class BlueprintResourceManager : Component
         where T : Component =>
         given[typeof(T)] = manager;
 
-    /// <summary>Lets the given managers that prepare for the scene do so (the vanity path tiles' cache), in the order they were given.</summary>
+    /// <summary>Lets each given manager that prepares for the scene do so (the vanity path tiles' cache).</summary>
     public void SceneInit()
     {
         foreach (Component manager in given.Values)

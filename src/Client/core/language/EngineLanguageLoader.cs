@@ -1,5 +1,5 @@
-using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Core.Resources;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Logging;
 

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Assets.Files;
+using Zorvikar.Client.Core.Resources;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Core.Language;

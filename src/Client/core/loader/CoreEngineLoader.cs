@@ -1,5 +1,5 @@
-using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Resources;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Http;

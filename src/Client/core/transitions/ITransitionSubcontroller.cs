@@ -1,4 +1,4 @@
-using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Scenes;
 
 namespace Zorvikar.Client.Core.Transitions;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using Zorvikar.Client.Assets;
-using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Framework.Context;

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Framework.Logging;

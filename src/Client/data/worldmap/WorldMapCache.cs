@@ -1,4 +1,4 @@
-using Zorvikar.Client.Assets.Files;
+using Zorvikar.Client.Core.Resources;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Json;

@@ -1,6 +1,5 @@
 #if DEVTOOLS
 using Zorvikar.Client.Assets.Materials;
-using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Engine;

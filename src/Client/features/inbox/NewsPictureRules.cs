@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using Zorvikar.Client.Assets.Files;
+using Zorvikar.Client.Core.Resources;
 
 namespace Zorvikar.Client.Features.Inbox;
 

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Assets.Loading;
-using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Framework.Logging;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Collections;
 using Zorvikar.Client.Assets.Loading;
-using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;

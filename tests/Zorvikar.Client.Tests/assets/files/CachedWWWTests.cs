@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Files;
+using Zorvikar.Client.Core.Resources;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 

@@ -2,6 +2,8 @@ using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Core.Resources;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Session;

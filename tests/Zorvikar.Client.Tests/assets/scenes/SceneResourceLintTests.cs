@@ -1,6 +1,6 @@
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Assets.Scenes;
-using Zorvikar.Client.Features.Scenes;
+using Zorvikar.Client.Features;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;

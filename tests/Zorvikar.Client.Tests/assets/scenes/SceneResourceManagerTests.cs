@@ -1,6 +1,6 @@
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Assets.Scenes;
-using Zorvikar.Client.Features.Scenes;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Ui.Framework.Loading;
 using Zorvikar.Client.Ui.Presentation.Descriptions;
 using Zorvikar.Client.Tests.Framework;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Resources;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Framework.Network;
 

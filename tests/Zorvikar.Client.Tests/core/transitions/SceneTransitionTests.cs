@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Assets.Scenes;
 

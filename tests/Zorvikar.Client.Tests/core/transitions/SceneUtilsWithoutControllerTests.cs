@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Assets.Scenes;

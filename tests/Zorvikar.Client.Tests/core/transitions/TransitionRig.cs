@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Language;

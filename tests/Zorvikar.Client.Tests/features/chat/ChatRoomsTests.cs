@@ -4,7 +4,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Chat.Rooms;
-using Zorvikar.Client.Features.Scenes;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Client.Ui.Presentation.Utils;

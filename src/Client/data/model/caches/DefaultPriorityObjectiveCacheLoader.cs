@@ -1,5 +1,3 @@
-using Zorvikar.Client.Assets;
-using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Assets;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Model.Caches;

@@ -1,6 +1,5 @@
-using Zorvikar.Client.Assets;
+using Zorvikar.Client.Core.Resources;
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Messaging;
 

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Assets.Files;
+using Zorvikar.Client.Core.Resources;
 
 namespace Zorvikar.Client.Data.Rules.Services;
 

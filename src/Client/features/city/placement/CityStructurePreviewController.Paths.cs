@@ -1,4 +1,3 @@
-using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.WorldMap;

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Assets.Materials;
-using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;

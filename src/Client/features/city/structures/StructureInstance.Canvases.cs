@@ -1,4 +1,3 @@
-using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City.Structures;

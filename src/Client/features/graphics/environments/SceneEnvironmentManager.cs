@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Messaging;

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Features.Graphics.Environments;
 using Zorvikar.Client.Features.Tutorial.Engine;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Materials;
-using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City.Characters;

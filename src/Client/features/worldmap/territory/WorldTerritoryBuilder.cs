@@ -1,5 +1,4 @@
 using System.Collections;
-using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Events;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
-using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;

@@ -3,7 +3,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Graphics.Environments;
-using Zorvikar.Client.Features.Scenes;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Data.Model.Caches;
 using Zorvikar.Client.Ui.Hud.Camera;

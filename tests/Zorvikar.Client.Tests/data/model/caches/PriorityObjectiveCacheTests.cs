@@ -104,7 +104,7 @@ public sealed class PriorityObjectiveCacheTests : IDisposable
     {
         using var engine = Zorvikar.Engine.Testing.TestEngine.Start();
         var manager = new Zorvikar.Client.Core.GameManager();
-        var resources = Zorvikar.Client.Assets.Files.EngineAsyncResourceLoader.Create();
+        var resources = Zorvikar.Client.Core.Resources.EngineAsyncResourceLoader.Create();
         manager.SetAsyncResourceLoader(resources);
         Zorvikar.Client.Core.GameClient.SetManager(manager);
         Write("""{"build": 2, "heroic": 1}""");

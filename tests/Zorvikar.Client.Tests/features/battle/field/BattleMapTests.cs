@@ -3,7 +3,7 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Field;
-using Zorvikar.Client.Features.Scenes;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Core.FrameActions;

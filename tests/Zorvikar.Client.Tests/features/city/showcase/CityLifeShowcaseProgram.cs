@@ -3,7 +3,7 @@ using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Characters;
-using Zorvikar.Client.Features.Scenes;
+using Zorvikar.Client.Features;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Physics;
 using Zorvikar.Engine.Rendering;

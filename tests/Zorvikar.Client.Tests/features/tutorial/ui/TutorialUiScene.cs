@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
-using Zorvikar.Client.Features.Scenes;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Core.Scenes;

@@ -55,7 +55,7 @@ public static class WorldMapShowcaseProgram
         LoadRealm();
 
         // The scene's resources as the program's world scene has them: the march's leader is loaded from there.
-        Zorvikar.Client.Features.Scenes.GameSceneResourceManager.AddTo(new SceneObject("Game Scene"));
+        Zorvikar.Client.Features.GameSceneResourceManager.AddTo(new SceneObject("Game Scene"));
         var scene = WorldMapScene.Create();
 
         // The roaming brakka start where they did in the reference run, not wherever the shared random source puts them.

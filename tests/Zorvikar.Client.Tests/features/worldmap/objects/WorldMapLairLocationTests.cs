@@ -4,7 +4,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Characters;
-using Zorvikar.Client.Features.Scenes;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Engine;

@@ -1,8 +1,9 @@
 using Zorvikar.Client.Assets.Files;
+using Zorvikar.Client.Core.Resources;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine.Testing;
 
-namespace Zorvikar.Client.Tests.Assets.Files;
+namespace Zorvikar.Client.Tests.Core.Resources;
 
 public sealed class EngineAsyncResourceLoaderTests : IDisposable
 {

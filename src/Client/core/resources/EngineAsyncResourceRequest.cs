@@ -1,6 +1,6 @@
 using Zorvikar.Client.Framework.Logging;
 
-namespace Zorvikar.Client.Assets.Files;
+namespace Zorvikar.Client.Core.Resources;
 
 /// <summary>
 /// A request for one built-in resource as a <typeparamref name="T"/>. The first tick loads it; the tick that

@@ -1,7 +1,7 @@
 using System.Text;
-using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Resources;
 
-namespace Zorvikar.Client.Assets.Files;
+namespace Zorvikar.Client.Core.Language;
 
 /// <summary>
 /// Scans a language file: one flat JSON object whose members are all strings. It is a scanner, not a JSON

@@ -16,9 +16,12 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 
-namespace Zorvikar.Client.Features.Scenes;
+namespace Zorvikar.Client.Features;
 
-/// <summary>Spawns the scene's resource hierarchy under itself when it is created.</summary>
+/// <summary>
+/// Spawns the scene's resource hierarchy under itself when it is created. It is the game scene's composition of
+/// the content's managers with each feature's and the interface's own, so it sits above every feature.
+/// </summary>
 public sealed class GameSceneResourceManager : Component
 {
     public const string CarrierRosterKey = "carrier_roster";

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Zorvikar.Client.Core.Resources;
 
-namespace Zorvikar.Client.Assets.Files;
+namespace Zorvikar.Client.Data.Model.Caches;
 
 /// <summary>
 /// Scans the objectives file: one object whose members map an objective subtype to the level its goal

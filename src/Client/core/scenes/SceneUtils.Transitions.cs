@@ -1,12 +1,11 @@
 using System.Collections;
-using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
 
-namespace Zorvikar.Client.Assets.Scenes;
+namespace Zorvikar.Client.Core.Scenes;
 
 public static partial class SceneUtils
 {

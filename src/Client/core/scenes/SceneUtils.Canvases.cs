@@ -1,11 +1,10 @@
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Assets.Scenes;
+namespace Zorvikar.Client.Core.Scenes;
 
 public static partial class SceneUtils
 {

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.Graphics.Environments;
-using Zorvikar.Client.Features.Scenes;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
@@ -9,7 +9,7 @@ using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;
 
-namespace Zorvikar.Client.Tests.Assets.Scenes;
+namespace Zorvikar.Client.Tests.Features.Graphics.Environments;
 
 /// <summary>Scene environments made once per kind under their far-away root.</summary>
 public sealed class SceneEnvironmentManagerTests : IDisposable

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Assets.Files;
+namespace Zorvikar.Client.Core.Resources;
 
 /// <summary>A built-in text resource shipped with the program: its name and its bytes.</summary>
 public sealed class TextResource

@@ -6,7 +6,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Graphics.Environments;
-using Zorvikar.Client.Features.Scenes;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Core.FrameActions;
@@ -17,7 +17,7 @@ using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
 
-namespace Zorvikar.Client.Tests.Assets.Scenes;
+namespace Zorvikar.Client.Tests.Features.Graphics.Environments;
 
 /// <summary>
 /// The carrier unlock backdrop as the game scene builds it, with the shipped catalogue and placeholder models: the

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Engine.Routines;
 
-namespace Zorvikar.Client.Assets.Files;
+namespace Zorvikar.Client.Core.Resources;
 
 /// <summary>
 /// The download of one image: from a web address over the game's HTTP client, or from a file of the device. It

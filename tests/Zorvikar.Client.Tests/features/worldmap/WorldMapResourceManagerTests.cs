@@ -12,7 +12,7 @@ using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
 
-namespace Zorvikar.Client.Tests.Assets.Scenes;
+namespace Zorvikar.Client.Tests.Features.WorldMap;
 
 /// <summary>The world map's resources: territory materials, supply blocks, water settings and the terrain tile set.</summary>
 public sealed class WorldMapResourceManagerTests : IDisposable

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Zorvikar.Client.Assets.Files;
+namespace Zorvikar.Client.Core.Resources;
 
 /// <summary>
 /// The steps the hand scanners of the game's text files share (the language files and the objectives file):

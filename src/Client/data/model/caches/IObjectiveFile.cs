@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Assets;
+namespace Zorvikar.Client.Data.Model.Caches;
 
 /// <summary>What the objectives file is read into: one goal per member, in file order.</summary>
 public interface IObjectiveFile

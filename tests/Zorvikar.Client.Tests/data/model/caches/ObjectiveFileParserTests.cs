@@ -1,7 +1,8 @@
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Files;
+using Zorvikar.Client.Data.Model.Caches;
 
-namespace Zorvikar.Client.Tests.Assets.Files;
+namespace Zorvikar.Client.Tests.Data.Model.Caches;
 
 public sealed class ObjectiveFileParserTests
 {

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Assets.Files;
+namespace Zorvikar.Client.Core.Resources;
 
 /// <summary>Loads built-in resources asynchronously and delivers each on the main thread.</summary>
 public interface IAsyncResourceLoader

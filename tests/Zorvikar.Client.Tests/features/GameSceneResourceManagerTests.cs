@@ -1,14 +1,14 @@
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.City;
-using Zorvikar.Client.Features.Scenes;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 
-namespace Zorvikar.Client.Tests.Features.Scenes;
+namespace Zorvikar.Client.Tests.Features;
 
 /// <summary>The game scene's composition gives the content's blueprint registry each feature's and the interface's manager.</summary>
 public sealed class GameSceneResourceManagerTests : IDisposable

@@ -3,7 +3,7 @@ using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 
-namespace Zorvikar.Client.Assets.Files;
+namespace Zorvikar.Client.Core.Resources;
 
 /// <summary>
 /// The process's loader of built-in resources: one routine polls every waiting request each 0.1 s, so many

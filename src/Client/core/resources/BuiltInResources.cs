@@ -1,6 +1,6 @@
 using Zorvikar.Client.Framework.Logging;
 
-namespace Zorvikar.Client.Assets.Files;
+namespace Zorvikar.Client.Core.Resources;
 
 /// <summary>
 /// The text resources built into the program: files under "assets/language" next to the program, named

@@ -1,13 +1,11 @@
 using System.Collections;
-using Zorvikar.Client.Assets;
-using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
 
-namespace Zorvikar.Client.Assets.Scenes;
+namespace Zorvikar.Client.Core.Scenes;
 
 /// <summary>Scene helpers: the transition scene, the game scenes behind a transition, lookups on loaded scenes.</summary>
 public static partial class SceneUtils

@@ -8,7 +8,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;
 
-namespace Zorvikar.Client.Tests.Assets.Scenes;
+namespace Zorvikar.Client.Tests.Features.CityView.Structures;
 
 /// <summary>The structure and vanity structure models and path tiles named by the client documents.</summary>
 public sealed class StructureBlueprintManagerTests : IDisposable

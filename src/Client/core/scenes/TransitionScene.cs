@@ -1,9 +1,8 @@
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Engine.Ui;
 
-namespace Zorvikar.Client.Assets.Scenes;
+namespace Zorvikar.Client.Core.Scenes;
 
 /// <summary>
 /// The root of the transition scene. It is shown over the current scene, so it registers as the scene

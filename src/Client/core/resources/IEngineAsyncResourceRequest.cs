@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Assets.Files;
+namespace Zorvikar.Client.Core.Resources;
 
 /// <summary>A request for a built-in resource, ticked on the main thread by the resource loader until it is delivered.</summary>
 public interface IEngineAsyncResourceRequest

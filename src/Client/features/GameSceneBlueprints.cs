@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Materials;
-using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.City.Characters;
@@ -12,7 +11,7 @@ using Zorvikar.Engine.Physics;
 using Zorvikar.Engine.Rendering;
 using static Zorvikar.Client.Assets.Scenes.SceneResourceBlueprints;
 
-namespace Zorvikar.Client.Features.Scenes;
+namespace Zorvikar.Client.Features;
 
 /// <summary>
 /// The placeholder models of the game scene's features, registered under the catalogue keys the scene resource
