@@ -65,7 +65,6 @@ public sealed partial class ClientLayerTests
         ["ui/hud/frame/MinigameBaseHud.cs"] = ["Features.Battle", "Features.Graphics"],
         ["ui/hud/frame/PCHud.Blueprint.cs"] = ["Features.Chat"],
         ["ui/hud/frame/PCHud.cs"] = ["Features.Chat"],
-        ["ui/hud/views/MinigameStateContainer.cs"] = ["Features.Battle"],
         ["ui/presentation/PlayerController.cs"] = ["Features.City", "Features.Inbox", "Features.Shop", "Features.Tutorial"],
         ["ui/presentation/services/SoundService.cs"] = ["Features.Graphics"],
     };
