@@ -5,6 +5,7 @@ using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Field;
+using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Scenes;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
@@ -78,8 +79,8 @@ public class BattleHudFrameBenchmark : StillFloorBenchmark
         (MinigameScene scene, RectTransform content) = CanvasSceneBuilder.Create<MinigameScene>("Battle Canvas", 0);
         var spawner = UiObjects.Create("Minigame Hud Spawner", content, r => r.Stretch()).SceneObject.AddComponent<MinigameHudSpawner>();
         spawner.isPCInterface = () => false;
-        spawner.mobileHUD = MinigameBaseHud.MobileBlueprint;
-        spawner.pcHUD = MinigameBaseHud.PCBlueprint;
+        spawner.mobileHUD = BattleSceneHuds.MobileBlueprint;
+        spawner.pcHUD = BattleSceneHuds.PCBlueprint;
         if (OnField)
         {
             // The maps and overlays load through the content system, with everything already on disk.

@@ -60,7 +60,6 @@ public sealed partial class ClientLayerTests
         ["ui/hud/BaseHud.Display.cs"] = ["Features.Chat"],
         ["ui/hud/frame/HudFrameParts.cs"] = ["Features.Chat"],
         ["ui/hud/frame/HudFrontBottomMenu.cs"] = ["Features.Chat"],
-        ["ui/hud/frame/MinigameBaseHud.Blueprint.cs"] = ["Features.Battle"],
         ["ui/hud/frame/MinigameBaseHud.Forwarding.cs"] = ["Features.Battle", "Features.Chat"],
         ["ui/hud/frame/MinigameBaseHud.cs"] = ["Features.Battle", "Features.Graphics"],
         ["ui/hud/frame/PCHud.Blueprint.cs"] = ["Features.Chat"],
