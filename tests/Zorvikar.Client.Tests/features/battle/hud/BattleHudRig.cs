@@ -61,7 +61,7 @@ internal sealed class BattleHudRig : IDisposable
 
     public MinigameBaseHud Frame { get; }
 
-    public MinigameBattleBaseHud Layer => Frame.battleHudInstance!;
+    public MinigameBattleBaseHud Layer => (MinigameBattleBaseHud)Frame.battleHudInstance!;
 
     public SceneBattleStage Stage { get; }
 
