@@ -60,8 +60,6 @@ public sealed partial class ClientLayerTests
         ["ui/hud/BaseHud.Display.cs"] = ["Features.Chat"],
         ["ui/hud/frame/HudFrameParts.cs"] = ["Features.Chat"],
         ["ui/hud/frame/HudFrontBottomMenu.cs"] = ["Features.Chat"],
-        ["ui/hud/frame/PCHud.Blueprint.cs"] = ["Features.Chat"],
-        ["ui/hud/frame/PCHud.cs"] = ["Features.Chat"],
         ["ui/presentation/PlayerController.cs"] = ["Features.City", "Features.Inbox", "Features.Shop", "Features.Tutorial"],
         ["ui/presentation/services/SoundService.cs"] = ["Features.Graphics"],
     };

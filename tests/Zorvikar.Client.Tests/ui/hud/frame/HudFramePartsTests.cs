@@ -86,7 +86,7 @@ public sealed class HudFramePartsTests : IDisposable
         hud.SetHudDisplayState(state);
         rig.Engine.Step();
 
-        ChatBaseInputPanel input = hud.channelInputPanel!;
+        var input = Assert.IsAssignableFrom<ChatBaseInputPanel>(hud.channelInputPanel);
         Assert.True(input.SceneObject.ActiveInHierarchy);
         Assert.Same(input, input.Context!.RootPanel);
         Assert.Null(rig.Engine.WhyNotClickable(input.inputField!));
@@ -96,10 +96,11 @@ public sealed class HudFramePartsTests : IDisposable
     public void ThePlayerTypesIntoTheDesktopChatInput()
     {
         var hud = (PCHud)Spawn(desktop: true);
+        var input = Assert.IsAssignableFrom<ChatBaseInputPanel>(hud.channelInputPanel);
 
-        rig.Engine.TypeInto(hud.channelInputPanel!.inputField!, "hello realm");
+        rig.Engine.TypeInto(input.inputField!, "hello realm");
 
-        Assert.Equal("hello realm", hud.channelInputPanel.inputField!.Text);
+        Assert.Equal("hello realm", input.inputField!.Text);
     }
 
     [Fact]
