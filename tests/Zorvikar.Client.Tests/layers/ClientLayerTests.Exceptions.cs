@@ -57,9 +57,6 @@ public sealed partial class ClientLayerTests
         ["data/rules/services/IAssetBundleService.cs"] = ["Assets.Files"],
         ["data/worldmap/WorldMapCache.cs"] = ["Assets.Files"],
         ["services/PushNotificationUtils.Rules.cs"] = ["Ui.Widgets"],
-        ["ui/hud/BaseHud.Display.cs"] = ["Features.Chat"],
-        ["ui/hud/frame/HudFrameParts.cs"] = ["Features.Chat"],
-        ["ui/hud/frame/HudFrontBottomMenu.cs"] = ["Features.Chat"],
         ["ui/presentation/PlayerController.cs"] = ["Features.City", "Features.Inbox", "Features.Shop", "Features.Tutorial"],
         ["ui/presentation/services/SoundService.cs"] = ["Features.Graphics"],
     };
