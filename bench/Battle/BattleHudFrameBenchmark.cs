@@ -6,6 +6,8 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features;
+using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Features.Scenes;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
@@ -78,8 +80,8 @@ public class BattleHudFrameBenchmark : StillFloorBenchmark
         (MinigameScene scene, RectTransform content) = CanvasSceneBuilder.Create<MinigameScene>("Battle Canvas", 0);
         var spawner = UiObjects.Create("Minigame Hud Spawner", content, r => r.Stretch()).SceneObject.AddComponent<MinigameHudSpawner>();
         spawner.isPCInterface = () => false;
-        spawner.mobileHUD = MinigameBaseHud.MobileBlueprint;
-        spawner.pcHUD = MinigameBaseHud.PCBlueprint;
+        spawner.mobileHUD = BattleSceneHuds.MobileBlueprint;
+        spawner.pcHUD = BattleSceneHuds.PCBlueprint;
         if (OnField)
         {
             // The maps and overlays load through the content system, with everything already on disk.

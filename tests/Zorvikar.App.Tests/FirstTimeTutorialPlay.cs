@@ -2,6 +2,7 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Field;
+using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Ui;
@@ -91,7 +92,7 @@ internal sealed class FirstTimeTutorialPlay(ProgramOnLocalServer program)
     {
         if (BattleController.Instance is not { CurrentGameState: GameBattleState.ActionSelection } battle || !battle.IsPlayerTurn()
             || Overlays().Any(overlay => EngineObject.IsAlive(overlay) && overlay.SceneObject.ActiveInHierarchy)
-            || MinigameBaseHud.GetActiveHud()?.battleHudInstance is not { abilityComponents.Count: > 0 } layer
+            || MinigameBaseHud.GetActiveHud()?.battleHudInstance is not MinigameBattleBaseHud { abilityComponents.Count: > 0 } layer
             || battle.GetCurrentTurnActor() is not { } actor
             || layer.abilityComponents[actor.GetBasicAttackIndex()].abilityIconButton is not { } basic
             || program.Engine.WhyNotClickable(basic) != null

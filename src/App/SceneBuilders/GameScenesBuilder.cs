@@ -4,6 +4,8 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features;
+using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Features.Scenes;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.Tutorial;
@@ -42,8 +44,8 @@ internal static class GameScenesBuilder
             // The field stands in the world, beside the canvas: under it, it would take the canvas's pixel scale.
             BattleStage();
             MinigameHudSpawner spawner = UiObjects.Create("Minigame Hud Spawner", content, r => r.Stretch()).SceneObject.AddComponent<MinigameHudSpawner>();
-            spawner.mobileHUD = MinigameBaseHud.MobileBlueprint;
-            spawner.pcHUD = MinigameBaseHud.PCBlueprint;
+            spawner.mobileHUD = BattleSceneHuds.MobileBlueprint;
+            spawner.pcHUD = BattleSceneHuds.PCBlueprint;
         });
 
     /// <summary>
@@ -89,8 +91,8 @@ internal static class GameScenesBuilder
             // The scripted battle's field: its controller stands ready for the tutorial's step that starts the battle.
             BattleStage().prepareBattleOnStart = true;
             TutorialHudSpawner spawner = UiObjects.Create("Tutorial Hud Spawner", content, r => r.Stretch()).SceneObject.AddComponent<TutorialHudSpawner>();
-            spawner.mobileHUD = MinigameBaseHud.TutorialMobileBlueprint;
-            spawner.pcHUD = MinigameBaseHud.TutorialPCBlueprint;
+            spawner.mobileHUD = BattleSceneHuds.TutorialMobileBlueprint;
+            spawner.pcHUD = BattleSceneHuds.TutorialPCBlueprint;
         });
     }
 

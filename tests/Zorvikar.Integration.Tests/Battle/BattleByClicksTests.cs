@@ -165,9 +165,9 @@ public sealed class BattleByClicksTests : IDisposable
     {
         rig.StepUntil(
             () => BattleController.Instance is { CurrentGameState: GameBattleState.ActionSelection } battle && battle.IsPlayerTurn()
-                && MinigameBaseHud.Instance?.battleHudInstance is { abilityComponents.Count: > 0, mainComponentsCanvasGroup.Interactable: true } layer
+                && MinigameBaseHud.Instance?.battleHudInstance is MinigameBattleBaseHud { abilityComponents.Count: > 0, mainComponentsCanvasGroup.Interactable: true } layer
                 && rig.Engine.WhyNotClickable(layer.abilityComponents[0].abilityIconButton!) == null,
             what, TimeSpan.FromMinutes(5));
-        return MinigameBaseHud.Instance!.battleHudInstance!;
+        return (MinigameBattleBaseHud)MinigameBaseHud.Instance!.battleHudInstance!;
     }
 }

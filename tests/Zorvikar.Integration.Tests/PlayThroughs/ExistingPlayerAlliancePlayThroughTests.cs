@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.WorldMap;
@@ -238,9 +239,9 @@ public sealed class ExistingPlayerAlliancePlayThroughTests : IDisposable
         play.Tap("Start");
 
         play.StepUntil(() => BattleController.Instance is { CurrentGameState: GameBattleState.ActionSelection } battle && battle.IsPlayerTurn()
-            && MinigameBaseHud.Instance?.battleHudInstance is { autoBattleToggle.Toggle: { } toggle } && play.Engine.WhyNotClickable(toggle) is null,
+            && MinigameBaseHud.Instance?.battleHudInstance is MinigameBattleBaseHud { autoBattleToggle.Toggle: { } toggle } && play.Engine.WhyNotClickable(toggle) is null,
             "the squad's first turn", TimeSpan.FromMinutes(2));
-        play.Context.Run(() => play.Engine.Click(MinigameBaseHud.Instance!.battleHudInstance!.autoBattleToggle!.Toggle!));
+        play.Context.Run(() => play.Engine.Click(((MinigameBattleBaseHud)MinigameBaseHud.Instance!.battleHudInstance!).autoBattleToggle!.Toggle!));
         play.StepUntil(() => play.Find<ExpeditionEndBattlePanel>() is { continueButton.Button: { } done } && play.Engine.WhyNotClickable(done) is null,
             "the end-of-battle panel", TimeSpan.FromMinutes(20));
         play.StepUntil(() => MissionRecord(play.ServerCopy(Veteran)) is { } record && Number(record["total_completed"]) == 1, "the mission in the server's copy", TimeSpan.FromSeconds(10));

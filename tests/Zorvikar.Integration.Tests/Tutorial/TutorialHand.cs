@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Field;
+using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
@@ -174,7 +175,7 @@ public sealed class TutorialHand(IPlayedClient rig, AbstractTutorialController c
     {
         if (BattleController.Instance is not { CurrentGameState: GameBattleState.ActionSelection } battle || !battle.IsPlayerTurn()
             || TutorialProbe.Overlays().Any(overlay => EngineObject.IsAlive(overlay) && overlay.SceneObject.ActiveInHierarchy)
-            || MinigameBaseHud.GetActiveHud()?.battleHudInstance is not { abilityComponents.Count: > 0 } layer
+            || MinigameBaseHud.GetActiveHud()?.battleHudInstance is not MinigameBattleBaseHud { abilityComponents.Count: > 0 } layer
             || battle.GetCurrentTurnActor() is not { } actor
             || layer.abilityComponents[actor.GetBasicAttackIndex()].abilityIconButton is not { } basic
             || rig.Engine.WhyNotClickable(basic) != null

@@ -1,8 +1,9 @@
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.Battle;
 
-/// <summary>The battle feature's window content: the popup of rewards earned and the auto-win popup.</summary>
+/// <summary>The battle feature's window content: the popup of rewards earned and the auto-win popup; and the stage the HUD's battle view starts the launched battle on.</summary>
 [WindowContent]
 public static class BattleWindows
 {
@@ -10,5 +11,6 @@ public static class BattleWindows
     {
         windows.SetContentBlueprint(RewardsPopupPanel.ContentKey, RewardsPopupPanel.Blueprint);
         windows.SetContentBlueprint(AutoWin.AutoWinPopupPanel.ContentKey, AutoWin.AutoWinPopupPanel.Blueprint);
+        windows.SetEntry<IBattleScene>(new Field.LaunchedBattle());
     }
 }

@@ -35,6 +35,8 @@ public sealed class HudEntriesTests : IDisposable
     [InlineData(typeof(IRequirementGuides), "Zorvikar.Client.Features.Tutorial.Lite")]
     [InlineData(typeof(IExpeditionMissions), "Zorvikar.Client.Features.Campaign")]
     [InlineData(typeof(IItemRewardWindow), "Zorvikar.Client.Features.Shop.Rewards")]
+    [InlineData(typeof(IBattleScene), "Zorvikar.Client.Features.Battle.Field")]
+    [InlineData(typeof(IHudChat), "Zorvikar.Client.Features.Chat")]
     public void TheFeatureThatOwnsAnEntryGivesIt(Type contract, string feature)
     {
         object? entry = typeof(WindowFactory).GetMethod(nameof(WindowFactory.GetEntry))!.MakeGenericMethod(contract).Invoke(windows, null);

@@ -4,6 +4,7 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
@@ -62,6 +63,9 @@ public class SceneBattleStage : Component, IBattleStage
     // The mission whose map stands, so a restart of the same mission keeps it.
     private string? mapMission;
 
+    // The battle's view of the frame last asked for, kept while that frame is the active one.
+    private BattleFrameHud? frameHud;
+
     /// <summary>The battle scene's stage, or null while no battle scene is up.</summary>
     public static SceneBattleStage? Active => active.Value;
 
@@ -75,9 +79,11 @@ public class SceneBattleStage : Component, IBattleStage
     }
 
     /// <summary>The battle scene's HUD, or the tutorial's in the tutorial scene.</summary>
-    public IBattleHud? Hud => MinigameBaseHud.GetActiveHud();
+    public IBattleHud? Hud => MinigameBaseHud.GetActiveHud() is { } frame ? FrameHud(frame) : null;
 
     public bool ExitTransitionPlayed { get; private set; }
+
+    private BattleFrameHud FrameHud(MinigameBaseHud frame) => frameHud is { } kept && kept.Frame == frame ? kept : frameHud = new BattleFrameHud(frame);
 
     /// <summary>Fights the battle the current session's launch cache holds; none without a session.</summary>
     public BattleController? StartBattle() =>
@@ -197,7 +203,7 @@ public class SceneBattleStage : Component, IBattleStage
     {
         if (endBattlePanel is not { IsDestroyed: false })
         {
-            endBattlePanel = ExpeditionEndBattlePanel.Blueprint.Instantiate(Hud is MinigameBaseHud hud ? hud.SceneObject : SceneObject);
+            endBattlePanel = ExpeditionEndBattlePanel.Blueprint.Instantiate(MinigameBaseHud.GetActiveHud() is { } hud ? hud.SceneObject : SceneObject);
         }
 
         return endBattlePanel;

@@ -2,6 +2,7 @@ using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Battle.Events;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -14,13 +15,15 @@ namespace Zorvikar.Client.Features.Battle.Hud;
 /// buttons, auto battle and the battle speed. It follows the battle's events while active and turns presses into
 /// the controller's turn actions.
 /// </summary>
-public partial class MinigameBattleBaseHud : Component
+public partial class MinigameBattleBaseHud : Component, IBattleHudLayer
 {
     public const float animationDuration = 1.0f;
     public const string usedAbilityToastText = "used_ability_toast_text";
 
     public CanvasGroup? mainComponentsCanvasGroup;
     public Transform? battleUITransform;
+
+    public Transform? BattleUITransform => battleUITransform;
     public Transform? actionPointPanel;
     public SceneObject? currentActorAbilityContainer;
     public Transform? mainAbilityTransform;

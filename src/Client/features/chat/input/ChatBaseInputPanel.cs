@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
@@ -9,6 +10,7 @@ using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -22,7 +24,7 @@ namespace Zorvikar.Client.Features.Chat;
 /// submit key. A text the room cannot take stays in the field; a sent one leaves it empty, and the line itself comes
 /// back through the chat's events. A refusal the server explains shows in a box.
 /// </summary>
-public partial class ChatBaseInputPanel : Component
+public partial class ChatBaseInputPanel : Component, IHudChatInput
 {
     public const string SendFailedWarning = "Failed to send chat.";
     public const string NotImplementedError = "Not Implemented";
@@ -40,6 +42,12 @@ public partial class ChatBaseInputPanel : Component
 
     /// <summary>Prepares the panel with the context its loads go through.</summary>
     public void Init(IPanelContext context) => Context = context;
+
+    public void Activate()
+    {
+        Init(new EngineComponentContext(this, GlobalAssetTrackerSet.Get(true)?.AssetTrackers));
+        SceneObject.SetActive(true);
+    }
 
     /// <summary>The player may say this text in the active room.</summary>
     public virtual bool IsValid(Player? player, string? text) => ValidateAct(player) && Data.Model.Chats.Chat.IsContentValid(text);

@@ -12,7 +12,7 @@ namespace Zorvikar.Client.Features.Chat;
 /// takes its blur from the battle's HUD, stays until its own buttons close it (Escape and a tap outside do nothing,
 /// so the held battle cannot slip on unnoticed), and lets the battle go on when it is closed or backed out of.
 /// </summary>
-public partial class MinigameChatOverlayWindow : ChatOverlayWindow
+public partial class MinigameChatOverlayWindow : ChatOverlayWindow, IMinigameBattlePanel
 {
     public const float FadeInSeconds = 0.3f;
     public const float FadeOutDelaySeconds = 0.3f;

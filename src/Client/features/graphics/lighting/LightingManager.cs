@@ -6,6 +6,7 @@ using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Routines;
@@ -137,6 +138,7 @@ public sealed partial class LightingManager : Component
     {
         instance.Value = this;
         dayCycleManager = new DayCycleManager();
+        MinigameBaseHud.TutorialLayoutApplied += OnTutorialLayoutApplied;
     }
 
     protected override void Start()
@@ -148,6 +150,7 @@ public sealed partial class LightingManager : Component
 
     protected override void OnDestroy()
     {
+        MinigameBaseHud.TutorialLayoutApplied -= OnTutorialLayoutApplied;
         RemoveListeners();
         dayCycleManager.dayCycle?.KillTweens();
         lightningSequence?.Kill();
@@ -158,6 +161,15 @@ public sealed partial class LightingManager : Component
     }
 
     private static double Clock => Time.ScaledTime;
+
+    // A battle frame in the tutorial layout fights under the tutorial's weather, once the weather is up.
+    private void OnTutorialLayoutApplied()
+    {
+        if (instance.Value == this && IsWeatherInitlialised())
+        {
+            dayCycleManager.SetLightingWeatherOverride(LightingDefines.DayCycle_Override_Tutorial, true);
+        }
+    }
 
     private static float RandomTimeout() => LightingEnvironment.Range(LightingDefines.DynamicWeatherToggleTimeoutMin, LightingDefines.DynamicWeatherToggleTimeoutMax);
 

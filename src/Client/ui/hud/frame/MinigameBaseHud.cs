@@ -1,9 +1,5 @@
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Data.Model.Campaign;
-using Zorvikar.Client.Features.Battle;
-using Zorvikar.Client.Features.Battle.Hud;
-using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
@@ -13,21 +9,31 @@ using Zorvikar.Engine;
 namespace Zorvikar.Client.Ui.Hud.Frame;
 
 /// <summary>
-/// The battle's heads-up display, put into the battle scene by its spawner: the one way the battle, its windows and
-/// the tutorial reach the battle layer it holds.
+/// The battle's heads-up display, put into the battle scene by its spawner: the frame of the battle layer it holds,
+/// which the battle drives through its own view of the frame, and which the windows over a battle let go on.
 /// </summary>
-public partial class MinigameBaseHud : SceneHud, IBattleHud
+public partial class MinigameBaseHud : SceneHud
 {
     // The battle scene's HUD, kept per client as the battle controller is.
     private static readonly ContextLocal<MinigameBaseHud?> instance = new();
 
+    // Each client's own: what applies the tutorial layout's weather (the lighting) hears it here.
+    private static readonly ContextLocal<Action?> tutorialLayoutApplied = new();
+
     /// <summary>The layer the player fights with; the tutorial HUD holds the tutorial's.</summary>
-    public MinigameBattleBaseHud? battleHudInstance;
+    public IBattleHudLayer? battleHudInstance;
 
     /// <summary>The blur that windows opened over the battle show behind themselves.</summary>
     public PanelBackgroundBlur? panelBackgroundBlur;
 
     /// <summary>The battle scene's HUD, or null while none exists.</summary>
+    /// <summary>Raised each time a battle frame applies the tutorial layout.</summary>
+    public static event Action? TutorialLayoutApplied
+    {
+        add => tutorialLayoutApplied.Value += value;
+        remove => tutorialLayoutApplied.Value -= value;
+    }
+
     public static MinigameBaseHud? Instance
     {
         get => instance.Value is { IsDestroyed: false } hud ? hud : null;
@@ -67,13 +73,7 @@ public partial class MinigameBaseHud : SceneHud, IBattleHud
         }
     }
 
-    public void SetHudStateTutorial()
-    {
-        if (LightingManager.Instance is { } lighting && lighting.IsWeatherInitlialised())
-        {
-            lighting.GetDayCycleManager()?.SetLightingWeatherOverride(LightingDefines.DayCycle_Override_Tutorial, true);
-        }
-    }
+    public void SetHudStateTutorial() => tutorialLayoutApplied.Value?.Invoke();
 
     public virtual void SetHudStateBattle()
     {

@@ -1,5 +1,4 @@
-using System.Numerics;
-using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -21,10 +20,7 @@ public partial class PCHud
         // The frame first, so the buttons find the live HUD when they wake.
         PCHud hud = root.AddComponent<PCHud>();
         HudFrameParts.Build<PCHudFrontRightMenu, PCHudFrontLeftMenu, PCHudFrontBottomMenu, PCHudBehindRightMenu, PCHudBehindLeftMenu>(rect, hud);
-        ChatBaseInputPanel input = PCChatInputPanel.Blueprint.Instantiate(root);
-        input.SceneObject.EnsureRectTransform().Centre(new Vector2(0.5f, 0f), ChatBaseInputPanel.PanelSize,
-            new Vector2(0f, InputBottom + (ChatBaseInputPanel.PanelSize.Y / 2f)));
-        hud.channelInputPanel = input;
+        hud.channelInputPanel = WindowFactory.Instance?.GetEntry<IHudChat>()?.MakeDesktopInput(root, InputBottom);
         return hud;
     }
 

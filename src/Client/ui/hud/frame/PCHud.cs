@@ -1,7 +1,4 @@
-using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Model.Realms;
-using Zorvikar.Client.Features.Chat;
-using Zorvikar.Client.Ui.Widgets.Panels;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;
 
@@ -9,7 +6,7 @@ namespace Zorvikar.Client.Ui.Hud.Frame;
 public partial class PCHud : BaseHud
 {
     /// <summary>The always-present chat input.</summary>
-    public ChatBaseInputPanel? channelInputPanel;
+    public IHudChatInput? channelInputPanel;
 
     /// <summary>The live HUD when it is the desktop layout.</summary>
     public static PCHud? PCInstance => Instance as PCHud;
@@ -56,16 +53,7 @@ public partial class PCHud : BaseHud
     }
 
     /// <summary>Prepares the chat input with the global asset trackers and switches it on.</summary>
-    public void ActivateChatInput()
-    {
-        if (channelInputPanel == null)
-        {
-            return;
-        }
-
-        channelInputPanel.Init(new EngineComponentContext(channelInputPanel, GlobalAssetTrackerSet.Get(true)?.AssetTrackers));
-        channelInputPanel.SceneObject.SetActive(true);
-    }
+    public void ActivateChatInput() => channelInputPanel?.Activate();
 
     protected override void Start()
     {

@@ -1,11 +1,8 @@
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Scenes;
-using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Features.Battle.Field;
-using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
 
@@ -72,18 +69,7 @@ public sealed class MinigameStateContainer : AbstractLoadableStateContainer
         StopWaiting();
         EnableState();
         ActivityManager.Close(false);
-        if (GameSession.GetCurrentSession() is not { } session)
-        {
-            return;
-        }
-
-        if (!session.GetMinigameCache().HasData)
-        {
-            LogUtils.LogError("Minigame cache was null when trying to load into a battle!");
-            return;
-        }
-
-        SceneBattleStage.Active?.StartBattle();
+        WindowFactory.Instance?.GetEntry<IBattleScene>()?.StartLaunchedBattle();
     }
 
     private void StopWaiting()

@@ -47,8 +47,8 @@ internal sealed class BattleHudRig : IDisposable
         node.SetActive(false);
         AbstractHudSpawner spawner = tutorial ? node.AddComponent<TutorialHudSpawner>() : node.AddComponent<MinigameHudSpawner>();
         spawner.isPCInterface = () => pcInterface;
-        spawner.mobileHUD = tutorial ? MinigameBaseHud.TutorialMobileBlueprint : MinigameBaseHud.MobileBlueprint;
-        spawner.pcHUD = tutorial ? MinigameBaseHud.TutorialPCBlueprint : MinigameBaseHud.PCBlueprint;
+        spawner.mobileHUD = tutorial ? BattleSceneHuds.TutorialMobileBlueprint : BattleSceneHuds.MobileBlueprint;
+        spawner.pcHUD = tutorial ? BattleSceneHuds.TutorialPCBlueprint : BattleSceneHuds.PCBlueprint;
         node.SetActive(true);
         Engine.Step();
         Frame = spawner is TutorialHudSpawner tutorialSpawner ? tutorialSpawner.GetHud()! : ((MinigameHudSpawner)spawner).GetHud()!;
@@ -61,7 +61,7 @@ internal sealed class BattleHudRig : IDisposable
 
     public MinigameBaseHud Frame { get; }
 
-    public MinigameBattleBaseHud Layer => Frame.battleHudInstance!;
+    public MinigameBattleBaseHud Layer => (MinigameBattleBaseHud)Frame.battleHudInstance!;
 
     public SceneBattleStage Stage { get; }
 

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Engine.Ui.Testing;
 
@@ -46,7 +47,7 @@ public sealed class BattleHudSpeedTests
         rig.StartAtHerosTurn();
         rig.Engine.Time.TimeScale = scale;
 
-        rig.Frame.HideBattleHud();
+        new BattleFrameHud(rig.Frame).HideBattleHud();
 
         Assert.Equal(after, rig.Engine.Time.TimeScale);
     }

@@ -32,7 +32,7 @@ public sealed class HudFramePartsTests : IDisposable
     public void TheChatMenuShowsItsCollapsedLineMadeOnceAndFollowsTheChatDisplaySwitch(bool desktop)
     {
         HudFrontBottomMenu menu = Spawn(desktop).FrontBottomHudMenu!;
-        ChatCollapsedPanel line = menu.collapsedChatInstance!;
+        ChatCollapsedPanel line = menu.CollapsedChat()!;
         Assert.True(line.SceneObject.ActiveInHierarchy);
 
         Chat.SetChatDisplay(false);
@@ -40,7 +40,7 @@ public sealed class HudFramePartsTests : IDisposable
         Chat.SetChatDisplay(true);
 
         Assert.True(line.SceneObject.ActiveInHierarchy);
-        Assert.Same(line, menu.collapsedChatInstance);
+        Assert.Same(line, menu.CollapsedChat());
         var lines = new List<ChatCollapsedPanel>();
         menu.chatContainer.SceneObject.GetComponentsInChildren(lines, true);
         Assert.Single(lines);
@@ -69,8 +69,8 @@ public sealed class HudFramePartsTests : IDisposable
 
         HudFrontBottomMenu menu = Spawn(desktop: false).FrontBottomHudMenu!;
 
-        Assert.True(rig.Logged(HudFrontBottomMenu.NoChatManagerMessage));
-        Assert.Null(menu.collapsedChatInstance);
+        Assert.True(rig.Logged(ChatHudStrip.NoChatManagerMessage));
+        Assert.Null(menu.CollapsedChat());
     }
 
     [Theory]
@@ -86,7 +86,7 @@ public sealed class HudFramePartsTests : IDisposable
         hud.SetHudDisplayState(state);
         rig.Engine.Step();
 
-        ChatBaseInputPanel input = hud.channelInputPanel!;
+        var input = Assert.IsAssignableFrom<ChatBaseInputPanel>(hud.channelInputPanel);
         Assert.True(input.SceneObject.ActiveInHierarchy);
         Assert.Same(input, input.Context!.RootPanel);
         Assert.Null(rig.Engine.WhyNotClickable(input.inputField!));
@@ -96,10 +96,11 @@ public sealed class HudFramePartsTests : IDisposable
     public void ThePlayerTypesIntoTheDesktopChatInput()
     {
         var hud = (PCHud)Spawn(desktop: true);
+        var input = Assert.IsAssignableFrom<ChatBaseInputPanel>(hud.channelInputPanel);
 
-        rig.Engine.TypeInto(hud.channelInputPanel!.inputField!, "hello realm");
+        rig.Engine.TypeInto(input.inputField!, "hello realm");
 
-        Assert.Equal("hello realm", hud.channelInputPanel.inputField!.Text);
+        Assert.Equal("hello realm", input.inputField!.Text);
     }
 
     [Fact]

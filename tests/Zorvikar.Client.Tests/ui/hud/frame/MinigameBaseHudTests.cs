@@ -37,7 +37,7 @@ public sealed class MinigameBaseHudTests : IDisposable
         Assert.Equal(HudState.Tutorial, tutorial.currentState);
         Assert.False(tutorial.battleHudInstance!.SceneObject.ActiveSelf);
 
-        MinigameBaseHud.GetActiveHud()!.InitBattle([], new Zorvikar.Client.Data.Model.Campaign.BattleChapterMission("battle_chapter_mission", "test_mission"), 0);
+        new BattleFrameHud(MinigameBaseHud.GetActiveHud()!).InitBattle([], new Zorvikar.Client.Data.Model.Campaign.BattleChapterMission("battle_chapter_mission", "test_mission"), 0);
         Assert.True(tutorial.battleHudInstance.SceneObject.ActiveSelf);
         Assert.True(tutorial.cityButtonContainer!.ActiveSelf);
 
@@ -70,10 +70,11 @@ public sealed class MinigameBaseHudTests : IDisposable
         MinigameBaseHud hud = Frame<MobileMinigameHud>(withLayer: false);
         bool called = false;
 
-        hud.ShowNextWaveToast(() => called = true);
-        hud.InitNewWave([]);
-        hud.RefreshTurnOrder();
-        hud.HideBattleHud();
+        var battle = new BattleFrameHud(hud);
+        battle.ShowNextWaveToast(() => called = true);
+        battle.InitNewWave([]);
+        battle.RefreshTurnOrder();
+        battle.HideBattleHud();
 
         Assert.True(called);
         Assert.Equal(["Tried to init new wave when the battle hud was null!", "Tried to refresh turn order when the battle hud was null!"], process.Log.Errors);

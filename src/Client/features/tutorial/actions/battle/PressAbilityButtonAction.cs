@@ -36,7 +36,7 @@ public sealed class PressAbilityButtonAction : AbstractPressButtonTutorialAction
             return;
         }
 
-        if (hud.battleHudInstance is not { } battleHud)
+        if (hud.battleHudInstance is not MinigameBattleBaseHud battleHud)
         {
             LogUtils.LogError("Minigame battle HUD instance in tutorial action is null for the minigame hud!");
             Complete();
@@ -90,7 +90,7 @@ public sealed class PressAbilityButtonAction : AbstractPressButtonTutorialAction
             return;
         }
 
-        if (hud.battleHudInstance is not { } battleHud)
+        if (hud.battleHudInstance is not MinigameBattleBaseHud battleHud)
         {
             LogUtils.LogError("Minigame Battle HUD instance in tutorial action is null!");
             return;

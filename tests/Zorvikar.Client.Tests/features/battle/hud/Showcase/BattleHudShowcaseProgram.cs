@@ -110,8 +110,8 @@ public static class BattleHudShowcaseProgram
         under?.Invoke(content);
         var spawner = UiObjects.Create("Minigame Hud Spawner", content, r => r.Stretch()).SceneObject.AddComponent<MinigameHudSpawner>();
         spawner.isPCInterface = () => false;
-        spawner.mobileHUD = MinigameBaseHud.MobileBlueprint;
-        spawner.pcHUD = MinigameBaseHud.PCBlueprint;
+        spawner.mobileHUD = BattleSceneHuds.MobileBlueprint;
+        spawner.pcHUD = BattleSceneHuds.PCBlueprint;
         return scene;
     }
 

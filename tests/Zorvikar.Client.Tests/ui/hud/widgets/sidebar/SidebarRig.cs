@@ -72,6 +72,7 @@ internal sealed class SidebarRig : IDisposable
         Windows.Factory.SetContentBlueprint("SearchPanel", StandIn<SearchPanel>("SearchPanel"));
         Windows.Factory.SetEntry<IWorldViews>(new GuidedWorldViews());
         Windows.Factory.SetEntry<IMainMenuWindow>(new Zorvikar.Client.Features.Settings.SideMenuWindow());
+        Windows.Factory.SetEntry<IHudChat>(new Zorvikar.Client.Features.Chat.ChatHudParts());
     }
 
     /// <summary>The stat documents with the city documents' structures, units and queues.</summary>

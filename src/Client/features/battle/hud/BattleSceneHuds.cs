@@ -1,11 +1,15 @@
-using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 
-namespace Zorvikar.Client.Ui.Hud.Frame;
+namespace Zorvikar.Client.Features.Battle.Hud;
 
-public partial class MinigameBaseHud
+/// <summary>
+/// The battle scene's heads-up display and the tutorial scene's: the HUD's battle frame holding the battle's layer,
+/// which its spawner makes for the phone or the desktop interface.
+/// </summary>
+public static class BattleSceneHuds
 {
     /// <summary>The phone layout of the battle scene's HUD: the frame holding its battle layer.</summary>
     public static readonly Blueprint<MinigameBaseHud> MobileBlueprint = Blueprint.Create("Mobile Minigame HUD", root => Build<MobileMinigameHud>(root, MinigameBattleHud.Build));
