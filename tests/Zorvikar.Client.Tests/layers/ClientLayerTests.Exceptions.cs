@@ -66,7 +66,6 @@ public sealed partial class ClientLayerTests
         ["ui/hud/frame/PCHud.Blueprint.cs"] = ["Features.Chat"],
         ["ui/hud/frame/PCHud.cs"] = ["Features.Chat"],
         ["ui/hud/views/MinigameStateContainer.cs"] = ["Features.Battle"],
-        ["ui/presentation/PlayerController.cs"] = ["Features.City", "Features.Inbox", "Features.Shop", "Features.Tutorial"],
         ["ui/presentation/services/SoundService.cs"] = ["Features.Graphics"],
     };
 }

@@ -13,7 +13,7 @@ public sealed class SalesRefreshTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
-    private SalesManager Sales => ((Zorvikar.Client.Ui.Presentation.PlayerController)SharedPlayerUtils.GetPlayerController()!).SalesManager;
+    private SalesManager Sales => ((Zorvikar.Client.Features.PlayerController)SharedPlayerUtils.GetPlayerController()!).SalesManager;
 
     [Fact]
     public void ARefreshBringsTheSaleTheServerOpenedSinceTheLoad()

@@ -10,9 +10,10 @@ using Zorvikar.Client.Features.Tutorial.ClientActions;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Ui.Presentation;
+namespace Zorvikar.Client.Features;
 
 /// <summary>
 /// The game's player controller: it adds the unseen-item handler, the sales, the scout delay, the refresh of
