@@ -66,6 +66,5 @@ public sealed partial class ClientLayerTests
         ["ui/hud/frame/PCHud.Blueprint.cs"] = ["Features.Chat"],
         ["ui/hud/frame/PCHud.cs"] = ["Features.Chat"],
         ["ui/hud/views/MinigameStateContainer.cs"] = ["Features.Battle"],
-        ["ui/presentation/services/SoundService.cs"] = ["Features.Graphics"],
     };
 }
