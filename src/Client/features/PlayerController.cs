@@ -32,9 +32,11 @@ public class PlayerController : CorePlayerController
     private RealmFieldUpdater? realmFieldUpdater;
 
     public PlayerController()
+        : base(new ActivityQueue())
     {
         inventoryItemHandler = new InventoryItemHandler(IgnoredItemCategory);
-        adManager = AdManager.Instance;
+        // The advert manager starts with the game's controller.
+        _ = AdManager.Instance;
         salesManager = new SalesManager();
         scoutDelayController = new ScoutDelayController();
         if (EngineLoop.Current != null)

@@ -52,8 +52,6 @@ public sealed partial class ClientLayerTests
         ["data/model/caches/DefaultPriorityObjectiveCacheLoader.cs"] = ["Assets", "Assets.Files"],
         ["data/model/caches/PriorityObjectiveCache.cs"] = ["Assets"],
         ["data/model/caches/PriorityObjectiveCacheLoader.cs"] = ["Assets", "Assets.Files"],
-        ["data/rules/CorePlayerController.Lifecycle.cs"] = ["Ui.Framework"],
-        ["data/rules/CorePlayerController.cs"] = ["Services", "Ui.Framework"],
         ["data/rules/services/IAssetBundleService.cs"] = ["Assets.Files"],
         ["data/worldmap/WorldMapCache.cs"] = ["Assets.Files"],
         ["services/PushNotificationUtils.Rules.cs"] = ["Ui.Widgets"],
