@@ -55,5 +55,18 @@ public sealed class SalesRefreshTests : IDisposable
         Assert.Empty(rig.Client.Desyncs);
     }
 
+    // A shop that opens asks the player's controller, which refreshes even while an earlier refresh is still out.
+    [Fact]
+    public void AShopOpeningAsksThePlayersControllerForAFreshRefresh()
+    {
+        int sent = Refreshes();
+
+        Sales.UpdatePlayerSales(false);
+        rig.Player.Controller!.RequestSales();
+        rig.Client.StepUntil(() => Refreshes() == sent + 2, "both refreshes");
+
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
     private int Refreshes() => rig.Server.Answers.Count(answer => answer.Call.Path == "/player/update_sales");
 }
