@@ -4,7 +4,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Chat;
-using Zorvikar.Client.Ui.Presentation;
+using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Presentation.Services;
 
 namespace Zorvikar.Client.Features;

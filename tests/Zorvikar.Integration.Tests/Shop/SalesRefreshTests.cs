@@ -13,7 +13,7 @@ public sealed class SalesRefreshTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
-    private SalesManager Sales => ((Zorvikar.Client.Ui.Presentation.PlayerController)SharedPlayerUtils.GetPlayerController()!).SalesManager;
+    private SalesManager Sales => ((Zorvikar.Client.Features.PlayerController)SharedPlayerUtils.GetPlayerController()!).SalesManager;
 
     [Fact]
     public void ARefreshBringsTheSaleTheServerOpenedSinceTheLoad()
@@ -52,6 +52,19 @@ public sealed class SalesRefreshTests : IDisposable
         rig.Client.StepUntil(() => Refreshes() == sent + 2, "the next refresh");
 
         Assert.Equal(before, rig.Player.GetSaleData().Select(sale => sale.Subtype!));
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    // A shop that opens asks the player's controller, which refreshes even while an earlier refresh is still out.
+    [Fact]
+    public void AShopOpeningAsksThePlayersControllerForAFreshRefresh()
+    {
+        int sent = Refreshes();
+
+        Sales.UpdatePlayerSales(false);
+        rig.Player.Controller!.RequestSales();
+        rig.Client.StepUntil(() => Refreshes() == sent + 2, "both refreshes");
+
         Assert.Empty(rig.Client.Desyncs);
     }
 

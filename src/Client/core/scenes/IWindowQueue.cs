@@ -6,6 +6,9 @@ namespace Zorvikar.Client.Core.Scenes;
 /// </summary>
 public interface IWindowQueue
 {
+    /// <summary>From now on, when the last window ends the oldest waiting one is shown.</summary>
+    void Init();
+
     /// <summary>Empties the queue and the windows held aside, and drops whoever listens for it running empty.</summary>
     void Clear();
 

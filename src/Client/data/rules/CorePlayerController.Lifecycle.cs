@@ -30,7 +30,7 @@ public abstract partial class CorePlayerController
         ResearchCache.Init(owner);
         objectiveEventListener.Init(gameManager);
         objectiveEventListener.Set();
-        activityQueue.Init();
+        WindowQueue.Init();
         InitTrials();
         owner.BuffManager.Init();
         OnAttach(owner);
@@ -114,7 +114,7 @@ public abstract partial class CorePlayerController
         inventoryItemHandler?.Detach();
         tutorialController?.Detach();
         objectiveEventListener.Unset();
-        activityQueue.Destroy();
+        WindowQueue.Destroy();
         OnDetach();
         SharedPlayerUtils.GetServiceNoErrors<IPushService>()?.GetPushNotificationManager()?.OnSessionEnd();
         DetachFromSession();

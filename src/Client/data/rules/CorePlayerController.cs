@@ -8,8 +8,6 @@ using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Services;
-using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Data.Rules;
 
@@ -30,9 +28,6 @@ public abstract partial class CorePlayerController : ISharedPlayerController
     protected PlayerRewardController purchasableRewardController;
     protected ITutorialController? tutorialController;
 
-    /// <summary>The advert manager; the game's controller sets it.</summary>
-    protected IAdManager? adManager;
-
     /// <summary>Read by the music toggle to keep music off while a video advert plays; nothing sets it yet.</summary>
     public bool isVideoShowing;
 
@@ -52,9 +47,11 @@ public abstract partial class CorePlayerController : ISharedPlayerController
     // Detach undoes exactly what Attach did even when the game manager has moved on to a new session.
     private IGameSession? attachedSession;
 
-    protected CorePlayerController()
+    /// <summary>The controller with the window queue its maker gives it: the window layer's, which this layer cannot make.</summary>
+    protected CorePlayerController(IWindowQueue windowQueue)
     {
-        activityQueue = new ActivityQueue();
+        ArgumentNullException.ThrowIfNull(windowQueue);
+        WindowQueue = windowQueue;
         notificationCache = new PlayerNotificationCache();
         ResearchCache = new ResearchCache();
         healthRegenerator = new CityHealthRegenerator();
@@ -67,9 +64,6 @@ public abstract partial class CorePlayerController : ISharedPlayerController
         supplyShopController = new SupplyShopController();
         objectiveEventListener = new ObjectiveEventListener();
     }
-
-    /// <summary>Windows waiting to be shown one after another.</summary>
-    public ActivityQueue activityQueue { get; }
 
     public bool IsDisposed { get; private set; }
 
@@ -113,8 +107,8 @@ public abstract partial class CorePlayerController : ISharedPlayerController
 
     public void SetSlotController(ISlotController? controller) => slotController = controller;
 
-    /// <summary>The window queue as the scenes and the loader empty it.</summary>
-    public IWindowQueue WindowQueue => activityQueue;
+    /// <summary>Windows waiting to be shown one after another, as the scenes and the loader empty it.</summary>
+    public IWindowQueue WindowQueue { get; }
 
     /// <summary>Stores the game manager (the session sets it through <see cref="Attach(IGameManager, CoreGameSession)"/>).</summary>
     public void Init(IGameManager? manager) => gameManager = manager;

@@ -26,8 +26,10 @@ public class ActivityQueue : IWindowQueue
     /// <summary>How many windows are held aside until <see cref="ReleaseHeld"/>.</summary>
     public int HeldCount => held.Count;
 
+    // A player's controller is given its activity queue by whoever makes it, since the data layer that holds the
+    // controller cannot make a window layer's queue.
     /// <summary>The queue of the current player's controller; null without a session or controller.</summary>
-    public static ActivityQueue? GetQueue() => (CoreGameSession.GetCurrent()?.GetPlayerController())?.activityQueue;
+    public static ActivityQueue? GetQueue() => CoreGameSession.GetCurrent()?.GetPlayerController()?.WindowQueue as ActivityQueue;
 
     public static bool ShowActivityQueued(ShowActivityDelegate onActivityAvailable)
     {

@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Tests.Core.Session;
 
@@ -103,7 +104,7 @@ public sealed class RecordingSession : CoreGameSession
         public bool IsLoggingVerbose() => false;
     }
 
-    private sealed class RecordingController(List<string> journal) : CorePlayerController
+    private sealed class RecordingController(List<string> journal) : CorePlayerController(new ActivityQueue())
     {
         public override void Dispose()
         {

@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Features.Settings.Linking;
 using Zorvikar.Client.Framework.Messaging;
@@ -244,7 +245,8 @@ public sealed class PlayerEventDeliveryTests : IDisposable
 
     private sealed class TutorialOnlyController : CorePlayerController
     {
-        public TutorialOnlyController(AbstractTutorialController tutorials) => tutorialController = tutorials;
+        public TutorialOnlyController(AbstractTutorialController tutorials)
+            : base(new ActivityQueue()) => tutorialController = tutorials;
     }
 
     private sealed class Listener : Component

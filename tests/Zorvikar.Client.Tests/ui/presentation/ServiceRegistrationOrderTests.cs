@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Reflection.Emit;
 using Zorvikar.Client.Features;
+using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Presentation.Services;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;

@@ -56,7 +56,7 @@ public partial class PremiumShopPanel
 
     private void RefreshGrid()
     {
-        SalesManager? sales = (Player.GetCurrentPlayer()?.Controller as Zorvikar.Client.Ui.Presentation.PlayerController)?.SalesManager;
+        SalesManager? sales = (Player.GetCurrentPlayer()?.Controller as PlayerController)?.SalesManager;
         // Both times are whole seconds: a change in the second of the build may have come after it, so it rebuilds too.
         if (sales != null && lastSalesDisplayedTime <= sales.GetLastSaleChangeTime())
         {

@@ -67,7 +67,7 @@ public partial class PremiumShopPanel : ZorvikContentPanel, IPremiumShopContent
         featuredContainer?.SceneObject.SetActive(panelType == PremiumShopPanelType.Featured);
         giftsTransform?.SceneObject.SetActive(panelType == PremiumShopPanelType.Gifts);
         purchaseContainer?.SceneObject.SetActive(panelType is not (PremiumShopPanelType.Featured or PremiumShopPanelType.Gifts));
-        SalesManager? sales = (Player.GetCurrentPlayer()?.Controller as Zorvikar.Client.Ui.Presentation.PlayerController)?.SalesManager;
+        SalesManager? sales = (Player.GetCurrentPlayer()?.Controller as PlayerController)?.SalesManager;
         IShop? shop = GameClient.GetManager()?.GetInstanceManager()?.Shop;
         if (panelType == PremiumShopPanelType.Gifts)
         {

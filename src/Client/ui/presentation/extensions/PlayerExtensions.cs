@@ -10,11 +10,9 @@ using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Ui.Presentation.Extensions;
 
-/// <summary>What the screens ask of a player: its controller, its conversations by recency, invitations, notification data, sales, hostile marches and challenges.</summary>
+/// <summary>What the screens ask of a player: its conversations by recency, invitations, notification data, sales, hostile marches and challenges.</summary>
 public static class PlayerExtensions
 {
-    public static PlayerController? GetController(this Player? player) => player?.Controller as PlayerController;
-
     public static long GetStorageLimit(this Player? player, CurrencyType type) => player?.GetStorageLimit(CurrencyTypeConverter.Get(type)) ?? 0;
 
     public static long GetProtectedLimit(this Player? player, CurrencyType type) => player?.GetProtectedLimit(CurrencyTypeConverter.Get(type)) ?? 0;

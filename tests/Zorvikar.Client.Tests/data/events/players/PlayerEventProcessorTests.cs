@@ -322,7 +322,7 @@ public sealed class PlayerEventProcessorTests : IDisposable
     private static Cache Cache(string subtype, int quantity) =>
         new("cache", subtype) { Quantity = quantity, Stackable = subtype == "spoils" };
 
-    private sealed class RecordingController : Zorvikar.Client.Ui.Presentation.PlayerController
+    private sealed class RecordingController : Zorvikar.Client.Features.PlayerController
     {
         public List<(Reward? Reward, RewardSource Source, int Quantity, double Multiplier)> Granted { get; } = [];
 

@@ -2,6 +2,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents.Heroes;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Heroes;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Ui.Presentation;
 using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;

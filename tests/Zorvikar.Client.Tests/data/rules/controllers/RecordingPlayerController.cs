@@ -5,6 +5,7 @@ using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Services;
+using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Tests.Data.Rules.Controllers;
 
@@ -17,6 +18,7 @@ public sealed class RecordingPlayerController : CorePlayerController
     private readonly List<string> journal;
 
     public RecordingPlayerController(List<string> journal)
+        : base(new ActivityQueue())
     {
         this.journal = journal;
         missionController = new Missions(journal);

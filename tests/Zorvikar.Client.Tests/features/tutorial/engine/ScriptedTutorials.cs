@@ -8,6 +8,7 @@ using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Data.Rules.Controllers;
+using Zorvikar.Client.Ui.Framework;
 using TutorialRecord = Zorvikar.Client.Data.Model.Tutorials.Tutorial;
 
 namespace Zorvikar.Client.Tests.Features.Tutorial.Engine;
@@ -86,7 +87,8 @@ internal sealed class ScriptedTutorials : IDisposable
     // The player's controller holds the tutorial controller, as the game's does: the hub finds its actions there.
     private sealed class Holder : CorePlayerController
     {
-        public Holder(AbstractTutorialController tutorials) => tutorialController = tutorials;
+        public Holder(AbstractTutorialController tutorials)
+            : base(new ActivityQueue()) => tutorialController = tutorials;
     }
 
     public sealed class Scripted(ScriptedTutorials owner) : AbstractTutorialController

@@ -124,7 +124,7 @@ public sealed class SmallWidgetTests : IDisposable
     public void TheCityListenerAttachesTheRealmFieldUpdaterOnAPlacementOrARelocationOnly(CityEventType type, bool attached)
     {
         var player = screen.World.Login();
-        var controller = (Zorvikar.Client.Ui.Presentation.PlayerController)screen.World.Session.GetPlayerController()!;
+        var controller = (Zorvikar.Client.Features.PlayerController)screen.World.Session.GetPlayerController()!;
         controller.TryDetatchRealmFieldUpdater();
         var updater = controller.RealmFieldUpdater!;
         Assert.False(updater.IsTicking);

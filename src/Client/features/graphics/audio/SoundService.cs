@@ -1,7 +1,6 @@
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Graphics.Audio;
 
-namespace Zorvikar.Client.Ui.Presentation.Services;
+namespace Zorvikar.Client.Features.Graphics.Audio;
 
 /// <summary>The session's service for the sounds of actions, buttons and windows, the voice-over stop and the views' music.</summary>
 public class SoundService : ISoundService

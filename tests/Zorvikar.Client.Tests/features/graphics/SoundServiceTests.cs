@@ -1,8 +1,7 @@
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Tests.Features.Graphics;
-using Zorvikar.Client.Ui.Presentation.Services;
+using Zorvikar.Client.Features.Graphics.Audio;
 
-namespace Zorvikar.Client.Tests.Ui.Presentation.Services;
+namespace Zorvikar.Client.Tests.Features.Graphics;
 
 public sealed class SoundServiceTests
 {

@@ -1,8 +1,7 @@
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Ui.Presentation;
+namespace Zorvikar.Client.Features;
 
 /// <summary>A scene component that takes its node away as soon as it is made; it only offers the player's controller.</summary>
 public sealed class PlayerControllerViewer : Component

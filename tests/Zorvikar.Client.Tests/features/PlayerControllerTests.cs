@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.ClientActions;
 using Zorvikar.Client.Features.Tutorial.Engine;
@@ -25,7 +26,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Runtime;
 using Zorvikar.Engine.Testing;
 
-namespace Zorvikar.Client.Tests.Ui.Presentation;
+namespace Zorvikar.Client.Tests.Features;
 
 public sealed class PlayerControllerTests : IDisposable
 {

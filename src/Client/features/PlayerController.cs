@@ -10,9 +10,10 @@ using Zorvikar.Client.Features.Tutorial.ClientActions;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Ui.Presentation;
+namespace Zorvikar.Client.Features;
 
 /// <summary>
 /// The game's player controller: it adds the unseen-item handler, the sales, the scout delay, the refresh of
@@ -31,9 +32,11 @@ public class PlayerController : CorePlayerController
     private RealmFieldUpdater? realmFieldUpdater;
 
     public PlayerController()
+        : base(new ActivityQueue())
     {
         inventoryItemHandler = new InventoryItemHandler(IgnoredItemCategory);
-        adManager = AdManager.Instance;
+        // The advert manager starts with the game's controller.
+        _ = AdManager.Instance;
         salesManager = new SalesManager();
         scoutDelayController = new ScoutDelayController();
         if (EngineLoop.Current != null)
