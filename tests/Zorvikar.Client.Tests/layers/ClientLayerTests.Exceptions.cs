@@ -27,7 +27,7 @@ public sealed partial class ClientLayerTests
         ["core/language/EngineLanguageLoader.cs"] = ["Assets.Files"],
         ["core/language/LanguageFile.cs"] = ["Assets.Files"],
         ["core/language/SpecificLanguageLoader.cs"] = ["Assets.Files"],
-        ["core/loader/CoreEngineLoader.cs"] = ["Assets.Files", "Ui.Framework"],
+        ["core/loader/CoreEngineLoader.cs"] = ["Assets.Files"],
         ["core/loading/LoadingStateData.cs"] = ["Data.Model"],
         ["core/loading/processes/AssetStates.cs"] = ["Assets"],
         ["core/loading/processes/GetAssetDownloadConsentProcess.cs"] = ["Assets"],
