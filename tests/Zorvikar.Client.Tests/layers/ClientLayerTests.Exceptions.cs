@@ -56,7 +56,6 @@ public sealed partial class ClientLayerTests
         ["data/rules/CorePlayerController.cs"] = ["Services", "Ui.Framework"],
         ["data/rules/services/IAssetBundleService.cs"] = ["Assets.Files"],
         ["data/worldmap/WorldMapCache.cs"] = ["Assets.Files"],
-        ["services/PushNotificationUtils.Rules.cs"] = ["Ui.Widgets"],
         ["ui/hud/BaseHud.Display.cs"] = ["Features.Chat"],
         ["ui/hud/frame/HudFrameParts.cs"] = ["Features.Chat"],
         ["ui/hud/frame/HudFrontBottomMenu.cs"] = ["Features.Chat"],
