@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Rewards;

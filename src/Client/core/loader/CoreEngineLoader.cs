@@ -1,13 +1,13 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Resources;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Framework.Time;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Runtime;
 
@@ -147,7 +147,7 @@ public abstract class CoreEngineLoader : Component
 
         OnTeardown();
         network.Dispose();
-        ActivityQueue.GetQueue()?.Destroy();
+        CoreGameSession.GetCurrent()?.GetWindowQueue()?.Destroy();
         WindowActivity.Clear();
         LanguageContext.Instance.Reset();
         manager.QuitGame();

@@ -5,8 +5,8 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Text;
 using static Zorvikar.Client.Features.Battle.AbilityDefines;
 
 namespace Zorvikar.Client.Features.Battle;

@@ -5,6 +5,7 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Text;

@@ -10,6 +10,7 @@ using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Presentation.Text;

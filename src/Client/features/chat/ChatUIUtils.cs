@@ -2,8 +2,8 @@ using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Framework.Time;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.Chat;

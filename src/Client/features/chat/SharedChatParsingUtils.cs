@@ -1,6 +1,7 @@
 using System.Text;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Text;
 

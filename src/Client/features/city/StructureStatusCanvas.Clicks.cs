@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Extensions;

@@ -3,11 +3,11 @@ using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Framework.Loading;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Loading;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Client.Ui.Widgets.Extensions;
 
 namespace Zorvikar.Client.Features.Marches;

@@ -9,13 +9,13 @@ using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Ui.Presentation.Timers;
 using Zorvikar.Client.Ui.Widgets.Colours;
-using Zorvikar.Client.Ui.Widgets.Text;
 
 namespace Zorvikar.Client.Features.Marches;
 

@@ -4,7 +4,7 @@ using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Devices;

@@ -3,7 +3,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Battle.Log;
 using Zorvikar.Client.Features.Campaign.Squads;
-using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Client.Framework.Text;
 
 namespace Zorvikar.Client.Tests.Core.Language;
 

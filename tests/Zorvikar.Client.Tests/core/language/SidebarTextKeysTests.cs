@@ -1,9 +1,9 @@
 using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.Timers;
-using Zorvikar.Client.Ui.Widgets.Text;
 
 namespace Zorvikar.Client.Tests.Core.Language;
 

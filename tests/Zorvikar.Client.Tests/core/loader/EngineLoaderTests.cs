@@ -4,6 +4,9 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Loader;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features;
@@ -14,6 +17,7 @@ using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Runtime;
 using Zorvikar.Platform.Analytics;
@@ -106,12 +110,16 @@ public sealed class EngineLoaderTests : IDisposable
         TestLoader loader = StartLoader();
         GameManager manager = GameManager.Instance;
         manager.StartGame();
+        var session = Assert.IsAssignableFrom<CoreGameSession>(manager.GetGameSession());
+        session.SetPlayer(new Player(new PlayerMold()));
+        var windowQueue = Assert.IsType<ActivityQueue>(session.GetWindowQueue());
         bool reloaded = false;
         LanguageContext.Instance.ReloadLanguage += (_, _) => reloaded = true;
 
         EngineObject.Destroy(loader.SceneObject);
         process.Engine.Step();
 
+        Assert.True(windowQueue.IsDestroyed);
         Assert.Empty(loader.SentPackets);
         Assert.True(manager.GetNetworkHandler().IsDisposed);
         Assert.True(manager.IsDisposed());

@@ -55,7 +55,7 @@ public sealed class StringUtilsTests : IDisposable
     }
 
     [Fact]
-    public void NumbersArePassedAsTheirCachedTextSoASpecifierHasNoEffect() =>
+    public void NumbersArePassedAsTheirInvariantTextSoASpecifierHasNoEffect() =>
         Assert.Equal("1234567", StringUtils.SafeFormat("{0:n0}", 1234567));
 
     [Fact]

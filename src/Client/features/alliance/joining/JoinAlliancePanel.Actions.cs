@@ -6,12 +6,12 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Text;
 
 namespace Zorvikar.Client.Features.Alliance.Joining;
 

@@ -1,11 +1,11 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Stats;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Ui.Text;
 using AllianceRecord = Zorvikar.Client.Data.Model.Alliances.Alliance;
 

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Presentation.Text;
-using Zorvikar.Client.Ui.Widgets.Text;
 
 namespace Zorvikar.Client.Features.Alliance.Settings;
 

@@ -1,6 +1,7 @@
 using System.Text;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 using static Zorvikar.Client.Features.Battle.AbilityDefines;

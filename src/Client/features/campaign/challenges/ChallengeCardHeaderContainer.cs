@@ -1,5 +1,5 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Text;
 

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Framework.Time;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Text;
 

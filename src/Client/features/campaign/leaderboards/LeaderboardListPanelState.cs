@@ -1,8 +1,8 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Campaign.Leaderboards;

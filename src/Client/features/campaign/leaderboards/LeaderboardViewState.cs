@@ -2,8 +2,8 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Campaign.Leaderboards;

@@ -14,11 +14,11 @@ using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Features.Tutorial.Lite;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Client.Ui.Presentation.Text;
-using Zorvikar.Client.Ui.Widgets.Text;
 
 namespace Zorvikar.Client.Features.Campaign.Objectives;
 

@@ -1,10 +1,10 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features.Campaign.Assignments;
 using Zorvikar.Client.Framework.Nodes;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

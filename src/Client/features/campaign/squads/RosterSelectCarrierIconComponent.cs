@@ -1,12 +1,12 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;

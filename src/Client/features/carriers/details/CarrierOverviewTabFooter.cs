@@ -264,7 +264,7 @@ public partial class CarrierOverviewTabFooter : ZorvikContentSubComponent
         }
 
         Cost primary = PrimaryCost(costs);
-        requiredCostText?.Text = Zorvikar.Client.Ui.Widgets.Text.StringUtils.SafeFormat(Script(OwnedKey, "Owned: {0}"), Plain(OwnedCount(primary)));
+        requiredCostText?.Text = Zorvikar.Client.Framework.Text.StringUtils.SafeFormat(Script(OwnedKey, "Owned: {0}"), Plain(OwnedCount(primary)));
         LoadCostSprite(primary, materialImage);
         shownItemCostSubtype = primary.TargetSubtype;
     }

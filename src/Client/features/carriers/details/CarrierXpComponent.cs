@@ -9,6 +9,7 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Presentation.Costs;
@@ -17,7 +18,6 @@ using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Carriers.Details;

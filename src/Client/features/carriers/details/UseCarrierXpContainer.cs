@@ -8,10 +8,10 @@ using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 

@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Carriers.Details;
 using Zorvikar.Client.Features.Carriers.Icons;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Carriers;

@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;

@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Chat.Rooms;
 using Zorvikar.Client.Framework.Nodes;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;

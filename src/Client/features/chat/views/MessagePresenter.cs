@@ -5,10 +5,10 @@ using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Features.Chat.Rooms;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.Utils;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Chat.Views;

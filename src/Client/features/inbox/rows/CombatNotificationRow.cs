@@ -1,10 +1,10 @@
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Presentation.Players;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using static Zorvikar.Client.Features.Inbox.NotificationsUtils;
 

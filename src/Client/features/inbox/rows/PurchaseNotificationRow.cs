@@ -1,8 +1,8 @@
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Shops;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Client.Ui.Widgets.Text;
 using static Zorvikar.Client.Features.Inbox.NotificationsUtils;
 
 namespace Zorvikar.Client.Features.Inbox.Rows;

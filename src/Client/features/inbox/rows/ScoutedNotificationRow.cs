@@ -1,9 +1,9 @@
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Client.Ui.Widgets.Text;
 using static Zorvikar.Client.Features.Inbox.NotificationsUtils;
 
 namespace Zorvikar.Client.Features.Inbox.Rows;

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Client.Ui.Widgets.Text;
 using static Zorvikar.Client.Features.Inbox.NotificationsUtils;
 
 namespace Zorvikar.Client.Features.Inbox.Rows;

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Presentation.Timers;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Client.Ui.Widgets.Text;
 using static Zorvikar.Client.Features.Inbox.NotificationsUtils;
 
 namespace Zorvikar.Client.Features.Inbox.Rows;

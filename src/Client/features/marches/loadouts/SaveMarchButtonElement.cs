@@ -1,10 +1,10 @@
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Loadouts;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Client.Ui.Widgets.Progress;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -1,9 +1,9 @@
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using ScreenResolution = Zorvikar.Client.Features.Graphics.Settings.ScreenResolution;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Runtime;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui;

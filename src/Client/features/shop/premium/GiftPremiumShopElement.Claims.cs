@@ -7,10 +7,10 @@ using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Text;
 
 namespace Zorvikar.Client.Features.Shop.Premium;
 

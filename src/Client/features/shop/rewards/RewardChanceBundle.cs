@@ -1,8 +1,8 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

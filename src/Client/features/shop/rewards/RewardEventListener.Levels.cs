@@ -8,9 +8,9 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Text;
 
 namespace Zorvikar.Client.Features.Shop;
 

@@ -4,8 +4,8 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Systems;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Shop;

@@ -11,10 +11,10 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Client.Ui.Widgets.Colours;
 
 namespace Zorvikar.Client.Features.Shop.Sources;

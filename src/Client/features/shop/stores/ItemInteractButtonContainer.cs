@@ -16,6 +16,7 @@ using Zorvikar.Client.Features.Alliance.Help;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Presentation.Costs;

@@ -13,6 +13,7 @@ using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Costs;

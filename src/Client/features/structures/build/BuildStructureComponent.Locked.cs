@@ -3,7 +3,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Utils;
-using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Client.Framework.Text;
 
 namespace Zorvikar.Client.Features.Structures;
 

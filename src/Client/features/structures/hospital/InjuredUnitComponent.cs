@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Model.Utils;
-using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;

@@ -1,9 +1,9 @@
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

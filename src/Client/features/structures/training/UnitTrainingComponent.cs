@@ -101,7 +101,7 @@ public sealed partial class UnitTrainingComponent : Component
             return value;
         }
 
-        LogUtils.LogWarning(Zorvikar.Client.Ui.Widgets.Text.StringUtils.SafeFormat(ParseWarning, text));
+        LogUtils.LogWarning(Zorvikar.Client.Framework.Text.StringUtils.SafeFormat(ParseWarning, text));
         return 0;
     }
 

@@ -2,10 +2,10 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;

@@ -11,11 +11,11 @@ using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.WorldMap.Teleport;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Descriptions;
 using Zorvikar.Client.Ui.Presentation.Marches;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.WorldMap.Actions;

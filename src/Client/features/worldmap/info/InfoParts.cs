@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Players;

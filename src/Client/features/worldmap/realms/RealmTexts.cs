@@ -10,7 +10,7 @@ internal static class RealmTexts
 {
     public static string Text(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
 
-    public static string Format(string key, params object?[] args) => Zorvikar.Client.Ui.Widgets.Text.StringUtils.SafeFormat(Text(key), args);
+    public static string Format(string key, params object?[] args) => Zorvikar.Client.Framework.Text.StringUtils.SafeFormat(Text(key), args);
 
     /// <summary>The realm's name as the server's texts read it (the record holds the key), else the name its uid gives.</summary>
     public static string RealmName(Realm realm) =>

@@ -2,10 +2,10 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.WorldMap.Windows;

@@ -8,8 +8,8 @@ using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Presentation.Text;
-using Zorvikar.Client.Ui.Widgets.Text;
 
 namespace Zorvikar.Client.Ui.Presentation.Battles;
 

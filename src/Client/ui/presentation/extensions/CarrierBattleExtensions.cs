@@ -2,7 +2,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Utils;
-using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Client.Framework.Text;
 
 namespace Zorvikar.Client.Ui.Presentation.Extensions;
 

@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Client.Framework.Context;

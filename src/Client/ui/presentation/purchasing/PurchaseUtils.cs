@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets;

@@ -42,7 +42,7 @@ public static class FormatUtils
     public static string DisplayModifierAsRoundedNeutralPercentage(double value) =>
         (value * 100d).ToString("F2", CultureInfo.CurrentCulture) + "%";
 
-    public static string FormatMinMax(long min, long max) => Zorvikar.Client.Ui.Widgets.Text.StringUtils.SafeFormat(minMaxFormat, min, max);
+    public static string FormatMinMax(long min, long max) => Zorvikar.Client.Framework.Text.StringUtils.SafeFormat(minMaxFormat, min, max);
 
-    public static string FormatMinMax(string? min, string? max) => Zorvikar.Client.Ui.Widgets.Text.StringUtils.SafeFormat(minMaxFormat, min, max);
+    public static string FormatMinMax(string? min, string? max) => Zorvikar.Client.Framework.Text.StringUtils.SafeFormat(minMaxFormat, min, max);
 }

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Widgets.Text;
 

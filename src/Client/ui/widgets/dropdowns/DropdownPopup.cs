@@ -1,8 +1,8 @@
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Ui.Widgets.Gauges;

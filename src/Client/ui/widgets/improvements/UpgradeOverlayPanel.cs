@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Researches;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Text;

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;

@@ -3,7 +3,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Client.Framework.Text;
 
 namespace Zorvikar.Client.Ui.Widgets;
 

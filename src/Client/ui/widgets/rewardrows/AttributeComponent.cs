@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Stats;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Presentation.Defines;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Text;

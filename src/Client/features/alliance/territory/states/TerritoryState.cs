@@ -147,7 +147,7 @@ public abstract partial class TerritoryState : PanelState, ITickable
 
     /// <summary>"Rank 3/5" for a node at level 3 of six level records.</summary>
     public static string RankAndMax(TerritoryNode node) =>
-        Zorvikar.Client.Ui.Widgets.Text.StringUtils.SafeFormat(AllianceTerritoryDefines.Text(AllianceTerritoryDefines.RankAndMaxFormat),
+        Zorvikar.Client.Framework.Text.StringUtils.SafeFormat(AllianceTerritoryDefines.Text(AllianceTerritoryDefines.RankAndMaxFormat),
             Zorvikar.Client.Ui.Presentation.Text.TextUtils.ToString(node.Level), Zorvikar.Client.Ui.Presentation.Text.TextUtils.ToString(node.GetLevels().Count - 1));
 
     /// <summary>The right column's information panel, opened on its territory tab for the season state.</summary>

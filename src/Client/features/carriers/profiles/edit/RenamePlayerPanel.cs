@@ -169,7 +169,7 @@ public sealed partial class RenamePlayerPanel : ZorvikContentPanel
         if (playerNameCharacterLimitText != null)
         {
             playerNameCharacterLimitText.Text = Player.GetConstraint("name") is { } constraint
-                ? Ui.Widgets.Text.StringUtils.SafeFormat(LanguageContext.GetScriptText(characterLimitText, "{0} to {1} characters"), InputFieldCustomised.NameMinLength, constraint.maxLength)
+                ? Framework.Text.StringUtils.SafeFormat(LanguageContext.GetScriptText(characterLimitText, "{0} to {1} characters"), InputFieldCustomised.NameMinLength, constraint.maxLength)
                 : string.Empty;
         }
     }

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Client.Framework.Text;
 
 namespace Zorvikar.Client.Ui.Hud.Actions.Windows;
 

@@ -128,7 +128,7 @@ public class PlayerProfileCircularButton : Component, IBlockToggleCallbacks
                 OpenMarchWindow(MarchIntent.Delivery, target);
                 break;
             default:
-                FrameworkLogger.Warning(Zorvikar.Client.Ui.Widgets.Text.StringUtils.SafeFormat(UnhandledTypeWarning, (object)actionButtonType.ToString()));
+                FrameworkLogger.Warning(Zorvikar.Client.Framework.Text.StringUtils.SafeFormat(UnhandledTypeWarning, (object)actionButtonType.ToString()));
                 break;
         }
     }

@@ -1,9 +1,8 @@
 using System.Globalization;
 using System.Text;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets;
 
-namespace Zorvikar.Client.Ui.Widgets.Text;
+namespace Zorvikar.Client.Framework.Text;
 
 /// <summary>
 /// Placeholder formatting that never breaks its caller: a missing or malformed format text and a missing argument
@@ -30,9 +29,9 @@ public static partial class StringUtils
         }
     }
 
-    public static string SafeFormat(string? format, int param) => SafeFormat(format, (object)SharedTextUtils.ToString(param));
+    public static string SafeFormat(string? format, int param) => SafeFormat(format, (object)param.ToString(CultureInfo.InvariantCulture));
 
-    public static string SafeFormat(string? format, long param) => SafeFormat(format, (object)SharedTextUtils.ToString(param));
+    public static string SafeFormat(string? format, long param) => SafeFormat(format, (object)param.ToString(CultureInfo.InvariantCulture));
 
     public static string SafeFormat(string? format, object? param1, object? param2)
     {
@@ -51,10 +50,10 @@ public static partial class StringUtils
     }
 
     public static string SafeFormat(string? format, int param1, int param2) =>
-        SafeFormat(format, SharedTextUtils.ToString(param1), (object)SharedTextUtils.ToString(param2));
+        SafeFormat(format, param1.ToString(CultureInfo.InvariantCulture), (object)param2.ToString(CultureInfo.InvariantCulture));
 
     public static string SafeFormat(string? format, long param1, long param2) =>
-        SafeFormat(format, SharedTextUtils.ToString(param1), (object)SharedTextUtils.ToString(param2));
+        SafeFormat(format, param1.ToString(CultureInfo.InvariantCulture), (object)param2.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The list form; a null entry is replaced by "BAD_PARAM" in the caller's own list.</summary>
     public static string SafeFormat(string? format, object?[]? paramList)
@@ -134,7 +133,7 @@ public static partial class StringUtils
             if (paramList[i] == null)
             {
                 paramList[i] = BadParam;
-                LogUtils.LogException(new ArgumentNullException("Invalid param [i=" + SharedTextUtils.ToString(i) + ", format=" + format + "]"));
+                LogUtils.LogException(new ArgumentNullException("Invalid param [i=" + i.ToString(CultureInfo.InvariantCulture) + ", format=" + format + "]"));
             }
         }
     }
