@@ -153,6 +153,8 @@ public sealed partial class ScreenLintTests
         },
         ["RewardPanel"] = Hand<RewardPanel>(_ => PackForCosts()?.Reward != null, panel => panel.Init(RewardPanelType.Bundle,
             Zorvikar.Client.Core.Language.LanguageContext.GetScriptText(PurchaseEventListener.PurchaseTitle, PurchaseEventListener.PurchaseTitle), null, [PackForCosts()!.Reward!], 1)),
+        // A running timer's speed-up button opens the speed-up window on what the timer runs.
+        ["SpeedUpPanel"] = Hand<SpeedUpPanel>(_ => RunningBoost() != null, panel => panel.Init(RunningBoost())),
         ["CurrencyPanel"] = Hand<CurrencyPanel>(_ => true, panel => panel.ShowCurrencyPanel(CurrencyType.VuveRazevidi)),
         ["BaseItemsPanel"] = Hand<BaseItemsPanel>(_ => true, panel => panel.ShowInventory()),
         ["LocateItemPanel"] = Hand<LocateItemPanel>(_ => HeldItem() != null, panel => panel.Init(HeldItem()!)),
@@ -328,6 +330,11 @@ public sealed partial class ScreenLintTests
         program.StepUntil(() => answered, "the alliance's rallies");
         return InAlliance() && rally == null ? [new(player + " | RallyContentsPanel", ".", "is not shown", "the alliance lists no rally")] : [];
     }
+
+    // What the first timer the HUD lists as running can be sped up: an upgrade, a troop queue or a mission.
+    private static Zorvikar.Client.Data.Model.Timers.IBoost? RunningBoost() =>
+        Zorvikar.Client.Framework.Time.TimerManager.Instance()?.GetTimers().OfType<Zorvikar.Client.Data.Model.Timers.GameTimer>()
+            .Select(Zorvikar.Client.Data.Model.Timers.GameTimerUtils.GetBoostable).FirstOrDefault(boost => boost != null);
 
     // The queue a pack unlocks: the first buff of its reward.
     private static string? QueueOf(string? pack) =>
