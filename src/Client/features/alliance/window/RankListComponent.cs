@@ -18,8 +18,8 @@ public sealed class RankListComponent : Component
     {
         RectTransform rect = MemberRows.Row(root, out _);
         RankListComponent row = root.AddComponent<RankListComponent>();
+        // The badge's sprite is loaded from the rank's client document when the row is shown.
         row.rankIcon = UiObjects.Create<Image>("Icon", rect);
-        row.rankIcon.Color = UiTheme.Default.Palette.Accent;
         LayoutElement iconSize = row.rankIcon.SceneObject.AddComponent<LayoutElement>();
         iconSize.MinWidth = iconSize.PreferredWidth = iconSize.MinHeight = iconSize.PreferredHeight = 40f;
         row.rankText = MemberRows.Cell(rect, "Rank", 360f);

@@ -117,6 +117,36 @@ public sealed class AllianceMembersPageTests : IDisposable
     }
 
     [Fact]
+    public void EachRankRowShowsTheBadgeOfItsClientRankDocument()
+    {
+        var client = Zorvikar.Client.Data.Documents.MoldManagerInit.ClientInit();
+        const string Icons = "5ba70d28253a0ee8cb473f5e2437ffc6";
+        Assert.True(Zorvikar.Client.Tests.Data.Documents.Fixtures.DocumentFiles.Load(client, """
+            {"alliance_rank": {"sprite": {"name": "alliance_rank", "guid": "ICONS", "atlas": true}, "_subtypes": {
+              "leader": {"sprite": {"name": "rank_leader", "guid": "ICONS", "atlas": true}},
+              "coleader": {"sprite": {"name": "rank_coleader", "guid": "ICONS", "atlas": true}},
+              "officer": {"sprite": {"name": "rank_officer", "guid": "ICONS", "atlas": true}},
+              "member": {"sprite": {"name": "rank_member", "guid": "ICONS", "atlas": true}}}}}
+            """.Replace("ICONS", Icons, StringComparison.Ordinal)));
+        rig.World.Game.SetClientMoldManager(client);
+        // The badges load from the shipped icon atlas.
+        Zorvikar.Client.Assets.Loading.AddressableUtilsInternal.ManagerSource = () => new Zorvikar.Client.Tests.Assets.Loading.FakeBundleManager();
+        Zorvikar.Client.Tests.Core.FrameActions.SteppedFrameActionQueue.Create();
+        Zorvikar.Engine.Assets.AssetSystem.For(rig.Engine.Engine);
+        try
+        {
+            ChangeAllianceRankPanel window = OpenChangeRank(5);
+
+            Assert.True(rig.Engine.StepUntil(() => window.components.All(row => row.rankIcon!.Sprite != null), maxFrames: 60), "the badges loaded");
+            Assert.Equal(["rank_leader", "rank_coleader", "rank_officer", "rank_member"], window.components.Select(row => row.rankIcon!.Sprite!.Name));
+        }
+        finally
+        {
+            Zorvikar.Client.Assets.Loading.AddressableUtilsInternal.ResetPlatform();
+        }
+    }
+
+    [Fact]
     public void TwoRanksUpSendTwoPromotionsTogetherAndTheWindowGoesBackOnlyOnceBothAreAnswered()
     {
         ChangeAllianceRankPanel window = OpenChangeRank(5);
