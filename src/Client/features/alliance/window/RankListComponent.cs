@@ -34,6 +34,8 @@ public sealed class RankListComponent : Component
         Image on = UiObjects.Create<Image>("On", radio.RectTransform, image => image.RectTransform.Stretch(10f, 10f, 10f, 10f));
         on.Color = UiTheme.Default.Palette.Accent;
         on.RaycastTarget = false;
+        // The button lays its children out in a row; the mark keeps its inset in the box instead of being squeezed to nothing.
+        on.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         row.radioButton.onImage = on.SceneObject;
         return row;
     });

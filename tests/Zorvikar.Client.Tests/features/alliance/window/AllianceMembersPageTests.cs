@@ -8,6 +8,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Alliance.Window;
@@ -108,6 +109,11 @@ public sealed class AllianceMembersPageTests : IDisposable
         Assert.Equal([RankComponentState.LOCKED, RankComponentState.UNSELECTED, RankComponentState.UNSELECTED, RankComponentState.CURRENTRANK],
             window.components.Select(row => row.currentState));
         Assert.NotNull(rig.Engine.WhyNotClickable(window.confirmButton!));
+        // The member's own rank's radio shows its mark inside its box; the button's layout once squeezed the mark to nothing.
+        Assert.Equal([false, false, false, true], window.components.Select(row => row.radioButton!.onImage!.ActiveInHierarchy));
+        RectTransform mark = window.components[3].radioButton!.onImage!.GetComponent<RectTransform>()!;
+        var box = window.components[3].radioButton!.button!.RectTransform.Rect;
+        Assert.Equal((box.Width - 20f, box.Height - 20f), (mark.Rect.Width, mark.Rect.Height));
 
         rig.Engine.Click(window.components[2].radioButton!.button!);
         Assert.Null(rig.Engine.WhyNotClickable(window.confirmButton!));
