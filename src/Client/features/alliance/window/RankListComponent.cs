@@ -23,10 +23,13 @@ public sealed class RankListComponent : Component
         LayoutElement iconSize = row.rankIcon.SceneObject.AddComponent<LayoutElement>();
         iconSize.MinWidth = iconSize.PreferredWidth = iconSize.MinHeight = iconSize.PreferredHeight = 40f;
         row.rankText = MemberRows.Cell(rect, "Rank", 360f);
-        row.lockPanel = MemberRows.Cell(rect, "Locked", 160f);
-        row.lockPanel.Text = LanguageContext.GetScriptText("change_rank_locked", "Locked")!;
-        row.currentRankPanel = MemberRows.Cell(rect, "Current", 160f);
-        row.currentRankPanel.Text = LanguageContext.GetScriptText("change_rank_current", "Current")!;
+        // The lock and current-rank marks share one slot that stays when both are hidden, so the radios stand in a column.
+        RectTransform marks = UiObjects.Create("Marks", rect);
+        LayoutElement slot = marks.SceneObject.AddComponent<LayoutElement>();
+        slot.MinWidth = slot.PreferredWidth = MarkWidth;
+        slot.FlexibleHeight = 1f;
+        row.lockPanel = Mark(marks, "Locked", LanguageContext.GetScriptText("change_rank_locked", "Locked")!);
+        row.currentRankPanel = Mark(marks, "Current", LanguageContext.GetScriptText("change_rank_current", "Current")!);
 
         Button radio = WindowParts.Button(rect, string.Empty, ButtonSkinType.SecondarySquare, ButtonScaleType.Small, "Radio");
         row.radioButton = radio.SceneObject.AddComponent<ChangeAllianceRankRadioButton>();
@@ -39,6 +42,8 @@ public sealed class RankListComponent : Component
         row.radioButton.onImage = on.SceneObject;
         return row;
     });
+
+    private const float MarkWidth = 160f;
 
     public Image? rankIcon { get; set; }
 
@@ -53,6 +58,15 @@ public sealed class RankListComponent : Component
     public RankComponentState currentState { get; private set; } = RankComponentState.LOCKED;
 
     public AllianceRankMold? rankMold { get; private set; }
+
+    private static Label Mark(RectTransform slot, string name, string text)
+    {
+        Label mark = WindowParts.Text(name, slot, text, UiTheme.Default.OptionStyle(), TextAnchor.MiddleCenter);
+        mark.RectTransform.Stretch();
+        mark.WordWrap = false;
+        mark.RaycastTarget = false;
+        return mark;
+    }
 
     /// <summary>Shows the rank's name in capitals, locked or not by whether it lies below the player's own rank.</summary>
     public void Init(AllianceRankMold rank, int playerRankPosition)

@@ -114,6 +114,8 @@ public sealed class AllianceMembersPageTests : IDisposable
         RectTransform mark = window.components[3].radioButton!.onImage!.GetComponent<RectTransform>()!;
         var box = window.components[3].radioButton!.button!.RectTransform.Rect;
         Assert.Equal((box.Width - 20f, box.Height - 20f), (mark.Rect.Width, mark.Rect.Height));
+        // The radios stand in one column whether their row shows the current-rank mark or none.
+        Assert.Single(window.components.Skip(1).Select(row => Left(row.radioButton!.button!.RectTransform)).Distinct());
 
         rig.Engine.Click(window.components[2].radioButton!.button!);
         Assert.Null(rig.Engine.WhyNotClickable(window.confirmButton!));
@@ -295,6 +297,13 @@ public sealed class AllianceMembersPageTests : IDisposable
         Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is ChangeAllianceRankPanel), "the change-rank window");
         rig.Engine.StepFrames(30);
         return (ChangeAllianceRankPanel)ActivityUtils.GetActivePanel()!;
+    }
+
+    private static float Left(RectTransform rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return corners[0].X;
     }
 
     private static IEnumerable<AllianceMemberElement> Rows(AllianceMembersPanel page) =>
