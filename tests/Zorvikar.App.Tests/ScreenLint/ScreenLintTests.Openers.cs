@@ -126,6 +126,35 @@ public sealed partial class ScreenLintTests
             HudCurrencyElement.OpenPremiumShop(PremiumShopTabType.Packs);
             return true;
         },
+        // A locked researcher's slot offers the queue's pack; a premium price the player cannot pay offers the premium
+        // currency; a pack bought for costs shows what it gave in the reward window.
+        // A player the server offers no such pack is handed the data set's, as its sale offers it.
+        ["PremiumPurchasePopup"] = window =>
+        {
+            string queue = Zorvikar.Client.Features.Structures.ResearchCostContainer.ResearchersQueue;
+            if (Zorvikar.Client.Ui.Presentation.Purchasing.PurchaseUtils.GetQueueSale(queue) != null)
+            {
+                ShopPopups.ShowQueueOffer(queue);
+                return true;
+            }
+
+            if (window.ContentPanel is PremiumPurchasePopup popup
+                && MoldManager.Get()?.GetMolds<Zorvikar.Client.Data.Documents.Shops.SaleMold>()?.FirstOrDefault(mold => QueueOf(mold.target_purchase) == queue) is { } offered)
+            {
+                popup.Init(Zorvikar.Client.Data.Model.Caches.InstanceManager.Instance?.Shop?.GetPurchase(offered.target_purchase), new Sale(offered));
+            }
+
+            return false;
+        },
+        ["BuyPremiumCurrencyPopup"] = _ =>
+        {
+            ShopPopups.ShowBuyPremiumCurrency();
+            return true;
+        },
+        ["RewardPanel"] = Hand<RewardPanel>(_ => PackForCosts()?.Reward != null, panel => panel.Init(RewardPanelType.Bundle,
+            Zorvikar.Client.Core.Language.LanguageContext.GetScriptText(PurchaseEventListener.PurchaseTitle, PurchaseEventListener.PurchaseTitle), null, [PackForCosts()!.Reward!], 1)),
+        // A running timer's speed-up button opens the speed-up window on what the timer runs.
+        ["SpeedUpPanel"] = Hand<SpeedUpPanel>(_ => RunningBoost() != null, panel => panel.Init(RunningBoost())),
         ["CurrencyPanel"] = Hand<CurrencyPanel>(_ => true, panel => panel.ShowCurrencyPanel(CurrencyType.VuveRazevidi)),
         ["BaseItemsPanel"] = Hand<BaseItemsPanel>(_ => true, panel => panel.ShowInventory()),
         ["LocateItemPanel"] = Hand<LocateItemPanel>(_ => HeldItem() != null, panel => panel.Init(HeldItem()!)),
@@ -301,6 +330,21 @@ public sealed partial class ScreenLintTests
         program.StepUntil(() => answered, "the alliance's rallies");
         return InAlliance() && rally == null ? [new(player + " | RallyContentsPanel", ".", "is not shown", "the alliance lists no rally")] : [];
     }
+
+    // What the first timer the HUD lists as running can be sped up: an upgrade, a troop queue or a mission.
+    private static Zorvikar.Client.Data.Model.Timers.IBoost? RunningBoost() =>
+        Zorvikar.Client.Framework.Time.TimerManager.Instance()?.GetTimers().OfType<Zorvikar.Client.Data.Model.Timers.GameTimer>()
+            .Select(Zorvikar.Client.Data.Model.Timers.GameTimerUtils.GetBoostable).FirstOrDefault(boost => boost != null);
+
+    // The queue a pack unlocks: the first buff of its reward.
+    private static string? QueueOf(string? pack) =>
+        Zorvikar.Client.Data.Model.Caches.InstanceManager.Instance?.Shop?.GetPurchase(pack)?.Reward?.GetBuffs() is [{ } first, ..] ? first.Subtype : null;
+
+    // The pack of the player's first sale sold for costs, as its purchase shows it.
+    private static Purchase? PackForCosts() =>
+        Player.GetCurrentPlayer()?.GetSaleData()?.FirstOrDefault(sale => sale.GetCosts().Count > 0) is { } sale
+            ? Zorvikar.Client.Data.Model.Caches.InstanceManager.Instance?.Shop?.GetPurchase(sale.TargetPurchase)
+            : null;
 
     private static bool InAlliance() => Player.GetCurrentPlayer()?.NetworkAlliance != null;
 

@@ -51,11 +51,14 @@ internal sealed partial class DataSetLint
         }
 
         HashSet<string> sold = ReadCatalogue();
+        // A sale offers its pack outside the shop's list too (a locked queue's offer), so a pack a sale offers for money
+        // must be sold even when the list hides it.
+        var offered = molds.DocumentsOf("sale").Select(sale => StringOf(sale.Value, "target_purchase")).OfType<string>().ToHashSet(StringComparer.Ordinal);
         foreach ((string subtype, JsonElement purchase) in molds.DocumentsOf("purchase"))
         {
             bool forMoney = purchase.TryGetProperty("tier", out JsonElement tier) && tier.ValueKind == JsonValueKind.Number && tier.GetInt32() > 0;
             string? sku = purchase.TryGetProperty("sku", out JsonElement s) && s.ValueKind == JsonValueKind.String ? s.GetString() : null;
-            if (forMoney && !IsHidden(clientDocuments, subtype) && (sku == null || !sold.Contains(sku)))
+            if (forMoney && (!IsHidden(clientDocuments, subtype) || offered.Contains(subtype)) && (sku == null || !sold.Contains(sku)))
             {
                 Report("molds.json", "purchase/" + subtype, $"is offered for money as \"{sku}\", which the store's catalogue (assets/store/catalogue.json) does not sell: only a test can need it");
             }

@@ -62,6 +62,9 @@ public sealed class DataSetLintTests : IDisposable
         "de-DE.json ~purchase_gem_pack_unlisted: is named by no served record and by no source of the program")]
     [InlineData("molds.json", "\"sku\": \"gem_pack_large\"", "\"sku\": \"gem_pack_unlisted\"",
         "molds.json purchase/gem_pack_large: is offered for money as \"gem_pack_unlisted\", which the store's catalogue")]
+    // A pack the shop's list hides but a sale offers (the locked researcher's offer) is still sold for money.
+    [InlineData("molds.json", "\"sku\": \"researcher_unlock\"", "\"sku\": \"researcher_unlisted\"",
+        "molds.json purchase/researcher_unlock: is offered for money as \"researcher_unlisted\", which the store's catalogue")]
     // What the document reader cannot cut.
     [InlineData("client_molds.json", "\"Grows food for your troops.\"", "\"Grows {food} for your troops.\"",
         "client_molds.json structure/farm description defaultText: a brace inside a string")]

@@ -1,6 +1,8 @@
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Alliances;
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
@@ -8,6 +10,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
@@ -106,6 +109,7 @@ public sealed partial class ChangeAllianceRankPanel : ZorvikContentPanel
         {
             RankListComponent row = components[i];
             row.Init(ranks[i], playerPosition);
+            SetIcon(row, ranks[i]);
             if (currentRank < 0 && ranks[i].name == target.AllianceRank?.Name)
             {
                 selectedRank = currentRank = i;
@@ -116,6 +120,15 @@ public sealed partial class ChangeAllianceRankPanel : ZorvikContentPanel
         }
 
         MemberButtons.SetLook(confirmButton, MemberButtons.Enabled(selectedRank != currentRank));
+    }
+
+    // The rank's badge: the sprite of the client rank document of the same subtype.
+    private void SetIcon(RankListComponent row, AllianceRankMold rank)
+    {
+        if (row.rankIcon is { } icon && MoldManager.GetClient()?.GetMold<AllianceRankClient>(rank.subtype)?.GetSprite().GetSpriteRef() is AssetReferenceAtlasedSprite badge)
+        {
+            LoadSprite(badge, icon);
+        }
     }
 
     // The rows are made once, from every rank document in position order, highest first.

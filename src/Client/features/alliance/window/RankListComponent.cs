@@ -18,15 +18,18 @@ public sealed class RankListComponent : Component
     {
         RectTransform rect = MemberRows.Row(root, out _);
         RankListComponent row = root.AddComponent<RankListComponent>();
+        // The badge's sprite is loaded from the rank's client document when the row is shown.
         row.rankIcon = UiObjects.Create<Image>("Icon", rect);
-        row.rankIcon.Color = UiTheme.Default.Palette.Accent;
         LayoutElement iconSize = row.rankIcon.SceneObject.AddComponent<LayoutElement>();
         iconSize.MinWidth = iconSize.PreferredWidth = iconSize.MinHeight = iconSize.PreferredHeight = 40f;
         row.rankText = MemberRows.Cell(rect, "Rank", 360f);
-        row.lockPanel = MemberRows.Cell(rect, "Locked", 160f);
-        row.lockPanel.Text = LanguageContext.GetScriptText("change_rank_locked", "Locked")!;
-        row.currentRankPanel = MemberRows.Cell(rect, "Current", 160f);
-        row.currentRankPanel.Text = LanguageContext.GetScriptText("change_rank_current", "Current")!;
+        // The lock and current-rank marks share one slot that stays when both are hidden, so the radios stand in a column.
+        RectTransform marks = UiObjects.Create("Marks", rect);
+        LayoutElement slot = marks.SceneObject.AddComponent<LayoutElement>();
+        slot.MinWidth = slot.PreferredWidth = MarkWidth;
+        slot.FlexibleHeight = 1f;
+        row.lockPanel = Mark(marks, "Locked", LanguageContext.GetScriptText("change_rank_locked", "Locked")!);
+        row.currentRankPanel = Mark(marks, "Current", LanguageContext.GetScriptText("change_rank_current", "Current")!);
 
         Button radio = WindowParts.Button(rect, string.Empty, ButtonSkinType.SecondarySquare, ButtonScaleType.Small, "Radio");
         row.radioButton = radio.SceneObject.AddComponent<ChangeAllianceRankRadioButton>();
@@ -34,9 +37,13 @@ public sealed class RankListComponent : Component
         Image on = UiObjects.Create<Image>("On", radio.RectTransform, image => image.RectTransform.Stretch(10f, 10f, 10f, 10f));
         on.Color = UiTheme.Default.Palette.Accent;
         on.RaycastTarget = false;
+        // The button lays its children out in a row; the mark keeps its inset in the box instead of being squeezed to nothing.
+        on.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         row.radioButton.onImage = on.SceneObject;
         return row;
     });
+
+    private const float MarkWidth = 160f;
 
     public Image? rankIcon { get; set; }
 
@@ -51,6 +58,15 @@ public sealed class RankListComponent : Component
     public RankComponentState currentState { get; private set; } = RankComponentState.LOCKED;
 
     public AllianceRankMold? rankMold { get; private set; }
+
+    private static Label Mark(RectTransform slot, string name, string text)
+    {
+        Label mark = WindowParts.Text(name, slot, text, UiTheme.Default.OptionStyle(), TextAnchor.MiddleCenter);
+        mark.RectTransform.Stretch();
+        mark.WordWrap = false;
+        mark.RaycastTarget = false;
+        return mark;
+    }
 
     /// <summary>Shows the rank's name in capitals, locked or not by whether it lies below the player's own rank.</summary>
     public void Init(AllianceRankMold rank, int playerRankPosition)

@@ -8,6 +8,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Alliance.Window;
@@ -108,12 +109,49 @@ public sealed class AllianceMembersPageTests : IDisposable
         Assert.Equal([RankComponentState.LOCKED, RankComponentState.UNSELECTED, RankComponentState.UNSELECTED, RankComponentState.CURRENTRANK],
             window.components.Select(row => row.currentState));
         Assert.NotNull(rig.Engine.WhyNotClickable(window.confirmButton!));
+        // The member's own rank's radio shows its mark inside its box; the button's layout once squeezed the mark to nothing.
+        Assert.Equal([false, false, false, true], window.components.Select(row => row.radioButton!.onImage!.ActiveInHierarchy));
+        RectTransform mark = window.components[3].radioButton!.onImage!.GetComponent<RectTransform>()!;
+        var box = window.components[3].radioButton!.button!.RectTransform.Rect;
+        Assert.Equal((box.Width - 20f, box.Height - 20f), (mark.Rect.Width, mark.Rect.Height));
+        // The radios stand in one column whether their row shows the current-rank mark or none.
+        Assert.Single(window.components.Skip(1).Select(row => Left(row.radioButton!.button!.RectTransform)).Distinct());
 
         rig.Engine.Click(window.components[2].radioButton!.button!);
         Assert.Null(rig.Engine.WhyNotClickable(window.confirmButton!));
         rig.Engine.Click(window.components[3].radioButton!.button!);
         Assert.NotNull(rig.Engine.WhyNotClickable(window.confirmButton!));
         Assert.Null(rig.Sent("/alliance/promote"));
+    }
+
+    [Fact]
+    public void EachRankRowShowsTheBadgeOfItsClientRankDocument()
+    {
+        var client = Zorvikar.Client.Data.Documents.MoldManagerInit.ClientInit();
+        const string Icons = "5ba70d28253a0ee8cb473f5e2437ffc6";
+        Assert.True(Zorvikar.Client.Tests.Data.Documents.Fixtures.DocumentFiles.Load(client, """
+            {"alliance_rank": {"sprite": {"name": "alliance_rank", "guid": "ICONS", "atlas": true}, "_subtypes": {
+              "leader": {"sprite": {"name": "rank_leader", "guid": "ICONS", "atlas": true}},
+              "coleader": {"sprite": {"name": "rank_coleader", "guid": "ICONS", "atlas": true}},
+              "officer": {"sprite": {"name": "rank_officer", "guid": "ICONS", "atlas": true}},
+              "member": {"sprite": {"name": "rank_member", "guid": "ICONS", "atlas": true}}}}}
+            """.Replace("ICONS", Icons, StringComparison.Ordinal)));
+        rig.World.Game.SetClientMoldManager(client);
+        // The badges load from the shipped icon atlas.
+        Zorvikar.Client.Assets.Loading.AddressableUtilsInternal.ManagerSource = () => new Zorvikar.Client.Tests.Assets.Loading.FakeBundleManager();
+        Zorvikar.Client.Tests.Core.FrameActions.SteppedFrameActionQueue.Create();
+        Zorvikar.Engine.Assets.AssetSystem.For(rig.Engine.Engine);
+        try
+        {
+            ChangeAllianceRankPanel window = OpenChangeRank(5);
+
+            Assert.True(rig.Engine.StepUntil(() => window.components.All(row => row.rankIcon!.Sprite != null), maxFrames: 60), "the badges loaded");
+            Assert.Equal(["rank_leader", "rank_coleader", "rank_officer", "rank_member"], window.components.Select(row => row.rankIcon!.Sprite!.Name));
+        }
+        finally
+        {
+            Zorvikar.Client.Assets.Loading.AddressableUtilsInternal.ResetPlatform();
+        }
     }
 
     [Fact]
@@ -259,6 +297,13 @@ public sealed class AllianceMembersPageTests : IDisposable
         Assert.True(rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is ChangeAllianceRankPanel), "the change-rank window");
         rig.Engine.StepFrames(30);
         return (ChangeAllianceRankPanel)ActivityUtils.GetActivePanel()!;
+    }
+
+    private static float Left(RectTransform rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return corners[0].X;
     }
 
     private static IEnumerable<AllianceMemberElement> Rows(AllianceMembersPanel page) =>
