@@ -54,8 +54,8 @@ public sealed class FontMetricsTests
         Assert.Throws<InvalidDataException>(() => FontMetrics.Parse("not a font at all, just some text bytes"u8));
     }
 
-    // A font is loaded for every pixel size labels draw it at: the loads share what was read from its file, until the
-    // file changes.
+    // A font is loaded for every pixel size labels draw it at, and once more for layout: the loads share what was read
+    // from its file, until the file changes.
     [Fact]
     public void FontsOfOneFileShareItsMetricsUntilTheFileChanges()
     {
@@ -67,6 +67,7 @@ public sealed class FontMetricsTests
             var small = engine.Backend.LoadFont(copy, 20)!;
             var large = engine.Backend.LoadFont(copy, 48)!;
             Assert.Same(small.Metrics, large.Metrics);
+            Assert.Same(small.Metrics, Zorvikar.Engine.Ui.Text.FontAsset.Load(copy).Metrics);
 
             File.SetLastWriteTimeUtc(copy, File.GetLastWriteTimeUtc(copy).AddMinutes(1));
             var again = engine.Backend.LoadFont(copy, 20)!;
@@ -74,6 +75,7 @@ public sealed class FontMetricsTests
             Assert.Equal(small.Metrics.Advance('W'), again.Metrics.Advance('W'));
 
             File.WriteAllText(copy, "not a font");
+            Assert.Throws<InvalidDataException>(() => Zorvikar.Engine.Ui.Text.FontAsset.Load(copy));
             Assert.Null(engine.Backend.LoadFont(copy, 20));
             Assert.True(engine.HasLogged(LogType.Error, Path.GetFileName(copy)));
         }

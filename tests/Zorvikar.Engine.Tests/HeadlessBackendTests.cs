@@ -91,6 +91,7 @@ public sealed class HeadlessBackendTests : IDisposable
     public void TextureFromPixelsKeepsThemAndARegionUpdateWritesOnlyItsTexels()
     {
         using var engine = TestEngine.Start();
+        engine.Backend.KeepsPixels = true;
         byte[] pixels = new byte[3 * 2 * 4];
         pixels[0] = 7;
         var texture = engine.Backend.CreateTexture("grid", 3, 2, pixels, pointFiltered: true);
@@ -106,10 +107,27 @@ public sealed class HeadlessBackendTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => engine.Backend.UpdateTexture(texture, 2, 0, 2, 1, new byte[8]));
     }
 
+    // Unless asked to, the backend keeps no pixels of what it is given, yet checks it as it does when it keeps them.
+    [Fact]
+    public void TexturesKeepNoPixelsUnlessTheBackendIsAskedToKeepThem()
+    {
+        using var engine = TestEngine.Start();
+        var made = engine.Backend.CreateTexture("grid", 3, 2, new byte[3 * 2 * 4]);
+        var blank = engine.Backend.CreateBlankTexture("atlas", 4, 4);
+        engine.Backend.UpdateTexture(blank, 1, 1, 2, 1, new byte[8]);
+
+        Assert.True(HeadlessBackend.ReadPixels(made).IsEmpty);
+        Assert.True(HeadlessBackend.ReadPixels(blank).IsEmpty);
+        Assert.Equal((3, 2, 4, 4), (made.Width, made.Height, blank.Width, blank.Height));
+        Assert.Throws<ArgumentException>(() => engine.Backend.CreateTexture("short", 3, 2, new byte[5]));
+        Assert.Throws<ArgumentOutOfRangeException>(() => engine.Backend.UpdateTexture(blank, 3, 0, 2, 1, new byte[8]));
+    }
+
     [Fact]
     public void AnUnloadedTextureKeepsNoPixels()
     {
         using var engine = TestEngine.Start();
+        engine.Backend.KeepsPixels = true;
         var texture = engine.Backend.CreateTexture("dot", 1, 1, [1, 2, 3, 4]);
 
         engine.Backend.UnloadTexture(texture);

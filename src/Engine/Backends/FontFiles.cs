@@ -21,24 +21,32 @@ internal static class FontFiles
         boxes = null;
         try
         {
-            var file = new FileInfo(path);
-            if (file.Exists && Read.TryGetValue(file.FullName, out var known) && known.Written == file.LastWriteTimeUtc && known.Length == file.Length)
-            {
-                boxes = known.Boxes;
-                return known.Metrics;
-            }
-
-            var data = File.ReadAllBytes(path);
-            var metrics = FontMetrics.Parse(data);
-            boxes = FontGlyphBoxes.Read(data);
-            Read[file.FullName] = new ReadFont(file.LastWriteTimeUtc, data.Length, metrics, boxes);
-            return metrics;
+            return Parse(path, out boxes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             EngineConsole.LogError($"Font \"{path}\" cannot be loaded: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>The font's metrics and glyph boxes, read once while the file stays as it was.</summary>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    /// <exception cref="InvalidDataException">The file is not a usable font.</exception>
+    public static FontMetrics Parse(string path, out FontGlyphBoxes? boxes)
+    {
+        var file = new FileInfo(path);
+        if (file.Exists && Read.TryGetValue(file.FullName, out var known) && known.Written == file.LastWriteTimeUtc && known.Length == file.Length)
+        {
+            boxes = known.Boxes;
+            return known.Metrics;
+        }
+
+        var data = File.ReadAllBytes(path);
+        var metrics = FontMetrics.Parse(data);
+        boxes = FontGlyphBoxes.Read(data);
+        Read[file.FullName] = new ReadFont(file.LastWriteTimeUtc, data.Length, metrics, boxes);
+        return metrics;
     }
 
     private sealed record ReadFont(DateTime Written, long Length, FontMetrics Metrics, FontGlyphBoxes? Boxes);

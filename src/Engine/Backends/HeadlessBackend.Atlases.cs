@@ -4,7 +4,7 @@ namespace Zorvikar.Engine.Backends;
 
 public sealed partial class HeadlessBackend
 {
-    /// <summary>Checks the region and its bytes and writes them into the kept pixels.</summary>
+    /// <summary>Checks the region and its bytes and writes them into the kept pixels, if the texture keeps any.</summary>
     public void UpdateTexture(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
     {
         ValidateRegion(texture, x, y, width, height, rgba);

@@ -46,6 +46,13 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
 
     public bool IsFullScreen { get; private set; }
 
+    /// <summary>
+    /// Whether textures made from pixels keep a copy of them, which <see cref="ReadPixels"/> gives back and
+    /// <see cref="UpdateTexture"/> writes into. Nothing draws them, so only a test that reads what a texture holds asks
+    /// for them: a headless run would otherwise hold every atlas it builds a second time.
+    /// </summary>
+    public bool KeepsPixels { get; set; }
+
     /// <summary>Where the frames draw instead of nowhere: a benchmark or a test that counts what is drawn sets it.</summary>
     public IDrawContext? DrawContext { get; set; }
 
@@ -111,17 +118,24 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
         EngineConsole.LogWarning($"Screenshot \"{path}\" not written: the headless backend draws nothing.");
     }
 
-    /// <summary>Keeps a copy of the pixels, which <see cref="ReadPixels"/> gives back.</summary>
+    /// <summary>Checks the pixels and, when <see cref="KeepsPixels"/>, keeps a copy, which <see cref="ReadPixels"/> gives back.</summary>
     public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba, bool pointFiltered = false)
     {
         ValidateTexture(width, height, rgba);
-        return new Texture(name, width, height, rgba.ToArray(), pointFiltered);
+        return new Texture(name, width, height, KeepsPixels ? rgba.ToArray() : null, pointFiltered);
     }
 
-    /// <summary>Keeps clear pixels, which <see cref="UpdateTexture"/> writes into.</summary>
-    public Texture CreateBlankTexture(string name, int width, int height) => new(name, width, height, new byte[TextureBytes(width, height)]);
+    /// <summary>When <see cref="KeepsPixels"/>, keeps clear pixels, which <see cref="UpdateTexture"/> writes into.</summary>
+    public Texture CreateBlankTexture(string name, int width, int height)
+    {
+        long bytes = TextureBytes(width, height);
+        return new(name, width, height, KeepsPixels ? new byte[bytes] : null);
+    }
 
-    /// <summary>The RGBA bytes of a texture made from bytes, rows top first; empty for a texture loaded from a file or a render target.</summary>
+    /// <summary>
+    /// The RGBA bytes of a texture made from bytes while <see cref="KeepsPixels"/>, rows top first; empty for any other
+    /// texture (loaded from a file, a render target).
+    /// </summary>
     public static ReadOnlySpan<byte> ReadPixels(Texture texture) => texture.Native as byte[];
 
     public Texture? LoadTexture(string path)

@@ -1,7 +1,7 @@
 namespace Zorvikar.Engine.Rendering;
 
 /// <summary>
-/// An image the backend can draw, with its size in pixels; the headless backend keeps the pixels of the textures
+/// An image the backend can draw, with its size in pixels; the headless backend can keep the pixels of the textures
 /// made from bytes, so that tests can read what was drawn into them.
 /// </summary>
 public sealed class Texture

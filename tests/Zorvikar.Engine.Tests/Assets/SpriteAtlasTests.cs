@@ -55,6 +55,7 @@ public sealed class SpriteAtlasTests
     public void APackedAtlasHoldsEachImageAtItsPlaceOnClearPixels()
     {
         using var engine = TestEngine.Start();
+        engine.Backend.KeepsPixels = true;
         var images = new[] { ("a", 32), ("b", 20), ("c", 48) }.Select(i => PlaceholderSprites.Image(i.Item1, PlaceholderFamily.Icon, i.Item2)).ToArray();
 
         var atlas = SpriteAtlas.Pack(engine.Backend, "items", images);
@@ -110,6 +111,7 @@ public sealed class SpriteAtlasTests
     public void GeneratedPagesAreNoLargerThanTheRowsTheyHold(PlaceholderFamily family, int cellSize, int sprites, int width, int[] heights)
     {
         using var engine = TestEngine.Start();
+        engine.Backend.KeepsPixels = true;
         var atlas = SpriteAtlas.CreateGenerated(engine.Backend, "generated", family, cellSize);
         var names = Enumerable.Range(0, sprites).Select(i => "sprite_" + i).Prepend(PlaceholderSprites.FallbackName).ToArray();
 

@@ -54,9 +54,9 @@ public partial class WorldTerrainTile
     private Mesh? terrainMesh;
     private Mesh? sharedMeshOriginal;
     private Vector3[] terrainVertices = [];
-    private readonly byte[,] currentGrid = new byte[GridSide, GridSide];
-    private readonly byte[,] lastGrid = new byte[GridSide, GridSide];
-    private readonly byte[,] rotatedGrid = new byte[GridSide, GridSide];
+
+    // What stands on and around the tile's cells, made the first time something does: most tiles never carry any.
+    private OccupancyGrids? grids;
 
     // The copy the tile reshapes its kind's ground into, kept while the tile stands for that kind and is reshaped:
     // every refresh reshapes the tiles under objects again, and the combined mesh reads a copy only while it combines
@@ -142,32 +142,49 @@ public partial class WorldTerrainTile
             return;
         }
 
-        bool free = true;
-        for (int j = 0; j < GridSide; j++)
-        {
-            for (int i = 0; i < GridSide; i++)
-            {
-                byte value = grid.GetData(position.x - 2 + i - grid.posOffsetX, position.y + 1 - j - grid.posOffsetY);
-                currentGrid[j, i] = value;
-                free &= value == 0;
-            }
-        }
-
-        if (free)
+        if (IsFree(grid))
         {
             ResetTerrain();
             return;
         }
 
-        if (ArraysEqual(currentGrid, lastGrid) && terrainMesh != null)
+        OccupancyGrids taken = grids ??= new OccupancyGrids();
+        for (int j = 0; j < GridSide; j++)
+        {
+            for (int i = 0; i < GridSide; i++)
+            {
+                taken.current[j, i] = CellOf(grid, i, j);
+            }
+        }
+
+        if (ArraysEqual(taken.current, taken.last) && terrainMesh != null)
         {
             return;
         }
 
-        Array.Copy(currentGrid, lastGrid, currentGrid.Length);
+        Array.Copy(taken.current, taken.last, taken.current.Length);
         InitTerrain();
         SetMeshHeights();
         SetGridDetail();
+    }
+
+    // Row j, column i of the tile's grid.
+    private byte CellOf(WorldTerrainGrid grid, int i, int j) => grid.GetData(position.x - 2 + i - grid.posOffsetX, position.y + 1 - j - grid.posOffsetY);
+
+    private bool IsFree(WorldTerrainGrid grid)
+    {
+        for (int j = 0; j < GridSide; j++)
+        {
+            for (int i = 0; i < GridSide; i++)
+            {
+                if (CellOf(grid, i, j) != 0)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Resets the terrain when it was reshaped.</summary>
@@ -235,7 +252,11 @@ public partial class WorldTerrainTile
         }
 
         Array.Clear(terrainVertices);
-        Array.Clear(lastGrid);
+        if (grids != null)
+        {
+            Array.Clear(grids.last);
+        }
+
         isModified = false;
         GiveGroundBack();
     }
@@ -256,15 +277,16 @@ public partial class WorldTerrainTile
             kind.GetTriangles(s).CopyTo(triangles[s], 0);
         }
 
-        WorldTerrainManager.RotateMatrix(currentGrid, rotatedGrid, GridSide, WorldTerrainManager.QuarterTurns(Transform));
+        OccupancyGrids taken = grids ??= new OccupancyGrids();
+        WorldTerrainManager.RotateMatrix(taken.current, taken.rotated, GridSide, WorldTerrainManager.QuarterTurns(Transform));
         bool flattened = false;
         Array.Clear(copy.Handled);
         for (int s = 0; s < triangles.Length; s++)
         {
             if (HasModifiableSubmesh(s))
             {
-                FlattenVertices(kind, triangles[s], copy, ref flattened);
-                RemoveTriangles(triangles[s]);
+                FlattenVertices(kind, triangles[s], copy, taken.rotated, ref flattened);
+                RemoveTriangles(triangles[s], taken.rotated);
             }
         }
 
@@ -374,7 +396,7 @@ public partial class WorldTerrainTile
         }
     }
 
-    private void FlattenVertices(Mesh kind, int[] triangles, GroundCopy copy, ref bool flattened)
+    private void FlattenVertices(Mesh kind, int[] triangles, GroundCopy copy, byte[,] rotated, ref bool flattened)
     {
         foreach (int index in triangles)
         {
@@ -389,7 +411,7 @@ public partial class WorldTerrainTile
             {
                 for (int k = 0; k < GridSide; k++)
                 {
-                    if (rotatedGrid[j, k] == 0 || !ValidateVertexInsideTile(TileSize * k, TileSize * j, vertex.X + 20f, vertex.Y + 20f))
+                    if (rotated[j, k] == 0 || !ValidateVertexInsideTile(TileSize * k, TileSize * j, vertex.X + 20f, vertex.Y + 20f))
                     {
                         continue;
                     }
@@ -433,7 +455,7 @@ public partial class WorldTerrainTile
 
     // A structure cell's triangles become degenerate (all three corners index 0) rather than leave the list, so
     // every submesh keeps its length and the combined mesh's offsets stay as they were.
-    private void RemoveTriangles(int[] triangles)
+    private void RemoveTriangles(int[] triangles, byte[,] rotated)
     {
         for (int t = 0; t + 2 < triangles.Length; t += 3)
         {
@@ -444,7 +466,7 @@ public partial class WorldTerrainTile
             float y = (a.Y + b.Y + c.Y) * ONE_THIRD;
             int column = (int)MathF.Floor((x + 10f) / 10f) + 1;
             int row = (int)MathF.Floor((y + 10f) / 10f) + 1;
-            if (row is >= 0 and < GridSide && column is >= 0 and < GridSide && rotatedGrid[row, column] == (byte)WorldMapTileType.Structure)
+            if (row is >= 0 and < GridSide && column is >= 0 and < GridSide && rotated[row, column] == (byte)WorldMapTileType.Structure)
             {
                 triangles[t] = 0;
                 triangles[t + 1] = 0;
@@ -482,9 +504,17 @@ public partial class WorldTerrainTile
 
         foreach (var (x, y) in QuarterOrder)
         {
-            detail.GetTileParent(x, y)?.SetActive(rotatedGrid[y + 1, x + 1] == 0);
+            detail.GetTileParent(x, y)?.SetActive(grids is not { } taken || taken.rotated[y + 1, x + 1] == 0);
         }
     }
 
     private static readonly (int X, int Y)[] QuarterOrder = [(0, 0), (0, 1), (1, 0), (1, 1)];
+
+    // The last grid read, the one before it, and the last turned as the tile is.
+    private sealed class OccupancyGrids
+    {
+        public readonly byte[,] current = new byte[GridSide, GridSide];
+        public readonly byte[,] last = new byte[GridSide, GridSide];
+        public readonly byte[,] rotated = new byte[GridSide, GridSide];
+    }
 }

@@ -46,8 +46,9 @@ public sealed class FontAsset : IGlyphSource
     /// <exception cref="InvalidDataException">A file is not a usable font.</exception>
     public static FontAsset Load(string path, string? boldPath = null, string? name = null)
     {
-        var metrics = FontMetrics.Parse(File.ReadAllBytes(path));
-        var boldMetrics = boldPath is null ? null : FontMetrics.Parse(File.ReadAllBytes(boldPath));
+        // The backend reads the same files for each size it rasterises: both share one reading of each.
+        var metrics = FontFiles.Parse(path, out _);
+        var boldMetrics = boldPath is null ? null : FontFiles.Parse(boldPath, out _);
         return new FontAsset(name ?? System.IO.Path.GetFileNameWithoutExtension(path), path, metrics, boldPath, boldMetrics);
     }
 

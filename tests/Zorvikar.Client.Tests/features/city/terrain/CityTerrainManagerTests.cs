@@ -324,6 +324,7 @@ public sealed class CityTerrainManagerTests : CityWorldTest
     [Fact]
     public void TheGridReachesOnePointFilteredTextureThatTheGroundShaderReadsAndGoesWithTheTerrain()
     {
+        engine.Backend.KeepsPixels = true;
         Login(CityOf());
         var terrain = Terrain();
         engine.Step();
