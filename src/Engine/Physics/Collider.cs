@@ -18,6 +18,11 @@ public abstract class Collider : Component
     internal int proxy = -1;
     internal int proxyLayer;
     internal long order;
+
+    // The collider's places in its world's lists (see ColliderList); -1 while in none.
+    internal int enabledPlace = -1;
+    internal int polledPlace = -1;
+    internal int dirtyPlace = -1;
     internal bool boundsDirty;
     internal Bounds worldBounds;
 

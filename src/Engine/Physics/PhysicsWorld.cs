@@ -17,8 +17,9 @@ internal sealed class PhysicsWorld
 {
     // One tree per layer, so a cast walks only the colliders on the layers it looks at.
     private readonly BoundsTree?[] trees = new BoundsTree?[32];
-    private readonly List<Collider> dirty = [];
-    private readonly List<Collider> polled = [];
+    private readonly ColliderList dirty = new(ColliderList.Kind.Dirty);
+    private readonly ColliderList polled = new(ColliderList.Kind.Polled);
+    private readonly ColliderList enabled = new(ColliderList.Kind.Enabled);
 
     // Colliders whose bounds are not finite (a transform gone to infinity or NaN) stay out of the tree and are
     // handed to every cast, which then tests them as it would any other.
@@ -40,7 +41,7 @@ internal sealed class PhysicsWorld
     private int logCount;
 
     /// <summary>The enabled colliders, in the order they were enabled.</summary>
-    public List<Collider> Colliders { get; } = [];
+    public List<Collider> Colliders => enabled.Items;
 
     /// <summary>Bit n set: layer n has a tree (which may since have emptied).</summary>
     internal int TreeLayers { get; private set; }
@@ -75,7 +76,7 @@ internal sealed class PhysicsWorld
         var sceneObject = collider.SceneObject;
         collider.registeredOn = sceneObject;
         (sceneObject.registeredColliders ??= []).Add(collider);
-        Colliders.Add(collider);
+        enabled.Add(collider);
         if (collider.PollsShape)
         {
             polled.Add(collider);
@@ -97,7 +98,7 @@ internal sealed class PhysicsWorld
             collider.seen = false;
         }
 
-        Colliders.Remove(collider);
+        enabled.Remove(collider);
         if (collider.PollsShape)
         {
             polled.Remove(collider);
@@ -141,9 +142,10 @@ internal sealed class PhysicsWorld
     /// </summary>
     public void Update(int layerMask = LayerMask.Everything)
     {
-        for (var i = 0; i < polled.Count; i++)
+        var polledColliders = polled.Items;
+        for (var i = 0; i < polledColliders.Count; i++)
         {
-            var collider = polled[i];
+            var collider = polledColliders[i];
             if (!collider.boundsDirty && (layerMask & (1 << collider.seenLayer)) != 0 && collider.ShapeChangedSinceRecorded())
             {
                 MarkDirty(collider);
@@ -155,7 +157,7 @@ internal sealed class PhysicsWorld
             return;
         }
 
-        foreach (var collider in dirty)
+        foreach (var collider in dirty.Items)
         {
             collider.boundsDirty = false;
             collider.RecordShape();

@@ -12,28 +12,28 @@ public static class TransformTweens
     public static Tweener<float> MoveX(this Component subject, float x, float duration, Ease ease = Tween.DefaultEase)
     {
         var transform = subject.Transform;
-        return Made(subject, transform, Tweens.To(() => transform.LocalPosition.X, v => transform.LocalPosition = transform.LocalPosition with { X = v }, x, duration), ease);
+        return Made(subject, transform, Tweens.On(transform, static t => ((Transform)t).LocalPosition.X, static (t, v) => ((Transform)t).LocalPosition = ((Transform)t).LocalPosition with { X = v }, x, duration), ease);
     }
 
     /// <summary>Moves the local y to <paramref name="y"/>.</summary>
     public static Tweener<float> MoveY(this Component subject, float y, float duration, Ease ease = Tween.DefaultEase)
     {
         var transform = subject.Transform;
-        return Made(subject, transform, Tweens.To(() => transform.LocalPosition.Y, v => transform.LocalPosition = transform.LocalPosition with { Y = v }, y, duration), ease);
+        return Made(subject, transform, Tweens.On(transform, static t => ((Transform)t).LocalPosition.Y, static (t, v) => ((Transform)t).LocalPosition = ((Transform)t).LocalPosition with { Y = v }, y, duration), ease);
     }
 
     /// <summary>Moves the local position to <paramref name="position"/>.</summary>
     public static Tweener<Vector3> MoveLocal(this Component subject, Vector3 position, float duration, Ease ease = Tween.DefaultEase)
     {
         var transform = subject.Transform;
-        return Made(subject, transform, Tweens.To(() => transform.LocalPosition, v => transform.LocalPosition = v, position, duration), ease);
+        return Made(subject, transform, Tweens.On(transform, static t => ((Transform)t).LocalPosition, static (t, v) => ((Transform)t).LocalPosition = v, position, duration), ease);
     }
 
     /// <summary>Scales the local scale to <paramref name="scale"/>.</summary>
     public static Tweener<Vector3> Scale(this Component subject, Vector3 scale, float duration, Ease ease = Tween.DefaultEase)
     {
         var transform = subject.Transform;
-        return Made(subject, transform, Tweens.To(() => transform.LocalScale, v => transform.LocalScale = v, scale, duration), ease);
+        return Made(subject, transform, Tweens.On(transform, static t => ((Transform)t).LocalScale, static (t, v) => ((Transform)t).LocalScale = v, scale, duration), ease);
     }
 
     /// <summary>Scales all three axes of the local scale to <paramref name="scale"/>.</summary>
@@ -46,7 +46,7 @@ public static class TransformTweens
         var transform = subject.Transform;
         const float toRadians = MathF.PI / 180f;
         var end = Quaternion.CreateFromYawPitchRoll(eulerDegrees.Y * toRadians, eulerDegrees.X * toRadians, eulerDegrees.Z * toRadians);
-        return Made(subject, transform, Tweens.To(() => transform.LocalRotation, v => transform.LocalRotation = v, end, duration), ease);
+        return Made(subject, transform, Tweens.On(transform, static t => ((Transform)t).LocalRotation, static (t, v) => ((Transform)t).LocalRotation = v, end, duration), ease);
     }
 
     /// <summary>

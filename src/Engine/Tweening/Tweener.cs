@@ -4,9 +4,15 @@ namespace Zorvikar.Engine.Tweening;
 /// <typeparam name="T">The type of the value.</typeparam>
 public sealed class Tweener<T> : Tween
 {
-    private readonly Func<T> getter;
-    private readonly Action<T> setter;
+    private readonly Func<T>? getter;
+    private readonly Action<T>? setter;
     private readonly Func<T, T, float, T> interpolate;
+
+    // The engine's own tweens read and write their target through static delegates, so that a tween made makes no
+    // closure and no delegates of its own.
+    private readonly object? subjectOfValue;
+    private readonly Func<object, T>? read;
+    private readonly Action<object, T>? write;
 
     /// <param name="getter">Reads the value when the tween starts (after its delay).</param>
     /// <param name="setter">Writes the value.</param>
@@ -26,13 +32,34 @@ public sealed class Tweener<T> : Tween
         StartValue = default!;
     }
 
+    internal Tweener(object target, Func<object, T> read, Action<object, T> write, T endValue, float duration, Func<T, T, float, T> interpolate)
+        : base(duration, DefaultEase)
+    {
+        subjectOfValue = target;
+        this.read = read;
+        this.write = write;
+        this.interpolate = interpolate;
+        EndValue = endValue;
+        StartValue = default!;
+    }
+
     /// <summary>The value read when the tween started (default before then).</summary>
     public T StartValue { get; private set; }
 
     public T EndValue { get; }
 
-    private protected override void OnStartup() => StartValue = getter();
+    private protected override void OnStartup() => StartValue = getter is not null ? getter() : read!(subjectOfValue!);
 
-    private protected override void Render(float loopTime, int loop) =>
-        setter(interpolate(StartValue, EndValue, EasedProgress(loopTime, loop)));
+    private protected override void Render(float loopTime, int loop)
+    {
+        T value = interpolate(StartValue, EndValue, EasedProgress(loopTime, loop));
+        if (setter is not null)
+        {
+            setter(value);
+        }
+        else
+        {
+            write!(subjectOfValue!, value);
+        }
+    }
 }

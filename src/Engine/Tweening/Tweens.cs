@@ -33,6 +33,22 @@ public static class Tweens
     public static Tweener<T> To<T>(Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> interpolate) =>
         new(getter, setter, endValue, duration, interpolate);
 
+    // The engine's own tweens of a target's value: read and written through static delegates (see Tweener).
+    internal static Tweener<float> On(object target, Func<object, float> read, Action<object, float> write, float endValue, float duration) =>
+        new(target, read, write, endValue, duration, FloatLerp);
+
+    internal static Tweener<Vector2> On(object target, Func<object, Vector2> read, Action<object, Vector2> write, Vector2 endValue, float duration) =>
+        new(target, read, write, endValue, duration, Vector2Lerp);
+
+    internal static Tweener<Vector3> On(object target, Func<object, Vector3> read, Action<object, Vector3> write, Vector3 endValue, float duration) =>
+        new(target, read, write, endValue, duration, Vector3Lerp);
+
+    internal static Tweener<Color> On(object target, Func<object, Color> read, Action<object, Color> write, Color endValue, float duration) =>
+        new(target, read, write, endValue, duration, ColorLerp);
+
+    internal static Tweener<Quaternion> On(object target, Func<object, Quaternion> read, Action<object, Quaternion> write, Quaternion endValue, float duration) =>
+        new(target, read, write, endValue, duration, QuaternionLerp);
+
     /// <summary>An empty sequence; add its steps before the next frame.</summary>
     public static Sequence Sequence() => new();
 

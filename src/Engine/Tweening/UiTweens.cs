@@ -17,9 +17,9 @@ public static class UiTweens
         switch (FadeTarget(subject))
         {
             case CanvasGroup group:
-                return TransformTweens.Made(subject, group, Tweens.To(() => group.Alpha, v => group.Alpha = v, alpha, duration), ease);
+                return TransformTweens.Made(subject, group, Tweens.On(group, static g => ((CanvasGroup)g).Alpha, static (g, v) => ((CanvasGroup)g).Alpha = v, alpha, duration), ease);
             case Graphic graphic:
-                return TransformTweens.Made(subject, graphic, Tweens.To(() => graphic.Color.A, v => graphic.Color = graphic.Color with { A = v }, alpha, duration), ease);
+                return TransformTweens.Made(subject, graphic, Tweens.On(graphic, static g => ((Graphic)g).Color.A, static (g, v) => ((Graphic)g).Color = ((Graphic)g).Color with { A = v }, alpha, duration), ease);
             default:
                 throw new InvalidOperationException($"\"{subject.Name}\" has neither a canvas group nor a graphic to fade.");
         }
@@ -30,7 +30,7 @@ public static class UiTweens
     {
         var graphic = subject as Graphic ?? subject.GetComponent<Graphic>()
             ?? throw new InvalidOperationException($"\"{subject.Name}\" has no graphic to tint.");
-        return TransformTweens.Made(subject, graphic, Tweens.To(() => graphic.Color, v => graphic.Color = v, color, duration), ease);
+        return TransformTweens.Made(subject, graphic, Tweens.On(graphic, static g => ((Graphic)g).Color, static (g, v) => ((Graphic)g).Color = v, color, duration), ease);
     }
 
     /// <summary>Moves a rect transform's anchored position to <paramref name="position"/>.</summary>
@@ -38,7 +38,7 @@ public static class UiTweens
     {
         var rect = subject.Transform as RectTransform
             ?? throw new InvalidOperationException($"\"{subject.Name}\" has no rect transform to move.");
-        return TransformTweens.Made(subject, rect, Tweens.To(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, position, duration), ease);
+        return TransformTweens.Made(subject, rect, Tweens.On(rect, static r => ((RectTransform)r).AnchoredPosition, static (r, v) => ((RectTransform)r).AnchoredPosition = v, position, duration), ease);
     }
 
     /// <summary>Turns a colour property of a material to <paramref name="color"/>; the tween targets the material.</summary>
@@ -63,11 +63,11 @@ public static class UiTweens
 
     /// <summary>Scrolls a scroll view to the normalised position <paramref name="position"/>; the tween targets the scroll view.</summary>
     public static Tweener<Vector2> ScrollTo(this ScrollRect scrollRect, Vector2 position, float duration, Ease ease = Tween.DefaultEase) =>
-        TransformTweens.Made(scrollRect, scrollRect, Tweens.To(() => scrollRect.NormalizedPosition, v => scrollRect.NormalizedPosition = v, position, duration), ease);
+        TransformTweens.Made(scrollRect, scrollRect, Tweens.On(scrollRect, static s => ((ScrollRect)s).NormalizedPosition, static (s, v) => ((ScrollRect)s).NormalizedPosition = v, position, duration), ease);
 
     /// <summary>Scrolls a scroll view to the vertical normalised position <paramref name="position"/> (1 is the top).</summary>
     public static Tweener<float> ScrollToVertical(this ScrollRect scrollRect, float position, float duration, Ease ease = Tween.DefaultEase) =>
-        TransformTweens.Made(scrollRect, scrollRect, Tweens.To(() => scrollRect.VerticalNormalizedPosition, v => scrollRect.VerticalNormalizedPosition = v, position, duration), ease);
+        TransformTweens.Made(scrollRect, scrollRect, Tweens.On(scrollRect, static s => ((ScrollRect)s).VerticalNormalizedPosition, static (s, v) => ((ScrollRect)s).VerticalNormalizedPosition = v, position, duration), ease);
 
     public static Sequence Fade(this Sequence chain, float alpha, float duration, Ease ease = Tween.DefaultEase) =>
         chain.Add(TransformTweens.SubjectOf(chain).Fade(alpha, duration, ease));

@@ -114,6 +114,40 @@ public sealed class BroadphaseTests
         Assert.InRange(world.TreeOf(0).Height, 9, 18);
     }
 
+    [Fact]
+    public void CollidersTakenOutOfManyLeaveTheRestInTheOrderEnabledAndCastsFindOnlyTheEnabled()
+    {
+        using var engine = TestEngine.Start();
+        var boxes = new List<BoxCollider>();
+        for (var i = 0; i < 300; i++)
+        {
+            var node = new SceneObject("Box " + i);
+            node.Transform.Position = new Vector3(i * 2f, 0f, 0f);
+            boxes.Add(node.AddComponent<BoxCollider>());
+        }
+
+        var line = new Ray(new Vector3(-5f, 0f, 0f), Vector3.UnitX);
+        Physics.Raycast(line, 1000f);
+        for (var i = 0; i < 300; i += 3)
+        {
+            boxes[i].Enabled = false;
+        }
+
+        boxes[150].Enabled = true;
+        boxes[0].Enabled = true;
+        boxes[4].SceneObject.SetActive(false);
+
+        var expected = Enumerable.Range(0, 300).Where(i => i % 3 != 0 && i != 4).Concat([150, 0]).Select(i => "Box " + i);
+        Assert.Equal(expected, PhysicsWorld.For(engine.Engine).Colliders.Select(collider => collider.SceneObject.Name));
+        Assert.True(Physics.Raycast(line, out var first, 1000f));
+        Assert.Equal("Box 0", first.SceneObject.Name);
+        boxes[0].Enabled = false;
+        Assert.True(Physics.Raycast(line, out var next, 1000f));
+        Assert.Equal("Box 1", next.SceneObject.Name);
+        Assert.Equal(200, PhysicsWorld.For(engine.Engine).Colliders.Count);
+        AssertAgree(new Ray(new Vector3(299f, 0f, 0f), -Vector3.UnitX), float.PositiveInfinity, LayerMask.Everything, "after many taken out");
+    }
+
     private static void AssertAllAgree(List<Ray> rays, string what)
     {
         foreach (var ray in rays)

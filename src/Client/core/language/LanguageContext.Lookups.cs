@@ -28,7 +28,36 @@ public sealed partial class LanguageContext
     public static string? GetClientLanguageEntry(string? key, string prefix)
     {
         LanguageFile? file = Instance.GetClientLanguage();
-        return file?.Get(ConvertLanguageKey(key, prefix));
+        if (file is null)
+        {
+            return null;
+        }
+
+        // Texts are looked up for every label written: the full key is put together on the stack, not as a new string.
+        if (!string.IsNullOrEmpty(key) && key.Length + prefix.Length < 256)
+        {
+            Span<char> full = stackalloc char[key.Length + prefix.Length + 1];
+            return file.Get(full[..WriteLanguageKey(key, prefix, full)]);
+        }
+
+        return file.Get(ConvertLanguageKey(key, prefix));
+    }
+
+    // The key ConvertLanguageKey makes, written into the buffer; its length.
+    private static int WriteLanguageKey(string key, string prefix, Span<char> buffer)
+    {
+        char marker = LanguageUtils.LanguageStringIdentifier;
+        ReadOnlySpan<char> bare = key[0] == marker ? key.AsSpan(1) : key.AsSpan();
+        buffer[0] = marker;
+        int length = 1;
+        if (!bare.StartsWith(prefix, StringComparison.Ordinal))
+        {
+            prefix.AsSpan().CopyTo(buffer[length..]);
+            length += prefix.Length;
+        }
+
+        bare.CopyTo(buffer[length..]);
+        return length + bare.Length;
     }
 
     public static string? GetGuiLanguageEntry(string? key, string? defaultValue) =>

@@ -89,6 +89,21 @@ public class LanguageFile
         return null;
     }
 
+    /// <summary>The text of the key written out in <paramref name="key"/>, without making it a string; a missing one is warned about and gives null.</summary>
+    public string? Get(ReadOnlySpan<char> key)
+    {
+        lock (mapLock)
+        {
+            if (languageMap.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out string? value))
+            {
+                return value;
+            }
+        }
+
+        FrameworkLogger.Warning("Language entry for [key=" + key.ToString() + ", language=" + languageCode + "] is null");
+        return null;
+    }
+
     /// <summary>A copy of every pair; the file's own map is never handed out.</summary>
     public IReadOnlyDictionary<string, string> GetRawDictionary()
     {

@@ -73,7 +73,7 @@ public static partial class TimeUtils
             return TwoParts(seconds / SecondsInMinute, minutesShort, seconds % SecondsInMinute, secondsShort);
         }
 
-        return Number(seconds) + Suffix(secondsShort);
+        return string.Create(CultureInfo.InvariantCulture, $"{seconds}{Suffix(secondsShort)}");
     }
 
     /// <summary>
@@ -112,8 +112,11 @@ public static partial class TimeUtils
     private static StringBuilder Large(StringBuilder text, int size, long number, string suffixKey) =>
         text.Append("<size=").Append(size.ToString(CultureInfo.InvariantCulture)).Append("> ").Append(Number(number)).Append("</size>").Append(Suffix(suffixKey));
 
+    // Written straight into the text: a countdown rewrites it every second.
     private static string TwoParts(long first, string firstKey, long second, string secondKey) =>
-        second == 0 ? Number(first) + Suffix(firstKey) : Number(first) + Suffix(firstKey) + " " + Number(second) + Suffix(secondKey);
+        second == 0
+            ? string.Create(CultureInfo.InvariantCulture, $"{first}{Suffix(firstKey)}")
+            : string.Create(CultureInfo.InvariantCulture, $"{first}{Suffix(firstKey)} {second}{Suffix(secondKey)}");
 
     private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 

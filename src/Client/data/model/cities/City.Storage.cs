@@ -51,7 +51,16 @@ public partial class City
             return null;
         }
 
-        return OwnProductionQueues.Find(queue => string.Equals(queue.Subtype, subtype, StringComparison.Ordinal));
+        // Asked by every structure's status every tick: a walk of the list, without a closure.
+        foreach (ProductionQueue queue in OwnProductionQueues)
+        {
+            if (string.Equals(queue.Subtype, subtype, StringComparison.Ordinal))
+            {
+                return queue;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The first of the numbered queues of dynamic-production structures whose name begins with that text.</summary>

@@ -18,6 +18,7 @@ public class WorldMapPoolIdentifier<T> : IWorldMapObjectPoolIdentifier
     private readonly RealmLocationType poolType;
     private readonly Dictionary<(string Blueprint, string? Subtype), Blueprint> templates = [];
     private WorldMapObjectPoolManager? manager;
+    private string? poolTypeName;
 
     public WorldMapPoolIdentifier(RealmLocationType poolType)
     {
@@ -70,5 +71,6 @@ public class WorldMapPoolIdentifier<T> : IWorldMapObjectPoolIdentifier
     protected virtual Blueprint MakeTemplate(string name, string blueprint) => new WorldMapObjectBlueprint<T>(name, blueprint);
 
     /// <summary>The blueprint that draws the location; none for one that is not drawn.</summary>
-    protected virtual string? GetBlueprint(IRealmLocation location) => poolType.ToString();
+    // The kind's name, written once: every location placed asks for it.
+    protected virtual string? GetBlueprint(IRealmLocation location) => poolTypeName ??= poolType.ToString();
 }

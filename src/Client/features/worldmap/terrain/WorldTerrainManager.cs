@@ -113,6 +113,12 @@ public sealed partial class WorldTerrainManager : Component
             return;
         }
 
+        WhenMeshesLoaded(loading, poolable, active);
+    }
+
+    // Apart from OnPoolObjectChanged, whose path for a chunk with its meshes would otherwise make the closure for nothing.
+    private void WhenMeshesLoaded(WorldMap3DChunkZorvik loading, IWorldMapPoolable poolable, bool active)
+    {
         int version = loading.Version;
         void OnLoaded(WorldMap3DChunkZorvik loaded)
         {
