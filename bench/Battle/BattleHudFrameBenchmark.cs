@@ -7,7 +7,6 @@ using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features;
 using Zorvikar.Client.Features.Battle.Hud;
-using Zorvikar.Client.Features.Scenes;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;

@@ -5,7 +5,6 @@ using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features;
 using Zorvikar.Client.Features.Battle.Hud;
-using Zorvikar.Client.Features.Scenes;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.Tutorial;
