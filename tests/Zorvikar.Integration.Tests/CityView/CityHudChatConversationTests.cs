@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Chat;
-using Zorvikar.Client.Tests.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Hud;
@@ -41,7 +40,7 @@ public sealed class CityHudChatConversationTests : IDisposable
         local.Dispose();
     }
 
-    private static ChatCollapsedPanel? Strip => BaseHud.Instance?.FrontBottomHudMenu.CollapsedChat();
+    private static ChatCollapsedPanel? Strip => BaseHud.Instance?.FrontBottomHudMenu?.collapsedChatInstance;
 
     private static List<string?> Shown() => [.. Strip!.messagePanel!.ShownLines.Select(line => line.Content)];
 

@@ -32,10 +32,7 @@ public sealed class BaseHudDisplayTests : IDisposable
         hud.behindLeftMenu = new SceneObject("Behind Left", node).AddComponent<HudBehindLeftMenu>();
         hud.behindRightMenu = new SceneObject("Behind Right", node).AddComponent<HudBehindRightMenu>();
         hud.frontBottomMenu = new SceneObject("Front Bottom", node).AddComponent<HudFrontBottomMenu>();
-        var chat = new SceneObject("Chat Container", hud.frontBottomMenu.SceneObject);
-        ChatHudStrip strip = chat.AddComponent<ChatHudStrip>();
-        strip.chatContainer = chat.AddComponent<ChatHud>();
-        hud.frontBottomMenu.chatContainer = strip;
+        hud.frontBottomMenu.chatContainer = new SceneObject("Chat Container", hud.frontBottomMenu.SceneObject).AddComponent<ChatHud>();
         hud.OnHudStateChanged += applied.Add;
     }
 

@@ -110,7 +110,7 @@ public sealed class HudFrameRequestsTests : IDisposable
     {
         BaseHud hud = Spawn(desktop: false);
         Chat.SetActiveRoom(Chat.GetChatRoomOfType(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm));
-        Vector2 middle = rig.Engine.WindowPointOf(hud.FrontBottomHudMenu.CollapsedChat()!);
+        Vector2 middle = rig.Engine.WindowPointOf(hud.FrontBottomHudMenu!.collapsedChatInstance!);
 
         rig.Engine.Drag(middle - new Vector2(distance / 2f, 0f), middle + new Vector2(distance / 2f, 0f));
         rig.Engine.StepFor(1.0);
@@ -176,7 +176,7 @@ public sealed class HudFrameRequestsTests : IDisposable
         hud.AddHudVisibilityController(chat);
         hud.AddHudVisibilityController(idle);
         Assert.Equal([chat, idle], hud.VisibilityControllers);
-        Assert.True(hud.FrontBottomHudMenu.ChatHud()!.SceneObject.ActiveSelf);
+        Assert.True(hud.FrontBottomHudMenu!.chatContainer!.SceneObject.ActiveSelf);
         Assert.True(hud.HeaderBarInstance!.SceneObject.ActiveSelf);
 
         hud.RemoveHudVisibilityController(chat);
@@ -237,7 +237,7 @@ public sealed class HudFrameRequestsTests : IDisposable
     };
 
     private static CollapsedChatExpandButton ExpandButton(BaseHud hud) =>
-        hud.FrontBottomHudMenu.CollapsedChat()!.SceneObject.GetComponentInChildren<CollapsedChatExpandButton>()!;
+        hud.FrontBottomHudMenu!.collapsedChatInstance!.SceneObject.GetComponentInChildren<CollapsedChatExpandButton>()!;
 
     private static HudMenuBase[] Menus(BaseHud hud) =>
         [hud.FrontRightHUDMenu!, hud.FrontLeftHUDMenu!, hud.FrontBottomHudMenu!, hud.BehindRightHUDMenu!, hud.BehindLeftHUDMenu!];
