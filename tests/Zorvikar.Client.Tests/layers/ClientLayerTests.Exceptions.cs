@@ -8,10 +8,7 @@ public sealed partial class ClientLayerTests
 {
     // What each file reaches above its layer today. The common causes: assets build buttons, windows and splash
     // screens of ui/; core reads the player and the documents of data/; the HUD opens the chat's, the shop's, the
-    // campaign's and the tutorial's panels; the player's controller is made with the tutorial's and holds the window
-    // queue of ui/; the tutorial's change, dialogue and indicator events carry the tutorial's running tutorial and
-    // substep, and the window events a panel of ui/; ui/'s helpers and requirement rows open the campaign's, the
-    // city's and the shop's windows and start the tutorial's guides.
+    // campaign's and the tutorial's panels.
     private static readonly Dictionary<string, string[]> Exceptions = new(StringComparer.Ordinal)
     {
         ["assets/scenes/SceneCrashKey.cs"] = ["Services"],
