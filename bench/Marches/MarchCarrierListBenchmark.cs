@@ -62,7 +62,8 @@ public class MarchCarrierListBenchmark
             string[] kinds = ["pellan_halvern", "pellan_mirelle", "pellan_emberwing", "pellan_frostmane"];
             for (int id = roster.Count + 1; id <= Carriers; id++)
             {
-                roster.Add(new JsonObject { ["subtype"] = kinds[id % kinds.Length], ["id"] = id, ["level"] = id % 3, ["rank"] = 0 });
+                // Held carriers stand at level 1 or above; level 0 is one not owned.
+                roster.Add(new JsonObject { ["subtype"] = kinds[id % kinds.Length], ["id"] = id, ["level"] = 1 + (id % 2), ["rank"] = 0 });
             }
 
             state["last_carrier_id"] = Carriers;

@@ -126,9 +126,9 @@ public sealed partial class ScreenLintTests
             HudCurrencyElement.OpenPremiumShop(PremiumShopTabType.Packs);
             return true;
         },
-        // A locked researcher's slot offers the queue's pack; a premium price the player cannot pay offers the premium
-        // currency; a pack bought for costs shows what it gave in the reward window.
-        // A player the server offers no such pack is handed the data set's, as its sale offers it.
+        // A locked researcher's slot offers the queue's pack (a player the server offers none is handed the data set's
+        // sale of it); a premium price the player cannot pay offers the premium currency; a pack bought for costs shows
+        // what it gave in the reward window.
         ["PremiumPurchasePopup"] = window =>
         {
             string queue = Zorvikar.Client.Features.Structures.ResearchCostContainer.ResearchersQueue;
@@ -259,77 +259,6 @@ public sealed partial class ScreenLintTests
 
             return false;
         };
-
-    // Another member of the player's alliance, as the members page lists it; none out of an alliance.
-    private static Player? otherMember;
-
-    /// <summary>
-    /// Looks up the members of the player's alliance, as the members page does, and keeps one who is not the player;
-    /// <paramref name="done"/> is called once the answer is in, or at once out of an alliance.
-    /// </summary>
-    internal static void LookUpOtherMember(Action done)
-    {
-        otherMember = null;
-        if (Player.GetCurrentPlayer() is not { NetworkAlliance: { } alliance } player)
-        {
-            done();
-            return;
-        }
-
-        var lookup = new Zorvikar.Client.Data.Tasks.AllianceLookupMembersTask(alliance.GetUniqueId());
-        lookup.AllianceMembersReceived += (sender, _) =>
-        {
-            otherMember = (sender as List<Player>)?.FirstOrDefault(member => member.UniqueId != player.UniqueId);
-            done();
-        };
-        lookup.RequestFailedEvent += (_, _) => done();
-        if (!lookup.Execute())
-        {
-            done();
-        }
-    }
-
-    // The member windows are opened on another member; an alliance that lists none leaves them bare, which is a finding.
-    private static List<ScreenLintFinding> FindOtherMember(ProgramOnLocalServer program, string player)
-    {
-        bool answered = false;
-        LookUpOtherMember(() => answered = true);
-        program.StepUntil(() => answered, "the alliance's members");
-        return InAlliance() && otherMember == null ? [new(player + " | AllianceMemberOptionsPanel", ".", "is not shown", "the alliance lists no member but the player")] : [];
-    }
-
-    // The first rally of the player's alliance, as the rally list shows it; none out of an alliance.
-    private static Zorvikar.Client.Data.Model.Alliances.Rally? rally;
-
-    /// <summary>Refreshes the alliance's rallies, as the rally list does, and keeps the first; <paramref name="done"/> is called once they are in.</summary>
-    internal static void LookUpRally(Action done)
-    {
-        rally = null;
-        if (!InAlliance() || Zorvikar.Client.Data.Rules.SharedPlayerUtils.GetPlayerController()?.GetRallyCache() is not { } cache)
-        {
-            done();
-            return;
-        }
-
-        EventHandler? changed = null;
-        changed = (_, _) =>
-        {
-            cache.OnRalliesChanged -= changed;
-            rally = cache.GetRallies()?.FirstOrDefault();
-            done();
-        };
-        cache.OnRalliesChanged += changed;
-        cache.RequestRallies();
-    }
-
-    // The rally windows are opened on the alliance's rally; an alliance that lists none leaves them bare, which is a finding.
-    private static List<ScreenLintFinding> FindRally(ProgramOnLocalServer program, string player)
-    {
-        bool answered = false;
-        LookUpRally(() => answered = true);
-        program.StepUntil(() => answered, "the alliance's rallies");
-        return InAlliance() && rally == null ? [new(player + " | RallyContentsPanel", ".", "is not shown", "the alliance lists no rally")] : [];
-    }
 
     // What the first timer the HUD lists as running can be sped up: an upgrade, a troop queue or a mission.
     private static Zorvikar.Client.Data.Model.Timers.IBoost? RunningBoost() =>
