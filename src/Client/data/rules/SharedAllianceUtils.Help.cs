@@ -51,8 +51,21 @@ public static partial class SharedAllianceUtils
             return;
         }
 
-        alliance.FilterHelpRequests(request => request.Player == player.UniqueId || request.IsValidToHelp(player));
+        // Run every second while the alliance's window is up: the list is filtered, with its closure, only when a
+        // request has to go.
+        foreach (AllianceHelpRequest request in alliance.GetHelpRequests())
+        {
+            if (!Kept(request, player))
+            {
+                DropDone(player, alliance);
+                return;
+            }
+        }
     }
+
+    private static void DropDone(Player player, Alliance alliance) => alliance.FilterHelpRequests(kept => Kept(kept, player));
+
+    private static bool Kept(AllianceHelpRequest request, Player player) => request.Player == player.UniqueId || request.IsValidToHelp(player);
 
     /// <summary>How many requests the current player may help, after the cleanup.</summary>
     public static int GetCurrentHelpRequestCount()
