@@ -38,7 +38,7 @@ public sealed partial class ScreenLintTests
         session.GetMinigameCache().Init([.. carriers.Take(3)], chapter, 0, 0, 0, 0, 0, false, true);
         HudStateManager.Instance!.SetState(HudState.MinigameBattle, true);
         program.StepUntil(() => Zorvikar.Client.Features.Battle.BattleController.Instance is { CurrentGameState: Zorvikar.Client.Features.Battle.GameBattleState.ActionSelection } battle
-            && battle.IsPlayerTurn() && Zorvikar.Client.Ui.Hud.Frame.MinigameBaseHud.Instance?.battleHudInstance is { abilityComponents.Count: > 0, mainComponentsCanvasGroup.Interactable: true },
+            && battle.IsPlayerTurn() && Zorvikar.Client.Ui.Hud.Frame.MinigameBaseHud.Instance?.battleHudInstance is Zorvikar.Client.Features.Battle.Hud.MinigameBattleBaseHud { abilityComponents.Count: > 0, mainComponentsCanvasGroup.Interactable: true },
             "the squad's first turn");
         program.Engine.StepFor(SettleSeconds);
         SceneObject hud = Zorvikar.Client.Ui.Hud.Frame.MinigameBaseHud.Instance!.SceneObject;
