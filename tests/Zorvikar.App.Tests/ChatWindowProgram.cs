@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Tests.Ui.Hud.Frame;
 using Zorvikar.LocalServer;
 using Zorvikar.LocalServer.Rules;
 
@@ -177,7 +178,7 @@ public static class ChatWindowProgram
     // The strip folded into its tab by its own minimise button, with twelve private messages unread.
     private static bool FoldTheStrip(ChatManager chat)
     {
-        if (Zorvikar.Client.Ui.Hud.BaseHud.Instance?.FrontBottomHudMenu?.chatContainer is not { CollapsedChat.minimiseButton: { } minimise })
+        if (Zorvikar.Client.Ui.Hud.BaseHud.Instance?.FrontBottomHudMenu?.ChatHud() is not { CollapsedChat.minimiseButton: { } minimise })
         {
             return false;
         }

@@ -40,8 +40,5 @@ public sealed partial class ClientLayerTests
         ["core/transitions/AddressablesLoadingUnit.cs"] = ["Assets.Loading"],
         ["core/transitions/SceneTransitionController.cs"] = ["Assets", "Assets.Loading"],
         ["core/transitions/TutorialSceneTransitionController.cs"] = ["Data.Rules"],
-        ["ui/hud/BaseHud.Display.cs"] = ["Features.Chat"],
-        ["ui/hud/frame/HudFrameParts.cs"] = ["Features.Chat"],
-        ["ui/hud/frame/HudFrontBottomMenu.cs"] = ["Features.Chat"],
     };
 }

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Chat.Views;
+using Zorvikar.Client.Tests.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Client.Ui.Hud;
@@ -44,7 +45,7 @@ public abstract class CityChatWithSecondPlayer : IDisposable
     /// <summary>Whether the server's copy of the program's player holds a block of the player.</summary>
     protected bool BlockedOnServer(long uid) => ServerCopy()["blocked_players"]?.AsArray().Any(b => (long?)b!["target"] == uid) == true;
 
-    protected static ChatCollapsedPanel? Strip => BaseHud.Instance?.FrontBottomHudMenu?.collapsedChatInstance;
+    protected static ChatCollapsedPanel? Strip => BaseHud.Instance?.FrontBottomHudMenu?.CollapsedChat();
 
     protected static ChatChannelPanel? ChannelPanel => (ActivityUtils.GetActivePanel() as ChatExpandedPanel)?.channelState?.channelPanel;
 

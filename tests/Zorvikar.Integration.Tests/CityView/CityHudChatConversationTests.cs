@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Tests.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Hud;
@@ -40,7 +41,7 @@ public sealed class CityHudChatConversationTests : IDisposable
         local.Dispose();
     }
 
-    private static ChatCollapsedPanel? Strip => BaseHud.Instance?.FrontBottomHudMenu?.collapsedChatInstance;
+    private static ChatCollapsedPanel? Strip => BaseHud.Instance?.FrontBottomHudMenu?.CollapsedChat();
 
     private static List<string?> Shown() => [.. Strip!.messagePanel!.ShownLines.Select(line => line.Content)];
 

@@ -2,6 +2,7 @@ using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Chat.Rooms;
+using Zorvikar.Client.Tests.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Integration.Tests.Loading;
 using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
@@ -34,7 +35,7 @@ public sealed class CityHudChatIndicatorTests : IDisposable
         local.Dispose();
     }
 
-    private static ChatCollapsedIndicatorPanel? Markers => BaseHud.Instance?.FrontBottomHudMenu?.collapsedChatInstance?.indicatorPanel;
+    private static ChatCollapsedIndicatorPanel? Markers => BaseHud.Instance?.FrontBottomHudMenu?.CollapsedChat()?.indicatorPanel;
 
     private static List<ChatRoom> OtherRoomsInDisplayOrder()
     {
@@ -76,7 +77,7 @@ public sealed class CityHudChatIndicatorTests : IDisposable
     [Fact]
     public void TheStripsRoomIconFollowsTheActiveRoom()
     {
-        ChatCollapsedPanel strip = BaseHud.Instance!.FrontBottomHudMenu!.collapsedChatInstance!;
+        ChatCollapsedPanel strip = BaseHud.Instance!.FrontBottomHudMenu!.CollapsedChat()!;
         ChatManager chat = ChatManager.Get()!;
         Assert.NotNull(strip.roomIconImage);
         Assert.Equal(ChatCollapsedPanel.RoomIcon(chat.ActiveRoom), strip.ShownRoomIcon);
@@ -93,7 +94,7 @@ public sealed class CityHudChatIndicatorTests : IDisposable
     public void TheStripsTabsMarkTheActiveRoomAndAreMadeAgainOnlyWhenTheRoomCountChanges()
     {
         ChatManager chat = ChatManager.Get()!;
-        ChatTabActivityPanel panel = BaseHud.Instance!.FrontBottomHudMenu!.collapsedChatInstance!.tabActivityPanel!;
+        ChatTabActivityPanel panel = BaseHud.Instance!.FrontBottomHudMenu!.CollapsedChat()!.tabActivityPanel!;
         Assert.True(panel.SceneObject.ActiveInHierarchy);
         List<ChatRoom> rooms = [.. chat.GetChatRooms()!];
         rooms.Sort(SharedChatUtils.SortRoomByDisplayTypePredicate);

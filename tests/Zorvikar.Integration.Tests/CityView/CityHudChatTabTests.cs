@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Tests.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine.Ui.Testing;
 using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
@@ -21,7 +22,7 @@ public sealed class CityHudChatTabTests : CityChatWithSecondPlayer
     {
     }
 
-    private static ChatHud Hud => BaseHud.Instance!.FrontBottomHudMenu!.chatContainer!;
+    private static ChatHud Hud => BaseHud.Instance!.FrontBottomHudMenu!.ChatHud()!;
 
     private ChatHiddenPanel FoldByTheMinimiseButton()
     {

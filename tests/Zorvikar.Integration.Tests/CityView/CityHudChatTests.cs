@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Tests.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Frame;
@@ -29,7 +30,7 @@ public sealed class CityHudChatTests : IDisposable
         rig = local.Start();
         rig.StepUntil(
             () => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned()
-                && MobileHud.MobileInstance?.FrontBottomHudMenu?.collapsedChatInstance is { SceneObject.ActiveInHierarchy: true },
+                && MobileHud.MobileInstance?.FrontBottomHudMenu?.CollapsedChat() is { SceneObject.ActiveInHierarchy: true },
             "the city with its HUD and chat line, uncovered");
     }
 
@@ -47,7 +48,7 @@ public sealed class CityHudChatTests : IDisposable
     [Fact]
     public void AClickOnTheChatLinesExpandButtonOpensTheHomeRealmsChatAndItsCloseButtonBringsTheHudBack()
     {
-        CollapsedChatExpandButton expand = Hud.FrontBottomHudMenu!.collapsedChatInstance!.SceneObject.GetComponentInChildren<CollapsedChatExpandButton>()!;
+        CollapsedChatExpandButton expand = Hud.FrontBottomHudMenu!.CollapsedChat()!.SceneObject.GetComponentInChildren<CollapsedChatExpandButton>()!;
         rig.StepUntil(() => rig.Engine.WhyNotClickable(expand) == null, "the chat line uncovered");
         rig.Engine.Click(expand);
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is ChatExpandedPanel, "the chat window");

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Tests.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
@@ -34,7 +35,7 @@ public sealed class PCCityHudChatTabTests : CityChatWithSecondPlayer
         rig.StepUntil(() => BaseHud.Instance is PCHud && Strip is { SceneObject.ActiveInHierarchy: true }, "the desktop HUD with its chat strip");
     }
 
-    private static ChatHud Hud => BaseHud.Instance!.FrontBottomHudMenu!.chatContainer!;
+    private static ChatHud Hud => BaseHud.Instance!.FrontBottomHudMenu!.ChatHud()!;
 
     [Fact]
     public void TheFoldedTabCountsTheLinesASaysInTheRealmWhileThePlayerIsInThePrivateRoom()

@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Chat.Presenters;
+using Zorvikar.Client.Tests.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Presentation.Text;
@@ -127,7 +128,7 @@ public sealed class ChatTwoPlayerTests : IDisposable
         ClientSide a = rig.A;
         ClientSide b = rig.B;
         static List<string> Strip() =>
-            [.. BaseHud.Instance!.FrontBottomHudMenu!.collapsedChatInstance!.channelPanel!.SpawnedObjects
+            [.. BaseHud.Instance!.FrontBottomHudMenu!.CollapsedChat()!.channelPanel!.SpawnedObjects
                 .Select(row => row.GetComponent<CollapsedMessageView>()!.text!.Text)];
         Alliance? found = null;
         Assert.True(rig.Run(b, () =>

@@ -1,10 +1,18 @@
+using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Ui.Hud;
 
 /// <summary>The chat's parts that the HUD's layouts put in their frame, made by the chat.</summary>
 public interface IHudChat
 {
+    /// <summary>
+    /// Makes the chat's strip in <paramref name="container"/>, with the collapsed line of the desktop layout when
+    /// <paramref name="desktop"/>, else the phone's, and the tab it folds into.
+    /// </summary>
+    IHudChatStrip MakeStrip(RectTransform container, bool desktop);
+
     /// <summary>
     /// Makes the desktop layout's always-present chat input under <paramref name="root"/>, centred along the bottom
     /// with its lower edge <paramref name="bottom"/> above the screen's, inactive until activated.

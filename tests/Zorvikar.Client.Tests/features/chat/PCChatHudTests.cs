@@ -32,7 +32,7 @@ public sealed class PCChatHudTests : IDisposable
 
     private static ChatManager Chat => ChatManager.Get()!;
 
-    private ChatCollapsedPanel Strip => hud.FrontBottomHudMenu!.collapsedChatInstance!;
+    private ChatCollapsedPanel Strip => hud.FrontBottomHudMenu!.CollapsedChat()!;
 
     private void Settle()
     {

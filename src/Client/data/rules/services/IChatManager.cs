@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 
@@ -21,6 +22,38 @@ public interface IChatManager : IDisposable
     int GetRealmChatHistoryPollLimit();
 
     bool IsLoggingVerbose();
+
+    // What the HUD's chat strip follows; a stand-in chat never shows.
+    /// <summary>The chat is on and its channels are polled, so its strip can show.</summary>
+    bool IsChatDisplayReady => false;
+
+    /// <summary>The first poll of the chat's channels ended.</summary>
+    event Action? ChatPollComplete
+    {
+        add { }
+        remove { }
+    }
+
+    /// <summary>Whether the chat can show changed.</summary>
+    event Action<bool>? ChatDisplayStateChanged
+    {
+        add { }
+        remove { }
+    }
+
+    /// <summary>The chat's strip collapsed or expanded.</summary>
+    event EventHandler<ChatHudStateEventArgs>? ChatHudStateEvent
+    {
+        add { }
+        remove { }
+    }
+
+    /// <summary>The chat's window was asked open or closed.</summary>
+    event EventHandler<ChatWindowStateEventArgs>? ChatWindowStateEvent
+    {
+        add { }
+        remove { }
+    }
 
     // The rooms and channels are the chat's own; a stand-in chat holds none.
     /// <summary>The room registered for the target, if any.</summary>

@@ -13,7 +13,7 @@ namespace Zorvikar.Client.Features.Chat;
 /// and kept. A selection on the map or in the city hides both, so the selection's own panels have the bottom of the
 /// screen; clearing it, or a change of activity, brings back the form that showed.
 /// </summary>
-public class ChatHud : Component, IHudElement
+public class ChatHud : Component, IHudChatStrip
 {
     public Blueprint<ChatCollapsedPanel>? collapsedChatBlueprint;
     public Blueprint<ChatHiddenPanel>? minimisedPanelBlueprint;
@@ -34,6 +34,8 @@ public class ChatHud : Component, IHudElement
     public ChatHiddenPanel? MinimisedTab => IsAlive(minimisedPanelInstance) ? minimisedPanelInstance : null;
 
     public bool IsMinimised => isMinimised;
+
+    void IHudChatStrip.MakeCollapsedLine() => EnsureCollapsedChatPanel();
 
     /// <summary>The collapsed chat line, made from its blueprint the first time; none without a blueprint.</summary>
     public ChatCollapsedPanel? EnsureCollapsedChatPanel()

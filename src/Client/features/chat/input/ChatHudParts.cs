@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 
@@ -8,6 +9,17 @@ namespace Zorvikar.Client.Features.Chat;
 /// <summary>The chat's parts of the HUD frame as the layouts ask for them.</summary>
 public sealed class ChatHudParts : IHudChat
 {
+    public IHudChatStrip MakeStrip(RectTransform container, bool desktop)
+    {
+        ChatHud chat = container.SceneObject.AddComponent<ChatHud>();
+        chat.collapsedChatContainer = UiObjects.Create("Collapsed Chat Container", container, r => r.Stretch()).SceneObject;
+        chat.minimisedChatContainer = UiObjects.Create("Minimised Chat Container", container, r => r.Stretch()).SceneObject;
+        chat.minimisedChatContainer.SetActive(false);
+        chat.minimisedPanelBlueprint = ChatHiddenPanel.Blueprint;
+        chat.collapsedChatBlueprint = desktop ? ChatCollapsedPanel.PCBlueprint : ChatCollapsedPanel.Blueprint;
+        return chat;
+    }
+
     public IHudChatInput MakeDesktopInput(SceneObject root, float bottom)
     {
         ChatBaseInputPanel input = PCChatInputPanel.Blueprint.Instantiate(root);

@@ -1,4 +1,6 @@
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Chat.Channels;
 
 namespace Zorvikar.Client.Features.Chat;
@@ -44,7 +46,19 @@ public partial class ChatManager
     public event Action? ChatPollComplete;
 
     /// <summary>Raised with the new value when the chat becomes showable or not.</summary>
-    public event DisplayChatFunc? ChatDisplayStateChanged;
+    public event Action<bool>? ChatDisplayStateChanged;
+
+    event EventHandler<ChatHudStateEventArgs>? IChatManager.ChatHudStateEvent
+    {
+        add => eventsModule.ChatHudStateEvent += value;
+        remove => eventsModule.ChatHudStateEvent -= value;
+    }
+
+    event EventHandler<ChatWindowStateEventArgs>? IChatManager.ChatWindowStateEvent
+    {
+        add => eventsModule.ChatWindowStateEvent += value;
+        remove => eventsModule.ChatWindowStateEvent -= value;
+    }
 
     public void SetChatDisplay(bool shouldDisplay) => ChatDisplayEnabled = shouldDisplay;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
-using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Hud.Widgets.Compass;
@@ -85,13 +84,7 @@ internal static class HudFrameParts
         HudChatContainerLayout.Apply(container, ChatHudState.Collapsed);
         T menu = rect.SceneObject.AddComponent<T>();
         menu.chatContainerTransform = container;
-        ChatHud chat = container.SceneObject.AddComponent<ChatHud>();
-        chat.collapsedChatContainer = UiObjects.Create("Collapsed Chat Container", container, r => r.Stretch()).SceneObject;
-        chat.minimisedChatContainer = UiObjects.Create("Minimised Chat Container", container, r => r.Stretch()).SceneObject;
-        chat.minimisedChatContainer.SetActive(false);
-        chat.minimisedPanelBlueprint = ChatHiddenPanel.Blueprint;
-        menu.chatContainer = chat;
-        menu.collapsedChatBlueprint = menu is PCHudFrontBottomMenu ? ChatCollapsedPanel.PCBlueprint : ChatCollapsedPanel.Blueprint;
+        menu.chatContainer = WindowFactory.Instance?.GetEntry<IHudChat>()?.MakeStrip(container, menu is PCHudFrontBottomMenu);
         return menu;
     }
 

@@ -1,8 +1,9 @@
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;
@@ -16,14 +17,10 @@ public class HudFrontBottomMenu : HudMenuBase
     public const string NoChatManagerMessage = "ChatManager is not available";
 
     public RectTransform? chatContainerTransform;
-    public Blueprint<ChatCollapsedPanel>? collapsedChatBlueprint;
-    public ChatHud? chatContainer;
+    public IHudChatStrip? chatContainer;
 
-    private ChatManager? chat;
+    private IChatManager? chat;
     private bool destroyed;
-
-    /// <summary>The collapsed chat line the container made; none before the chat shows.</summary>
-    public ChatCollapsedPanel? collapsedChatInstance => chatContainer?.CollapsedChat;
 
     /// <summary>The chat window was asked open or closed; the layouts act on it.</summary>
     public virtual void HandleChatWindowStateEvent(ChatWindowStateEventArgs args)
@@ -40,8 +37,24 @@ public class HudFrontBottomMenu : HudMenuBase
         SpawnChat();
         if (chat != null)
         {
-            chat.eventsModule.ChatHudStateEvent += OnChatHudStateEvent;
-            chat.eventsModule.ChatWindowStateEvent += OnChatWindowStateEvent;
+            chat.ChatHudStateEvent += OnChatHudStateEvent;
+            chat.ChatWindowStateEvent += OnChatWindowStateEvent;
+        }
+    }
+
+    // A layout built before its scene's window factory woke has no strip yet: it asks the chat for it once every part
+    // of the scene is awake, and shows it if the chat already can.
+    protected override void Start()
+    {
+        if (chatContainer != null || chatContainerTransform == null)
+        {
+            return;
+        }
+
+        chatContainer = WindowFactory.Instance?.GetEntry<IHudChat>()?.MakeStrip(chatContainerTransform, this is PCHudFrontBottomMenu);
+        if (chat is { IsChatDisplayReady: true })
+        {
+            ShowChat();
         }
     }
 
@@ -52,14 +65,14 @@ public class HudFrontBottomMenu : HudMenuBase
         {
             chat.ChatPollComplete -= ShowChat;
             chat.ChatDisplayStateChanged -= OnChatDisplayStateChanged;
-            chat.eventsModule.ChatHudStateEvent -= OnChatHudStateEvent;
-            chat.eventsModule.ChatWindowStateEvent -= OnChatWindowStateEvent;
+            chat.ChatHudStateEvent -= OnChatHudStateEvent;
+            chat.ChatWindowStateEvent -= OnChatWindowStateEvent;
         }
     }
 
     private void SpawnChat()
     {
-        chat = ChatManager.Get();
+        chat = GameManager.GetGameSessionHelper()?.GetChatManager();
         if (chat == null)
         {
             LogUtils.LogError(NoChatManagerMessage);
@@ -90,11 +103,7 @@ public class HudFrontBottomMenu : HudMenuBase
             return;
         }
 
-        if (collapsedChatBlueprint != null && chatContainer != null)
-        {
-            chatContainer.collapsedChatBlueprint ??= collapsedChatBlueprint;
-            chatContainer.EnsureCollapsedChatPanel();
-        }
+        chatContainer?.MakeCollapsedLine();
 
         ToggleChatDisplay(true);
     }

@@ -32,7 +32,7 @@ public sealed class HudFramePartsTests : IDisposable
     public void TheChatMenuShowsItsCollapsedLineMadeOnceAndFollowsTheChatDisplaySwitch(bool desktop)
     {
         HudFrontBottomMenu menu = Spawn(desktop).FrontBottomHudMenu!;
-        ChatCollapsedPanel line = menu.collapsedChatInstance!;
+        ChatCollapsedPanel line = menu.CollapsedChat()!;
         Assert.True(line.SceneObject.ActiveInHierarchy);
 
         Chat.SetChatDisplay(false);
@@ -40,7 +40,7 @@ public sealed class HudFramePartsTests : IDisposable
         Chat.SetChatDisplay(true);
 
         Assert.True(line.SceneObject.ActiveInHierarchy);
-        Assert.Same(line, menu.collapsedChatInstance);
+        Assert.Same(line, menu.CollapsedChat());
         var lines = new List<ChatCollapsedPanel>();
         menu.chatContainer.SceneObject.GetComponentsInChildren(lines, true);
         Assert.Single(lines);
@@ -70,7 +70,7 @@ public sealed class HudFramePartsTests : IDisposable
         HudFrontBottomMenu menu = Spawn(desktop: false).FrontBottomHudMenu!;
 
         Assert.True(rig.Logged(HudFrontBottomMenu.NoChatManagerMessage));
-        Assert.Null(menu.collapsedChatInstance);
+        Assert.Null(menu.CollapsedChat());
     }
 
     [Theory]

@@ -110,7 +110,7 @@ public sealed class HudFrameRequestsTests : IDisposable
     {
         BaseHud hud = Spawn(desktop: false);
         Chat.SetActiveRoom(Chat.GetChatRoomOfType(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm));
-        Vector2 middle = rig.Engine.WindowPointOf(hud.FrontBottomHudMenu!.collapsedChatInstance!);
+        Vector2 middle = rig.Engine.WindowPointOf(hud.FrontBottomHudMenu!.CollapsedChat()!);
 
         rig.Engine.Drag(middle - new Vector2(distance / 2f, 0f), middle + new Vector2(distance / 2f, 0f));
         rig.Engine.StepFor(1.0);
@@ -237,7 +237,7 @@ public sealed class HudFrameRequestsTests : IDisposable
     };
 
     private static CollapsedChatExpandButton ExpandButton(BaseHud hud) =>
-        hud.FrontBottomHudMenu!.collapsedChatInstance!.SceneObject.GetComponentInChildren<CollapsedChatExpandButton>()!;
+        hud.FrontBottomHudMenu!.CollapsedChat()!.SceneObject.GetComponentInChildren<CollapsedChatExpandButton>()!;
 
     private static HudMenuBase[] Menus(BaseHud hud) =>
         [hud.FrontRightHUDMenu!, hud.FrontLeftHUDMenu!, hud.FrontBottomHudMenu!, hud.BehindRightHUDMenu!, hud.BehindLeftHUDMenu!];
