@@ -1,4 +1,8 @@
+using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Services;
+using Zorvikar.Client.Services.Milestones;
+using Zorvikar.Client.Ui.Widgets.Small;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
 using Zorvikar.LocalServer;
@@ -25,6 +29,20 @@ public sealed class GlobalListenersRoadTests : IDisposable
         CallAnswer stored = Assert.Single(rig.Server.Answers, TroopPowerStored);
         Assert.Equal(0, stored.ErrorCode);
         Assert.Empty(rig.Client.Log.Errors);
+    }
+
+    [Fact]
+    public void TheGameSceneGivesItsManagerTheCityAndChatListenersAndTheAnalyticsTheirBattleFollowers()
+    {
+        rig.Client.StepUntil(() => GlobalEventManager.Instance is { IsInitialised: true } manager
+            && manager.Listeners.OfType<SceneGlobalListener>().Any(scene => scene.Listeners.Count > 0), "the global listeners");
+
+        GlobalEventManager manager = GlobalEventManager.Instance!;
+        Assert.Equal([typeof(AnalyticsGlobalListener), typeof(CityGlobalListener), typeof(SceneGlobalListener)], manager.Listeners.Select(listener => listener.GetType()));
+        SceneGlobalListener scene = (SceneGlobalListener)manager.Listeners[2];
+        Assert.Equal([typeof(AnalyticsSceneListener), typeof(AnalyticsMMPEventListener), typeof(ChatSceneListener)], scene.Listeners.Select(listener => listener.GetType()));
+        Assert.Same(BattleSceneFollower.Factory, ((AnalyticsSceneListener)scene.Listeners[0]).Battles);
+        Assert.Same(BattleSceneFollower.Factory, ((AnalyticsMMPEventListener)scene.Listeners[1]).Battles);
     }
 
     private static bool TroopPowerStored(CallAnswer answer) =>
