@@ -87,10 +87,17 @@ public sealed class BookmarkWindowTests : IDisposable
     [Fact]
     public void WhileTheFileLoadsTheButtonIsOffAndItsLoadTurnsItOn()
     {
+        // The file is a named pipe, so the window's load waits in its read until the test writes the file.
+        using (var fifo = System.Diagnostics.Process.Start("mkfifo", FilePath))
+        {
+            fifo.WaitForExit();
+        }
+
         ZorvikBookmarkWindow window = Open(7, 10, 20);
 
         Assert.False(window.bookmarkButton!.Interactable);
         Assert.Equal(ColorDefines.MinorOrDisabledColor, window.bookmarkIcon!.Color);
+        File.WriteAllText(FilePath, "{\"bookmarks\":[]}");
 
         // The load marks the file loaded and then queues its event, which the window hears at a dispatch after that.
         SpinWait.SpinUntil(() =>
