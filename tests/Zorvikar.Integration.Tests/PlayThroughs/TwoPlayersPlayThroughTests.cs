@@ -219,8 +219,9 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
             play.Tap("Mail");
             play.Tap("Combat");
 
-            // The fight just happened, on either side's clock.
-            play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "0m ago"), "the report's age on " + uid + "'s screen", TimeSpan.FromSeconds(10));
+            // The fight just happened, on either side's clock: within its minute, or the next one when answers came slowly
+            // (every frame a reply takes moves the game's clock on).
+            play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text is "0m ago" or "1m ago"), "the report's age on " + uid + "'s screen", TimeSpan.FromSeconds(10));
             play.TapBeside(line, outcome);
             first.StepUntil(() => (bool)Reports(first.ServerCopy(uid)).Single(note => Number(note["id"]) == Number(report["id"]))["read"]!,
                 "the fight's report read on " + uid + "'s screen", TimeSpan.FromSeconds(10));
