@@ -41,6 +41,15 @@ internal static class WorldRingClicks
     /// </summary>
     public static WorldTileActionButton ClickAndFind(ProgramOnLocalServer program, Vector3 world, WorldTileActionType action)
     {
+        // The ring offers what the realm's cache holds of the cell when it is tapped, and stays so: a tap before the
+        // server's answer for the cell's grid has come (a loaded machine answers later in frames) finds a bare cell.
+        if (WorldMapSelectionController.GetTile(world) is { } cell)
+        {
+            program.StepUntil(() => CoreWorldMapController.Instance is { } map
+                && Zorvikar.Client.Data.Rules.SharedWorldMapUtils.GetRealmCache(map.GetViewingRealm())?.GetGridDataFromTile(cell.x, cell.y) is not null,
+                "the grid of the cell " + cell.x + "," + cell.y);
+        }
+
         var camera = CameraManager.GetWorldCameras().camera3D!;
         Vector3 screen = camera.WorldToScreenPoint(world);
 
