@@ -60,7 +60,7 @@ public sealed class AllianceRalliesByMouseTests : IDisposable
         Wait(() => Player.GetCurrentPlayer()!.GetMarches().Count == 0 && list.drawCount > 1, "the troops handed to the rally");
         Assert.Equal(150, Player.GetCurrentHome()!.GetUnit("infantry_t1")!.Quantity);
 
-        RallyContentsPanel contents = OpenContents(Assert.Single(list.pendingPanel.elements));
+        RallyContentsPanel contents = OpenContents(list);
         rig.Engine.Click(contents.tabPanel!.perAllyButton!.GetButton()!);
         Wait(() => contents.perAllyState!.PageInstance is { playerUnitElements.Count: 1 }, "the member's troops in the rally");
         RallyContentsPerAllyPanel perAlly = contents.perAllyState!.PageInstance!;
@@ -136,10 +136,11 @@ public sealed class AllianceRalliesByMouseTests : IDisposable
         }
     }
 
-    private RallyContentsPanel OpenContents(AllianceRallyElement row)
+    // The list draws its rows anew whenever the rally changes, so the row is the one shown at the click, not one taken before.
+    private RallyContentsPanel OpenContents(AllianceRallyPanelContent list)
     {
-        Wait(() => rig.Engine.WhyNotClickable(row.buttonsElement!.infoButton!.Button!) == null, "the details button");
-        rig.Engine.Click(row.buttonsElement!.infoButton!.Button!);
+        Wait(() => list.pendingPanel!.elements is [{ buttonsElement.infoButton.Button: { } details }] && rig.Engine.WhyNotClickable(details) == null, "the details button");
+        rig.Engine.Click(Assert.Single(list.pendingPanel!.elements).buttonsElement!.infoButton!.Button!);
         Wait(() => ActivityUtils.GetActivePanel() is RallyContentsPanel { overviewState.PageInstance: not null } panel
             && panel.GetWindow()?.GetAnimationState() == PanelAnimState.Idle, "the rally contents");
         rig.StepFrames(30);
