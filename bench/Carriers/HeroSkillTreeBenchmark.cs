@@ -4,6 +4,7 @@ using Zorvikar.Bench.Tasks;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;

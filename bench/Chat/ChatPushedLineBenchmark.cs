@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;

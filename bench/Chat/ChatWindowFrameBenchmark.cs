@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Documents.Chats;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Chats;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Utils;

@@ -6,6 +6,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events.Network;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Messaging;

@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Framework.Commands;
@@ -69,7 +70,7 @@ public class StorePurchaseBenchmark
         PurchasingManager.Instance.Init(new BenchStoreFactory(store));
         run.Run();
         // As the game scene does once it is there: pushed events, the purchase's inbox record among them, are handled from now on.
-        ((Zorvikar.Client.Core.Session.CoreGameSession)GameClient.GetManager()!.GetGameSession()!).SceneInit();
+        ((Zorvikar.Client.Data.Sessions.CoreGameSession)GameClient.GetManager()!.GetGameSession()!).SceneInit();
         Pump(() => PurchasingManager.Instance.IsReady(), "the store");
         pack = GameClient.GetManager()!.GetInstanceManager()!.Shop!.GetPurchase("gem_pack_small")!;
         PurchasingManager.Instance.OnBuySuccess += (_, _) => bought++;

@@ -5,6 +5,7 @@ using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;

@@ -3,6 +3,7 @@ using Zorvikar.Bench.Tasks;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 
 namespace Zorvikar.Bench.Tutorial;
 

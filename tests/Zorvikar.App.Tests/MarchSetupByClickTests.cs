@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.WorldMap;

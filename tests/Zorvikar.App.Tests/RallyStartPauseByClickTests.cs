@@ -1,4 +1,4 @@
-using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Alliance.Rallies.Start;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;

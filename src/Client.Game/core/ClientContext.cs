@@ -1,6 +1,3 @@
-using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
@@ -84,12 +81,6 @@ public sealed class ClientContext : IDisposable
     public IGameManager? GameManager => Read(GameClient.GetManager);
 
     public IGameSession? GameSession => Read(() => GameClient.GetManager()?.GetGameSession());
-
-    public MoldManager? Documents => Read(MoldManager.Get);
-
-    public Player? CurrentPlayer => Read(Player.GetCurrentPlayer);
-
-    public PlayerEvents? PlayerEvents => Read(Data.Events.PlayerEvents.Get);
 
     /// <summary>Makes this context the calling flow's until the returned scope ends, whichever engine is current.</summary>
     public ClientState.Scope Enter() => State.Enter();

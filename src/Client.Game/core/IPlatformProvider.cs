@@ -1,4 +1,4 @@
-using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Core.Session;
 
 namespace Zorvikar.Client.Core;
 
@@ -6,11 +6,11 @@ namespace Zorvikar.Client.Core;
 public interface IPlatformProvider
 {
     /// <summary>Whether the loaded player belongs to the platform account.</summary>
-    bool ValidatePlatformId(IPlatformUserData? userData, IPlayer player);
+    bool ValidatePlatformId(IPlatformUserData? userData, IPlayerIdentity player);
 
     /// <summary>The platform's device key; null or empty when it has none.</summary>
     string? GetPlatformDeviceKey();
 
     /// <summary>True when a link has been started; the callback then reports whether it succeeded.</summary>
-    bool AttemptAccountLink(Action<bool> onAccountLinkCompleted, IPlatformUserData? userData, IPlayer player);
+    bool AttemptAccountLink(Action<bool> onAccountLinkCompleted, IPlatformUserData? userData, IPlayerIdentity player);
 }

@@ -4,6 +4,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
@@ -194,7 +195,7 @@ public sealed class AdManager : IAdManager
 
     private void OnSessionInitEvent(IGameSession session)
     {
-        if (session is Core.Session.CoreGameSession { } core && core.IsSceneInitialised())
+        if (session is Data.Sessions.CoreGameSession { } core && core.IsSceneInitialised())
         {
             OnSceneInit(session, EventArgs.Empty);
             return;

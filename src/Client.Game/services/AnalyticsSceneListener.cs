@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Events.Systems;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Services.Troops;
 using Zorvikar.Engine;

@@ -6,6 +6,7 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Framework.Errors;

@@ -1,5 +1,6 @@
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Battle;
@@ -59,4 +60,7 @@ public class ZorvikGameSession : GameSession
         services.AddService(new PushService());
         services.AddService(new SupportService());
     }
+
+    /// <summary>The assets the session's scenes held are released with it.</summary>
+    protected override void OnDispose() => GlobalAssetTrackerSet.Get(false)?.ReleaseAll();
 }

@@ -158,9 +158,9 @@ public sealed class GameInformationTests : IDisposable
     {
         public string? GetPlatformDeviceKey() => key;
 
-        public bool ValidatePlatformId(IPlatformUserData? userData, Zorvikar.Client.Data.Model.IPlayer player) => true;
+        public bool ValidatePlatformId(IPlatformUserData? userData, Zorvikar.Client.Core.Session.IPlayerIdentity player) => true;
 
-        public bool AttemptAccountLink(Action<bool> onAccountLinkCompleted, IPlatformUserData? userData, Zorvikar.Client.Data.Model.IPlayer player) => false;
+        public bool AttemptAccountLink(Action<bool> onAccountLinkCompleted, IPlatformUserData? userData, Zorvikar.Client.Core.Session.IPlayerIdentity player) => false;
     }
 
     private sealed class NoProcess : ISDKInitProcess

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Messaging;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.City.Biomes;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.WorldMap;
@@ -12,31 +13,18 @@ public sealed partial class ClientLayerTests
     private static readonly Dictionary<string, string[]> Exceptions = new(StringComparer.Ordinal)
     {
         ["assets/scenes/SceneCrashKey.cs"] = ["Services"],
-        ["core/ClientContext.cs"] = ["Data.Documents", "Data.Events", "Data.Model"],
         ["core/CoreInstanceManager.cs"] = ["Data.Documents", "Data.Model", "Data.WorldMap"],
-        ["core/CoreNetworkStateHandler.cs"] = ["Data.Model", "Data.Rules"],
         ["core/GameManager.cs"] = ["Assets", "Assets.Files", "Data.Documents"],
         ["core/IGameManager.cs"] = ["Assets", "Assets.Files", "Data.Documents"],
-        ["core/IGameSession.cs"] = ["Data.Events", "Data.Model", "Data.Rules"],
         ["core/IInstanceManager.cs"] = ["Data.Documents", "Data.Model", "Data.WorldMap"],
-        ["core/IPlatformProvider.cs"] = ["Data.Model"],
-        ["core/NetworkStateReporter.cs"] = ["Data.Model"],
-        ["core/loading/LoadingStateData.cs"] = ["Data.Model"],
         ["core/loading/processes/AssetStates.cs"] = ["Assets"],
         ["core/loading/processes/GetAssetDownloadConsentProcess.cs"] = ["Assets"],
         ["core/loading/processes/LoadGameProcess.Molds.cs"] = ["Data.Documents"],
         ["core/loading/processes/LoadGameProcess.cs"] = ["Data.Documents", "Data.Model", "Data.Tasks"],
         ["core/loading/processes/UnpackAssetsProcess.cs"] = ["Assets"],
-        ["core/loading/processes/ValidatePlatformProcess.cs"] = ["Data.Model"],
         ["core/loading/processes/WaitForAssetsProcess.cs"] = ["Assets"],
-        ["core/scenes/CoreLoadingScene.cs"] = ["Data.Model"],
         ["core/screens/LoadingUI.cs"] = ["Assets"],
         ["core/screens/TransitionUI.cs"] = ["Assets.Loading"],
-        ["core/session/CoreGameSession.Dispose.cs"] = ["Data.Events", "Data.Model", "Data.Rules", "Data.WorldMap"],
-        ["core/session/CoreGameSession.Lifecycle.cs"] = ["Data.Events", "Data.Model", "Data.Rules", "Data.Tasks", "Data.WorldMap"],
-        ["core/session/CoreGameSession.cs"] = ["Data.Events", "Data.Model", "Data.Rules", "Data.WorldMap"],
-        ["core/session/GameSession.cs"] = ["Assets.Loading", "Data.Events", "Data.Rules"],
-        ["core/session/PlayerInit.cs"] = ["Data.Model"],
         ["core/transitions/AddressablesLoadingUnit.cs"] = ["Assets.Loading"],
         ["core/transitions/SceneTransitionController.cs"] = ["Assets", "Assets.Loading"],
         ["core/transitions/TutorialSceneTransitionController.cs"] = ["Data.Rules"],

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.LocalServer;
@@ -19,7 +20,7 @@ public sealed class AllianceRalliesTests : IDisposable
 
     private PlayerState Organiser => server.World.FindOrMakePlayer(1002)!;
 
-    private Player Player => (Player)client!.Manager.GetGameSession()!.GetPlayer()!;
+    private Player Player => (Player)client!.Manager.GetPlayerSession()!.GetPlayer()!;
 
     [Fact]
     public void TheCacheListsTheGatheringRallyOfAMemberTheServerHolds()

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
@@ -58,7 +59,7 @@ public sealed class HeadquartersServerTests : IDisposable
     public void AReinforcementThatReachesTheHeadquartersIsStationedThereAndPushedToTheAlliance()
     {
         var heard = new List<TerritoryNodeEventType>();
-        ((Zorvikar.Client.Core.Session.GameSession)rig.Client.Manager.GetGameSession()!).GetPlayerEvents().TerritoryNodeEvent += (_, args) => heard.Add(args.EventType);
+        ((Zorvikar.Client.Data.Sessions.GameSession)rig.Client.Manager.GetGameSession()!).GetPlayerEvents().TerritoryNodeEvent += (_, args) => heard.Add(args.EventType);
         Assert.Equal(400, SharedUnitUtils.GetUnitCount(Headquarters.GetUnitGroups(), Second));
 
         SecondClient second = rig.LogInSecond(Second);

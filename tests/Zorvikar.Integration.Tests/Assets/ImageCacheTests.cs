@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core.Resources;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Chat;
@@ -150,7 +151,7 @@ public sealed class ImageCacheTests : IDisposable
 
     private sealed class Hook : Component;
 
-    private sealed class Session : IGameSession
+    private sealed class Session : IPlayerSession
     {
         private readonly ServicesContainer services = new();
 

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Headless;
@@ -38,7 +39,7 @@ public sealed class BattleByClicksTests : IDisposable
     {
         rig = loading.StartLoaded();
         rig.StepUntil(() => SceneTransitionController.Instance?.CurrentTransition == null, "the city, its transition over");
-        player = Assert.IsType<Player>(rig.Manager.GetGameSession()!.GetPlayer());
+        player = Assert.IsType<Player>(rig.Manager.GetPlayerSession()!.GetPlayer());
     }
 
     public void Dispose()

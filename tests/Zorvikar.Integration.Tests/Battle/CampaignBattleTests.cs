@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Headless;
@@ -43,7 +44,7 @@ public sealed class CampaignBattleTests : IDisposable
     public CampaignBattleTests()
     {
         rig = loading.StartLoaded();
-        player = Assert.IsType<Player>(rig.Manager.GetGameSession()!.GetPlayer());
+        player = Assert.IsType<Player>(rig.Manager.GetPlayerSession()!.GetPlayer());
     }
 
     private LocalGameServer Server => loading.Server;

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Loadouts;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.AutoWin;
 using Zorvikar.Client.Features.Campaign;
@@ -39,7 +40,7 @@ public sealed class BriefingByMouseTests : IDisposable
 
     private LoadingRig Rig => rig!;
 
-    private Player Player => Assert.IsType<Player>(Rig.Manager.GetGameSession()!.GetPlayer());
+    private Player Player => Assert.IsType<Player>(Rig.Manager.GetPlayerSession()!.GetPlayer());
 
     private int Sent(string command) => Server.ReceivedLines.Count(line => line.Text.Contains(command, StringComparison.Ordinal));
 

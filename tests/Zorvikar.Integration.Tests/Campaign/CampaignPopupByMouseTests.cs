@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Loadouts;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Campaign.Loadouts;
 using Zorvikar.Client.Features.Shop;
@@ -65,7 +66,7 @@ public sealed class CampaignPopupByMouseTests : IDisposable
     public void ContinueOpensTheBriefingWhoseSavedSquadSlotTakesItsSquadByAClick()
     {
         ExpeditionMissionSelectSubPanel map = Start(premium: null);
-        Player player = Assert.IsType<Player>(Rig.Manager.GetGameSession()!.GetPlayer());
+        Player player = Assert.IsType<Player>(Rig.Manager.GetPlayerSession()!.GetPlayer());
         Rig.Context.Read(() =>
         {
             LoadoutManager.Instance.LoadLoadouts();
@@ -118,7 +119,7 @@ public sealed class CampaignPopupByMouseTests : IDisposable
         CityInput.Answer(Rig, "Reset the runs of today for 20");
         Rig.StepUntil(() => popup.missionButton.labelText.Text == "Continue", "the popup redrawn by the reset");
 
-        Player player = Assert.IsType<Player>(Rig.Manager.GetGameSession()!.GetPlayer());
+        Player player = Assert.IsType<Player>(Rig.Manager.GetPlayerSession()!.GetPlayer());
         Assert.Equal((80L, 80L), (player.CurrencySet.Quantity("currency1"), Server.World.FindPlayer(1001)!.CurrencyQuantity("currency1")));
         Assert.Equal(0L, (long)Server.World.FindPlayer(1001)!.Copy()["battle_chapters"]![0]!["missions"]![0]!["daily_completed"]!);
         Assert.Equal("0/3", map.missionButtons[0].dailyLimitText);

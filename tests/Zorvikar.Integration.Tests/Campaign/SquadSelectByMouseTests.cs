@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Loadouts;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Campaign.Loadouts;
 using Zorvikar.Client.Features.Campaign.Squads;
@@ -29,7 +30,7 @@ public sealed class SquadSelectByMouseTests : IDisposable
 
     private LoadingRig Rig => rig!;
 
-    private Player Player => Assert.IsType<Player>(Rig.Manager.GetGameSession()!.GetPlayer());
+    private Player Player => Assert.IsType<Player>(Rig.Manager.GetPlayerSession()!.GetPlayer());
 
     private (ExpeditionMissionInformationSubPanel Briefing, SquadSelectSubPanel Squad) Open()
     {

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Chat.Messages;
 using Zorvikar.Client.Features.Chat.Report;

@@ -6,7 +6,6 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Devtools.Network;
 using Zorvikar.Client.Devtools.Profiles;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
 using Zorvikar.LocalServer.Rules;

@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
@@ -51,7 +52,7 @@ public sealed class PushedEventTests : IDisposable
     public void AGatherMarchPushedThroughArrivalResultAndReturnComesHomeWithItsLoad()
     {
         using var rig = local.StartLoaded();
-        var player = Assert.IsType<Player>(rig.Manager.GetGameSession()!.GetPlayer());
+        var player = Assert.IsType<Player>(rig.Manager.GetPlayerSession()!.GetPlayer());
         rig.StepUntil(() => player.Controller != null, "the player's controller");
         var molds = (MoldManager)rig.Manager.GetMoldManager()!;
         var mold = new MarchMold();

@@ -2,6 +2,7 @@ using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
@@ -56,7 +57,7 @@ public sealed class PushedNotificationTests : IDisposable
         }
 
         using var rig = local.StartLoaded();
-        var player = (Player)rig.Manager.GetGameSession()!.GetPlayer()!;
+        var player = (Player)rig.Manager.GetPlayerSession()!.GetPlayer()!;
         rig.StepFrames(20);
 
         // The push still waiting for the player is sent again behind the load's answer, and the load holds its

@@ -4,6 +4,7 @@ using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Heroes;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Network;
@@ -58,7 +59,7 @@ public sealed class LoadingEndToEndTests : IDisposable
 
             Assert.True(first.Manager.GetMoldManager()!.HasMoldsLoaded());
             Assert.True(first.Manager.GetClientMoldManager()!.HasMoldsLoaded());
-            var player = Assert.IsType<Player>(first.Manager.GetGameSession()!.GetPlayer());
+            var player = Assert.IsType<Player>(first.Manager.GetPlayerSession()!.GetPlayer());
             Assert.Equal((1001L, "Tester"), (player.UniqueId, player.Name));
             // Ten buildings, the walls, the turret, the debris, the abandoned factory and the eight expansion blockers.
             Assert.Equal(22, player.GetHome()!.GetStructures().Count);
@@ -90,7 +91,7 @@ public sealed class LoadingEndToEndTests : IDisposable
         // The companions fetched again are the same, so no data file, companion or "config.json" is rewritten.
         Assert.All(written.Where(file => file.Key.Contains(".gz", StringComparison.Ordinal) || file.Key.EndsWith(".json", StringComparison.Ordinal)),
             file => Assert.Equal(file.Value, File.GetLastWriteTimeUtc(file.Key)));
-        Assert.NotNull(second.Manager.GetGameSession()!.GetPlayer());
+        Assert.NotNull(second.Manager.GetPlayerSession()!.GetPlayer());
         AssertEveryCommandAnsweredByItsRule();
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Tests.Framework.Network;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.LocalServer;
@@ -42,7 +43,7 @@ public sealed class LoadingGameDataTests : IDisposable
         Assert.Single(held.Server.Connections);
         Assert.Empty(rig.Desyncs);
         Assert.Empty(rig.Log.Exceptions);
-        Assert.NotNull(rig.Manager.GetGameSession()!.GetPlayer());
+        Assert.NotNull(rig.Manager.GetPlayerSession()!.GetPlayer());
     }
 
     [Fact]

@@ -9,6 +9,7 @@ using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Features;
@@ -131,7 +132,7 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
     /// The chat's set-up at login has come to rest: every channel it opened has its history, so the calls a test
     /// makes next are its own.
     /// </summary>
-    public bool ChatSettled => Context.Read(() => Zorvikar.Client.Core.GameManager.GetGameSessionHelper()?.GetChatManager() is Zorvikar.Client.Features.Chat.ChatManager chat
+    public bool ChatSettled => Context.Read(() => Zorvikar.Client.Core.GameManager.GetPlayerSessionHelper()?.GetChatManager() is Zorvikar.Client.Features.Chat.ChatManager chat
         && Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer() is { } player
         && chat.RealmChannels.Handlers.All(handler => handler.State == Zorvikar.Client.Features.Chat.Channels.ChannelHandlerState.Complete)
         && (player.HasAlliance()

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Integration.Tests.Network;
 
 namespace Zorvikar.Integration.Tests.Loading;
@@ -15,7 +16,7 @@ public sealed class PlayerControllerSceneTests : IDisposable
     public void TheGameScenesStartSetsUpThePlayersController()
     {
         using var rig = local.StartLoaded();
-        var session = rig.Manager.GetGameSession()!;
+        var session = rig.Manager.GetPlayerSession()!;
         var player = Assert.IsType<Player>(session.GetPlayer());
         var controller = session.GetPlayerController()!;
 

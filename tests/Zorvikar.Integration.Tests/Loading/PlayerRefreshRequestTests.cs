@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Engine;
 using Zorvikar.Integration.Tests.Network;
 
@@ -16,7 +17,7 @@ public sealed class PlayerRefreshRequestTests : IDisposable
     public void AMissionAndARewardRefreshAreAnsweredAndEndTheirRequests()
     {
         using var rig = local.StartLoaded();
-        var controller = rig.Manager.GetGameSession()!.GetPlayerController()!;
+        var controller = rig.Manager.GetPlayerSession()!.GetPlayerController()!;
         rig.StepUntil(() => controller.MissionController.IsAttached, "the controller's scene set-up");
 
         controller.MissionController.RequestMissions();
@@ -34,7 +35,7 @@ public sealed class PlayerRefreshRequestTests : IDisposable
     public void AChallengeManagerInTheGameSceneReloadsTheChallengesFromTheServer()
     {
         using var rig = local.StartLoaded();
-        var player = Assert.IsType<Player>(rig.Manager.GetGameSession()!.GetPlayer());
+        var player = Assert.IsType<Player>(rig.Manager.GetPlayerSession()!.GetPlayer());
         var manager = new SceneObject("challenges").AddComponent<SilentChallengeManager>();
         int tracked = manager.Tracker.TrackedChallengeCount();
         var before = player.NetworkChallenges;

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
@@ -23,7 +24,7 @@ public sealed class AbandonInvasionServerTests : IDisposable
 
     private LocalGameServer Server => local.Server;
 
-    private Player Player => Assert.IsType<Player>(rig.Manager.GetGameSession()!.GetPlayer());
+    private Player Player => Assert.IsType<Player>(rig.Manager.GetPlayerSession()!.GetPlayer());
 
     public void Dispose()
     {

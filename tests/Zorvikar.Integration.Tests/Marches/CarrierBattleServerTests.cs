@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
@@ -38,7 +39,7 @@ public sealed class CarrierBattleServerTests : IDisposable
     {
         using var rig = loading.Start();
         rig.StepUntil(() => rig.GameSceneReached, "the game scene");
-        var player = Assert.IsType<Player>(rig.Manager.GetGameSession()!.GetPlayer());
+        var player = Assert.IsType<Player>(rig.Manager.GetPlayerSession()!.GetPlayer());
         BattleChapter chapter = player.GetBattleChapter("chapter_1")!;
         // The player's own carriers 1 to 3 of the data set, at level 1; the server checks them against its copy.
         var mine = new Dictionary<long, Carrier>

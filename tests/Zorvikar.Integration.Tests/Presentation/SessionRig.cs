@@ -10,6 +10,7 @@ using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Presentation.Services;
@@ -45,7 +46,7 @@ public sealed class SessionRig : IDisposable
         Log.Dispose();
     }
 
-    private sealed class Session(IPlayer player, IChatManager chat) : IGameSession
+    private sealed class Session(IPlayer player, IChatManager chat) : IPlayerSession
     {
         private readonly ServicesContainer services = LanguageServices();
 

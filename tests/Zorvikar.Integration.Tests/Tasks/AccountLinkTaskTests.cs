@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Shops;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Settings.Linking;
 using Zorvikar.Client.Framework.Commands;
@@ -54,7 +55,7 @@ public sealed partial class AccountLinkTaskTests : IDisposable
         var errors = new List<string>();
         var linker = new GooglePlayPCLinker(() => linked = true, errors.Add, () => { });
 
-        Assert.True(linker.Link(rig.Player, rig.Client.Manager.GetGameSession()!.GetNetworkEventHandler()!));
+        Assert.True(linker.Link(rig.Player, rig.Client.Manager.GetPlayerSession()!.GetNetworkEventHandler()!));
         rig.Client.StepUntil(() => linked || errors.Count > 0, "the link");
 
         Assert.Empty(errors);
@@ -96,7 +97,7 @@ public sealed partial class AccountLinkTaskTests : IDisposable
         Assert.False(rig.Run(new StorePurchaseTask(pack, forged, "standin", false)));
         Assert.True(rig.Run(new AppleRegisterTask(rig.Player, appleUser, appleToken)));
         bool linked = false;
-        new FacebookPCLinker(() => linked = true, _ => { }, () => { }).Link(rig.Player, rig.Client.Manager.GetGameSession()!.GetNetworkEventHandler()!);
+        new FacebookPCLinker(() => linked = true, _ => { }, () => { }).Link(rig.Player, rig.Client.Manager.GetPlayerSession()!.GetNetworkEventHandler()!);
         rig.Client.StepUntil(() => linked, "the link");
         var generate = new ConnectCodeRequest();
         Assert.True(rig.Run(generate));

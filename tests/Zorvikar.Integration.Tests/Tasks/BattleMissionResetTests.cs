@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
@@ -33,11 +34,11 @@ public sealed class BattleMissionResetTests : IDisposable
     {
         using var rig = loading.Start();
         rig.StepUntil(() => rig.GameSceneReached, "the game scene");
-        var player = Assert.IsType<Player>(rig.Manager.GetGameSession()!.GetPlayer());
+        var player = Assert.IsType<Player>(rig.Manager.GetPlayerSession()!.GetPlayer());
         BattleChapter chapter = player.GetBattleChapter("chapter_1")!;
         long premium = player.CurrencySet.Quantity("currency1");
         BattleChapterMissionResetDailyLimitEventArgs? announced = null;
-        ((CorePlayerEvents)rig.Manager.GetGameSession()!.GetPlayerEvents()!).BattleChapterEvent +=
+        ((CorePlayerEvents)rig.Manager.GetPlayerSession()!.GetPlayerEvents()!).BattleChapterEvent +=
             (_, args) => announced = args as BattleChapterMissionResetDailyLimitEventArgs;
 
         var task = new ResetBattleMissionTask(chapter, 0);

@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents.Chats;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Integration.Tests.Network;

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
@@ -21,7 +22,7 @@ public sealed class CityMoveTaskTests
             state["home_realm"] = 0;
         });
         var placements = new List<CityEventArgs>();
-        ((CorePlayerEvents)rig.Client.Manager.GetGameSession()!.GetPlayerEvents()!).CityEvent += (_, e) =>
+        ((CorePlayerEvents)rig.Client.Manager.GetPlayerSession()!.GetPlayerEvents()!).CityEvent += (_, e) =>
         {
             if (e.eventType == CityEventType.CityPlacedInRealm)
             {
@@ -97,7 +98,7 @@ public sealed class CityMoveTaskTests
         City home = rig.Home;
 
         var moves = new List<WorldMapEventArgs>();
-        ((CorePlayerEvents)rig.Client.Manager.GetGameSession()!.GetPlayerEvents()!).WorldMapEvent += (_, e) => moves.Add(e);
+        ((CorePlayerEvents)rig.Client.Manager.GetPlayerSession()!.GetPlayerEvents()!).WorldMapEvent += (_, e) => moves.Add(e);
 
         Assert.True(rig.Run(new UseRandomTeleportTask(home)));
         JsonNode serverCity = rig.ServerPlayer.Copy()["cities"]![0]!;

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Integration.Tests.Network;
 
@@ -19,7 +20,7 @@ public sealed class DroneTaskTests : IDisposable
     public void ADroneSentAndCollectedBringsItsFindsAndRechargesOnBothSides()
     {
         var drones = new List<DroneEventArgs>();
-        ((CorePlayerEvents)rig.Client.Manager.GetGameSession()!.GetPlayerEvents()!).DroneEvent += (_, e) => drones.Add(e);
+        ((CorePlayerEvents)rig.Client.Manager.GetPlayerSession()!.GetPlayerEvents()!).DroneEvent += (_, e) => drones.Add(e);
         long stone = rig.ServerPlayer.CurrencyQuantity("currency4");
 
         var sent = rig.Clocks();

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Tests.Framework.Network;
@@ -97,7 +98,7 @@ public sealed class GameRig : IDisposable
 
     public LoadingRig Client { get; private set; }
 
-    public Player Player => (Player)Client.Manager.GetGameSession()!.GetPlayer()!;
+    public Player Player => (Player)Client.Manager.GetPlayerSession()!.GetPlayer()!;
 
     public City Home => Player.GetHome()!;
 

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Integration.Tests.Network;
@@ -20,7 +21,7 @@ public sealed class ItemEventTests : IDisposable
 
     public ItemEventTests()
     {
-        var events = (CorePlayerEvents)rig.Client.Manager.GetGameSession()!.GetPlayerEvents()!;
+        var events = (CorePlayerEvents)rig.Client.Manager.GetPlayerSession()!.GetPlayerEvents()!;
         events.ItemEvent += (_, e) => items.Add(e);
         events.BoostEvent += (_, e) => boosts.Add(e);
         events.PlayerUpdateEvent += (_, e) => players.Add(e);

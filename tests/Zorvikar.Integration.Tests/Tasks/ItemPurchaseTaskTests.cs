@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.LocalServer;
@@ -145,7 +146,7 @@ public sealed class ItemPurchaseTaskTests : IDisposable
     {
         rig.Server.Script("/player/buy", ScriptedReply.Error(10051, "sold out"));
         var bought = new List<ItemEventType>();
-        ((CorePlayerEvents)rig.Client.Manager.GetGameSession()!.GetPlayerEvents()!).ItemEvent += (_, e) =>
+        ((CorePlayerEvents)rig.Client.Manager.GetPlayerSession()!.GetPlayerEvents()!).ItemEvent += (_, e) =>
         {
             if (e is BuyItemEventArgs)
             {

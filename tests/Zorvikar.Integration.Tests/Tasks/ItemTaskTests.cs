@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Integration.Tests.Network;
@@ -102,7 +103,7 @@ public sealed class ItemTaskTests : IDisposable
         }
 
         var shields = new List<(CityBuffType, CityBuffEventType)>();
-        ((CorePlayerEvents)rig.Client.Manager.GetGameSession()!.GetPlayerEvents()!).CityBuffEvent += (_, e) => shields.Add((e.buffType, e.eventType));
+        ((CorePlayerEvents)rig.Client.Manager.GetPlayerSession()!.GetPlayerEvents()!).CityBuffEvent += (_, e) => shields.Add((e.buffType, e.eventType));
 
         Assert.Equal(!refused, rig.Run(new UseShieldItemTaskZorvik(rig.Player.Inventory.Get("shield_8h")!, 1, ActionLocation.Default)));
         rig.Client.StepFrames(2);
@@ -155,7 +156,7 @@ public sealed class ItemTaskTests : IDisposable
     [Fact]
     public void HeroEnergyGoesThroughThePlayerControllerWhichAnnouncesItOnce()
     {
-        var events = (CorePlayerEvents)rig.Client.Manager.GetGameSession()!.GetPlayerEvents()!;
+        var events = (CorePlayerEvents)rig.Client.Manager.GetPlayerSession()!.GetPlayerEvents()!;
         int announced = 0;
         events.HeroEnergyChangedEvent += (_, _) => announced++;
         Hero hero = rig.Player.GetHero()!;

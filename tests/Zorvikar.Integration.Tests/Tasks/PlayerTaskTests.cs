@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Errors;
@@ -81,7 +82,7 @@ public sealed class PlayerTaskTests : IDisposable
     {
         rig.Server.World.Update(rig.ServerPlayer, state => state["cities"]![0]!["units"]![0]!["quantity"] = 200 + difference);
         var corrections = new List<UnitEventType>();
-        ((CorePlayerEvents)rig.Client.Manager.GetGameSession()!.GetPlayerEvents()!).UnitEvent += (_, e) => corrections.Add(e.eventType);
+        ((CorePlayerEvents)rig.Client.Manager.GetPlayerSession()!.GetPlayerEvents()!).UnitEvent += (_, e) => corrections.Add(e.eventType);
 
         Assert.True(rig.Run(new PlayerRefreshUnitsTask()));
         rig.Client.StepFrames(2);

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Ui.Framework;
@@ -66,7 +67,7 @@ public sealed class StructureTaskTests : IDisposable
             ["uid"] = 6100,
             ["heroes"] = new JsonArray(new JsonObject { ["name"] = "Vessa", ["icon"] = 4, ["owner"] = owner, ["uid"] = heroUid }),
         }));
-        var events = (CorePlayerEvents)rig.Client.Manager.GetGameSession()!.GetPlayerEvents()!;
+        var events = (CorePlayerEvents)rig.Client.Manager.GetPlayerSession()!.GetPlayerEvents()!;
         var recruited = new List<HeroEventArgs>();
         events.HeroEvent += (_, e) => recruited.Add(e);
         var build = new BuildStructureTaskZorvik(rig.Home, "farm", -1, 3, false, ActionLocation.Default);
@@ -95,7 +96,7 @@ public sealed class StructureTaskTests : IDisposable
         var window = (NotificationWindow)rig.Client.Window!;
         rig.Client.StepUntil(() => rig.Client.Engine.WhyNotClickable(window.Buttons[0]) == null, "the window's button");
         rig.Client.Engine.Click(window.Buttons[0]);
-        rig.Client.StepUntil(() => GameClient.GetManager()?.GetGameSession()?.GetPlayer() is { } player && !ReferenceEquals(player, before), "the reloaded player");
+        rig.Client.StepUntil(() => GameClient.GetManager()?.GetPlayerSession()?.GetPlayer() is { } player && !ReferenceEquals(player, before), "the reloaded player");
 
         var serverStructures = rig.ServerPlayer.Copy()["cities"]![0]!["structures"]!.AsArray()
             .Select(s => ((long)s!["uid"]!, (string)s["subtype"]!, (int)s["level"]!)).Order();

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.LocalServer;
 using Zorvikar.LocalServer.World;
@@ -25,7 +26,7 @@ public sealed class ClientSide : IDisposable
     public LoadingRig Rig { get; }
 
     /// <summary>The client's player, as its game session holds it.</summary>
-    public Player Player => In(() => (Player)Rig.Manager.GetGameSession()!.GetPlayer()!);
+    public Player Player => In(() => (Player)Rig.Manager.GetPlayerSession()!.GetPlayer()!);
 
     /// <summary>The server's copy of the same player.</summary>
     public PlayerState ServerPlayer => server.World.FindPlayer(PlayerUid)!;

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Engine;
 using Zorvikar.Integration.Tests.Network;

@@ -4,6 +4,7 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Engine;
 using Zorvikar.Client.Framework.Context;
 

@@ -2,6 +2,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Documents.Realms;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine.Scenes;
@@ -37,8 +38,27 @@ public class LoadingScene : CoreLoadingScene
     protected override void SceneStart()
     {
         base.SceneStart();
+        LoadPriorityObjectives();
         GameClient.GetManager()?.GetInstanceManager()?.GetWorldMapCacheManager().GetWorldMapCache(RealmMold.DefaultRealmMold).LoadWorldMap();
         SceneCrashKey.Set(CrashKeyValue);
+    }
+
+    /// <summary>The objectives shown first are read while the chain loads, unless they are read already.</summary>
+    private static void LoadPriorityObjectives()
+    {
+        PriorityObjectiveCache? priority = GameClient.GetManager()?.GetInstanceManager()?.ObjectiveCache?.PriorityObjectives;
+        if (priority is { loaded: false })
+        {
+            if (GameClient.GetManager()!.IsEngine && priority.loader == null)
+            {
+                priority.loader = new PriorityObjectiveCacheLoader(priority);
+            }
+
+            if (priority.loader != null)
+            {
+                priority.LoadObjectives(true);
+            }
+        }
     }
 
     private void OnReadyToLoad()

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

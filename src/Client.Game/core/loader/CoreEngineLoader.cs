@@ -147,7 +147,7 @@ public abstract class CoreEngineLoader : Component
 
         OnTeardown();
         network.Dispose();
-        CoreGameSession.GetCurrent()?.GetWindowQueue()?.Destroy();
+        GameManager.GetGameSessionHelper()?.GetWindowQueue()?.Destroy();
         WindowActivity.Clear();
         LanguageContext.Instance.Reset();
         manager.QuitGame();

@@ -48,5 +48,5 @@ public abstract class AbstractLoadingProcess : ILoadingProcess
 
     /// <summary>The record's configuration, else the current session's, else none.</summary>
     protected static ServerConfig? GetServerConfig(LoadingStateData? state) =>
-        state?.GetConfig() ?? CoreGameSession.GetCurrent()?.GetServerConfig();
+        state?.GetConfig() ?? GameManager.GetGameSessionHelper()?.GetServerConfig();
 }

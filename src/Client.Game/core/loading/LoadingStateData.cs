@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Core.Session;
 
 namespace Zorvikar.Client.Core.Loading;
 
@@ -10,7 +10,7 @@ public class LoadingStateData
     private readonly LoadingManager loadingManager;
     private HttpVersionResponse? versionResponse;
     private ServerConfig? config;
-    private IPlayer? player;
+    private IPlayerIdentity? player;
     private JsonObject? playerData;
     private JsonElement? playerElement;
     private long playerRequestTime;
@@ -33,9 +33,9 @@ public class LoadingStateData
 
     public void SetConfig(ServerConfig? value) => config = value;
 
-    public IPlayer? GetPlayer() => player;
+    public IPlayerIdentity? GetPlayer() => player;
 
-    public void SetPlayer(IPlayer? value) => player = value;
+    public void SetPlayer(IPlayerIdentity? value) => player = value;
 
     /// <summary>The player snapshot of the "/player/load" reply.</summary>
     public JsonObject? GetPlayerData() => playerData;

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Core.Loading;
-using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Context;
 
@@ -48,19 +47,6 @@ public abstract class CoreLoadingScene : CoreCanvasScene
 
         previousSleepTimeout = SleepTimeout;
         SleepTimeout = NeverSleep;
-        PriorityObjectiveCache? priority = GameClient.GetManager()?.GetInstanceManager()?.ObjectiveCache?.PriorityObjectives;
-        if (priority is { loaded: false })
-        {
-            if (GameClient.GetManager()!.IsEngine && priority.loader == null)
-            {
-                priority.loader = new PriorityObjectiveCacheLoader(priority);
-            }
-
-            if (priority.loader != null)
-            {
-                priority.LoadObjectives(true);
-            }
-        }
     }
 
     protected override void SceneDestroy()

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Sessions;
 
 namespace Zorvikar.Client.Data.Events;
 
@@ -11,7 +12,7 @@ public abstract partial class CorePlayerEvents
     /// <summary>The running session's hub; none without a session.</summary>
     public static CorePlayerEvents? Get()
     {
-        var session = GameManager.GetGameSessionHelper();
+        var session = GameManager.GetPlayerSessionHelper();
         return session == null || session.IsDisposed ? null : session.GetPlayerEvents() as CorePlayerEvents;
     }
 

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Buffs;
@@ -21,7 +22,7 @@ namespace Zorvikar.Client.Data.Model;
 /// power, trials and help are not tracked: how a player fetched for its profile looks. The current player
 /// answers all of them.
 /// </remarks>
-public interface IPlayer : IDisposable
+public interface IPlayer : IDisposable, IPlayerIdentity
 {
     BuffManager BuffManager { get; }
 
@@ -55,8 +56,6 @@ public interface IPlayer : IDisposable
 
     /// <summary>The final value of <see cref="CalculateStat"/>, or 0.</summary>
     double GetStatValue(string subtype, long offset);
-
-    long GetUniqueId();
 
     /// <summary>The uid of the player's alliance; 0 when the player is in none.</summary>
     long GetAllianceUid();

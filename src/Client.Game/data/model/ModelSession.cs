@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Sessions;
 
 namespace Zorvikar.Client.Data.Model;
 
@@ -9,7 +10,7 @@ public static class ModelSession
     /// <summary>The player of the running session; none without a game, a session, or once the session is disposed.</summary>
     public static IPlayer? GetCurrentPlayer()
     {
-        var session = GameClient.GetManager()?.GetGameSession();
+        var session = GameClient.GetManager()?.GetPlayerSession();
         return session == null || session.IsDisposed ? null : session.GetPlayer();
     }
 
@@ -23,7 +24,7 @@ public static class ModelSession
     /// <summary>The player event hub of the running session; none without one, silently: the model raises its events there only when it exists.</summary>
     public static IPlayerEvents? GetPlayerEvents()
     {
-        var session = GameClient.GetManager()?.GetGameSession();
+        var session = GameClient.GetManager()?.GetPlayerSession();
         return session == null || session.IsDisposed ? null : session.GetPlayerEvents();
     }
 }

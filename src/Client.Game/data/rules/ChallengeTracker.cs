@@ -2,6 +2,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Rules;
@@ -88,7 +89,7 @@ public class ChallengeTracker
         if (allianceChallengeEnded)
         {
             allianceChallengeEnded = false;
-            if (GameManager.GetGameSessionHelper()?.GetPlayer() is Player { } player && player.GetAllianceUid() > 0)
+            if (GameManager.GetPlayerSessionHelper()?.GetPlayer() is Player { } player && player.GetAllianceUid() > 0)
             {
                 ForceAllianceRefresh(player.GetAllianceUid());
             }
@@ -105,7 +106,7 @@ public class ChallengeTracker
 
     /// <summary>The alliance's standings moved with the ended challenge: its container fetches it again.</summary>
     protected virtual void ForceAllianceRefresh(long allianceUid) =>
-        GameManager.GetGameSessionHelper()?.GetAllianceSystemCache()?.GetContainer(allianceUid, AllianceRefreshSeconds)?.ForceAllianceRefresh();
+        GameManager.GetPlayerSessionHelper()?.GetAllianceSystemCache()?.GetContainer(allianceUid, AllianceRefreshSeconds)?.ForceAllianceRefresh();
 
     private static ChallengeEventType EventOf(ChallengeState.State state) => state switch
     {

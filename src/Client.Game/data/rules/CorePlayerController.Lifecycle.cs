@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Rules;
@@ -152,7 +153,7 @@ public abstract partial class CorePlayerController
     {
     }
 
-    private void AttachToSession(IGameSession? current)
+    private void AttachToSession(IPlayerSession? current)
     {
         if (current == null)
         {

@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 
 namespace Zorvikar.Client.Data.Rules;
 
@@ -45,7 +46,7 @@ public abstract partial class CorePlayerController : ISharedPlayerController
 
     // The session whose producer holds the generators and whose scene event reaches SceneInit, so that
     // Detach undoes exactly what Attach did even when the game manager has moved on to a new session.
-    private IGameSession? attachedSession;
+    private IPlayerSession? attachedSession;
 
     /// <summary>The controller with the window queue its maker gives it: the window layer's, which this layer cannot make.</summary>
     protected CorePlayerController(IWindowQueue windowQueue)
@@ -195,5 +196,5 @@ public abstract partial class CorePlayerController : ISharedPlayerController
         GC.SuppressFinalize(this);
     }
 
-    private IGameSession? GetSession() => (IGameSession?)session ?? gameManager?.GetGameSession();
+    private IPlayerSession? GetSession() => (IPlayerSession?)session ?? gameManager?.GetPlayerSession();
 }

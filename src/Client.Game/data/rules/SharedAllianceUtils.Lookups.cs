@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 
 namespace Zorvikar.Client.Data.Rules;
 
@@ -9,7 +10,7 @@ public static partial class SharedAllianceUtils
 {
     /// <summary>The session's container of the alliance, made on first use; none without a session.</summary>
     public static AllianceContainer? GetAllianceContainer(long allianceUid) =>
-        GameManager.GetGameSessionHelper()?.GetAllianceSystemCache()?.GetContainer(allianceUid, AllianceSystemCache.RefreshSeconds);
+        GameManager.GetPlayerSessionHelper()?.GetAllianceSystemCache()?.GetContainer(allianceUid, AllianceSystemCache.RefreshSeconds);
 
     /// <summary>The container of the player's alliance; none for no player or one without an alliance.</summary>
     public static AllianceContainer? GetAllianceContainer(Player? player) =>

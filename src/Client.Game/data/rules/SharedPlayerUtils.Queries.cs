@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 
@@ -46,7 +47,7 @@ public static partial class SharedPlayerUtils
     /// <summary>Runs the action on the session's cached record of that player; false when there is none. Nothing is fetched.</summary>
     public static bool ModifyCachedPlayer(long playerUid, Action<Player> action)
     {
-        var cache = Core.GameManager.GetGameSessionHelper()?.GetPlayerCache();
+        var cache = Core.GameManager.GetPlayerSessionHelper()?.GetPlayerCache();
         if (cache == null || !cache.HasContainer(playerUid))
         {
             return false;

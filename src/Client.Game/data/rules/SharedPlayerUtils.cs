@@ -2,6 +2,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 
@@ -33,7 +34,7 @@ public static partial class SharedPlayerUtils
     /// <summary>The running session's player; none without a session or once it is disposed.</summary>
     public static IPlayer? GetCurrentPlayer()
     {
-        var session = GameManager.GetGameSessionHelper();
+        var session = GameManager.GetPlayerSessionHelper();
         return session == null || session.IsDisposed ? null : session.GetPlayer();
     }
 
@@ -50,7 +51,7 @@ public static partial class SharedPlayerUtils
             return null;
         }
 
-        var controller = player.Controller ?? GameManager.GetGameSessionHelper()?.GetPlayerController();
+        var controller = player.Controller ?? GameManager.GetPlayerSessionHelper()?.GetPlayerController();
         if (controller == null)
         {
             FrameworkLogger.Error("Failed to find IAbstractPlayerController");
@@ -62,7 +63,7 @@ public static partial class SharedPlayerUtils
     /// <summary>The session's player event hub; none, with an error, without a session or a hub.</summary>
     public static IPlayerEvents? GetPlayerEvents()
     {
-        var session = GameManager.GetGameSessionHelper();
+        var session = GameManager.GetPlayerSessionHelper();
         if (session == null)
         {
             FrameworkLogger.Error("Failed to find IGameSession");

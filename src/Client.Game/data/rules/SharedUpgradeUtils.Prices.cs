@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Rules;
@@ -224,5 +225,5 @@ public static partial class SharedUpgradeUtils
     }
 
     // The hub only when it exists; a missing hub is no error here.
-    private static IPlayerEvents? Events() => Core.GameManager.GetGameSessionHelper()?.GetPlayerEvents();
+    private static IPlayerEvents? Events() => Core.GameManager.GetPlayerSessionHelper()?.GetPlayerEvents();
 }

@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 
@@ -146,7 +147,7 @@ public static class SharedWonderUtils
 
         long allianceUid = allianceControl.Alliance;
         Alliance? alliance = FindAllianceInGrid(realmUid, locationX, locationY, allianceUid)
-            ?? GameManager.GetGameSessionHelper()?.GetAllianceSystemCache()?.GetContainer(allianceUid, AllianceSystemCache.RefreshSeconds).GetCachedAllianceWithoutLookup();
+            ?? GameManager.GetPlayerSessionHelper()?.GetAllianceSystemCache()?.GetContainer(allianceUid, AllianceSystemCache.RefreshSeconds).GetCachedAllianceWithoutLookup();
         if (alliance == null && SharedPlayerUtils.GetCurrentPlayer() is Player { NetworkAlliance: { } own } && own.GetUniqueId() == allianceUid)
         {
             alliance = own;

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.WorldMap;
 
 namespace Zorvikar.Client.Data.Rules;
@@ -101,5 +102,5 @@ public static partial class SharedWorldMapUtils
 
     // Quietly none without a session: these questions are asked by views that may outlive it.
     private static RealmController? GetRealmController() =>
-        (Core.GameManager.GetGameSessionHelper() as Core.Session.CoreGameSession)?.GetRealmController();
+        (Core.GameManager.GetGameSessionHelper() as Data.Sessions.CoreGameSession)?.GetRealmController();
 }

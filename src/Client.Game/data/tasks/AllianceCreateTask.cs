@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Json;
@@ -125,7 +126,7 @@ public class AllianceCreateTask : BaseTask
             player.AddChallengePoints(ChallengePoint.SpendPremiumCurrency, cost, null, null, null, null);
         }
 
-        GameManager.GetGameSessionHelper()?.GetAllianceSystemCache()?.AddAlliance(alliance);
+        GameManager.GetPlayerSessionHelper()?.GetAllianceSystemCache()?.AddAlliance(alliance);
         ModelSession.GetPlayerEvents()?.InvokeAllianceEvent(new AllianceEventArgs(alliance, AllianceEventType.Create));
     }
 

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Logging;
@@ -107,7 +108,7 @@ public class AllianceEditMemberTask : BaseTask
                     container.LookupMembers()!.RemoveAll(member => member.GetUniqueId() == uid);
                 }
 
-                GameManager.GetGameSessionHelper()?.GetPlayerCache()?.Remove(uid);
+                GameManager.GetPlayerSessionHelper()?.GetPlayerCache()?.Remove(uid);
                 break;
             case AllianceMemberActionType.Promote:
             case AllianceMemberActionType.Demote:

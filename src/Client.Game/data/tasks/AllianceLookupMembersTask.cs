@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Messaging;
@@ -31,7 +32,7 @@ public class AllianceLookupMembersTask : AllianceUidLookupTask
     protected override void OnRequestReceived(NetCommandRequest request)
     {
         List<Player>? members = this.GetList<Player, PlayerMold>(ResultsPath.Get(request.JsonData));
-        if (members != null && GameManager.GetGameSessionHelper()?.GetPlayerCache() is { } cache)
+        if (members != null && GameManager.GetPlayerSessionHelper()?.GetPlayerCache() is { } cache)
         {
             // Later lookups of these players fetch them again.
             long own = Player.GetCurrentPlayer()?.UniqueId ?? 0;

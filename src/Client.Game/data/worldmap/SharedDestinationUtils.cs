@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.WorldMap;
@@ -92,7 +93,7 @@ public static class SharedDestinationUtils
     public static void Clear() => Locations.Clear();
 
     private static RealmCache? RealmCache(long realmUid) =>
-        (Core.GameManager.GetGameSessionHelper() as Core.Session.CoreGameSession)?.GetRealmController().GetRealmCache(realmUid, true);
+        (Core.GameManager.GetGameSessionHelper() as Data.Sessions.CoreGameSession)?.GetRealmController().GetRealmCache(realmUid, true);
 
     private static RealmCache? SessionRealmCache(long realmUid) => Core.GameManager.GetGameSessionHelper() == null ? null : RealmCache(realmUid);
 }

@@ -2,6 +2,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Network;
+using Zorvikar.Client.Data.Sessions;
 
 namespace Zorvikar.Client.Data.WorldMap;
 

@@ -1,5 +1,5 @@
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Framework;

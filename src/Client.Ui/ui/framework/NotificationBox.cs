@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Rules.Services;
 
 namespace Zorvikar.Client.Ui.Framework;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Widgets;

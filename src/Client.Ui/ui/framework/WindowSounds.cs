@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Sessions;
 
 namespace Zorvikar.Client.Ui.Framework;
 
@@ -9,5 +10,5 @@ public static class WindowSounds
     // The windows of the loading (consent, status) open before there is a session: nothing is there to hear them,
     // which is no fault to log.
     public static void Raise(WindowButtonSound sound) =>
-        GameManager.GetGameSessionHelper()?.GetPlayerEvents()?.InvokeUIEvent(new WindowButtonClickEventArgs(sound));
+        GameManager.GetPlayerSessionHelper()?.GetPlayerEvents()?.InvokeUIEvent(new WindowButtonClickEventArgs(sound));
 }

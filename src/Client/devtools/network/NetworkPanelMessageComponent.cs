@@ -1,4 +1,5 @@
 #if DEVTOOLS
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Pools;
 
@@ -29,7 +30,7 @@ public partial class ChatManager
     public static void FireWindowState(object? source, ChatWindowState state)
     {
         windowStateChanged.Value?.Invoke(source, state);
-        (Core.GameManager.GetGameSessionHelper()?.GetChatManager() as ChatManager)?.eventsModule.SetWindowState(state);
+        (Core.GameManager.GetPlayerSessionHelper()?.GetChatManager() as ChatManager)?.eventsModule.SetWindowState(state);
     }
 
     /// <summary>Asks for the HUD's chat collapsed or expanded; the state changes when the request is handled, next dispatch.</summary>

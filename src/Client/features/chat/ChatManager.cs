@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Chat.Channels;
 using Zorvikar.Client.Features.Chat.Rooms;
 using Zorvikar.Client.Framework.Context;
@@ -79,7 +80,7 @@ public partial class ChatManager : IChatManager
     /// <summary>The session's chat manager; none, with an error, without a session.</summary>
     public static ChatManager? Get()
     {
-        IGameSession? session = GameManager.GetGameSessionHelper();
+        IPlayerSession? session = GameManager.GetPlayerSessionHelper();
         if (session == null)
         {
             FrameworkLogger.Error("GameSession is null");
@@ -91,7 +92,7 @@ public partial class ChatManager : IChatManager
 
     public static ChatManager? TryGetChatManager()
     {
-        IGameSession? session = GameManager.GetGameSessionHelper();
+        IPlayerSession? session = GameManager.GetPlayerSessionHelper();
         if (session == null)
         {
             FrameworkLogger.Error("No GameSession available");

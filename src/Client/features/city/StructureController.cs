@@ -9,6 +9,7 @@ using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Presentation.Extensions;

@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Features.Inbox.Rows;
 using Zorvikar.Client.Framework.Text;

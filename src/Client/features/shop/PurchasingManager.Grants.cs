@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Logging;
@@ -146,7 +147,7 @@ public sealed partial class PurchasingManager
     }
 
     private static bool PurchaseNotificationsEnabled() =>
-        Zorvikar.Client.Core.Session.GameSession.GetCurrentServerConfig()?.GetBoolean("game", "purchase_notifications", false) ?? false;
+        Zorvikar.Client.Data.Sessions.GameSession.GetCurrentServerConfig()?.GetBoolean("game", "purchase_notifications", false) ?? false;
 
     private void Announce(Player player, Purchase purchase, Sale? sale)
     {

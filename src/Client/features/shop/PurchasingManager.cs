@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Model.Shops;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Framework.Logging;
@@ -188,7 +189,7 @@ public sealed partial class PurchasingManager
         if (GameClient.GetManager()?.GetGameSession() is { } current)
         {
             SubscribePurchaseEvents(current);
-            Zorvikar.Client.Core.Session.CoreGameSession.OnPlayerInit(player => purchasingHandler?.OnPlayerInit(player));
+            Zorvikar.Client.Data.Sessions.CoreGameSession.OnPlayerInit(player => purchasingHandler?.OnPlayerInit(player));
         }
 
         onPurchasingInit.Value?.Invoke();
@@ -203,13 +204,13 @@ public sealed partial class PurchasingManager
         purchaseInProgress = false;
         OnPurchasingStateChanged?.Invoke(false);
         SubscribePurchaseEvents(session);
-        Zorvikar.Client.Core.Session.CoreGameSession.OnPlayerInit(player => purchasingHandler?.OnPlayerInit(player));
+        Zorvikar.Client.Data.Sessions.CoreGameSession.OnPlayerInit(player => purchasingHandler?.OnPlayerInit(player));
     }
 
     private void SubscribePurchaseEvents(IGameSession session)
     {
         UnsubscribePurchaseEvents();
-        purchaseEvents = session.GetPlayerEvents() as CorePlayerEvents;
+        purchaseEvents = (session as IPlayerSession)?.GetPlayerEvents() as CorePlayerEvents;
         if (purchaseEvents != null)
         {
             purchaseEvents.PlayerPurchaseEvent += OnPlayerPurchaseEvent;

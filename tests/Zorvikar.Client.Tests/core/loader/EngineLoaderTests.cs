@@ -7,6 +7,7 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features;
@@ -316,7 +317,7 @@ public sealed class EngineLoaderTests : IDisposable
         manager.StartGame();
         if (withPlayer)
         {
-            manager.GetGameSession()!.SetPlayer(new FakePlayer());
+            manager.GetPlayerSession()!.SetPlayer(new FakePlayer());
         }
 
         loader.ConnectionUp = true;

@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
@@ -214,8 +215,8 @@ public sealed class GameSessionTests : IDisposable
         Assert.Empty(calls);
 
         var player = new FakePlayer();
-        manager.GetGameSession()!.SetPlayer(player);
-        manager.GetGameSession()!.SetPlayer(player);
+        manager.GetPlayerSession()!.SetPlayer(player);
+        manager.GetPlayerSession()!.SetPlayer(player);
 
         Assert.Equal(new IPlayer[] { player }, calls);
     }
@@ -227,7 +228,7 @@ public sealed class GameSessionTests : IDisposable
         var calls = new List<IPlayer>();
         CoreGameSession.OnPlayerInit(calls.Add);
         manager.StartGame();
-        manager.GetGameSession()!.SetPlayer(new FakePlayer());
+        manager.GetPlayerSession()!.SetPlayer(new FakePlayer());
         Assert.Empty(calls);
 
         manager.GetGameSession()!.Dispose();

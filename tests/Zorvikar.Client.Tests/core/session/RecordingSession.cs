@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Framework;
 

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 
@@ -61,7 +62,7 @@ public sealed class RunningGameTests : IDisposable
         Assert.Equal(new[] { "Missing mold: item, axe molds loaded: 1 player: 4711" }, log.Errors);
     }
 
-    private sealed class Session(IPlayer player) : IGameSession
+    private sealed class Session(IPlayer player) : IPlayerSession
     {
         public bool IsDisposed => false;
 

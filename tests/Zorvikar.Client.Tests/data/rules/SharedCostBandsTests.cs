@@ -194,7 +194,7 @@ public sealed class SharedCostBandsTests : IDisposable
 
         public bool IsDisposed => false;
 
-        public Zorvikar.Client.Data.Model.IPlayer? GetPlayer() => null;
+        public IPlayerIdentity? GetPlayer() => null;
 
         public ServicesContainer? GetServices() => services;
     }

@@ -1,6 +1,6 @@
 #if DEVTOOLS
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Devtools.Profiles;
 using Zorvikar.Client.Framework.Network;

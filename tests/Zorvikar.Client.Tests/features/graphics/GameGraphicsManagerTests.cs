@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Data.Model;
@@ -122,6 +123,6 @@ public sealed class GameGraphicsManagerTests : IDisposable
     {
         public bool IsDisposed => false;
 
-        public IPlayer? GetPlayer() => null;
+        public IPlayerIdentity? GetPlayer() => null;
     }
 }

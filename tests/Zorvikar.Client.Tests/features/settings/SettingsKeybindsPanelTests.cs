@@ -1,4 +1,4 @@
-using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Features.Settings.Elements;

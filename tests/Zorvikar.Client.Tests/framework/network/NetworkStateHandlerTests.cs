@@ -1,6 +1,7 @@
+using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model;
-using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Ui.Framework;
@@ -124,7 +125,7 @@ public sealed class NetworkStateHandlerTests : IDisposable
     {
         public bool IsDisposed => false;
 
-        public IPlayer? GetPlayer() => null;
+        public IPlayerIdentity? GetPlayer() => null;
     }
 
     private sealed class Box : AbstractNotificationBox

@@ -84,7 +84,7 @@ public sealed class NetworkStateReporterTests : IDisposable
     {
         public bool IsDisposed => false;
 
-        public IPlayer? GetPlayer() => null;
+        public IPlayerIdentity? GetPlayer() => null;
 
         public LoadingManager? GetLoadingManager() => loading;
     }

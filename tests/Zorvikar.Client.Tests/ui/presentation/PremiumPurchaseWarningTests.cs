@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -121,7 +122,7 @@ public sealed class PlacementHelperTests : IDisposable
         box.SetMessage("Not enough fuel");
 
         Assert.Equal(("Warning", "Not enough fuel"), (box.headerText.Text, box.messageText.Text));
-        Assert.Equal(Client.Data.Rules.Services.NotificationBoxResult.Close, box.Result);
+        Assert.Equal(Client.Core.Scenes.NotificationBoxResult.Close, box.Result);
     }
 
     private sealed class PlainBox : EngineNotificationBox

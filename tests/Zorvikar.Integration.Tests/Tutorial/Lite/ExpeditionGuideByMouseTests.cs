@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Loadouts;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Tutorial.Lite;
@@ -36,7 +37,7 @@ public sealed class ExpeditionGuideByMouseTests : IDisposable
 
     private LoadingRig Rig => rig!;
 
-    private Player Player => Assert.IsType<Player>(Rig.Manager.GetGameSession()!.GetPlayer());
+    private Player Player => Assert.IsType<Player>(Rig.Manager.GetPlayerSession()!.GetPlayer());
 
     private ExpeditionSoftTutorial StartGuide(int doneToday = 0, string target = FirstMission)
     {

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Core.Loading.Processes;
@@ -17,7 +17,7 @@ public class ValidatePlatformProcess : AbstractLoadingProcess
 
     public override void Execute(LoadingStateData loadingState)
     {
-        IPlayer? player = loadingState.GetPlayer();
+        IPlayerIdentity? player = loadingState.GetPlayer();
         if (player == null)
         {
             FrameworkLogger.Error("Player null in ValidatePlatformProcess");

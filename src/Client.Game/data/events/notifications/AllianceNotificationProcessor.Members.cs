@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
 
@@ -144,7 +145,7 @@ public partial class AllianceNotificationProcessor
     private static void HandleMutinyClaimed(Player player, AllianceMutinyClaimNotification notification)
     {
         if (player.NetworkAlliance is not { } alliance
-            || GameManager.GetGameSessionHelper()?.GetAllianceSystemCache() is not { } alliances)
+            || GameManager.GetPlayerSessionHelper()?.GetAllianceSystemCache() is not { } alliances)
         {
             return;
         }

@@ -10,6 +10,7 @@ using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 
 namespace Zorvikar.Client.Data.Events.Notifications;
 
@@ -22,7 +23,7 @@ public partial class AllianceNotificationProcessor
     private static void HandleRally(Player player, RallyAllianceNotification notification)
     {
         if (player.NetworkAlliance is not { } alliance || RallyCache() == null
-            || GameManager.GetGameSessionHelper()?.GetAllianceSystemCache() is not { } alliances)
+            || GameManager.GetPlayerSessionHelper()?.GetAllianceSystemCache() is not { } alliances)
         {
             return;
         }

@@ -2,6 +2,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Sessions;
 
 namespace Zorvikar.Client.Data.Events.Notifications;
 
@@ -50,7 +51,7 @@ public static class AllianceNotificationUtils
     /// <summary>Drops the cached copy of a player, so that the next look-up fetches it fresh.</summary>
     public static void TryRemovePlayerFromCache(long playerUid)
     {
-        var cache = GameClient.GetManager()?.GetGameSession()?.GetPlayerCache();
+        var cache = GameClient.GetManager()?.GetPlayerSession()?.GetPlayerCache();
         if (cache != null && cache.HasContainer(playerUid))
         {
             cache.RemoveFromCache(playerUid);

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Events.Notifications;
@@ -23,7 +24,7 @@ public class SocialNotificationProcessor : FamilyNotificationProcessor<SocialNot
         switch (notification.source)
         {
             case NotificationSource.Invite:
-                AllianceSystemCache? cache = GameManager.GetGameSessionHelper()?.GetAllianceSystemCache();
+                AllianceSystemCache? cache = GameManager.GetPlayerSessionHelper()?.GetAllianceSystemCache();
                 if (cache != null && cache.HasContainer(notification.allianceUid)
                     && cache.GetContainer(notification.allianceUid, AllianceSystemCache.RefreshSeconds).GetCachedAllianceWithoutLookup() is { } invited)
                 {

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
@@ -49,7 +50,7 @@ public class PlayerContainer
     /// </summary>
     public static bool OnPlayerLookup(long playerUid, Action<Player> callback)
     {
-        PlayerContainer? container = GameManager.GetGameSessionHelper()?.GetPlayerCache()?.GetContainer(playerUid, PlayerSystemCache.RefreshSeconds);
+        PlayerContainer? container = GameManager.GetPlayerSessionHelper()?.GetPlayerCache()?.GetContainer(playerUid, PlayerSystemCache.RefreshSeconds);
         if (container == null)
         {
             return false;

@@ -2,6 +2,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Data.Sessions;
 
 namespace Zorvikar.Client.Data.Model.Caches;
 
@@ -17,7 +18,7 @@ public class PlayerNotificationCache
 
     public PlayerNotificationCache()
     {
-        INotificationParser? parser = GameClient.GetManager()?.GetGameSession()?.GetNotificationParser();
+        INotificationParser? parser = GameClient.GetManager()?.GetPlayerSession()?.GetNotificationParser();
         foreach (var category in Enum.GetValues<NotificationCategory>())
         {
             notificationCache.Add(category, new PlayerNotificationCategoryCache(category, parser));

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Chats;
+using Zorvikar.Client.Data.Sessions;
 
 namespace Zorvikar.Client.Data.Model.Chats;
 

@@ -3,6 +3,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Chats;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 
 namespace Zorvikar.Client.Data.Model.Chats;
 
@@ -105,9 +106,9 @@ public class Chat : GameData, IMessage
 
     public static bool IsContentLengthValid(string? content) => content is { Length: >= 1 and <= ContentMaxLength };
 
-    public string? GetContentForLanguage(string? language) => GameManager.GetGameSessionHelper()?.GetChatManager()?.GetContentForLanguage(this, language);
+    public string? GetContentForLanguage(string? language) => GameManager.GetPlayerSessionHelper()?.GetChatManager()?.GetContentForLanguage(this, language);
 
-    public void ParseTags(EmoteParser? parser) => GameManager.GetGameSessionHelper()?.GetChatManager()?.ParseTags(this, parser);
+    public void ParseTags(EmoteParser? parser) => GameManager.GetPlayerSessionHelper()?.GetChatManager()?.ParseTags(this, parser);
 
     public static explicit operator Chat?(ChatMold? mold) => mold == null ? null : new Chat(mold);
 }

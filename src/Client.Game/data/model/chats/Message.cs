@@ -2,6 +2,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Chats;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 
 namespace Zorvikar.Client.Data.Model.Chats;
 
@@ -46,9 +47,9 @@ public class Message : GameData, IMessage
 
     public string? DisplayContent { get; set; }
 
-    public string? GetContentForLanguage(string? language) => GameManager.GetGameSessionHelper()?.GetChatManager()?.GetContentForLanguage(this, language);
+    public string? GetContentForLanguage(string? language) => GameManager.GetPlayerSessionHelper()?.GetChatManager()?.GetContentForLanguage(this, language);
 
-    public void ParseTags(EmoteParser? parser) => GameManager.GetGameSessionHelper()?.GetChatManager()?.ParseTags(this, parser);
+    public void ParseTags(EmoteParser? parser) => GameManager.GetPlayerSessionHelper()?.GetChatManager()?.ParseTags(this, parser);
 
     public static explicit operator Message?(MessageMold? mold) => mold == null ? null : new Message(mold);
 }

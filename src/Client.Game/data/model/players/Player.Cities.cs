@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 
@@ -298,7 +299,7 @@ public partial class Player
     private static bool IsPlaced(PrivateLocation location) => location.X >= 1 && location.Y >= 1;
 
     private static RealmController? GetRealmController() =>
-        (Core.GameClient.GetManager()?.GetGameSession() as Core.Session.CoreGameSession)?.GetRealmController();
+        (Core.GameClient.GetManager()?.GetGameSession() as Sessions.CoreGameSession)?.GetRealmController();
 
     // Every hero in a city's hero structure, city by city, then the hero of every march that carries one.
     // Stats are read thousands of times a frame: the sources are walked in place, without copies or iterators.

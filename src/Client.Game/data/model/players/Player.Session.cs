@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 
 namespace Zorvikar.Client.Data.Model.Players;
 
@@ -47,11 +48,11 @@ public partial class Player
 
     /// <summary>The session's container of that player, made on first use; none without a session.</summary>
     public static PlayerContainer? GetContainer(long playerUid) =>
-        GameManager.GetGameSessionHelper()?.GetPlayerCache()?.GetContainer(playerUid, PlayerSystemCache.RefreshSeconds);
+        GameManager.GetPlayerSessionHelper()?.GetPlayerCache()?.GetContainer(playerUid, PlayerSystemCache.RefreshSeconds);
 
     /// <summary>The session's container of that alliance, made on first use; none without a session.</summary>
     public static AllianceContainer? GetAllianceContainer(long allianceUid) =>
-        GameManager.GetGameSessionHelper()?.GetAllianceSystemCache()?.GetContainer(allianceUid);
+        GameManager.GetPlayerSessionHelper()?.GetAllianceSystemCache()?.GetContainer(allianceUid);
 
     public static IInstanceManager? GetInstanceManager() => GameClient.GetManager()?.GetInstanceManager();
 

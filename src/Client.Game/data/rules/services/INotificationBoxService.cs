@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Framework.Errors;
 
 namespace Zorvikar.Client.Data.Rules.Services;

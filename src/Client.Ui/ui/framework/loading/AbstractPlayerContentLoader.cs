@@ -2,6 +2,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Framework.Loading;
@@ -58,7 +59,7 @@ public abstract class AbstractPlayerContentLoader : IContentLoader
         completeEvent = null;
     }
 
-    private static IGameSession? Session() => GameManager.GetGameSessionHelper() is { IsDisposed: false } session ? session : null;
+    private static IPlayerSession? Session() => GameManager.GetPlayerSessionHelper() is { IsDisposed: false } session ? session : null;
 
     private PlayerContainer? Container() => Session()?.GetPlayerCache()?.GetContainer(targetPlayerUid, PlayerSystemCache.RefreshSeconds);
 

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -72,7 +73,7 @@ public class HudFrontBottomMenu : HudMenuBase
 
     private void SpawnChat()
     {
-        chat = GameManager.GetGameSessionHelper()?.GetChatManager();
+        chat = GameManager.GetPlayerSessionHelper()?.GetChatManager();
         if (chat == null)
         {
             LogUtils.LogError(NoChatManagerMessage);

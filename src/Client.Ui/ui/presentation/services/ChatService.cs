@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;
@@ -42,7 +43,7 @@ public class ChatService : IChatService
     // The session's chat; none, with an error, without a session.
     private static IChatManager? Manager()
     {
-        IGameSession? session = GameManager.GetGameSessionHelper();
+        IPlayerSession? session = GameManager.GetPlayerSessionHelper();
         if (session == null)
         {
             FrameworkLogger.Error("GameSession is null");

@@ -10,6 +10,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
 
@@ -102,7 +103,7 @@ public class PlayerService : IPlayerService
         }
 
         var realmUid = player.GetRealmUid();
-        var realm = (GameClient.GetManager()?.GetGameSession() as Core.Session.CoreGameSession)?.GetRealmController().GetRealmCache(realmUid, true)?.Realm;
+        var realm = (GameClient.GetManager()?.GetGameSession() as Data.Sessions.CoreGameSession)?.GetRealmController().GetRealmCache(realmUid, true)?.Realm;
         if (realm is { Shutdown: true })
         {
             return false;

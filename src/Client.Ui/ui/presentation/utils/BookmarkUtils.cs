@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Files;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model;

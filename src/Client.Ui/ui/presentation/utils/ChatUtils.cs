@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Ui.Presentation.Players;
 using Zorvikar.Client.Ui.Presentation.Realms;
 
@@ -32,5 +33,5 @@ public static class ChatUtils
     /// start with, in the chat window on its conversation page; nothing without a chat.
     /// </summary>
     public static void BeginConversation(object? source, Player? targetPlayer, string? initialMessage) =>
-        GameClient.GetManager()?.GetGameSession()?.GetChatManager()?.BeginConversation(source, targetPlayer, initialMessage);
+        GameClient.GetManager()?.GetPlayerSession()?.GetChatManager()?.BeginConversation(source, targetPlayer, initialMessage);
 }

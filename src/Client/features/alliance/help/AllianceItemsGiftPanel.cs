@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
@@ -43,7 +44,7 @@ public sealed partial class AllianceItemsGiftPanel : ZorvikContentPanel
     {
         DestroyRows();
         if (Player.GetCurrentPlayer() is { } player && player.HasAlliance()
-            && GameManager.GetGameSessionHelper()?.GetAllianceSystemCache()?.GetContainer(player.GetAllianceUid(), MembersRefreshSeconds) is { } container)
+            && GameManager.GetPlayerSessionHelper()?.GetAllianceSystemCache()?.GetContainer(player.GetAllianceUid(), MembersRefreshSeconds) is { } container)
         {
             StopWaiting();
             if (container.LookupMembers() is { } members)

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -65,7 +66,7 @@ public partial class MinigameBattleHud
     private void SpawnChat()
     {
         // A battle shown without a session (a replay, a test) has no chat, and says nothing of it.
-        chat = GameManager.GetGameSessionHelper()?.GetChatManager() as ChatManager;
+        chat = GameManager.GetPlayerSessionHelper()?.GetChatManager() as ChatManager;
         if (chat is null)
         {
             return;

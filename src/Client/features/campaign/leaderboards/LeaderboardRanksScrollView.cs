@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.TopLists;
 using Zorvikar.Client.Ui.Widgets.Panels;

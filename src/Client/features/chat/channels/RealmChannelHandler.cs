@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;

@@ -2,6 +2,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 
 namespace Zorvikar.Client.Features.Chat.Rooms;
 
@@ -9,7 +10,7 @@ namespace Zorvikar.Client.Features.Chat.Rooms;
 public static class SharedChatUtils
 {
     /// <summary>The current session's chat manager; none without a session.</summary>
-    public static IChatManager? GetChatManager() => GameManager.GetGameSessionHelper()?.GetChatManager();
+    public static IChatManager? GetChatManager() => GameManager.GetPlayerSessionHelper()?.GetChatManager();
 
     /// <summary>The private messages not yet read that others sent the player; 0 without a player.</summary>
     public static int GetUnreadConversationMessages(Player? player)

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
@@ -143,7 +144,7 @@ public abstract class AbstractLowMemoryHandler : Component
 
         nextLogAllowedTime = Time.ScaledTime + LogDelay;
         var details = AppendLogDetails();
-        var uid = GameManager.GetGameSessionHelper()?.GetPlayer()?.GetUniqueId();
+        var uid = GameManager.GetPlayerSessionHelper()?.GetPlayer()?.GetUniqueId();
         EngineConsole.LogWarning(uid is { } id ? "Low Memory [pUID: " + id + ", " + details + "]" : "Low Memory [" + details + "]");
     }
 
@@ -190,7 +191,7 @@ public abstract class AbstractLowMemoryHandler : Component
 
     private static void AppendTutorialState(StringBuilder sb)
     {
-        if (GameManager.GetGameSessionHelper()?.GetPlayer() is not null && TutorialController.GetTutorialController() is { } tutorials)
+        if (GameManager.GetPlayerSessionHelper()?.GetPlayer() is not null && TutorialController.GetTutorialController() is { } tutorials)
         {
             AppendDetail(sb, "tut", tutorials.IsTutorialActive() ? 1 : 0);
         }

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;

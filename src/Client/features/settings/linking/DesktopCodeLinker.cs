@@ -2,6 +2,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Ui.Presentation.Utils;
 
@@ -54,7 +55,7 @@ public abstract class DesktopCodeLinker : SocialLinker
 
     protected override void OnStart()
     {
-        if (GameClient.GetManager()?.GetGameSession()?.GetNetworkEventHandler() is not { } networkEvents)
+        if (GameClient.GetManager()?.GetPlayerSession()?.GetNetworkEventHandler() is not { } networkEvents)
         {
             OnError("no game session to hear the sign-in");
             return;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Content;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Elements;

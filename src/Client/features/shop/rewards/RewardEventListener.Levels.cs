@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Presentation.Extensions;

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Framework.Logging;
 

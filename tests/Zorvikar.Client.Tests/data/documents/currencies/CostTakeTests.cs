@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Framework;
@@ -136,7 +137,7 @@ public sealed class CostTakeTests : IDisposable
         public string GetPremiumCurrencySubtype() => subtype;
     }
 
-    private sealed class Session(IPlayer player, ServicesContainer services) : IGameSession
+    private sealed class Session(IPlayer player, ServicesContainer services) : IPlayerSession
     {
         public bool IsDisposed => false;
 

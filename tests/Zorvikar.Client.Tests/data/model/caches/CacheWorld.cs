@@ -67,7 +67,7 @@ public sealed class CacheWorld : IDisposable
     {
         public bool IsDisposed => false;
 
-        public Zorvikar.Client.Data.Model.IPlayer? GetPlayer() => null;
+        public IPlayerIdentity? GetPlayer() => null;
 
         public ServicesContainer? GetServices() => services;
     }

@@ -5,7 +5,8 @@ using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Network;
@@ -167,7 +168,7 @@ public sealed class BookmarkPanelTests : IDisposable
         {
             rig.Engine.Click(button.bookmarkButton!);
             Assert.False(button.IsUsable, "off once the cell is bookmarked");
-            Assert.Equal([(10, 20)], Bookmarks.GetBookmarks(manager.GetGameSession()!.GetPlayer())!.Select(b => (b.x, b.y)));
+            Assert.Equal([(10, 20)], Bookmarks.GetBookmarks(manager.GetPlayerSession()!.GetPlayer())!.Select(b => (b.x, b.y)));
         }
     }
 
@@ -203,7 +204,7 @@ public sealed class BookmarkPanelTests : IDisposable
         Assert.NotNull(tooltip);
         Assert.Same(tooltip, header.coordinatesComponent.tooltipPanel);
         rig.Engine.Click(header.bookmarkComponent!.bookmarkButton!);
-        Assert.Equal([(12, 345)], Bookmarks.GetBookmarks(manager.GetGameSession()!.GetPlayer())!.Select(b => (b.x, b.y)));
+        Assert.Equal([(12, 345)], Bookmarks.GetBookmarks(manager.GetPlayerSession()!.GetPlayer())!.Select(b => (b.x, b.y)));
         Assert.False(header.bookmarkComponent.IsUsable, "off once the cell is bookmarked");
     }
 

@@ -5,6 +5,7 @@ using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
@@ -64,7 +65,7 @@ public sealed class BookmarkWindowTests : IDisposable
         Assert.Empty(log.Warnings);
         var click = Record.Exception(() => rig.Engine.Click(window.bookmarkButton));
         Assert.Equal(on, click == null);
-        Assert.Equal(on || bookmarked, manager.GetBookmarkManager().ContainsBookmark(manager.GetGameSession()!.GetPlayer(), 10, 20));
+        Assert.Equal(on || bookmarked, manager.GetBookmarkManager().ContainsBookmark(manager.GetPlayerSession()!.GetPlayer(), 10, 20));
     }
 
     [Fact]
@@ -79,7 +80,7 @@ public sealed class BookmarkWindowTests : IDisposable
 
         Assert.True(BookmarkUtils.HasBookmark(10, 20));
         Assert.False(BookmarkUtils.HasBookmark(20, 10));
-        manager.GetGameSession()!.SetPlayer(null);
+        manager.GetPlayerSession()!.SetPlayer(null);
         Assert.False(BookmarkUtils.HasBookmark(10, 20));
         Assert.Equal(["Bookmarks not loaded", "Player not valid"], log.Errors);
     }
@@ -127,7 +128,7 @@ public sealed class BookmarkWindowTests : IDisposable
         rig.Engine.StepFor(0.5);
 
         Assert.Contains(rig.Engine.ShownTexts(), shown => shown.Text.Contains(BookmarkUtils.AlreadyAddedMessageKey, StringComparison.Ordinal));
-        Assert.Single(manager.GetBookmarkManager().GetBookmarks(manager.GetGameSession()!.GetPlayer())!);
+        Assert.Single(manager.GetBookmarkManager().GetBookmarks(manager.GetPlayerSession()!.GetPlayer())!);
     }
 
     private ZorvikBookmarkWindow Open(long realm, int x, int y)

@@ -8,7 +8,6 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;

@@ -3,6 +3,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Costs;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
@@ -110,7 +111,7 @@ public sealed class CostTapTests : IDisposable
         return row;
     }
 
-    private sealed class PlayerSession(IPlayer player) : IGameSession
+    private sealed class PlayerSession(IPlayer player) : IPlayerSession
     {
         public bool IsDisposed => false;
 

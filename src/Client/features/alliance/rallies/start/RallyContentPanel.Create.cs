@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Converters;
@@ -6,6 +7,7 @@ using PresentationRallyUtils = Zorvikar.Client.Ui.Presentation.Utils.RallyUtils;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Framework.Logging;

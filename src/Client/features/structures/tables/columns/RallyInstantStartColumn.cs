@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents.Cities;
+using Zorvikar.Client.Data.Sessions;
 
 namespace Zorvikar.Client.Features.Structures;
 

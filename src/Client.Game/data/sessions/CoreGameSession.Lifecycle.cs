@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Data.Events;
@@ -12,7 +13,7 @@ using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
 
-namespace Zorvikar.Client.Core.Session;
+namespace Zorvikar.Client.Data.Sessions;
 
 public abstract partial class CoreGameSession
 {
@@ -107,7 +108,8 @@ public abstract partial class CoreGameSession
 
         LoadingStateData state = e.state;
         SetServerConfig(state.GetConfig());
-        SetPlayer(state.GetPlayer());
+        // The chain's record holds the player as the chain sees it; the step that loads the game put the model there.
+        SetPlayer(state.GetPlayer() as IPlayer);
         playerLoadTime = state.GetPlayerRequestTime();
         pvpDisabledTime = state.GetPvpDisabledTime();
         if (!sceneChangedSubscribed)

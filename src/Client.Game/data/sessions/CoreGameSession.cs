@@ -1,5 +1,7 @@
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Events.Notifications;
@@ -12,7 +14,7 @@ using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Network;
 
-namespace Zorvikar.Client.Core.Session;
+namespace Zorvikar.Client.Data.Sessions;
 
 /// <summary>
 /// The framework's game session: it owns every object whose life is bound to one login, and is disposed
@@ -22,7 +24,7 @@ namespace Zorvikar.Client.Core.Session;
 /// The hooks are called from the constructor, so a derived session's hooks must not rely on fields of
 /// its own constructor (those are not set yet); they answer from constants and new objects only.
 /// </remarks>
-public abstract partial class CoreGameSession : IGameSession, IDisposable
+public abstract partial class CoreGameSession : IPlayerSession, IDisposable
 {
     private static readonly object waitingLock = new();
     // Each client's own: another client's player must not answer what waits for this one's.

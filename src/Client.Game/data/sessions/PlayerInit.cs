@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Model;
 
-namespace Zorvikar.Client.Core.Session;
+namespace Zorvikar.Client.Data.Sessions;
 
 /// <summary>The player is there.</summary>
 public delegate void PlayerInit(IPlayer player);

@@ -1,6 +1,7 @@
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Time;
 
-namespace Zorvikar.Client.Core.Session;
+namespace Zorvikar.Client.Data.Sessions;
 
 public abstract partial class CoreGameSession
 {

@@ -1,11 +1,12 @@
-using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 
-namespace Zorvikar.Client.Core.Session;
+namespace Zorvikar.Client.Data.Sessions;
 
 /// <summary>
 /// The game's session: its player events, notification parser and scene rule. The parts the layers above it make
@@ -56,6 +57,4 @@ public abstract class GameSession : CoreGameSession
     protected override string GetPlatformIdentifier() => "android";
 
     protected override INotificationParser CreateNotificationParser() => new ZorvikNotificationParser();
-
-    protected override void OnDispose() => GlobalAssetTrackerSet.Get(false)?.ReleaseAll();
 }

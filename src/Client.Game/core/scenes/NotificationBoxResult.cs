@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Data.Rules.Services;
+namespace Zorvikar.Client.Core.Scenes;
 
 /// <summary>How a message box was closed.</summary>
 public enum NotificationBoxResult
