@@ -13,9 +13,10 @@ using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Tests.Core.Session;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
-namespace Zorvikar.Client.Tests.Core.Session;
+namespace Zorvikar.Client.Tests.Data.Sessions;
 
 public sealed class GameSessionTests : IDisposable
 {
@@ -262,6 +263,19 @@ public sealed class GameSessionTests : IDisposable
         Assert.True(session.GetChatManager()!.IsInitialised);
         Assert.True(session.GetResourceProducer()!.IsStarted);
         Assert.True(configLoaded);
+    }
+
+    [Fact]
+    public void TheLoaderAndTheNetworksReportsSeeTheSessionsPlayerAsItsIdentity()
+    {
+        RecordingSession session = RecordingSession.Create(manager, journal);
+        IGameSession seenByCore = session;
+        Assert.Null(seenByCore.GetPlayer());
+
+        var player = new FakePlayer();
+        session.SetPlayer(player);
+
+        Assert.Same(player, seenByCore.GetPlayer());
     }
 
     private sealed class DisposablePlayer(List<string> journal) : IPlayer, IDisposable

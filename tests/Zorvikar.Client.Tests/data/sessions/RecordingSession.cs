@@ -9,7 +9,7 @@ using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Framework;
 
-namespace Zorvikar.Client.Tests.Core.Session;
+namespace Zorvikar.Client.Tests.Data.Sessions;
 
 /// <summary>A session whose creation hooks and owned objects write what happens to them into one journal.</summary>
 public sealed class RecordingSession : CoreGameSession
