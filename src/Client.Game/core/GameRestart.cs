@@ -57,7 +57,6 @@ public static class GameRestart
         }
 
         WindowActivity.Clear();
-        manager.GetInstanceManager()?.Reset();
         manager.GetGameSession()?.PreDispose();
         var connection = manager.GetNetworkHandler().GetConnectionStateHandler();
         if (connection.IsEnabled())

@@ -6,12 +6,13 @@ namespace Zorvikar.Client.Data.Sessions;
 public abstract partial class CoreGameSession
 {
     /// <summary>
-    /// What must not outlive the restart: the objects that run on their own (timers, the chain, the
-    /// player's controller, chat) stop now. The session stays undisposed; the next session's start
-    /// disposes it fully, and each object here accepts that second disposal.
+    /// What must not outlive the restart: the world maps' subscribers go, and the objects that run on their
+    /// own (timers, the chain, the player's controller, chat) stop now. The session stays undisposed; the
+    /// next session's start disposes it fully, and each object here accepts that second disposal.
     /// </summary>
     public void PreDispose()
     {
+        gameManager.GetInstanceManager()?.Reset();
         resourceProducer?.Dispose();
         UnsubscribeSceneChanged();
         loadingManager?.Dispose();

@@ -5,6 +5,7 @@ using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Buffs;
 using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
@@ -15,6 +16,7 @@ using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Core.Session;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Map = Zorvikar.Client.Data.WorldMap.WorldMap;
 
 namespace Zorvikar.Client.Tests.Data.Sessions;
 
@@ -99,6 +101,23 @@ public sealed class GameSessionTests : IDisposable
 
         Assert.True(session.IsDisposed);
         Assert.Single(journal, "on dispose");
+    }
+
+    [Fact]
+    public void APreDisposalDropsTheWorldMapsSubscribersSoTheNextSessionsMapReachesNoneOfThem()
+    {
+        manager.SetInstanceManager(new InstanceManager(null, null));
+        Zorvikar.Client.Data.WorldMap.WorldMapCache cache = manager.GetInstanceManager()!.GetWorldMapCacheManager().GetDefaultWorldMapCache();
+        int told = 0;
+        cache.WorldMapInit += (_, _) => told++;
+        RecordingSession session = RecordingSession.Create(manager, journal);
+        session.Init();
+
+        session.PreDispose();
+        cache.WorldMap = new Map(2, 2, 2);
+        MessageHandler.Instance().ProcessQueue();
+
+        Assert.Equal(0, told);
     }
 
     [Fact]
