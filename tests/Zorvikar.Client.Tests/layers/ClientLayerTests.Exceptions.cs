@@ -15,8 +15,6 @@ public sealed partial class ClientLayerTests
         ["core/ClientContext.cs"] = ["Data.Documents", "Data.Events", "Data.Model"],
         ["core/CoreInstanceManager.cs"] = ["Data.Documents", "Data.Model", "Data.WorldMap"],
         ["core/CoreNetworkStateHandler.cs"] = ["Data.Model", "Data.Rules"],
-        ["core/GameManager.cs"] = ["Assets", "Assets.Files", "Data.Documents"],
-        ["core/IGameManager.cs"] = ["Assets", "Assets.Files", "Data.Documents"],
         ["core/IGameSession.cs"] = ["Data.Events", "Data.Model", "Data.Rules"],
         ["core/IInstanceManager.cs"] = ["Data.Documents", "Data.Model", "Data.WorldMap"],
         ["core/IPlatformProvider.cs"] = ["Data.Model"],

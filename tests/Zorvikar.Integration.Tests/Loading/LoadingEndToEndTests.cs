@@ -2,6 +2,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Screens;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Features.Settings;
