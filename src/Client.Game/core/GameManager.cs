@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Resources;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Session;
@@ -24,6 +25,7 @@ public class GameManager : IGameManager, IDisposable
     private IGameSessionHandler? gameSessionHandler;
     private IGameInformationProvider? gameInformation;
     private ILegalConsentProvider? legalConsentProvider;
+    private ILoadingProcessSource? loadingProcessSource;
     private IInstanceManager? instanceManager;
     private IAsyncResourceLoader? asyncResourceLoader;
     private ReloadGameHandler? customReloadGameHandler;
@@ -100,6 +102,10 @@ public class GameManager : IGameManager, IDisposable
     public ILegalConsentProvider? GetLegalConsentProvider() => legalConsentProvider;
 
     public void SetLegalConsentProvider(ILegalConsentProvider? provider) => legalConsentProvider = provider;
+
+    public ILoadingProcessSource? GetLoadingProcessSource() => loadingProcessSource;
+
+    public void SetLoadingProcessSource(ILoadingProcessSource? source) => loadingProcessSource = source;
 
     public IGameInformationProvider? GetGameInformationProvider() => gameInformation;
 

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Resources;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Session;
@@ -28,6 +29,11 @@ public interface IGameManager : IGameHost
     ILegalConsentProvider? GetLegalConsentProvider();
 
     void SetLegalConsentProvider(ILegalConsentProvider? provider);
+
+    /// <summary>What makes the processes of the loading states above core; none until the loader gives it.</summary>
+    ILoadingProcessSource? GetLoadingProcessSource();
+
+    void SetLoadingProcessSource(ILoadingProcessSource? source);
 
     IGameInformationProvider? GetGameInformationProvider();
 
