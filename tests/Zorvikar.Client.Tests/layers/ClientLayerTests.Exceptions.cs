@@ -11,7 +11,6 @@ public sealed partial class ClientLayerTests
     // campaign's and the tutorial's panels.
     private static readonly Dictionary<string, string[]> Exceptions = new(StringComparer.Ordinal)
     {
-        ["assets/scenes/SceneCrashKey.cs"] = ["Services"],
         ["core/ClientContext.cs"] = ["Data.Documents", "Data.Events", "Data.Model"],
         ["core/CoreInstanceManager.cs"] = ["Data.Documents", "Data.Model", "Data.WorldMap"],
         ["core/CoreNetworkStateHandler.cs"] = ["Data.Model", "Data.Rules"],
