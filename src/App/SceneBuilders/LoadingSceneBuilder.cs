@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Screens;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Resources;
