@@ -21,7 +21,6 @@ public sealed partial class ClientLayerTests
         ["core/loading/LoadingStateData.cs"] = ["Data.Model"],
         ["core/loading/processes/ValidatePlatformProcess.cs"] = ["Data.Model"],
         ["core/scenes/CoreLoadingScene.cs"] = ["Data.Model"],
-        ["core/screens/TransitionUI.cs"] = ["Assets.Loading"],
         ["core/session/CoreGameSession.Dispose.cs"] = ["Data.Events", "Data.Model", "Data.Rules", "Data.WorldMap"],
         ["core/session/CoreGameSession.Lifecycle.cs"] = ["Data.Events", "Data.Model", "Data.Rules", "Data.Tasks", "Data.WorldMap"],
         ["core/session/CoreGameSession.cs"] = ["Data.Events", "Data.Model", "Data.Rules", "Data.WorldMap"],
