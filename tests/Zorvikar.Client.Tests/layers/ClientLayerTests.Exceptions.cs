@@ -28,6 +28,5 @@ public sealed partial class ClientLayerTests
         ["core/session/PlayerInit.cs"] = ["Data.Model"],
         ["core/transitions/AddressablesLoadingUnit.cs"] = ["Assets.Loading"],
         ["core/transitions/SceneTransitionController.cs"] = ["Assets", "Assets.Loading"],
-        ["core/transitions/TutorialSceneTransitionController.cs"] = ["Data.Rules"],
     };
 }
