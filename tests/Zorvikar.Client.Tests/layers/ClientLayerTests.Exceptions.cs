@@ -26,7 +26,6 @@ public sealed partial class ClientLayerTests
         ["core/session/CoreGameSession.cs"] = ["Data.Events", "Data.Model", "Data.Rules", "Data.WorldMap"],
         ["core/session/GameSession.cs"] = ["Assets.Loading", "Data.Events", "Data.Rules"],
         ["core/session/PlayerInit.cs"] = ["Data.Model"],
-        ["core/transitions/AddressablesLoadingUnit.cs"] = ["Assets.Loading"],
         ["core/transitions/SceneTransitionController.cs"] = ["Assets", "Assets.Loading"],
     };
 }
