@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Transitions;
 
 namespace Zorvikar.Client.Assets;
 
@@ -12,6 +13,14 @@ public static class GameManagerContent
         /// <summary>The downloadable-content manager, or none before one has started.</summary>
         public IAssetBundleManager? GetAssetBundleManager() => manager.GetPart(Content);
 
-        public void SetAssetBundleManager(IAssetBundleManager? content) => manager.SetPart(Content, content);
+        /// <summary>Keeps the content manager; the scene transitions then read its pre-download from it.</summary>
+        public void SetAssetBundleManager(IAssetBundleManager? content)
+        {
+            manager.SetPart(Content, content);
+            if (content != null)
+            {
+                SceneTransitionController.SetPreDownloadReading(AssetBundleManager.IsPreDownloadComplete);
+            }
+        }
     }
 }

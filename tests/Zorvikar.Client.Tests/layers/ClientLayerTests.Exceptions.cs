@@ -26,6 +26,5 @@ public sealed partial class ClientLayerTests
         ["core/session/CoreGameSession.cs"] = ["Data.Events", "Data.Model", "Data.Rules", "Data.WorldMap"],
         ["core/session/GameSession.cs"] = ["Assets.Loading", "Data.Events", "Data.Rules"],
         ["core/session/PlayerInit.cs"] = ["Data.Model"],
-        ["core/transitions/SceneTransitionController.cs"] = ["Assets", "Assets.Loading"],
     };
 }
