@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Content;
+using Zorvikar.Client.Assets.Content.LoadingStates;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Loading;
@@ -47,6 +48,7 @@ internal sealed class LoadingRun : IDisposable
         information.SetPlatform("desktop");
         manager.SetGameInformationProvider(information);
         manager.SetGameSessionHandler(new GameSessionHandler());
+        manager.SetLoadingProcessSource(new GameLoadingProcesses());
         MoldManager molds = MoldManagerInit.Init();
         MoldManager clientMolds = MoldManagerInit.ClientInit();
         manager.SetMoldManager(molds);

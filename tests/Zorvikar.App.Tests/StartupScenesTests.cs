@@ -1,6 +1,7 @@
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Assets.Screens;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Screens;

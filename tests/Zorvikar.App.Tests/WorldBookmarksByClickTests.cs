@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.WorldMap;

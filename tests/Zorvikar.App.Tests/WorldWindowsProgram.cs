@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;

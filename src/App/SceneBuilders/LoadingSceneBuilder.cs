@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Screens;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Resources;
@@ -11,6 +12,7 @@ using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Features.Tutorial.Transitions;
 using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Services;
@@ -58,7 +60,9 @@ internal static class LoadingSceneBuilder
     {
         var transitions = new SceneObject("Scene Transitions");
         transitions.SetActive(false);
-        transitions.AddComponent<SceneTransitionController>().SceneInfo = Scenes.IndexInfo;
+        var controller = transitions.AddComponent<SceneTransitionController>();
+        controller.SceneInfo = Scenes.IndexInfo;
+        controller.Subcontrollers = controller.Subcontrollers with { tutorial = new ZorvikTutorialSceneTransitionController() };
         transitions.SetActive(true);
         new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
         AddressableController addressables = new SceneObject("Addressables").AddComponent<AddressableController>();

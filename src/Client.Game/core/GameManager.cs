@@ -1,34 +1,32 @@
-using Zorvikar.Client.Assets;
-using Zorvikar.Client.Assets.Files;
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Resources;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Session;
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Client.Core;
 
 /// <summary>
-/// Root owner of the client's parts: it creates the network handler, the scene manager and the bookmark
-/// manager, holds what the loader gives it, and owns the current game session. Reached through
+/// Root owner of the client's parts: it creates the network handler and the scene manager, holds what the loader
+/// gives it (the parts of the layers above core by their keys), and owns the current game session. Reached through
 /// <see cref="Instance"/> and <see cref="GameClient"/>.
 /// </summary>
 public class GameManager : IGameManager, IDisposable
 {
     private readonly NetworkHandler networkHandler;
     private readonly GameSceneManager sceneManager;
-    private readonly BookmarkManager bookmarkManager;
     private readonly NetworkStateReporter networkStateReporter;
     private readonly NetworkStatistics networkStatistics;
+
+    // Read on the pool threads that parse documents and events as well as on the main thread.
+    private readonly Dictionary<object, object> parts = [];
     private IGameSession? gameSession;
     private IGameSessionHandler? gameSessionHandler;
     private IGameInformationProvider? gameInformation;
     private ILegalConsentProvider? legalConsentProvider;
-    private IMoldManager? moldManager;
-    private IMoldManager? clientMoldManager;
+    private ILoadingProcessSource? loadingProcessSource;
     private IInstanceManager? instanceManager;
-    private IAssetBundleManager? assetBundleManager;
     private IAsyncResourceLoader? asyncResourceLoader;
     private ReloadGameHandler? customReloadGameHandler;
     private bool disposed;
@@ -44,7 +42,6 @@ public class GameManager : IGameManager, IDisposable
         this.networkHandler = networkHandler;
         Logger = new ConsoleLogger();
         sceneManager = new GameSceneManager();
-        bookmarkManager = new BookmarkManager();
         networkStateReporter = new NetworkStateReporter(this);
         networkStateReporter.Attach();
         networkStatistics = new NetworkStatistics();
@@ -77,15 +74,7 @@ public class GameManager : IGameManager, IDisposable
 
     public ILogger Logger { get; private set; }
 
-    public BookmarkManager BookmarkManager => bookmarkManager;
-
-    public BookmarkManager GetBookmarkManager() => bookmarkManager;
-
     public IInstanceManager? InstanceManager => instanceManager;
-
-    public IMoldManager? MoldManager => moldManager;
-
-    public IMoldManager? ClientMoldManager => clientMoldManager;
 
     public IGameInformationProvider? GameInfo => gameInformation;
 
@@ -97,8 +86,6 @@ public class GameManager : IGameManager, IDisposable
 
     public static ILogger GetLoggerHelper() => Instance.Logger;
 
-    public static IMoldManager? GetMoldManagerHelper() => Instance.moldManager;
-
     /// <summary>The current session; null when there is no manager or no session. It never fails.</summary>
     public static IGameSession? GetGameSessionHelper() => GameClient.GetManager()?.GetGameSession();
 
@@ -108,10 +95,6 @@ public class GameManager : IGameManager, IDisposable
 
     public NetworkStateReporter GetNetworkStateReporter() => networkStateReporter;
 
-    public IMoldManager? GetMoldManager() => moldManager;
-
-    public IMoldManager? GetClientMoldManager() => clientMoldManager;
-
     public IInstanceManager? GetInstanceManager() => instanceManager;
 
     public GameSceneManager GetSceneManager() => sceneManager;
@@ -120,33 +103,73 @@ public class GameManager : IGameManager, IDisposable
 
     public void SetLegalConsentProvider(ILegalConsentProvider? provider) => legalConsentProvider = provider;
 
+    public ILoadingProcessSource? GetLoadingProcessSource() => loadingProcessSource;
+
+    public void SetLoadingProcessSource(ILoadingProcessSource? source) => loadingProcessSource = source;
+
     public IGameInformationProvider? GetGameInformationProvider() => gameInformation;
 
     public IGameSessionHandler? GetGameSessionHandler() => gameSessionHandler;
 
-    public IAssetBundleManager? GetAssetBundleManager() => assetBundleManager;
-
     public IAsyncResourceLoader? GetAsyncResourceLoader() => asyncResourceLoader;
 
-    /// <summary>Stores the provider and hands it to the network handler and the bookmark manager.</summary>
+    /// <summary>Stores the provider and hands it to the network handler.</summary>
     public void SetGameInformationProvider(IGameInformationProvider provider)
     {
         gameInformation = provider;
         networkHandler.SetGameInformationProvider(provider);
-        bookmarkManager.SetGameInformationProvider(provider);
     }
 
     public void SetGameSessionHandler(IGameSessionHandler? handler) => gameSessionHandler = handler;
 
-    public void SetMoldManager(IMoldManager? manager) => moldManager = manager;
-
-    public void SetClientMoldManager(IMoldManager? manager) => clientMoldManager = manager;
-
     public void SetInstanceManager(IInstanceManager? manager) => instanceManager = manager;
 
-    public void SetAssetBundleManager(IAssetBundleManager? manager) => assetBundleManager = manager;
-
     public void SetAsyncResourceLoader(IAsyncResourceLoader? loader) => asyncResourceLoader = loader;
+
+    public T? GetPart<T>(GameManagerPart<T> key)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (parts)
+        {
+            return parts.TryGetValue(key, out object? part) ? (T)part : null;
+        }
+    }
+
+    public T GetOrAddPart<T>(GameManagerPart<T> key, Func<IGameManager, T> make)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(make);
+        lock (parts)
+        {
+            if (parts.TryGetValue(key, out object? part))
+            {
+                return (T)part;
+            }
+
+            T made = make(this);
+            parts[key] = made;
+            return made;
+        }
+    }
+
+    public void SetPart<T>(GameManagerPart<T> key, T? part)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (parts)
+        {
+            if (part is null)
+            {
+                parts.Remove(key);
+            }
+            else
+            {
+                parts[key] = part;
+            }
+        }
+    }
 
     /// <summary>Stores the handler, replacing any other.</summary>
     public void SetCustomReloadGameHandler(ReloadGameHandler? handler) => customReloadGameHandler = handler;

@@ -1,9 +1,7 @@
-using Zorvikar.Client.Assets;
-using Zorvikar.Client.Assets.Files;
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Resources;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Session;
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Network;
@@ -24,10 +22,6 @@ public interface IGameManager : IGameHost
 
     NetworkStatistics GetNetworkStatistics();
 
-    IMoldManager? GetMoldManager();
-
-    IMoldManager? GetClientMoldManager();
-
     IInstanceManager? GetInstanceManager();
 
     GameSceneManager GetSceneManager();
@@ -36,30 +30,36 @@ public interface IGameManager : IGameHost
 
     void SetLegalConsentProvider(ILegalConsentProvider? provider);
 
+    /// <summary>What makes the processes of the loading states above core; none until the loader gives it.</summary>
+    ILoadingProcessSource? GetLoadingProcessSource();
+
+    void SetLoadingProcessSource(ILoadingProcessSource? source);
+
     IGameInformationProvider? GetGameInformationProvider();
 
     IGameSessionHandler? GetGameSessionHandler();
 
-    IAssetBundleManager? GetAssetBundleManager();
-
     IAsyncResourceLoader? GetAsyncResourceLoader();
-
-    /// <summary>The device's world-map bookmarks, kept for the whole process.</summary>
-    BookmarkManager GetBookmarkManager();
 
     void SetGameInformationProvider(IGameInformationProvider provider);
 
     void SetGameSessionHandler(IGameSessionHandler? handler);
 
-    void SetMoldManager(IMoldManager? manager);
-
-    void SetClientMoldManager(IMoldManager? manager);
-
     void SetInstanceManager(IInstanceManager? manager);
 
-    void SetAssetBundleManager(IAssetBundleManager? manager);
-
     void SetAsyncResourceLoader(IAsyncResourceLoader? loader);
+
+    /// <summary>The part kept under <paramref name="key"/>, or null when none is.</summary>
+    T? GetPart<T>(GameManagerPart<T> key)
+        where T : class;
+
+    /// <summary>The part kept under <paramref name="key"/>, made by <paramref name="make"/> and kept when there is none yet.</summary>
+    T GetOrAddPart<T>(GameManagerPart<T> key, Func<IGameManager, T> make)
+        where T : class;
+
+    /// <summary>Keeps <paramref name="part"/> under <paramref name="key"/>, replacing any other; null forgets the part.</summary>
+    void SetPart<T>(GameManagerPart<T> key, T? part)
+        where T : class;
 
     void SetCustomReloadGameHandler(ReloadGameHandler? handler);
 

@@ -34,7 +34,7 @@ public sealed class FirebaseManager
     public event EventHandler<FirebaseTokenReceivedEventArgs>? OnTokenReceived;
 
     /// <summary>Created on first use; the start-up loader touches it first, on the main thread.</summary>
-    public static FirebaseManager Instance => firebaseManager.Value ??= new FirebaseManager();
+    public static FirebaseManager Instance => firebaseManager.Value ??= Create();
 
     /// <summary>Every platform this client runs on has the app services.</summary>
     public static bool IsSupported => true;
@@ -50,7 +50,11 @@ public sealed class FirebaseManager
 
     public IAppServices? GetFirebaseApp() => firebaseApp;
 
-    internal static void Reset() => firebaseManager.Value = null;
+    internal static void Reset()
+    {
+        firebaseManager.Value = null;
+        CrashKeys.SetWriter(null);
+    }
 
     public void Start()
     {
@@ -113,6 +117,22 @@ public sealed class FirebaseManager
 
     /// <summary>Checks nothing itself: the callers ask <see cref="Initialized"/> first.</summary>
     public static void SetCustomKey(string key, string value) => GamePlatform.Services.Crash.SetCustomKey(key, value);
+
+    // The layers below write their keys through this handle, which drops them until the services are ready.
+    private static FirebaseManager Create()
+    {
+        var manager = new FirebaseManager();
+        CrashKeys.SetWriter(manager.SetCustomKeyWhenReady);
+        return manager;
+    }
+
+    private void SetCustomKeyWhenReady(string key, string value)
+    {
+        if (IsSupported && initialized)
+        {
+            SetCustomKey(key, value);
+        }
+    }
 
     private async Task CompleteStart(IAppServices services, Task<AppServicesDependencyStatus> check)
     {

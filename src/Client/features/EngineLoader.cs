@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Net.Security;
 using System.Security.Cryptography.X509Certificates;
+using Zorvikar.Client.Assets.Content.LoadingStates;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Loader;
 using Zorvikar.Client.Core.Session;
@@ -95,6 +96,7 @@ public partial class EngineLoader : CoreEngineLoader
         information.SetPreferenceKeyPrefix(PreferenceKeyPrefix);
         gameManager.SetGameInformationProvider(information);
         gameManager.SetGameSessionHandler(new GameSessionHandler());
+        gameManager.SetLoadingProcessSource(new GameLoadingProcesses());
 
         MoldManager moldManager = MoldManagerInit.Init();
         MoldManager clientMoldManager = MoldManagerInit.ClientInit();

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Integration.Tests.Loading;

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Tests.Framework.Network;

@@ -1,7 +1,8 @@
+using Zorvikar.Client.Assets.Screens;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Loading;
-using Zorvikar.Client.Core.Screens;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Sessions;

@@ -20,11 +20,20 @@ public class BookmarkManager
 
     private readonly BookmarkFileLoader bookmarkFileLoader;
     private BookmarkFile? bookmarkFile;
+    private readonly Func<IGameInformationProvider?>? providerSource;
     private IGameInformationProvider? provider;
 
     public BookmarkManager()
     {
         bookmarkFileLoader = new BookmarkFileLoader(this);
+    }
+
+    /// <summary>A manager that finds the data folder through the game information <paramref name="providerSource"/> gives when asked (the game manager's).</summary>
+    public BookmarkManager(Func<IGameInformationProvider?> providerSource)
+        : this()
+    {
+        ArgumentNullException.ThrowIfNull(providerSource);
+        this.providerSource = providerSource;
     }
 
     /// <summary>Raised on the main thread after each completed load.</summary>
@@ -33,7 +42,7 @@ public class BookmarkManager
     public void SetGameInformationProvider(IGameInformationProvider? provider) => this.provider = provider;
 
     /// <summary>Where the bookmarks are kept; null before the game information is known.</summary>
-    public string? GetBookmarksPath() => provider?.GetDataStorePath(BookmarksFileName);
+    public string? GetBookmarksPath() => (provider ?? providerSource?.Invoke())?.GetDataStorePath(BookmarksFileName);
 
     public BookmarkFile? GetBookmarkFile() => bookmarkFile;
 

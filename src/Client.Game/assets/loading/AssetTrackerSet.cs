@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
@@ -22,6 +23,9 @@ public class AssetTrackerSet : IAssetTracker
         Owner = owner;
         Id = nextId.Value++;
         AddressableController.Instance?.AddAssetTracker(this, isGlobal);
+
+        // A scene transition waits for the assets of the current scene and of the global set once any set exists.
+        AddressablesLoadingUnit.SetReading(WideScopeAssetLoading.Instance);
     }
 
     /// <summary>Raised after every asset cached in any of the set's trackers.</summary>

@@ -1,5 +1,5 @@
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Services;
 
 namespace Zorvikar.Client.Assets.Scenes;
 
@@ -8,15 +8,12 @@ internal static class SceneCrashKey
 {
     public const string Key = "scene";
 
-    /// <summary>Sets the key once the crash reporter's services are up; a failure is logged and goes no further.</summary>
+    /// <summary>Sets the key once the crash reporter's services are up (see <see cref="CrashKeys"/>); a failure is logged and goes no further.</summary>
     public static void Set(string scene)
     {
         try
         {
-            if (FirebaseManager.IsSupported && FirebaseManager.Instance.Initialized)
-            {
-                FirebaseManager.SetCustomKey(Key, scene);
-            }
+            CrashKeys.Set(Key, scene);
         }
         catch (Exception exception)
         {

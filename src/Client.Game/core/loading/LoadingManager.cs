@@ -88,7 +88,11 @@ public class LoadingManager : IDisposable
         return step < 0 ? 0f : (step + Math.Clamp(withinState, 0f, 1f)) / RunningOrder.Count;
     }
 
-    /// <summary>A new process for the state; none for <see cref="LoadingState.Complete"/> or an unknown value.</summary>
+    /// <summary>
+    /// A new process for the state: core's own states here, those of the layers above core (the downloadable
+    /// content's, the game data's) from the game manager's <see cref="ILoadingProcessSource"/>. None for
+    /// <see cref="LoadingState.Complete"/>, an unknown value, or a state above core when no source was given.
+    /// </summary>
     public virtual ILoadingProcess? CreateProcess(LoadingState loadingState) => loadingState switch
     {
         LoadingState.Version => new RetrieveVersionProcess(3),
@@ -96,13 +100,10 @@ public class LoadingManager : IDisposable
         LoadingState.GetLegalConsent => new GetLegalConsentProcess(),
         LoadingState.Update => new UpdateProcess(),
         LoadingState.SDKInit => new SDKInitProcess(),
-        LoadingState.GetAssetDownloadConsent => new GetAssetDownloadConsentProcess(),
-        LoadingState.WaitForAssets => new WaitForAssetsProcess(),
-        LoadingState.UnpackAssets => new UnpackAssetsProcess(),
         LoadingState.Connect => new ConnectProcess(),
-        LoadingState.LoadGameData => new LoadGameProcess(),
         LoadingState.ValidatePlatform => new ValidatePlatformProcess(),
-        _ => null,
+        LoadingState.Complete => null,
+        _ => gameManager.GetLoadingProcessSource()?.CreateProcess(loadingState),
     };
 
     /// <summary>Starts a run from the first state with a fresh record.</summary>
@@ -242,7 +243,18 @@ public class LoadingManager : IDisposable
         }
 
         numRetries = 0;
-        ILoadingProcess? next = CreateProcess(GetNextState(loadingState));
+        LoadingState following = GetNextState(loadingState);
+        ILoadingProcess? next = CreateProcess(following);
+        if (next == null && following != LoadingState.Complete)
+        {
+            // A loader that gave no source for the states above core would otherwise report a run without the
+            // game's data as complete.
+            gameManager.GetLogger().MessageLogError("No process for loading state: " + following);
+            Reset();
+            ThrowDesync(Error.ClientUnableToConnect);
+            return;
+        }
+
         if (next == null)
         {
             Complete();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Ui;
@@ -8,10 +7,12 @@ using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Core.Screens;
 
-/// <summary>The screen a scene transition fades in and out: a state line, a progress bar, a tip and a spinner.</summary>
+/// <summary>
+/// The screen a scene transition fades in and out: a state line, a progress bar, a tip and a spinner. Its own asset
+/// tracker set is the asset layer's (<c>TransitionScreenAssets</c>).
+/// </summary>
 public class TransitionUI : Component
 {
-    private AssetTrackerSet? assetTrackers;
     private readonly List<Routine> fades = new();
 
     public Image? backgroundImage { get; set; }
@@ -44,21 +45,6 @@ public class TransitionUI : Component
     public float spinSpeed { get; set; } = -10f;
 
     public float startingAlpha { get; set; }
-
-    /// <summary>The screen's own asset tracker set, created on first use.</summary>
-    public AssetTrackerSet AssetTrackers
-    {
-        get
-        {
-            if (assetTrackers == null)
-            {
-                // The set registers itself with the controller when one is live.
-                assetTrackers = new AssetTrackerSet(this, isGlobal: false);
-            }
-
-            return assetTrackers;
-        }
-    }
 
     public void ToggleProgressSlider(bool enabled)
     {
@@ -94,18 +80,6 @@ public class TransitionUI : Component
         fades.Add(StartRoutine(ScreenFades.Fade(group, to, duration, onComplete)));
     }
 
-    public void CleanupAssetTrackers()
-    {
-        if (assetTrackers == null)
-        {
-            return;
-        }
-
-        assetTrackers.ReleaseAll();
-        AddressableController.Instance?.RemoveAssetTracker(assetTrackers);
-        assetTrackers = null;
-    }
-
     protected override void Awake()
     {
         if (rootCanvasGroup != null)
@@ -129,6 +103,4 @@ public class TransitionUI : Component
             spinner.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, spinSpeed * Time.DeltaTime * MathF.PI / 180f);
         }
     }
-
-    protected override void OnDestroy() => CleanupAssetTrackers();
 }

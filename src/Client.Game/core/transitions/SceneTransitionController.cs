@@ -1,7 +1,5 @@
 using System.Collections;
-using Zorvikar.Client.Assets;
 using Zorvikar.Client.Core.Scenes;
-using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
@@ -25,6 +23,10 @@ public class SceneTransitionController : Component, ITickable
     public const int DefaultAsyncUploadTimeSlice = 2;
 
     private static readonly ContextLocal<SceneTransitionController?> instance = new();
+
+    // The asset layer gives how far its content has come when a content manager registers; without one the
+    // pre-download never completes, and the splash map waits for it.
+    private static readonly ContextLocal<Func<bool>?> preDownloadComplete = new();
 
     private GameSceneIndexInfo sceneInfo = new();
     private TransitionSubcontrollers subcontrollers = TransitionSubcontrollers.CreateDefault();
@@ -101,36 +103,15 @@ public class SceneTransitionController : Component, ITickable
 
     public int TotalLoadingCount() => current?.TotalLoadingCount() ?? 0;
 
+    /// <summary>True once the splash sprite map is loaded.</summary>
+    public bool HasSplashSpriteMap => splashSpriteMap != null;
+
+    /// <summary>Sets what tells this client whether the content's pre-download is complete (the content manager unpacking or done).</summary>
+    public static void SetPreDownloadReading(Func<bool>? isComplete) => preDownloadComplete.Value = isComplete;
+
     /// <summary>The sprite of the key from the splash sprite map, once it is loaded; null before.</summary>
     public Sprite? LoadSprite(string key) =>
         splashSpriteMap != null && splashSpriteMap.TryGetValue(key, out Sprite? sprite) ? sprite : null;
-
-    /// <summary>Puts the sprite of the key onto the image once the map is loaded, tracked by the tracker set; nothing before.</summary>
-    public void LoadSprite(object source, string key, Image image, AssetTrackerSet? assetTrackers)
-    {
-        Sprite? sprite = LoadSprite(key);
-        if (sprite != null)
-        {
-            image.Sprite = sprite;
-        }
-    }
-
-    public void LoadSprite(object source, string key, Action<Sprite> onSuccess, Action onFail, AssetTrackerSet? assetTrackers)
-    {
-        if (splashSpriteMap == null)
-        {
-            return;
-        }
-
-        Sprite? sprite = LoadSprite(key);
-        if (sprite == null)
-        {
-            onFail();
-            return;
-        }
-
-        onSuccess(sprite);
-    }
 
     /// <summary>Checks the running transition's loading every tick of <see cref="CheckTickRateMS"/>.</summary>
     public void Tick(int tickFrequencyMS)
@@ -197,6 +178,8 @@ public class SceneTransitionController : Component, ITickable
         instance.Value = null;
     }
 
+    private static bool IsPreDownloadComplete() => preDownloadComplete.Value?.Invoke() == true;
+
     private void LoadSplashSpriteMap()
     {
         if (splashSpriteMapRef == null)
@@ -204,7 +187,7 @@ public class SceneTransitionController : Component, ITickable
             return;
         }
 
-        if (AssetBundleManager.IsPreDownloadComplete())
+        if (IsPreDownloadComplete())
         {
             splashSpriteMap = splashSpriteMapRef();
             return;
@@ -215,7 +198,7 @@ public class SceneTransitionController : Component, ITickable
 
     private IEnumerator WaitForPreDownload()
     {
-        while (!AssetBundleManager.IsPreDownloadComplete())
+        while (!IsPreDownloadComplete())
         {
             yield return null;
         }

@@ -1,24 +1,19 @@
 using Zorvikar.Client.Core.Screens;
-using Zorvikar.Client.Data.Rules.Services;
 
 namespace Zorvikar.Client.Core.Transitions;
 
-/// <summary>The transition into the tutorial scene; its line names the base while the outdoor tutorial runs.</summary>
+/// <summary>
+/// The transition into the tutorial scene; its line names the expeditions. The game's own sub-controller, which the
+/// program installs, names the base instead while the outdoor tutorial runs.
+/// </summary>
 public class TutorialSceneTransitionController : TransitionSubcontroller
 {
-    public const string transitionEnteringBrinewatchMessage = "transition_entering_brinewatch_message";
     public const string transitionExpeditionsMessage = "transition_expeditions_message";
-    public const string OutsideTheBaseTutorial = "zorvik_tutorial_outside_the_halvern_base";
 
     protected override void InitTransitionInProgressDisplay(TransitionUI transitionUI) => ShowStateText(transitionUI, StateKey());
 
     protected override void UpdateTransitionInProgressDisplay(TransitionUI transitionUI) => ShowStateText(transitionUI, StateKey());
 
-    private static string StateKey()
-    {
-        ITutorialController? controller = CurrentTutorial.Get();
-        return controller != null && controller.IsTutorialActive() && controller.ActiveTutorialSubtype == OutsideTheBaseTutorial
-            ? transitionEnteringBrinewatchMessage
-            : transitionExpeditionsMessage;
-    }
+    /// <summary>The text key of the transition's line, asked as it is shown and on each check while the scene loads.</summary>
+    protected virtual string StateKey() => transitionExpeditionsMessage;
 }

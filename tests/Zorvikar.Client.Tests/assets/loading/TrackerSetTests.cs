@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
@@ -130,7 +131,31 @@ public sealed class TrackerSetTests : IDisposable
         Assert.False(set.AddChild(child));
     }
 
-    [Fact]
+    [Theory]
+    [InlineData(false, false, true, 0)]
+    [InlineData(true, false, false, 1)]
+    [InlineData(false, true, false, 1)]
+    public void ATransitionsAssetsUnitWaitsWhileTheCurrentScenesOrTheGlobalSetLoads(bool sceneLoads, bool globalLoads, bool finished, int loading)
+    {
+        var scene = new AssetTrackerSet("scene", isGlobal: false);
+        AddressableUtils.CurrentSceneTrackerSet = scene;
+        if (sceneLoads)
+        {
+            Loading(scene);
+        }
+
+        if (globalLoads)
+        {
+            Loading(GlobalAssetTrackerSet.Get(true)!.AssetTrackers);
+        }
+
+        var unit = new AddressablesLoadingUnit();
+
+        Assert.Equal((finished, loading, loading), (unit.HasFinished(), unit.RemainingLoadingActionsCount(), unit.TotalLoadingActionsCount()));
+        AddressableUtils.CurrentSceneTrackerSet = null;
+    }
+
+        [Fact]
     public void ControllerRegistersSetsAndRemovesOneRegistrationAtATime()
     {
         var controller = new SceneObject("Addressables").AddComponent<AddressableController>();

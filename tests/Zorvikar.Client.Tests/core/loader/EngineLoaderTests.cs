@@ -5,6 +5,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Loader;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Sessions;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Content.LoadingStates;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Framework.Errors;
@@ -29,6 +30,7 @@ public sealed class LoadingManagerTests : IDisposable
         log = LogCapture.Start();
         gameManager.SetLogger(LogCapture.Router);
         gameManager.GetNetworkHandler().DesyncEvent += (_, e) => desyncs.Add(e.Error);
+        gameManager.SetLoadingProcessSource(new GameLoadingProcesses());
         loading = new ScriptedLoadingManager(gameManager);
         loading.LoadingStateChanged += (_, e) => changes.Add(e.loadingState);
         loading.LoadingCompleted += (_, e) => completions.Add(e);
@@ -61,6 +63,25 @@ public sealed class LoadingManagerTests : IDisposable
         Assert.Equal(LoadingState.Version, loading.LoadingState);
         Assert.NotSame(completed.state, loading.GetLoadingStateData());
         Assert.Contains("Set Process [loadingState=ValidatePlatform]", log.Messages);
+    }
+
+    [Fact]
+    public void ARunWhoseLoaderGaveNoSourceForTheStatesAboveCoreEndsAtTheFirstOfThemInsteadOfCompleting()
+    {
+        gameManager.SetLoadingProcessSource(null);
+        loading.Start();
+        while (loading.LoadingState != LoadingState.SDKInit)
+        {
+            loading.Current.Finish();
+        }
+
+        loading.Current.Finish();
+        QueuePump.Once();
+
+        Assert.Empty(completions);
+        Assert.Equal([Error.ClientUnableToConnect], desyncs);
+        Assert.Contains("No process for loading state: GetAssetDownloadConsent", log.Errors);
+        Assert.Null(loading.GetCurrentProcess());
     }
 
     [Fact]

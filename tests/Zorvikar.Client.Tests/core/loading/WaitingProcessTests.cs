@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Content.LoadingStates;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Loading.Processes;

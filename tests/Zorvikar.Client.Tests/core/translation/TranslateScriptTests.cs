@@ -1,6 +1,6 @@
+using Zorvikar.Client.Assets.Screens;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Translation;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Engine;

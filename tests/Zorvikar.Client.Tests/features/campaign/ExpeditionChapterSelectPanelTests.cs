@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Content.LoadingStates;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Session;
@@ -16,6 +17,7 @@ public sealed class NetworkStateReporterTests : IDisposable
     public NetworkStateReporterTests()
     {
         manager = new GameManager(rig.Network);
+        manager.SetLoadingProcessSource(new GameLoadingProcesses());
     }
 
     public void Dispose()

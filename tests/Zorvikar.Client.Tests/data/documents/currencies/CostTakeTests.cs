@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Currencies;
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Model;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Features.Battle.AutoWin;

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;

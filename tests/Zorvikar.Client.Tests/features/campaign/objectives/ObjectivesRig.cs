@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Time;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;

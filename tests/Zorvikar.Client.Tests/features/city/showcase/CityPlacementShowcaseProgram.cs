@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Materials;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Placement;

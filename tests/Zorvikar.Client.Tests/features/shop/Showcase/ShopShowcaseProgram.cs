@@ -3,6 +3,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Shops;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Shops;

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Documents.Cities;

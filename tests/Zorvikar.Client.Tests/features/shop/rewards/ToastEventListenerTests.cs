@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Researches;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Alliances;

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Sources;
 using Zorvikar.Client.Features.Tutorial.Engine;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Materials;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Features.City.Gunship;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;

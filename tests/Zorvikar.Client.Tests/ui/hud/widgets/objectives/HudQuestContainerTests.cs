@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using System.Numerics;
 using System.Text.Json.Nodes;

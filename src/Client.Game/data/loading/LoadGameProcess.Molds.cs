@@ -1,9 +1,11 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Schema;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Network;
 
-namespace Zorvikar.Client.Core.Loading.Processes;
+namespace Zorvikar.Client.Data.Loading;
 
 public partial class LoadGameProcess
 {

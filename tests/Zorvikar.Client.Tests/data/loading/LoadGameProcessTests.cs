@@ -1,6 +1,6 @@
-using Zorvikar.Client.Core.Loading.Processes;
+using Zorvikar.Client.Data.Loading;
 
-namespace Zorvikar.Client.Tests.Core.Loading;
+namespace Zorvikar.Client.Tests.Data.Loading;
 
 public sealed class LoadGameProcessTests
 {

@@ -1,7 +1,7 @@
-using Zorvikar.Client.Assets;
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Framework.Logging;
 
-namespace Zorvikar.Client.Core.Loading.Processes;
+namespace Zorvikar.Client.Assets.Content.LoadingStates;
 
 /// <summary>The <see cref="LoadingState.WaitForAssets"/> state: waits until the downloadable content has downloaded.</summary>
 public class WaitForAssetsProcess : AbstractLoadingProcess

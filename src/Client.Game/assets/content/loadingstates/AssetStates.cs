@@ -1,6 +1,4 @@
-using Zorvikar.Client.Assets;
-
-namespace Zorvikar.Client.Core.Loading.Processes;
+namespace Zorvikar.Client.Assets.Content.LoadingStates;
 
 /// <summary>What the asset states read of the downloadable-content manager.</summary>
 public static class AssetStates

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model;
@@ -10,7 +12,7 @@ using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 
-namespace Zorvikar.Client.Core.Loading.Processes;
+namespace Zorvikar.Client.Data.Loading;
 
 /// <summary>
 /// The <see cref="LoadingState.LoadGameData"/> state. The downloaded documents are parsed on a pool thread

@@ -1,16 +1,17 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Zorvikar.Client.Assets;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Loader;
 using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Ui.Text;
 
-namespace Zorvikar.Client.Core.Screens;
+namespace Zorvikar.Client.Assets.Screens;
 
 /// <summary>
 /// The loading scene's screen: the current step of the loading chain, a bar with its percentage of the whole

@@ -1,7 +1,7 @@
-using Zorvikar.Client.Assets;
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Framework.Logging;
 
-namespace Zorvikar.Client.Core.Loading.Processes;
+namespace Zorvikar.Client.Assets.Content.LoadingStates;
 
 /// <summary>The <see cref="LoadingState.UnpackAssets"/> state: waits until the downloaded content has been unpacked.</summary>
 public class UnpackAssetsProcess : AbstractLoadingProcess

@@ -1,0 +1,11 @@
+namespace Zorvikar.Client.Core.Loading;
+
+/// <summary>
+/// Makes the processes of the loading states that the layers above core carry out (the downloadable content's and
+/// the game data's); the loader gives one to the game manager, and the loading manager asks it for those states.
+/// </summary>
+public interface ILoadingProcessSource
+{
+    /// <summary>A new process for the state; null for a state that is not one of this source's.</summary>
+    ILoadingProcess? CreateProcess(LoadingState state);
+}
