@@ -23,10 +23,19 @@ public sealed partial class SceneObject : EngineObject
     internal bool beingDestroyed;
 
     public SceneObject(string name = "SceneObject", SceneObject? parent = null)
+        : this(name, parent, new Transform())
+    {
+    }
+
+    /// <summary>
+    /// A new object whose transform is <paramref name="firstTransform"/> from the start (a rect transform for a UI
+    /// object), placed under its parent as a plain transform replaced by it would be, with no plain one made first.
+    /// </summary>
+    internal SceneObject(string name, SceneObject? parent, Transform firstTransform)
     {
         Engine = EngineLoop.Current ?? throw new InvalidOperationException("No engine is running in this context: start an EngineLoop (or a TestEngine) before creating scene objects.");
         this.name = name ?? string.Empty;
-        transform = new Transform();
+        transform = firstTransform;
         transform.Attach(this);
         components.Add(transform);
         if (parent is null)
@@ -40,6 +49,11 @@ public sealed partial class SceneObject : EngineObject
             this.parent = parent;
             parent.children.Add(this);
             layer = parent.layer;
+        }
+
+        if (firstTransform.GetType() != typeof(Transform))
+        {
+            transform.PlaceAsFirst();
         }
 
         RefreshActive();

@@ -229,6 +229,11 @@ public partial class Transform : Component
         SetLocalPlacement(previous.localPosition, previous.localRotation, previous.localScale);
     }
 
+    /// <summary>Places a derived transform its object was made with at the placement a fresh plain one has.</summary>
+    protected internal virtual void PlaceAsFirst()
+    {
+    }
+
     /// <summary>Runs when a child of the object is added, removed or moved to another sibling position.</summary>
     protected internal virtual void OnChildrenChanged()
     {

@@ -3,12 +3,10 @@ namespace Zorvikar.Engine.Audio;
 /// <summary>One voice the silent device was asked to play: what, how loud, and when it started and stopped.</summary>
 public sealed class SilentVoice
 {
-    internal SilentVoice(int voice, AudioClip clip, float clipTime, double startedAt)
+    // A blank record the device keeps until a voice takes it.
+    internal SilentVoice()
     {
-        Voice = voice;
-        Clip = clip;
-        ClipTime = clipTime;
-        StartedAt = startedAt;
+        Clip = null!;
     }
 
     public int Voice { get; private set; }
@@ -30,6 +28,9 @@ public sealed class SilentVoice
     public float Pitch { get; internal set; } = 1f;
 
     public bool IsPaused { get; internal set; }
+
+    /// <summary>Whether the device's history lists the record.</summary>
+    internal bool InHistory { get; set; }
 
     /// <summary>The record made over for a new voice, as a new one would be.</summary>
     internal SilentVoice Restart(int voice, AudioClip clip, float clipTime, double startedAt)

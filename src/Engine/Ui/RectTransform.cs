@@ -284,6 +284,13 @@ public partial class RectTransform : Transform
         Place(new Vector2(local.X, local.Y));
     }
 
+    /// <summary>Made with its object: placed as a rect that replaced a fresh plain transform, at the anchored origin.</summary>
+    protected internal override void PlaceAsFirst()
+    {
+        placedUnder = SceneObject.Parent;
+        Place(Vector2.Zero);
+    }
+
     protected internal override void ResetPlacement(bool flat)
     {
         base.ResetPlacement(flat);

@@ -10,8 +10,7 @@ public static class UiObjects
     /// <summary>A new scene object with a rect transform under <paramref name="parent"/> (a root when null), set up by <paramref name="configure"/>.</summary>
     public static RectTransform Create(string name, Transform? parent = null, Action<RectTransform>? configure = null)
     {
-        var sceneObject = new SceneObject(name, parent?.SceneObject);
-        var rect = sceneObject.EnsureRectTransform();
+        var rect = (RectTransform)new SceneObject(name, parent?.SceneObject, new RectTransform()).Transform;
         configure?.Invoke(rect);
         return rect;
     }

@@ -138,6 +138,39 @@ public sealed class AudioSourceTests
         Assert.Equal(2, device.ActiveVoices);
     }
 
+    [Fact]
+    public void AClearedHistoryGivesItsStoppedRecordsToLaterVoicesAndKeepsThePlayingOnesTheirs()
+    {
+        using var engine = TestEngine.Start();
+        var device = (SilentAudioDevice)AudioSystem.For(engine.Engine).Device;
+        var source = new SceneObject("Ui").AddComponent<AudioSource>();
+        var hum = new SceneObject("Hum").AddComponent<AudioSource>();
+        hum.Clip = AudioTestClips.Of(100f, "hum");
+        hum.Play();
+        engine.Step(0.01);
+        source.PlayOneShot(AudioTestClips.Of(0.03f, "tick"));
+        engine.Step(0.01);
+        engine.Step(0.05);
+        SilentVoice humVoice = device.History.Single(voice => voice.Clip.Name == "hum");
+        SilentVoice firstTick = device.History.Single(voice => voice.Clip.Name == "tick");
+        device.ClearHistory();
+
+        for (int i = 0; i < SilentAudioDevice.HistoryLimit * 2; i++)
+        {
+            source.PlayOneShot(AudioTestClips.Of(0.03f, "tock"));
+            engine.Step(0.02);
+        }
+
+        hum.Volume = 0.5f;
+        engine.Step(0.02);
+        Assert.Equal(SilentAudioDevice.HistoryLimit, device.History.Distinct().Count());
+        Assert.DoesNotContain(humVoice, device.History);
+        Assert.All(device.History, voice => Assert.Equal("tock", voice.Clip.Name));
+        Assert.Equal(Enumerable.Range(3 + SilentAudioDevice.HistoryLimit, SilentAudioDevice.HistoryLimit), device.History.Select(voice => voice.Voice));
+        Assert.Equal(("hum", 1, (double?)null, 0.5f), (humVoice.Clip.Name, humVoice.Voice, humVoice.StoppedAt, humVoice.Gain));
+        Assert.Equal("tock", firstTick.Clip.Name);
+    }
+
     [Theory]
     [InlineData(2f, 1f)]
     [InlineData(4f, 0.5f)]

@@ -32,6 +32,46 @@ public sealed class RectTransformTests
         AssertClose(new Vector2(posX, posY), child.AnchoredPosition);
     }
 
+    [Theory]
+    // A UI object made with its rect transform stands where one whose plain transform was replaced stands: in a
+    // parent laid out by a column, under an inactive parent turned on later, and at the root.
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AUiObjectMadeWithItsRectIsPlacedAsAReplacedOne(bool underParent, bool parentActive)
+    {
+        using var engine = TestEngine.Start();
+        RectTransform? Parent(string name)
+        {
+            if (!underParent)
+            {
+                return null;
+            }
+
+            RectTransform parent = Node(name, null, 400, 200);
+            parent.LocalPosition = new Vector3(30f, -20f, 0f);
+            parent.SceneObject.AddComponent<Zorvikar.Engine.Ui.Layout.VerticalLayoutGroup>();
+            parent.SceneObject.SetActive(parentActive);
+            return parent;
+        }
+
+        RectTransform? madeParent = Parent("Made Parent"), replacedParent = Parent("Replaced Parent");
+        RectTransform made = UiObjects.Create("Made", madeParent);
+        var replaced = new SceneObject("Replaced", replacedParent?.SceneObject).AddComponent<RectTransform>();
+        madeParent?.SceneObject.SetActive(true);
+        replacedParent?.SceneObject.SetActive(true);
+        UiSystem.For(engine.Engine).ForceUpdateCanvases();
+
+        Assert.Same(made, made.SceneObject.Components.Single(c => c is Transform));
+        Assert.Equal((replaced.Rect, replaced.AnchoredPosition, replaced.LocalPosition), (made.Rect, made.AnchoredPosition, made.LocalPosition));
+        Assert.Equal(replaced.SceneObject.ActiveInHierarchy, made.SceneObject.ActiveInHierarchy);
+        if (underParent)
+        {
+            // The column heard of its new child and stretched it across.
+            Assert.Equal(400f, made.Rect.Width);
+        }
+    }
+
     [Fact]
     public void OffsetsMoveTheEdgesOfAStretchedRect()
     {

@@ -31,6 +31,13 @@ public partial class FlexibleUITab
     /// <summary>Shows or hides the badge, with or without its count.</summary>
     public void SetNotificationIndicator(bool active, bool showText)
     {
+        // A badge never shown is still hidden as it was made: hiding it would only turn it on and off again (a tab
+        // of the inbox is told its count of none at every opening). Showing it sets its text anew.
+        if (!active && hudNotification is null && hudNotificationTransform is not null && hudNotificationObject is { SceneObject.ActiveSelf: false })
+        {
+            return;
+        }
+
         EnsureNotification();
         if (hudNotification is null)
         {

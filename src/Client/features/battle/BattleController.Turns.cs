@@ -13,7 +13,7 @@ public sealed partial class BattleController
     {
         currentAbility = null;
         TotalTurns++;
-        newEffectsToAddToTurnActor = [];
+        newEffectsToAddToTurnActor.Clear();
         actorStunned = actorConfused = actorFrozen = false;
         currentTargetActorIndex = -1;
         CurrentGameState = GameBattleState.ActionSelection;

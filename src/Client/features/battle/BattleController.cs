@@ -30,7 +30,7 @@ public sealed partial class BattleController
     private List<BattleActor> allWaveActorsUnordered = [];
     private List<BattleActor> currentActors = [];
     private List<BattleActor> allBattleActorsRecorded = [];
-    private List<StatusEffect> newEffectsToAddToTurnActor = [];
+    private readonly List<StatusEffect> newEffectsToAddToTurnActor = [];
     private List<ClientActionHandler>? waveStartActions;
     private List<ClientActionHandler>? waveEndActions;
     private CarrierAbility? currentAbility;

@@ -43,11 +43,14 @@ public class ExpeditionToastPanel : Component
     public Image? border;
     public Image? background;
 
+    private static readonly WaitForSeconds DefaultWait = new(DefaultWaitSeconds);
+
     private Sequence? slide;
     private bool slidingOut;
+    private Action? hide;
 
     /// <summary>Shows <paramref name="text"/> for two seconds.</summary>
-    public IEnumerator ShowToastPanel(string text, bool fadeOut) => ShowToastPanel(text, new WaitForSeconds(DefaultWaitSeconds), fadeOut);
+    public IEnumerator ShowToastPanel(string text, bool fadeOut) => ShowToastPanel(text, DefaultWait, fadeOut);
 
     /// <summary>Shows <paramref name="text"/> until <paramref name="timeToWait"/> is over, then slides it out or hides it at once.</summary>
     public IEnumerator ShowToastPanel(string text, object timeToWait, bool fadeOut)
@@ -78,7 +81,7 @@ public class ExpeditionToastPanel : Component
     {
         CancelSlide();
         slidingOut = true;
-        Slide(panelYPosition, panelYPosition - SlideDistance, 1f, 0f).OnComplete(() => SceneObject.SetActive(false));
+        Slide(panelYPosition, panelYPosition - SlideDistance, 1f, 0f).OnComplete(hide ??= () => SceneObject.SetActive(false));
     }
 
     /// <summary>Ends a running slide at once: a slide in is at its place, a slide out has hidden the banner.</summary>

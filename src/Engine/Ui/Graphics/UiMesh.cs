@@ -5,8 +5,9 @@ namespace Zorvikar.Engine.Ui.Graphics;
 /// <summary>Triangles a graphic draws, in its local space; the buffers are reused from one rebuild to the next.</summary>
 public sealed class UiMesh
 {
-    private UiVertex[] vertices = new UiVertex[4];
-    private int[] indices = new int[6];
+    // Made at the first vertex: a graphic that never shows (a hidden part of a window) builds no mesh.
+    private UiVertex[] vertices = [];
+    private int[] indices = [];
 
     public int VertexCount { get; private set; }
 
@@ -27,7 +28,7 @@ public sealed class UiMesh
     {
         if (VertexCount == vertices.Length)
         {
-            Array.Resize(ref vertices, vertices.Length * 2);
+            Array.Resize(ref vertices, Math.Max(4, vertices.Length * 2));
         }
 
         vertices[VertexCount] = new UiVertex(position, uv, color);
@@ -38,7 +39,7 @@ public sealed class UiMesh
     {
         if (IndexCount + 3 > indices.Length)
         {
-            Array.Resize(ref indices, Math.Max(indices.Length * 2, IndexCount + 3));
+            Array.Resize(ref indices, Math.Max(Math.Max(6, indices.Length * 2), IndexCount + 3));
         }
 
         indices[IndexCount++] = a;

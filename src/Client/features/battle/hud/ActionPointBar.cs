@@ -31,6 +31,9 @@ public class ActionPointBar : ZorvikContentSubComponent
 
     private BattleController? listenedBattle;
 
+    // The count as worded for each pair of points: the points move among a few values turn after turn.
+    private readonly Dictionary<(int Current, int Maximum), string> counts = [];
+
     public TooltipPanel? descriptionPopup { get; private set; }
 
     public List<ActionPointComponent> actionPoints { get; private set; } = [];
@@ -111,7 +114,14 @@ public class ActionPointBar : ZorvikContentSubComponent
         }
 
         BattleController? battle = BattleController.Instance;
-        apCount.Text = string.Format(apCurrentValue, battle?.CurrentPlayerActionPoints ?? 0, battle?.MaximumActionPoints ?? 0);
+        var points = (battle?.CurrentPlayerActionPoints ?? 0, battle?.MaximumActionPoints ?? 0);
+        if (!counts.TryGetValue(points, out string? text))
+        {
+            text = string.Format(apCurrentValue, points.Item1, points.Item2);
+            counts[points] = text;
+        }
+
+        apCount.Text = text;
     }
 
     private void ShowTooltip()

@@ -31,7 +31,13 @@ public sealed class BattleFrameHud(MinigameBaseHud frame) : IBattleHud
 
     public void OnWaveEndActionsFinished() => WithLayer("Battle hud was null!", layer => layer.OnWaveEndActionsComplete());
 
-    public void InitNewWave(List<BattleActor> enemies) => WithLayer("Tried to init new wave when the battle hud was null!", layer => layer.InitNewWave(enemies));
+    public void InitNewWave(List<BattleActor> enemies)
+    {
+        if (LayerOrError("Tried to init new wave when the battle hud was null!") is { } layer)
+        {
+            layer.InitNewWave(enemies);
+        }
+    }
 
     public void ResetBattleHud() => WithLayer("Tried to restart battle when the battle hud was null!", layer => layer.ResetHud());
 
@@ -43,7 +49,7 @@ public sealed class BattleFrameHud(MinigameBaseHud frame) : IBattleHud
         layer.SceneObject.SetActive(false);
     });
 
-    public void HideForWaveActions(bool hide) => WithLayer(null, layer => layer.SetVisibility(!hide));
+    public void HideForWaveActions(bool hide) => Layer?.SetVisibility(!hide);
 
     /// <summary>The next wave's toast; without a layer <paramref name="onComplete"/> runs at once, so no caller waits.</summary>
     public void ShowNextWaveToast(Action onComplete)
@@ -59,24 +65,28 @@ public sealed class BattleFrameHud(MinigameBaseHud frame) : IBattleHud
 
     public void CancelBattleToasts() => WithLayer(null, layer => layer.CancelToasts());
 
-    public void ShowAbilityUsedToast(string? carrierName, string? abilityName) => WithLayer(null, layer => layer.ShowAbilityUsedToast(carrierName, abilityName));
+    public void ShowAbilityUsedToast(string? carrierName, string? abilityName) => Layer?.ShowAbilityUsedToast(carrierName, abilityName);
 
     public void AbilityTargetSelected() => WithLayer(null, layer => layer.ToggleTargetSelectHud(false));
 
     public void UpdateActionPointBar() => WithLayer(null, layer => layer.UpdateActionPointBar());
 
+    // For the calls whose lambdas capture nothing, so they are made once; the others call the layer directly.
     private void WithLayer(string? missingError, Action<MinigameBattleBaseHud> action)
     {
-        if (Layer is not { } layer)
+        if (LayerOrError(missingError) is { } layer)
         {
-            if (missingError is not null)
-            {
-                LogUtils.LogError(missingError);
-            }
+            action(layer);
+        }
+    }
 
-            return;
+    private MinigameBattleBaseHud? LayerOrError(string? missingError)
+    {
+        if (Layer is not { } layer && missingError is not null)
+        {
+            LogUtils.LogError(missingError);
         }
 
-        action(layer);
+        return Layer;
     }
 }

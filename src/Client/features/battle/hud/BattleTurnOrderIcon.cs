@@ -42,6 +42,10 @@ public class BattleTurnOrderIcon : Component
     /// <summary>While set the portrait is pinned to its place without animation; the strip clears it once shown.</summary>
     public bool waveInit { get; set; }
 
+    // The ends of its moves, made once for all the turns the portrait moves in.
+    private Action? moveDone;
+    private Action? turnEndMoveDone;
+
     public void Init(BattleActor actor, Transform track, bool selected)
     {
         moving = false;
@@ -167,7 +171,7 @@ public class BattleTurnOrderIcon : Component
     private void PlainMove()
     {
         Vector3 target = TrackLocalPosition();
-        Transform.MoveLocal(target, 1f).OnComplete(OnMoveComplete).SetLink(SceneObject);
+        Transform.MoveLocal(target, 1f).OnComplete(moveDone ??= OnMoveComplete).SetLink(SceneObject);
     }
 
     private void AnimatePopOut()
@@ -177,13 +181,13 @@ public class BattleTurnOrderIcon : Component
         Transform.MoveX(Transform.LocalPosition.X - ShiftDistance, 0.4f)
             .Then().MoveY(target.Y, 0.5f)
             .Then().MoveX(target.X, 0.4f)
-            .OnComplete(OnMoveComplete).SetLink(SceneObject);
+            .OnComplete(moveDone ??= OnMoveComplete).SetLink(SceneObject);
     }
 
     private void TurnEndAnimation()
     {
         Transform.KillTweens();
-        Transform.MoveY(Transform.LocalPosition.Y + ShiftDistance, 0.8f).OnComplete(OnTurnEndMoveComplete).SetLink(SceneObject);
+        Transform.MoveY(Transform.LocalPosition.Y + ShiftDistance, 0.8f).OnComplete(turnEndMoveDone ??= OnTurnEndMoveComplete).SetLink(SceneObject);
         canvasGroup?.Fade(0f, 0.8f).SetLink(SceneObject);
     }
 

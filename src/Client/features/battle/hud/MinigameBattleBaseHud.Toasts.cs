@@ -16,7 +16,12 @@ public partial class MinigameBattleBaseHud
     public ExpeditionToastPanel? logToastPanel;
     public ExpeditionWaveTransitionPanel? wavePanel;
 
+    private static readonly WaitForSeconds AbilityToastWait = new(AbilityToastSeconds);
+
     private Routine? toastRoutine;
+
+    // The line of each fighter's name and ability's name as worded now, made the first time they are shown together.
+    private readonly Dictionary<(string Format, string Actor, string Ability), string> abilityLines = [];
 
     /// <summary>Runs <paramref name="onComplete"/> once the next wave's cover has slid out; without a cover at once.</summary>
     public void ShowNextWaveToast(Action onComplete)
@@ -41,8 +46,14 @@ public partial class MinigameBattleBaseHud
         StopRoutine(toastRoutine);
         string format = LanguageContext.GetScriptLanguageEntry(usedAbilityToastText, "{0} used {1}") ?? "{0} used {1}";
         // The fighter's and the ability's names are the server's language keys, as their documents hold them.
-        string line = StringUtils.SafeFormat(format, ServerText(actorName), ServerText(abilityName));
-        toastRoutine = StartRoutine(logToastPanel.ShowToastPanel(line, new WaitForSeconds(AbilityToastSeconds), false));
+        var words = (format, ServerText(actorName), ServerText(abilityName));
+        if (!abilityLines.TryGetValue(words, out string? line))
+        {
+            line = StringUtils.SafeFormat(words.format, words.Item2, words.Item3);
+            abilityLines[words] = line;
+        }
+
+        toastRoutine = StartRoutine(logToastPanel.ShowToastPanel(line, AbilityToastWait, false));
     }
 
     private static string ServerText(string? key) => LanguageContext.GetServerLanguageEntry(key) ?? key ?? string.Empty;

@@ -33,7 +33,7 @@ public sealed partial class CityCharacterController
         {
             Transform.SetParent(cityCharacters!.Transform, true);
             structureCharacterActivity = null;
-            currentCityNode = new CityNode(Transform.Position);
+            currentCityNode = StandHere();
             FindCityDestination();
             return;
         }

@@ -51,6 +51,12 @@ public sealed partial class CityCharacterController : Component
     /// <summary>The chances and times come from here; tests seed it.</summary>
     public Random random = Random.Shared;
 
+    // The walker's two points off the grid, moved for each use: the spot it last stood on off the grid (where its next
+    // path starts) and the structure it heads for (where that path ends). Two, so that a new destination never moves
+    // the start of the path asked for.
+    private readonly CityNode standingSpot = new(Vector3.Zero);
+    private readonly CityNode structureSpot = new(Vector3.Zero);
+
     private static double Now => Zorvikar.Engine.Time.ScaledTime;
 
     private int NavigationMask => cityCharacters?.cityNavigationLayerMask ?? 0;
@@ -224,7 +230,8 @@ public sealed partial class CityCharacterController : Component
         }
 
         structureCharacterActivity = activity;
-        PreparePath(new CityNode(activity.Transform.Position));
+        structureSpot.position = activity.Transform.Position;
+        PreparePath(structureSpot);
     }
 
     private void FindCityDestination()
@@ -249,7 +256,14 @@ public sealed partial class CityCharacterController : Component
         }
 
         cityCharacterState = CityCharacterState.Init;
-        cityCharacters!.RequestPath(this, currentCityNode ?? new CityNode(Transform.Position), destination);
+        cityCharacters!.RequestPath(this, currentCityNode ?? StandHere(), destination);
+    }
+
+    /// <summary>The walker's own off-grid spot, moved to where it stands: the start of its next path.</summary>
+    internal CityNode StandHere()
+    {
+        standingSpot.position = Transform.Position;
+        return standingSpot;
     }
 
     private void StartMoving()

@@ -133,6 +133,22 @@ public sealed class BattleWavePanelTests : IDisposable
             rig.Engine.Step();
 
             Assert.Equal("Hero used Blast", rig.Layer.logToastPanel!.toastText!.Text);
+
+            // A line shown before is worded again from the texts of now, for each fighter its own.
+            var renamed = new LanguageFile();
+            renamed.Add("~carrier_hero", "Held");
+            renamed.Add("~hero_blast_name", "Strahl");
+            LanguageContext.Instance.SetLanguageFile(renamed, LanguageFileType.Server);
+            string[] lines = new string[3];
+            (string Fighter, string Ability)[] shown = [("~carrier_hero", "~hero_blast_name"), ("~carrier_scout", "~hero_blast_name"), ("~carrier_hero", "~hero_blast_name")];
+            for (int i = 0; i < shown.Length; i++)
+            {
+                rig.Layer.ShowAbilityUsedToast(shown[i].Fighter, shown[i].Ability);
+                rig.Engine.Step();
+                lines[i] = rig.Layer.logToastPanel!.toastText!.Text;
+            }
+
+            Assert.Equal(["Held used Strahl", "~carrier_scout used Strahl", "Held used Strahl"], lines);
         }
         finally
         {

@@ -134,6 +134,33 @@ public sealed class CityCharacterControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_walker_that_leaves_one_structure_then_another_asks_for_its_next_path_from_where_it_stands()
+    {
+        var walker = Walker(Node(10, 10));
+        // Whatever the walker heads for after a routine is hidden behind a wall, so it asks for a path.
+        Wall(Node(9, 9).position, new Vector3(10f, 10f, 10f));
+        foreach (Vector3 offset in new[] { new Vector3(5f, 0f, 5f), new Vector3(-6f, 0f, 4f) })
+        {
+            var structure = new SceneObject("Structure");
+            structure.Transform.Position = Node(10, 10).position + offset;
+            var activity = structure.AddComponent<StructureCharacterActivity>();
+            activity.activityNodes.Add(new StructureCharacterActivityNode { stayDuration = 1f });
+            walker.structureCharacterActivity = activity;
+            walker.ProvidePath([new CityNode(structure.Transform.Position)]);
+
+            Assert.True(engine.StepUntil(() => walker.structureCharacterActivity == null, 60 * 30));
+
+            Vector3 stands = walker.Transform.Position;
+            Assert.True(Vector3.Distance(structure.Transform.Position, stands) <= walker.nodeArrivalRange);
+            Assert.Equal(stands, walker.currentCityNode!.position);
+            Assert.All(life.pathRequests, request => Assert.Equal(stands, request.currentCityNode.position));
+            Assert.NotEmpty(life.pathRequests);
+            engine.Step();
+            Assert.Equal(CityCharacterState.PathMoving, walker.cityCharacterState);
+        }
+    }
+
+    [Fact]
     public void A_routine_steps_along_its_points_with_the_structures_trigger_and_leaves_at_its_last()
     {
         var structure = new SceneObject("Structure");
