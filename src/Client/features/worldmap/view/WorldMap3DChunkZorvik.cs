@@ -176,12 +176,16 @@ public sealed class WorldMap3DChunkZorvik : WorldMap3DChunk
         ClearWorldObjects();
     }
 
-    /// <summary>Cancels every block of tile work still waiting and forgets what was outstanding.</summary>
+    /// <summary>
+    /// Cancels every block of tile work still waiting and forgets what was outstanding; the blocks that have run go
+    /// back to the builder's spares.
+    /// </summary>
     public void CleanupActions()
     {
         foreach (var action in frameActions)
         {
             action.Cancel();
+            builder?.BlockActions.Recycle(action);
         }
 
         frameActions.Clear();

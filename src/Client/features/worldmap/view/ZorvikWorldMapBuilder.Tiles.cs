@@ -21,6 +21,9 @@ public sealed partial class ZorvikWorldMapBuilder
     // The instance lists of every chunk's tile data, given back when a chunk is taken into use again or put away.
     private readonly Queue<List<TileInstanceData>> cachedTilesLists = new();
 
+    /// <summary>The spare tile block stages, given back by the chunks as they clean up.</summary>
+    public TileBlockActionPool BlockActions { get; } = new();
+
     /// <summary>The batched queue of the tiles' detail spawns and despawns.</summary>
     public ActionBatchQueue DetailSpawnQueue => DetailPools.DetailSpawnQueue;
 
@@ -230,8 +233,8 @@ public sealed partial class ZorvikWorldMapBuilder
             int end = Math.Min(start + block, instances.Count);
             int priority = instances[start].priority;
             WorldTileBlockAction action = spawn
-                ? new SpawnWorldTileBlockAction(info, start, end, priority, queuedTime)
-                : new UpdateWorldTileBlockAction(info, start, end, priority, queuedTime);
+                ? BlockActions.Spawn(info, start, end, priority, queuedTime)
+                : BlockActions.Update(info, start, end, priority, queuedTime);
             chunk.AddFrameAction(action);
             chunk.AddBlueprintMeshAction();
             if (FrameActionQueue.Instance is { } queue)

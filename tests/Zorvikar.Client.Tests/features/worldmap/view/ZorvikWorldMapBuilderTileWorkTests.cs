@@ -151,6 +151,37 @@ public sealed class ZorvikWorldMapBuilderTileWorkTests : IDisposable
     }
 
     [Fact]
+    public void AChunkTakenAgainGivesBackTheStagesThatRanAndItsNextFillingTakesThemButNotOneStillQueued()
+    {
+        rig.Drain();
+        Builder.BuildChunks([new(6, 6)], []);
+        rig.Drain();
+        var chunk = (WorldMap3DChunkZorvik)Builder.GetActiveChunk(new(6, 6))!;
+        Builder.BuildChunks([new(7, 6)], []);
+        rig.Drain();
+        var ran = chunk.FrameActions.Cast<WorldTileBlockAction>().ToList();
+        Assert.All(ran, stage => Assert.True(stage.HasRun));
+
+        // Taken for a third grid: every stage of the second filling comes back and the third is made of them.
+        Builder.BuildChunks([new(8, 6)], []);
+        var queued = chunk.FrameActions.Cast<WorldTileBlockAction>().ToList();
+        Assert.NotEmpty(queued);
+        Assert.All(queued, stage => Assert.Contains(stage, ran));
+        Assert.All(queued, stage => Assert.False(stage.IsCancelled || stage.HasRun));
+
+        // Taken again before they ran: they stay the queue's, cancelled, and the next filling makes its own.
+        Builder.BuildChunks([new(9, 6)], []);
+        Assert.All(queued, stage => Assert.True(stage.IsCancelled));
+        Assert.All(chunk.FrameActions, stage => Assert.DoesNotContain(stage, queued));
+        rig.Drain();
+
+        Assert.True(chunk.HasMeshesLoaded);
+        Assert.Equal(new RealmVectorStruct(225, 150), chunk.GetTiles()[0].GetTerrainPosition());
+        Assert.Equal(new Vector3(451f, Builder.worldSpawnY, 301f), chunk.GetTiles()[0].Transform.Position);
+        Assert.All(chunk.GetTiles(), tile => Assert.NotNull(tile.Filter!.SharedMesh));
+    }
+
+    [Fact]
     public void TileDetailsComeInBatchesOfSevenFromPoolsThatGoWithTheBuilder()
     {
         var rocks = Blueprint.Create("Rocks", root => root.AddComponent<WorldTerrainTileDetail>(), startsActive: true);
