@@ -20,8 +20,34 @@ public abstract class Renderer : Component
     private bool[] mergedStale = [];
     private bool instanced;
 
-    /// <summary>Where the rendering system holds this renderer while it is enabled; -1 while it is not held.</summary>
+    private RendererGroup? group;
+
+    // The rendering system that held it last and the frame in which a camera last drew it: visibility is read off the
+    // system's frame count, so no frame has to clear it over every renderer first.
+    private RenderingSystem? shownBy;
+    private int drawnInFrame = -1;
+
+    /// <summary>Where the rendering system holds this renderer while it is enabled (in its group's list, if it has one); -1 while it is not held.</summary>
     internal int RegistrySlot { get; set; } = -1;
+
+    /// <summary>The group a camera culls it with first (see <see cref="RendererGroup"/>); none: it is culled on its own.</summary>
+    public RendererGroup? Group
+    {
+        get => group;
+        set
+        {
+            if (ReferenceEquals(group, value))
+            {
+                return;
+            }
+
+            // An enabled renderer moves to the new group's list at once.
+            var held = RegistrySlot >= 0 ? shownBy : null;
+            held?.Unregister(this);
+            group = value;
+            held?.Register(this);
+        }
+    }
 
     /// <summary>The materials used, by slot, as given.</summary>
     public Material[] SharedMaterials
@@ -81,7 +107,14 @@ public abstract class Renderer : Component
     public Material? Material => Materials.Length > 0 ? Materials[0] : null;
 
     /// <summary>True when a camera drew it in the last rendered frame (culled by every camera's frustum or mask: false).</summary>
-    public bool IsVisible { get; internal set; }
+    public bool IsVisible
+    {
+        get => shownBy is { } system && drawnInFrame == system.FrameCount;
+        internal set => drawnInFrame = value && shownBy is { } system ? system.FrameCount : -1;
+    }
+
+    /// <summary>Held by <paramref name="system"/> from now on.</summary>
+    internal void HeldBy(RenderingSystem system) => shownBy = system;
 
     /// <summary>Whether it casts into the sun's shadow map.</summary>
     public bool CastShadows { get; set; } = true;
@@ -186,7 +219,7 @@ public abstract class Renderer : Component
 
     protected override void OnEnable() => RenderingSystem.For(Engine).Register(this);
 
-    // The frame's visibility is reset only over registered renderers, so one switched off would keep reading as drawn.
+    // One switched off no longer reads as drawn, though the frame it was drawn in is the last.
     protected override void OnDisable()
     {
         RenderingSystem.For(Engine).Unregister(this);

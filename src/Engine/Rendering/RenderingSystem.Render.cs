@@ -28,12 +28,9 @@ public sealed partial class RenderingSystem
         RunCommands(context);
         RunQueuedBuffers(context);
 
-        // Visibility is this frame's: a renderer no camera draws now reads as not visible until one does.
-        foreach (var renderer in renderers)
-        {
-            renderer.IsVisible = false;
-        }
-
+        // Visibility is this frame's (a renderer reads as drawn in the frame count it was last drawn in), so one no
+        // camera draws now reads as not visible until one does.
+        PruneGroups();
 
         renderQueue.Clear();
         renderQueue.AddRange(CamerasInOrder);
@@ -200,16 +197,37 @@ public sealed partial class RenderingSystem
         var mask = camera.CullingMask;
         foreach (var renderer in renderers)
         {
-            if (!LayerMask.Contains(mask, renderer.SceneObject.Layer) || !GeometryUtility.TestPlanesAabb(planes, renderer.Bounds))
+            Collect(camera, renderer, mask);
+        }
+
+        // A group out of view culls its members unseen; groups joined during the walk are reached.
+        for (var i = 0; i < groups.Count; i++)
+        {
+            var group = groups[i];
+            if (!GeometryUtility.TestPlanesAabb(planes, group.Bounds))
             {
-                Stats.Culled++;
+                Stats.Culled += group.Members.Count;
                 continue;
             }
 
-            renderer.NotifyWillRender(camera);
-            renderer.Collect(camera, list);
-            renderer.IsVisible = true;
+            foreach (var renderer in group.Members)
+            {
+                Collect(camera, renderer, mask);
+            }
         }
+    }
+
+    private void Collect(Camera camera, Renderer renderer, int mask)
+    {
+        if (!LayerMask.Contains(mask, renderer.SceneObject.Layer) || !GeometryUtility.TestPlanesAabb(planes, renderer.Bounds))
+        {
+            Stats.Culled++;
+            return;
+        }
+
+        renderer.NotifyWillRender(camera);
+        renderer.Collect(camera, list);
+        renderer.IsVisible = true;
     }
 
     private void DrawRange(IDrawContext context, int from, int to) => DrawRange(context, list, from, to, shadowPass: false);

@@ -64,24 +64,16 @@ public sealed partial class RenderingSystem
         shadowCasters.Clear();
         foreach (var renderer in renderers)
         {
-            if (!renderer.CastShadows || renderer is not MeshRenderer { Mesh: { } mesh } meshRenderer || !LayerMask.Contains(camera.CullingMask, renderer.SceneObject.Layer))
-            {
-                continue;
-            }
+            AddShadowCaster(renderer, camera);
+        }
 
-            if (!GeometryUtility.TestPlanesAabb(planes, renderer.Bounds))
+        foreach (var group in groups)
+        {
+            if (GeometryUtility.TestPlanesAabb(planes, group.Bounds))
             {
-                continue;
-            }
-
-            var matrix = meshRenderer.Transform.LocalToWorldMatrix;
-            var materials = renderer.SharedMaterials;
-            for (var i = 0; i < mesh.SubMeshCount && materials.Length > 0; i++)
-            {
-                var material = materials[Math.Min(i, materials.Length - 1)];
-                if (material.RenderQueue <= RenderQueue.GeometryLast && !material.Shader.DrawsNothing)
+                foreach (var renderer in group.Members)
                 {
-                    shadowCasters.Add(renderer, mesh, i, shadowCaster, matrix, null);
+                    AddShadowCaster(renderer, camera);
                 }
             }
         }
@@ -120,4 +112,28 @@ public sealed partial class RenderingSystem
     }
 
     private static ShaderValue ShadowValue(float strength, float bias, float on) => ShaderValue.Of(new Vector4(strength, bias, on, 0f));
+
+    private void AddShadowCaster(Renderer renderer, Camera camera)
+    {
+        if (!renderer.CastShadows || renderer is not MeshRenderer { Mesh: { } mesh } meshRenderer || !LayerMask.Contains(camera.CullingMask, renderer.SceneObject.Layer))
+        {
+            return;
+        }
+
+        if (!GeometryUtility.TestPlanesAabb(planes, renderer.Bounds))
+        {
+            return;
+        }
+
+        var matrix = meshRenderer.Transform.LocalToWorldMatrix;
+        var materials = renderer.SharedMaterials;
+        for (var i = 0; i < mesh.SubMeshCount && materials.Length > 0; i++)
+        {
+            var material = materials[Math.Min(i, materials.Length - 1)];
+            if (material.RenderQueue <= RenderQueue.GeometryLast && !material.Shader.DrawsNothing)
+            {
+                shadowCasters.Add(renderer, mesh, i, shadowCaster!, matrix, null);
+            }
+        }
+    }
 }

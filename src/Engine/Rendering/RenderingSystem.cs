@@ -17,7 +17,9 @@ public sealed partial class RenderingSystem
     private readonly List<Camera> cameras = [];
     private readonly List<Camera> camerasInOrder = [];
     private readonly List<Camera> renderQueue = [];
+    // Renderers without a group, and the groups with members, which hold their own.
     private readonly RendererRegistry renderers = new();
+    private readonly List<RendererGroup> groups = [];
     private readonly List<Light> lights = [];
     private readonly List<IRenderingStep> steps = [];
     private readonly List<IRenderingStep> stepSnapshot = [];
@@ -49,7 +51,26 @@ public sealed partial class RenderingSystem
     /// <summary>Frames rendered so far.</summary>
     public int FrameCount { get; private set; }
 
-    public IReadOnlyList<Renderer> Renderers => renderers;
+    /// <summary>The enabled renderers: those without a group in the order they were enabled, then each group's.</summary>
+    public IReadOnlyList<Renderer> Renderers
+    {
+        get
+        {
+            PruneGroups();
+            if (groups.Count == 0)
+            {
+                return renderers;
+            }
+
+            var all = new List<Renderer>(renderers);
+            foreach (var group in groups)
+            {
+                all.AddRange(group.Members);
+            }
+
+            return all;
+        }
+    }
 
     /// <summary>The engine's pool of temporary render targets (see <see cref="RenderTexture.GetTemporary"/>), guarded by its lock.</summary>
     internal List<RenderTexture> Temporaries { get; } = [];
@@ -136,9 +157,48 @@ public sealed partial class RenderingSystem
         }
     }
 
-    internal void Register(Renderer renderer) => renderers.Add(renderer);
+    internal void Register(Renderer renderer)
+    {
+        renderer.HeldBy(this);
+        if (renderer.Group is not { } group)
+        {
+            renderers.Add(renderer);
+            return;
+        }
 
-    internal void Unregister(Renderer renderer) => renderers.Remove(renderer);
+        group.Members.Add(renderer);
+        if (!group.Listed)
+        {
+            group.Listed = true;
+            groups.Add(group);
+        }
+    }
+
+    internal void Unregister(Renderer renderer)
+    {
+        if (renderer.Group is { } group)
+        {
+            group.Members.Remove(renderer);
+        }
+        else
+        {
+            renderers.Remove(renderer);
+        }
+    }
+
+    // Groups left without members leave the walk; done between walks, so that one emptied during a walk is still
+    // walked to its end.
+    private void PruneGroups()
+    {
+        for (var i = groups.Count - 1; i >= 0; i--)
+        {
+            if (groups[i].Members.Count == 0)
+            {
+                groups[i].Listed = false;
+                groups.RemoveAt(i);
+            }
+        }
+    }
 
     internal void Register(Light light)
     {

@@ -138,39 +138,50 @@ public sealed partial class WorldTerrainManager
     // Each submesh keeps its triangle array while the array holds its triangles, however few: which material a submesh
     // carries changes from one refresh to the next, so its count swings; the spare room is empty triangles, which draw
     // nothing and leave the bounds as they are.
+    //
+    // A page left without ground keeps its arrays for the ground that comes back (round a pan the refraction ground
+    // comes and goes at every few refreshes): its triangles are cleared, its filter shows no mesh, and its renderer
+    // keeps the materials it had, so ground of the same materials takes it up again as it stands.
     private static void Show(CombinedPage page, Mesh mesh, MeshFilter? filter)
     {
         if (page.vertices.Count == 0)
         {
-            mesh.SetAll([], []);
-            mesh.SubMeshCount = 1;
+            for (int s = 0; s < mesh.SubMeshCount; s++)
+            {
+                Array.Clear(mesh.GetTriangles(s));
+            }
+
+            mesh.MarkChanged();
+            if (filter != null)
+            {
+                filter.SharedMesh = null;
+            }
+
+            return;
         }
-        else
+
+        bool resized = mesh.Vertices.Length > 0;
+        if (!HasVertexRoom(page, mesh))
         {
-            bool resized = mesh.Vertices.Length > 0;
-            if (!HasVertexRoom(page, mesh))
-            {
-                int room = Math.Min(Mesh.MaxVertices, resized ? WithRoom(page.vertices.Count) : page.vertices.Count);
-                mesh.SetAll(new Vector3[room], [], new Vector3[room], vertexColors: new Color[room]);
-            }
-
-            if (mesh.SubMeshCount != page.submeshes.Count)
-            {
-                mesh.SubMeshCount = page.submeshes.Count;
-            }
-
-            for (int s = 0; s < page.submeshes.Count; s++)
-            {
-                int triangles = page.submeshes[s].Triangles.Count;
-                if (mesh.GetTriangles(s).Length < triangles)
-                {
-                    mesh.SetTriangles(new int[resized ? WithRoom(triangles / 3) * 3 : triangles], s);
-                }
-            }
-
-            CopyIn(page, mesh);
+            int room = Math.Min(Mesh.MaxVertices, resized ? WithRoom(page.vertices.Count) : page.vertices.Count);
+            mesh.SetAll(new Vector3[room], [], new Vector3[room], vertexColors: new Color[room]);
         }
 
+        if (mesh.SubMeshCount != page.submeshes.Count)
+        {
+            mesh.SubMeshCount = page.submeshes.Count;
+        }
+
+        for (int s = 0; s < page.submeshes.Count; s++)
+        {
+            int triangles = page.submeshes[s].Triangles.Count;
+            if (mesh.GetTriangles(s).Length < triangles)
+            {
+                mesh.SetTriangles(new int[resized ? WithRoom(triangles / 3) * 3 : triangles], s);
+            }
+        }
+
+        CopyIn(page, mesh);
         mesh.RecalculateBounds();
         if (filter == null)
         {

@@ -6,9 +6,13 @@ namespace Zorvikar.Client.Features.WorldMap.View;
 /// Moves a block of a reused chunk's tiles to their new place and model, making any tile the chunk lacks; their
 /// colliders follow at up to half the tile base, after the colliders of chunks being made.
 /// </summary>
-public sealed class UpdateWorldTileBlockAction(TileActionPerBlueprintInfo blueprintInfo, int instancesStart, int instancesEnd, int priority, float queuedTime)
-    : WorldTileBlockAction(blueprintInfo, instancesStart, instancesEnd, priority, queuedTime)
+public sealed class UpdateWorldTileBlockAction : WorldTileBlockAction
 {
+    public UpdateWorldTileBlockAction(TileActionPerBlueprintInfo blueprintInfo, int instancesStart, int instancesEnd, int priority, float queuedTime)
+        : base(blueprintInfo, instancesStart, instancesEnd, priority, queuedTime)
+    {
+    }
+
     protected override void ExecuteInstance(TileInstanceData instance)
     {
         var info = blueprintInfo;
@@ -22,7 +26,7 @@ public sealed class UpdateWorldTileBlockAction(TileActionPerBlueprintInfo bluepr
         }
     }
 
-    protected override void OnBlockDone() => QueueNext(new WorldTileEnableCollidersBlockAction(
+    protected override void OnBlockDone() => QueueNext(blueprintInfo.builder.BlockActions.Colliders(
         blueprintInfo, instancesStart, instancesEnd, WorldUtils.CalculateTileCollisionPriority(priority, blueprintInfo.builder.actionPriorityBase >> 1)));
 
     public override string GetName() => Name(", ");

@@ -28,6 +28,13 @@ public sealed class WorldMap3DChunkZorvik : WorldMap3DChunk
     // and a tile judged seen there would have details made over those it still carries.
     private readonly bool[] hasTileBounds;
 
+    // The tiles' renderers, culled together by the box round them: a camera skips a chunk out of view without
+    // looking at each of its tiles.
+    private const float BoxRoom = 0.01f;
+
+    private readonly RendererGroup tileRenderers = new();
+    private bool tileRenderersBoxed;
+
     private int remainingBlueprintLoadCounter;
     private int remainingBlueprintMeshActionCounter;
     private bool isLoadingMeshes;
@@ -74,6 +81,13 @@ public sealed class WorldMap3DChunkZorvik : WorldMap3DChunk
 
     /// <summary>Every tile model asked for has arrived and every block of tiles has taken it.</summary>
     public bool HasMeshesLoaded => !isLoadingMeshes && remainingBlueprintLoadCounter <= 0 && remainingBlueprintMeshActionCounter <= 0;
+
+    /// <summary>
+    /// The chunk's tile renderers, culled together first. Its box holds every tile as it stands: a filling widens it
+    /// round each tile its blocks place (the tiles not yet moved still stand where they were) and fits it to the tiles
+    /// once the filling is done.
+    /// </summary>
+    public RendererGroup TileRenderers => tileRenderers;
 
     /// <summary>Raised when no tile model and no mesh block is outstanding; its listeners go when the chunk is taken into use again or put away.</summary>
     public event Action<WorldMap3DChunkZorvik>? BlueprintMeshesLoaded;
@@ -139,7 +153,43 @@ public sealed class WorldMap3DChunkZorvik : WorldMap3DChunk
         }
 
         isLoadingMeshes = false;
+        FitTileRenderers();
         BlueprintMeshesLoaded?.Invoke(this);
+    }
+
+    /// <summary>Takes the tile's renderer into the chunk's group and widens the group's box round it as it stands.</summary>
+    public void HoldTileRenderer(WorldMap3DTile tile)
+    {
+        if (tile.Renderer is not { } renderer)
+        {
+            return;
+        }
+
+        renderer.Group = tileRenderers;
+        Widen(renderer.Bounds);
+    }
+
+    /// <summary>Fits the group's box round every tile of the chunk as it stands.</summary>
+    public void FitTileRenderers()
+    {
+        tileRenderersBoxed = false;
+        tileRenderers.Bounds = default;
+        foreach (var tile in GetTiles())
+        {
+            if (tile is { IsDestroyed: false })
+            {
+                HoldTileRenderer(tile);
+            }
+        }
+    }
+
+    // Each tile's box goes in with a little room round it: a box kept by centre and half-size rounds its corners, and
+    // one a hair inside a tile's corner could cull the tile at the edge of the view.
+    private void Widen(Bounds bounds)
+    {
+        bounds = bounds with { Extents = bounds.Extents + new Vector3(BoxRoom) };
+        tileRenderers.Bounds = tileRenderersBoxed ? tileRenderers.Bounds.Encapsulate(bounds) : bounds;
+        tileRenderersBoxed = true;
     }
 
     /// <summary>
@@ -176,12 +226,16 @@ public sealed class WorldMap3DChunkZorvik : WorldMap3DChunk
         ClearWorldObjects();
     }
 
-    /// <summary>Cancels every block of tile work still waiting and forgets what was outstanding.</summary>
+    /// <summary>
+    /// Cancels every block of tile work still waiting and forgets what was outstanding; the blocks that have run go
+    /// back to the builder's spares.
+    /// </summary>
     public void CleanupActions()
     {
         foreach (var action in frameActions)
         {
             action.Cancel();
+            builder?.BlockActions.Recycle(action);
         }
 
         frameActions.Clear();

@@ -6,10 +6,14 @@ namespace Zorvikar.Client.Features.WorldMap.View;
 /// Switches a block's tile colliders on, tells the chunk the block's meshes are done, and cuts the block into detail
 /// blocks of at most a quarter of a mesh block each, every one at the priority of its own first tile.
 /// </summary>
-public sealed class WorldTileEnableCollidersBlockAction(TileActionPerBlueprintInfo blueprintInfo, int instancesStart, int instancesEnd, int priority)
-    : WorldTileBlockAction(blueprintInfo, instancesStart, instancesEnd, priority, CurrentFrameTime())
+public sealed class WorldTileEnableCollidersBlockAction : WorldTileBlockAction
 {
     public const float DetailsSplits = 4.0f;
+
+    public WorldTileEnableCollidersBlockAction(TileActionPerBlueprintInfo blueprintInfo, int instancesStart, int instancesEnd, int priority)
+        : base(blueprintInfo, instancesStart, instancesEnd, priority, CurrentFrameTime())
+    {
+    }
 
     protected override void ExecuteInstance(TileInstanceData instance)
     {
@@ -36,7 +40,7 @@ public sealed class WorldTileEnableCollidersBlockAction(TileActionPerBlueprintIn
         {
             if (count > 0)
             {
-                QueueNext(new SetTileDetailsBlockAction(blueprintInfo, instancesStart, instancesStart + count, WorldUtils.CalculateTileDetailPriority(priority, cap)));
+                QueueNext(blueprintInfo.builder.BlockActions.Details(blueprintInfo, instancesStart, instancesStart + count, WorldUtils.CalculateTileDetailPriority(priority, cap)));
             }
 
             return;
@@ -46,7 +50,7 @@ public sealed class WorldTileEnableCollidersBlockAction(TileActionPerBlueprintIn
         {
             int start = instancesStart + offset;
             int detailPriority = WorldUtils.CalculateTileDetailPriority(blueprintInfo.instances[start].priority, cap);
-            QueueNext(new SetTileDetailsBlockAction(blueprintInfo, start, start + Math.Min(split, count - offset), detailPriority));
+            QueueNext(blueprintInfo.builder.BlockActions.Details(blueprintInfo, start, start + Math.Min(split, count - offset), detailPriority));
         }
     }
 

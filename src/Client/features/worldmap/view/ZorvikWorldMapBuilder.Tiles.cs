@@ -21,6 +21,9 @@ public sealed partial class ZorvikWorldMapBuilder
     // The instance lists of every chunk's tile data, given back when a chunk is taken into use again or put away.
     private readonly Queue<List<TileInstanceData>> cachedTilesLists = new();
 
+    /// <summary>The spare tile block stages, given back by the chunks as they clean up.</summary>
+    public TileBlockActionPool BlockActions { get; } = new();
+
     /// <summary>The batched queue of the tiles' detail spawns and despawns.</summary>
     public ActionBatchQueue DetailSpawnQueue => DetailPools.DetailSpawnQueue;
 
@@ -103,6 +106,8 @@ public sealed partial class ZorvikWorldMapBuilder
         {
             collider.Enabled = false;
         }
+
+        chunk.HoldTileRenderer(tile);
     }
 
     /// <summary>The tile's box is recorded in its chunk, so that its model's details come when the camera sees it; nothing for a tile id without a model.</summary>
@@ -143,6 +148,8 @@ public sealed partial class ZorvikWorldMapBuilder
             return;
         }
 
+        // The tiles stand where they were until their blocks move them: the chunk's culling box holds them there too.
+        chunk.FitTileRenderers();
         var tiles = chunk.GetTiles();
         Vector3 reference = WorldUtils.GetWorldCamera()?.Transform.Position ?? GetBuilderPosition();
         float size = sizeFactor * tileSize * gridTileSize;
@@ -164,7 +171,7 @@ public sealed partial class ZorvikWorldMapBuilder
                 SetTilePosition(tile, new RealmVectorStruct((map.tileSize * tileX) + (map.tileSize / 2), (map.tileSize * tileY) + (map.tileSize / 2)));
                 if (tileX < 0 || tileY < 0 || tileX >= map.tileWidth || tileY >= map.tileHeight)
                 {
-                    PlaceEmpty(tile, tileX, tileY);
+                    PlaceEmpty(chunk, tile, tileX, tileY);
                     continue;
                 }
 
@@ -172,7 +179,7 @@ public sealed partial class ZorvikWorldMapBuilder
                 if (tileSet.IsCustomTile(tileId) || tileSet.IsEmptyTile(tileId))
                 {
                     custom |= tileSet.IsCustomTile(tileId);
-                    PlaceEmpty(tile, tileX, tileY);
+                    PlaceEmpty(chunk, tile, tileX, tileY);
                     continue;
                 }
 
@@ -195,11 +202,12 @@ public sealed partial class ZorvikWorldMapBuilder
     }
 
     // Tiles without a model of their own are placed at once: there is nothing to wait for.
-    private void PlaceEmpty(WorldMap3DTile tile, int tileX, int tileY)
+    private void PlaceEmpty(WorldMap3DChunkZorvik chunk, WorldMap3DTile tile, int tileX, int tileY)
     {
         tile.Transform.Position = GetTileWorldPosition(tileX, tileY);
         tile.SetEmptyTile();
         tile.Show();
+        chunk.HoldTileRenderer(tile);
     }
 
     private void RequestBlueprint(WorldMap3DChunkZorvik chunk, Map map, WorldMapTileSet tileSet, int tileId, TileData data, bool spawn)
@@ -230,8 +238,8 @@ public sealed partial class ZorvikWorldMapBuilder
             int end = Math.Min(start + block, instances.Count);
             int priority = instances[start].priority;
             WorldTileBlockAction action = spawn
-                ? new SpawnWorldTileBlockAction(info, start, end, priority, queuedTime)
-                : new UpdateWorldTileBlockAction(info, start, end, priority, queuedTime);
+                ? BlockActions.Spawn(info, start, end, priority, queuedTime)
+                : BlockActions.Update(info, start, end, priority, queuedTime);
             chunk.AddFrameAction(action);
             chunk.AddBlueprintMeshAction();
             if (FrameActionQueue.Instance is { } queue)

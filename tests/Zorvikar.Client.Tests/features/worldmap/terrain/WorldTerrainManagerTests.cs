@@ -114,6 +114,34 @@ public sealed class WorldTerrainManagerTests
         Assert.Null(manager.combinedRefractionMeshFilter.SharedMesh);
     }
 
+    // Round a pan the refraction ground comes and goes: an emptied mesh draws nothing but keeps its arrays and its
+    // renderer's materials, and the ground that comes back is copied into them.
+    [Fact]
+    public void ARefractionMeshLeftWithoutGroundDrawsNothingAndTheGroundThatComesBackTakesItsArraysAgain()
+    {
+        using var rig = Rig();
+        WorldTerrainManager manager = rig.Controller.worldTerrainManager!;
+        WorldTerrainTile tile = manager.GetWorldTerrainTile(X, Y)!;
+        tile.requiresRefractionMaterialIndexes = [0];
+        IWorldMapPoolable standing = SetDown(rig, X, Y);
+        rig.Engine.StepFrames(10);
+        Mesh refraction = manager.CombinedRefractionMesh!;
+        MeshRenderer renderer = manager.combinedRefractionMeshFilter!.SceneObject.GetComponent<MeshRenderer>()!;
+        (Vector3[] vertices, int[] triangles, Material[] materials) = (refraction.Vertices, refraction.GetTriangles(0), renderer.SharedMaterials);
+
+        rig.Controller.GetWorldMapObjectPools()[^1].Deactivate(standing);
+        rig.Engine.StepFrames(10);
+        Assert.Null(manager.combinedRefractionMeshFilter.SharedMesh);
+        Assert.All(Enumerable.Range(0, refraction.SubMeshCount).SelectMany(refraction.GetTriangles), index => Assert.Equal(0, index));
+
+        SetDown(rig, X, Y);
+        rig.Engine.StepFrames(10);
+        Assert.Same(refraction, manager.combinedRefractionMeshFilter.SharedMesh);
+        Assert.Equal((vertices, triangles, materials), (refraction.Vertices, refraction.GetTriangles(0), renderer.SharedMaterials));
+        Assert.Equal(tile.GetSharedMeshOriginal()!.VertexCount, Drawn(refraction));
+        Assert.Contains(triangles, index => index > 0);
+    }
+
     [Fact]
     public void GroundTooLargeForOneMeshIsCombinedIntoSeveral()
     {

@@ -9,6 +9,7 @@ using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets.Pools;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Client.Tests.Features.WorldMap.View;
 
@@ -148,6 +149,88 @@ public sealed class ZorvikWorldMapBuilderTileWorkTests : IDisposable
 
         Assert.Equal(placed, tile.Transform.Position);
         Assert.Equal(new RealmVectorStruct(200, 200), tile.GetTerrainPosition());
+    }
+
+    [Fact]
+    public void AChunkTakenAgainGivesBackTheStagesThatRanAndItsNextFillingTakesThemButNotOneStillQueued()
+    {
+        rig.Drain();
+        Builder.BuildChunks([new(6, 6)], []);
+        rig.Drain();
+        var chunk = (WorldMap3DChunkZorvik)Builder.GetActiveChunk(new(6, 6))!;
+        Builder.BuildChunks([new(7, 6)], []);
+        rig.Drain();
+        var ran = chunk.FrameActions.Cast<WorldTileBlockAction>().ToList();
+        Assert.All(ran, stage => Assert.True(stage.HasRun));
+
+        // Taken for a third grid: every stage of the second filling comes back and the third is made of them.
+        Builder.BuildChunks([new(8, 6)], []);
+        var queued = chunk.FrameActions.Cast<WorldTileBlockAction>().ToList();
+        Assert.NotEmpty(queued);
+        Assert.All(queued, stage => Assert.Contains(stage, ran));
+        Assert.All(queued, stage => Assert.False(stage.IsCancelled || stage.HasRun));
+
+        // Taken again before they ran: they stay the queue's, cancelled, and the next filling makes its own.
+        Builder.BuildChunks([new(9, 6)], []);
+        Assert.All(queued, stage => Assert.True(stage.IsCancelled));
+        Assert.All(chunk.FrameActions, stage => Assert.DoesNotContain(stage, queued));
+        rig.Drain();
+
+        Assert.True(chunk.HasMeshesLoaded);
+        Assert.Equal(new RealmVectorStruct(225, 150), chunk.GetTiles()[0].GetTerrainPosition());
+        Assert.Equal(new Vector3(451f, Builder.worldSpawnY, 301f), chunk.GetTiles()[0].Transform.Position);
+        Assert.All(chunk.GetTiles(), tile => Assert.NotNull(tile.Filter!.SharedMesh));
+    }
+
+    // Every tile's renderer belongs to its chunk's group and stands inside the group's box.
+    private static void AssertBoxHoldsTiles(WorldMap3DChunkZorvik chunk) => Assert.All(chunk.GetTiles(), tile =>
+    {
+        Bounds box = chunk.TileRenderers.Bounds;
+        Bounds own = tile.Renderer!.Bounds;
+        Assert.Same(chunk.TileRenderers, tile.Renderer.Group);
+        Assert.True(Vector3.Min(box.Min, own.Min) == box.Min && Vector3.Max(box.Max, own.Max) == box.Max, $"{tile}: {own} outside {box}");
+    });
+
+    [Fact]
+    public void AChunksCullingBoxHoldsEveryTileWhereItStandsWhileTheChunkMovesAndFitsTheNewGridOnceFilled()
+    {
+        rig.Drain();
+        Builder.BuildChunks([new(6, 6)], []);
+        rig.Drain();
+        var chunk = (WorldMap3DChunkZorvik)Builder.GetActiveChunk(new(6, 6))!;
+        AssertBoxHoldsTiles(chunk);
+        Bounds first = chunk.TileRenderers.Bounds;
+
+        // Taken for the next grid, its tiles move block by block: the box holds those still standing on the old one.
+        Builder.BuildChunks([new(7, 6)], []);
+        AssertBoxHoldsTiles(chunk);
+        rig.Engine.Step();
+        AssertBoxHoldsTiles(chunk);
+        rig.Drain();
+
+        AssertBoxHoldsTiles(chunk);
+        Assert.True(chunk.TileRenderers.Bounds.Min.X > first.Max.X - Builder.tileSize, $"{chunk.TileRenderers.Bounds} still reaches back over {first}");
+    }
+
+    // The camera looks down on the line between two grids: each tile reads as drawn exactly when its own box is in
+    // view, as without the chunks' culling boxes.
+    [Fact]
+    public void TilesAtTheEdgeOfAChunkAreDrawnJustWhenTheirOwnBoxIsInView()
+    {
+        rig.Drain();
+        rig.Scene.LookAt(new Vector3(350f, 0f, 310f));
+        rig.Drain();
+        rig.Engine.Step();
+
+        var camera = rig.Scene.Camera.GetComponent<Camera>()!;
+        var planes = new Engine.Rendering.Plane[6];
+        camera.CalculateFrustumPlanes(planes);
+        var tiles = Builder.ActiveChunks.OfType<WorldMap3DChunkZorvik>().SelectMany(chunk => chunk.GetTiles())
+            .Select(tile => tile.Renderer).OfType<MeshRenderer>().Where(renderer => renderer.IsActiveAndEnabled && renderer.Mesh != null).ToList();
+        Assert.Contains(tiles, renderer => renderer.IsVisible);
+        Assert.Contains(tiles, renderer => !renderer.IsVisible);
+        Assert.All(tiles, renderer => Assert.Equal(GeometryUtility.TestPlanesAabb(planes, renderer.Bounds), renderer.IsVisible));
+        Assert.True(Builder.ActiveChunks.Select(chunk => new RealmVectorStruct(chunk.GetGridX(), chunk.GetGridY())).Distinct().Count() > 1);
     }
 
     [Fact]
