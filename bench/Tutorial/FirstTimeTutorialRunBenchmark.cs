@@ -15,7 +15,7 @@ namespace Zorvikar.Bench.Tutorial;
 /// the largest managed heap seen in a run (read each frame) and the process's peak working set (the runtime, every run
 /// and the benchmark's own machinery with it) are printed, with what the heap holds once collected at a run's end
 /// and again after its program and server are disposed (the largest of the runs). Aim: under 3 minutes and 200 MB.
-/// The program and this benchmark run with the same collector settings (System.GC.ConserveMemory in both projects).
+/// The program and this benchmark run with the same collector and compiler settings (the runtime options of both projects).
 /// Its floor, <see cref="FreshStartAlone"/>, is the same new player's start on a fresh folder, ended before a step of the
 /// tutorial is played: the share of a run that is not the tutorial's.
 /// </summary>
