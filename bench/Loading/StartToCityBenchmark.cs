@@ -9,7 +9,8 @@ namespace Zorvikar.Bench.Loading;
 /// data folder (the data files and the content held from a first start), from the process's launch until it exits
 /// at the game scene, with the local server started inside it. The floor is the same program launched to print its
 /// help and exit: the process and the runtime's own start, which every start pays before its first frame. The
-/// program is built in Release from this worktree before the first run.
+/// program is the one built beside the benchmarks (their project references it, so a Release run of the benchmarks
+/// starts the Release program); where none stands beside them, it is built in Release from this worktree first.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, warmupCount: 2, iterationCount: 10, invocationCount: 1)]
 [MedianColumn]
@@ -24,9 +25,7 @@ public class StartToCityBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        string root = RepositoryRoot();
-        Run("dotnet", root, "build", Path.Combine(root, "src", "App"), "-c", "Release", "-v", "q", "-nologo");
-        program = Path.Combine(root, "src", "App", "bin", "Release", "net10.0", OperatingSystem.IsWindows() ? "Zorvikar.exe" : "Zorvikar");
+        program = BuiltProgram();
         dataFolder = Directory.CreateTempSubdirectory("zorvikar-bench-start-").FullName;
         StartToCity();
     }
@@ -40,6 +39,21 @@ public class StartToCityBenchmark
     /// <summary>The floor: the same program started to print its help.</summary>
     [Benchmark(Baseline = true)]
     public void StartToHelp() => Run(program, dataFolder, "--help");
+
+    /// <summary>The program beside the benchmarks when their build made it, with its data; else this worktree's Release build.</summary>
+    private static string BuiltProgram()
+    {
+        string launcher = OperatingSystem.IsWindows() ? "Zorvikar.exe" : "Zorvikar";
+        string beside = Path.Combine(AppContext.BaseDirectory, launcher);
+        if (File.Exists(beside) && File.Exists(Path.Combine(AppContext.BaseDirectory, "Zorvikar.runtimeconfig.json")) && Directory.Exists(Path.Combine(AppContext.BaseDirectory, "assets")))
+        {
+            return beside;
+        }
+
+        string root = RepositoryRoot();
+        Run("dotnet", root, "build", Path.Combine(root, "src", "App"), "-c", "Release", "-v", "q", "-nologo");
+        return Path.Combine(root, "src", "App", "bin", "Release", "net10.0", launcher);
+    }
 
     private static void Run(string file, string folder, params string[] arguments)
     {

@@ -20,6 +20,8 @@ namespace Zorvikar.Bench.Tutorial;
 /// tutorial is played: the share of a run that is not the tutorial's.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 3, invocationCount: 1)]
+// Its rig binds the program's engine to a client context of its own, as the integration tests' rigs do.
+[Zorvikar.Client.Tests.Framework.OwnClientContexts]
 [MemoryDiagnoser]
 [MedianColumn]
 public class FirstTimeTutorialRunBenchmark

@@ -24,13 +24,21 @@ public sealed class StartupScenesTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start();
 
+    // The client's state of this case alone, as each program's is: the cases run side by side.
+    private readonly ClientContext context;
+
     public StartupScenesTests()
     {
+        context = ClientContext.For(engine.Engine);
         GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()));
         Scenes.Register(engine.Scenes);
     }
 
-    public void Dispose() => engine.Dispose();
+    public void Dispose()
+    {
+        context.Run(engine.Dispose);
+        context.Dispose();
+    }
 
     [Fact]
     public void EveryGameSceneIsRegisteredByItsBuildIndex()

@@ -4,6 +4,8 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Running;
 using Xunit.Abstractions;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Bench.Tests;
 
@@ -14,8 +16,11 @@ namespace Zorvikar.Bench.Tests;
 /// arguments and targeted set-ups). BenchmarkDotNet runs each case in a process of its own; here cases with the same
 /// parameters and the same set-ups, global and of their iterations, share one, as the costly ones load the whole
 /// program. A case with iteration set-ups of its own gets its own: another case's iterations could leave what its
-/// set-up needs (an open window), which the case alone would not find.
+/// set-up needs (an open window), which the case alone would not find. Each such set-up is a row of its own, and the
+/// rows run side by side, each in a client context of its own (a class marked <see cref="OwnClientContextsAttribute"/>
+/// binds its engines to contexts itself and runs in none), as each runs in a process of its own under BenchmarkDotNet.
 /// </summary>
+[OwnClientContexts]
 public sealed class BenchmarkDryRunTests(ITestOutputHelper output)
 {
     public static TheoryData<string> Classes()
@@ -29,58 +34,103 @@ public sealed class BenchmarkDryRunTests(ITestOutputHelper output)
         return data;
     }
 
+    /// <summary>Every class with each of its set-ups, by the cases that share it.</summary>
+    public static TheoryData<string, string> SetUps()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var type in BenchmarkTypes())
+        {
+            foreach (var cases in CasesBySetUp(type))
+            {
+                data.Add(type.FullName!, Describe(cases));
+            }
+        }
+
+        return data;
+    }
+
+    [Fact]
+    public void EveryClassHasCases()
+    {
+        Assert.All(BenchmarkTypes(), type => Assert.True(CasesBySetUp(type).Count > 0, type.FullName + " has no benchmark case"));
+    }
+
     [Theory]
-    [MemberData(nameof(Classes))]
-    public void EveryCaseSetsUpAndRunsOnce(string className)
+    [MemberData(nameof(SetUps))]
+    public void EveryCaseSetsUpAndRunsOnce(string className, string setUp)
     {
         var type = BenchmarkTypes().Single(t => t.FullName == className);
-        var run = BenchmarkConverter.TypeToBenchmarks(type, DefaultConfig.Instance);
-        Assert.NotEmpty(run.BenchmarksCases);
+        var cases = Assert.Single(CasesBySetUp(type), group => Describe(group) == setUp);
 
-        var failures = new List<string>();
-        foreach (var cases in run.BenchmarksCases.GroupBy(SetupKey).Select(group => group.ToArray()))
+        // The rig reads the client's state through the accessors of the calling code's context, as its own process would.
+        ClientContext? context = type.IsDefined(typeof(OwnClientContextsAttribute), inherit: true) ? null : ClientContext.Create();
+        List<string> failures;
+        try
         {
-            var watch = Stopwatch.StartNew();
-            object instance = Activator.CreateInstance(type)!;
-            string parameters = cases[0].Parameters.DisplayInfo;
-            try
+            if (context is null)
             {
-                SetParameters(instance, cases[0]);
-                Invoke(cases[0].Descriptor.GlobalSetupMethod, instance);
-                foreach (var benchmark in cases)
+                failures = Run(type, cases);
+            }
+            else
+            {
+                using (context.Enter())
                 {
-                    try
-                    {
-                        Invoke(benchmark.Descriptor.IterationSetupMethod, instance);
-                        Invoke(benchmark.Descriptor.WorkloadMethod, instance, benchmark.Parameters.Items.Where(p => p.IsArgument).Select(p => p.Value).ToArray());
-                        Invoke(benchmark.Descriptor.IterationCleanupMethod, instance);
-                    }
-                    catch (Exception e)
-                    {
-                        failures.Add($"{benchmark.Descriptor.WorkloadMethod.Name}({parameters}): {e}");
-                    }
+                    failures = Run(type, cases);
                 }
             }
-            catch (Exception e)
-            {
-                failures.Add($"set-up of {string.Join(", ", cases.Select(c => c.Descriptor.WorkloadMethod.Name))}({parameters}): {e}");
-            }
-            finally
-            {
-                try
-                {
-                    Invoke(cases[0].Descriptor.GlobalCleanupMethod, instance);
-                }
-                catch (Exception e)
-                {
-                    failures.Add($"clean-up ({parameters}): {e}");
-                }
-            }
-
-            output.WriteLine($"{string.Join(", ", cases.Select(c => c.Descriptor.WorkloadMethod.Name))} ({parameters}): {watch.ElapsedMilliseconds} ms");
+        }
+        finally
+        {
+            context?.Dispose();
         }
 
         Assert.True(failures.Count == 0, string.Join("\n\n", failures));
+    }
+
+    /// <summary>The set-up of the cases, one invocation of each, and the clean-up; what threw in any of them.</summary>
+    private List<string> Run(Type type, BenchmarkCase[] cases)
+    {
+        var failures = new List<string>();
+        var watch = Stopwatch.StartNew();
+        object instance = Activator.CreateInstance(type)!;
+        string parameters = cases[0].Parameters.DisplayInfo;
+        try
+        {
+            SetParameters(instance, cases[0]);
+            Invoke(cases[0].Descriptor.GlobalSetupMethod, instance);
+            foreach (var benchmark in cases)
+            {
+                try
+                {
+                    Invoke(benchmark.Descriptor.IterationSetupMethod, instance);
+                    Invoke(benchmark.Descriptor.WorkloadMethod, instance, benchmark.Parameters.Items.Where(p => p.IsArgument).Select(p => p.Value).ToArray());
+                    Invoke(benchmark.Descriptor.IterationCleanupMethod, instance);
+                }
+                catch (Exception e)
+                {
+                    failures.Add($"{benchmark.Descriptor.WorkloadMethod.Name}({parameters}): {e}");
+                }
+            }
+        }
+        catch (Exception e)
+        {
+            failures.Add($"set-up of {string.Join(", ", cases.Select(c => c.Descriptor.WorkloadMethod.Name))}({parameters}): {e}");
+        }
+        finally
+        {
+            try
+            {
+                Invoke(cases[0].Descriptor.GlobalCleanupMethod, instance);
+            }
+            catch (Exception e)
+            {
+                failures.Add($"clean-up ({parameters}): {e}");
+            }
+        }
+
+        output.WriteLine($"{Describe(cases)}: {watch.ElapsedMilliseconds} ms");
+
+        return failures;
     }
 
     /// <summary>A figure means something only beside its floor: every class marks one, and BenchmarkDotNet prints the ratio.</summary>
@@ -93,6 +143,12 @@ public sealed class BenchmarkDryRunTests(ITestOutputHelper output)
 
         Assert.Contains(run.BenchmarksCases, benchmark => benchmark.Descriptor.Baseline);
     }
+
+    private static List<BenchmarkCase[]> CasesBySetUp(Type type) =>
+        [.. BenchmarkConverter.TypeToBenchmarks(type, DefaultConfig.Instance).BenchmarksCases.GroupBy(SetupKey).Select(group => group.ToArray())];
+
+    private static string Describe(BenchmarkCase[] cases) =>
+        $"{string.Join(", ", cases.Select(c => c.Descriptor.WorkloadMethod.Name))} ({cases[0].Parameters.DisplayInfo})";
 
     private static string SetupKey(BenchmarkCase benchmark) =>
         $"{benchmark.Descriptor.GlobalSetupMethod?.Name}|{benchmark.Descriptor.GlobalCleanupMethod?.Name}|{benchmark.Descriptor.IterationSetupMethod?.Name}|{benchmark.Descriptor.IterationCleanupMethod?.Name}|{benchmark.Parameters.Items.Where(p => !p.IsArgument).Select(p => p.Name + "=" + p.ToDisplayText()).Aggregate("", (a, b) => a + ";" + b)}";

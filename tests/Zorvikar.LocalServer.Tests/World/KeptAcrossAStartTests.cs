@@ -150,7 +150,7 @@ public sealed partial class KeptAcrossAStartTests : IAsyncLifetime
         IReadOnlyList<string> lines = CommandLinesOfTheTests();
         Assert.NotEmpty(lines);
         var lost = new List<string>();
-        await Parallel.ForEachAsync(lines, new ParallelOptions { MaxDegreeOfParallelism = 4 }, async (line, _) =>
+        await Parallel.ForEachAsync(lines, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, async (line, _) =>
         {
             if (await LostAcrossAStartAsync(line) is { } fault)
             {

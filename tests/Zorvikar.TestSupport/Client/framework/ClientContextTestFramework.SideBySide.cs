@@ -13,6 +13,8 @@ public sealed partial class ClientContextTestFramework
         // after them, alone, as xunit runs it. Each case starts on a thread of its own with no synchronisation context:
         // on xunit's pool of workers, what a local server or a client of the case awaits came back to that pool, whose
         // every worker a case beside it could be holding, blocked in its frames, so a server never took a connection.
+        // The cases of a class with a class fixture run together, one after another as xunit runs them, so that they
+        // share the one fixture it makes for the class (a costly set-up made once) instead of one a case.
         protected override async Task<RunSummary> RunTestCollectionsAsync(IMessageBus messageBus, CancellationTokenSource cancellationTokenSource)
         {
             if (!TestAssembly.Assembly.GetCustomAttributes(typeof(TestCasesSideBySideAttribute).AssemblyQualifiedName!).Any()
@@ -27,13 +29,13 @@ public sealed partial class ClientContextTestFramework
             var sharedBus = new OneStartPerRunBus(messageBus);
             using (var started = new SemaphoreSlim(threads))
             {
-                async Task<RunSummary> Start(ITestCollection collection, IXunitTestCase testCase)
+                async Task<RunSummary> Start(ITestCollection collection, List<IXunitTestCase> testCases)
                 {
                     await started.WaitAsync(cancellationTokenSource.Token);
                     try
                     {
                         return await Task.Factory.StartNew(
-                            () => RunTestCollectionAsync(sharedBus, collection, [testCase], cancellationTokenSource),
+                            () => RunTestCollectionAsync(sharedBus, collection, testCases, cancellationTokenSource),
                             cancellationTokenSource.Token,
                             TaskCreationOptions.LongRunning | TaskCreationOptions.DenyChildAttach | TaskCreationOptions.HideScheduler,
                             TaskScheduler.Default).Unwrap();
@@ -46,7 +48,9 @@ public sealed partial class ClientContextTestFramework
 
                 RunSummary[] sideBySide = await Task.WhenAll(collections
                     .Where(collection => !IsSerial(collection.Item1))
-                    .SelectMany(collection => collection.Item2.Select(testCase => Start(collection.Item1, testCase))));
+                    .SelectMany(collection => collection.Item2
+                        .GroupBy(testCase => HasClassFixture(testCase) ? testCase.TestMethod.TestClass.Class.Name : testCase.UniqueID)
+                        .Select(run => Start(collection.Item1, [.. run]))));
                 foreach (RunSummary one in sideBySide)
                 {
                     summary.Aggregate(one);
@@ -60,6 +64,10 @@ public sealed partial class ClientContextTestFramework
 
             return summary;
         }
+
+        private static bool HasClassFixture(IXunitTestCase testCase) =>
+            testCase.TestMethod.TestClass.Class.ToRuntimeType()?.GetInterfaces()
+                .Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IClassFixture<>)) == true;
 
         private static bool IsSerial(ITestCollection collection) =>
             collection.CollectionDefinition?.GetCustomAttributes(typeof(CollectionDefinitionAttribute)).SingleOrDefault()
