@@ -41,4 +41,10 @@ public sealed record EngineSettings
 
     /// <summary>Whether the window waits for the display's refresh; taken when it opens.</summary>
     public bool VerticalSync { get; init; } = true;
+
+    /// <summary>
+    /// Whether the application looks at the machine's free memory and raises its low-memory warning when it runs low;
+    /// a test engine does not, since no test decides what else the machine runs, and raises the warning itself.
+    /// </summary>
+    public bool WatchesMemory { get; init; } = true;
 }

@@ -66,7 +66,11 @@ public sealed class RealmsByClickTests : IDisposable
         engine.Step();
         Assert.True(buttons.IsClickable);
         engine.Click(buttons.useButton!);
-        program.StepUntil(() => server.Answers.Any(answer => answer.Call.Path == AbandonCommand) && !ActivityManager.HasActivity(), "the answer, the windows closed");
+        // The server has answered before the client has read the answer: an agreement is waited for until the client has
+        // handled it. A refusal leaves the client as it was, whenever it reads it.
+        program.StepUntil(() => server.Answers.Any(answer => answer.Call.Path == AbandonCommand)
+            && (refused || !Zorvikar.Client.Core.GameClient.GetManager()!.GetNetworkHandler().GetCommandHandler().ContainsCommand(AbandonCommand))
+            && !ActivityManager.HasActivity(), "the answer, the windows closed");
         engine.StepFor(0.5);
 
         var city = Player.GetCurrentHome()!;

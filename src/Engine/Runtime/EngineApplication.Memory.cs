@@ -11,12 +11,13 @@ public sealed partial class EngineApplication
     public const double LowMemoryShare = 0.05;
 
     private readonly Lock lowMemoryLock = new();
+    private readonly bool watchesMemory;
     private Action? lowMemory;
     private Timer? lowMemoryMonitor;
 
     /// <summary>
     /// Raised, on a worker thread, when the machine's free memory is under 5 % (looked at every 10 s while anything
-    /// listens); a handler must hand its work to the main thread.
+    /// listens, unless the engine's settings say it watches no memory); a handler must hand its work to the main thread.
     /// </summary>
     public event Action? LowMemory
     {
@@ -25,7 +26,10 @@ public sealed partial class EngineApplication
             lock (lowMemoryLock)
             {
                 lowMemory += value;
-                lowMemoryMonitor ??= new Timer(_ => CheckMemory(), null, TimeSpan.FromSeconds(LowMemoryCheckSeconds), TimeSpan.FromSeconds(LowMemoryCheckSeconds));
+                if (watchesMemory)
+                {
+                    lowMemoryMonitor ??= new Timer(_ => CheckMemory(), null, TimeSpan.FromSeconds(LowMemoryCheckSeconds), TimeSpan.FromSeconds(LowMemoryCheckSeconds));
+                }
             }
         }
 

@@ -10,6 +10,7 @@ public sealed partial class EngineApplication
     internal EngineApplication(EngineLoop engine, EngineSettings settings)
     {
         this.engine = engine;
+        watchesMemory = settings.WatchesMemory;
         ProductName = settings.ProductName;
         Arguments = settings.Arguments;
         PersistentDataPath = Path.GetFullPath(settings.DataDirectory ?? DefaultDataDirectory(settings.ProductName));

@@ -72,6 +72,7 @@ public sealed partial class TestEngine : IDisposable
             DataDirectory = dataFolder,
             QuietConsole = true,
             MaximumDeltaTime = float.PositiveInfinity,
+            WatchesMemory = false,
         };
         return new TestEngine(configure is null ? settings : configure(settings), owns);
     }

@@ -137,9 +137,14 @@ public sealed class AllianceRalliesByMouseTests : IDisposable
     }
 
     // The list draws its rows anew whenever the rally changes, so the row is the one shown at the click, not one taken before.
+    // A change found with the rally cache stale (the march stages moved the clock on) fetches the rallies and draws the rows
+    // once more when they come, which a loaded machine answers late: the click waits until the cache holds the member's
+    // troops and no fetch is on its way, so the row it presses is still there when it releases.
     private RallyContentsPanel OpenContents(AllianceRallyPanelContent list)
     {
-        Wait(() => list.pendingPanel!.elements is [{ buttonsElement.infoButton.Button: { } details }] && rig.Engine.WhyNotClickable(details) == null, "the details button");
+        Wait(() => Player.GetCurrentPlayer() is { Controller: { } controller } member && controller.GetRallyCache() is { } cache && !cache.IsRequestingRallies()
+            && cache.GetBriefingRally(Leader) is { } rally && Zorvikar.Client.Ui.Presentation.Utils.RallyUtils.HasAlreadyContributed(rally, member)
+            && list.pendingPanel!.elements is [{ buttonsElement.infoButton.Button: { } details }] && rig.Engine.WhyNotClickable(details) == null, "the details button");
         rig.Engine.Click(Assert.Single(list.pendingPanel!.elements).buttonsElement!.infoButton!.Button!);
         Wait(() => ActivityUtils.GetActivePanel() is RallyContentsPanel { overviewState.PageInstance: not null } panel
             && panel.GetWindow()?.GetAnimationState() == PanelAnimState.Idle, "the rally contents");

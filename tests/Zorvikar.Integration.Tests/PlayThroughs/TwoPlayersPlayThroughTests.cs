@@ -219,12 +219,15 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
             play.Tap("Mail");
             play.Tap("Combat");
 
-            // The fight just happened, on either side's clock: within its minute, or the next one when answers came slowly
-            // (every frame a reply takes moves the game's clock on).
-            play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text is "0m ago" or "1m ago"), "the report's age on " + uid + "'s screen", TimeSpan.FromSeconds(10));
+            // The fight just happened: the report is as old as the game's clock says, in whole minutes. Every frame moves
+            // that clock on, however long the list's answer takes to come, so the age is read off the clock at each frame
+            // (a second more for the client's own reading of the server's time), and the wait leaves the answer room.
+            long sent = Number(report["sent_ts"]);
+            play.StepUntil(() => play.Engine.ShownTexts().Any(shown => MinutesAgo(shown.Text) is { } age && age <= ((play.Clock.GetUtcNow().ToUnixTimeSeconds() - sent + 1) / 60)),
+                "the report's age on " + uid + "'s screen", TimeSpan.FromMinutes(10));
             play.TapBeside(line, outcome);
             first.StepUntil(() => (bool)Reports(first.ServerCopy(uid)).Single(note => Number(note["id"]) == Number(report["id"]))["read"]!,
-                "the fight's report read on " + uid + "'s screen", TimeSpan.FromSeconds(10));
+                "the fight's report read on " + uid + "'s screen", TimeSpan.FromMinutes(10));
         }
 
         AssertCleanLogs(first, second);
@@ -309,6 +312,10 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
 
     private static List<JsonNode> Reports(JsonObject player) =>
         [.. (player["notifications"] as JsonArray ?? []).Where(note => (string)note!["subtype"]! == "march").Select(note => note!)];
+
+    // The minutes of an age shown as "12m ago"; null for any other text.
+    private static long? MinutesAgo(string? text) =>
+        text is [.., 'm', ' ', 'a', 'g', 'o'] && long.TryParse(text.AsSpan(0, text.Length - "m ago".Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out long minutes) ? minutes : null;
 
     // A number of the server's copy, however it was written.
     private static long Number(JsonNode? value) => long.Parse(value!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture);

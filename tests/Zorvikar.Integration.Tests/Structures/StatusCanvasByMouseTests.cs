@@ -21,7 +21,9 @@ public sealed class StatusCanvasByMouseTests : IDisposable
     private const long LabUid = 6009;
     private const string Food = "currency3";
 
-    private readonly LoadingServer local = new("status-canvas");
+    // The server's clock stands still, as the client's minute production does: a minute turning on the wall clock
+    // while a loaded machine steps to the click would give the server's farm another minute's food the client never saw.
+    private readonly LoadingServer local = new("status-canvas", new DrivenClock());
     private LoadingRig? loaded;
 
     private LoadingRig Rig => loaded!;
