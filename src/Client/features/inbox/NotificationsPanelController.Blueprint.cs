@@ -83,47 +83,22 @@ public partial class NotificationsPanelController
         // Only the tab shown first is built with the window; the others when they are first shown.
         BuildTabContent(panel, panel.tabContents[0], true);
 
-        // The reward strip and the claim-all row go under the detail window when first there is something to claim.
-        panel.detailsColumn = details;
-        return panel;
-    }
-
-    // The selected row's reward strip: its slots, the count of those that did not fit and the claim button.
-    private void EnsureRewardArea()
-    {
-        if (rewardArea != null || detailsColumn == null)
-        {
-            return;
-        }
-
-        UiTheme shownTheme = theme ?? UiTheme.Default;
-        RectTransform strip = WindowParts.Row("Reward Area", detailsColumn, 12f, TextAnchor.MiddleLeft);
-        strip.SceneObject.SetActive(false);
-        // Under the detail window, above the claim-all row when that came first.
-        strip.SceneObject.SiblingIndex = 1;
-        rewardArea = strip.SceneObject;
+        RectTransform strip = WindowParts.Row("Reward Area", details, 12f, TextAnchor.MiddleLeft);
+        panel.rewardArea = strip.SceneObject;
         RectTransform slots = WindowParts.Row("Reward Container", strip, 8f, TextAnchor.MiddleLeft);
-        rewardContainer = slots.SceneObject;
-        Label hidden = WindowParts.Text("Hidden Rewards", strip, string.Empty, shownTheme.OptionStyle(), TextAnchor.MiddleCenter);
+        panel.rewardContainer = slots.SceneObject;
+        Label hidden = WindowParts.Text("Hidden Rewards", strip, string.Empty, theme.OptionStyle(), TextAnchor.MiddleCenter);
         TotalItemQuantityComponent hiddenCount = hidden.SceneObject.AddComponent<TotalItemQuantityComponent>();
         hiddenCount.itemQuantityCount = hidden;
-        hiddenRewardComponent = hiddenCount;
-        claimButton = ClaimButton(strip, Text(ClaimKey), shownTheme);
-        claimButton.GetButton()?.OnClick.AddListener(OnClickClaim);
-    }
+        panel.hiddenRewardComponent = hiddenCount;
+        panel.claimButton = ClaimButton(strip, Text(ClaimKey), theme);
+        strip.SceneObject.SetActive(false);
 
-    private void EnsureClaimAllArea()
-    {
-        if (claimAllArea != null || detailsColumn == null)
-        {
-            return;
-        }
-
-        RectTransform claimAll = WindowParts.Row("Claim All Area", detailsColumn, 12f, TextAnchor.MiddleRight);
+        RectTransform claimAll = WindowParts.Row("Claim All Area", details, 12f, TextAnchor.MiddleRight);
+        panel.claimAllArea = claimAll.SceneObject;
+        panel.claimAllButton = ClaimButton(claimAll, Text(ClaimAllKey), theme);
         claimAll.SceneObject.SetActive(false);
-        claimAllArea = claimAll.SceneObject;
-        claimAllButton = ClaimButton(claimAll, Text(ClaimAllKey), theme ?? UiTheme.Default);
-        claimAllButton.GetButton()?.OnClick.AddListener(OnClickClaimAll);
+        return panel;
     }
 
     // A tab's list with its held row and empty state, and its detail window with its no-selection state, under the

@@ -38,11 +38,6 @@ public partial class NotificationsPanelController
             return;
         }
 
-        if (rewardables.Count > 0)
-        {
-            EnsureRewardArea();
-        }
-
         rewardArea?.SetActive(rewardables.Count > 0);
         foreach (IRewardable rewardable in rewardables.Take(MaxRewardSlots))
         {
@@ -157,19 +152,6 @@ public partial class NotificationsPanelController
         return accepted;
     }
 
-    private bool AnyClaimable(NotificationTabContent tab)
-    {
-        foreach (NotificationListItem item in tab.Items)
-        {
-            if (ClaimableReward(tab, item) != null)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     private void CheckClaimAll(bool afterClaim)
     {
         if (afterClaim)
@@ -178,12 +160,7 @@ public partial class NotificationsPanelController
             return;
         }
 
-        bool any = GetCurrentTabContent() is { } tab && AnyClaimable(tab);
-        if (any)
-        {
-            EnsureClaimAllArea();
-        }
-
+        bool any = GetCurrentTabContent() is { } tab && tab.Items.Any(item => ClaimableReward(tab, item) != null);
         EnableClaimAll(any);
         claimAllArea?.SetActive(any);
     }

@@ -34,7 +34,6 @@ public partial class NotificationsPanelController : ZorvikContentPanel
     // Where a tab's list and detail window go when the tab is first shown.
     private RectTransform? tabLists;
     private RectTransform? tabWindows;
-    private RectTransform? detailsColumn;
     private UiTheme? theme;
 
     private Player? currentPlayer;
@@ -149,6 +148,8 @@ public partial class NotificationsPanelController : ZorvikContentPanel
     {
         base.Start();
         started = true;
+        claimButton?.GetButton()?.OnClick.AddListener(OnClickClaim);
+        claimAllButton?.GetButton()?.OnClick.AddListener(OnClickClaimAll);
         foreach (NotificationTabContent tab in tabContents)
         {
             tab.informationWindow?.SetContext(Context);

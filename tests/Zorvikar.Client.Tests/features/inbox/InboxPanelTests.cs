@@ -273,24 +273,6 @@ public sealed class InboxPanelTests : IDisposable
     }
 
     [Fact]
-    public void TheRewardStripComesUnderTheDetailWindowAboveClaimAllThoughClaimAllWasNeededFirst()
-    {
-        NotificationsPanelController panel = OpenByMail([
-            InboxFixture.Item("misc", 1, 30, false, "purchase"), InboxFixture.Item("misc", 2, 20, false, "purchase", InboxFixture.Currencies(2))]);
-        ClickTab(panel, NotificationsPanelTab.Purchases);
-        Assert.Null(panel.rewardArea);
-        Assert.True(panel.claimAllArea!.ActiveInHierarchy);
-
-        engine.Click(RowFor(Tab(panel, NotificationsPanelTab.Purchases), 2)!.button!);
-        engine.Step();
-
-        Assert.True(panel.rewardArea!.ActiveInHierarchy);
-        Assert.Equal(2, panel.RewardSlots.Count);
-        Zorvikar.Engine.SceneObject details = panel.claimAllArea.Parent!;
-        Assert.Equal(["Windows", "Reward Area", "Claim All Area"], Enumerable.Range(0, details.ChildCount).Select(i => details.GetChild(i).Name));
-    }
-
-    [Fact]
     public void ClaimAllClaimsEachRewardOnceAndThenFindsNothing()
     {
         NotificationsPanelController panel = OpenByMail([
