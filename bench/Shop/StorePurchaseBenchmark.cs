@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Loading;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Sessions;

@@ -26,7 +26,6 @@ public class GameManager : IGameManager, IDisposable
     private IGameInformationProvider? gameInformation;
     private ILegalConsentProvider? legalConsentProvider;
     private ILoadingProcessSource? loadingProcessSource;
-    private IInstanceManager? instanceManager;
     private IAsyncResourceLoader? asyncResourceLoader;
     private ReloadGameHandler? customReloadGameHandler;
     private bool disposed;
@@ -74,8 +73,6 @@ public class GameManager : IGameManager, IDisposable
 
     public ILogger Logger { get; private set; }
 
-    public IInstanceManager? InstanceManager => instanceManager;
-
     public IGameInformationProvider? GameInfo => gameInformation;
 
     public static NetworkHandler GetNetworkHandlerHelper() => Instance.networkHandler;
@@ -94,8 +91,6 @@ public class GameManager : IGameManager, IDisposable
     public NetworkStatistics GetNetworkStatistics() => networkStatistics;
 
     public NetworkStateReporter GetNetworkStateReporter() => networkStateReporter;
-
-    public IInstanceManager? GetInstanceManager() => instanceManager;
 
     public GameSceneManager GetSceneManager() => sceneManager;
 
@@ -121,8 +116,6 @@ public class GameManager : IGameManager, IDisposable
     }
 
     public void SetGameSessionHandler(IGameSessionHandler? handler) => gameSessionHandler = handler;
-
-    public void SetInstanceManager(IInstanceManager? manager) => instanceManager = manager;
 
     public void SetAsyncResourceLoader(IAsyncResourceLoader? loader) => asyncResourceLoader = loader;
 

@@ -22,8 +22,6 @@ public interface IGameManager : IGameHost
 
     NetworkStatistics GetNetworkStatistics();
 
-    IInstanceManager? GetInstanceManager();
-
     GameSceneManager GetSceneManager();
 
     ILegalConsentProvider? GetLegalConsentProvider();
@@ -44,8 +42,6 @@ public interface IGameManager : IGameHost
     void SetGameInformationProvider(IGameInformationProvider provider);
 
     void SetGameSessionHandler(IGameSessionHandler? handler);
-
-    void SetInstanceManager(IInstanceManager? manager);
 
     void SetAsyncResourceLoader(IAsyncResourceLoader? loader);
 

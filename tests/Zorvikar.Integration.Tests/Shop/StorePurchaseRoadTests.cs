@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Purchasing;

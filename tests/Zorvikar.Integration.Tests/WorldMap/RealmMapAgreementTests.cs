@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Documents.Realms;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Framework.Time;
 
 namespace Zorvikar.Client.Data.Sessions;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Documents.Realms;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Currencies;

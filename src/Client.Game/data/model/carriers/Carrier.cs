@@ -3,6 +3,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Framework.Logging;

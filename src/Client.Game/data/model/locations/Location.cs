@@ -220,5 +220,5 @@ public partial class Location : GameData, INameable, IRealmLocation, IDescriptio
     public bool IsPrivateLocation() => privateLocation;
 
     private static LocationCache? CoreInstanceManagerLookup() =>
-        (Zorvikar.Client.Core.GameClient.GetManager()?.GetInstanceManager() as Zorvikar.Client.Core.CoreInstanceManager)?.LocationCache;
+        (Zorvikar.Client.Core.GameClient.GetManager()?.GetInstanceManager() as CoreInstanceManager)?.LocationCache;
 }

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Rules;
 
 namespace Zorvikar.Client.Data.Model.Notifications;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Chats;

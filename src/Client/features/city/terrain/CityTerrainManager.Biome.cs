@@ -2,6 +2,7 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Hud;

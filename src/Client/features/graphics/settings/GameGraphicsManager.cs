@@ -1,6 +1,5 @@
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;

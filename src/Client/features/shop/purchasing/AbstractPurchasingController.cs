@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Rules;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;

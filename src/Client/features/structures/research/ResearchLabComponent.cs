@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Researches;

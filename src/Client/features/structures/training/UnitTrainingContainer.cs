@@ -2,6 +2,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Features.Alliance.Spoils;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Tests.Features.Alliance.Window;

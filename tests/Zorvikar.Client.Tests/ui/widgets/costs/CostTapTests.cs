@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Costs;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using System.Numerics;
 using System.Text.Json.Nodes;

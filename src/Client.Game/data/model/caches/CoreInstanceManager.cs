@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Documents.Cities;
@@ -7,10 +8,9 @@ using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Model.Researches;
-using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.WorldMap;
 
-namespace Zorvikar.Client.Core;
+namespace Zorvikar.Client.Data.Model.Caches;
 
 /// <summary>
 /// Owns the caches built from the documents and rebuilds all of them whenever the server documents are

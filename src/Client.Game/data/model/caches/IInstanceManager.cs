@@ -7,10 +7,9 @@ using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Model.Cities;
-using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.WorldMap;
 
-namespace Zorvikar.Client.Core;
+namespace Zorvikar.Client.Data.Model.Caches;
 
 /// <summary>The process-wide owner of the caches built from the documents.</summary>
 public interface IInstanceManager
