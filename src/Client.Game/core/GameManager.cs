@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Resources;
 using Zorvikar.Client.Core.Scenes;
@@ -19,8 +20,9 @@ public class GameManager : IGameManager, IDisposable
     private readonly NetworkStateReporter networkStateReporter;
     private readonly NetworkStatistics networkStatistics;
 
-    // Read on the pool threads that parse documents and events as well as on the main thread.
-    private readonly Dictionary<object, object> parts = [];
+    // Read on the pool threads that parse documents and events as well as on the main thread, and on paths that
+    // look up documents many times a frame: reads take no lock.
+    private readonly ConcurrentDictionary<object, object> parts = new();
     private IGameSession? gameSession;
     private IGameSessionHandler? gameSessionHandler;
     private IGameInformationProvider? gameInformation;
@@ -123,10 +125,7 @@ public class GameManager : IGameManager, IDisposable
         where T : class
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (parts)
-        {
-            return parts.TryGetValue(key, out object? part) ? (T)part : null;
-        }
+        return parts.TryGetValue(key, out object? part) ? (T)part : null;
     }
 
     public T GetOrAddPart<T>(GameManagerPart<T> key, Func<IGameManager, T> make)
@@ -134,16 +133,15 @@ public class GameManager : IGameManager, IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(make);
+        if (parts.TryGetValue(key, out object? part))
+        {
+            return (T)part;
+        }
+
+        // One maker at a time, so that two first asks on two threads keep the same part.
         lock (parts)
         {
-            if (parts.TryGetValue(key, out object? part))
-            {
-                return (T)part;
-            }
-
-            T made = make(this);
-            parts[key] = made;
-            return made;
+            return (T)parts.GetOrAdd(key, _ => make(this));
         }
     }
 
@@ -151,16 +149,13 @@ public class GameManager : IGameManager, IDisposable
         where T : class
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (parts)
+        if (part is null)
         {
-            if (part is null)
-            {
-                parts.Remove(key);
-            }
-            else
-            {
-                parts[key] = part;
-            }
+            parts.TryRemove(key, out _);
+        }
+        else
+        {
+            parts[key] = part;
         }
     }
 

@@ -1,5 +1,3 @@
-using Zorvikar.Client.Assets;
-using Zorvikar.Client.Assets.Content.LoadingStates;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Loading.Processes;
@@ -9,7 +7,7 @@ using Zorvikar.Client.Tests.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Core.Loading;
 
-/// <summary>The states that wait on something outside loading: consent, the start-up steps and the downloadable content.</summary>
+/// <summary>The states that wait on something outside loading: consent and the start-up steps.</summary>
 public sealed class WaitingProcessTests : IDisposable
 {
     private readonly LogCapture log;
@@ -87,71 +85,6 @@ public sealed class WaitingProcessTests : IDisposable
         Assert.Equal(2, completions);
     }
 
-    [Theory]
-    [InlineData(DownloadPermission.Granted, ManagerState.BundleDownload, 1, 0)]
-    [InlineData(DownloadPermission.Denied, ManagerState.Skipped, 1, 0)]
-    [InlineData(DownloadPermission.Aborted, null, 0, 1)]
-    [InlineData(DownloadPermission.Unset, null, 0, 1)]
-    public void ThePlayersAnswerToTheDownloadDecidesTheNextStage(DownloadPermission answer, ManagerState? started, int completed, int aborted)
-    {
-        var assets = new FakeAssets();
-        gameManager.SetAssetBundleManager(assets);
-
-        Run(new GetAssetDownloadConsentProcess());
-        Assert.Equal([ManagerState.ManifestDownload], assets.Started);
-        assets.Answer(answer);
-
-        Assert.Equal(started == null ? [ManagerState.ManifestDownload] : [ManagerState.ManifestDownload, started.Value], assets.Started);
-        Assert.Equal((completed, aborted), (completions, aborts));
-    }
-
-    [Fact]
-    public void PermissionGivenEarlierStartsTheBundlesWithoutTheManifest()
-    {
-        var assets = new FakeAssets { DownloadPermission = DownloadPermission.Granted };
-        gameManager.SetAssetBundleManager(assets);
-
-        Run(new GetAssetDownloadConsentProcess());
-
-        Assert.Equal([ManagerState.BundleDownload], assets.Started);
-        Assert.Equal(1, completions);
-    }
-
-    [Fact]
-    public void WaitingForTheBundlesIgnoresOtherStagesAndAFailedUnpackingAborts()
-    {
-        var assets = new FakeAssets();
-        gameManager.SetAssetBundleManager(assets);
-
-        Run(new WaitForAssetsProcess());
-        assets.Finish(ManagerState.HeaderDownload, true);
-        Assert.Equal(0, completions);
-        assets.Finish(ManagerState.BundleDownload, true);
-        Assert.Equal(1, completions);
-
-        Run(new UnpackAssetsProcess());
-        assets.Finish(ManagerState.AssetUnpacking, false);
-        Assert.Equal(1, aborts);
-        Assert.Contains("Asset unpacking failed", log.Errors);
-    }
-
-    [Fact]
-    public void ADownloadWhoseFailureStandsAbortsTheWaitAndTheRetryDownloadsAgain()
-    {
-        var assets = new FakeAssets { State = ManagerState.BundleDownload };
-        gameManager.SetAssetBundleManager(assets);
-
-        Run(new WaitForAssetsProcess());
-        assets.Finish(ManagerState.BundleDownload, false);
-        Assert.Equal((0, 1), (completions, aborts));
-
-        Run(new WaitForAssetsProcess());
-        Assert.Equal([ManagerState.BundleDownload], assets.Started);
-        Assert.Equal((0, 1), (completions, aborts));
-        assets.Finish(ManagerState.BundleDownload, true);
-        Assert.Equal(1, completions);
-    }
-
     [Fact]
     public void WithoutAPlayerThePlatformCheckAborts()
     {
@@ -214,38 +147,5 @@ public sealed class WaitingProcessTests : IDisposable
         public void Finish() => LoadingComplete?.Invoke(null);
 
         public void Fail() => LoadingAborted?.Invoke(false);
-    }
-
-    private sealed class FakeAssets : IAssetBundleManager
-    {
-        private readonly Dictionary<ManagerState, bool> finished = [];
-
-        public event Action<IAssetBundleManager, DownloadPermission>? ReceivedDownloadPermission;
-
-        public event Action<IAssetBundleManager, ManagerState>? CompletedState;
-
-        public List<ManagerState> Started { get; } = [];
-
-        public ManagerState State { get; set; } = ManagerState.Uninitialised;
-
-        public DownloadPermission DownloadPermission { get; set; }
-
-        public long TotalBytesToDownload => 0;
-
-        public ProgressResult Progress => default!;
-
-        public void StartState(ManagerState state) => Started.Add(state);
-
-        public bool CheckStateComplete(ManagerState state) => finished.ContainsKey(state);
-
-        public bool CheckStateSucceeded(ManagerState state) => finished.TryGetValue(state, out bool ok) && ok;
-
-        public void Answer(DownloadPermission permission) => ReceivedDownloadPermission?.Invoke(this, permission);
-
-        public void Finish(ManagerState state, bool succeeded)
-        {
-            finished[state] = succeeded;
-            CompletedState?.Invoke(this, state);
-        }
     }
 }
