@@ -6,16 +6,27 @@ namespace Zorvikar.Engine.Ui;
 /// </summary>
 public sealed class DrivenRectTransformTracker
 {
-    // A group claims each child once per pass; the set keeps that linear in the number of children.
+    // Claims up to this many are found by a scan of the list; a group with more children gets a set, which keeps its
+    // claims of a pass linear in the number of children. Most groups hold a few children and make no set.
+    private const int ScannedClaims = 16;
+
     private readonly List<(object Driver, RectTransform Rect)> tracked = new();
-    private readonly HashSet<(object Driver, RectTransform Rect)> known = new();
+    private HashSet<(object Driver, RectTransform Rect)>? known;
 
     /// <summary>Claims <paramref name="properties"/> of <paramref name="rect"/> for <paramref name="driver"/>.</summary>
     public void Add(object driver, RectTransform rect, DrivenTransformProperties properties)
     {
-        if (known.Add((driver, rect)))
+        if (!Tracks(driver, rect))
         {
             tracked.Add((driver, rect));
+            if (known is not null)
+            {
+                known.Add((driver, rect));
+            }
+            else if (tracked.Count > ScannedClaims)
+            {
+                known = new HashSet<(object Driver, RectTransform Rect)>(tracked);
+            }
         }
 
         rect.SetDriven(driver, ReferenceEquals(rect.DrivenBy, driver) ? rect.DrivenProperties | properties : properties);
@@ -30,6 +41,24 @@ public sealed class DrivenRectTransformTracker
         }
 
         tracked.Clear();
-        known.Clear();
+        known?.Clear();
+    }
+
+    private bool Tracks(object driver, RectTransform rect)
+    {
+        if (known is not null)
+        {
+            return known.Contains((driver, rect));
+        }
+
+        foreach (var (trackedDriver, trackedRect) in tracked)
+        {
+            if (ReferenceEquals(trackedRect, rect) && Equals(trackedDriver, driver))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

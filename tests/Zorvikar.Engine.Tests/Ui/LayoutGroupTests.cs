@@ -32,6 +32,32 @@ public sealed class LayoutGroupTests
         Assert.Equal(1, group.FlexibleWidth);
     }
 
+    [Theory]
+    // Groups of a few children and of more than the tracker scans for its claims.
+    [InlineData(3)]
+    [InlineData(16)]
+    [InlineData(17)]
+    [InlineData(40)]
+    public void AGroupDrivesEachChildOnceAcrossPassesAndLetsAllGoWhenDisabled(int children)
+    {
+        using var engine = TestEngine.Start();
+        var canvas = Screen(engine);
+        var column = Node("Column", canvas.RectTransform, 200, 2000);
+        var group = column.SceneObject.AddComponent<VerticalLayoutGroup>();
+        group.ChildControlWidth = group.ChildControlHeight = true;
+        group.ChildForceExpandHeight = false;
+        var rows = Enumerable.Range(0, children).Select(i => Element(column, "Row " + i, preferredHeight: 20 + i).RectTransform).ToList();
+
+        engine.Step();
+        rows[0].SceneObject.GetComponent<LayoutElement>()!.PreferredHeight = 5;
+        engine.Step();
+
+        Assert.All(rows, row => Assert.Same(group, row.DrivenBy));
+        AssertClose(new Rect(0, 0, 200, 5), PlacementInParent(rows[0]));
+        group.Enabled = false;
+        Assert.All(rows, row => Assert.Equal((null, DrivenTransformProperties.None), (row.DrivenBy, row.DrivenProperties)));
+    }
+
     [Fact]
     public void WithoutFlexibleWidthTheRowIsAlignedAndEachChildInItsCell()
     {

@@ -55,6 +55,27 @@ public sealed class TextLayoutTests
         Assert.Equal(bottomY, result.Glyphs[0].Cell.Y);
     }
 
+    [Theory]
+    // Text that places a caret keeps a cell for each element, the line break's at the end of its line; other text none.
+    [InlineData(true, 7)]
+    [InlineData(false, 0)]
+    public void ElementCellsAreKeptOnlyForTextThatAsksForThem(bool keep, int cells)
+    {
+        using var engine = TestEngine.Start();
+        var label = UiObjects.Create<Label>("Label", null);
+        label.KeepsElementCells = keep;
+        var kept = label.Layout;
+        TextLayout.Run(Parse("ab\ncd e"), new FixedFont(), Size20, new Rect(0, 0, 100, 100), [], wrap: true, kept);
+
+        Assert.Equal(cells, kept.ElementCells.Count);
+        Assert.Equal(5, kept.Glyphs.Count);
+        if (keep)
+        {
+            Assert.Equal(new Rect(20, 80, 0, 20), kept.ElementCells[2]);
+            Assert.Equal(kept.Glyphs[2].Cell, kept.ElementCells[3]);
+        }
+    }
+
     [Fact]
     public void LinkRegionsCoverTheLinkOnEachLine()
     {

@@ -12,7 +12,8 @@ namespace Zorvikar.Client.Features.Battle;
 
 /// <summary>
 /// The rising text of one effect on a fighter: a value such as damage or a heal, or the name of a status. Halfway
-/// through it lets the next popup of its fighter start; at its end it goes.
+/// through it lets the next popup of its fighter start; at its end it goes, back to its fighter's queue when it came
+/// from one, which shows it again for a later effect.
 /// </summary>
 public class AbilityEffectPopup : Component
 {
@@ -38,7 +39,16 @@ public class AbilityEffectPopup : Component
     public Label? abilityEffectText;
     public RectTransform? rectTransform;
 
+    /// <summary>The queue that made the popup and takes it back once played; none for a popup made on its own, which is destroyed.</summary>
+    internal BattleSpotPopupContainer? owner;
+
     private Action? callback;
+    private Action? halfway;
+    private Action? finished;
+    private Func<float>? height;
+    private Action<float>? lift;
+    private UiMaterial? ownMaterial;
+    private Vector3? restPosition;
 
     public string? effectSubtype { get; private set; }
 
@@ -61,16 +71,43 @@ public class AbilityEffectPopup : Component
     public void StartAnimation()
     {
         float seconds = AbilityUtils.GetEffectPopupDuration(effectSubtype, false);
-        Transform moved = rectTransform ?? Transform;
-        var rise = Tweens.To(() => moved.LocalPosition.Y, y => moved.LocalPosition = moved.LocalPosition with { Y = y }, moved.LocalPosition.Y + RiseDistance, seconds);
-        var sequence = new Sequence().Append(rise).InsertCallback(seconds / 2f, () => callback?.Invoke());
+        Transform moved = Moved;
+        var rise = Tweens.To(height ??= () => Moved.LocalPosition.Y, lift ??= y => Moved.LocalPosition = Moved.LocalPosition with { Y = y }, moved.LocalPosition.Y + RiseDistance, seconds);
+        var sequence = new Sequence().Append(rise).InsertCallback(seconds / 2f, halfway ??= () => callback?.Invoke());
         if (canvasGroup is not null)
         {
             canvasGroup.Alpha = 1f;
             sequence.Join(canvasGroup.Fade(0f, seconds));
         }
 
-        sequence.SetLink(SceneObject).OnComplete(() => Destroy(SceneObject));
+        sequence.SetLink(SceneObject).OnComplete(finished ??= Finish);
+    }
+
+    /// <summary>Back where a new popup starts its rise.</summary>
+    internal void ResetPlace()
+    {
+        if (restPosition is { } rest)
+        {
+            Moved.LocalPosition = rest;
+        }
+        else
+        {
+            restPosition = Moved.LocalPosition;
+        }
+    }
+
+    private Transform Moved => rectTransform ?? Transform;
+
+    private void Finish()
+    {
+        if (owner is { IsDestroyed: false } queue)
+        {
+            queue.PutAway(this);
+        }
+        else
+        {
+            Destroy(SceneObject);
+        }
     }
 
     private void Show(string? subtype, string? text, Action onHalfway)
@@ -83,9 +120,13 @@ public class AbilityEffectPopup : Component
         }
 
         label.Text = text ?? string.Empty;
-        // The text's own copy of its material, so the colour of one popup does not colour every text of its font.
-        UiMaterial material = label.FontMaterial?.Clone() ?? new UiMaterial("Popup Text");
-        material.SetColor(UnderlayColorProperty, GetEffectColour(subtype));
-        label.FontMaterial = material;
+        // The text's own copy of its material, made once, so the colour of one popup does not colour every text of its font.
+        if (ownMaterial is null)
+        {
+            ownMaterial = label.FontMaterial?.Clone() ?? new UiMaterial("Popup Text");
+            label.FontMaterial = ownMaterial;
+        }
+
+        ownMaterial.SetColor(UnderlayColorProperty, GetEffectColour(subtype));
     }
 }

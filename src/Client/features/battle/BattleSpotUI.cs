@@ -60,6 +60,8 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
 
     // The most health and bar width the ticks stand for; none while there are none.
     private (double MaxHealth, float Width)? dividersBuiltFor;
+    private (Transform? Bar, Func<float>? Get, Action<float>? Set) fillEnds;
+    private (Transform? Bar, Func<float>? Get, Action<float>? Set) trailEnds;
 
     public int turnIndex { get; private set; }
 
@@ -406,6 +408,15 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
         SetHealthBarDividers();
     }
 
-    private Tweener<float> ScaleX(Transform bar, float x, float seconds) =>
-        Tweens.To(() => bar.LocalScale.X, value => bar.LocalScale = bar.LocalScale with { X = value }, x, seconds).SetTarget(this);
+    private Tweener<float> ScaleX(Transform bar, float x, float seconds)
+    {
+        // The ends of each bar's tween, made once per bar: the bars change at every hit.
+        ref (Transform? Bar, Func<float>? Get, Action<float>? Set) ends = ref ReferenceEquals(bar, healthBarTransform) ? ref fillEnds : ref trailEnds;
+        if (!ReferenceEquals(ends.Bar, bar))
+        {
+            ends = (bar, () => bar.LocalScale.X, value => bar.LocalScale = bar.LocalScale with { X = value });
+        }
+
+        return Tweens.To(ends.Get!, ends.Set!, x, seconds).SetTarget(this);
+    }
 }

@@ -159,6 +159,14 @@ public partial class NotificationsPanelController : ZorvikContentPanel
             }
         }
 
+        // Laid out now, the lists know the heights of their views when the load fills them: the rows in view are made
+        // at once and the frame lays out and orders the window with its rows in one pass, instead of making the rows
+        // of a view not sized yet, then the others once the frame's layout sized it.
+        if (Transform is RectTransform rect)
+        {
+            Zorvikar.Engine.Ui.Layout.LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
+        }
+
         Load();
     }
 

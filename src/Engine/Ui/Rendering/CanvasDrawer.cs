@@ -82,26 +82,63 @@ internal sealed partial class CanvasDrawer
             return;
         }
 
-        var ownCanvas = UiComponents.GetEnabled<Canvas>(node);
+        // One walk over the node's components finds the first enabled one of each kind and its enabled graphics.
+        Canvas? ownCanvas = null;
+        CanvasGroup? group = null;
+        Mask? mask = null;
+        IClipRegion? region = null;
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (ownCanvas is null && component is Canvas canvas)
+            {
+                ownCanvas = canvas;
+            }
+
+            if (group is null && component is CanvasGroup canvasGroup)
+            {
+                group = canvasGroup;
+            }
+
+            if (mask is null && component is Mask nodeMask)
+            {
+                mask = nodeMask;
+            }
+
+            if (component is Graphic graphic)
+            {
+                scratchGraphics.Add(graphic);
+            }
+
+            if (region is null && component is IClipRegion clipRegion)
+            {
+                region = clipRegion;
+            }
+        }
+
         if (ownCanvas is not null && !ReferenceEquals(ownCanvas, groupCanvas))
         {
             if (ownCanvas.OverrideSorting)
             {
+                scratchGraphics.Clear();
                 return;
             }
 
             nearestCanvas = ownCanvas;
         }
 
-        var group = UiComponents.GetEnabled<CanvasGroup>(node);
         if (group is not null)
         {
             alphas.Add(new AlphaNode(group, group.IgnoreParentGroups ? -1 : alpha));
             alpha = alphas.Count - 1;
         }
 
-        var mask = UiComponents.GetEnabled<Mask>(node);
-        UiComponents.CollectEnabled(node, scratchGraphics);
         foreach (var graphic in scratchGraphics)
         {
             graphic.Canvas = nearestCanvas;
@@ -111,7 +148,6 @@ internal sealed partial class CanvasDrawer
 
         scratchGraphics.Clear();
 
-        var region = UiComponents.GetEnabled<IClipRegion>(node);
         if (region is not null && node.Transform is RectTransform clipRect)
         {
             clips.Add(new ClipNode(region, clipRect, clip));

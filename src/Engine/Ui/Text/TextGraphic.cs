@@ -152,6 +152,20 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     /// <summary>What the last mesh rebuild placed: glyphs, sprites, link areas and lines.</summary>
     public TextLayoutResult Layout => layout;
 
+    /// <summary>Whether layout records the cell of every element (<see cref="TextLayoutResult.ElementCells"/>), as the text of an input field does for its caret.</summary>
+    public bool KeepsElementCells
+    {
+        get => layout.keepsElementCells;
+        set
+        {
+            if (layout.keepsElementCells != value)
+            {
+                layout.keepsElementCells = value;
+                SetVerticesDirty();
+            }
+        }
+    }
+
     /// <summary>The sprites of the parsed text's sprite tags, in order; null where no set has the sprite.</summary>
     public IReadOnlyList<Sprite?> InlineSprites
     {

@@ -207,13 +207,17 @@ internal static class TextLayout
         float top = rect.YMax - (rect.Height - blockHeight) * row * 0.5f;
         float cellHeight = ascent + descent;
         var cells = output.elementCells;
+        bool keepCells = output.keepsElementCells;
 
         // A cell for each element and at most a glyph each: a new label's lists are made once at their size.
-        cells.EnsureCapacity(elements.Count);
         output.glyphs.EnsureCapacity(elements.Count);
-        for (int i = 0; i < elements.Count; i++)
+        if (keepCells)
         {
-            cells.Add(default);
+            cells.EnsureCapacity(elements.Count);
+            for (int i = 0; i < elements.Count; i++)
+            {
+                cells.Add(default);
+            }
         }
 
         float lineTop = top;
@@ -247,7 +251,10 @@ internal static class TextLayout
 
                 float scale = Scale(element, style.FontSize);
                 var cell = new Rect(x, baseline - descent * scale, advance, cellHeight * scale);
-                cells[i] = cell;
+                if (keepCells)
+                {
+                    cells[i] = cell;
+                }
                 if (element.Kind == TextElementKind.Sprite)
                 {
                     if (advance > 0f)
@@ -277,7 +284,7 @@ internal static class TextLayout
             AddLink(output, linkIndex, linkStart, linkEnd, lineBottom, lineHeight);
             underline.Flush(output);
             int end = line.First + line.Count;
-            if (end < elements.Count && elements[end].IsLineBreak)
+            if (keepCells && end < elements.Count && elements[end].IsLineBreak)
             {
                 cells[end] = new Rect(x0 + pen, lineBottom, 0f, lineHeight);
             }

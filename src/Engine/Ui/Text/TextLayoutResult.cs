@@ -11,6 +11,9 @@ public sealed class TextLayoutResult
     internal readonly List<Rect> elementCells = new();
     internal int lineCount;
 
+    // Whether layout records the element cells: only text that places a caret asks for them.
+    internal bool keepsElementCells;
+
     public IReadOnlyList<PlacedGlyph> Glyphs => glyphs;
 
     public IReadOnlyList<TextLinkRegion> Links => links;
@@ -20,7 +23,8 @@ public sealed class TextLayoutResult
 
     /// <summary>
     /// The cell of every parsed element in order, spaces and line breaks included (a line break sits, zero wide, at
-    /// the end of its line): where a caret goes and what a selection covers in an input field.
+    /// the end of its line): where a caret goes and what a selection covers in an input field. Recorded for text that
+    /// keeps them (<see cref="TextGraphic.KeepsElementCells"/>); empty for any other.
     /// </summary>
     public IReadOnlyList<Rect> ElementCells => elementCells;
 

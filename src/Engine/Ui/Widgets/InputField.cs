@@ -43,6 +43,7 @@ public partial class InputField : Selectable, IUpdateSelectedHandler, IBeginDrag
         set
         {
             textComponent = value;
+            value?.KeepsElementCells = true;
             if (value is RichLabel rich)
             {
                 rich.RichText = false;

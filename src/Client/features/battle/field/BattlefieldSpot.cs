@@ -63,6 +63,11 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
     private int minigameLayerId;
     private BattleController? listenedBattle;
     private bool defeatStarted;
+    private Transform? turnedModel;
+    private Func<Quaternion>? modelRotation;
+    private Action<Quaternion>? turnModel;
+    private Func<Quaternion>? modelLocalRotation;
+    private Action<Quaternion>? turnModelLocally;
 
     public BattleSpotUI? battleSpotUI { get; private set; }
 
@@ -307,15 +312,32 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
         }
 
         var end = Rotations.LookRotation(flat - model.Position, Vector3.UnitY);
-        Tweens.To(() => model.Rotation, value => model.Rotation = value, end, RotateTime).SetTarget(this);
+        Turning(model);
+        Tweens.To(modelRotation!, turnModel!, end, RotateTime).SetTarget(this);
     }
 
     public void ResetRotation()
     {
         if (TurnableModel() is { } model)
         {
-            Tweens.To(() => model.LocalRotation, value => model.LocalRotation = value, Quaternion.Identity, RotateTime).SetTarget(this);
+            Turning(model);
+            Tweens.To(modelLocalRotation!, turnModelLocally!, Quaternion.Identity, RotateTime).SetTarget(this);
         }
+    }
+
+    // The ends of the model's turns, made again only for another model: a fighter turns every turn.
+    private void Turning(Transform model)
+    {
+        if (ReferenceEquals(model, turnedModel))
+        {
+            return;
+        }
+
+        turnedModel = model;
+        modelRotation = () => model.Rotation;
+        turnModel = value => model.Rotation = value;
+        modelLocalRotation = () => model.LocalRotation;
+        turnModelLocally = value => model.LocalRotation = value;
     }
 
     /// <summary>

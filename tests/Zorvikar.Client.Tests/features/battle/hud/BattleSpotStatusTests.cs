@@ -130,11 +130,38 @@ public sealed class BattleSpotStatusTests : IDisposable
         Assert.Same(second, Assert.Single(popups.currentPopups));
         Assert.InRange(second.canvasGroup.Alpha, 0.5f, 1f);
         rig.Engine.StepFor(life / 2);
-        Assert.True(first.IsDestroyed);
+        Assert.False(first.SceneObject.ActiveSelf);
         rig.Engine.StepFor(life / 2);
 
-        Assert.True(second.IsDestroyed);
+        Assert.False(second.SceneObject.ActiveSelf);
         Assert.Empty(popups.currentPopups);
+    }
+
+    [Fact]
+    public void APopupThatHasPlayedShowsALaterEffectFromWhereANewOneStartsInItsOwnWordsAndColour()
+    {
+        BattleController battle = rig.StartAtHerosTurn();
+        BattleSpotUI ui = rig.ShowOverlays()[battle.GetCurrentEnemyActors()[0]];
+        BattleSpotPopupContainer popups = ui.effectPopupContainer!;
+        float life = AbilityUtils.defaultEffectPopupDuration;
+        Time.TimeScale = 1f;
+        popups.AddPopup("damage", 12.7);
+        AbilityEffectPopup first = popups.currentPopups[0];
+        float start = first.Transform.LocalPosition.Y;
+        rig.Engine.StepFor(life + 0.1);
+        Assert.False(first.SceneObject.ActiveSelf);
+
+        popups.AddPopup("poison", 3);
+        AbilityEffectPopup again = Assert.Single(popups.currentPopups);
+        Assert.Same(first, again);
+        Assert.True(again.SceneObject.ActiveSelf);
+        Assert.Equal(start, again.Transform.LocalPosition.Y);
+        Assert.Equal(new Color(0f, 1f, 0f, 1f), again.abilityEffectText!.FontMaterial!.GetColor(AbilityEffectPopup.UnderlayColorProperty));
+        Assert.NotEqual("-12", again.abilityEffectText.Text);
+        rig.Engine.StepFor(life / 4);
+
+        Assert.InRange(again.Transform.LocalPosition.Y, start + 1f, start + AbilityEffectPopup.RiseDistance);
+        Assert.InRange(again.canvasGroup!.Alpha, 0.01f, 0.99f);
     }
 
     [Theory]
