@@ -101,7 +101,12 @@ public sealed class WorldSeaBed : Component
             (int X, int Y) grid = (chunk.GetGridX(), chunk.GetGridY());
             if (Find(map, grid) is { } bed)
             {
+                // Hidden when its grid left the view; a bed of a grid without water stays hidden.
                 bed.Wanted = true;
+                if (!bed.Node.ActiveSelf && bed.Mesh.GetTriangles(0).Length > 0)
+                {
+                    bed.Node.SetActive(true);
+                }
             }
             else
             {
