@@ -92,7 +92,8 @@ public sealed class WorldSeaBedTests : IDisposable
         Assert.Empty(shown);
     }
 
-    // The view leaves for another part of the realm and comes back: the grid's bed is shown again as it was.
+    // The view leaves for another part of the realm and comes back: the grid's bed is shown again as it was, and a
+    // bed built again into the arrays a bed had holds what it was built with.
     [Fact]
     public void AGridTheViewComesBackToHasItsBedAgainAsItWas()
     {
