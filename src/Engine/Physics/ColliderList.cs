@@ -37,6 +37,13 @@ internal sealed class ColliderList(ColliderList.Kind kind)
 
     public void Add(Collider collider)
     {
+        // Holes are closed before they are half the list: a world that switches thousands of colliders off and on
+        // between two casts would otherwise grow the list past what it holds.
+        if (holes > 0 && holes >= items.Count / 2)
+        {
+            Compact();
+        }
+
         Place(collider) = items.Count;
         items.Add(collider);
     }

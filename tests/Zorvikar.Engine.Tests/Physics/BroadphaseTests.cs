@@ -114,6 +114,39 @@ public sealed class BroadphaseTests
         Assert.InRange(world.TreeOf(0).Height, 9, 18);
     }
 
+    // Two thirds switched off and some of them on again before any cast: the holes are closed as the list fills
+    // again, and the order is the order enabled.
+    [Fact]
+    public void MostCollidersSwitchedOffAndSomeOnAgainBeforeACastKeepTheOrderEnabled()
+    {
+        using var engine = TestEngine.Start();
+        var boxes = new List<BoxCollider>();
+        for (var i = 0; i < 90; i++)
+        {
+            var node = new SceneObject("Box " + i);
+            node.Transform.Position = new Vector3(i * 2f, 0f, 0f);
+            boxes.Add(node.AddComponent<BoxCollider>());
+        }
+
+        var line = new Ray(new Vector3(-5f, 0f, 0f), Vector3.UnitX);
+        Physics.Raycast(line, 1000f);
+        int[] back = [60, 3, 33, 0];
+        foreach (var box in boxes.Where((_, i) => i % 3 != 2))
+        {
+            box.Enabled = false;
+        }
+
+        foreach (var i in back)
+        {
+            boxes[i].Enabled = true;
+        }
+
+        var expected = Enumerable.Range(0, 90).Where(i => i % 3 == 2).Concat(back).Select(i => "Box " + i);
+        Assert.Equal(expected, PhysicsWorld.For(engine.Engine).Colliders.Select(collider => collider.SceneObject.Name));
+        Assert.True(Physics.Raycast(line, out var first, 1000f));
+        Assert.Equal("Box 0", first.SceneObject.Name);
+    }
+
     [Fact]
     public void CollidersTakenOutOfManyLeaveTheRestInTheOrderEnabledAndCastsFindOnlyTheEnabled()
     {

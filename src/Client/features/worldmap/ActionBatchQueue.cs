@@ -11,12 +11,19 @@ public sealed class ActionBatchQueue
     private readonly int batchSize;
     private List<IFrameAction> waitingSet = new(5);
 
+    // Batches that have run, with their emptied lists, for the next batches: the waiting list and a batch's swap.
+    private readonly Stack<BatchAction> spareBatches = new();
+    private readonly Stack<List<IFrameAction>> spareLists = new();
+
     public ActionBatchQueue(int batchSize)
     {
         this.batchSize = Math.Max(1, batchSize);
     }
 
     public int WaitingCount => waitingSet.Count;
+
+    /// <summary>Given each action of a batch that has run, once the batch is done with it (a maker that reuses its actions takes them back).</summary>
+    public Action<IFrameAction>? ActionDone { get; set; }
 
     /// <summary>Adds the action, unless <paramref name="checkContains"/> finds an equal one waiting (a location's spawn equals another of the same location); a full batch is handed over at once.</summary>
     public bool AddAction(IFrameAction action, bool checkContains)
@@ -45,11 +52,43 @@ public sealed class ActionBatchQueue
         }
     }
 
-    // The waiting list itself becomes the batch's, so nothing is copied; the next one starts smaller, as most frames add few.
+    /// <summary>A batch of this queue has run: its actions are handed to <see cref="ActionDone"/> and it is kept for a later batch.</summary>
+    internal void TakeBack(BatchAction batch)
+    {
+        if (batch.GiveUpActions() is not { } actions)
+        {
+            return;
+        }
+
+        if (ActionDone is { } done)
+        {
+            foreach (IFrameAction action in actions)
+            {
+                done(action);
+            }
+        }
+
+        actions.Clear();
+        spareLists.Push(actions);
+        spareBatches.Push(batch);
+    }
+
+    // The waiting list itself becomes the batch's, so nothing is copied; the next one starts smaller, as most frames
+    // add few. Batches and lists that have run are used again.
     private void EnqueueBatch()
     {
-        var batch = new BatchAction(waitingSet);
-        waitingSet = new List<IFrameAction>(batchSize / 2);
+        BatchAction batch;
+        if (spareBatches.TryPop(out BatchAction? spare))
+        {
+            spare.Take(waitingSet);
+            batch = spare;
+        }
+        else
+        {
+            batch = new BatchAction(waitingSet, this);
+        }
+
+        waitingSet = spareLists.TryPop(out List<IFrameAction>? list) ? list : new List<IFrameAction>(batchSize / 2);
         if (FrameActionQueue.Instance is { } queue)
         {
             queue.AddAction(batch);

@@ -12,31 +12,23 @@ public sealed class BatchAction : IFrameAction
 {
     public const string FailedFormat = "A batched frame action failed [{0}]: {1}";
 
-    private readonly List<IFrameAction>? actions;
-    private readonly int priority;
-    private readonly float queuedTime;
+    private List<IFrameAction>? actions;
+    private int priority;
+    private float queuedTime;
     private bool isCancelled;
+
+    // The batch queue that made it, which takes it back once it has run; none for a batch made on its own.
+    private ActionBatchQueue? maker;
 
     public BatchAction(List<IFrameAction>? actions)
     {
-        this.actions = actions;
-        if (actions is not { Count: > 0 })
-        {
-            return;
-        }
+        Take(actions);
+    }
 
-        // The first of the best: a later action of the same priority does not take its place.
-        IFrameAction best = actions[0];
-        foreach (IFrameAction action in actions)
-        {
-            if (action.Priority > best.Priority)
-            {
-                best = action;
-            }
-        }
-
-        priority = best.Priority;
-        queuedTime = best.QueuedTime;
+    internal BatchAction(List<IFrameAction> actions, ActionBatchQueue maker)
+        : this(actions)
+    {
+        this.maker = maker;
     }
 
     public int Priority => priority;
@@ -76,6 +68,43 @@ public sealed class BatchAction : IFrameAction
                 LogUtils.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, FailedFormat, action, fault));
             }
         }
+
+        // Run, it leaves the frame action queue as this returns: its maker takes it back for a later batch.
+        maker?.TakeBack(this);
+    }
+
+    /// <summary>Holds these actions from now on, at the priority and queued time of the first of its most urgent ones.</summary>
+    internal void Take(List<IFrameAction>? taken)
+    {
+        actions = taken;
+        isCancelled = false;
+        (priority, queuedTime) = (0, 0f);
+        if (taken is not { Count: > 0 })
+        {
+            return;
+        }
+
+        // The first of the best: a later action of the same priority does not take its place.
+        IFrameAction best = taken[0];
+        foreach (IFrameAction action in taken)
+        {
+            if (action.Priority > best.Priority)
+            {
+                best = action;
+            }
+        }
+
+        priority = best.Priority;
+        queuedTime = best.QueuedTime;
+    }
+
+    /// <summary>The list of actions it held, given up: a spare batch holds none.</summary>
+    internal List<IFrameAction>? GiveUpActions()
+    {
+        List<IFrameAction>? given = actions;
+        actions = null;
+        isCancelled = true;
+        return given;
     }
 
     /// <summary>Marks the batch alone: the queue skips it whole, and the actions keep their own flags.</summary>

@@ -30,6 +30,36 @@ public sealed class ActionBatchQueueTests : IDisposable
         Assert.Equal([1, 4, 4], Enumerable.Range(0, 3).Select(i => ((BatchAction)queue.GetAction(i)!).ActionCount).Order());
     }
 
+    // A batch that has run hands its actions back and is used, with its list, for the batch after; one skipped
+    // while cancelled is not, as the queue dropped it unrun.
+    [Fact]
+    public void ABatchThatHasRunHandsBackItsActionsAndCarriesTheNextBatchButACancelledOneIsNotTakenBack()
+    {
+        FrameActionQueue queue = new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
+        var done = new List<IFrameAction>();
+        var batches = new ActionBatchQueue(2) { ActionDone = done.Add };
+        IFrameAction[] first = [Named("a", 1), Named("b", 1)];
+        batches.AddAction(first[0], true);
+        batches.AddAction(first[1], true);
+        var ranBatch = (BatchAction)queue.GetAction(0)!;
+        engine.StepFrames(2);
+        Assert.Equal(first, done);
+
+        batches.AddAction(Named("c", 5), true);
+        batches.AddAction(Named("d", 5), true);
+        Assert.Same(ranBatch, queue.GetAction(0));
+        Assert.Equal((2, 5, false), (ranBatch.ActionCount, ranBatch.Priority, ranBatch.IsCancelled));
+        ranBatch.Cancel();
+        engine.StepFrames(2);
+
+        batches.AddAction(Named("e", 1), true);
+        batches.AddAction(Named("f", 1), true);
+        Assert.NotSame(ranBatch, queue.GetAction(0));
+        engine.StepFrames(2);
+        Assert.Equal(["a", "b", "e", "f"], ran);
+        Assert.Equal(4, done.Count);
+    }
+
     [Fact]
     public void TheSameActionWaitingIsRefusedWithTheCheckAndTakenWithout()
     {

@@ -44,6 +44,14 @@ public sealed class WorldMapBrakka : Component, IWorldMapSelectable
     private Vector3 targetDirection;
     private float terrainHeightCheckTime;
     private float targetTerrainHeight;
+
+    // The glide to the ground's height measured last: from the height the brakka stands at in the frame of the
+    // measure, eased out over the check interval as a tween of the engine eases by default, counted in game time from
+    // the start of that frame. Kept in fields, so that following the ground makes nothing.
+    private bool gliding;
+    private bool glideFromTaken;
+    private float glideFrom;
+    private double glideStart;
     private float nextFlourishTime;
     private BrakkaIdleSystem? brakkaIdleSystem;
     private BrakkaType brakkaType;
@@ -112,6 +120,7 @@ public sealed class WorldMapBrakka : Component, IWorldMapSelectable
         }
 
         TryFlourish(now);
+        StepGlide();
     }
 
     private void Wait()
@@ -141,11 +150,31 @@ public sealed class WorldMapBrakka : Component, IWorldMapSelectable
         if (now > terrainHeightCheckTime && brakkaIdleSystem != null)
         {
             terrainHeightCheckTime = now + terrainHeightCheckInterval;
-            targetTerrainHeight = brakkaIdleSystem.GetTerrainHeightForPosition(Transform.Position);
-            Transform transform = Transform;
-            Tweens.To(() => transform.Position.Y, v => transform.Position = transform.Position with { Y = v }, targetTerrainHeight, terrainHeightCheckInterval)
-                .SetLink(SceneObject);
+            float measured = brakkaIdleSystem.GetTerrainHeightForPosition(Transform.Position);
+
+            // A glide still under way takes this frame's step first: the new one starts from where it leaves the brakka.
+            StepGlide();
+            targetTerrainHeight = measured;
+            (gliding, glideFromTaken, glideStart) = (true, false, Time.ScaledTime - Time.DeltaTime);
         }
+    }
+
+    private void StepGlide()
+    {
+        if (!gliding)
+        {
+            return;
+        }
+
+        Vector3 position = Transform.Position;
+        if (!glideFromTaken)
+        {
+            (glideFrom, glideFromTaken) = (position.Y, true);
+        }
+
+        float progress = terrainHeightCheckInterval <= 0f ? 1f : (float)Math.Clamp((Time.ScaledTime - glideStart) / terrainHeightCheckInterval, 0d, 1d);
+        Transform.Position = position with { Y = glideFrom + ((targetTerrainHeight - glideFrom) * Easing.Evaluate(Tween.DefaultEase, progress)) };
+        gliding = progress < 1f;
     }
 
     private void DoRotating()

@@ -71,9 +71,12 @@ public sealed partial class WorldTerrainLocation : Component
         }
         else
         {
-            materialTextureScript.LoadingComplete += () => OnTexturesLoaded(tile);
+            OnTexturesLoadedLater(tile);
         }
     }
+
+    // Apart, so that only a patch whose textures are still loading makes the closure.
+    private void OnTexturesLoadedLater(WorldTerrainTile tile) => materialTextureScript!.LoadingComplete += () => OnTexturesLoaded(tile);
 
     /// <summary>The patch as its blueprint has it: its own mesh and material, no tile's.</summary>
     public void ResetTerrain()

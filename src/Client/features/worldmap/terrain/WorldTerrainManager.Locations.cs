@@ -15,7 +15,7 @@ public sealed partial class WorldTerrainManager
     private AssetTrackerSet? biomeAssetTrackerSet;
 
     /// <summary>A pair of a patch's blueprint material and a tile's sample material, by their ids.</summary>
-    public sealed record MaterialKey(int locationMatID, int tileMatId);
+    public readonly record struct MaterialKey(int locationMatID, int tileMatId);
 
     /// <summary>The terrain material of each pair, made by the first patch of the pair; kept as long as the manager.</summary>
     public Dictionary<MaterialKey, Material> LocationTerrainMaterialCache => locationTerrainMaterialCache;

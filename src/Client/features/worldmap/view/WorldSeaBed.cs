@@ -101,7 +101,12 @@ public sealed class WorldSeaBed : Component
             (int X, int Y) grid = (chunk.GetGridX(), chunk.GetGridY());
             if (Find(map, grid) is { } bed)
             {
+                // Hidden when its grid left the view; a bed of a grid without water stays hidden.
                 bed.Wanted = true;
+                if (!bed.Node.ActiveSelf && bed.Mesh.GetTriangles(0).Length > 0)
+                {
+                    bed.Node.SetActive(true);
+                }
             }
             else
             {
@@ -206,7 +211,12 @@ public sealed class WorldSeaBed : Component
                 int b = Corner(size, i, j + 1);
                 int c = Corner(size, i + 1, j + 1);
                 int d = Corner(size, i + 1, j);
-                triangles.AddRange([a, b, c, a, c, d]);
+                triangles.Add(a);
+                triangles.Add(b);
+                triangles.Add(c);
+                triangles.Add(a);
+                triangles.Add(c);
+                triangles.Add(d);
             }
         }
 
@@ -219,13 +229,22 @@ public sealed class WorldSeaBed : Component
             return;
         }
 
-        // Lit as flat ground whatever its slope: the steps between the depths would otherwise shade into stripes.
-        var up = new Vector3[vertices.Count];
+        // Lit as flat ground whatever its slope: the steps between the depths would otherwise shade into stripes. A
+        // bed built again for as many vertices and triangles (a grid the view comes back to) is copied into its arrays.
+        Mesh mesh = bed.Mesh;
+        Vector3[] up = mesh.Normals.Length == vertices.Count ? mesh.Normals : new Vector3[vertices.Count];
         Array.Fill(up, Vector3.UnitY);
-        bed.Mesh.SetAll([.. vertices], [.. triangles], up, null, [.. colors]);
+        mesh.SetAll(Into(mesh.Vertices, vertices), Into(mesh.GetTriangles(0), triangles), up, null, Into(mesh.Colors, colors));
         bed.Mesh.RecalculateBounds();
         bed.Node.Transform.Position = builder!.GetWorldPosition(x0, y0) + new Vector3(0f, builder.worldSpawnY, 0f);
         bed.Node.SetActive(true);
+    }
+
+    private static T[] Into<T>(T[] held, List<T> values)
+    {
+        T[] into = held.Length == values.Count ? held : new T[values.Count];
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(values).CopyTo(into);
+        return into;
     }
 
     // The corner's vertex, made on first use: as deep as the shallowest of the four cells round it, so that the bed

@@ -31,8 +31,20 @@ public sealed class ZorvikWorldMapController : DefaultWorldMapController
     /// <summary>Whether the loading swirl is asked for.</summary>
     public bool IsSwirlShown { get; private set; }
 
-    /// <summary>The queue that spreads location spawns over frames; made on first use.</summary>
-    public ActionBatchQueue SpawnQueue => spawnQueue ??= new ActionBatchQueue(LocationSpawnBatchSize);
+    // Location spawns whose batch has run, for the next locations to show: a pan shows hundreds.
+    private readonly Stack<LocationSpawnAction> spareSpawns = new();
+
+    /// <summary>The queue that spreads location spawns over frames; made on first use. The spawns it has run come back here.</summary>
+    public ActionBatchQueue SpawnQueue => spawnQueue ??= new ActionBatchQueue(LocationSpawnBatchSize)
+    {
+        ActionDone = action =>
+        {
+            if (action is LocationSpawnAction spent)
+            {
+                spareSpawns.Push(spent);
+            }
+        },
+    };
 
     protected override void Awake()
     {
@@ -95,12 +107,31 @@ public sealed class ZorvikWorldMapController : DefaultWorldMapController
             return;
         }
 
-        SpawnQueue.AddAction(new LocationSpawnAction(this, loaded, location, cameraTile, spawn, LocationSpawnPriority), true);
+        QueueSpawn(loaded, location, cameraTile, spawn);
     }
 
     private void QueueSpawnWhenPooled(WorldMapObjectPoolManager pools, Location location, RealmVectorStruct cameraTile, bool spawn) =>
-        pools.GetPool(GetActiveWorldMap(), location, pool =>
-            SpawnQueue.AddAction(new LocationSpawnAction(this, pool, location, cameraTile, spawn, LocationSpawnPriority), true), null, PoolPriority);
+        pools.GetPool(GetActiveWorldMap(), location, pool => QueueSpawn(pool, location, cameraTile, spawn), null, PoolPriority);
+
+    // One equal to a spawn still waiting is refused; a spare one refused goes back to the spares.
+    private void QueueSpawn(WorldMapObjectPool pool, Location location, RealmVectorStruct cameraTile, bool spawn)
+    {
+        LocationSpawnAction action;
+        if (spareSpawns.TryPop(out LocationSpawnAction? spare))
+        {
+            spare.Reuse(pool, location, cameraTile, spawn, LocationSpawnPriority);
+            action = spare;
+        }
+        else
+        {
+            action = new LocationSpawnAction(this, pool, location, cameraTile, spawn, LocationSpawnPriority);
+        }
+
+        if (!SpawnQueue.AddAction(action, true) && ReferenceEquals(action, spare))
+        {
+            spareSpawns.Push(spare);
+        }
+    }
 
     /// <summary>
     /// Shows the location from its pool at its cell on the ground; an object already showing it is neither moved nor

@@ -68,6 +68,31 @@ public sealed class WorldMapBrakkaTests : IDisposable
         Assert.Equal(4f * share, brakka.CurrentMovementSpeed, 4);
     }
 
+    // Raised four units over the ground, a brakka standing in its walk glides down over the check interval, eased
+    // out: a fifth of the interval a frame.
+    [Theory]
+    [InlineData(1, 0.36f)]
+    [InlineData(3, 0.84f)]
+    [InlineData(5, 1f)]
+    [InlineData(8, 1f)]
+    public void AWalkingBrakkaGlidesToTheGroundsHeightEasedOutOverTheCheckInterval(int frames, float share)
+    {
+        WorldMapBrakka brakka = Spawn(BrakkaType.Vaskor, restSeconds: 0f);
+        (brakka.movementSpeed, brakka.terrainHeightCheckInterval) = (0f, 0.5f);
+        rig.Engine.Step();
+        Assert.Equal(BrakkaState.Moving, brakka.GetBrakkaState());
+        Vector3 at = brakka.Transform.Position;
+        float ground = System.GetTerrainHeightForPosition(at);
+        brakka.Transform.Position = at with { Y = ground + 4f };
+
+        for (int i = 0; i < frames; i++)
+        {
+            rig.Engine.Step(0.1);
+        }
+
+        Assert.Equal(ground + (4f * (1f - share)), brakka.Transform.Position.Y, 3);
+    }
+
     [Fact]
     public void AWalkWhoseTimeRunsOutRestsWhereItGotAndOneAtItsDestinationRestsAtOnce()
     {

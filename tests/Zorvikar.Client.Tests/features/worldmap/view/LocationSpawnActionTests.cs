@@ -34,4 +34,23 @@ public sealed class LocationSpawnActionTests : IDisposable
         var pool = Controller.GetWorldMapObjectPoolManager().GetLoadedPool(Controller.GetActiveWorldMap(), mine);
         Assert.Equal(shown, pool?.GetObjectAt(mine.X, mine.Y, true) is WorldMapLocationPoolable { } placed && ReferenceEquals(placed.GetLocation(), mine));
     }
+
+    // The spawn of the first location, its batch run, carries the second: both are shown, each in its own place.
+    [Fact]
+    public void ASpawnThatHasRunIsTakenUpForTheNextLocationAndShowsIt()
+    {
+        var mine = new Location("location", "iron_mine") { X = WorldViewRig.HomeX + 2, Y = WorldViewRig.HomeY + 1, UniqueId = 31001 };
+        var camp = new Location("location", "iron_mine") { X = WorldViewRig.HomeX - 2, Y = WorldViewRig.HomeY + 3, UniqueId = 31002 };
+        Controller.UpdateLocation(mine, Controller.GetCameraTile(), true, false);
+        rig.Drain();
+        var pools = Controller.GetWorldMapObjectPoolManager();
+        var pool = pools.GetLoadedPool(Controller.GetActiveWorldMap(), mine)!;
+        var placed = (WorldMapLocationPoolable)pool.GetObjectAt(mine.X, mine.Y, true)!;
+
+        Controller.UpdateLocation(camp, Controller.GetCameraTile(), true, false);
+        rig.Drain();
+
+        Assert.Same(mine, placed.GetLocation());
+        Assert.Same(camp, ((WorldMapLocationPoolable)pool.GetObjectAt(camp.X, camp.Y, true)!).GetLocation());
+    }
 }

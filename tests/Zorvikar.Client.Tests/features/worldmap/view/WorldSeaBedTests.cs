@@ -92,6 +92,30 @@ public sealed class WorldSeaBedTests : IDisposable
         Assert.Empty(shown);
     }
 
+    // The view leaves for another part of the realm and comes back: the grid's bed is shown again as it was, and a
+    // bed built again into the arrays a bed had holds what it was built with.
+    [Fact]
+    public void AGridTheViewComesBackToHasItsBedAgainAsItWas()
+    {
+        rig.Drain();
+        Vector3 home = rig.Controller.builder!.GetWorldPositionCenter(125, 125);
+        Mesh first = rig.Scene.SeaBed.GetBed(2, 2)!;
+        (Vector3[] vertices, int[] triangles, Color[] colors, Vector3[] normals) = ([.. first.Vertices], [.. first.GetTriangles(0)], [.. first.Colors], [.. first.Normals]);
+
+        foreach (Vector3 at in (Vector3[])[rig.Controller.builder.GetWorldPositionCenter(400, 400), home])
+        {
+            rig.Scene.LookAt(at);
+            rig.Controller.ForceWorldUpdate();
+            rig.Drain(200);
+        }
+
+        Mesh again = rig.Scene.SeaBed.GetBed(2, 2) ?? throw new InvalidOperationException("no bed under (2, 2) on coming back");
+        Assert.Equal(vertices, again.Vertices);
+        Assert.Equal(triangles, again.GetTriangles(0));
+        Assert.Equal(colors, again.Colors);
+        Assert.Equal(normals, again.Normals);
+    }
+
     private float WaterLevel() => rig.Scene.Builder.GetBuilderPosition().Y + rig.Scene.Builder.worldSpawnY;
 
     private (Vector3 Position, Color Color) CornerOf(int gridX, int gridY, int x, int y)
