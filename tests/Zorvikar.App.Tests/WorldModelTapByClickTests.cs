@@ -23,6 +23,9 @@ public sealed class WorldModelTapByClickTests : IDisposable
     {
         WorldRingClicks.OpenWorld(program);
         CoreWorldMapController.Instance!.SnapToTile(x, y);
+        // The cell's model is made once the server's answer for the grid it lies in has come, however many frames a
+        // loaded machine takes for it; then the view has half a second to settle.
+        program.StepUntil(() => CoreWorldMapController.Instance.GetWorldMapObjectPoolManager().GetFirstActiveObjectAt(x, y) is not null, "the model at " + x + "," + y);
         program.Engine.StepFor(0.5);
         IWorldMapPoolable shown = CoreWorldMapController.Instance.GetWorldMapObjectPoolManager().GetFirstActiveObjectAt(x, y)!;
 

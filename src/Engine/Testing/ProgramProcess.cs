@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Zorvikar.Engine.Testing;
 
 /// <summary>
-/// Runs a built .NET program as its own process for a test, under a virtual screen ("xvfb-run") when it must open a
-/// window, and hands back its exit code and what it printed. A run that outlives <see cref="Timeout"/> is killed with
+/// Runs a built .NET program as its own process for a test, on a virtual screen of its own ("Xvfb") when it must open
+/// a window, and hands back its exit code and what it printed. A run that outlives <see cref="Timeout"/> is killed with
 /// its children and ends in a <see cref="TimeoutException"/>.
 /// </summary>
 public static class ProgramProcess
@@ -16,40 +16,35 @@ public static class ProgramProcess
 
     /// <param name="programPath">The program's assembly, run by "dotnet".</param>
     /// <param name="arguments">The program's own arguments.</param>
-    /// <param name="underVirtualScreen">Run it under "xvfb-run -a".</param>
+    /// <param name="underVirtualScreen">Run it on a virtual screen of its own (see <see cref="VirtualScreen"/>).</param>
     /// <param name="screen">The virtual screen's size; the virtual screen's default when none.</param>
     /// <param name="lateMessage">What the timeout says, before " within N s.".</param>
     public static async Task<(int ExitCode, string Output, string Error)> RunAsync(string programPath, IEnumerable<string> arguments, bool underVirtualScreen, (int Width, int Height)? screen, string lateMessage)
     {
         var start = new ProcessStartInfo
         {
-            FileName = underVirtualScreen ? FindOnPath("xvfb-run")! : "dotnet",
+            FileName = "dotnet",
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (underVirtualScreen)
-        {
-            start.ArgumentList.Add("-a");
-            if (screen is { } size)
-            {
-                start.ArgumentList.Add("-s");
-                start.ArgumentList.Add($"-screen 0 {size.Width}x{size.Height}x24");
-            }
-
-            start.ArgumentList.Add("dotnet");
-        }
-
         start.ArgumentList.Add(programPath);
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
         }
 
+        using var cancel = new CancellationTokenSource(Timeout);
+        using VirtualScreen? display = underVirtualScreen ? await VirtualScreen.StartAsync(screen, cancel.Token, lateMessage) : null;
+        if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display.Name;
+            start.Environment["XAUTHORITY"] = display.AuthorityFile;
+        }
+
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
-        using var cancel = new CancellationTokenSource(Timeout);
         try
         {
             await process.WaitForExitAsync(cancel.Token);
@@ -61,6 +56,131 @@ public static class ProgramProcess
         }
 
         return (process.ExitCode, await output, await error);
+    }
+
+    /// <summary>
+    /// A virtual screen ("Xvfb") for one program. The server picks a display number no other server holds and binds it
+    /// in one step ("-displayfd"), then says which it took: tests side by side, and whatever else the machine runs, never
+    /// guess the same free number and meet another's screen, as "xvfb-run -a" may under load. A cookie of its own, in a
+    /// file of its own, lets only this program in.
+    /// </summary>
+    private sealed class VirtualScreen : IDisposable
+    {
+        private readonly Process server;
+        private readonly string folder;
+
+        private VirtualScreen(Process server, string folder, string name)
+        {
+            this.server = server;
+            this.folder = folder;
+            Name = name;
+        }
+
+        /// <summary>The display, as DISPLAY names it.</summary>
+        public string Name { get; }
+
+        /// <summary>The file holding the display's cookie, as XAUTHORITY names it.</summary>
+        public string AuthorityFile => Path.Combine(folder, "Xauthority");
+
+        public static async Task<VirtualScreen> StartAsync((int Width, int Height)? screen, CancellationToken cancel, string lateMessage)
+        {
+            string folder = Directory.CreateTempSubdirectory("zorvikar-screen-").FullName;
+            string cookie = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
+            string authority = Path.Combine(folder, "Xauthority");
+            Process? started = null;
+            try
+            {
+                // The server takes every cookie its file holds, whatever display an entry names; the program's side
+                // looks one up by the display's number, added once the server has said it.
+                await XauthAsync(authority, ":0", cookie, cancel);
+                var start = new ProcessStartInfo { FileName = FindOnPath("Xvfb") ?? "Xvfb", RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+                foreach (string argument in (string[])["-displayfd", "1", "-nolisten", "tcp", "-auth", authority])
+                {
+                    start.ArgumentList.Add(argument);
+                }
+
+                if (screen is { } size)
+                {
+                    start.ArgumentList.Add("-screen");
+                    start.ArgumentList.Add("0");
+                    start.ArgumentList.Add($"{size.Width}x{size.Height}x24");
+                }
+
+                started = Process.Start(start)!;
+                var complaints = started.StandardError.ReadToEndAsync(CancellationToken.None);
+                string? number;
+                try
+                {
+                    number = await started.StandardOutput.ReadLineAsync(cancel);
+                }
+                catch (OperationCanceledException)
+                {
+                    throw new TimeoutException($"{lateMessage} within {Timeout.TotalSeconds} s: the virtual screen did not start.");
+                }
+
+                if (string.IsNullOrWhiteSpace(number))
+                {
+                    await started.WaitForExitAsync(CancellationToken.None);
+                    throw new InvalidOperationException("The virtual screen did not start: " + await complaints);
+                }
+
+                string name = ":" + number.Trim();
+                await XauthAsync(authority, name, cookie, cancel);
+                var made = new VirtualScreen(started, folder, name);
+                started = null;
+                return made;
+            }
+            finally
+            {
+                if (started is not null)
+                {
+                    Stop(started);
+                    started.Dispose();
+                    Directory.Delete(folder, recursive: true);
+                }
+            }
+        }
+
+        public void Dispose()
+        {
+            Stop(server);
+            server.Dispose();
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+
+        private static void Stop(Process process)
+        {
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+            }
+        }
+
+        private static async Task XauthAsync(string file, string display, string cookie, CancellationToken cancel)
+        {
+            var start = new ProcessStartInfo { FileName = FindOnPath("xauth") ?? "xauth", RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (string argument in (string[])["-q", "-f", file, "add", display, ".", cookie])
+            {
+                start.ArgumentList.Add(argument);
+            }
+
+            using var process = Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEndAsync(CancellationToken.None);
+            var error = process.StandardError.ReadToEndAsync(CancellationToken.None);
+            await process.WaitForExitAsync(cancel);
+            await output;
+            if (process.ExitCode != 0)
+            {
+                throw new InvalidOperationException("xauth could not add the virtual screen's cookie: " + await error);
+            }
+        }
     }
 
     /// <summary>The first file of that name in the PATH's folders, or none.</summary>

@@ -175,6 +175,7 @@ public sealed partial class ScreenLintTests
         {
             window = Open(factory, row);
             program.Engine.StepFor(SettleSeconds);
+            AwaitAnswers(program, row.Content);
         }
         catch (Exception thrown)
         {
@@ -188,6 +189,24 @@ public sealed partial class ScreenLintTests
         program.StepUntil(() => !ActivityManager.HasActivity() && Settled(state), "the city again after " + row.Content);
         return found;
     }
+
+    // What a window asks the server for (an alliance's profile, its leader's portrait) comes after any number of frames
+    // on a loaded machine: the lint looks once the client holds no command waiting or unanswered, and gives what the
+    // answers began a settle's time of its own.
+    private static void AwaitAnswers(ProgramOnLocalServer program, string content)
+    {
+        if (!CommandsInFlight())
+        {
+            return;
+        }
+
+        program.StepUntil(() => !CommandsInFlight(), "the answers " + content + " asked for");
+        program.Engine.StepFor(SettleSeconds);
+    }
+
+    private static bool CommandsInFlight() =>
+        Zorvikar.Client.Core.GameClient.GetManager()?.GetNetworkHandler().GetCommandHandler() is { } commands
+        && (commands.GetCommandQueue().Count() > 0 || commands.GetRequestQueue().NumRequestsProcessing() > 0);
 
     // What the HUD shows while the window is open (its currency bar is the window's), beyond what it shows over the
     // city alone.

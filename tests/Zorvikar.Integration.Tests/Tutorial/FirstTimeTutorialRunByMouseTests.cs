@@ -136,7 +136,9 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
         rig.RestartClient();
 
         // The headquarters at the upgrade's level passes the step on load, with nothing clicked: the build step comes next.
-        rig.Client.StepUntil(() => ServerStep(Introduction) == 3, "the upgrade's step on the server", TimeSpan.FromSeconds(10));
+        // The load and the step's call go over the network, which a loaded machine answers after any number of frames:
+        // the wait has no bound in game time (a hang is the runner's to catch).
+        rig.Client.StepUntil(() => ServerStep(Introduction) == 3, "the upgrade's step on the server");
         Assert.Equal(3, Controller.activeTutorial!.activeStep);
         TutorialHand hand = TutorialHand.For(rig);
 
@@ -146,7 +148,7 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
             [.. rig.Server.Calls.Skip(restart).Where(call => call.Path is "/player/stepup_tutorial" or "/structure/instant_upgrade" or "/city/build" or "/city/instant_build").Select(Named)]);
         Assert.Equal(2, rig.Home.GetHighestLevelStructureByBuildingType("headquarters")!.GetLevel());
         Assert.Equal(gems + 20, rig.ServerPlayer.CurrencyQuantity("currency1"));
-        rig.Client.StepUntil(() => rig.Player.CurrencySet.Quantity("currency1") == gems + 20, "the client's reward", TimeSpan.FromSeconds(10));
+        rig.Client.StepUntil(() => rig.Player.CurrencySet.Quantity("currency1") == gems + 20, "the client's reward");
         Assert.Empty(rig.Client.Desyncs);
     }
 
@@ -194,7 +196,8 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
     private void StepEnded(string tutorial, int steps)
     {
         stepsEnded.Add((tutorial, steps));
-        rig.Client.StepUntil(() => ServerStep(tutorial) == steps, "the server's step " + steps + " of " + tutorial, TimeSpan.FromSeconds(30));
+        // The step's call and its answer take as many frames as the machine's load makes them: no bound in game time.
+        rig.Client.StepUntil(() => ServerStep(tutorial) == steps, "the server's step " + steps + " of " + tutorial);
     }
 
     private long? ServerStep(string subtype) => TutorialHand.ServerStep(rig, subtype);
