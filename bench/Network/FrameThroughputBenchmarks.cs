@@ -23,7 +23,8 @@ namespace Zorvikar.Bench.Network;
 /// of a burst into few writes; the ratio is what the codec and the two threads cost over the socket itself. The
 /// same bare frames written one write a frame are shown beside it, and so is the codec's own work alone: the text packed
 /// by the client's frame builder and unpacked by the reader's decoder on one thread, with no socket and no hand-over, which
-/// the two threads share between them. Times and allocations are per frame; the client
+/// the two threads share between them, and beside it the same with the frames stored instead of deflated, which
+/// parts the compression from the rest of the codec. Times and allocations are per frame; the client
 /// and the floors use two threads, so the CPU time of each is printed at the end of its run ("// CPU …").
 /// </summary>
 [MemoryDiagnoser]
@@ -40,6 +41,8 @@ public class FrameThroughputBenchmarks
     private string text = string.Empty;
     private byte[] frame = [];
     private byte[] burst = [];
+    private byte[] utf8 = [];
+    private byte[] stored = [];
     private readonly TcpFrameBuilder builder = new();
     private readonly GzipFrameDecoder decoder = new();
     private CpuMeter? cpu;
@@ -56,6 +59,8 @@ public class FrameThroughputBenchmarks
     public void Setup()
     {
         text = TextFor(TextBytes);
+        utf8 = new byte[Encoding.UTF8.GetMaxByteCount(text.Length)];
+        stored = new byte[utf8.Length + 1024];
         frame = PackedFrame(text);
         burst = new byte[frame.Length * FramesPerInvoke];
         for (int i = 0; i < FramesPerInvoke; i++)
@@ -155,6 +160,43 @@ public class FrameThroughputBenchmarks
         }
 
         return unpacked;
+    }
+
+    /// <summary>
+    /// Not the floor: <see cref="CodecAlone"/> with the frames' gzip streams stored instead of deflated, as a gzip stream
+    /// may carry its bytes: the text encoded, stored with its check sum, and unpacked by the same decoder. What is left
+    /// over this row in <see cref="CodecAlone"/> is the compression itself, which the frames of this protocol carry.
+    /// </summary>
+    [Benchmark(OperationsPerInvoke = FramesPerInvoke)]
+    public int CodecAloneStored()
+    {
+        using var measured = (cpu ??= new CpuMeter(nameof(CodecAloneStored))).Measure();
+        int unpacked = 0;
+        for (int i = 0; i < FramesPerInvoke; i++)
+        {
+            int count = Encoding.UTF8.GetBytes(text, utf8);
+            int length = PackStored(utf8.AsSpan(0, count), stored);
+            unpacked += decoder.DecompressBytes(stored, 0, length, long.MaxValue)?.Length ?? 0;
+        }
+
+        return unpacked;
+    }
+
+    /// <summary>The payload as one stored block; one longer than a block holds is stored by the platform's compressor, in several.</summary>
+    private static int PackStored(ReadOnlySpan<byte> payload, byte[] destination)
+    {
+        if (payload.Length <= StoredGzip.MaxPayload)
+        {
+            return StoredGzip.Write(payload, destination);
+        }
+
+        using var output = new MemoryStream(destination);
+        using (var gzip = new GZipStream(output, CompressionLevel.NoCompression, true))
+        {
+            gzip.Write(payload);
+        }
+
+        return (int)output.Position;
     }
 
     /// <summary>The text's frame as the client packs it: the gzip stream at the fastest level behind its length.</summary>

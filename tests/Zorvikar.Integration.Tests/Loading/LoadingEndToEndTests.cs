@@ -97,6 +97,19 @@ public sealed class LoadingEndToEndTests : IDisposable
     }
 
     [Fact]
+    public void TheDocumentsAreReadWhileTheConnectionIsMade()
+    {
+        // The login is never answered, and its time-out is not under test: the start stays in the connection state.
+        local.Server.Script(LocalGameServer.LoginKey, ScriptedReply.NoReply);
+        using var rig = local.Start(settings: () => ClientSettings.TcpLoginReplyTimeoutMs = (int)LoadingRig.HangGameTime.TotalMilliseconds);
+        rig.StepUntil(() => rig.Manager.GetMoldManager()!.HasMoldsLoaded() && rig.Manager.GetClientMoldManager()!.HasMoldsLoaded(), "the documents");
+
+        Assert.Equal(LoadingState.Connect, rig.Loading.GetCurrentState());
+        Assert.Empty(rig.Desyncs);
+        Assert.Empty(rig.Log.Exceptions);
+    }
+
+    [Fact]
     public void TheLoadingBarShowsItsPercentageOfTheWholeLoadAndNeverGoesBack()
     {
         using var rig = local.Start();

@@ -295,7 +295,7 @@ public sealed class GameWorld : IDisposable
         List<HeldState>? changed = null;
         foreach (var state in states)
         {
-            if (state.ChangedText() is not null && CountPower(state) && state.ChangedText() is { } text)
+            if (state.HasChanged() && CountPower(state) && state.ChangedText() is { } text)
             {
                 (rows ??= []).Add((state.Table, state.Uid, text));
                 (changed ??= []).Add(state);

@@ -113,7 +113,10 @@ public abstract class HeldState
     /// that leaves its states as they were (most reads) makes no text of them: each is written into a buffer
     /// of the thread's and compared there.
     /// </summary>
-    internal string? ChangedText()
+    internal string? ChangedText() => HasChanged() ? Encoding.UTF8.GetString(scratch!.WrittenSpan) : null;
+
+    /// <summary>Whether the state differs from the text last stored, without making its text; called under the lock.</summary>
+    internal bool HasChanged()
     {
         var buffer = scratch ??= new ArrayBufferWriter<byte>(1 << 16);
         var writer = scratchWriter ??= new Utf8JsonWriter(buffer);
@@ -121,7 +124,7 @@ public abstract class HeldState
         writer.Reset(buffer);
         Json.WriteTo(writer);
         writer.Flush();
-        return buffer.WrittenSpan.SequenceEqual(storedUtf8) ? null : Encoding.UTF8.GetString(buffer.WrittenSpan);
+        return !buffer.WrittenSpan.SequenceEqual(storedUtf8);
     }
 
     /// <summary>Undoes every change since the state was last stored.</summary>

@@ -15,6 +15,7 @@ public class LoadingStateData
     private JsonElement? playerElement;
     private long playerRequestTime;
     private IPlatformUserData? platformUserData;
+    private DocumentsRead? documents;
 
     public LoadingStateData(LoadingManager loadingManager)
     {
@@ -60,6 +61,15 @@ public class LoadingStateData
     public IPlatformUserData? GetPlatformUserData() => platformUserData;
 
     public void SetPlatformUserData(IPlatformUserData? value) => platformUserData = value;
+
+    /// <summary>
+    /// The read of the documents begun for this run while its connection is made, handed to the state of the game
+    /// data once: a retry of that state reads them itself. None when no read was begun or it was taken.
+    /// </summary>
+    public DocumentsRead? TakeDocuments() => Interlocked.Exchange(ref documents, null);
+
+    /// <summary>Keeps the read begun for this run; false, keeping the earlier one, when the run has one.</summary>
+    public bool KeepDocuments(DocumentsRead read) => Interlocked.CompareExchange(ref documents, read, null) == null;
 
     /// <summary>The version reply's "pvp_disabled" time stamp; 0 without a reply.</summary>
     public long GetPvpDisabledTime() => versionResponse?.pvp_disabled ?? 0;

@@ -9,59 +9,71 @@ namespace Zorvikar.Client.Data.Loading;
 
 public partial class LoadGameProcess
 {
-    /// <summary>The client schema and documents, when the version reply names both; a reply without them needs none.</summary>
-    public bool LoadClientMolds()
+    // Held while a read fills the game's document managers: a read that a later run begins waits for one that an
+    // ended run left behind, so two never fill the same managers at once.
+    private static readonly object DocumentsGate = new();
+
+    /// <summary>
+    /// Begins the run's read of the documents on the pool, once: the connection state has it begun, so that the
+    /// documents are read while the connection is made and the snapshot travels. The state of the game data takes
+    /// the read (<see cref="LoadingStateData.TakeDocuments"/>); a run that ends before leaves it to finish unheard.
+    /// </summary>
+    public static void BeginDocuments(LoadingStateData record)
     {
-        HttpVersionResponse? version;
-        lock (stateLock)
+        var read = new DocumentsRead();
+        if (record.KeepDocuments(read))
         {
-            if (state == null)
-            {
-                return false;
-            }
-
-            version = state.GetVersionResponse();
+            WorkItems.Queue(() => read.End(ReadDocuments(record)));
         }
+    }
 
+    /// <summary>[pool] The client schema and documents, then the server schema and documents, of the record's game manager.</summary>
+    private static DocumentsRead.Outcome ReadDocuments(LoadingStateData record)
+    {
+        lock (DocumentsGate)
+        {
+            try
+            {
+                return LoadClientMolds(record) && LoadServerMolds(record) ? DocumentsRead.Outcome.Loaded : DocumentsRead.Outcome.Unparsable;
+            }
+            catch (Exception exception)
+            {
+                FrameworkLogger.Exception(exception);
+                return DocumentsRead.Outcome.Failed;
+            }
+        }
+    }
+
+    /// <summary>The client schema and documents, when the version reply names both; a reply without them needs none.</summary>
+    private static bool LoadClientMolds(LoadingStateData record)
+    {
+        HttpVersionResponse? version = record.GetVersionResponse();
         if (version == null || string.IsNullOrEmpty(version.client_schema) || string.IsNullOrEmpty(version.client_molds))
         {
             return true;
         }
 
-        LoadClientSchema();
-        return LoadClientMoldManager();
-    }
-
-    public void LoadClientSchema()
-    {
-        if (TryReadManager(out IGameManager? manager))
+        if (!TryReadManager(record, out IGameManager? manager))
         {
-            LoadSchema(manager.GetClientMoldManager(), manager, ClientSchemaFileName, manager.ConfigFile?.GetClientSchemaVersionNumber() ?? 0);
+            return false;
         }
-    }
 
-    public bool LoadClientMoldManager() =>
-        TryReadManager(out IGameManager? manager)
-        && LoadMoldManager(manager.GetClientMoldManager(), manager, manager.ConfigFile?.GetClientMoldVersionNumber() ?? 0);
+        LoadSchema(manager.GetClientMoldManager(), manager, ClientSchemaFileName, manager.ConfigFile?.GetClientSchemaVersionNumber() ?? 0);
+        return LoadMoldManager(manager.GetClientMoldManager(), manager, manager.ConfigFile?.GetClientMoldVersionNumber() ?? 0);
+    }
 
     /// <summary>The server schema and documents in a row.</summary>
-    public bool LoadServerMolds()
+    private static bool LoadServerMolds(LoadingStateData record)
     {
-        LoadSchema();
-        return LoadMolds();
-    }
-
-    public void LoadSchema()
-    {
-        if (TryReadManager(out IGameManager? manager))
+        if (!TryReadManager(record, out IGameManager? manager))
         {
-            LoadSchema(manager.GetMoldManager(), manager, SchemaFileName, manager.ConfigFile?.GetSchemaVersionNumber() ?? 0);
+            return false;
         }
-    }
 
-    public bool LoadMolds() =>
-        TryReadManager(out IGameManager? manager)
-        && LoadMoldManager(manager.GetMoldManager(), manager, manager.ConfigFile?.GetMoldVersionNumber() ?? 0);
+        LoadSchema(manager.GetMoldManager(), manager, SchemaFileName, manager.ConfigFile?.GetSchemaVersionNumber() ?? 0);
+        return TryReadManager(record, out manager)
+            && LoadMoldManager(manager.GetMoldManager(), manager, manager.ConfigFile?.GetMoldVersionNumber() ?? 0);
+    }
 
     /// <summary>The schema file is parsed when the manager has none or one of another version; otherwise the loaded one stays.</summary>
     private static void LoadSchema(IMoldManager? molds, IGameManager manager, string fileName, int version)
@@ -99,14 +111,10 @@ public partial class LoadGameProcess
         return true;
     }
 
-    /// <summary>The record's game manager while the record is held and the manager not disposed.</summary>
-    private bool TryReadManager([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out IGameManager? manager)
+    /// <summary>The record's game manager while it is not disposed.</summary>
+    private static bool TryReadManager(LoadingStateData record, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out IGameManager? manager)
     {
-        lock (stateLock)
-        {
-            manager = state?.GetGameManager();
-        }
-
+        manager = record.GetGameManager();
         return manager != null && !manager.IsDisposed();
     }
 }

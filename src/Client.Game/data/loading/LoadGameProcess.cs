@@ -15,9 +15,9 @@ using Zorvikar.Client.Framework.Messaging;
 namespace Zorvikar.Client.Data.Loading;
 
 /// <summary>
-/// The <see cref="LoadingState.LoadGameData"/> state. The downloaded documents are parsed on a pool thread
-/// while the snapshot request travels; whichever finishes second starts the construction of the player,
-/// once. Then the player's server and client language files load, and the player is the state's result.
+/// The <see cref="LoadingState.LoadGameData"/> state. The downloaded documents are parsed on a pool thread,
+/// begun by the connection state (<see cref="BeginDocuments"/>), while the connection is made and the snapshot
+/// request travels; whichever finishes second starts the construction of the player, once. Then the player's server and client language files load, and the player is the state's result.
 /// </summary>
 public partial class LoadGameProcess : AbstractLoadingProcess
 {
@@ -73,11 +73,21 @@ public partial class LoadGameProcess : AbstractLoadingProcess
             return;
         }
 
-        if (!ThreadPool.QueueUserWorkItem(ClientState.Current.Bind(_ => LoadGameData(loadingState))))
+        // The read the connection state began, else (a retry, or a run that did not pass through it) one of its own.
+        DocumentsRead? documents = loadingState.TakeDocuments();
+        if (documents == null)
         {
-            FrameworkLogger.Error("Failed to queue to thread pool!");
-            LoadGameData(loadingState);
+            BeginDocuments(loadingState);
+            documents = loadingState.TakeDocuments();
         }
+
+        moldsLoading = true;
+        ClientState client = ClientState.Current;
+        documents?.Then(outcome =>
+        {
+            using ClientState.Scope scope = client.Enter();
+            OnDocumentsRead(outcome);
+        });
     }
 
     public override void Abort()
@@ -106,44 +116,31 @@ public partial class LoadGameProcess : AbstractLoadingProcess
         }
     }
 
-    /// <summary>[pool] The client documents, then the server schema and documents; the player follows once the snapshot is there.</summary>
-    public void LoadGameData(object? threadState)
+    /// <summary>
+    /// [pool, or the caller when the read had ended] The documents are read: the player follows once the snapshot
+    /// is there. Documents that do not parse are the data files' fault, which the update has already mended where
+    /// it could: the run that ends on them says so instead of blaming the connection.
+    /// </summary>
+    private void OnDocumentsRead(DocumentsRead.Outcome outcome)
     {
-        moldsLoading = true;
-        try
+        moldsLoading = false;
+        switch (outcome)
         {
-            // Documents that do not parse are the data files' fault, which the update has already mended
-            // where it could: the run that ends on them says so instead of blaming the connection.
-            if (!LoadClientMolds())
-            {
+            case DocumentsRead.Outcome.Loaded:
+                lock (loadingLock)
+                {
+                    moldsLoaded = true;
+                    LoadPlayer();
+                }
+
+                break;
+            case DocumentsRead.Outcome.Unparsable:
                 SetAbortError(Error.ClientInvalidServerResponse);
                 PostAbort();
-                return;
-            }
-
-            LoadSchema();
-            if (!LoadMolds())
-            {
-                SetAbortError(Error.ClientInvalidServerResponse);
+                break;
+            default:
                 PostAbort();
-                return;
-            }
-
-            lock (loadingLock)
-            {
-                moldsLoaded = true;
-                LoadPlayer();
-            }
-        }
-        catch (Exception exception)
-        {
-            FrameworkLogger.Exception(exception);
-            moldsLoading = false;
-            PostAbort();
-        }
-        finally
-        {
-            moldsLoading = false;
+                break;
         }
     }
 

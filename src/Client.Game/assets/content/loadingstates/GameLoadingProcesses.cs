@@ -14,4 +14,12 @@ public sealed class GameLoadingProcesses : ILoadingProcessSource
         LoadingState.LoadGameData => new LoadGameProcess(),
         _ => null,
     };
+
+    public void BeginAhead(LoadingState state, LoadingStateData record)
+    {
+        if (state == LoadingState.LoadGameData)
+        {
+            LoadGameProcess.BeginDocuments(record);
+        }
+    }
 }

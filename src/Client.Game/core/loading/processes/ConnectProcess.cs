@@ -19,6 +19,9 @@ public class ConnectProcess : AbstractLoadingProcess
     public override void Execute(LoadingStateData loadingState)
     {
         state = loadingState;
+
+        // The data files are in place by now: their documents are read while the connection is made.
+        loadingState.GetGameManager().GetLoadingProcessSource()?.BeginAhead(LoadingState.LoadGameData, loadingState);
         NetworkHandler network = loadingState.GetGameManager().GetNetworkHandler();
         NetCommandHandler commands = network.GetCommandHandler();
         commands.Reset();
