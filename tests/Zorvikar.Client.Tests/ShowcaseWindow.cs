@@ -2,8 +2,10 @@ using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Tests.Assets.Loading;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Backends;
+using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
@@ -13,13 +15,17 @@ namespace Zorvikar.Client.Tests;
 
 /// <summary>
 /// Runs a showcase screen of the test assembly run as a program: a fixed-size window on a controlled clock, built once,
-/// stepped a number of frames of 0.1 s, the last written to the file the command line names.
+/// stepped a number of frames of 0.1 s, the last written to the file the command line names. Only the frames whose
+/// picture is kept are drawn: the last, and any that draws into a texture the later frames may show (a blurred still of
+/// the scene for a window's backdrop, a camera's picture); the others go through every step but the drawing, which a
+/// software renderer spends most on.
 /// </summary>
 public static class ShowcaseWindow
 {
     private const double FrameSeconds = 0.1;
 
-    public static int Run(string[] args, string option, string title, (int Width, int Height) size, int frames, Action<EngineLoop> build)
+    /// <param name="drawsEveryFrame">Draws every frame, for a screen whose last picture differs when the frames before it were not drawn.</param>
+    public static int Run(string[] args, string option, string title, (int Width, int Height) size, int frames, Action<EngineLoop> build, bool drawsEveryFrame = false)
     {
         if (args.Length != 2 || args[0] != option)
         {
@@ -33,6 +39,7 @@ public static class ShowcaseWindow
         using var engine = new EngineLoop(settings, backend, clock);
         AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
         build(engine);
+        engine.AddFrameHook(FramePhase.Layout, () => backend.DrawsOnlyScreenshots = !drawsEveryFrame && !DrawsIntoATexture(), order: int.MaxValue);
         for (var frame = 0; frame < frames; frame++)
         {
             if (frame == frames - 1)
@@ -51,6 +58,19 @@ public static class ShowcaseWindow
         }
 
         return 0;
+    }
+
+    private static bool DrawsIntoATexture()
+    {
+        foreach (var camera in Camera.AllCameras)
+        {
+            if (camera.TargetTexture is not null || camera.SceneObject.GetComponent<BlurCaptureEffect>() is { Enabled: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>

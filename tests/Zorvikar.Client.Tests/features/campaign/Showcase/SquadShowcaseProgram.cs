@@ -62,7 +62,8 @@ public static class SquadShowcaseProgram
     {
         using var world = new PlayerWorld(Documents);
         string option = new[] { SquadOption, OpponentsOption, AutoWinOption }.FirstOrDefault(args.Contains) ?? BriefingOption;
-        return ShowcaseWindow.Run(args, option, option == SquadOption ? "Squad select" : "Briefing", (Width, Height), Frames, engine => Build(engine, world, option));
+        // The squad's lit carriers come out shaded a little otherwise when the frames before the last are not drawn.
+        return ShowcaseWindow.Run(args, option, option == SquadOption ? "Squad select" : "Briefing", (Width, Height), Frames, engine => Build(engine, world, option), drawsEveryFrame: true);
     }
 
     private static void Build(EngineLoop engine, PlayerWorld world, string option)

@@ -46,7 +46,7 @@ public static class EffectsShowcaseProgram
         }
 
         var settings = new EngineSettings { WindowTitle = "Effects", WindowWidth = Width, WindowHeight = Height, Resizable = false, TargetFrameRate = 60, QuietConsole = true };
-        var backend = new RaylibBackend();
+        var backend = new RaylibBackend { DrawsOnlyScreenshots = true };
         var clock = new ManualClock();
         using var engine = new EngineLoop(settings, backend, clock);
         RenderingController.Clear();
