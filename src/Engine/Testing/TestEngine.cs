@@ -72,9 +72,11 @@ public sealed partial class TestEngine : IDisposable
             DataDirectory = dataFolder,
             QuietConsole = true,
             MaximumDeltaTime = float.PositiveInfinity,
-            WatchesMemory = false,
         };
-        return new TestEngine(configure is null ? settings : configure(settings), owns);
+
+        // Never the machine's free memory, whatever settings a test starts from (a play-through takes the program's):
+        // no test decides what else the machine runs.
+        return new TestEngine((configure is null ? settings : configure(settings)) with { WatchesMemory = false }, owns);
     }
 
     /// <summary>Makes this engine the current one of the calling context (for new scene objects and the static facades).</summary>

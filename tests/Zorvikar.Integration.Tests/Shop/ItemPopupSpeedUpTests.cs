@@ -24,11 +24,9 @@ public sealed class ItemPopupSpeedUpTests : IDisposable
     private const long HeadquartersUid = HeadquartersUpgradeRig.HeadquartersUid;
     private const string HourSpeedUp = "speedup_1h";
 
-    private readonly HeadquartersUpgradeRig upgrade = new("item-popup-speed-up", server =>
-    {
-        // Half a minute under two hours, so the pop-up reads "1h 59m" however little time has passed since.
-        SpeedUpMouse.UpgradeEndsIn(server, HeadquartersUid, 7170);
-    });
+    // Half a minute under two hours, on a game clock that stands still for both sides: the pop-up reads "1h 59m" however
+    // long a loaded machine takes to load and open it.
+    private readonly HeadquartersUpgradeRig upgrade = new("item-popup-speed-up", server => SpeedUpMouse.UpgradeEndsIn(server, HeadquartersUid, 7170), new DrivenClock());
 
     private static Player Client => HeadquartersUpgradeRig.Client;
 

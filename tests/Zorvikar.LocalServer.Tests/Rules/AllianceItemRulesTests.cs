@@ -6,7 +6,11 @@ public sealed class AllianceItemRulesTests : IAsyncLifetime
 {
     private const string Rename = "/alliance/item?item_subtype=alliance_rename";
 
-    private readonly LocalGameServer server = CheckedServer.New();
+    // The server's clock stands still, so that a rally's time left is what the test set however long the login takes.
+    private readonly ManualTimeProvider clock = new();
+    private readonly LocalGameServer server;
+
+    public AllianceItemRulesTests() => server = CheckedServer.New(new LocalGameServerOptions { TimeProvider = clock });
 
     public Task InitializeAsync()
     {

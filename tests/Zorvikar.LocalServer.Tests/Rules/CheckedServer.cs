@@ -13,9 +13,15 @@ internal static class CheckedServer
 {
     private static readonly ConditionalWeakTable<LocalGameServer, List<string>> Faults = new();
 
+    /// <summary>
+    /// How long a rule test's connection may take to log in: no test of a rule is about the login's deadline, which on
+    /// the machine's clock a loaded machine runs out while the test's client waits to be scheduled.
+    /// </summary>
+    public static readonly TimeSpan PatientLogin = TimeSpan.FromHours(1);
+
     public static LocalGameServer New(LocalGameServerOptions? options = null)
     {
-        var server = new LocalGameServer(options);
+        var server = new LocalGameServer(options ?? new LocalGameServerOptions { LoginTimeout = PatientLogin });
         var schema = StateSchema.Load(Path.Combine(server.Options.DataDirectory, "schema.json"));
         var faults = new List<string>();
         Faults.Add(server, faults);

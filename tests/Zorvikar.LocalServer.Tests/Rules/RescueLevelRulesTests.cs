@@ -26,7 +26,7 @@ public sealed class RescueLevelRulesTests
                     .Add(new JsonObject { ["subtype"] = "collect_maximum_level", ["value"] = headquartersAdds, ["modifier"] = 0.0 });
             }
         });
-        var server = CheckedServer.New(new LocalGameServerOptions { DataDirectory = data.Folder });
+        var server = CheckedServer.New(new LocalGameServerOptions { DataDirectory = data.Folder, LoginTimeout = CheckedServer.PatientLogin });
         server.Start();
         try
         {

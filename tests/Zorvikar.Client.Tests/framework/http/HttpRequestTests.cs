@@ -128,7 +128,7 @@ public sealed class HttpRequestTests : IDisposable
     {
         using var server = new LoopbackHttpServer(LoopbackReply.Text("body", status, "Reason"));
         HttpResponse? response = null;
-        var request = new HttpRequest(new HttpRequestData(server.Address("/")))
+        var request = new HttpRequest(Patient(server.Address("/")))
         {
             ResponseEvent = r => response = r,
         };

@@ -15,9 +15,10 @@ internal sealed class HeadquartersUpgradeRig : IDisposable
 {
     public const long HeadquartersUid = 6001;
 
-    public HeadquartersUpgradeRig(string name, Action<LocalGameServer> seed)
+    /// <param name="clock">The game's clock, shared by the server and the program, for a test that reads the upgrade's time left; the wall clock unless given.</param>
+    public HeadquartersUpgradeRig(string name, Action<LocalGameServer> seed, DrivenClock? clock = null)
     {
-        Local = new LoadingServer(name);
+        Local = new LoadingServer(name, clock, shareClock: clock is not null);
         seed(Local.Server);
         Rig = Local.Start();
         Rig.StepUntilTheCityUncovered();
