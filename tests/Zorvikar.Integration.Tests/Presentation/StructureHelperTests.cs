@@ -12,7 +12,9 @@ namespace Zorvikar.Integration.Tests.Presentation;
 /// <summary>The structure helpers that send commands, against the local server's rules.</summary>
 public sealed class StructureHelperTests : IDisposable
 {
-    private readonly GameRig rig = GameRig.Start(state =>
+    // Both sides on one clock that stands still: a minute turning on the wall clock while a loaded machine steps to
+    // the collect would give the server's farm another minute's food, and its count would never be the client's.
+    private readonly GameRig rig = GameRig.StartOnGameClock(state =>
     {
         JsonObject city = state["cities"]![0]!.AsObject();
         city["production_queues"]![0]!["collectable_units"] = JsonNode.Parse("""[{"subtype": "infantry_t1", "quantity": 10}]""");
