@@ -9,7 +9,9 @@ namespace Zorvikar.Integration.Tests.Tasks;
 /// <summary>Resource collection, the client against the local server's collection rules.</summary>
 public sealed class CollectionTaskTests : IDisposable
 {
-    private readonly GameRig rig = GameRig.Start();
+    // Both sides on one clock that stands still: a minute turning on the wall clock between the login and the collect
+    // gives the server's farm another minute's food that the amounts below do not count.
+    private readonly GameRig rig = GameRig.StartOnGameClock();
 
     public void Dispose() => rig.Dispose();
 
