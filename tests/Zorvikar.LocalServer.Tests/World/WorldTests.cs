@@ -44,7 +44,8 @@ public sealed class WorldTests : IAsyncLifetime
     [Fact]
     public void ASnapshotWrittenAsOfAnEarlierMomentKeepsItsPlayerAwaySinceThen()
     {
-        var server = Start(storage: null);
+        // On a clock that stands still: a second turning between the load and the read would count one more.
+        var server = Start(storage: null, new ManualTimeProvider());
 
         JsonObject sleeper = server.World.FindOrMakePlayer(1009)!.Copy();
 
@@ -216,9 +217,9 @@ public sealed class WorldTests : IAsyncLifetime
         Assert.Equal([501L, 502L, 503L, 504L, 505L, 506L], second.World.AllAlliances().Select(a => a.Uid));
     }
 
-    private LocalGameServer Start(string? storage)
+    private LocalGameServer Start(string? storage, TimeProvider? clock = null)
     {
-        var server = new LocalGameServer(new LocalGameServerOptions { StorageDirectory = storage });
+        var server = new LocalGameServer(new LocalGameServerOptions { StorageDirectory = storage, TimeProvider = clock ?? TimeProvider.System });
         server.Commands.Map(Spend, new CommandRule(context =>
             context.Player.TryTakeCurrency("currency1", context.Long("quantity"))
                 ? ScriptedReply.Success()
