@@ -24,7 +24,9 @@ internal sealed class GameListener(LocalGameServer server, TcpListener listener)
 
     private void Accept(Socket socket, CancellationToken stopping)
     {
-        if (open.Count >= server.Options.MaxConnections)
+        // A connection already closed but whose reader has not ended yet holds no place: the limit counts what
+        // OpenConnections shows, so a client that closes and comes straight back is let in.
+        if (open.Values.Count(c => c.IsOpen) >= server.Options.MaxConnections)
         {
             server.ReportViolation(0, $"a game connection over the limit of {server.Options.MaxConnections}");
             socket.Dispose();
