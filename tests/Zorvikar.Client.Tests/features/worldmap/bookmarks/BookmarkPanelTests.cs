@@ -181,8 +181,13 @@ public sealed class BookmarkPanelTests : IDisposable
         button.SetSelection(null, 7, 10, 20);
         Assert.False(button.IsUsable);
 
+        // The loader marks the file loaded and then posts its event, so the queue is run until the post has come.
         SpinWait.SpinUntil(() => Bookmarks.GetBookmarkFile()?.IsLoaded() == true);
-        Zorvikar.Client.Framework.Messaging.MessageHandler.Instance().ProcessQueue();
+        SpinWait.SpinUntil(() =>
+        {
+            Zorvikar.Client.Framework.Messaging.MessageHandler.Instance().ProcessQueue();
+            return button.IsUsable;
+        });
         Assert.True(button.IsUsable);
     }
 
