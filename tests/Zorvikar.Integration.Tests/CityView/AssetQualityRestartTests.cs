@@ -35,7 +35,7 @@ public sealed class AssetQualityRestartTests : IDisposable
     [Fact]
     public void ANewInterfaceQualityIsConfirmedThenTheRestartFetchesItsAtlas()
     {
-        AssetBundleUtils.ForceSpecs(DeviceSpec.High);
+        AssetBundleUtils.ForceTiers(DeviceTier.High);
         local.Server.Content.RequiredAtlas = true;
         using var rig = local.Start();
         rig.StepUntil(() => AssetBundleManager.Instance != null && SettingResourceUtils.GetIntSetting(GraphicsKeys.AssetQualityGui) != null, "the content manager");

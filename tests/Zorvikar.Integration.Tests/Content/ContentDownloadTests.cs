@@ -79,7 +79,7 @@ public sealed class ContentDownloadTests : IDisposable
     public void ARequiredAtlasThatCannotBeHadIsRetriedAfterGrowingPausesThenLoadingEndsIn20002WithTheCacheUntouched()
     {
         // A device that can show "MD" interface content, which is the stored choice until the player makes one.
-        AssetBundleUtils.ForceSpecs(DeviceSpec.High);
+        AssetBundleUtils.ForceTiers(DeviceTier.High);
         local.Server.Content.RequiredAtlas = true;
         local.Server.Content.Fault = ContentFault.Short;
         using var rig = local.Start();

@@ -3,44 +3,44 @@ namespace Zorvikar.Client.Assets.Content;
 public static partial class AssetBundleUtils
 {
     /// <summary>The quality table by memory level, then capability and screen; the HD flag does not change the result.</summary>
-    public static QualityLevels GetQualityLevels(DeviceSpec memorySpec, DeviceSpec deviceCapabilitySpec, DeviceSpec screenSizeSpec, bool checkHDPermission) => memorySpec switch
+    public static QualityLevels GetQualityLevels(DeviceTier memoryTier, DeviceTier deviceCapabilityTier, DeviceTier screenSizeTier, bool checkHDPermission) => memoryTier switch
     {
-        DeviceSpec.UltraLow => new QualityLevels(AssetQuality.Worst),
-        DeviceSpec.Low => GetLowMemoryQualityLevels(deviceCapabilitySpec, screenSizeSpec),
-        DeviceSpec.Medium => GetMediumMemoryQualityLevels(deviceCapabilitySpec, screenSizeSpec),
-        DeviceSpec.High => GetHighMemoryQualityLevels(deviceCapabilitySpec, screenSizeSpec, checkHDPermission),
-        DeviceSpec.UltraHigh => GetUltraHighMemoryQualityLevels(deviceCapabilitySpec, screenSizeSpec, checkHDPermission),
+        DeviceTier.UltraLow => new QualityLevels(AssetQuality.Worst),
+        DeviceTier.Low => GetLowMemoryQualityLevels(deviceCapabilityTier, screenSizeTier),
+        DeviceTier.Medium => GetMediumMemoryQualityLevels(deviceCapabilityTier, screenSizeTier),
+        DeviceTier.High => GetHighMemoryQualityLevels(deviceCapabilityTier, screenSizeTier, checkHDPermission),
+        DeviceTier.UltraHigh => GetUltraHighMemoryQualityLevels(deviceCapabilityTier, screenSizeTier, checkHDPermission),
         _ => new QualityLevels(AssetQuality.Worst),
     };
 
-    public static QualityLevels GetLowMemoryQualityLevels(DeviceSpec capability, DeviceSpec screen) => capability switch
+    public static QualityLevels GetLowMemoryQualityLevels(DeviceTier capability, DeviceTier screen) => capability switch
     {
-        DeviceSpec.UltraLow => new QualityLevels(AssetQuality.Worst),
-        DeviceSpec.Low => new QualityLevels(AtLeast(screen, DeviceSpec.Medium) ? AssetQuality.Low : AssetQuality.Worst, AssetQuality.Low),
+        DeviceTier.UltraLow => new QualityLevels(AssetQuality.Worst),
+        DeviceTier.Low => new QualityLevels(AtLeast(screen, DeviceTier.Medium) ? AssetQuality.Low : AssetQuality.Worst, AssetQuality.Low),
         _ => new QualityLevels(AssetQuality.Low),
     };
 
-    public static QualityLevels GetMediumMemoryQualityLevels(DeviceSpec capability, DeviceSpec screen) => capability switch
+    public static QualityLevels GetMediumMemoryQualityLevels(DeviceTier capability, DeviceTier screen) => capability switch
     {
-        DeviceSpec.UltraLow or DeviceSpec.Low => new QualityLevels(AtLeast(screen, DeviceSpec.Medium) ? AssetQuality.Low : AssetQuality.Worst, AssetQuality.Low),
-        _ => new QualityLevels(AtLeast(screen, DeviceSpec.Medium) ? AssetQuality.Medium : AssetQuality.Low, AssetQuality.Medium),
+        DeviceTier.UltraLow or DeviceTier.Low => new QualityLevels(AtLeast(screen, DeviceTier.Medium) ? AssetQuality.Low : AssetQuality.Worst, AssetQuality.Low),
+        _ => new QualityLevels(AtLeast(screen, DeviceTier.Medium) ? AssetQuality.Medium : AssetQuality.Low, AssetQuality.Medium),
     };
 
-    public static QualityLevels GetHighMemoryQualityLevels(DeviceSpec capability, DeviceSpec screen, bool checkHDPermission) => capability switch
+    public static QualityLevels GetHighMemoryQualityLevels(DeviceTier capability, DeviceTier screen, bool checkHDPermission) => capability switch
     {
-        DeviceSpec.UltraLow => new QualityLevels(AssetQuality.Low, AssetQuality.Medium),
-        DeviceSpec.Low => new QualityLevels(AtLeast(screen, DeviceSpec.Medium) ? AssetQuality.Medium : AssetQuality.Low, AssetQuality.Medium),
-        DeviceSpec.Medium or DeviceSpec.High => new QualityLevels(AssetQuality.Medium, AtLeast(screen, DeviceSpec.High) ? AssetQuality.High : AssetQuality.Medium),
+        DeviceTier.UltraLow => new QualityLevels(AssetQuality.Low, AssetQuality.Medium),
+        DeviceTier.Low => new QualityLevels(AtLeast(screen, DeviceTier.Medium) ? AssetQuality.Medium : AssetQuality.Low, AssetQuality.Medium),
+        DeviceTier.Medium or DeviceTier.High => new QualityLevels(AssetQuality.Medium, AtLeast(screen, DeviceTier.High) ? AssetQuality.High : AssetQuality.Medium),
         _ => new QualityLevels(AssetQuality.High),
     };
 
-    public static QualityLevels GetUltraHighMemoryQualityLevels(DeviceSpec capability, DeviceSpec screen, bool checkHDPermission) => capability switch
+    public static QualityLevels GetUltraHighMemoryQualityLevels(DeviceTier capability, DeviceTier screen, bool checkHDPermission) => capability switch
     {
-        DeviceSpec.UltraLow => new QualityLevels(AssetQuality.Low, AssetQuality.Medium),
-        DeviceSpec.Low => new QualityLevels(AtLeast(screen, DeviceSpec.Medium) ? AssetQuality.Medium : AssetQuality.Low, AssetQuality.Medium),
-        DeviceSpec.Medium => new QualityLevels(AssetQuality.Medium, AtLeast(screen, DeviceSpec.High) ? AssetQuality.High : AssetQuality.Medium),
+        DeviceTier.UltraLow => new QualityLevels(AssetQuality.Low, AssetQuality.Medium),
+        DeviceTier.Low => new QualityLevels(AtLeast(screen, DeviceTier.Medium) ? AssetQuality.Medium : AssetQuality.Low, AssetQuality.Medium),
+        DeviceTier.Medium => new QualityLevels(AssetQuality.Medium, AtLeast(screen, DeviceTier.High) ? AssetQuality.High : AssetQuality.Medium),
         _ => new QualityLevels(AssetQuality.High),
     };
 
-    private static bool AtLeast(DeviceSpec screen, DeviceSpec level) => screen >= level;
+    private static bool AtLeast(DeviceTier screen, DeviceTier level) => screen >= level;
 }

@@ -9,31 +9,31 @@ namespace Zorvikar.Client.Assets.Content;
 /// </summary>
 public static partial class AssetBundleUtils
 {
-    private static readonly ContextLocal<DeviceSpec> memorySpec = new();
-    private static readonly ContextLocal<DeviceSpec> deviceCapabilitySpec = new();
-    private static readonly ContextLocal<DeviceSpec> screenSizeSpec = new();
+    private static readonly ContextLocal<DeviceTier> memoryTier = new();
+    private static readonly ContextLocal<DeviceTier> deviceCapabilityTier = new();
+    private static readonly ContextLocal<DeviceTier> screenSizeTier = new();
 
     private static readonly ContextLocal<Func<DeviceFacts>> factsSlot = new(() => DeviceFacts.Current, survivesReload: true);
 
     /// <summary>Where the measurements read the device; the machine the client runs on unless a test says otherwise.</summary>
     public static Func<DeviceFacts> Facts { get => factsSlot.Value; set => factsSlot.Value = value; }
 
-    public static DeviceSpec MemorySpec => memorySpec.Value;
+    public static DeviceTier MemoryTier => memoryTier.Value;
 
-    public static DeviceSpec DeviceCapabilitySpec => deviceCapabilitySpec.Value;
+    public static DeviceTier DeviceCapabilityTier => deviceCapabilityTier.Value;
 
-    public static DeviceSpec ScreenSizeSpec => screenSizeSpec.Value;
+    public static DeviceTier ScreenSizeTier => screenSizeTier.Value;
 
     /// <summary>Measures memory, then capability, then screen, and keeps the three levels.</summary>
-    public static void InitDeviceSpecs()
+    public static void InitDeviceTiers()
     {
         var facts = Facts();
-        memorySpec.Value = GetMemorySpec(facts);
-        deviceCapabilitySpec.Value = GetDeviceCapabilitiesSpec(facts);
-        screenSizeSpec.Value = GetDeviceResolutionSpec(facts);
+        memoryTier.Value = GetMemoryTier(facts);
+        deviceCapabilityTier.Value = GetDeviceCapabilitiesTier(facts);
+        screenSizeTier.Value = GetDeviceResolutionTier(facts);
     }
 
-    public static DeviceSpec GetMemorySpec(DeviceFacts facts)
+    public static DeviceTier GetMemoryTier(DeviceFacts facts)
     {
         var table = DeviceCapabilityUtils.GetPlatformRequirements(facts.Platform);
         var best = table[0];
@@ -45,12 +45,12 @@ public static partial class AssetBundleUtils
             }
         }
 
-        LogUtils.Log($"System Memory [systemMemorySize={facts.SystemMemoryMb}mb, deviceSpec={best.deviceSpec}]");
-        return best.deviceSpec;
+        LogUtils.Log($"System Memory [systemMemorySize={facts.SystemMemoryMb}mb, deviceTier={best.deviceTier}]");
+        return best.deviceTier;
     }
 
     /// <summary>Processors and shader level; the memory requirement only orders the entries.</summary>
-    public static DeviceSpec GetDeviceCapabilitiesSpec(DeviceFacts facts)
+    public static DeviceTier GetDeviceCapabilitiesTier(DeviceFacts facts)
     {
         var table = DeviceCapabilityUtils.GetPlatformRequirements(facts.Platform);
         var best = table[0];
@@ -62,15 +62,15 @@ public static partial class AssetBundleUtils
             }
         }
 
-        LogUtils.Log($"System Capabilities [processorCount={facts.ProcessorCount}, graphicsShaderLevel={facts.GraphicsShaderLevel}, deviceSpec={best.deviceSpec}, graphicsActiveTier={facts.GraphicsTier}]");
-        return best.deviceSpec;
+        LogUtils.Log($"System Capabilities [processorCount={facts.ProcessorCount}, graphicsShaderLevel={facts.GraphicsShaderLevel}, deviceTier={best.deviceTier}, graphicsActiveTier={facts.GraphicsTier}]");
+        return best.deviceTier;
     }
 
     /// <summary>
     /// The native resolution against the table. The tables are portrait (width the shorter side): a desktop screen,
     /// which lies the other way, is compared by its shorter and longer sides; phones keep their own orientation.
     /// </summary>
-    public static DeviceSpec GetDeviceResolutionSpec(DeviceFacts facts)
+    public static DeviceTier GetDeviceResolutionTier(DeviceFacts facts)
     {
         var table = DeviceCapabilityUtils.GetPlatformRequirements(facts.Platform);
         var native = EstimateNativeResolution(facts);
@@ -86,8 +86,8 @@ public static partial class AssetBundleUtils
             }
         }
 
-        LogUtils.Log($"System Resolution [nativeRes.width={native.width}, nativeRes.height={native.height}, deviceSpec={best.deviceSpec}]");
-        return best.deviceSpec;
+        LogUtils.Log($"System Resolution [nativeRes.width={native.width}, nativeRes.height={native.height}, deviceTier={best.deviceTier}]");
+        return best.deviceTier;
     }
 
     /// <summary>The current resolution, or a supported one at least as large on both sides (the largest such, in list order).</summary>
@@ -108,26 +108,26 @@ public static partial class AssetBundleUtils
     /// <summary>The quality of the kept levels, measuring first while memory is still unmeasured.</summary>
     public static QualityLevels GetQualityLevel(bool checkHDPermission)
     {
-        if (memorySpec.Value == DeviceSpec.UltraLow)
+        if (memoryTier.Value == DeviceTier.UltraLow)
         {
-            InitDeviceSpecs();
+            InitDeviceTiers();
         }
 
-        var levels = GetQualityLevels(memorySpec.Value, deviceCapabilitySpec.Value, screenSizeSpec.Value, checkHDPermission);
+        var levels = GetQualityLevels(memoryTier.Value, deviceCapabilityTier.Value, screenSizeTier.Value, checkHDPermission);
         SetTextureStreamingLevels();
         LogUtils.Log($"QualityLevels [assetQuality={levels.assetQuality}, guiAssetQuality={levels.guiAssetQuality}]");
         return levels;
     }
 
-    public static void ForceSpecs(DeviceSpec forcedSpec)
+    public static void ForceTiers(DeviceTier forcedTier)
     {
-        LogUtils.Log($"Forcing device specs [forcedSpec={forcedSpec}]");
-        memorySpec.Value = deviceCapabilitySpec.Value = screenSizeSpec.Value = forcedSpec;
+        LogUtils.Log($"Forcing device tiers [forcedTier={forcedTier}]");
+        memoryTier.Value = deviceCapabilityTier.Value = screenSizeTier.Value = forcedTier;
     }
 
     public static bool CanSupportHDAssets() =>
-        memorySpec.Value == DeviceSpec.High && deviceCapabilitySpec.Value == DeviceSpec.UltraHigh
-        || memorySpec.Value == DeviceSpec.UltraHigh && deviceCapabilitySpec.Value is DeviceSpec.High or DeviceSpec.UltraHigh;
+        memoryTier.Value == DeviceTier.High && deviceCapabilityTier.Value == DeviceTier.UltraHigh
+        || memoryTier.Value == DeviceTier.UltraHigh && deviceCapabilityTier.Value is DeviceTier.High or DeviceTier.UltraHigh;
 
     public static string GetBundleNamePostfix(AssetQuality quality) => quality switch
     {
@@ -156,24 +156,24 @@ public static partial class AssetBundleUtils
     {
         if (!Facts().SupportsMipStreaming)
         {
-            LogUtils.Log($"SetTextureStreamingLevels - texture mip streaming not supported [memorySpec={memorySpec.Value}]");
+            LogUtils.Log($"SetTextureStreamingLevels - texture mip streaming not supported [memoryTier={memoryTier.Value}]");
             return;
         }
 
-        var (budget, reduction, requests) = memorySpec.Value switch
+        var (budget, reduction, requests) = memoryTier.Value switch
         {
-            DeviceSpec.UltraLow => (96, 5, 48),
-            DeviceSpec.Low => (192, 4, 48),
-            DeviceSpec.Medium => (320, 3, 100),
-            DeviceSpec.High => (512, 2, 256),
+            DeviceTier.UltraLow => (96, 5, 48),
+            DeviceTier.Low => (192, 4, 48),
+            DeviceTier.Medium => (320, 3, 100),
+            DeviceTier.High => (512, 2, 256),
             _ => (1024, 2, 256),
         };
-        LogUtils.Log($"SetTextureStreamingLevels [memorySpec={memorySpec.Value}, memoryBudget={budget}, maxLevelReduction={reduction}, maxIORequests={requests}]");
+        LogUtils.Log($"SetTextureStreamingLevels [memoryTier={memoryTier.Value}, memoryBudget={budget}, maxLevelReduction={reduction}, maxIORequests={requests}]");
     }
 
     internal static void Reset()
     {
-        memorySpec.Value = deviceCapabilitySpec.Value = screenSizeSpec.Value = DeviceSpec.UltraLow;
+        memoryTier.Value = deviceCapabilityTier.Value = screenSizeTier.Value = DeviceTier.UltraLow;
         Facts = DeviceFacts.Current;
     }
 }

@@ -179,12 +179,12 @@ public sealed class AssetBundleManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(DeviceSpec.UltraHigh, 0, 0, AssetQuality.High, AssetQuality.High)]
-    [InlineData(DeviceSpec.UltraHigh, 3, 2, AssetQuality.Medium, AssetQuality.Low)]
-    [InlineData(DeviceSpec.Medium, 4, 4, AssetQuality.Medium, AssetQuality.Medium)]
-    [InlineData(DeviceSpec.Medium, 200, 1, AssetQuality.Medium, AssetQuality.Worst)]
+    [InlineData(DeviceTier.UltraHigh, 0, 0, AssetQuality.High, AssetQuality.High)]
+    [InlineData(DeviceTier.UltraHigh, 3, 2, AssetQuality.Medium, AssetQuality.Low)]
+    [InlineData(DeviceTier.Medium, 4, 4, AssetQuality.Medium, AssetQuality.Medium)]
+    [InlineData(DeviceTier.Medium, 200, 1, AssetQuality.Medium, AssetQuality.Worst)]
     public void TheStoredQualityChoiceIsUsedCappedByTheDeviceAndNothingChosenTakesTheDevicesLevel(
-        DeviceSpec device, int stored3d, int storedGui, AssetQuality expected3d, AssetQuality expectedGui)
+        DeviceTier device, int stored3d, int storedGui, AssetQuality expected3d, AssetQuality expectedGui)
     {
         using var settings = new StoredQualities(device);
         SettingResourceUtils.Apply(manager.assetQuality3dSetting, stored3d);
@@ -197,7 +197,7 @@ public sealed class AssetBundleManagerTests : IDisposable
     [Fact]
     public void ANewChoiceAppliesOnlyAfterTheQualitiesAreCleared()
     {
-        using var settings = new StoredQualities(DeviceSpec.UltraHigh);
+        using var settings = new StoredQualities(DeviceTier.UltraHigh);
         SettingResourceUtils.Apply(manager.assetQualityGuiSetting, 2);
         Assert.Equal("SD", manager.GuiAssetQualityLabel);
 
@@ -213,10 +213,10 @@ public sealed class AssetBundleManagerTests : IDisposable
     // The settings registry of a start-up and a device of one level on every axis, measured again by the manager.
     private sealed class StoredQualities : IDisposable
     {
-        public StoredQualities(DeviceSpec device)
+        public StoredQualities(DeviceTier device)
         {
             SettingCatalogue.Install();
-            AssetBundleUtils.ForceSpecs(device);
+            AssetBundleUtils.ForceTiers(device);
             AssetBundleManager.Instance!.Init();
             AssetBundleManager.Instance.ClearPreferredAssetQualities();
         }

@@ -116,17 +116,17 @@ public sealed class GraphicsSettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3072, 8, 45, 0, DeviceSpec.Low, 30)]
-    [InlineData(6144, 8, 45, 1080, DeviceSpec.UltraHigh, 60)]
-    [InlineData(6144, 8, 45, 1440, DeviceSpec.UltraHigh, 30)]
-    [InlineData(4096, 6, 35, 1080, DeviceSpec.Medium, 30)]
-    [InlineData(16384, 4, 40, 1080, DeviceSpec.Low, 30)]
-    public void A_first_start_stores_the_preset_and_frame_rate_of_the_device_class(int memory, int processors, int shader, int height, DeviceSpec spec, int frameRate)
+    [InlineData(3072, 8, 45, 0, DeviceTier.Low, 30)]
+    [InlineData(6144, 8, 45, 1080, DeviceTier.UltraHigh, 60)]
+    [InlineData(6144, 8, 45, 1440, DeviceTier.UltraHigh, 30)]
+    [InlineData(4096, 6, 35, 1080, DeviceTier.Medium, 30)]
+    [InlineData(16384, 4, 40, 1080, DeviceTier.Low, 30)]
+    public void A_first_start_stores_the_preset_and_frame_rate_of_the_device_class(int memory, int processors, int shader, int height, DeviceTier tier, int frameRate)
     {
-        Assert.Equal(spec, DeviceDefaultGraphics.GetDeviceSpec(memory, processors, shader));
-        var (preset, _) = DeviceDefaultGraphics.GetPreset(spec, height)!.Value;
+        Assert.Equal(tier, DeviceDefaultGraphics.GetDeviceTier(memory, processors, shader));
+        var (preset, _) = DeviceDefaultGraphics.GetPreset(tier, height)!.Value;
 
-        Assert.True(DeviceDefaultGraphics.EnsureDeviceDefaultGraphicsSettings(stored, spec, height));
+        Assert.True(DeviceDefaultGraphics.EnsureDeviceDefaultGraphicsSettings(stored, tier, height));
 
         Assert.True(stored.CompareQuality(preset));
         Assert.Equal(frameRate, SettingResourceUtils.GetValue(stored.frameRate));
@@ -177,7 +177,7 @@ public sealed class GraphicsSettingsTests : IDisposable
     [Fact]
     public void The_medium_preset_stores_anti_aliasing_level_two()
     {
-        DeviceDefaultGraphics.EnsureDeviceDefaultGraphicsSettings(stored, DeviceSpec.Medium, 1080);
+        DeviceDefaultGraphics.EnsureDeviceDefaultGraphicsSettings(stored, DeviceTier.Medium, 1080);
 
         Assert.Equal(2, SettingResourceUtils.GetValue(registry.GetIntSetting(GraphicsKeys.AntiAliasing)!));
     }
@@ -188,7 +188,7 @@ public sealed class GraphicsSettingsTests : IDisposable
         var shadows = registry.GetIntSetting(GraphicsKeys.ShadowQuality)!;
         SettingResourceUtils.Apply(shadows, 0);
 
-        DeviceDefaultGraphics.EnsureDeviceDefaultGraphicsSettings(stored, DeviceSpec.High, 1080);
+        DeviceDefaultGraphics.EnsureDeviceDefaultGraphicsSettings(stored, DeviceTier.High, 1080);
 
         Assert.Equal(0, SettingResourceUtils.GetValue(shadows));
         Assert.Equal(3, SettingResourceUtils.GetValue(registry.GetIntSetting(GraphicsKeys.AntiAliasing)!));
@@ -197,14 +197,14 @@ public sealed class GraphicsSettingsTests : IDisposable
     [Fact]
     public void With_everything_stored_the_pass_writes_nothing_and_raises_nothing()
     {
-        DeviceDefaultGraphics.EnsureDeviceDefaultGraphicsSettings(stored, DeviceSpec.High, 1080);
+        DeviceDefaultGraphics.EnsureDeviceDefaultGraphicsSettings(stored, DeviceTier.High, 1080);
         var events = 0;
         foreach (var setting in registry.IntPrefSettings)
         {
             SettingResourceUtils.AddListener(setting, (_, _) => events++);
         }
 
-        Assert.False(DeviceDefaultGraphics.EnsureDeviceDefaultGraphicsSettings(stored, DeviceSpec.Low, 1080));
+        Assert.False(DeviceDefaultGraphics.EnsureDeviceDefaultGraphicsSettings(stored, DeviceTier.Low, 1080));
         Assert.Equal(0, events);
     }
 }

@@ -30,7 +30,7 @@ public sealed class SettingsGraphicsPanelTests : IDisposable
     {
         SettingCatalogue.Install();
         SettingsWindows.Register(rig.Factory);
-        AssetBundleUtils.ForceSpecs(DeviceSpec.Medium);
+        AssetBundleUtils.ForceTiers(DeviceTier.Medium);
         GraphicsManager.FactsForNextManager = new GraphicsDeviceFacts(new ScreenResolution(1920, 1080, 60),
             [new(1920, 1080, 60), new(1600, 900, 60), new(1280, 720, 60)], 6144, 8, 45);
         graphics = new SceneObject("Graphics").AddComponent<GraphicsManager>();
@@ -66,19 +66,19 @@ public sealed class SettingsGraphicsPanelTests : IDisposable
         Assert.Equal(offered, SettingsGraphicsPanel.IsOfferedFrameRate(highest, rate));
 
     [Theory]
-    [InlineData(DeviceSpec.UltraLow, new[] { "Off", "Low" })]
-    [InlineData(DeviceSpec.Low, new[] { "Off", "Low", "Medium" })]
-    [InlineData(DeviceSpec.Medium, new[] { "Off", "Low", "Medium", "High" })]
-    [InlineData(DeviceSpec.UltraHigh, new[] { "Off", "Low", "Medium", "High", "Very high" })]
-    public void TheMemoryClassLimitsTheShadowChoices(DeviceSpec memory, string[] offered) =>
+    [InlineData(DeviceTier.UltraLow, new[] { "Off", "Low" })]
+    [InlineData(DeviceTier.Low, new[] { "Off", "Low", "Medium" })]
+    [InlineData(DeviceTier.Medium, new[] { "Off", "Low", "Medium", "High" })]
+    [InlineData(DeviceTier.UltraHigh, new[] { "Off", "Low", "Medium", "High", "Very high" })]
+    public void TheMemoryClassLimitsTheShadowChoices(DeviceTier memory, string[] offered) =>
         Assert.Equal(offered, SettingsGraphicsPanel.ShadowQualityChoices(SettingsGraphicsPanel.ShadowQualityLimit(memory)).Select(choice => choice.displayName));
 
     [Theory]
-    [InlineData(DeviceSpec.Medium, DeviceSpec.UltraHigh, "30")]
-    [InlineData(DeviceSpec.UltraHigh, DeviceSpec.Low, "30")]
-    [InlineData(DeviceSpec.High, DeviceSpec.High, "60")]
-    [InlineData(DeviceSpec.UltraHigh, DeviceSpec.UltraHigh, "60")]
-    public void ThirtyIsRecommendedBelowAHighClassOfTheLowerOfMemoryAndCapability(DeviceSpec memory, DeviceSpec capability, string recommended) =>
+    [InlineData(DeviceTier.Medium, DeviceTier.UltraHigh, "30")]
+    [InlineData(DeviceTier.UltraHigh, DeviceTier.Low, "30")]
+    [InlineData(DeviceTier.High, DeviceTier.High, "60")]
+    [InlineData(DeviceTier.UltraHigh, DeviceTier.UltraHigh, "60")]
+    public void ThirtyIsRecommendedBelowAHighClassOfTheLowerOfMemoryAndCapability(DeviceTier memory, DeviceTier capability, string recommended) =>
         Assert.Equal(recommended, SettingsGraphicsPanel.RecommendedFrameRate(memory, capability));
 
     [Fact]

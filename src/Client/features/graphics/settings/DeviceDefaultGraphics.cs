@@ -9,44 +9,44 @@ namespace Zorvikar.Client.Features.Graphics.Settings;
 /// </summary>
 public static class DeviceDefaultGraphics
 {
-    private static readonly (DeviceSpec Spec, int MegaBytes)[] MemoryClasses =
-        [(DeviceSpec.UltraHigh, 5500), (DeviceSpec.High, 4500), (DeviceSpec.Medium, 3500), (DeviceSpec.Low, 2500)];
+    private static readonly (DeviceTier Tier, int MegaBytes)[] MemoryClasses =
+        [(DeviceTier.UltraHigh, 5500), (DeviceTier.High, 4500), (DeviceTier.Medium, 3500), (DeviceTier.Low, 2500)];
 
-    private static readonly (DeviceSpec Spec, int Processors, int ShaderLevel)[] CapabilityClasses =
-        [(DeviceSpec.UltraHigh, 8, 45), (DeviceSpec.High, 8, 40), (DeviceSpec.Medium, 6, 35), (DeviceSpec.Low, 4, 30)];
+    private static readonly (DeviceTier Tier, int Processors, int ShaderLevel)[] CapabilityClasses =
+        [(DeviceTier.UltraHigh, 8, 45), (DeviceTier.High, 8, 40), (DeviceTier.Medium, 6, 35), (DeviceTier.Low, 4, 30)];
 
     /// <summary>The lower of the memory class and the capability class.</summary>
-    public static DeviceSpec GetDeviceSpec(int memoryMegaBytes, int processorCount, int shaderLevel)
+    public static DeviceTier GetDeviceTier(int memoryMegaBytes, int processorCount, int shaderLevel)
     {
-        var memory = DeviceSpec.UltraLow;
+        var memory = DeviceTier.UltraLow;
         foreach (var c in MemoryClasses)
         {
             if (memoryMegaBytes >= c.MegaBytes)
             {
-                memory = c.Spec;
+                memory = c.Tier;
                 break;
             }
         }
 
-        var capability = DeviceSpec.UltraLow;
+        var capability = DeviceTier.UltraLow;
         foreach (var c in CapabilityClasses)
         {
             if (processorCount >= c.Processors && shaderLevel >= c.ShaderLevel)
             {
-                capability = c.Spec;
+                capability = c.Tier;
                 break;
             }
         }
 
-        return (DeviceSpec)Math.Min((int)memory, (int)capability);
+        return (DeviceTier)Math.Min((int)memory, (int)capability);
     }
 
     /// <summary>The preset and default frame rate of a device class, or null for a value outside the classes.</summary>
-    public static (GraphicsSettings Preset, int FrameRate)? GetPreset(DeviceSpec spec, int nativeHeight) => spec switch
+    public static (GraphicsSettings Preset, int FrameRate)? GetPreset(DeviceTier tier, int nativeHeight) => tier switch
     {
-        DeviceSpec.UltraLow or DeviceSpec.Low => (GraphicsSettingDefines.MobileLowPreset, 30),
-        DeviceSpec.Medium => (GraphicsSettingDefines.MobileMedPreset, 30),
-        DeviceSpec.High or DeviceSpec.UltraHigh => (GraphicsSettingDefines.MobileHighPreset, GetDefaultFrameRate(60, nativeHeight)),
+        DeviceTier.UltraLow or DeviceTier.Low => (GraphicsSettingDefines.MobileLowPreset, 30),
+        DeviceTier.Medium => (GraphicsSettingDefines.MobileMedPreset, 30),
+        DeviceTier.High or DeviceTier.UltraHigh => (GraphicsSettingDefines.MobileHighPreset, GetDefaultFrameRate(60, nativeHeight)),
         _ => null,
     };
 
@@ -57,12 +57,12 @@ public static class DeviceDefaultGraphics
     /// Fills <paramref name="settings"/> with the stored value of each option, or the device class's default where
     /// none is stored; true when any was missing. A value outside the classes fills nothing.
     /// </summary>
-    public static bool GatherSpecSettings(ManagerGraphicsSettings stored, DeviceSpec spec, int nativeHeight, GraphicsSettings settings) => spec switch
+    public static bool GatherTierSettings(ManagerGraphicsSettings stored, DeviceTier tier, int nativeHeight, GraphicsSettings settings) => tier switch
     {
-        DeviceSpec.UltraLow or DeviceSpec.Low => DefaultLowSettings(stored, settings),
-        DeviceSpec.Medium => DefaultMediumSettings(stored, settings),
-        DeviceSpec.High => DefaultHighSettings(stored, settings, nativeHeight),
-        DeviceSpec.UltraHigh => DefaultUltraHighSettings(stored, settings, nativeHeight),
+        DeviceTier.UltraLow or DeviceTier.Low => DefaultLowSettings(stored, settings),
+        DeviceTier.Medium => DefaultMediumSettings(stored, settings),
+        DeviceTier.High => DefaultHighSettings(stored, settings, nativeHeight),
+        DeviceTier.UltraHigh => DefaultUltraHighSettings(stored, settings, nativeHeight),
         _ => false,
     };
 
@@ -87,10 +87,10 @@ public static class DeviceDefaultGraphics
     }
 
     /// <summary>The first-start pass: stores the gathered options and frame rate when any had no stored value; nothing otherwise.</summary>
-    public static bool EnsureDeviceDefaultGraphicsSettings(ManagerGraphicsSettings stored, DeviceSpec spec, int nativeHeight)
+    public static bool EnsureDeviceDefaultGraphicsSettings(ManagerGraphicsSettings stored, DeviceTier tier, int nativeHeight)
     {
         var settings = new GraphicsSettings();
-        if (!GatherSpecSettings(stored, spec, nativeHeight, settings))
+        if (!GatherTierSettings(stored, tier, nativeHeight, settings))
         {
             return false;
         }

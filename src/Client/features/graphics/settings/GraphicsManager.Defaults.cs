@@ -8,7 +8,7 @@ public sealed partial class GraphicsManager
     /// <summary>Stores the device class's defaults for every option that has no stored value.</summary>
     public void EnsureDeviceDefaultGraphicsSettings() => DeviceDefaultGraphics.EnsureDeviceDefaultGraphicsSettings(settings, DeviceClass(), NativeResolution.height);
 
-    public bool GatherSpecSettings(GraphicsSettings settings) => DeviceDefaultGraphics.GatherSpecSettings(this.settings, DeviceClass(), NativeResolution.height, settings);
+    public bool GatherTierSettings(GraphicsSettings settings) => DeviceDefaultGraphics.GatherTierSettings(this.settings, DeviceClass(), NativeResolution.height, settings);
 
     public bool DefaultLowSettings(GraphicsSettings tempSettings) => DeviceDefaultGraphics.DefaultLowSettings(settings, tempSettings);
 
@@ -24,11 +24,11 @@ public sealed partial class GraphicsManager
     public bool RequiresDefaultGraphicsSettings(GraphicsSettings settings)
     {
         settings.SetValues(new GraphicsSettings());
-        return GatherSpecSettings(settings);
+        return GatherTierSettings(settings);
     }
 
     /// <summary><paramref name="defaultFrameRate"/> up to a native height of 1080, else 30.</summary>
     public int GetDefaultFrameRate(int defaultFrameRate) => DeviceDefaultGraphics.GetDefaultFrameRate(defaultFrameRate, NativeResolution.height);
 
-    private DeviceSpec DeviceClass() => DeviceDefaultGraphics.GetDeviceSpec(Facts.MemoryMegaBytes, Facts.ProcessorCount, Facts.ShaderLevel);
+    private DeviceTier DeviceClass() => DeviceDefaultGraphics.GetDeviceTier(Facts.MemoryMegaBytes, Facts.ProcessorCount, Facts.ShaderLevel);
 }

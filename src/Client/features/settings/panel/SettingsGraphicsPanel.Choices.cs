@@ -15,11 +15,11 @@ namespace Zorvikar.Client.Features.Settings.Panel;
 public partial class SettingsGraphicsPanel
 {
     /// <summary>The highest shadow quality the memory class allows.</summary>
-    public static int ShadowQualityLimit(DeviceSpec memory) => memory switch
+    public static int ShadowQualityLimit(DeviceTier memory) => memory switch
     {
-        DeviceSpec.UltraLow => GraphicsManager.ShadowsLow,
-        DeviceSpec.Low => GraphicsManager.ShadowsMedium,
-        DeviceSpec.Medium => GraphicsManager.ShadowsHigh,
+        DeviceTier.UltraLow => GraphicsManager.ShadowsLow,
+        DeviceTier.Low => GraphicsManager.ShadowsMedium,
+        DeviceTier.Medium => GraphicsManager.ShadowsHigh,
         _ => GraphicsManager.ShadowsVeryHigh,
     };
 
@@ -61,7 +61,7 @@ public partial class SettingsGraphicsPanel
         Math.Max(GraphicsManager.MinTargetFrameRate, vSyncCount != 0 ? highestTargetFrameRate / vSyncCount : highestTargetFrameRate);
 
     /// <summary>The recommended rate: 30 below a high class of memory or capability (the lower of the two), else 60.</summary>
-    public static string RecommendedFrameRate(DeviceSpec memory, DeviceSpec capability) => (memory < capability ? memory : capability) < DeviceSpec.High ? "30" : "60";
+    public static string RecommendedFrameRate(DeviceTier memory, DeviceTier capability) => (memory < capability ? memory : capability) < DeviceTier.High ? "30" : "60";
 
     /// <summary>Adds the native and the default size where missing and sorts the sizes widest first.</summary>
     public virtual List<ScreenResolution> OrganiseCustomResolutions(GraphicsManager graphics, List<ScreenResolution> list)
@@ -132,6 +132,6 @@ public partial class SettingsGraphicsPanel
         string format = Text("setting_x_frames_per_second", "{0} FPS");
         return Dropdown(container, "setting_target_frame_rate", "Frame rate",
             [.. rates.Select(rate => new DropdownModel(StringUtils.SafeFormat(format, rate), rate))], Math.Max(0, index), null,
-            StringUtils.SafeFormat(Text(recommendedFormat, "{0} recommended"), RecommendedFrameRate(AssetBundleUtils.MemorySpec, AssetBundleUtils.DeviceCapabilitySpec)));
+            StringUtils.SafeFormat(Text(recommendedFormat, "{0} recommended"), RecommendedFrameRate(AssetBundleUtils.MemoryTier, AssetBundleUtils.DeviceCapabilityTier)));
     }
 }

@@ -140,7 +140,7 @@ public partial class SettingsGraphicsPanel : SettingsSubPanel
         }
 
         shaderQualityElement = Dropdown(advanced, "setting_shader_quality", "Shader quality", Levels(LowMediumHigh), stored.engine.shaderQuality);
-        shadowQualityElement = Dropdown(advanced, "setting_shadow_quality", "Shadow quality", ShadowQualityChoices(ShadowQualityLimit(AssetBundleUtils.MemorySpec)), stored.engine.shadowQuality);
+        shadowQualityElement = Dropdown(advanced, "setting_shadow_quality", "Shadow quality", ShadowQualityChoices(ShadowQualityLimit(AssetBundleUtils.MemoryTier)), stored.engine.shadowQuality);
         shadowDistanceElement = Dropdown(advanced, "setting_shadow_distance_text", "Shadow distance", Levels(LowMediumHigh), stored.engine.shadowDistance);
         animationQualityElement = Dropdown(advanced, "setting_animation_quality", "Animation quality", Levels([LowMediumHigh[0], LowMediumHigh[2]]), stored.engine.animationQuality);
         weatherEffectsElement = Toggle(advanced, "setting_weather_effects", "Weather effects", stored.framework.weatherEffects);

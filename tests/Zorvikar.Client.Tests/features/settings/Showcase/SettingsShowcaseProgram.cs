@@ -58,7 +58,7 @@ public static class SettingsShowcaseProgram
         GameClient.SetManager(manager);
         manager.SetGameInformationProvider(new GameInformation(new ServerEnvironment(ServerType.Live, "https://server.example.test/", "live", "1.0")));
         SettingCatalogue.Install();
-        AssetBundleUtils.ForceSpecs(DeviceSpec.Medium);
+        AssetBundleUtils.ForceTiers(DeviceTier.Medium);
         GraphicsManager.FactsForNextManager = new GraphicsDeviceFacts(new ScreenResolution(1920, 1080, 60), [new(1920, 1080, 60), new(1280, 720, 60)], 6144, 8, 45);
 
         // The graphics manager applies its resolution to the window; the notification page, which needs none, keeps

@@ -3,7 +3,7 @@ using Zorvikar.Client.Framework.Logging;
 namespace Zorvikar.Client.Assets.Content;
 
 /// <summary>The tablet test by screen size.</summary>
-public static class SharedDeviceSpecUtils
+public static class SharedDeviceTierUtils
 {
     public const int TabletMinimumPixels = 800;
     public const float TabletMinimumInches = 6.5f;

@@ -3,25 +3,25 @@ using Zorvikar.Client.Core;
 
 namespace Zorvikar.Client.Tests.Assets.Content;
 
-public sealed class DeviceSpecTests : IDisposable
+public sealed class DeviceTierTests : IDisposable
 {
     public void Dispose() => AssetBundleUtils.Reset();
 
     [Theory]
-    [InlineData(DevicePlatform.Android, 4096, 8, 45, 1080, 2400, DeviceSpec.Medium, DeviceSpec.UltraHigh, DeviceSpec.UltraHigh, AssetQuality.Medium, AssetQuality.Medium)]
-    [InlineData(DevicePlatform.Android, 4096, 8, 45, 2400, 1080, DeviceSpec.Medium, DeviceSpec.UltraHigh, DeviceSpec.Low, AssetQuality.Low, AssetQuality.Medium)]
-    [InlineData(DevicePlatform.Android, 6000, 8, 45, 1080, 1920, DeviceSpec.UltraHigh, DeviceSpec.UltraHigh, DeviceSpec.UltraHigh, AssetQuality.High, AssetQuality.High)]
-    [InlineData(DevicePlatform.Android, 2048, 8, 45, 1080, 1920, DeviceSpec.UltraLow, DeviceSpec.UltraHigh, DeviceSpec.UltraHigh, AssetQuality.Worst, AssetQuality.Worst)]
-    [InlineData(DevicePlatform.Android, 4096, 6, 40, 1280, 720, DeviceSpec.Medium, DeviceSpec.Medium, DeviceSpec.Low, AssetQuality.Low, AssetQuality.Medium)]
-    [InlineData(DevicePlatform.WindowsPlayer, 4096, 6, 40, 1920, 1080, DeviceSpec.Medium, DeviceSpec.Medium, DeviceSpec.UltraHigh, AssetQuality.Medium, AssetQuality.Medium)]
-    [InlineData(DevicePlatform.IPhonePlayer, 4096, 6, 45, 1170, 2532, DeviceSpec.Medium, DeviceSpec.UltraHigh, DeviceSpec.UltraHigh, AssetQuality.Medium, AssetQuality.Medium)]
-    public void DeviceIsMeasuredOnThreeAxes(DevicePlatform platform, long memory, int cpus, int shader, int width, int height, DeviceSpec memorySpec, DeviceSpec capability, DeviceSpec screen, AssetQuality quality3D, AssetQuality qualityUi)
+    [InlineData(DevicePlatform.Android, 4096, 8, 45, 1080, 2400, DeviceTier.Medium, DeviceTier.UltraHigh, DeviceTier.UltraHigh, AssetQuality.Medium, AssetQuality.Medium)]
+    [InlineData(DevicePlatform.Android, 4096, 8, 45, 2400, 1080, DeviceTier.Medium, DeviceTier.UltraHigh, DeviceTier.Low, AssetQuality.Low, AssetQuality.Medium)]
+    [InlineData(DevicePlatform.Android, 6000, 8, 45, 1080, 1920, DeviceTier.UltraHigh, DeviceTier.UltraHigh, DeviceTier.UltraHigh, AssetQuality.High, AssetQuality.High)]
+    [InlineData(DevicePlatform.Android, 2048, 8, 45, 1080, 1920, DeviceTier.UltraLow, DeviceTier.UltraHigh, DeviceTier.UltraHigh, AssetQuality.Worst, AssetQuality.Worst)]
+    [InlineData(DevicePlatform.Android, 4096, 6, 40, 1280, 720, DeviceTier.Medium, DeviceTier.Medium, DeviceTier.Low, AssetQuality.Low, AssetQuality.Medium)]
+    [InlineData(DevicePlatform.WindowsPlayer, 4096, 6, 40, 1920, 1080, DeviceTier.Medium, DeviceTier.Medium, DeviceTier.UltraHigh, AssetQuality.Medium, AssetQuality.Medium)]
+    [InlineData(DevicePlatform.IPhonePlayer, 4096, 6, 45, 1170, 2532, DeviceTier.Medium, DeviceTier.UltraHigh, DeviceTier.UltraHigh, AssetQuality.Medium, AssetQuality.Medium)]
+    public void DeviceIsMeasuredOnThreeAxes(DevicePlatform platform, long memory, int cpus, int shader, int width, int height, DeviceTier memoryTier, DeviceTier capability, DeviceTier screen, AssetQuality quality3D, AssetQuality qualityUi)
     {
         AssetBundleUtils.Facts = () => Facts(platform, memory, cpus, shader, width, height);
 
         var levels = AssetBundleUtils.GetQualityLevel(checkHDPermission: false);
 
-        Assert.Equal((memorySpec, capability, screen), (AssetBundleUtils.MemorySpec, AssetBundleUtils.DeviceCapabilitySpec, AssetBundleUtils.ScreenSizeSpec));
+        Assert.Equal((memoryTier, capability, screen), (AssetBundleUtils.MemoryTier, AssetBundleUtils.DeviceCapabilityTier, AssetBundleUtils.ScreenSizeTier));
         Assert.Equal(new QualityLevels(quality3D, qualityUi), levels);
     }
 
@@ -30,11 +30,11 @@ public sealed class DeviceSpecTests : IDisposable
     {
         var desktop = Facts(DevicePlatform.WindowsPlayer, 4096, 6, 40, 1920, 1080);
 
-        Assert.Equal(DeviceSpec.UltraHigh, AssetBundleUtils.GetDeviceResolutionSpec(desktop));
+        Assert.Equal(DeviceTier.UltraHigh, AssetBundleUtils.GetDeviceResolutionTier(desktop));
 
         // Read as a phone reads it, the same screen is only Low, and the content would drop to Low / Medium.
-        Assert.Equal(DeviceSpec.Low, AssetBundleUtils.GetDeviceResolutionSpec(desktop with { Platform = DevicePlatform.Android }));
-        Assert.Equal(new QualityLevels(AssetQuality.Low, AssetQuality.Medium), AssetBundleUtils.GetQualityLevels(DeviceSpec.Medium, DeviceSpec.Medium, DeviceSpec.Low, false));
+        Assert.Equal(DeviceTier.Low, AssetBundleUtils.GetDeviceResolutionTier(desktop with { Platform = DevicePlatform.Android }));
+        Assert.Equal(new QualityLevels(AssetQuality.Low, AssetQuality.Medium), AssetBundleUtils.GetQualityLevels(DeviceTier.Medium, DeviceTier.Medium, DeviceTier.Low, false));
     }
 
     [Fact]
@@ -69,22 +69,22 @@ public sealed class DeviceSpecTests : IDisposable
     }
 
     [Fact]
-    public void ForcedSpecsSetEveryAxis()
+    public void ForcedTiersSetEveryAxis()
     {
-        AssetBundleUtils.ForceSpecs(DeviceSpec.High);
+        AssetBundleUtils.ForceTiers(DeviceTier.High);
 
-        Assert.Equal(DeviceSpec.High, AssetBundleUtils.ScreenSizeSpec);
+        Assert.Equal(DeviceTier.High, AssetBundleUtils.ScreenSizeTier);
         Assert.False(AssetBundleUtils.CanSupportHDAssets());
-        AssetBundleUtils.ForceSpecs(DeviceSpec.UltraHigh);
+        AssetBundleUtils.ForceTiers(DeviceTier.UltraHigh);
         Assert.True(AssetBundleUtils.CanSupportHDAssets());
     }
 
     [Fact]
     public void DesktopIsNeverATablet()
     {
-        Assert.False(SharedDeviceSpecUtils.IsTablet(Facts(DevicePlatform.WindowsPlayer, 8192, 8, 40, 2560, 1440)));
-        Assert.True(SharedDeviceSpecUtils.IsTablet(Facts(DevicePlatform.Android, 4096, 8, 40, 1600, 2560) with { Dpi = 280f }));
-        Assert.False(SharedDeviceSpecUtils.IsTablet(Facts(DevicePlatform.Android, 4096, 8, 40, 1080, 2400) with { Dpi = 420f }));
+        Assert.False(SharedDeviceTierUtils.IsTablet(Facts(DevicePlatform.WindowsPlayer, 8192, 8, 40, 2560, 1440)));
+        Assert.True(SharedDeviceTierUtils.IsTablet(Facts(DevicePlatform.Android, 4096, 8, 40, 1600, 2560) with { Dpi = 280f }));
+        Assert.False(SharedDeviceTierUtils.IsTablet(Facts(DevicePlatform.Android, 4096, 8, 40, 1080, 2400) with { Dpi = 420f }));
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Zorvikar.Client.Assets.Content;
 
 /// <summary>A device's level on one axis (memory, capability or screen).</summary>
-public enum DeviceSpec
+public enum DeviceTier
 {
     UltraLow = 0,
     Low = 1,
