@@ -44,10 +44,17 @@ public class BattleBenchmarks
     }
 
     /// <summary>Three waves of three, the last with a boss, with stuns, poison and counters.</summary>
-    internal static BattleChapter CampaignChapter() => Chapter(
+    internal static BattleChapter CampaignChapter() => Chapter(CampaignWaves());
+
+    /// <summary>The document of <see cref="CampaignChapter"/>, as a player's battle chapters hold it.</summary>
+    internal static string CampaignChapterText() => ChapterText(CampaignWaves());
+
+    private static string[][] CampaignWaves() =>
+    [
         [Foe("drone", 60, 6, 1, 450), Foe("stunner", 50, 5, 2, 400, Shock()), Foe("drone", 60, 6, 1, 480)],
         [Foe("venom", 70, 6, 1, 500, Venom()), Foe("brute", 90, 9, 2, 350, Guard()), Foe("drone", 60, 6, 1, 450)],
-        [Foe("warlord", 260, 12, 3, 420, Guard(), "boss_enemy"), Foe("stunner", 50, 5, 2, 400, Shock()), Foe("venom", 70, 6, 1, 500, Venom())]);
+        [Foe("warlord", 260, 12, 3, 420, Guard(), "boss_enemy"), Foe("stunner", 50, 5, 2, 400, Shock()), Foe("venom", 70, 6, 1, 500, Venom())],
+    ];
 
     /// <summary>A damage dealer, a tank and a support.</summary>
     internal static List<Carrier> CampaignSquad() =>
@@ -168,11 +175,13 @@ public class BattleBenchmarks
     private static Carrier Carrier(string subtype, long id, int health, int damage, int armour, int haste, string role, params string[] abilities) =>
         Resolved(new Carrier(Parse<CarrierMold>(CarrierText(subtype, id, health, damage, armour, haste, abilities, [role]))));
 
+    private static string ChapterText(string[][] waves) =>
+        "{\"subtype\":\"bench_chapter\",\"missions\":[{\"subtype\":\"bench_chapter_mission_0\",\"maximum_carriers\":3,\"waves\":["
+            + string.Join(",", waves.Select(wave => "{\"carriers\":[" + string.Join(",", wave) + "]}")) + "]}]}";
+
     private static BattleChapter Chapter(params string[][] waves)
     {
-        string json = "{\"subtype\":\"bench_chapter\",\"missions\":[{\"subtype\":\"bench_chapter_mission_0\",\"maximum_carriers\":3,\"waves\":["
-            + string.Join(",", waves.Select(wave => "{\"carriers\":[" + string.Join(",", wave) + "]}")) + "]}]}";
-        var chapter = new BattleChapter(Parse<BattleChapterMold>(json));
+        var chapter = new BattleChapter(Parse<BattleChapterMold>(ChapterText(waves)));
         chapter.GetMissions()[0].GetWaves().ForEach(wave => wave.GetCarriers().ForEach(carrier => Resolved(carrier)));
         return chapter;
     }

@@ -1,8 +1,14 @@
+using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Floors;
+using Zorvikar.Bench.Tasks;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Loader;
 using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features;
@@ -49,6 +55,9 @@ public class BattleHudFrameBenchmark : StillFloorBenchmark
     private readonly MinigameCache cache = new();
     private BattleController battle = null!;
     private ulong seed = 20261230;
+    private BenchSession session = null!;
+
+    private const long ServerTime = 1_767_300_000;
 
     /// <summary>With the map, the overlays and the capsules' effects, as the program draws the battle.</summary>
     [Params(false, true)]
@@ -74,6 +83,10 @@ public class BattleHudFrameBenchmark : StillFloorBenchmark
         engine = new EngineLoop(settings, backend, clock);
         ClientState.For(engine);
         engine.MakeCurrent();
+        // The signed-in player a battle is launched by, whose chapters hold the one fought; its scene wakes as the
+        // game's current scene.
+        session = new BenchSession("{}", PlayerSnapshot(), ServerTime, bufferCurrencyChanges: false);
+        session.Manager.SetLogger(new EngineLogger(false));
         // The player's stored speed, which the HUD applies as the battle comes up.
         Zorvikar.Engine.Runtime.Preferences.SetFloat("Zorvikar." + SettingCatalogue.MinigameBattleSpeed, 3f);
         (MinigameScene scene, RectTransform content) = CanvasSceneBuilder.Create<MinigameScene>("Battle Canvas", 0);
@@ -123,6 +136,7 @@ public class BattleHudFrameBenchmark : StillFloorBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
+        session.Dispose();
         engine.Dispose();
         backend.Dispose();
         Directory.Delete(dataFolder, recursive: true);
@@ -133,11 +147,50 @@ public class BattleHudFrameBenchmark : StillFloorBenchmark
     {
         clock.Advance(1.0 / 60.0);
         engine.RunFrame();
+
+        // The game's loader hands the posted messages (a command's answer among them) out every frame.
+        MessageHandler.Instance().ProcessQueue();
         if (battle.CurrentGameState == GameBattleState.GameEnd)
         {
+            AnswerReport();
             Start();
         }
     }
+
+    // The game's server takes a won battle's report and answers it; the rig has no server, so it answers, with no
+    // reward, the report the battle just sent.
+    private void AnswerReport()
+    {
+        var handler = session.Manager.GetNetworkHandler().GetCommandHandler();
+        foreach (var command in handler.GetCommandQueue().GetCommands())
+        {
+            if (IsReport(command))
+            {
+                handler.GetCommandQueue().Remove(command);
+                command.OnResponse(Reply(new NetCommandRequest(0, -1, command)));
+            }
+        }
+
+        foreach (var request in handler.GetRequestQueue().GetProcessingRequests() ?? [])
+        {
+            if (IsReport(request.NetCommand))
+            {
+                handler.GetRequestQueue().Remove(request);
+                request.NetCommand.OnResponse(Reply(request));
+            }
+        }
+    }
+
+    private static bool IsReport(NetCommand command) => command.Command.EndsWith(CarrierBattleTask.standardBattleCommandText, StringComparison.Ordinal);
+
+    private static NetCommandRequest Reply(NetCommandRequest request)
+    {
+        request.JsonData = JsonNode.Parse("""{"data": {"result": {}}}""");
+        return request;
+    }
+
+    private static string PlayerSnapshot() =>
+        "{\"subtype\": \"player\", \"uid\": 7001, \"name\": \"Bench\", \"battle_chapters\": [" + BattleBenchmarks.CampaignChapterText() + "]}";
 
     private void Start()
     {
