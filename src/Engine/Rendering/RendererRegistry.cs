@@ -5,13 +5,18 @@ namespace Zorvikar.Engine.Rendering;
 /// <summary>
 /// The enabled renderers in the order they were enabled. A world of thousands of tiles switches hundreds of renderers
 /// on and off as the camera moves, so adding and removing must not walk the list: each renderer keeps its slot, a
-/// removal leaves a hole, and the holes are closed before the list is next read.
+/// removal leaves a hole, and the holes are closed before the list is next read, or when the list is full and no walk
+/// is under way (a list nobody reads, as headless, would otherwise grow with every switch).
 /// </summary>
 internal sealed class RendererRegistry : IReadOnlyList<Renderer>
 {
     private Renderer?[] items = new Renderer?[64];
     private int count;
     private int holes;
+    private int walks;
+
+    /// <summary>The slots in use, holes included.</summary>
+    internal int Slots => count;
 
     public int Count
     {
@@ -36,6 +41,11 @@ internal sealed class RendererRegistry : IReadOnlyList<Renderer>
         if (renderer.RegistrySlot >= 0)
         {
             return;
+        }
+
+        if (count == items.Length && walks == 0)
+        {
+            Compact();
         }
 
         if (count == items.Length)
@@ -63,6 +73,7 @@ internal sealed class RendererRegistry : IReadOnlyList<Renderer>
     public Enumerator GetEnumerator()
     {
         Compact();
+        walks++;
         return new Enumerator(this);
     }
 
@@ -96,16 +107,21 @@ internal sealed class RendererRegistry : IReadOnlyList<Renderer>
         holes = 0;
     }
 
-    /// <summary>Walks the renderers as they stand; one removed during the walk is skipped, one added is reached.</summary>
+    /// <summary>
+    /// Walks the renderers as they stand; one removed during the walk is skipped, one added is reached. The list is
+    /// not closed up under a walk until its enumerator is disposed.
+    /// </summary>
     public struct Enumerator : IEnumerator<Renderer>
     {
         private readonly RendererRegistry registry;
         private int index;
+        private bool ended;
 
         internal Enumerator(RendererRegistry registry)
         {
             this.registry = registry;
             index = -1;
+            ended = false;
             Current = null!;
         }
 
@@ -129,8 +145,13 @@ internal sealed class RendererRegistry : IReadOnlyList<Renderer>
 
         public void Reset() => index = -1;
 
-        public readonly void Dispose()
+        public void Dispose()
         {
+            if (!ended && registry.walks > 0)
+            {
+                ended = true;
+                registry.walks--;
+            }
         }
     }
 }
