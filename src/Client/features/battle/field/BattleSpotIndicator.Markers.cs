@@ -8,16 +8,19 @@ namespace Zorvikar.Client.Features.Battle.Field;
 public partial class BattleSpotIndicator
 {
     private const int RingSegments = 16;
+    private const string HiddenState = "Hidden";
 
     /// <summary>
     /// The placeholder markers under a spot: a ring of small tiles for its turn, a wider one and a diamond floating
-    /// over the fighter for a target, each shown while its animator is faded in; the enemies' are red.
+    /// over the fighter for a target, each shown while its animator is faded in; the enemies' are red. They stand on a
+    /// node of their own under the root, so that they can be taken off a spot and put under another.
     /// </summary>
     public static BattleSpotIndicator Build(SceneObject root)
     {
+        root = new SceneObject("Markers", root);
         var markers = root.AddComponent<BattleSpotIndicator>();
-        var turn = Lit(new Color(1f, 0.85f, 0.3f));
-        var target = Lit(new Color(0.4f, 0.85f, 1f));
+        var turn = markers.ownTurnMaterial = Lit(new Color(1f, 0.85f, 0.3f));
+        var target = markers.ownTargetMaterial = Lit(new Color(0.4f, 0.85f, 1f));
         markers.enemyTurnMaterial = Lit(new Color(1f, 0.55f, 0.25f));
         markers.enemyTargetMaterial = markers.enemyTargetArrowMaterial = Lit(new Color(1f, 0.25f, 0.25f));
         (markers.turnCircleAnimator, markers.turnCircleMeshRenderers) = Ring(root, "Turn Circle", 1.6f, turn);
@@ -64,7 +67,7 @@ public partial class BattleSpotIndicator
     {
         var controller = new AnimatorController(node.Name);
         controller.AddParameter("FadeIn", AnimatorParameterType.Trigger).AddParameter("FadeOut", AnimatorParameterType.Trigger);
-        var hidden = controller.BaseLayer.AddState("Hidden", 1f);
+        var hidden = controller.BaseLayer.AddState(HiddenState, 1f);
         var visible = controller.BaseLayer.AddState("Shown", 1f);
         visible.Behaviours.Add(new ShowWhileIn(shown));
         hidden.AddTransition("FadeIn", visible);

@@ -19,6 +19,7 @@ public partial class BattleSpotIndicator : Component
 
     public static readonly int fadeInHash = Animator.StringToHash("FadeIn");
     public static readonly int fadeOutHash = Animator.StringToHash("FadeOut");
+    private static readonly int hiddenHash = Animator.StringToHash(HiddenState);
 
     public Animator? turnCircleAnimator;
     public Animator? targetCircleAnimator;
@@ -41,16 +42,42 @@ public partial class BattleSpotIndicator : Component
     public float debounceTime;
     public float debounceDuration = 0.1f;
 
+    // The player's side's materials the markers were built with, worn again by markers put to a player's spot.
+    private Material? ownTurnMaterial;
+    private Material? ownTargetMaterial;
+
     public void SetAllegiance(ActorOwner owner)
     {
         if (owner != ActorOwner.Enemy)
         {
+            SetMaterial(turnCircleMeshRenderers, ownTurnMaterial);
+            SetMaterial(targetCircleMeshRenderers, ownTargetMaterial);
+            SetMaterial(targetArrowMeshRenderers, ownTargetMaterial);
             return;
         }
 
         SetMaterial(turnCircleMeshRenderers, enemyTurnMaterial);
         SetMaterial(targetCircleMeshRenderers, enemyTargetMaterial);
         SetMaterial(targetArrowMeshRenderers, enemyTargetArrowMaterial);
+    }
+
+    /// <summary>
+    /// Makes the markers as they were built, for another spot: every marker hidden with no fade waiting, in the
+    /// player's side's materials.
+    /// </summary>
+    public void Clear()
+    {
+        isTurn = false;
+        isTarget = false;
+        animationTriggerQueue.Clear();
+        Conceal(turnCircleAnimator);
+        Conceal(targetCircleAnimator);
+        Conceal(targetArrowAnimator);
+        SetAllegiance(ActorOwner.Player);
+        if (targetArrowTransform is { } arrow)
+        {
+            arrow.LocalPosition = new Vector3(0f, TargetArrowHeight, 0f);
+        }
     }
 
     public void SetActiveTurn()
@@ -108,6 +135,16 @@ public partial class BattleSpotIndicator : Component
         if (next.animator is { } animator && EngineObject.IsAlive(animator))
         {
             animator.SetTrigger(next.animationHash);
+        }
+    }
+
+    private static void Conceal(Animator? animator)
+    {
+        if (animator is not null && EngineObject.IsAlive(animator) && animator.HasState(0, hiddenHash))
+        {
+            animator.ResetTrigger(fadeInHash);
+            animator.ResetTrigger(fadeOutHash);
+            animator.Play(hiddenHash, 0);
         }
     }
 

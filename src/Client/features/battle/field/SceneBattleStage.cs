@@ -56,6 +56,8 @@ public class SceneBattleStage : Component, IBattleStage
 
     private ExpeditionEndBattlePanel? endBattlePanel;
 
+    private readonly Stack<BattleSpotIndicator> sparedMarkers = new();
+
     private Routine? mapLoading;
 
     private CameraManager? ownCameras;
@@ -127,7 +129,7 @@ public class SceneBattleStage : Component, IBattleStage
         var anchor = (owner == ActorOwner.Player ? expeditionMap?.playerTransform : expeditionMap?.enemyTransform) ?? Transform;
         var root = new SceneObject(owner + " spot " + index, anchor.SceneObject);
         root.Transform.LocalPosition = new Vector3((index - ((sideCount - 1) / 2f)) * SpotSpacing, 0, 0);
-        var markers = BattleSpotIndicator.Build(root);
+        var markers = TakeSparedMarkers(root) ?? BattleSpotIndicator.Build(root);
         var spot = root.AddComponent<BattlefieldSpot>();
         spot.turnMarker = markers;
         spot.expeditionMap = expeditionMap;
@@ -139,8 +141,41 @@ public class SceneBattleStage : Component, IBattleStage
     {
         if (spot is BattlefieldSpot field && EngineObject.IsAlive(field))
         {
+            SpareMarkers(field);
             Destroy(field.SceneObject);
         }
+    }
+
+    // A spot's ground markers outlive it, hidden under the stage, for the next spot made: each wave's spots would
+    // otherwise build their tiles and materials again.
+    private void SpareMarkers(BattlefieldSpot field)
+    {
+        if (field.turnMarker is not { } markers || !EngineObject.IsAlive(markers) || markers.SceneObject == field.SceneObject)
+        {
+            return;
+        }
+
+        field.turnMarker = null;
+        markers.Clear();
+        markers.SceneObject.SetActive(false);
+        markers.Transform.SetParent(Transform, false);
+        sparedMarkers.Push(markers);
+    }
+
+    private BattleSpotIndicator? TakeSparedMarkers(SceneObject root)
+    {
+        while (sparedMarkers.TryPop(out var markers))
+        {
+            if (EngineObject.IsAlive(markers))
+            {
+                markers.Transform.SetParent(root.Transform, false);
+                markers.Transform.LocalPosition = Vector3.Zero;
+                markers.SceneObject.SetActive(true);
+                return markers;
+            }
+        }
+
+        return null;
     }
 
     public void PlayEntryTransition(BattleController battle, Action onComplete) => battle.RunQueue.Post(onComplete);

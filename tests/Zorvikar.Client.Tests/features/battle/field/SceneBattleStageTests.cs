@@ -2,6 +2,7 @@ using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
 using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 
@@ -94,6 +95,48 @@ public sealed class SceneBattleStageTests : IDisposable
         Assert.All(spots, spot => Assert.Same(map.enemyTransform, spot.Transform.Parent));
         Assert.Equal((map.playerTransform, 0f), (alone.Transform.Parent, alone.Transform.LocalPosition.X));
     }
+
+    // A wave's spots go and the next wave's come: the markers of a spot gone stand under the next spot made, as
+    // markers just built do, hidden with no fade waiting and in the colours of the side they now stand for.
+    [Theory]
+    [InlineData(ActorOwner.Enemy, ActorOwner.Player)]
+    [InlineData(ActorOwner.Enemy, ActorOwner.Enemy)]
+    [InlineData(ActorOwner.Player, ActorOwner.Enemy)]
+    public void ASpotMadeAfterOneWentStandsOnItsMarkersShownAsBuilt(ActorOwner before, ActorOwner after)
+    {
+        var stage = new SceneObject("Battle scene").AddComponent<SceneBattleStage>();
+        var battle = Controller(stage);
+        var fresh = BattleSpotIndicator.Build(new SceneObject("Fresh spot"));
+        fresh.SetAllegiance(after);
+        var gone = (BattlefieldSpot)stage.CreateSpot(battle, before, 0, 1);
+        BattleSpotIndicator markers = gone.turnMarker!;
+        markers.SetAllegiance(before);
+        markers.SetActiveTurn();
+        markers.SetAsTarget();
+        engine.StepFor(0.2);
+
+        stage.DestroySpot(gone);
+        var next = (BattlefieldSpot)stage.CreateSpot(battle, after, 0, 1);
+        next.turnMarker!.SetAllegiance(after);
+        engine.Step();
+
+        Assert.Same(markers, next.turnMarker);
+        Assert.Same(next.Transform, markers.Transform.Parent);
+        Assert.False(EngineObject.IsAlive(gone));
+        Assert.Empty(markers.animationTriggerQueue);
+        Assert.DoesNotContain(Renderers(markers), renderer => renderer.Enabled);
+        Assert.Equal(Looks(fresh), Looks(markers));
+        Assert.Equal(fresh.targetArrowTransform!.LocalPosition, markers.targetArrowTransform!.LocalPosition);
+
+        markers.SetAsTarget();
+        engine.StepFor(0.5);
+        Assert.Equal([false, true, true], [markers.turnCircleMeshRenderers.All(r => r.Enabled), markers.targetCircleMeshRenderers.All(r => r.Enabled), markers.targetArrowMeshRenderers.All(r => r.Enabled)]);
+    }
+
+    private static IEnumerable<MeshRenderer> Renderers(BattleSpotIndicator markers) =>
+        markers.turnCircleMeshRenderers.Concat(markers.targetCircleMeshRenderers).Concat(markers.targetArrowMeshRenderers);
+
+    private static Color[] Looks(BattleSpotIndicator markers) => [.. Renderers(markers).Select(renderer => renderer.SharedMaterial!.Color)];
 
     private static string Report(BattleController battle) => battle.Logger.ReportTask?.GetBattleLog() ?? "defeat";
 }
