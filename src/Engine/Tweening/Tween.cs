@@ -94,6 +94,9 @@ public abstract partial class Tween
 
     internal Action? KillCallback { get; set; }
 
+    /// <summary>Bumped each time the tween is put on its manager's list: an entry of an earlier listing is stale.</summary>
+    internal int Listing { get; set; }
+
     /// <summary>Lets a paused tween go on.</summary>
     public void Play() => playing = true;
 
@@ -151,6 +154,34 @@ public abstract partial class Tween
 
     /// <summary>True when the tween, or a tween inside it, changes <paramref name="target"/>.</summary>
     public virtual bool Affects(object target) => ReferenceEquals(Target, target);
+
+    /// <summary>
+    /// Puts the tween back on its manager's list as a tween made anew: from its start, lasting
+    /// <paramref name="duration"/>, starting with the next frame, its settings and callbacks kept. Its run so far,
+    /// if any, ends where it stands, raising none of its callbacks.
+    /// </summary>
+    private protected void Restart(float duration)
+    {
+        if (Parent is not null)
+        {
+            throw new InvalidOperationException("A tween inside a sequence plays with its sequence; it cannot be played again on its own.");
+        }
+
+        if (!(duration >= 0f) || float.IsInfinity(duration))
+        {
+            throw new ArgumentOutOfRangeException(nameof(duration), duration, "A tween lasts zero or more seconds.");
+        }
+
+        Duration = duration;
+        elapsed = 0;
+        currentLoop = -1;
+        started = false;
+        reachedEnd = false;
+        killed = false;
+        complete = false;
+        playing = true;
+        manager.Add(this);
+    }
 
     /// <summary>Sets up what the tween starts from, once, when its delay has passed.</summary>
     private protected virtual void OnStartup()
@@ -312,8 +343,14 @@ public abstract partial class Tween
     {
         complete = true;
         reachedEnd = true;
+        int listing = Listing;
         TweenManager.Invoke(CompleteCallback, "a tween's completion callback");
-        Die();
+
+        // A completion that plays the tween again has begun its next run, which this end must not kill.
+        if (Listing == listing)
+        {
+            Die();
+        }
     }
 
     /// <summary>Marks the tween (and what plays inside it) killed and raises the kill callbacks.</summary>

@@ -8,7 +8,9 @@ internal sealed class TweenManager
     private static readonly ConditionalWeakTable<EngineLoop, TweenManager> Managers = new();
 
     private readonly EngineLoop engine;
-    private readonly List<Tween> tweens = [];
+    // Each tween with the listing it was put on the list with: a tween played again is listed anew, and the entry of
+    // its earlier listing is stale (skipped, then dropped).
+    private readonly List<(Tween Tween, int Listing)> tweens = [];
 
     private TweenManager(EngineLoop engine)
     {
@@ -26,9 +28,9 @@ internal sealed class TweenManager
         get
         {
             int count = 0;
-            foreach (var tween in tweens)
+            foreach (var (tween, listing) in tweens)
             {
-                if (tween.Parent is null && !tween.IsKilled)
+                if (tween.Listing == listing && tween.Parent is null && !tween.IsKilled)
                 {
                     count++;
                 }
@@ -38,7 +40,7 @@ internal sealed class TweenManager
         }
     }
 
-    public void Add(Tween tween) => tweens.Add(tween);
+    public void Add(Tween tween) => tweens.Add((tween, ++tween.Listing));
 
     /// <summary>Kills every tween playing on its own that changes <paramref name="target"/>; the number killed.</summary>
     public int Kill(object target, bool complete)
@@ -46,8 +48,8 @@ internal sealed class TweenManager
         int killed = 0;
         for (int i = 0; i < tweens.Count; i++)
         {
-            var tween = tweens[i];
-            if (tween.Parent is null && !tween.IsKilled && tween.Affects(target))
+            var (tween, listing) = tweens[i];
+            if (tween.Listing == listing && tween.Parent is null && !tween.IsKilled && tween.Affects(target))
             {
                 tween.Kill(complete);
                 killed++;
@@ -59,9 +61,9 @@ internal sealed class TweenManager
 
     public bool IsTweening(object target)
     {
-        foreach (var tween in tweens)
+        foreach (var (tween, listing) in tweens)
         {
-            if (tween.Parent is null && !tween.IsKilled && tween.Affects(target))
+            if (tween.Listing == listing && tween.Parent is null && !tween.IsKilled && tween.Affects(target))
             {
                 return true;
             }
@@ -75,8 +77,8 @@ internal sealed class TweenManager
         int killed = 0;
         for (int i = 0; i < tweens.Count; i++)
         {
-            var tween = tweens[i];
-            if (tween.Parent is null && !tween.IsKilled)
+            var (tween, listing) = tweens[i];
+            if (tween.Listing == listing && tween.Parent is null && !tween.IsKilled)
             {
                 tween.Kill(complete);
                 killed++;
@@ -115,8 +117,8 @@ internal sealed class TweenManager
         bool anyGone = false;
         for (int i = 0; i < count; i++)
         {
-            var tween = tweens[i];
-            if (tween.Parent is not null || tween.IsKilled)
+            var (tween, listing) = tweens[i];
+            if (tween.Listing != listing || tween.Parent is not null || tween.IsKilled)
             {
                 anyGone = true;
                 continue;
@@ -140,7 +142,7 @@ internal sealed class TweenManager
 
         if (anyGone)
         {
-            tweens.RemoveAll(static t => t.Parent is not null || t.IsKilled);
+            tweens.RemoveAll(static entry => entry.Tween.Listing != entry.Listing || entry.Tween.Parent is not null || entry.Tween.IsKilled);
         }
     }
 }

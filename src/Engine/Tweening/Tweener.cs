@@ -46,7 +46,22 @@ public sealed class Tweener<T> : Tween
     /// <summary>The value read when the tween started (default before then).</summary>
     public T StartValue { get; private set; }
 
-    public T EndValue { get; }
+    public T EndValue { get; private set; }
+
+    /// <summary>
+    /// Plays the tween again, as a tween made anew would play: from the value it reads when it starts (after its
+    /// delay, from the next frame on) to <paramref name="endValue"/> over <paramref name="duration"/> seconds, with its
+    /// ease, loops, target, link and callbacks kept. A run still going ends where it stands, raising none of its
+    /// callbacks. For one owner that moves the same value again and again without making a tween each time; a tween
+    /// inside a sequence cannot be played on its own.
+    /// </summary>
+    public Tweener<T> Replay(T endValue, float duration)
+    {
+        Restart(duration);
+        EndValue = endValue;
+        StartValue = default!;
+        return this;
+    }
 
     private protected override void OnStartup() => StartValue = getter is not null ? getter() : read!(subjectOfValue!);
 

@@ -29,6 +29,80 @@ public sealed class TweenTests
         Assert.True(tween.IsComplete);
     }
 
+    // A tween played again steps as a tween made at that moment beside it: from the value it then reads, from the next
+    // frame on; the run it was in raises nothing, and its callbacks come at the new end.
+    [Theory]
+    [InlineData("running")]
+    [InlineData("finished")]
+    [InlineData("killed")]
+    public void ATweenPlayedAgainStepsAsATweenMadeAnew(string before)
+    {
+        using var engine = TestEngine.Start();
+        var journal = Journal.Begin();
+        float replayed = 0f;
+        float fresh = 0f;
+        var tween = Tweens.To(() => replayed, v => replayed = v, 1f, 1f).SetEase(Ease.InQuad).SetDelay(0.125f)
+            .OnComplete(() => Journal.Write("complete")).OnKill(() => Journal.Write("kill"));
+        engine.Step(before == "finished" ? 1.5 : 0.5);
+        if (before == "killed")
+        {
+            tween.Kill();
+        }
+
+        journal.Take();
+        fresh = replayed;
+        Assert.Same(tween, tween.Replay(-2f, 0.5f));
+        Tweens.To(() => fresh, v => fresh = v, -2f, 0.5f).SetEase(Ease.InQuad).SetDelay(0.125f);
+        Assert.Equal(2, Tweens.ActiveCount);
+        for (int frame = 0; frame < 8; frame++)
+        {
+            engine.Step(0.125);
+            Assert.Equal(fresh, replayed);
+            Assert.Equal(frame == 4 ? ["complete", "kill"] : [], journal.Take());
+        }
+
+        Assert.Equal(-2f, replayed);
+        Assert.True(tween.IsComplete);
+        Assert.Equal(0, Tweens.ActiveCount);
+    }
+
+    [Fact]
+    public void ATweenPlayedAgainFromItsOwnCompletionStartsWithTheNextFrame()
+    {
+        using var engine = TestEngine.Start();
+        float value = 0f;
+        int ends = 0;
+        Tweener<float> tween = null!;
+        tween = Tweens.To(() => value, v => value = v, 1f, 0.25f).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            if (++ends < 3)
+            {
+                tween.Replay(value + 1f, 0.25f);
+            }
+        });
+
+        engine.Step(0.25);
+        Assert.Equal((1f, 1), (value, ends));
+        engine.Step(0.125);
+        Assert.Equal(1.5f, value, 4);
+        engine.Step(0.125);
+        engine.Step(0.25);
+
+        Assert.Equal((3f, 3), (value, ends));
+        Assert.Equal(0, Tweens.ActiveCount);
+    }
+
+    [Fact]
+    public void ATweenInsideASequenceCannotBePlayedOnItsOwn()
+    {
+        using var engine = TestEngine.Start();
+        float value = 0f;
+        var tween = Tweens.To(() => value, v => value = v, 1f, 1f);
+        tween.Then().Append(Tweens.To(() => value, v => value = v, 2f, 1f));
+
+        Assert.Throws<InvalidOperationException>(() => tween.Replay(3f, 1f));
+    }
+
     [Fact]
     public void KillWithoutCompletingLeavesTheValueAndRunsOnlyTheKillCallback()
     {
