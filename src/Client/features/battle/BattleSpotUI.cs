@@ -60,8 +60,8 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
 
     // The most health and bar width the ticks stand for; none while there are none.
     private (double MaxHealth, float Width)? dividersBuiltFor;
-    private (Transform? Bar, Func<float>? Get, Action<float>? Set) fillEnds;
-    private (Transform? Bar, Func<float>? Get, Action<float>? Set) trailEnds;
+    private (Transform? Bar, Func<float>? Get, Action<float>? Set, Tweener<float>? Tween) fillEnds;
+    private (Transform? Bar, Func<float>? Get, Action<float>? Set, Tweener<float>? Tween) trailEnds;
 
     public int turnIndex { get; private set; }
 
@@ -190,7 +190,7 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
                 }
                 else if (previousHealth != 0)
                 {
-                    var fade = new Sequence().Append(ScaleX(trail, shown, DrainTweenSeconds));
+                    var fade = new Sequence().Append(ScaleX(trail, shown, DrainTweenSeconds, alone: false));
                     if (canvasGroup is not null)
                     {
                         fade.Append(canvasGroup.Fade(0, DeathFadeSeconds));
@@ -408,15 +408,21 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
         SetHealthBarDividers();
     }
 
-    private Tweener<float> ScaleX(Transform bar, float x, float seconds)
+    // A tween played alone is kept and played again at the bar's next change; one for a sequence is made for it.
+    private Tweener<float> ScaleX(Transform bar, float x, float seconds, bool alone = true)
     {
-        // The ends of each bar's tween, made once per bar: the bars change at every hit.
-        ref (Transform? Bar, Func<float>? Get, Action<float>? Set) ends = ref ReferenceEquals(bar, healthBarTransform) ? ref fillEnds : ref trailEnds;
+        // The ends of each bar's tween, and the tween, made once per bar: the bars change at every hit.
+        ref (Transform? Bar, Func<float>? Get, Action<float>? Set, Tweener<float>? Tween) ends = ref ReferenceEquals(bar, healthBarTransform) ? ref fillEnds : ref trailEnds;
         if (!ReferenceEquals(ends.Bar, bar))
         {
-            ends = (bar, () => bar.LocalScale.X, value => bar.LocalScale = bar.LocalScale with { X = value });
+            ends = (bar, () => bar.LocalScale.X, value => bar.LocalScale = bar.LocalScale with { X = value }, null);
         }
 
-        return Tweens.To(ends.Get!, ends.Set!, x, seconds).SetTarget(this);
+        if (!alone)
+        {
+            return Tweens.To(ends.Get!, ends.Set!, x, seconds).SetTarget(this);
+        }
+
+        return ends.Tween = ends.Tween is null ? Tweens.To(ends.Get!, ends.Set!, x, seconds).SetTarget(this) : ends.Tween.Replay(x, seconds);
     }
 }

@@ -68,6 +68,8 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
     private Action<Quaternion>? turnModel;
     private Func<Quaternion>? modelLocalRotation;
     private Action<Quaternion>? turnModelLocally;
+    private Tweener<Quaternion>? turnToward;
+    private Tweener<Quaternion>? turnBack;
 
     public BattleSpotUI? battleSpotUI { get; private set; }
 
@@ -313,7 +315,7 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
 
         var end = Rotations.LookRotation(flat - model.Position, Vector3.UnitY);
         Turning(model);
-        Tweens.To(modelRotation!, turnModel!, end, RotateTime).SetTarget(this);
+        turnToward = turnToward is null ? Tweens.To(modelRotation!, turnModel!, end, RotateTime).SetTarget(this) : turnToward.Replay(end, RotateTime);
     }
 
     public void ResetRotation()
@@ -321,11 +323,12 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
         if (TurnableModel() is { } model)
         {
             Turning(model);
-            Tweens.To(modelLocalRotation!, turnModelLocally!, Quaternion.Identity, RotateTime).SetTarget(this);
+            turnBack = turnBack is null ? Tweens.To(modelLocalRotation!, turnModelLocally!, Quaternion.Identity, RotateTime).SetTarget(this) : turnBack.Replay(Quaternion.Identity, RotateTime);
         }
     }
 
-    // The ends of the model's turns, made again only for another model: a fighter turns every turn.
+    // The ends of the model's turns and the turns themselves, made again only for another model: a fighter turns
+    // every turn.
     private void Turning(Transform model)
     {
         if (ReferenceEquals(model, turnedModel))
@@ -333,6 +336,8 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
             return;
         }
 
+        // A turn of the model before plays on to its end; the next turns are the new model's own.
+        turnToward = turnBack = null;
         turnedModel = model;
         modelRotation = () => model.Rotation;
         turnModel = value => model.Rotation = value;

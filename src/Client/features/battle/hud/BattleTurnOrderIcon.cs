@@ -46,6 +46,12 @@ public class BattleTurnOrderIcon : Component
     private Action? moveDone;
     private Action? turnEndMoveDone;
 
+    // Its slides, rises and fades, each played again at the next turn that asks for it.
+    private Tweener<Vector3>? slide;
+    private Tweener<float>? rise;
+    private Tweener<float>? fadeOut;
+    private Tweener<float>? fadeIn;
+
     public void Init(BattleActor actor, Transform track, bool selected)
     {
         moving = false;
@@ -171,7 +177,7 @@ public class BattleTurnOrderIcon : Component
     private void PlainMove()
     {
         Vector3 target = TrackLocalPosition();
-        Transform.MoveLocal(target, 1f).OnComplete(moveDone ??= OnMoveComplete).SetLink(SceneObject);
+        slide = slide is null ? Transform.MoveLocal(target, 1f).OnComplete(moveDone ??= OnMoveComplete).SetLink(SceneObject) : slide.Replay(target, 1f);
     }
 
     private void AnimatePopOut()
@@ -187,15 +193,24 @@ public class BattleTurnOrderIcon : Component
     private void TurnEndAnimation()
     {
         Transform.KillTweens();
-        Transform.MoveY(Transform.LocalPosition.Y + ShiftDistance, 0.8f).OnComplete(turnEndMoveDone ??= OnTurnEndMoveComplete).SetLink(SceneObject);
-        canvasGroup?.Fade(0f, 0.8f).SetLink(SceneObject);
+        float raised = Transform.LocalPosition.Y + ShiftDistance;
+        rise = rise is null ? Transform.MoveY(raised, 0.8f).OnComplete(turnEndMoveDone ??= OnTurnEndMoveComplete).SetLink(SceneObject) : rise.Replay(raised, 0.8f);
+        Fade(ref fadeOut, 0f, 0.8f);
     }
 
     private void OnTurnEndMoveComplete()
     {
         moving = false;
-        canvasGroup?.Fade(1f, 0.5f).SetLink(SceneObject);
+        Fade(ref fadeIn, 1f, 0.5f);
         SnapToTrack();
+    }
+
+    private void Fade(ref Tweener<float>? fade, float alpha, float seconds)
+    {
+        if (canvasGroup is not null)
+        {
+            fade = fade is null ? canvasGroup.Fade(alpha, seconds).SetLink(SceneObject) : fade.Replay(alpha, seconds);
+        }
     }
 
     private void OnMoveComplete() => moving = false;

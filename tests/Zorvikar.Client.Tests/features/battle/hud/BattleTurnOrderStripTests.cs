@@ -1,5 +1,6 @@
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Hud;
+using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 
 namespace Zorvikar.Client.Tests.Features.Battle.Hud;
 
@@ -28,6 +29,35 @@ public sealed class BattleTurnOrderStripTests : IDisposable
         Assert.Equal(0, hero.assignedActor!.TurnIndex);
         Assert.Equal(hero.trackTransform!.Position, hero.Transform.Position);
     }
+
+    // Each portrait rises, fades and slides with the same moves turn after turn: whenever the battle waits for the
+    // player, every portrait stands on its place again, fully shown.
+    [Fact]
+    public void TurnAfterTurnEveryPortraitSettlesOnItsPlaceFullyShown()
+    {
+        BattleController battle = Controller(rig.Stage);
+        battle.InitBattle([Carrier(BattleHudRig.Medic), Carrier(Slow)], Chapter([BattleHudRig.Raider, BattleHudRig.Raider]), 0, 0, 0, 0, false, 3);
+        for (int round = 0; round < 4; round++)
+        {
+            int turns = battle.TotalTurns;
+            battle.ToggleAutoBattling(true);
+            Assert.True(rig.Engine.StepUntil(() => battle.TotalTurns > turns + 2, maxFrames: 60 * 60), "the turns stopped");
+            battle.ToggleAutoBattling(false);
+            Assert.True(rig.Engine.StepUntil(() => battle.CurrentGameState == GameBattleState.ActionSelection && battle.GetCurrentTurnActor()!.Owner == ActorOwner.Player, maxFrames: 60 * 60), "the squad's next turn never came");
+            rig.Engine.StepFor(2.0);
+
+            Assert.All(rig.Layer.currentTurnOrderActors, entry =>
+            {
+                Assert.False(entry.icon!.moving, entry.icon.assignedActor!.Subtype + " still moves");
+                Assert.Equal(1f, entry.icon.canvasGroup!.Alpha);
+                Assert.True(System.Numerics.Vector3.Distance(entry.icon.trackTransform!.Position, entry.icon.Transform.Position) < 0.01f, entry.icon.assignedActor!.Subtype + " stands off its place");
+            });
+        }
+
+        Assert.True(battle.TotalTurns >= 8, battle.TotalTurns + " turns");
+    }
+
+    private static readonly string Slow = CarrierJson("slow", 5003, 100, 5, 2, 200, [Basic("slow_basic")]);
 
     [Fact]
     public void WhileTheStripIsBeingSetUpForAWaveThePortraitsSnapToTheirPlaces()
