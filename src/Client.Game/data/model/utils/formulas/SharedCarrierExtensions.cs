@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
@@ -10,6 +11,10 @@ public static class SharedCarrierExtensions
     private const string ProtectionAttribute = "protection";
     private const string LoadAttribute = "load";
     private const string ReviveModifierStat = "carrier_revive_seconds_modifier";
+
+    // The modifier stats' names, worded once for each attribute (and race): a battle reads them at every hit.
+    private static readonly ConcurrentDictionary<string, string> CarrierModifiers = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<(string Race, string Attribute), string> RaceModifiers = new();
 
     /// <summary>
     /// The level's value of the attribute, raised by the owner's carrier modifier of that attribute and, except
@@ -25,10 +30,11 @@ public static class SharedCarrierExtensions
         double factor = 1;
         if (owner != null)
         {
-            factor = 1 + owner.GetStatValue("carrier_" + attributeSubtype + "_modifier", 0);
+            factor = 1 + owner.GetStatValue(CarrierModifiers.GetOrAdd(attributeSubtype, static attribute => "carrier_" + attribute + "_modifier"), 0);
             if (carrier.Race != null && attributeSubtype != ProtectionAttribute)
             {
-                factor += owner.GetStatValue(carrier.Race.Subtype + "_" + attributeSubtype + "_modifier", 0);
+                string modifier = RaceModifiers.GetOrAdd((carrier.Race.Subtype ?? string.Empty, attributeSubtype), static key => key.Race + "_" + key.Attribute + "_modifier");
+                factor += owner.GetStatValue(modifier, 0);
             }
         }
 
