@@ -59,6 +59,12 @@ public class BattleHudFrameBenchmark : StillFloorBenchmark
 
     private const long ServerTime = 1_767_300_000;
 
+    // The game's documents of the player's carrier modifiers a battle reads at every hit, none of them raised.
+    private const string Documents = """
+        {"stat": {"_subtypes": {"carrier_battle_health_modifier": {"value": 0, "modifier": 1}, "carrier_battle_damage_modifier": {"value": 0, "modifier": 1},
+            "carrier_battle_armour_modifier": {"value": 0, "modifier": 1}, "carrier_battle_haste_modifier": {"value": 0, "modifier": 1}}}}
+        """;
+
     /// <summary>With the map, the overlays and the capsules' effects, as the program draws the battle.</summary>
     [Params(false, true)]
     public bool OnField { get; set; }
@@ -85,7 +91,7 @@ public class BattleHudFrameBenchmark : StillFloorBenchmark
         engine.MakeCurrent();
         // The signed-in player a battle is launched by, whose chapters hold the one fought; its scene wakes as the
         // game's current scene.
-        session = new BenchSession("{}", PlayerSnapshot(), ServerTime, bufferCurrencyChanges: false);
+        session = new BenchSession(Documents, PlayerSnapshot(), ServerTime, bufferCurrencyChanges: false);
         session.Manager.SetLogger(new EngineLogger(false));
         // The player's stored speed, which the HUD applies as the battle comes up.
         Zorvikar.Engine.Runtime.Preferences.SetFloat("Zorvikar." + SettingCatalogue.MinigameBattleSpeed, 3f);
