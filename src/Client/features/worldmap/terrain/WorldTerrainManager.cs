@@ -150,8 +150,12 @@ public sealed partial class WorldTerrainManager : Component
     private WorldMap3DChunk? ChunkOf(IWorldMapPoolable poolable)
     {
         int side = builder!.gridTileSize * CellsPerTile;
-        foreach (WorldMap3DChunk chunk in builder.ActiveChunks)
+
+        // By index: every object that comes or goes asks, and the list's interface would box an enumerator.
+        var chunks = builder.ActiveChunks;
+        for (int i = 0; i < chunks.Count; i++)
         {
+            WorldMap3DChunk chunk = chunks[i];
             if (poolable.GetX() >= chunk.GetGridX() * side && poolable.GetX() < (chunk.GetGridX() + 1) * side
                 && poolable.GetY() >= chunk.GetGridY() * side && poolable.GetY() < (chunk.GetGridY() + 1) * side)
             {
