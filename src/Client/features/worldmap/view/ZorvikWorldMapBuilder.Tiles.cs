@@ -220,6 +220,12 @@ public sealed partial class ZorvikWorldMapBuilder
             return;
         }
 
+        AwaitBlueprint(chunk, map, tileSet, tileId, data, spawn);
+    }
+
+    // Apart from RequestBlueprint: the closure over its arguments would be made on entry, for the cached path too.
+    private void AwaitBlueprint(WorldMap3DChunkZorvik chunk, Map map, WorldMapTileSet tileSet, int tileId, TileData data, bool spawn)
+    {
         int version = chunk.Version;
         GetTileBlueprint(map, tileSet, tileId, model =>
         {
