@@ -24,6 +24,23 @@ public abstract partial class Component
         return engine.Routines.Start(this, routine);
     }
 
+    /// <summary>
+    /// Starts a routine as <see cref="StartRoutine"/> does, without a handle: it ends with its body or when all of this
+    /// component's routines stop (disabled, destroyed, <see cref="StopAllRoutines"/>). What the engine keeps for it is
+    /// reused by the next such routine once it has ended, so work started again and again makes no new one.
+    /// </summary>
+    public void RunRoutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (!isRunning)
+        {
+            EngineConsole.LogWarning($"Routine not started: {GetType().Name} on \"{Name}\" is not active and enabled.");
+            return;
+        }
+
+        Engine.Routines.Run(this, routine);
+    }
+
     /// <summary>Stops a routine started on this component; a finished or missing routine is ignored.</summary>
     public void StopRoutine(Routine? routine)
     {

@@ -164,6 +164,102 @@ public sealed class RoutineTests
     }
 
     [Theory]
+    [InlineData("disable")]
+    [InlineData("deactivate")]
+    [InlineData("destroy")]
+    [InlineData("stop all")]
+    public void UnheldRoutineStepsAsAHeldOneAndStopsWithItsComponent(string how)
+    {
+        using var engine = TestEngine.Start();
+        var journal = Journal.Begin();
+        var host = new SceneObject("Host").AddComponent<Host>();
+
+        host.RunRoutine(Forever());
+        Assert.Equal(["tick"], journal.Take());
+        engine.Step();
+        Assert.Equal(["tick"], journal.Take());
+
+        switch (how)
+        {
+            case "disable": host.Enabled = false; break;
+            case "deactivate": host.SceneObject.SetActive(false); break;
+            case "destroy": EngineObject.Destroy(host); break;
+            case "stop all": host.StopAllRoutines(); break;
+        }
+
+        engine.Step();
+        journal.Take();
+        host.Enabled = true;
+        host.SceneObject.SetActive(true);
+        engine.StepFrames(3);
+
+        Assert.Empty(journal.Entries);
+
+        static IEnumerator Forever()
+        {
+            while (true)
+            {
+                Journal.Write("tick");
+                yield return null;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("ended")]
+    [InlineData("stopped while nested and waiting")]
+    public void UnheldRoutineRunAfterAnotherEndedRunsOnlyItsOwnSteps(string how)
+    {
+        using var engine = TestEngine.Start();
+        var journal = Journal.Begin();
+        var host = new SceneObject("Host").AddComponent<Host>();
+        host.RunRoutine(how == "ended" ? Short() : Outer());
+        engine.StepFrames(2);
+        if (how != "ended")
+        {
+            host.StopAllRoutines();
+            engine.Step();
+        }
+
+        journal.Take();
+
+        host.RunRoutine(Own());
+        Assert.Equal(["own 1"], journal.Take());
+        engine.Step();
+        Assert.Equal(["own 2"], journal.Take());
+        engine.Step(6.0);
+        engine.StepFrames(3);
+        Assert.Equal(["own 3"], journal.Take());
+
+        static IEnumerator Short()
+        {
+            Journal.Write("short");
+            yield return null;
+        }
+
+        static IEnumerator Outer()
+        {
+            yield return Inner();
+            Journal.Write("outer after inner");
+        }
+
+        static IEnumerator Inner()
+        {
+            yield return new WaitForSeconds(5f);
+            Journal.Write("inner done");
+        }
+
+        static IEnumerator Own()
+        {
+            Journal.Write("own 1");
+            yield return null;
+            Journal.Write("own 2");
+            yield return new WaitForSeconds(5f);
+            Journal.Write("own 3");
+        }
+    }
+
+    [Theory]
     [InlineData("stop")]
     [InlineData("disable")]
     [InlineData("destroy")]

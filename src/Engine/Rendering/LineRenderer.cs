@@ -80,7 +80,7 @@ public sealed class LineRenderer : Renderer
 
     internal override void Collect(Camera camera, RenderList list)
     {
-        var materials = SharedMaterials;
+        var materials = DrawnMaterials;
         if (pointCount < 2 || materials.Length == 0)
         {
             return;

@@ -15,7 +15,7 @@ public sealed class MeshRenderer : Renderer
     internal override void Collect(Camera camera, RenderList list)
     {
         var mesh = Mesh;
-        var materials = SharedMaterials;
+        var materials = DrawnMaterials;
         if (mesh is null || materials.Length == 0 || mesh.VertexCount == 0)
         {
             return;

@@ -9,6 +9,10 @@ namespace Zorvikar.Engine.Rendering;
 public abstract class Renderer : Component
 {
     private Material[] sharedMaterials = [];
+
+    // Whether the array is one this renderer made for a single material and has handed to no one: only then may a new
+    // material be written into it. Renderers are given one another's arrays, so any other is copied on write.
+    private bool ownsMaterialArray;
     private MaterialPropertyBlock? everySlot;
 
     // The block removed last, kept so that a figure setting and removing its values over and over reuses one.
@@ -52,13 +56,23 @@ public abstract class Renderer : Component
     /// <summary>The materials used, by slot, as given.</summary>
     public Material[] SharedMaterials
     {
-        get => sharedMaterials;
+        get
+        {
+            // Handed out: the caller may keep it, or give it to another renderer.
+            ownsMaterialArray = false;
+            return sharedMaterials;
+        }
+
         set
         {
             sharedMaterials = value ?? [];
             instanced = false;
+            ownsMaterialArray = false;
         }
     }
+
+    /// <summary>The materials by slot, for the engine's own drawing, which keeps no hold on the array.</summary>
+    internal Material[] DrawnMaterials => sharedMaterials;
 
     /// <summary>The material of slot 0.</summary>
     public Material? SharedMaterial
@@ -73,7 +87,22 @@ public abstract class Renderer : Component
                 return;
             }
 
-            SharedMaterials = value is null ? [] : [value];
+            if (value is null)
+            {
+                SharedMaterials = [];
+                return;
+            }
+
+            // A patch of ground switched between two materials again and again writes into its own array.
+            if (ownsMaterialArray && !instanced && sharedMaterials.Length == 1)
+            {
+                sharedMaterials[0] = value;
+                return;
+            }
+
+            sharedMaterials = [value];
+            instanced = false;
+            ownsMaterialArray = true;
         }
     }
 
@@ -94,12 +123,14 @@ public abstract class Renderer : Component
                 instanced = true;
             }
 
+            ownsMaterialArray = false;
             return sharedMaterials;
         }
         set
         {
             sharedMaterials = value ?? [];
             instanced = true;
+            ownsMaterialArray = false;
         }
     }
 

@@ -126,7 +126,7 @@ public sealed partial class RenderingSystem
         }
 
         var matrix = meshRenderer.Transform.LocalToWorldMatrix;
-        var materials = renderer.SharedMaterials;
+        var materials = renderer.DrawnMaterials;
         for (var i = 0; i < mesh.SubMeshCount && materials.Length > 0; i++)
         {
             var material = materials[Math.Min(i, materials.Length - 1)];

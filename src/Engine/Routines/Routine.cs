@@ -15,14 +15,19 @@ public sealed class Routine : CustomYieldInstruction
     private IEnumerator? top;
     private Stack<IEnumerator>? outer;
 
-    internal Routine(Component? owner, IEnumerator body)
+    internal Routine(Component? owner, IEnumerator body, bool unheld = false)
     {
         Owner = owner;
         top = body;
+        Unheld = unheld;
     }
 
     /// <summary>The component that runs the routine.</summary>
-    public Component? Owner { get; }
+    public Component? Owner { get; private set; }
+
+    // Started without a handle (Component.RunRoutine): no one outside the scheduler holds it, so once it has ended
+    // and left the scheduler's list it can run the next such routine.
+    internal bool Unheld { get; }
 
     /// <summary>True until the routine finishes, fails or is stopped.</summary>
     public bool IsRunning { get; private set; } = true;
@@ -33,6 +38,19 @@ public sealed class Routine : CustomYieldInstruction
     internal double dueTime;
     internal int readyFrame;
     internal CustomYieldInstruction? pollTarget;
+
+    /// <summary>Makes an ended unheld routine run another body, as a new one would.</summary>
+    internal void Reuse(Component? owner, IEnumerator body)
+    {
+        Owner = owner;
+        top = body;
+        outer?.Clear();
+        IsRunning = true;
+        wait = default;
+        dueTime = 0d;
+        readyFrame = 0;
+        pollTarget = null;
+    }
 
     internal void Finish()
     {

@@ -6,6 +6,9 @@ namespace Zorvikar.Engine.Routines;
 internal sealed class RoutineScheduler(EngineLoop engine)
 {
     private readonly List<Routine> routines = [];
+
+    // Unheld routines that ended and left the list, ready to run the next unheld body.
+    private readonly Stack<Routine> spareUnheld = new();
     private bool hasFinished;
 
     public int Count => routines.Count;
@@ -35,6 +38,24 @@ internal sealed class RoutineScheduler(EngineLoop engine)
         routines.Add(routine);
         Advance(routine);
         return routine;
+    }
+
+    /// <summary>Starts a routine no one holds, on an ended one's record when there is one.</summary>
+    public void Run(Component? owner, IEnumerator body)
+    {
+        Routine routine;
+        if (spareUnheld.TryPop(out var spare))
+        {
+            spare.Reuse(owner, body);
+            routine = spare;
+        }
+        else
+        {
+            routine = new Routine(owner, body, unheld: true);
+        }
+
+        routines.Add(routine);
+        Advance(routine);
     }
 
     public void Stop(Routine routine)
@@ -178,10 +199,27 @@ internal sealed class RoutineScheduler(EngineLoop engine)
 
     private void Compact()
     {
-        if (hasFinished)
+        if (!hasFinished)
         {
-            routines.RemoveAll(static r => !r.IsRunning);
-            hasFinished = false;
+            return;
         }
+
+        // In order, as the list runs; an unheld routine that ended is kept for the next one.
+        int kept = 0;
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var routine = routines[i];
+            if (routine.IsRunning)
+            {
+                routines[kept++] = routine;
+            }
+            else if (routine.Unheld)
+            {
+                spareUnheld.Push(routine);
+            }
+        }
+
+        routines.RemoveRange(kept, routines.Count - kept);
+        hasFinished = false;
     }
 }

@@ -122,6 +122,42 @@ public sealed class MaterialTests
         Assert.Equal([shared], box.SharedMaterials);
     }
 
+    // A renderer switched between materials writes into the array it made for itself, but never into one it was given
+    // or has handed out: a renderer given another's array, or a holder of it, keeps what it had.
+    [Theory]
+    [InlineData("given to another renderer")]
+    [InlineData("read by a holder")]
+    [InlineData("given to it")]
+    public void AMaterialSwitchWritesOnlyIntoAnArrayTheRendererMadeAndKept(string array)
+    {
+        using var engine = TestEngine.Start();
+        var stone = Lit(Color.White, "Stone");
+        var moss = Lit(Color.White, "Moss");
+        var sand = Lit(Color.White, "Sand");
+        var box = AddBox("A", Vector3.Zero, stone);
+        var other = AddBox("B", Vector3.One, stone);
+        box.SharedMaterial = moss;
+        box.SharedMaterial = stone;
+        Material[] seen = box.SharedMaterials;
+        switch (array)
+        {
+            case "given to another renderer":
+                other.SharedMaterials = box.SharedMaterials;
+                break;
+            case "given to it":
+                seen = [stone];
+                box.SharedMaterials = seen;
+                other.SharedMaterials = seen;
+                break;
+        }
+
+        box.SharedMaterial = sand;
+
+        Assert.Same(sand, box.SharedMaterial);
+        Assert.Same(stone, seen[0]);
+        Assert.Same(stone, other.SharedMaterial);
+    }
+
     [Fact]
     public void ASlotsBlockLiesOverTheRenderersValueByValue()
     {

@@ -21,7 +21,8 @@ public class FrameActionQueue : Component
     // the next action and removing it move no elements.
     private List<IFrameAction>? actions;
     private List<IFrameAction>? actionsAddedWhileIterating;
-    private Routine? processRoutine;
+    private ProcessRun? process;
+    private bool processRunning;
     private IWorkTimer? workTimer;
     private bool isIterating;
 
@@ -107,7 +108,7 @@ public class FrameActionQueue : Component
         DontDestroyOnLoad(SceneObject);
     }
 
-    protected override void OnDisable() => processRoutine = null;
+    protected override void OnDisable() => processRunning = false;
 
     protected override void OnEnable()
     {
@@ -127,33 +128,64 @@ public class FrameActionQueue : Component
 
     private void StartRoutine()
     {
-        if (processRoutine != null || !IsActiveAndEnabled)
+        if (processRunning || !IsActiveAndEnabled)
         {
             return;
         }
 
-        processRoutine = StartRoutine(Process());
+        processRunning = true;
+        process ??= new ProcessRun(this);
+        process.Begin();
+        RunRoutine(process);
     }
 
-    private IEnumerator Process()
+    // One step of the walk's routine; true while it goes on at the next frame.
+    private bool StepProcess(ref int step)
     {
-        // Work queued during a frame waits for the routine pass, so actions queued together in one
-        // frame run in their priority order instead of the first of them running inside AddAction.
-        yield return null;
-        (workTimer ??= new StopwatchWorkTimer()).Start();
-        if (actions == null)
+        switch (step)
         {
-            processRoutine = null;
-            yield break;
+            case 0:
+                // Work queued during a frame waits for the routine pass, so actions queued together in one
+                // frame run in their priority order instead of the first of them running inside AddAction.
+                step = 1;
+                return true;
+            case 1:
+                step = 2;
+                (workTimer ??= new StopwatchWorkTimer()).Start();
+                if (actions == null)
+                {
+                    processRunning = false;
+                    return false;
+                }
+
+                break;
         }
 
-        while (actions.Count > 0)
+        if (actions!.Count > 0)
         {
-            Walk(actions, workTimer);
-            yield return null;
+            Walk(actions, workTimer!);
+            return true;
         }
 
-        processRoutine = null;
+        processRunning = false;
+        return false;
+    }
+
+    /// <summary>
+    /// The walk as a routine, made once: the queue runs it again whenever work comes after it ran dry, which the
+    /// world map's spawning does every few frames of a pan. Only one runs at a time.
+    /// </summary>
+    private sealed class ProcessRun(FrameActionQueue queue) : IEnumerator
+    {
+        private int step;
+
+        public object? Current => null;
+
+        public void Begin() => step = 0;
+
+        public bool MoveNext() => queue.StepProcess(ref step);
+
+        public void Reset() => Begin();
     }
 
     private void Walk(List<IFrameAction> list, IWorkTimer timer)

@@ -12,12 +12,13 @@ public abstract class PlayerPrefsSetting : BaseSetting
     protected PlayerPrefsSetting(string settingKey)
     {
         this.settingKey = settingKey ?? string.Empty;
+        FullKey = KeyPrefix + this.settingKey;
     }
 
     public readonly string settingKey;
 
-    /// <summary>The preference key actually used.</summary>
-    public string FullKey => KeyPrefix + settingKey;
+    /// <summary>The preference key actually used; made once, as settings are read every frame.</summary>
+    public string FullKey { get; }
 
     /// <summary>True when the preference store holds an entry under <see cref="FullKey"/>.</summary>
     public bool IsSaved() => Preferences.HasKey(FullKey);

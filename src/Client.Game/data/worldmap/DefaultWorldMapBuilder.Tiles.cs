@@ -24,6 +24,13 @@ public abstract partial class DefaultWorldMapBuilder
             return;
         }
 
+        LoadTileBlueprint(map, tileSet, tileId, callback, priority);
+    }
+
+    // Apart from GetTileBlueprint, whose cached path, taken for every tile id of every chunk filled, would otherwise
+    // make this path's closures for nothing.
+    private void LoadTileBlueprint(WorldMap map, WorldMapTileSet tileSet, int tileId, Action<TileBlueprint> callback, int priority)
+    {
         if (!tileAngles.TryGetValue(tileId, out float angle))
         {
             angle = PickAngle(map, tileId);
@@ -61,7 +68,8 @@ public abstract partial class DefaultWorldMapBuilder
             priority);
     }
 
-    private bool TryGetCachedTileBlueprint(int tileId, out TileBlueprint cached) => tileCache.TryGetValue(tileId, out cached!);
+    /// <summary>The tile id's model when it has arrived before: what <see cref="GetTileBlueprint"/> would hand over at once.</summary>
+    protected bool TryGetCachedTileBlueprint(int tileId, out TileBlueprint cached) => tileCache.TryGetValue(tileId, out cached!);
 
     /// <summary>The map's own turn of the tile when it carries one, else the turn chosen for the model.</summary>
     public Quaternion GetTileRotation(WorldMap map, TileBlueprint tileBlueprint, int tileX, int tileY) =>

@@ -83,7 +83,10 @@ public abstract partial class DefaultWorldMapController
             }
         }
 
-        if (current != grids.Count && enableWorldUpdates)
+        // The active request may already ask for every grid in view, as it does at most frames of a pan: the request
+        // would be kept as it is, so the list is copied only for a new one.
+        if (current != grids.Count && enableWorldUpdates
+            && !(realms.GetRealmRequestQueue() is RealmRequestQueue queue && queue.IsRequestingGrids(GetViewingRealm(), grids)))
         {
             realms.RequestGrid([.. grids], GetViewingRealm(), false);
         }

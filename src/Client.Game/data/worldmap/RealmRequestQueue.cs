@@ -50,9 +50,10 @@ public class RealmRequestQueue : AbstractRealmRequestQueue
             return false;
         }
 
-        foreach (RealmVectorStruct grid in grids)
+        // By index: the world map asks at every frame of a pan, and the list's interface would box an enumerator.
+        for (int i = 0; i < grids.Count; i++)
         {
-            if (!request.ContainsGrid(grid.x, grid.y))
+            if (!request.ContainsGrid(grids[i].x, grids[i].y))
             {
                 return false;
             }

@@ -19,7 +19,7 @@ public sealed class ParticleSystemRenderer : Renderer
     internal override void Collect(Camera camera, RenderList list)
     {
         var particles = System;
-        var materials = SharedMaterials;
+        var materials = DrawnMaterials;
         if (particles is null || particles.ParticleCount == 0 || materials.Length == 0)
         {
             return;

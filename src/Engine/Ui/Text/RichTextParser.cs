@@ -86,7 +86,7 @@ public static class RichTextParser
     private static void AddElement(ParsedText output, ref StyleState state, TextElementKind kind, int codepoint, int spriteIndex)
     {
         bool hasColor = state.ColorDepth > 0;
-        uint rgba = hasColor ? state.Colors[state.ColorDepth - 1] : 0u;
+        uint rgba = hasColor ? state.Colors![state.ColorDepth - 1] : 0u;
         var size = state.Sizes.Top;
         output.elements.Add(new TextElement(
             kind, codepoint, state.BoldDepth > 0, hasColor, rgba, state.LinkIndex, spriteIndex, state.ItalicDepth > 0, size.Value, size.Relative, state.Indents.Top.Value, state.UnderlineDepth > 0));
@@ -390,7 +390,8 @@ public static class RichTextParser
         public int ItalicDepth;
         public int UnderlineDepth;
         public int ColorDepth;
-        public uint[] Colors;
+        // Made at the first colour tag: most texts have none, and a label that changes every frame is parsed anew.
+        public uint[]? Colors;
         public int LinkIndex;
         public int LinkStart;
         public bool NoParse;
@@ -399,12 +400,12 @@ public static class RichTextParser
 
         public StyleState()
         {
-            Colors = new uint[4];
             LinkIndex = -1;
         }
 
         public void PushColor(uint rgba)
         {
+            Colors ??= new uint[4];
             if (ColorDepth == Colors.Length)
             {
                 Array.Resize(ref Colors, Colors.Length * 2);

@@ -182,6 +182,30 @@ public sealed class FrameActionQueueTests : IDisposable
         Assert.Equal(new[] { "first", "second" }, ran);
     }
 
+    // The walk stops with the queue and starts from its first step again when the queue is back: the rest runs a
+    // frame later, each action once, within the frame's budget.
+    [Fact]
+    public void AQueueDisabledInTheMiddleOfItsWorkGoesOnWithTheRestOnceEnabled()
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            queue.AddAction(new Recorded(ran, "a" + i, 10 - i, spend: 4, timer));
+        }
+
+        engine.Step();
+        queue.Enabled = false;
+        engine.Step();
+        Assert.Equal(new[] { "a0", "a1", "a2" }, ran);
+
+        queue.Enabled = true;
+        Assert.Equal(new[] { "a0", "a1", "a2" }, ran);
+        engine.Step();
+        engine.Step();
+
+        Assert.Equal(new[] { "a0", "a1", "a2", "a3", "a4" }, ran);
+        Assert.Equal(0, queue.ActionCount);
+    }
+
     [Fact]
     public void ASecondQueueDestroysItsOwnNodeAndTheFirstStays()
     {

@@ -36,10 +36,8 @@ public sealed partial class WorldTerrainManager : Component
     private Mesh? combinedMesh;
     private Mesh? combinedRefractionMesh;
     private WorldTerrainGrid? terrainGrid;
-    private Routine? endOfFrameRefreshGridRoutine;
-    private List<IWorldMapPoolable>? applyTileDataCallbacks;
-    private readonly Stack<List<IWorldMapPoolable>> spareCallbackLists = new();
-    private readonly Stack<List<WorldTerrainTile>> spareTileLists = new();
+    private Refresh? endOfFrameRefresh;
+    private readonly Stack<Refresh> spareRefreshes = new();
     private WorldMapObjectPoolManager? subscribedPools;
     private int runningRefreshes;
 
@@ -53,7 +51,7 @@ public sealed partial class WorldTerrainManager : Component
     public Mesh? CombinedRefractionMesh => combinedRefractionMesh;
 
     /// <summary>Whether a refresh waits for the end of its frame.</summary>
-    public bool IsRefreshPending => endOfFrameRefreshGridRoutine != null;
+    public bool IsRefreshPending => endOfFrameRefresh != null;
 
     /// <summary>Whether a refresh is waiting, reshaping or still fitting its objects.</summary>
     public bool IsRefreshing => runningRefreshes > 0;
@@ -134,24 +132,29 @@ public sealed partial class WorldTerrainManager : Component
 
     private void OnMeshesChunkAvailable(IWorldMapPoolable poolable, bool active)
     {
-        if (endOfFrameRefreshGridRoutine == null)
+        if (endOfFrameRefresh == null)
         {
-            applyTileDataCallbacks = spareCallbackLists.TryPop(out var spare) ? spare : [];
+            endOfFrameRefresh = spareRefreshes.TryPop(out var spare) ? spare : new Refresh(this);
+            endOfFrameRefresh.Begin();
             runningRefreshes++;
-            endOfFrameRefreshGridRoutine = StartRoutine(UpdateAll(applyTileDataCallbacks));
+            RunRoutine(endOfFrameRefresh);
         }
 
         if (active)
         {
-            applyTileDataCallbacks!.Add(poolable);
+            endOfFrameRefresh.Callbacks.Add(poolable);
         }
     }
 
     private WorldMap3DChunk? ChunkOf(IWorldMapPoolable poolable)
     {
         int side = builder!.gridTileSize * CellsPerTile;
-        foreach (WorldMap3DChunk chunk in builder.ActiveChunks)
+
+        // By index: every object that comes or goes asks, and the list's interface would box an enumerator.
+        var chunks = builder.ActiveChunks;
+        for (int i = 0; i < chunks.Count; i++)
         {
+            WorldMap3DChunk chunk = chunks[i];
             if (poolable.GetX() >= chunk.GetGridX() * side && poolable.GetX() < (chunk.GetGridX() + 1) * side
                 && poolable.GetY() >= chunk.GetGridY() * side && poolable.GetY() < (chunk.GetGridY() + 1) * side)
             {
@@ -162,13 +165,10 @@ public sealed partial class WorldTerrainManager : Component
         return null;
     }
 
-    private IEnumerator UpdateAll(List<IWorldMapPoolable> callbacks)
+    // At the end of the frame of the changes: changes from here on start a refresh of their own.
+    private void Reshape(List<WorldTerrainTile> terrainMeshes)
     {
-        yield return WaitForEndOfFrame.Instance;
-
-        // Changes from here on start a refresh of their own.
-        endOfFrameRefreshGridRoutine = null;
-        var terrainMeshes = spareTileLists.TryPop(out var spare) ? spare : [];
+        endOfFrameRefresh = null;
         try
         {
             UpdateTerrain(terrainMeshes);
@@ -178,12 +178,13 @@ public sealed partial class WorldTerrainManager : Component
             // A refresh that fails leaves the ground as the last one made it; the next change tries again.
             Zorvikar.Client.Framework.Logging.LogUtils.LogException(e);
         }
+    }
 
-        yield return ApplyTileDataWait;
-
+    private void Fit(Refresh refresh, List<WorldTerrainTile> terrainMeshes)
+    {
         // The ground was reshaped in one go, so fitting an object waits for nothing: each is set on it at once and the
         // next follows in the same frame.
-        foreach (IWorldMapPoolable poolable in callbacks)
+        foreach (IWorldMapPoolable poolable in refresh.Callbacks)
         {
             ApplyTileData(poolable);
         }
@@ -197,12 +198,54 @@ public sealed partial class WorldTerrainManager : Component
             }
         }
 
-        // Both lists serve a later refresh: refreshes come with every pan.
         terrainMeshes.Clear();
-        callbacks.Clear();
-        spareTileLists.Push(terrainMeshes);
-        spareCallbackLists.Push(callbacks);
+        refresh.Callbacks.Clear();
+        spareRefreshes.Push(refresh);
         runningRefreshes--;
+    }
+
+    /// <summary>
+    /// One refresh as a routine: it waits for the end of its frame, reshapes the ground, waits
+    /// <see cref="ApplyTileDataWaitSeconds"/>, then fits the objects that came. Refreshes come with every pan, so one
+    /// that has ended, with its lists, serves a later one; two can overlap while the first waits to fit.
+    /// </summary>
+    private sealed class Refresh(WorldTerrainManager manager) : IEnumerator
+    {
+        private readonly List<WorldTerrainTile> terrainMeshes = [];
+        private int step;
+
+        /// <summary>The objects that came, to be fitted.</summary>
+        public List<IWorldMapPoolable> Callbacks { get; } = [];
+
+        public object? Current { get; private set; }
+
+        public void Begin()
+        {
+            step = 0;
+            Current = null;
+        }
+
+        public bool MoveNext()
+        {
+            switch (step++)
+            {
+                case 0:
+                    Current = WaitForEndOfFrame.Instance;
+                    return true;
+                case 1:
+                    manager.Reshape(terrainMeshes);
+                    Current = ApplyTileDataWait;
+                    return true;
+                case 2:
+                    Current = null;
+                    manager.Fit(this, terrainMeshes);
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => Begin();
     }
 
     private void UpdateTerrain(List<WorldTerrainTile> terrainMeshes)

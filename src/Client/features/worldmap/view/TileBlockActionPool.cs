@@ -14,6 +14,7 @@ public sealed class TileBlockActionPool
     private readonly Stack<UpdateWorldTileBlockAction> updates = new();
     private readonly Stack<WorldTileEnableCollidersBlockAction> colliders = new();
     private readonly Stack<SetTileDetailsBlockAction> details = new();
+    private readonly Stack<TileActionPerBlueprintInfo> infos = new();
 
     /// <summary>Stages waiting to be taken again, of every kind.</summary>
     public int SpareCount => spawns.Count + updates.Count + colliders.Count + details.Count;
@@ -33,6 +34,35 @@ public sealed class TileBlockActionPool
     /// <summary>A details stage, queued now.</summary>
     public SetTileDetailsBlockAction Details(TileActionPerBlueprintInfo info, int start, int end, int priority) =>
         Take(details, info, start, end, priority, BaseFrameAction.CurrentFrameTime()) ?? new SetTileDetailsBlockAction(info, start, end, priority);
+
+    /// <summary>What the stages of one model in a chunk share, for a chunk's filling: a spare one set up again, or a new one.</summary>
+    public TileActionPerBlueprintInfo Info(
+        ZorvikWorldMapBuilder builder,
+        Zorvikar.Client.Data.WorldMap.WorldMap map,
+        Zorvikar.Client.Data.WorldMap.WorldMapTileSet tileSet,
+        WorldMap3DChunkZorvik chunk,
+        List<TileInstanceData> instances,
+        Zorvikar.Client.Data.WorldMap.TileBlueprint model,
+        TileBlueprintDetails blueprintDetails,
+        int tileId)
+    {
+        if (!infos.TryPop(out var info))
+        {
+            return new TileActionPerBlueprintInfo(builder, map, tileSet, chunk, instances, model, blueprintDetails, tileId);
+        }
+
+        info.Reuse(builder, map, tileSet, chunk, instances, model, blueprintDetails, tileId);
+        return info;
+    }
+
+    /// <summary>Takes back what a chunk's stages shared, once it has cleaned up, unless a stage of it had not run.</summary>
+    public void Recycle(TileActionPerBlueprintInfo info)
+    {
+        if (!info.IsHeld)
+        {
+            infos.Push(info);
+        }
+    }
 
     /// <summary>Takes back a stage that has run; one that has not is left alone.</summary>
     public void Recycle(IFrameAction action)

@@ -3,7 +3,10 @@ using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Client.Features.WorldMap.View;
 
-/// <summary>What a chunk's builder learns once of a tile model and hands to every tile of the chunk made from it.</summary>
+/// <summary>
+/// What a chunk's builder learns once of a tile model and hands to every tile of the chunk made from it. It does not
+/// change, so a chunk keeps it for its next fillings while the model is the same.
+/// </summary>
 public sealed class TileBlueprintDetails
 {
     public readonly ZorvikWorldMapBuilder builder;
@@ -23,12 +26,15 @@ public sealed class TileBlueprintDetails
     public readonly bool isCustomTile;
     public readonly bool isEmptyTile;
 
+    private readonly TileBlueprint model;
+
     public TileBlueprintDetails(ZorvikWorldMapBuilder builder, WorldMap3DChunkZorvik chunk, bool isCustomTile, bool isEmptyTile, TileBlueprint tileBlueprint)
     {
         this.builder = builder;
         this.chunk = chunk;
         this.isCustomTile = isCustomTile;
         this.isEmptyTile = isEmptyTile;
+        model = tileBlueprint;
         sharedMesh = tileBlueprint.meshFilter?.SharedMesh;
         colliderMesh = tileBlueprint.meshCollider?.SharedMesh ?? sharedMesh;
         castShadows = tileBlueprint.meshRenderer?.CastShadows ?? false;
@@ -40,6 +46,13 @@ public sealed class TileBlueprintDetails
             hasTerrainFloorCollider = template.terrainFloorCollider?.SharedMesh is not null;
         }
     }
+
+    /// <summary>Whether these are what the chunk's builder would learn of the model now.</summary>
+    public bool Describes(TileBlueprint tileBlueprint, bool custom, bool empty) =>
+        ReferenceEquals(model, tileBlueprint) && isCustomTile == custom && isEmptyTile == empty
+        && ReferenceEquals(sharedMesh, tileBlueprint.meshFilter?.SharedMesh)
+        && ReferenceEquals(colliderMesh, tileBlueprint.meshCollider?.SharedMesh ?? sharedMesh)
+        && castShadows == (tileBlueprint.meshRenderer?.CastShadows ?? false);
 
     /// <summary>Tiles of this model have detail objects to show when seen.</summary>
     public bool HasDetail => hasLowDetail || hasHighDetail;

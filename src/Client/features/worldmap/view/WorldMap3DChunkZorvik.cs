@@ -18,6 +18,11 @@ namespace Zorvikar.Client.Features.WorldMap.View;
 public sealed class WorldMap3DChunkZorvik : WorldMap3DChunk
 {
     private readonly List<IFrameAction> frameActions;
+
+    // What the stages of each model of this use share, given back when the chunk cleans up; and what the builder
+    // learnt of each model, kept while the model stays the same.
+    private readonly List<TileActionPerBlueprintInfo> blueprintInfos = [];
+    private readonly Dictionary<int, TileBlueprintDetails> detailsByTileId = [];
     private readonly Dictionary<int, TileData> tileDataCollection;
     private readonly Queue<List<TileInstanceData>> cachedTilesLists;
     private readonly ZorvikWorldMapBuilder? builder;
@@ -79,6 +84,9 @@ public sealed class WorldMap3DChunkZorvik : WorldMap3DChunk
     /// <summary>The instances of each tile model in this use, by tile id.</summary>
     public IReadOnlyDictionary<int, TileData> TileDataCollection => tileDataCollection;
 
+    // The same for the builder, whose walk over it at every filling boxes no enumerator.
+    internal Dictionary<int, TileData> TileDataById => tileDataCollection;
+
     /// <summary>Every tile model asked for has arrived and every block of tiles has taken it.</summary>
     public bool HasMeshesLoaded => !isLoadingMeshes && remainingBlueprintLoadCounter <= 0 && remainingBlueprintMeshActionCounter <= 0;
 
@@ -100,6 +108,22 @@ public sealed class WorldMap3DChunkZorvik : WorldMap3DChunk
     }
 
     internal void AddFrameAction(IFrameAction action) => frameActions.Add(action);
+
+    /// <summary>Files what a model's stages share in this use, to be given back when the chunk cleans up.</summary>
+    internal void AddBlueprintInfo(TileActionPerBlueprintInfo info) => blueprintInfos.Add(info);
+
+    /// <summary>What the builder learnt of the model last time, while it still holds; else what it learns now.</summary>
+    internal TileBlueprintDetails DetailsFor(ZorvikWorldMapBuilder filling, int tileId, TileBlueprint model, bool custom, bool empty)
+    {
+        if (detailsByTileId.TryGetValue(tileId, out var known) && ReferenceEquals(known.builder, filling) && known.Describes(model, custom, empty))
+        {
+            return known;
+        }
+
+        var details = new TileBlueprintDetails(filling, this, custom, empty, model);
+        detailsByTileId[tileId] = details;
+        return details;
+    }
 
     /// <summary>The builder starts filling the chunk and asks for that many tile models, all counted before the first can arrive.</summary>
     internal void BeginLoading(int blueprints)
@@ -234,11 +258,22 @@ public sealed class WorldMap3DChunkZorvik : WorldMap3DChunk
     {
         foreach (var action in frameActions)
         {
+            if (action is WorldTileBlockAction { HasRun: false } waiting)
+            {
+                waiting.BlueprintInfo.IsHeld = true;
+            }
+
             action.Cancel();
             builder?.BlockActions.Recycle(action);
         }
 
         frameActions.Clear();
+        foreach (var info in blueprintInfos)
+        {
+            builder?.BlockActions.Recycle(info);
+        }
+
+        blueprintInfos.Clear();
         isLoadingMeshes = false;
         remainingBlueprintLoadCounter = 0;
         remainingBlueprintMeshActionCounter = 0;

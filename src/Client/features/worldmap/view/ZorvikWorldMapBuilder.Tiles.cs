@@ -190,7 +190,7 @@ public sealed partial class ZorvikWorldMapBuilder
         }
 
         chunk.BeginLoading(chunk.TileDataCollection.Count);
-        foreach (var (tileId, data) in chunk.TileDataCollection)
+        foreach (var (tileId, data) in chunk.TileDataById)
         {
             RequestBlueprint(chunk, map, tileSet, tileId, data, spawn);
         }
@@ -212,6 +212,20 @@ public sealed partial class ZorvikWorldMapBuilder
 
     private void RequestBlueprint(WorldMap3DChunkZorvik chunk, Map map, WorldMapTileSet tileSet, int tileId, TileData data, bool spawn)
     {
+        // A model that has arrived before is handed over at once, in this use: without the closure the wait needs.
+        if (TryGetCachedTileBlueprint(tileId, out var cached))
+        {
+            QueueBlocks(chunk, map, tileSet, tileId, data.tiles, cached, spawn);
+            chunk.DeductBlueprint();
+            return;
+        }
+
+        AwaitBlueprint(chunk, map, tileSet, tileId, data, spawn);
+    }
+
+    // Apart from RequestBlueprint: the closure over its arguments would be made on entry, for the cached path too.
+    private void AwaitBlueprint(WorldMap3DChunkZorvik chunk, Map map, WorldMapTileSet tileSet, int tileId, TileData data, bool spawn)
+    {
         int version = chunk.Version;
         GetTileBlueprint(map, tileSet, tileId, model =>
         {
@@ -229,8 +243,9 @@ public sealed partial class ZorvikWorldMapBuilder
 
     private void QueueBlocks(WorldMap3DChunkZorvik chunk, Map map, WorldMapTileSet tileSet, int tileId, List<TileInstanceData> instances, TileBlueprint model, bool spawn)
     {
-        var details = new TileBlueprintDetails(this, chunk, tileSet.IsCustomTile(tileId), tileSet.IsEmptyTile(tileId), model);
-        var info = new TileActionPerBlueprintInfo(this, map, tileSet, chunk, instances, model, details, tileId);
+        var details = chunk.DetailsFor(this, tileId, model, tileSet.IsCustomTile(tileId), tileSet.IsEmptyTile(tileId));
+        var info = BlockActions.Info(this, map, tileSet, chunk, instances, model, details, tileId);
+        chunk.AddBlueprintInfo(info);
         float queuedTime = (float)Time.ScaledTime;
         int block = Math.Max(1, actionBlockSize);
         for (int start = 0; start < instances.Count; start += block)

@@ -68,9 +68,12 @@ public sealed partial class ZorvikWorldMapBuilder : DefaultWorldMapBuilder
 
     public override void BuildChunks(List<RealmVectorStruct> grids, List<RealmVectorStruct> edgeGrids)
     {
-        // A grid whose chunk goes is drawn again when it comes back: its tiles will be others by then.
-        foreach (var chunk in ActiveChunks)
+        // A grid whose chunk goes is drawn again when it comes back: its tiles will be others by then. By index: this
+        // runs every frame of a pan, and the list's interface would box an enumerator.
+        var active = ActiveChunks;
+        for (int i = 0; i < active.Count; i++)
         {
+            var chunk = active[i];
             var grid = new RealmVectorStruct(chunk.GetGridX(), chunk.GetGridY());
             if (!grids.Contains(grid))
             {

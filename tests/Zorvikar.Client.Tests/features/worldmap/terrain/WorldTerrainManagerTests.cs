@@ -351,6 +351,43 @@ public sealed class WorldTerrainManagerTests
         }
     }
 
+    // Refreshes are reused once they end: one that came while another waited to fit fits its own object, and a later
+    // one fits only what came for it, not what an earlier refresh fitted.
+    [Fact]
+    public void ARefreshThatCameWhileAnotherWaitedAndOneAfterBothFitOnlyTheirOwnObjects()
+    {
+        using var rig = Rig();
+        WorldTerrainManager manager = rig.Controller.worldTerrainManager!;
+        IWorldMapPoolable first = SetDown(rig, X, Y);
+        rig.Engine.StepFrames(1);
+        Assert.False(manager.IsRefreshPending);
+        Assert.True(manager.IsRefreshing);
+        IWorldMapPoolable second = SetDown(rig, X + 8, Y);
+        rig.Engine.StepFrames(10);
+        Assert.False(manager.IsRefreshing);
+        Assert.True(Fitted(manager, first));
+        Assert.True(Fitted(manager, second));
+
+        Lift(first);
+        Lift(second);
+        IWorldMapPoolable third = SetDown(rig, X, Y + 8);
+        rig.Engine.StepFrames(10);
+
+        Assert.True(Fitted(manager, third));
+        Assert.Equal(9f, first.GetSceneNode().Transform.Position.Y);
+        Assert.Equal(9f, second.GetSceneNode().Transform.Position.Y);
+
+        static void Lift(IWorldMapPoolable placed) =>
+            placed.GetSceneNode().Transform.Position = placed.GetSceneNode().Transform.Position with { Y = 9f };
+
+        static bool Fitted(WorldTerrainManager manager, IWorldMapPoolable placed)
+        {
+            Vector3 position = placed.GetSceneNode().Transform.Position;
+            float height = WorldTerrainManager.GetWorldTerrainTileBuildHeight(position, manager.GetWorldTerrainTile(placed.GetX(), placed.GetY())!);
+            return height != 0f && Math.Abs(position.Y - height) < 1e-5f;
+        }
+    }
+
     [Theory]
     [InlineData(2, true)]
     [InlineData(3, false)]

@@ -182,6 +182,44 @@ public sealed class ZorvikWorldMapBuilderTileWorkTests : IDisposable
         Assert.All(chunk.GetTiles(), tile => Assert.NotNull(tile.Filter!.SharedMesh));
     }
 
+    // What a model's stages share is kept too: a filling takes it again, set up for its own chunk and instance lists,
+    // but not while a stage of it still waits in the queue.
+    [Fact]
+    public void WhatAModelsStagesShareIsTakenAgainForTheNextFillingButNotWhileAStageOfItWaits()
+    {
+        rig.Drain();
+        Builder.BuildChunks([new(6, 6)], []);
+        rig.Drain();
+        var chunk = (WorldMap3DChunkZorvik)Builder.GetActiveChunk(new(6, 6))!;
+        Builder.BuildChunks([new(7, 6)], []);
+        rig.Drain();
+        var shared = chunk.FrameActions.Cast<WorldTileBlockAction>().Select(stage => stage.BlueprintInfo).Distinct().ToList();
+
+        Builder.BuildChunks([new(8, 6)], []);
+        var queued = chunk.FrameActions.Cast<WorldTileBlockAction>().ToList();
+        Assert.Contains(queued, stage => shared.Contains(stage.BlueprintInfo));
+        AssertSharedIsThisFillings(chunk, queued);
+
+        var held = queued.Select(stage => stage.BlueprintInfo).Distinct().ToList();
+        Builder.BuildChunks([new(9, 6)], []);
+        var refilled = chunk.FrameActions.Cast<WorldTileBlockAction>().ToList();
+        Assert.All(refilled, stage => Assert.DoesNotContain(stage.BlueprintInfo, held));
+        AssertSharedIsThisFillings(chunk, refilled);
+        rig.Drain();
+
+        Assert.True(chunk.HasMeshesLoaded);
+        Assert.Equal(new RealmVectorStruct(225, 150), chunk.GetTiles()[0].GetTerrainPosition());
+        Assert.Equal(new Vector3(451f, Builder.worldSpawnY, 301f), chunk.GetTiles()[0].Transform.Position);
+        Assert.All(chunk.GetTiles(), tile => Assert.NotNull(tile.Filter!.SharedMesh));
+
+        static void AssertSharedIsThisFillings(WorldMap3DChunkZorvik chunk, List<WorldTileBlockAction> stages) => Assert.All(stages, stage =>
+        {
+            Assert.Same(chunk, stage.BlueprintInfo.chunk);
+            Assert.Same(chunk.TileDataCollection[stage.BlueprintInfo.tileId].tiles, stage.BlueprintInfo.instances);
+            Assert.Same(chunk, stage.BlueprintInfo.blueprintDetails.chunk);
+        });
+    }
+
     // Every tile's renderer belongs to its chunk's group and stands inside the group's box.
     private static void AssertBoxHoldsTiles(WorldMap3DChunkZorvik chunk) => Assert.All(chunk.GetTiles(), tile =>
     {
