@@ -20,6 +20,7 @@ public class HttpDownload : IBaseThreadedTask, IThreadedTask
     private IStreamProgress? progress;
     private FileSaveResult saveResult;
     private bool optional;
+    private bool checkedByReader;
 
     public HttpDownload(IHttpHandler? httpHandler, HttpRequestData requestData, string? storagePath)
         : this(httpHandler, requestData, storagePath, 2)
@@ -64,6 +65,12 @@ public class HttpDownload : IBaseThreadedTask, IThreadedTask
         }
     }
 
+    /// <summary>
+    /// The stored file is one whose reader checks it before trusting it (a data file against its companion):
+    /// it is written without waiting for the disk, <see cref="FileUtils.SaveChecked"/>.
+    /// </summary>
+    public void SetCheckedByReader() => checkedByReader = true;
+
     /// <summary>An optional download gets one attempt, and its failure does not fail its set.</summary>
     public void SetOptional()
     {
@@ -92,7 +99,7 @@ public class HttpDownload : IBaseThreadedTask, IThreadedTask
         {
             if (storagePath != null)
             {
-                saveResult = FileUtils.Save(data, storagePath);
+                saveResult = checkedByReader ? FileUtils.SaveChecked(data, storagePath) : FileUtils.Save(data, storagePath);
 
                 // Another attempt would not find more disk space or permission: fail at once.
                 if (saveResult != FileSaveResult.Success)

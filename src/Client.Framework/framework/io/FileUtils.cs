@@ -254,6 +254,15 @@ public static class FileUtils
     public static FileSaveResult Save(byte[] bytes, string path, bool privateToUser) =>
         Save(bytes, path, privateToUser, static (stream, data) => stream.Write(data, 0, data.Length));
 
+    /// <summary>
+    /// The same whole-file write for a file that is checked whenever it is read, as the data files are
+    /// against their companions and archives at every start: the bytes replace the target without waiting
+    /// for the disk to hold them. A copy that a power cut leaves torn fails that check and is fetched or made
+    /// again, so the wait (a flush to the disk for each of a dozen files on a first start) would buy nothing.
+    /// </summary>
+    public static FileSaveResult SaveChecked(byte[] bytes, string path) =>
+        Save(bytes, path, false, static (stream, data) => stream.Write(data, 0, data.Length), toDisk: false);
+
     public static FileSaveResult SaveTextFile(string text, string path) => SaveTextFile(text, path, false);
 
     public static FileSaveResult SaveTextFile(string text, string path, bool privateToUser)
@@ -288,7 +297,7 @@ public static class FileUtils
     }
 
     // The writer is a parameter so that tests can fail the write half-way.
-    internal static FileSaveResult Save(byte[] bytes, string path, bool privateToUser, Action<FileStream, byte[]> write)
+    internal static FileSaveResult Save(byte[] bytes, string path, bool privateToUser, Action<FileStream, byte[]> write, bool toDisk = true)
     {
         string? temporary = null;
         try
@@ -312,7 +321,7 @@ public static class FileUtils
             using (var stream = new FileStream(temporary, options))
             {
                 write(stream, bytes);
-                stream.Flush(true);
+                stream.Flush(toDisk);
             }
 
             File.Move(temporary, target, true);

@@ -10,15 +10,16 @@ namespace Zorvikar.Client.Core.Loading;
 /// <summary>
 /// The repair of a held data file whose unpacked copy a bad disk or a kill has damaged. The archive and its
 /// companion still match, so the version check alone would keep the copy for ever and every load would fail
-/// on it: a copy that does not read as JSON is unpacked again from its archive, and when that does not mend
-/// it either, the file counts as missing and is downloaded again.
+/// on it: a copy that is not what its archive unpacks to (judged by the archive's trailer, so the copy is read
+/// through once and never parsed here) is unpacked again from its archive, and when the new copy does not read
+/// as JSON either, the file counts as missing and is downloaded again.
 /// </summary>
 public static class CachedDataFiles
 {
     /// <summary>
-    /// Whether the unpacked copy of the file at the address reads, after unpacking it again from its archive
-    /// when it did not; false when it still does not (each outcome logged in one line). Meant for a file that
-    /// <see cref="LoadingUtils.IsFileValid"/> accepted.
+    /// Whether the unpacked copy of the file at the address is its archive's, after unpacking it again from the
+    /// archive when it was not; false when the new copy does not read (each outcome logged in one line). Meant for
+    /// a file that <see cref="LoadingUtils.IsFileValid"/> accepted.
     /// </summary>
     public static bool EnsureReadable(IGameInformationProvider? provider, string? address)
     {
@@ -30,7 +31,7 @@ public static class CachedDataFiles
         }
 
         string unpacked = LoadingUtils.GetDecompressedFileName(archive);
-        string? fault = FindFault(unpacked);
+        string? fault = UnpackedCopy.FindDifference(archive, unpacked);
         if (fault == null)
         {
             return true;

@@ -95,8 +95,8 @@ public static class LoadingUtils
     }
 
     /// <summary>
-    /// Adds the file unless the device holds a good copy of the same version, one whose unpacked copy reads
-    /// (or is mended from its archive, <see cref="CachedDataFiles.EnsureReadable"/>). Every companion is
+    /// Adds the file unless the device holds a good copy of the same version, one whose unpacked copy is what
+    /// its archive holds (or is mended from it, <see cref="CachedDataFiles.EnsureReadable"/>). Every companion is
     /// added: it is what a held copy is checked against.
     /// </summary>
     public static void CompareAndAdd(IGameInformationProvider? provider, ServerConfig? serverConfig, List<UpdateFileRequest> list,

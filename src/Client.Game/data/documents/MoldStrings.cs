@@ -7,6 +7,10 @@ namespace Zorvikar.Client.Data.Documents;
 /// runtime objects that name one subtype hold one string. Reads take no lock, so documents read on the
 /// loading thread and records read on the main thread share the pool.
 /// </summary>
+/// <remarks>
+/// A document read from a documents file keeps the file's own text of its name, which is already one string
+/// per document, and its copies carry that string; the texts that refer to documents are the ones pooled.
+/// </remarks>
 public static class MoldStrings
 {
     private static readonly ConcurrentDictionary<string, string> pool = new(StringComparer.Ordinal);

@@ -104,12 +104,16 @@ public sealed class LoadingUtilsTests : IDisposable
         Assert.False(LoadingUtils.IsFileValid(information, null, address));
     }
 
-    [Fact]
-    public void ADamagedUnpackedCopyIsMadeAgainFromAnArchiveThatMatchesItsCompanion()
+    [Theory]
+    [InlineData("{\"cost\": {\"quan")]
+    [InlineData("{\"molds\": 2}")]
+    [InlineData("{\"molds\": 1}\n")]
+    public void ADamagedUnpackedCopyIsMadeAgainFromAnArchiveThatMatchesItsCompanion(string damaged)
     {
+        // A copy that still reads as JSON is damaged as well when it is not what its archive holds.
         HttpVersionResponse version = Version();
         HoldAll();
-        File.WriteAllText(Path.Combine(folder, "molds.json"), "{\"cost\": {\"quan");
+        File.WriteAllText(Path.Combine(folder, "molds.json"), damaged);
 
         List<UpdateFileRequest> files = LoadingUtils.GetFilesToUpdate(version, information, null, InstalledConfig(version), false)!;
 
@@ -188,11 +192,13 @@ public sealed class LoadingUtilsTests : IDisposable
         }
     }
 
+    // The file held as a real archive of a small object and its unpacked copy, with a companion that matches or not.
     private void Hold(string name, string content, bool matching)
     {
-        byte[] bytes = FileUtils.GetBytes(content)!;
+        string json = "{\"" + content + "\": 1}";
+        byte[] bytes = Zorvikar.Client.Tests.Framework.Network.FrameCodec.Gzip(json);
         File.WriteAllBytes(Path.Combine(folder, name + ".gz"), bytes);
-        File.WriteAllText(Path.Combine(folder, name + ".json"), "{}");
+        File.WriteAllText(Path.Combine(folder, name + ".json"), json);
         File.WriteAllText(Path.Combine(folder, name + ".gz.md5"), (matching ? CryptoUtils.GetMd5Hash(bytes) : new string('0', 32)) + "\n");
     }
 }

@@ -105,6 +105,58 @@ public sealed class CompressionTests : IDisposable
         Assert.Equal(new[] { packedPath, target }.Order(), Directory.GetFiles(folder).Order());
     }
 
+    public static TheoryData<string, byte[]?, string?> UnpackedCopies()
+    {
+        // Past one read buffer, so that the copy is hashed in more than one piece.
+        byte[] held = Encoding.UTF8.GetBytes("{\"a\": \"" + new string('x', 1_500_000) + "\"}");
+        byte[] flipped = (byte[])held.Clone();
+        flipped[1_200_000] = (byte)'y';
+        return new()
+        {
+            { "the archive's own bytes", held, null },
+            { "one byte changed past the first buffer", flipped, "its bytes are not those its archive holds" },
+            { "cut short", held[..^2], "it holds 1500007 bytes where its archive holds 1500009" },
+            { "empty", [], "it holds 0 bytes where its archive holds 1500009" },
+            { "missing", null, "Could not find file" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(UnpackedCopies))]
+    public void AnUnpackedCopyIsCheckedAgainstItsArchivesTrailer(string name, byte[]? copy, string? difference)
+    {
+        string archive = Path.Combine(folder, "molds.gz");
+        string unpacked = Path.Combine(folder, "molds.json");
+        File.WriteAllBytes(archive, GzipOf(Encoding.UTF8.GetBytes("{\"a\": \"" + new string('x', 1_500_000) + "\"}")));
+        if (copy != null)
+        {
+            File.WriteAllBytes(unpacked, copy);
+        }
+
+        string? found = UnpackedCopy.FindDifference(archive, unpacked);
+
+        if (difference == null)
+        {
+            Assert.Null(found);
+        }
+        else
+        {
+            Assert.True(found?.StartsWith(difference, StringComparison.Ordinal), name + ": " + found);
+        }
+    }
+
+    [Theory]
+    [InlineData("not gzip at all, just text")]
+    [InlineData("\u001f\u008b")]
+    public void ACopyOfAnArchiveThatIsNotGzipIsNeverItsArchives(string archiveText)
+    {
+        string archive = Path.Combine(folder, "molds.gz");
+        File.WriteAllBytes(archive, Encoding.Latin1.GetBytes(archiveText));
+        File.WriteAllText(Path.Combine(folder, "molds.json"), "{}");
+
+        Assert.Equal("its archive is not gzip", UnpackedCopy.FindDifference(archive, Path.Combine(folder, "molds.json")));
+    }
+
     [Theory]
     [InlineData("molds.gz")]
     [InlineData("molds.GZ")]

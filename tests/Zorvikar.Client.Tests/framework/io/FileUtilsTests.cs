@@ -9,13 +9,16 @@ public sealed class FileUtilsTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, true);
 
-    [Fact]
-    public void SaveReplacesTheFileAndLeavesNothingBeside()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SaveReplacesTheFileAndLeavesNothingBeside(bool toDisk)
     {
         string path = Path.Combine(folder, "config.json");
         File.WriteAllText(path, "old and longer content");
+        byte[] bytes = Encoding.UTF8.GetBytes("{\"a\":1}");
 
-        Assert.Equal(FileSaveResult.Success, FileUtils.SaveTextFile("{\"a\":1}", path));
+        Assert.Equal(FileSaveResult.Success, toDisk ? FileUtils.SaveTextFile("{\"a\":1}", path) : FileUtils.SaveChecked(bytes, path));
 
         Assert.Equal("{\"a\":1}", File.ReadAllText(path));
         Assert.Equal(new[] { path }, Directory.GetFiles(folder));
@@ -80,13 +83,15 @@ public sealed class FileUtilsTests : IDisposable
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
     }
 
-    [Fact]
-    public void SavingIntoAMissingFolderFails()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SavingIntoAMissingFolderFails(bool toDisk)
     {
         using var log = LogCapture.Start();
 
         string path = Path.Combine(folder, "absent", "file.json");
-        Assert.Equal(FileSaveResult.Failed, FileUtils.SaveTextFile("x", path));
+        Assert.Equal(FileSaveResult.Failed, toDisk ? FileUtils.SaveTextFile("x", path) : FileUtils.SaveChecked("x"u8.ToArray(), path));
 
         // An expected failure of the disk is one line that names the file and the reason, without a stack trace.
         Assert.StartsWith("Cannot write " + path + ": Could not find a part of the path", Assert.Single(log.Errors), StringComparison.Ordinal);

@@ -34,7 +34,7 @@ public partial class UpdateProcess
             bool downloading = downloads.Exists(file => string.Equals(LoadingUtils.GetSafeFileName(file.uri), dataName, StringComparison.Ordinal));
             if (!downloading && Matches(ReadHeld(dataPath), bytes))
             {
-                FileSaveResult result = FileUtils.Save(bytes, path);
+                FileSaveResult result = FileUtils.SaveChecked(bytes, path);
                 if (result != FileSaveResult.Success)
                 {
                     return result;
@@ -108,7 +108,7 @@ public partial class UpdateProcess
         }
     }
 
-    /// <summary>Writes the companion that waited for <paramref name="target"/>, now that the file is in place; a whole-file write, as every save.</summary>
+    /// <summary>Writes the companion that waited for <paramref name="target"/>, now that the file is in place; a whole-file write, checked as its file is at every start.</summary>
     private FileSaveResult StorePendingCompanion(string target)
     {
         string path = target + LoadingUtils.Md5Extension;
@@ -121,7 +121,7 @@ public partial class UpdateProcess
             }
         }
 
-        return FileUtils.Save(bytes, path);
+        return FileUtils.SaveChecked(bytes, path);
     }
 
     private static byte[]? ReadHeld(string path)

@@ -203,6 +203,9 @@ public partial class UpdateProcess : AbstractLoadingProcess
             }
 
             var download = new HttpDownload(http, new HttpRequestData(request.uri.AbsoluteUri, null, ClientSettings.DataFileTimeoutMs), storage);
+
+            // Every start checks a held archive against its companion and its unpacked copy against the archive.
+            download.SetCheckedByReader();
             if (request.optional)
             {
                 download.SetOptional();
